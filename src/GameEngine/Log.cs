@@ -1,0 +1,3 @@
+namespace GameEngine;
+
+public static class Log;
