@@ -1,1 +1,6 @@
-return 0;
+namespace Solvane.Dev;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
