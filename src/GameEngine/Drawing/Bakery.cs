@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+
+namespace GameEngine;
+
+/// <summary>Background threads that make pictures. A screenshot redraws until they have nothing left to do.</summary>
+public static class Bakery
+{
+    static readonly BlockingCollection<Action> jobs = [];
+    static int pending;
+    static int added;
+
+    static Bakery()
+    {
+        for (var i = 0; i < Math.Max(1, Environment.ProcessorCount - 2); i++)
+            new Thread(Work)
+            {
+                IsBackground = true,
+                Name = "Bakery",
+                Priority = ThreadPriority.BelowNormal,
+            }.Start();
+    }
+
+    public static int Pending => Volatile.Read(ref pending);
+
+    /// <summary>How many jobs there have ever been.</summary>
+    public static int Added => Volatile.Read(ref added);
+
+    public static void Add(Action job)
+    {
+        Interlocked.Increment(ref added);
+        Interlocked.Increment(ref pending);
+        jobs.Add(job);
+    }
+
+    public static void WaitUntilIdle()
+    {
+        while (Pending > 0)
+            Thread.Sleep(1);
+    }
+
+    static void Work()
+    {
+        foreach (var job in jobs.GetConsumingEnumerable())
+        {
+            Log.Guard(job, "baking");
+            Interlocked.Decrement(ref pending);
+        }
+    }
+}

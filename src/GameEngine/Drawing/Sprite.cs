@@ -1,0 +1,70 @@
+namespace GameEngine;
+
+/// <summary>Pixels and how they sit on their object.</summary>
+/// <param name="Pivot">The pixel, from the image's top left, that lies on the object's position.</param>
+/// <param name="PixelsPerUnit">Per world unit, or per canvas unit in the interface.</param>
+public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUnit)
+{
+    /// <summary>Left, top, right and bottom edges, in pixels, that a sliced image does not stretch.</summary>
+    public Vector4 Border { get; init; }
+
+    /// <summary>Drawn on the ground, under all objects.</summary>
+    public SpriteImage? Shadow { get; init; }
+
+    public Vector2 Size => new Vector2(Image.Width, Image.Height) / PixelsPerUnit;
+
+    public static SpriteImage Centered(SKImage image, float pixelsPerUnit = 1) =>
+        new(image, new Vector2(image.Width, image.Height) / 2, pixelsPerUnit);
+}
+
+/// <summary>
+/// A named picture that is made when it is first drawn, off the main thread. Rules and layout must not depend on its
+/// pixels: without a window they are never made until a screenshot is asked for.
+/// </summary>
+public sealed class Sprite
+{
+    readonly Lazy<SpriteImage?> baked;
+    volatile bool requested;
+
+    /// <param name="bake">Runs once, on any thread.</param>
+    public Sprite(string name, Func<SpriteImage> bake)
+    {
+        Name = name;
+        baked = new(() =>
+        {
+            SpriteImage? image = null;
+            Log.Guard(() => image = bake(), $"baking {name}");
+            return image;
+        });
+    }
+
+    public string Name { get; }
+
+    /// <summary>Cheap to make, such as a vector panel: made at once by whoever first draws it, so it never pops in.</summary>
+    public bool IsQuick { get; init; }
+
+    public bool IsReady => baked.IsValueCreated;
+
+    /// <summary>The picture if it is ready; otherwise null, and baking starts.</summary>
+    public SpriteImage? TryGet()
+    {
+        if (IsReady || IsQuick)
+            return baked.Value;
+        Request();
+        return null;
+    }
+
+    /// <summary>Bakes on this thread, or waits for the bake under way. Null if baking failed.</summary>
+    public SpriteImage? Get() => baked.Value;
+
+    /// <summary>Asks for the picture ahead of its first use.</summary>
+    public void Request()
+    {
+        if (requested || IsReady)
+            return;
+        requested = true;
+        Bakery.Add(() => Get());
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace GameEngine;
+
+/// <summary>The frame loop. A host calls <see cref="Step"/> sixty times a second and <see cref="Draw"/> when it likes.</summary>
+public static class Engine
+{
+    const int PrefsFlushFrames = 5 * Clock.FramesPerSecond;
+    const int MostCapturePasses = 8;
+
+    /// <summary>Without a window the game draws only on request and waits for background work at fixed points.</summary>
+    public static bool IsHeadless { get; set; } = true;
+
+    public static IScreenLayer? ScreenLayer { get; set; }
+    public static bool IsPaused { get; private set; }
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Raised before the components hear of the quit.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Makes the calling thread the main one, and every thread format numbers alike.</summary>
+    public static void Begin()
+    {
+        _ = Host.SystemCulture;
+        MainThread.Adopt();
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+    }
+
+    /// <summary>Runs one update of a sixtieth of a second.</summary>
+    public static void Step()
+    {
+        using var context = new MainContext();
+        Clock.Advance();
+        Input.BeginFrame();
+        MainThread.RunQueued();
+        Lifecycle.RunStarts();
+        Picking.RoutePresses();
+        Log.Guard(static () => ScreenLayer?.RouteInput(), "interface input");
+        Lifecycle.RunUpdates();
+        Routines.Resume(endOfFrame: false);
+        Lifecycle.RunLateUpdates();
+        Routines.Resume(endOfFrame: true);
+        Lifecycle.RunDestructions();
+        Scenes.RunPendingLoad();
+        Log.Guard(static () => ScreenLayer?.Arrange(), "interface layout");
+        if (Clock.FrameCount % PrefsFlushFrames == 0)
+            Prefs.Save();
+    }
+
+    /// <summary>Runs the updates of so many seconds.</summary>
+    public static void Run(double seconds)
+    {
+        for (var frames = Math.Round(seconds * Clock.FramesPerSecond); frames > 0; frames--)
+            Step();
+    }
+
+    public static void Draw(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
+        try
+        {
+            WorldDrawing.Draw(canvas);
+            ScreenLayer?.Draw(canvas);
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error, "drawing");
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A picture of the screen with everything on it baked.</summary>
+    public static SKImage Capture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var pass = 0; pass < MostCapturePasses; pass++)
+        {
+            Bakery.WaitUntilIdle();
+            var jobs = Bakery.Added;
+            Draw(surface.Canvas);
+            if (Bakery.Added == jobs)
+                break;
+        }
+        return surface.Snapshot();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        using var context = new MainContext();
+        IsPaused = paused;
+        Lifecycle.Broadcast(paused ? Callback.Paused : Callback.Resumed);
+        if (paused)
+            Prefs.SaveNow();
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        using var context = new MainContext();
+        Lifecycle.Broadcast(focused ? Callback.Focused : Callback.Unfocused);
+    }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The host's last call: tells the components, then writes the preferences. False if they could not be written.</summary>
+    public static bool Quit()
+    {
+        using var context = new MainContext();
+        Log.Guard(Quitting, "quitting");
+        Lifecycle.Broadcast(Callback.Quit);
+        return Prefs.SaveNow();
+    }
+
+    /// <summary>Empties the scene and forgets routines, input and preferences, for tests that share a process.</summary>
+    public static void Reset()
+    {
+        Begin();
+        Scenes.Reset();
+        Routines.StopAll();
+        MainThread.Clear();
+        Input.Reset();
+        Prefs.Open(null);
+        (Clock.TimeScale, IsPaused, QuitRequested) = (1, false, false);
+    }
+
+    readonly ref struct MainContext
+    {
+        readonly SynchronizationContext? outer = SynchronizationContext.Current;
+
+        public MainContext()
+        {
+            MainThread.Adopt();
+            SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(outer);
+    }
+}

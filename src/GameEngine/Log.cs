@@ -1,3 +1,0 @@
-namespace GameEngine;
-
-public static class Log;

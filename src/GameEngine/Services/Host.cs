@@ -1,0 +1,52 @@
+namespace GameEngine;
+
+/// <summary>What the program around the engine provides. The defaults suit a run without a window.</summary>
+public static class Host
+{
+    /// <summary>The player's own files.</summary>
+    public static string DataFolder { get; set; } =
+        Path.Combine(Path.GetTempPath(), $"engine-data-{Environment.ProcessId}");
+
+    /// <summary>Files that can be made again.</summary>
+    public static string CacheFolder { get; set; } = Path.Combine(Path.GetTempPath(), "engine-cache");
+
+    /// <summary>The player's own culture; the game itself runs under the invariant one.</summary>
+    public static System.Globalization.CultureInfo SystemCulture { get; set; } =
+        System.Globalization.CultureInfo.CurrentUICulture;
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public static IHostWindow Window { get; set; } = new NoWindow();
+
+    /// <summary>Opens an absolute http or https address in the browser; anything else is refused.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Refused to open \"{address}\": it is not a web address.");
+            return false;
+        }
+        Window.OpenUrl(uri);
+        return true;
+    }
+}
+
+public interface IHostWindow
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Starts typed and composed input for a field at a screen rectangle, or with null ends it.</summary>
+    void SetTextInput(Rect? field);
+
+    void OpenUrl(Uri address);
+}
+
+public sealed class NoWindow : IHostWindow
+{
+    public string Clipboard { get; set; } = "";
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public void SetTextInput(Rect? field) { }
+
+    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+}

@@ -1,0 +1,6 @@
+namespace GameEngine;
+
+static class Picking
+{
+    public static void RoutePresses() { }
+}
