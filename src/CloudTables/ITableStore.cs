@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace CloudTables;
+
+/// <summary>
+/// A store of tables whose rows are JSON objects: strings, numbers, booleans, lists and maps. A key is an object that
+/// holds the key attributes. Every failure is a <see cref="TableException"/>. Callers use <see cref="TableContext"/>.
+/// </summary>
+public interface ITableStore : IDisposable
+{
+    /// <summary>Creates the table and its indexes unless it exists.</summary>
+    Task CreateTableAsync(TableSchema table);
+
+    Task<JsonObject?> GetAsync(TableSchema table, JsonObject key);
+
+    /// <summary>Inserts the row, or replaces the whole row that has the same key.</summary>
+    Task PutAsync(TableSchema table, JsonObject row);
+
+    Task DeleteAsync(TableSchema table, JsonObject key);
+
+    /// <summary>The rows that exist for at most <see cref="TableContext.BatchGetLimit"/> distinct keys, in any order.</summary>
+    Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys);
+
+    Task BatchPutAsync(TableSchema table, IReadOnlyList<JsonObject> rows);
+
+    Task<Page<JsonObject>> QueryAsync(TableSchema table, Query query);
+
+    Task<Page<JsonObject>> ScanAsync(TableSchema table, Scan scan);
+}

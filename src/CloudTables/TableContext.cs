@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
+
+namespace CloudTables;
+
+/// <summary>
+/// Typed access to a store. Records are copied when a call is made; calls then run off the calling thread, one at a
+/// time and in the order made, so a read sees every earlier write. Expired rows are never returned.
+/// </summary>
+public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDisposable
+{
+    public const int BatchGetLimit = 100;
+
+    static readonly ConcurrentDictionary<Type, TableSchema> Schemas = new();
+
+    readonly Lock gate = new();
+    Task lastCall = Task.CompletedTask;
+
+    /// <summary>Awaited before each call with the operation's and the table's name: throw to fail it, wait to slow it.</summary>
+    public Func<string, string, Task>? BeforeCall { get; set; }
+
+    /// <summary>Completes when every call made so far has ended, however it ended.</summary>
+    public Task Idle => lastCall;
+
+    public Task CreateTableAsync(Type rowType) => Call("create", SchemaOf(rowType), store.CreateTableAsync);
+
+    /// <summary>The record with that key, or none.</summary>
+    public Task<T?> LoadAsync<T>(object hashKey, object? rangeKey = null)
+        where T : class
+    {
+        var key = KeyOf<T>(hashKey, rangeKey);
+        var read = Reader<T>();
+        return Call("get", SchemaOf(typeof(T)), async table =>
+            await store.GetAsync(table, key) is { } row ? read([row]).FirstOrDefault() : null
+        );
+    }
+
+    /// <summary>Inserts the record, or replaces the whole row that has its key.</summary>
+    public Task SaveAsync<T>(T record)
+    {
+        var row = RowMapper.ToRow(record);
+        return Call("put", SchemaOf(typeof(T)), table => store.PutAsync(table, row));
+    }
+
+    public Task DeleteAsync<T>(object hashKey, object? rangeKey = null)
+    {
+        var key = KeyOf<T>(hashKey, rangeKey);
+        return Call("delete", SchemaOf(typeof(T)), table => store.DeleteAsync(table, key));
+    }
+
+    /// <summary>The records that exist for any number of hash keys, each once, in no particular order.</summary>
+    public Task<List<T>> BatchLoadAsync<T>(IEnumerable<object> hashKeys) =>
+        BatchLoadAsync<T>(hashKeys.Select(hash => (hash, (object?)null)));
+
+    public Task<List<T>> BatchLoadAsync<T>(IEnumerable<(object Hash, object? Range)> keys)
+    {
+        var batches = keys.Distinct().Select(key => KeyOf<T>(key.Hash, key.Range)).Chunk(BatchGetLimit).ToList();
+        var read = Reader<T>();
+        return Call("batch get", SchemaOf(typeof(T)), async table =>
+        {
+            List<T> found = [];
+            foreach (var batch in batches)
+                found.AddRange(read(await store.BatchGetAsync(table, batch)));
+            return found;
+        });
+    }
+
+    /// <summary>Saves any number of records; of two with one key the later wins.</summary>
+    public Task BatchSaveAsync<T>(IEnumerable<T> records)
+    {
+        var schema = SchemaOf(typeof(T));
+        var rows = records
+            .Select(RowMapper.ToRow)
+            .Reverse()
+            .DistinctBy(row => schema.KeyFrom(row).ToJsonString())
+            .ToList();
+        return Call("batch put", schema, table => store.BatchPutAsync(table, rows));
+    }
+
+    /// <summary>One page of a <see cref="Query"/> or a <see cref="Scan"/>.</summary>
+    public Task<Page<T>> ReadPageAsync<T>(Scan request)
+    {
+        var read = Reader<T>();
+        return Call(NameOf(request), SchemaOf(typeof(T)), async table =>
+        {
+            var page = await Fetch(table, request);
+            return new Page<T>(read(page.Rows), page.Next);
+        });
+    }
+
+    /// <summary>All remaining pages of a <see cref="Query"/> or a <see cref="Scan"/>.</summary>
+    public Task<List<T>> ReadAllAsync<T>(Scan request)
+    {
+        var read = Reader<T>();
+        return Call(NameOf(request), SchemaOf(typeof(T)), async table =>
+        {
+            List<T> found = [];
+            var after = request.After;
+            do
+            {
+                var page = await Fetch(table, request with { After = after });
+                found.AddRange(read(page.Rows));
+                after = page.Next;
+            } while (after is not null);
+            return found;
+        });
+    }
+
+    public void Dispose() => store.Dispose();
+
+    static TableSchema SchemaOf(Type rowType) => Schemas.GetOrAdd(rowType, TableSchema.Of);
+
+    static string NameOf(Scan request) => request is Query ? "query" : "scan";
+
+    static JsonObject KeyOf<T>(object hashKey, object? rangeKey)
+    {
+        var schema = SchemaOf(typeof(T)).Key;
+        var key = new JsonObject { [schema.Hash.Name] = RowMapper.ToValue(hashKey) };
+        if (schema.Range is not null)
+            key[schema.Range.Name] = RowMapper.ToValue(rangeKey);
+        return key;
+    }
+
+    Task<Page<JsonObject>> Fetch(TableSchema table, Scan request) =>
+        request is Query query ? store.QueryAsync(table, query) : store.ScanAsync(table, request);
+
+    /// <summary>Reads the clock now, on the caller's thread.</summary>
+    Func<List<JsonObject>, List<T>> Reader<T>()
+    {
+        var now = (utcNow() - DateTime.UnixEpoch).TotalSeconds;
+        var table = SchemaOf(typeof(T));
+        return rows => [.. rows.Where(row => !(table.ExpiryOf(row) < now)).Select(RowMapper.FromRow<T>)];
+    }
+
+    Task Call(string operation, TableSchema table, Func<TableSchema, Task> work) =>
+        Call(operation, table, async schema =>
+        {
+            await work(schema);
+            return true;
+        });
+
+    Task<T> Call<T>(string operation, TableSchema table, Func<TableSchema, Task<T>> work)
+    {
+        var beforeCall = BeforeCall;
+        lock (gate)
+        {
+            var previous = lastCall;
+            var call = Task.Run(async () =>
+            {
+                await previous;
+                if (beforeCall is not null)
+                    await beforeCall(operation, table.Name);
+                return await work(table);
+            });
+            lastCall = call.ContinueWith(_ => { }, TaskScheduler.Default);
+            return call;
+        }
+    }
+}
