@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(clients): placeholder
+public class BoatsController : Component { public enum BoatType { Default, Boat1, Boat2, Boat3 } }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(concierge): placeholder
+public class ConciergeServiceController { public void OnDestroy() { } }

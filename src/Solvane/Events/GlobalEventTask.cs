@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(events): placeholder
+public class GlobalEventTask;

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(market): placeholder
+public class Zededadud : Component;

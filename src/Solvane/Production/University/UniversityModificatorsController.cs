@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(university): placeholder
+public class UniversityModificatorsController { public void OnDestroy() { } }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public class UnlockableData { public enum FeatureStatus { locked, unlockable, unlocking, readyToUnpack, unlocked } }

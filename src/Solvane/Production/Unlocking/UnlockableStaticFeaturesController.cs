@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(unlocking): placeholder
+public class UnlockableStaticFeaturesController;

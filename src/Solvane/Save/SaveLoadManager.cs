@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(save): placeholder
+public class SaveLoadManager : Component;

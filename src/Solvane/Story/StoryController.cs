@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(story): placeholder
+public class StoryController;

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(tutorial): placeholder
+public class NonLinearTutorialController_QRN;

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(iso): placeholder
+public class EngineController : Component;
