@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class ClientWaveController { public void OnDestroy() { } }
+public class ClientWaveController
+{
+    public void OnDestroy() { }
+}

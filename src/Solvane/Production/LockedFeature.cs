@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public enum LockedFeature { zededadud }
+public enum LockedFeature
+{
+    zededadud,
+}

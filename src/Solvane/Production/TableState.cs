@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public enum TableState { empty, producing, waitingForUser }
+public enum TableState
+{
+    empty,
+    producing,
+    waitingForUser,
+}

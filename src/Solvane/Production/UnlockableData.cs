@@ -1,4 +1,14 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public class UnlockableData { public enum FeatureStatus { locked, unlockable, unlocking, readyToUnpack, unlocked } }
+public class UnlockableData
+{
+    public enum FeatureStatus
+    {
+        locked,
+        unlockable,
+        unlocking,
+        readyToUnpack,
+        unlocked,
+    }
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class AdGuyOfferController { public void OnDestroy() { } }
+public class AdGuyOfferController
+{
+    public void OnDestroy() { }
+}

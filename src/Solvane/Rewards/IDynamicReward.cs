@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public interface IDynamicReward { void Save(Save save); void Load(Save save); }
+public interface IDynamicReward
+{
+    void Save(Save save);
+    void Load(Save save);
+}

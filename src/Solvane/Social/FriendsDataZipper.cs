@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public static class FriendsDataZipper { public static void Intialize() { } public static void ZipFbInGameFriends() { } }
+public static class FriendsDataZipper
+{
+    public static void Intialize() { }
+
+    public static void ZipFbInGameFriends() { }
+}

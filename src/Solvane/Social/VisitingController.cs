@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class VisitingController : SceneSingleton<VisitingController> { public static bool IsVisiting { get; set; } }
+public class VisitingController : SceneSingleton<VisitingController>
+{
+    public static bool IsVisiting { get; set; }
+}

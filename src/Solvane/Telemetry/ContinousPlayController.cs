@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(telemetry): placeholder
-public class ContinousPlayController : ISaveable { public void Save(Save save) { } public void Load(Save save) { } }
+public class ContinousPlayController : ISaveable
+{
+    public void Save(Save save) { }
+
+    public void Load(Save save) { }
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(concierge): placeholder
-public class ConciergeServiceController { public void OnDestroy() { } }
+public class ConciergeServiceController
+{
+    public void OnDestroy() { }
+}

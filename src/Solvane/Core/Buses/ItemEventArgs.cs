@@ -6,7 +6,8 @@ public sealed record ResourceAmountChangedEventArgs(ItemRef item, int by, int ne
 /// <summary><paramref name="itemRate"/> is the amount now held.</summary>
 public sealed record ItemExistInStorageEventArgs(ItemRef itemType, int itemRate) : BaseNotificationEventArgs;
 
-public sealed record BluePotionsCollectedEventArgs(ItemRef item, string? message = null) : BaseNotificationEventArgs(message);
+public sealed record BluePotionsCollectedEventArgs(ItemRef item, string? message = null)
+    : BaseNotificationEventArgs(message);
 
 public sealed record ProductionStartedEventArgs(ItemRef item) : BaseNotificationEventArgs;
 

@@ -13,8 +13,11 @@ public sealed record BoughtWithDiamondsEventArgs(string? message = null) : BaseN
 
 public sealed record SpaNamedEventArgs(string Name, string? message = null) : BaseNotificationEventArgs(message);
 
-public sealed record CharacterEventArgs(StoryCharacter.StoryCharacterTag characterTag, bool isUniversalSkill = false) : BaseNotificationEventArgs;
+public sealed record CharacterEventArgs(StoryCharacter.StoryCharacterTag characterTag, bool isUniversalSkill = false)
+    : BaseNotificationEventArgs;
 
-public sealed record CollectableSpawnedEventArgs(Collectable collectable, RotatableObject? rObj) : BaseNotificationEventArgs;
+public sealed record CollectableSpawnedEventArgs(Collectable collectable, RotatableObject? rObj)
+    : BaseNotificationEventArgs;
 
-public sealed record CollectableCollectedEventArgs(RotatableObject? rObj, string? message = null) : BaseNotificationEventArgs(message);
+public sealed record CollectableCollectedEventArgs(RotatableObject? rObj, string? message = null)
+    : BaseNotificationEventArgs(message);

@@ -3,22 +3,26 @@ namespace Solvane;
 /// <summary>What one scene leaves for the next.</summary>
 public sealed class GlobalDataHolder : Component
 {
-public AnaliticData analiticData = new();
+    public AnaliticData analiticData = new();
 
-/// <summary>The game was sent back to the loading scene by an error that the player must be told of.</summary>
-public bool IsCriticalErrorOccured;
+    /// <summary>The game was sent back to the loading scene by an error that the player must be told of.</summary>
+    public bool IsCriticalErrorOccured;
 
-public static GlobalDataHolder? instance { get => field == null ? null : field; private set; }
+    public static GlobalDataHolder? instance
+    {
+        get => field == null ? null : field;
+        private set;
+    }
 
-protected override void OnCreated()
-{
-if (instance != null)
-{
-Owner.Destroy();
-return;
-}
+    protected override void OnCreated()
+    {
+        if (instance != null)
+        {
+            Owner.Destroy();
+            return;
+        }
 
-instance = this;
-Owner.KeepAcrossScenes();
-}
+        instance = this;
+        Owner.KeepAcrossScenes();
+    }
 }

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(state): placeholder
-public class GameState { public int actualLevel = 1; public static GameState Get() => new(); }
+public class GameState
+{
+    public int actualLevel = 1;
+
+    public static GameState Get() => new();
+}

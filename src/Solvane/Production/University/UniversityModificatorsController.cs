@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(university): placeholder
-public class UniversityModificatorsController { public void OnDestroy() { } }
+public class UniversityModificatorsController
+{
+    public void OnDestroy() { }
+}

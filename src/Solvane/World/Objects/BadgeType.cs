@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public enum BadgeType { Empty }
+public enum BadgeType
+{
+    Empty,
+}

@@ -1,4 +1,15 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public enum HoverType { Building, Production, RemoveObstacle, None, RotatableToUnlockHover, ExpandBuildingHover, EnhancedItem, FloraProductionHover, UnlockingFeature }
+public enum HoverType
+{
+    Building,
+    Production,
+    RemoveObstacle,
+    None,
+    RotatableToUnlockHover,
+    ExpandBuildingHover,
+    EnhancedItem,
+    FloraProductionHover,
+    UnlockingFeature,
+}
