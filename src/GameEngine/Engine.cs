@@ -67,12 +67,14 @@ public static class Engine
             Log.Unhandled(error, "drawing");
         }
         canvas.RestoreToCount(saved);
+        ImagePainter.EndFrame();
     }
 
     /// <summary>A picture of the screen with everything on it baked.</summary>
     public static SKImage Capture()
     {
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        ImagePainter.AlwaysFine = true;
         for (var pass = 0; pass < MostCapturePasses; pass++)
         {
             Bakery.WaitUntilIdle();
@@ -81,6 +83,7 @@ public static class Engine
             if (Bakery.Added == jobs)
                 break;
         }
+        ImagePainter.AlwaysFine = false;
         return surface.Snapshot();
     }
 

@@ -5,13 +5,15 @@ namespace GameEngine;
 /// <param name="PixelsPerUnit">Per world unit, or per canvas unit in the interface.</param>
 public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUnit)
 {
+    readonly Vector2 pixels = new(Image.Width, Image.Height);
+
     /// <summary>Left, top, right and bottom edges, in pixels, that a sliced image does not stretch.</summary>
     public Vector4 Border { get; init; }
 
     /// <summary>Drawn on the ground, under all objects.</summary>
     public SpriteImage? Shadow { get; init; }
 
-    public Vector2 Size => new Vector2(Image.Width, Image.Height) / PixelsPerUnit;
+    public Vector2 Size => pixels / PixelsPerUnit;
 
     public static SpriteImage Centered(SKImage image, float pixelsPerUnit = 1) =>
         new(image, new Vector2(image.Width, image.Height) / 2, pixelsPerUnit);

@@ -45,7 +45,7 @@ public sealed partial class SceneObject
             if (localEuler == value)
                 return;
             localEuler = value;
-            localRotation = Rotations.FromEuler(value);
+            localRotation = EulerAngles.ToRotation(value);
             Moved();
         }
     }
@@ -56,7 +56,7 @@ public sealed partial class SceneObject
         set
         {
             localRotation = value;
-            localEuler = Rotations.ToEuler(value);
+            localEuler = EulerAngles.From(value);
             Moved();
         }
     }
@@ -75,8 +75,8 @@ public sealed partial class SceneObject
 
     public Vector3 Euler
     {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.FromEuler(value);
+        get => EulerAngles.From(Rotation);
+        set => Rotation = EulerAngles.ToRotation(value);
     }
 
     /// <summary>The product of the local scales from the top of the tree down.</summary>

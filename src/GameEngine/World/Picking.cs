@@ -1,6 +1,53 @@
 namespace GameEngine;
 
-static class Picking
+/// <summary>Finds what lies under the pointer, and sends press, held and release to the object that was pressed.</summary>
+public static class Picking
 {
-    public static void RoutePresses() { }
+    internal static readonly HashSet<Collider> Colliders = [];
+
+    /// <summary>The object on which the left button went down, until it comes up.</summary>
+    public static SceneObject? Pressed { get; private set; }
+
+    /// <summary>The nearest collider under a screen point, whatever the interface covers; the older wins a tie.</summary>
+    public static Collider? At(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        var ray = camera.ScreenToRay(screenPoint);
+        Collider? nearest = null;
+        var best = float.MaxValue;
+        foreach (var collider in Colliders)
+            if (
+                collider.Hit(ray) is { } distance
+                && (distance < best || (distance == best && collider.InstanceId < nearest?.InstanceId))
+            )
+                (nearest, best) = (collider, distance);
+        return nearest;
+    }
+
+    internal static void RoutePresses()
+    {
+        if (Input.WasPressed())
+        {
+            Pressed = At(Input.PointerPosition)?.Owner;
+            Send(Callback.Press);
+        }
+        else if (Input.IsHeld())
+            Send(Callback.Held);
+        else if (Pressed is not null)
+        {
+            if (ReferenceEquals(At(Input.PointerPosition)?.Owner, Pressed))
+                Send(Callback.ReleaseOver);
+            Send(Callback.Release);
+            Pressed = null;
+        }
+    }
+
+    static void Send(Callback callback)
+    {
+        if (Pressed is not { } target)
+            return;
+        for (var i = 0; i < target.Components.Count && target.ActiveInHierarchy; i++)
+            target.Components[i].Call(callback);
+    }
 }

@@ -1,0 +1,63 @@
+namespace GameEngine;
+
+/// <summary>Drawn in this order. Flat layers go by <see cref="Renderer.Order"/>; from objects up, far to near.</summary>
+public enum WorldLayer
+{
+    Ground,
+    GroundMarks,
+    Shadows,
+    Objects,
+    Effects,
+    Fog,
+    Badges,
+}
+
+/// <summary>Something drawn in the world.</summary>
+public abstract class Renderer : Component
+{
+    SortGroup? group;
+    int groupVersion = -1;
+
+    public WorldLayer Layer { get; set; } = WorldLayer.Objects;
+
+    /// <summary>Higher is on top: within a flat layer, within a <see cref="SortGroup"/>, or at equal depth.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Sorts it as if it were this many units farther away.</summary>
+    public float DepthOffset { get; set; }
+
+    internal int ListIndex;
+
+    internal SortGroup? Group
+    {
+        get
+        {
+            if (groupVersion != SceneObject.TreeVersion)
+                (group, groupVersion) = (Owner.GetInParents<SortGroup>(), SceneObject.TreeVersion);
+            return group;
+        }
+    }
+
+    /// <summary>False skips the renderer in this frame.</summary>
+    public virtual bool IsVisible(in WorldView view) => true;
+
+    public abstract void Draw(SKCanvas canvas, in WorldView view);
+
+    /// <summary>Called for every visible renderer between the ground and the objects.</summary>
+    public virtual void DrawShadow(SKCanvas canvas, in WorldView view) { }
+
+    protected override void OnEnabled() => WorldDrawing.Add(this);
+
+    protected override void OnDisabled() => WorldDrawing.Remove(this);
+}
+
+/// <summary>Sorts every renderer below it as one thing, at this object's depth and inside by their order.</summary>
+public sealed class SortGroup : Component
+{
+    /// <summary>The local point whose depth counts, such as a footprint's centre.</summary>
+    public Vector3 Anchor { get; set; }
+    public float DepthOffset { get; set; }
+
+    /// <summary>Multiplies the colour of the group's sprites.</summary>
+    public Color Tint { get; set; } = Color.White;
+}

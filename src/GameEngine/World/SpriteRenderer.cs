@@ -1,0 +1,80 @@
+namespace GameEngine;
+
+/// <summary>A sprite that faces the camera. Its object's x and y scale stretch it; a negative x mirrors it.</summary>
+public class SpriteRenderer : Renderer
+{
+    /// <summary>How far, in world units, a sprite that is not baked yet is taken to reach.</summary>
+    const float UnbakedReach = 7;
+
+    SpriteImage? shown;
+
+    /// <summary>While a new sprite is being baked the last one stays on screen.</summary>
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool Grey { get; set; }
+
+    /// <summary>Degrees round the colour wheel.</summary>
+    public float HueShift { get; set; }
+    public bool FlipX { get; set; }
+
+    /// <summary>Degrees counter-clockwise on the screen, about the pivot.</summary>
+    public float Roll { get; set; }
+
+    /// <summary>A box in world units that the sprite is fitted into, in place of its own size.</summary>
+    public Vector2? FitInto { get; set; }
+    public bool CastsShadow { get; set; } = true;
+
+    public override bool IsVisible(in WorldView view)
+    {
+        if (Sprite is null)
+            shown = null;
+        else if (Sprite.IsReady || view.CanSee(Owner.Position, UnbakedReach))
+            shown = Sprite.TryGet() ?? shown;
+        if (shown is null || Color.A <= 0)
+            return false;
+        if (Roll != 0)
+            return view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length());
+        return IsOnScreen(shown, view) || (shown.Shadow is { } shadow && IsOnScreen(shadow, view));
+    }
+
+    public override void Draw(SKCanvas canvas, in WorldView view)
+    {
+        var effect = new ColorEffect(Tint, Grey, HueShift);
+        if (Roll == 0)
+            ImagePainter.Draw(canvas, shown!.Image, Place(shown, view), effect);
+        else
+            ImagePainter.DrawTurned(
+                canvas,
+                shown!.Image,
+                Place(shown, view),
+                view.Project(Owner.Position),
+                Roll,
+                effect
+            );
+    }
+
+    public override void DrawShadow(SKCanvas canvas, in WorldView view)
+    {
+        if (CastsShadow && shown!.Shadow is { } shadow)
+            ImagePainter.Draw(canvas, shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)));
+    }
+
+    Color Tint => Group is { } group ? Color * group.Tint : Color;
+
+    bool IsOnScreen(SpriteImage image, in WorldView view) =>
+        Place(image, view).Standardized is { Width: >= 1, Height: >= 1 } box && box.IntersectsWith(view.Bounds);
+
+    Vector2 ScaleOf(SpriteImage image)
+    {
+        var scale = Owner.Scale.XY() * new Vector2(FlipX ? -1 : 1, 1);
+        return FitInto is { } box ? scale * MathF.Min(box.X / image.Size.X, box.Y / image.Size.Y) : scale;
+    }
+
+    SKRect Place(SpriteImage image, in WorldView view)
+    {
+        var scale = ScaleOf(shown!) * view.PixelsPerUnit;
+        var corner = view.Project(Owner.Position) - image.Pivot / image.PixelsPerUnit * scale;
+        var size = image.Size * scale;
+        return new(corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Solvane;
+
+/// <summary>The resort. Each feature adds its objects under the scene's root; they are created in this order.</summary>
+public static class MainScene
+{
+    public const string Name = "MainScene";
+
+    public static void Build(SceneObject root)
+    {
+        // Player state and services
+
+        // Interface
+
+        // Map
+
+        // Buildings
+
+        // Clients and treatments
+
+        // Production
+
+        // Saving, last: its load rebuilds everything above
+    }
+}

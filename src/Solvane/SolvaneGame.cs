@@ -1,0 +1,15 @@
+namespace Solvane;
+
+/// <summary>The game's entry, the same in a window and without one. The host has set the folders and opened the preferences.</summary>
+public static class SolvaneGame
+{
+    /// <summary>A table file shared with other data folders, in place of the player's own.</summary>
+    public static string? TablesFile { get; set; }
+
+    /// <summary>Loads the content, which throws a <see cref="ContentException"/> if it is bad, and asks for the first scene.</summary>
+    public static void Start()
+    {
+        Scenes.Register(MainScene.Name, MainScene.Build);
+        Scenes.Load(MainScene.Name);
+    }
+}
