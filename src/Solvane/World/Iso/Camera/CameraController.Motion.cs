@@ -1,0 +1,144 @@
+namespace Solvane;
+
+public abstract partial class CameraController
+{
+    /// <summary>What callers pass as the target zoom of a move that does not zoom.</summary>
+    public const float UsualZoom = 7;
+
+    const float DistancePerMidZoom = 20;
+    const float ShortMove = 5;
+    const float FollowGainPerSecond = 0.04f;
+    const float MaxFollowGain = 0.15f;
+
+    public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
+
+    Routine? moveRoutine;
+    Routine? zoomRoutine;
+    bool inputDrivenByMove;
+    bool inputDrivenByZoom;
+
+    SceneObject? followedTransform;
+    float followingTime;
+
+    public bool followingGo { get; private set; }
+
+    readonly record struct SmoothMoveInput(Vector3 destination, float moveDuration, bool adjustZoom, float targetZoom, bool forceSkipMidStage, bool useLinearCurve);
+
+    public void SmoothMoveToPoint(Vector3 destination, float moveDuration, bool blockUser = false, bool adjustZoom = false, float targetZoom = UsualZoom, bool restrictSmallCameraMovement = false, bool forceSkipMidStage = false, bool useLinearCurve = false)
+    {
+        if (MoveDisabled || (restrictSmallCameraMovement && Vector3.Distance(destination, lookingAt) < SmallMove))
+            return;
+        StopRoutine(swipeRoutine);
+        StopMoveRoutine();
+        Hold(ref inputDrivenByMove, blockUser);
+        moveRoutine = StartRoutine(SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve)));
+    }
+
+    public void StopMoveRoutine()
+    {
+        StopRoutine(moveRoutine);
+        Release(ref inputDrivenByMove);
+    }
+
+    public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
+
+    IEnumerator SmoothMove(SmoothMoveInput move)
+    {
+        var (start, startingZoom) = (lookingAt, OrthoSize);
+        float distance = Vector3.Distance(start, move.destination);
+
+        // A long move pulls back on the way, so that the player sees where it is going.
+        float midZoom = distance / DistancePerMidZoom + move.targetZoom;
+        bool skipsMidZoom = midZoom < startingZoom || move.forceSkipMidStage;
+        bool adjustsZoom = move.adjustZoom && !(distance < ShortMove && startingZoom == move.targetZoom);
+
+        foreach (float time in Progress(move.moveDuration))
+        {
+            float eased = moveCurve.Evaluate(time);
+            MoveToPoint((start + eased * (move.destination - start)) with { Y = 0 });
+            if (adjustsZoom)
+            {
+                if (time >= 1)
+                    SetZoom(move.targetZoom);
+                else if (move.useLinearCurve)
+                    ZoomLerped(startingZoom, move.targetZoom, eased);
+                else if (skipsMidZoom)
+                    ZoomLerped(OrthoSize, move.targetZoom, time);
+                else if (time < 0.5f)
+                    ZoomLerped(OrthoSize, midZoom, time);
+                else
+                    ZoomLerped(OrthoSize, move.targetZoom, (time - 0.5f) * 2);
+            }
+            yield return null;
+        }
+        Release(ref inputDrivenByMove);
+        MoveCallback();
+    }
+
+    /// <summary>The part of a duration that has passed, read once a frame; the last value is 1.</summary>
+    static IEnumerable<float> Progress(float duration)
+    {
+        double startTime = Clock.PreciseTime;
+        while (Clock.PreciseTime - startTime is var elapsed && elapsed < duration)
+            yield return (float)(elapsed / duration);
+        yield return 1;
+    }
+
+    public void SmoothZoom(float targetZoom, float zoomDuration, bool blockUser = false, bool isZoomBlocked = false)
+    {
+        if (ZoomDisabled)
+            return;
+        StopZoomRoutine();
+        Hold(ref inputDrivenByZoom, blockUser);
+        zoomRoutine = StartRoutine(Zoom(targetZoom, zoomDuration, isZoomBlocked));
+    }
+
+    public void StopZoomRoutine()
+    {
+        StopRoutine(zoomRoutine);
+        startedMinZoom = startedMaxZoom = false;
+        Release(ref inputDrivenByZoom);
+    }
+
+    IEnumerator Zoom(float targetZoom, float duration, bool isZoomBlocked)
+    {
+        if (!isZoomBlocked)
+        {
+            float startSize = OrthoSize;
+            foreach (float time in Progress(duration))
+            {
+                OrthoSize = startSize + moveCurve.Evaluate(time) * (targetZoom - startSize);
+                ZoomCallback();
+                yield return null;
+            }
+            SetZoom(targetZoom);
+        }
+        startedMinZoom = startedMaxZoom = false;
+        Release(ref inputDrivenByZoom);
+        ZoomCallback();
+    }
+
+    public void FollowSceneObject(SceneObject target)
+    {
+        StopFollowing();
+        (followedTransform, followingTime, followingGo) = (target, 0, true);
+        Log.Info($"Camera started following: {target.Name}");
+    }
+
+    public void StopFollowing()
+    {
+        if (!followingGo)
+            return;
+        Log.Info($"Camera stopped following: {followedTransform?.Name}");
+        (followedTransform, followingGo) = (null, false);
+    }
+
+    void Follow()
+    {
+        if (followedTransform == null)
+            return;
+        followingTime += Clock.DeltaTime;
+        float gain = Math.Min(followingTime * FollowGainPerSecond, MaxFollowGain);
+        MoveToPoint(Numbers.Lerp(lookingAt, followedTransform.Position, gain) with { Y = 0 });
+    }
+}
