@@ -20,7 +20,7 @@ public abstract partial class CameraController
 
     public CameraMoveRestriction GetCameraMoveRestriction()
     {
-        if (SolvaneAreasMapController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID)
+        if (VisitingController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID)
             return LoadingGame.IsLowSpecDevice ? duravoMapRestriction : unlockedMapRestriction;
         return GameState.Get().actualLevel < levelToUnlockCamera ? lockedMapRestriction : unlockedMapRestriction;
     }

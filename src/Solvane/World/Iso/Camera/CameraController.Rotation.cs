@@ -13,7 +13,7 @@ public abstract partial class CameraController
 
     float CalcTempo() => Yaw - Settings.Angle;
 
-    static Quaternion Turn(float degrees) => GameEngine.Rotations.FromEuler(new(0, degrees, 0));
+    static Quaternion Turn(float degrees) => EulerAngles.ToRotation(new(0, degrees, 0));
 
     Quaternion GetYQuat() => Turn(Yaw);
 

@@ -83,7 +83,7 @@ public abstract partial class CameraController : ComponentController
         cameras = Owner.Require<Camera>();
         cameras.Size = defaultZoom;
         authoredMaxZoom = MaxZoom;
-        Offset = Vector3.Transform(new(0, 0, distanceFromPoint), GameEngine.Rotations.FromEuler(OffsetInAngles with { X = -OffsetInAngles.X }));
+        Offset = Vector3.Transform(new(0, 0, distanceFromPoint), EulerAngles.ToRotation(OffsetInAngles with { X = -OffsetInAngles.X }));
         MoveUpTwiceOffset();
         Screen.Resized += OnScreenResized;
     }

@@ -24,7 +24,7 @@ public static class ScreenHelper
 public static class CameraMath
 {
     /// <summary>Where a world point is on the screen, in pixels from the centre.</summary>
-    public static Vector2 GetScreenPosition(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint) - ScreenHelper.Centre;
+    public static Vector2 GetScreenPosition(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint).XY() - ScreenHelper.Centre;
 }
 
 public static class UIInputManager
