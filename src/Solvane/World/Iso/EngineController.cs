@@ -40,8 +40,15 @@ public sealed class EngineController : Component
 
     /// <summary>The frame rate a handheld device should draw at. A desktop always draws at 60.</summary>
     /// <param name="batteryLevel">From 0 to 1, or negative when the device does not report it.</param>
-    public static int ResolveFrameRate(string deviceModel, float batteryLevel, IEnumerable<string> smoothModels, int batteryBoundPercent) =>
-        smoothModels.Contains(deviceModel) && (batteryLevel < 0 || batteryLevel >= batteryBoundPercent / 100f) ? SmoothFrameRate : EconomyFrameRate;
+    public static int ResolveFrameRate(
+        string deviceModel,
+        float batteryLevel,
+        IEnumerable<string> smoothModels,
+        int batteryBoundPercent
+    ) =>
+        smoothModels.Contains(deviceModel) && (batteryLevel < 0 || batteryLevel >= batteryBoundPercent / 100f)
+            ? SmoothFrameRate
+            : EconomyFrameRate;
 
     /// <summary>Runs a task on the main thread in the next frame. Callable from any thread.</summary>
     public void AddTask(MainThreadTask? task)

@@ -99,7 +99,8 @@ public abstract partial class CameraController
         unspentWheel += Input.Wheel * WheelPerNotch;
     }
 
-    bool HasLeftPressPoint => Vector2.DistanceSquared(Pointer, firstMouseScreenPosition) > DragThreshold(Screen.Width, Screen.Height);
+    bool HasLeftPressPoint =>
+        Vector2.DistanceSquared(Pointer, firstMouseScreenPosition) > DragThreshold(Screen.Width, Screen.Height);
 
     void ZoomInOnPointer()
     {
@@ -252,7 +253,13 @@ public abstract partial class CameraController
 
     /// <summary>Moves the view for one frame in a direction given as on the screen.</summary>
     void MoveInView(Vector2 direction) =>
-        ShiftPosAndLookat(Vector3.Transform(new(direction.X, 0, direction.Y), GetYQuat()).Normalized() * MoveSpeed * Clock.DeltaTime * OrthoSize / ZoomAtMoveSpeed);
+        ShiftPosAndLookat(
+            Vector3.Transform(new(direction.X, 0, direction.Y), GetYQuat()).Normalized()
+                * MoveSpeed
+                * Clock.DeltaTime
+                * OrthoSize
+                / ZoomAtMoveSpeed
+        );
 
     /// <summary>The ends of the zoom range give a little, and then ease back.</summary>
     void SpringBack()

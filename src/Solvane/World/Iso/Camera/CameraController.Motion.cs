@@ -22,16 +22,34 @@ public abstract partial class CameraController
 
     public bool followingGo { get; private set; }
 
-    readonly record struct SmoothMoveInput(Vector3 destination, float moveDuration, bool adjustZoom, float targetZoom, bool forceSkipMidStage, bool useLinearCurve);
+    readonly record struct SmoothMoveInput(
+        Vector3 destination,
+        float moveDuration,
+        bool adjustZoom,
+        float targetZoom,
+        bool forceSkipMidStage,
+        bool useLinearCurve
+    );
 
-    public void SmoothMoveToPoint(Vector3 destination, float moveDuration, bool blockUser = false, bool adjustZoom = false, float targetZoom = UsualZoom, bool restrictSmallCameraMovement = false, bool forceSkipMidStage = false, bool useLinearCurve = false)
+    public void SmoothMoveToPoint(
+        Vector3 destination,
+        float moveDuration,
+        bool blockUser = false,
+        bool adjustZoom = false,
+        float targetZoom = UsualZoom,
+        bool restrictSmallCameraMovement = false,
+        bool forceSkipMidStage = false,
+        bool useLinearCurve = false
+    )
     {
         if (MoveDisabled || (restrictSmallCameraMovement && Vector3.Distance(destination, lookingAt) < SmallMove))
             return;
         StopRoutine(swipeRoutine);
         StopMoveRoutine();
         Hold(ref inputDrivenByMove, blockUser);
-        moveRoutine = StartRoutine(SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve)));
+        moveRoutine = StartRoutine(
+            SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve))
+        );
     }
 
     public void StopMoveRoutine()

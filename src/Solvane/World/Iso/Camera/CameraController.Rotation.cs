@@ -17,14 +17,16 @@ public abstract partial class CameraController
 
     Quaternion GetYQuat() => Turn(Yaw);
 
-    static Vector3 RotateAroundPivot(Vector3 point, Vector3 pivot, float degrees) => pivot + Vector3.Transform(point - pivot, Turn(degrees));
+    static Vector3 RotateAroundPivot(Vector3 point, Vector3 pivot, float degrees) =>
+        pivot + Vector3.Transform(point - pivot, Turn(degrees));
 
-    static float NormalizeAngle(float degrees) => degrees switch
-    {
-        > 45 => degrees - 180,
-        < -45 => degrees + 180,
-        _ => degrees,
-    };
+    static float NormalizeAngle(float degrees) =>
+        degrees switch
+        {
+            > 45 => degrees - 180,
+            < -45 => degrees + 180,
+            _ => degrees,
+        };
 
     public void Rotate(float degrees) => RotateAroundPoint(degrees, lookingAt);
 
@@ -41,7 +43,8 @@ public abstract partial class CameraController
 
     float RoomToTurn => Settings.MaxDeviation - Math.Abs(CalcTempo());
 
-    public void RestrictedRotate(float degrees) => Rotate(TurnsBack(degrees) ? degrees : RoomToTurn * degrees / Settings.MaxDeviation);
+    public void RestrictedRotate(float degrees) =>
+        Rotate(TurnsBack(degrees) ? degrees : RoomToTurn * degrees / Settings.MaxDeviation);
 
     public void RestrictedRotateAroundPoint(float degrees, Vector3 point) =>
         RotateAroundPoint((TurnsBack(degrees) ? degrees : RoomToTurn * degrees) / Settings.MaxDeviation, point);
@@ -52,9 +55,11 @@ public abstract partial class CameraController
             Rotate(RoomToTurn * Math.Sign(CalcTempo()));
     }
 
-    public void SmoothRotation(float degrees, float time, bool blockUser = false) => StartTurn(degrees, time, null, blockUser);
+    public void SmoothRotation(float degrees, float time, bool blockUser = false) =>
+        StartTurn(degrees, time, null, blockUser);
 
-    public void SmoothRotationAroundPoint(float degrees, float time, Vector3 point, bool blockUser = false) => StartTurn(degrees, time, point, blockUser);
+    public void SmoothRotationAroundPoint(float degrees, float time, Vector3 point, bool blockUser = false) =>
+        StartTurn(degrees, time, point, blockUser);
 
     void StartTurn(float degrees, float time, Vector3? point, bool blockUser)
     {

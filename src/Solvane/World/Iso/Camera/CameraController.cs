@@ -72,7 +72,18 @@ public abstract partial class CameraController : ComponentController
 
     public void Configure(CameraConfiguration config)
     {
-        (initialPosition, defaultZoom, MinZoom, MaxZoom, levelToUnlockCamera, doubleTapDelay, lockedMapRestriction, unlockedMapRestriction, duravoMapRestriction, Settings) = config;
+        (
+            initialPosition,
+            defaultZoom,
+            MinZoom,
+            MaxZoom,
+            levelToUnlockCamera,
+            doubleTapDelay,
+            lockedMapRestriction,
+            unlockedMapRestriction,
+            duravoMapRestriction,
+            Settings
+        ) = config;
         lookingAt = initialPosition;
         MoveRestrictionEnabled = true;
     }
@@ -83,7 +94,10 @@ public abstract partial class CameraController : ComponentController
         cameras = Owner.Require<Camera>();
         cameras.Size = defaultZoom;
         authoredMaxZoom = MaxZoom;
-        Offset = Vector3.Transform(new(0, 0, distanceFromPoint), EulerAngles.ToRotation(OffsetInAngles with { X = -OffsetInAngles.X }));
+        Offset = Vector3.Transform(
+            new(0, 0, distanceFromPoint),
+            EulerAngles.ToRotation(OffsetInAngles with { X = -OffsetInAngles.X })
+        );
         MoveUpTwiceOffset();
         Screen.Resized += OnScreenResized;
     }

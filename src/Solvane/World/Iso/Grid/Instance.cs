@@ -25,7 +25,8 @@ public sealed class Instance(TemplateData template, InstanceData data, SceneObje
 
     public bool HasAnySpot() => template.spotsData.Count > 0;
 
-    public TemplateData.TileData GetTileData(int tileX, int tileY) => template.tilesData[(tileX - pos.x) * H + (tileY - pos.y)];
+    public TemplateData.TileData GetTileData(int tileX, int tileY) =>
+        template.tilesData[(tileX - pos.x) * H + (tileY - pos.y)];
 
     public void DoLoad(bool isLoaded)
     {

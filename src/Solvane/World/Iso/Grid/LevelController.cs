@@ -88,7 +88,8 @@ public partial class LevelController : ComponentController
 
     public bool PointInBounds(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height;
 
-    public bool IsRectInside(int x, int y, int width, int height) => PointInBounds(x, y) && PointInBounds(x + width, y + height);
+    public bool IsRectInside(int x, int y, int width, int height) =>
+        PointInBounds(x, y) && PointInBounds(x + width, y + height);
 
     /// <summary>The instance on a tile. Tile (0,0) means "no tile" and never has one.</summary>
     public Instance? GetObject(int x, int y) => PointInBounds(x, y) && (x, y) != (0, 0) ? tiledObjects![x, y] : null;

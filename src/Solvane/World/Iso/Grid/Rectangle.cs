@@ -16,7 +16,8 @@ public readonly record struct Rectangle(int x, int y, int width, int height)
 
     /// <summary>Whether at least one tile of the other rectangle lies inside this one.</summary>
     public bool Contains(Vector2i position, Vector2i size) =>
-        Math.Max(x, position.x) < Math.Min(Right, position.x + size.x) && Math.Max(y, position.y) < Math.Min(Bottom, position.y + size.y);
+        Math.Max(x, position.x) < Math.Min(Right, position.x + size.x)
+        && Math.Max(y, position.y) < Math.Min(Bottom, position.y + size.y);
 
     /// <summary>Every tile, column by column.</summary>
     public IEnumerable<Vector2i> Tiles()

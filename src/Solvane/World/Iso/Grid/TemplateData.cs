@@ -32,14 +32,21 @@ public sealed class TemplateData
     public int HeightInTiles => tilesY;
 
     /// <summary>A footprint whose tiles are all alike, centred on its middle.</summary>
-    public static TemplateData Block(int tilesX, int tilesY, SolvaneArea area, bool isPassable = false, bool isRemovable = false) => new()
-    {
-        area = area,
-        tilesX = tilesX,
-        tilesY = tilesY,
-        tilesData = [.. Enumerable.Repeat(new TileData(isPassable, isRemovable), tilesX * tilesY)],
-        rotationPoint = new((tilesX - 1) / 2f, (tilesY - 1) / 2f),
-    };
+    public static TemplateData Block(
+        int tilesX,
+        int tilesY,
+        SolvaneArea area,
+        bool isPassable = false,
+        bool isRemovable = false
+    ) =>
+        new()
+        {
+            area = area,
+            tilesX = tilesX,
+            tilesY = tilesY,
+            tilesData = [.. Enumerable.Repeat(new TileData(isPassable, isRemovable), tilesX * tilesY)],
+            rotationPoint = new((tilesX - 1) / 2f, (tilesY - 1) / 2f),
+        };
 
     public readonly record struct TileData(bool isPassable, bool isRemovable = false);
 

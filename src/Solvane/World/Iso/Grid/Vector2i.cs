@@ -21,7 +21,8 @@ public record struct Vector2i(int x, int y)
 
     public static float HowFar(Vector2i a, Vector2i b)
     {
-        int dx = a.x - b.x, dy = a.y - b.y;
+        int dx = a.x - b.x,
+            dy = a.y - b.y;
         return (float)Math.Sqrt(dx * dx + dy * dy);
     }
 
@@ -31,7 +32,10 @@ public record struct Vector2i(int x, int y)
     public static Vector2i Parse(string text)
     {
         var parts = text[1..^1].Split(',', ' ');
-        return new(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+        return new(
+            int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture)
+        );
     }
 
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({x},{y})");
@@ -41,7 +45,9 @@ public record struct Vector2i(int x, int y)
     sealed class Converter : JsonConverter<Vector2i>
     {
         public override Vector2i Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            JsonSerializer.Deserialize<int[]>(ref reader, options) is [var x, var y] ? new(x, y) : throw new JsonException("A tile is written as [x, y].");
+            JsonSerializer.Deserialize<int[]>(ref reader, options) is [var x, var y]
+                ? new(x, y)
+                : throw new JsonException("A tile is written as [x, y].");
 
         public override void Write(Utf8JsonWriter writer, Vector2i value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize<int[]>(writer, [value.x, value.y], options);

@@ -82,7 +82,11 @@ public abstract class PFLevelController : LevelController
     {
         if (from == to)
             return new() { path = [from] };
-        if (!PointInBounds(from.x, from.y) || !PointInBounds(to.x, to.y) || !IsPassableWithPathType(to.x, to.y, pathType))
+        if (
+            !PointInBounds(from.x, from.y)
+            || !PointInBounds(to.x, to.y)
+            || !IsPassableWithPathType(to.x, to.y, pathType)
+        )
             return null;
 
         for (int x = 0; x < Width; x++)
@@ -122,7 +126,8 @@ public abstract class PFLevelController : LevelController
     Vector2i MostPromising(Dictionary<int, Vector2i> open, Vector2i target)
     {
         Vector2i best = default;
-        float bestTotal = float.MaxValue, bestRemaining = float.MaxValue;
+        float bestTotal = float.MaxValue,
+            bestRemaining = float.MaxValue;
         foreach (var tile in open.Values)
         {
             float remaining = Vector2i.HowFar(tile, target);

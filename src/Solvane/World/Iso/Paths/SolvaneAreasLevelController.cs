@@ -60,7 +60,8 @@ public sealed class SolvaneAreasLevelController : PFLevelController
 
     public bool InBounds(Vector2i tile) => PointInBounds(tile.x, tile.y);
 
-    public bool CanBePassed(int x, int y, PathType pathType) => PointInBounds(x, y) && IsPassableWithPathType(x, y, pathType);
+    public bool CanBePassed(int x, int y, PathType pathType) =>
+        PointInBounds(x, y) && IsPassableWithPathType(x, y, pathType);
 
     public static Rotation GetOtherSide(Rotation side) => (Rotation)(((int)side + 2) % 4);
 
@@ -84,8 +85,13 @@ public sealed class SolvaneAreasLevelController : PFLevelController
         foreach (var (alongX, alongY) in DiagonalSteps)
         {
             var next = tile + alongX.Step() + alongY.Step();
-            if (IsFree(alongX) && IsFree(alongY) && CanBePassed(next.x, next.y, pathType)
-                && WallsOf(next).Unobstructed(GetOtherSide(alongX)) && WallsOf(next).Unobstructed(GetOtherSide(alongY)))
+            if (
+                IsFree(alongX)
+                && IsFree(alongY)
+                && CanBePassed(next.x, next.y, pathType)
+                && WallsOf(next).Unobstructed(GetOtherSide(alongX))
+                && WallsOf(next).Unobstructed(GetOtherSide(alongY))
+            )
                 yield return next;
         }
     }
@@ -142,7 +148,14 @@ public sealed class SolvaneAreasLevelController : PFLevelController
     }
 
     /// <summary>Raises one side of an outline and returns the number of the next segment.</summary>
-    int AddWallAreaWall(Vector2i[] tiles, Rotation side, Priorities priority, WallData layout, int segment, bool replaceStatic)
+    int AddWallAreaWall(
+        Vector2i[] tiles,
+        Rotation side,
+        Priorities priority,
+        WallData layout,
+        int segment,
+        bool replaceStatic
+    )
     {
         bool obstructs = (IsOuter(side) ? layout.OuterWallType : layout.InnerWallType) == WallType.ObstructPath;
         int i = 0;
@@ -165,16 +178,21 @@ public sealed class SolvaneAreasLevelController : PFLevelController
 
     /// <summary>The four sides of a rectangle in the order in which segments are counted.</summary>
     static (Rotation Side, Vector2i[] Tiles)[] Outline(Vector2i near, Vector2i far) =>
-    [
-        (Rotation.East, Line(near, new(far.x, near.y))),
-        (Rotation.North, Line(new(far.x, near.y), far)),
-        (Rotation.West, Line(far, new(near.x, far.y))),
-        (Rotation.South, Line(new(near.x, far.y), near)),
-    ];
+        [
+            (Rotation.East, Line(near, new(far.x, near.y))),
+            (Rotation.North, Line(new(far.x, near.y), far)),
+            (Rotation.West, Line(far, new(near.x, far.y))),
+            (Rotation.South, Line(new(near.x, far.y), near)),
+        ];
 
     static Vector2i[] Line(Vector2i from, Vector2i to)
     {
         var (dx, dy) = to - from;
-        return [.. Enumerable.Range(0, Math.Abs(dx + dy) + 1).Select(i => from + new Vector2i(i * Math.Sign(dx), i * Math.Sign(dy)))];
+        return
+        [
+            .. Enumerable
+                .Range(0, Math.Abs(dx + dy) + 1)
+                .Select(i => from + new Vector2i(i * Math.Sign(dx), i * Math.Sign(dy))),
+        ];
     }
 }

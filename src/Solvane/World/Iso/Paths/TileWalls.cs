@@ -38,7 +38,8 @@ public struct TileWalls
 
     public readonly Wall this[Rotation side] => walls?[(int)side] ?? default;
 
-    public static bool IsStatic(Priorities priority) => priority is Priorities.InnerStaticWalls or Priorities.OuterStaticWalls;
+    public static bool IsStatic(Priorities priority) =>
+        priority is Priorities.InnerStaticWalls or Priorities.OuterStaticWalls;
 
     public readonly bool IsStatic(Rotation side) => IsStatic(this[side].priority) || IsStatic(this[side].worsePriority);
 
