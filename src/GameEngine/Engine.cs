@@ -87,13 +87,16 @@ public static class Engine
         return surface.Snapshot();
     }
 
-    public static void SetPaused(bool paused)
+    /// <param name="since">For a pause noticed only afterwards, such as the machine's sleep: when it really began.</param>
+    public static void SetPaused(bool paused, DateTime? since = null)
     {
         if (IsPaused == paused)
             return;
         using var context = new MainContext();
         IsPaused = paused;
+        Clock.Pinned = since;
         Lifecycle.Broadcast(paused ? Callback.Paused : Callback.Resumed);
+        Clock.Pinned = null;
         if (paused)
             Prefs.SaveNow();
     }

@@ -1,1 +1,62 @@
-return 0;
+using System.CommandLine;
+
+namespace Solvane.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        Option<string?> data = new("--data")
+        {
+            Description = "Keep the saves and the picture cache in this folder.",
+            HelpName = "DIR",
+        };
+        Option<string?> tables = new("--tables")
+        {
+            Description = "Use this table file, which several data folders may share.",
+            HelpName = "FILE",
+        };
+        Option<bool> software = new("--software") { Description = "Draw without OpenGL." };
+        RootCommand command = new("Solvane: run a spa resort on a sunny island.") { data, tables, software };
+        command.SetAction(given => Play(given.GetValue(data), given.GetValue(tables), given.GetValue(software)));
+
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..]
+            ? Fail($"{error.Message} Try --help.")
+            : parsed.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    static int Play(string? dataFolder, string? tablesFile, bool software)
+    {
+        try
+        {
+            using var folder = DataFolder.Open(dataFolder ?? GameFolders.Data);
+            Host.CacheFolder = dataFolder is null ? GameFolders.Cache : Path.Combine(Host.DataFolder, "cache");
+            SolvaneGame.TablesFile = tablesFile;
+            using var log = new LogFile(Host.DataFolder);
+            if (folder.Notice is { } notice)
+                Console.Error.WriteLine($"Solvane: {notice}");
+
+            using var window = new GameWindow(1280, 720, allowOpenGl: !software);
+            using var audio = AudioDevice.TryOpen();
+            SolvaneGame.Start();
+            new GameLoop(window).Run();
+            return Engine.Quit()
+                ? 0
+                : Fail($"The game could not be saved to {Host.DataFolder}. The previous save is intact.");
+        }
+        catch (Exception error)
+            when (error.GetBaseException() is var cause
+                && (error is StartException or ContentException || cause is ContentException)
+            )
+        {
+            return Fail(error is StartException or ContentException ? error.Message : cause.Message);
+        }
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine($"Solvane: {message}");
+        return 1;
+    }
+}

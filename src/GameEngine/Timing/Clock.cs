@@ -23,10 +23,12 @@ public static class Clock
     public static float RealTime => (float)PreciseRealTime;
     public static double PreciseRealTime => (double)FrameCount / FramesPerSecond;
 
-    public static DateTime UtcNow => simulatedStart?.AddSeconds(PreciseRealTime) ?? DateTime.UtcNow;
+    public static DateTime UtcNow => Pinned ?? simulatedStart?.AddSeconds(PreciseRealTime) ?? DateTime.UtcNow;
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone);
     public static double UnixSeconds => (UtcNow - DateTime.UnixEpoch).TotalSeconds;
     public static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+
+    internal static DateTime? Pinned { get; set; }
 
     /// <summary>Sets the date, which from then on follows the frames and not the system clock.</summary>
     public static void Simulate(DateTime utcNow) =>

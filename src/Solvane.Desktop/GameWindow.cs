@@ -1,0 +1,186 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Solvane.Desktop;
+
+/// <summary>The native window: it shows frames and turns the system's events into the engine's input.</summary>
+public sealed unsafe class GameWindow : IHostWindow, IDisposable
+{
+    const string Title = "Solvane";
+    const int PausedPollMilliseconds = 250;
+
+    readonly SDL_Window* window;
+    readonly IPresenter presenter;
+
+    /// <summary>Sizes are in the desktop's points, which a dense display multiplies.</summary>
+    public GameWindow(int width, int height, bool allowOpenGl = true)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(
+            SDL_HINT_FRAMEBUFFER_ACCELERATION,
+            OperatingSystem.IsLinux() && SDL_getenv("WAYLAND_DISPLAY") is null ? "0"u8 : "1"u8
+        );
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("There is no display to open a window on.");
+
+        IPresenter? accelerated = null;
+        if (allowOpenGl)
+        {
+            OpenGlPresenter.RequestFormat();
+            window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            accelerated = window is null ? null : OpenGlPresenter.TryCreate(window);
+            if (accelerated is null && window is not null)
+                SDL_DestroyWindow(window);
+        }
+        if (accelerated is null)
+            window = Create(width, height, 0);
+        if (window is null)
+            throw new StartException($"The window could not be opened: {SDL_GetError()}");
+
+        presenter = accelerated ?? new SoftwarePresenter(window);
+        Log.Info(accelerated is null ? "Drawing on the processor." : "Drawing with OpenGL.");
+        SDL_SetWindowMinimumSize(window, 640, 360);
+        SetIcon();
+        SDL_ShowWindow(window);
+
+        (Engine.IsHeadless, Screen.IsAccelerated, Host.Window) = (false, accelerated is not null, this);
+        Engine.Begin();
+        MeasureScreen();
+    }
+
+    public bool IsMinimized { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    float Density => SDL_GetWindowPixelDensity(window);
+
+    public void SetTextInput(Rect? field)
+    {
+        if (field is not { } box)
+        {
+            SDL_StopTextInput(window);
+            return;
+        }
+        var area = new SDL_Rect
+        {
+            x = (int)(box.X / Density),
+            y = (int)((Screen.Height - box.YMax) / Density),
+            w = (int)(box.Width / Density),
+            h = (int)(box.Height / Density),
+        };
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void OpenUrl(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+
+    public void Show(Action<SKCanvas> draw) => presenter.Show(draw);
+
+    public void Sleep(double seconds) => SDL_DelayNS((ulong)(seconds * 1e9));
+
+    public void PumpEvents(bool wait = false)
+    {
+        SDL_Event received;
+        if (wait && SDL_WaitEventTimeout(&received, PausedPollMilliseconds))
+            Handle(received);
+        while (SDL_PollEvent(&received))
+            Handle(received);
+        MeasureScreen();
+    }
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static SDL_Window* Create(int width, int height, SDL_WindowFlags flags)
+    {
+        // Where the desktop measures in pixels, its scale setting has to be applied by hand.
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        flags |=
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)(width * scale), (int)(height * scale), flags);
+    }
+
+    void SetIcon()
+    {
+        using var icon = WindowIcon.Draw();
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width,
+            icon.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            icon.GetPixels(),
+            icon.RowBytes
+        );
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    void MeasureScreen()
+    {
+        int width,
+            height;
+        if (!IsMinimized && SDL_GetWindowSizeInPixels(window, &width, &height))
+            Screen.Resize(width, height);
+    }
+
+    void Handle(in SDL_Event received)
+    {
+        switch (received.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Engine.RequestQuit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                IsMinimized = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                IsMinimized = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Engine.SetFocused(received.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                MovePointer(received.motion.x, received.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when KeyMap.ButtonOf(received.button.Button) is { } button:
+                MovePointer(received.button.x, received.button.y);
+                Input.Send(new InputEvent.Button(button, received.button.down));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.Send(new InputEvent.Wheel(received.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when received.key.key == SDL_Keycode.SDLK_F11 && !received.key.repeat:
+                SDL_SetWindowFullscreen(
+                    window,
+                    !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+                );
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP when KeyMap.KeyOf(received.key.key) is not Key.None and var key:
+                Input.Send(new InputEvent.KeyChanged(key, received.key.down, received.key.repeat));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Input.Send(new InputEvent.Typed(received.text.GetText() ?? ""));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                Input.Send(new InputEvent.Composing(received.edit.GetText() ?? ""));
+                break;
+        }
+    }
+
+    void MovePointer(float x, float y) =>
+        Input.Send(new InputEvent.PointerMoved(new(x * Density, Screen.Height - y * Density)));
+}
