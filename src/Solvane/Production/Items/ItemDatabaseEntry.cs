@@ -51,7 +51,7 @@ public partial class ItemDatabaseEntry
     public string Name => $"ITEMS/{Key.ToUpperInvariant()}";
     public string SpecialItemSourceKey => $"{Name}_SOURCE";
     public string SpecialItemKeyForGiftRewardScreen => $"{Name}_USE";
-    public Sprite image => ContentArt.Icon(Key);
+    public Sprite image => ArtLibrary.Icon(Key);
 
     public bool IsInitialized => reference.id >= 0;
 
@@ -77,7 +77,7 @@ public partial class ItemDatabaseEntry
     public ItemRef GetItemRef() => reference;
 
     public StoryCharacter.StoryCharacterTag GetStoryCharacterTag() => treatRooms is [var room, ..]
-        ? SolvaneDataHolder.GetStoryCharacterTag(room)
+        ? ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(room)!.StoryCharacter
         : StoryCharacter.StoryCharacterTag.Default;
 
     /// <summary>The skill value of whoever works in the item's first room.</summary>
@@ -101,5 +101,5 @@ public partial class ItemDatabaseEntry
             : GetModificatorValue(ModificatorType.MakerProductionTime);
     }
 
-    int? TablePrice(ResourceType currency) => CostsDataHolder.GetItemCost(reference, currency) is var price and not int.MinValue ? price : null;
+    int? TablePrice(ResourceType currency) => CostsDataHolder.Instance.GetItemCost(reference, currency) is var price and not int.MinValue ? price : null;
 }

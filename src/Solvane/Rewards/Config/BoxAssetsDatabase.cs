@@ -19,5 +19,5 @@ public sealed partial class BoxAssets
 
     /// <summary>The key of the box's model, from which its pictures are baked.</summary>
     public string Art => $"box_{boxType}";
-    public Sprite Closed => ContentArt.Icon(Art);
+    public Sprite Closed => ArtLibrary.Icon(Art);
 }

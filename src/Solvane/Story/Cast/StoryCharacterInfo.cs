@@ -9,7 +9,7 @@ public sealed partial class StoryCharacterInfo
 
     public StoryCharacter.StoryCharacterTag Tag;
 
-    /// <summary>The key of the character's art and the stem of their terms.</summary>
+    /// <summary>The stem of the character's terms.</summary>
     public string Key = "";
 
     /// <summary>The room that a member of staff works in.</summary>
@@ -22,9 +22,9 @@ public sealed partial class StoryCharacterInfo
     public string introductionAnswerTerm => $"{characterNameTerm}_INTRO_ANSWER";
 
     /// <summary>Head and shoulders.</summary>
-    public Sprite AvatarPrab => ContentArt.Portrait(Tag);
+    public Sprite AvatarPrab => People.Portrait(Cast.Look($"{Tag}"));
 
     /// <summary>The whole figure, for dialogues.</summary>
-    public Sprite MainPrab => ContentArt.Figure(Tag);
+    public Sprite MainPrab => People.FullLength(Cast.Look($"{Tag}"));
     public Sprite cardIcon => AvatarPrab;
 }

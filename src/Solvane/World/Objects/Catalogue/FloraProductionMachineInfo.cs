@@ -6,6 +6,7 @@ namespace Solvane;
 public sealed partial class FloraProductionMachineInfo : ShopRoomInfo
 {
     public const int GrowthStages = 4;
+    const int PercentPerStage = 31;
 
     [JsonPropertyName("kind")] public FloraType floraType;
 
@@ -18,11 +19,14 @@ public sealed partial class FloraProductionMachineInfo : ShopRoomInfo
     [JsonIgnore] public ItemRef producedFlora = ItemRef.invalid;
 
     public ItemRef cultivationItem => RenewedWith.Ref();
-    public IReadOnlyList<Sprite> levels => field ??= [.. Enumerable.Range(0, GrowthStages).Select(stage => ContentArt.Stage(Art, stage))];
-    public Sprite empty => ContentArt.Spent(Art);
-    public Sprite harvestSprite => ContentArt.Icon(floraType == FloraType.Tree ? "basket" : "bucket");
+    public IReadOnlyList<Sprite> levels => field ??= [.. Enumerable.Range(0, GrowthStages).Select(stage => ArtLibrary.World(Art, Facing.North, ArtVariant.Stage(stage)))];
+    public Sprite empty => ArtLibrary.World(Art, Facing.North, ArtVariant.Dead);
+    public Sprite harvestSprite => ArtLibrary.Icon(floraType == FloraType.Tree ? "basket" : "bucket");
 
-    public Sprite GetSprite(float percent) => levels[Math.Clamp((int)((GrowthStages - 1) * percent), 0, GrowthStages - 1)];
+    /// <summary>The stage for a growth from 0 to 1; the last shows only just before the harvest.</summary>
+    public static int StageAt(float growth) => Math.Min((int)(Math.Clamp(growth, 0, 1) * 100) / PercentPerStage, GrowthStages - 1);
+
+    public Sprite GetSprite(float percent) => levels[StageAt(percent)];
 
     public Sprite GetSpriteEmpty() => empty;
 }

@@ -5,8 +5,8 @@ namespace Solvane;
 /// <summary>A storage, whose building grows as it is upgraded.</summary>
 public sealed partial class ProductionMachineInfo : BaseRoomInfo
 {
-    /// <summary>The model that a storage shows from one of its own levels on.</summary>
-    public sealed partial record VisualLevelInfo(int fromLevel, string Art);
+    /// <summary>The size of model that a storage shows from one of its own levels on.</summary>
+    public sealed partial record VisualLevelInfo(int fromLevel, int Stage);
 
     [JsonPropertyName("looks")] public List<VisualLevelInfo> levelInfos = [];
 

@@ -12,9 +12,9 @@ public sealed partial class RelaxRoomInfo : ShopRoomInfo
 
     public string giftPresentTitle => $"{ShopTitle}_GIFT";
     public string giftPresentDesc => $"{ShopTitle}_GIFT_DESC";
-    public Sprite relaxPremiumSuitePresent => ContentArt.Icon(PresentArt);
+    public Sprite relaxPremiumSuitePresent => ArtLibrary.Icon(PresentArt);
     public string PresentArt => $"present_{(int)relaxPremiumSuiteType}";
 
     [JsonIgnore]
-    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.GetRelaxBuildTime(Tag);
+    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.Instance.GetRelaxBuildTime(Tag);
 }

@@ -16,7 +16,7 @@ public sealed partial class ResourceSpawnerDecorationInfo : DecorationInfo
     public ResourceSpawnerDecorationType resourceSpawnType = ResourceSpawnerDecorationType.Coin;
 
     [JsonIgnore]
-    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.GetIncomesBuildTime(Tag);
+    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.Instance.GetIncomesBuildTime(Tag);
 }
 
 public enum ResourceSpawnerDecorationType { Default, Coin, Positive }

@@ -21,7 +21,7 @@ public sealed class CategoryShopOrderConfig
     public string icon = "";
     public SubcategoryShopOrderConfig[] subcategories = [new()];
 
-    public Sprite iconSprite => ContentArt.Picture(icon);
+    public Sprite iconSprite => ArtLibrary.Picture(icon);
 }
 
 public sealed class SubcategoryShopOrderConfig

@@ -23,7 +23,7 @@ public partial class ShopRoomInfo : BaseRoomInfo
     [JsonPropertyName("serial")] public bool serialBuilding;
 
     public string ShopDescription => $"{ShopTitle}_DESC";
-    public Sprite ShopImage => ContentArt.Picture(Art);
+    public Sprite ShopImage => ArtLibrary.Picture(Art);
 
     public int Cost => IsLateOilPress ? LateOilPressCost : TablePrice(ResourceType.Coin) ?? cost;
     public int CostInDiamonds => TablePrice(ResourceType.Diamonds) ?? costInDiamonds;
@@ -36,7 +36,7 @@ public partial class ShopRoomInfo : BaseRoomInfo
     /// <summary>The coin price exactly as authored.</summary>
     public int CostInEditTime() => cost;
 
-    int? TablePrice(ResourceType currency) => CostsDataHolder.GetBuildingCosts(Tag, currency) is var price and not int.MinValue ? price : null;
+    int? TablePrice(ResourceType currency) => CostsDataHolder.Instance.GetBuildingCosts(Tag, currency) is var price and not int.MinValue ? price : null;
 }
 
 public enum ShopItemBgType { basic, special, iap }

@@ -14,7 +14,7 @@ public sealed partial class TreatmentRoomInfo : ShopRoomInfo
     public int ItemTimeMax = 180;
 
     public string ClientCardTooltipTitle => $"{ShopTitle}_TREATMENT";
-    public Sprite roomGfxSymbol => ContentArt.Icon(SymbolArt);
+    public Sprite roomGfxSymbol => ArtLibrary.Icon(SymbolArt);
     public Sprite roomGfxSymbolForQuests => roomGfxSymbol;
     public Sprite TreatmentRoomProcessSprite => ShopImage;
 

@@ -1,0 +1,49 @@
+namespace Solvane;
+
+// The icons that several areas share. Frames, borders and effects belong to the templates that use them.
+public sealed partial class ResourcesHolder
+{
+    public Sprite Checkmark => ArtLibrary.Icon("checkmark");
+    public Sprite coinSprite => ArtLibrary.Icon("coin");
+    public Sprite coinsPileSprite => ArtLibrary.Icon("coin_pile");
+    public Sprite coinBoxSprite => ArtLibrary.Icon("coin_box");
+    public Sprite diamondSprite => ArtLibrary.Icon("diamond");
+    public Sprite diamondsPileSprite => ArtLibrary.Icon("diamond_pile");
+    public Sprite ticketSprite => ArtLibrary.Icon("ticket");
+    public Sprite ticketBadgeIcon => ArtLibrary.Icon("ticket");
+    public Sprite voucherSprite => ArtLibrary.Icon("voucher");
+    public Sprite TokenSprite => ArtLibrary.Icon("token");
+    public Sprite adSprite => ArtLibrary.Icon("advert");
+    public Sprite RemoveForAdSprite => ArtLibrary.Icon("advert");
+    public Sprite speedupIconSprite => ArtLibrary.Icon("speed_up");
+    public Sprite decorationStoredSprite => ArtLibrary.Icon("hud_storage");
+    public Sprite PlantFieldToolSprite => ArtLibrary.Icon("sickle");
+    public Sprite PatchHelpSignSprite => ArtLibrary.Icon("help_sign");
+    public Sprite helpRequest => ArtLibrary.Icon("help_sign");
+    public Sprite friendsDefaultAvatar => ArtLibrary.Icon("hud_friends");
+    public Sprite hntNormalClientFlowerIcon => ArtLibrary.Icon("flower");
+    public Sprite hntPremiumClientFlowerIcon => ArtLibrary.Icon("flower_premium");
+    public Sprite ClientNotes => ArtLibrary.Icon("hud_quest");
+    public Sprite uiversalTaskIcon => ArtLibrary.Icon("hud_quest");
+    public Sprite plantStorageIcon => ArtLibrary.Icon("PlantStorage");
+    public Sprite warehauseIcon => ArtLibrary.Icon("ProductStorage");
+    public Sprite basicGift => ArtLibrary.Icon("box_ConciergeBoxTier1");
+    public Sprite specialGift => ArtLibrary.Icon("box_ConciergeBoxTier2");
+    public Sprite finestGift => ArtLibrary.Icon("box_ConciergeBoxTier3");
+    public Sprite premium_suite_red_clock_icon => ArtLibrary.Icon("clock");
+    public Sprite premium_suite_coin_icon => ArtLibrary.Icon("coin");
+    public Sprite premium_suite_checkmark_icon => ArtLibrary.Icon("checkmark");
+    public Sprite premium_suite_new_client_icon => ArtLibrary.Icon("new_client");
+    public Sprite moreCoinsForChitChat => ArtLibrary.Icon("skill_chit_chat");
+    public Sprite serviceBonus => ArtLibrary.Icon("skill_treatment_bonus");
+    public Sprite extraToolWhenCollecting => ArtLibrary.Icon("skill_maker_bonus");
+    public Sprite extraToolWhenCollectingPlants => ArtLibrary.Icon("skill_field_bonus");
+    public Sprite fasterProduction => ArtLibrary.Icon("skill_fast_field");
+    public Sprite fasterProductionInMaker => ArtLibrary.Icon("skill_fast_maker");
+    public Sprite moreCoinsAndExpForService => ArtLibrary.Icon("skill_experience");
+    public Sprite moreCoinsForService => ArtLibrary.Icon("skill_coins");
+    public Sprite fasterMineralClay => ArtLibrary.Icon("skill_fast_clay");
+    public Sprite fasterSeaSalt => ArtLibrary.Icon("skill_fast_salt");
+    public Sprite fasterOrchard => ArtLibrary.Icon("skill_fast_orchard");
+    public Sprite randomServiceCardIcon => ArtLibrary.Icon("service_card");
+}

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(objects): placeholder
+public enum ObstacleType { tree, rock, bush, none }
