@@ -6,6 +6,7 @@ namespace Solvane.Art;
 public static class People
 {
     public static Sprite Portrait(string look) => ArtLibrary.Icon(look);
+
     public static Sprite FullLength(string look) => ArtLibrary.Icon(look);
 }
 

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(save): placeholder
-public static class LegacyCodeWrapper { public static string ConvertItem(string name) => name; }
+public static class LegacyCodeWrapper
+{
+    public static string ConvertItem(string name) => name;
+}

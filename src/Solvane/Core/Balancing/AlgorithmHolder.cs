@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(state): placeholder
-public static class AlgorithmHolder { public static int GetEnhancementDiamondCost(int id) => 0; }
+public static class AlgorithmHolder
+{
+    public static int GetEnhancementDiamondCost(int id) => 0;
+}

@@ -53,7 +53,9 @@ public sealed class GameContent
     public static GameContent Load()
     {
         var content = new GameContent();
-        return content.Link() is [var problem, ..] ? throw new ContentException(problem.File, problem.Entry, problem.Reason) : content;
+        return content.Link() is [var problem, ..]
+            ? throw new ContentException(problem.File, problem.Entry, problem.Reason)
+            : content;
     }
 
     /// <summary>A problem with an item or a catalogue entry, placed in the file that it came from.</summary>
@@ -75,7 +77,11 @@ public sealed class GameContent
         foreach (var flora in Catalogue.All.OfType<FloraProductionMachineInfo>())
             flora.producedFlora = Item(flora.Yields, reason => Problem(flora, reason))?.reference ?? ItemRef.invalid;
         foreach (var gift in LevelUpGifts.Gifts)
-            gift.items = [.. Goods(gift.Goods, reason => new(LevelUpFile, $"level {gift.Level}", reason)).Select(goods => new GiftedItems(goods.item.reference, goods.amount))];
+            gift.items =
+            [
+                .. Goods(gift.Goods, reason => new(LevelUpFile, $"level {gift.Level}", reason))
+                    .Select(goods => new GiftedItems(goods.item.reference, goods.amount)),
+            ];
         foreach (var character in Cast.characters)
             character.serviceInfo = Catalogue.GetTreatRoomWithCharacterTag(character.Tag);
         return problems;
@@ -89,7 +95,12 @@ public sealed class GameContent
         }
 
         List<ItemPrerequisite> Goods(Dictionary<string, int> amounts, Func<string, ContentProblem> problem) =>
-            [.. from pair in amounts let item = Item(pair.Key, problem) where item is not null select new ItemPrerequisite(item, pair.Value)];
+            [
+                .. from pair in amounts
+                let item = Item(pair.Key, problem)
+                where item is not null
+                select new ItemPrerequisite(item, pair.Value),
+            ];
     }
 
     IEnumerable<ItemDatabaseEntry> ReadItems(ItemType type)
@@ -104,7 +115,8 @@ public sealed class GameContent
         };
     }
 
-    List<T> ReadTable<T>(string file) where T : class
+    List<T> ReadTable<T>(string file)
+        where T : class
     {
         var table = ContentFiles.Load<Table>(file);
         List<T> entries = [];

@@ -5,5 +5,5 @@ public class GameState
 {
     public int actualLevel = 1;
 
-    public static GameState Get() => new();
+    public static GameState Get(bool isNullcheck = false) => new();
 }

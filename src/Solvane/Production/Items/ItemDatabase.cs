@@ -16,7 +16,8 @@ public sealed class ItemDatabase
         return All.SelectMany(entry => entry.Prerequisities).All(ingredient => ingredient.item.IsInitialized);
     }
 
-    public bool Contains(ItemRef item) => Enum.IsDefined(item.type) && item.id >= 0 && item.id < GetItemsDatabaseEntry(item.type).Count;
+    public bool Contains(ItemRef item) =>
+        Enum.IsDefined(item.type) && item.id >= 0 && item.id < GetItemsDatabaseEntry(item.type).Count;
 
     public ItemDatabaseEntry GetItemDatabaseEntry(ItemType type, int id) => GetItemsDatabaseEntry(type)[id];
 

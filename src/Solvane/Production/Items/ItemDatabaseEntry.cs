@@ -14,26 +14,38 @@ public partial class ItemDatabaseEntry
     /// <summary>What recipes and gifts call the item; also the key of its icon and the stem of its terms.</summary>
     public string Key = "";
 
-    [JsonPropertyName("level")] public int minimumLevel = 2;
-    [JsonPropertyName("seconds")] public float productionTime = 30;
+    [JsonPropertyName("level")]
+    public int minimumLevel = 2;
+
+    [JsonPropertyName("seconds")]
+    public float productionTime = 30;
 
     /// <summary>What one piece is worth, in orders and as the market's opening price.</summary>
-    [JsonPropertyName("worth")] public int defaultPrice = 10;
+    [JsonPropertyName("worth")]
+    public int defaultPrice = 10;
     public int minPrice = 1;
-    [JsonPropertyName("xp")] public int EXP = 10;
+
+    [JsonPropertyName("xp")]
+    public int EXP = 10;
 
     /// <summary>Coins to sow or plant it.</summary>
-    [JsonPropertyName("seedCoins")] public int coinPrice = 1;
+    [JsonPropertyName("seedCoins")]
+    public int coinPrice = 1;
 
     /// <summary>Diamonds for one missing piece.</summary>
-    [JsonPropertyName("diamonds")] public int diamondPrice = 1;
+    [JsonPropertyName("diamonds")]
+    public int diamondPrice = 1;
 
     /// <summary>Pieces from one field.</summary>
-    [JsonPropertyName("yield")] public int defaultAmount = 2;
+    [JsonPropertyName("yield")]
+    public int defaultAmount = 2;
 
     /// <summary>The rooms whose clients ask for it; any room's may when empty.</summary>
-    [JsonPropertyName("rooms")] public TreatmentRoomType[] treatRooms = [];
-    [JsonPropertyName("plantStorage")] public bool isPlantStorageItem;
+    [JsonPropertyName("rooms")]
+    public TreatmentRoomType[] treatRooms = [];
+
+    [JsonPropertyName("plantStorage")]
+    public bool isPlantStorageItem;
 
     /// <summary>The tag of <see cref="producedIn"/>.</summary>
     public string? MadeIn;
@@ -41,9 +53,14 @@ public partial class ItemDatabaseEntry
     /// <summary>The <see cref="Prerequisities"/> by item key.</summary>
     public Dictionary<string, int> Recipe = [];
 
-    [JsonIgnore] public List<ItemPrerequisite> Prerequisities = [];
-    [JsonIgnore] public ShopRoomInfo? producedIn;
-    [JsonIgnore] public ItemRef reference = ItemRef.invalid;
+    [JsonIgnore]
+    public List<ItemPrerequisite> Prerequisities = [];
+
+    [JsonIgnore]
+    public ShopRoomInfo? producedIn;
+
+    [JsonIgnore]
+    public ItemRef reference = ItemRef.invalid;
 
     public int maxPrice => (int)MathF.Round(defaultPrice / DefaultPriceShare);
 
@@ -72,18 +89,21 @@ public partial class ItemDatabaseEntry
     /// <summary>The seconds that skills save.</summary>
     public float BonusProductionTime => MathF.Max(0, productionTime - ProductionTime);
 
+    static UniversityModificatorsController? Skills =>
+        ReferenceHolder.Get(isNullcheck: true)?.universityModificatorsController;
+
     public void SetRef(ItemType type, int id) => reference = new ItemRef(type, id);
 
     public ItemRef GetItemRef() => reference;
 
-    public StoryCharacter.StoryCharacterTag GetStoryCharacterTag() => treatRooms is [var room, ..]
-        ? ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(room)!.StoryCharacter
-        : StoryCharacter.StoryCharacterTag.Default;
+    public StoryCharacter.StoryCharacterTag GetStoryCharacterTag() =>
+        treatRooms is [var room, ..]
+            ? ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(room)!.StoryCharacter
+            : StoryCharacter.StoryCharacterTag.Default;
 
     /// <summary>The skill value of whoever works in the item's first room.</summary>
-    public float GetModificatorValue(ModificatorType type) => treatRooms.Length == 0
-        ? 1
-        : UniversityModificatorsController.GetModificatorValue(GetStoryCharacterTag(), type, 1);
+    public float GetModificatorValue(ModificatorType type) =>
+        treatRooms.Length == 0 ? 1 : Skills?.GetModificatorValue(GetStoryCharacterTag(), type, 1) ?? 1;
 
     public override string ToString() => Key;
 
@@ -97,9 +117,10 @@ public partial class ItemDatabaseEntry
             _ => null,
         };
         return sharedSkill is { } skill
-            ? UniversityModificatorsController.GetUniversalModificatorValue(skill, 1)
+            ? Skills?.GetUniversalModificatorValue(skill, 1) ?? 1
             : GetModificatorValue(ModificatorType.MakerProductionTime);
     }
 
-    int? TablePrice(ResourceType currency) => CostsDataHolder.Instance.GetItemCost(reference, currency) is var price and not int.MinValue ? price : null;
+    int? TablePrice(ResourceType currency) =>
+        CostsDataHolder.Instance.GetItemCost(reference, currency) is var price and not int.MinValue ? price : null;
 }

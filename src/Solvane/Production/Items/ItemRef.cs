@@ -20,21 +20,28 @@ public sealed record ItemRef(ItemType type, int id)
     public override string ToString() => FormattableString.Invariant($"{type}({id})");
 
     /// <summary>Null unless the text names an item of the database.</summary>
-    public static ItemRef? Parse(string? text) => Split(text) is [var type, var id, ..] ? Existing(type, id) : null;
+    public static ItemRef? Parse(string? text) =>
+        Split(text) is [var type, var id, ..] ? Existing(type, id.TrimEnd(')')) : null;
 
     /// <summary>As <see cref="Parse"/>, but refuses anything after the id.</summary>
-    public static ItemRef? ParseWithCheck(string? text) => Split(text) is [var type, var id] ? Existing(type, id) : null;
+    public static ItemRef? ParseWithCheck(string? text) =>
+        Split(text) is [var type, var id] ? Existing(type, id) : null;
 
     /// <summary>Reads a reference without asking the database; bad text throws.</summary>
-    public static ItemRef Get(string text) => Split(text) is [var type, var id, ..]
-        ? Create(LegacyCodeWrapper.ConvertItem(type), id)
-        : throw new FormatException($"'{text}' is not an item reference.");
+    public static ItemRef Get(string text) =>
+        Split(text) is [var type, var id, ..]
+            ? Create(LegacyCodeWrapper.ConvertItem(type), id)
+            : throw new FormatException($"'{text}' is not an item reference.");
 
     public static bool IsItemExist(string? type, string? index)
     {
         if (string.IsNullOrEmpty(type) || string.IsNullOrEmpty(index))
             return false;
-        if (Enum.TryParse(type, out ItemType itemType) && Enum.IsDefined(itemType) && int.TryParse(index, CultureInfo.InvariantCulture, out var id))
+        if (
+            Enum.TryParse(type, out ItemType itemType)
+            && Enum.IsDefined(itemType)
+            && int.TryParse(index, CultureInfo.InvariantCulture, out var id)
+        )
             return ResourcesHolder.val.items.Contains(new ItemRef(itemType, id));
         Log.Error($"'{type}({index})' is not an item reference.");
         return false;
@@ -44,12 +51,15 @@ public sealed record ItemRef(ItemType type, int id)
 
     public float GetItemProductionTime() => ResourcesHolder.val.GetItemInfos(this).ProductionTime;
 
-    public SpecialItemTarget GetSpecialItemTarget() => (type, (SpecialItemsIndexes)id) switch
-    {
-        (ItemType.SpecialItem, >= SpecialItemsIndexes.Hammer and <= SpecialItemsIndexes.Brick) => SpecialItemTarget.ProductStorage,
-        (ItemType.SpecialItem, >= SpecialItemsIndexes.Bolt and <= SpecialItemsIndexes.Screwdriver) => SpecialItemTarget.PlantStorage,
-        _ => SpecialItemTarget.None,
-    };
+    public SpecialItemTarget GetSpecialItemTarget() =>
+        (type, (SpecialItemsIndexes)id) switch
+        {
+            (ItemType.SpecialItem, >= SpecialItemsIndexes.Hammer and <= SpecialItemsIndexes.Brick) =>
+                SpecialItemTarget.ProductStorage,
+            (ItemType.SpecialItem, >= SpecialItemsIndexes.Bolt and <= SpecialItemsIndexes.Screwdriver) =>
+                SpecialItemTarget.PlantStorage,
+            _ => SpecialItemTarget.None,
+        };
 
     static string[] Split(string? text) => string.IsNullOrEmpty(text) ? [] : text[..^1].Split('(');
 
@@ -59,5 +69,6 @@ public sealed record ItemRef(ItemType type, int id)
         return IsItemExist(type, id) ? Create(type, id) : null;
     }
 
-    static ItemRef Create(string type, string id) => new(Enum.Parse<ItemType>(type), int.Parse(id, CultureInfo.InvariantCulture));
+    static ItemRef Create(string type, string id) =>
+        new(Enum.Parse<ItemType>(type), int.Parse(id, CultureInfo.InvariantCulture));
 }

@@ -27,11 +27,19 @@ public sealed partial class ResourcesHolder
 
     /// <summary>What the shop starts to sell at a level.</summary>
     public List<Rotations> GetMachinesForLevel(int level) =>
-        [.. SolvaneAreasMapController.Map.rotationsIDs.Where(entry => entry.infos is ShopRoomInfo { isForIAP: false } info && info.unlockLVL == level)];
+        [
+            .. SolvaneAreasMapController.Map.rotationsIDs.Where(entry =>
+                entry.infos is ShopRoomInfo { isForIAP: false } info && info.unlockLVL == level
+            ),
+        ];
 
     /// <summary>What may be built more often at a level than at the one before.</summary>
     public List<Rotations> GetAdditionalMachines(int level) =>
-        [.. SolvaneAreasMapController.Map.rotationsIDs.Where(entry => entry.infos.GetMaxAmountOnLvl(level) > entry.infos.GetMaxAmountOnLvl(level - 1))];
+        [
+            .. SolvaneAreasMapController.Map.rotationsIDs.Where(entry =>
+                entry.infos.GetMaxAmountOnLvl(level) > entry.infos.GetMaxAmountOnLvl(level - 1)
+            ),
+        ];
 
     public void DebugLogLevelUpGifts() => levelUpGifts.LogGiftsToString();
 }

@@ -3,5 +3,13 @@ namespace Solvane;
 // TODO(university): placeholder
 public class UniversityModificatorsController
 {
+    public float GetModificatorValue(
+        StoryCharacter.StoryCharacterTag character,
+        ModificatorType type,
+        float defaultValue
+    ) => defaultValue;
+
+    public float GetUniversalModificatorValue(ModificatorType type, float defaultValue) => defaultValue;
+
     public void OnDestroy() { }
 }

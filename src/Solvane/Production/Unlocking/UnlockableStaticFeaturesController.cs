@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(unlocking): placeholder
-public class UnlockableStaticFeaturesController;
+public class UnlockableStaticFeaturesController
+{
+    public int GetRelaxBuildTime(string tag) => int.MaxValue;
+
+    public int GetIncomesBuildTime(string tag) => int.MaxValue;
+}

@@ -3,7 +3,25 @@ namespace Solvane;
 /// <summary>The name and the look of every kind of gift box.</summary>
 public sealed class BoxAssetsDatabase
 {
-    public enum BoxAssetsType { Default, SpecialItem, Chest, Story, Service2, Service3, TreasureChest, ConciergeBoxTier1, ConciergeBoxTier2, ConciergeBoxTier3, GlobalEventGold, GlobalEventSilver, GlobalEventBronze, GlobalEventPurple, GlobalEventBag, Social }
+    public enum BoxAssetsType
+    {
+        Default,
+        SpecialItem,
+        Chest,
+        Story,
+        Service2,
+        Service3,
+        TreasureChest,
+        ConciergeBoxTier1,
+        ConciergeBoxTier2,
+        ConciergeBoxTier3,
+        GlobalEventGold,
+        GlobalEventSilver,
+        GlobalEventBronze,
+        GlobalEventPurple,
+        GlobalEventBag,
+        Social,
+    }
 
     public List<BoxAssets> assets = [];
 

@@ -33,10 +33,18 @@ public sealed class LevelUpGift
     /// <summary>The <see cref="items"/> by item key.</summary>
     public Dictionary<string, int> Goods = [];
 
-    [JsonIgnore] public GiftedItems[] items = [];
+    [JsonIgnore]
+    public GiftedItems[] items = [];
 
     public GiftedResources[] resources =>
-        [.. new GiftedResources[] { new(ResourceType.Coin, Coins), new(ResourceType.Diamonds, Diamonds), new(ResourceType.Ticket, Tickets) }.Where(gift => gift.amount > 0)];
+        [
+            .. new GiftedResources[]
+            {
+                new(ResourceType.Coin, Coins),
+                new(ResourceType.Diamonds, Diamonds),
+                new(ResourceType.Ticket, Tickets),
+            }.Where(gift => gift.amount > 0),
+        ];
 }
 
 public sealed record GiftedResources(ResourceType type, int amount);

@@ -5,7 +5,11 @@ namespace Solvane;
 /// <summary>A member of the cast, as authored in <c>content/cast.json</c>.</summary>
 public sealed partial class StoryCharacterInfo
 {
-    public enum CharacterType { DEFAULT, SERVICE }
+    public enum CharacterType
+    {
+        DEFAULT,
+        SERVICE,
+    }
 
     public StoryCharacter.StoryCharacterTag Tag;
 
@@ -13,7 +17,8 @@ public sealed partial class StoryCharacterInfo
     public string Key = "";
 
     /// <summary>The room that a member of staff works in.</summary>
-    [JsonIgnore] public ShopRoomInfo? serviceInfo;
+    [JsonIgnore]
+    public ShopRoomInfo? serviceInfo;
 
     public CharacterType characterType => serviceInfo is null ? CharacterType.DEFAULT : CharacterType.SERVICE;
     public string characterNameTerm => $"CAST/{Key.ToUpperInvariant()}";

@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public enum ObstacleType { tree, rock, bush, none }
+public enum ObstacleType
+{
+    tree,
+    rock,
+    bush,
+    none,
+}

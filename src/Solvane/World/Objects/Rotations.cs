@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public class Rotations;
+public class Rotations
+{
+    public BaseRoomInfo infos = null!;
+}

@@ -2,6 +2,8 @@ namespace Solvane;
 
 public sealed partial class SolvaneAreasMapController : PFMapController
 {
+    public static SolvaneAreasMapController Map = null!;
+    public List<Rotations> rotationsIDs = [];
     public int buildBlockerId,
         pathBlockerId;
     public IReadOnlyList<int> doorCounts = [1];

@@ -16,38 +16,51 @@ public sealed partial class DrawerDatabase
 
     public IEnumerable<BaseRoomInfo> All => DrawerItems.Concat(AdditionalObjects).Concat(ObstacleObjects);
 
-    IEnumerable<TreatmentRoomInfo> TreatRooms => DrawerItems.OfType<TreatmentRoomInfo>().Where(room => room.dummyType == BuildDummyType.TreatmentRoom);
+    IEnumerable<TreatmentRoomInfo> TreatRooms =>
+        DrawerItems.OfType<TreatmentRoomInfo>().Where(room => room.dummyType == BuildDummyType.TreatmentRoom);
 
     /// <summary>The record of a tag, whether it is sold or not.</summary>
     public BaseRoomInfo? Find(string tag) => All.FirstOrDefault(info => info.Tag == tag);
 
     public Vector2i GetObjectSize(string tag, SolvaneArea area, Rotation rotation) =>
-        All.FirstOrDefault(info => info.Tag == tag && info.Area == area) is { } found ? GetObjectSizeFromShopInfo(found, rotation) : Vector2i.zero;
+        All.FirstOrDefault(info => info.Tag == tag && info.Area == area) is { } found
+            ? GetObjectSizeFromShopInfo(found, rotation)
+            : Vector2i.zero;
 
-    public static Vector2i GetObjectSizeFromShopInfo(BaseRoomInfo info, Rotation rotation) => Enum.IsDefined(rotation) ? info.SizeFor(rotation) : Vector2i.zero;
+    public static Vector2i GetObjectSizeFromShopInfo(BaseRoomInfo info, Rotation rotation) =>
+        Enum.IsDefined(rotation) ? info.SizeFor(rotation) : Vector2i.zero;
 
     public DecorationInfo? GetDecorationByTag(string tag) => GetObjectInfoWithTag(tag) as DecorationInfo;
 
     public ShopRoomInfo? GetObjectInfoWithTag(string tag) => DrawerItems.Find(info => info.Tag == tag);
 
-    public List<ShopRoomInfo> GetDrawerObjectsOfTypes(string controllerName) => DrawerItems.FindAll(info => info.roomController == controllerName);
+    public List<ShopRoomInfo> GetDrawerObjectsOfTypes(string controllerName) =>
+        DrawerItems.FindAll(info => info.roomController == controllerName);
 
-    public List<TreatmentRoomType> GetAllAvailabeTreatRoomsAtLevel(int level, GenderRoomType gender) => [.. RoomsAt(level, gender).Select(room => room.TypeOfTreatRoom)];
+    public List<TreatmentRoomType> GetAllAvailabeTreatRoomsAtLevel(int level, GenderRoomType gender) =>
+        [.. RoomsAt(level, gender).Select(room => room.TypeOfTreatRoom)];
 
-    public List<string> GetAllAvailabeTreatRoomsTagsAtLevel(int level, GenderRoomType gender) => [.. RoomsAt(level, gender).Select(room => room.Tag)];
+    public List<string> GetAllAvailabeTreatRoomsTagsAtLevel(int level, GenderRoomType gender) =>
+        [.. RoomsAt(level, gender).Select(room => room.Tag)];
 
     public List<TreatmentRoomType> GetAllTreatRooms() => [.. TreatRooms.Select(room => room.TypeOfTreatRoom)];
 
-    public List<TreatmentRoomType> GetAllSortedTreatRooms() => [.. TreatRooms.OrderBy(room => room.unlockLVL).Select(room => room.TypeOfTreatRoom)];
+    public List<TreatmentRoomType> GetAllSortedTreatRooms() =>
+        [.. TreatRooms.OrderBy(room => room.unlockLVL).Select(room => room.TypeOfTreatRoom)];
 
-    public TreatmentRoomInfo? GetTreatRoomWithCharacterTag(StoryCharacter.StoryCharacterTag character) => TreatRooms.FirstOrDefault(room => room.StoryCharacter == character);
+    public TreatmentRoomInfo? GetTreatRoomWithCharacterTag(StoryCharacter.StoryCharacterTag character) =>
+        TreatRooms.FirstOrDefault(room => room.StoryCharacter == character);
 
-    public int GetTreatRoomLevelUnlocked(StoryCharacter.StoryCharacterTag character) => GetTreatRoomWithCharacterTag(character)?.unlockLVL ?? 1;
+    public int GetTreatRoomLevelUnlocked(StoryCharacter.StoryCharacterTag character) =>
+        GetTreatRoomWithCharacterTag(character)?.unlockLVL ?? 1;
 
-    public TreatmentRoomInfo? GetTreatRoomWithType(TreatmentRoomType type) => TreatRooms.FirstOrDefault(room => room.TypeOfTreatRoom == type);
+    public TreatmentRoomInfo? GetTreatRoomWithType(TreatmentRoomType type) =>
+        TreatRooms.FirstOrDefault(room => room.TypeOfTreatRoom == type);
 
     public string GetTreatRoomNameType(TreatmentRoomType type) => GetTreatRoomWithType(type)?.ShopTitle ?? "";
 
     IEnumerable<TreatmentRoomInfo> RoomsAt(int level, GenderRoomType gender) =>
-        TreatRooms.Where(room => room.unlockLVL <= level && (room.genderRoomType == gender || room.genderRoomType == GenderRoomType.All));
+        TreatRooms.Where(room =>
+            room.unlockLVL <= level && (room.genderRoomType == gender || room.genderRoomType == GenderRoomType.All)
+        );
 }

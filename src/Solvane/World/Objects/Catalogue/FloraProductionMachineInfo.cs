@@ -8,7 +8,8 @@ public sealed partial class FloraProductionMachineInfo : ShopRoomInfo
     public const int GrowthStages = 4;
     const int PercentPerStage = 31;
 
-    [JsonPropertyName("kind")] public FloraType floraType;
+    [JsonPropertyName("kind")]
+    public FloraType floraType;
 
     /// <summary>The key of <see cref="producedFlora"/>.</summary>
     public string Yields = "";
@@ -16,19 +17,31 @@ public sealed partial class FloraProductionMachineInfo : ShopRoomInfo
     /// <summary>The tool that renews the plant once it is spent.</summary>
     public SpecialItemsIndexes RenewedWith;
 
-    [JsonIgnore] public ItemRef producedFlora = ItemRef.invalid;
+    [JsonIgnore]
+    public ItemRef producedFlora = ItemRef.invalid;
 
     public ItemRef cultivationItem => RenewedWith.Ref();
-    public IReadOnlyList<Sprite> levels => field ??= [.. Enumerable.Range(0, GrowthStages).Select(stage => ArtLibrary.World(Art, Facing.North, ArtVariant.Stage(stage)))];
+    public IReadOnlyList<Sprite> levels =>
+        field ??= [
+            .. Enumerable
+                .Range(0, GrowthStages)
+                .Select(stage => ArtLibrary.World(Art, Facing.North, ArtVariant.Stage(stage))),
+        ];
     public Sprite empty => ArtLibrary.World(Art, Facing.North, ArtVariant.Dead);
     public Sprite harvestSprite => ArtLibrary.Icon(floraType == FloraType.Tree ? "basket" : "bucket");
 
     /// <summary>The stage for a growth from 0 to 1; the last shows only just before the harvest.</summary>
-    public static int StageAt(float growth) => Math.Min((int)(Math.Clamp(growth, 0, 1) * 100) / PercentPerStage, GrowthStages - 1);
+    public static int StageAt(float growth) =>
+        Math.Min((int)(Math.Clamp(growth, 0, 1) * 100) / PercentPerStage, GrowthStages - 1);
 
     public Sprite GetSprite(float percent) => levels[StageAt(percent)];
 
     public Sprite GetSpriteEmpty() => empty;
 }
 
-public enum FloraType { Tree, Salt, Clay }
+public enum FloraType
+{
+    Tree,
+    Salt,
+    Clay,
+}

@@ -4,7 +4,8 @@ namespace Solvane;
 
 public sealed partial class ItemProductionMachineInfo : ShopRoomInfo
 {
-    [JsonPropertyName("makes")] public ItemType productedItem;
+    [JsonPropertyName("makes")]
+    public ItemType productedItem;
 
     public string MachineDescription => ShopDescription;
     public Sprite FirstItemSprite => ResourcesHolder.val.GetAllItemsOfType(productedItem)[0].image;

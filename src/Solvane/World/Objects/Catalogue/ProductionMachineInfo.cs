@@ -8,7 +8,8 @@ public sealed partial class ProductionMachineInfo : BaseRoomInfo
     /// <summary>The size of model that a storage shows from one of its own levels on.</summary>
     public sealed partial record VisualLevelInfo(int fromLevel, int Stage);
 
-    [JsonPropertyName("looks")] public List<VisualLevelInfo> levelInfos = [];
+    [JsonPropertyName("looks")]
+    public List<VisualLevelInfo> levelInfos = [];
 
     public string rotatableName => ShopTitle;
 }

@@ -5,10 +5,19 @@ namespace Solvane;
 /// <summary>A hut for premium clients.</summary>
 public sealed partial class RelaxRoomInfo : ShopRoomInfo
 {
-    public enum RelaxHutType { None = -1, PremiumSuite, SilverPremiumSuite, GoldPremiumSuite }
+    public enum RelaxHutType
+    {
+        None = -1,
+        PremiumSuite,
+        SilverPremiumSuite,
+        GoldPremiumSuite,
+    }
 
-    [JsonPropertyName("boat")] public BoatsController.BoatType boatType;
-    [JsonPropertyName("suite")] public RelaxHutType relaxPremiumSuiteType;
+    [JsonPropertyName("boat")]
+    public BoatsController.BoatType boatType;
+
+    [JsonPropertyName("suite")]
+    public RelaxHutType relaxPremiumSuiteType;
 
     public string giftPresentTitle => $"{ShopTitle}_GIFT";
     public string giftPresentDesc => $"{ShopTitle}_GIFT_DESC";
@@ -16,5 +25,5 @@ public sealed partial class RelaxRoomInfo : ShopRoomInfo
     public string PresentArt => $"present_{(int)relaxPremiumSuiteType}";
 
     [JsonIgnore]
-    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.Instance.GetRelaxBuildTime(Tag);
+    public override float BuildTimeSeconds => ReferenceHolder.Get().unlockableStaticsController.GetRelaxBuildTime(Tag);
 }

@@ -5,9 +5,14 @@ namespace Solvane;
 /// <summary>A run-down fixture that the player restores: the gate, the guest house, the bridge.</summary>
 public sealed partial class RotatableObjectToUnlockInfo : BaseRoomInfo
 {
-    [JsonPropertyName("unlockedBy")] public RotatableToUnlockType RotatableToUnlockType;
-    [JsonPropertyName("seconds")] public int BuildTimeSeconds;
-    [JsonPropertyName("xp")] public int ExpForUnlocking;
+    [JsonPropertyName("unlockedBy")]
+    public RotatableToUnlockType RotatableToUnlockType;
+
+    [JsonPropertyName("seconds")]
+    public int BuildTimeSeconds;
+
+    [JsonPropertyName("xp")]
+    public int ExpForUnlocking;
     public float HoverTileOffset;
 
     public string Title => ShopTitle;
@@ -16,4 +21,8 @@ public sealed partial class RotatableObjectToUnlockInfo : BaseRoomInfo
     public override Vector2i SizeFor(Rotation rotation) => Size;
 }
 
-public enum RotatableToUnlockType { brush, brushWithBuildingState }
+public enum RotatableToUnlockType
+{
+    brush,
+    brushWithBuildingState,
+}

@@ -11,16 +11,28 @@ public partial class ShopRoomInfo : BaseRoomInfo
     const int LateOilPressCost = 1500;
     const float LateOilPressSeconds = 43200;
 
-    [JsonPropertyName("level")] public int unlockLVL = 2;
-    [JsonPropertyName("coins")] public int cost;
-    [JsonPropertyName("diamonds")] public int costInDiamonds;
-    [JsonPropertyName("seconds")] public float buildTimeSeconds;
-    [JsonPropertyName("xp")] public int buildXPReward = 3;
-    [JsonPropertyName("card")] public ShopItemBgType backgroundType;
+    [JsonPropertyName("level")]
+    public int unlockLVL = 2;
+
+    [JsonPropertyName("coins")]
+    public int cost;
+
+    [JsonPropertyName("diamonds")]
+    public int costInDiamonds;
+
+    [JsonPropertyName("seconds")]
+    public float buildTimeSeconds;
+
+    [JsonPropertyName("xp")]
+    public int buildXPReward = 3;
+
+    [JsonPropertyName("card")]
+    public ShopItemBgType backgroundType;
     public bool isForIAP;
 
     /// <summary>Placing one copy offers the next straight away.</summary>
-    [JsonPropertyName("serial")] public bool serialBuilding;
+    [JsonPropertyName("serial")]
+    public bool serialBuilding;
 
     public string ShopDescription => $"{ShopTitle}_DESC";
     public Sprite ShopImage => ArtLibrary.Picture(Art);
@@ -31,12 +43,18 @@ public partial class ShopRoomInfo : BaseRoomInfo
     [JsonIgnore]
     public virtual float BuildTimeSeconds => IsLateOilPress ? LateOilPressSeconds : buildTimeSeconds;
 
-    bool IsLateOilPress => Tag == OilPressTag && GameState.Exists && GameState.Get().actualLevel > LastCheapOilPressLevel;
+    bool IsLateOilPress => Tag == OilPressTag && GameState.Get(true)?.actualLevel > LastCheapOilPressLevel;
 
     /// <summary>The coin price exactly as authored.</summary>
     public int CostInEditTime() => cost;
 
-    int? TablePrice(ResourceType currency) => CostsDataHolder.Instance.GetBuildingCosts(Tag, currency) is var price and not int.MinValue ? price : null;
+    int? TablePrice(ResourceType currency) =>
+        CostsDataHolder.Instance.GetBuildingCosts(Tag, currency) is var price and not int.MinValue ? price : null;
 }
 
-public enum ShopItemBgType { basic, special, iap }
+public enum ShopItemBgType
+{
+    basic,
+    special,
+    iap,
+}

@@ -4,10 +4,17 @@ namespace Solvane;
 
 public sealed partial class TreatmentRoomInfo : ShopRoomInfo
 {
-    [JsonPropertyName("type")] public TreatmentRoomType TypeOfTreatRoom;
-    [JsonPropertyName("staff")] public StoryCharacter.StoryCharacterTag StoryCharacter;
-    [JsonPropertyName("clients")] public GenderRoomType genderRoomType = GenderRoomType.All;
-    [JsonPropertyName("smallTalk")] public SmallTalkTag SmallTalkTag;
+    [JsonPropertyName("type")]
+    public TreatmentRoomType TypeOfTreatRoom;
+
+    [JsonPropertyName("staff")]
+    public StoryCharacter.StoryCharacterTag StoryCharacter;
+
+    [JsonPropertyName("clients")]
+    public GenderRoomType genderRoomType = GenderRoomType.All;
+
+    [JsonPropertyName("smallTalk")]
+    public SmallTalkTag SmallTalkTag;
 
     /// <summary>The range of a treatment's seconds, where the balancing has none for the room.</summary>
     public int ItemTimeMin = 60;
@@ -22,4 +29,10 @@ public sealed partial class TreatmentRoomInfo : ShopRoomInfo
     public string SymbolArt => $"symbol_{Tag}";
 }
 
-public enum GenderRoomType { Default, Male, Female, All }
+public enum GenderRoomType
+{
+    Default,
+    Male,
+    Female,
+    All,
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace GameEngine;
+
+/// <summary>
+/// The game's texts. Every <c>*.json</c> file in a language's folder maps terms to texts, in which <c>{0}</c> and
+/// <c>{NAME}</c> stand for parameters. A term that a language lacks is taken from English.
+/// </summary>
+public static partial class Localization
+{
+    public const string DefaultLanguage = "English";
+    public const string DefaultLanguageCode = "en";
+
+    /// <summary>The term of a label that has no text.</summary>
+    public const string NoTerm = "-";
+
+    static readonly Dictionary<string, string> Codes = new()
+    {
+        ["Portuguese"] = "pt",
+        ["Chinese simplified"] = "zh-CN",
+        [DefaultLanguage] = DefaultLanguageCode,
+        ["French"] = "fr",
+        ["German"] = "de",
+        ["Italian"] = "it",
+        ["Japanese"] = "ja",
+        ["Korean"] = "ko",
+        ["Russian"] = "ru",
+        ["Spanish"] = "es",
+        ["Thai"] = "th",
+        ["Turkish"] = "tr",
+    };
+
+    static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
+    static readonly SortedSet<string> Missing = new(StringComparer.Ordinal);
+    static readonly JsonSerializerOptions Lenient = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static event Action? Changed;
+
+    /// <summary>Holds a folder for each language.</summary>
+    public static string Folder
+    {
+        get;
+        set
+        {
+            field = value;
+            Tables.Clear();
+            Version++;
+        }
+    } = ContentFiles.PathOf("locale");
+
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Version++;
+            Changed?.Invoke();
+        }
+    } = DefaultLanguage;
+
+    public static string LanguageCode => Codes.GetValueOrDefault(Language, DefaultLanguageCode);
+
+    /// <summary>The terms that were asked for and do not exist.</summary>
+    public static IReadOnlyCollection<string> MissingTerms => Missing;
+
+    /// <summary>Changes whenever a term may have another text than before.</summary>
+    internal static int Version { get; private set; }
+
+    public static bool Has(string? term) => Find(term) != null;
+
+    /// <summary>The text of a term, or an empty text if there is none.</summary>
+    public static string Get(string? term)
+    {
+        if (Find(term) is { } text)
+            return text;
+        if (term is not (null or "" or NoTerm))
+            Missing.Add(term);
+        return "";
+    }
+
+    /// <summary>The text of a term with its named parameters filled in.</summary>
+    public static string Get(string? term, params (string Name, object? Value)[] parameters) =>
+        Parameter()
+            .Replace(Get(term), match =>
+                Array.FindIndex(parameters, p => p.Name == match.Groups[1].Value) is >= 0 and var index
+                    ? Convert.ToString(parameters[index].Value, CultureInfo.InvariantCulture) ?? ""
+                    : match.Value
+            );
+
+    /// <summary>The text of a term with <c>{0}</c>, <c>{1}</c>... filled in.</summary>
+    public static string Format(string? term, params object?[] values) =>
+        Get(term, [.. values.Select((value, index) => (index.ToString(CultureInfo.InvariantCulture), value))]);
+
+    public static void ForgetMissingTerms() => Missing.Clear();
+
+    /// <summary>The terms and texts that a language has of its own.</summary>
+    public static IReadOnlyDictionary<string, string> Table(string language)
+    {
+        if (!Tables.TryGetValue(language, out var table))
+            Tables[language] = table = Read(Path.Combine(Folder, Path.GetFileName(language)));
+        return table;
+    }
+
+    static string? Find(string? term) =>
+        term == null ? null : Table(Language).GetValueOrDefault(term) ?? Table(DefaultLanguage).GetValueOrDefault(term);
+
+    static Dictionary<string, string> Read(string folder)
+    {
+        var table = new Dictionary<string, string>();
+        if (!Directory.Exists(folder))
+            return table;
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+            try
+            {
+                foreach (
+                    var (term, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(
+                        File.ReadAllText(file),
+                        Lenient
+                    ) ?? []
+                )
+                    table[term] = text;
+            }
+            catch (JsonException error)
+            {
+                throw new ContentException(file, error.Path ?? "", error.Message, error);
+            }
+        return table;
+    }
+
+    [GeneratedRegex(@"\{(\w+)\}")]
+    private static partial Regex Parameter();
+}
