@@ -1,0 +1,125 @@
+using Topten.RichTextKit;
+
+namespace GameEngine;
+
+/// <summary>A text broken into lines and glyphs. Its coordinates start at the top left of its widest line, with y down.</summary>
+sealed class ShapedText
+{
+    /// <summary>An em space keeps the place of an inline picture.</summary>
+    const string SpritePlace = "\u2003";
+    const float SpriteSize = 1.15f;
+
+    readonly TextBlock block = new() { FontMapper = Fonts.Mapper };
+    readonly Dictionary<IStyle, TextSpan> spanOfStyle = [];
+    readonly TextFormat format;
+
+    public ShapedText(string text, TextFormat format, bool literal, float maxWidth = float.PositiveInfinity, float scale = 1)
+    {
+        this.format = format;
+        Scale = scale;
+        block.MaxWidth = float.IsFinite(maxWidth) ? Math.Max(1, maxWidth) : null;
+        block.Alignment = TextAlignment.Left;
+        foreach (var span in literal ? [new TextSpan(text)] : Markup.Parse(text, format.Size))
+        {
+            var style = new Style
+            {
+                FontSize = format.Size * scale * span.Scale * (span.Sprite == null ? 1 : SpriteSize),
+                FontWeight = format.Bold || span.Bold ? Fonts.BoldWeight : Fonts.NormalWeight,
+                FontItalic = span.Italic,
+            };
+            spanOfStyle[style] = span;
+            // The joiner keeps a picture at the end of a line from being trimmed like a space.
+            block.AddText(span.Sprite == null ? span.Text : SpritePlace + "\u2060", style);
+        }
+        Size = new(block.MeasuredWidth, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Below 1 if the text had to shrink.</summary>
+    public float Scale { get; }
+
+    /// <summary>The largest form of a text that fits a box, or the smallest allowed.</summary>
+    public static ShapedText Fit(string text, TextFormat format, bool literal, Vector2 box)
+    {
+        const float Step = .94f;
+        var maxWidth = format.Wrap ? box.X + .5f : float.PositiveInfinity;
+        var shaped = new ShapedText(text, format, literal, maxWidth);
+        while (!shaped.Fits(box) && shaped.Scale > format.MinScale)
+            shaped = new(text, format, literal, maxWidth, Math.Max(format.MinScale, shaped.Scale * Step));
+        return shaped;
+    }
+
+    /// <summary>The blank above and below the letters may stick out of the box.</summary>
+    public bool Fits(Vector2 box) => Size.X <= box.X + 1 && Size.Y - format.Size * Scale * .2f <= box.Y + 1;
+
+    /// <summary>Where the caret stands before the given code point.</summary>
+    public float CaretX(int index) => block.Length == 0 ? 0 : block.GetCaretInfo(new CaretPosition(index)).CaretXCoord;
+
+    public int CaretAt(float x) => Math.Max(0, block.HitTest(x, Size.Y / 2).ClosestCodePointIndex);
+
+    public string? LinkAt(Vector2 point) =>
+        Runs().Where(r => Bounds(r.Run, r.Shift).Contains(point.X, point.Y)).Select(r => spanOfStyle[r.Run.Style].Link).FirstOrDefault();
+
+    /// <param name="bend">For a place along the text, from 0 to 1, how far the bottom and the top of a letter rise.</param>
+    public void Paint(SKCanvas canvas, Func<string, SKImage?> sprites, Func<float, (float Bottom, float Top)>? bend)
+    {
+        var size = format.Size * Scale;
+        if (format.Shadow is { } shadow)
+            PaintLetters(canvas, shadow.Color.ToSkia(), shadow.Dilate * size, new(shadow.Offset.X * size, -shadow.Offset.Y * size), bend);
+        if (format.Outline is { } outline)
+            PaintLetters(canvas, outline.ToSkia(), format.OutlineWidth * size, new(0, size * .03f), bend);
+        PaintLetters(canvas, null, format.Dilate * size, default, bend);
+        foreach (var (run, shift) in Runs())
+        {
+            var span = spanOfStyle[run.Style];
+            if (span.Sprite != null && run.Width > 1 && sprites(span.Sprite) is { } image)
+                canvas.DrawImage(image, Bounds(run, shift).AspectFit(new(image.Width, image.Height)), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+    }
+
+    void PaintLetters(SKCanvas canvas, SKColor? colour, float thicken, SKPoint offset, Func<float, (float Bottom, float Top)>? bend)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = thicken > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = thicken * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        foreach (var (run, shift) in Runs())
+        {
+            var span = spanOfStyle[run.Style];
+            if (span.Sprite != null || run.RunKind != FontRunKind.Normal || run.Glyphs.Length == 0)
+                continue;
+            paint.Color = colour ?? span.Color ?? format.Color.ToSkia();
+            using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            var step = bend == null ? run.Glyphs.Length : 1;
+            for (var first = 0; first < run.Glyphs.Length; first += step)
+            {
+                canvas.Save();
+                canvas.Translate(shift + offset.X, offset.Y);
+                if (bend != null)
+                    Bend(canvas, run, run.GlyphPositions[first], bend((run.GlyphPositions[first].X + shift) / Size.X));
+                using var builder = new SKTextBlobBuilder();
+                builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, step), font, run.GlyphPositions.AsSpan().Slice(first, step));
+                using var blob = builder.Build();
+                canvas.DrawText(blob, 0, 0, paint);
+                canvas.Restore();
+            }
+            if (span.Link != null)
+                canvas.DrawRect(run.XCoord + shift, run.Line.YCoord + run.Line.BaseLine + font.Size * .1f, run.Width, font.Size * .06f, paint);
+        }
+    }
+
+    static void Bend(SKCanvas canvas, FontRun run, SKPoint baseline, (float Bottom, float Top) rise)
+    {
+        canvas.Translate(0, -rise.Bottom);
+        canvas.Scale(1, 1 + (rise.Top - rise.Bottom) / -run.Ascent, baseline.X, baseline.Y);
+    }
+
+    static SKRect Bounds(FontRun run, float shift) => SKRect.Create(run.XCoord + shift, run.Line.YCoord, run.Width, run.Line.Height);
+
+    IEnumerable<(FontRun Run, float Shift)> Runs() =>
+        block.Lines.SelectMany(line => line.Runs, (line, run) => (run, (Size.X - line.Width) * (int)format.Align / 2));
+}
