@@ -39,7 +39,7 @@ public static partial class Localization
             Tables.Clear();
             Version++;
         }
-    } = Path.Combine(AppContext.BaseDirectory, "content", "locale");
+    } = ContentFiles.PathOf("locale");
 
     public static string Language
     {
@@ -111,7 +111,7 @@ public static partial class Localization
             }
             catch (JsonException error)
             {
-                throw new InvalidDataException($"{file}: {error.Message}", error);
+                throw new ContentException(file, error.Path ?? "", error.Message, error);
             }
         return table;
     }

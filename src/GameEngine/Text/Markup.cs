@@ -62,18 +62,11 @@ public static partial class Markup
             "b" => span with { Bold = true },
             "i" => span with { Italic = true },
             "link" => span with { Link = value },
-            "color" => span with { Color = ParseColor(value) ?? span.Color },
+            "color" when Color.TryParse(value, out var color) => span with { Color = color },
             "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size > 0 =>
                 span with { Scale = size / (value.EndsWith('%') ? 100 : baseSize) },
             _ => span,
         };
-
-    static SKColor? ParseColor(string value)
-    {
-        if (value is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.HexNumber, null, out var rgba))
-            return null;
-        return new SKColor(rgba >> 8 | rgba << 24);
-    }
 
     [GeneratedRegex("<(?<close>/)?(?<name>color|size|link|sprite|br|b|i)(=(?<value>[^<>]*))?>")]
     private static partial Regex Tag();

@@ -66,9 +66,9 @@ sealed class ShapedText
     {
         var size = format.Size * Scale;
         if (format.Shadow is { } shadow)
-            PaintLetters(canvas, shadow.Color.ToSkia(), shadow.Dilate * size, new(shadow.Offset.X * size, -shadow.Offset.Y * size), bend);
+            PaintLetters(canvas, shadow.Color, shadow.Dilate * size, new(shadow.Offset.X * size, -shadow.Offset.Y * size), bend);
         if (format.Outline is { } outline)
-            PaintLetters(canvas, outline.ToSkia(), format.OutlineWidth * size, new(0, size * .03f), bend);
+            PaintLetters(canvas, outline, format.OutlineWidth * size, new(0, size * .03f), bend);
         PaintLetters(canvas, null, format.Dilate * size, default, bend);
         foreach (var (run, shift) in Runs())
         {
@@ -92,7 +92,7 @@ sealed class ShapedText
             var span = spanOfStyle[run.Style];
             if (span.Sprite != null || run.RunKind != FontRunKind.Normal || run.Glyphs.Length == 0)
                 continue;
-            paint.Color = colour ?? span.Color ?? format.Color.ToSkia();
+            paint.Color = colour ?? span.Color ?? (SKColor)format.Color;
             using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
             var step = bend == null ? run.Glyphs.Length : 1;
             for (var first = 0; first < run.Glyphs.Length; first += step)

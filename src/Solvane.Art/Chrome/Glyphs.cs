@@ -108,6 +108,6 @@ public static class Glyphs
             using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
             surface.Canvas.Scale(pixels / 100f);
             paint(surface.Canvas);
-            return new SpriteImage(surface.Snapshot(), new(pixels / 2f), pixels);
-        });
+            return SpriteImage.Centered(surface.Snapshot());
+        }) { IsQuick = true };
 }

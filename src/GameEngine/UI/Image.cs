@@ -1,0 +1,94 @@
+namespace GameEngine;
+
+public enum FillMethod { Horizontal, Vertical, Radial }
+
+/// <summary>Shows a sprite, or else a skin, or else, if it <see cref="IsSolid"/>, its colour. A sprite with a border is sliced.</summary>
+public sealed class Image : Graphic
+{
+    static readonly SKPaint Plain = new();
+
+    (SpriteImage Source, SKShader Shader)? tiles;
+
+    public Sprite? Sprite { get; set; }
+    public Skin? Skin { get; set; }
+    public bool IsSolid { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Degrees round the colour wheel.</summary>
+    public float HueShift { get; set; }
+    public bool PreserveAspect { get; set; } = true;
+
+    /// <summary>Repeats the sprite at its own size, shifted by <see cref="TileOffset"/> tiles.</summary>
+    public bool IsTiled { get; set; }
+    public Vector2 TileOffset { get; set; }
+
+    /// <summary>How much shows: from the left, from the bottom, or clockwise from the top.</summary>
+    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Numbers.Clamp01(value); } = 1;
+    public FillMethod FillMethod { get; set; }
+
+    internal override void Draw(in Painter painter, Rect rect)
+    {
+        if (FillAmount <= 0 || Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0)
+            return;
+        if (FillAmount < 1)
+            ClipToFill(painter, rect);
+        var effect = new ColorEffect(Color, Grey, HueShift);
+        if (Sprite?.TryGet() is { } sprite)
+            DrawSprite(painter, rect, sprite, effect);
+        else if (Skin is { } skin)
+        {
+            var area = rect.Expanded(skin.Overhang);
+            painter.DrawImage(RasterCache.Of(skin, area.Size, painter.RasterScale), area, effect);
+        }
+        else if (IsSolid)
+            DrawPlain(painter, rect, null);
+        if (FillAmount < 1)
+            painter.Canvas.Restore();
+    }
+
+    void DrawSprite(in Painter painter, Rect rect, SpriteImage sprite, ColorEffect effect)
+    {
+        var pixels = new Vector2(sprite.Image.Width, sprite.Image.Height);
+        if (IsTiled)
+        {
+            if (!ReferenceEquals(tiles?.Source, sprite))
+                tiles = (sprite, sprite.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat));
+            DrawPlain(painter, rect, tiles.Value.Shader, TileOffset * pixels);
+            return;
+        }
+        if (PreserveAspect && sprite.Border == default)
+            rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
+        painter.DrawImage(RasterCache.Of(sprite, rect.Size, painter.RasterScale), rect, effect);
+    }
+
+    void DrawPlain(in Painter painter, Rect rect, SKShader? shader, Vector2 shift = default)
+    {
+        var area = painter.Enter(rect);
+        painter.Canvas.Translate(-shift.X, shift.Y);
+        area.Offset(shift.X, -shift.Y);
+        (Plain.Color, Plain.Shader) = (Color.WithAlpha(Color.A * painter.Alpha), shader);
+        painter.Canvas.DrawRect(area, Plain);
+        painter.Canvas.Restore();
+    }
+
+    /// <summary>Leaves the canvas saved and clipped, with the matrix it had.</summary>
+    void ClipToFill(in Painter painter, Rect rect)
+    {
+        var canvas = painter.Canvas;
+        var outer = canvas.TotalMatrix;
+        var area = painter.Enter(rect);
+        if (FillMethod == FillMethod.Horizontal)
+            canvas.ClipRect(area with { Right = area.Left + area.Width * FillAmount });
+        else if (FillMethod == FillMethod.Vertical)
+            canvas.ClipRect(area with { Top = area.Bottom - area.Height * FillAmount });
+        else
+        {
+            var wedge = new SKPathBuilder();
+            wedge.MoveTo(area.MidX, area.MidY);
+            wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * FillAmount, false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+        }
+        canvas.SetMatrix(outer);
+    }
+}
