@@ -18,14 +18,27 @@ public static partial class Localization
 
     static readonly Dictionary<string, string> Codes = new()
     {
-        ["Portuguese"] = "pt", ["Chinese simplified"] = "zh-CN", [DefaultLanguage] = DefaultLanguageCode, ["French"] = "fr",
-        ["German"] = "de", ["Italian"] = "it", ["Japanese"] = "ja", ["Korean"] = "ko", ["Russian"] = "ru", ["Spanish"] = "es",
-        ["Thai"] = "th", ["Turkish"] = "tr",
+        ["Portuguese"] = "pt",
+        ["Chinese simplified"] = "zh-CN",
+        [DefaultLanguage] = DefaultLanguageCode,
+        ["French"] = "fr",
+        ["German"] = "de",
+        ["Italian"] = "it",
+        ["Japanese"] = "ja",
+        ["Korean"] = "ko",
+        ["Russian"] = "ru",
+        ["Spanish"] = "es",
+        ["Thai"] = "th",
+        ["Turkish"] = "tr",
     };
 
     static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
     static readonly SortedSet<string> Missing = new(StringComparer.Ordinal);
-    static readonly JsonSerializerOptions Lenient = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonSerializerOptions Lenient = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
 
     public static event Action? Changed;
 
@@ -76,10 +89,12 @@ public static partial class Localization
 
     /// <summary>The text of a term with its named parameters filled in.</summary>
     public static string Get(string? term, params (string Name, object? Value)[] parameters) =>
-        Parameter().Replace(Get(term), match =>
-            Array.FindIndex(parameters, p => p.Name == match.Groups[1].Value) is >= 0 and var index
-                ? Convert.ToString(parameters[index].Value, CultureInfo.InvariantCulture) ?? ""
-                : match.Value);
+        Parameter()
+            .Replace(Get(term), match =>
+                Array.FindIndex(parameters, p => p.Name == match.Groups[1].Value) is >= 0 and var index
+                    ? Convert.ToString(parameters[index].Value, CultureInfo.InvariantCulture) ?? ""
+                    : match.Value
+            );
 
     /// <summary>The text of a term with <c>{0}</c>, <c>{1}</c>... filled in.</summary>
     public static string Format(string? term, params object?[] values) =>
@@ -106,7 +121,12 @@ public static partial class Localization
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
             try
             {
-                foreach (var (term, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file), Lenient) ?? [])
+                foreach (
+                    var (term, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(
+                        File.ReadAllText(file),
+                        Lenient
+                    ) ?? []
+                )
                     table[term] = text;
             }
             catch (JsonException error)

@@ -21,7 +21,8 @@ sealed class Fonts : FontMapper
         if (!faces.TryGetValue(key, out var face))
         {
             var slant = style.FontItalic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright;
-            faces[key] = face = SKTypeface.FromFamilyName(Family, style.FontWeight, (int)SKFontStyleWidth.Normal, slant) ?? SKTypeface.Default;
+            faces[key] = face = SKTypeface.FromFamilyName(Family, style.FontWeight, (int)SKFontStyleWidth.Normal, slant)
+                ?? SKTypeface.Default;
         }
         return face;
     }

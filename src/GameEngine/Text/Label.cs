@@ -8,7 +8,8 @@ public sealed class Label : Graphic, IMeasurable
     string? term;
     int translatedAt = -1;
     ShapedText? unbroken;
-    (float Width, Vector2 Size) lastWrap, earlierWrap;
+    (float Width, Vector2 Size) lastWrap,
+        earlierWrap;
     (Vector2 Box, ShapedText Text)? fitted;
     (SKImage Image, float Scale)? raster;
     bool awaitsSprite;
@@ -48,16 +49,32 @@ public sealed class Label : Graphic, IMeasurable
         }
     }
 
-    public TextFormat Format { get; set => Restyle(ref field, value); } = new();
+    public TextFormat Format
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = new();
 
     /// <summary>Shows tags as they are; for what a player typed.</summary>
-    public bool IsLiteral { get; set => Restyle(ref field, value); }
+    public bool IsLiteral
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>The pictures of <c>sprite=0</c>, <c>sprite=1</c>...</summary>
-    public IReadOnlyList<Sprite> Sprites { get; set => Restyle(ref field, value); } = [];
+    public IReadOnlyList<Sprite> Sprites
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = [];
 
     /// <summary>For a place along the text, from 0 to 1, how far the bottom and the top of a letter rise.</summary>
-    public Func<float, (float Bottom, float Top)>? Bend { get; set => Restyle(ref field, value); }
+    public Func<float, (float Bottom, float Top)>? Bend
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     public Color Color
     {
@@ -119,7 +136,12 @@ public sealed class Label : Graphic, IMeasurable
         if (natural.X <= maxWidth || !Format.Wrap)
             return new(Math.Min(natural.X, maxWidth), natural.Y);
         if (lastWrap.Width != maxWidth)
-            (lastWrap, earlierWrap) = (earlierWrap.Width == maxWidth ? earlierWrap : (maxWidth, new ShapedText(text, Format, IsLiteral, maxWidth).Size), lastWrap);
+            (lastWrap, earlierWrap) = (
+                earlierWrap.Width == maxWidth
+                    ? earlierWrap
+                    : (maxWidth, new ShapedText(text, Format, IsLiteral, maxWidth).Size),
+                lastWrap
+            );
         return new(maxWidth, lastWrap.Size.Y);
     }
 
@@ -163,7 +185,10 @@ public sealed class Label : Graphic, IMeasurable
 
     SKImage? InlinePicture(string name)
     {
-        var sprite = int.TryParse(name, out var index) && index >= 0 && index < Sprites.Count ? Sprites[index] : SpriteSource?.Invoke(name);
+        var sprite =
+            int.TryParse(name, out var index) && index >= 0 && index < Sprites.Count
+                ? Sprites[index]
+                : SpriteSource?.Invoke(name);
         var picture = sprite?.TryGet();
         awaitsSprite |= picture == null && sprite is { IsReady: false };
         return picture?.Image;

@@ -5,7 +5,15 @@ namespace GameEngine;
 
 /// <summary>A stretch of text with one look, or one inline picture.</summary>
 /// <param name="Scale">Its size as a share of the label's.</param>
-readonly record struct TextSpan(string Text, SKColor? Color = null, float Scale = 1, bool Bold = false, bool Italic = false, string? Link = null, string? Sprite = null);
+readonly record struct TextSpan(
+    string Text,
+    SKColor? Color = null,
+    float Scale = 1,
+    bool Bold = false,
+    bool Italic = false,
+    string? Link = null,
+    string? Sprite = null
+);
 
 /// <summary>
 /// Rich text: <c>color=#RRGGBB[AA]</c>, <c>size=40</c> or <c>size=80%</c>, <c>b</c>, <c>i</c>, <c>link="id"</c>,
@@ -53,7 +61,8 @@ public static partial class Markup
                 spans.Add(Styled(part.Replace(Joiner, "")));
         }
 
-        TextSpan Styled(string part) => open.Aggregate(new TextSpan(part), (span, tag) => Apply(span, tag.Name, tag.Value, baseSize));
+        TextSpan Styled(string part) =>
+            open.Aggregate(new TextSpan(part), (span, tag) => Apply(span, tag.Name, tag.Value, baseSize));
     }
 
     static TextSpan Apply(TextSpan span, string name, string value, float baseSize) =>
@@ -64,7 +73,10 @@ public static partial class Markup
             "link" => span with { Link = value },
             "color" when Color.TryParse(value, out var color) => span with { Color = color },
             "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size > 0 =>
-                span with { Scale = size / (value.EndsWith('%') ? 100 : baseSize) },
+                span with
+                {
+                    Scale = size / (value.EndsWith('%') ? 100 : baseSize),
+                },
             _ => span,
         };
 

@@ -13,7 +13,13 @@ sealed class ShapedText
     readonly Dictionary<IStyle, TextSpan> spanOfStyle = [];
     readonly TextFormat format;
 
-    public ShapedText(string text, TextFormat format, bool literal, float maxWidth = float.PositiveInfinity, float scale = 1)
+    public ShapedText(
+        string text,
+        TextFormat format,
+        bool literal,
+        float maxWidth = float.PositiveInfinity,
+        float scale = 1
+    )
     {
         this.format = format;
         Scale = scale;
@@ -59,14 +65,23 @@ sealed class ShapedText
     public int CaretAt(float x) => Math.Max(0, block.HitTest(x, Size.Y / 2).ClosestCodePointIndex);
 
     public string? LinkAt(Vector2 point) =>
-        Runs().Where(r => Bounds(r.Run, r.Shift).Contains(point.X, point.Y)).Select(r => spanOfStyle[r.Run.Style].Link).FirstOrDefault();
+        Runs()
+            .Where(r => Bounds(r.Run, r.Shift).Contains(point.X, point.Y))
+            .Select(r => spanOfStyle[r.Run.Style].Link)
+            .FirstOrDefault();
 
     /// <param name="bend">For a place along the text, from 0 to 1, how far the bottom and the top of a letter rise.</param>
     public void Paint(SKCanvas canvas, Func<string, SKImage?> sprites, Func<float, (float Bottom, float Top)>? bend)
     {
         var size = format.Size * Scale;
         if (format.Shadow is { } shadow)
-            PaintLetters(canvas, shadow.Color, shadow.Dilate * size, new(shadow.Offset.X * size, -shadow.Offset.Y * size), bend);
+            PaintLetters(
+                canvas,
+                shadow.Color,
+                shadow.Dilate * size,
+                new(shadow.Offset.X * size, -shadow.Offset.Y * size),
+                bend
+            );
         if (format.Outline is { } outline)
             PaintLetters(canvas, outline, format.OutlineWidth * size, new(0, size * .03f), bend);
         PaintLetters(canvas, null, format.Dilate * size, default, bend);
@@ -74,11 +89,21 @@ sealed class ShapedText
         {
             var span = spanOfStyle[run.Style];
             if (span.Sprite != null && run.Width > 1 && sprites(span.Sprite) is { } image)
-                canvas.DrawImage(image, Bounds(run, shift).AspectFit(new(image.Width, image.Height)), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                canvas.DrawImage(
+                    image,
+                    Bounds(run, shift).AspectFit(new(image.Width, image.Height)),
+                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                );
         }
     }
 
-    void PaintLetters(SKCanvas canvas, SKColor? colour, float thicken, SKPoint offset, Func<float, (float Bottom, float Top)>? bend)
+    void PaintLetters(
+        SKCanvas canvas,
+        SKColor? colour,
+        float thicken,
+        SKPoint offset,
+        Func<float, (float Bottom, float Top)>? bend
+    )
     {
         using var paint = new SKPaint
         {
@@ -93,7 +118,12 @@ sealed class ShapedText
             if (span.Sprite != null || run.RunKind != FontRunKind.Normal || run.Glyphs.Length == 0)
                 continue;
             paint.Color = colour ?? span.Color ?? (SKColor)format.Color;
-            using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+            using var font = new SKFont(run.Typeface, run.Style.FontSize)
+            {
+                Subpixel = true,
+                Hinting = SKFontHinting.None,
+                Edging = SKFontEdging.Antialias,
+            };
             var step = bend == null ? run.Glyphs.Length : 1;
             for (var first = 0; first < run.Glyphs.Length; first += step)
             {
@@ -102,13 +132,23 @@ sealed class ShapedText
                 if (bend != null)
                     Bend(canvas, run, run.GlyphPositions[first], bend((run.GlyphPositions[first].X + shift) / Size.X));
                 using var builder = new SKTextBlobBuilder();
-                builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, step), font, run.GlyphPositions.AsSpan().Slice(first, step));
+                builder.AddPositionedRun(
+                    run.Glyphs.AsSpan().Slice(first, step),
+                    font,
+                    run.GlyphPositions.AsSpan().Slice(first, step)
+                );
                 using var blob = builder.Build();
                 canvas.DrawText(blob, 0, 0, paint);
                 canvas.Restore();
             }
             if (span.Link != null)
-                canvas.DrawRect(run.XCoord + shift, run.Line.YCoord + run.Line.BaseLine + font.Size * .1f, run.Width, font.Size * .06f, paint);
+                canvas.DrawRect(
+                    run.XCoord + shift,
+                    run.Line.YCoord + run.Line.BaseLine + font.Size * .1f,
+                    run.Width,
+                    font.Size * .06f,
+                    paint
+                );
         }
     }
 
@@ -118,7 +158,8 @@ sealed class ShapedText
         canvas.Scale(1, 1 + (rise.Top - rise.Bottom) / -run.Ascent, baseline.X, baseline.Y);
     }
 
-    static SKRect Bounds(FontRun run, float shift) => SKRect.Create(run.XCoord + shift, run.Line.YCoord, run.Width, run.Line.Height);
+    static SKRect Bounds(FontRun run, float shift) =>
+        SKRect.Create(run.XCoord + shift, run.Line.YCoord, run.Width, run.Line.Height);
 
     IEnumerable<(FontRun Run, float Shift)> Runs() =>
         block.Lines.SelectMany(line => line.Runs, (line, run) => (run, (Size.X - line.Width) * (int)format.Align / 2));

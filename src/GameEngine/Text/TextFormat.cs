@@ -26,7 +26,12 @@ public sealed record TextFormat
     public TextShadow? Shadow { get; init; }
 }
 
-public enum TextAlign { Left, Center, Right }
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
 
 /// <summary>A copy of the letters beneath them; offset (y up) and thickening are shares of the text's size.</summary>
 public sealed record TextShadow(Color Color, Vector2 Offset, float Dilate = 0);

@@ -3,18 +3,31 @@ namespace GameEngine;
 /// <summary>A rectangle with what it inherits from its ancestors.</summary>
 /// <param name="Matrix">From its own coordinates to pixels, y up.</param>
 /// <param name="Clip">What the masks above it leave, in pixels.</param>
-public readonly record struct PlacedNode(RectNode Node, Matrix3x2 Matrix, float Alpha, Rect? Clip, int Order, bool Interactable, bool BlocksPointer)
+public readonly record struct PlacedNode(
+    RectNode Node,
+    Matrix3x2 Matrix,
+    float Alpha,
+    Rect? Clip,
+    int Order,
+    bool Interactable,
+    bool BlocksPointer
+)
 {
     public Graphic? Graphic => Node.Get<Graphic>() is { Enabled: true } graphic ? graphic : null;
 
-    public bool TakesPointer => BlocksPointer && (Graphic is { BlocksPointer: true } || Node.Get<IPointerTarget>() is Component { Enabled: true });
+    public bool TakesPointer =>
+        BlocksPointer
+        && (Graphic is { BlocksPointer: true } || Node.Get<IPointerTarget>() is Component { Enabled: true });
 
     public Rect Bounds => ToPixels(Node.LocalRect);
 
-    public Rect ToPixels(Rect local) => Rect.Between(Vector2.Transform(local.Min, Matrix), Vector2.Transform(local.Max, Matrix));
+    public Rect ToPixels(Rect local) =>
+        Rect.Between(Vector2.Transform(local.Min, Matrix), Vector2.Transform(local.Max, Matrix));
 
     public bool Contains(Vector2 pixel) =>
-        Clip?.Contains(pixel) != false && Matrix3x2.Invert(Matrix, out var inverse) && Node.LocalRect.Contains(Vector2.Transform(pixel, inverse));
+        Clip?.Contains(pixel) != false
+        && Matrix3x2.Invert(Matrix, out var inverse)
+        && Node.LocalRect.Contains(Vector2.Transform(pixel, inverse));
 }
 
 /// <summary>Trees of rectangles flattened into the order they are drawn in.</summary>
@@ -45,7 +58,11 @@ sealed class DrawList
         var saved = canvas.Save();
         foreach (var placed in Nodes)
         {
-            if (placed.Graphic is not { } graphic || placed.Alpha * graphic.FadeAlpha <= 0 || placed.Matrix.GetDeterminant() == 0)
+            if (
+                placed.Graphic is not { } graphic
+                || placed.Alpha * graphic.FadeAlpha <= 0
+                || placed.Matrix.GetDeterminant() == 0
+            )
                 continue;
             if (placed.Clip is { } window && !window.Expanded(CullMargin).Overlaps(placed.Bounds))
                 continue;
@@ -56,7 +73,10 @@ sealed class DrawList
                 if ((clip = placed.Clip) is { } area)
                     canvas.ClipRect(SKRect.Create(area.X, Screen.Height - area.YMax, area.Width, area.Height));
             }
-            graphic.Draw(new(canvas, placed.Matrix, placed.Alpha * graphic.FadeAlpha, rasterScale), placed.Node.LocalRect);
+            graphic.Draw(
+                new(canvas, placed.Matrix, placed.Alpha * graphic.FadeAlpha, rasterScale),
+                placed.Node.LocalRect
+            );
         }
         canvas.RestoreToCount(saved);
     }
@@ -83,7 +103,11 @@ sealed class DrawList
                     };
                     break;
                 case DrawOrder { Enabled: true } order:
-                    state = state with { Order = order.OverrideSorting ? order.SortingOrder : state.Order, Clip = order.IgnoreMasks ? null : state.Clip };
+                    state = state with
+                    {
+                        Order = order.OverrideSorting ? order.SortingOrder : state.Order,
+                        Clip = order.IgnoreMasks ? null : state.Clip,
+                    };
                     break;
             }
         if (rect is not null)

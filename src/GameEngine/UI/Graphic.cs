@@ -11,7 +11,8 @@ public abstract class Graphic : Component
     public bool Grey { get; set; }
 
     /// <summary>The opacity that <see cref="CrossFadeAlpha"/> has reached.</summary>
-    public float FadeAlpha => fade.Seconds <= 0 ? fade.To : Numbers.Lerp(fade.From, fade.To, (Clock.RealTime - fade.Start) / fade.Seconds);
+    public float FadeAlpha =>
+        fade.Seconds <= 0 ? fade.To : Numbers.Lerp(fade.From, fade.To, (Clock.RealTime - fade.Start) / fade.Seconds);
 
     /// <summary>Fades in real time; with no seconds, at once.</summary>
     public void CrossFadeAlpha(float alpha, float seconds = 0) => fade = (FadeAlpha, alpha, Clock.RealTime, seconds);
@@ -33,7 +34,11 @@ readonly struct Painter
     {
         toDevice = toPixels * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         var stretch = new Vector2(toPixels.M11, toPixels.M12).Length() / rasterScale;
-        (Canvas, Alpha, RasterScale) = (canvas, alpha, stretch > MostStretch ? rasterScale * MathF.Round(stretch + .2f) : rasterScale);
+        (Canvas, Alpha, RasterScale) = (
+            canvas,
+            alpha,
+            stretch > MostStretch ? rasterScale * MathF.Round(stretch + .2f) : rasterScale
+        );
     }
 
     public SKCanvas Canvas { get; }
@@ -62,7 +67,9 @@ readonly struct Painter
     public SKRect Enter(Rect rect)
     {
         Canvas.Save();
-        Canvas.Concat(new SKMatrix(toDevice.M11, -toDevice.M21, toDevice.M31, toDevice.M12, -toDevice.M22, toDevice.M32, 0, 0, 1));
+        Canvas.Concat(
+            new SKMatrix(toDevice.M11, -toDevice.M21, toDevice.M31, toDevice.M12, -toDevice.M22, toDevice.M32, 0, 0, 1)
+        );
         return SKRect.Create(rect.X, -rect.YMax, rect.Width, rect.Height);
     }
 }

@@ -5,7 +5,8 @@ public sealed class GridLayout : LayoutGroup
 {
     public int Columns { get; set; } = 1;
 
-    private protected override Vector2 MeasureItems(List<RectNode> nodes, float maxWidth) => Extent(nodes.Count, Cell(nodes));
+    private protected override Vector2 MeasureItems(List<RectNode> nodes, float maxWidth) =>
+        Extent(nodes.Count, Cell(nodes));
 
     private protected override void ArrangeItems(List<RectNode> nodes, Rect area)
     {
@@ -25,5 +26,8 @@ public sealed class GridLayout : LayoutGroup
     }
 
     Vector2 Extent(int count, Vector2 cell) =>
-        count == 0 ? default : new Vector2(Math.Min(count, Columns), (count + Columns - 1) / Columns) * (cell + new Vector2(Spacing)) - new Vector2(Spacing);
+        count == 0
+            ? default
+            : new Vector2(Math.Min(count, Columns), (count + Columns - 1) / Columns) * (cell + new Vector2(Spacing))
+                - new Vector2(Spacing);
 }

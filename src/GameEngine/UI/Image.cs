@@ -1,6 +1,11 @@
 namespace GameEngine;
 
-public enum FillMethod { Horizontal, Vertical, Radial }
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial,
+}
 
 /// <summary>Shows a sprite, or else a skin, or else, if it <see cref="IsSolid"/>, its colour. A sprite with a border is sliced.</summary>
 public sealed class Image : Graphic
@@ -23,7 +28,11 @@ public sealed class Image : Graphic
     public Vector2 TileOffset { get; set; }
 
     /// <summary>How much shows: from the left, from the bottom, or clockwise from the top.</summary>
-    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Numbers.Clamp01(value); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Numbers.Clamp01(value);
+    } = 1;
     public FillMethod FillMethod { get; set; }
 
     internal override void Draw(in Painter painter, Rect rect)

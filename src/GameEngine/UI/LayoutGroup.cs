@@ -14,7 +14,15 @@ public abstract class LayoutGroup : Component, IMeasurable
     Vector2 IMeasurable.Measure(float maxWidth) => MeasureItems(Items(), maxWidth - Padding.Size.X) + Padding.Size;
 
     internal void Arrange(Rect rect) =>
-        ArrangeItems(Items(), new(rect.X + Padding.Left, rect.Y + Padding.Bottom, rect.Width - Padding.Size.X, rect.Height - Padding.Size.Y));
+        ArrangeItems(
+            Items(),
+            new(
+                rect.X + Padding.Left,
+                rect.Y + Padding.Bottom,
+                rect.Width - Padding.Size.X,
+                rect.Height - Padding.Size.Y
+            )
+        );
 
     private protected abstract Vector2 MeasureItems(List<RectNode> nodes, float maxWidth);
 
@@ -24,7 +32,10 @@ public abstract class LayoutGroup : Component, IMeasurable
     {
         items.Clear();
         for (var i = 0; i < Owner.Children.Count; i++)
-            if (Owner.Children[i] is { ActiveSelf: true } child && child.Get<RectNode>() is { IgnoreLayout: false } node)
+            if (
+                Owner.Children[i] is { ActiveSelf: true } child
+                && child.Get<RectNode>() is { IgnoreLayout: false } node
+            )
                 items.Add(node);
         return items;
     }
@@ -32,7 +43,8 @@ public abstract class LayoutGroup : Component, IMeasurable
 
 public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
 {
-    public Padding(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
+    public Padding(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical) { }
 
     public Vector2 Size => new(Left + Right, Top + Bottom);
 

@@ -65,7 +65,8 @@ public sealed class LineLayout : LayoutGroup
 
     Vector2 Extent()
     {
-        Vector2 sum = default, largest = default;
+        Vector2 sum = default,
+            largest = default;
         foreach (var size in sizes)
             (sum, largest) = (sum + size, Vector2.Max(largest, size));
         largest[Along] = sum[Along] + Spacing * Math.Max(0, sizes.Count - 1);

@@ -6,9 +6,12 @@ sealed class PointerRouter
     /// <summary>In canvas units.</summary>
     const float DragThreshold = 14;
 
-    SceneObject? pressed, clickable, draggable;
+    SceneObject? pressed,
+        clickable,
+        draggable;
     Vector2 pressPosition;
-    bool isDragging, isInside;
+    bool isDragging,
+        isInside;
 
     PointerEvent Pointer => new(Input.PointerPosition, pressPosition, Input.PointerDelta);
 
@@ -28,13 +31,21 @@ sealed class PointerRouter
     {
         var target = Target();
         (pressPosition, isDragging, isInside) = (Input.PointerPosition, false, true);
-        (pressed, clickable, draggable) = (Nearest<IPressHandler>(target), Nearest<IClickHandler>(target), Nearest<IDragHandler>(target));
+        (pressed, clickable, draggable) = (
+            Nearest<IPressHandler>(target),
+            Nearest<IClickHandler>(target),
+            Nearest<IDragHandler>(target)
+        );
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
     void Move()
     {
-        if (!isDragging && draggable != null && Vector2.Distance(Input.PointerPosition, pressPosition) > DragThreshold * ScreenCanvas.Scale)
+        if (
+            !isDragging
+            && draggable != null
+            && Vector2.Distance(Input.PointerPosition, pressPosition) > DragThreshold * ScreenCanvas.Scale
+        )
         {
             isDragging = true;
             Send<IDragHandler>(draggable, static (handler, pointer) => handler.OnBeginDrag(pointer));
@@ -44,7 +55,12 @@ sealed class PointerRouter
         if (pressed == null || isInside == (!isDragging && IsOver(pressed)))
             return;
         isInside = !isInside;
-        Send<IPressHandler>(pressed, isInside ? static (handler, pointer) => handler.OnPointerEnter(pointer) : static (handler, pointer) => handler.OnPointerExit(pointer));
+        Send<IPressHandler>(
+            pressed,
+            isInside
+                ? static (handler, pointer) => handler.OnPointerEnter(pointer)
+                : static (handler, pointer) => handler.OnPointerExit(pointer)
+        );
     }
 
     void Release()
@@ -61,18 +77,25 @@ sealed class PointerRouter
     /// <summary>A button that shrinks under a pointer at rest is still under it.</summary>
     bool IsOver(SceneObject node) =>
         Target()?.IsInside(node) == true
-        || (Vector2.Distance(Input.PointerPosition, pressPosition) < DragThreshold * ScreenCanvas.Scale && Target() is var other && (other is null ? Interface.Hit(Input.PointerPosition) == null : node.IsInside(other)));
+        || (
+            Vector2.Distance(Input.PointerPosition, pressPosition) < DragThreshold * ScreenCanvas.Scale
+            && Target() is var other
+            && (other is null ? Interface.Hit(Input.PointerPosition) == null : node.IsInside(other))
+        );
 
-    static SceneObject? Target() => Interface.Hit(Input.PointerPosition) is { Interactable: true } hit ? hit.Node.Owner : null;
+    static SceneObject? Target() =>
+        Interface.Hit(Input.PointerPosition) is { Interactable: true } hit ? hit.Node.Owner : null;
 
-    static SceneObject? Nearest<T>(SceneObject? node) where T : class
+    static SceneObject? Nearest<T>(SceneObject? node)
+        where T : class
     {
         while (node is not null && !node.Components.Any(component => component is T && component.IsRunning))
             node = node.Parent;
         return node;
     }
 
-    void Send<T>(SceneObject? node, Action<T, PointerEvent> send) where T : class
+    void Send<T>(SceneObject? node, Action<T, PointerEvent> send)
+        where T : class
     {
         if (node == null)
             return;

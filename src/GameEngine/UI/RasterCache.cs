@@ -25,7 +25,12 @@ static class RasterCache
             if (source is not SpriteImage { Image: var image, Border: var border })
                 canvas.DrawImage((SKImage)source, rect, Shrinking);
             else
-                canvas.DrawImageNinePatch(image, new((int)border.X, (int)border.Y, image.Width - (int)border.Z, image.Height - (int)border.W), rect, SKFilterMode.Linear);
+                canvas.DrawImageNinePatch(
+                    image,
+                    new((int)border.X, (int)border.Y, image.Width - (int)border.Z, image.Height - (int)border.W),
+                    rect,
+                    SKFilterMode.Linear
+                );
         });
 
     /// <summary>Paints, in units, into a new image of at least one pixel.</summary>

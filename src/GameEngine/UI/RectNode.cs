@@ -13,15 +13,35 @@ public sealed class RectNode : Component
     Vector2 placedAt;
     Vector2? arrangedSize;
 
-    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Middle;
-    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Middle;
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Middle;
+    public Vector2 AnchorMin
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
+    public Vector2 AnchorMax
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = Middle;
 
     /// <summary>The size, or on a stretched axis how much larger it is than the span of its anchors.</summary>
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+    public Vector2 SizeDelta
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Limits of a size that follows the content.</summary>
-    public Vector2 MinSize { get; set => Change(ref field, value); }
+    public Vector2 MinSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
     /// <summary>Keeps its own place inside a row, column or grid.</summary>
@@ -51,7 +71,8 @@ public sealed class RectNode : Component
     public Rect LocalRect => Rect.Between(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
     /// <summary>In pixels, as last laid out.</summary>
-    public Rect ScreenRect => Rect.Between(Owner.LocalToWorld(new(LocalRect.Min, 0)).XY(), Owner.LocalToWorld(new(LocalRect.Max, 0)).XY());
+    public Rect ScreenRect =>
+        Rect.Between(Owner.LocalToWorld(new(LocalRect.Min, 0)).XY(), Owner.LocalToWorld(new(LocalRect.Max, 0)).XY());
 
     RectNode? ParentNode => Owner.Parent?.Get<RectNode>();
 

@@ -10,7 +10,8 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
     static TextInput? focused;
 
     string text = "";
-    int caret, selectionStart;
+    int caret,
+        selectionStart;
     float blinkStart;
 
     public event Action<string>? ValueChanged;
@@ -135,7 +136,8 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
         ValueChanged?.Invoke(text);
     }
 
-    void MoveCaret(int index, bool extend) => (caret, selectionStart, blinkStart) = (index, extend ? selectionStart : index, Clock.RealTime);
+    void MoveCaret(int index, bool extend) =>
+        (caret, selectionStart, blinkStart) = (index, extend ? selectionStart : index, Clock.RealTime);
 
     int Before(int index) => StringInfo.ParseCombiningCharacters(text).LastOrDefault(start => start < index);
 

@@ -29,7 +29,9 @@ public sealed class WorldCanvas : Renderer
     {
         var scale = Vector2.Abs(Owner.Scale.XY()) * view.PixelsPerUnit / UnitsPerWorldUnit;
         var at = view.Project(Owner.Position);
-        var toPixels = new Matrix3x2(scale.X, scale.X * Slant, 0, scale.Y, 0, 0) * Matrix3x2.CreateRotation(Roll * Numbers.DegreesToRadians);
+        var toPixels =
+            new Matrix3x2(scale.X, scale.X * Slant, 0, scale.Y, 0, 0)
+            * Matrix3x2.CreateRotation(Roll * Numbers.DegreesToRadians);
         toPixels.Translation = new(at.X, Screen.Height - at.Y);
         RectNode.ArrangeChildren(Owner);
         Elements.Clear();

@@ -9,13 +9,34 @@ static class ChromeBrush
     public static SKPaint Solid(SKColor colour) => new() { IsAntialias = true, Color = colour };
 
     public static SKPaint Line(SKColor colour, float width) =>
-        new() { IsAntialias = true, Color = colour, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        new()
+        {
+            IsAntialias = true,
+            Color = colour,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
 
     public static SKPaint Gradient(SKRect rect, SKColor top, SKColor bottom) =>
-        new() { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [top, bottom], SKShaderTileMode.Clamp) };
+        new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(
+                new(0, rect.Top),
+                new(0, rect.Bottom),
+                [top, bottom],
+                SKShaderTileMode.Clamp
+            ),
+        };
 
     public static SKPaint Radial(SKPoint centre, float radius, SKColor[] colours, float[]? stops = null) =>
-        new() { IsAntialias = true, Shader = SKShader.CreateRadialGradient(centre, radius, colours, stops, SKShaderTileMode.Clamp) };
+        new()
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(centre, radius, colours, stops, SKShaderTileMode.Clamp),
+        };
 
     /// <summary>Draws a rounded box and disposes of the paint. A radius too large for the box makes a pill.</summary>
     public static void Box(this SKCanvas canvas, SKRect rect, float radius, SKPaint paint)

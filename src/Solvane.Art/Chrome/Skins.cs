@@ -60,47 +60,65 @@ public static class Skins
     /// <summary>The ring around a chosen card.</summary>
     public static readonly Skin Selection = new((canvas, rect) => canvas.Box(rect, 28, Line(Rgb(0xFFB92E), 9)), 6);
 
-    public static readonly Skin Field = new((canvas, rect) =>
-    {
-        canvas.Box(rect, 24, Solid(Rgb(0x5ED0C8)));
-        canvas.Box(rect.Inset(4), 20, Solid(SKColors.White));
-    });
+    public static readonly Skin Field = new(
+        (canvas, rect) =>
+        {
+            canvas.Box(rect, 24, Solid(Rgb(0x5ED0C8)));
+            canvas.Box(rect.Inset(4), 20, Solid(SKColors.White));
+        }
+    );
 
     /// <summary>The point of a bubble, hanging from the rectangle's top edge and covering the bubble's rim there.</summary>
-    public static readonly Skin BubbleTail = new((canvas, rect) =>
-    {
-        Tail(canvas, rect, 14, 0, Rgb(0x2AA5A8, .76f));
-        Tail(canvas, rect, 11, 5, Rgb(0x2AA5A8));
-        Tail(canvas, new(rect.Left + 6, rect.Top, rect.Right - 6, rect.Bottom), 0, 17, Rgb(0xFFF0D9));
-    }, 6);
+    public static readonly Skin BubbleTail = new(
+        (canvas, rect) =>
+        {
+            Tail(canvas, rect, 14, 0, Rgb(0x2AA5A8, .76f));
+            Tail(canvas, rect, 11, 5, Rgb(0x2AA5A8));
+            Tail(canvas, new(rect.Left + 6, rect.Top, rect.Right - 6, rect.Bottom), 0, 17, Rgb(0xFFF0D9));
+        },
+        6
+    );
 
     public static readonly Skin CardTail = new((canvas, rect) => Tail(canvas, rect, 0, 0, SKColors.White), 6);
 
     /// <summary>Darkens towards the edges of the screen.</summary>
-    public static readonly Skin Vignette = new((canvas, rect) =>
-    {
-        canvas.Scale(rect.Width / 2, rect.Height / 2);
-        canvas.Box(new(0, 0, 2, 2), 0, Radial(new(1, 1), 1.4f, [new(22, 40, 70, 70), new(22, 40, 70, 215)], [.3f, 1]));
-    });
+    public static readonly Skin Vignette = new(
+        (canvas, rect) =>
+        {
+            canvas.Scale(rect.Width / 2, rect.Height / 2);
+            canvas.Box(
+                new(0, 0, 2, 2),
+                0,
+                Radial(new(1, 1), 1.4f, [new(22, 40, 70, 70), new(22, 40, 70, 215)], [.3f, 1])
+            );
+        }
+    );
 
     static Skin Raised(uint top, uint bottom, float radius = ButtonRadius) =>
         new((canvas, rect) => PaintRaised(canvas, rect, top, bottom, radius), ShadowReach);
 
-    static Skin Flat(SKColor top, SKColor bottom, float radius) => new((canvas, rect) => canvas.Box(rect, radius, Gradient(rect, top, bottom)));
+    static Skin Flat(SKColor top, SKColor bottom, float radius) =>
+        new((canvas, rect) => canvas.Box(rect, radius, Gradient(rect, top, bottom)));
 
     static Skin Floating(uint colour, float radius) =>
-        new((canvas, rect) =>
-        {
-            canvas.Shadow(rect, radius);
-            canvas.Box(rect, radius, Solid(Rgb(colour)));
-        }, ShadowReach);
+        new(
+            (canvas, rect) =>
+            {
+                canvas.Shadow(rect, radius);
+                canvas.Box(rect, radius, Solid(Rgb(colour)));
+            },
+            ShadowReach
+        );
 
     static Skin Framed(float rim, float radius) =>
-        new((canvas, rect) =>
-        {
-            var face = PaintRaised(canvas, rect, 0x5ED0C8, 0x2AA5A8, radius).Inset(rim);
-            canvas.Box(face, radius - rim * .75f, Gradient(face, Rgb(0xFFFBF1), Rgb(0xFFF0D9)));
-        }, ShadowReach);
+        new(
+            (canvas, rect) =>
+            {
+                var face = PaintRaised(canvas, rect, 0x5ED0C8, 0x2AA5A8, radius).Inset(rim);
+                canvas.Box(face, radius - rim * .75f, Gradient(face, Rgb(0xFFFBF1), Rgb(0xFFF0D9)));
+            },
+            ShadowReach
+        );
 
     /// <returns>The top face, above the lip.</returns>
     static SKRect PaintRaised(SKCanvas canvas, SKRect rect, uint top, uint bottom, float radius)
@@ -115,7 +133,8 @@ public static class Skins
 
     static void Tail(SKCanvas canvas, SKRect rect, float drop, float shorten, SKColor colour)
     {
-        float top = rect.Top + drop, tip = rect.Bottom - shorten;
+        float top = rect.Top + drop,
+            tip = rect.Bottom - shorten;
         var outline = new SKPathBuilder();
         outline.MoveTo(rect.Left, top);
         outline.LineTo(rect.MidX - 5, tip - 3);
