@@ -1,4 +1,9 @@
 namespace Solvane;
 
-// TODO(save): placeholder
-public class SaveLoadManager : Component;
+// TODO(save): the tick, pause and resume.
+public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
+{
+    public static bool timeEmulated;
+    public void StartSaving() { }
+    public void StopSaving() { }
+}

@@ -1,0 +1,41 @@
+using System.Reflection;
+using CloudTables;
+
+namespace Solvane;
+
+/// <summary>What a store needs before a game can start against it.</summary>
+public static class ServerSetup
+{
+    public const string VersionKey = "version";
+
+    /// <summary>Marks a seeded store, so that a version row its owner removed stays removed.</summary>
+    const string SeededKey = "seeded";
+
+    /// <summary>One record type for each table that the game uses.</summary>
+    public static IEnumerable<Type> RowTypes =>
+        typeof(Save).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(TableAttribute), inherit: false))
+            .OrderByDescending(type => TableSchema.Of(type).Indexes.Count)
+            .DistinctBy(type => type.GetCustomAttribute<TableAttribute>()!.Name);
+
+    /// <summary>Writes the first configuration row, once in a store's life. False when there was nothing to do.</summary>
+    public static async Task<bool> SeedAsync(TableContext tables)
+    {
+        var existing = await tables.BatchLoadAsync<SeedRow>([VersionKey, SeededKey]).ConfigureAwait(false);
+        if (existing.Count > 0)
+            return false;
+        await tables.BatchSaveAsync([new SeedRow(), new SeedRow { Key = SeededKey }]).ConfigureAwait(false);
+        return true;
+    }
+
+    /// <summary>The parameters that read as zero or none when the row lacks them. All others keep their built-in values.</summary>
+    [Table("Configs")]
+    sealed record SeedRow
+    {
+        [HashKey]
+        public string Key { get; init; } = VersionKey;
+        public string Value { get; init; } = LoadingGame.version;
+        public bool MaintenanceAndroid { get; init; }
+        //LATER SEED
+    }
+}

@@ -1,0 +1,19 @@
+namespace Solvane;
+
+/// <summary>The game is in a state that must not be stored. Creating one tells the player that something went wrong.</summary>
+public sealed class SaveErrorException : Exception
+{
+    public SaveErrorException(string message)
+        : base(message)
+    {
+        Log.Error(message);
+        //LATER UIController.ShowCriticalProblemPopup(message);
+    }
+}
+
+/// <summary>The game cannot be saved at this moment; the player is not told.</summary>
+public sealed class SaveImpossibleException : Exception
+{
+    public SaveImpossibleException(string message)
+        : base(message) => Log.Warning(message);
+}

@@ -1,0 +1,35 @@
+using System.Text;
+using System.Text.Json;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Solvane;
+
+/// <summary>The forms a <see cref="Save"/> takes outside the tables: JSON, its Base64 on the device, and shipped XML.</summary>
+public static class SaveFormat
+{
+    static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public static string ToJson(Save save) => JsonSerializer.Serialize(WithoutNulls(save), Options);
+
+    public static Save FromJson(string json) =>
+        WithoutNulls(JsonSerializer.Deserialize<Save>(json, Options) ?? throw new JsonException("The save holds nothing."));
+
+    public static string Encode(Save save) => Convert.ToBase64String(Encoding.UTF8.GetBytes(ToJson(save)));
+
+    public static Save Decode(string text) => FromJson(Encoding.UTF8.GetString(Convert.FromBase64String(text)));
+
+    public static Save FromXml(byte[] document)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(document), new() { DtdProcessing = DtdProcessing.Prohibit });
+        return WithoutNulls((Save)new XmlSerializer(typeof(Save)).Deserialize(reader)!);
+    }
+
+    static Save WithoutNulls(Save save)
+    {
+        foreach (var field in typeof(Save).GetFields())
+            if (field.GetValue(save) is null)
+                field.SetValue(save, field.FieldType == typeof(string) ? "" : Activator.CreateInstance(field.FieldType));
+        return save;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(social): the friends' cars.
+public partial class CarsManager
+{
+    public enum CarType { mini, sedan, van }
+}
