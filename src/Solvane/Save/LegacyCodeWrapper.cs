@@ -1,11 +1,5 @@
 namespace Solvane;
 
-<<<<<<< HEAD
-// TODO(save): placeholder
-public static class LegacyCodeWrapper
-{
-    public static string ConvertItem(string name) => name;
-=======
 /// <summary>The current names of item types, resources, collectables and objects that older data calls otherwise.</summary>
 public sealed class LegacyCodeWrapper
 {
@@ -42,5 +36,4 @@ public sealed class LegacyCodeWrapper
     public sealed record LegacyCollectable(string legacyCollectableResourceType, string newCollectableResourceType);
 
     public sealed record LegacyCode(string legacyCode, string newCode);
->>>>>>> 09bf1f6 (Add the save record, its checks, the game clock and the player's identity)
 }

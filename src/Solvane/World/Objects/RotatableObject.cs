@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public class RotatableObject : Component;
+public class RotatableObject : Component
+{
+    public enum State { fresh, building, waitingForUser, working, locked }
+    public string Tag = "";
+    public State state;
+}
