@@ -41,7 +41,8 @@ public static partial class CacheManager
 
     public static void SaveExpLogingOnLevel(int level, int experience) => SetFlag(GetExpOnLevelTag(level, experience));
 
-    public static bool IsExpLoggedOnLevel(int level, int experience) => Prefs.HasKey(GetExpOnLevelTag(level, experience));
+    public static bool IsExpLoggedOnLevel(int level, int experience) =>
+        Prefs.HasKey(GetExpOnLevelTag(level, experience));
 
     public static void AddToHelpers(string key) => SetFlag(TREATMENT_ROOM_HELPERS_TAG + SaveId + key);
 
@@ -73,7 +74,8 @@ public static partial class CacheManager
         Prefs.Save();
     }
 
-    public static string? GetConfigDataFromCache(string key) => Prefs.GetString(key) is { Length: > 0 } text ? text : null;
+    public static string? GetConfigDataFromCache(string key) =>
+        Prefs.GetString(key) is { Length: > 0 } text ? text : null;
 
     public static void SetStoryDatabaseToCache(string? text, string languageCode)
     {
@@ -87,7 +89,8 @@ public static partial class CacheManager
     public static string? GetStoryDatabaseFromCache(string languageCode)
     {
         var size = Prefs.GetInt(StoryKey(languageCode, "size"));
-        var chunks = Enumerable.Range(0, Math.Max(size, 0))
+        var chunks = Enumerable
+            .Range(0, Math.Max(size, 0))
             .Select(index => GetConfigDataFromCache(StoryKey(languageCode, index)))
             .TakeWhile(chunk => chunk is not null)
             .ToList();

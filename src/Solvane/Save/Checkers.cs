@@ -24,10 +24,14 @@ public static partial class Checkers
 
     public static T CheckedEnumValue<T>(T value)
         where T : struct, Enum =>
-        Convert.ToInt64(value) < Enum.GetValues<T>().Length ? value : throw Bad($"Enum type {typeof(T).FullName} is invalid");
+        Convert.ToInt64(value) < Enum.GetValues<T>().Length
+            ? value
+            : throw Bad($"Enum type {typeof(T).FullName} is invalid");
 
     public static int CheckedExperience(int experience, int level) =>
-        experience >= 0 || level < 2 ? experience : throw Bad($"Experience amount of {experience} - is invalid for level {level}");
+        experience >= 0 || level < 2
+            ? experience
+            : throw Bad($"Experience amount of {experience} - is invalid for level {level}");
 
     public static string CheckedClientBIO(string? bio, string name)
     {

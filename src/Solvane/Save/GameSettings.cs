@@ -30,7 +30,11 @@ public sealed partial record GameSettings
                 null or { Cloud: null } => throw new JsonException("It holds nothing."),
                 { IdleSeconds: < 1 } => throw new ContentException(file, nameof(IdleSeconds), "It must be at least 1."),
                 { Cloud.Endpoint: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(file, nameof(CloudSettings.Endpoint), "It is not an http or https address."),
+                    throw new ContentException(
+                        file,
+                        nameof(CloudSettings.Endpoint),
+                        "It is not an http or https address."
+                    ),
                 _ => settings,
             };
         }

@@ -21,13 +21,18 @@ public sealed class LegacyCodeWrapper
         Instance.legacyResourceData.Find(pair => pair.legacyResourceType == name)?.newResourceType ?? name;
 
     public static string ConvertCollectable(string name) =>
-        Instance.legacyCollectabeData.Find(pair => pair.legacyCollectableResourceType == name)?.newCollectableResourceType ?? name;
+        Instance
+            .legacyCollectabeData.Find(pair => pair.legacyCollectableResourceType == name)
+            ?.newCollectableResourceType
+        ?? name;
 
     /// <summary>Replaces every old code in a save string; later pairs see the result of earlier ones.</summary>
     public static string ConvertSaveData(string text) =>
         string.IsNullOrEmpty(text)
             ? text
-            : Instance.legacyOtherData.DistinctBy(pair => pair.legacyCode).Aggregate(text, (result, pair) => result.Replace(pair.legacyCode, pair.newCode));
+            : Instance
+                .legacyOtherData.DistinctBy(pair => pair.legacyCode)
+                .Aggregate(text, (result, pair) => result.Replace(pair.legacyCode, pair.newCode));
 
     public sealed record LegacyItem(string legacyItemType, string newItemType);
 

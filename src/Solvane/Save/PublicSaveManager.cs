@@ -4,5 +4,6 @@ namespace Solvane;
 public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
 {
     public void UpdatePublicSave(bool checkReward = false) { }
+
     public void UpdatePublicSaveForEvent() { }
 }

@@ -11,16 +11,20 @@ public sealed class Save
 {
     /// <summary>A rewarded advertisement was watched and its reward is still owed.</summary>
     public bool AddAdsReward;
+
     /// <summary>A loot-box reward is still owed.</summary>
     public bool AddLootBoxReward;
     public string AdGuy = "";
     public int AdsWatched;
+
     /// <summary>The advertisement type whose reward is owed.</summary>
     public string AdType = "";
     public string AdvancedClientCounter = "";
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public string AdvancedCuresCounter = "";
     public string AdvancedItemsCounter = "";
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public string AdvancedPatientCounter = "";
     public bool AreasToBuyAvailable;
@@ -28,9 +32,11 @@ public sealed class Save
     public long ZededadudLastRefreshBoardTime;
     public List<string> ZededadudOffers = [];
     public float ZededadudPageRefreshTime;
+
     /// <summary>Unlocked slots of the market stall.</summary>
     public int ZededadudSlots = 1;
     public float ZededadudTime;
+
     /// <summary>The resort's name.</summary>
     public string SolvaneName = "";
     public bool BeautyUniversityTutorialCompleted = true;
@@ -47,6 +53,7 @@ public sealed class Save
     public int ContinousPlayDaysCounter;
     public bool ContinousPlayEventSend;
     public string ContinousPlayLastSession = "";
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public int DiagnoseClientCounter;
     public int DiamondAmount;
@@ -54,25 +61,32 @@ public sealed class Save
     public List<string> DiamondIAPsDone = [];
     public bool DiamondUsedLately;
     public List<string> DynamicRewardServiceCardsData = [];
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public List<string> Elixirs = [];
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public int ElixirStoreToUpgrade;
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public int ElixirTankToUpgrade;
     public bool EverLoggedInFB;
     public int ExpansionsField;
+
     /// <summary>Experience within the current level.</summary>
     public int Experience;
     public bool FBConnectionRewardEnabled;
     public bool FBRewardConnectionClaimed;
     public int FieldAreasUnlockedDuringUpgrade31;
+
     /// <summary>Like every list of placed objects: the tag, "$", then the object's own save string.</summary>
     public List<string> FieldObjectsData = [];
     public bool FirstPremiumClientStepCompleted;
     public int friendsOffersSlotsCount = -1;
+
     /// <summary>Play time in seconds.</summary>
     public float GameplayTimer;
+
     /// <summary>The application version that wrote this record.</summary>
     public string gameVersion = "";
     public List<long> GiftsCooldownTimers = [];
@@ -81,8 +95,10 @@ public sealed class Save
     public int globalOffersSlotsCount = -1;
     public int HelpsCounter;
     public bool HomeZededadudVisited;
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public bool HomeRerodiveVisited;
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public string HospitalName = "";
     public bool IAPBoughtLately;
@@ -91,12 +107,14 @@ public sealed class Save
     public int IAPLabourDayCount;
     public int IAPPurchasesCount;
     public int IAPValentineCount;
+
     /// <summary>The save id: the key of both the device copy and the cloud row.</summary>
     [HashKey]
     public string ID = "";
     public bool IsAnnChapterFirstTaskTutorialCompleted;
     public bool IsAnnChapterOpenTutorialCompleted;
     public bool IsConciergeTutorialCompleted = true;
+
     /// <summary>The inventory: one entry per item key with its amount.</summary>
     public List<string> Items = [];
     public long lastBuyByDovu;
@@ -112,9 +130,11 @@ public sealed class Save
     public string LinearTutorialStepTag = "";
     public string LobbyClients = "";
     public List<string> LobbyObjectsData = [];
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public string LobbyPatients = "";
     public string LootBoxTransaction = "";
+
     /// <summary>The highest application version that ever wrote this record.</summary>
     public string maxGameVersion = "";
     public List<string> MudObjectsData = [];
@@ -127,6 +147,7 @@ public sealed class Save
     public string PendingZededadudClaimedOrderTransactions = "";
     public List<string> PendingZededadudDeleteOrderTransactions = [];
     public string PersonalFriendCode = "";
+
     /// <summary>Only read when an old save is upgraded.</summary>
     public int RerodiveSlots = 1;
     public int PlantStorageToUpgrade;
@@ -139,6 +160,7 @@ public sealed class Save
     public List<string> RelaxSpaceObjectsData = [];
     public int RemovedObstacleCounter;
     public List<string> RewardForStaticInteractionData = [];
+
     /// <summary>Whole UTC seconds since 1970; below 1 when unknown.</summary>
     public long saveDateTime;
     public List<string> SeaObjectsData = [];
@@ -147,6 +169,7 @@ public sealed class Save
     public bool ShowSignIndicator;
     public int SmallTalkCounter;
     public bool StarterPackUsed;
+
     /// <summary>Placed objects moved into storage, by tag with amounts.</summary>
     public string StoredItems = "";
     public string Story = "";
@@ -160,19 +183,24 @@ public sealed class Save
     public List<string> UniversalObjectsData = [];
     public string UniversityModificators = "";
     public string UnlockableFeatures = "";
+
     [StoredAs("UnlockedFields")]
     public List<int> UnlockedFieldsAreas = [];
+
     [StoredAs("UnlockedOrchard")]
     public List<int> UnlockedOrchardAreas = [];
     public List<string> UnlockingFieldsAreas = [];
     public List<string> UnlockingOrchardAreas = [];
+
     /// <summary>Obstacles still on the map.</summary>
     public List<string> UnRemovedObstacleIds = [];
+
     /// <summary>The format version, which picks the upgrade steps to run.</summary>
     public string version = "";
     public int VoucherAmount;
     public bool VouchersTutorialCompleted;
     public string WheelOfFortune = "";
+
     /// <summary>The neighbour's market offers.</summary>
     public List<string> DovuOffers = [];
 

@@ -4,9 +4,14 @@ namespace Solvane;
 public sealed class SaveDynamoConnector : AWSConnectorSingleton<SaveDynamoConnector>
 {
     public int savePriority;
+
     public void MarkToSave(int weight) => savePriority += weight;
+
     public void InstantSave(bool fromPause = false) => savePriority = 0;
+
     public void LoadGame(bool restoreFromVisiting) { }
+
     public void LogError(Exception error) { }
+
     public void CriticalErrorOccuredAndRedirectToLoadingScene() { }
 }

@@ -13,7 +13,9 @@ public static class SaveFormat
     public static string ToJson(Save save) => JsonSerializer.Serialize(WithoutNulls(save), Options);
 
     public static Save FromJson(string json) =>
-        WithoutNulls(JsonSerializer.Deserialize<Save>(json, Options) ?? throw new JsonException("The save holds nothing."));
+        WithoutNulls(
+            JsonSerializer.Deserialize<Save>(json, Options) ?? throw new JsonException("The save holds nothing.")
+        );
 
     public static string Encode(Save save) => Convert.ToBase64String(Encoding.UTF8.GetBytes(ToJson(save)));
 
@@ -21,7 +23,10 @@ public static class SaveFormat
 
     public static Save FromXml(byte[] document)
     {
-        using var reader = XmlReader.Create(new MemoryStream(document), new() { DtdProcessing = DtdProcessing.Prohibit });
+        using var reader = XmlReader.Create(
+            new MemoryStream(document),
+            new() { DtdProcessing = DtdProcessing.Prohibit }
+        );
         return WithoutNulls((Save)new XmlSerializer(typeof(Save)).Deserialize(reader)!);
     }
 
@@ -29,7 +34,10 @@ public static class SaveFormat
     {
         foreach (var field in typeof(Save).GetFields())
             if (field.GetValue(save) is null)
-                field.SetValue(save, field.FieldType == typeof(string) ? "" : Activator.CreateInstance(field.FieldType));
+                field.SetValue(
+                    save,
+                    field.FieldType == typeof(string) ? "" : Activator.CreateInstance(field.FieldType)
+                );
         return save;
     }
 }

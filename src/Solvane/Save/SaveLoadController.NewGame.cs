@@ -29,7 +29,15 @@ public static partial class SaveLoadController
     }
 
     /// <summary>Orchard plots, area by area, then row by row.</summary>
-    public static List<Vector2Int> GetDefaultOrchardPositions(Vector2Int start, int rows, int columns, int areas, int distance, int sizeX, int sizeY) =>
+    public static List<Vector2Int> GetDefaultOrchardPositions(
+        Vector2Int start,
+        int rows,
+        int columns,
+        int areas,
+        int distance,
+        int sizeX,
+        int sizeY
+    ) =>
         [
             .. (
                 from area in Enumerable.Range(0, Math.Max(areas, 0))
@@ -67,12 +75,39 @@ public static partial class SaveLoadController
                 "RelaxRoom9$(60,111)/North/locked/null/;1????",
                 "RelaxRoom7$(67,111)/North/locked/null/;1????",
             ],
-            SeaObjectsData = LockedFlora("SeaSalt", "PlantItem(5)",
-                [new(94, 120), new(96, 120), new(98, 120), new(100, 120), new(94, 122), new(96, 122), new(98, 122), new(100, 122)]),
-            MudObjectsData = LockedFlora("MineralClay", "PlantItem(0)",
-                [new(85, 128), new(88, 127), new(90, 127), new(88, 129), new(90, 129), new(88, 132), new(90, 132), new(89, 134)]),
-            OrchardObjectsData = LockedFlora("TreePlaceHolder", "PlantItem(6)",
-                GetDefaultOrchardPositions(new(76, 43), rows: 2, columns: 5, areas: 4, distance: 5, sizeX: 2, sizeY: 2)),
+            SeaObjectsData = LockedFlora(
+                "SeaSalt",
+                "PlantItem(5)",
+                [
+                    new(94, 120),
+                    new(96, 120),
+                    new(98, 120),
+                    new(100, 120),
+                    new(94, 122),
+                    new(96, 122),
+                    new(98, 122),
+                    new(100, 122),
+                ]
+            ),
+            MudObjectsData = LockedFlora(
+                "MineralClay",
+                "PlantItem(0)",
+                [
+                    new(85, 128),
+                    new(88, 127),
+                    new(90, 127),
+                    new(88, 129),
+                    new(90, 129),
+                    new(88, 132),
+                    new(90, 132),
+                    new(89, 134),
+                ]
+            ),
+            OrchardObjectsData = LockedFlora(
+                "TreePlaceHolder",
+                "PlantItem(6)",
+                GetDefaultOrchardPositions(new(76, 43), rows: 2, columns: 5, areas: 4, distance: 5, sizeX: 2, sizeY: 2)
+            ),
             TemporaryObjectsData =
             [
                 "small_pool$(109,81)/North/working/null/",
@@ -98,7 +133,8 @@ public static partial class SaveLoadController
             "woodenFenceSmall$(54,65)/South/working/null/",
             "woodenFenceSmall$(55,64)/East/working/null/",
             .. new[] { "60,67", "62,67", "64,67", "60,65", "62,65", "64,65" }.Select(tile =>
-                $"PlantFrame$({tile})/North/working/null/;waitingForUser/1/BaseItem(1)/0.00"),
+                $"PlantFrame$({tile})/North/working/null/;waitingForUser/1/BaseItem(1)/0.00"
+            ),
             "coffee_kiosk$(74,97)/South/locked/null/",
             "green_bar$(64,103)/South/locked/null/",
             "juice_bar$(75,89)/South/locked/null/",
@@ -107,5 +143,9 @@ public static partial class SaveLoadController
         ];
 
     static List<string> LockedFlora(string tag, string item, List<Vector2Int> tiles) =>
-        [.. tiles.Select(tile => $"{tag}$({tile.X},{tile.Y})/East/locked/null/;buildInitilizeHover;{item};1000000;0;0;0;0")];
+        [
+            .. tiles.Select(tile =>
+                $"{tag}$({tile.X},{tile.Y})/East/locked/null/;buildInitilizeHover;{item};1000000;0;0;0;0"
+            ),
+        ];
 }

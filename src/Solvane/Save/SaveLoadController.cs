@@ -14,7 +14,11 @@ public static partial class SaveLoadController
     /// <summary>The record of the last rebuild of the map, at home or visiting.</summary>
     public static Save SaveState
     {
-        get => current ?? throw new InvalidOperationException("Fatal Failure of SaveState. Tried to reset solvane to DefaultSave!");
+        get =>
+            current
+            ?? throw new InvalidOperationException(
+                "Fatal Failure of SaveState. Tried to reset solvane to DefaultSave!"
+            );
         set => current = value;
     }
 
@@ -45,9 +49,12 @@ public static partial class SaveLoadController
 
     /// <summary>Whether the first version number is the higher; false when either is not one.</summary>
     public static bool CheckIfGameUpgraded(string? currentVersion, string? highestVersion) =>
-        Version.TryParse(currentVersion, out var now) && Version.TryParse(highestVersion, out var highest) && now > highest;
+        Version.TryParse(currentVersion, out var now)
+        && Version.TryParse(highestVersion, out var highest)
+        && now > highest;
 
-    public static bool HasSaveInResources(string name) => ContentFiles.Exists(XmlFile(name)) || ContentFiles.Exists(JsonFile(name));
+    public static bool HasSaveInResources(string name) =>
+        ContentFiles.Exists(XmlFile(name)) || ContentFiles.Exists(JsonFile(name));
 
     /// <summary>A save shipped as XML, or none.</summary>
     public static Save? LoadGameFromResource(string name) =>

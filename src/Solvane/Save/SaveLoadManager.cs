@@ -4,6 +4,8 @@ namespace Solvane;
 public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
 {
     public static bool timeEmulated;
+
     public void StartSaving() { }
+
     public void StopSaving() { }
 }

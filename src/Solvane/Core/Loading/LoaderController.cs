@@ -4,6 +4,8 @@ namespace Solvane;
 public static class LoaderController
 {
     public static void ShowLoader(bool useTimeout = true) { }
+
     public static void CloseLoader() { }
+
     public static bool IsLoaderActive() => false;
 }

@@ -17,7 +17,12 @@ public sealed class AudioSourcePooler : Component
         var source = audioSourcePool.Find(idle => !idle.Enabled);
         if (source is null)
             audioSourcePool.Add(source = Owner.Add<AudioSource>());
-        (source.Enabled, source.Clip, source.Volume, source.Pitch) = (true, clip, uiVolume * setting.volume, setting.pitch);
+        (source.Enabled, source.Clip, source.Volume, source.Pitch) = (
+            true,
+            clip,
+            uiVolume * setting.volume,
+            setting.pitch
+        );
         source.Play();
         StartRoutine(Release(source, clip.Length));
     }

@@ -5,32 +5,68 @@ public sealed partial class SoundsController
 {
     const int CarHorn = 62;
     const int PegHit = 200;
-    const int ClayHarvest = 100, SaltHarvest = 101, BasketHarvest = 102, TreeHarvest = 114;
-    const int EmptyField = 108, GrowingField = 24, RipeField = 159;
+    const int ClayHarvest = 100,
+        SaltHarvest = 101,
+        BasketHarvest = 102,
+        TreeHarvest = 114;
+    const int EmptyField = 108,
+        GrowingField = 24,
+        RipeField = 159;
 
     /// <summary>By obstacle type.</summary>
     static readonly int[] ObstacleSounds = [115, 58, 78];
 
     /// <summary>The last entry of each list is only reached when the one before it would repeat.</summary>
-    static readonly int[] FemaleVoices = [111, 112, 113, 181, 182, 183, 195, 182], MaleVoices = [136, 137, 138, 139, 140, 184, 185, 186, 185];
+    static readonly int[] FemaleVoices = [111, 112, 113, 181, 182, 183, 195, 182],
+        MaleVoices = [136, 137, 138, 139, 140, 184, 185, 186, 185];
 
     static readonly Dictionary<string, int> MakerSounds = new()
     {
-        ["BodyWrapsMaker"] = 122, ["AromaCandlesMaker"] = 123, ["FacialCareProductMaker"] = 124, ["FootProductMaker"] = 125,
-        ["HairProductMaker"] = 126, ["HerbMill"] = 127, ["HotTubProductMaker"] = 128, ["LeafGrinder"] = 129, ["MakeupMaker"] = 130,
-        ["NailProductMaker"] = 131, ["OilPress"] = 132, ["SaunaProductMaker"] = 133, ["ScrubProductMaker"] = 134, ["WaxingProductsMaker"] = 135,
+        ["BodyWrapsMaker"] = 122,
+        ["AromaCandlesMaker"] = 123,
+        ["FacialCareProductMaker"] = 124,
+        ["FootProductMaker"] = 125,
+        ["HairProductMaker"] = 126,
+        ["HerbMill"] = 127,
+        ["HotTubProductMaker"] = 128,
+        ["LeafGrinder"] = 129,
+        ["MakeupMaker"] = 130,
+        ["NailProductMaker"] = 131,
+        ["OilPress"] = 132,
+        ["SaunaProductMaker"] = 133,
+        ["ScrubProductMaker"] = 134,
+        ["WaxingProductsMaker"] = 135,
     };
 
     static readonly Dictionary<string, int> RoomSounds = new()
     {
-        ["Massage"] = 105, ["BodyWraps"] = 146, ["Aromatherapy"] = 147, ["FacialCare"] = 148, ["HotTub"] = 149, ["FootSpa"] = 150,
-        ["Hairdresser"] = 151, ["MakeUpArtist"] = 152, ["NailArtist"] = 153, ["Sauna"] = 154, ["ScrubPeeling"] = 155, ["Waxing"] = 156,
+        ["Massage"] = 105,
+        ["BodyWraps"] = 146,
+        ["Aromatherapy"] = 147,
+        ["FacialCare"] = 148,
+        ["HotTub"] = 149,
+        ["FootSpa"] = 150,
+        ["Hairdresser"] = 151,
+        ["MakeUpArtist"] = 152,
+        ["NailArtist"] = 153,
+        ["Sauna"] = 154,
+        ["ScrubPeeling"] = 155,
+        ["Waxing"] = 156,
     };
 
     static readonly Dictionary<string, int> SelectionSounds = new(MakerSounds.Concat(RoomSounds))
     {
-        ["green_bar"] = 109, ["champagne_bar"] = 116, ["coffee_kiosk"] = 117, ["juice_bar"] = 118, ["snack_bar"] = 119,
-        ["MineralClay"] = 98, ["SeaSalt"] = 99, ["LemonTree"] = 141, ["ElderTree"] = 141, ["ApricotTree"] = 141, ["AlmondTree"] = 141,
+        ["green_bar"] = 109,
+        ["champagne_bar"] = 116,
+        ["coffee_kiosk"] = 117,
+        ["juice_bar"] = 118,
+        ["snack_bar"] = 119,
+        ["MineralClay"] = 98,
+        ["SeaSalt"] = 99,
+        ["LemonTree"] = 141,
+        ["ElderTree"] = 141,
+        ["ApricotTree"] = 141,
+        ["AlmondTree"] = 141,
     };
 
     static int lastGeneratedRandomNumberFemale;
@@ -63,21 +99,25 @@ public sealed partial class SoundsController
     public void PlayRemoveObstacle(ObstacleType obstacle) => PlaySoundByIndex(ObstacleSounds[(int)obstacle]);
 
     public void PlayField_select(TableState state) =>
-        PlaySoundByIndex(state switch
-        {
-            TableState.empty => EmptyField,
-            TableState.producing => GrowingField,
-            _ => RipeField,
-        });
+        PlaySoundByIndex(
+            state switch
+            {
+                TableState.empty => EmptyField,
+                TableState.producing => GrowingField,
+                _ => RipeField,
+            }
+        );
 
     public void PlayHarvestWithBasket(ItemRef item) =>
-        PlaySoundByIndex(ResourcesHolder.val.GetItemInfos(item).producedIn?.Tag switch
-        {
-            "MineralClay" => ClayHarvest,
-            "SeaSalt" => SaltHarvest,
-            "LemonTree" or "ElderTree" or "ApricotTree" or "AlmondTree" => TreeHarvest,
-            _ => BasketHarvest,
-        });
+        PlaySoundByIndex(
+            ResourcesHolder.val.GetItemInfos(item).producedIn?.Tag switch
+            {
+                "MineralClay" => ClayHarvest,
+                "SeaSalt" => SaltHarvest,
+                "LemonTree" or "ElderTree" or "ApricotTree" or "AlmondTree" => TreeHarvest,
+                _ => BasketHarvest,
+            }
+        );
 
     public void PlayMakerInProduction(RotatableObject maker) => PlayByTag(MakerSounds, maker);
 

@@ -22,21 +22,43 @@ public sealed partial class SoundsController : Component
 
     /// <summary>The scene's controller; one is made on first use in a scene that has none.</summary>
     public static SoundsController Instance =>
-        instance.OrNull() ?? Scenes.Find<SoundsController>(includeInactive: true) ?? Create().Spawn().Require<SoundsController>();
+        instance.OrNull()
+        ?? Scenes.Find<SoundsController>(includeInactive: true)
+        ?? Create().Spawn().Require<SoundsController>();
 
     public static SceneObject Create()
     {
         var root = new SceneObject(nameof(SoundsController));
         var sources = root.AddChild("Sounds", active: false);
         AudioSource Track(AudioClip clip) => root.Add(new AudioSource { Clip = clip, Loop = true });
-        root.Add(new SoundsController
-        {
-            SoundSourceObject = sources,
-            Sounds = [.. Enumerable.Range(0, SoundLibrary.EffectCount).Select(index => sources.Add(new AudioSource { Clip = SoundLibrary.Effect(index) }))],
-            EnviroSources = [.. SoundLibrary.Ambience.Select(clip => sources.Add(new AudioSource { Clip = clip, Loop = true, PlaysOnEnable = true, Enabled = IsSoundEnabled() }))],
-            gameMusicSource = Track(SoundLibrary.GameMusic),
-            luckySpinMusicSource = Track(SoundLibrary.LuckySpinMusic),
-        });
+        root.Add(
+            new SoundsController
+            {
+                SoundSourceObject = sources,
+                Sounds =
+                [
+                    .. Enumerable
+                        .Range(0, SoundLibrary.EffectCount)
+                        .Select(index => sources.Add(new AudioSource { Clip = SoundLibrary.Effect(index) })),
+                ],
+                EnviroSources =
+                [
+                    .. SoundLibrary.Ambience.Select(clip =>
+                        sources.Add(
+                            new AudioSource
+                            {
+                                Clip = clip,
+                                Loop = true,
+                                PlaysOnEnable = true,
+                                Enabled = IsSoundEnabled(),
+                            }
+                        )
+                    ),
+                ],
+                gameMusicSource = Track(SoundLibrary.GameMusic),
+                luckySpinMusicSource = Track(SoundLibrary.LuckySpinMusic),
+            }
+        );
         return root;
     }
 

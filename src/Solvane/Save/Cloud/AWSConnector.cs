@@ -17,8 +17,11 @@ public abstract class AWSConnector : Component
     /// Starts a request. Whatever goes wrong, also inside the success callback, goes to the failure callback. An answer
     /// that arrives after the connector's scene has ended is dropped.
     /// </summary>
-    protected void Request<T>(Func<TableContext, Task<T>> request, Action<T>? onSuccess, Action<Exception>? onFailure) =>
-        Send(request, task => onSuccess?.Invoke(task.Result), onFailure);
+    protected void Request<T>(
+        Func<TableContext, Task<T>> request,
+        Action<T>? onSuccess,
+        Action<Exception>? onFailure
+    ) => Send(request, task => onSuccess?.Invoke(task.Result), onFailure);
 
     protected void Request(Func<TableContext, Task> request, Action? onSuccess, Action<Exception>? onFailure) =>
         Send(request, _ => onSuccess?.Invoke(), onFailure);

@@ -35,10 +35,13 @@ public static class CloudBackend
         Settings = tablesFile is null ? GameSettings.Current.Cloud : new();
         Identity = Settings.CreateIdentity();
         needsSeeding = Settings.Backend == CloudSettings.Store.Sqlite;
-        context = new(needsSeeding ? OpenEmbedded(tablesFile) : Settings.CreateDynamoStore(Identity), () => Clock.UtcNow);
-        IsReachable = needsSeeding || Settings.Endpoint is { IsLoopback: true }
-            ? () => true
-            : System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+        context = new(needsSeeding ? OpenEmbedded(tablesFile) : Settings.CreateDynamoStore(Identity), () =>
+            Clock.UtcNow
+        );
+        IsReachable =
+            needsSeeding || Settings.Endpoint is { IsLoopback: true }
+                ? () => true
+                : System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
     }
 
     /// <summary>Gives the calls under way a few seconds to end, then disconnects.</summary>

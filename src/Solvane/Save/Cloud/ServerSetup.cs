@@ -13,7 +13,8 @@ public static class ServerSetup
 
     /// <summary>One record type for each table that the game uses.</summary>
     public static IEnumerable<Type> RowTypes =>
-        typeof(Save).Assembly.GetTypes()
+        typeof(Save)
+            .Assembly.GetTypes()
             .Where(type => type.IsDefined(typeof(TableAttribute), inherit: false))
             .OrderByDescending(type => TableSchema.Of(type).Indexes.Count)
             .DistinctBy(type => type.GetCustomAttribute<TableAttribute>()!.Name);

@@ -3,5 +3,10 @@ namespace Solvane;
 // TODO(social): the friends' cars.
 public partial class CarsManager
 {
-    public enum CarType { mini, sedan, van }
+    public enum CarType
+    {
+        mini,
+        sedan,
+        van,
+    }
 }

@@ -3,7 +3,9 @@ namespace Solvane;
 // TODO(telemetry): the developer save tool that makes these choices.
 public sealed class DevelopSaveHolder
 {
-    public string ForcedCognito = "", SaveName = "", Postfix = "";
+    public string ForcedCognito = "",
+        SaveName = "",
+        Postfix = "";
 
     public static DevelopSaveHolder? Instance { get; set; }
 }

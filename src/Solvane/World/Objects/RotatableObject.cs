@@ -3,7 +3,15 @@ namespace Solvane;
 // TODO(objects): placeholder
 public class RotatableObject : Component
 {
-    public enum State { fresh, building, waitingForUser, working, locked }
+    public enum State
+    {
+        fresh,
+        building,
+        waitingForUser,
+        working,
+        locked,
+    }
+
     public string Tag = "";
     public State state;
 }
