@@ -38,7 +38,7 @@ public sealed partial class SoundsController : Component
                 Sounds =
                 [
                     .. Enumerable
-                        .Range(0, SoundLibrary.EffectCount)
+                        .Range(0, SoundLibrary.SlotCount)
                         .Select(index => sources.Add(new AudioSource { Clip = SoundLibrary.Effect(index) })),
                 ],
                 EnviroSources =
