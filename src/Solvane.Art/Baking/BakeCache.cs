@@ -1,0 +1,90 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
+namespace Solvane.Art;
+
+/// <summary>Keeps baked pictures on disk under their shot's fingerprint. Whatever goes wrong with it only costs the time to bake again.</summary>
+public sealed class BakeCache(string? folder)
+{
+    const string Extension = ".baked";
+    const int LongestSide = 8192;
+    const long DefaultBudget = 400L << 20;
+
+    int bakeCount;
+
+    /// <summary>The cache that all sprites use. It keeps nothing until the game gives it a folder.</summary>
+    public static BakeCache Shared { get; set; } = new(null);
+
+    /// <summary>How many pictures had to be baked because the cache did not have them.</summary>
+    public int BakeCount => bakeCount;
+
+    /// <summary>Deletes the pictures that were used longest ago until the rest fit the budget: every new guest adds a few.</summary>
+    public void Trim(long budget = DefaultBudget) =>
+        Attempt(() =>
+        {
+            if (folder is null)
+                return;
+            foreach (var file in new DirectoryInfo(folder).GetFiles($"*{Extension}*").OrderByDescending(file => file.LastWriteTimeUtc))
+                if ((budget -= file.Length) < 0)
+                    file.Delete();
+        });
+
+    internal BakedPicture Get(Shot shot)
+    {
+        var path = folder is null ? null : Path.Combine(folder, shot.Fingerprint() + Extension);
+        BakedPicture? picture = null;
+        if (File.Exists(path))
+            Attempt(() =>
+            {
+                picture = Read(path);
+                File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            });
+        if (picture is not null)
+            return picture;
+
+        picture = Baker.Bake(shot);
+        Interlocked.Increment(ref bakeCount);
+        if (path is not null)
+            Attempt(() => Write(path, picture));
+        return picture;
+    }
+
+    static BakedPicture? Read(string path)
+    {
+        using var reader = new BinaryReader(new ZLibStream(File.OpenRead(path), CompressionMode.Decompress));
+        int width = reader.ReadInt32(), height = reader.ReadInt32(), pivotX = reader.ReadInt32(), pivotY = reader.ReadInt32();
+        if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
+            return null;
+        var pixels = new uint[width * height];
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        // Reading on to the end is what makes the stream verify its checksum.
+        return reader.BaseStream.ReadByte() < 0 ? new(width, height, pivotX, pivotY, pixels) : null;
+    }
+
+    static void Write(string path, BakedPicture picture)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = $"{path}.{Path.GetRandomFileName()}";
+        using (var writer = new BinaryWriter(new ZLibStream(File.Create(draft), new ZLibCompressionOptions { CompressionLevel = 2 })))
+        {
+            writer.Write(picture.Width);
+            writer.Write(picture.Height);
+            writer.Write(picture.PivotX);
+            writer.Write(picture.PivotY);
+            writer.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+        }
+        File.Move(draft, path, overwrite: true);
+    }
+
+    static void Attempt(Action useDisk)
+    {
+        try
+        {
+            useDisk();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The picture is simply baked again.
+        }
+    }
+}

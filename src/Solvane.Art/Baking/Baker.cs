@@ -1,0 +1,207 @@
+using Lanes = System.Numerics.Vector<float>;
+
+namespace Solvane.Art;
+
+/// <summary>Turns a shot into pixels: one depth pass from the camera and one from the sun, then light, contact shade and cast shadow.</summary>
+sealed class Baker
+{
+    /// <summary>Edges and patterns are sampled this many times across and down each pixel; light only once for each solid in it.</summary>
+    const int Oversampling = 2;
+    const int Taps = 16;
+    const float ShadowOpacity = .3f;
+    const float FittedMargin = .04f;
+
+    static readonly Vector3 Sunlight = new(.50f, .45f, .35f), Skylight = new(.68f, .71f, .81f), GroundLight = new(.74f, .65f, .60f);
+    static readonly Vector3 ShadowColour = new(.08f, .22f, .35f);
+    static readonly Vector2[] Spiral = [.. Disc(Taps, 1).Select(p => new Vector2((float)p.X, (float)p.Z))];
+    static readonly Lanes ProbeX = Probe(1, -1, -1, 1), ProbeY = Probe(-1, -1, 1, 1), ProbeZ = Probe(-1, 1, -1, 1);
+
+    readonly Shot shot;
+    readonly Solid[] solids;
+    readonly Matrix4x4[] toLocal;
+    readonly DepthView eye, subjectFromSun;
+    readonly DepthView? backdropFromSun;
+    readonly Vector3 halfway;
+    readonly float shadeRadius, softness;
+    readonly int[] tapColumns, tapRows;
+    readonly float[] tapsAcross, tapsDown;
+
+    Baker(Shot shot)
+    {
+        this.shot = shot;
+        solids = [.. shot.Subject.Solids, .. shot.Backdrop.Solids];
+        toLocal = Array.ConvertAll(solids, solid => Matrix4x4.Invert(solid.Place, out var inverse) ? inverse : default);
+        halfway = Vector3.Normalize(shot.ToSun - shot.Lens.Ahead);
+
+        Vector3[] corners = [.. shot.Subject.Solids.SelectMany(solid => solid.Corners())];
+        var (area, scale) = shot.FitInto > 0 ? FrameFitted(corners) : FrameInWorld(corners);
+        eye = new(solids, shot.Lens, new(area.Left * Oversampling, area.Top * Oversampling, area.Right * Oversampling, area.Bottom * Oversampling), scale * Oversampling);
+        shadeRadius = shot.FitInto > 0 ? shot.FitInto / scale * .045f : .17f;
+        softness = shadeRadius * (shot.FitInto > 0 ? .45f : .3f);
+
+        var sun = Lens.Along(-shot.ToSun);
+        var sunScale = scale * .75f;
+        var sunArea = DepthView.Cover(sun.Bounds(corners), sunScale);
+        subjectFromSun = new(shot.Subject.Solids, sun, sunArea, sunScale);
+        backdropFromSun = shot.Backdrop.IsEmpty ? null : new(shot.Backdrop.Solids, sun, sunArea, sunScale);
+
+        tapColumns = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.X * shadeRadius * eye.Scale));
+        tapRows = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.Y * shadeRadius * eye.Scale));
+        tapsAcross = Array.ConvertAll(tapColumns, column => column / eye.Scale / shadeRadius);
+        tapsDown = Array.ConvertAll(tapRows, row => row / eye.Scale / shadeRadius);
+    }
+
+    public static BakedPicture Bake(Shot shot)
+    {
+        if (shot.Subject.IsEmpty)
+            return BakedPicture.Blank;
+        var picture = new Baker(shot).Develop();
+        return shot.FitInto > 0 ? picture : picture.Trimmed();
+    }
+
+    (SKRectI Area, float Scale) FrameInWorld(Vector3[] corners)
+    {
+        var shadows = corners.Select(corner => corner - shot.ToSun * (corner.Y / shot.ToSun.Y));
+        var bounds = SKRect.Inflate(shot.Lens.Bounds(corners.Concat(shadows)), .1f, .1f);
+        return (DepthView.Cover(bounds, Shot.WorldPixelsPerUnit), Shot.WorldPixelsPerUnit);
+    }
+
+    (SKRectI Area, float Scale) FrameFitted(Vector3[] corners)
+    {
+        var loose = shot.Lens.Bounds(corners);
+        var roughScale = 200 / MathF.Max(loose.Width, loose.Height);
+        var tight = new DepthView(solids, shot.Lens, DepthView.Cover(loose, roughScale), roughScale).Silhouette();
+        var size = shot.FitInto;
+        var isCropped = shot.Showing < 1;
+        var scale = size * (1 - 2 * FittedMargin) / (isCropped ? tight.Height * shot.Showing : MathF.Max(tight.Width, tight.Height));
+        var left = isCropped ? -size / 2f : tight.MidX * scale - size / 2f;
+        var top = isCropped ? tight.Top * scale - size * FittedMargin : tight.MidY * scale - size / 2f;
+        return (SKRectI.Create((int)left, (int)top, size, size), scale);
+    }
+
+    BakedPicture Develop()
+    {
+        int width = eye.Width / Oversampling, height = eye.Height / Oversampling;
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            var colour = Pixel(x * Oversampling, y * Oversampling) * 255 + new Vector4(.5f);
+            pixels[y * width + x] = (uint)colour.X | (uint)colour.Y << 8 | (uint)colour.Z << 16 | (uint)colour.W << 24;
+        }
+        return new(width, height, -eye.Area.Left / Oversampling, -eye.Area.Top / Oversampling, pixels);
+    }
+
+    /// <summary>The premultiplied colour of the pixel whose first sample is given.</summary>
+    Vector4 Pixel(int left, int top)
+    {
+        var sum = Vector4.Zero;
+        var colour = Vector4.Zero;
+        var lighting = default(Lighting);
+        int? previous = null;
+        for (var y = top; y < top + Oversampling; y++)
+        for (var x = left; x < left + Oversampling; x++)
+        {
+            var hit = eye.HitAt(x, y);
+            var isNew = hit != previous;
+            previous = hit;
+            if (hit == DepthView.Nothing || hit >= shot.Subject.Solids.Count)
+            {
+                if (isNew)
+                    colour = CastShadow(x, y, hit);
+            }
+            else if (isNew || solids[hit].Paint.Pattern != Pattern.Plain)
+            {
+                var point = eye.PointAt(x, y, eye.DepthAt(x, y));
+                var local = Vector3.Transform(point, toLocal[hit]);
+                if (isNew)
+                    lighting = Light(x, y, hit, point, local);
+                var albedo = solids[hit].Paint.At(local, lighting.LocalNormal);
+                // Creases deepen the surface's own colour, which keeps shade rich where plain darkening would turn it grey.
+                var surface = albedo * albedo * Vector3.Lerp(albedo, Vector3.One, lighting.Openness);
+                colour = new(Vector3.SquareRoot(Vector3.Min(surface * lighting.Diffuse + new Vector3(lighting.Shine), Vector3.One)), 1);
+            }
+            sum += colour;
+        }
+        return sum / (Oversampling * Oversampling);
+    }
+
+    Vector4 CastShadow(int x, int y, int hit)
+    {
+        if (shot.FitInto > 0)
+            return default;
+        var depth = hit == DepthView.Nothing ? -eye.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y : eye.DepthAt(x, y);
+        var point = eye.PointAt(x, y, depth);
+        var shade = 1 - Sunlit(subjectFromSun, point, softness * 1.4f);
+        if (shade > 0 && backdropFromSun is not null)
+            shade *= .7f * Sunlit(backdropFromSun, point + shot.ToSun * softness, softness);
+        return new Vector4(ShadowColour, 1) * (shade * ShadowOpacity);
+    }
+
+    Lighting Light(int x, int y, int hit, Vector3 point, Vector3 local)
+    {
+        ref readonly var solid = ref solids[hit];
+        var probed = solid.Shape.Distance(Vector.Create(local.X) + ProbeX, Vector.Create(local.Y) + ProbeY, Vector.Create(local.Z) + ProbeZ);
+        var slope = new Vector3(Vector.Dot(probed, ProbeX), Vector.Dot(probed, ProbeY), Vector.Dot(probed, ProbeZ));
+        var localNormal = slope == default ? Vector3.UnitY : Vector3.Normalize(slope);
+        var normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal[hit])));
+
+        var sun = Math.Clamp(Vector3.Dot(normal, shot.ToSun) * .85f + .22f, 0, 1);
+        var lifted = point + normal * (softness * .6f);
+        var lit = sun == 0 ? 0 : Sunlit(subjectFromSun, lifted, softness);
+        if (lit > 0 && backdropFromSun is not null)
+            lit *= Sunlit(backdropFromSun, lifted, softness);
+
+        var seen = shot.Lens.See(normal);
+        var openness = Openness(x, y, seen);
+        var grazing = 1 + MathF.Min(seen.Z, 0);
+        var ambient = Vector3.Lerp(GroundLight, Skylight, normal.Y * .5f + .5f) * (openness + .16f * grazing * grazing);
+        var diffuse = Vector3.Lerp(ambient + Sunlight * (sun * lit), new(1.1f), solid.Paint.Glow);
+
+        var glint = MathF.Max(0, Vector3.Dot(normal, halfway));
+        for (var i = 0; i < 6; i++)
+            glint *= glint;
+        return new(localNormal, diffuse, glint * solid.Paint.Gloss * lit, MathF.Max(openness, solid.Paint.Glow));
+    }
+
+    /// <summary>How much of the sky a sample sees past the surfaces round it.</summary>
+    float Openness(int x, int y, Vector3 normal)
+    {
+        Span<float> depths = stackalloc float[Taps];
+        for (var i = 0; i < Taps; i++)
+            depths[i] = eye.DepthAt(x + tapColumns[i], y + tapRows[i]);
+
+        var here = Vector.Create(eye.DepthAt(x, y));
+        var hidden = Lanes.Zero;
+        for (var i = 0; i < Taps; i += Lanes.Count)
+        {
+            Lanes across = new(tapsAcross, i), down = new(tapsDown, i), away = (new Lanes(depths[i..]) - here) * (1 / shadeRadius);
+            var squared = across * across + down * down + away * away;
+            var rise = (across * normal.X + down * normal.Y + away * normal.Z) / (Vector.SquareRoot(squared) + Vector.Create(.1f));
+            hidden += Vector.MaxNative(rise - Vector.Create(.15f), Lanes.Zero) / (Lanes.One + squared * .25f);
+        }
+        return MathF.Max(.5f, 1 - 1.5f * Vector.Sum(hidden) / Taps);
+    }
+
+    static float Sunlit(DepthView sun, Vector3 point, float blur)
+    {
+        var at = sun.Project(point);
+        var radius = blur * sun.Scale;
+        var lit = 0;
+        for (var taken = 1; taken <= Taps; taken++)
+        {
+            var tap = Spiral[Taps - taken] * radius;
+            if (sun.DepthAt((int)(at.X + tap.X + 1) - 1, (int)(at.Y + tap.Y + 1) - 1) > at.Z - blur * 1.3f)
+                lit++;
+            // The outermost taps come first: where they all find the sun, no shadow is near.
+            if (taken == Taps / 2 && lit == taken)
+                return 1;
+        }
+        return (float)lit / Taps;
+    }
+
+    /// <summary>One coordinate of the corners of a tiny tetrahedron, over which a surface's slope is measured.</summary>
+    static Lanes Probe(params float[] corners) => new([.. Enumerable.Range(0, Lanes.Count).Select(i => corners[i % 4] * .002f)]);
+
+    readonly record struct Lighting(Vector3 LocalNormal, Vector3 Diffuse, float Shine, float Openness);
+}

@@ -1,0 +1,136 @@
+using Lanes = System.Numerics.Vector<float>;
+
+namespace Solvane.Art;
+
+/// <summary>The three directions of a parallel projection.</summary>
+readonly record struct Lens(Vector3 Across, Vector3 Above, Vector3 Ahead)
+{
+    public static Lens Along(Vector3 direction)
+    {
+        var ahead = Vector3.Normalize(direction);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, ahead));
+        return new(across, Vector3.Cross(ahead, across), ahead);
+    }
+
+    /// <summary>A point or direction as (right, down, away).</summary>
+    public Vector3 See(Vector3 point) => new(Vector3.Dot(point, Across), -Vector3.Dot(point, Above), Vector3.Dot(point, Ahead));
+
+    public SKRect Bounds(IEnumerable<Vector3> points)
+    {
+        Vector3 least = new(float.MaxValue), most = new(float.MinValue);
+        foreach (var point in points)
+            (least, most) = (Vector3.Min(least, See(point)), Vector3.Max(most, See(point)));
+        return new(least.X, least.Y, most.X, most.Y);
+    }
+}
+
+/// <summary>What a lens sees of some solids: for each sample of a grid, which solid is nearest and how far it is.</summary>
+sealed class DepthView
+{
+    public const float Far = 1000;
+    public const int Nothing = -1;
+    const int MostSteps = 40;
+
+    readonly float[] depths;
+    readonly int[] hits;
+    readonly int stride;
+
+    /// <param name="area">The samples to take, counted from the one at the origin.</param>
+    /// <param name="scale">Samples per unit.</param>
+    public DepthView(IReadOnlyList<Solid> solids, Lens lens, SKRectI area, float scale)
+    {
+        (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
+        stride = Width + Lanes.Count;
+        depths = GC.AllocateUninitializedArray<float>(stride * Height);
+        hits = GC.AllocateUninitializedArray<int>(stride * Height);
+        Array.Fill(depths, Far);
+        Array.Fill(hits, Nothing);
+
+        // Near solids first, so that most rays towards the far ones end before they start.
+        foreach (var index in Enumerable.Range(0, solids.Count).OrderBy(i => Vector3.Dot(solids[i].Place.Translation, lens.Ahead)))
+            Trace(solids[index], index);
+    }
+
+    public Lens Lens { get; }
+    public SKRectI Area { get; }
+    public float Scale { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    public static SKRectI Cover(SKRect bounds, float scale) =>
+        new((int)MathF.Floor(bounds.Left * scale), (int)MathF.Floor(bounds.Top * scale), (int)MathF.Ceiling(bounds.Right * scale), (int)MathF.Ceiling(bounds.Bottom * scale));
+
+    public int HitAt(int x, int y) => hits[y * stride + x];
+
+    public float DepthAt(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[y * stride + x] : Far;
+
+    /// <summary>A point's column, row and depth.</summary>
+    public Vector3 Project(Vector3 point) => Lens.See(point) * new Vector3(Scale, Scale, 1) - new Vector3(Area.Left, Area.Top, 0);
+
+    public Vector3 PointAt(int x, int y, float depth) =>
+        Lens.Across * ((Area.Left + x + .5f) / Scale) - Lens.Above * ((Area.Top + y + .5f) / Scale) + Lens.Ahead * depth;
+
+    /// <summary>The bounds, in units, of everything that was hit.</summary>
+    public SKRect Silhouette()
+    {
+        int left = Width, top = Height, right = 0, bottom = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            var row = hits.AsSpan(y * stride, Width);
+            if (row.IndexOfAnyExcept(Nothing) is var first and >= 0)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(Nothing) + 1), y + 1);
+        }
+        return new((Area.Left + left) / Scale, (Area.Top + top) / Scale, (Area.Left + right) / Scale, (Area.Top + bottom) / Scale);
+    }
+
+    // Each solid is traced alone and only inside its own box, so the cost follows the samples covered and not the number of solids.
+    void Trace(Solid solid, int index)
+    {
+        var box = Cover(Lens.Bounds(solid.Corners()), Scale);
+        box.Offset(-Area.Left, -Area.Top);
+        box.Intersect(new(0, 0, Width, Height));
+        if (box.IsEmpty || !Matrix4x4.Invert(solid.Place, out var toLocal))
+            return;
+
+        var shape = solid.Shape;
+        var ray = Vector3.TransformNormal(Lens.Ahead, toLocal) + new Vector3(1e-7f);
+        var sideways = Vector3.TransformNormal(Lens.Across / Scale, toLocal);
+        var perRay = Vector3.One / ray;
+        var reach = Vector3.Abs(shape.Half * perRay);
+        var pace = 1 / ray.Length();
+        var touching = Vector.Create(.2f / Scale);
+
+        for (var y = box.Top; y < box.Bottom; y++)
+        {
+            var rowStart = Vector3.Transform(PointAt(0, y, 0), toLocal);
+            for (var x = box.Left; x < box.Right; x += Lanes.Count)
+            {
+                var column = Lanes.Indices + Vector.Create((float)x);
+                var fromX = Vector.Create(rowStart.X) + column * sideways.X;
+                var fromY = Vector.Create(rowStart.Y) + column * sideways.Y;
+                var fromZ = Vector.Create(rowStart.Z) + column * sideways.Z;
+                Lanes midX = fromX * -perRay.X, midY = fromY * -perRay.Y, midZ = fromZ * -perRay.Z;
+                var depth = Vector.MaxNative(midX - Vector.Create(reach.X), Vector.MaxNative(midY - Vector.Create(reach.Y), midZ - Vector.Create(reach.Z)));
+                var exit = Vector.MinNative(midX + Vector.Create(reach.X), Vector.MinNative(midY + Vector.Create(reach.Y), midZ + Vector.Create(reach.Z)));
+                var at = y * stride + x;
+                var known = new Lanes(depths, at);
+                exit = Vector.MinNative(exit, known);
+
+                var flying = Vector.LessThan(depth, exit);
+                var landed = Vector<int>.Zero;
+                for (var step = 0; step < MostSteps && flying != Vector<int>.Zero; step++)
+                {
+                    var gap = shape.Distance(fromX + depth * ray.X, fromY + depth * ray.Y, fromZ + depth * ray.Z) * pace;
+                    landed |= flying & Vector.LessThan(gap, touching);
+                    flying &= ~landed;
+                    depth = Vector.ConditionalSelect(flying, depth + gap, depth);
+                    flying &= Vector.LessThan(depth, exit);
+                }
+                if (landed == Vector<int>.Zero)
+                    continue;
+                Vector.ConditionalSelect(landed, depth, known).CopyTo(depths, at);
+                Vector.ConditionalSelect(landed, Vector.Create(index), new Vector<int>(hits, at)).CopyTo(hits, at);
+            }
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Solvane.Art;
+
+/// <summary>Everything that decides a baked picture: what is in it, from where it is seen and how it is lit.</summary>
+sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
+{
+    /// <summary>Sharp at the closest zoom of a window of 1080 lines.</summary>
+    public const float WorldPixelsPerUnit = 135;
+
+    /// <summary>The camera looks down at 45 degrees, which makes things look squat unless they are drawn taller.</summary>
+    public const float WorldStretch = 1.22f;
+
+    /// <summary>Raise this when the baker draws the same shot differently, so that cached pictures are made again.</summary>
+    const int BakerVersion = 1;
+
+    /// <summary>Already drawn beneath the picture: it hides and shades the subject and takes its shadow, but is left out.</summary>
+    public Model Backdrop { get; init; } = new();
+
+    /// <summary>The side in pixels of the square that the subject is fitted into; 0 for a sprite at world scale that casts a shadow on the ground.</summary>
+    public int FitInto { get; init; }
+
+    /// <summary>For a fitted picture, the share of the subject's height that is shown, from the top.</summary>
+    public float Showing { get; init; } = 1;
+
+    public static Shot InWorld(Model subject, Model? backdrop = null) =>
+        new(subject.Scaled((1, WorldStretch, 1)), Lens.Along(new(1, -MathF.Sqrt(2), 1)), Vector3.Normalize(new(-.6f, 1.25f, -.2f)))
+        {
+            Backdrop = backdrop?.Scaled((1, WorldStretch, 1)) ?? new(),
+        };
+
+    /// <summary>A square picture for the interface, lit from the viewer's upper left.</summary>
+    public static Shot Fitted(Model subject, ViewAngle angle, int size)
+    {
+        var lens = Lens.Along(Polar(Cosine(angle.Pitch), angle.Yaw, -Sine(angle.Pitch)).Vector);
+        return new(subject, lens, Vector3.Normalize(lens.Above * .7f - lens.Across * .5f - lens.Ahead * .8f)) { FitInto = size };
+    }
+
+    /// <summary>A name that changes whenever the picture would.</summary>
+    public string Fingerprint()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add<T>(params ReadOnlySpan<T> values) where T : struct => hash.AppendData(MemoryMarshal.AsBytes(values));
+
+        Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.Solids.Count);
+        Add(Lens.Ahead, ToSun);
+        foreach (var solid in Subject.Solids.Concat(Backdrop.Solids))
+        {
+            hash.AppendData(Encoding.ASCII.GetBytes(solid.Shape.GetType().Name));
+            Add(solid.Shape.Half);
+            Add<float>(solid.Shape.Measures);
+            Add(solid.Place);
+            Add(solid.Paint);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 16);
+    }
+}
+
+/// <summary>From where an icon is seen, in degrees: yaw 0 is straight at the model's front, pitch looks down.</summary>
+public readonly record struct ViewAngle(double Yaw, double Pitch)
+{
+    public static readonly ViewAngle Front = new(14, 10), Corner = new(35, 24), Above = new(45, 32);
+}
