@@ -52,13 +52,19 @@ public sealed class BakeCache(string? folder)
     static BakedPicture? Read(string path)
     {
         using var reader = new BinaryReader(new ZLibStream(File.OpenRead(path), CompressionMode.Decompress));
+        var picture = Read(reader);
+        // Reading on to the end is what makes the stream verify its checksum.
+        return reader.BaseStream.ReadByte() < 0 ? picture : null;
+    }
+
+    static BakedPicture Read(BinaryReader reader)
+    {
         int width = reader.ReadInt32(), height = reader.ReadInt32(), pivotX = reader.ReadInt32(), pivotY = reader.ReadInt32();
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
-            return null;
+            throw new InvalidDataException("Not the size of a picture.");
         var pixels = new uint[width * height];
         reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pixels.AsSpan()));
-        // Reading on to the end is what makes the stream verify its checksum.
-        return reader.BaseStream.ReadByte() < 0 ? new(width, height, pivotX, pivotY, pixels) : null;
+        return new(width, height, pivotX, pivotY, pixels) { Shadow = reader.ReadBoolean() ? Read(reader) : null };
     }
 
     static void Write(string path, BakedPicture picture)
@@ -66,14 +72,20 @@ public sealed class BakeCache(string? folder)
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = $"{path}.{Path.GetRandomFileName()}";
         using (var writer = new BinaryWriter(new ZLibStream(File.Create(draft), new ZLibCompressionOptions { CompressionLevel = 2 })))
-        {
-            writer.Write(picture.Width);
-            writer.Write(picture.Height);
-            writer.Write(picture.PivotX);
-            writer.Write(picture.PivotY);
-            writer.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
-        }
+            Write(writer, picture);
         File.Move(draft, path, overwrite: true);
+    }
+
+    static void Write(BinaryWriter writer, BakedPicture picture)
+    {
+        writer.Write(picture.Width);
+        writer.Write(picture.Height);
+        writer.Write(picture.PivotX);
+        writer.Write(picture.PivotY);
+        writer.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+        writer.Write(picture.Shadow is not null);
+        if (picture.Shadow is not null)
+            Write(writer, picture.Shadow);
     }
 
     static void Attempt(Action useDisk)

@@ -8,7 +8,7 @@ sealed class Baker
     /// <summary>Edges and patterns are sampled this many times across and down each pixel; light only once for each solid in it.</summary>
     const int Oversampling = 2;
     const int Taps = 16;
-    const float ShadowOpacity = .3f;
+    const float ShadowOpacity = .28f, BackdropShadowOpacity = .17f;
     const float FittedMargin = .04f;
 
     static readonly Vector3 Sunlight = new(.50f, .45f, .35f), Skylight = new(.68f, .71f, .81f), GroundLight = new(.74f, .65f, .60f);
@@ -18,9 +18,11 @@ sealed class Baker
 
     readonly Shot shot;
     readonly Solid[] solids;
+    readonly Vector3[] corners;
     readonly Matrix4x4[] toLocal;
     readonly DepthView eye, subjectFromSun;
     readonly DepthView? backdropFromSun;
+    readonly SKRectI frame;
     readonly Vector3 halfway;
     readonly float shadeRadius, softness;
     readonly int[] tapColumns, tapRows;
@@ -33,9 +35,9 @@ sealed class Baker
         toLocal = Array.ConvertAll(solids, solid => Matrix4x4.Invert(solid.Place, out var inverse) ? inverse : default);
         halfway = Vector3.Normalize(shot.ToSun - shot.Lens.Ahead);
 
-        Vector3[] corners = [.. shot.Subject.Solids.SelectMany(solid => solid.Corners())];
-        var (area, scale) = shot.FitInto > 0 ? FrameFitted(corners) : FrameInWorld(corners);
-        eye = new(solids, shot.Lens, new(area.Left * Oversampling, area.Top * Oversampling, area.Right * Oversampling, area.Bottom * Oversampling), scale * Oversampling);
+        corners = [.. shot.Subject.Solids.SelectMany(solid => solid.Corners())];
+        (frame, var scale) = shot.FitInto > 0 ? FrameFitted() : FrameInWorld();
+        eye = new(solids, shot.Lens, new(frame.Left * Oversampling, frame.Top * Oversampling, frame.Right * Oversampling, frame.Bottom * Oversampling), scale * Oversampling);
         shadeRadius = shot.FitInto > 0 ? shot.FitInto / scale * .045f : .17f;
         softness = shadeRadius * (shot.FitInto > 0 ? .45f : .3f);
 
@@ -55,18 +57,27 @@ sealed class Baker
     {
         if (shot.Subject.IsEmpty)
             return BakedPicture.Blank;
-        var picture = new Baker(shot).Develop();
-        return shot.FitInto > 0 ? picture : picture.Trimmed();
+        var baker = new Baker(shot);
+        var picture = baker.Develop();
+        return shot.FitInto > 0 ? picture : picture.Trimmed() with { Shadow = baker.GroundShadow() };
     }
 
-    (SKRectI Area, float Scale) FrameInWorld(Vector3[] corners)
+    (SKRectI Area, float Scale) FrameInWorld()
     {
-        var shadows = corners.Select(corner => corner - shot.ToSun * (corner.Y / shot.ToSun.Y));
-        var bounds = SKRect.Inflate(shot.Lens.Bounds(corners.Concat(shadows)), .1f, .1f);
-        return (DepthView.Cover(bounds, Shot.WorldPixelsPerUnit), Shot.WorldPixelsPerUnit);
+        var shown = shot.Backdrop.IsEmpty ? corners : corners.Concat(corners.Select(ShadowOnGround));
+        return (DepthView.Cover(shot.Lens.Bounds(shown), Shot.WorldPixelsPerUnit), Shot.WorldPixelsPerUnit);
     }
 
-    (SKRectI Area, float Scale) FrameFitted(Vector3[] corners)
+    Vector3 ShadowOnGround(Vector3 point) => point - shot.ToSun * (point.Y / shot.ToSun.Y);
+
+    BakedPicture GroundShadow()
+    {
+        var area = DepthView.Cover(SKRect.Inflate(shot.Lens.Bounds(corners.Select(ShadowOnGround)), .15f, .15f), Shot.ShadowPixelsPerUnit);
+        var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
+        return BakedPicture.Drawn(area, (x, y) => Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)).Trimmed();
+    }
+
+    (SKRectI Area, float Scale) FrameFitted()
     {
         var loose = shot.Lens.Bounds(corners);
         var roughScale = 200 / MathF.Max(loose.Width, loose.Height);
@@ -79,18 +90,7 @@ sealed class Baker
         return (SKRectI.Create((int)left, (int)top, size, size), scale);
     }
 
-    BakedPicture Develop()
-    {
-        int width = eye.Width / Oversampling, height = eye.Height / Oversampling;
-        var pixels = new uint[width * height];
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var colour = Pixel(x * Oversampling, y * Oversampling) * 255 + new Vector4(.5f);
-            pixels[y * width + x] = (uint)colour.X | (uint)colour.Y << 8 | (uint)colour.Z << 16 | (uint)colour.W << 24;
-        }
-        return new(width, height, -eye.Area.Left / Oversampling, -eye.Area.Top / Oversampling, pixels);
-    }
+    BakedPicture Develop() => BakedPicture.Drawn(frame, (x, y) => Pixel(x * Oversampling, y * Oversampling));
 
     /// <summary>The premultiplied colour of the pixel whose first sample is given.</summary>
     Vector4 Pixel(int left, int top)
@@ -108,7 +108,7 @@ sealed class Baker
             if (hit == DepthView.Nothing || hit >= shot.Subject.Solids.Count)
             {
                 if (isNew)
-                    colour = CastShadow(x, y, hit);
+                    colour = hit == DepthView.Nothing ? default : Shadow(eye.PointAt(x, y, eye.DepthAt(x, y)), BackdropShadowOpacity);
             }
             else if (isNew || solids[hit].Paint.Pattern != Pattern.Plain)
             {
@@ -126,16 +126,13 @@ sealed class Baker
         return sum / (Oversampling * Oversampling);
     }
 
-    Vector4 CastShadow(int x, int y, int hit)
+    /// <summary>The shadow that the subject adds at a point which is not its own.</summary>
+    Vector4 Shadow(Vector3 point, float opacity)
     {
-        if (shot.FitInto > 0)
-            return default;
-        var depth = hit == DepthView.Nothing ? -eye.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y : eye.DepthAt(x, y);
-        var point = eye.PointAt(x, y, depth);
         var shade = 1 - Sunlit(subjectFromSun, point, softness * 1.4f);
         if (shade > 0 && backdropFromSun is not null)
-            shade *= .7f * Sunlit(backdropFromSun, point + shot.ToSun * softness, softness);
-        return new Vector4(ShadowColour, 1) * (shade * ShadowOpacity);
+            shade *= Sunlit(backdropFromSun, point + shot.ToSun * softness, softness);
+        return new Vector4(ShadowColour, 1) * (shade * opacity);
     }
 
     Lighting Light(int x, int y, int hit, Vector3 point, Vector3 local)

@@ -9,6 +9,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 {
     /// <summary>Sharp at the closest zoom of a window of 1080 lines.</summary>
     public const float WorldPixelsPerUnit = 135;
+    public const float ShadowPixelsPerUnit = 45;
 
     /// <summary>The camera looks down at 45 degrees, which makes things look squat unless they are drawn taller.</summary>
     public const float WorldStretch = 1.22f;
@@ -36,6 +37,31 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     {
         var lens = Lens.Along(Polar(Cosine(angle.Pitch), angle.Yaw, -Sine(angle.Pitch)).Vector);
         return new(subject, lens, Vector3.Normalize(lens.Above * .7f - lens.Across * .5f - lens.Ahead * .8f)) { FitInto = size };
+    }
+
+    /// <summary>A sprite that sets up its shot and bakes it, or takes it from the cache, when it is first drawn.</summary>
+    public static Sprite ToSprite(string name, Func<Shot> setUp) => new(name, () => setUp().Take());
+
+    SpriteImage Take()
+    {
+        static SpriteImage Place(BakedPicture picture, float scale) => new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
+
+        var picture = BakeCache.Shared.Get(this);
+        if (FitInto > 0)
+            return SpriteImage.Centered(WithDropShadow(picture), FitInto);
+        return Place(picture, WorldPixelsPerUnit) with { Shadow = picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null };
+    }
+
+    /// <summary>A close warm shadow keeps pale things readable on pale cards.</summary>
+    static SKImage WithDropShadow(BakedPicture picture)
+    {
+        var blur = MathF.Min(picture.Width / 110f, 3);
+        using var plain = picture.ToImage();
+        using var surface = SKSurface.Create(plain.Info);
+        using var filter = SKImageFilter.CreateDropShadow(0, blur, blur, blur, new SKColor(90, 50, 40, 150));
+        using var paint = new SKPaint { ImageFilter = filter };
+        surface.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
     }
 
     /// <summary>A name that changes whenever the picture would.</summary>
