@@ -4,34 +4,43 @@ using System.Runtime.InteropServices;
 namespace Solvane.Art;
 
 /// <summary>Keeps baked pictures on disk under their shot's fingerprint. Whatever goes wrong with it only costs the time to bake again.</summary>
-public sealed class BakeCache(string? folder)
+public sealed class BakeCache(string folder)
 {
     const string Extension = ".baked";
     const int LongestSide = 8192;
-    const long DefaultBudget = 400L << 20;
+    const long Budget = 400L << 20;
+
+    static readonly Lazy<BakeCache> shared = new(() =>
+    {
+        var cache = new BakeCache(Path.Combine(Host.CacheFolder, "pictures"));
+        cache.Trim(Budget);
+        return cache;
+    });
 
     int bakeCount;
 
-    /// <summary>The cache that all sprites use. It keeps nothing until the game gives it a folder.</summary>
-    public static BakeCache Shared { get; set; } = new(null);
+    /// <summary>The cache that all sprites use.</summary>
+    public static BakeCache Shared => shared.Value;
 
     /// <summary>How many pictures had to be baked because the cache did not have them.</summary>
     public int BakeCount => bakeCount;
 
     /// <summary>Deletes the pictures that were used longest ago until the rest fit the budget: every new guest adds a few.</summary>
-    public void Trim(long budget = DefaultBudget) =>
+    internal void Trim(long budget) =>
         Attempt(() =>
         {
-            if (folder is null)
-                return;
-            foreach (var file in new DirectoryInfo(folder).GetFiles($"*{Extension}*").OrderByDescending(file => file.LastWriteTimeUtc))
+            foreach (
+                var file in new DirectoryInfo(folder)
+                    .GetFiles($"*{Extension}*")
+                    .OrderByDescending(file => file.LastWriteTimeUtc)
+            )
                 if ((budget -= file.Length) < 0)
                     file.Delete();
         });
 
     internal BakedPicture Get(Shot shot)
     {
-        var path = folder is null ? null : Path.Combine(folder, shot.Fingerprint() + Extension);
+        var path = Path.Combine(folder, shot.Fingerprint() + Extension);
         BakedPicture? picture = null;
         if (File.Exists(path))
             Attempt(() =>
@@ -44,8 +53,7 @@ public sealed class BakeCache(string? folder)
 
         picture = Baker.Bake(shot);
         Interlocked.Increment(ref bakeCount);
-        if (path is not null)
-            Attempt(() => Write(path, picture));
+        Attempt(() => Write(path, picture));
         return picture;
     }
 
@@ -59,7 +67,10 @@ public sealed class BakeCache(string? folder)
 
     static BakedPicture Read(BinaryReader reader)
     {
-        int width = reader.ReadInt32(), height = reader.ReadInt32(), pivotX = reader.ReadInt32(), pivotY = reader.ReadInt32();
+        int width = reader.ReadInt32(),
+            height = reader.ReadInt32(),
+            pivotX = reader.ReadInt32(),
+            pivotY = reader.ReadInt32();
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
             throw new InvalidDataException("Not the size of a picture.");
         var pixels = new uint[width * height];
@@ -71,7 +82,11 @@ public sealed class BakeCache(string? folder)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = $"{path}.{Path.GetRandomFileName()}";
-        using (var writer = new BinaryWriter(new ZLibStream(File.Create(draft), new ZLibCompressionOptions { CompressionLevel = 2 })))
+        using (
+            var writer = new BinaryWriter(
+                new ZLibStream(File.Create(draft), new ZLibCompressionOptions { CompressionLevel = 2 })
+            )
+        )
             Write(writer, picture);
         File.Move(draft, path, overwrite: true);
     }

@@ -14,7 +14,8 @@ sealed record BakedPicture(int Width, int Height, int PivotX, int PivotY, uint[]
     /// <param name="colourAt">A premultiplied colour for a column and row of that area.</param>
     public static BakedPicture Drawn(SKRectI area, Func<int, int, Vector4> colourAt)
     {
-        int width = area.Width, height = area.Height;
+        int width = area.Width,
+            height = area.Height;
         var pixels = new uint[width * height];
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
@@ -26,22 +27,34 @@ sealed record BakedPicture(int Width, int Height, int PivotX, int PivotY, uint[]
     }
 
     public SKImage ToImage() =>
-        SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(Pixels.AsSpan()));
+        SKImage.FromPixelCopy(
+            new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+            MemoryMarshal.AsBytes(Pixels.AsSpan())
+        );
 
     /// <summary>The picture without its empty margins, but for one pixel that keeps its edges smooth when scaled.</summary>
     public BakedPicture Trimmed()
     {
-        int left = Width, top = Height, right = 0, bottom = 0;
+        int left = Width,
+            top = Height,
+            right = 0,
+            bottom = 0;
         for (var y = 0; y < Height; y++)
         {
             var row = Pixels.AsSpan(y * Width, Width);
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                (left, top, right, bottom) = (
+                    Math.Min(left, first),
+                    Math.Min(top, y),
+                    Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1),
+                    y + 1
+                );
         }
         if (right <= left)
             return Blank;
 
-        int width = right - left + 2, height = bottom - top + 2;
+        int width = right - left + 2,
+            height = bottom - top + 2;
         var kept = new uint[width * height];
         for (var y = top; y < bottom; y++)
             Array.Copy(Pixels, y * Width + left, kept, (y - top + 1) * width + 1, right - left);

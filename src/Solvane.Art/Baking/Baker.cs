@@ -8,25 +8,34 @@ sealed class Baker
     /// <summary>Edges and patterns are sampled this many times across and down each pixel; light only once for each solid in it.</summary>
     const int Oversampling = 2;
     const int Taps = 16;
-    const float ShadowOpacity = .28f, BackdropShadowOpacity = .17f;
+    const float ShadowOpacity = .28f,
+        BackdropShadowOpacity = .17f;
     const float FittedMargin = .04f;
 
-    static readonly Vector3 Sunlight = new(.50f, .45f, .35f), Skylight = new(.68f, .71f, .81f), GroundLight = new(.74f, .65f, .60f);
+    static readonly Vector3 Sunlight = new(.50f, .45f, .35f),
+        Skylight = new(.68f, .71f, .81f),
+        GroundLight = new(.74f, .65f, .60f);
     static readonly Vector3 ShadowColour = new(.08f, .22f, .35f);
     static readonly Vector2[] Spiral = [.. Disc(Taps, 1).Select(p => new Vector2((float)p.X, (float)p.Z))];
-    static readonly Lanes ProbeX = Probe(1, -1, -1, 1), ProbeY = Probe(-1, -1, 1, 1), ProbeZ = Probe(-1, 1, -1, 1);
+    static readonly Lanes ProbeX = Probe(1, -1, -1, 1),
+        ProbeY = Probe(-1, -1, 1, 1),
+        ProbeZ = Probe(-1, 1, -1, 1);
 
     readonly Shot shot;
     readonly Solid[] solids;
     readonly Vector3[] corners;
     readonly Matrix4x4[] toLocal;
-    readonly DepthView eye, subjectFromSun;
+    readonly DepthView eye,
+        subjectFromSun;
     readonly DepthView? backdropFromSun;
     readonly SKRectI frame;
     readonly Vector3 halfway;
-    readonly float shadeRadius, softness;
-    readonly int[] tapColumns, tapRows;
-    readonly float[] tapsAcross, tapsDown;
+    readonly float shadeRadius,
+        softness;
+    readonly int[] tapColumns,
+        tapRows;
+    readonly float[] tapsAcross,
+        tapsDown;
 
     Baker(Shot shot)
     {
@@ -37,7 +46,17 @@ sealed class Baker
 
         corners = [.. shot.Subject.Solids.SelectMany(solid => solid.Corners())];
         (frame, var scale) = shot.FitInto > 0 ? FrameFitted() : FrameInWorld();
-        eye = new(solids, shot.Lens, new(frame.Left * Oversampling, frame.Top * Oversampling, frame.Right * Oversampling, frame.Bottom * Oversampling), scale * Oversampling);
+        eye = new(
+            solids,
+            shot.Lens,
+            new(
+                frame.Left * Oversampling,
+                frame.Top * Oversampling,
+                frame.Right * Oversampling,
+                frame.Bottom * Oversampling
+            ),
+            scale * Oversampling
+        );
         shadeRadius = shot.FitInto > 0 ? shot.FitInto / scale * .045f : .17f;
         softness = shadeRadius * (shot.FitInto > 0 ? .45f : .3f);
 
@@ -72,9 +91,16 @@ sealed class Baker
 
     BakedPicture GroundShadow()
     {
-        var area = DepthView.Cover(SKRect.Inflate(shot.Lens.Bounds(corners.Select(ShadowOnGround)), .15f, .15f), Shot.ShadowPixelsPerUnit);
+        var area = DepthView.Cover(
+            SKRect.Inflate(shot.Lens.Bounds(corners.Select(ShadowOnGround)), .15f, .15f),
+            Shot.ShadowPixelsPerUnit
+        );
         var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
-        return BakedPicture.Drawn(area, (x, y) => Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)).Trimmed();
+        return BakedPicture
+            .Drawn(area, (x, y) =>
+                Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
+            )
+            .Trimmed();
     }
 
     (SKRectI Area, float Scale) FrameFitted()
@@ -84,7 +110,10 @@ sealed class Baker
         var tight = new DepthView(solids, shot.Lens, DepthView.Cover(loose, roughScale), roughScale).Silhouette();
         var size = shot.FitInto;
         var isCropped = shot.Showing < 1;
-        var scale = size * (1 - 2 * FittedMargin) / (isCropped ? tight.Height * shot.Showing : MathF.Max(tight.Width, tight.Height));
+        var scale =
+            size
+            * (1 - 2 * FittedMargin)
+            / (isCropped ? tight.Height * shot.Showing : MathF.Max(tight.Width, tight.Height));
         var left = isCropped ? -size / 2f : tight.MidX * scale - size / 2f;
         var top = isCropped ? tight.Top * scale - size * FittedMargin : tight.MidY * scale - size / 2f;
         return (SKRectI.Create((int)left, (int)top, size, size), scale);
@@ -108,7 +137,10 @@ sealed class Baker
             if (hit == DepthView.Nothing || hit >= shot.Subject.Solids.Count)
             {
                 if (isNew)
-                    colour = hit == DepthView.Nothing ? default : Shadow(eye.PointAt(x, y, eye.DepthAt(x, y)), BackdropShadowOpacity);
+                    colour =
+                        hit == DepthView.Nothing
+                            ? default
+                            : Shadow(eye.PointAt(x, y, eye.DepthAt(x, y)), BackdropShadowOpacity);
             }
             else if (isNew || solids[hit].Paint.Pattern != Pattern.Plain)
             {
@@ -119,7 +151,12 @@ sealed class Baker
                 var albedo = solids[hit].Paint.At(local, lighting.LocalNormal);
                 // Creases deepen the surface's own colour, which keeps shade rich where plain darkening would turn it grey.
                 var surface = albedo * albedo * Vector3.Lerp(albedo, Vector3.One, lighting.Openness);
-                colour = new(Vector3.SquareRoot(Vector3.Min(surface * lighting.Diffuse + new Vector3(lighting.Shine), Vector3.One)), 1);
+                colour = new(
+                    Vector3.SquareRoot(
+                        Vector3.Min(surface * lighting.Diffuse + new Vector3(lighting.Shine), Vector3.One)
+                    ),
+                    1
+                );
             }
             sum += colour;
         }
@@ -138,7 +175,11 @@ sealed class Baker
     Lighting Light(int x, int y, int hit, Vector3 point, Vector3 local)
     {
         ref readonly var solid = ref solids[hit];
-        var probed = solid.Shape.Distance(Vector.Create(local.X) + ProbeX, Vector.Create(local.Y) + ProbeY, Vector.Create(local.Z) + ProbeZ);
+        var probed = solid.Shape.Distance(
+            Vector.Create(local.X) + ProbeX,
+            Vector.Create(local.Y) + ProbeY,
+            Vector.Create(local.Z) + ProbeZ
+        );
         var slope = new Vector3(Vector.Dot(probed, ProbeX), Vector.Dot(probed, ProbeY), Vector.Dot(probed, ProbeZ));
         var localNormal = slope == default ? Vector3.UnitY : Vector3.Normalize(slope);
         var normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal[hit])));
@@ -172,9 +213,13 @@ sealed class Baker
         var hidden = Lanes.Zero;
         for (var i = 0; i < Taps; i += Lanes.Count)
         {
-            Lanes across = new(tapsAcross, i), down = new(tapsDown, i), away = (new Lanes(depths[i..]) - here) * (1 / shadeRadius);
+            Lanes across = new(tapsAcross, i),
+                down = new(tapsDown, i),
+                away = (new Lanes(depths[i..]) - here) * (1 / shadeRadius);
             var squared = across * across + down * down + away * away;
-            var rise = (across * normal.X + down * normal.Y + away * normal.Z) / (Vector.SquareRoot(squared) + Vector.Create(.1f));
+            var rise =
+                (across * normal.X + down * normal.Y + away * normal.Z)
+                / (Vector.SquareRoot(squared) + Vector.Create(.1f));
             hidden += Vector.MaxNative(rise - Vector.Create(.15f), Lanes.Zero) / (Lanes.One + squared * .25f);
         }
         return MathF.Max(.5f, 1 - 1.5f * Vector.Sum(hidden) / Taps);
@@ -198,7 +243,8 @@ sealed class Baker
     }
 
     /// <summary>One coordinate of the corners of a tiny tetrahedron, over which a surface's slope is measured.</summary>
-    static Lanes Probe(params float[] corners) => new([.. Enumerable.Range(0, Lanes.Count).Select(i => corners[i % 4] * .002f)]);
+    static Lanes Probe(params float[] corners) =>
+        new([.. Enumerable.Range(0, Lanes.Count).Select(i => corners[i % 4] * .002f)]);
 
     readonly record struct Lighting(Vector3 LocalNormal, Vector3 Diffuse, float Shine, float Openness);
 }

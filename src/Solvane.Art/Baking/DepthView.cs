@@ -13,11 +13,13 @@ readonly record struct Lens(Vector3 Across, Vector3 Above, Vector3 Ahead)
     }
 
     /// <summary>A point or direction as (right, down, away).</summary>
-    public Vector3 See(Vector3 point) => new(Vector3.Dot(point, Across), -Vector3.Dot(point, Above), Vector3.Dot(point, Ahead));
+    public Vector3 See(Vector3 point) =>
+        new(Vector3.Dot(point, Across), -Vector3.Dot(point, Above), Vector3.Dot(point, Ahead));
 
     public SKRect Bounds(IEnumerable<Vector3> points)
     {
-        Vector3 least = new(float.MaxValue), most = new(float.MinValue);
+        Vector3 least = new(float.MaxValue),
+            most = new(float.MinValue);
         foreach (var point in points)
             (least, most) = (Vector3.Min(least, See(point)), Vector3.Max(most, See(point)));
         return new(least.X, least.Y, most.X, most.Y);
@@ -47,7 +49,11 @@ sealed class DepthView
         Array.Fill(hits, Nothing);
 
         // Near solids first, so that most rays towards the far ones end before they start.
-        foreach (var index in Enumerable.Range(0, solids.Count).OrderBy(i => Vector3.Dot(solids[i].Place.Translation, lens.Ahead)))
+        foreach (
+            var index in Enumerable
+                .Range(0, solids.Count)
+                .OrderBy(i => Vector3.Dot(solids[i].Place.Translation, lens.Ahead))
+        )
             Trace(solids[index], index);
     }
 
@@ -58,29 +64,51 @@ sealed class DepthView
     public int Height { get; }
 
     public static SKRectI Cover(SKRect bounds, float scale) =>
-        new((int)MathF.Floor(bounds.Left * scale), (int)MathF.Floor(bounds.Top * scale), (int)MathF.Ceiling(bounds.Right * scale), (int)MathF.Ceiling(bounds.Bottom * scale));
+        new(
+            (int)MathF.Floor(bounds.Left * scale),
+            (int)MathF.Floor(bounds.Top * scale),
+            (int)MathF.Ceiling(bounds.Right * scale),
+            (int)MathF.Ceiling(bounds.Bottom * scale)
+        );
 
     public int HitAt(int x, int y) => hits[y * stride + x];
 
-    public float DepthAt(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[y * stride + x] : Far;
+    public float DepthAt(int x, int y) =>
+        (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[y * stride + x] : Far;
 
     /// <summary>A point's column, row and depth.</summary>
-    public Vector3 Project(Vector3 point) => Lens.See(point) * new Vector3(Scale, Scale, 1) - new Vector3(Area.Left, Area.Top, 0);
+    public Vector3 Project(Vector3 point) =>
+        Lens.See(point) * new Vector3(Scale, Scale, 1) - new Vector3(Area.Left, Area.Top, 0);
 
     public Vector3 PointAt(int x, int y, float depth) =>
-        Lens.Across * ((Area.Left + x + .5f) / Scale) - Lens.Above * ((Area.Top + y + .5f) / Scale) + Lens.Ahead * depth;
+        Lens.Across * ((Area.Left + x + .5f) / Scale)
+        - Lens.Above * ((Area.Top + y + .5f) / Scale)
+        + Lens.Ahead * depth;
 
     /// <summary>The bounds, in units, of everything that was hit.</summary>
     public SKRect Silhouette()
     {
-        int left = Width, top = Height, right = 0, bottom = 0;
+        int left = Width,
+            top = Height,
+            right = 0,
+            bottom = 0;
         for (var y = 0; y < Height; y++)
         {
             var row = hits.AsSpan(y * stride, Width);
             if (row.IndexOfAnyExcept(Nothing) is var first and >= 0)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(Nothing) + 1), y + 1);
+                (left, top, right, bottom) = (
+                    Math.Min(left, first),
+                    Math.Min(top, y),
+                    Math.Max(right, row.LastIndexOfAnyExcept(Nothing) + 1),
+                    y + 1
+                );
         }
-        return new((Area.Left + left) / Scale, (Area.Top + top) / Scale, (Area.Left + right) / Scale, (Area.Top + bottom) / Scale);
+        return new(
+            (Area.Left + left) / Scale,
+            (Area.Top + top) / Scale,
+            (Area.Left + right) / Scale,
+            (Area.Top + bottom) / Scale
+        );
     }
 
     // Each solid is traced alone and only inside its own box, so the cost follows the samples covered and not the number of solids.
@@ -109,9 +137,17 @@ sealed class DepthView
                 var fromX = Vector.Create(rowStart.X) + column * sideways.X;
                 var fromY = Vector.Create(rowStart.Y) + column * sideways.Y;
                 var fromZ = Vector.Create(rowStart.Z) + column * sideways.Z;
-                Lanes midX = fromX * -perRay.X, midY = fromY * -perRay.Y, midZ = fromZ * -perRay.Z;
-                var depth = Vector.MaxNative(midX - Vector.Create(reach.X), Vector.MaxNative(midY - Vector.Create(reach.Y), midZ - Vector.Create(reach.Z)));
-                var exit = Vector.MinNative(midX + Vector.Create(reach.X), Vector.MinNative(midY + Vector.Create(reach.Y), midZ + Vector.Create(reach.Z)));
+                Lanes midX = fromX * -perRay.X,
+                    midY = fromY * -perRay.Y,
+                    midZ = fromZ * -perRay.Z;
+                var depth = Vector.MaxNative(
+                    midX - Vector.Create(reach.X),
+                    Vector.MaxNative(midY - Vector.Create(reach.Y), midZ - Vector.Create(reach.Z))
+                );
+                var exit = Vector.MinNative(
+                    midX + Vector.Create(reach.X),
+                    Vector.MinNative(midY + Vector.Create(reach.Y), midZ + Vector.Create(reach.Z))
+                );
                 var at = y * stride + x;
                 var known = new Lanes(depths, at);
                 exit = Vector.MinNative(exit, known);
@@ -120,7 +156,8 @@ sealed class DepthView
                 var landed = Vector<int>.Zero;
                 for (var step = 0; step < MostSteps && flying != Vector<int>.Zero; step++)
                 {
-                    var gap = shape.Distance(fromX + depth * ray.X, fromY + depth * ray.Y, fromZ + depth * ray.Z) * pace;
+                    var gap =
+                        shape.Distance(fromX + depth * ray.X, fromY + depth * ray.Y, fromZ + depth * ray.Z) * pace;
                     landed |= flying & Vector.LessThan(gap, touching);
                     flying &= ~landed;
                     depth = Vector.ConditionalSelect(flying, depth + gap, depth);

@@ -27,7 +27,11 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     public float Showing { get; init; } = 1;
 
     public static Shot InWorld(Model subject, Model? backdrop = null) =>
-        new(subject.Scaled((1, WorldStretch, 1)), Lens.Along(new(1, -MathF.Sqrt(2), 1)), Vector3.Normalize(new(-.6f, 1.25f, -.2f)))
+        new(
+            subject.Scaled((1, WorldStretch, 1)),
+            Lens.Along(new(1, -MathF.Sqrt(2), 1)),
+            Vector3.Normalize(new(-.6f, 1.25f, -.2f))
+        )
         {
             Backdrop = backdrop?.Scaled((1, WorldStretch, 1)) ?? new(),
         };
@@ -36,7 +40,10 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     public static Shot Fitted(Model subject, ViewAngle angle, int size)
     {
         var lens = Lens.Along(Polar(Cosine(angle.Pitch), angle.Yaw, -Sine(angle.Pitch)).Vector);
-        return new(subject, lens, Vector3.Normalize(lens.Above * .7f - lens.Across * .5f - lens.Ahead * .8f)) { FitInto = size };
+        return new(subject, lens, Vector3.Normalize(lens.Above * .7f - lens.Across * .5f - lens.Ahead * .8f))
+        {
+            FitInto = size,
+        };
     }
 
     /// <summary>A sprite that sets up its shot and bakes it, or takes it from the cache, when it is first drawn.</summary>
@@ -44,12 +51,16 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 
     SpriteImage Take()
     {
-        static SpriteImage Place(BakedPicture picture, float scale) => new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
+        static SpriteImage Place(BakedPicture picture, float scale) =>
+            new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
 
         var picture = BakeCache.Shared.Get(this);
         if (FitInto > 0)
             return SpriteImage.Centered(WithDropShadow(picture), FitInto);
-        return Place(picture, WorldPixelsPerUnit) with { Shadow = picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null };
+        return Place(picture, WorldPixelsPerUnit) with
+        {
+            Shadow = picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null,
+        };
     }
 
     /// <summary>A close warm shadow keeps pale things readable on pale cards.</summary>
@@ -68,7 +79,8 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     public string Fingerprint()
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        void Add<T>(params ReadOnlySpan<T> values) where T : struct => hash.AppendData(MemoryMarshal.AsBytes(values));
+        void Add<T>(params ReadOnlySpan<T> values)
+            where T : struct => hash.AppendData(MemoryMarshal.AsBytes(values));
 
         Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.Solids.Count);
         Add(Lens.Ahead, ToSun);
@@ -87,5 +99,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 /// <summary>From where an icon is seen, in degrees: yaw 0 is straight at the model's front, pitch looks down.</summary>
 public readonly record struct ViewAngle(double Yaw, double Pitch)
 {
-    public static readonly ViewAngle Front = new(14, 10), Corner = new(35, 24), Above = new(45, 32);
+    public static readonly ViewAngle Front = new(14, 10),
+        Corner = new(35, 24),
+        Above = new(45, 32);
 }

@@ -6,7 +6,10 @@ readonly record struct Solid(Shape Shape, Matrix4x4 Place, Paint Paint, bool Mov
     public IEnumerable<Vector3> Corners()
     {
         for (var i = 0; i < 8; i++)
-            yield return Vector3.Transform(Shape.Half * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1), Place);
+            yield return Vector3.Transform(
+                Shape.Half * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1),
+                Place
+            );
     }
 }
 
@@ -23,20 +26,34 @@ public sealed class Model
 
     public bool IsEmpty => Solids.Count == 0;
 
-    public Model Box(Xyz at, Xyz size, Paint paint, double round = Rounding) => Taper(at, size, (size.X, size.Z), paint, round);
+    public Model Box(Xyz at, Xyz size, Paint paint, double round = Rounding) =>
+        Taper(at, size, (size.X, size.Z), paint, round);
 
     /// <summary>A box whose top has another width and depth than its base: a hipped roof, or a gable when one of the two stays the same.</summary>
     public Model Taper(Xyz at, Xyz size, (double X, double Z) top, Paint paint, double round = Rounding)
     {
         var edge = Math.Min(round, Math.Min(size.X, size.Z) / 2);
-        var shape = new BlockShape(new Vector2((float)size.X, (float)size.Z) / 2, new Vector2((float)top.X, (float)top.Z) / 2, (float)size.Y, (float)edge);
+        var shape = new BlockShape(
+            new Vector2((float)size.X, (float)size.Z) / 2,
+            new Vector2((float)top.X, (float)top.Z) / 2,
+            (float)size.Y,
+            (float)edge
+        );
         return Stand(shape, at, paint);
     }
 
     public Model Cylinder(Xyz at, double radius, double height, Paint paint, double round = Rounding, int sides = 0) =>
         Cone(at, radius, radius, height, paint, round, sides);
 
-    public Model Cone(Xyz at, double bottom, double top, double height, Paint paint, double round = Rounding, int sides = 0)
+    public Model Cone(
+        Xyz at,
+        double bottom,
+        double top,
+        double height,
+        Paint paint,
+        double round = Rounding,
+        int sides = 0
+    )
     {
         var edge = Math.Min(round, Math.Min(height, Math.Max(bottom, top)) / 2);
         return Stand(new ConeShape((float)bottom, (float)top, (float)height, (float)edge, sides, 0), at, paint);
@@ -44,16 +61,32 @@ public sealed class Model
 
     /// <summary>The wall of a tub, pot or well: a cone that is open at both ends.</summary>
     public Model Tube(Xyz at, double bottom, double top, double height, double wall, Paint paint, int sides = 0) =>
-        Stand(new ConeShape((float)bottom, (float)top, (float)height, (float)Math.Min(Rounding, Math.Min(wall, height) * .45), sides, (float)wall), at, paint);
+        Stand(
+            new ConeShape(
+                (float)bottom,
+                (float)top,
+                (float)height,
+                (float)Math.Min(Rounding, Math.Min(wall, height) * .45),
+                sides,
+                (float)wall
+            ),
+            at,
+            paint
+        );
 
     public Model Ball(Xyz centre, double radius, Paint paint) => Egg(centre, (radius, radius, radius), paint);
 
     public Model Egg(Xyz centre, Xyz radii, Paint paint) => Put(new EggShape(radii.Vector), Placing(centre), paint);
 
-    public Model Dome(Xyz at, double radius, double height, Paint paint) => Stand(new DomeShape(new Xyz(radius, height, radius).Vector, 0), at, paint);
+    public Model Dome(Xyz at, double radius, double height, Paint paint) =>
+        Stand(new DomeShape(new Xyz(radius, height, radius).Vector, 0), at, paint);
 
     public Model Bowl(Xyz at, double radius, double height, Paint paint, double wall = .04) =>
-        Put(new DomeShape(new Xyz(radius, height, radius).Vector, (float)wall), Placing(at + (0, height / 2, 0), pitch: 180), paint);
+        Put(
+            new DomeShape(new Xyz(radius, height, radius).Vector, (float)wall),
+            Placing(at + (0, height / 2, 0), pitch: 180),
+            paint
+        );
 
     /// <summary>A ring that lies flat; pitch 90 stands it up, facing the front.</summary>
     public Model Ring(Xyz centre, double radius, double thickness, Paint paint, double pitch = 0, double yaw = 0) =>
@@ -84,7 +117,16 @@ public sealed class Model
     }
 
     /// <summary>An upright flat shape that faces the front, such as a sail, a sign or a star; pitch 90 lays it down.</summary>
-    public Model Cutout(Xyz at, (double X, double Y)[] outline, double thickness, Paint paint, double round = .02, double yaw = 0, double pitch = 0, double roll = 0)
+    public Model Cutout(
+        Xyz at,
+        (double X, double Y)[] outline,
+        double thickness,
+        Paint paint,
+        double round = .02,
+        double yaw = 0,
+        double pitch = 0,
+        double roll = 0
+    )
     {
         Vector2[] points = [.. outline.Select(p => new Vector2((float)p.X, (float)p.Y))];
         var middle = (points.Aggregate(Vector2.Min) + points.Aggregate(Vector2.Max)) / 2;
@@ -93,15 +135,28 @@ public sealed class Model
     }
 
     /// <summary>Adds a copy of another model: scaled, then rolled, pitched and turned about its own origin, then moved.</summary>
-    public Model Add(Model part, Xyz at = default, double yaw = 0, double pitch = 0, double roll = 0, double scale = 1) =>
-        scale <= 0 ? this : Add(part, Matrix4x4.CreateScale((float)scale) * Placing(at, yaw, pitch, roll));
+    public Model Add(
+        Model part,
+        Xyz at = default,
+        double yaw = 0,
+        double pitch = 0,
+        double roll = 0,
+        double scale = 1
+    ) => scale <= 0 ? this : Add(part, Matrix4x4.CreateScale((float)scale) * Placing(at, yaw, pitch, roll));
 
     /// <summary>Adds a part that differs from frame to frame. Only such parts are baked again for each frame of a loop.</summary>
-    public Model AddMoving(Model part, Xyz at = default, double yaw = 0, double pitch = 0, double roll = 0, double scale = 1) =>
-        Add(part.Changed(solid => solid with { Moves = true }), at, yaw, pitch, roll, scale);
+    public Model AddMoving(
+        Model part,
+        Xyz at = default,
+        double yaw = 0,
+        double pitch = 0,
+        double roll = 0,
+        double scale = 1
+    ) => Add(part.Changed(solid => solid with { Moves = true }), at, yaw, pitch, roll, scale);
 
     /// <summary>Adds a copy of a part at each of the places.</summary>
-    public Model AddAt(IEnumerable<Xyz> places, Model part, double scale = 1) => Each(places, at => Add(part, at, scale: scale));
+    public Model AddAt(IEnumerable<Xyz> places, Model part, double scale = 1) =>
+        Each(places, at => Add(part, at, scale: scale));
 
     /// <summary>Adds copies of a part, turned evenly about an upright axis.</summary>
     public Model AddAround(int count, Model part, Xyz centre = default, double start = 0)
@@ -120,7 +175,19 @@ public sealed class Model
     public Model Faded(double amount = .5)
     {
         const uint Dust = 0xB5AA9C;
-        return Changed(solid => solid with { Moves = false, Paint = solid.Paint with { Colour = Mix(solid.Paint.Colour, Dust, amount), Other = Mix(solid.Paint.Other, Dust, amount), Gloss = 0, Glow = 0 } });
+        return Changed(solid =>
+            solid with
+            {
+                Moves = false,
+                Paint = solid.Paint with
+                {
+                    Colour = Mix(solid.Paint.Colour, Dust, amount),
+                    Other = Mix(solid.Paint.Other, Dust, amount),
+                    Gloss = 0,
+                    Glow = 0,
+                },
+            }
+        );
     }
 
     internal Model Where(Func<Solid, bool> keep)
@@ -139,14 +206,19 @@ public sealed class Model
     internal static Matrix4x4 Placing(Xyz at, double yaw = 0, double pitch = 0, double roll = 0)
     {
         static float Radians(double degrees) => (float)double.DegreesToRadians(degrees);
-        return Matrix4x4.CreateFromYawPitchRoll(Radians(yaw), Radians(pitch), Radians(roll)) * Matrix4x4.CreateTranslation(at.Vector);
+        return Matrix4x4.CreateFromYawPitchRoll(Radians(yaw), Radians(pitch), Radians(roll))
+            * Matrix4x4.CreateTranslation(at.Vector);
     }
 
     static Matrix4x4 Between(Xyz from, Xyz to)
     {
         var span = to - from;
         var pitch = Math.Atan2(double.Hypot(span.X, span.Z), span.Y);
-        return Placing(from + span * .5, double.RadiansToDegrees(Math.Atan2(span.X, span.Z)), double.RadiansToDegrees(pitch));
+        return Placing(
+            from + span * .5,
+            double.RadiansToDegrees(Math.Atan2(span.X, span.Z)),
+            double.RadiansToDegrees(pitch)
+        );
     }
 
     Model Each(IEnumerable<Xyz> places, Action<Xyz> add)

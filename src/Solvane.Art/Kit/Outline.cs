@@ -10,7 +10,12 @@ public static class Outline
         Trace(teeth * 4, (i, angle) => Radial(radius * (i % 4 < 2 ? 1 : .76), angle));
 
     public static (double X, double Y)[] Heart(double radius) =>
-        Trace(28, (_, a) => (radius * Math.Pow(Sine(a), 3), radius * (13 * Cosine(a) - 5 * Cosine(2 * a) - 2 * Cosine(3 * a) - Cosine(4 * a) + 2) / 16));
+        Trace(28, (_, a) =>
+            (
+                radius * Math.Pow(Sine(a), 3),
+                radius * (13 * Cosine(a) - 5 * Cosine(2 * a) - 2 * Cosine(3 * a) - Cosine(4 * a) + 2) / 16
+            )
+        );
 
     /// <summary>A drop with its point upward.</summary>
     public static (double X, double Y)[] Drop(double radius) =>
@@ -18,7 +23,13 @@ public static class Outline
 
     /// <summary>A doorway with a round head, standing on the origin.</summary>
     public static (double X, double Y)[] Arch(double width, double height) =>
-        [(width / 2, 0), (-width / 2, 0), .. Enumerable.Range(0, 11).Select(i => (-width / 2 * Cosine(i * 18), height - width / 2 + width / 2 * Sine(i * 18)))];
+        [
+            (width / 2, 0),
+            (-width / 2, 0),
+            .. Enumerable
+                .Range(0, 11)
+                .Select(i => (-width / 2 * Cosine(i * 18), height - width / 2 + width / 2 * Sine(i * 18))),
+        ];
 
     static (double, double) Radial(double radius, double angle) => (radius * Sine(angle), radius * Cosine(angle));
 

@@ -37,17 +37,31 @@ abstract class Shape(Vector3 half, params float[] measures)
 
 /// <summary>A block whose top may be smaller than its base: a box, a hipped roof or a gable.</summary>
 sealed class BlockShape(Vector2 bottom, Vector2 top, float height, float round)
-    : Shape(new(MathF.Max(bottom.X, top.X), height / 2, MathF.Max(bottom.Y, top.Y)), bottom.X, bottom.Y, top.X, top.Y, round)
+    : Shape(
+        new(MathF.Max(bottom.X, top.X), height / 2, MathF.Max(bottom.Y, top.Y)),
+        bottom.X,
+        bottom.Y,
+        top.X,
+        top.Y,
+        round
+    )
 {
     public override Lanes Distance(Lanes x, Lanes y, Lanes z) =>
-        Edge(Edge(Leaning(Abs(x), y, bottom.X, top.X, height), Leaning(Abs(z), y, bottom.Y, top.Y, height), round), Abs(y) - Create(Half.Y), MathF.Min(round, Half.Y));
+        Edge(
+            Edge(Leaning(Abs(x), y, bottom.X, top.X, height), Leaning(Abs(z), y, bottom.Y, top.Y, height), round),
+            Abs(y) - Create(Half.Y),
+            MathF.Min(round, Half.Y)
+        );
 }
 
 /// <summary>A cylinder or cone, round or with flat sides, solid or (with a wall thickness) open at both ends.</summary>
 sealed class ConeShape(float bottom, float top, float height, float round, int sides, float wall)
     : Shape(Reach(MathF.Max(bottom, top), height, sides), bottom, top, round, sides, wall)
 {
-    readonly (float Sin, float Cos)[] faces = [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos(i * MathF.Tau / sides))];
+    readonly (float Sin, float Cos)[] faces =
+    [
+        .. Enumerable.Range(0, sides).Select(i => MathF.SinCos(i * MathF.Tau / sides)),
+    ];
 
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
@@ -96,7 +110,8 @@ sealed class DomeShape(Vector3 radii, float wall) : Shape(radii with { Y = radii
 
 sealed class RingShape(float radius, float thickness) : Shape(new(radius + thickness, thickness, radius + thickness))
 {
-    public override Lanes Distance(Lanes x, Lanes y, Lanes z) => Length(Length(x, z) - Create(radius), y) - Create(thickness);
+    public override Lanes Distance(Lanes x, Lanes y, Lanes z) =>
+        Length(Length(x, z) - Create(radius), y) - Create(thickness);
 }
 
 /// <summary>An upright rod with round ends, which may differ in radius.</summary>
@@ -112,7 +127,10 @@ sealed class LimbShape(float length, float bottom, float top)
 
 /// <summary>An outline in the x-y plane, grown by the rounding and given a thickness along z.</summary>
 sealed class CutoutShape(Vector2[] outline, float thickness, float round)
-    : Shape(new(outline.Max(p => MathF.Abs(p.X)) + round, outline.Max(p => MathF.Abs(p.Y)) + round, thickness / 2), [round, .. outline.SelectMany(p => new[] { p.X, p.Y })])
+    : Shape(
+        new(outline.Max(p => MathF.Abs(p.X)) + round, outline.Max(p => MathF.Abs(p.Y)) + round, thickness / 2),
+        [round, .. outline.SelectMany(p => new[] { p.X, p.Y })]
+    )
 {
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
@@ -122,15 +140,25 @@ sealed class CutoutShape(Vector2[] outline, float thickness, float round)
         foreach (var to in outline)
         {
             var edge = to - from;
-            Lanes dx = x - Create(from.X), dy = y - Create(from.Y);
-            var along = ClampNative((dx * edge.X + dy * edge.Y) * (1 / (edge.LengthSquared() + 1e-9f)), Lanes.Zero, Lanes.One);
-            Lanes offX = dx - along * edge.X, offY = dy - along * edge.Y;
+            Lanes dx = x - Create(from.X),
+                dy = y - Create(from.Y);
+            var along = ClampNative(
+                (dx * edge.X + dy * edge.Y) * (1 / (edge.LengthSquared() + 1e-9f)),
+                Lanes.Zero,
+                Lanes.One
+            );
+            Lanes offX = dx - along * edge.X,
+                offY = dy - along * edge.Y;
             nearest = MinNative(nearest, offX * offX + offY * offY);
             var spans = LessThan(y, Create(from.Y)) ^ LessThan(y, Create(to.Y));
             inside ^= spans & LessThan((dx * edge.Y - dy * edge.X) * edge.Y, Lanes.Zero);
             from = to;
         }
         var flat = SquareRoot(nearest);
-        return Edge(ConditionalSelect(inside, -flat, flat) - Create(round), Abs(z) - Create(Half.Z), MathF.Min(round, Half.Z));
+        return Edge(
+            ConditionalSelect(inside, -flat, flat) - Create(round),
+            Abs(z) - Create(Half.Z),
+            MathF.Min(round, Half.Z)
+        );
     }
 }

@@ -25,7 +25,8 @@ public static class Spread
     /// <summary>The point that a part standing at (0, y, radius) reaches when turned by the given yaw.</summary>
     public static Xyz Polar(double radius, double yaw, double y = 0) => (radius * Sine(yaw), y, radius * Cosine(yaw));
 
-    public static IEnumerable<Xyz> Corners(double x, double y, double z) => [(-x, y, -z), (x, y, -z), (x, y, z), (-x, y, z)];
+    public static IEnumerable<Xyz> Corners(double x, double y, double z) =>
+        [(-x, y, -z), (x, y, -z), (x, y, z), (-x, y, z)];
 
     public static IEnumerable<Xyz> Circle(int count, double radius, double y = 0, double start = 0) =>
         Enumerable.Range(0, count).Select(i => Polar(radius, start + i * 360.0 / count, y));
@@ -50,5 +51,10 @@ public static class Spread
 
     /// <summary>Points along a curve that leaves one end towards <paramref name="pull"/> and bends to the other.</summary>
     public static Xyz[] Bend(Xyz from, Xyz pull, Xyz to, int steps = 6) =>
-        [.. Enumerable.Range(0, steps + 1).Select(i => (double)i / steps).Select(t => from * ((1 - t) * (1 - t)) + pull * (2 * t * (1 - t)) + to * (t * t))];
+        [
+            .. Enumerable
+                .Range(0, steps + 1)
+                .Select(i => (double)i / steps)
+                .Select(t => from * ((1 - t) * (1 - t)) + pull * (2 * t * (1 - t)) + to * (t * t)),
+        ];
 }

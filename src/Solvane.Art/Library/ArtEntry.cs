@@ -1,7 +1,13 @@
 namespace Solvane.Art;
 
 /// <summary>The way a model's front faces: north is +x (up and right on screen), east -z, south -x, west +z.</summary>
-public enum Facing { North, East, South, West }
+public enum Facing
+{
+    North,
+    East,
+    South,
+    West,
+}
 
 /// <summary>How a model answers to being rotated.</summary>
 public enum Turning
@@ -29,7 +35,8 @@ public readonly record struct ModelState(Facing Facing = Facing.East, string Var
 /// <summary>The frames in which a model's moving parts go round once.</summary>
 public sealed record ArtLoop(int Frames = 8, float Seconds = 1, bool OnlyWhileWorking = false)
 {
-    public static readonly ArtLoop Always = new(), WhileWorking = new(OnlyWhileWorking: true);
+    public static readonly ArtLoop Always = new(),
+        WhileWorking = new(OnlyWhileWorking: true);
 }
 
 /// <summary>A group of models. Every class in this assembly that implements it is listed in the library.</summary>
@@ -61,16 +68,21 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
     /// <summary>False for the many sizes of one design, of which a few on a contact sheet are enough.</summary>
     public bool IsOnSheets { get; init; } = true;
 
-    public static ArtEntry Icon(string key, Func<Model> build, ViewAngle? angle = null) => new(key, _ => build()) { IconAngle = angle ?? ViewAngle.Corner };
+    public static ArtEntry Icon(string key, Func<Model> build, ViewAngle? angle = null) =>
+        new(key, _ => build()) { IconAngle = angle ?? ViewAngle.Corner };
 
-    public static ArtEntry Placed(string key, int width, int depth, Func<Model> build) => Placed(key, width, depth, _ => build());
+    public static ArtEntry Placed(string key, int width, int depth, Func<Model> build) =>
+        Placed(key, width, depth, _ => build());
 
     public static ArtEntry Placed(string key, int width, int depth, Func<ModelState, Model> build) =>
         new(key, build) { Footprint = (width, depth), IconAngle = ViewAngle.Above };
 
     /// <summary>The loop that plays in a variant, if any does.</summary>
     public ArtLoop? LoopOf(string variant) =>
-        variant == ArtVariant.Working || Loop is { OnlyWhileWorking: false } && (variant == "" || ArtVariant.StageOf(variant) is not null) ? Loop : null;
+        variant == ArtVariant.Working
+        || Loop is { OnlyWhileWorking: false } && (variant == "" || ArtVariant.StageOf(variant) is not null)
+            ? Loop
+            : null;
 
     /// <summary>The model as it stands in the world.</summary>
     internal Model Posed(ModelState state)
@@ -94,7 +106,8 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
         return state.Variant switch
         {
             ArtVariant.Locked => Worksites.Neglected(Build(state), width, depth),
-            ArtVariant.Building => Dressed(state with { Variant = ArtVariant.Locked }).Add(Worksites.Scaffolding(width, depth)),
+            ArtVariant.Building => Dressed(state with { Variant = ArtVariant.Locked })
+                .Add(Worksites.Scaffolding(width, depth)),
             ArtVariant.Wrapped => Worksites.Present(width, depth),
             _ => Build(state),
         };

@@ -3,7 +3,11 @@ namespace Solvane.Art;
 /// <summary>The looks that a model can be asked for, besides the plain one, "".</summary>
 public static class ArtVariant
 {
-    public const string Working = "working", Locked = "locked", Building = "building", Wrapped = "wrapped", Dead = "dead";
+    public const string Working = "working",
+        Locked = "locked",
+        Building = "building",
+        Wrapped = "wrapped",
+        Dead = "dead";
     const string StagePrefix = "stage";
 
     /// <summary>A step of growth or a size, from 0. One past a model's last stage shows that last stage.</summary>
@@ -12,7 +16,10 @@ public static class ArtVariant
     internal static string[] Stages(int count) => [.. Enumerable.Range(0, count).Select(Stage)];
 
     internal static int? StageOf(string? variant) =>
-        variant?.StartsWith(StagePrefix, StringComparison.Ordinal) == true && int.TryParse(variant.AsSpan(StagePrefix.Length), out var stage) ? stage : null;
+        variant?.StartsWith(StagePrefix, StringComparison.Ordinal) == true
+        && int.TryParse(variant.AsSpan(StagePrefix.Length), out var stage)
+            ? stage
+            : null;
 }
 
 /// <summary>Keys that are put together rather than taken from the catalogue.</summary>

@@ -5,14 +5,21 @@ namespace Solvane.Art;
 /// <summary>Every model's pictures, by key. Asking is cheap and always gives the same sprite; a key without art gives a plain parcel.</summary>
 public static class ArtLibrary
 {
-    public const int IconSize = 256, PictureSize = 512;
+    public const int IconSize = 256,
+        PictureSize = 512;
 
     static readonly Dictionary<string, ArtEntry> entries = FindEntries();
     static readonly ConcurrentDictionary<string, ArtEntry> standIns = [];
-    static readonly ConcurrentDictionary<(string Key, Facing, string Variant, int Frame, Layer), Sprite> worldSprites = [];
+    static readonly ConcurrentDictionary<(string Key, Facing, string Variant, int Frame, Layer), Sprite> worldSprites =
+    [];
     static readonly ConcurrentDictionary<(string Key, string Variant, int Size), Sprite> fittedSprites = [];
 
-    enum Layer { Whole, Still, Moving }
+    enum Layer
+    {
+        Whole,
+        Still,
+        Moving,
+    }
 
     public static IEnumerable<ArtEntry> Entries => entries.Values;
 
@@ -22,10 +29,12 @@ public static class ArtLibrary
     public static bool Has(string key) => entries.ContainsKey(key);
 
     public static ArtEntry Entry(string key) =>
-        entries.GetValueOrDefault(key) ?? standIns.GetOrAdd(key, static missing => ArtEntry.Placed(missing, 1, 1, () => Props.Parcel(Sand)));
+        entries.GetValueOrDefault(key)
+        ?? standIns.GetOrAdd(key, static missing => ArtEntry.Placed(missing, 1, 1, () => Props.Parcel(Sand)));
 
     /// <summary>The model as it stands in the world, with its pivot on the ground at the centre of its footprint.</summary>
-    public static Sprite World(string key, Facing facing = Facing.South, string variant = "", int frame = 0) => InWorld(key, facing, variant, frame, Layer.Whole);
+    public static Sprite World(string key, Facing facing = Facing.South, string variant = "", int frame = 0) =>
+        InWorld(key, facing, variant, frame, Layer.Whole);
 
     /// <summary>A square picture for the interface; one unit wide when shown in the world.</summary>
     public static Sprite Icon(string key, string variant = "") => Fitted(key, variant, IconSize);
@@ -36,7 +45,14 @@ public static class ArtLibrary
     /// <summary>What stands still in a looping model, and the frames to draw over it; for any other model, all of it and no frames.</summary>
     internal static (Sprite Still, Sprite[] Frames) Layers(string key, Facing facing, string variant) =>
         Entry(key).LoopOf(variant) is { } loop
-            ? (InWorld(key, facing, variant, 0, Layer.Still), [.. Enumerable.Range(0, loop.Frames).Select(frame => InWorld(key, facing, variant, frame, Layer.Moving))])
+            ? (
+                InWorld(key, facing, variant, 0, Layer.Still),
+                [
+                    .. Enumerable
+                        .Range(0, loop.Frames)
+                        .Select(frame => InWorld(key, facing, variant, frame, Layer.Moving)),
+                ]
+            )
             : (World(key, facing, variant), []);
 
     static Sprite InWorld(string key, Facing facing, string variant, int frame, Layer layer)
@@ -46,17 +62,19 @@ public static class ArtLibrary
         facing = entry.Turning == Turning.Fixed ? Facing.East : facing;
         var frames = entry.LoopOf(variant)?.Frames ?? 1;
         frame %= frames;
-        return worldSprites.GetOrAdd((key, facing, variant, frame, layer), _ => Shot.ToSprite($"{key} {facing} {variant}".TrimEnd(), () =>
-        {
-            var model = entry.Posed(new(facing, variant, (double)frame / frames));
-            var still = model.Where(solid => !solid.Moves);
-            return layer switch
+        return worldSprites.GetOrAdd((key, facing, variant, frame, layer), _ =>
+            Shot.ToSprite($"{key} {facing} {variant}".TrimEnd(), () =>
             {
-                Layer.Still => Shot.InWorld(still),
-                Layer.Moving => Shot.InWorld(model.Where(solid => solid.Moves), still),
-                _ => Shot.InWorld(model),
-            };
-        }));
+                var model = entry.Posed(new(facing, variant, (double)frame / frames));
+                var still = model.Where(solid => !solid.Moves);
+                return layer switch
+                {
+                    Layer.Still => Shot.InWorld(still),
+                    Layer.Moving => Shot.InWorld(model.Where(solid => solid.Moves), still),
+                    _ => Shot.InWorld(model),
+                };
+            })
+        );
     }
 
     static Sprite Fitted(string key, string variant, int size) =>
@@ -70,14 +88,22 @@ public static class ArtLibrary
     /// <summary>The nearest variant that looks like anything of its own, so that one picture is not baked under several names.</summary>
     static string Known(ArtEntry entry, string variant)
     {
-        if (variant is "" or ArtVariant.Locked or ArtVariant.Building or ArtVariant.Wrapped || entry.Variants.Contains(variant))
+        if (
+            variant is "" or ArtVariant.Locked or ArtVariant.Building or ArtVariant.Wrapped
+            || entry.Variants.Contains(variant)
+        )
             return variant;
-        return ArtVariant.StageOf(variant) is null ? "" : entry.Variants.LastOrDefault(known => ArtVariant.StageOf(known) is not null) ?? "";
+        return ArtVariant.StageOf(variant) is null
+            ? ""
+            : entry.Variants.LastOrDefault(known => ArtVariant.StageOf(known) is not null) ?? "";
     }
 
     static Dictionary<string, ArtEntry> FindEntries() =>
-        typeof(ArtLibrary).Assembly.GetTypes()
+        typeof(ArtLibrary)
+            .Assembly.GetTypes()
             .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IArtFamily)))
-            .SelectMany(type => ((IArtFamily)Activator.CreateInstance(type)!).Entries.Select(entry => entry with { Family = type.Name }))
+            .SelectMany(type =>
+                ((IArtFamily)Activator.CreateInstance(type)!).Entries.Select(entry => entry with { Family = type.Name })
+            )
             .ToDictionary(entry => entry.Key);
 }

@@ -1,0 +1,72 @@
+namespace Solvane.Art;
+
+/// <summary>Draws a model of the library, with whatever moves in it. Its object stands at the centre of the model's footprint.</summary>
+public sealed class ModelRenderer : SpriteRenderer
+{
+    const float SwaySeconds = 4.5f;
+
+    FlipbookRenderer? movingParts;
+    string variant = "";
+    float sway;
+
+    public string? Key { get; private set; }
+    public Facing Facing { get; private set; }
+
+    /// <summary>One of <see cref="ArtVariant"/>, or "" for the plain look.</summary>
+    public string Variant
+    {
+        get => variant;
+        set
+        {
+            if (Key is null)
+                variant = value;
+            else if (value != variant)
+                Show(Key, Facing, value);
+        }
+    }
+
+    public ModelRenderer Show(string key, Facing facing = Facing.South, string variant = "")
+    {
+        (Key, Facing, this.variant) = (key, facing, variant);
+        var entry = ArtLibrary.Entry(key);
+        sway = entry.Sway;
+        (Sprite, var frames) = ArtLibrary.Layers(key, facing, variant);
+        if (frames.Length > 0)
+            movingParts ??= Owner.Add(new FlipbookRenderer());
+        movingParts?.Play(frames, entry.Loop?.Seconds ?? 1);
+        return this;
+    }
+
+    public override bool IsVisible(in WorldView view)
+    {
+        if (sway != 0)
+        {
+            var place = Owner.Position;
+            Roll = sway * (float)Swing(Clock.Time / SwaySeconds + place.X * .13 + place.Z * .07);
+        }
+        if (movingParts is { } parts)
+            (
+                parts.Color,
+                parts.Grey,
+                parts.HueShift,
+                parts.FlipX,
+                parts.Roll,
+                parts.Layer,
+                parts.Order,
+                parts.DepthOffset
+            ) = (Color, Grey, HueShift, FlipX, Roll, Layer, Order + 1, DepthOffset);
+        return base.IsVisible(view);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        movingParts?.Enabled = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        movingParts?.Enabled = false;
+    }
+}
