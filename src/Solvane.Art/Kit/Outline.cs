@@ -10,7 +10,7 @@ public static class Outline
         Trace(teeth * 4, (i, angle) => Radial(radius * (i % 4 < 2 ? 1 : .76), angle));
 
     public static (double X, double Y)[] Heart(double radius) =>
-        Trace(28, (_, a) =>
+        Trace(48, (_, a) =>
             (
                 radius * Math.Pow(Sine(a), 3),
                 radius * (13 * Cosine(a) - 5 * Cosine(2 * a) - 2 * Cosine(3 * a) - Cosine(4 * a) + 2) / 16

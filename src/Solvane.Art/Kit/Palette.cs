@@ -27,9 +27,9 @@ public static class Palette
         Orange = 0xFF9F3F,
         Sun = 0xFFCB45,
         Butter = 0xFFE9A0;
-    public const uint Lime = 0x86D455,
-        Leaf = 0x4FB853,
-        Forest = 0x339659,
+    public const uint Lime = 0x7CCB45,
+        Leaf = 0x3FA84C,
+        Forest = 0x278A50,
         Sage = 0xA5CF9A,
         Mint = 0xA8EBD0,
         Olive = 0x93A845;

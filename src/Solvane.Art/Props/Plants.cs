@@ -228,7 +228,7 @@ public static class Plants
             var size = length * (.12 + .13 * Sine(i * 21));
             var leaflet = new Model().Add(
                 new Model().Egg((0, 0, size * .6), (size * .4, size * .09, size * .8), Mix(green, Lime, i * .05)),
-                yaw: 44 - i * 3.5,
+                yaw: 54 - i * 5,
                 pitch: 14
             );
             frond.Add(new Model().AddPair(leaflet), rib[i - 1] + step * .4, pitch: droop);
