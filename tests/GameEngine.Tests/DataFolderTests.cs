@@ -1,0 +1,52 @@
+namespace GameEngine.Tests;
+
+public class DataFolderTests : EngineTest
+{
+    readonly string path = Directory.CreateTempSubdirectory("engine-test-").FullName;
+
+    [Fact]
+    public void Preferences_survive_a_quit_and_a_second_game_is_refused_meanwhile()
+    {
+        var large = new string('é', 2_000_000);
+        using (DataFolder.Open(path))
+        {
+            Prefs.SetString("region:1/2", large);
+            Prefs.SetFloat("volume", 0.25f);
+            Assert.Contains("already running", Assert.Throws<StartException>(() => DataFolder.Open(path)).Message);
+            Assert.True(Engine.Quit());
+        }
+        Engine.Reset();
+        using var again = DataFolder.Open(path);
+        Assert.Equal((large, 0.25f), (Prefs.GetString("region:1/2"), Prefs.GetFloat("volume")));
+    }
+
+    [Fact]
+    public void Each_damaged_preference_file_is_set_aside()
+    {
+        string[] damaged = ["{\"a\": \"cut of", ""];
+        foreach (var contents in damaged)
+        {
+            File.WriteAllText(Path.Combine(path, DataFolder.PrefsFile), contents);
+            using var folder = DataFolder.Open(path);
+            Assert.Contains("set aside", folder.Notice);
+            Prefs.SetInt("new", 1);
+            Prefs.SaveNow();
+        }
+        Assert.Equal(damaged, Directory.GetFiles(path, "*.damaged-*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_named_and_a_failed_write_is_reported_and_retried()
+    {
+        var blocked = Path.Combine(path, "file");
+        File.WriteAllText(blocked, "");
+        Assert.Contains(blocked, Assert.Throws<StartException>(() => DataFolder.Open(blocked)).Message);
+
+        Prefs.Open(Path.Combine(blocked, DataFolder.PrefsFile));
+        Prefs.SetInt("coins", 5);
+        Assert.False(Prefs.SaveNow());
+        File.Delete(blocked);
+        Assert.True(Prefs.SaveNow());
+        Assert.Contains("coins", File.ReadAllText(Path.Combine(blocked, DataFolder.PrefsFile)));
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public class WorldTests : EngineTest
+{
+    sealed class Presses : Component
+    {
+        public readonly List<string> Calls = [];
+
+        protected override void OnPress() => Calls.Add("press");
+        protected override void OnReleaseOver() => Calls.Add("over");
+        protected override void OnRelease() => Calls.Add("release");
+    }
+
+    static Sprite Square(SKColor color) =>
+        new(color.ToString(), () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+            surface.Canvas.Clear(color);
+            return SpriteImage.Centered(surface.Snapshot(), 50);
+        });
+
+    [Fact]
+    public void The_next_tile_along_x_lies_up_and_to_the_right_and_projects_back()
+    {
+        var camera = AddCamera();
+        var point = camera.WorldToScreen(Vector3.UnitX).XY();
+        Assert.True(Vector2.Distance(new(960 + 50.9f, 540 + 36), point) < 0.1f);
+        Assert.True(Vector3.Distance(Vector3.UnitX, camera.ScreenToGround(point)) < 1e-3f);
+    }
+
+    [Fact]
+    public void Nearer_sprites_cover_farther_ones_and_a_group_keeps_its_own_order()
+    {
+        var towardsCamera = -AddCamera().Owner.Forward;
+        var group = new SceneObject { LocalPosition = towardsCamera }.Spawn();
+        group.Add<SortGroup>();
+        group.AddChild("top", -5 * towardsCamera).Add(new SpriteRenderer { Sprite = Square(SKColors.Lime), Order = 1 });
+        group.AddChild("under").Add(new SpriteRenderer { Sprite = Square(SKColors.Blue) });
+        new SceneObject().Spawn().Add(new SpriteRenderer { Sprite = Square(SKColors.Red), Order = 9 });
+
+        using var picture = SKBitmap.FromImage(Engine.Capture());
+        Assert.Equal(SKColors.Lime, picture.GetPixel(960, 540));
+    }
+
+    [Fact]
+    public void The_nearest_collider_takes_the_press_and_gets_the_release_wherever_the_pointer_goes()
+    {
+        AddCamera();
+        var ground = new SceneObject().Spawn();
+        ground.Add(new BoxCollider { Size = new(50, 0.01f, 50) });
+        var hut = new SceneObject().Spawn();
+        hut.Add(new CapsuleCollider { Radius = 1, Length = 4, Axis = 2, Center = new(0, 0.8f, 0) });
+        var (onGround, onHut) = (ground.Add<Presses>(), hut.Add<Presses>());
+
+        Input.Send(new InputEvent.PointerMoved(new(960, 560)));
+        Input.Send(new InputEvent.Button(MouseButton.Left, true));
+        Input.Send(new InputEvent.PointerMoved(new(300, 300)));
+        Input.Send(new InputEvent.Button(MouseButton.Left, false));
+        Input.Send(new InputEvent.Button(MouseButton.Left, true));
+        Input.Send(new InputEvent.Button(MouseButton.Left, false));
+        Engine.Run(0.1);
+        Assert.Equal(["press", "release"], onHut.Calls);
+        Assert.Equal(["press", "over", "release"], onGround.Calls);
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        AddCamera();
+        var sprite = Square(SKColors.Red);
+        sprite.Get();
+        for (var i = 0; i < 200; i++)
+        {
+            var thing = new SceneObject { LocalPosition = new(i % 20 - 10, 0, i / 20) }.Spawn();
+            thing.Add(new SpriteRenderer { Sprite = sprite });
+            thing.Add(new Animator().State("Idle", 1, _ => { }, loops: true)).CallEvery(0, 0.1f, () => { });
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var canvas = surface.Canvas;
+        long AllocatedOver(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (; frames > 0; frames--)
+            {
+                Engine.Step();
+                Engine.Draw(canvas);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        AllocatedOver(5);
+        Assert.Equal(0, AllocatedOver(20));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Solvane.Dev;
+
+/// <summary>One command of a drive script.</summary>
+/// <param name="Words">The arguments; a quoted text is one word and keeps its quotes.</param>
+sealed partial record ScriptLine(string Command, string[] Words, string Rest)
+{
+    public const string Help = """
+        A script has a command on each line; # starts a comment line.
+          resort                   go through consent and the intro, until the resort can be played
+          wait SECONDS             let game time pass
+          until TARGET [SECONDS]   wait until the target can be clicked
+          click TARGET             hold TARGET SECONDS        drag TARGET TARGET...
+          press TARGET             move TARGET                release       (a drag in steps)
+          wheel NOTCHES            key NAME [SECONDS]         type TEXT
+          look X,Y | look TARGET   put the camera on a tile or a placed object
+          size WxH                 resize the window
+          minimize SECONDS         pause, move the clock, resume
+          away SECONDS             quit, move the clock, start again
+          shot FILE.png            ui (what is visible)       state (one line of JSON)       log (the latest log lines)
+        A TARGET is a visible object's name or tag, Outer/Inner for one inside another, a "visible text", tile:X,Y or
+        px:X,Y (from the top left, as in a picture). Name#2 is the second match.
+        """;
+
+    /// <summary>Null for a blank line or a comment.</summary>
+    public static ScriptLine? Parse(string line)
+    {
+        line = line.Trim();
+        if (line is "" or ['#', ..])
+            return null;
+        var words = Word().Matches(line).Select(match => match.Value).ToArray();
+        return new(words[0], words[1..], line[words[0].Length..].TrimStart());
+    }
+
+    public static (int Width, int Height) ParseSize(string text) =>
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+            ? (width, height)
+            : throw new DriveException($"\"{text}\" is not a size such as 1600x900.");
+
+    public double Number(int index) =>
+        double.TryParse(Argument(index), CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+            ? number
+            : throw new DriveException($"{Command}: \"{Words[index]}\" is not a number.");
+
+    /// <summary>Runs in the game's process and answers what the command prints.</summary>
+    public string Run()
+    {
+        switch (Command)
+        {
+            case "ui": return Targets.Describe();
+            case "state": return JsonSerializer.Serialize(GameSummary.Now(), JsonSerializerOptions.Web);
+            case "log": return Player.RecentLog;
+            case "resort": Player.EnterResort(); break;
+            case "wait": Player.Wait(Number(0)); break;
+            case "until": Player.Until(Argument(0), Words.Length > 1 ? Number(1) : Player.DefaultPatience); break;
+            case "click": Player.Click(Argument(0)); break;
+            case "hold": Player.Hold(Argument(0), Number(1)); break;
+            case "drag": Player.Drag([Argument(0), Argument(1), .. Words[2..]]); break;
+            case "press": Player.PressOn(Argument(0)); break;
+            case "move": Player.GlideTo(Argument(0)); break;
+            case "release": Player.Release(); break;
+            case "wheel": Player.Wheel((float)Number(0)); break;
+            case "key": Player.Press(KeyNamed(Argument(0)), Words.Length > 1 ? Number(1) : 0); break;
+            case "type": Player.Type(Rest is ['"', .. var quoted, '"'] ? quoted : Rest); break;
+            case "look": Player.Look(Argument(0)); break;
+            case "size": Player.Resize(ParseSize(Argument(0))); break;
+            case "minimize": Player.Minimize(Number(0)); break;
+            case "shot": Player.Shot(Words.Length > 1 ? Rest : Argument(0)); break;
+            default: throw new DriveException($"There is no command \"{Command}\".");
+        }
+        return "";
+    }
+
+    static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && Enum.IsDefined(key) ? key : throw new DriveException($"There is no key \"{name}\".");
+
+    string Argument(int index) => index < Words.Length ? Words[index] : throw new DriveException($"{Command} needs more arguments.");
+
+    [GeneratedRegex("""(?:"[^"]*"|\S)+""")]
+    private static partial Regex Word();
+}
