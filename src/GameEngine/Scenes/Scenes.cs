@@ -54,10 +54,13 @@ public static class Scenes
         if (pending is not { } load)
             return;
         load.Progress = SceneLoad.ReadyProgress;
-        if (!load.AllowActivation)
-            return;
-        pending = null;
+        if (load.AllowActivation)
+            Activate(load);
+    }
 
+    static void Activate(SceneLoad load)
+    {
+        pending = null;
         Unload();
         Current = load.Name;
         Root.SetActive(false);

@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Solvane.Dev;
+
+/// <summary>Finds on screen what a script names. Points are the engine's: pixels from the bottom left.</summary>
+public static partial class Targets
+{
+    const float LeastAlpha = 0.05f;
+
+    /// <summary>Where to try within a thing's bounds, as fractions of its size from its middle, nearest first.</summary>
+    static readonly Vector2[] samples =
+    [
+        .. Enumerable.Range(0, 49).Select(i => new Vector2(i % 7 - 3, i / 7 - 3) / 7).OrderBy(offset => offset.Length()),
+    ];
+
+    static Rect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>An object that shows, in the interface or in the world.</summary>
+    public readonly record struct Shown(SceneObject Node, Rect Bounds, bool InWorld);
+
+    public static bool IsPoint(string target) => target.StartsWith("px:") || target.StartsWith("tile:");
+
+    public static bool IsOnScreen(string target) => Matches(target).Any(shown => shown.Bounds.Overlaps(ScreenRect));
+
+    /// <summary>A point at which a press reaches the target; otherwise null, and why not.</summary>
+    public static Vector2? Locate(string target, out string problem)
+    {
+        if (IsPoint(target))
+        {
+            var point = PointOf(target);
+            var cover = target.StartsWith("tile:") ? Interface.HitTest(point) : null;
+            problem = !ScreenRect.Contains(point) ? "is off screen" : cover is null ? "" : $"is covered by {cover.Path}";
+            return problem == "" ? point : null;
+        }
+
+        problem = "is not visible";
+        foreach (var shown in Matches(target))
+        {
+            if (Reach(shown) is { } point)
+                return point;
+            var center = shown.Bounds.Center;
+            problem = ScreenRect.Contains(center) ? $"is covered by {(Interface.HitTest(center) ?? Picking.At(center)?.Owner)?.Path}" : "is off screen";
+        }
+        return null;
+    }
+
+    /// <summary>The middle of a target that is on screen, covered or not.</summary>
+    public static Vector2? CenterOf(string target) =>
+        (IsPoint(target) ? [PointOf(target)] : Matches(target).Select(shown => shown.Bounds.Center))
+            .Where(ScreenRect.Contains).Cast<Vector2?>().FirstOrDefault();
+
+    /// <summary>A point at which a press reaches an object, or null.</summary>
+    public static Vector2? Locate(SceneObject node) =>
+        Everything().Where(shown => shown.Node.IsInside(node)).Select(Reach).FirstOrDefault(point => point is not null);
+
+    /// <summary>What a target names, on screen or not: the interface first, then the world, each in tree order.</summary>
+    public static IEnumerable<Shown> Matches(string target)
+    {
+        if (Ordinal().Match(target) is { Success: true } ordinal)
+            return Matches(ordinal.Groups[1].Value).DistinctBy(shown => Named(shown.Node, Steps(ordinal.Groups[1].Value))).Skip(int.Parse(ordinal.Groups[2].Value) - 1).Take(1);
+
+        var steps = Steps(target);
+        var found = Everything().Where(shown => shown.InWorld ? Named(shown.Node, steps) is not null : Fits(shown.Node, steps)).ToList();
+
+        // A world object is its own collider before any of its parts', and a bare word may also be a visible text.
+        return found.Count > 0 || steps[^1] is ['"', ..]
+            ? found.OrderBy(shown => !Fits(shown.Node, steps))
+            : Matches(string.Join('/', [.. steps[..^1], Game.Text(steps[^1])]));
+    }
+
+    /// <summary>One line for each thing that can be clicked or read.</summary>
+    public static string Describe()
+    {
+        StringBuilder text = new();
+        foreach (var shown in Everything().Where(shown => shown.Bounds.Overlaps(ScreenRect)))
+        {
+            var node = shown.Node;
+            var clickable = shown.InWorld || node.Get<IPointerTarget>() is not null;
+            var words = string.Join(' ', (node.Get<Label>() is { } own ? [own] : clickable ? node.GetAllInChildren<Label>(includeInactive: false) : [])
+                .Select(TextOf).Where(line => line != "").Take(6).Select(Game.Text));
+            var partOfButton = !clickable && node.GetInParents<IClickHandler>() is Component { Owner.Rect.Size.X: < 600 };
+            if ((!clickable && words == "") || partOfButton || Reach(shown) is not { } point)
+                continue;
+            var kind = shown.InWorld ? "world" : clickable ? "click" : "text ";
+            var name = string.Join('/', node.Path.Split('/').Where(step => step != "").TakeLast(2));
+            text.AppendLine($"{kind} {name}{(node.Tag == "" ? "" : $" [{node.Tag}]")} {words} px:{point.X:0},{Screen.Height - point.Y:0}");
+        }
+        return text.ToString().TrimEnd();
+    }
+
+    public static Vector2 ParsePair(string text) =>
+        text.Split(',') is [var a, var b] && float.TryParse(a, CultureInfo.InvariantCulture, out var x) && float.TryParse(b, CultureInfo.InvariantCulture, out var y)
+            ? new(x, y)
+            : throw new DriveException($"\"{text}\" is not a pair of numbers.");
+
+    /// <summary>Everything that shows or takes presses, on screen or not.</summary>
+    public static List<Shown> Everything()
+    {
+        List<Shown> all = [];
+        foreach (var placed in Interface.Visible())
+        {
+            var bounds = placed.Graphic is Label label ? placed.ToPixels(label.TextRect) : placed.Bounds;
+            if (placed.Alpha >= LeastAlpha && placed.Clip?.Contains(bounds.Center) != false)
+                all.Add(new(placed.Node.Owner, bounds, InWorld: false));
+        }
+        if (Camera.Main is not { } camera)
+            return all;
+        foreach (var collider in Scenes.FindAll<Collider>().Where(collider => collider.IsRunning))
+        {
+            var size = collider switch
+            {
+                BoxCollider box => box.Size.Length(),
+                CapsuleCollider capsule => Math.Max(capsule.Length, 2 * capsule.Radius),
+                SphereCollider sphere => 2 * sphere.Radius,
+                _ => 1,
+            };
+            var pixels = size * MathF.Abs(collider.Owner.Scale.X) * camera.PixelsPerUnit;
+            all.Add(new(collider.Owner, Rect.Around(camera.WorldToScreen(collider.WorldCenter).XY(), new(pixels)), InWorld: true));
+        }
+        return all;
+    }
+
+    public static Vector2? Reach(Shown shown)
+    {
+        foreach (var offset in samples)
+        {
+            var point = shown.Bounds.Center + offset * shown.Bounds.Size;
+            if (!ScreenRect.Contains(point))
+                continue;
+            var top = Interface.HitTest(point);
+            if (shown.InWorld ? top is null && Picking.At(point)?.Owner == shown.Node : top is null || top.IsInside(shown.Node) || shown.Node.IsInside(top) || IsDrawnOver(shown.Node, top))
+                return point;
+        }
+        return null;
+    }
+
+    /// <summary>A label takes no presses itself: it is in the clear when whatever does lies beneath it.</summary>
+    static bool IsDrawnOver(SceneObject node, SceneObject other) =>
+        node.GetInParents<IPointerTarget>() is null
+        && Interface.Visible().Select(placed => placed.Node.Owner).First(owner => owner == node || owner == other) == other;
+
+    static Vector2 PointOf(string target)
+    {
+        var pair = ParsePair(target[(target.IndexOf(':') + 1)..]);
+        if (target.StartsWith("px:"))
+            return new(pair.X, Screen.Height - pair.Y);
+        return (Camera.Main ?? throw new DriveException("There is no map on screen.")).WorldToScreen(new(pair.X, 0, pair.Y)).XY();
+    }
+
+    static string[] Steps(string target) => [.. Step().Matches(target).Select(match => match.Value).DefaultIfEmpty(target)];
+
+    /// <summary>The nearest of an object and its ancestors that the steps name.</summary>
+    static SceneObject? Named(SceneObject? node, ReadOnlySpan<string> steps)
+    {
+        while (node is not null && !Fits(node, steps))
+            node = node.Parent;
+        return node;
+    }
+
+    static bool Fits(SceneObject node, ReadOnlySpan<string> steps) =>
+        Is(node, steps[^1]) && (steps.Length == 1 || Named(node.Parent, steps[..^1]) is not null);
+
+    static bool Is(SceneObject node, string step) =>
+        step is ['"', .. var text, '"']
+            ? node.Get<Label>() is { } label && TextOf(label).Equals(text, StringComparison.OrdinalIgnoreCase)
+            : node.Name == step || node.Tag == step || node.Get<RotatableObject>()?.Tag == step;
+
+    static string TextOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
+
+    [GeneratedRegex("""^(.+)#([1-9]\d{0,5})$""")]
+    private static partial Regex Ordinal();
+
+    [GeneratedRegex("""
+        "[^"]*"|[^/]+
+        """)]
+    private static partial Regex Step();
+}
