@@ -20,7 +20,9 @@ public abstract class EngineTest : IDisposable
 
     /// <summary>The game's view: 45 degrees of pitch and yaw, looking at the origin.</summary>
     protected static Camera AddCamera(float size = 7.5f) =>
-        new SceneObject("Camera") { LocalPosition = new(-20, 28.284271f, -20), LocalEuler = new(45, 45, 0) }.Spawn().Add(new Camera { Size = size });
+        new SceneObject("Camera") { LocalPosition = new(-20, 28.284271f, -20), LocalEuler = new(45, 45, 0) }
+            .Spawn()
+            .Add(new Camera { Size = size });
 
     void Record(LogEntry entry)
     {

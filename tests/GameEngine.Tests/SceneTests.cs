@@ -11,10 +11,15 @@ public class SceneTests : EngineTest
         public void Dispose() { }
 
         protected override void OnCreated() => calls.Add($"{name} created");
+
         protected override void OnEnabled() => calls.Add($"{name} enabled");
+
         protected override void OnStart() => calls.Add($"{name} start");
+
         protected override void OnUpdate() => Updated?.Invoke();
+
         protected override void OnDisabled() => calls.Add($"{name} disabled");
+
         protected override void OnDestroyed() => calls.Add($"{name} destroyed");
     }
 
@@ -33,7 +38,10 @@ public class SceneTests : EngineTest
         template.Destroy();
         Assert.True(template != null);
         Engine.Step();
-        Assert.Equal("a created, b created, a enabled, b enabled, a start, b start, a disabled, b disabled, a destroyed, b destroyed", string.Join(", ", calls));
+        Assert.Equal(
+            "a created, b created, a enabled, b enabled, a start, b start, a disabled, b disabled, a destroyed, b destroyed",
+            string.Join(", ", calls)
+        );
     }
 
     [Fact]
@@ -70,8 +78,16 @@ public class SceneTests : EngineTest
     [Fact]
     public void Reparenting_keeps_local_or_world_values()
     {
-        var parent = new SceneObject { LocalPosition = new(10, 0, 0), LocalEuler = new(0, 90, 0), LocalScale = new(2) };
-        var (local, world) = (new SceneObject { LocalPosition = Vector3.UnitZ }, new SceneObject { LocalPosition = Vector3.UnitZ });
+        var parent = new SceneObject
+        {
+            LocalPosition = new(10, 0, 0),
+            LocalEuler = new(0, 90, 0),
+            LocalScale = new(2),
+        };
+        var (local, world) = (
+            new SceneObject { LocalPosition = Vector3.UnitZ },
+            new SceneObject { LocalPosition = Vector3.UnitZ }
+        );
         local.SetParent(parent);
         world.SetParent(parent, keepWorld: true);
         Assert.True(Vector3.Distance(new(12, 0, 0), local.Position) < 1e-4);

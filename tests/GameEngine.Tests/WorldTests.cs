@@ -9,12 +9,13 @@ public class WorldTests : EngineTest
         public readonly List<string> Calls = [];
 
         protected override void OnPress() => Calls.Add("press");
+
         protected override void OnReleaseOver() => Calls.Add("over");
+
         protected override void OnRelease() => Calls.Add("release");
     }
 
-    static Sprite Square(SKColor color) =>
-        new(color.ToString(), () =>
+    static Sprite Square(SKColor color) => new(color.ToString(), () =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(100, 100));
             surface.Canvas.Clear(color);
@@ -51,7 +52,15 @@ public class WorldTests : EngineTest
         var ground = new SceneObject().Spawn();
         ground.Add(new BoxCollider { Size = new(50, 0.01f, 50) });
         var hut = new SceneObject().Spawn();
-        hut.Add(new CapsuleCollider { Radius = 1, Length = 4, Axis = 2, Center = new(0, 0.8f, 0) });
+        hut.Add(
+            new CapsuleCollider
+            {
+                Radius = 1,
+                Length = 4,
+                Axis = 2,
+                Center = new(0, 0.8f, 0),
+            }
+        );
         var (onGround, onHut) = (ground.Add<Presses>(), hut.Add<Presses>());
 
         Input.Send(new InputEvent.PointerMoved(new(960, 560)));

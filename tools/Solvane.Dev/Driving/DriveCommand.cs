@@ -9,12 +9,22 @@ sealed class DriveCommand : IDevCommand
 
     public Command Create()
     {
-        Option<string?> data = new("--data") { Description = "The data folder; without it a new game in a temporary one." };
+        Option<string?> data = new("--data")
+        {
+            Description = "The data folder; without it a new game in a temporary one.",
+        };
         Option<string?> tables = new("--tables") { Description = "A table file shared with other data folders." };
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1600x900" };
         Argument<string> script = new("SCRIPT") { Description = "A file, or - for standard input." };
-        Command command = new("drive", $"Plays the real game without a window.\n{ScriptLine.Help}") { data, tables, seed, size, script };
+        Command command = new("drive", $"Plays the real game without a window.\n{ScriptLine.Help}")
+        {
+            data,
+            tables,
+            seed,
+            size,
+            script,
+        };
         command.SetAction(given =>
         {
             var number = 0;
@@ -23,7 +33,14 @@ sealed class DriveCommand : IDevCommand
                 var file = given.GetValue(script)!;
                 using var lines = file == "-" ? Console.In : File.OpenText(file);
                 var (width, height) = ScriptLine.ParseSize(given.GetValue(size)!);
-                GameOptions options = new() { DataFolder = given.GetValue(data), TablesFile = given.GetValue(tables), Seed = given.GetValue(seed), Width = width, Height = height };
+                GameOptions options = new()
+                {
+                    DataFolder = given.GetValue(data),
+                    TablesFile = given.GetValue(tables),
+                    Seed = given.GetValue(seed),
+                    Width = width,
+                    Height = height,
+                };
                 using var game = Game.Launch(options with { Time = StartTime(options) });
                 while (lines.ReadLine() is { } line)
                 {

@@ -33,7 +33,10 @@ public sealed class Game : IDisposable
     Game(GameOptions options)
     {
         ownsFolder = options.DataFolder is null;
-        this.options = options with { DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvane-").FullName };
+        this.options = options with
+        {
+            DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvane-").FullName,
+        };
     }
 
     public string DataFolder => options.DataFolder!;
@@ -80,7 +83,8 @@ public sealed class Game : IDisposable
 
     public void Click(string target) => Run($"click {target}");
 
-    public void Hold(string target, double seconds) => Run(string.Create(CultureInfo.InvariantCulture, $"hold {target} {seconds}"));
+    public void Hold(string target, double seconds) =>
+        Run(string.Create(CultureInfo.InvariantCulture, $"hold {target} {seconds}"));
 
     public void Drag(params string[] targets) => Run($"drag {string.Join(' ', targets)}");
 
@@ -115,7 +119,8 @@ public sealed class Game : IDisposable
     /// Runs a function inside the game and answers its result. Captured variables travel as copies, and so does the
     /// result: both must be plain data.
     /// </summary>
-    public T Ask<T>(Func<T> question) => JsonSerializer.Deserialize<T>(Send(new() { Call = RemoteCall.Of(question) }), RemoteCall.Json)!;
+    public T Ask<T>(Func<T> question) =>
+        JsonSerializer.Deserialize<T>(Send(new() { Call = RemoteCall.Of(question) }), RemoteCall.Json)!;
 
     /// <summary>Runs code inside the game, where <see cref="Player"/>, every rule and assertions are at hand.</summary>
     public void Do(Action action) => Send(new() { Call = RemoteCall.Of(action) });
@@ -133,7 +138,13 @@ public sealed class Game : IDisposable
     {
         options = options with { Time = options.Time + after };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        process = Process.Start(new ProcessStartInfo(dotnet, [typeof(Game).Assembly.Location, GameServer.CommandName]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        process = Process.Start(
+            new ProcessStartInfo(dotnet, [typeof(Game).Assembly.Location, GameServer.CommandName])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            }
+        )!;
         Send(new() { Start = options });
         options = options with { Seed = unchecked(options.Seed * 31 + 7) };
     }

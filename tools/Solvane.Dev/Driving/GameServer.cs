@@ -42,7 +42,9 @@ sealed class GameServer : IDevCommand
             }
             catch (Exception error)
             {
-                failure = error is DriveException or StartException or ContentException ? error.Message : error.ToString();
+                failure = error is DriveException or StartException or ContentException
+                    ? error.Message
+                    : error.ToString();
             }
             replies.WriteLine(JsonSerializer.Serialize(new GameReply(output, failure, Clock.UtcNow)));
         }

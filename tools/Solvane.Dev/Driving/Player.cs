@@ -120,7 +120,11 @@ public static partial class Player
 
     /// <summary>The target may be covered, as by the thing being dragged.</summary>
     public static void GlideTo(string target) =>
-        GlideTo(Targets.Locate(target, out var problem) ?? Targets.CenterOf(target) ?? throw new DriveException($"{target} {problem}."));
+        GlideTo(
+            Targets.Locate(target, out var problem)
+                ?? Targets.CenterOf(target)
+                ?? throw new DriveException($"{target} {problem}.")
+        );
 
     public static void GlideTo(Vector2 point)
     {

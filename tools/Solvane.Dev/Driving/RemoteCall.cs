@@ -14,7 +14,11 @@ sealed record RemoteCall(string Assembly, int MethodToken, RemoteCall.Closure? C
     public sealed record Closure(Dictionary<string, string> Values, Dictionary<string, Closure> Outer);
 
     public static RemoteCall Of(Delegate code) =>
-        new(code.Method.Module.Assembly.Location, code.Method.MetadataToken, code.Target is null ? null : Capture(code.Target));
+        new(
+            code.Method.Module.Assembly.Location,
+            code.Method.MetadataToken,
+            code.Target is null ? null : Capture(code.Target)
+        );
 
     public Func<object?> Bind()
     {

@@ -36,7 +36,11 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
     }
 
     public static (int Width, int Height) ParseSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+        text.Split('x') is [var w, var h]
+        && int.TryParse(w, out var width)
+        && int.TryParse(h, out var height)
+        && width > 0
+        && height > 0
             ? (width, height)
             : throw new DriveException($"\"{text}\" is not a size such as 1600x900.");
 
@@ -50,34 +54,73 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
     {
         switch (Command)
         {
-            case "ui": return Targets.Describe();
-            case "state": return JsonSerializer.Serialize(GameSummary.Now(), JsonSerializerOptions.Web);
-            case "log": return Player.RecentLog;
-            case "resort": Player.EnterResort(); break;
-            case "wait": Player.Wait(Number(0)); break;
-            case "until": Player.Until(Argument(0), Words.Length > 1 ? Number(1) : Player.DefaultPatience); break;
-            case "click": Player.Click(Argument(0)); break;
-            case "hold": Player.Hold(Argument(0), Number(1)); break;
-            case "drag": Player.Drag([Argument(0), Argument(1), .. Words[2..]]); break;
-            case "press": Player.PressOn(Argument(0)); break;
-            case "move": Player.GlideTo(Argument(0)); break;
-            case "release": Player.Release(); break;
-            case "wheel": Player.Wheel((float)Number(0)); break;
-            case "key": Player.Press(KeyNamed(Argument(0)), Words.Length > 1 ? Number(1) : 0); break;
-            case "type": Player.Type(Rest is ['"', .. var quoted, '"'] ? quoted : Rest); break;
-            case "look": Player.Look(Argument(0)); break;
-            case "size": Player.Resize(ParseSize(Argument(0))); break;
-            case "minimize": Player.Minimize(Number(0)); break;
-            case "shot": Player.Shot(Words.Length > 1 ? Rest : Argument(0)); break;
-            default: throw new DriveException($"There is no command \"{Command}\".");
+            case "ui":
+                return Targets.Describe();
+            case "state":
+                return JsonSerializer.Serialize(GameSummary.Now(), JsonSerializerOptions.Web);
+            case "log":
+                return Player.RecentLog;
+            case "resort":
+                Player.EnterResort();
+                break;
+            case "wait":
+                Player.Wait(Number(0));
+                break;
+            case "until":
+                Player.Until(Argument(0), Words.Length > 1 ? Number(1) : Player.DefaultPatience);
+                break;
+            case "click":
+                Player.Click(Argument(0));
+                break;
+            case "hold":
+                Player.Hold(Argument(0), Number(1));
+                break;
+            case "drag":
+                Player.Drag([Argument(0), Argument(1), .. Words[2..]]);
+                break;
+            case "press":
+                Player.PressOn(Argument(0));
+                break;
+            case "move":
+                Player.GlideTo(Argument(0));
+                break;
+            case "release":
+                Player.Release();
+                break;
+            case "wheel":
+                Player.Wheel((float)Number(0));
+                break;
+            case "key":
+                Player.Press(KeyNamed(Argument(0)), Words.Length > 1 ? Number(1) : 0);
+                break;
+            case "type":
+                Player.Type(Rest is ['"', .. var quoted, '"'] ? quoted : Rest);
+                break;
+            case "look":
+                Player.Look(Argument(0));
+                break;
+            case "size":
+                Player.Resize(ParseSize(Argument(0)));
+                break;
+            case "minimize":
+                Player.Minimize(Number(0));
+                break;
+            case "shot":
+                Player.Shot(Words.Length > 1 ? Rest : Argument(0));
+                break;
+            default:
+                throw new DriveException($"There is no command \"{Command}\".");
         }
         return "";
     }
 
     static Key KeyNamed(string name) =>
-        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && Enum.IsDefined(key) ? key : throw new DriveException($"There is no key \"{name}\".");
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && Enum.IsDefined(key)
+            ? key
+            : throw new DriveException($"There is no key \"{name}\".");
 
-    string Argument(int index) => index < Words.Length ? Words[index] : throw new DriveException($"{Command} needs more arguments.");
+    string Argument(int index) =>
+        index < Words.Length ? Words[index] : throw new DriveException($"{Command} needs more arguments.");
 
     [GeneratedRegex("""(?:"[^"]*"|\S)+""")]
     private static partial Regex Word();

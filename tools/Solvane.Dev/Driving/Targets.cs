@@ -12,7 +12,10 @@ public static partial class Targets
     /// <summary>Where to try within a thing's bounds, as fractions of its size from its middle, nearest first.</summary>
     static readonly Vector2[] samples =
     [
-        .. Enumerable.Range(0, 49).Select(i => new Vector2(i % 7 - 3, i / 7 - 3) / 7).OrderBy(offset => offset.Length()),
+        .. Enumerable
+            .Range(0, 49)
+            .Select(i => new Vector2(i % 7 - 3, i / 7 - 3) / 7)
+            .OrderBy(offset => offset.Length()),
     ];
 
     static Rect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
@@ -31,7 +34,10 @@ public static partial class Targets
         {
             var point = PointOf(target);
             var cover = target.StartsWith("tile:") ? Interface.HitTest(point) : null;
-            problem = !ScreenRect.Contains(point) ? "is off screen" : cover is null ? "" : $"is covered by {cover.Path}";
+            problem =
+                !ScreenRect.Contains(point) ? "is off screen"
+                : cover is null ? ""
+                : $"is covered by {cover.Path}";
             return problem == "" ? point : null;
         }
 
@@ -41,7 +47,9 @@ public static partial class Targets
             if (Reach(shown) is { } point)
                 return point;
             var center = shown.Bounds.Center;
-            problem = ScreenRect.Contains(center) ? $"is covered by {(Interface.HitTest(center) ?? Picking.At(center)?.Owner)?.Path}" : "is off screen";
+            problem = ScreenRect.Contains(center)
+                ? $"is covered by {(Interface.HitTest(center) ?? Picking.At(center)?.Owner)?.Path}"
+                : "is off screen";
         }
         return null;
     }
@@ -49,7 +57,9 @@ public static partial class Targets
     /// <summary>The middle of a target that is on screen, covered or not.</summary>
     public static Vector2? CenterOf(string target) =>
         (IsPoint(target) ? [PointOf(target)] : Matches(target).Select(shown => shown.Bounds.Center))
-            .Where(ScreenRect.Contains).Cast<Vector2?>().FirstOrDefault();
+            .Where(ScreenRect.Contains)
+            .Cast<Vector2?>()
+            .FirstOrDefault();
 
     /// <summary>A point at which a press reaches an object, or null.</summary>
     public static Vector2? Locate(SceneObject node) =>
@@ -59,10 +69,15 @@ public static partial class Targets
     public static IEnumerable<Shown> Matches(string target)
     {
         if (Ordinal().Match(target) is { Success: true } ordinal)
-            return Matches(ordinal.Groups[1].Value).DistinctBy(shown => Named(shown.Node, Steps(ordinal.Groups[1].Value))).Skip(int.Parse(ordinal.Groups[2].Value) - 1).Take(1);
+            return Matches(ordinal.Groups[1].Value)
+                .DistinctBy(shown => Named(shown.Node, Steps(ordinal.Groups[1].Value)))
+                .Skip(int.Parse(ordinal.Groups[2].Value) - 1)
+                .Take(1);
 
         var steps = Steps(target);
-        var found = Everything().Where(shown => shown.InWorld ? Named(shown.Node, steps) is not null : Fits(shown.Node, steps)).ToList();
+        var found = Everything()
+            .Where(shown => shown.InWorld ? Named(shown.Node, steps) is not null : Fits(shown.Node, steps))
+            .ToList();
 
         // A world object is its own collider before any of its parts', and a bare word may also be a visible text.
         return found.Count > 0 || steps[^1] is ['"', ..]
@@ -78,20 +93,31 @@ public static partial class Targets
         {
             var node = shown.Node;
             var clickable = shown.InWorld || node.Get<IPointerTarget>() is not null;
-            var words = string.Join(' ', (node.Get<Label>() is { } own ? [own] : clickable ? node.GetAllInChildren<Label>(includeInactive: false) : [])
-                .Select(TextOf).Where(line => line != "").Take(6).Select(Game.Text));
-            var partOfButton = !clickable && node.GetInParents<IClickHandler>() is Component { Owner.Rect.Size.X: < 600 };
+            var words = string.Join(' ', (
+                    node.Get<Label>() is { } own ? [own]
+                    : clickable ? node.GetAllInChildren<Label>(includeInactive: false)
+                    : []
+                ).Select(TextOf).Where(line => line != "").Take(6).Select(Game.Text));
+            var partOfButton =
+                !clickable && node.GetInParents<IClickHandler>() is Component { Owner.Rect.Size.X: < 600 };
             if ((!clickable && words == "") || partOfButton || Reach(shown) is not { } point)
                 continue;
-            var kind = shown.InWorld ? "world" : clickable ? "click" : "text ";
+            var kind =
+                shown.InWorld ? "world"
+                : clickable ? "click"
+                : "text ";
             var name = string.Join('/', node.Path.Split('/').Where(step => step != "").TakeLast(2));
-            text.AppendLine($"{kind} {name}{(node.Tag == "" ? "" : $" [{node.Tag}]")} {words} px:{point.X:0},{Screen.Height - point.Y:0}");
+            text.AppendLine(
+                $"{kind} {name}{(node.Tag == "" ? "" : $" [{node.Tag}]")} {words} px:{point.X:0},{Screen.Height - point.Y:0}"
+            );
         }
         return text.ToString().TrimEnd();
     }
 
     public static Vector2 ParsePair(string text) =>
-        text.Split(',') is [var a, var b] && float.TryParse(a, CultureInfo.InvariantCulture, out var x) && float.TryParse(b, CultureInfo.InvariantCulture, out var y)
+        text.Split(',') is [var a, var b]
+        && float.TryParse(a, CultureInfo.InvariantCulture, out var x)
+        && float.TryParse(b, CultureInfo.InvariantCulture, out var y)
             ? new(x, y)
             : throw new DriveException($"\"{text}\" is not a pair of numbers.");
 
@@ -117,7 +143,13 @@ public static partial class Targets
                 _ => 1,
             };
             var pixels = size * MathF.Abs(collider.Owner.Scale.X) * camera.PixelsPerUnit;
-            all.Add(new(collider.Owner, Rect.Around(camera.WorldToScreen(collider.WorldCenter).XY(), new(pixels)), InWorld: true));
+            all.Add(
+                new(
+                    collider.Owner,
+                    Rect.Around(camera.WorldToScreen(collider.WorldCenter).XY(), new(pixels)),
+                    InWorld: true
+                )
+            );
         }
         return all;
     }
@@ -130,7 +162,14 @@ public static partial class Targets
             if (!ScreenRect.Contains(point))
                 continue;
             var top = Interface.HitTest(point);
-            if (shown.InWorld ? top is null && Picking.At(point)?.Owner == shown.Node : top is null || top.IsInside(shown.Node) || shown.Node.IsInside(top) || IsDrawnOver(shown.Node, top))
+            if (
+                shown.InWorld
+                    ? top is null && Picking.At(point)?.Owner == shown.Node
+                    : top is null
+                        || top.IsInside(shown.Node)
+                        || shown.Node.IsInside(top)
+                        || IsDrawnOver(shown.Node, top)
+            )
                 return point;
         }
         return null;
@@ -139,17 +178,21 @@ public static partial class Targets
     /// <summary>A label takes no presses itself: it is in the clear when whatever does lies beneath it.</summary>
     static bool IsDrawnOver(SceneObject node, SceneObject other) =>
         node.GetInParents<IPointerTarget>() is null
-        && Interface.Visible().Select(placed => placed.Node.Owner).First(owner => owner == node || owner == other) == other;
+        && Interface.Visible().Select(placed => placed.Node.Owner).First(owner => owner == node || owner == other)
+            == other;
 
     static Vector2 PointOf(string target)
     {
         var pair = ParsePair(target[(target.IndexOf(':') + 1)..]);
         if (target.StartsWith("px:"))
             return new(pair.X, Screen.Height - pair.Y);
-        return (Camera.Main ?? throw new DriveException("There is no map on screen.")).WorldToScreen(new(pair.X, 0, pair.Y)).XY();
+        return (Camera.Main ?? throw new DriveException("There is no map on screen."))
+            .WorldToScreen(new(pair.X, 0, pair.Y))
+            .XY();
     }
 
-    static string[] Steps(string target) => [.. Step().Matches(target).Select(match => match.Value).DefaultIfEmpty(target)];
+    static string[] Steps(string target) =>
+        [.. Step().Matches(target).Select(match => match.Value).DefaultIfEmpty(target)];
 
     /// <summary>The nearest of an object and its ancestors that the steps name.</summary>
     static SceneObject? Named(SceneObject? node, ReadOnlySpan<string> steps)
@@ -172,8 +215,10 @@ public static partial class Targets
     [GeneratedRegex("""^(.+)#([1-9]\d{0,5})$""")]
     private static partial Regex Ordinal();
 
-    [GeneratedRegex("""
-        "[^"]*"|[^/]+
-        """)]
+    [GeneratedRegex(
+        """
+            "[^"]*"|[^/]+
+            """
+    )]
     private static partial Regex Step();
 }

@@ -1,0 +1,50 @@
+namespace Solvane.Dev;
+
+// What the driver has to know about this game in particular.
+public static partial class Player
+{
+    /// <summary>The buttons that stand between a launch and the resort.</summary>
+    static readonly string[] startButtons = [Game.Text("Accept & Continue"), "Skip"];
+
+    /// <summary>The home resort is on screen and takes input.</summary>
+    public static bool IsInResort => Scenes.Current == MainScene.Name;
+
+    public static void EnterResort()
+    {
+        const double CurtainSeconds = 2.5;
+        Frames(2);
+        Until(
+            () =>
+            {
+                if (
+                    Scenes.Current != MainScene.Name
+                    && startButtons.FirstOrDefault(button => Targets.Locate(button, out _) is not null) is { } button
+                )
+                    Click(button);
+                return IsInResort;
+            },
+            "the resort"
+        );
+        Wait(CurtainSeconds);
+    }
+
+    /// <summary>Puts the camera on a tile, given as X,Y, or on an object of the world.</summary>
+    public static void Look(string place)
+    {
+        if (char.IsAsciiDigit(place[0]) && Targets.ParsePair(place) is var tile)
+            Look(new Vector3(tile.X, 0, tile.Y));
+        else
+            Look(
+                Targets.Matches(place).FirstOrDefault(shown => shown.InWorld).Node?.Require<Collider>().WorldCenter
+                    ?? throw new DriveException($"{place} is not on the map.")
+            );
+    }
+
+    public static void Look(Vector3 point)
+    {
+        var camera = Scenes.Find<CameraController>() ?? throw new DriveException("There is no map on screen.");
+        camera.StopMoveRoutine();
+        camera.MoveToPoint(new Ray(point, Camera.Main!.Owner.Forward).AtHeight());
+        Frames(2);
+    }
+}
