@@ -1,0 +1,60 @@
+namespace Solvane;
+
+public enum HUDPanelButtons { LevelButton, SoftCurrency, HardCurrency, ShopButton, HomeButton, FriendsButton, StaffButton, SetttingsButton, VisitedPlayerPanelButton, QuestButton, PromoBadgeButton }
+
+/// <summary>A part of the HUD that slides off the screen. Positions are anchored positions.</summary>
+public sealed class ShowHideHUDObject : Component
+{
+    public HUDPanelButtons id;
+    public Vector2 shownPosition, hiddenPosition;
+
+    /// <summary>Other places to be shown at while certain panels are on top.</summary>
+    public Dictionary<UiPanel, Vector2> specialPositions = [];
+
+    UIMoveToPosition MoveComponent => Owner.GetOrAdd<UIMoveToPosition>();
+
+    Vector2 VisiblePosition => specialPositions.GetValueOrDefault(UIManager.firstPanelType(), shownPosition);
+
+    public void ShowObject(float delay = 0) => MoveComponent.MoveToPosition(VisiblePosition, delay);
+
+    public void HideObject(float delay = 0) => MoveComponent.MoveToPosition(hiddenPosition, delay);
+
+    public void ShowObjectInstant() => MoveComponent.MoveToPositionInstant(VisiblePosition);
+
+    public void HideObjectInstant() => MoveComponent.MoveToPositionInstant(hiddenPosition);
+}
+
+/// <summary>Slides its rectangle to an anchored position.</summary>
+public sealed class UIMoveToPosition : Component
+{
+    public float speedMultiplier = 3.5f;
+    public Curve moveAnimationCurve = Curve.Smooth((0, 0), (1, 1));
+
+    Routine? move;
+
+    public void MoveToPositionInstant(Vector2 endPosition)
+    {
+        move?.Stop();
+        Owner.Rect.AnchoredPosition = endPosition;
+    }
+
+    public void MoveToPosition(Vector2 endPosition, float delay = 0)
+    {
+        move?.Stop();
+        if (Owner.Rect.AnchoredPosition != endPosition)
+            move = StartRoutine(Move(endPosition, delay));
+    }
+
+    IEnumerator Move(Vector2 end, float delay)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        var start = Owner.Rect.AnchoredPosition;
+        for (var time = 0f; time < moveAnimationCurve.Duration; time += Clock.DeltaTime * speedMultiplier)
+        {
+            Owner.Rect.AnchoredPosition = Vector2.Lerp(start, end, moveAnimationCurve.Evaluate(time));
+            yield return null;
+        }
+        Owner.Rect.AnchoredPosition = end;
+    }
+}

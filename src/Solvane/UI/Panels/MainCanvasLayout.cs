@@ -1,0 +1,65 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>The canvas and its layers, from the bottom up.</summary>
+public static class MainCanvasLayout
+{
+    /// <summary>The interface of a scene without a resort: the panel stack and toasts.</summary>
+    public static SceneObject BuildPlain() => Build(out _);
+
+    /// <summary>The interface of the resort.</summary>
+    public static SceneObject BuildWithHud()
+    {
+        var canvas = Build(out var manager);
+        var hovers = Permanent(manager, UiPanel.HoversPanel, Layer(), below: manager.panelsParent);
+        canvas.Add(new UIController { canvas = canvas, hoversParent = hovers });
+        return canvas;
+    }
+
+    static SceneObject Build(out UIManager manager)
+    {
+        var canvas = new SceneObject(nameof(UiPanel.MainCanvas));
+        canvas.Add<ScreenCanvas>();
+        manager = canvas.Add(new UIManager { panelsParent = Layer().Named("Panels") });
+        canvas.With(manager.panelsParent);
+        Permanent(manager, UiPanel.MainCanvas, canvas);
+        manager.screenBackGrounds = [.. Enum.GetValues<ScreenBackgroundType>().Skip(1).Select(type => Background(type, canvas))];
+        return canvas;
+    }
+
+    static SceneObject Permanent(UIManager manager, UiPanel type, SceneObject root, SceneObject? below = null)
+    {
+        manager.AddUIComponentToPanelsReferences(type, root.Add(new UIComponent { panelType = type, isPermanent = true }));
+        if (below != null)
+        {
+            root.SetParent(below.Parent);
+            root.SiblingIndex = below.SiblingIndex;
+        }
+        return root.Named(type.ToString());
+    }
+
+    static ScreenBackground Background(ScreenBackgroundType type, SceneObject canvas)
+    {
+        var look = type switch
+        {
+            ScreenBackgroundType.plain or ScreenBackgroundType.plainOverOther => Layer().Solid(Theme.Dim),
+            ScreenBackgroundType.plainDark => Layer().Solid(Theme.Dim.WithAlpha(.82f)),
+            _ => Layer().On(Skins.Vignette),
+        };
+        look.Blocking().Hidden().Named($"Background {type}").SetParent(canvas);
+        return look.Add(new ScreenBackground
+        {
+            screenBackgroundType = type,
+            forceFirstSibling = type == ScreenBackgroundType.vignetteUnderHUD,
+            alphaAnimation = look.Add(new AlphaAnimation { target = look.Add(new CanvasGroup { Alpha = 0 }) }),
+        });
+    }
+}
+
+/// <summary>Swallows every press while it is open.</summary>
+[Panel(UiPanel.UIBlocker, Background = ScreenBackgroundType.none, IgnoreHudState = true, FadesOnly = true, IsSilent = true)]
+static class UIBlockerLayout
+{
+    static SceneObject Build() => Layer().Blocking();
+}

@@ -1,0 +1,77 @@
+namespace Solvane;
+
+public enum ScreenBackgroundType { none, plain, vignette, plainOverOther, plainDark, vignetteClientCard, vignetteGiftbox, vignetteUnderHUD }
+
+/// <summary>One look of the dimming behind a panel.</summary>
+public sealed class ScreenBackground : Component
+{
+    public ScreenBackgroundType screenBackgroundType;
+    public AlphaAnimation alphaAnimation = null!;
+    public bool forceFirstSibling;
+
+    public void Show(SceneObject target)
+    {
+        SetActive(true);
+        alphaAnimation.target.BlocksPointer = true;
+        alphaAnimation.ShowOpeningAlphaAnimation();
+        if (forceFirstSibling)
+            Owner.SetAsFirstSibling();
+        else if (target != null)
+        {
+            Owner.SetParent(target.Parent);
+            Owner.SiblingIndex = target.SiblingIndex - (target.SiblingIndex >= Owner.SiblingIndex ? 1 : 0);
+        }
+    }
+
+    public void Hide()
+    {
+        if (!Owner.ActiveInHierarchy || !alphaAnimation.target.BlocksPointer)
+            return;
+        alphaAnimation.target.BlocksPointer = false;
+        alphaAnimation.ShowClosingAlphaAnimation(() =>
+        {
+            alphaAnimation.SetalphaClosed();
+            SetActive(false);
+        });
+    }
+}
+
+/// <summary>Keeps each background behind the last open panel that asked for it.</summary>
+public static class ScreenBackgroundManager
+{
+    static readonly List<ScreenBackground> screenBackgrounds = [];
+    static readonly List<(SceneObject Panel, ScreenBackgroundType Type)> screenBackgroundsOrder = [];
+
+    public static void AddToScreenBackgrounds(ScreenBackground background) => screenBackgrounds.Add(background);
+
+    public static void RemoveFromScreenBackgrounds(ScreenBackground background) => screenBackgrounds.Remove(background);
+
+    public static void ShowScreenBackgroundOfType(SceneObject panel, ScreenBackgroundType type)
+    {
+        var overOther = type == ScreenBackgroundType.plainOverOther && screenBackgroundsOrder.Count > 0;
+        screenBackgroundsOrder.Add((panel, overOther ? ScreenBackgroundType.plain : type));
+        RefreshScreenBackgrounds();
+    }
+
+    /// <summary>Withdraws whatever the panel asked for.</summary>
+    public static void HideScreenBackgroundOfType(SceneObject panel)
+    {
+        screenBackgroundsOrder.RemoveAll(request => request.Panel == panel);
+        RefreshScreenBackgrounds();
+    }
+
+    public static void HideAllScreenBackground()
+    {
+        screenBackgroundsOrder.Clear();
+        RefreshScreenBackgrounds();
+    }
+
+    public static void RefreshScreenBackgrounds()
+    {
+        foreach (var background in screenBackgrounds)
+            if (screenBackgroundsOrder.FindLast(request => request.Type == background.screenBackgroundType).Panel is { } panel)
+                background.Show(panel);
+            else
+                background.Hide();
+    }
+}

@@ -1,0 +1,110 @@
+namespace Solvane;
+
+/// <summary>The root of a panel: its behaviour on the stack, and its opening and closing.</summary>
+public sealed class UIComponent : Component
+{
+    static readonly Curve FadeIn = Curve.Linear((0, 0), (.12f, 1));
+    static readonly Curve FadeOut = Curve.Linear((0, 0), (.12f, 1));
+
+    public UiPanel panelType;
+    public bool isCloseByAll;
+    public UiPanel[] neverClosedBy = [];
+    public bool shouldCloseAll;
+    public bool isHudActive = true;
+    public bool ignoreHudState;
+    public HUDPanelButtons[] visibleHudButtons = [];
+    public ScreenBackgroundType screenBackgroundType;
+
+    /// <summary>Scale curves to use in place of the manager's.</summary>
+    public Curve? openingAnimationTempo, closingAnimationTempo;
+    public Curve uiOpeningAlphaCurve = FadeIn, uiClosingAlphaCurve = FadeOut;
+    public bool playsOpeningSound = true;
+
+    /// <summary>A part of the canvas that is always there and never on the stack.</summary>
+    public bool isPermanent;
+
+    Routine? scaleRoutine, alphaRoutine;
+    bool isOpen, isClosing;
+
+    public static event Action<UiPanel>? OnShow, OnShowed, OnClose, OnClosed;
+
+    /// <summary>From the end of the opening to the start of the closing.</summary>
+    public bool IsShoved { get; private set; }
+
+    public bool HidesHud => !isHudActive && !ignoreHudState;
+
+    CanvasGroup Group => Owner.GetOrAdd<CanvasGroup>();
+
+    /// <summary>For a panel whose content was rebuilt without reopening it.</summary>
+    public static void CallOnShowed(UiPanel panel) => OnShowed?.Invoke(panel);
+
+    internal void Configure(PanelAttribute layout)
+    {
+        (panelType, screenBackgroundType) = (layout.Panel, layout.Background);
+        (isCloseByAll, neverClosedBy, shouldCloseAll) = (layout.IsCloseByAll, layout.NeverClosedBy, layout.ShouldCloseAll);
+        (isHudActive, visibleHudButtons, ignoreHudState) = (!layout.HidesHud, layout.VisibleHudButtons, layout.IgnoreHudState);
+        playsOpeningSound = !layout.IsSilent;
+        if (layout.FadesOnly)
+            openingAnimationTempo = closingAnimationTempo = Curve.Constant(1, FadeIn.Duration);
+    }
+
+    internal void Show(Curve openingCurve)
+    {
+        (isOpen, isClosing, Group.BlocksPointer) = (true, false, true);
+        Owner.SetActive(true);
+        OnShow?.Invoke(panelType);
+        Animate(openingAnimationTempo ?? openingCurve, endActive: true);
+        Group.Alpha = 0;
+        StartUIAlphaAnimation(uiOpeningAlphaCurve.LastValue, uiOpeningAlphaCurve);
+        if (playsOpeningSound)
+            UISoundManager.PlayOpening();
+    }
+
+    internal void Close(Curve closingCurve)
+    {
+        (isOpen, isClosing, Group.BlocksPointer) = (false, true, false);
+        OnClose?.Invoke(panelType);
+        IsShoved = false;
+        if (isOpen)
+            return;
+        Animate(closingAnimationTempo ?? closingCurve, endActive: false);
+        StartUIAlphaAnimation(0, uiClosingAlphaCurve);
+    }
+
+    public void StartUIAlphaAnimation(float endValue, Curve curve)
+    {
+        StopUIAlphaAnimation();
+        var start = Group.Alpha;
+        var peak = Math.Max(curve.Evaluate(0), curve.LastValue);
+        var change = (endValue - start) / (peak == 0 ? 1 : peak);
+        alphaRoutine = StartRoutine(curve.Play(value => Group.Alpha = start + change * value));
+    }
+
+    public void StopUIAlphaAnimation() => alphaRoutine?.Stop();
+
+    /// <summary>Filling a panel switches it on; one that is not then opened must not stay on screen.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!isOpen && !isClosing && !isPermanent)
+            Owner.SetActive(false);
+    }
+
+    protected override void OnDisabled() => isClosing = false;
+
+    void Animate(Curve curve, bool endActive)
+    {
+        scaleRoutine?.Stop();
+        if (Owner.ActiveInHierarchy)
+            scaleRoutine = StartRoutine(curve.Play(scale => Owner.LocalScale = new(scale, scale, 1), () => Finish(endActive)));
+        else if (!endActive)
+            Finish(false);
+    }
+
+    void Finish(bool endActive)
+    {
+        IsShoved = endActive;
+        isClosing = false;
+        Owner.SetActive(endActive);
+        (endActive ? OnShowed : OnClosed)?.Invoke(panelType);
+    }
+}

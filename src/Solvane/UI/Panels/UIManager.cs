@@ -1,0 +1,176 @@
+namespace Solvane;
+
+/// <summary>The stack of open panels. The rest of the game reaches it through the static callbacks only.</summary>
+public sealed partial class UIManager : Component
+{
+    static readonly Curve DefaultOpening = Curve.Smooth((0, .82f), (.14f, 1.03f), (.22f, 1));
+    static readonly Curve DefaultClosing = Curve.Smooth((0, 1), (.13f, .88f));
+    static readonly Dictionary<UiPanel, PanelAttribute> Layouts = PanelAttribute.FindAll();
+
+    public static Action<UiPanel> onShowPanel = _ => { };
+    public static Action<UiPanel> onClosePanel = _ => { };
+    public static Action onHandleBackButton = () => { };
+
+    /// <summary>Null for a panel that has no layout.</summary>
+    public static Func<UiPanel, SceneObject> onGetPanelReference = _ => null!;
+    public static Func<UiPanel, bool> isPanelOnStack = _ => false;
+    public static Func<bool> isStackEmpty = () => true;
+    public static Func<int> stackCount = () => 0;
+    public static Func<Stack<UIComponent>> getStack = () => [];
+    public static Func<UiPanel> firstPanelType = () => UiPanel.Default;
+    public static Func<UiPanel, UIComponent, bool> addPanelReference = (_, _) => false;
+    public static Func<UiPanel, bool> removePanelReference = _ => false;
+
+    readonly Dictionary<UiPanel, UIComponent> panels = [];
+    readonly Stack<UIComponent> stack = [];
+
+    public SceneObject panelsParent = null!;
+    public List<ScreenBackground> screenBackGrounds = [];
+
+    public static IReadOnlyCollection<UiPanel> PanelsWithLayout => Layouts.Keys;
+
+    /// <summary>A component of a panel, usually its initializer. The panel need not be open.</summary>
+    public static T Get<T>(UiPanel panel) where T : class =>
+        onGetPanelReference(panel)?.GetInChildren<T>() ?? throw new InvalidOperationException($"The panel {panel} has no {typeof(T).Name}.");
+
+    /// <summary>Whether a panel's object is on, which it also is while it closes. Builds nothing.</summary>
+    public static bool IsPanelActive(UiPanel panel) => Scenes.Find<UIManager>()?.panels.GetValueOrDefault(panel)?.Owner.ActiveSelf == true;
+
+    public bool AddUIComponentToPanelsReferences(UiPanel type, UIComponent panel) => panels.TryAdd(type, panel);
+
+    public void CloseAllPanels()
+    {
+        while (stack.TryPeek(out var top))
+            ClosePanel(top.panelType);
+    }
+
+    protected override void OnCreated()
+    {
+        onShowPanel += ShowPanel;
+        onClosePanel += ClosePanel;
+        onHandleBackButton += HandleBackButton;
+        onGetPanelReference = GetPanelReference;
+        isPanelOnStack = type => OnStack(type) is not null;
+        isStackEmpty = () => stack.Count == 0;
+        stackCount = () => stack.Count;
+        getStack = () => stack;
+        firstPanelType = () => stack.TryPeek(out var top) ? top.panelType : UiPanel.Default;
+        addPanelReference = AddUIComponentToPanelsReferences;
+        removePanelReference = type =>
+        {
+            panels.Remove(type);
+            return true;
+        };
+        invisibleHUDCounter = 0;
+        screenBackGrounds.ForEach(ScreenBackgroundManager.AddToScreenBackgrounds);
+    }
+
+    protected override void OnDestroyed()
+    {
+        onShowPanel = (onShowPanel - ShowPanel)!;
+        onClosePanel = (onClosePanel - ClosePanel)!;
+        onHandleBackButton = (onHandleBackButton - HandleBackButton)!;
+        stack.Clear();
+        screenBackGrounds.ForEach(ScreenBackgroundManager.RemoveFromScreenBackgrounds);
+        ScreenBackgroundManager.HideAllScreenBackground();
+    }
+
+    void ShowPanel(UiPanel type)
+    {
+        if (type == UiPanel.MainUI)
+        {
+            HandleHudState(visible: true, null, immediate: false);
+            return;
+        }
+        if (OnStack(type) is not null)
+            return;
+        if (GetPanel(type) is not { } panel)
+        {
+            Log.Error($"Panel {type} not implemented");
+            return;
+        }
+        if (panel.HidesHud)
+            invisibleHUDCounter++;
+        CloseAllPanelsFlagedAsToBeClosed(type);
+        if (panel.shouldCloseAll)
+            CloseAllPanels();
+        panel.Show(DefaultOpening);
+        if (OnStack(type) is not null)
+            return;
+        panel.Owner.SetAsLastSibling();
+        stack.Push(panel);
+        if (!panel.ignoreHudState)
+            HandleHudState(invisibleHUDCounter == 0, panel, immediate: false);
+        ScreenBackgroundManager.ShowScreenBackgroundOfType(panel.Owner, panel.screenBackgroundType);
+    }
+
+    void ClosePanel(UiPanel type)
+    {
+        if (OnStack(type) is not { } panel)
+            return;
+        Dismiss(panel);
+        RefreshPanelsState(panel.ignoreHudState, immediate: type == UiPanel.LoadingPopup);
+    }
+
+    void CloseAllPanelsFlagedAsToBeClosed(UiPanel opening)
+    {
+        var explainsOpenPanel = opening == UiPanel.InfoGraphics && (OnStack(UiPanel.ProductionPopup) ?? OnStack(UiPanel.ServicePopup)) is not null;
+        if (opening == UiPanel.TutorialFocusVignette || explainsOpenPanel)
+            return;
+        foreach (var panel in stack.ToArray())
+            if (panel.isCloseByAll && !panel.neverClosedBy.Contains(opening) && stack.Contains(panel))
+                Dismiss(panel);
+    }
+
+    void Dismiss(UIComponent panel)
+    {
+        var others = stack.Where(other => other != panel).Reverse().ToList();
+        stack.Clear();
+        others.ForEach(stack.Push);
+        if (panel.HidesHud)
+            invisibleHUDCounter = Math.Max(0, invisibleHUDCounter - 1);
+        ScreenBackgroundManager.HideScreenBackgroundOfType(panel.Owner);
+        // It goes beneath the panels that stay, but the last one fades out above its own dimming.
+        if (stack.Count > 0)
+            panel.Owner.SetAsFirstSibling();
+        panel.Close(DefaultClosing);
+    }
+
+    void HandleBackButton()
+    {
+        if (stack.Count == 0)
+            QuitGamePopupInitializer.ShowQuitPopup();
+    }
+
+    UIComponent? OnStack(UiPanel type)
+    {
+        foreach (var panel in stack)
+            if (panel.panelType == type)
+                return panel;
+        return null;
+    }
+
+    SceneObject GetPanelReference(UiPanel type)
+    {
+        if (GetPanel(type) is { } panel)
+            return panel.Owner;
+        Log.Error($"Can't get {type}");
+        return null!;
+    }
+
+    UIComponent? GetPanel(UiPanel type)
+    {
+        if (panels.TryGetValue(type, out var panel))
+            return panel;
+        if (IsDestroyed || !Layouts.TryGetValue(type, out var layout))
+        {
+            Log.Error($"{type} is not implemented");
+            return null;
+        }
+        var root = layout.Build().Named(type.ToString()).Hidden();
+        panels[type] = panel = root.GetOrAdd<UIComponent>();
+        panel.Configure(layout);
+        root.SetParent(panelsParent);
+        return panel;
+    }
+}

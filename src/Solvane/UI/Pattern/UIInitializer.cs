@@ -1,0 +1,22 @@
+namespace Solvane;
+
+/// <summary>A screen's entry point: it gathers what is to be shown into a data record and hands that to the controller.</summary>
+public abstract class UIInitializer : Component
+{
+    public virtual void Open() { }
+
+    /// <summary>Leaves the screen. The back key calls it too, after it has closed the panel.</summary>
+    public virtual void Exit() { }
+}
+
+/// <summary>An initializer on a panel's root, beside its controller.</summary>
+public abstract class UIInitializer<TController> : UIInitializer where TController : Component
+{
+    public TController Controller => field ??= Owner.Require<TController>();
+
+    public UiPanel Panel => Owner.Require<UIComponent>().panelType;
+
+    public override void Exit() => UIManager.onClosePanel(Panel);
+
+    protected void ShowPanel() => UIManager.onShowPanel(Panel);
+}

@@ -1,0 +1,14 @@
+namespace Solvane;
+
+public sealed class PopupTitleUI : Component
+{
+    public Label title = null!;
+    public ButtonUI infoButton = null!;
+
+    /// <summary>The info button shows only when it is given something to do.</summary>
+    public void SetTitle(string text, Action? onInfo = null)
+    {
+        title.Text = text;
+        infoButton.SetButton(onInfo, active: onInfo != null);
+    }
+}
