@@ -10,6 +10,7 @@ public static class MainScene
         // Player state and services
 
         // Interface
+        MainCanvasLayout.BuildWithHud().Spawn(root);
 
         // Map
 

@@ -4,7 +4,10 @@ namespace Solvane;
 public sealed class PulseAnimation : Component
 {
     public Curve ac = Curve.Smooth((0, 1), (.5f, 1.08f), (1, 1));
-    public bool animateScale = true, animatePosition, onlyX, looping = true;
+    public bool animateScale = true,
+        animatePosition,
+        onlyX,
+        looping = true;
     public float animationTimeLengthInSeconds = 1;
 
     /// <summary>In lengths of the animation.</summary>

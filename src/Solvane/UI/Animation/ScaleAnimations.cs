@@ -6,7 +6,11 @@ public abstract class ScaleAnimationBase : Component
     Routine? routine;
 
     /// <summary>Its own object unless set.</summary>
-    public SceneObject target { get => field ?? Owner; set; }
+    public SceneObject target
+    {
+        get => field ?? Owner;
+        set;
+    }
 
     public void StopUIScaleAnimation() => routine?.Stop();
 
@@ -37,9 +41,11 @@ public sealed class UiScaleAnimation : ScaleAnimationBase
 {
     public Curve scaleAnimationCurve = Curve.Smooth((0, 0), (.2f, 1));
 
-    public void ShowScaleAnimation(Vector3 endScale, Action? onEnd = null) => StartUIAlphaAnimation(endScale, scaleAnimationCurve, onEnd);
+    public void ShowScaleAnimation(Vector3 endScale, Action? onEnd = null) =>
+        StartUIAlphaAnimation(endScale, scaleAnimationCurve, onEnd);
 
-    public void StartUIAlphaAnimation(Vector3 endScale, Curve curve, Action? onEnd = null) => Animate(endScale, curve, onEnd, overshoots: false, null);
+    public void StartUIAlphaAnimation(Vector3 endScale, Curve curve, Action? onEnd = null) =>
+        Animate(endScale, curve, onEnd, overshoots: false, null);
 }
 
 /// <summary>Follows an overshooting curve, by a fixed step on each frame.</summary>
@@ -47,5 +53,6 @@ public sealed class UIScaleAnimation2 : ScaleAnimationBase
 {
     public float deltaStep = .02f;
 
-    public void StartUIScaleAnimation(Vector3 endScale, Curve curve, Action? onEnd = null) => Animate(endScale, curve, onEnd, overshoots: true, deltaStep);
+    public void StartUIScaleAnimation(Vector3 endScale, Curve curve, Action? onEnd = null) =>
+        Animate(endScale, curve, onEnd, overshoots: true, deltaStep);
 }

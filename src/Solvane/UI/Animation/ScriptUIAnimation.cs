@@ -60,7 +60,14 @@ public sealed class BounceScriptAnimation : ScriptUIAnimation
     protected override void OnCreated() => startScale = Target.LocalScale;
 
     protected override IEnumerator AnimationRoutine(Action? onEnd) =>
-        Run(animationLength, time => Target.LocalScale = startScale * new Vector3(At(xAxisAnimationCurve, time), At(yAxisAnimationCurve, time), 1), () => Target.LocalScale = startScale, onEnd);
+        Run(
+            animationLength,
+            time =>
+                Target.LocalScale =
+                    startScale * new Vector3(At(xAxisAnimationCurve, time), At(yAxisAnimationCurve, time), 1),
+            () => Target.LocalScale = startScale,
+            onEnd
+        );
 
     float At(Curve curve, float time) => curve.Evaluate(time * curve.Duration / animationLength);
 }
@@ -68,12 +75,18 @@ public sealed class BounceScriptAnimation : ScriptUIAnimation
 public sealed class LightSweepScriptAnimation : ScriptUIAnimation
 {
     public Curve moveCurve = Curve.Smooth((0, 0), (.8f, 1), (2, 1));
-    public Vector3 startPosition, endPosition;
+    public Vector3 startPosition,
+        endPosition;
 
     public LightSweepScriptAnimation() => loop = true;
 
     protected override IEnumerator AnimationRoutine(Action? onEnd) =>
-        Run(moveCurve.Duration, time => Owner.LocalPosition = Numbers.Lerp(startPosition, endPosition, moveCurve.Evaluate(time)), () => Owner.LocalPosition = endPosition, onEnd);
+        Run(
+            moveCurve.Duration,
+            time => Owner.LocalPosition = Numbers.Lerp(startPosition, endPosition, moveCurve.Evaluate(time)),
+            () => Owner.LocalPosition = endPosition,
+            onEnd
+        );
 
     protected override void OnDisabled() => Owner.LocalPosition = startPosition;
 }
@@ -91,7 +104,12 @@ public sealed class RectWidthScriptAnimation : ScriptUIAnimation
     protected override IEnumerator AnimationRoutine(Action? onEnd)
     {
         var (start, curve) = (targetRect.SizeDelta.X, widthAnimationCurve.Value);
-        return Run(curve.Duration, time => SetWidth(Numbers.Lerp(start, endWidth, curve.Evaluate(time))), () => SetWidth(endWidth), onEnd);
+        return Run(
+            curve.Duration,
+            time => SetWidth(Numbers.Lerp(start, endWidth, curve.Evaluate(time))),
+            () => SetWidth(endWidth),
+            onEnd
+        );
     }
 
     void SetWidth(float width) => targetRect.SizeDelta = targetRect.SizeDelta with { X = width };
@@ -101,8 +119,17 @@ public sealed class UIAlphaAnimation : ScriptUIAnimation
 {
     public Curve alphaAnimationCurve = Curve.Smooth((0, 0), (.3f, 1));
 
-    public CanvasGroup TargetCanvas { get => field ??= Owner.GetOrAdd<CanvasGroup>(); set; }
+    public CanvasGroup TargetCanvas
+    {
+        get => field ??= Owner.GetOrAdd<CanvasGroup>();
+        set;
+    }
 
     protected override IEnumerator AnimationRoutine(Action? onEnd) =>
-        Run(alphaAnimationCurve.Duration, time => TargetCanvas.Alpha = alphaAnimationCurve.Evaluate(time), () => TargetCanvas.Alpha = alphaAnimationCurve.LastValue, onEnd);
+        Run(
+            alphaAnimationCurve.Duration,
+            time => TargetCanvas.Alpha = alphaAnimationCurve.Evaluate(time),
+            () => TargetCanvas.Alpha = alphaAnimationCurve.LastValue,
+            onEnd
+        );
 }

@@ -10,7 +10,8 @@ public abstract class ButtonBase : Component
 
     public bool IsOnClickActionSet => onClickAction != null;
 
-    public void SetOnClickAction(Action? action, bool singleUse = false) => (onClickAction, isSingleUse) = (action, singleUse);
+    public void SetOnClickAction(Action? action, bool singleUse = false) =>
+        (onClickAction, isSingleUse) = (action, singleUse);
 
     public void ResetOnClickAction() => onClickAction = null;
 
@@ -39,12 +40,21 @@ public abstract class ButtonBase : Component
 public class ButtonUI : ButtonBase
 {
     public Label? buttonLabel;
-    public Image? currencyIcon, buttonIcon;
+    public Image? currencyIcon,
+        buttonIcon;
     public SceneObject? buttonBadge;
     public string? defaultTerm;
-    public Sprite? defaultIcon, defaultCurrency;
+    public Sprite? defaultIcon,
+        defaultCurrency;
 
-    public void SetButton(Action? action, string? label = null, Sprite? currency = null, Sprite? icon = null, bool active = true, bool singleUse = false)
+    public void SetButton(
+        Action? action,
+        string? label = null,
+        Sprite? currency = null,
+        Sprite? icon = null,
+        bool active = true,
+        bool singleUse = false
+    )
     {
         SetOnClickAction(action, singleUse);
         SetButtonLabel(label);

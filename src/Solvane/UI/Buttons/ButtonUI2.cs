@@ -1,20 +1,33 @@
 namespace Solvane;
 
-public enum ButtonType { icon, label, iconLabel, iconLabelIcon, labelIcon, iconIcon }
+public enum ButtonType
+{
+    icon,
+    label,
+    iconLabel,
+    iconLabelIcon,
+    labelIcon,
+    iconIcon,
+}
 
 public sealed class ButtonUI2Data
 {
     public string? buttonText;
     public ButtonType buttonType = ButtonType.label;
-    public Sprite? leftIconSprite, rightIconSprite;
+    public Sprite? leftIconSprite,
+        rightIconSprite;
     public Action? onClick;
-    public bool singleUse, isGrayscale, bouncing, blinking;
+    public bool singleUse,
+        isGrayscale,
+        bouncing,
+        blinking;
 }
 
 /// <summary>A button with a label between two icons, set up from one record. What the record leaves empty stays as it was.</summary>
 public class ButtonUI2 : ButtonBase
 {
-    public Image leftIcon = null!, rightIcon = null!;
+    public Image leftIcon = null!,
+        rightIcon = null!;
     public Label label = null!;
 
     public void SetButton(ButtonUI2Data data)
@@ -49,8 +62,12 @@ public class ButtonUI2 : ButtonBase
 
     public void SetButtonView(ButtonType? type)
     {
-        leftIcon.SetActive(type is ButtonType.icon or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.iconIcon);
-        label.SetActive(type is ButtonType.label or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.labelIcon);
+        leftIcon.SetActive(
+            type is ButtonType.icon or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.iconIcon
+        );
+        label.SetActive(
+            type is ButtonType.label or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.labelIcon
+        );
         rightIcon.SetActive(type is ButtonType.iconLabelIcon or ButtonType.labelIcon or ButtonType.iconIcon);
     }
 

@@ -12,7 +12,8 @@ public sealed class CustomButton : Component, IPressHandler, IClickHandler
 
     /// <summary>What <see cref="isInteractable"/> returns to when the button is hidden.</summary>
     public bool setInteractableOnDisable = true;
-    public bool isBouncingIdle, isBlinkingIdle;
+    public bool isBouncingIdle,
+        isBlinkingIdle;
     public ScriptUIAnimation? blinkAnimation;
 
     /// <summary>What is squeezed: the button's own object unless set.</summary>

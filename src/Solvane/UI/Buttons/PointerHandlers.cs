@@ -3,7 +3,8 @@ namespace Solvane;
 /// <summary>Runs one action at a press and another at the release.</summary>
 public sealed class TouchHandler : Component, IPressHandler
 {
-    public Action? OnPointerDownAction, OnPointerUpAction;
+    public Action? OnPointerDownAction,
+        OnPointerUpAction;
 
     public void SetOnPointerDownHandler(Action? action) => OnPointerDownAction = action;
 
@@ -19,7 +20,9 @@ public sealed class TouchHandler : Component, IPressHandler
 /// <summary>Passes presses and clicks on as events.</summary>
 public sealed class PointerTrigger : Component, IPressHandler, IClickHandler
 {
-    public event Action<PointerEvent>? Down, Up, Clicked;
+    public event Action<PointerEvent>? Down,
+        Up,
+        Clicked;
 
     public void OnPointerDown(PointerEvent pointer) => Down?.Invoke(pointer);
 
@@ -33,7 +36,9 @@ public sealed class OnDragTrigger : Component, IDragHandler
 {
     readonly List<IDragHandler> handlers = [];
 
-    public event Action<PointerEvent>? Began, Dragged, Ended;
+    public event Action<PointerEvent>? Began,
+        Dragged,
+        Ended;
 
     public void AddHandler(IDragHandler receiver)
     {
@@ -63,7 +68,8 @@ public sealed class OnDragTrigger : Component, IDragHandler
 /// <summary>Shrinks its object while it is held.</summary>
 public sealed class OnHoldDisplacement : Component
 {
-    public Vector3 defaultScale = Vector3.One, onHoldScale = new(.7f);
+    public Vector3 defaultScale = Vector3.One,
+        onHoldScale = new(.7f);
 
     public void ToOnHoldScale() => Owner.LocalScale = onHoldScale;
 

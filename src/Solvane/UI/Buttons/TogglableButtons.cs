@@ -4,7 +4,9 @@ public sealed class TogglableButtonData
 {
     public string buttonLabel = "";
     public Sprite? icon;
-    public bool isBadgeActive, isOn, forceValueChangeToggle;
+    public bool isBadgeActive,
+        isOn,
+        forceValueChangeToggle;
     public Action<bool>? onToggle;
     public ShopSubcategory shopSubcatogry;
 }

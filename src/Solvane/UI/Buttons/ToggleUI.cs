@@ -18,7 +18,13 @@ public sealed class ToggleUI : Component
     } = null!;
 
     /// <param name="forceValueChangeToggle">Ignore a value that is announced twice.</param>
-    public void SetToggle(Action<bool>? action, bool isOn, ToggleGroup? group = null, bool interactable = true, bool forceValueChangeToggle = false)
+    public void SetToggle(
+        Action<bool>? action,
+        bool isOn,
+        ToggleGroup? group = null,
+        bool interactable = true,
+        bool forceValueChangeToggle = false
+    )
     {
         (previousValue, toggle.Interactable, onToggle) = (!isOn, interactable, null);
         SetToggleGroup(group);

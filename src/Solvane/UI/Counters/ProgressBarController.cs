@@ -3,7 +3,8 @@ namespace Solvane;
 /// <summary>A plain bar whose text is a count or the time that is left.</summary>
 public sealed class ProgressBarController : Component
 {
-    public float actualValue = 50, MaxValue = 100;
+    public float actualValue = 50,
+        MaxValue = 100;
     public bool convertToTime;
     public Image progressBar = null!;
     public Label? text;

@@ -1,6 +1,13 @@
 namespace Solvane;
 
-public enum progressBarType { amount, time, shortTime, xp, custom }
+public enum progressBarType
+{
+    amount,
+    time,
+    shortTime,
+    xp,
+    custom,
+}
 
 /// <summary>A bar that can show several things in turn: it remembers the last value of each id, and rises from there.</summary>
 public sealed class ProgressBarUI : Component
@@ -25,7 +32,13 @@ public sealed class ProgressBarUI : Component
 
     /// <param name="progresID">0 asks for a new id.</param>
     /// <returns>The id used.</returns>
-    public int SetBar(int currentValue, int maxValue, progressBarType type = progressBarType.amount, int progresID = 0, bool onInit = false)
+    public int SetBar(
+        int currentValue,
+        int maxValue,
+        progressBarType type = progressBarType.amount,
+        int progresID = 0,
+        bool onInit = false
+    )
     {
         var id = progresID == 0 ? GetLastUnUsedID() : progresID;
         var previous = lastValueForObject.GetValueOrDefault(id, currentValue);

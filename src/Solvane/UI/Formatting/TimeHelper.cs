@@ -7,8 +7,10 @@ public static class TimeHelper
 
     sealed record Units(string Day, string Hour, string Minute, string Second);
 
-    static readonly Units Long = new(" day ", " h ", " min ", " sec"), LongRussian = new(" дни ", " ч ", " мин ", " сек");
-    static readonly Units Short = new("d ", "h ", "m ", "s"), ShortRussian = new("д ", "ч ", "м ", "с");
+    static readonly Units Long = new(" day ", " h ", " min ", " sec"),
+        LongRussian = new(" дни ", " ч ", " мин ", " сек");
+    static readonly Units Short = new("d ", "h ", "m ", "s"),
+        ShortRussian = new("д ", "ч ", "м ", "с");
 
     static bool IsRussian => Localization.Language == "Russian";
 
@@ -16,7 +18,11 @@ public static class TimeHelper
     public static string GetFormattedTime(int seconds, bool couldBeEmpty = false)
     {
         var (time, units) = (TimeSpan.FromSeconds(seconds), IsRussian ? LongRussian : Long);
-        var text = Part(time.Days, units.Day) + Part(time.Hours, units.Hour) + Part(time.Minutes, units.Minute) + Part(time.Hours == 0 ? time.Seconds : 0, units.Second);
+        var text =
+            Part(time.Days, units.Day)
+            + Part(time.Hours, units.Hour)
+            + Part(time.Minutes, units.Minute)
+            + Part(time.Hours == 0 ? time.Seconds : 0, units.Second);
         return OrOneSecond(text, units, couldBeEmpty);
     }
 
@@ -38,22 +44,35 @@ public static class TimeHelper
     public static string GetFormattedShortTime(long seconds, int maxTimeStringPart)
     {
         var (time, units) = (TimeSpan.FromSeconds(Math.Max(0, seconds)), IsRussian ? ShortRussian : Short);
-        string[] parts = [Part(time.Days, units.Day), Part(time.Hours, units.Hour), Part(time.Minutes, units.Minute), Part(time.Seconds, units.Second)];
-        return OrOneSecond(string.Concat(parts.Where(part => part != "").Take(Math.Max(1, maxTimeStringPart))), units, couldBeEmpty: false);
+        string[] parts =
+        [
+            Part(time.Days, units.Day),
+            Part(time.Hours, units.Hour),
+            Part(time.Minutes, units.Minute),
+            Part(time.Seconds, units.Second),
+        ];
+        return OrOneSecond(
+            string.Concat(parts.Where(part => part != "").Take(Math.Max(1, maxTimeStringPart))),
+            units,
+            couldBeEmpty: false
+        );
     }
 
     public static int HourToSec(int hours) => hours * SecondsPerHour;
 
     static string Part(int amount, string unit) => amount == 0 ? "" : $"{amount}{unit}";
 
-    static string OrOneSecond(string text, Units units, bool couldBeEmpty) => text == "" && !couldBeEmpty ? Part(1, units.Second) : text;
+    static string OrOneSecond(string text, Units units, bool couldBeEmpty) =>
+        text == "" && !couldBeEmpty ? Part(1, units.Second) : text;
 }
 
 public sealed partial class UIController
 {
     public static string GetFormattedTime(int seconds) => TimeHelper.GetFormattedTime(seconds);
 
-    public static string GetFormattedShortTime(int seconds, bool couldBeEmpty = false) => TimeHelper.GetFormattedShortTime(seconds, couldBeEmpty);
+    public static string GetFormattedShortTime(int seconds, bool couldBeEmpty = false) =>
+        TimeHelper.GetFormattedShortTime(seconds, couldBeEmpty);
 
-    public static string GetFormattedShortTime(long seconds, int maxTimeStringPart) => TimeHelper.GetFormattedShortTime(seconds, maxTimeStringPart);
+    public static string GetFormattedShortTime(long seconds, int maxTimeStringPart) =>
+        TimeHelper.GetFormattedShortTime(seconds, maxTimeStringPart);
 }

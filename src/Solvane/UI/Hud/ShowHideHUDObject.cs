@@ -1,12 +1,26 @@
 namespace Solvane;
 
-public enum HUDPanelButtons { LevelButton, SoftCurrency, HardCurrency, ShopButton, HomeButton, FriendsButton, StaffButton, SetttingsButton, VisitedPlayerPanelButton, QuestButton, PromoBadgeButton }
+public enum HUDPanelButtons
+{
+    LevelButton,
+    SoftCurrency,
+    HardCurrency,
+    ShopButton,
+    HomeButton,
+    FriendsButton,
+    StaffButton,
+    SetttingsButton,
+    VisitedPlayerPanelButton,
+    QuestButton,
+    PromoBadgeButton,
+}
 
 /// <summary>A part of the HUD that slides off the screen. Positions are anchored positions.</summary>
 public sealed class ShowHideHUDObject : Component
 {
     public HUDPanelButtons id;
-    public Vector2 shownPosition, hiddenPosition;
+    public Vector2 shownPosition,
+        hiddenPosition;
 
     /// <summary>Other places to be shown at while certain panels are on top.</summary>
     public Dictionary<UiPanel, Vector2> specialPositions = [];

@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>A list with one element for each record. It sits on the row, column or grid that holds the elements.</summary>
-public class AbstractScrollUIManager<TData, TUI> : Component, IElementList where TUI : Component
+public class AbstractScrollUIManager<TData, TUI> : Component, IElementList
+    where TUI : Component
 {
     protected readonly List<IItemViewHolder<TData, TUI>> views = [];
 

@@ -22,15 +22,21 @@ public static class MainCanvasLayout
         var canvas = new SceneObject(nameof(UiPanel.MainCanvas));
         canvas.Add<ScreenCanvas>();
         manager = canvas.Add(new UIManager { panelsParent = Layer().Named("Panels") });
-        canvas.With(manager.panelsParent);
+        canvas.With(manager.panelsParent).Having(new AudioSourcePooler(), new UISoundManager());
         Permanent(manager, UiPanel.MainCanvas, canvas);
-        manager.screenBackGrounds = [.. Enum.GetValues<ScreenBackgroundType>().Skip(1).Select(type => Background(type, canvas))];
+        manager.screenBackGrounds =
+        [
+            .. Enum.GetValues<ScreenBackgroundType>().Skip(1).Select(type => Background(type, canvas)),
+        ];
         return canvas;
     }
 
     static SceneObject Permanent(UIManager manager, UiPanel type, SceneObject root, SceneObject? below = null)
     {
-        manager.AddUIComponentToPanelsReferences(type, root.Add(new UIComponent { panelType = type, isPermanent = true }));
+        manager.AddUIComponentToPanelsReferences(
+            type,
+            root.Add(new UIComponent { panelType = type, isPermanent = true })
+        );
         if (below != null)
         {
             root.SetParent(below.Parent);
@@ -48,17 +54,25 @@ public static class MainCanvasLayout
             _ => Layer().On(Skins.Vignette),
         };
         look.Blocking().Hidden().Named($"Background {type}").SetParent(canvas);
-        return look.Add(new ScreenBackground
-        {
-            screenBackgroundType = type,
-            forceFirstSibling = type == ScreenBackgroundType.vignetteUnderHUD,
-            alphaAnimation = look.Add(new AlphaAnimation { target = look.Add(new CanvasGroup { Alpha = 0 }) }),
-        });
+        return look.Add(
+            new ScreenBackground
+            {
+                screenBackgroundType = type,
+                forceFirstSibling = type == ScreenBackgroundType.vignetteUnderHUD,
+                alphaAnimation = look.Add(new AlphaAnimation { target = look.Add(new CanvasGroup { Alpha = 0 }) }),
+            }
+        );
     }
 }
 
 /// <summary>Swallows every press while it is open.</summary>
-[Panel(UiPanel.UIBlocker, Background = ScreenBackgroundType.none, IgnoreHudState = true, FadesOnly = true, IsSilent = true)]
+[Panel(
+    UiPanel.UIBlocker,
+    Background = ScreenBackgroundType.none,
+    IgnoreHudState = true,
+    FadesOnly = true,
+    IsSilent = true
+)]
 static class UIBlockerLayout
 {
     static SceneObject Build() => Layer().Blocking();

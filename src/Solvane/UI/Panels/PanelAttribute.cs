@@ -37,8 +37,12 @@ public sealed class PanelAttribute(UiPanel panel) : Attribute
         {
             if (type.GetCustomAttribute<PanelAttribute>() is not { } layout)
                 continue;
-            layout.Build =
-                type.GetMethod("Build", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic, [])?.CreateDelegate<Func<SceneObject>>()
+            layout.Build = type.GetMethod(
+                    "Build",
+                    BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic,
+                    []
+                )
+                ?.CreateDelegate<Func<SceneObject>>()
                 ?? throw new InvalidOperationException($"{type.Name} needs a static Build() without arguments.");
             if (!found.TryAdd(layout.Panel, layout))
                 Log.Error($"DOUBLE KEY {layout.Panel}");

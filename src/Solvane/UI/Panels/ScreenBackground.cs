@@ -1,6 +1,16 @@
 namespace Solvane;
 
-public enum ScreenBackgroundType { none, plain, vignette, plainOverOther, plainDark, vignetteClientCard, vignetteGiftbox, vignetteUnderHUD }
+public enum ScreenBackgroundType
+{
+    none,
+    plain,
+    vignette,
+    plainOverOther,
+    plainDark,
+    vignetteClientCard,
+    vignetteGiftbox,
+    vignetteUnderHUD,
+}
 
 /// <summary>One look of the dimming behind a panel.</summary>
 public sealed class ScreenBackground : Component
@@ -69,7 +79,10 @@ public static class ScreenBackgroundManager
     public static void RefreshScreenBackgrounds()
     {
         foreach (var background in screenBackgrounds)
-            if (screenBackgroundsOrder.FindLast(request => request.Type == background.screenBackgroundType).Panel is { } panel)
+            if (
+                screenBackgroundsOrder.FindLast(request => request.Type == background.screenBackgroundType).Panel is
+                { } panel
+            )
                 background.Show(panel);
             else
                 background.Hide();

@@ -16,17 +16,24 @@ public sealed class UIComponent : Component
     public ScreenBackgroundType screenBackgroundType;
 
     /// <summary>Scale curves to use in place of the manager's.</summary>
-    public Curve? openingAnimationTempo, closingAnimationTempo;
-    public Curve uiOpeningAlphaCurve = FadeIn, uiClosingAlphaCurve = FadeOut;
+    public Curve? openingAnimationTempo,
+        closingAnimationTempo;
+    public Curve uiOpeningAlphaCurve = FadeIn,
+        uiClosingAlphaCurve = FadeOut;
     public bool playsOpeningSound = true;
 
     /// <summary>A part of the canvas that is always there and never on the stack.</summary>
     public bool isPermanent;
 
-    Routine? scaleRoutine, alphaRoutine;
-    bool isOpen, isClosing;
+    Routine? scaleRoutine,
+        alphaRoutine;
+    bool isOpen,
+        isClosing;
 
-    public static event Action<UiPanel>? OnShow, OnShowed, OnClose, OnClosed;
+    public static event Action<UiPanel>? OnShow,
+        OnShowed,
+        OnClose,
+        OnClosed;
 
     /// <summary>From the end of the opening to the start of the closing.</summary>
     public bool IsShoved { get; private set; }
@@ -41,8 +48,16 @@ public sealed class UIComponent : Component
     internal void Configure(PanelAttribute layout)
     {
         (panelType, screenBackgroundType) = (layout.Panel, layout.Background);
-        (isCloseByAll, neverClosedBy, shouldCloseAll) = (layout.IsCloseByAll, layout.NeverClosedBy, layout.ShouldCloseAll);
-        (isHudActive, visibleHudButtons, ignoreHudState) = (!layout.HidesHud, layout.VisibleHudButtons, layout.IgnoreHudState);
+        (isCloseByAll, neverClosedBy, shouldCloseAll) = (
+            layout.IsCloseByAll,
+            layout.NeverClosedBy,
+            layout.ShouldCloseAll
+        );
+        (isHudActive, visibleHudButtons, ignoreHudState) = (
+            !layout.HidesHud,
+            layout.VisibleHudButtons,
+            layout.IgnoreHudState
+        );
         playsOpeningSound = !layout.IsSilent;
         if (layout.FadesOnly)
             openingAnimationTempo = closingAnimationTempo = Curve.Constant(1, FadeIn.Duration);
@@ -95,7 +110,9 @@ public sealed class UIComponent : Component
     {
         scaleRoutine?.Stop();
         if (Owner.ActiveInHierarchy)
-            scaleRoutine = StartRoutine(curve.Play(scale => Owner.LocalScale = new(scale, scale, 1), () => Finish(endActive)));
+            scaleRoutine = StartRoutine(
+                curve.Play(scale => Owner.LocalScale = new(scale, scale, 1), () => Finish(endActive))
+            );
         else if (!endActive)
             Finish(false);
     }

@@ -18,7 +18,8 @@ public sealed partial class UIController : Component
     /// <summary>A pause leaves the hover of a feature that is being unlocked open.</summary>
     public void CloseActiveHover(bool fromPause = false)
     {
-        // TODO(ui): hovers
+        // TODO(ui): the pending press and the building hover
+        ActiveHover.OrNull()?.Close();
     }
 
     /// <summary>Asking also cancels the map's pending press.</summary>

@@ -30,11 +30,14 @@ public sealed partial class UIManager : Component
     public static IReadOnlyCollection<UiPanel> PanelsWithLayout => Layouts.Keys;
 
     /// <summary>A component of a panel, usually its initializer. The panel need not be open.</summary>
-    public static T Get<T>(UiPanel panel) where T : class =>
-        onGetPanelReference(panel)?.GetInChildren<T>() ?? throw new InvalidOperationException($"The panel {panel} has no {typeof(T).Name}.");
+    public static T Get<T>(UiPanel panel)
+        where T : class =>
+        onGetPanelReference(panel)?.GetInChildren<T>()
+        ?? throw new InvalidOperationException($"The panel {panel} has no {typeof(T).Name}.");
 
     /// <summary>Whether a panel's object is on, which it also is while it closes. Builds nothing.</summary>
-    public static bool IsPanelActive(UiPanel panel) => Scenes.Find<UIManager>()?.panels.GetValueOrDefault(panel)?.Owner.ActiveSelf == true;
+    public static bool IsPanelShown(UiPanel panel) =>
+        Scenes.Find<UIManager>()?.panels.GetValueOrDefault(panel)?.Owner.ActiveSelf == true;
 
     public bool AddUIComponentToPanelsReferences(UiPanel type, UIComponent panel) => panels.TryAdd(type, panel);
 
@@ -114,7 +117,9 @@ public sealed partial class UIManager : Component
 
     void CloseAllPanelsFlagedAsToBeClosed(UiPanel opening)
     {
-        var explainsOpenPanel = opening == UiPanel.InfoGraphics && (OnStack(UiPanel.ProductionPopup) ?? OnStack(UiPanel.ServicePopup)) is not null;
+        var explainsOpenPanel =
+            opening == UiPanel.InfoGraphics
+            && (OnStack(UiPanel.ProductionPopup) ?? OnStack(UiPanel.ServicePopup)) is not null;
         if (opening == UiPanel.TutorialFocusVignette || explainsOpenPanel)
             return;
         foreach (var panel in stack.ToArray())

@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>The controller of a screen or a list element: it keeps the data record and has it shown on the view beside it.</summary>
-public abstract class IItemViewHolder<TData, TUI> : Component where TUI : Component
+public abstract class IItemViewHolder<TData, TUI> : Component
+    where TUI : Component
 {
     public TData data = default!;
 

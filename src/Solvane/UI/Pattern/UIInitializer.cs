@@ -10,7 +10,8 @@ public abstract class UIInitializer : Component
 }
 
 /// <summary>An initializer on a panel's root, beside its controller.</summary>
-public abstract class UIInitializer<TController> : UIInitializer where TController : Component
+public abstract class UIInitializer<TController> : UIInitializer
+    where TController : Component
 {
     public TController Controller => field ??= Owner.Require<TController>();
 

@@ -7,7 +7,8 @@ public abstract class ViewStrategy<TData, TUI>
 }
 
 /// <summary>The controller of a view with several looks.</summary>
-public abstract class ViewController<TData, TUI> : IItemViewHolder<TData, TUI> where TUI : Component
+public abstract class ViewController<TData, TUI> : IItemViewHolder<TData, TUI>
+    where TUI : Component
 {
     public override void OnViewCreate()
     {
@@ -34,7 +35,8 @@ public abstract class ViewController<TData, TUI> : IItemViewHolder<TData, TUI> w
 
 /// <summary>The controller of a view with one look.</summary>
 public abstract class ViewController<TData, TUI, TStrategy> : ViewController<TData, TUI>
-    where TUI : Component where TStrategy : ViewStrategy<TData, TUI>, new()
+    where TUI : Component
+    where TStrategy : ViewStrategy<TData, TUI>, new()
 {
     static readonly TStrategy Strategy = new();
 

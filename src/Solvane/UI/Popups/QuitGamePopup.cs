@@ -15,7 +15,8 @@ public sealed class QuitGamePopupInitializer : UIInitializer<QuitGamePopupContro
 
 public sealed record QuitGamePopupData(Action onCancelClicked, Action onConfirmClicked);
 
-public sealed class QuitGamePopupController : ViewController<QuitGamePopupData, QuitGamePopupUI, QuitGamePopupViewStrategy>;
+public sealed class QuitGamePopupController
+    : ViewController<QuitGamePopupData, QuitGamePopupUI, QuitGamePopupViewStrategy>;
 
 public sealed class QuitGamePopupViewStrategy : ViewStrategy<QuitGamePopupData, QuitGamePopupUI>
 {
@@ -28,7 +29,8 @@ public sealed class QuitGamePopupViewStrategy : ViewStrategy<QuitGamePopupData, 
 
 public sealed class QuitGamePopupUI : Component
 {
-    public ButtonUI cancelButton = null!, confirmButton = null!;
+    public ButtonUI cancelButton = null!,
+        confirmButton = null!;
 }
 
 [Panel(UiPanel.QuitGamePopup)]
@@ -37,10 +39,17 @@ static class QuitGamePopupLayout
     static SceneObject Build()
     {
         var view = new QuitGamePopupUI();
-        return Popup("QUIT_TITLE", width: 860,
+        return Popup(
+                "QUIT_TITLE",
+                width: 860,
                 Icon("hud_home", 190),
                 Label("QUIT_BODY", TextStyle.Body),
-                Row(gap: 28, Button(out view.confirmButton, "QUIT_CONFIRM", ButtonStyle.Decline), Button(out view.cancelButton, "QUIT_CANCEL", ButtonStyle.Confirm)))
+                Row(
+                    gap: 28,
+                    Button(out view.confirmButton, "QUIT_CONFIRM", ButtonStyle.Decline),
+                    Button(out view.cancelButton, "QUIT_CANCEL", ButtonStyle.Confirm)
+                )
+            )
             .Having(view, new QuitGamePopupController(), new QuitGamePopupInitializer());
     }
 }

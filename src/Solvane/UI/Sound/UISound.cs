@@ -1,8 +1,5 @@
 namespace Solvane;
 
-/// <summary>The default value is no sound.</summary>
-public readonly record struct AudioSetting(AudioClip? clip, float volume, float pitch);
-
 /// <summary>A sound of one interface element.</summary>
 public sealed class UISound : Component
 {
@@ -14,7 +11,8 @@ public sealed class UISound : Component
             UISoundManager.PlaySound(audioClip.Value);
     }
 
-    public void SetAudioClip(AudioSetting setting) => (audioClip.ConstantValue, audioClip.UseConstant) = (setting, true);
+    public void SetAudioClip(AudioSetting setting) =>
+        (audioClip.ConstantValue, audioClip.UseConstant) = (setting, true);
 
     public void SetDefaultClip() => audioClip.UseConstant = false;
 }
@@ -23,7 +21,8 @@ public sealed class UISound : Component
 public sealed class UISoundToggle : Component
 {
     public UISound uiSoundComponent = null!;
-    public AudioSetting toggleOnAudioClip, toggleOffAudioClip;
+    public AudioSetting toggleOnAudioClip,
+        toggleOffAudioClip;
 
     public void OnToggle(bool isOn) => uiSoundComponent.SetAudioClip(isOn ? toggleOffAudioClip : toggleOnAudioClip);
 }

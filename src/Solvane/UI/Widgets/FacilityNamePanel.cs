@@ -4,10 +4,12 @@ public sealed class FacilityNamePanelData
 {
     public Sprite? facilityIconSprite;
     public string facilityNameTerm = "";
-    public Action? onNextButton, onPreviousButton;
+    public Action? onNextButton,
+        onPreviousButton;
 }
 
-public sealed class FacilityNamePanelController : ViewController<FacilityNamePanelData, FacilityNamePanelUI, FacilityNamePanelViewStrategy>;
+public sealed class FacilityNamePanelController
+    : ViewController<FacilityNamePanelData, FacilityNamePanelUI, FacilityNamePanelViewStrategy>;
 
 public sealed class FacilityNamePanelViewStrategy : ViewStrategy<FacilityNamePanelData, FacilityNamePanelUI>
 {
@@ -24,5 +26,6 @@ public sealed class FacilityNamePanelUI : Component
 {
     public Image facilityIcon = null!;
     public Label facilityNameLoc = null!;
-    public ButtonUI nextFacilityButton = null!, previousFacilityButton = null!;
+    public ButtonUI nextFacilityButton = null!,
+        previousFacilityButton = null!;
 }

@@ -3,9 +3,15 @@ namespace Solvane;
 /// <summary>A place in a parent's rectangle.</summary>
 public static class Anchor
 {
-    public static readonly Vector2 TopLeft = new(0, 1), Top = new(.5f, 1), TopRight = new(1, 1);
-    public static readonly Vector2 Left = new(0, .5f), Center = new(.5f), Right = new(1, .5f);
-    public static readonly Vector2 BottomLeft = new(0, 0), Bottom = new(.5f, 0), BottomRight = new(1, 0);
+    public static readonly Vector2 TopLeft = new(0, 1),
+        Top = new(.5f, 1),
+        TopRight = new(1, 1);
+    public static readonly Vector2 Left = new(0, .5f),
+        Center = new(.5f),
+        Right = new(1, .5f);
+    public static readonly Vector2 BottomLeft = new(0, 0),
+        Bottom = new(.5f, 0),
+        BottomRight = new(1, 0);
 }
 
 /// <summary>What a layout can say about a widget; each answers the widget, so that they chain.</summary>
@@ -139,7 +145,8 @@ public static class Modifiers
         public SceneObject As(out SceneObject self) => self = node;
 
         /// <summary>Hands one of its components, added if need be, to a view's field.</summary>
-        public SceneObject As<T>(out T component) where T : Component, new()
+        public SceneObject As<T>(out T component)
+            where T : Component, new()
         {
             component = node.GetOrAdd<T>();
             return node;
@@ -154,14 +161,16 @@ public static class Modifiers
         }
 
         /// <summary>Makes any widget a button.</summary>
-        public SceneObject Clickable<T>(out T button) where T : ButtonBase, new()
+        public SceneObject Clickable<T>(out T button)
+            where T : ButtonBase, new()
         {
             node.GetOrAdd<CustomButton>();
             return node.As(out button);
         }
 
         /// <summary>Makes a row, column or grid a list of elements.</summary>
-        public SceneObject Listing<T>(out T list, Func<SceneObject> element) where T : Component, IElementList, new()
+        public SceneObject Listing<T>(out T list, Func<SceneObject> element)
+            where T : Component, IElementList, new()
         {
             list = node.Add(new T { ListElement = element });
             return node;

@@ -2,7 +2,8 @@ namespace Solvane;
 
 public sealed class TextInputPanelData
 {
-    public Action? onInvalidTextInputConfirmAction, onValidTextInputConfirmAction;
+    public Action? onInvalidTextInputConfirmAction,
+        onValidTextInputConfirmAction;
 
     public Predicate<string> textInputValidator = _ =>
     {
@@ -56,6 +57,10 @@ public sealed class TextInputPanelUI : Component
     void Validate(string text)
     {
         if (data != null)
-            applyButton.SetOnClickAction(data.textInputValidator(text) ? data.onValidTextInputConfirmAction : data.onInvalidTextInputConfirmAction);
+            applyButton.SetOnClickAction(
+                data.textInputValidator(text)
+                    ? data.onValidTextInputConfirmAction
+                    : data.onInvalidTextInputConfirmAction
+            );
     }
 }

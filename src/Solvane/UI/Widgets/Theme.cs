@@ -18,7 +18,12 @@ public static class Theme
 public static class TextStyle
 {
     /// <summary>Running text; it wraps.</summary>
-    public static readonly TextFormat Body = new() { Size = 34, Color = Theme.Ink, Wrap = true };
+    public static readonly TextFormat Body = new()
+    {
+        Size = 34,
+        Color = Theme.Ink,
+        Wrap = true,
+    };
     public static readonly TextFormat BodyLeft = Body with { Align = TextAlign.Left };
     public static readonly TextFormat Small = Body with { Size = 27, MinScale = .75f };
     public static readonly TextFormat Note = Small with { Color = Theme.FaintInk };

@@ -8,12 +8,20 @@ public static partial class Widgets
     /// A panel's root: a centred frame with a title tab and a close button, around a column. It is as tall as its
     /// content, which has 104 units less than <paramref name="width"/> and should stay under 840 in height.
     /// </summary>
-    public static SceneObject Popup(string title, float width, out ButtonUI close, params ReadOnlySpan<SceneObject> children) =>
-        Layer(Frame(width, children).With(TitleTab(out _, width, title), CloseButton(out close)));
+    public static SceneObject Popup(
+        string title,
+        float width,
+        out ButtonUI close,
+        params ReadOnlySpan<SceneObject> children
+    ) => Layer(Frame(width, children).With(TitleTab(out _, width, title), CloseButton(out close)));
 
     /// <summary>A popup whose title is set later.</summary>
-    public static SceneObject Popup(out Label title, float width, out ButtonUI close, params ReadOnlySpan<SceneObject> children) =>
-        Layer(Frame(width, children).With(TitleTab(out title, width), CloseButton(out close)));
+    public static SceneObject Popup(
+        out Label title,
+        float width,
+        out ButtonUI close,
+        params ReadOnlySpan<SceneObject> children
+    ) => Layer(Frame(width, children).With(TitleTab(out title, width), CloseButton(out close)));
 
     /// <summary>A popup without a close button.</summary>
     public static SceneObject Popup(string title, float width, params ReadOnlySpan<SceneObject> children) =>
@@ -24,13 +32,25 @@ public static partial class Widgets
 
     /// <summary>A popup's frame alone, with room at the top for a <see cref="TitleTab"/>.</summary>
     public static SceneObject Frame(float width, params ReadOnlySpan<SceneObject> children) =>
-        Column(PopupGap, children).Pad(new Padding(52, 78, 52, 56)).Width(width).On(Skins.Frame).Blocking().At(Anchor.Center, 0, -16).Named(nameof(Frame));
+        Column(PopupGap, children)
+            .Pad(new Padding(52, 78, 52, 56))
+            .Width(width)
+            .On(Skins.Frame)
+            .Blocking()
+            .At(Anchor.Center, 0, -16)
+            .Named(nameof(Frame));
 
     /// <summary>Sits on its parent's top edge.</summary>
     public static SceneObject TitleTab(out Label title, float frameWidth, string? term = null) =>
         Row(12, Label(out title, TextStyle.Title, term))
-            .Pad(new Padding(56, 0, 56, 8)).Height(96).MinSize(Math.Min(480, frameWidth - 240)).MaxWidth(frameWidth - 200)
-            .On(Skins.Coral).Blocking().At(Anchor.Top).Named(nameof(TitleTab));
+            .Pad(new Padding(56, 0, 56, 8))
+            .Height(96)
+            .MinSize(Math.Min(480, frameWidth - 240))
+            .MaxWidth(frameWidth - 200)
+            .On(Skins.Coral)
+            .Blocking()
+            .At(Anchor.Top)
+            .Named(nameof(TitleTab));
 
     /// <summary>The small frame of a hover or a tooltip, around a column.</summary>
     public static SceneObject Bubble(params ReadOnlySpan<SceneObject> children) =>
@@ -38,32 +58,46 @@ public static partial class Widgets
 
     /// <summary>A bubble with a tail, whose tip lies at the middle of its parent.</summary>
     public static SceneObject PointingBubble(params ReadOnlySpan<SceneObject> children) =>
-        Bubble(children).With(Stack(64, 46).On(Skins.BubbleTail).Pin(Anchor.Bottom, Anchor.Top, 0, 18)).Pin(Anchor.Center, Anchor.Bottom, 0, 28);
+        Bubble(children)
+            .With(Stack(64, 46).On(Skins.BubbleTail).Pin(Anchor.Bottom, Anchor.Top, 0, 18))
+            .Pin(Anchor.Center, Anchor.Bottom, 0, 28);
 
     /// <summary>A round white bubble with a tail, whose tip lies at the middle of its parent: for a <see cref="WorldCanvas"/>.</summary>
     public static SceneObject Balloon(float size, params ReadOnlySpan<SceneObject> children) =>
-        Stack(size, size, Stack(size * .44f, size * .26f).On(Skins.CardTail).Pin(Anchor.Bottom, Anchor.Top, 0, size * .08f))
-            .With(children).On(Skins.RoundCard).Pin(Anchor.Center, Anchor.Bottom, 0, size * .18f);
+        Stack(
+                size,
+                size,
+                Stack(size * .44f, size * .26f).On(Skins.CardTail).Pin(Anchor.Bottom, Anchor.Top, 0, size * .08f)
+            )
+            .With(children)
+            .On(Skins.RoundCard)
+            .Pin(Anchor.Center, Anchor.Bottom, 0, size * .18f);
 
     /// <summary>A white card around a column.</summary>
-    public static SceneObject Card(params ReadOnlySpan<SceneObject> children) => Column(8, children).Pad(16).On(Skins.Card).Named(nameof(Card));
+    public static SceneObject Card(params ReadOnlySpan<SceneObject> children) =>
+        Column(8, children).Pad(16).On(Skins.Card).Named(nameof(Card));
 
     /// <summary>A sand-coloured strip around a row.</summary>
-    public static SceneObject Well(params ReadOnlySpan<SceneObject> children) => Row(36, children).Pad(28, 18).On(Skins.Well).Named(nameof(Well));
+    public static SceneObject Well(params ReadOnlySpan<SceneObject> children) =>
+        Row(36, children).Pad(28, 18).On(Skins.Well).Named(nameof(Well));
 
     /// <summary>A pale sky around a column, for a portrait or a building.</summary>
-    public static SceneObject Stage(params ReadOnlySpan<SceneObject> children) => Column(8, children).Pad(20).On(Skins.Stage).Named(nameof(Stage));
+    public static SceneObject Stage(params ReadOnlySpan<SceneObject> children) =>
+        Column(8, children).Pad(20).On(Skins.Stage).Named(nameof(Stage));
 
     /// <summary>Dark glass around a row, for outlined lettering over the island.</summary>
-    public static SceneObject Pill(params ReadOnlySpan<SceneObject> children) => Row(10, children).Pad(24, 6).On(Skins.Pill).Named(nameof(Pill));
+    public static SceneObject Pill(params ReadOnlySpan<SceneObject> children) =>
+        Row(10, children).Pad(24, 6).On(Skins.Pill).Named(nameof(Pill));
 
     /// <summary>A window on a row or a grid that is wider.</summary>
     public static SceneObject ScrollRow(out ScrollView scroll, float width, float height, SceneObject content) =>
-        Scroller(scroll = new() { Horizontal = true }, content.Pin(Anchor.TopLeft, Anchor.TopLeft).Tall()).Size(width, height);
+        Scroller(scroll = new() { Horizontal = true }, content.Pin(Anchor.TopLeft, Anchor.TopLeft).Tall())
+            .Size(width, height);
 
     /// <summary>A window on a column or a grid that is taller.</summary>
     public static SceneObject ScrollColumn(out ScrollView scroll, float width, float height, SceneObject content) =>
-        Scroller(scroll = new() { Vertical = true }, content.Pin(Anchor.TopLeft, Anchor.TopLeft).Wide()).Size(width, height);
+        Scroller(scroll = new() { Vertical = true }, content.Pin(Anchor.TopLeft, Anchor.TopLeft).Wide())
+            .Size(width, height);
 
     static SceneObject Scroller(ScrollView scroll, SceneObject content)
     {
@@ -71,7 +105,11 @@ public static partial class Widgets
         scroll.Content = content.Rect;
         if (content.Get<LayoutGroup>() is { } layout && layout.Padding == default)
             layout.Padding = RoomForShadows;
-        var thumb = Stack(10, 10).On(Skins.Dot).Tinted(Theme.FaintInk.WithAlpha(.55f)).Dock(scroll.Vertical ? Anchor.TopRight : Anchor.BottomLeft).Hidden();
+        var thumb = Stack(10, 10)
+            .On(Skins.Dot)
+            .Tinted(Theme.FaintInk.WithAlpha(.55f))
+            .Dock(scroll.Vertical ? Anchor.TopRight : Anchor.BottomLeft)
+            .Hidden();
         return Node("Scroll").Having(scroll, new Mask(), new ScrollThumb(scroll, thumb.Rect)).With(content, thumb);
     }
 

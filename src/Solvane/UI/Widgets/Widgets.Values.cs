@@ -9,7 +9,12 @@ public static partial class Widgets
         return track;
     }
 
-    public static SceneObject ProgressBar(out ProgressBarController bar, float width, Skin? fill = null, float height = 48)
+    public static SceneObject ProgressBar(
+        out ProgressBarController bar,
+        float width,
+        Skin? fill = null,
+        float height = 48
+    )
     {
         var track = Bar(out var image, out var label, width, fill, height);
         bar = track.Add(new ProgressBarController { progressBar = image, text = label });
@@ -17,16 +22,31 @@ public static partial class Widgets
     }
 
     /// <summary>A bar to be driven by hand, through the image's <c>FillAmount</c>.</summary>
-    public static SceneObject Bar(out Image fillImage, out Label label, float width, Skin? fill = null, float height = 48) =>
-        Stack(width, height,
+    public static SceneObject Bar(
+        out Image fillImage,
+        out Label label,
+        float width,
+        Skin? fill = null,
+        float height = 48
+    ) =>
+        Stack(
+                width,
+                height,
                 Layer().Fill(height * .11f).On(fill ?? Skins.GreenFill).As(out fillImage),
-                Label(out label, TextStyle.OutlinedSmall with { Size = Math.Clamp(height * .6f, 24, 34) }).Fill())
-            .On(Skins.Track).Named(nameof(Bar));
+                Label(out label, TextStyle.OutlinedSmall with { Size = Math.Clamp(height * .6f, 24, 34) }).Fill()
+            )
+            .On(Skins.Track)
+            .Named(nameof(Bar));
 
     /// <summary>A bar with a knob that the player moves.</summary>
     public static SceneObject SliderBar(out Slider slider, float width)
     {
-        var root = Stack(width, 64, Bar(out var fill, out _, width, Skins.BlueFill, 32), Stack(64, 64).On(Skins.RoundCream).Blocking().As(out RectNode knob));
+        var root = Stack(
+            width,
+            64,
+            Bar(out var fill, out _, width, Skins.BlueFill, 32),
+            Stack(64, 64).On(Skins.RoundCream).Blocking().As(out RectNode knob)
+        );
         slider = new() { Fill = fill, Handle = knob };
         return root.Having(slider, new SliderGrip());
     }
@@ -37,38 +57,87 @@ public static partial class Widgets
     public static SceneObject ItemCard(out ItemCardUI card, float width)
     {
         card = new();
-        return Card(Icon(out card.icon, width - 44), Label(out card.amount, TextStyle.Amount with { Size = Math.Max(26, width * .2f) }).Wide().Tall(),
-                Icon(Glyphs.GreenTick, 56).At(Anchor.TopRight, -14, -14).Hidden().As(out card.tick))
-            .Pad(new Padding(10, 14, 10, 10)).Size(width, width + 36).Having(card).Named(nameof(ItemCard));
+        return Card(
+                Icon(out card.icon, width - 44),
+                Label(out card.amount, TextStyle.Amount with { Size = Math.Max(26, width * .2f) }).Wide().Tall(),
+                Icon(Glyphs.GreenTick, 56).At(Anchor.TopRight, -14, -14).Hidden().As(out card.tick)
+            )
+            .Pad(new Padding(10, 14, 10, 10))
+            .Size(width, width + 36)
+            .Having(card)
+            .Named(nameof(ItemCard));
     }
 
     /// <summary>The player's coins or diamonds, by the icon's key.</summary>
     public static SceneObject CurrencyPanel(out CurrencyPanelUI panel, string iconKey)
     {
         panel = new();
-        return Stack(296, 80,
-                Row(0, Label(out panel.amountText, TextStyle.Outlined)).Pad(new Padding(48, 0, 50, 2)).Size(250, 54).On(Skins.Pill).Dock(Anchor.Right, -8),
+        return Stack(
+                296,
+                80,
+                Row(0, Label(out panel.amountText, TextStyle.Outlined))
+                    .Pad(new Padding(48, 0, 50, 2))
+                    .Size(250, 54)
+                    .On(Skins.Pill)
+                    .Dock(Anchor.Right, -8),
                 Icon(out panel.icon, 82, ArtLibrary.Icon(iconKey)).Dock(Anchor.Left),
-                Stack(54, 56, Icon(Glyphs.Plus, 36).At(Anchor.Center, 0, 2), Badge(out panel.offerBadge).At(Anchor.BottomRight)).On(Skins.SmallGreen).Dock(Anchor.Right))
-            .Clickable(out panel.panelButton).Having(panel);
+                Stack(
+                        54,
+                        56,
+                        Icon(Glyphs.Plus, 36).At(Anchor.Center, 0, 2),
+                        Badge(out panel.offerBadge).At(Anchor.BottomRight)
+                    )
+                    .On(Skins.SmallGreen)
+                    .Dock(Anchor.Right)
+            )
+            .Clickable(out panel.panelButton)
+            .Having(panel);
     }
 
     /// <summary>A line to type in.</summary>
-    public static SceneObject TextField(out TextInput input, float width, string? placeholder = null, int characterLimit = 24)
+    public static SceneObject TextField(
+        out TextInput input,
+        float width,
+        string? placeholder = null,
+        int characterLimit = 24
+    )
     {
         var style = TextStyle.Amount with { Size = 40, MinScale = .4f };
         var selection = Stack(1, 52).Solid(Theme.Teal.WithAlpha(.25f)).Hidden();
         var caret = Stack(3, 52).Solid(Theme.Ink).Hidden();
-        var root = Stack(width, 92, Label(out var hint, style with { Color = Theme.FaintInk.WithAlpha(.6f) }, placeholder).Fill(16), Label(out var label, style).Fill(16).With(selection, caret));
-        input = new() { Label = label, Placeholder = hint, Caret = caret.Rect, Selection = selection.Rect, CharacterLimit = characterLimit };
+        var root = Stack(
+            width,
+            92,
+            Label(out var hint, style with { Color = Theme.FaintInk.WithAlpha(.6f) }, placeholder).Fill(16),
+            Label(out var label, style).Fill(16).With(selection, caret)
+        );
+        input = new()
+        {
+            Label = label,
+            Placeholder = hint,
+            Caret = caret.Rect,
+            Selection = selection.Rect,
+            CharacterLimit = characterLimit,
+        };
         return root.On(Skins.Field).Having(input).Named(nameof(TextField));
     }
 
     /// <summary>A text field above the button that applies it.</summary>
-    public static SceneObject TextInputPanel(out TextInputPanelUI panel, float width, string applyTerm, string? placeholder = null, int characterLimit = 24)
+    public static SceneObject TextInputPanel(
+        out TextInputPanelUI panel,
+        float width,
+        string applyTerm,
+        string? placeholder = null,
+        int characterLimit = 24
+    )
     {
         panel = new() { placeHolderKey = placeholder };
-        return Column(PopupGap, TextField(out panel.textInputField, width, placeholder, characterLimit), Button(out panel.applyButton, applyTerm, ButtonStyle.Confirm)).Having(panel);
+        return Column(
+                PopupGap,
+                TextField(out panel.textInputField, width, placeholder, characterLimit),
+                Button(out panel.applyButton, applyTerm, ButtonStyle.Confirm)
+            )
+            .Having(panel);
     }
 
     public static SceneObject PageDots(out PaginationIndicatorController dots)
@@ -89,7 +158,10 @@ public static partial class Widgets
     {
         var view = new FacilityNamePanelUI();
         var tab = TitleTab(out view.facilityNameLoc, frameWidth - 160)
-            .With(PreviousButton(out view.previousFacilityButton).At(Anchor.Left, -50), NextButton(out view.nextFacilityButton).At(Anchor.Right, 50));
+            .With(
+                PreviousButton(out view.previousFacilityButton).At(Anchor.Left, -50),
+                NextButton(out view.nextFacilityButton).At(Anchor.Right, 50)
+            );
         Icon(out view.facilityIcon, 68).Spawn(tab).SetAsFirstSibling();
         return tab.Having(view, controller = new());
     }
@@ -97,6 +169,9 @@ public static partial class Widgets
     static SceneObject PageDot()
     {
         var slot = new PaginationSlotController();
-        return Stack(22, 22, Layer().On(Skins.GreenFill).As(out slot.activePageIndicator)).On(Skins.Dot).Tinted(Theme.Separator).Having(slot);
+        return Stack(22, 22, Layer().On(Skins.GreenFill).As(out slot.activePageIndicator))
+            .On(Skins.Dot)
+            .Tinted(Theme.Separator)
+            .Having(slot);
     }
 }

@@ -16,14 +16,24 @@ public static partial class Widgets
         Node(nameof(Column)).Having(new LineLayout { Spacing = gap, IsVertical = true }).With(children);
 
     public static SceneObject Grid(int columns, float gap, params ReadOnlySpan<SceneObject> children) =>
-        Node(nameof(Grid)).Having(new GridLayout { Columns = columns, Spacing = gap, Alignment = Anchor.Top }).With(children);
+        Node(nameof(Grid))
+            .Having(
+                new GridLayout
+                {
+                    Columns = columns,
+                    Spacing = gap,
+                    Alignment = Anchor.Top,
+                }
+            )
+            .With(children);
 
     /// <summary>A box whose children lie on top of each other, centred unless they are placed with <c>At</c>.</summary>
     public static SceneObject Stack(float width, float height, params ReadOnlySpan<SceneObject> children) =>
         Node(nameof(Stack)).Size(width, height).With(children);
 
     /// <summary>A stack that covers its parent; as a panel's root, the screen.</summary>
-    public static SceneObject Layer(params ReadOnlySpan<SceneObject> children) => Node(nameof(Layer)).Fill().With(children);
+    public static SceneObject Layer(params ReadOnlySpan<SceneObject> children) =>
+        Node(nameof(Layer)).Fill().With(children);
 
     public static SceneObject Space(float size) => Node(nameof(Space)).Size(size, size);
 
@@ -46,7 +56,8 @@ public static partial class Widgets
     }
 
     /// <summary>A text that is the same in every language, such as a figure.</summary>
-    public static SceneObject Text(string text, TextFormat style) => Node("Text").Having(new Label { Format = style, Text = text });
+    public static SceneObject Text(string text, TextFormat style) =>
+        Node("Text").Having(new Label { Format = style, Text = text });
 
     public static SceneObject Icon(string key, float size) => Icon(ArtLibrary.Icon(key), size);
 
@@ -68,7 +79,8 @@ public static partial class Widgets
     /// <summary>A clock and a time; write it with <see cref="TimeHelper"/>.</summary>
     public static SceneObject Timer(out Label time) => Amount(out time, "clock", 52);
 
-    public static SceneObject Separator() => Node(nameof(Separator)).Wide().Height(4).On(Skins.Dot).Tinted(Theme.Separator);
+    public static SceneObject Separator() =>
+        Node(nameof(Separator)).Wide().Height(4).On(Skins.Dot).Tinted(Theme.Separator);
 
     /// <summary>Slowly turning rays, to go behind a prize.</summary>
     public static SceneObject Sunburst(float size) =>
@@ -76,12 +88,21 @@ public static partial class Widgets
 
     /// <summary>A red mark on its parent's top right corner. It is hidden at first.</summary>
     public static SceneObject Badge(out SceneObject badge) =>
-        Stack(48, 48, Icon(Glyphs.Exclamation, 32).At(Anchor.Center, 0, 2)).On(Skins.RoundRed).At(Anchor.TopRight, -10, -10).Hidden().As(out badge);
+        Stack(48, 48, Icon(Glyphs.Exclamation, 32).At(Anchor.Center, 0, 2))
+            .On(Skins.RoundRed)
+            .At(Anchor.TopRight, -10, -10)
+            .Hidden()
+            .As(out badge);
 
     /// <summary>A red mark with a count or a word on its parent's top right corner. It is hidden at first.</summary>
     public static SceneObject Badge(out SceneObject badge, out Label label, string? term = null) =>
         Row(0, Label(out label, ButtonStyle.Danger.Lettering with { Size = 26 }, term))
-            .Pad(new Padding(14, 0, 14, 5)).MinSize(48, 48).On(Skins.RoundRed).Pin(Anchor.TopRight, Anchor.Right, 14, -10).Hidden().As(out badge);
+            .Pad(new Padding(14, 0, 14, 5))
+            .MinSize(48, 48)
+            .On(Skins.RoundRed)
+            .Pin(Anchor.TopRight, Anchor.Right, 14, -10)
+            .Hidden()
+            .As(out badge);
 
     static SceneObject Node(string name) => new SceneObject(name).Having(new RectNode());
 }

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(objects): placeholder
+public abstract class BaseHover : Component
+{
+    public virtual void Close() { }
+}
