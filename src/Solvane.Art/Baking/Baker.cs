@@ -12,8 +12,8 @@ sealed class Baker
         BackdropShadowOpacity = .17f;
     const float FittedMargin = .04f;
 
-    static readonly Vector3 Sunlight = new(.50f, .45f, .35f),
-        Skylight = new(.68f, .71f, .81f),
+    static readonly Vector3 Sunlight = new(.53f, .47f, .35f),
+        Skylight = new(.63f, .66f, .78f),
         GroundLight = new(.74f, .65f, .60f);
     static readonly Vector3 ShadowColour = new(.08f, .22f, .35f);
     static readonly Vector2[] Spiral = [.. Disc(Taps, 1).Select(p => new Vector2((float)p.X, (float)p.Z))];
@@ -193,7 +193,7 @@ sealed class Baker
         var seen = shot.Lens.See(normal);
         var openness = Openness(x, y, seen);
         var grazing = 1 + MathF.Min(seen.Z, 0);
-        var ambient = Vector3.Lerp(GroundLight, Skylight, normal.Y * .5f + .5f) * (openness + .16f * grazing * grazing);
+        var ambient = Vector3.Lerp(GroundLight, Skylight, normal.Y * .5f + .5f) * (openness + .12f * grazing * grazing);
         var diffuse = Vector3.Lerp(ambient + Sunlight * (sun * lit), new(1.1f), solid.Paint.Glow);
 
         var glint = MathF.Max(0, Vector3.Dot(normal, halfway));

@@ -31,7 +31,7 @@ public readonly record struct Paint(
     Pattern Pattern = Pattern.Plain,
     Axis Axis = Axis.X,
     float Repeat = 1,
-    float Gloss = .06f,
+    float Gloss = .035f,
     float Glow = 0
 )
 {

@@ -102,7 +102,7 @@ public static class Plants
             crown.Ball(
                 at,
                 radius * (.34 + .08 * Noise(i)),
-                Mix(green, Lighter(green == Leaf ? Lime : green, .15), Math.Clamp(at.Y / radius + .25, 0, 1))
+                Mix(green, green is Leaf or Forest ? Mix(green, Lime, .6) : Lighter(green, .25), Math.Clamp(at.Y / radius + .25, 0, 1))
             );
         foreach (var at in Cap(dotted is null ? 0 : count, default, radius * 1.02, -.15))
             crown.Add(
@@ -189,9 +189,9 @@ public static class Plants
         }
         var reach = .75 + height * .22;
         for (var i = 0; i < 8; i++)
-            palm.Add(Frond(reach, i % 2 == 0 ? green : Mix(green, Lime, .45)), spine[^1], i * 45 + 10, -26 + i % 3 * 7);
+            palm.Add(Frond(reach, i % 2 == 0 ? green : Mix(green, Lime, .25)), spine[^1], i * 45 + 10, -26 + i % 3 * 7);
         for (var i = 0; i < 4; i++)
-            palm.Add(Frond(reach * .72, Mix(green, Lime, .8)), spine[^1], i * 90 + 30, -58);
+            palm.Add(Frond(reach * .72, Mix(green, Lime, .55)), spine[^1], i * 90 + 30, -58);
         return hasNuts
             ? palm.AddAt(
                 Circle(3, .15, start: 200).Select(at => at + spine[^1] - (0, .14, 0)),
@@ -227,7 +227,7 @@ public static class Plants
             var droop = double.RadiansToDegrees(Math.Atan2(-step.Y, step.Z));
             var size = length * (.12 + .13 * Sine(i * 21));
             var leaflet = new Model().Add(
-                new Model().Egg((0, 0, size * .6), (size * .4, size * .09, size * .8), Mix(green, Lime, i * .05)),
+                new Model().Egg((0, 0, size * .6), (size * .27, size * .08, size * .8), Mix(green, Lime, i * .03)),
                 yaw: 54 - i * 5,
                 pitch: 14
             );
