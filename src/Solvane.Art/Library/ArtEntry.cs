@@ -20,6 +20,9 @@ public enum Turning
 
     /// <summary>It is built as it lies on the map, whatever the rotation.</summary>
     Fixed,
+
+    /// <summary>It is built anew for each rotation.</summary>
+    Rebuilt,
 }
 
 /// <summary>Which look of a model to build.</summary>
@@ -68,6 +71,9 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
     /// <summary>False for the many sizes of one design, of which a few on a contact sheet are enough.</summary>
     public bool IsOnSheets { get; init; } = true;
 
+    /// <summary>Who can be inside, for <see cref="RoomFigures"/> to draw.</summary>
+    internal Occupancy? Occupancy { get; init; }
+
     public static ArtEntry Icon(string key, Func<Model> build, ViewAngle? angle = null) =>
         new(key, _ => build()) { IconAngle = angle ?? ViewAngle.Corner };
 
@@ -90,7 +96,7 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
         var model = Dressed(state);
         return (Turning, state.Facing) switch
         {
-            (Turning.Fixed, _) or (_, Facing.East) => model,
+            (Turning.Fixed or Turning.Rebuilt, _) or (_, Facing.East) => model,
             (_, Facing.South) => new Model().Add(model, yaw: 90),
             (Turning.FrontOnly, Facing.West) => model.Scaled((-1, 1, 1)),
             (Turning.FrontOnly, _) => new Model().Add(model.Scaled((-1, 1, 1)), yaw: 90),

@@ -1,0 +1,38 @@
+namespace Solvane.Art;
+
+/// <summary>Where someone is in a room and what they do there over a loop.</summary>
+sealed record Spot(Xyz At, double Yaw, Func<double, Posture> Posture)
+{
+    /// <summary>A towel, cape or wrap that comes with the person, built round the spot.</summary>
+    public Model? Cover { get; init; }
+
+    /// <summary>Worn here in place of the robe.</summary>
+    public Outfit? Outfit { get; init; }
+}
+
+/// <summary>The people of a room or a hut.</summary>
+/// <param name="Place">From the space that the spots are given in to the model's own, for a rotation.</param>
+sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff = null, string StaffTag = "")
+{
+    const double TowardsCamera = 45;
+
+    public Model Figures(ModelState state, FigureLook? client)
+    {
+        var figures = new Model();
+        if (client is not null)
+            figures.Add(Figure.Build(client with { Outfit = Client.Outfit ?? client.Outfit, Glasses = null, Bag = null }, Client.Posture(state.Phase)).Add(Client.Cover ?? new()), Client.At, Client.Yaw);
+        if (Staff is not null)
+        {
+            var posture = state.IsWorking ? Staff.Posture(state.Phase) : Posture.Of(FigurePose.Stand, state.Phase);
+            var yaw = state.IsWorking ? Staff.Yaw : TowardsCamera;
+            figures.Add(Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360)), Staff.At, yaw);
+        }
+        return new Model().Add(figures, Place(state.Facing));
+    }
+
+    public Vector3 ClientHead(Facing facing) => InWorld(Vector3.Transform(Figure.HeadOf(Client.Posture(0)), Model.Placing(Client.At, Client.Yaw)), facing);
+
+    public Vector3 StaffFeet(Facing facing) => InWorld((Staff ?? Client).At.Vector, facing);
+
+    Vector3 InWorld(Vector3 point, Facing facing) => Vector3.Transform(point, Place(facing)) * new Vector3(1, Shot.WorldStretch, 1);
+}

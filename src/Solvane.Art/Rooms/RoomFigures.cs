@@ -1,0 +1,50 @@
+namespace Solvane.Art;
+
+/// <summary>
+/// Draws the staff member and the client of the room or hut that the <see cref="ModelRenderer"/> on the same object shows.
+/// They are baked against that room, so its furniture hides and shades them as it should.
+/// </summary>
+public sealed class RoomFigures : FlipbookRenderer
+{
+    const int FrameCount = 8;
+    const float WorkingSeconds = 1.1f, IdleSeconds = 2.4f;
+
+    ModelRenderer? room;
+    (ArtEntry, Facing, FigureLook?, bool)? playing;
+
+    /// <summary>Who is in the chair, bed or tub; null for nobody.</summary>
+    public FigureLook? Client { get; set; }
+
+    public bool IsWorking { get; set; }
+
+    /// <summary>In this object's own space.</summary>
+    public Vector3 ClientHead => Entry?.Occupancy?.ClientHead(Room!.Facing) ?? Vector3.UnitY;
+
+    /// <summary>In this object's own space.</summary>
+    public Vector3 StaffSpot => Entry?.Occupancy?.StaffFeet(Room!.Facing) ?? default;
+
+    ModelRenderer? Room => room ??= Get<ModelRenderer>();
+
+    ArtEntry? Entry => Room?.Key is { } key ? ArtLibrary.Entry(key) : null;
+
+    public override bool IsVisible(in WorldView view)
+    {
+        if (Entry is not { Occupancy: { } occupancy } entry || Room!.Variant is not ("" or ArtVariant.Working) || occupancy.Staff is null && Client is null)
+            return false;
+        var wanted = (entry, Room.Facing, Client, IsWorking);
+        if (playing != wanted)
+        {
+            Play(Frames(entry, Room.Facing, Client, IsWorking), IsWorking ? WorkingSeconds : IdleSeconds);
+            playing = wanted;
+        }
+        (Color, Grey, Layer, Order, DepthOffset) = (Room.Color, Room.Grey, Room.Layer, Room.Order + 2, Room.DepthOffset);
+        return base.IsVisible(view);
+    }
+
+    internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, bool isWorking)
+    {
+        var backdrop = new Lazy<Model>(() => entry.Posed(new(facing)).Where(solid => !solid.Moves));
+        return [.. Enumerable.Range(0, FrameCount).Select(frame => Shot.ToSprite($"{entry.Key} figures {frame}", () =>
+            Shot.InWorld(entry.Occupancy!.Figures(new(facing, isWorking ? ArtVariant.Working : "", (double)frame / FrameCount), client), backdrop.Value)))];
+    }
+}
