@@ -82,12 +82,13 @@ public static class ArtLibrary
         {
             var entry = Entry(wanted.Key);
             var state = new ModelState(Variant: Known(entry, wanted.Variant));
-            return Shot.ToSprite(wanted.Key, () => {
-    var model = entry.Dressed(state);
-    if (entry.Occupancy is { } occupancy && state.Variant == "")
-        model.Add(occupancy.Figures(state, client: null));
-    return Shot.Fitted(model, entry.IconAngle, wanted.Size);
-});
+            return Shot.ToSprite(wanted.Key, () =>
+            {
+                var model = entry.Dressed(state);
+                if (entry.Occupancy is { } occupancy && state.Variant == "")
+                    model.Add(occupancy.Figures(state, client: null));
+                return Shot.Fitted(model, entry.IconAngle, wanted.Size);
+            });
         });
 
     /// <summary>The nearest variant that looks like anything of its own, so that one picture is not baked under several names.</summary>

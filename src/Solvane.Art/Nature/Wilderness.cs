@@ -86,8 +86,8 @@ sealed class Wilderness : IArtFamily
             .Limb((0, .9, 0), (.35, 1.3, -.4), .07, DarkWood)
             .Add(Foliage(.8, green, blossom, 14), (.05, 1.95, .05))
             .Add(Foliage(.52, green, blossom, 6), (-.55, 1.55, .3))
-.Add(Foliage(.5, green, blossom, 6), (.5, 1.6, .5))
-.Add(Foliage(.45, green, blossom, 6), (-.45, 1.6, -.45))
+            .Add(Foliage(.5, green, blossom, 6), (.5, 1.6, .5))
+            .Add(Foliage(.45, green, blossom, 6), (-.45, 1.6, -.45))
             .Add(Foliage(.5, green, blossom, 6), (.38, 1.45, -.52));
 
     public static Model Wildflowers(params uint[] colours)

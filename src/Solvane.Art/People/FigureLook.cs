@@ -1,6 +1,12 @@
 namespace Solvane.Art;
 
-public enum Outfit { Clothes, Robe, PremiumRobe, Swimwear }
+public enum Outfit
+{
+    Clothes,
+    Robe,
+    PremiumRobe,
+    Swimwear,
+}
 
 /// <summary>How a person looks. The numbers choose from the lists of the <see cref="Wardrobe"/>, and wrap round.</summary>
 public sealed record FigureLook
@@ -30,11 +36,40 @@ public sealed record FigureLook
     internal Costume? Costume { get; init; }
 }
 
-enum HairStyle { Bun, Bob, Long, Ponytail, Curls, Pigtails, Braid, Pixie, TwinBuns, Crop, Quiff, Parted, Spiky, ShortCurls, TopKnot, Shaved }
+enum HairStyle
+{
+    Bun,
+    Bob,
+    Long,
+    Ponytail,
+    Curls,
+    Pigtails,
+    Braid,
+    Pixie,
+    TwinBuns,
+    Crop,
+    Quiff,
+    Parted,
+    Spiky,
+    ShortCurls,
+    TopKnot,
+    Shaved,
+}
 
-enum Sleeves { None, Short, Long }
+enum Sleeves
+{
+    None,
+    Short,
+    Long,
+}
 
-enum Legwear { Skirt, LongSkirt, Shorts, Trousers }
+enum Legwear
+{
+    Skirt,
+    LongSkirt,
+    Shorts,
+    Trousers,
+}
 
 sealed record Hairdo(HairStyle Style, uint Colour, bool HasBeard = false, bool HasMoustache = false);
 

@@ -3,8 +3,6 @@ namespace Solvane.Art;
 /// <summary>Draws a person, looping the pose by itself. Its object stands at the feet.</summary>
 public sealed class FigureRenderer : FlipbookRenderer
 {
-    
-
     // Kept here rather than in the library, so that a guest's frames go when the guest does.
     readonly Dictionary<(FigureLook, FigurePose, int Heading), Sprite[]> loops = [];
     (FigureLook Look, FigurePose Pose, int Heading)? playing;
@@ -18,7 +16,11 @@ public sealed class FigureRenderer : FlipbookRenderer
     public void Face(Vector3 direction)
     {
         if (direction.X != 0 || direction.Z != 0)
-            heading = ((int)MathF.Round(MathF.Atan2(-direction.X, -direction.Z) / MathF.Tau * People.Headings) + People.Headings) % People.Headings;
+            heading =
+                (
+                    (int)MathF.Round(MathF.Atan2(-direction.X, -direction.Z) / MathF.Tau * People.Headings)
+                    + People.Headings
+                ) % People.Headings;
     }
 
     public void FaceCamera() => heading = People.TowardsCamera;
@@ -27,7 +29,11 @@ public sealed class FigureRenderer : FlipbookRenderer
     {
         if (Look is null)
             return false;
-        var wanted = (Look, Pose, Heading: Pose is FigurePose.Wave or FigurePose.Cheer ? People.TowardsCamera : heading);
+        var wanted = (
+            Look,
+            Pose,
+            Heading: Pose is FigurePose.Wave or FigurePose.Cheer ? People.TowardsCamera : heading
+        );
         if (playing != wanted)
         {
             if (!loops.TryGetValue(wanted, out var frames))

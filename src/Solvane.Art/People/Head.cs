@@ -4,37 +4,60 @@ namespace Solvane.Art;
 static class Head
 {
     public const double Radius = .245;
-    const double HalfWidth = .262, EyeX = .1, EyeY = -.012, MouthY = -.115;
+    const double HalfWidth = .262,
+        EyeX = .1,
+        EyeY = -.012,
+        MouthY = -.115;
     const uint Lash = 0x33222B;
 
     public static Model Build(FigureLook look, Costume costume, Expression expression)
     {
         var skin = Wardrobe.SkinOf(look);
         var complexion = new Paint(skin, Glow: .22f);
-        var half = new Model().Egg((HalfWidth - .005, -.035, .005), (.035, look.Ears % 2 == 0 ? .052 : .062, .04), complexion)
+        var half = new Model()
+            .Egg((HalfWidth - .005, -.035, .005), (.035, look.Ears % 2 == 0 ? .052 : .062, .04), complexion)
             .OnFace(Eye(look, expression), EyeX, EyeY)
             .Pipe(Brow(look, expression), look.IsMale ? .012 : .008, Darker(costume.Hairdo.Colour, .35))
-            .OnFace(new Model().Egg(default, (.042, .028, .006), new Paint(Mix(skin, 0xFF6F7F, look.IsMale ? .2 : .4), Glow: .22f)), .158, -.085);
+            .OnFace(
+                new Model().Egg(
+                    default,
+                    (.042, .028, .006),
+                    new Paint(Mix(skin, 0xFF6F7F, look.IsMale ? .2 : .4), Glow: .22f)
+                ),
+                .158,
+                -.085
+            );
         if (!look.IsMale && look.Ears % 2 == 1)
             half.Ball((HalfWidth, -.105, -.01), .022, Gold);
         if (look.Glasses is { } glasses)
             half.Add(Spectacles(glasses));
 
         var nose = Wardrobe.Pick<Xyz>([(.02, .016, .018), (.028, .018, .02), (.019, .026, .024)], look.Nose);
-        return new Model().Egg(default, (HalfWidth, Radius, Radius), complexion).AddPair(half)
+        return new Model()
+            .Egg(default, (HalfWidth, Radius, Radius), complexion)
+            .AddPair(half)
             .OnFace(new Model().Egg(default, nose, new Paint(Mix(skin, 0xE07A66, .25), Glow: .22f)), 0, -.058)
-            .Add(Mouth(look, expression)).Add(Hairstyles.Build(costume.Hairdo, look)).Add(costume.OnHead ?? new());
+            .Add(Mouth(look, expression))
+            .Add(Hairstyles.Build(costume.Hairdo, look))
+            .Add(costume.OnHead ?? new());
     }
 
     /// <summary>The point of the face that lies in front of (x, y), raised off the skin by the given amount.</summary>
     public static Xyz Skin(double x, double y, double raised = 0) =>
-        new Xyz(x, y, -Radius * Math.Sqrt(Math.Max(0, 1 - Math.Pow(x / HalfWidth, 2) - Math.Pow(y / Radius, 2)))) * (1 + raised / Radius);
+        new Xyz(x, y, -Radius * Math.Sqrt(Math.Max(0, 1 - Math.Pow(x / HalfWidth, 2) - Math.Pow(y / Radius, 2))))
+        * (1 + raised / Radius);
 
     /// <summary>Lays a part flat on the face.</summary>
     public static Model OnFace(this Model head, Model part, double x, double y, double roll = 0, double raised = 0)
     {
         var at = Skin(x, y, raised);
-        return head.Add(part, at, -double.RadiansToDegrees(Math.Atan2(at.X, -at.Z)), double.RadiansToDegrees(Math.Asin(Math.Clamp(y / Radius, -1, 1))), roll);
+        return head.Add(
+            part,
+            at,
+            -double.RadiansToDegrees(Math.Atan2(at.X, -at.Z)),
+            double.RadiansToDegrees(Math.Asin(Math.Clamp(y / Radius, -1, 1))),
+            roll
+        );
     }
 
     static Model Eye(FigureLook look, Expression expression)
@@ -50,15 +73,33 @@ static class Head
             .Egg((-.004, -.002, -.006), (width * .76, height * .84, .011), new Paint(Wardrobe.IrisOf(look), Glow: .5f))
             .Egg((-.004, 0, -.011), (width * .48, height * .55, .009), Lash)
             .Egg((.006, height * .34, -.018), (.011, .011, .005), Paint.Glowing(Snow))
-            .Pipe([.. Enumerable.Range(0, 6).Select(i => new Xyz(width * Cosine(165 - i * 31), height * Sine(165 - i * 31), -.004))], .005, Lash, look.IsMale ? .006 : .009);
-        return look.IsMale ? eye : eye.Limb((width * .9, height * .35, -.004), (width * 1.4, height * .62, 0), .008, Lash, .003);
+            .Pipe(
+                [
+                    .. Enumerable
+                        .Range(0, 6)
+                        .Select(i => new Xyz(width * Cosine(165 - i * 31), height * Sine(165 - i * 31), -.004)),
+                ],
+                .005,
+                Lash,
+                look.IsMale ? .006 : .009
+            );
+        return look.IsMale
+            ? eye
+            : eye.Limb((width * .9, height * .35, -.004), (width * 1.4, height * .62, 0), .008, Lash, .003);
     }
 
     static Xyz[] Brow(FigureLook look, Expression expression)
     {
-        var (inner, arch) = expression == Expression.Worried ? (.024, .004) : Wardrobe.Pick([(0, .022), (.004, .01), (-.004, .03)], look.Eyebrows);
+        var (inner, arch) =
+            expression == Expression.Worried
+                ? (.024, .004)
+                : Wardrobe.Pick([(0, .022), (.004, .01), (-.004, .03)], look.Eyebrows);
         var y = expression == Expression.Joy ? .078 : .07;
-        return [.. Bend((.062, y + inner, 0), (.105, y + arch, 0), (.142, y - .006, 0), 3).Select(point => Skin(point.X, point.Y))];
+        return
+        [
+            .. Bend((.062, y + inner, 0), (.105, y + arch, 0), (.142, y - .006, 0), 3)
+                .Select(point => Skin(point.X, point.Y)),
+        ];
     }
 
     static Model Mouth(FigureLook look, Expression expression)
@@ -67,13 +108,19 @@ static class Head
         var half = look.Lips % 2 == 0 ? .046 : .056;
         if (expression == Expression.Joy)
         {
-            var open = new Model().Add(new Model().Dome(default, half, .056, 0x8C2F3F).Scaled((1, 1, .26)), roll: 180)
+            var open = new Model()
+                .Add(new Model().Dome(default, half, .056, 0x8C2F3F).Scaled((1, 1, .26)), roll: 180)
                 .Egg((0, -.036, -.005), (half * .55, .014, .008), Coral);
             return new Model().OnFace(open, 0, MouthY + .014, raised: .001);
         }
         var dip = expression == Expression.Worried ? .018 : -.036;
-        var line = Bend((-half, MouthY + .008, 0), (0, MouthY + .008 + dip, 0), (half, MouthY + .008, 0)).Select(point => Skin(point.X, point.Y)).ToArray();
-        var fullness = look.HasLipstick ? .016 : look.IsMale ? .008 : .011;
+        var line = Bend((-half, MouthY + .008, 0), (0, MouthY + .008 + dip, 0), (half, MouthY + .008, 0))
+            .Select(point => Skin(point.X, point.Y))
+            .ToArray();
+        var fullness =
+            look.HasLipstick ? .016
+            : look.IsMale ? .008
+            : .011;
         return new Model().AddPair(new Model().Pipe(line[3..], fullness, lips, .006));
     }
 
@@ -81,7 +128,12 @@ static class Head
     {
         var frame = Paint.Shiny(Wardrobe.Pick([Cocoa, Red, Plum], style));
         Xyz centre = (EyeX + .003, EyeY, -.262);
-        var side = new Model().Ring(centre, .072, .009, frame, pitch: 90, yaw: -14).Limb((0, .005, -.276), (.034, .005, -.276), .008, frame).Limb((.176, .005, -.24), (.265, .01, -.03), .008, frame);
-        return style % Wardrobe.Glasses == 2 ? side.Add(new Model().Egg(default, (.072, .07, .012), Paint.Shiny(0x54407A)), centre, yaw: -14) : side;
+        var side = new Model()
+            .Ring(centre, .072, .009, frame, pitch: 90, yaw: -14)
+            .Limb((0, .005, -.276), (.034, .005, -.276), .008, frame)
+            .Limb((.176, .005, -.24), (.265, .01, -.03), .008, frame);
+        return style % Wardrobe.Glasses == 2
+            ? side.Add(new Model().Egg(default, (.072, .07, .012), Paint.Shiny(0x54407A)), centre, yaw: -14)
+            : side;
     }
 }

@@ -5,9 +5,10 @@ public static class People
 {
     /// <summary>The directions in which a figure can face.</summary>
     public const int Headings = 8;
-public const int TowardsCamera = 1;
+    public const int TowardsCamera = 1;
 
-    const int PortraitSize = 384, FullLengthSize = 768;
+    const int PortraitSize = 384,
+        FullLengthSize = 768;
     const float PortraitShare = .6f;
 
     /// <summary>Every guest is new, so only the most recent pictures are remembered.</summary>
@@ -18,28 +19,72 @@ public const int TowardsCamera = 1;
 
     /// <summary>Head and shoulders, cut off at the bottom edge of a square.</summary>
     public static Sprite Portrait(FigureLook look, Expression expression = Expression.Smile) =>
-        Remember((look, expression, true), () =>
-            Shot.Fitted(Figure.Build(look, new() { ChinUp = 2, HeadTilt = 3, Expression = expression }), Facing, PortraitSize) with { Showing = PortraitShare });
+        Remember((look, expression, true), () => Shot.Fitted(
+                Figure.Build(
+                    look,
+                    new()
+                    {
+                        ChinUp = 2,
+                        HeadTilt = 3,
+                        Expression = expression,
+                    }
+                ),
+                Facing,
+                PortraitSize
+            ) with { Showing = PortraitShare });
 
     /// <summary>The whole person, greeting the player, in the middle of a square.</summary>
     public static Sprite FullLength(FigureLook look, Expression expression = Expression.Joy) =>
         Remember((look, expression, false), () =>
         {
-            var posture = new Posture { ChinUp = 2, HeadTilt = -4, Expression = expression, LeftLeg = new(0, 3), RightLeg = new(6, 5, 6) };
-            return Shot.Fitted(Figure.Build(look, expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture), Facing, FullLengthSize);
+            var posture = new Posture
+            {
+                ChinUp = 2,
+                HeadTilt = -4,
+                Expression = expression,
+                LeftLeg = new(0, 3),
+                RightLeg = new(6, 5, 6),
+            };
+            return Shot.Fitted(
+                Figure.Build(
+                    look,
+                    expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture
+                ),
+                Facing,
+                FullLengthSize
+            );
         });
 
     /// <summary>New sprites for one loop of a pose, with the pivot at the feet. Heading 0 faces -z, and each next one turns on towards -x.</summary>
     public static Sprite[] Frames(FigureLook look, FigurePose pose, int heading)
     {
         var count = Posture.LoopOf(pose).Frames;
-        return [.. Enumerable.Range(0, count).Select(frame => Shot.ToSprite($"figure {pose} {frame}", () =>
-            Shot.InWorld(new Model().Add(Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)), yaw: heading * 360.0 / Headings, scale: Figure.WorldScale))))];
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(frame =>
+                    Shot.ToSprite($"figure {pose} {frame}", () =>
+                        Shot.InWorld(
+                            new Model().Add(
+                                Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
+                                yaw: heading * 360.0 / Headings,
+                                scale: Figure.WorldScale
+                            )
+                        )
+                    )
+                ),
+        ];
     }
 
     /// <summary>Turns the head of someone who half faces the camera a little further towards it.</summary>
     internal static Posture Glancing(Posture posture, double heading) =>
-        posture with { HeadTurn = posture.HeadTurn + 18 * Sine((TowardsCamera - heading) * 90) * (Math.Abs(heading - TowardsCamera) <= 2 ? 1 : 0) };
+        posture with
+        {
+            HeadTurn =
+                posture.HeadTurn
+                + 18 * Sine((TowardsCamera - heading) * 90) * (Math.Abs(heading - TowardsCamera) <= 2 ? 1 : 0),
+        };
 
     static Sprite Remember((FigureLook, Expression, bool) key, Func<Shot> setUp)
     {

@@ -1,8 +1,24 @@
 namespace Solvane.Art;
 
-public enum FigurePose { Stand, Walk, Wait, Wave, Cheer, Sit, Lie, Work }
+public enum FigurePose
+{
+    Stand,
+    Walk,
+    Wait,
+    Wave,
+    Cheer,
+    Sit,
+    Lie,
+    Work,
+}
 
-public enum Expression { Smile, Joy, Relaxed, Worried }
+public enum Expression
+{
+    Smile,
+    Joy,
+    Relaxed,
+    Worried,
+}
 
 /// <summary>An arm or a leg, in degrees: swung forward, spread sideways, bent at the elbow or knee, and turned so that the bend points outward.</summary>
 readonly record struct LimbAngles(double Swing = 0, double Spread = 0, double Bend = 0, double Turn = 0);
@@ -39,19 +55,32 @@ sealed record Posture
     public bool IsSeated => LeftLeg.Swing > 50;
 
     /// <summary>Seated on the origin.</summary>
-    public static Posture Sitting => new Posture { Rise = SeatPadding - Figure.HipHeight }.Arms(new(28, 14, 45)).Legs(new(86, 4, 78));
+    public static Posture Sitting =>
+        new Posture { Rise = SeatPadding - Figure.HipHeight }
+            .Arms(new(28, 14, 45))
+            .Legs(new(86, 4, 78));
 
     /// <summary>On its back with its hips over the origin and its head towards +z.</summary>
-    public static Posture Lying => new() { Rise = .11 - Figure.HipHeight, Recline = 84, ChinUp = -16, Expression = Expression.Relaxed, LeftLeg = new(-5), RightLeg = new(-5) };
+    public static Posture Lying =>
+        new()
+        {
+            Rise = .11 - Figure.HipHeight,
+            Recline = 84,
+            ChinUp = -16,
+            Expression = Expression.Relaxed,
+            LeftLeg = new(-5),
+            RightLeg = new(-5),
+        };
 
-    public static ArtLoop LoopOf(FigurePose pose) => pose switch
-    {
-        FigurePose.Walk => new(8, .66f),
-        FigurePose.Wave or FigurePose.Cheer => new(8, .7f),
-        FigurePose.Work => new(8, 1),
-        FigurePose.Wait => new(16, 3.6f),
-        _ => new(8, 2.4f),
-    };
+    public static ArtLoop LoopOf(FigurePose pose) =>
+        pose switch
+        {
+            FigurePose.Walk => new(8, .66f),
+            FigurePose.Wave or FigurePose.Cheer => new(8, .7f),
+            FigurePose.Work => new(8, 1),
+            FigurePose.Wait => new(16, 3.6f),
+            _ => new(8, 2.4f),
+        };
 
     public static Posture Of(FigurePose pose, double phase)
     {
@@ -61,21 +90,58 @@ sealed record Posture
         {
             FigurePose.Walk => new()
             {
-                LeftLeg = Stride(phase), RightLeg = Stride(phase + .5), LeftArm = new(-32 * swing, 14, 22), RightArm = new(32 * swing, 14, 22),
-                Rise = -.028 * Math.Abs(swing), Twist = 5 * swing, HeadTurn = -4 * swing, Lean = 3,
+                LeftLeg = Stride(phase),
+                RightLeg = Stride(phase + .5),
+                LeftArm = new(-32 * swing, 14, 22),
+                RightArm = new(32 * swing, 14, 22),
+                Rise = -.028 * Math.Abs(swing),
+                Twist = 5 * swing,
+                HeadTurn = -4 * swing,
+                Lean = 3,
             },
             FigurePose.Wait => new()
             {
-                HeadTurn = 24 * Math.Clamp(swing * 1.5, -1, 1), Twist = 4 * swing, Expression = blinks,
-                LeftArm = new(22, -8, 48), RightArm = new(22, -8, 48), RightLeg = new(8 + 6 * Swing(phase * 4), 4),
+                HeadTurn = 24 * Math.Clamp(swing * 1.5, -1, 1),
+                Twist = 4 * swing,
+                Expression = blinks,
+                LeftArm = new(22, -8, 48),
+                RightArm = new(22, -8, 48),
+                RightLeg = new(8 + 6 * Swing(phase * 4), 4),
             },
-            FigurePose.Wave => new() { RightArm = new(10, 88, 58 + 26 * swing, 90), HeadTilt = -7, Expression = Expression.Joy },
-            FigurePose.Cheer => new Posture { Rise = .24 * Math.Max(0, swing) + .03 * Math.Min(0, swing), Expression = Expression.Joy }
-                .Arms(new(14, 92 + 24 * swing, 34, 90)).Legs(new(18 * Math.Abs(swing), 6, 42 * Math.Abs(swing))),
-            FigurePose.Sit => Sitting with { Rise = Sitting.Rise + .3, HeadTilt = 3 * swing, LeftLeg = new(86, 4, 72 + 8 * swing), RightLeg = new(86, 4, 72 - 8 * swing), Expression = blinks },
+            FigurePose.Wave => new()
+            {
+                RightArm = new(10, 88, 58 + 26 * swing, 90),
+                HeadTilt = -7,
+                Expression = Expression.Joy,
+            },
+            FigurePose.Cheer => new Posture
+            {
+                Rise = .24 * Math.Max(0, swing) + .03 * Math.Min(0, swing),
+                Expression = Expression.Joy,
+            }
+                .Arms(new(14, 92 + 24 * swing, 34, 90))
+                .Legs(new(18 * Math.Abs(swing), 6, 42 * Math.Abs(swing))),
+            FigurePose.Sit => Sitting with
+            {
+                Rise = Sitting.Rise + .3,
+                HeadTilt = 3 * swing,
+                LeftLeg = new(86, 4, 72 + 8 * swing),
+                RightLeg = new(86, 4, 72 - 8 * swing),
+                Expression = blinks,
+            },
             FigurePose.Lie => Lying with { Rise = Lying.Rise + .005 * swing, HeadTurn = 4 * swing },
-            FigurePose.Work => new() { Lean = 10 + 3 * swing, LeftArm = new(58 + 14 * swing, 2, 24 - 16 * swing), RightArm = new(58 - 14 * swing, 2, 24 + 16 * swing) },
-            _ => new Posture { Rise = .005 * swing, HeadTilt = 2 * swing, Expression = blinks }.Arms(new(0, 14 + 2 * swing, 12)),
+            FigurePose.Work => new()
+            {
+                Lean = 10 + 3 * swing,
+                LeftArm = new(58 + 14 * swing, 2, 24 - 16 * swing),
+                RightArm = new(58 - 14 * swing, 2, 24 + 16 * swing),
+            },
+            _ => new Posture
+            {
+                Rise = .005 * swing,
+                HeadTilt = 2 * swing,
+                Expression = blinks,
+            }.Arms(new(0, 14 + 2 * swing, 12)),
         };
     }
 

@@ -102,7 +102,11 @@ public static class Plants
             crown.Ball(
                 at,
                 radius * (.34 + .08 * Noise(i)),
-                Mix(green, green is Leaf or Forest ? Mix(green, Lime, .6) : Lighter(green, .25), Math.Clamp(at.Y / radius + .25, 0, 1))
+                Mix(
+                    green,
+                    green is Leaf or Forest ? Mix(green, Lime, .6) : Lighter(green, .25),
+                    Math.Clamp(at.Y / radius + .25, 0, 1)
+                )
             );
         foreach (var at in Cap(dotted is null ? 0 : count, default, radius * 1.02, -.15))
             crown.Add(

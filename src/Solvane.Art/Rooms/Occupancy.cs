@@ -20,19 +20,39 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     {
         var figures = new Model();
         if (client is not null)
-            figures.Add(Figure.Build(client with { Outfit = Client.Outfit ?? client.Outfit, Glasses = null, Bag = null }, Client.Posture(state.Phase)).Add(Client.Cover ?? new()), Client.At, Client.Yaw);
+            figures.Add(
+                Figure
+                    .Build(
+                        client with
+                        {
+                            Outfit = Client.Outfit ?? client.Outfit,
+                            Glasses = null,
+                            Bag = null,
+                        },
+                        Client.Posture(state.Phase)
+                    )
+                    .Add(Client.Cover ?? new()),
+                Client.At,
+                Client.Yaw
+            );
         if (Staff is not null)
         {
             var posture = state.IsWorking ? Staff.Posture(state.Phase) : Posture.Of(FigurePose.Stand, state.Phase);
             var yaw = state.IsWorking ? Staff.Yaw : TowardsCamera;
-            figures.Add(Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360)), Staff.At, yaw);
+            figures.Add(
+                Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360)),
+                Staff.At,
+                yaw
+            );
         }
         return new Model().Add(figures, Place(state.Facing));
     }
 
-    public Vector3 ClientHead(Facing facing) => InWorld(Vector3.Transform(Figure.HeadOf(Client.Posture(0)), Model.Placing(Client.At, Client.Yaw)), facing);
+    public Vector3 ClientHead(Facing facing) =>
+        InWorld(Vector3.Transform(Figure.HeadOf(Client.Posture(0)), Model.Placing(Client.At, Client.Yaw)), facing);
 
     public Vector3 StaffFeet(Facing facing) => InWorld((Staff ?? Client).At.Vector, facing);
 
-    Vector3 InWorld(Vector3 point, Facing facing) => Vector3.Transform(point, Place(facing)) * new Vector3(1, Shot.WorldStretch, 1);
+    Vector3 InWorld(Vector3 point, Facing facing) =>
+        Vector3.Transform(point, Place(facing)) * new Vector3(1, Shot.WorldStretch, 1);
 }

@@ -8,14 +8,27 @@ namespace Solvane.Art;
 /// <param name="Centrepiece">What hangs in the middle of the side wall when the door is not there.</param>
 /// <param name="Furniture">For a phase of the room's loop.</param>
 sealed record RoomDesign(
-    string Tag, string StaffTag, uint Accent, Paint Floor, Func<Model> Emblem, Func<double, Model> BackWall, Func<double, Model> SideWall,
-    Func<Model> Centrepiece, Func<double, Model> Furniture, Spot Client, Spot Staff)
+    string Tag,
+    string StaffTag,
+    uint Accent,
+    Paint Floor,
+    Func<Model> Emblem,
+    Func<double, Model> BackWall,
+    Func<double, Model> SideWall,
+    Func<Model> Centrepiece,
+    Func<double, Model> Furniture,
+    Spot Client,
+    Spot Staff
+)
 {
     /// <summary>Where the face of each wall is.</summary>
     public const double WallFace = 1.72;
 
     const int Tiles = 5;
-    const double FloorHeight = .15, WallLine = 1.8, WallLength = 3.7, DoorWidth = .9;
+    const double FloorHeight = .15,
+        WallLine = 1.8,
+        WallLength = 3.7,
+        DoorWidth = .9;
 
     /// <summary>Something in it steams, bubbles or flickers.</summary>
     public bool Moves { get; init; }
@@ -38,11 +51,18 @@ sealed record RoomDesign(
     Model Build(ModelState state)
     {
         var hasDoorInWall = state.Facing is Facing.North or Facing.West;
-        var room = new Model().Box((0, -FloorHeight, 0), (3.94, FloorHeight - .03, 3.94), Accent, .06).Box((0, -.1, 0), (3.72, .1, 3.72), Floor)
+        var room = new Model()
+            .Box((0, -FloorHeight, 0), (3.94, FloorHeight - .03, 3.94), Accent, .06)
+            .Box((0, -.1, 0), (3.72, .1, 3.72), Floor)
             .Add(BackWall(WallLength), (0, 0, WallLine))
-            .Add(hasDoorInWall ? WallWithDoor() : SideWall(WallLength).Add(Centrepiece(), (0, 0, WallFace - WallLine)), (WallLine, 0, 0), yaw: 90)
+            .Add(
+                hasDoorInWall ? WallWithDoor() : SideWall(WallLength).Add(Centrepiece(), (0, 0, WallFace - WallLine)),
+                (WallLine, 0, 0),
+                yaw: 90
+            )
             .Add(Doormat(), (hasDoorInWall ? 1.6 : -1.66, 0, 0))
-            .Cylinder((1.76, 0, 1.76), .17, 1.75, Cream).Cone((1.76, 1.68, 1.76), .17, .23, .14, Accent)
+            .Cylinder((1.76, 0, 1.76), .17, 1.75, Cream)
+            .Cone((1.76, 1.68, 1.76), .17, .23, .14, Accent)
             .Add(Emblem(), (1.62, 1.8, 1.62), yaw: 45, pitch: 14, scale: .72)
             .Add(Furniture(state.Phase));
         return new Model().Add(room, Place(state.Facing));
@@ -51,8 +71,16 @@ sealed record RoomDesign(
     Model WallWithDoor()
     {
         var length = (WallLength - DoorWidth) / 2;
-        Xyz[] arch = [(DoorWidth / 2, .05, 0), .. Enumerable.Range(0, 5).Select(i => new Xyz(DoorWidth / 2 * Cosine(i * 22.5), 1.25 + DoorWidth / 2 * Sine(i * 22.5), 0))];
-        return new Model().AddPair(new Model().Add(SideWall(length), ((DoorWidth + length) / 2, 0, 0)).Pipe(arch, .1, Accent));
+        Xyz[] arch =
+        [
+            (DoorWidth / 2, .05, 0),
+            .. Enumerable
+                .Range(0, 5)
+                .Select(i => new Xyz(DoorWidth / 2 * Cosine(i * 22.5), 1.25 + DoorWidth / 2 * Sine(i * 22.5), 0)),
+        ];
+        return new Model().AddPair(
+            new Model().Add(SideWall(length), ((DoorWidth + length) / 2, 0, 0)).Pipe(arch, .1, Accent)
+        );
     }
 
     Model Doormat() => Props.Rug(.46, .86, Paint.Stripes(Accent, Lighter(Accent, .5), Axis.Z, 7));

@@ -7,7 +7,8 @@ namespace Solvane.Art;
 public sealed class RoomFigures : FlipbookRenderer
 {
     const int FrameCount = 8;
-    const float WorkingSeconds = 1.1f, IdleSeconds = 2.4f;
+    const float WorkingSeconds = 1.1f,
+        IdleSeconds = 2.4f;
 
     ModelRenderer? room;
     (ArtEntry, Facing, FigureLook?, bool)? playing;
@@ -29,7 +30,11 @@ public sealed class RoomFigures : FlipbookRenderer
 
     public override bool IsVisible(in WorldView view)
     {
-        if (Entry is not { Occupancy: { } occupancy } entry || Room!.Variant is not ("" or ArtVariant.Working) || occupancy.Staff is null && Client is null)
+        if (
+            Entry is not { Occupancy: { } occupancy } entry
+            || Room!.Variant is not ("" or ArtVariant.Working)
+            || occupancy.Staff is null && Client is null
+        )
             return false;
         var wanted = (entry, Room.Facing, Client, IsWorking);
         if (playing != wanted)
@@ -37,14 +42,34 @@ public sealed class RoomFigures : FlipbookRenderer
             Play(Frames(entry, Room.Facing, Client, IsWorking), IsWorking ? WorkingSeconds : IdleSeconds);
             playing = wanted;
         }
-        (Color, Grey, Layer, Order, DepthOffset) = (Room.Color, Room.Grey, Room.Layer, Room.Order + 2, Room.DepthOffset);
+        (Color, Grey, Layer, Order, DepthOffset) = (
+            Room.Color,
+            Room.Grey,
+            Room.Layer,
+            Room.Order + 2,
+            Room.DepthOffset
+        );
         return base.IsVisible(view);
     }
 
     internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, bool isWorking)
     {
         var backdrop = new Lazy<Model>(() => entry.Posed(new(facing)).Where(solid => !solid.Moves));
-        return [.. Enumerable.Range(0, FrameCount).Select(frame => Shot.ToSprite($"{entry.Key} figures {frame}", () =>
-            Shot.InWorld(entry.Occupancy!.Figures(new(facing, isWorking ? ArtVariant.Working : "", (double)frame / FrameCount), client), backdrop.Value)))];
+        return
+        [
+            .. Enumerable
+                .Range(0, FrameCount)
+                .Select(frame =>
+                    Shot.ToSprite($"{entry.Key} figures {frame}", () =>
+                        Shot.InWorld(
+                            entry.Occupancy!.Figures(
+                                new(facing, isWorking ? ArtVariant.Working : "", (double)frame / FrameCount),
+                                client
+                            ),
+                            backdrop.Value
+                        )
+                    )
+                ),
+        ];
     }
 }
