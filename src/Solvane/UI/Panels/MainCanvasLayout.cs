@@ -5,6 +5,10 @@ namespace Solvane;
 /// <summary>The canvas and its layers, from the bottom up.</summary>
 public static class MainCanvasLayout
 {
+    const int FlightsOrder = 10,
+        TooltipOrder = 20,
+        ToastOrder = 30;
+
     /// <summary>The interface of a scene without a resort: the panel stack and toasts.</summary>
     public static SceneObject BuildPlain() => Build(out _);
 
@@ -14,6 +18,7 @@ public static class MainCanvasLayout
         var canvas = Build(out var manager);
         var hovers = Permanent(manager, UiPanel.HoversPanel, Layer(), below: manager.panelsParent);
         canvas.Add(new UIController { canvas = canvas, hoversParent = hovers });
+        canvas.With(Layer().Named("Flights").Having(new GiftSystem(), new DrawOrder { SortingOrder = FlightsOrder }));
         return canvas;
     }
 
@@ -22,7 +27,9 @@ public static class MainCanvasLayout
         var canvas = new SceneObject(nameof(UiPanel.MainCanvas));
         canvas.Add<ScreenCanvas>();
         manager = canvas.Add(new UIManager { panelsParent = Layer().Named("Panels") });
-        canvas.With(manager.panelsParent).Having(new AudioSourcePooler(), new UISoundManager());
+        canvas
+            .With(manager.panelsParent, MessageController.Build().Having(new DrawOrder { SortingOrder = ToastOrder }))
+            .Having(new AudioSourcePooler(), new UISoundManager());
         Permanent(manager, UiPanel.MainCanvas, canvas);
         manager.screenBackGrounds =
         [

@@ -35,6 +35,12 @@ public sealed partial class UIManager : Component
         onGetPanelReference(panel)?.GetInChildren<T>()
         ?? throw new InvalidOperationException($"The panel {panel} has no {typeof(T).Name}.");
 
+    /// <summary>As <see cref="Get"/>, but null for a panel that has no layout.</summary>
+    public static T? Find<T>(UiPanel panel)
+        where T : class => HasLayout(panel) ? Get<T>(panel) : null;
+
+    public static bool HasLayout(UiPanel panel) => Layouts.ContainsKey(panel);
+
     /// <summary>Whether a panel's object is on, which it also is while it closes. Builds nothing.</summary>
     public static bool IsPanelShown(UiPanel panel) =>
         Scenes.Find<UIManager>()?.panels.GetValueOrDefault(panel)?.Owner.ActiveSelf == true;

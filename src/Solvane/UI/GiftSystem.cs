@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(ui): placeholder
-public class GiftSystem : Component;

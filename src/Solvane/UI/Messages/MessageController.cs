@@ -1,0 +1,102 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>Shows the toast: one short text that floats up and fades. A new one replaces it.</summary>
+public sealed class MessageController : Component
+{
+    /// <summary>Stands for the usual height.</summary>
+    public const float DefaultHeight = int.MinValue;
+
+    const float UsualHeight = .66f;
+    const int CatalogueSize = 67;
+
+    public static MessageController instance = null!;
+
+    public bool blockMassage;
+    public Message lastMessage = null!;
+
+    int stackedId;
+
+    public static SceneObject Build()
+    {
+        var message = new Message();
+        var view = Column(0, Label(out message.text, TextStyle.Outlined with { Size = Message.FontSize, Wrap = true }))
+            .MaxWidth(1500)
+            .Having(message)
+            .Hidden()
+            .Named("Toast");
+        message.anim = view.Add<Animator>().State("Bump", .3f, t => view.LocalScale = new(.7f + .3f * Ease.OutBack(t)));
+        return Stack(0, 0, view).Having(new MessageController { lastMessage = message });
+    }
+
+    /// <param name="height">A share of the screen's height.</param>
+    public void ShowMessage(string text, float height = DefaultHeight)
+    {
+        if (blockMassage)
+            return;
+        var anchor = new Vector2(.5f, height == DefaultHeight ? UsualHeight : height);
+        Owner.Rect.SetAnchors(anchor, anchor);
+        lastMessage.Initialize(text);
+    }
+
+    /// <summary>Shows the term "TOAST/" and the number.</summary>
+    public void ShowMessage(int id, bool upperCase = false, float height = DefaultHeight)
+    {
+        var text = id is >= 0 and < CatalogueSize ? Localization.Get($"TOAST/{id}") : "THERE IS NO TEXT";
+        ShowMessage(upperCase ? text.ToUpperInvariant() : text, height);
+    }
+
+    /// <summary>Holds a toast back until the button is next released.</summary>
+    public void ShowMessageWithoutStacking(int id) => stackedId = id;
+
+    public void DisableStackedMessage() => stackedId = 0;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (stackedId <= 0 || !Input.WasReleased())
+            return;
+        ShowMessage(stackedId);
+        stackedId = 0;
+    }
+}
+
+public sealed class Message : Component
+{
+    public const float FontSize = 56;
+    public const float Lifetime = 2.8f;
+
+    const float OpaqueSeconds = 2;
+    const float RisePerFrame = .75f;
+
+    public Label text = null!;
+    public Animator anim = null!;
+
+    float timeout;
+
+    /// <summary>True once it has begun to fade.</summary>
+    public bool isEnded { get; private set; } = true;
+
+    public void Initialize(string message)
+    {
+        SetActive(true);
+        (Owner.Rect.AnchoredPosition, text.Text, timeout, isEnded) = (default, message, Lifetime, false);
+        text.CrossFadeAlpha(1);
+        anim.SetTrigger("Bump");
+    }
+
+    protected override void OnUpdate()
+    {
+        Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
+        timeout -= Clock.DeltaTime;
+        if (!isEnded && timeout <= Lifetime - OpaqueSeconds)
+        {
+            isEnded = true;
+            text.CrossFadeAlpha(0, timeout - .1f);
+        }
+        if (timeout <= 0)
+            SetActive(false);
+    }
+}

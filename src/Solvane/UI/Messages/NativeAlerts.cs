@@ -1,0 +1,23 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>A plain notice with one button, above everything and outside the panel stack.</summary>
+public static class NativeAlerts
+{
+    const int SortingOrder = 100;
+
+    public static void ShowNativeAlert(string message, string buttonLabel)
+    {
+        var notice = Layer(
+                Bubble(Text(message, TextStyle.Body).Literal(), Button(out ButtonUI button, null, ButtonStyle.Confirm))
+                    .Width(820)
+            )
+            .Solid(Theme.Dim)
+            .Blocking()
+            .Having(new DrawOrder { SortingOrder = SortingOrder })
+            .Named("Notice");
+        button.SetButton(() => notice.Destroy(), buttonLabel);
+        notice.Spawn(UIManager.onGetPanelReference(UiPanel.MainCanvas));
+    }
+}
