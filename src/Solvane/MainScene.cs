@@ -13,6 +13,8 @@ public static class MainScene
         MainCanvasLayout.BuildWithHud().Spawn(root);
 
         // Map
+        IslandTemplate.Build().Spawn(root);
+        MapTemplate.Build().Spawn(root);
 
         // Buildings
 

@@ -10,6 +10,9 @@ public readonly record struct Rectangle(int x, int y, int width, int height)
     public int Bottom => y + height;
     public int Area => width * height;
 
+    /// <summary>The ground point in the middle of the tiles.</summary>
+    public Vector3 Centre => new(x + (width - 1) / 2f, 0, y + (height - 1) / 2f);
+
     public bool Contains(int tileX, int tileY) => tileX >= x && tileX < Right && tileY >= y && tileY < Bottom;
 
     public bool Contains(Vector2i tile) => Contains(tile.x, tile.y);
