@@ -8,6 +8,12 @@ public static class MainScene
     public static void Build(SceneObject root)
     {
         // Player state and services
+        AnalyticsController.StartAll();
+        root.AddChild("References").Add<ReferenceHolder>();
+        root.AddChild("Variables").Add<VariableHolder>();
+        root.AddChild("GameState").Add<GameState>();
+        root.AddChild("Tutorial").Add<TutorialController_QRN>();
+        root.AddChild("SeasonalEvents").Add<GameEventsController>();
 
         // Interface
         MainCanvasLayout.BuildWithHud().Spawn(root);

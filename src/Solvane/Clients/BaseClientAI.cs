@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BaseClientAI : Component;
+public class BaseClientAI : Component { public static IEnumerable<SolvaneCharacterInfo> AllInfos => []; }

@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BeautyPackElement;
+public class BeautyPackElement { public TreatmentStage treatmentStage; public IEnumerable<BeautyPackElementRequiredItem> Needs => []; }

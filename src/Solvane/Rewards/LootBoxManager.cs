@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class LootBoxManager : Component;
+public class LootBoxManager : Component { public void TryToCompletePurchase() { } }

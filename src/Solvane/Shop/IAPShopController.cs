@@ -1,4 +1,6 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public class IAPShopController : Component;
+public class IAPShopController : Component {
+/// <summary>A diamond package with no first-purchase bonus.</summary>
+public bool IsPlainDiamondPackage(string productID) => false; }

@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryChapter;
+public class StoryChapter { public string Code = ""; }

@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryController;
+public class StoryController { public void RefreshAllChapters() { } }

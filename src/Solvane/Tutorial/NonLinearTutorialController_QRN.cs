@@ -1,4 +1,11 @@
 namespace Solvane;
 
-// TODO(tutorial): placeholder
-public class NonLinearTutorialController_QRN;
+/// <summary>Holds the one-off tutorials that start whenever their own condition first holds.</summary>
+public sealed class NonLinearTutorialController_QRN
+{
+public readonly BeautyUniversityNLTutorialBehaviour beautyUniversity = new();
+
+public static NonLinearTutorialController_QRN Instance => ReferenceHolder.Get().nonLinearTutorialController;
+
+public IReadOnlyList<BaseNonLinearTutorialBehaviour> nonLinearBahaviours => [beautyUniversity];
+}

@@ -12,4 +12,6 @@ public class UniversityModificatorsController
     public float GetUniversalModificatorValue(ModificatorType type, float defaultValue) => defaultValue;
 
     public void OnDestroy() { }
+
+public const int UNLOCK_LEVEL = 8;
 }

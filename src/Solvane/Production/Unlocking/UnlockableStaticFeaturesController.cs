@@ -6,4 +6,6 @@ public class UnlockableStaticFeaturesController
     public int GetRelaxBuildTime(string tag) => int.MaxValue;
 
     public int GetIncomesBuildTime(string tag) => int.MaxValue;
+
+public UnlockableData.FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) => default;
 }

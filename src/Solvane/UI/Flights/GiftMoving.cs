@@ -29,6 +29,8 @@ public sealed class GiftMoving : Component
 
     bool Hurries => false; // TODO(ui): hurry while a level-up waits
 
+    public bool HasLanded { get; private set; }
+
     public void Fly(Func<Vector2> from, Func<Vector2> to, float duration, float delay) =>
         Routines.Run(Flight(from, to, duration, delay));
 
@@ -78,6 +80,7 @@ public sealed class GiftMoving : Component
         };
         if (pulsed is { } slot)
             Giftable.Of(slot)?.RunItemAddedAnimation();
+        HasLanded = true;
         Owner.Destroy();
         end?.Invoke();
     }

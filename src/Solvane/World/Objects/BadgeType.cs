@@ -1,7 +1,4 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public enum BadgeType
-{
-    Empty,
-}
+public enum BadgeType { Empty, TreatmentFinished = 5 }

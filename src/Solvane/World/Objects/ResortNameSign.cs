@@ -1,4 +1,4 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public class ResortNameSign : Component;
+public class ResortNameSign : Component { public void SetIndicatorVisible(bool visible) { } }

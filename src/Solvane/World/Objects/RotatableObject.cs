@@ -14,4 +14,6 @@ public class RotatableObject : Component
 
     public string Tag = "";
     public State state;
+
+public Vector2i position;
 }

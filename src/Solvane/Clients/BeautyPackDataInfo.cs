@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(clients): placeholder
+public class BeautyPackDataInfo { public bool IsEndlessTreatment; }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(card): placeholder
+public class ConfirmationPopupInitializer { public sealed record AmountDiscountData(int Amount, float Discount); }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(clients): placeholder
+public enum TreatmentStage { None, Treat, InQueue, Healed }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(rewards): placeholder
+public enum ExtraGiftSource { Default, Harvest, CollectTreatment, CollectMakers }

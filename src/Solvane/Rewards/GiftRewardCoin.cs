@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(rewards): placeholder
+public class GiftRewardCoin : GiftReward { public GiftRewardCoin(int amount, EconomySource source) { } }

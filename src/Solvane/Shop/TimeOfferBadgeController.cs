@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(shop): placeholder
+public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController> { public void Save(Save save) { } public void Load(Save save) { } }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(shop): placeholder
+public class TimeOffersController : SceneSingleton<TimeOffersController> { public void Save(Save save) { } public void Load(Save save) { } }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(telemetry): placeholder
+public static class IndependentInterstitialsController { public static Action? OnSetupInterstitials; }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(iso): placeholder
+public class GameArea { public int GetTilesCount() => 0; }

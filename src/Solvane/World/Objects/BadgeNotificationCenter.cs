@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(objects): placeholder
+public class BadgeNotificationCenter { public static Action onBadgeRefreshDemand = () => { }; }
