@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BaseClientAI : Component { public static IEnumerable<SolvaneCharacterInfo> AllInfos => []; }
+public class BaseClientAI : Component
+{
+    public static IEnumerable<SolvaneCharacterInfo> AllInfos => [];
+}

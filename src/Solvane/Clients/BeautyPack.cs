@@ -1,4 +1,11 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BeautyPack { public List<BeautyPackElement> beautyPackElements = []; public int GetBeautyPackElementCompletedAmount() => 0; public BeautyPackElement? GetFirstNotCompletedBeautyPackElement() => null; }
+public class BeautyPack
+{
+    public List<BeautyPackElement> beautyPackElements = [];
+
+    public int GetBeautyPackElementCompletedAmount() => 0;
+
+    public BeautyPackElement? GetFirstNotCompletedBeautyPackElement() => null;
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BeautyPackDataInfo { public bool IsEndlessTreatment; }
+public class BeautyPackDataInfo
+{
+    public bool IsEndlessTreatment;
+}

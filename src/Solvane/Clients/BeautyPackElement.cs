@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BeautyPackElement { public TreatmentStage treatmentStage; public IEnumerable<BeautyPackElementRequiredItem> Needs => []; }
+public class BeautyPackElement
+{
+    public TreatmentStage treatmentStage;
+    public IEnumerable<BeautyPackElementRequiredItem> Needs => [];
+}

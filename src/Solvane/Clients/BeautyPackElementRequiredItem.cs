@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class BeautyPackElementRequiredItem { public ItemDatabaseEntry Item = null!; public int Amount; public bool IsInStock; }
+public class BeautyPackElementRequiredItem
+{
+    public ItemDatabaseEntry Item = null!;
+    public int Amount;
+    public bool IsInStock;
+}

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class ClientWaveSynchronizer { public static ClientWaveSynchronizer Instance { get; } = new(); public void ResetAllWavesNumberPerCurrentLevel() { } }
+public class ClientWaveSynchronizer
+{
+    public static ClientWaveSynchronizer Instance { get; } = new();
+
+    public void ResetAllWavesNumberPerCurrentLevel() { }
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class FakeClientSpawner { public static Action onLevelUp = () => { }; }
+public class FakeClientSpawner
+{
+    public static Action onLevelUp = () => { };
+}

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class SolvaneCharacterInfo { public long ID; public bool IsWaveClient; public BeautyPack? BeautyPack; }
+public class SolvaneCharacterInfo
+{
+    public long ID;
+    public bool IsWaveClient;
+    public BeautyPack? BeautyPack;
+}

@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class SolvaneDataHolder { public static SolvaneDataHolder Instance { get; } = new(); public List<ItemProductionMachine> BuiltProductionMachines = []; public bool IsTreatRoomExist(TreatmentRoomType type) => false; }
+public class SolvaneDataHolder
+{
+    public static SolvaneDataHolder Instance { get; } = new();
+    public List<ItemProductionMachine> BuiltProductionMachines = [];
+
+    public bool IsTreatRoomExist(TreatmentRoomType type) => false;
+}

@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public enum TreatmentStage { None, Treat, InQueue, Healed }
+public enum TreatmentStage
+{
+    None,
+    Treat,
+    InQueue,
+    Healed,
+}

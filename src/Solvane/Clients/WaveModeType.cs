@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public enum WaveModeType { Default }
+public enum WaveModeType
+{
+    Default,
+}

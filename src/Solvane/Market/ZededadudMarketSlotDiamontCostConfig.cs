@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(market): placeholder
-public class ZededadudMarketSlotDiamontCostConfig { public static ZededadudMarketSlotDiamontCostConfig? slotCostValues; public Dictionary<int, int>? GetDiamontCostSlotData() => null; }
+public class ZededadudMarketSlotDiamontCostConfig
+{
+    public static ZededadudMarketSlotDiamontCostConfig? slotCostValues;
+
+    public Dictionary<int, int>? GetDiamontCostSlotData() => null;
+}

@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(market): placeholder
-public class ZededadudOrder { public string ID = ""; public int pricePerUnit; public string ShortSaveString() => ID; }
+public class ZededadudOrder
+{
+    public string ID = "";
+    public int pricePerUnit;
+
+    public string ShortSaveString() => ID;
+}

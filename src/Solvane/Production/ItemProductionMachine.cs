@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public class ItemProductionMachine : RotatableObject { public void AddItemToQueue(ItemRef item) { } }
+public class ItemProductionMachine : RotatableObject
+{
+    public void AddItemToQueue(ItemRef item) { }
+}

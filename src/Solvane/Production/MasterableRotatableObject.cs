@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public class MasterableRotatableObject : RotatableObject { public void SetMasteryProgressOnFirstTimeInSpecialCases() { } }
+public class MasterableRotatableObject : RotatableObject
+{
+    public void SetMasteryProgressOnFirstTimeInSpecialCases() { }
+}

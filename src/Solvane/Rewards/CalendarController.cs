@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class CalendarController : SceneSingleton<CalendarController> { public void Save(Save save) { } public void Load(Save save) { } }
+public class CalendarController : SceneSingleton<CalendarController>
+{
+    public void Save(Save save) { }
+
+    public void Load(Save save) { }
+}

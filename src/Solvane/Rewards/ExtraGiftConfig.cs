@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class ExtraGiftConfig { public static ExtraGiftConfig? extraGiftValues; public float[]? GetExtraGiftData(ExtraGiftSource source) => null; }
+public class ExtraGiftConfig
+{
+    public static ExtraGiftConfig? extraGiftValues;
+
+    public float[]? GetExtraGiftData(ExtraGiftSource source) => null;
+}

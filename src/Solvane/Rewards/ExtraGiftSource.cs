@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public enum ExtraGiftSource { Default, Harvest, CollectTreatment, CollectMakers }
+public enum ExtraGiftSource
+{
+    Default,
+    Harvest,
+    CollectTreatment,
+    CollectMakers,
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class GiftRewardCoin : GiftReward { public GiftRewardCoin(int amount, EconomySource source) { } }
+public class GiftRewardCoin : GiftReward
+{
+    public GiftRewardCoin(int amount, EconomySource source) { }
+}

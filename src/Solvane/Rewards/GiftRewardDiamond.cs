@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class GiftRewardDiamond : GiftReward { public GiftRewardDiamond(int amount, EconomySource source) { } }
+public class GiftRewardDiamond : GiftReward
+{
+    public GiftRewardDiamond(int amount, EconomySource source) { }
+}

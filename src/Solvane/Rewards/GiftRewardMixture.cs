@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class GiftRewardMixture : GiftReward { public GiftRewardMixture(int amount, ItemRef item, EconomySource source) { } }
+public class GiftRewardMixture : GiftReward
+{
+    public GiftRewardMixture(int amount, ItemRef item, EconomySource source) { }
+}

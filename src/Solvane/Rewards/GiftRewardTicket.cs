@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class GiftRewardTicket : GiftReward { public GiftRewardTicket(int amount, EconomySource source) { } }
+public class GiftRewardTicket : GiftReward
+{
+    public GiftRewardTicket(int amount, EconomySource source) { }
+}

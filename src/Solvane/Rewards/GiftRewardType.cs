@@ -1,4 +1,12 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public enum GiftRewardType { Coin, Diamond, Voucher, Ticket, Mixture, ServiceCard }
+public enum GiftRewardType
+{
+    Coin,
+    Diamond,
+    Voucher,
+    Ticket,
+    Mixture,
+    ServiceCard,
+}

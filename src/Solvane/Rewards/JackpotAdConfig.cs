@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class JackpotAdConfig { public static JackpotAdConfig? jackpotAdValues; public float[]? GetJackpotAdData() => null; }
+public class JackpotAdConfig
+{
+    public static JackpotAdConfig? jackpotAdValues;
+
+    public float[]? GetJackpotAdData() => null;
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class LootBoxManager : Component { public void TryToCompletePurchase() { } }
+public class LootBoxManager : Component
+{
+    public void TryToCompletePurchase() { }
+}

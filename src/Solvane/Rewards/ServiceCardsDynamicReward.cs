@@ -1,4 +1,11 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class ServiceCardsDynamicReward : IDynamicReward { public void Save(Save save) { } public void Load(Save save) { } public void AddServiceCard(ServiceCard card, int amount) { } }
+public class ServiceCardsDynamicReward : IDynamicReward
+{
+    public void Save(Save save) { }
+
+    public void Load(Save save) { }
+
+    public void AddServiceCard(ServiceCard card, int amount) { }
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public class WheelOfFortuneSynchronizer : Component { public void GrantTickets(int amount, BaseCoreAction? baseCoreAction) { } }
+public class WheelOfFortuneSynchronizer : Component
+{
+    public void GrantTickets(int amount, BaseCoreAction? baseCoreAction) { }
+}

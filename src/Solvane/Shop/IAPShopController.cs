@@ -1,6 +1,8 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public class IAPShopController : Component {
-/// <summary>A diamond package with no first-purchase bonus.</summary>
-public bool IsPlainDiamondPackage(string productID) => false; }
+public class IAPShopController : Component
+{
+    /// <summary>A diamond package with no first-purchase bonus.</summary>
+    public bool IsPlainDiamondPackage(string productID) => false;
+}

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController> { public void Save(Save save) { } public void Load(Save save) { } }
+public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController>
+{
+    public void Save(Save save) { }
+
+    public void Load(Save save) { }
+}

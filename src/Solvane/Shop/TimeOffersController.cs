@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public class TimeOffersController : SceneSingleton<TimeOffersController> { public void Save(Save save) { } public void Load(Save save) { } }
+public class TimeOffersController : SceneSingleton<TimeOffersController>
+{
+    public void Save(Save save) { }
+
+    public void Load(Save save) { }
+}

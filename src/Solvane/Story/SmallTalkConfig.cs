@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class SmallTalkConfig { public static SmallTalkConfig? smallTalkValues; public int smallTalkUnlockLevel; }
+public class SmallTalkConfig
+{
+    public static SmallTalkConfig? smallTalkValues;
+    public int smallTalkUnlockLevel;
+}

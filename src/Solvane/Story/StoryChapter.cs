@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryChapter { public string Code = ""; }
+public class StoryChapter
+{
+    public string Code = "";
+}

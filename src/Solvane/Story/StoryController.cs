@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryController { public void RefreshAllChapters() { } }
+public class StoryController
+{
+    public void RefreshAllChapters() { }
+}

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryDeltaConfig { public static StoryDeltaConfig? storyValues; public float GetStoryDynamicQuestCoinRewardAmountForLevel(int level) => 0; }
+public class StoryDeltaConfig
+{
+    public static StoryDeltaConfig? storyValues;
+
+    public float GetStoryDynamicQuestCoinRewardAmountForLevel(int level) => 0;
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(telemetry): placeholder
-public static class IndependentInterstitialsController { public static Action? OnSetupInterstitials; }
+public static class IndependentInterstitialsController
+{
+    public static Action? OnSetupInterstitials;
+}

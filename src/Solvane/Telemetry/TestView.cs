@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(telemetry): placeholder
-public static class TestView { public static void UpdateCoins(int amount) { } public static void UpdateDiamonds(int amount) { } }
+public static class TestView
+{
+    public static void UpdateCoins(int amount) { }
+
+    public static void UpdateDiamonds(int amount) { }
+}

@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(treatments): placeholder
-public class TipConfig { public static TipConfig? tipValues; public float TipRewardMultiplier; }
+public class TipConfig
+{
+    public static TipConfig? tipValues;
+    public float TipRewardMultiplier;
+}

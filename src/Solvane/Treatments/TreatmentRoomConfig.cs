@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(treatments): placeholder
-public class TreatmentRoomConfig { public static TreatmentRoomConfig? treatmentRoomValues; public int[]? GetConfigForTreatment(BeautyPackConfig.TreatmentType type, string tag) => null; }
+public class TreatmentRoomConfig
+{
+    public static TreatmentRoomConfig? treatmentRoomValues;
+
+    public int[]? GetConfigForTreatment(BeautyPackConfig.TreatmentType type, string tag) => null;
+}

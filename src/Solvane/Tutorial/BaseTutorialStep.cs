@@ -3,7 +3,7 @@ namespace Solvane;
 // TODO(tutorial): showing, completing and releasing a step.
 public class BaseTutorialStep(SolvaneTutorialStep stepInfo)
 {
-public readonly SolvaneTutorialStep stepInfo = stepInfo;
+    public readonly SolvaneTutorialStep stepInfo = stepInfo;
 
-public bool IsActive { get; init; }
+    public bool IsActive { get; init; }
 }

@@ -4,11 +4,11 @@ namespace Solvane;
 // TODO(tutorial): presentation, camera and the step classes' parameters.
 public sealed class SolvaneTutorialStep
 {
-public StepTag StepTag = StepTag.None;
-public string ControllerName = "";
-public int chapterTaskIndex;
-public SolvaneTutorialStep? NextStep;
-public SolvaneTutorialStep? RollbackStep;
-public SolvaneTutorialStep? LvlUpStep;
-public List<SolvaneTutorialStep> PrevSteps = [];
+    public StepTag StepTag = StepTag.None;
+    public string ControllerName = "";
+    public int chapterTaskIndex;
+    public SolvaneTutorialStep? NextStep;
+    public SolvaneTutorialStep? RollbackStep;
+    public SolvaneTutorialStep? LvlUpStep;
+    public List<SolvaneTutorialStep> PrevSteps = [];
 }

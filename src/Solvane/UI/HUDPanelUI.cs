@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(ui): placeholder
-public class HUDPanelUI : Component { public CurrencyPanelUI softCurrencyPanel = null!; public CurrencyPanelUI hardCurrencyPanel = null!; public void SetLevelProgressIndicator(int experience, int needed, int level) { } }
+public class HUDPanelUI : Component
+{
+    public CurrencyPanelUI softCurrencyPanel = null!;
+    public CurrencyPanelUI hardCurrencyPanel = null!;
+
+    public void SetLevelProgressIndicator(int experience, int needed, int level) { }
+}

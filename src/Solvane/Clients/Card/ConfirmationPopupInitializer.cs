@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(card): placeholder
-public class ConfirmationPopupInitializer { public sealed record AmountDiscountData(int Amount, float Discount); }
+public class ConfirmationPopupInitializer
+{
+    public sealed record AmountDiscountData(int Amount, float Discount);
+}

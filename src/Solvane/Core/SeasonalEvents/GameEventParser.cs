@@ -3,34 +3,35 @@ namespace Solvane;
 /// <summary>The server's times for the seasonal events, read from its row at the first question.</summary>
 public sealed class GameEventParser : PersistentSingleton<GameEventParser>
 {
-private Dictionary<GameEventType, GameEventData?>? gameEventsConfigData;
+    private Dictionary<GameEventType, GameEventData?>? gameEventsConfigData;
 
-/// <summary>A broken entry is reported and left out; the others still load.</summary>
-public void LoadGameEventConfigData(Dictionary<string, string>? config)
-{
-gameEventsConfigData = [];
-foreach (var (name, text) in config ?? [])
-{
-try
-{
-gameEventsConfigData.Add(Enum.Parse<GameEventType>(name), GameEventData.Parse(text));
-}
-catch (Exception error) when (error is FormatException or ArgumentException)
-{
-AnalyticsController.instance.ReportingDummy("gameEvent.config_failed", error);
-Log.Error(error.Message);
-}
-}
-}
+    /// <summary>A broken entry is reported and left out; the others still load.</summary>
+    public void LoadGameEventConfigData(Dictionary<string, string>? config)
+    {
+        gameEventsConfigData = [];
+        foreach (var (name, text) in config ?? [])
+        {
+            try
+            {
+                gameEventsConfigData.Add(Enum.Parse<GameEventType>(name), GameEventData.Parse(text));
+            }
+            catch (Exception error) when (error is FormatException or ArgumentException)
+            {
+                AnalyticsController.instance.ReportingDummy("gameEvent.config_failed", error);
+                Log.Error(error.Message);
+            }
+        }
+    }
 
-/// <summary>The minimum date when the server gave none.</summary>
-public DateTime GetGameEventStartTime(GameEventType key) => Find(key)?.StartTime ?? DateTime.MinValue;
+    /// <summary>The minimum date when the server gave none.</summary>
+    public DateTime GetGameEventStartTime(GameEventType key) => Find(key)?.StartTime ?? DateTime.MinValue;
 
-public DateTime GetGameEventEndTime(GameEventType key) => Find(key)?.EndTime ?? DateTime.MinValue;
+    public DateTime GetGameEventEndTime(GameEventType key) => Find(key)?.EndTime ?? DateTime.MinValue;
 
-private GameEventData? Find(GameEventType key)
-{
-if (gameEventsConfigData is null) LoadGameEventConfigData(BundleManager.Instance.config?.GameEvents);
-return gameEventsConfigData!.GetValueOrDefault(key);
-}
+    private GameEventData? Find(GameEventType key)
+    {
+        if (gameEventsConfigData is null)
+            LoadGameEventConfigData(BundleManager.Instance.config?.GameEvents);
+        return gameEventsConfigData!.GetValueOrDefault(key);
+    }
 }

@@ -2,135 +2,159 @@ namespace Solvane;
 
 public sealed partial class GameState
 {
-private const int InterstitialsLevel = 3;
-private const int NameSignLevel = 4;
-private const int DiamondGiftEveryLevels = 3;
-private const float GiftIconInterval = 0.5f;
-private const float RewardScreenPollSeconds = 0.5f;
-private const float LevelScreenDelay = 1;
+    private const int InterstitialsLevel = 3;
+    private const int NameSignLevel = 4;
+    private const int DiamondGiftEveryLevels = 3;
+    private const float GiftIconInterval = 0.5f;
+    private const float RewardScreenPollSeconds = 0.5f;
+    private const float LevelScreenDelay = 1;
 
-private Routine? ShowPopupRoutine;
+    private Routine? ShowPopupRoutine;
 
-/// <summary>True from a level-up until its screen has opened.</summary>
-public bool isShowingNewLevelPopup;
+    /// <summary>True from a level-up until its screen has opened.</summary>
+    public bool isShowingNewLevelPopup;
 
-/// <summary>What the last level-up added to the shop.</summary>
-public List<Rotations>? BadgedMachines;
+    /// <summary>What the last level-up added to the shop.</summary>
+    public List<Rotations>? BadgedMachines;
 
-/// <summary>Raised at the end of every level-up. Handlers outlive the scene unless they are removed.</summary>
-public static event Action? OnLevelUp;
+    /// <summary>Raised at the end of every level-up. Handlers outlive the scene unless they are removed.</summary>
+    public static event Action? OnLevelUp;
 
-public static int GetGiftsFeatureMinLevel() => BundleManager.GetGiftsFeatureMinLevel();
+    public static int GetGiftsFeatureMinLevel() => BundleManager.GetGiftsFeatureMinLevel();
 
-public static void LogAchievedLevelEvent(string level) => LocalAnalyticsLog.Write("fb_mobile_level_achieved", new() { ["fb_level"] = level });
+    public static void LogAchievedLevelEvent(string level) =>
+        LocalAnalyticsLog.Write("fb_mobile_level_achieved", new() { ["fb_level"] = level });
 
-public bool IsShowingPopupRoutineStarted() => ShowPopupRoutine is not null;
+    public bool IsShowingPopupRoutineStarted() => ShowPopupRoutine is not null;
 
-public void RemoveBadge(Rotations rotations) => BadgedMachines?.Remove(rotations);
+    public void RemoveBadge(Rotations rotations) => BadgedMachines?.Remove(rotations);
 
-public void ForceLevelUp() => LevelUp();
+    public void ForceLevelUp() => LevelUp();
 
-/// <summary>Of several level-ups in a row, all grant their gifts and only the last opens its screen.</summary>
-public void LevelUp()
-{
-StopRoutine(ShowPopupRoutine);
-Log.Info("LVL UP!");
-NotificationCenter.Instance.LevelUp.Invoke(new(actualLevel + 1));
-actualLevel++;
-if (actualLevel > 1) CacheManager.SetUserHasUpFirstLevel(CognitoEntry.saveID);
-FakeClientSpawner.onLevelUp();
-ClientWaveSynchronizer.Instance.ResetAllWavesNumberPerCurrentLevel();
-RefreshXPBar();
+    /// <summary>Of several level-ups in a row, all grant their gifts and only the last opens its screen.</summary>
+    public void LevelUp()
+    {
+        StopRoutine(ShowPopupRoutine);
+        Log.Info("LVL UP!");
+        NotificationCenter.Instance.LevelUp.Invoke(new(actualLevel + 1));
+        actualLevel++;
+        if (actualLevel > 1)
+            CacheManager.SetUserHasUpFirstLevel(CognitoEntry.saveID);
+        FakeClientSpawner.onLevelUp();
+        ClientWaveSynchronizer.Instance.ResetAllWavesNumberPerCurrentLevel();
+        RefreshXPBar();
 
-var resources = ResourcesHolder.val;
-var items = resources.items.All.Where(item => item.minimumLevel == actualLevel).Select(item => item.reference).Where(item => item.type is not (ItemType.FakeItem or ItemType.EnhancedItem)).ToList();
-var machines = resources.GetMachinesForLevel(actualLevel);
-BadgeInShop(machines);
-var additional = resources.GetAdditionalMachines(actualLevel).Except(machines).ToList();
-ShowPopupRoutine = StartRoutine(ShowLevelUpPopup(items, machines, additional));
+        var resources = ResourcesHolder.val;
+        var items = resources
+            .items.All.Where(item => item.minimumLevel == actualLevel)
+            .Select(item => item.reference)
+            .Where(item => item.type is not (ItemType.FakeItem or ItemType.EnhancedItem))
+            .ToList();
+        var machines = resources.GetMachinesForLevel(actualLevel);
+        BadgeInShop(machines);
+        var additional = resources.GetAdditionalMachines(actualLevel).Except(machines).ToList();
+        ShowPopupRoutine = StartRoutine(ShowLevelUpPopup(items, machines, additional));
 
-NotificationCenter.Instance.DrawerUpdate.Invoke(new());
-References.storyController.RefreshAllChapters();
-ReportLevel();
-UnlockLevelFeatures();
-OnLevelUp?.Invoke();
-IsAnnChapterOpenTutorialCompleted = false;
-SaveDynamoConnector.Instance.InstantSave();
-}
+        NotificationCenter.Instance.DrawerUpdate.Invoke(new());
+        References.storyController.RefreshAllChapters();
+        ReportLevel();
+        UnlockLevelFeatures();
+        OnLevelUp?.Invoke();
+        IsAnnChapterOpenTutorialCompleted = false;
+        SaveDynamoConnector.Instance.InstantSave();
+    }
 
-/// <summary>Grants the current level's gifts without moving the HUD; <see cref="ShowLevelUpGifts"/> does that.</summary>
-public void GiveLevelUpGifts()
-{
-var (resources, items) = GetLevelUpGifts();
-foreach (var gift in resources) AddResource(gift.type, gift.amount, EconomySource.LevelUpGift, updateCounter: false);
-foreach (var gift in items) AddResource(gift.itemRef, gift.amount, canExceedLimit: true, EconomySource.LevelUpGift);
-}
+    /// <summary>Grants the current level's gifts without moving the HUD; <see cref="ShowLevelUpGifts"/> does that.</summary>
+    public void GiveLevelUpGifts()
+    {
+        var (resources, items) = GetLevelUpGifts();
+        foreach (var gift in resources)
+            AddResource(gift.type, gift.amount, EconomySource.LevelUpGift, updateCounter: false);
+        foreach (var gift in items)
+            AddResource(gift.itemRef, gift.amount, canExceedLimit: true, EconomySource.LevelUpGift);
+    }
 
-public void ShowLevelUpGifts()
-{
-var (resources, items) = GetLevelUpGifts();
-var delay = 0f;
-foreach (var gift in resources) FlyToCounter(gift.type, gift.amount, delay += GiftIconInterval);
-foreach (var gift in items) FlyToStorage(gift.itemRef, gift.amount, delay += GiftIconInterval);
-}
+    public void ShowLevelUpGifts()
+    {
+        var (resources, items) = GetLevelUpGifts();
+        var delay = 0f;
+        foreach (var gift in resources)
+            FlyToCounter(gift.type, gift.amount, delay += GiftIconInterval);
+        foreach (var gift in items)
+            FlyToStorage(gift.itemRef, gift.amount, delay += GiftIconInterval);
+    }
 
-/// <summary>The gifts of the current level. Past the table they are coins, and diamonds every third level.</summary>
-public (List<GiftedResources> Resources, List<GiftedItems> Items) GetLevelUpGifts()
-{
-var holder = ResourcesHolder.val;
-var gift = holder.levelUpGifts.Gifts.ElementAtOrDefault(actualLevel) ?? (actualLevel % DiamondGiftEveryLevels == 0
-? new() { Diamonds = BundleManager.GetDiamondAmountPerLevelUpAfter50() }
-: new() { Coins = Numbers.Ceil(BundleManager.GetGoldFactorForLevelUpRewardAfter50() * actualLevel) });
-return ([.. gift.resources.Where(resource => resource.amount > 0)], [.. gift.items.Where(item => item.amount > 0 && holder.items.Contains(item.itemRef))]);
-}
+    /// <summary>The gifts of the current level. Past the table they are coins, and diamonds every third level.</summary>
+    public (List<GiftedResources> Resources, List<GiftedItems> Items) GetLevelUpGifts()
+    {
+        var holder = ResourcesHolder.val;
+        var gift = holder.levelUpGifts.Gifts.ElementAtOrDefault(actualLevel)
+            ?? (
+                actualLevel % DiamondGiftEveryLevels == 0
+                    ? new() { Diamonds = BundleManager.GetDiamondAmountPerLevelUpAfter50() }
+                    : new() { Coins = Numbers.Ceil(BundleManager.GetGoldFactorForLevelUpRewardAfter50() * actualLevel) }
+            );
+        return (
+            [.. gift.resources.Where(resource => resource.amount > 0)],
+            [.. gift.items.Where(item => item.amount > 0 && holder.items.Contains(item.itemRef))]
+        );
+    }
 
-private void BadgeInShop(List<Rotations> machines)
-{
-BadgedMachines = [.. machines];
-Map?.BadgeObjectList.Clear();
-Map?.BadgeObjectList.AddRange(machines);
-if (machines is not ([] or [{ infos: RelaxRoomInfo }])) Map?.ShowMainButtonBadge();
-}
+    private void BadgeInShop(List<Rotations> machines)
+    {
+        BadgedMachines = [.. machines];
+        Map?.BadgeObjectList.Clear();
+        Map?.BadgeObjectList.AddRange(machines);
+        if (machines is not ([] or [{ infos: RelaxRoomInfo }]))
+            Map?.ShowMainButtonBadge();
+    }
 
-private IEnumerator ShowLevelUpPopup(List<ItemRef> unlockedItems, List<Rotations> unlockedMachines, List<Rotations> additionalMachines)
-{
-isShowingNewLevelPopup = true;
-GiveLevelUpGifts();
-yield return null;
+    private IEnumerator ShowLevelUpPopup(
+        List<ItemRef> unlockedItems,
+        List<Rotations> unlockedMachines,
+        List<Rotations> additionalMachines
+    )
+    {
+        isShowingNewLevelPopup = true;
+        GiveLevelUpGifts();
+        yield return null;
 
-while (IsRewardScreenOpen()) yield return Wait.Seconds(RewardScreenPollSeconds);
-yield return Wait.Seconds(LevelScreenDelay);
+        while (IsRewardScreenOpen())
+            yield return Wait.Seconds(RewardScreenPollSeconds);
+        yield return Wait.Seconds(LevelScreenDelay);
 
-OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
-NotificationCenter.Instance.LevelReached.Invoke(new(actualLevel));
-ShowPopupRoutine = null;
-isShowingNewLevelPopup = false;
-}
+        OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
+        NotificationCenter.Instance.LevelReached.Invoke(new(actualLevel));
+        ShowPopupRoutine = null;
+        isShowingNewLevelPopup = false;
+    }
 
-private void ReportLevel()
-{
-AnalyticsParameters.userLevel = actualLevel;
-AnalyticsParameters.userXP = ExperienceAmount;
-Analytics.ReportLevelUp();
-Analytics.ReportFunnel(nameof(AnalyticsFunnel.Level), actualLevel, $"{actualLevel}");
-TenjinController.instance.ReportLevelUp(actualLevel);
-LogAchievedLevelEvent($"{actualLevel}");
-}
+    private void ReportLevel()
+    {
+        AnalyticsParameters.userLevel = actualLevel;
+        AnalyticsParameters.userXP = ExperienceAmount;
+        Analytics.ReportLevelUp();
+        Analytics.ReportFunnel(nameof(AnalyticsFunnel.Level), actualLevel, $"{actualLevel}");
+        TenjinController.instance.ReportLevelUp(actualLevel);
+        LogAchievedLevelEvent($"{actualLevel}");
+    }
 
-private void UnlockLevelFeatures()
-{
-if (actualLevel == InterstitialsLevel)
-{
-Prefs.SetBool("InterstitialsForNewUsers", true);
-Prefs.Save();
-IndependentInterstitialsController.OnSetupInterstitials?.Invoke();
-}
+    private void UnlockLevelFeatures()
+    {
+        if (actualLevel == InterstitialsLevel)
+        {
+            Prefs.SetBool("InterstitialsForNewUsers", true);
+            Prefs.Save();
+            IndependentInterstitialsController.OnSetupInterstitials?.Invoke();
+        }
 
-if (actualLevel == NameSignLevel) References.ResortNameSign?.SetIndicatorVisible(true);
+        if (actualLevel == NameSignLevel)
+            References.ResortNameSign?.SetIndicatorVisible(true);
 
-if (actualLevel == BundleManager.GetMastershipMinLevel())
-{
-foreach (var building in Scenes.FindAll<MasterableRotatableObject>()) building.SetMasteryProgressOnFirstTimeInSpecialCases();
-}
-}
+        if (actualLevel == BundleManager.GetMastershipMinLevel())
+        {
+            foreach (var building in Scenes.FindAll<MasterableRotatableObject>())
+                building.SetMasteryProgressOnFirstTimeInSpecialCases();
+        }
+    }
 }

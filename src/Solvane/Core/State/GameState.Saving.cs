@@ -2,293 +2,352 @@ namespace Solvane;
 
 public sealed partial class GameState
 {
-/// <summary>The last save record was filled without error; no other is sent to the cloud.</summary>
-public static bool saveFilePrepared;
+    /// <summary>The last save record was filled without error; no other is sent to the cloud.</summary>
+    public static bool saveFilePrepared;
 
-/// <summary>Copies the state into the record. A value out of its range ends the copy with a save error.</summary>
-public void SaveData(Save save, bool isVisiting)
-{
-SaveBelongings(save);
-foreach (var reward in References.dynamicRewards) reward.Save(save);
-foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours) behaviour.SaveData(save);
-SaveProgress(save);
-SavePurchases(save);
-SaveSocial(save);
-SaveMarket(save, isVisiting);
-SaveOtherFeatures(save);
-}
+    /// <summary>Copies the state into the record. A value out of its range ends the copy with a save error.</summary>
+    public void SaveData(Save save, bool isVisiting)
+    {
+        SaveBelongings(save);
+        foreach (var reward in References.dynamicRewards)
+            reward.Save(save);
+        foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
+            behaviour.SaveData(save);
+        SaveProgress(save);
+        SavePurchases(save);
+        SaveSocial(save);
+        SaveMarket(save, isVisiting);
+        SaveOtherFeatures(save);
+    }
 
-/// <summary>Replaces the state with the record's. The map loads the two play counters and recounts the storages.</summary>
-public void LoadData(Save save)
-{
-LoadBelongings(save);
-foreach (var reward in References.dynamicRewards) reward.Load(save);
-var tutorials = References.nonLinearTutorialController.nonLinearBahaviours;
-foreach (var behaviour in tutorials) behaviour.LoadData(save);
-LoadProgress(save);
-LoadPurchases(save);
-LoadSocial(save);
-LoadMarket(save);
-RefreshXPBar();
-LoadOtherFeatures(save);
-if (!IsMapVisiting) References.continousPlayController.OnSessionStart();
-foreach (var behaviour in tutorials) behaviour.OnGameLoaded();
-}
+    /// <summary>Replaces the state with the record's. The map loads the two play counters and recounts the storages.</summary>
+    public void LoadData(Save save)
+    {
+        LoadBelongings(save);
+        foreach (var reward in References.dynamicRewards)
+            reward.Load(save);
+        var tutorials = References.nonLinearTutorialController.nonLinearBahaviours;
+        foreach (var behaviour in tutorials)
+            behaviour.LoadData(save);
+        LoadProgress(save);
+        LoadPurchases(save);
+        LoadSocial(save);
+        LoadMarket(save);
+        RefreshXPBar();
+        LoadOtherFeatures(save);
+        if (!IsMapVisiting)
+            References.continousPlayController.OnSessionStart();
+        foreach (var behaviour in tutorials)
+            behaviour.OnGameLoaded();
+    }
 
-internal static int CheckedCount(int count, string label) => Checkers.CheckedAmount(count, 0, int.MaxValue, label);
+    internal static int CheckedCount(int count, string label) => Checkers.CheckedAmount(count, 0, int.MaxValue, label);
 
-private void SaveBelongings(Save save)
-{
-save.Items = [.. resources.Select(item => $"{item.Key}+{CheckedCount(item.Value, $"ProductStorage {item.Key} amount: ")}")];
-save.ServiceCards = [.. serviceCards.Select(card => $"{card.Key.characterTag}+{CheckedCount(card.Value, $"ServiceCard {card.Key.characterTag}, amount:")}")];
-save.StoredItems = string.Join(';', StoredObjects.Select(stored => $"{stored.Key}/{CheckedCount(stored.Value, $"Stored objects {stored.Key}amount: ")}"));
-save.CoinAmount = CheckedCount(coinAmount, "Coins");
-save.DiamondAmount = CheckedCount(diamondAmount, "Diamonds");
-save.VoucherAmount = CheckedCount(VoucherAmount, "Vouchers");
-save.ProductStorageToUpgrade = CheckedCount(ProductStorageToUpgrade, "ProductStorageToUpgrade");
-save.PlantStorageToUpgrade = CheckedCount(PlantStorageToUpgrade, "PlantStorageToUpgrade");
-}
+    private void SaveBelongings(Save save)
+    {
+        save.Items =
+        [
+            .. resources.Select(item =>
+                $"{item.Key}+{CheckedCount(item.Value, $"ProductStorage {item.Key} amount: ")}"
+            ),
+        ];
+        save.ServiceCards =
+        [
+            .. serviceCards.Select(card =>
+                $"{card.Key.characterTag}+{CheckedCount(card.Value, $"ServiceCard {card.Key.characterTag}, amount:")}"
+            ),
+        ];
+        save.StoredItems = string.Join(
+            ';',
+            StoredObjects.Select(stored =>
+                $"{stored.Key}/{CheckedCount(stored.Value, $"Stored objects {stored.Key}amount: ")}"
+            )
+        );
+        save.CoinAmount = CheckedCount(coinAmount, "Coins");
+        save.DiamondAmount = CheckedCount(diamondAmount, "Diamonds");
+        save.VoucherAmount = CheckedCount(VoucherAmount, "Vouchers");
+        save.ProductStorageToUpgrade = CheckedCount(ProductStorageToUpgrade, "ProductStorageToUpgrade");
+        save.PlantStorageToUpgrade = CheckedCount(PlantStorageToUpgrade, "PlantStorageToUpgrade");
+    }
 
-private void LoadBelongings(Save save)
-{
-resources = save.Items.Select(item => item.Split('+')).ToDictionary(item => int.Parse(item[0]), item => int.Parse(item[1]));
-LoadServiceCards(save.ServiceCards);
-BuiltObjects.Clear();
-ReadCounts(StoredObjects, save.StoredItems.Split(';'), '/');
-CoinAmount = save.CoinAmount;
-DiamondAmount = save.DiamondAmount;
-VoucherAmount = save.VoucherAmount;
-ProductStorageToUpgrade = save.ProductStorageToUpgrade;
-PlantStorageToUpgrade = save.PlantStorageToUpgrade;
-}
+    private void LoadBelongings(Save save)
+    {
+        resources = save
+            .Items.Select(item => item.Split('+'))
+            .ToDictionary(item => int.Parse(item[0]), item => int.Parse(item[1]));
+        LoadServiceCards(save.ServiceCards);
+        BuiltObjects.Clear();
+        ReadCounts(StoredObjects, save.StoredItems.Split(';'), '/');
+        CoinAmount = save.CoinAmount;
+        DiamondAmount = save.DiamondAmount;
+        VoucherAmount = save.VoucherAmount;
+        ProductStorageToUpgrade = save.ProductStorageToUpgrade;
+        PlantStorageToUpgrade = save.PlantStorageToUpgrade;
+    }
 
-/// <summary>A save with cards gets exactly those; one without gets an empty card for every staff member.</summary>
-private void LoadServiceCards(List<string> saved)
-{
-serviceCards.Clear();
-foreach (var fields in saved.Select(card => card.Split('+')))
-{
-if (ServiceCard.Parse(fields[0]) is { } card) serviceCards[card] = int.Parse(fields[1]);
-}
+    /// <summary>A save with cards gets exactly those; one without gets an empty card for every staff member.</summary>
+    private void LoadServiceCards(List<string> saved)
+    {
+        serviceCards.Clear();
+        foreach (var fields in saved.Select(card => card.Split('+')))
+        {
+            if (ServiceCard.Parse(fields[0]) is { } card)
+                serviceCards[card] = int.Parse(fields[1]);
+        }
 
-if (saved is not []) return;
+        if (saved is not [])
+            return;
 
-foreach (var staff in ResourcesHolder.val.storyCharactersDatabase.characters.Where(character => character.characterType == StoryCharacterInfo.CharacterType.SERVICE))
-serviceCards[new(staff.Tag)] = 0;
-}
+        foreach (
+            var staff in ResourcesHolder.val.storyCharactersDatabase.characters.Where(character =>
+                character.characterType == StoryCharacterInfo.CharacterType.SERVICE
+            )
+        )
+            serviceCards[new(staff.Tag)] = 0;
+    }
 
-private void SaveProgress(Save save)
-{
-save.version = LoadingGame.version;
-save.gameVersion = LoadingGame.ApplicationVersion;
-save.maxGameVersion = IsNewBuild() ? LoadingGame.ApplicationVersion : maxGameVersion;
-save.Level = Checkers.CheckedAmount(actualLevel, 1, int.MaxValue, "Actual level");
-save.Experience = Checkers.CheckedExperience(ExperienceAmount, actualLevel);
-save.SolvaneName = Checkers.CheckedSolvaneName(SolvaneName is "" ? null : SolvaneName);
-save.GameplayTimer = GameplayTimer;
-save.FieldAreasUnlockedDuringUpgrade31 = CheckedCount(fieldAreasUnlockedDuringUpgrade31, "Field Areas Unlocked During Upgrade 31");
-save.ExpansionsField = Checkers.CheckedAmount(ExpansionsField, 0, Map?.mapConfig.Field.areas.Count ?? int.MaxValue, "Field expansions");
-save.AdvancedClientCounter = ClientsCount.Save();
-save.AdvancedItemsCounter = ItemsCount.Save();
-save.RelaxRoomRandomizedCounter = string.Join('?', relaxRoomRandomized.Select(hut => $"{hut.Key};{hut.Value}"));
-save.NewWavesInTreatment = string.Join('?', newWaves);
-save.BadgesToShow = string.Join('?', (BadgedMachines ?? []).Select(machine => Map?.rotationsIDs.FindIndex(entry => entry.infos == machine.infos)).Where(index => index >= 0));
-save.SmallTalkCounter = SmallTalkCounter;
-save.RemovedObstacleCounter = RemovedObstacleCounter;
-save.TreatClientCounter = TreatClientCounter;
-save.IsAnnChapterOpenTutorialCompleted = IsAnnChapterOpenTutorialCompleted;
-save.IsAnnChapterFirstTaskTutorialCompleted = IsAnnChapterFirstTaskTutorialCompleted;
-save.IsConciergeTutorialCompleted = IsConciergeTutorialCompleted;
-save.VouchersTutorialCompleted = VouchersTutorialCompleted;
-save.ChitChatTutorialCompleted = ChitChatTutorialCompleted;
-save.GlobalEventsTutorialCompleted = GlobalEventsTutorialCompleted;
-save.FirstPremiumClientStepCompleted = FirstPremiumClientStepCompleted;
-}
+    private void SaveProgress(Save save)
+    {
+        save.version = LoadingGame.version;
+        save.gameVersion = LoadingGame.ApplicationVersion;
+        save.maxGameVersion = IsNewBuild() ? LoadingGame.ApplicationVersion : maxGameVersion;
+        save.Level = Checkers.CheckedAmount(actualLevel, 1, int.MaxValue, "Actual level");
+        save.Experience = Checkers.CheckedExperience(ExperienceAmount, actualLevel);
+        save.SolvaneName = Checkers.CheckedSolvaneName(SolvaneName is "" ? null : SolvaneName);
+        save.GameplayTimer = GameplayTimer;
+        save.FieldAreasUnlockedDuringUpgrade31 = CheckedCount(
+            fieldAreasUnlockedDuringUpgrade31,
+            "Field Areas Unlocked During Upgrade 31"
+        );
+        save.ExpansionsField = Checkers.CheckedAmount(
+            ExpansionsField,
+            0,
+            Map?.mapConfig.Field.areas.Count ?? int.MaxValue,
+            "Field expansions"
+        );
+        save.AdvancedClientCounter = ClientsCount.Save();
+        save.AdvancedItemsCounter = ItemsCount.Save();
+        save.RelaxRoomRandomizedCounter = string.Join('?', relaxRoomRandomized.Select(hut => $"{hut.Key};{hut.Value}"));
+        save.NewWavesInTreatment = string.Join('?', newWaves);
+        save.BadgesToShow = string.Join(
+            '?',
+            (BadgedMachines ?? [])
+                .Select(machine => Map?.rotationsIDs.FindIndex(entry => entry.infos == machine.infos))
+                .Where(index => index >= 0)
+        );
+        save.SmallTalkCounter = SmallTalkCounter;
+        save.RemovedObstacleCounter = RemovedObstacleCounter;
+        save.TreatClientCounter = TreatClientCounter;
+        save.IsAnnChapterOpenTutorialCompleted = IsAnnChapterOpenTutorialCompleted;
+        save.IsAnnChapterFirstTaskTutorialCompleted = IsAnnChapterFirstTaskTutorialCompleted;
+        save.IsConciergeTutorialCompleted = IsConciergeTutorialCompleted;
+        save.VouchersTutorialCompleted = VouchersTutorialCompleted;
+        save.ChitChatTutorialCompleted = ChitChatTutorialCompleted;
+        save.GlobalEventsTutorialCompleted = GlobalEventsTutorialCompleted;
+        save.FirstPremiumClientStepCompleted = FirstPremiumClientStepCompleted;
+    }
 
-private void LoadProgress(Save save)
-{
-Version = save.version;
-maxGameVersion = save.maxGameVersion;
-if (IsNewBuild()) Log.Info($"Detected different game version! Rewarding player! old: {save.gameVersion} new: {LoadingGame.ApplicationVersion}");
-ReturnTime = unchecked((int)((long)ServerTime.getTime() - save.saveDateTime));
-actualLevel = save.Level;
-ExperienceAmount = save.Experience;
-SolvaneName = save.SolvaneName;
-GameplayTimer = save.GameplayTimer;
-fieldAreasUnlockedDuringUpgrade31 = save.FieldAreasUnlockedDuringUpgrade31;
-ExpansionsField = save.ExpansionsField;
-ReadCounts(relaxRoomRandomized, save.RelaxRoomRandomizedCounter.Split('?'), ';');
-newWaves.Clear();
-newWaves.AddRange(save.NewWavesInTreatment.Split('?').Intersect(Enum.GetNames<TreatmentRoomType>()).Select(Enum.Parse<TreatmentRoomType>));
-LoadShopBadges(save.BadgesToShow);
-SmallTalkCounter = save.SmallTalkCounter;
-RemovedObstacleCounter = save.RemovedObstacleCounter;
-TreatClientCounter = save.TreatClientCounter;
-IsAnnChapterOpenTutorialCompleted = save.IsAnnChapterOpenTutorialCompleted;
-IsAnnChapterFirstTaskTutorialCompleted = save.IsAnnChapterFirstTaskTutorialCompleted;
-IsConciergeTutorialCompleted = save.IsConciergeTutorialCompleted;
-VouchersTutorialCompleted = save.VouchersTutorialCompleted;
-ChitChatTutorialCompleted = save.ChitChatTutorialCompleted;
-GlobalEventsTutorialCompleted = save.GlobalEventsTutorialCompleted;
-FirstPremiumClientStepCompleted = save.FirstPremiumClientStepCompleted;
-}
+    private void LoadProgress(Save save)
+    {
+        Version = save.version;
+        maxGameVersion = save.maxGameVersion;
+        if (IsNewBuild())
+            Log.Info(
+                $"Detected different game version! Rewarding player! old: {save.gameVersion} new: {LoadingGame.ApplicationVersion}"
+            );
+        ReturnTime = unchecked((int)((long)ServerTime.getTime() - save.saveDateTime));
+        actualLevel = save.Level;
+        ExperienceAmount = save.Experience;
+        SolvaneName = save.SolvaneName;
+        GameplayTimer = save.GameplayTimer;
+        fieldAreasUnlockedDuringUpgrade31 = save.FieldAreasUnlockedDuringUpgrade31;
+        ExpansionsField = save.ExpansionsField;
+        ReadCounts(relaxRoomRandomized, save.RelaxRoomRandomizedCounter.Split('?'), ';');
+        newWaves.Clear();
+        newWaves.AddRange(
+            save.NewWavesInTreatment.Split('?')
+                .Intersect(Enum.GetNames<TreatmentRoomType>())
+                .Select(Enum.Parse<TreatmentRoomType>)
+        );
+        LoadShopBadges(save.BadgesToShow);
+        SmallTalkCounter = save.SmallTalkCounter;
+        RemovedObstacleCounter = save.RemovedObstacleCounter;
+        TreatClientCounter = save.TreatClientCounter;
+        IsAnnChapterOpenTutorialCompleted = save.IsAnnChapterOpenTutorialCompleted;
+        IsAnnChapterFirstTaskTutorialCompleted = save.IsAnnChapterFirstTaskTutorialCompleted;
+        IsConciergeTutorialCompleted = save.IsConciergeTutorialCompleted;
+        VouchersTutorialCompleted = save.VouchersTutorialCompleted;
+        ChitChatTutorialCompleted = save.ChitChatTutorialCompleted;
+        GlobalEventsTutorialCompleted = save.GlobalEventsTutorialCompleted;
+        FirstPremiumClientStepCompleted = save.FirstPremiumClientStepCompleted;
+    }
 
-/// <summary>The badges are stored as places in the map's building list.</summary>
-private void LoadShopBadges(string text)
-{
-if (text == "")
-{
-BadgedMachines = null;
-Map?.HideMainButtonBadge();
-return;
-}
+    /// <summary>The badges are stored as places in the map's building list.</summary>
+    private void LoadShopBadges(string text)
+    {
+        if (text == "")
+        {
+            BadgedMachines = null;
+            Map?.HideMainButtonBadge();
+            return;
+        }
 
-BadgedMachines = [.. text.Split('?').Select(index => Map?.rotationsIDs.ElementAtOrDefault(int.Parse(index))).OfType<Rotations>()];
-Map?.AddBadgeForItems(BadgedMachines);
-Map?.ShowMainButtonBadge();
-}
+        BadgedMachines =
+        [
+            .. text.Split('?')
+                .Select(index => Map?.rotationsIDs.ElementAtOrDefault(int.Parse(index)))
+                .OfType<Rotations>(),
+        ];
+        Map?.AddBadgeForItems(BadgedMachines);
+        Map?.ShowMainButtonBadge();
+    }
 
-private void SavePurchases(Save save)
-{
-save.CoinAmountFromIAP = CheckedCount(CoinAmountFromIAP, "Coins from IAP");
-save.DiamondAmountFromIAP = CheckedCount(DiamondAmountFromIAP, "Diamonds from IAP");
-save.IAPPurchasesCount = CheckedCount(IAPPurchasesCount, "IAP purchases count");
-save.IAPValentineCount = CheckedCount(IAPValentineCount, "IAP valentine count");
-save.IAPEasterCount = CheckedCount(IAPEasterCount, "IAP easter count");
-save.IAPLabourDayCount = CheckedCount(IAPLabourDayCount, "IAP labour count");
-save.IAPCancerDayCount = CheckedCount(IAPCancerDayCount, "IAP cancer count");
-save.DiamondIAPsDone = DiamondIAPsDone;
-save.LastSuccessfulPurchase = LastSuccessfulPurchase;
-save.StarterPackUsed = StarterPackUsed;
-save.IAPBoughtLately = IAPBoughtLately;
-save.DiamondUsedLately = DiamondUsedLately;
-save.timedOfferEndDate = timedOfferEndDate;
-save.timedOfferPurchaseDate = timedOfferPurchaseDate;
-save.AdsWatched = AdsWatched;
-save.AddAdsReward = AddAdsReward;
-save.AdType = AdType;
-save.LootBoxTransaction = LootBoxTransaction;
-save.AddLootBoxReward = AddLootBoxReward;
-}
+    private void SavePurchases(Save save)
+    {
+        save.CoinAmountFromIAP = CheckedCount(CoinAmountFromIAP, "Coins from IAP");
+        save.DiamondAmountFromIAP = CheckedCount(DiamondAmountFromIAP, "Diamonds from IAP");
+        save.IAPPurchasesCount = CheckedCount(IAPPurchasesCount, "IAP purchases count");
+        save.IAPValentineCount = CheckedCount(IAPValentineCount, "IAP valentine count");
+        save.IAPEasterCount = CheckedCount(IAPEasterCount, "IAP easter count");
+        save.IAPLabourDayCount = CheckedCount(IAPLabourDayCount, "IAP labour count");
+        save.IAPCancerDayCount = CheckedCount(IAPCancerDayCount, "IAP cancer count");
+        save.DiamondIAPsDone = DiamondIAPsDone;
+        save.LastSuccessfulPurchase = LastSuccessfulPurchase;
+        save.StarterPackUsed = StarterPackUsed;
+        save.IAPBoughtLately = IAPBoughtLately;
+        save.DiamondUsedLately = DiamondUsedLately;
+        save.timedOfferEndDate = timedOfferEndDate;
+        save.timedOfferPurchaseDate = timedOfferPurchaseDate;
+        save.AdsWatched = AdsWatched;
+        save.AddAdsReward = AddAdsReward;
+        save.AdType = AdType;
+        save.LootBoxTransaction = LootBoxTransaction;
+        save.AddLootBoxReward = AddLootBoxReward;
+    }
 
-private void LoadPurchases(Save save)
-{
-CoinAmountFromIAP = save.CoinAmountFromIAP;
-DiamondAmountFromIAP = save.DiamondAmountFromIAP;
-IAPPurchasesCount = save.IAPPurchasesCount;
-IAPValentineCount = save.IAPValentineCount;
-IAPEasterCount = save.IAPEasterCount;
-IAPLabourDayCount = save.IAPLabourDayCount;
-IAPCancerDayCount = save.IAPCancerDayCount;
-DiamondIAPsDone = save.DiamondIAPsDone;
-LastSuccessfulPurchase = save.LastSuccessfulPurchase;
-StarterPackUsed = save.StarterPackUsed;
-IAPBoughtLately = save.IAPBoughtLately;
-DiamondUsedLately = save.DiamondUsedLately;
-timedOfferEndDate = save.timedOfferEndDate;
-timedOfferPurchaseDate = save.timedOfferPurchaseDate;
-AdsWatched = save.AdsWatched;
-AddAdsReward = save.AddAdsReward;
-AdType = save.AdType;
-LootBoxTransaction = save.LootBoxTransaction;
-AddLootBoxReward = save.AddLootBoxReward;
-}
+    private void LoadPurchases(Save save)
+    {
+        CoinAmountFromIAP = save.CoinAmountFromIAP;
+        DiamondAmountFromIAP = save.DiamondAmountFromIAP;
+        IAPPurchasesCount = save.IAPPurchasesCount;
+        IAPValentineCount = save.IAPValentineCount;
+        IAPEasterCount = save.IAPEasterCount;
+        IAPLabourDayCount = save.IAPLabourDayCount;
+        IAPCancerDayCount = save.IAPCancerDayCount;
+        DiamondIAPsDone = save.DiamondIAPsDone;
+        LastSuccessfulPurchase = save.LastSuccessfulPurchase;
+        StarterPackUsed = save.StarterPackUsed;
+        IAPBoughtLately = save.IAPBoughtLately;
+        DiamondUsedLately = save.DiamondUsedLately;
+        timedOfferEndDate = save.timedOfferEndDate;
+        timedOfferPurchaseDate = save.timedOfferPurchaseDate;
+        AdsWatched = save.AdsWatched;
+        AddAdsReward = save.AddAdsReward;
+        AdType = save.AdType;
+        LootBoxTransaction = save.LootBoxTransaction;
+        AddLootBoxReward = save.AddLootBoxReward;
+    }
 
-private void SaveSocial(Save save)
-{
-save.NoMoreRemindFBConnection = NoMoreRemindFBConnection;
-save.FBConnectionRewardEnabled = FBConnectionRewardEnabled;
-save.FBRewardConnectionClaimed = FBRewardConnectionClaimed;
-save.lastFBLoginPopupOpened = lastFBLoginPopupOpened;
-save.EverLoggedInFB = EverLoggedInFB;
-save.HelpsCounter = HelpsCounter;
-save.RandomFriendsTimestamp = RandomFriendsTimestamp;
-save.RandomFriendsIds = RandomFriendsIds;
-save.PersonalFriendCode = PersonalFriendCode;
-}
+    private void SaveSocial(Save save)
+    {
+        save.NoMoreRemindFBConnection = NoMoreRemindFBConnection;
+        save.FBConnectionRewardEnabled = FBConnectionRewardEnabled;
+        save.FBRewardConnectionClaimed = FBRewardConnectionClaimed;
+        save.lastFBLoginPopupOpened = lastFBLoginPopupOpened;
+        save.EverLoggedInFB = EverLoggedInFB;
+        save.HelpsCounter = HelpsCounter;
+        save.RandomFriendsTimestamp = RandomFriendsTimestamp;
+        save.RandomFriendsIds = RandomFriendsIds;
+        save.PersonalFriendCode = PersonalFriendCode;
+    }
 
-private void LoadSocial(Save save)
-{
-NoMoreRemindFBConnection = save.NoMoreRemindFBConnection;
-FBConnectionRewardEnabled = save.FBConnectionRewardEnabled;
-FBRewardConnectionClaimed = save.FBRewardConnectionClaimed;
-lastFBLoginPopupOpened = save.lastFBLoginPopupOpened;
-EverLoggedInFB = save.EverLoggedInFB;
-HelpsCounter = save.HelpsCounter;
-RandomFriendsTimestamp = save.RandomFriendsTimestamp;
-RandomFriendsIds = save.RandomFriendsIds;
-PersonalFriendCode = save.PersonalFriendCode;
-}
+    private void LoadSocial(Save save)
+    {
+        NoMoreRemindFBConnection = save.NoMoreRemindFBConnection;
+        FBConnectionRewardEnabled = save.FBConnectionRewardEnabled;
+        FBRewardConnectionClaimed = save.FBRewardConnectionClaimed;
+        lastFBLoginPopupOpened = save.lastFBLoginPopupOpened;
+        EverLoggedInFB = save.EverLoggedInFB;
+        HelpsCounter = save.HelpsCounter;
+        RandomFriendsTimestamp = save.RandomFriendsTimestamp;
+        RandomFriendsIds = save.RandomFriendsIds;
+        PersonalFriendCode = save.PersonalFriendCode;
+    }
 
-/// <summary>On a visit the map's stall is the host's, so the record keeps its own slots.</summary>
-private void SaveMarket(Save save, bool isVisiting)
-{
-if (!isVisiting && Map is { } map) save.ZededadudSlots = CheckedCount(map.marketSlotsUnlocked, "ZededadudSlots: ");
-save.HomeZededadudVisited = HomeZededadudVisited;
-save.lastBuyByDovu = LastBuyByDuravo;
-save.PendingZededadudAddOrderTransactions = PendingZededadudAddOrderTransactions;
-save.PendingZededadudDeleteOrderTransactions = PendingZededadudDeleteOrderTransactions;
-save.PendingZededadudClaimedOrderTransactions = SavePendingClaimedOrderTransactionsList();
-save.globalOffersSlotsCount = globalOffersSlotsCount;
-save.friendsOffersSlotsCount = friendsOffersSlotsCount;
-save.lastPromotionOfferAdd = LastPromotionOfferAdd;
-save.lastStandardOfferAdd = LastStandardOfferAdd;
-}
+    /// <summary>On a visit the map's stall is the host's, so the record keeps its own slots.</summary>
+    private void SaveMarket(Save save, bool isVisiting)
+    {
+        if (!isVisiting && Map is { } map)
+            save.ZededadudSlots = CheckedCount(map.marketSlotsUnlocked, "ZededadudSlots: ");
+        save.HomeZededadudVisited = HomeZededadudVisited;
+        save.lastBuyByDovu = LastBuyByDuravo;
+        save.PendingZededadudAddOrderTransactions = PendingZededadudAddOrderTransactions;
+        save.PendingZededadudDeleteOrderTransactions = PendingZededadudDeleteOrderTransactions;
+        save.PendingZededadudClaimedOrderTransactions = SavePendingClaimedOrderTransactionsList();
+        save.globalOffersSlotsCount = globalOffersSlotsCount;
+        save.friendsOffersSlotsCount = friendsOffersSlotsCount;
+        save.lastPromotionOfferAdd = LastPromotionOfferAdd;
+        save.lastStandardOfferAdd = LastStandardOfferAdd;
+    }
 
-private void LoadMarket(Save save)
-{
-Map?.marketSlotsUnlocked = save.ZededadudSlots;
-HomeZededadudVisited = save.HomeZededadudVisited;
-LastBuyByDuravo = save.lastBuyByDovu;
-PendingZededadudAddOrderTransactions = save.PendingZededadudAddOrderTransactions;
-PendingZededadudDeleteOrderTransactions = save.PendingZededadudDeleteOrderTransactions;
-LoadPendingClaimedOrderTransactionsList(save.PendingZededadudClaimedOrderTransactions);
-GlobalOffersSlotsCount = save.globalOffersSlotsCount;
-FriendsOffersSlotsCount = save.friendsOffersSlotsCount;
-LastPromotionOfferAdd = save.lastPromotionOfferAdd;
-LastStandardOfferAdd = save.lastStandardOfferAdd;
-}
+    private void LoadMarket(Save save)
+    {
+        Map?.marketSlotsUnlocked = save.ZededadudSlots;
+        HomeZededadudVisited = save.HomeZededadudVisited;
+        LastBuyByDuravo = save.lastBuyByDovu;
+        PendingZededadudAddOrderTransactions = save.PendingZededadudAddOrderTransactions;
+        PendingZededadudDeleteOrderTransactions = save.PendingZededadudDeleteOrderTransactions;
+        LoadPendingClaimedOrderTransactionsList(save.PendingZededadudClaimedOrderTransactions);
+        GlobalOffersSlotsCount = save.globalOffersSlotsCount;
+        FriendsOffersSlotsCount = save.friendsOffersSlotsCount;
+        LastPromotionOfferAdd = save.lastPromotionOfferAdd;
+        LastStandardOfferAdd = save.lastStandardOfferAdd;
+    }
 
-private static void SaveOtherFeatures(Save save)
-{
-LocalNotificationController.Current?.Save(save);
-LastHelpersSynchronizer.Instance.Save(save);
-GiftsSynchronizer.Instance.Save(save);
-CalendarController.Current?.Save(save);
-DuravoZededadudManager.Instance.SaveState(save);
-TimeOfferBadgeController.Current?.Save(save);
-TimeOffersController.Current?.Save(save);
-foreach (var controller in References.saveableControllers) controller.Save(save);
-}
+    private static void SaveOtherFeatures(Save save)
+    {
+        LocalNotificationController.Current?.Save(save);
+        LastHelpersSynchronizer.Instance.Save(save);
+        GiftsSynchronizer.Instance.Save(save);
+        CalendarController.Current?.Save(save);
+        DuravoZededadudManager.Instance.SaveState(save);
+        TimeOfferBadgeController.Current?.Save(save);
+        TimeOffersController.Current?.Save(save);
+        foreach (var controller in References.saveableControllers)
+            controller.Save(save);
+    }
 
-private void LoadOtherFeatures(Save save)
-{
-LocalNotificationController.Current?.Load(save);
-GiftsSynchronizer.Instance.Load(save, IsMapVisiting);
-if (SolvaneName != "") AnalyticsParameters.solvaneName = SolvaneName;
-if (!IsMapVisiting)
-{
-LastHelpersSynchronizer.Instance.Load(save);
-AnalyticsParameters.Describe(this);
-}
+    private void LoadOtherFeatures(Save save)
+    {
+        LocalNotificationController.Current?.Load(save);
+        GiftsSynchronizer.Instance.Load(save, IsMapVisiting);
+        if (SolvaneName != "")
+            AnalyticsParameters.solvaneName = SolvaneName;
+        if (!IsMapVisiting)
+        {
+            LastHelpersSynchronizer.Instance.Load(save);
+            AnalyticsParameters.Describe(this);
+        }
 
-References.lootBoxManager?.TryToCompletePurchase();
-CalendarController.Current?.Load(save);
-DuravoZededadudManager.Instance.LoadState(save);
-TimeOfferBadgeController.Current?.Load(save);
-TimeOffersController.Current?.Load(save);
-foreach (var controller in References.saveableControllers) controller.Load(save);
-}
+        References.lootBoxManager?.TryToCompletePurchase();
+        CalendarController.Current?.Load(save);
+        DuravoZededadudManager.Instance.LoadState(save);
+        TimeOfferBadgeController.Current?.Load(save);
+        TimeOffersController.Current?.Load(save);
+        foreach (var controller in References.saveableControllers)
+            controller.Load(save);
+    }
 
-private bool IsNewBuild() => SaveLoadController.CheckIfGameUpgraded(LoadingGame.ApplicationVersion, maxGameVersion);
+    private bool IsNewBuild() => SaveLoadController.CheckIfGameUpgraded(LoadingGame.ApplicationVersion, maxGameVersion);
 
-/// <summary>Refills a table from entries of a name and a count; an entry of another shape is skipped.</summary>
-private static void ReadCounts(Dictionary<string, int> counts, string[] entries, char separator)
-{
-counts.Clear();
-foreach (var entry in entries)
-{
-if (entry.Split(separator) is [var name, var count]) counts[name] = int.Parse(count);
-}
-}
+    /// <summary>Refills a table from entries of a name and a count; an entry of another shape is skipped.</summary>
+    private static void ReadCounts(Dictionary<string, int> counts, string[] entries, char separator)
+    {
+        counts.Clear();
+        foreach (var entry in entries)
+        {
+            if (entry.Split(separator) is [var name, var count])
+                counts[name] = int.Parse(count);
+        }
+    }
 }

@@ -3,49 +3,54 @@ namespace Solvane;
 /// <summary>Everything the player owns and has done: currencies, experience, items, counters and flags.</summary>
 public sealed partial class GameState : Component
 {
-private const int RandomPartOfId = 100000;
+    private const int RandomPartOfId = 100000;
 
-private static readonly Lock syncLock = new();
-private static GameState? value;
+    private static readonly Lock syncLock = new();
+    private static GameState? value;
 
-/// <summary>Seconds played.</summary>
-public float GameplayTimer;
+    /// <summary>Seconds played.</summary>
+    public float GameplayTimer;
 
-private static ReferenceHolder References => ReferenceHolder.Get();
-private static AnalyticsController Analytics => AnalyticsController.instance;
-private static SoundsController Sounds => SoundsController.Instance;
-private static SolvaneAreasMapController? Map => SolvaneAreasMapController.Map;
-private static bool IsMapVisiting => Map?.VisitingMode == true;
+    private static ReferenceHolder References => ReferenceHolder.Get();
+    private static AnalyticsController Analytics => AnalyticsController.instance;
+    private static SoundsController Sounds => SoundsController.Instance;
+    private static SolvaneAreasMapController? Map => SolvaneAreasMapController.Map;
+    private static bool IsMapVisiting => Map?.VisitingMode == true;
 
-public static GameState Get() => Get(isNullcheck: false)!;
+    public static GameState Get() => Get(isNullcheck: false)!;
 
-/// <summary>Without a state this fails, unless <paramref name="isNullcheck"/> asks for null instead.</summary>
-public static GameState? Get(bool isNullcheck) => value != null ? value : isNullcheck ? null : throw new InvalidOperationException("Fatal Failure of GameState.");
+    /// <summary>Without a state this fails, unless <paramref name="isNullcheck"/> asks for null instead.</summary>
+    public static GameState? Get(bool isNullcheck) =>
+        value != null ? value
+        : isNullcheck ? null
+        : throw new InvalidOperationException("Fatal Failure of GameState.");
 
-/// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; equal bounds give the bound.</summary>
-public static int RandomNumber(int min, int max)
-{
-lock (syncLock) return Rng.Source.Next(min, max);
-}
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; equal bounds give the bound.</summary>
+    public static int RandomNumber(int min, int max)
+    {
+        lock (syncLock)
+            return Rng.Source.Next(min, max);
+    }
 
-public static int RandomNumber(int max) => RandomNumber(0, max);
+    public static int RandomNumber(int max) => RandomNumber(0, max);
 
-/// <summary>In whole hundredths, <paramref name="max"/> not included.</summary>
-public static float RandomFloat(float min, float max) => RandomNumber(Numbers.ToInt(min * 100), Numbers.ToInt(max * 100)) / 100f;
+    /// <summary>In whole hundredths, <paramref name="max"/> not included.</summary>
+    public static float RandomFloat(float min, float max) =>
+        RandomNumber(Numbers.ToInt(min * 100), Numbers.ToInt(max * 100)) / 100f;
 
-public static string GenerateID() => $"{RandomNumber(RandomPartOfId)}{(long)ServerTime.getTime()}";
+    public static string GenerateID() => $"{RandomNumber(RandomPartOfId)}{(long)ServerTime.getTime()}";
 
-protected override void OnCreated()
-{
-if (value != null && value != this)
-{
-Log.Warning("Multiple instances of GameState were found!");
-Owner.Destroy();
-return;
-}
+    protected override void OnCreated()
+    {
+        if (value != null && value != this)
+        {
+            Log.Warning("Multiple instances of GameState were found!");
+            Owner.Destroy();
+            return;
+        }
 
-value = this;
-}
+        value = this;
+    }
 
-protected override void OnUpdate() => GameplayTimer += Clock.DeltaTime;
+    protected override void OnUpdate() => GameplayTimer += Clock.DeltaTime;
 }

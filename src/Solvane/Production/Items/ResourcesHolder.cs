@@ -43,6 +43,6 @@ public sealed partial class ResourcesHolder
 
     public void DebugLogLevelUpGifts() => levelUpGifts.LogGiftsToString();
 
-public AlgorithmHolderValuesDatabase algorithmHolderDatabase { get; } = new();
-public FallbackConfigManagerData fallbackConfigManagerData { get; } = new();
+    public AlgorithmHolderValuesDatabase algorithmHolderDatabase { get; } = new();
+    public FallbackConfigManagerData fallbackConfigManagerData { get; } = new();
 }

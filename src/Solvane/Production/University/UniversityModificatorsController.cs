@@ -13,5 +13,5 @@ public class UniversityModificatorsController
 
     public void OnDestroy() { }
 
-public const int UNLOCK_LEVEL = 8;
+    public const int UNLOCK_LEVEL = 8;
 }

@@ -7,5 +7,5 @@ public class UnlockableStaticFeaturesController
 
     public int GetIncomesBuildTime(string tag) => int.MaxValue;
 
-public UnlockableData.FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) => default;
+    public UnlockableData.FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) => default;
 }

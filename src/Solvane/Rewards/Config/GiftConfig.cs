@@ -6,7 +6,8 @@ public static class GiftConfig
     public static GiftConfigValueData? giftValues;
 
     /// <summary>A missing key is logged, and leaves the configuration as it was.</summary>
-    public static void Initialize(Dictionary<string, object>? parameters) => DeltaConfig.Replace(ref giftValues, () => new GiftConfigValueData(parameters ?? []));
+    public static void Initialize(Dictionary<string, object>? parameters) =>
+        DeltaConfig.Replace(ref giftValues, () => new GiftConfigValueData(parameters ?? []));
 
     /// <summary>Each table answers a minimum, a maximum and a chance in percent.</summary>
     public sealed class GiftConfigValueData(Dictionary<string, object> parameters)
@@ -28,11 +29,16 @@ public static class GiftConfig
         readonly Table treasureChestDiamondsAfterIAP = new(parameters.ReadText("treasureHCafterIAP"));
         readonly Table treasureChestDiamondsAfterSpendingDiamonds = new(parameters.ReadText("treasureHCafterUsage"));
         readonly Table treasureChestTicketData = new(parameters.ReadText("treasureTicketParameters"));
-        readonly Table treasureChestEnhancedResourcesData = new(parameters.ContainsKey(EnhancedKey) ? parameters.ReadText(EnhancedKey) : "");
-        readonly string treasureHCbonusParams = parameters.ReadText("treasureHCbonusParams") is { Length: > 0 } text ? text : NoBonus;
+        readonly Table treasureChestEnhancedResourcesData = new(
+            parameters.ContainsKey(EnhancedKey) ? parameters.ReadText(EnhancedKey) : ""
+        );
+        readonly string treasureHCbonusParams = parameters.ReadText("treasureHCbonusParams") is { Length: > 0 } text
+            ? text
+            : NoBonus;
 
         /// <summary>Seconds between treasure chests; 0 when the value is not a whole number.</summary>
-        public int treasureSpawnInterval { get; } = int.TryParse(parameters.ReadText("treasureChestInterval"), out var seconds) ? seconds : 0;
+        public int treasureSpawnInterval { get; } =
+            int.TryParse(parameters.ReadText("treasureChestInterval"), out var seconds) ? seconds : 0;
 
         public int[] GetChapterObstacleToolForLevel(int level) => giftChapterObstacleToolsData.At(level);
 
@@ -58,12 +64,14 @@ public static class GiftConfig
 
         public int[] GetTreasureChestDiamondsAfterIAPForLevel(int level) => treasureChestDiamondsAfterIAP.At(level);
 
-        public int[] GetTreasureChestDiamondsAfterSpendingDiamondsForLevel(int level) => treasureChestDiamondsAfterSpendingDiamonds.At(level);
+        public int[] GetTreasureChestDiamondsAfterSpendingDiamondsForLevel(int level) =>
+            treasureChestDiamondsAfterSpendingDiamonds.At(level);
 
         public int[] GetTreasureChestTicketResourcesDataForLevel(int level) => treasureChestTicketData.At(level);
 
         /// <summary>Empty when chests hold no enhancements.</summary>
-        public int[] GetTreasureChestEnhancedResourcesDataForLevel(int level) => treasureChestEnhancedResourcesData.At(level);
+        public int[] GetTreasureChestEnhancedResourcesDataForLevel(int level) =>
+            treasureChestEnhancedResourcesData.At(level);
 
         /// <summary>
         /// Four switches: after a purchase, use its diamond table, and keep the chest's other parts; then the same two
@@ -74,7 +82,10 @@ public static class GiftConfig
 
     sealed class Table(string text)
     {
-        readonly List<DeltaConfig.LevelParamsValueData>? rows = DeltaConfig.GetUnParsedLevelParamsValueList(text, amount: 3);
+        readonly List<DeltaConfig.LevelParamsValueData>? rows = DeltaConfig.GetUnParsedLevelParamsValueList(
+            text,
+            amount: 3
+        );
 
         public int[] At(int level) => [.. (rows.RowAtOrBelow(level) ?? []).Select(value => Numbers.ToInt(value))];
     }

@@ -11,12 +11,13 @@ public sealed class JackpotAdConfigGenerator : ConfigGenerator<JackpotAdConfigGe
         public MultiValueData adCooldown_Coins_Elem0DiamondsElem1 = new(60, 2);
         public MultiValueData adDailyLimit_Coins_Elem0DiamondsElem1 = new(62, 2);
 
-        public MinMaxChanceChunk? RewardsOf(ResourceType currency) => currency switch
-        {
-            ResourceType.Coin => coinRewards_inPercents,
-            ResourceType.Diamonds => diamondRewards_values,
-            _ => null,
-        };
+        public MinMaxChanceChunk? RewardsOf(ResourceType currency) =>
+            currency switch
+            {
+                ResourceType.Coin => coinRewards_inPercents,
+                ResourceType.Diamonds => diamondRewards_values,
+                _ => null,
+            };
     }
 }
 
@@ -24,5 +25,13 @@ public static class JackpotAdAmountRandomizer
 {
     /// <summary>Diamonds, or coins in percent of the smallest pack; at least 1.</summary>
     public static int GetAmount(ResourceType currency) =>
-        Math.Max(1, AlgorithmHolder.GetJackpotAdData().RewardsOf(currency)?.GetRandomizedData(couldRandomizeNothing: false)?.GetRandomizedValue() ?? 1);
+        Math.Max(
+            1,
+            AlgorithmHolder
+                .GetJackpotAdData()
+                .RewardsOf(currency)
+                ?.GetRandomizedData(couldRandomizeNothing: false)
+                ?.GetRandomizedValue()
+                ?? 1
+        );
 }

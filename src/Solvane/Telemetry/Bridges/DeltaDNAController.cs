@@ -8,91 +8,115 @@ namespace Solvane;
 /// </summary>
 public sealed class DeltaDNAController : PersistentSingleton<DeltaDNAController>
 {
-private const float pendingItemsFrequency = 60;
-private const float NotificationRegistrationDelay = 1;
+    private const float pendingItemsFrequency = 60;
+    private const float NotificationRegistrationDelay = 1;
 
-/// <summary>Empty on a desktop, which has no such identifier.</summary>
-public static string ADVERTISING_ID = "";
+    /// <summary>Empty on a desktop, which has no such identifier.</summary>
+    public static string ADVERTISING_ID = "";
 
-public readonly List<PendingItem> pendingItemsEarn = [];
-public readonly List<PendingItem> pendingItemsSpend = [];
+    public readonly List<PendingItem> pendingItemsEarn = [];
+    public readonly List<PendingItem> pendingItemsSpend = [];
 
-public static DeltaDNAController instance => Instance;
-public static bool isAdvertisingId => ADVERTISING_ID != "";
+    public static DeltaDNAController instance => Instance;
+    public static bool isAdvertisingId => ADVERTISING_ID != "";
 
-/// <summary>On the twelve-hour clock, with no mark for the half of the day.</summary>
-public static string GetItemntTimeStamp() => Clock.UtcNow.ToString("yyyy-MM-dd hh:mm:ss.fff", CultureInfo.InvariantCulture);
+    /// <summary>On the twelve-hour clock, with no mark for the half of the day.</summary>
+    public static string GetItemntTimeStamp() =>
+        Clock.UtcNow.ToString("yyyy-MM-dd hh:mm:ss.fff", CultureInfo.InvariantCulture);
 
-public static string GetItemntDayStamp() => Clock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public static string GetItemntDayStamp() => Clock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-/// <summary>The first start on a later day completes the daily report and begins a new one.</summary>
-public static void OnNewSession()
-{
-if (DateTime.TryParse(Prefs.GetString(AnalyticsStrings.LAST_SESSION_TIME_KYE), CultureInfo.InvariantCulture, out var lastStart) && Clock.UtcNow > lastStart.Date.AddDays(1))
-{
-try
-{
-AnalyticsController.instance.ReportItemsReport();
-}
-catch (Exception error)
-{
-Log.Error($"ReportItemsReport error something went wrong {error.Message}");
-}
+    /// <summary>The first start on a later day completes the daily report and begins a new one.</summary>
+    public static void OnNewSession()
+    {
+        if (
+            DateTime.TryParse(
+                Prefs.GetString(AnalyticsStrings.LAST_SESSION_TIME_KYE),
+                CultureInfo.InvariantCulture,
+                out var lastStart
+            )
+            && Clock.UtcNow > lastStart.Date.AddDays(1)
+        )
+        {
+            try
+            {
+                AnalyticsController.instance.ReportItemsReport();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"ReportItemsReport error something went wrong {error.Message}");
+            }
 
-AnalyticsController.instance.ClearItemReport();
-}
+            AnalyticsController.instance.ClearItemReport();
+        }
 
-Prefs.SetString(AnalyticsStrings.LAST_SESSION_TIME_KYE, Clock.UtcNow.ToString("D", CultureInfo.InvariantCulture));
-if (!Prefs.HasKey(AnalyticsStrings.FIRST_SESSION_TIME_KYE)) Prefs.SetString(AnalyticsStrings.FIRST_SESSION_TIME_KYE, GetItemntTimeStamp());
-}
+        Prefs.SetString(
+            AnalyticsStrings.LAST_SESSION_TIME_KYE,
+            Clock.UtcNow.ToString("D", CultureInfo.InvariantCulture)
+        );
+        if (!Prefs.HasKey(AnalyticsStrings.FIRST_SESSION_TIME_KYE))
+            Prefs.SetString(AnalyticsStrings.FIRST_SESSION_TIME_KYE, GetItemntTimeStamp());
+    }
 
-public void RegisterForPushNotifications() => NotificationCenter.Instance.SuccessRegisterToNotifications.Invoke(new());
+    public void RegisterForPushNotifications() =>
+        NotificationCenter.Instance.SuccessRegisterToNotifications.Invoke(new());
 
-/// <summary>Every feature keeps its own configuration, so this succeeds before it returns.</summary>
-public void RequestConfigs(Action? onSuccess, Action<Exception?>? onFailure = null) => onSuccess?.Invoke();
+    /// <summary>Every feature keeps its own configuration, so this succeeds before it returns.</summary>
+    public void RequestConfigs(Action? onSuccess, Action<Exception?>? onFailure = null) => onSuccess?.Invoke();
 
-public static IEnumerator CheckForSucceed(Func<bool>? condition, Action onSuccess, float repeatSeconds)
-{
-while (condition?.Invoke() == false) yield return Wait.Seconds(repeatSeconds);
-onSuccess();
-}
+    public static IEnumerator CheckForSucceed(Func<bool>? condition, Action onSuccess, float repeatSeconds)
+    {
+        while (condition?.Invoke() == false)
+            yield return Wait.Seconds(repeatSeconds);
+        onSuccess();
+    }
 
-public void ReportInGameItem(EconomyAction action, EconomySource source, int amount, int boosterId) => Queue(action, $"Booster*{boosterId}", source, amount);
+    public void ReportInGameItem(EconomyAction action, EconomySource source, int amount, int boosterId) =>
+        Queue(action, $"Booster*{boosterId}", source, amount);
 
-public void ReportInGameItem(EconomyAction action, EconomySource source, int amount, ItemType itemType, int itemIndex) => Queue(action, $"Item*{itemType}*{itemIndex}", source, amount);
+    public void ReportInGameItem(
+        EconomyAction action,
+        EconomySource source,
+        int amount,
+        ItemType itemType,
+        int itemIndex
+    ) => Queue(action, $"Item*{itemType}*{itemIndex}", source, amount);
 
-public void ReportInGameItem(EconomyAction action, ResourceType resourceType, EconomySource source, int amount) => Queue(action, $"{resourceType}", source, amount);
+    public void ReportInGameItem(EconomyAction action, ResourceType resourceType, EconomySource source, int amount) =>
+        Queue(action, $"{resourceType}", source, amount);
 
-public void ReportPendingItems()
-{
-Log.Info("Reporting pending items");
-pendingItemsEarn.Clear();
-pendingItemsSpend.Clear();
-}
+    public void ReportPendingItems()
+    {
+        Log.Info("Reporting pending items");
+        pendingItemsEarn.Clear();
+        pendingItemsSpend.Clear();
+    }
 
-public void ReportDecisionPoint(string decisionPoint, Action<Exception?>? onFailure) => onFailure?.Invoke(null);
+    public void ReportDecisionPoint(string decisionPoint, Action<Exception?>? onFailure) => onFailure?.Invoke(null);
 
-public void ReportEvent(string eventName, Dictionary<string, object>? parameters = null) { }
+    public void ReportEvent(string eventName, Dictionary<string, object>? parameters = null) { }
 
-public void ReportTransactionIAP(object product) { }
+    public void ReportTransactionIAP(object product) { }
 
-public void ReportStartBuilding(RotatableObject building) { }
+    public void ReportStartBuilding(RotatableObject building) { }
 
-public void ReportSpeedUp(EconomySource source) { }
+    public void ReportSpeedUp(EconomySource source) { }
 
-public void ReportOfferBought(ZededadudOrder order) { }
+    public void ReportOfferBought(ZededadudOrder order) { }
 
-public bool IsMessageActive() => false;
+    public bool IsMessageActive() => false;
 
-public void CloseActiveMessage() { }
+    public void CloseActiveMessage() { }
 
-public string GetUSerId() => "";
+    public string GetUSerId() => "";
 
-protected override void OnBecameInstance() => CallEvery(pendingItemsFrequency, pendingItemsFrequency, ReportPendingItems);
+    protected override void OnBecameInstance() =>
+        CallEvery(pendingItemsFrequency, pendingItemsFrequency, ReportPendingItems);
 
-protected override void OnStart() => CallAfter(NotificationRegistrationDelay, RegisterForPushNotifications);
+    protected override void OnStart() => CallAfter(NotificationRegistrationDelay, RegisterForPushNotifications);
 
-private void Queue(EconomyAction action, string itemName, EconomySource source, int amount) => (action == EconomyAction.Spend ? pendingItemsSpend : pendingItemsEarn).Add(new(itemName, amount, $"{source}"));
+    private void Queue(EconomyAction action, string itemName, EconomySource source, int amount) =>
+        (action == EconomyAction.Spend ? pendingItemsSpend : pendingItemsEarn).Add(new(itemName, amount, $"{source}"));
 
-public readonly record struct PendingItem(string itemName, int itemAmount, string itemType);
+    public readonly record struct PendingItem(string itemName, int itemAmount, string itemType);
 }

@@ -3,35 +3,38 @@ namespace Solvane;
 /// <summary>The bridge to an attribution service. It counts game starts and sends nothing, and so needs no key.</summary>
 public sealed class TenjinController : PersistentSingleton<TenjinController>
 {
-public const string GAMES_PLAYED_KEY = "tenjin_games_played";
-private const int LastReportedLevel = 15;
+    public const string GAMES_PLAYED_KEY = "tenjin_games_played";
+    private const int LastReportedLevel = 15;
 
-public static TenjinController instance => Instance;
+    public static TenjinController instance => Instance;
 
-public int gamesPlayed => Prefs.GetInt(GAMES_PLAYED_KEY);
+    public int gamesPlayed => Prefs.GetInt(GAMES_PLAYED_KEY);
 
-public void IncreasePlayedGames() => Prefs.SetInt(GAMES_PLAYED_KEY, gamesPlayed + 1);
+    public void IncreasePlayedGames() => Prefs.SetInt(GAMES_PLAYED_KEY, gamesPlayed + 1);
 
-public void ReportLevelUp(int level)
-{
-if (level is >= 1 and <= LastReportedLevel) Log.Info($"Reporting tenjin level up event for level: {level} gameplay time: {(int)GameState.Get().GameplayTimer}");
-}
+    public void ReportLevelUp(int level)
+    {
+        if (level is >= 1 and <= LastReportedLevel)
+            Log.Info(
+                $"Reporting tenjin level up event for level: {level} gameplay time: {(int)GameState.Get().GameplayTimer}"
+            );
+    }
 
-public void ReportAdsWatched(int count) { }
+    public void ReportAdsWatched(int count) { }
 
-public void ReportHelpsCounter(int count) { }
+    public void ReportHelpsCounter(int count) { }
 
-public void ReportSendInvite(int level) { }
+    public void ReportSendInvite(int level) { }
 
-public void ReportAcceptFirend(int level) { }
+    public void ReportAcceptFirend(int level) { }
 
-public void ReportCreatingZededadudOffer() { }
+    public void ReportCreatingZededadudOffer() { }
 
-public void ReportAcceptingZededadudOffer() { }
+    public void ReportAcceptingZededadudOffer() { }
 
-public void SendFirstPurchaseEvent() { }
+    public void SendFirstPurchaseEvent() { }
 
-public void ReportIAP(object product) { }
+    public void ReportIAP(object product) { }
 
-protected override void OnStart() => IncreasePlayedGames();
+    protected override void OnStart() => IncreasePlayedGames();
 }

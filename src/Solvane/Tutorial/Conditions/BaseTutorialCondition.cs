@@ -6,20 +6,22 @@ namespace Solvane;
 /// </summary>
 public abstract class BaseTutorialCondition(BaseTutorialStep? step)
 {
-protected readonly SolvaneTutorialStep? stepInfo = step?.stepInfo;
+    protected readonly SolvaneTutorialStep? stepInfo = step?.stepInfo;
 
-protected static int Level => GameState.Get().actualLevel;
+    protected static int Level => GameState.Get().actualLevel;
 
-/// <summary>Without a step this is None, which lies past every step of the chain.</summary>
-protected StepTag Tag => stepInfo?.StepTag ?? StepTag.None;
-protected int Step => (int)Tag;
-protected bool IsStepActive => step?.IsActive == true;
+    /// <summary>Without a step this is None, which lies past every step of the chain.</summary>
+    protected StepTag Tag => stepInfo?.StepTag ?? StepTag.None;
+    protected int Step => (int)Tag;
+    protected bool IsStepActive => step?.IsActive == true;
 
-public abstract bool IsFulfilled();
+    public abstract bool IsFulfilled();
 }
 
 /// <summary>Sees the current step of the linear tutorial.</summary>
-public abstract class BaseTutorialLinearCondition() : BaseTutorialCondition(TutorialController_QRN.Current?.LinearTutorialSet?.CurrentStep);
+public abstract class BaseTutorialLinearCondition()
+    : BaseTutorialCondition(TutorialController_QRN.Current?.LinearTutorialSet?.CurrentStep);
 
 /// <summary>Sees the current step of the running quest tutorial.</summary>
-public abstract class BaseTutorialNonLinearCondition() : BaseTutorialCondition(TutorialController_QRN.Current?.CurrentQuestTutorialSet?.CurrentStep);
+public abstract class BaseTutorialNonLinearCondition()
+    : BaseTutorialCondition(TutorialController_QRN.Current?.CurrentQuestTutorialSet?.CurrentStep);

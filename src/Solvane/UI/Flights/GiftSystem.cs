@@ -146,7 +146,8 @@ public sealed partial class GiftSystem : Component
     }
 
     /// <summary>Whether an icon of this kind is still on its way, or waiting to set off.</summary>
-    public bool IsInFlight(GiftType type) => Owner.GetAllInChildren<GiftMoving>().Exists(icon => icon.type == type && !icon.HasLanded);
+    public bool IsInFlight(GiftType type) =>
+        Owner.GetAllInChildren<GiftMoving>().Exists(icon => icon.type == type && !icon.HasLanded);
 
     /// <summary>In canvas units; the centre for a slot that has no target.</summary>
     public Vector2 GetGiftablePosition(GiftSlot? slot)

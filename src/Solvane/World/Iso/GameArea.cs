@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(iso): placeholder
-public class GameArea { public int GetTilesCount() => 0; }
+public class GameArea
+{
+    public int GetTilesCount() => 0;
+}

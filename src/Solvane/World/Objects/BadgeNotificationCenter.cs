@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public class BadgeNotificationCenter { public static Action onBadgeRefreshDemand = () => { }; }
+public class BadgeNotificationCenter
+{
+    public static Action onBadgeRefreshDemand = () => { };
+}

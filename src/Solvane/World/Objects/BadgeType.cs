@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public enum BadgeType { Empty, TreatmentFinished = 5 }
+public enum BadgeType
+{
+    Empty,
+    TreatmentFinished = 5,
+}

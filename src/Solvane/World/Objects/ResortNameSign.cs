@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(objects): placeholder
-public class ResortNameSign : Component { public void SetIndicatorVisible(bool visible) { } }
+public class ResortNameSign : Component
+{
+    public void SetIndicatorVisible(bool visible) { }
+}

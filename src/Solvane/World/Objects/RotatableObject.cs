@@ -15,5 +15,5 @@ public class RotatableObject : Component
     public string Tag = "";
     public State state;
 
-public Vector2i position;
+    public Vector2i position;
 }

@@ -16,5 +16,18 @@ public sealed partial class SolvaneAreasMapController : PFMapController
 
     public void OnTileTouched(Vector2i tile) { }
 
-public int buildedTilesCount, BoughtAreasCounter, marketSlotsUnlocked; public bool VisitingMode; public MapConfiguration mapConfig = new(); public readonly List<Rotations> BadgeObjectList = []; public void IsRemovableToolNowPresent(ItemRef item) { } public void ShowMainButtonBadge() { } public void HideMainButtonBadge() { } public void AddBadgeForItems(IEnumerable<Rotations> entries) { }
+    public int buildedTilesCount,
+        BoughtAreasCounter,
+        marketSlotsUnlocked;
+    public bool VisitingMode;
+    public MapConfiguration mapConfig = new();
+    public readonly List<Rotations> BadgeObjectList = [];
+
+    public void IsRemovableToolNowPresent(ItemRef item) { }
+
+    public void ShowMainButtonBadge() { }
+
+    public void HideMainButtonBadge() { }
+
+    public void AddBadgeForItems(IEnumerable<Rotations> entries) { }
 }
