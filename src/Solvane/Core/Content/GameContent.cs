@@ -9,13 +9,16 @@ public sealed record ContentProblem(string File, string Entry, string Reason)
     public override string ToString() => $"{File}: {Entry}: {Reason}";
 }
 
-/// <summary>The items, the catalogue, the cast and the gifts, read from their files and tied to each other.</summary>
+/// <summary>The items, the catalogue, the cast, the gifts and the balancing, read from their files and tied to each other.</summary>
 public sealed class GameContent
 {
     public const string ShopFile = "catalogue/shop.json";
     public const string CastFile = "cast.json";
     public const string LevelUpFile = "rewards/level-up.json";
     public const string BoxesFile = "rewards/boxes.json";
+    public const string DefaultsFile = "balancing/defaults.json";
+    public const string FallbacksFile = "balancing/fallbacks.json";
+    public const string ServerRowFile = "balancing/server.json";
 
     public readonly ItemDatabase Items = new();
     public readonly DrawerDatabase Catalogue = new();
@@ -23,6 +26,8 @@ public sealed class GameContent
     public readonly StoryCharactersDatabase Cast = ContentFiles.Load<StoryCharactersDatabase>(CastFile);
     public readonly LevelUpGifts LevelUpGifts = ContentFiles.Load<LevelUpGifts>(LevelUpFile);
     public readonly BoxAssetsDatabase Boxes = ContentFiles.Load<BoxAssetsDatabase>(BoxesFile);
+    public readonly AlgorithmHolderValuesDatabase Defaults = ContentFiles.Load<AlgorithmHolderValuesDatabase>(DefaultsFile);
+    public readonly FallbackConfigManagerData Fallbacks = ContentFiles.Load<FallbackConfigManagerData>(FallbacksFile);
 
     readonly Dictionary<object, string> files = [];
 

@@ -54,7 +54,7 @@ public sealed partial class SoundsController
         ["Waxing"] = 156,
     };
 
-    static readonly Dictionary<string, int> SelectionSounds = new(MakerSounds.Concat(RoomSounds))
+    internal static readonly Dictionary<string, int> SelectionSounds = new(MakerSounds.Concat(RoomSounds))
     {
         ["green_bar"] = 109,
         ["champagne_bar"] = 116,

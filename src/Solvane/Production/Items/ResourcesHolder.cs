@@ -22,6 +22,8 @@ public sealed partial class ResourcesHolder
     public LevelUpGifts levelUpGifts => content.LevelUpGifts;
     public BoxAssetsDatabase boxAssetsDatabase => content.Boxes;
     public StoryCharactersDatabase storyCharactersDatabase => content.Cast;
+    public AlgorithmHolderValuesDatabase algorithmHolderDatabase => content.Defaults;
+    public FallbackConfigManagerData fallbackConfigManagerData => content.Fallbacks;
 
     public static ResourcesHolder Get() => val;
 

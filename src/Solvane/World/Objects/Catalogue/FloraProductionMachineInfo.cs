@@ -28,7 +28,8 @@ public sealed partial class FloraProductionMachineInfo : ShopRoomInfo
                 .Select(stage => ArtLibrary.World(Art, Facing.North, ArtVariant.Stage(stage))),
         ];
     public Sprite empty => ArtLibrary.World(Art, Facing.North, ArtVariant.Dead);
-    public Sprite harvestSprite => ArtLibrary.Icon(floraType == FloraType.Tree ? "basket" : "bucket");
+    public Sprite harvestSprite => ArtLibrary.Icon(HarvestArt);
+    public string HarvestArt => floraType == FloraType.Tree ? "basket" : "bucket";
 
     /// <summary>The stage for a growth from 0 to 1; the last shows only just before the harvest.</summary>
     public static int StageAt(float growth) =>

@@ -1,0 +1,12 @@
+namespace Solvane.Dev;
+
+/// <summary>Everything that can be wrong with the content, apart from missing art.</summary>
+public static class ContentCheck
+{
+    /// <summary>The last level that the content is written for.</summary>
+    public const int TopLevel = 50;
+
+    /// <param name="content">As read, and not yet linked.</param>
+    public static List<ContentProblem> Errors(GameContent content) =>
+        [.. content.Link(), .. ItemRules.Check(content), .. CatalogueRules.Check(content), .. BalancingRules.Check(content), .. TermRules.Check(content)];
+}
