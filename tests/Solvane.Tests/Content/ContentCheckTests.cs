@@ -47,6 +47,29 @@ public class ContentCheckTests
             problems.Select(problem => problem.ToString()));
     }
 
+    [Fact]
+    public void An_island_that_does_not_hold_together_is_reported()
+    {
+        var map = new MapConfiguration { MapSize = new(120, 120) };
+        map.Field.defaultAreas.Add(new() { position = new(80, 80), size = new(10, 10) });
+        map.Field.areas.Add(new() { areaID = 0, position = new(90, 80), size = new(5, 5) });
+        map.Field.areas.Add(new() { areaID = 1, position = new(95, 85), size = new(5, 5) });
+        map.blockedArea.Add(new(new(50, 0), new(1, 120)));
+        var save = new Save { FieldObjectsData = ["PlantFrame$(80,80)/North/working", "daisies$(81,81)/North/working", "PlantFrame$(89,80)/North/working"] };
+        FixedRoute[] routes = [new("near", new(60, 60), new(85, 85)), new("far", new(60, 60), new(20, 20))];
+
+        var problems = IslandRules.Check(ResourcesHolder.val.drawerDatabase, map, save, routes);
+
+        Assert.Equal(
+            [
+                "new game: daisies at (81,81): It overlaps 'PlantFrame'.",
+                "new game: PlantFrame at (89,80): It does not lie wholly on Field land that a new game owns.",
+                "island/land.json: land piece 1: It can never be bought: no land joins it to (89,83).",
+                "island/places.json: far: Nobody can walk from (60,60) to (20,20).",
+            ],
+            problems.Select(problem => problem.ToString()));
+    }
+
     static ItemDatabaseEntry Item(GameContent content, string key) => content.Items.Find(key)!;
 
     static ShopRoomInfo Building(GameContent content, string tag) => content.Catalogue.GetObjectInfoWithTag(tag)!;

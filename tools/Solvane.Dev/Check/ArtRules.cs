@@ -12,6 +12,7 @@ public static class ArtRules
             .. from item in content.Items.All from fault in Missing(Models(item)) select content.Problem(item, fault),
             .. from info in content.Catalogue.All from fault in Missing(Models(info)) select content.Problem(info, fault),
             .. from box in content.Boxes.assets from fault in Missing([box.Art]) select new ContentProblem(GameContent.BoxesFile, $"{box.boxType}", fault),
+            .. from key in Island.Scenery.Keys from fault in Missing([key]) select new ContentProblem(Island.SceneryFile, key, fault),
             .. from icon in SharedIcons() from fault in Missing([icon.Key]) select new ContentProblem(nameof(ResourcesHolder), icon.Name, fault),
             .. from info in content.Catalogue.DrawerItems
                where ShouldBeHeard(info) && !(SoundsController.SelectionSounds.TryGetValue(info.Tag, out var slot) && hasSound(slot))
