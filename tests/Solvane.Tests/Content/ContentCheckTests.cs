@@ -6,18 +6,30 @@ public class ContentCheckTests
 {
     static readonly Dictionary<string, Action<GameContent>> Mistakes = new()
     {
-        ["items/HairItem.json: hair_mask: There is no item 'unicorn'"] = content => Item(content, "hair_mask").Recipe["unicorn"] = 1,
-        ["items/HairItem.json: hair_mask: There is no building 'Cauldron'"] = content => Item(content, "hair_mask").MadeIn = "Cauldron",
-        ["rewards/level-up.json: level 4: There is no item 'unicorn'"] = content => content.LevelUpGifts.Gifts[4].Goods["unicorn"] = 1,
-        ["items/HairItem.json: wig: There is no English text for 'ITEMS/WIG'"] = content => Item(content, "hair_mask").Key = "wig",
-        ["items/BaseItem.json: sunflower: Its recipe leads back to itself: sunflower needs hair_mask needs sunflower_oil needs sunflower"] = content => Item(content, "sunflower").Recipe["hair_mask"] = 1,
-        ["items/HairItem.json: hair_mask: It unlocks at level 10, but its ingredient 'lavender' only at 11"] = content => Item(content, "lavender").minimumLevel = 11,
-        ["items/OilItem.json: sunflower_oil: It unlocks at level 4, but its maker 'OilPress' only at 5"] = content => Building(content, "OilPress").unlockLVL = 5,
-        ["items/HairItem.json: hair_mask: It is worth 5 coins, less than its ingredients"] = content => Item(content, "hair_mask").defaultPrice = 5,
-        ["catalogue/rooms.json: Sauna: Its clients have no item to ask for at level 3"] = content => Building(content, "Sauna").unlockLVL = 3,
+        ["items/HairItem.json: hair_mask: There is no item 'unicorn'"] = content =>
+            Item(content, "hair_mask").Recipe["unicorn"] = 1,
+        ["items/HairItem.json: hair_mask: There is no building 'Cauldron'"] = content =>
+            Item(content, "hair_mask").MadeIn = "Cauldron",
+        ["rewards/level-up.json: level 4: There is no item 'unicorn'"] = content =>
+            content.LevelUpGifts.Gifts[4].Goods["unicorn"] = 1,
+        ["items/HairItem.json: wig: There is no English text for 'ITEMS/WIG'"] = content =>
+            Item(content, "hair_mask").Key = "wig",
+        [
+            "items/BaseItem.json: sunflower: Its recipe leads back to itself: sunflower needs hair_mask needs sunflower_oil needs sunflower"
+        ] = content => Item(content, "sunflower").Recipe["hair_mask"] = 1,
+        ["items/HairItem.json: hair_mask: It unlocks at level 10, but its ingredient 'lavender' only at 11"] =
+            content => Item(content, "lavender").minimumLevel = 11,
+        ["items/OilItem.json: sunflower_oil: It unlocks at level 4, but its maker 'OilPress' only at 5"] = content =>
+            Building(content, "OilPress").unlockLVL = 5,
+        ["items/HairItem.json: hair_mask: It is worth 5 coins, less than its ingredients"] = content =>
+            Item(content, "hair_mask").defaultPrice = 5,
+        ["catalogue/rooms.json: Sauna: Its clients have no item to ask for at level 3"] = content =>
+            Building(content, "Sauna").unlockLVL = 3,
         ["catalogue/decorations.json: a/b: A tag cannot hold"] = content => Building(content, "fern").Tag = "a/b",
-        ["balancing/defaults.json: DefaultAutoDiscardTime: The levels must ascend"] = content => content.Defaults.DefaultAutoDiscardTime.Reverse(),
-        ["balancing/defaults.json: Massage: It needs treatment times"] = content => content.Defaults.DefaultTreatmentTimes.RemoveAt(0),
+        ["balancing/defaults.json: DefaultAutoDiscardTime: The levels must ascend"] = content =>
+            content.Defaults.DefaultAutoDiscardTime.Reverse(),
+        ["balancing/defaults.json: Massage: It needs treatment times"] = content =>
+            content.Defaults.DefaultTreatmentTimes.RemoveAt(0),
     };
 
     public static TheoryData<string> Messages => [.. Mistakes.Keys];
@@ -43,8 +55,12 @@ public class ContentCheckTests
         var problems = ArtRules.Check(GameContent.Load(), key => key != "crop_mint", slot => slot != SaunaSound);
 
         Assert.Equal(
-            ["items/BaseItem.json: mint: There is no model 'crop_mint'.", "catalogue/rooms.json: Sauna: It has no sound."],
-            problems.Select(problem => problem.ToString()));
+            [
+                "items/BaseItem.json: mint: There is no model 'crop_mint'.",
+                "catalogue/rooms.json: Sauna: It has no sound.",
+            ],
+            problems.Select(problem => problem.ToString())
+        );
     }
 
     [Fact]
@@ -52,10 +68,32 @@ public class ContentCheckTests
     {
         var map = new MapConfiguration { MapSize = new(120, 120) };
         map.Field.defaultAreas.Add(new() { position = new(80, 80), size = new(10, 10) });
-        map.Field.areas.Add(new() { areaID = 0, position = new(90, 80), size = new(5, 5) });
-        map.Field.areas.Add(new() { areaID = 1, position = new(95, 85), size = new(5, 5) });
+        map.Field.areas.Add(
+            new()
+            {
+                areaID = 0,
+                position = new(90, 80),
+                size = new(5, 5),
+            }
+        );
+        map.Field.areas.Add(
+            new()
+            {
+                areaID = 1,
+                position = new(95, 85),
+                size = new(5, 5),
+            }
+        );
         map.blockedArea.Add(new(new(50, 0), new(1, 120)));
-        var save = new Save { FieldObjectsData = ["PlantFrame$(80,80)/North/working", "daisies$(81,81)/North/working", "PlantFrame$(89,80)/North/working"] };
+        var save = new Save
+        {
+            FieldObjectsData =
+            [
+                "PlantFrame$(80,80)/North/working",
+                "daisies$(81,81)/North/working",
+                "PlantFrame$(89,80)/North/working",
+            ],
+        };
         FixedRoute[] routes = [new("near", new(60, 60), new(85, 85)), new("far", new(60, 60), new(20, 20))];
 
         var problems = IslandRules.Check(ResourcesHolder.val.drawerDatabase, map, save, routes);
@@ -67,7 +105,8 @@ public class ContentCheckTests
                 "island/land.json: land piece 1: It can never be bought: no land joins it to (89,83).",
                 "island/places.json: far: Nobody can walk from (60,60) to (20,20).",
             ],
-            problems.Select(problem => problem.ToString()));
+            problems.Select(problem => problem.ToString())
+        );
     }
 
     static ItemDatabaseEntry Item(GameContent content, string key) => content.Items.Find(key)!;

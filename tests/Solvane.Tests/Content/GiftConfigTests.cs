@@ -2,7 +2,8 @@ namespace Solvane.Tests;
 
 public class GiftConfigTests
 {
-    static Dictionary<string, object> Shipped => ResourcesHolder.val.algorithmHolderDatabase.GetDefaultGiftConfigFallback()!;
+    static Dictionary<string, object> Shipped =>
+        ResourcesHolder.val.algorithmHolderDatabase.GetDefaultGiftConfigFallback()!;
 
     [Theory]
     [InlineData(0, 1)]

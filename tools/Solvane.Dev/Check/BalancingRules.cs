@@ -6,29 +6,37 @@ static class BalancingRules
     const string File = GameContent.DefaultsFile;
     const int TreatmentsPerPremiumOrder = 3;
 
-    public static IEnumerable<ContentProblem> Check(GameContent content) => [.. Tables(content.Defaults), .. Buildings(content), .. PremiumWaits()];
+    public static IEnumerable<ContentProblem> Check(GameContent content) =>
+        [.. Tables(content.Defaults), .. Buildings(content), .. PremiumWaits()];
 
     static IEnumerable<ContentProblem> Tables(AlgorithmHolderValuesDatabase values) =>
         from table in values.GetType().GetFields()
         let fault = table.GetValue(values) switch
         {
             ICollection { Count: 0 } => "The table is empty.",
-            List<LevelParams> rows when rows.Any(row => row.MinValue > row.MaxValue) => "A minimum is above its maximum.",
+            List<LevelParams> rows when rows.Any(row => row.MinValue > row.MaxValue) =>
+                "A minimum is above its maximum.",
             List<LevelParams> rows => Order(rows.Select(row => row.MinLevel)),
             List<LevelParam> rows => Order(rows.Select(row => row.MinLevel)),
-            List<LevelParamsXY> rows when rows.Count < 2 || rows.Any(row => row.x1 == row.x2) => "It needs two or more lines, each between two levels.",
+            List<LevelParamsXY> rows when rows.Count < 2 || rows.Any(row => row.x1 == row.x2) =>
+                "It needs two or more lines, each between two levels.",
             List<LevelParamsXY> rows => Order(rows.Select(row => row.x1)),
             _ => null,
         }
         where fault is not null
         select new ContentProblem(File, table.Name, fault);
 
-    static string? Order(IEnumerable<int> levels) => levels.SequenceEqual(levels.Order()) ? null : "The levels must ascend.";
+    static string? Order(IEnumerable<int> levels) =>
+        levels.SequenceEqual(levels.Order()) ? null : "The levels must ascend.";
 
     static IEnumerable<ContentProblem> Buildings(GameContent content)
     {
         var values = content.Defaults;
-        foreach (var tag in values.DefaultTreatmentTimes.Select(row => row.tag).Concat(values.DefaultServiceRequiredEnhancements.Select(row => row.tag)))
+        foreach (
+            var tag in values
+                .DefaultTreatmentTimes.Select(row => row.tag)
+                .Concat(values.DefaultServiceRequiredEnhancements.Select(row => row.tag))
+        )
             if (content.Catalogue.Find(tag) is null)
                 yield return new(File, tag, $"There is no building '{tag}'.");
 
@@ -41,7 +49,11 @@ static class BalancingRules
         }
         foreach (var hut in content.Catalogue.DrawerItems.OfType<RelaxRoomInfo>())
             if (values.GetRequiredEnhancementsValues(hut.Tag, TreatmentsPerPremiumOrder - 1) is null)
-                yield return new(File, hut.Tag, $"It needs enhancement chances for {TreatmentsPerPremiumOrder} treatments.");
+                yield return new(
+                    File,
+                    hut.Tag,
+                    $"It needs enhancement chances for {TreatmentsPerPremiumOrder} treatments."
+                );
     }
 
     static IEnumerable<ContentProblem> PremiumWaits()
@@ -49,6 +61,10 @@ static class BalancingRules
         var waits = ContentFiles.Load<ConfigModel>(GameContent.ServerRowFile).CooldownBetweenPremiumClients;
         return from level in Enumerable.Range(1, ContentCheck.TopLevel)
             where !waits.ContainsKey(level)
-            select new ContentProblem(GameContent.ServerRowFile, $"level {level}", "Premium clients would be a whole day apart.");
+            select new ContentProblem(
+                GameContent.ServerRowFile,
+                $"level {level}",
+                "Premium clients would be a whole day apart."
+            );
     }
 }

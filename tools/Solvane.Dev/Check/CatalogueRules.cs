@@ -11,21 +11,32 @@ static class CatalogueRules
 
     public static IEnumerable<ContentProblem> Check(GameContent content) =>
         [
-            .. from info in content.Catalogue.All from fault in Faults(info, content) select content.Problem(info, fault),
+            .. from info in content.Catalogue.All
+            from fault in Faults(info, content)
+            select content.Problem(info, fault),
             .. from category in content.ShopOrder.categories
-               where content.Catalogue.Find(category.icon) is null
-               select new ContentProblem(GameContent.ShopFile, $"{category.category}", $"There is no building '{category.icon}'."),
+            where content.Catalogue.Find(category.icon) is null
+            select new ContentProblem(
+                GameContent.ShopFile,
+                $"{category.category}",
+                $"There is no building '{category.icon}'."
+            ),
             .. from gift in content.LevelUpGifts.Gifts.Index()
-               where gift.Item.Level != gift.Index
-               select new ContentProblem(GameContent.LevelUpFile, $"level {gift.Item.Level}", $"It stands in the place of level {gift.Index}."),
-            .. DullLevels(content).Select(level => new ContentProblem("items", $"level {level}", "Nothing new unlocks.")),
+            where gift.Item.Level != gift.Index
+            select new ContentProblem(
+                GameContent.LevelUpFile,
+                $"level {gift.Item.Level}",
+                $"It stands in the place of level {gift.Index}."
+            ),
+            .. DullLevels(content)
+                .Select(level => new ContentProblem("items", $"level {level}", "Nothing new unlocks.")),
         ];
 
     static IEnumerable<string> Faults(BaseRoomInfo info, GameContent content)
     {
         if (content.Catalogue.Find(info.Tag) != info)
             yield return "Another object has the same tag.";
-        if (info.Tag.ContainsAny(Separators))
+        if (info.Tag.Any(Separators.Contains))
             yield return $"A tag cannot hold any of {Separators}";
         if (info.Tiles is not [> 0, > 0])
             yield return "Its footprint must be two numbers above 0.";
@@ -35,11 +46,20 @@ static class CatalogueRules
             yield return "It has a price in coins and one in diamonds.";
         if (info is DecorationInfo { shopCategory: ShopCategory.Cat3, multiple: false, RotatableOnlyStored: false })
             yield return "The shop lists a decoration only when several may be built.";
-        if (info is RemovableDecorationInfo { spawneObjectWhenRemoved: { } left } && content.Catalogue.Find(left) is null)
+        if (
+            info is RemovableDecorationInfo { spawneObjectWhenRemoved: { } left }
+            && content.Catalogue.Find(left) is null
+        )
             yield return $"There is no building '{left}'.";
         if (info is not TreatmentRoomInfo room)
             yield break;
-        if (!content.Items.All.Any(item => item.treatRooms.Contains(room.TypeOfTreatRoom) && item.minimumLevel >= 0 && item.minimumLevel <= room.unlockLVL))
+        if (
+            !content.Items.All.Any(item =>
+                item.treatRooms.Contains(room.TypeOfTreatRoom)
+                && item.minimumLevel >= 0
+                && item.minimumLevel <= room.unlockLVL
+            )
+        )
             yield return $"Its clients have no item to ask for at level {room.unlockLVL}.";
         if (!content.Cast.characters.Any(character => character.serviceInfo == room))
             yield return $"The cast has no '{room.StoryCharacter}' to work in it.";
@@ -47,7 +67,13 @@ static class CatalogueRules
 
     static IEnumerable<int> DullLevels(GameContent content)
     {
-        HashSet<int> news = [.. content.Items.All.Select(item => item.minimumLevel), .. content.Catalogue.DrawerItems.Select(info => info.unlockLVL)];
-        return Enumerable.Range(1, ContentCheck.TopLevel).Where(level => !news.Contains(level) && (level <= LastBusyLevel || !news.Contains(level - 1)));
+        HashSet<int> news =
+        [
+            .. content.Items.All.Select(item => item.minimumLevel),
+            .. content.Catalogue.DrawerItems.Select(info => info.unlockLVL),
+        ];
+        return Enumerable
+            .Range(1, ContentCheck.TopLevel)
+            .Where(level => !news.Contains(level) && (level <= LastBusyLevel || !news.Contains(level - 1)));
     }
 }

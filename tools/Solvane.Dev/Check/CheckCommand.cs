@@ -18,12 +18,15 @@ public sealed class CheckCommand : IDevCommand
     /// <returns>The exit code: 1 when there is an error.</returns>
     public static int Run(TextWriter output, bool listWarnings)
     {
-        List<ContentProblem> errors, warnings = [];
+        List<ContentProblem> errors,
+            warnings = [];
         try
         {
             var content = new GameContent();
             errors = ContentCheck.Errors(content);
-            (ArtIsComplete ? errors : warnings).AddRange(ArtRules.Check(content, ArtLibrary.Has, slot => SoundLibrary.Effect(slot) is not null));
+            (ArtIsComplete ? errors : warnings).AddRange(
+                ArtRules.Check(content, ArtLibrary.Has, slot => SoundLibrary.Effect(slot) is not null)
+            );
         }
         catch (ContentException unreadable)
         {

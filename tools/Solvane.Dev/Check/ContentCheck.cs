@@ -8,5 +8,17 @@ public static class ContentCheck
 
     /// <param name="content">As read, and not yet linked.</param>
     public static List<ContentProblem> Errors(GameContent content) =>
-        [.. content.Link(), .. ItemRules.Check(content), .. CatalogueRules.Check(content), .. BalancingRules.Check(content), .. TermRules.Check(content), .. IslandRules.Check(content.Catalogue, Island.Land, SaveLoadController.DefaultResort(), IslandRules.Routes(Island.Places))];
+        [
+            .. content.Link(),
+            .. ItemRules.Check(content),
+            .. CatalogueRules.Check(content),
+            .. BalancingRules.Check(content),
+            .. TermRules.Check(content),
+            .. IslandRules.Check(
+                content.Catalogue,
+                Island.Land,
+                SaveLoadController.DefaultResort(),
+                IslandRules.Routes(Island.Places)
+            ),
+        ];
 }

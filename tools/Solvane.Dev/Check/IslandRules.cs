@@ -11,14 +11,21 @@ public static class IslandRules
     /// <summary>Land can be bought only where it joins up with this tile.</summary>
     static readonly Vector2i ExpansionRoot = new(89, 83);
 
-    public static IEnumerable<ContentProblem> Check(DrawerDatabase catalogue, MapConfiguration map, Save newGame, IEnumerable<FixedRoute> routes)
+    public static IEnumerable<ContentProblem> Check(
+        DrawerDatabase catalogue,
+        MapConfiguration map,
+        Save newGame,
+        IEnumerable<FixedRoute> routes
+    )
     {
         List<ContentProblem> problems = [];
         Dictionary<Vector2i, BaseRoomInfo> taken = [];
 
         foreach (var (kind, section) in map.Sections)
         {
-            var owned = section.areas.Where(piece => kind == SolvaneArea.Field ? newGame.UnlockedFieldsAreas.Contains(piece.areaID) : piece.areaID == 0);
+            var owned = section.areas.Where(piece =>
+                kind == SolvaneArea.Field ? newGame.UnlockedFieldsAreas.Contains(piece.areaID) : piece.areaID == 0
+            );
             var land = TilesOf(section.defaultAreas.Concat(owned));
             foreach (var record in RecordsOf(newGame, kind))
                 PlaceSaved(record, land, $"{kind} land that a new game owns");
@@ -31,22 +38,42 @@ public static class IslandRules
             if (catalogue.ObstacleObjects.ElementAtOrDefault(obstacle.ObstacleTemplateID) is { } info)
                 Occupy(Island.ObstaclesFile, obstacle.SaveRotatableID, info, new(obstacle.Position, info.Size));
             else
-                problems.Add(new(Island.ObstaclesFile, obstacle.SaveRotatableID, $"There is no obstacle number {obstacle.ObstacleTemplateID}."));
+                problems.Add(
+                    new(
+                        Island.ObstaclesFile,
+                        obstacle.SaveRotatableID,
+                        $"There is no obstacle number {obstacle.ObstacleTemplateID}."
+                    )
+                );
         }
 
         var field = TilesOf(map.Field.areas.Concat(map.Field.defaultAreas));
         var joined = Flood(ExpansionRoot, field.Contains);
         problems.AddRange(
             from piece in map.Field.areas
-            where !joined.Contains(piece.position)
-            select new ContentProblem(Island.LandFile, $"land piece {piece.areaID}", $"It can never be bought: no land joins it to {ExpansionRoot}."));
+            where !joined.Contains(piece.position) && !newGame.UnlockedFieldsAreas.Contains(piece.areaID)
+            select new ContentProblem(
+                Island.LandFile,
+                $"land piece {piece.areaID}",
+                $"It can never be bought: no land joins it to {ExpansionRoot}."
+            )
+        );
 
         var grid = new Rectangle(Vector2i.zero, map.MapSize);
-        HashSet<Vector2i> blocked = [.. map.blockedArea.SelectMany(area => area.Tiles.Tiles()), .. taken.Where(tile => !tile.Value.Passable).Select(tile => tile.Key)];
+        HashSet<Vector2i> blocked =
+        [
+            .. map.blockedArea.SelectMany(area => area.Tiles.Tiles()),
+            .. taken.Where(tile => !tile.Value.Passable).Select(tile => tile.Key),
+        ];
         problems.AddRange(
             from route in routes
             where !Flood(route.From, tile => grid.Contains(tile) && !blocked.Contains(tile)).Contains(route.To)
-            select new ContentProblem(Island.PlacesFile, route.Name, $"Nobody can walk from {route.From} to {route.To}."));
+            select new ContentProblem(
+                Island.PlacesFile,
+                route.Name,
+                $"Nobody can walk from {route.From} to {route.To}."
+            )
+        );
         return problems;
 
         void PlaceSaved(string record, HashSet<Vector2i> land, string landName)
@@ -66,7 +93,10 @@ public static class IslandRules
 
         void Occupy(string file, string entry, BaseRoomInfo info, Rectangle footprint)
         {
-            if (footprint.Tiles().Select(taken.GetValueOrDefault).FirstOrDefault(other => other is not null) is { } other)
+            if (
+                footprint.Tiles().Select(taken.GetValueOrDefault).FirstOrDefault(other => other is not null) is
+                { } other
+            )
                 problems.Add(new(file, entry, $"It overlaps '{other}'."));
             foreach (var tile in footprint.Tiles())
                 taken[tile] = info;
@@ -83,15 +113,16 @@ public static class IslandRules
             .. places.Docks.Select(dock => new FixedRoute(dock.Boat, dock.Landing, dock.Shore)),
         ];
 
-    static List<string> RecordsOf(Save save, SolvaneArea kind) => kind switch
-    {
-        SolvaneArea.Mud => save.MudObjectsData,
-        SolvaneArea.Sea => save.SeaObjectsData,
-        SolvaneArea.Lobby => save.LobbyObjectsData,
-        SolvaneArea.Orchard => save.OrchardObjectsData,
-        SolvaneArea.RelaxSpace => save.RelaxSpaceObjectsData,
-        _ => save.FieldObjectsData,
-    };
+    static List<string> RecordsOf(Save save, SolvaneArea kind) =>
+        kind switch
+        {
+            SolvaneArea.Mud => save.MudObjectsData,
+            SolvaneArea.Sea => save.SeaObjectsData,
+            SolvaneArea.Lobby => save.LobbyObjectsData,
+            SolvaneArea.Orchard => save.OrchardObjectsData,
+            SolvaneArea.RelaxSpace => save.RelaxSpaceObjectsData,
+            _ => save.FieldObjectsData,
+        };
 
     static HashSet<Vector2i> TilesOf(IEnumerable<Area> areas) => [.. areas.SelectMany(area => area.Tiles.Tiles())];
 

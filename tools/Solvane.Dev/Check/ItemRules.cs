@@ -4,7 +4,9 @@ namespace Solvane.Dev;
 static class ItemRules
 {
     public static IEnumerable<ContentProblem> Check(GameContent content) =>
-        from item in content.Items.All from fault in Faults(item, content).Concat(RecipeFaults(item)) select content.Problem(item, fault);
+        from item in content.Items.All
+        from fault in Faults(item, content).Concat(RecipeFaults(item))
+        select content.Problem(item, fault);
 
     static IEnumerable<string> Faults(ItemDatabaseEntry item, GameContent content)
     {
@@ -18,7 +20,11 @@ static class ItemRules
             yield return "It is worth less than its lowest market price.";
         if (item is { MadeIn: null, reference.type: not (ItemType.SpecialItem or ItemType.EnhancedItem) })
             yield return "Nothing makes it.";
-        if (item.producedIn is { } maker && maker.unlockLVL > item.minimumLevel && item.minimumLevel != ItemDatabaseEntry.DisabledLevel)
+        if (
+            item.producedIn is { } maker
+            && maker.unlockLVL > item.minimumLevel
+            && item.minimumLevel != ItemDatabaseEntry.DisabledLevel
+        )
             yield return $"It unlocks at level {item.minimumLevel}, but its maker '{maker}' only at {maker.unlockLVL}.";
         if (item.producedIn is ItemProductionMachineInfo machine && machine.productedItem != item.reference.type)
             yield return $"'{machine}' makes only items of type {machine.productedItem}.";

@@ -9,33 +9,54 @@ static class TermRules
     {
         var texts = Localization.Table(Language);
         IEnumerable<ContentProblem> Missing(IEnumerable<string> terms, Func<string, ContentProblem> problem) =>
-            terms.Where(term => !texts.ContainsKey(term)).Select(term => problem($"There is no {Language} text for '{term}'."));
+            terms
+                .Where(term => !texts.ContainsKey(term))
+                .Select(term => problem($"There is no {Language} text for '{term}'."));
 
         return
         [
             .. content.Items.All.SelectMany(item => Missing(Terms(item), reason => content.Problem(item, reason))),
             .. content.Catalogue.All.SelectMany(info => Missing(Terms(info), reason => content.Problem(info, reason))),
-            .. content.Cast.characters.SelectMany(who => Missing([who.characterNameTerm, who.StoryTitle, who.introductionTextTerm, who.introductionAnswerTerm], reason => new(GameContent.CastFile, who.Key, reason))),
-            .. content.Boxes.assets.SelectMany(box => Missing([box.boxNameTerm], reason => new(GameContent.BoxesFile, $"{box.boxType}", reason))),
-            .. content.ShopOrder.categories.SelectMany(tile => Missing(Terms(tile), reason => new(GameContent.ShopFile, $"{tile.category}", reason))),
+            .. content.Cast.characters.SelectMany(who =>
+                Missing(
+                    [who.characterNameTerm, who.StoryTitle, who.introductionTextTerm, who.introductionAnswerTerm],
+                    reason => new(GameContent.CastFile, who.Key, reason)
+                )
+            ),
+            .. content.Boxes.assets.SelectMany(box =>
+                Missing([box.boxNameTerm], reason => new(GameContent.BoxesFile, $"{box.boxType}", reason))
+            ),
+            .. content.ShopOrder.categories.SelectMany(tile =>
+                Missing(Terms(tile), reason => new(GameContent.ShopFile, $"{tile.category}", reason))
+            ),
         ];
     }
 
-    static string[] Terms(ItemDatabaseEntry item) => item switch
-    {
-        EnhancedResourceInfo enhancement => [item.Name, $"{item.Name}_COLOR", enhancement.descriptionKey],
-        { reference.type: ItemType.SpecialItem } => [item.Name, item.SpecialItemSourceKey, item.SpecialItemKeyForGiftRewardScreen],
-        _ => [item.Name],
-    };
+    static string[] Terms(ItemDatabaseEntry item) =>
+        item switch
+        {
+            EnhancedResourceInfo enhancement => [item.Name, $"{item.Name}_COLOR", enhancement.descriptionKey],
+            { reference.type: ItemType.SpecialItem } =>
+            [
+                item.Name,
+                item.SpecialItemSourceKey,
+                item.SpecialItemKeyForGiftRewardScreen,
+            ],
+            _ => [item.Name],
+        };
 
-    static string[] Terms(BaseRoomInfo info) => info switch
-    {
-        TreatmentRoomInfo room => [room.ShopTitle, room.ShopDescription, room.ClientCardTooltipTitle],
-        RelaxRoomInfo hut => [hut.ShopTitle, hut.ShopDescription, hut.giftPresentTitle, hut.giftPresentDesc],
-        ShopRoomInfo sold and not RemovableDecorationInfo => [sold.ShopTitle, sold.ShopDescription],
-        _ => [info.ShopTitle],
-    };
+    static string[] Terms(BaseRoomInfo info) =>
+        info switch
+        {
+            TreatmentRoomInfo room => [room.ShopTitle, room.ShopDescription, room.ClientCardTooltipTitle],
+            RelaxRoomInfo hut => [hut.ShopTitle, hut.ShopDescription, hut.giftPresentTitle, hut.giftPresentDesc],
+            ShopRoomInfo sold and not RemovableDecorationInfo => [sold.ShopTitle, sold.ShopDescription],
+            _ => [info.ShopTitle],
+        };
 
     static string[] Terms(CategoryShopOrderConfig tile) =>
-        [tile.labelTerm, .. tile.subcategories.Where(tab => tab.subcategory != ShopSubcategory.Default).Select(tab => tab.labelTerm)];
+        [
+            tile.labelTerm,
+            .. tile.subcategories.Where(tab => tab.subcategory != ShopSubcategory.Default).Select(tab => tab.labelTerm),
+        ];
 }

@@ -26,7 +26,9 @@ public sealed class GameContent
     public readonly StoryCharactersDatabase Cast = ContentFiles.Load<StoryCharactersDatabase>(CastFile);
     public readonly LevelUpGifts LevelUpGifts = ContentFiles.Load<LevelUpGifts>(LevelUpFile);
     public readonly BoxAssetsDatabase Boxes = ContentFiles.Load<BoxAssetsDatabase>(BoxesFile);
-    public readonly AlgorithmHolderValuesDatabase Defaults = ContentFiles.Load<AlgorithmHolderValuesDatabase>(DefaultsFile);
+    public readonly AlgorithmHolderValuesDatabase Defaults = ContentFiles.Load<AlgorithmHolderValuesDatabase>(
+        DefaultsFile
+    );
     public readonly FallbackConfigManagerData Fallbacks = ContentFiles.Load<FallbackConfigManagerData>(FallbacksFile);
 
     readonly Dictionary<object, string> files = [];

@@ -44,7 +44,4 @@ public sealed partial class ResourcesHolder
         ];
 
     public void DebugLogLevelUpGifts() => levelUpGifts.LogGiftsToString();
-
-    public AlgorithmHolderValuesDatabase algorithmHolderDatabase { get; } = new();
-    public FallbackConfigManagerData fallbackConfigManagerData { get; } = new();
 }
