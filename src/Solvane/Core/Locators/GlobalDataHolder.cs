@@ -3,7 +3,7 @@ namespace Solvane;
 /// <summary>What one scene leaves for the next.</summary>
 public sealed class GlobalDataHolder : Component
 {
-    public AnaliticData analiticData = new();
+    public AnaliticData? analiticData;
 
     /// <summary>The game was sent back to the loading scene by an error that the player must be told of.</summary>
     public bool IsCriticalErrorOccured;

@@ -1,0 +1,84 @@
+namespace Solvane;
+
+/// <summary>Finds the cloud save that an identity plays, and registers an identity that is new.</summary>
+public sealed class GetCurrentSaveUseCase : BaseUseCase
+{
+    Action<Save?> onSuccess = null!;
+    string userId = "";
+
+    /// <summary>Succeeds with none when there is no cloud save yet. It never asks the player to choose an account.</summary>
+    public void Execute(string userId, Action<Save?> onSuccess, Action<AccountManager.UserSaveItem>? onChooseAccount, Action<Exception>? onFailure)
+    {
+        (this.userId, this.onSuccess, this.onFailure) = (userId, onSuccess, onFailure);
+        Tables.GetUserModel(userId, Follow, WhenMissing(AccountDynamoConnector.UserNotFound, CreateUser));
+    }
+
+    static void ReconnectAccounts(UserModel user)
+    {
+        if (!string.IsNullOrEmpty(user.FacebookID))
+            Account.AutoConnectToFacebook(user.FacebookID);
+        if (!string.IsNullOrEmpty(user.GameCenterID))
+            Account.AutoConnectToGameCenter(user.GameCenterID);
+        if (!string.IsNullOrEmpty(user.AppleID))
+            Account.AutoConnectToApple(user.AppleID);
+    }
+
+    void Follow(UserModel user)
+    {
+        Account.UserModel = user;
+        if (string.IsNullOrEmpty(user.CurrentAccountId))
+        {
+            LoadSave(user.SaveID, provider: null);
+            return;
+        }
+        Tables.GetProvider(
+            user.CurrentAccountId,
+            provider =>
+            {
+                Account.ProviderModel = provider;
+                ReconnectAccounts(user);
+                LoadSave(provider.SaveID, provider);
+            },
+            _ => LoadSave(user.SaveID, provider: null)
+        );
+    }
+
+    void LoadSave(string saveId, ProviderModel? provider) =>
+        Tables.GetSave(
+            saveId,
+            save =>
+            {
+                CognitoEntry.SetSaveID(save.ID);
+                if (provider is not null)
+                {
+                    provider.Level = save.Level;
+                    Tables.PostProvider(provider, null, null);
+                }
+                onSuccess(save);
+            },
+            WhenMissing(AccountDynamoConnector.SaveNotFound, () =>
+            {
+                CognitoEntry.SetSaveID(userId);
+                onSuccess(null);
+            })
+        );
+
+    void CreateUser()
+    {
+        var user = new UserModel { ID = userId, SaveID = userId };
+        CognitoEntry.SetSaveID(userId);
+        Tables.PostUserModel(
+            user,
+            () =>
+            {
+                Account.UserModel = user;
+                onSuccess(null);
+            },
+            error =>
+            {
+                Log.Error($"Failure During User Insert: {error.Message}");
+                CallOnFailure(error);
+            }
+        );
+    }
+}
