@@ -17,6 +17,9 @@ public sealed partial record GameSettings
     /// <summary>The page that the contact buttons open.</summary>
     public string ContactUrl { get; init; } = "https://solvane.example/contact";
 
+    /// <summary>A content server, ending in "/", to download the fonts from in place of using the system's.</summary>
+    public string? BundleURLDir { get; init; }
+
     /// <summary>The defaults when there is no such file; a bad entry stops the start.</summary>
     public static GameSettings Load(string file)
     {

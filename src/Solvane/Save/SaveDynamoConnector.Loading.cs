@@ -11,7 +11,7 @@ public sealed partial class SaveDynamoConnector
     /// <summary>Loads the player's resort: now, or as soon as the user id is known.</summary>
     public void LoadGame(bool restoreFromVisiting)
     {
-        if (CognitoEntry.HasAnnounced)
+        if (CognitoEntry.Instance is { HasAnnounced: true })
             LoadGame(CognitoEntry.userID, restoreFromVisiting);
         else
             CognitoEntry.OnRetrieval += LoadGame;
@@ -108,14 +108,13 @@ public sealed partial class SaveDynamoConnector
     /// <summary>Lifts the curtain on the resort.</summary>
     public void OnUserDataLoad()
     {
-        HideClouds();
-        UIManager.onClosePanel(UiPanel.LoadingPopup);
+        LoadingPopUpController.Current.ExitWhenResortIsDrawn(HideClouds);
         SoundsController.Instance.CheckSoundSettings();
     }
 
     public void HideClouds()
     {
-        Scenes.Find<CloudIntro>()?.Part();
+        CloudIntro.Part(UIController.get.canvas);
         SoundsController.Instance.SetSoundSoureState(true);
     }
 

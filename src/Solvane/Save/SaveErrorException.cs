@@ -7,7 +7,7 @@ public sealed class SaveErrorException : Exception
         : base(message)
     {
         Log.Error(message);
-        //LATER UIController.ShowCriticalProblemPopup(message);
+        UIController.ShowCriticalProblemPopup(message);
     }
 }
 

@@ -20,10 +20,11 @@ public static partial class SaveLoadController
     {
         var save = DefaultResort();
         save.ID = CognitoEntry.userID;
-        //LATER TestView.SetLastSaveTime();
-        //LATER NEWSAVECONFIG
-        //LATER AnalyticsController.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
-        //LATER save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
+        TestView.SetLastSaveTime();
+        if (NewSaveConfig.NewSaveConfigValues is { } remote)
+ (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
+        AnalyticsController.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
+        save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
         //LATER COUNTERS
         return save;
     }

@@ -52,8 +52,13 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
     /// <summary>A game closed while minimised keeps the save of its pause: its timers have stood still since then.</summary>
     protected override void OnQuit()
     {
-        if (!timeEmulated)
-            return;
+        if (timeEmulated)
+            Log.Guard(SaveBeforeQuit, "saving at quit");
+        CloudBackend.Close();
+    }
+
+    static void SaveBeforeQuit()
+    {
         RotatableObject.RejectEditInProgress();
         if (AWSSynchronizer.Instance.UsingAWS && !SolvaneAreasMapController.IsInEditMode)
             SaveDynamoConnector.Instance.InstantSave(fromPause: true);
@@ -104,7 +109,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
             LocalNotificationController.Current?.SetAllNotifications();
             CacheManager.CacheSave(fromPause: true);
         }
-        UIController.CloseActiveHover();
+        UIController.get.CloseActiveHover(fromPause: true);
         timeEmulated = false;
     }
 

@@ -1,11 +1,73 @@
+using static Solvane.Widgets;
+
 namespace Solvane;
 
-// TODO(save): the overlay.
+/// <summary>The overlay that blocks the screen during a request.</summary>
 public static class LoaderController
 {
-    public static void ShowLoader(bool useTimeout = true) { }
+    const float TIMEOUT = 10;
 
-    public static void CloseLoader() { }
+    static Routine? timeout;
 
-    public static bool IsLoaderActive() => false;
+    public static event Action? loaderColosed;
+
+    public static bool IsLoaderActive() => UIManager.isPanelOnStack(UiPanel.Loader);
+
+    /// <summary>With the time-out it closes by itself if no answer comes.</summary>
+    public static void ShowLoader(bool useTimeout = true)
+    {
+        if (IsLoaderActive())
+            return;
+        UIManager.onShowPanel(UiPanel.Loader);
+        Routines.Kill(timeout);
+        if (useTimeout)
+            timeout = Routines.CallAfter(TIMEOUT, CloseLoader);
+    }
+
+    public static void CloseLoader()
+    {
+        Routines.Kill(timeout);
+        if (!IsLoaderActive())
+            return;
+        UIManager.onClosePanel(UiPanel.Loader);
+        loaderColosed?.Invoke();
+    }
+}
+
+[Panel(UiPanel.Loader, Background = ScreenBackgroundType.none, IgnoreHudState = true, FadesOnly = true, IsSilent = true)]
+static class LoaderLayout
+{
+    const int Dots = 8;
+
+    static SceneObject Build() =>
+        Layer(
+            Stack(190, 190, [.. Enumerable.Range(0, Dots).Select(Dot)]).On(Skins.Pill).Named("Spinner").Having(new LoaderSpinner())
+        ).Blocking();
+
+    static SceneObject Dot(int index)
+    {
+        var (x, y) = MathF.SinCos(MathF.Tau * index / Dots);
+        return Space(12 + 2.5f * index).On(Skins.Dot).At(Anchor.Center, 55 * x, 55 * y);
+    }
+}
+
+/// <summary>Turns, and only fades in once a wait is long enough to be noticed.</summary>
+sealed class LoaderSpinner : Component
+{
+    const float QuietSeconds = .35f, FadeSeconds = .2f, DegreesPerSecond = 300;
+
+    float shownFor;
+
+    protected override void OnEnabled()
+    {
+        shownFor = 0;
+        Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        shownFor += Clock.RealDeltaTime;
+        Owner.Require<CanvasGroup>().Alpha = Numbers.Clamp01((shownFor - QuietSeconds) / FadeSeconds);
+        Owner.LocalEuler = new(0, 0, -DegreesPerSecond * shownFor);
+    }
 }

@@ -26,6 +26,8 @@ public sealed class AWSSettings : Component
 
     public IIdentitySource Credentials => CloudBackend.Identity;
 
+    static string SpareCopyPath => Path.Combine(Host.DataFolder, "identity.txt");
+
     public static string GetNamespacedKey(string key) => $"{key}:{CloudBackend.Settings.ActivePoolId}";
 
     protected override void OnCreated()
@@ -38,11 +40,28 @@ public sealed class AWSSettings : Component
 
     protected override void OnStart() => AuthCognito();
 
+    /// <summary>The identity is the only way to the cloud save, so it must outlive a damaged preference file.</summary>
+    static void KeepSpareCopy(string key, string identity)
+    {
+        try
+        {
+            if (ReadSpareCopy(key) != identity)
+                AtomicFile.Write(SpareCopyPath, System.Text.Encoding.UTF8.GetBytes($"{key}\n{identity}\n"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(error.Message);
+        }
+    }
+
+    static string? ReadSpareCopy(string key) =>
+        File.Exists(SpareCopyPath) && File.ReadAllLines(SpareCopyPath) is [var storedKey, var identity] && storedKey == key ? identity : null;
+
     void AuthCognito()
     {
         _ = CloudBackend.Context;
         var key = GetNamespacedKey(IDENTITY_ID_CACHE_KEY);
-        if (Prefs.GetString(key) is { Length: > 0 } stored)
+        if ((CacheManager.GetConfigDataFromCache(key) ?? ReadSpareCopy(key)) is { } stored)
             Credentials.IdentityId = stored;
         var retrieval = Credentials.GetIdentityIdAsync();
         MainThread.When(retrieval, () =>
@@ -52,8 +71,9 @@ public sealed class AWSSettings : Component
                 var identity = retrieval.GetAwaiter().GetResult();
                 Prefs.SetString(key, identity);
                 Prefs.Save();
+ KeepSpareCopy(key, identity);
                 Cognito = identity + CognitoEntry.postfixSave;
-                //LATER AnaliticManager.Instance.LoadAnaliticData();
+                AnaliticManager.Instance.LoadAnaliticData();
                 OnCognitoRetrieval?.Invoke(Cognito);
                 Log.Info($"AWS Identity: {Cognito}");
             }

@@ -13,7 +13,7 @@ public sealed class AWSSynchronizer : SceneSingleton<AWSSynchronizer>
     public void StartLocalGame()
     {
         Log.Info("Initializing local game");
-        //LATER SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.GenerateDefaultSave(), false, true);
+        SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.GenerateDefaultSave(), false, true);
     }
 
     protected override void OnStart()

@@ -21,7 +21,7 @@ public static class CloudBackend
         get
         {
             if (context is null)
-                Open();
+                Open(SolvaneGame.TablesFile);
             if (needsSeeding)
                 Seed(context!);
             return context!;
@@ -29,7 +29,7 @@ public static class CloudBackend
     }
 
     /// <summary>Connects as the settings say, or to the given embedded store, which games may share.</summary>
-    public static void Open(string? tablesFile = null)
+    public static void Open(string? tablesFile)
     {
         Close();
         Settings = tablesFile is null ? GameSettings.Current.Cloud : new();

@@ -34,6 +34,9 @@ public sealed class CognitoEntry : Component
         }
     }
 
+    /// <summary>The user id has been handed over to this scene, even if it turned out empty.</summary>
+    public bool HasAnnounced { get; private set; }
+
     public static void SetSaveID(string id)
     {
         saveID = id;
@@ -54,15 +57,16 @@ public sealed class CognitoEntry : Component
             AuthCognito();
     }
 
-    static void AuthCognito()
+    void AuthCognito()
     {
         try
         {
             userID = AWSSettings.Cognito;
             if (userID != "" && DevelopSaveController.IsEnabled && DevelopSaveHolder.Instance is { } holder)
                 userID += holder.ForcedCognito != "" ? holder.ForcedCognito : holder.Postfix;
+            HasAnnounced = true;
             OnRetrieval?.Invoke(userID, false);
-            //LATER AnalyticsParameters.cognitoId = userID;
+            AnalyticsParameters.cognitoId = userID;
         }
         catch (Exception error)
         {

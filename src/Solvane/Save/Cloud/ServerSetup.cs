@@ -37,6 +37,15 @@ public static class ServerSetup
         public string Key { get; init; } = VersionKey;
         public string Value { get; init; } = LoadingGame.version;
         public bool MaintenanceAndroid { get; init; }
-        //LATER SEED
+        public int SocialRequestTimeoutEPOCH { get; init; } = BundleManager.BuiltIn.SocialRequestTimeoutEPOCH;
+        public int SocialFriendsPoolinSeconds { get; init; } = BundleManager.BuiltIn.SocialFriendsPoolinSeconds;
+        public int SocialRandomFriendsDisplayLimit { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsDisplayLimit;
+        public int SocialRandomFriendsReloadTimeEPOCH { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsReloadTimeEPOCH;
+        public List<int>? RateUsInitLevel { get; init; } = BundleManager.BuiltIn.RateUsInitLevel;
+        public string? MaintenanceUrlAndroid { get; init; } = BundleManager.BuiltIn.MaintenanceUrlAndroid;
+        public string? SocialRandomFriendsGetURL { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsGetURL;
+        public string? SocialPersonalFriendCodeURL { get; init; } = BundleManager.BuiltIn.SocialPersonalFriendCodeURL;
+        public string? StoryDatabaseURL_S3 { get; init; } = BundleManager.BuiltIn.StoryDatabaseURL_S3;
+        public string? GlobalEventAssetsURL_S3 { get; init; } = BundleManager.BuiltIn.GlobalEventAssetsURL_S3;
     }
 }

@@ -1,0 +1,52 @@
+namespace Solvane;
+
+/// <summary>The languages that the game offers, and the switch between them.</summary>
+public sealed class LanguageManager : PersistentSingleton<LanguageManager>
+{
+    /// <summary>The preference that holds the player's language by name.</summary>
+    public const string UserLanguageKey = "userLanguage";
+
+    public static LanguageManager instance => Instance;
+
+    public static IReadOnlyList<LanguageReferences> Offered { get; } =
+        [
+            new("Portuguese", "Português", "pt"),
+            new("Chinese simplified", "简体中文", "zh"),
+            new("English", "English", "en"),
+            new("French", "Français", "fr"),
+            new("German", "Deutsch", "de"),
+            new("Italian", "Italiano", "it"),
+            new("Japanese", "日本語", "ja"),
+            new("Korean", "한국어", "ko"),
+            new("Russian", "Русский", "ru"),
+            new("Spanish", "Español", "es"),
+            new("Thai", "ไทย", "th"),
+            new("Turkish", "Türkçe", "tr"),
+        ];
+
+    public static IReadOnlyList<string> availableLanguages { get; } = [.. Offered.Select(language => language.languageName)];
+
+    /// <summary>The offered language closest to the system's: every kind of Chinese gives the simplified one.</summary>
+    public static string SystemLanguage =>
+        Offered.FirstOrDefault(language => language.isoCode == Host.SystemCulture.TwoLetterISOLanguageName)?.languageName ?? Localization.DefaultLanguage;
+
+    public static bool IsLanguageAvailable(string language) => availableLanguages.Contains(language);
+
+    /// <summary>A language that is not offered changes nothing.</summary>
+    public void ApplyLanguage(string language, bool updateTranslation)
+    {
+        if (!IsLanguageAvailable(language))
+            return;
+        Localization.Language = language;
+        if (updateTranslation)
+            LanguageChanged();
+    }
+
+    /// <summary>In the resort, reopens the settings on their languages tab, now in the new language.</summary>
+    public void LanguageChanged()
+    {
+        if (Scenes.Current != MainScene.Name)
+            return;
+        //LATER LANGTAB
+    }
+}

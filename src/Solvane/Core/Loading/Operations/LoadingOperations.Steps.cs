@@ -1,0 +1,147 @@
+using System.Globalization;
+using CloudTables;
+using Kestrum;
+
+namespace Solvane;
+
+public static partial class LoadingOperations
+{
+    /// <summary>Waits, for as long as it takes, until the player has accepted the privacy policy.</summary>
+    public sealed class HandleAppTrackingTransparency(Component context) : BaseOperation(context)
+    {
+        readonly IConsentService? consent = Core.GetService<IConsentService>();
+
+        public override void Execute()
+        {
+            if (consent is null || consent.GetConsentStatus(ConsentType.PrivacyPolicy) == ConsentStatus.Granted)
+                handler.GoNextOperation();
+            else
+                consent.ConsentStatusChanged += OnConsentChanged;
+        }
+
+        void OnConsentChanged(ConsentType type, ConsentStatus status)
+        {
+            if (type != ConsentType.PrivacyPolicy || status != ConsentStatus.Granted)
+                return;
+            consent!.ConsentStatusChanged -= OnConsentChanged;
+            if (context != null)
+                handler.GoNextOperation();
+        }
+    }
+
+    /// <summary>An operation that asks a server something.</summary>
+    public abstract class BaseCheck(Component context) : BaseOperation(context)
+    {
+        public override void Execute()
+        {
+            handler.SetProgressTitle($"{Localization.Get(CHECKING_KEY)}...");
+            handler.SetProgressValue(StartProgress / 100);
+            ProcessIfInternetConnection();
+        }
+    }
+
+    /// <summary>Reads the server's configuration, and stops at maintenance or when the server wants a newer game.</summary>
+    public sealed class CheckVersion(Component context) : BaseCheck(context)
+    {
+        public string? NewestVersion { get; private set; }
+
+        protected override void ExecuteIfConnection() => ConfigDynamoConnector.Instance.GetVersion(OnAnswer, OnFailure);
+
+        void OnAnswer(string? version, ConfigModel? row, bool maintenance)
+        {
+            if (maintenance)
+            {
+                ShowAlert(AlertType.MAINTENANCE, ExitAndRetryExecution);
+                return;
+            }
+            BundleManager.Instance.config = row;
+            NewestVersion = version;
+            if (int.TryParse(version, CultureInfo.InvariantCulture, out var newest) && newest > int.Parse(LoadingGame.version))
+                ShowAlert(AlertType.NEW_VERSION, () => Host.OpenUrl(ConfigParams.GooglePlayAppUrl));
+            else
+                handler.GoNextOperation();
+        }
+
+        void OnFailure(Exception error)
+        {
+            Log.Error(error.Message);
+            var failure = (error as TableException)?.Failure;
+            if (failure == TableFailure.DiskFull)
+                NoInternetConnectionPopupInitializer.ShowDiskProblem();
+            else
+                // A wrong clock is the usual reason for which requests cannot be signed.
+                ShowAlert(failure is TableFailure.Client or TableFailure.IdentityResponse ? AlertType.TIME_ERROR : AlertType.SERVER_CONNECTION_PROBLEM, ExitAndRetryExecution);
+        }
+    }
+
+    /// <summary>Asks for the remote balancing; the game goes on with or without it.</summary>
+    public sealed class LoadDeltaConfigs(Component context) : BaseCheck(context)
+    {
+        protected override void ExecuteIfConnection() => DeltaDNAController.Instance.RequestConfigs(handler.GoNextOperation, _ => handler.GoNextOperation());
+    }
+
+    public sealed class LoadFontsFromResources(Component context) : BaseOperation(context)
+    {
+        public override void Execute()
+        {
+            ShowLoadingTitle();
+            AreFontsChecked = true;
+            handler.ApplyUserLanguage();
+            handler.GoNextOperation();
+        }
+    }
+
+    /// <summary>Plays the intro, on the first launch only.</summary>
+    public sealed class ShowIntro(Component context) : BaseOperation(context)
+    {
+        public override void Execute()
+        {
+            if (BundleManager.loadingSceneConfig.IntroEnabled)
+                ShowLoadingTitle();
+            else
+                handler.MarkIntoSaved();
+
+            if (Prefs.GetInt(INTRO_SEEN_KEY) == 0)
+                handler.ShowIntro();
+            else
+                handler.GoNextOperation();
+        }
+    }
+
+    /// <summary>Adds the font for what players type, when the installation ships one. Otherwise the system's serve.</summary>
+    public sealed class LoadNativeFont(Component context) : BaseOperation(context)
+    {
+        const string FontFile = "fonts/NotoSans-SemiBold.ttf";
+
+        static bool isLoaded;
+
+        public override void Execute()
+        {
+            isLoaded = isLoaded || (ContentFiles.Exists(FontFile) && FallbackFonts.Add(ContentFiles.ReadBytes(FontFile)));
+            handler.GoNextOperation();
+        }
+    }
+
+    /// <summary>The last operation: the change of scene ends the queue.</summary>
+    public sealed class LoadMainScene(Component context) : BaseOperation(context)
+    {
+        /// <summary>Building the scene holds the window still, so the bar is given a moment to be seen filling first.</summary>
+        const float FillSeconds = .4f;
+
+        SceneLoad load = null!;
+        float shown;
+
+        public override void Execute()
+        {
+            ShowLoadingTitle();
+            load = Scenes.Load(MainScene.Name, allowActivation: false);
+        }
+
+        public override void OnUpdate()
+        {
+            shown = Numbers.MoveTowards(shown, load.Progress / SceneLoad.ReadyProgress, Clock.RealDeltaTime / FillSeconds);
+            handler.SetProgressValue(Normalize(StartProgress, EndProgress, shown));
+            load.AllowActivation = shown >= 1;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Solvane;
+
+/// <summary>The title picture with a creeping bar, shown while a resort is loaded. Its callers close it.</summary>
+public sealed class LoadingPopUpController : Component
+{
+    const float CurveStep = .01f;
+    const float FirstLoadSeconds = 4, ReloadSeconds = 5;
+
+    /// <summary>How long the picture may stay up while the resort's opening view is baked behind it.</summary>
+    const float LongestBakeSeconds = 20;
+    const int QuietFrames = 8;
+
+    public Image progressFill = null!;
+    public Label supportCodeText = null!;
+
+    int fromProgress = LoadingGame.EndProgress, toProgress = 100;
+    float estimatedTime = FirstLoadSeconds;
+    Routine? progress;
+
+    public static LoadingPopUpController Current => UIManager.Get<LoadingPopUpController>(UiPanel.LoadingPopup);
+
+    /// <summary>Opens the panel with its bar running from 0 to 100.</summary>
+    public static void Show(float estimatedSeconds)
+    {
+        Current.Open(0, 100, estimatedSeconds);
+        UIManager.onShowPanel(UiPanel.LoadingPopup);
+    }
+
+    /// <summary>Starts the game over from the loading scene.</summary>
+    public static void ReloadGame()
+    {
+        if (Scenes.Current == MainScene.Name)
+            Show(ReloadSeconds);
+        SaveDynamoConnector.RedirectToLoadingScene();
+    }
+
+    /// <summary>The range is in percent.</summary>
+    public void Open(int from, int to, float time)
+    {
+        (fromProgress, toProgress, estimatedTime) = (from, to, time);
+        SetActive(true);
+        StartTask();
+    }
+
+    public void Exit()
+    {
+        UIManager.onClosePanel(UiPanel.LoadingPopup);
+        StopTask();
+    }
+
+    /// <summary>Closes as soon as what lies behind has its pictures, so that the resort does not appear piece by piece.</summary>
+    public void ExitWhenResortIsDrawn(Action then)
+    {
+        void Finish()
+        {
+            then();
+            Exit();
+        }
+
+        IEnumerator AfterBaking()
+        {
+            var deadline = Clock.RealTime + LongestBakeSeconds;
+            for (var quiet = 0; quiet < QuietFrames && Clock.RealTime < deadline; quiet = Bakery.Pending == 0 ? quiet + 1 : 0)
+                yield return null;
+            Finish();
+        }
+
+        if (Engine.IsHeadless)
+            Finish();
+        else
+            Routines.Run(AfterBaking());
+    }
+
+    public void StartTask()
+    {
+        StopTask();
+        progress = StartRoutine(Creep());
+    }
+
+    public void StopTask() => StopRoutine(progress);
+
+    protected override void OnEnabled()
+    {
+        CognitoEntry.OnRetrieval += OnIdentity;
+        OnIdentity(AWSSettings.Cognito, false);
+        StartTask();
+    }
+
+    protected override void OnDisabled() => CognitoEntry.OnRetrieval -= OnIdentity;
+
+    void OnIdentity(string userId, bool restoreFromVisiting) => LoadingGame.ShowSupportCode(supportCodeText, userId);
+
+    /// <summary>Approaches the end of the range without ever reaching it.</summary>
+    IEnumerator Creep()
+    {
+        for (var t = 0f; ; t += CurveStep)
+        {
+            progressFill.FillAmount = LoadingOperations.Normalize(fromProgress, toProgress, MathF.Atan(10 * t / estimatedTime) / (MathF.PI / 2));
+            yield return null;
+        }
+    }
+}

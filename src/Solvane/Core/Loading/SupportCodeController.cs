@@ -1,0 +1,18 @@
+namespace Solvane;
+
+/// <summary>The code by which a player can be found, as the settings show it.</summary>
+public sealed class SupportCodeController : Component
+{
+    public Label text = null!;
+
+    public static SupportCodeController? instance { get => field.OrNull(); private set; }
+
+    public void SetTextActive(bool active)
+    {
+        if (active)
+            text.Text = $"ID: {LoadingGame.GenerateSupportCode(CognitoEntry.userID)}";
+        text.SetActive(active);
+    }
+
+    protected override void OnCreated() => instance = this;
+}
