@@ -14,6 +14,7 @@ public static class MainScene
         root.AddChild("GameState").Add<GameState>();
         root.AddChild("Tutorial").Add<TutorialController_QRN>();
         root.AddChild("SeasonalEvents").Add<GameEventsController>();
+        SoundsController.Create().Spawn(root);
 
         // Interface
         MainCanvasLayout.BuildWithHud().Spawn(root);
@@ -29,5 +30,6 @@ public static class MainScene
         // Production
 
         // Saving, last: its load rebuilds everything above
+        SaveServices.Create().Spawn(root);
     }
 }

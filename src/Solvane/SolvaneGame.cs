@@ -9,7 +9,10 @@ public static class SolvaneGame
     /// <summary>Loads the content, which throws a <see cref="ContentException"/> if it is bad, and asks for the first scene.</summary>
     public static void Start()
     {
+        GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
+        Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
+        Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, MainScene.Build);
-        Scenes.Load(MainScene.Name);
+        Scenes.Load(LoadingScene.Name);
     }
 }

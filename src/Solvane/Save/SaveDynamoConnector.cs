@@ -41,7 +41,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
         CognitoEntry.OnSaveIdRetrival -= SaveGame;
         if (string.IsNullOrEmpty(saveId) || !CloudIsOn)
             return;
-        if (!VisitingController.IsVisiting && SolvaneAreasMapController.HomeMapLoaded && SolvaneAreasMapController.IsInEditMode)
+        if (!VisitingController.IsVisiting && SolvaneAreasMapController.HomeMapLoaded && SolvaneAreasMapController.isInEditMode)
         {
             Log.Error("Don't save 'cuz you are in Edit Mode");
             return;

@@ -25,7 +25,8 @@ public static partial class SaveLoadController
  (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
         AnalyticsController.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
         save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
-        //LATER COUNTERS
+        save.AdvancedClientCounter = GameState.Get().ClientsCount.Save();
+save.AdvancedItemsCounter = GameState.Get().ItemsCount.Save();
         return save;
     }
 

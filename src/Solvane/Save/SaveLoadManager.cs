@@ -59,8 +59,9 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
 
     static void SaveBeforeQuit()
     {
-        RotatableObject.RejectEditInProgress();
-        if (AWSSynchronizer.Instance.UsingAWS && !SolvaneAreasMapController.IsInEditMode)
+        // Closing the placement bar puts back whatever it holds.
+UIManager.onClosePanel(UiPanel.RotateUI);
+        if (AWSSynchronizer.Instance.UsingAWS && !SolvaneAreasMapController.isInEditMode)
             SaveDynamoConnector.Instance.InstantSave(fromPause: true);
         else
             CacheManager.CacheSave(fromPause: true);

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class FloraHelpController : Component;
+public class FloraHelpController : Component
+{
+public static bool HasAnyHelpRequest { get; set; }
+}

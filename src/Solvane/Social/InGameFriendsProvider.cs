@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class InGameFriendsProvider;
+public class InGameFriendsProvider
+{
+public void FetchFriends() { }
+}

@@ -8,4 +8,6 @@ public class LastHelpersSynchronizer
     public void Save(Save save) { }
 
     public void Load(Save save) { }
+
+public List<IFollower> LastHelpers { get; } = [];
 }

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(story): placeholder
-public class StoryDatabaseProvider;
+public class StoryDatabaseProvider
+{
+public void SynchronizeStoryDatabase() { }
+}

@@ -192,4 +192,6 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
             return [];
         }
     }
+
+public void ReportSocial(SocialServiceAction action, SocialEntryPoint entry, SocialServiceType service) => Log.Warning($"Social action not reported: {action} {service} from {entry}");
 }

@@ -6,4 +6,12 @@ public class LocalNotificationController : SceneSingleton<LocalNotificationContr
     public void Save(Save save) { }
 
     public void Load(Save save) { }
+
+public NotificationGroups notificationGroups = new();
+
+public void SetAllNotifications() { }
+
+public void TryRegisterForNotifications() { }
+
+public sealed class NotificationGroups { public bool IsSocialNotificationsEnabled() => CacheManager.IsSocialNotificationsOn(); }
 }

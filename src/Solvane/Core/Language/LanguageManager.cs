@@ -47,6 +47,6 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
     {
         if (Scenes.Current != MainScene.Name)
             return;
-        //LATER LANGTAB
+        // TODO(ui): open the settings on the languages tab.
     }
 }

@@ -179,7 +179,7 @@ public sealed partial class LoadingGame : Component, IProgressable
         videoPlayer.Stop();
         MarkIntoSaved();
         GoNextOperation();
-        AnalyticsController.instance.ReportIntro(status);
+        AnalyticsController.instance.ReportIntro($"{status}");
     }
 
     void SetIntroMode(bool intro)

@@ -141,7 +141,7 @@ public sealed partial class SoundsController
     public void PlayRelaxRoomSelected(RotatableObject selected)
     {
         PlayButtonClick2();
-        //LATER RELAX
+        // TODO(treatments): for a relax hut, PlayZip when it is empty, else the voice of its first client.
     }
 
     public void Playfemale_select() => PlayVoice(FemaleVoices, ref lastGeneratedRandomNumberFemale);

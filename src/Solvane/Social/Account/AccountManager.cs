@@ -146,7 +146,7 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     /// <summary>Makes an open settings screen show the new state of the accounts.</summary>
     public void RefreshSettings()
     {
-        //LATER SETTINGS
+        // TODO(ui): initialise the settings screen again, on the tab it shows.
     }
 
     static Action<T> Closing<T>(Action<T>? then) =>

@@ -21,7 +21,7 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
     public static readonly LoadingSceneConfig loadingSceneConfig = new();
 
     /// <summary>Where it differs from a new row, this is what answers while there is no row at all.</summary>
-    private static readonly ConfigModel BuiltIn = new()
+    internal static readonly ConfigModel BuiltIn = new()
     {
         SocialRequestTimeoutEPOCH = 259200,
         SocialFriendsPoolinSeconds = 10,

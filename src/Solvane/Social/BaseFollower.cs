@@ -1,0 +1,10 @@
+namespace Solvane;
+
+// TODO(social): placeholder
+public class BaseFollower : IFollower { public string FacebookID { get; set; } = ""; public string SaveID { get; set; } = ""; public string Name { get; set; } = ""; public string AvatarURL { get; set; } = ""; public Sprite? Avatar { get; set; } public int Level { get; set; } public bool HasPlantationHelpRequest { get; set; }
+
+public string GetSaveID() => SaveID;
+
+public virtual PublicSaveModel? GetSave() => null;
+
+public virtual Sprite? GetFrame() => null; }

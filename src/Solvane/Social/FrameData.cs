@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(social): placeholder
+public static class FrameData { public static Sprite? facebokFrame => null; }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(telemetry): placeholder
+public enum AdType { }
