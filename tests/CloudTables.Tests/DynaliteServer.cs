@@ -32,7 +32,18 @@ public sealed class DynaliteServer : IDisposable
 
     public void Start()
     {
-        string[] arguments = [FindScript(), "--host", "127.0.0.1", "--port", $"{port}", "--path", storage.FullName, "--createTableMs", "0"];
+        string[] arguments =
+        [
+            FindScript(),
+            "--host",
+            "127.0.0.1",
+            "--port",
+            $"{port}",
+            "--path",
+            storage.FullName,
+            "--createTableMs",
+            "0",
+        ];
         process = Process.Start(new ProcessStartInfo("node", arguments) { RedirectStandardOutput = true })!;
         Assert.Contains("listening", process.StandardOutput.ReadLine());
     }

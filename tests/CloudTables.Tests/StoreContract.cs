@@ -25,8 +25,14 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     {
         var profile = new Profile
         {
-            ID = "'; DROP TABLE items; -- #n0 :v0", Name = "Żółw 温泉", Ticks = long.MaxValue, Timer = 0.1f, IsNew = true,
-            Notes = ["b", "", "b"], Cooldowns = new() { [7] = 900 }, Scratch = "not stored",
+            ID = "'; DROP TABLE items; -- #n0 :v0",
+            Name = "Żółw 温泉",
+            Ticks = long.MaxValue,
+            Timer = 0.1f,
+            IsNew = true,
+            Notes = ["b", "", "b"],
+            Cooldowns = new() { [7] = 900 },
+            Scratch = "not stored",
         };
         await Tables.SaveAsync(profile);
         profile.Scratch = null;
@@ -44,7 +50,13 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     public async Task Calls_run_in_order_on_a_copy_of_the_record_even_when_one_is_slow_or_fails()
     {
         var calls = 0;
-        Tables.BeforeCall = (_, _) => ++calls switch { 1 => Task.Delay(100), 2 => throw new TimeoutException(), _ => Task.CompletedTask };
+        Tables.BeforeCall = (_, _) =>
+            ++calls switch
+            {
+                1 => Task.Delay(100),
+                2 => throw new TimeoutException(),
+                _ => Task.CompletedTask,
+            };
         var profile = new Profile { ID = "a" };
         List<Task> writes = [];
         for (profile.Ticks = 0; profile.Ticks < 5; profile.Ticks++)
@@ -58,7 +70,10 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     public async Task Batches_of_any_size_skip_repeats_and_missing_rows()
     {
         var ids = Enumerable.Range(0, 230).Select(i => $"p{i}").ToList();
-        await Tables.BatchSaveAsync([.. ids.Select(id => new Profile { ID = id }), new Profile { ID = "p0", Ticks = 9 }]);
+        await Tables.BatchSaveAsync([
+            .. ids.Select(id => new Profile { ID = id }),
+            new Profile { ID = "p0", Ticks = 9 },
+        ]);
 
         var found = await Tables.BatchLoadAsync<Profile>([.. ids, "p0", "nobody"]);
 
@@ -76,20 +91,34 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     public async Task A_query_keeps_to_its_hash_key_and_range(Is test, string player, string expected)
     {
         await SaveScores();
-        Assert.Equal(expected, Players(await Tables.ReadAllAsync<Score>(new Query("spring") { Range = new("Player", test, player), Limit = 2 })));
+        Assert.Equal(
+            expected,
+            Players(
+                await Tables.ReadAllAsync<Score>(new Query("spring") { Range = new("Player", test, player), Limit = 2 })
+            )
+        );
     }
 
     [Fact]
     public async Task An_index_orders_numbers_by_size_and_its_limit_is_counted_before_the_filter()
     {
         await SaveScores();
-        var best = new Query("spring") { Index = ByAmount, Descending = true, Limit = 2, Filter = [new("Cheated", Is.EqualTo, false)] };
+        var best = new Query("spring")
+        {
+            Index = ByAmount,
+            Descending = true,
+            Limit = 2,
+            Filter = [new("Cheated", Is.EqualTo, false)],
+        };
 
         var first = await Tables.ReadPageAsync<Score>(best);
         var second = await Tables.ReadPageAsync<Score>(best with { After = first.Next });
 
         Assert.Equal(("d", "ac"), (Players(first.Rows), Players(second.Rows)));
-        Assert.Equal("da", Players(await Tables.ReadAllAsync<Score>(best with { Range = new("amount", Is.AtLeast, 10) })));
+        Assert.Equal(
+            "da",
+            Players(await Tables.ReadAllAsync<Score>(best with { Range = new("amount", Is.AtLeast, 10) }))
+        );
     }
 
     [Fact]
@@ -97,9 +126,14 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     {
         await SaveScores();
         var now = new DateTimeOffset(Now).ToUnixTimeSeconds();
-        await Tables.BatchSaveAsync([new Score("old", "x", 1) { Expires = now - 1 }, new Score("old", "y", 1) { Expires = now + 1 }]);
+        await Tables.BatchSaveAsync([
+            new Score("old", "x", 1) { Expires = now - 1 },
+            new Score("old", "y", 1) { Expires = now + 1 },
+        ]);
 
-        var rows = await Tables.ReadAllAsync<Score>(new Scan { Limit = 3, Filter = [new("Player", Is.NotEqualTo, "a")] });
+        var rows = await Tables.ReadAllAsync<Score>(
+            new Scan { Limit = 3, Filter = [new("Player", Is.NotEqualTo, "a")] }
+        );
 
         Assert.Equal("bcdeyz", string.Concat(Players(rows).Order()));
         Assert.Null(await Tables.LoadAsync<Score>("old", "x"));
@@ -116,8 +150,14 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     static string Players(IEnumerable<Score> scores) => string.Concat(scores.Select(score => score.Player));
 
     Task SaveScores() =>
-        Tables.BatchSaveAsync<Score>(
-            [new("spring", "e", null), new("spring", "a", 10), new("spring", "b", 200) { Cheated = true }, new("spring", "c", 9), new("spring", "d", 30), new("winter", "z", 99)]);
+        Tables.BatchSaveAsync<Score>([
+            new("spring", "e", null),
+            new("spring", "a", 10),
+            new("spring", "b", 200) { Cheated = true },
+            new("spring", "c", 9),
+            new("spring", "d", 30),
+            new("winter", "z", 99),
+        ]);
 
     [Table("Profiles")]
     public sealed class Profile
@@ -150,7 +190,8 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     public sealed record Score(
         [property: HashKey, HashKey(ByAmount)] string Event,
         [property: RangeKey] string Player,
-        [property: RangeKey(ByAmount)] int? amount)
+        [property: RangeKey(ByAmount)] int? amount
+    )
     {
         public bool Cheated { get; init; }
 

@@ -23,13 +23,16 @@ public sealed class SqliteStoreTests : StoreContract
     public async Task Two_games_can_write_to_one_file_at_once()
     {
         using var other = new TableContext(new SqliteTableStore(file, () => Now), () => Now);
-        await Task.WhenAll(Enumerable.Range(0, 40).Select(i => (i % 2 == 0 ? Tables : other).SaveAsync(new Profile { ID = $"{i}" })));
+        await Task.WhenAll(
+            Enumerable.Range(0, 40).Select(i => (i % 2 == 0 ? Tables : other).SaveAsync(new Profile { ID = $"{i}" }))
+        );
         Assert.Equal(40, (await other.ReadAllAsync<Profile>(new())).Count);
     }
 }
 
 public sealed class DynamoStoreTests(DynaliteServer server)
-    : StoreContract(new DynamoTableStore("eu-west-1", server.Endpoint, tablePrefix: $"{Guid.NewGuid():N}-")), IClassFixture<DynaliteServer>
+    : StoreContract(new DynamoTableStore("eu-west-1", server.Endpoint, tablePrefix: $"{Guid.NewGuid():N}-")),
+        IClassFixture<DynaliteServer>
 {
     [Fact]
     public async Task A_stopped_server_is_unavailable_and_serves_again_once_it_is_back()
@@ -52,23 +55,34 @@ public sealed class DynamoStoreTests(DynaliteServer server)
         async Task<string> Answer(int status, string json)
         {
             var call = await listener.GetContextAsync();
-            var request = $"{call.Request.Headers["X-Amz-Target"]} {await new StreamReader(call.Request.InputStream).ReadToEndAsync()}";
+            var request =
+                $"{call.Request.Headers["X-Amz-Target"]} {await new StreamReader(call.Request.InputStream).ReadToEndAsync()}";
             call.Response.StatusCode = status;
             call.Response.Close(Encoding.UTF8.GetBytes(json), willBlock: true);
             return request;
         }
         var pool = new IdentityPool("pool", "eu-west-1", address);
-        using var tables = new TableContext(new DynamoTableStore("eu-west-1", server.Endpoint, $"{Guid.NewGuid():N}-", pool), () => Now);
+        using var tables = new TableContext(
+            new DynamoTableStore("eu-west-1", server.Endpoint, $"{Guid.NewGuid():N}-", pool),
+            () => Now
+        );
 
         var refused = tables.CreateTableAsync(typeof(Profile));
         await Answer(400, "{}");
         Assert.Equal(TableFailure.IdentityResponse, (await Assert.ThrowsAsync<TableException>(() => refused)).Failure);
 
         var created = tables.CreateTableAsync(typeof(Profile));
-        Assert.Equal("""AWSCognitoIdentityService.GetId {"IdentityPoolId":"pool"}""", await Answer(200, """{"IdentityId":"eu:1"}"""));
+        Assert.Equal(
+            """AWSCognitoIdentityService.GetId {"IdentityPoolId":"pool"}""",
+            await Answer(200, """{"IdentityId":"eu:1"}""")
+        );
         Assert.Equal(
             """AWSCognitoIdentityService.GetCredentialsForIdentity {"IdentityId":"eu:1"}""",
-            await Answer(200, """{"Credentials":{"AccessKeyId":"a","SecretKey":"b","SessionToken":"c","Expiration":4.0e9}}"""));
+            await Answer(
+                200,
+                """{"Credentials":{"AccessKeyId":"a","SecretKey":"b","SessionToken":"c","Expiration":4.0e9}}"""
+            )
+        );
         await created;
         Assert.Equal("eu:1", await pool.GetIdentityIdAsync());
     }

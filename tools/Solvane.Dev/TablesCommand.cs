@@ -10,8 +10,20 @@ public sealed class TablesCommand : IDevCommand
     {
         Option<string> region = new("--region") { DefaultValueFactory = _ => new CloudSettings().DynamoRegion };
         Option<string> endpoint = new("--endpoint") { Description = "A server other than the region's own." };
-        Option<string> prefix = new("--prefix") { Description = "Goes before each table's name.", DefaultValueFactory = _ => "" };
-        Command command = new("tables", "Creates and seeds the game's tables in DynamoDB, with the SDK's usual credentials.") { region, endpoint, prefix };
+        Option<string> prefix = new("--prefix")
+        {
+            Description = "Goes before each table's name.",
+            DefaultValueFactory = _ => "",
+        };
+        Command command = new(
+            "tables",
+            "Creates and seeds the game's tables in DynamoDB, with the SDK's usual credentials."
+        )
+        {
+            region,
+            endpoint,
+            prefix,
+        };
         command.SetAction(async result =>
         {
             try
@@ -42,6 +54,8 @@ public sealed class TablesCommand : IDevCommand
             await tables.CreateTableAsync(row);
             report.WriteLine($"{settings.TablePrefix}{TableSchema.Of(row).Name} is ready.");
         }
-        report.WriteLine(await ServerSetup.SeedAsync(tables) ? "Wrote the version row." : "The configuration was left as it is.");
+        report.WriteLine(
+            await ServerSetup.SeedAsync(tables) ? "Wrote the version row." : "The configuration was left as it is."
+        );
     }
 }

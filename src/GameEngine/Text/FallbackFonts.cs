@@ -20,8 +20,16 @@ public sealed class FallbackFonts : ICharacterMatcher
         return true;
     }
 
-    public SKTypeface MatchCharacter(string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
-        faces.Find(face => Has(face, character)) ?? system.MatchCharacter(familyName, weight, width, slant, bcp47, character);
+    public SKTypeface MatchCharacter(
+        string familyName,
+        int weight,
+        int width,
+        SKFontStyleSlant slant,
+        string[] bcp47,
+        int character
+    ) =>
+        faces.Find(face => Has(face, character))
+        ?? system.MatchCharacter(familyName, weight, width, slant, bcp47, character);
 
     static bool Has(SKTypeface face, int character)
     {

@@ -31,10 +31,10 @@ public static class SplashArt
         canvas.DrawCircle(380, 146, 68, paint);
     });
 
-    static Sprite Sea(string name, int width, int height) =>
-        Picture(name, width, height, canvas =>
+    static Sprite Sea(string name, int width, int height) => Picture(name, width, height, canvas =>
         {
-            SKRect sky = new(0, 0, width, height * Horizon), water = new(0, sky.Bottom, width, height);
+            SKRect sky = new(0, 0, width, height * Horizon),
+                water = new(0, sky.Bottom, width, height);
             var sun = new SKPoint(width * .82f, sky.Bottom - height * .1f);
             canvas.Box(sky, 0, Gradient(sky, Rgb(0x6CC8F2), Rgb(0xFFF0D2)));
             canvas.Box(sky, 0, Radial(sun, height * .42f, [Rgb(0xFFF6C8), Rgb(0xFFE9B0).WithAlpha(0)]));
@@ -46,7 +46,12 @@ public static class SplashArt
             for (var i = 0; i < 70; i++)
             {
                 var nearness = scatter.NextSingle();
-                var glint = SKRect.Create(scatter.Next(width), water.Top + 8 + nearness * water.Height, 16 + 60 * nearness, 2 + 4 * nearness);
+                var glint = SKRect.Create(
+                    scatter.Next(width),
+                    water.Top + 8 + nearness * water.Height,
+                    16 + 60 * nearness,
+                    2 + 4 * nearness
+                );
                 canvas.Box(glint, 3, Solid(SKColors.White.WithAlpha(70)));
             }
         });
@@ -55,22 +60,24 @@ public static class SplashArt
     static void Shore(SKCanvas canvas, float scale, float drop, SKColor colour)
     {
         const int Points = 160;
-        var outline = Enumerable.Range(0, Points).Select(i =>
-        {
-            var angle = MathF.Tau * i / Points;
-            var reach = scale * (1 + .03f * MathF.Sin(3 * angle + 1) + .022f * MathF.Sin(7 * angle));
-            return FormattableString.Invariant($"{750 + 705 * reach * MathF.Cos(angle)} {270 + drop + 255 * reach * MathF.Sin(angle)}");
-        });
+        var outline = Enumerable
+            .Range(0, Points)
+            .Select(i =>
+            {
+                var angle = MathF.Tau * i / Points;
+                var reach = scale * (1 + .03f * MathF.Sin(3 * angle + 1) + .022f * MathF.Sin(7 * angle));
+                return FormattableString.Invariant(
+                    $"{750 + 705 * reach * MathF.Cos(angle)} {270 + drop + 255 * reach * MathF.Sin(angle)}"
+                );
+            });
         using var path = SKPath.ParseSvgPathData($"M{string.Join('L', outline)}Z");
         canvas.Shape(path, Solid(colour));
     }
 
-    static Sprite Picture(string name, int width, int height, Action<SKCanvas> draw) =>
-        new(name, () =>
+    static Sprite Picture(string name, int width, int height, Action<SKCanvas> draw) => new(name, () =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height));
             draw(surface.Canvas);
             return SpriteImage.Centered(surface.Snapshot());
-        })
-        { IsQuick = true };
+        }) { IsQuick = true };
 }

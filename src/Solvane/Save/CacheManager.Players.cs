@@ -7,22 +7,36 @@ public static partial class CacheManager
     static readonly Dictionary<string, (string Name, Sprite? Picture)> users = [];
 
     /// <summary>A forced read answers with the fresh row but leaves a cached one in place.</summary>
-    public static void GetPublicSaveById(string saveId, Action<PublicSaveModel>? onSuccess, Action<Exception?>? onFailure, bool force = false)
+    public static void GetPublicSaveById(
+        string saveId,
+        Action<PublicSaveModel>? onSuccess,
+        Action<Exception?>? onFailure,
+        bool force = false
+    )
     {
         if (!force && onSuccess is not null && publicSaves.TryGetValue(saveId, out var cached))
         {
             onSuccess(cached);
             return;
         }
-        AccountDynamoConnector.Instance.GetPublicSave(saveId, row =>
-        {
-            publicSaves.TryAdd(saveId, row);
-            onSuccess?.Invoke(row);
-        }, onFailure);
+        AccountDynamoConnector.Instance.GetPublicSave(
+            saveId,
+            row =>
+            {
+                publicSaves.TryAdd(saveId, row);
+                onSuccess?.Invoke(row);
+            },
+            onFailure
+        );
     }
 
     /// <summary>Fills the cache for these players with one request.</summary>
-    public static void BatchPublicSaves(IEnumerable<IGetPublicSave> players, Action? onSuccess, Action<Exception>? onFailure, bool force = false)
+    public static void BatchPublicSaves(
+        IEnumerable<IGetPublicSave> players,
+        Action? onSuccess,
+        Action<Exception>? onFailure,
+        bool force = false
+    )
     {
         var wanted = SaveIdsOf(players).Distinct().Where(id => force || !publicSaves.ContainsKey(id)).ToList();
         if (wanted.Count == 0)
@@ -30,16 +44,33 @@ public static partial class CacheManager
             onSuccess?.Invoke();
             return;
         }
-        AccountDynamoConnector.Instance.GetPublicSaves(wanted, rows =>
-        {
-            rows.ForEach(row => publicSaves[row.SaveID] = row);
-            onSuccess?.Invoke();
-        }, onFailure);
+        AccountDynamoConnector.Instance.GetPublicSaves(
+            wanted,
+            rows =>
+            {
+                rows.ForEach(row => publicSaves[row.SaveID] = row);
+                onSuccess?.Invoke();
+            },
+            onFailure
+        );
     }
 
     /// <summary>Answers with the row of each player who has one, in the players' order.</summary>
-    public static void BatchPublicSavesWithResults(IEnumerable<IGetPublicSave> players, Action<List<PublicSaveModel>>? onSuccess, Action<Exception>? onFailure, bool force = false) =>
-        BatchPublicSaves(players, () => onSuccess?.Invoke([.. SaveIdsOf(players).Select(publicSaves.GetValueOrDefault).OfType<PublicSaveModel>()]), onFailure, force);
+    public static void BatchPublicSavesWithResults(
+        IEnumerable<IGetPublicSave> players,
+        Action<List<PublicSaveModel>>? onSuccess,
+        Action<Exception>? onFailure,
+        bool force = false
+    ) =>
+        BatchPublicSaves(
+            players,
+            () =>
+                onSuccess?.Invoke([
+                    .. SaveIdsOf(players).Select(publicSaves.GetValueOrDefault).OfType<PublicSaveModel>(),
+                ]),
+            onFailure,
+            force
+        );
 
     public static void UpdatePlantationHelpRequest(string saveId, bool hasRequest)
     {
@@ -63,7 +94,12 @@ public static partial class CacheManager
             person.HasPlantationHelpRequest = hasRequest;
     }
 
-    public static void GetUserDataByFacebookID(string facebookId, Action<string, Sprite?>? onSuccess, Action<Exception>? onFailure, bool showLoader = false)
+    public static void GetUserDataByFacebookID(
+        string facebookId,
+        Action<string, Sprite?>? onSuccess,
+        Action<Exception>? onFailure,
+        bool showLoader = false
+    )
     {
         if (users.TryGetValue(facebookId, out var cached))
         {

@@ -38,7 +38,7 @@ public static partial class CacheManager
     /// <summary>Writes the record just built as the device copy, if all of it passed its checks.</summary>
     internal static void StoreIfSound(Save save)
     {
-        if (GameState.Get().saveFilePrepared && !SolvaneAreasMapController.Map.IsMapEmpty())
+        if (GameState.saveFilePrepared && !SolvaneAreasMapController.Map.IsMapEmpty())
             SaveLoadController.SaveGame(save);
     }
 }

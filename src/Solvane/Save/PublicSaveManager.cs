@@ -86,6 +86,10 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
             PushOn = LocalNotificationController.Current?.notificationGroups.IsSocialNotificationsEnabled() ?? true,
             FacebookID = LinkedFacebookId(),
         };
-        AccountDynamoConnector.Instance.PostPublicSave(PublicSaveModel, () => Log.Info("AWS: Public save post successful"), error => Log.Error(error.Message));
+        AccountDynamoConnector.Instance.PostPublicSave(
+            PublicSaveModel,
+            () => Log.Info("AWS: Public save post successful"),
+            error => Log.Error(error.Message)
+        );
     }
 }

@@ -78,13 +78,18 @@ public sealed partial class SaveDynamoConnector
     public void GetUserSave(string userId, Action<Save?>? onSuccess, Action<Exception>? onFailure)
     {
         if (CloudIsOn)
-            AccountManager.ProcessIfInternetConnected(() => Request(tables => tables.LoadAsync<Save>(userId), onSuccess, onFailure));
+            AccountManager.ProcessIfInternetConnected(() =>
+                Request(tables => tables.LoadAsync<Save>(userId), onSuccess, onFailure)
+            );
     }
 
     /// <summary>The steps that complete every load.</summary>
     public void SuccessGameLoad(bool restoreFromVisiting)
     {
-        AnalyticsController.instance.ReportDecisionPoint(hasReportedLoad ? DecisionPoint.game_reloaded_new : DecisionPoint.game_loaded_new, LoadReportDelay);
+        AnalyticsController.instance.ReportDecisionPoint(
+            hasReportedLoad ? DecisionPoint.game_reloaded_new : DecisionPoint.game_loaded_new,
+            LoadReportDelay
+        );
         hasReportedLoad = true;
 
         if (restoreFromVisiting)
@@ -93,10 +98,7 @@ public sealed partial class SaveDynamoConnector
             SaveGameState();
         }
         else
-        {
             AnaliticManager.Instance.OnLaunched();
-            BundleManager.Instance.OnConfigChanged();
-        }
 
         var scene = ReferenceHolder.Get();
         scene.inGameFriendsProvider.FetchFriends();
@@ -163,11 +165,16 @@ public sealed partial class SaveDynamoConnector
         {
             if (cloud is not null)
                 LoadNewest(cloud, restoreFromVisiting);
-            else if (DevelopSaveController.IsEnabled && DevelopSaveHolder.Instance is { ForcedCognito: not "" } developer)
+            else if (
+                DevelopSaveController.IsEnabled && DevelopSaveHolder.Instance is { ForcedCognito: not "" } developer
+            )
                 LoadDeveloperSave(developer.SaveName, userId);
             else if (ReadableDeviceCopy() is { } device)
                 Restore(device, restoreFromVisiting);
-            else if (BundleManager.Instance.config is { EnableResetSolvaneFix: true } && CacheManager.HasUserUpFirstLevel(CognitoEntry.saveID))
+            else if (
+                BundleManager.Instance.config is { EnableResetSolvaneFix: true }
+                && CacheManager.HasUserUpFirstLevel(CognitoEntry.saveID)
+            )
                 isRetrying = RefuseReset(userId, restoreFromVisiting);
             else
                 Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);

@@ -41,7 +41,11 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
         CognitoEntry.OnSaveIdRetrival -= SaveGame;
         if (string.IsNullOrEmpty(saveId) || !CloudIsOn)
             return;
-        if (!VisitingController.IsVisiting && SolvaneAreasMapController.HomeMapLoaded && SolvaneAreasMapController.isInEditMode)
+        if (
+            !VisitingController.IsVisiting
+            && SolvaneAreasMapController.HomeMapLoaded
+            && SolvaneAreasMapController.isInEditMode
+        )
         {
             Log.Error("Don't save 'cuz you are in Edit Mode");
             return;
@@ -69,8 +73,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
 
     protected override void OnEnabled() => UIManager.onShowPanel(UiPanel.LoadingPopup);
 
-    protected override void OnStart() =>
-        CallEvery(0, SavePriorities.MinimumSaveInterval, () =>
+    protected override void OnStart() => CallEvery(0, SavePriorities.MinimumSaveInterval, () =>
         {
             if (savePriority >= SavePriorities.SaveThreshold)
                 SaveGameState();
@@ -84,7 +87,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
 
     void Upload(Save save, bool fromPause)
     {
-        var isSound = GameState.Get().saveFilePrepared;
+        var isSound = GameState.saveFilePrepared;
         TestView.SetSaveStatus(isSound);
         if (!isSound)
         {

@@ -22,11 +22,11 @@ public static partial class SaveLoadController
         save.ID = CognitoEntry.userID;
         TestView.SetLastSaveTime();
         if (NewSaveConfig.NewSaveConfigValues is { } remote)
- (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
-        AnalyticsController.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
+            (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
+        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
         save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
         save.AdvancedClientCounter = GameState.Get().ClientsCount.Save();
-save.AdvancedItemsCounter = GameState.Get().ItemsCount.Save();
+        save.AdvancedItemsCounter = GameState.Get().ItemsCount.Save();
         return save;
     }
 

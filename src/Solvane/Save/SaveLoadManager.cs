@@ -60,7 +60,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
     static void SaveBeforeQuit()
     {
         // Closing the placement bar puts back whatever it holds.
-UIManager.onClosePanel(UiPanel.RotateUI);
+        UIManager.onClosePanel(UiPanel.RotateUI);
         if (AWSSynchronizer.Instance.UsingAWS && !SolvaneAreasMapController.isInEditMode)
             SaveDynamoConnector.Instance.InstantSave(fromPause: true);
         else

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public static class DDNAOffersScreenInitializer { public static void ExitIfOpend() { } }
+public static class DDNAOffersScreenInitializer
+{
+    public static void ExitIfOpend() { }
+}

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public static class FrameData { public static Sprite? facebokFrame => null; }
+public static class FrameData
+{
+    public static Sprite? facebokFrame => null;
+}

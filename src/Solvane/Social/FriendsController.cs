@@ -1,4 +1,8 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class FriendsController : AWSConnectorSingleton<FriendsController> { public List<IFollower> Followers = [], LikedFollowers = []; }
+public class FriendsController : AWSConnectorSingleton<FriendsController>
+{
+    public List<IFollower> Followers = [],
+        LikedFollowers = [];
+}

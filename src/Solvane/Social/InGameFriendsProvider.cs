@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(social): placeholder
 public class InGameFriendsProvider
 {
-public void FetchFriends() { }
+    public void FetchFriends() { }
 }

@@ -9,5 +9,5 @@ public class LastHelpersSynchronizer
 
     public void Load(Save save) { }
 
-public List<IFollower> LastHelpers { get; } = [];
+    public List<IFollower> LastHelpers { get; } = [];
 }

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(story): placeholder
 public class StoryDatabaseProvider
 {
-public void SynchronizeStoryDatabase() { }
+    public void SynchronizeStoryDatabase() { }
 }

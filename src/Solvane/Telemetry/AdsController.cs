@@ -1,6 +1,9 @@
 namespace Solvane;
 
 // TODO(telemetry): placeholder
-public class AdsController { public static AdsController? instance => null;
+public class AdsController
+{
+    public static AdsController? instance => null;
 
-public void RewardPlayer(AdType type) { } }
+    public void RewardPlayer(AdType type) { }
+}

@@ -28,7 +28,8 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
 
     public static bool IsFirstLaunch() => Prefs.GetInt("FirstLaunch") == 0;
 
-    public void LoadAnaliticData() => GetAnalitic(AWSSettings.Cognito, record => data = record, error => Log.Error(error.Message));
+    public void LoadAnaliticData() =>
+        GetAnalitic(AWSSettings.Cognito, record => data = record, error => Log.Error(error.Message));
 
     /// <summary>The stored record, or an empty one.</summary>
     public void GetAnalitic(string key, Action<AnaliticData>? onSuccess, Action<Exception>? onFailure) =>
@@ -39,7 +40,14 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
 
     public void OnLaunched() => Send(Type.ON_LAUNCH, progress: 0, downloading: false, downloadingTime: 0);
 
-    public void Send(Type type, float progress, bool downloading, float downloadingTime, Action? onSuccess = null, Action<Exception>? onFailure = null)
+    public void Send(
+        Type type,
+        float progress,
+        bool downloading,
+        float downloadingTime,
+        Action? onSuccess = null,
+        Action<Exception>? onFailure = null
+    )
     {
         if (data is not { } record)
         {
@@ -69,7 +77,9 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
     {
         record.CurrentTime = Clock.UtcNow.ToString(CultureInfo.InvariantCulture);
         record.FirstLaunch = IsFirstLaunch();
-        record.DiskSpaceInBytes = Directory.Exists(Host.CacheFolder) ? new DriveInfo(Host.CacheFolder).AvailableFreeSpace : 0;
+        record.DiskSpaceInBytes = Directory.Exists(Host.CacheFolder)
+            ? new DriveInfo(Host.CacheFolder).AvailableFreeSpace
+            : 0;
         record.MemorySize = Host.MemoryMegabytes;
         record.OSVersion = RuntimeInformation.OSDescription;
         record.DeviceModel = RuntimeInformation.RuntimeIdentifier;

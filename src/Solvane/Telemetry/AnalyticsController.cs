@@ -193,5 +193,6 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
         }
     }
 
-public void ReportSocial(SocialServiceAction action, SocialEntryPoint entry, SocialServiceType service) => Log.Warning($"Social action not reported: {action} {service} from {entry}");
+    public void ReportSocial(SocialServiceAction action, SocialEntryPoint entry, SocialServiceType service) =>
+        Log.Warning($"Social action not reported: {action} {service} from {entry}");
 }

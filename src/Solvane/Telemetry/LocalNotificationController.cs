@@ -7,11 +7,14 @@ public class LocalNotificationController : SceneSingleton<LocalNotificationContr
 
     public void Load(Save save) { }
 
-public NotificationGroups notificationGroups = new();
+    public NotificationGroups notificationGroups = new();
 
-public void SetAllNotifications() { }
+    public void SetAllNotifications() { }
 
-public void TryRegisterForNotifications() { }
+    public void TryRegisterForNotifications() { }
 
-public sealed class NotificationGroups { public bool IsSocialNotificationsEnabled() => CacheManager.IsSocialNotificationsOn(); }
+    public sealed class NotificationGroups
+    {
+        public bool IsSocialNotificationsEnabled() => CacheManager.IsSocialNotificationsOn();
+    }
 }

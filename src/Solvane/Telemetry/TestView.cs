@@ -7,9 +7,9 @@ public static class TestView
 
     public static void UpdateDiamonds(int amount) { }
 
-public static void SetLastSaveTime() { }
+    public static void SetLastSaveTime() { }
 
-public static void SetLastPauseTime() { }
+    public static void SetLastPauseTime() { }
 
-public static void SetSaveStatus(bool succeeded) { }
+    public static void SetSaveStatus(bool succeeded) { }
 }

@@ -7,7 +7,10 @@ public static partial class Player
     static readonly string[] startButtons = [Game.Text("Accept & Continue"), "Skip"];
 
     /// <summary>The home resort is on screen and takes input.</summary>
-    public static bool IsInResort => Scenes.Current == MainScene.Name && SaveLoadManager.timeEmulated && !UIManager.IsPanelActive(UiPanel.LoadingPopup);
+    public static bool IsInResort =>
+        Scenes.Current == MainScene.Name
+        && SaveLoadManager.timeEmulated
+        && !UIManager.isPanelOnStack(UiPanel.LoadingPopup);
 
     public static void EnterResort()
     {

@@ -5,11 +5,27 @@ public sealed class LanguageController : Component
 {
     static readonly (string Name, string Label)[] Languages =
     [
-        ("English", "ENGLISH"), ("TestL", "TESTL"), ("Polish", "POLISH"), ("German", "GERMAN"), ("Spanish", "SPANISH"),
-        ("Italian", "ITALIAN"), ("Dutch (Netherlands)", "DUTCH"), ("French", "FRENCH"), ("Turkish", "TURKISH"),
-        ("Indonesian", "INDONESIAN"), ("German (Switzerland)", "GERMAN_CH"), ("Russian", "RUSSIAN"), ("Korean", "KOREAN"),
-        ("Norwegian", "NORWEGIAN"), ("Portuguese (Brazil)", "PORTUGUESE_BR"), ("Chinese simplified", "CHINESE_CN"),
-        ("Chinese traditional", "CHINESE_TW"), ("Swedish", "SWEDISH"), ("Danish", "DANISH"), ("Japanese", "JAPANESE"), ("Thai", "THAI"),
+        ("English", "ENGLISH"),
+        ("TestL", "TESTL"),
+        ("Polish", "POLISH"),
+        ("German", "GERMAN"),
+        ("Spanish", "SPANISH"),
+        ("Italian", "ITALIAN"),
+        ("Dutch (Netherlands)", "DUTCH"),
+        ("French", "FRENCH"),
+        ("Turkish", "TURKISH"),
+        ("Indonesian", "INDONESIAN"),
+        ("German (Switzerland)", "GERMAN_CH"),
+        ("Russian", "RUSSIAN"),
+        ("Korean", "KOREAN"),
+        ("Norwegian", "NORWEGIAN"),
+        ("Portuguese (Brazil)", "PORTUGUESE_BR"),
+        ("Chinese simplified", "CHINESE_CN"),
+        ("Chinese traditional", "CHINESE_TW"),
+        ("Swedish", "SWEDISH"),
+        ("Danish", "DANISH"),
+        ("Japanese", "JAPANESE"),
+        ("Thai", "THAI"),
     ];
 
     /// <summary>The entries of the picker's list, in the current language.</summary>
@@ -29,7 +45,8 @@ public sealed class LanguageController : Component
         LanguageManager.instance.LanguageChanged();
     }
 
-    public void SetLanguagesLabels() => LanguagesList = [.. Languages.Select(language => Localization.Get($"LANGUAGUES/{language.Label}"))];
+    public void SetLanguagesLabels() =>
+        LanguagesList = [.. Languages.Select(language => Localization.Get($"LANGUAGUES/{language.Label}"))];
 
     protected override void OnStart() => ApplyLanguage(0);
 }

@@ -9,26 +9,30 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
     public static LanguageManager instance => Instance;
 
     public static IReadOnlyList<LanguageReferences> Offered { get; } =
-        [
-            new("Portuguese", "Português", "pt"),
-            new("Chinese simplified", "简体中文", "zh"),
-            new("English", "English", "en"),
-            new("French", "Français", "fr"),
-            new("German", "Deutsch", "de"),
-            new("Italian", "Italiano", "it"),
-            new("Japanese", "日本語", "ja"),
-            new("Korean", "한국어", "ko"),
-            new("Russian", "Русский", "ru"),
-            new("Spanish", "Español", "es"),
-            new("Thai", "ไทย", "th"),
-            new("Turkish", "Türkçe", "tr"),
-        ];
+    [
+        new("Portuguese", "Português", "pt"),
+        new("Chinese simplified", "简体中文", "zh"),
+        new("English", "English", "en"),
+        new("French", "Français", "fr"),
+        new("German", "Deutsch", "de"),
+        new("Italian", "Italiano", "it"),
+        new("Japanese", "日本語", "ja"),
+        new("Korean", "한국어", "ko"),
+        new("Russian", "Русский", "ru"),
+        new("Spanish", "Español", "es"),
+        new("Thai", "ไทย", "th"),
+        new("Turkish", "Türkçe", "tr"),
+    ];
 
-    public static IReadOnlyList<string> availableLanguages { get; } = [.. Offered.Select(language => language.languageName)];
+    public static IReadOnlyList<string> availableLanguages { get; } =
+    [.. Offered.Select(language => language.languageName)];
 
     /// <summary>The offered language closest to the system's: every kind of Chinese gives the simplified one.</summary>
     public static string SystemLanguage =>
-        Offered.FirstOrDefault(language => language.isoCode == Host.SystemCulture.TwoLetterISOLanguageName)?.languageName ?? Localization.DefaultLanguage;
+        Offered
+            .FirstOrDefault(language => language.isoCode == Host.SystemCulture.TwoLetterISOLanguageName)
+            ?.languageName
+        ?? Localization.DefaultLanguage;
 
     public static bool IsLanguageAvailable(string language) => availableLanguages.Contains(language);
 

@@ -34,15 +34,25 @@ public static class LoaderController
     }
 }
 
-[Panel(UiPanel.Loader, Background = ScreenBackgroundType.none, IgnoreHudState = true, FadesOnly = true, IsSilent = true)]
+[Panel(
+    UiPanel.Loader,
+    Background = ScreenBackgroundType.none,
+    IgnoreHudState = true,
+    FadesOnly = true,
+    IsSilent = true
+)]
 static class LoaderLayout
 {
     const int Dots = 8;
 
     static SceneObject Build() =>
         Layer(
-            Stack(190, 190, [.. Enumerable.Range(0, Dots).Select(Dot)]).On(Skins.Pill).Named("Spinner").Having(new LoaderSpinner())
-        ).Blocking();
+                Stack(190, 190, [.. Enumerable.Range(0, Dots).Select(Dot)])
+                    .On(Skins.Pill)
+                    .Named("Spinner")
+                    .Having(new LoaderSpinner())
+            )
+            .Blocking();
 
     static SceneObject Dot(int index)
     {
@@ -54,7 +64,9 @@ static class LoaderLayout
 /// <summary>Turns, and only fades in once a wait is long enough to be noticed.</summary>
 sealed class LoaderSpinner : Component
 {
-    const float QuietSeconds = .35f, FadeSeconds = .2f, DegreesPerSecond = 300;
+    const float QuietSeconds = .35f,
+        FadeSeconds = .2f,
+        DegreesPerSecond = 300;
 
     float shownFor;
 

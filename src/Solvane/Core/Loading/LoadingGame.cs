@@ -6,19 +6,29 @@ namespace Solvane;
 public sealed partial class LoadingGame : Component, IProgressable
 {
     const string INTRO_FILE_PATH = "intro.json";
-    const int INTRO_STATUS_NO_INTRO = 0, INTRO_STATUS_WATCHED = 1, INTRO_STATUS_SKIPPED = 2;
+    const int INTRO_STATUS_NO_INTRO = 0,
+        INTRO_STATUS_WATCHED = 1,
+        INTRO_STATUS_SKIPPED = 2;
     const string defaultLanguage = Localization.DefaultLanguage;
 
     /// <summary>In percent: the rest of the bar belongs to the main scene's loading popup.</summary>
     public const int EndProgress = 90;
 
     static readonly string[] FallbackFontNames =
-        ["ChineseFontAsset", "JapaneseFontAsset", "KoreanFontAsset", "ThaiFontAsset", "TurkishFontAsset", "LatinCyrylicCurrenciesRegular"];
+    [
+        "ChineseFontAsset",
+        "JapaneseFontAsset",
+        "KoreanFontAsset",
+        "ThaiFontAsset",
+        "TurkishFontAsset",
+        "LatinCyrylicCurrenciesRegular",
+    ];
 
     /// <summary>Download the fonts in place of using the built-in ones.</summary>
     public bool UseAssetBundles;
     public Image progressFill = null!;
-    public Label progressText = null!, supportCodeText = null!;
+    public Label progressText = null!,
+        supportCodeText = null!;
     public ButtonUI2 skipButton = null!;
     public IntroPlayer videoPlayer = null!;
 
@@ -50,8 +60,7 @@ public sealed partial class LoadingGame : Component, IProgressable
             currentOperation.Execute();
     }
 
-    public void ProcessIfInternetConnection(Action onConnected) =>
-        CallAfter(0, () =>
+    public void ProcessIfInternetConnection(Action onConnected) => CallAfter(0, () =>
         {
             if (AccountManager.HasInternetConnection())
             {
@@ -65,7 +74,11 @@ public sealed partial class LoadingGame : Component, IProgressable
 
     public string GetBundleURLDir() => $"{GetRootURL()}{PlatformName}/";
 
-    public void ApplyUserLanguage() => LanguageManager.instance.ApplyLanguage(Prefs.GetString(LanguageManager.UserLanguageKey), updateTranslation: true);
+    public void ApplyUserLanguage() =>
+        LanguageManager.instance.ApplyLanguage(
+            Prefs.GetString(LanguageManager.UserLanguageKey),
+            updateTranslation: true
+        );
 
     public void ApplyMainFontReferences()
     {
@@ -84,7 +97,8 @@ public sealed partial class LoadingGame : Component, IProgressable
             {
                 Log.Error($"Error:\n{error}\nSkipping...");
                 EndIntro(INTRO_STATUS_NO_INTRO);
-            });
+            }
+        );
     }
 
     public void SkipIntro()
@@ -151,15 +165,24 @@ public sealed partial class LoadingGame : Component, IProgressable
             fonts.EndProgress = fonts.ToDownload() ? 5 : 1;
             queue =
             [
-                new HandleAppTrackingTransparency(this), new CheckVersion(this), new LoadDeltaConfigs(this), fonts, new ShowIntro(this),
+                new HandleAppTrackingTransparency(this),
+                new CheckVersion(this),
+                new LoadDeltaConfigs(this),
+                fonts,
+                new ShowIntro(this),
                 new LoadMainScene(this) { StartProgress = fonts.EndProgress, EndProgress = EndProgress },
             ];
         }
         else
             queue =
             [
-                new HandleAppTrackingTransparency(this), new LoadFontsFromResources(this), new CheckVersion(this), new LoadDeltaConfigs(this),
-                new ShowIntro(this), new LoadNativeFont(this), new LoadMainScene(this) { EndProgress = EndProgress },
+                new HandleAppTrackingTransparency(this),
+                new LoadFontsFromResources(this),
+                new CheckVersion(this),
+                new LoadDeltaConfigs(this),
+                new ShowIntro(this),
+                new LoadNativeFont(this),
+                new LoadMainScene(this) { EndProgress = EndProgress },
             ];
 
         operations.Clear();

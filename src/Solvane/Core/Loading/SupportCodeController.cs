@@ -5,7 +5,11 @@ public sealed class SupportCodeController : Component
 {
     public Label text = null!;
 
-    public static SupportCodeController? instance { get => field.OrNull(); private set; }
+    public static SupportCodeController? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public void SetTextActive(bool active)
     {

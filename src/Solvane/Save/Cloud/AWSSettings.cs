@@ -55,7 +55,11 @@ public sealed class AWSSettings : Component
     }
 
     static string? ReadSpareCopy(string key) =>
-        File.Exists(SpareCopyPath) && File.ReadAllLines(SpareCopyPath) is [var storedKey, var identity] && storedKey == key ? identity : null;
+        File.Exists(SpareCopyPath)
+        && File.ReadAllLines(SpareCopyPath) is [var storedKey, var identity]
+        && storedKey == key
+            ? identity
+            : null;
 
     void AuthCognito()
     {
@@ -71,7 +75,7 @@ public sealed class AWSSettings : Component
                 var identity = retrieval.GetAwaiter().GetResult();
                 Prefs.SetString(key, identity);
                 Prefs.Save();
- KeepSpareCopy(key, identity);
+                KeepSpareCopy(key, identity);
                 Cognito = identity + CognitoEntry.postfixSave;
                 AnaliticManager.Instance.LoadAnaliticData();
                 OnCognitoRetrieval?.Invoke(Cognito);

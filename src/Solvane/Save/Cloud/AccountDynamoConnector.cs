@@ -20,25 +20,35 @@ public sealed class AccountDynamoConnector : AWSConnectorSingleton<AccountDynamo
     public void GetSave(string saveId, Action<Save>? onSuccess, Action<Exception>? onFailure) =>
         Load(saveId, onSuccess, () => onFailure?.Invoke(new KeyNotFoundException(SaveNotFound)), onFailure);
 
-    public void PostSave(Save save, Action? onSuccess, Action<Exception>? onFailure) => PostModel(save, onSuccess, onFailure);
+    public void PostSave(Save save, Action? onSuccess, Action<Exception>? onFailure) =>
+        PostModel(save, onSuccess, onFailure);
 
     /// <summary>A missing row fails with no exception.</summary>
     public void GetPublicSave(string saveId, Action<PublicSaveModel>? onSuccess, Action<Exception?>? onFailure) =>
         Load(saveId, onSuccess, () => onFailure?.Invoke(null), onFailure);
 
-    public void PostPublicSave(PublicSaveModel row, Action? onSuccess, Action<Exception>? onFailure) => PostModel(row, onSuccess, onFailure);
+    public void PostPublicSave(PublicSaveModel row, Action? onSuccess, Action<Exception>? onFailure) =>
+        PostModel(row, onSuccess, onFailure);
 
     /// <summary>The rows that exist, in any order. Works with the cloud switch off too.</summary>
-    public void GetPublicSaves(IReadOnlyList<string> saveIds, Action<List<PublicSaveModel>>? onSuccess, Action<Exception>? onFailure)
+    public void GetPublicSaves(
+        IReadOnlyList<string> saveIds,
+        Action<List<PublicSaveModel>>? onSuccess,
+        Action<Exception>? onFailure
+    )
     {
         if (saveIds.Count == 0)
             onSuccess?.Invoke([]);
         else
-            Request(tables => tables.BatchLoadAsync<PublicSaveModel>(saveIds), onSuccess, error =>
-            {
-                Log.Error($"{error}");
-                onFailure?.Invoke(error);
-            });
+            Request(
+                tables => tables.BatchLoadAsync<PublicSaveModel>(saveIds),
+                onSuccess,
+                error =>
+                {
+                    Log.Error($"{error}");
+                    onFailure?.Invoke(error);
+                }
+            );
     }
 
     /// <summary>The provider's row, with the level that its save's public row shows.</summary>
@@ -58,24 +68,34 @@ public sealed class AccountDynamoConnector : AWSConnectorSingleton<AccountDynamo
             onFailure
         );
 
-    public void PostProvider(ProviderModel provider, Action? onSuccess, Action<Exception>? onFailure) => PostModel(provider, onSuccess, onFailure);
+    public void PostProvider(ProviderModel provider, Action? onSuccess, Action<Exception>? onFailure) =>
+        PostModel(provider, onSuccess, onFailure);
 
     /// <summary>The provider rows of those Facebook friends who play.</summary>
-    public void FindFriendsSaves(IEnumerable<IFollower> friends, Action<List<ProviderModel>>? onSuccess, Action<Exception>? onFailure)
+    public void FindFriendsSaves(
+        IEnumerable<IFollower> friends,
+        Action<List<ProviderModel>>? onSuccess,
+        Action<Exception>? onFailure
+    )
     {
         if (CloudIsOn)
-            Request(tables => tables.BatchLoadAsync<ProviderModel>(friends.Select(friend => friend.FacebookID)), onSuccess, error =>
-            {
-                Log.Error($"Could not execute async batch: {error}");
-                onFailure?.Invoke(error);
-            });
+            Request(
+                tables => tables.BatchLoadAsync<ProviderModel>(friends.Select(friend => friend.FacebookID)),
+                onSuccess,
+                error =>
+                {
+                    Log.Error($"Could not execute async batch: {error}");
+                    onFailure?.Invoke(error);
+                }
+            );
     }
 
     /// <summary>The value of a configuration row; none when the row is missing.</summary>
     public void GetOption(string key, Action<string?>? onSuccess, Action<Exception>? onFailure) =>
         Load<ConfigModel>(key, row => onSuccess?.Invoke(row.Value), () => onSuccess?.Invoke(null), onFailure);
 
-    public void GetVersion(Action<string?>? onSuccess, Action<Exception>? onFailure) => GetOption(ServerSetup.VersionKey, onSuccess, onFailure);
+    public void GetVersion(Action<string?>? onSuccess, Action<Exception>? onFailure) =>
+        GetOption(ServerSetup.VersionKey, onSuccess, onFailure);
 
     public void PostModel<TRow>(TRow row, Action? onSuccess, Action<Exception>? onFailure)
     {
@@ -99,12 +119,16 @@ public sealed class AccountDynamoConnector : AWSConnectorSingleton<AccountDynamo
         where TRow : class
     {
         if (CloudIsOn)
-            Request(tables => tables.LoadAsync<TRow>(key), row =>
-            {
-                if (row is null)
-                    onMissing();
-                else
-                    onFound?.Invoke(row);
-            }, onFailure);
+            Request(
+                tables => tables.LoadAsync<TRow>(key),
+                row =>
+                {
+                    if (row is null)
+                        onMissing();
+                    else
+                        onFound?.Invoke(row);
+                },
+                onFailure
+            );
     }
 }

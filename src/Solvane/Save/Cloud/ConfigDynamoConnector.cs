@@ -12,10 +12,15 @@ public sealed class ConfigDynamoConnector : AWSConnectorSingleton<ConfigDynamoCo
     public void GetOption(string key, OnSuccessCallback? onSuccess, Action<Exception>? onFailure)
     {
         if (UsingAWS)
-            Request(tables => tables.LoadAsync<ConfigModel>(key), row => onSuccess?.Invoke(row?.Value, row, row?.MaintenanceAndroid ?? true), onFailure);
+            Request(
+                tables => tables.LoadAsync<ConfigModel>(key),
+                row => onSuccess?.Invoke(row?.Value, row, row?.MaintenanceAndroid ?? true),
+                onFailure
+            );
         else
             onFailure?.Invoke(new InvalidOperationException("AWS Functionality Off"));
     }
 
-    public void GetVersion(OnSuccessCallback? onSuccess, Action<Exception>? onFailure) => GetOption(ServerSetup.VersionKey, onSuccess, onFailure);
+    public void GetVersion(OnSuccessCallback? onSuccess, Action<Exception>? onFailure) =>
+        GetOption(ServerSetup.VersionKey, onSuccess, onFailure);
 }

@@ -39,8 +39,10 @@ public static class ServerSetup
         public bool MaintenanceAndroid { get; init; }
         public int SocialRequestTimeoutEPOCH { get; init; } = BundleManager.BuiltIn.SocialRequestTimeoutEPOCH;
         public int SocialFriendsPoolinSeconds { get; init; } = BundleManager.BuiltIn.SocialFriendsPoolinSeconds;
-        public int SocialRandomFriendsDisplayLimit { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsDisplayLimit;
-        public int SocialRandomFriendsReloadTimeEPOCH { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsReloadTimeEPOCH;
+        public int SocialRandomFriendsDisplayLimit { get; init; } =
+            BundleManager.BuiltIn.SocialRandomFriendsDisplayLimit;
+        public int SocialRandomFriendsReloadTimeEPOCH { get; init; } =
+            BundleManager.BuiltIn.SocialRandomFriendsReloadTimeEPOCH;
         public List<int>? RateUsInitLevel { get; init; } = BundleManager.BuiltIn.RateUsInitLevel;
         public string? MaintenanceUrlAndroid { get; init; } = BundleManager.BuiltIn.MaintenanceUrlAndroid;
         public string? SocialRandomFriendsGetURL { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsGetURL;

@@ -69,7 +69,10 @@ public abstract class BaseUpgradeUseCase
             save.LinearTutorialStepTag = next.ToString();
             DoAdditionalStuffOnStepUpgrade(known, next, save);
         }
-        else if ((step is null && GetUnparsedStepsMap().TryGetValue(name, out next)) || GetLevelStepsMap().TryGetValue(save.Level, out next))
+        else if (
+            (step is null && GetUnparsedStepsMap().TryGetValue(name, out next))
+            || GetLevelStepsMap().TryGetValue(save.Level, out next)
+        )
         {
             save.LinearTutorialStepTag = next.ToString();
             DoAdditionalStuffOnStepUpgrade(name, next, save);
@@ -88,7 +91,9 @@ public abstract class BaseUpgradeUseCase
     {
         var parts = save.Story.Split(MAIN_STORY_SEPARATOR);
         List<string>? Read(STORY_PART_INDEX index) =>
-            parts.ElementAtOrDefault((int)index) is { Length: > 0 } part ? [.. part.Split(STORY_ARRAY_SPLIT_SEPARATOR)] : null;
+            parts.ElementAtOrDefault((int)index) is { Length: > 0 } part
+                ? [.. part.Split(STORY_ARRAY_SPLIT_SEPARATOR)]
+                : null;
 
         _completedChapters = Read(STORY_PART_INDEX.COMPLETED_CHAPTERS) ?? _completedChapters;
         _openedChapters = Read(STORY_PART_INDEX.OPENED_CHAPTERS) ?? _openedChapters;
@@ -96,7 +101,12 @@ public abstract class BaseUpgradeUseCase
     }
 
     protected void SaveStory(Save save) =>
-        save.Story = string.Join(MAIN_STORY_SEPARATOR, new[] { _completedChapters, _openedChapters, _characters }.Select(part => string.Join(STORY_ARRAY_SPLIT_SEPARATOR, part)));
+        save.Story = string.Join(
+            MAIN_STORY_SEPARATOR,
+            new[] { _completedChapters, _openedChapters, _characters }.Select(part =>
+                string.Join(STORY_ARRAY_SPLIT_SEPARATOR, part)
+            )
+        );
 
     /// <summary>The base of the helpers through which a step reads and rewrites the map records.</summary>
     public abstract class BaseAdapter

@@ -6,11 +6,14 @@ namespace Solvane;
 public static class VersionManager
 {
     /// <summary>Runs each step above the save's version once, in order. A newer save is left as it is.</summary>
-    public static Save UpgradeSave(Save save, bool visitingPurpose) => UpgradeSave(save, visitingPurpose, GetUpgradeUseCaseToVersion);
+    public static Save UpgradeSave(Save save, bool visitingPurpose) =>
+        UpgradeSave(save, visitingPurpose, GetUpgradeUseCaseToVersion);
 
     /// <summary>A fresh step, or none: the step of version k is the class called UpgradeUseCase_k.</summary>
     public static IUpgradeUseCase? GetUpgradeUseCaseToVersion(int version) =>
-        Type.GetType($"{nameof(Solvane)}.UpgradeUseCase_{version}") is { } step ? (IUpgradeUseCase?)Activator.CreateInstance(step) : null;
+        Type.GetType($"{nameof(Solvane)}.UpgradeUseCase_{version}") is { } step
+            ? (IUpgradeUseCase?)Activator.CreateInstance(step)
+            : null;
 
     internal static Save UpgradeSave(Save save, bool visitingPurpose, Func<int, IUpgradeUseCase?> stepTo)
     {

@@ -58,7 +58,8 @@ public sealed partial class AccountManager
             }),
             force: false,
             item: null,
-            Closing<Exception>(_ => End(false)));
+            Closing<Exception>(_ => End(false))
+        );
     }
 
     /// <summary>Switches to the account's own save, which the player has chosen over the one in use.</summary>
@@ -80,7 +81,8 @@ public sealed partial class AccountManager
             Closing<List<IFollower>>(UpdateFacebookFriends),
             force: true,
             item,
-            Failing(() => End(false)));
+            Failing(() => End(false))
+        );
     }
 
     public void AutoConnectToFacebook(string storedId) =>
@@ -93,12 +95,15 @@ public sealed partial class AccountManager
                 NotifyFacebookConnectionState(false, SocialEntryPoint.Auto);
                 UpdateFacebookFriends([]);
                 Log.Info(error.Message);
-            });
+            }
+        );
 
     public void DisconnectFromFacebook(SocialEntryPoint entry)
     {
         if (IsFacebookConnected && CloudIsOn)
-            Disconnect(new DisconnectFromFacebookUseCase(), connected => NotifyFacebookConnectionState(connected, entry));
+            Disconnect(new DisconnectFromFacebookUseCase(), connected =>
+                NotifyFacebookConnectionState(connected, entry)
+            );
     }
 
     public void NotifyFacebookConnectionState(bool connected, SocialEntryPoint entry)
@@ -152,8 +157,18 @@ public sealed partial class AccountManager
         state.FBRewardConnectionClaimed = true;
         state.AddDiamonds(diamondReward, EconomySource.FacebookConnected, updateCounter: false);
         SaveDynamoConnector.Instance.InstantSave();
-        ReferenceHolder.Get().giftSystem?.CreateGiftParticle(GiftType.Diamond, Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default, diamondReward, delay: 0, RewardFlightSeconds,
- startScale: new(1.2f, 1.2f, 1), endScale: new(.9f, .9f, 1), end: () => state.UpdateCounter(ResourceType.Diamonds, diamondReward));
+        ReferenceHolder
+            .Get()
+            .giftSystem?.CreateGiftParticle(
+                GiftType.Diamond,
+                Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default,
+                diamondReward,
+                delay: 0,
+                RewardFlightSeconds,
+                startScale: new(1.2f, 1.2f, 1),
+                endScale: new(.9f, .9f, 1),
+                end: () => state.UpdateCounter(ResourceType.Diamonds, diamondReward)
+            );
     }
 
     public class FacebookUser : BaseFollower
@@ -167,6 +182,7 @@ public sealed partial class AccountManager
     {
         public override Sprite? GetFrame() => FrameData.facebokFrame;
 
-        public override string Pretty() => $"{base.Pretty()}, FacebookID: {FacebookID}, SaveID: {SaveID}, Level: {Level}";
+        public override string Pretty() =>
+            $"{base.Pretty()}, FacebookID: {FacebookID}, SaveID: {SaveID}, Level: {Level}";
     }
 }

@@ -32,16 +32,26 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     public static void ShowAccountChoose(UserSaveItem item) => ChooseAccountInitializer.Show(item, firstOpening: true);
 
     /// <summary>The cloud save that this identity plays; none when it has not uploaded one yet.</summary>
-    public void GetCurrentSaveByUserId(string userId, Action<Save?> onSuccess, Action<UserSaveItem> onChooseAccount, Action<Exception> onFailure)
+    public void GetCurrentSaveByUserId(
+        string userId,
+        Action<Save?> onSuccess,
+        Action<UserSaveItem> onChooseAccount,
+        Action<Exception> onFailure
+    )
     {
         if (!CloudIsOn)
             return;
         LoaderController.ShowLoader();
-        new GetCurrentSaveUseCase().Execute(userId, Closing(onSuccess), Closing(onChooseAccount), Closing<Exception>(error =>
-        {
-            onFailure(error);
-            Log.Error($"{error.GetType().Name} : {error.InnerException?.GetType().Name}:{error.Message}");
-        }));
+        new GetCurrentSaveUseCase().Execute(
+            userId,
+            Closing(onSuccess),
+            Closing(onChooseAccount),
+            Closing<Exception>(error =>
+            {
+                onFailure(error);
+                Log.Error($"{error.GetType().Name} : {error.InnerException?.GetType().Name}:{error.Message}");
+            })
+        );
     }
 
     public void ToggleGameCenterStatus()
@@ -64,7 +74,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
                 Log.Info("GameCenter connected");
             }),
             Choosing(() => NotifyGameCenterConnectionState(false, entry)),
-            Failing(() => NotifyGameCenterConnectionState(false, entry)));
+            Failing(() => NotifyGameCenterConnectionState(false, entry))
+        );
     }
 
     /// <summary>Switches to the account's own save, which the player has chosen over the one in use.</summary>
@@ -87,7 +98,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
             Closing<UserSaveItem>(null),
             Failing(() => End(false)),
             force: true,
-            item);
+            item
+        );
     }
 
     public void AutoConnectToGameCenter(string storedId)
@@ -100,14 +112,17 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
             }),
             Closing<UserSaveItem>(null),
             Failing(() => NotifyGameCenterConnectionState(false, SocialEntryPoint.Auto)),
-            storedId: storedId);
+            storedId: storedId
+        );
         Log.Info("Auto Logging To GameCenter Functionality");
     }
 
     public void DisconnectFromGameCenter(SocialEntryPoint entry)
     {
         if (IsGameCenterConnected && CloudIsOn)
-            Disconnect(new DisconnectFromGameCenterUseCase(), connected => NotifyGameCenterConnectionState(connected, entry));
+            Disconnect(new DisconnectFromGameCenterUseCase(), connected =>
+                NotifyGameCenterConnectionState(connected, entry)
+            );
     }
 
     public void NotifyGameCenterConnectionState(bool connected, SocialEntryPoint entry)
@@ -132,7 +147,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
                 Log.Info("Apple connected");
             }),
             Choosing(() => NotifyAppleConnectionState(false, entry)),
-            Failing(() => NotifyAppleConnectionState(false, entry)));
+            Failing(() => NotifyAppleConnectionState(false, entry))
+        );
     }
 
     public void AutoConnectToApple(string storedId) => ConnectToApple(SocialEntryPoint.Auto);
@@ -185,12 +201,17 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
                 LoaderController.CloseLoader();
                 notify(false);
             },
-            Failing(() => notify(true)));
+            Failing(() => notify(true))
+        );
     }
 
     void Report(bool connected, SocialEntryPoint entry, SocialServiceType service)
     {
-        AnalyticsController.instance.ReportSocial(connected ? SocialServiceAction.Connect : SocialServiceAction.Disconnect, entry, service);
+        AnalyticsController.instance.ReportSocial(
+            connected ? SocialServiceAction.Connect : SocialServiceAction.Disconnect,
+            entry,
+            service
+        );
         RefreshSettings();
     }
 

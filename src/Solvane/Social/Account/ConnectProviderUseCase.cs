@@ -25,16 +25,21 @@ public abstract class ConnectProviderUseCase : BaseUseCase
 
     /// <summary>Makes this the save in use and rebuilds the game from it, or from a newer device copy of it.</summary>
     public static void ReloadSave(Save save, Action<Save?>? onSuccess) =>
-        ReferenceHolder.Get().engine.AddTask(() =>
-        {
-            // Only now: an autosave between a change of id and the rebuild would store the old resort under the new id.
-            CognitoEntry.SetSaveID(save.ID);
-            var newest = VersionManager.UpgradeSave(SaveDynamoConnector.GetSaveFromCacheOrServer(save), visitingPurpose: false);
-            SolvaneAreasMapController.Map.ReloadGame(newest, visitingMode: false, reloadGameState: true);
-            SaveDynamoConnector.Instance.SuccessGameLoad(restoreFromVisiting: false);
-            UIManager.onClosePanel(UiPanel.Default);
-            onSuccess?.Invoke(null);
-        });
+        ReferenceHolder
+            .Get()
+            .engine.AddTask(() =>
+            {
+                // Only now: an autosave between a change of id and the rebuild would store the old resort under the new id.
+                CognitoEntry.SetSaveID(save.ID);
+                var newest = VersionManager.UpgradeSave(
+                    SaveDynamoConnector.GetSaveFromCacheOrServer(save),
+                    visitingPurpose: false
+                );
+                SolvaneAreasMapController.Map.ReloadGame(newest, visitingMode: false, reloadGameState: true);
+                SaveDynamoConnector.Instance.SuccessGameLoad(restoreFromVisiting: false);
+                UIManager.onClosePanel(UiPanel.Default);
+                onSuccess?.Invoke(null);
+            });
 
     /// <summary>Writes <see cref="ProviderKey"/> into the user's row and makes this kind its current provider.</summary>
     protected abstract void UpdateProviderData();
@@ -57,7 +62,12 @@ public abstract class ConnectProviderUseCase : BaseUseCase
             });
     }
 
-    protected void GetProviderEntry(string accountId, Action<Save?>? onLinked, Action<AccountManager.UserSaveItem>? onChoose, Action<Exception>? onError) =>
+    protected void GetProviderEntry(
+        string accountId,
+        Action<Save?>? onLinked,
+        Action<AccountManager.UserSaveItem>? onChoose,
+        Action<Exception>? onError
+    ) =>
         Tables.GetProvider(
             accountId,
             provider =>
@@ -95,9 +105,11 @@ public abstract class ConnectProviderUseCase : BaseUseCase
         Log.Info(current is null ? "No Provider" : "Is current Provider Set");
         if (chosen.SaveID == (current?.SaveID ?? user.SaveID))
         {
-            Log.Info(current is null
-                ? "nie trzeba przeładowywać save'a - aktualnie nie połączony z żadnym providerem"
-                : "nie trzeba przeładowywać save'a - połączony z jakimś providerem");
+            Log.Info(
+                current is null
+                    ? "nie trzeba przeładowywać save'a - aktualnie nie połączony z żadnym providerem"
+                    : "nie trzeba przeładowywać save'a - połączony z jakimś providerem"
+            );
             onChanged(null);
             return;
         }
@@ -126,19 +138,32 @@ public abstract class ConnectProviderUseCase : BaseUseCase
         if (RequireUser() is not { } user)
             return;
         var provider = new ProviderModel { ProviderID = accountId, SaveID = user.SaveID };
-        Tables.PostProvider(provider, () =>
-        {
-            Account.ProviderModel = provider;
-            PostUser(onPosted);
-        }, CallOnFailure);
+        Tables.PostProvider(
+            provider,
+            () =>
+            {
+                Account.ProviderModel = provider;
+                PostUser(onPosted);
+            },
+            CallOnFailure
+        );
     }
 
     protected void PostUserAndSaveProvider(AccountManager.UserSaveItem chosen, Action onPosted) =>
-        Tables.PostUserModel(Account.UserModel!, () =>
-        {
-            Account.ProviderModel = new() { ProviderID = chosen.ProviderID, SaveID = chosen.SaveID, Level = chosen.Level };
-            onPosted();
-        }, CallOnFailure);
+        Tables.PostUserModel(
+            Account.UserModel!,
+            () =>
+            {
+                Account.ProviderModel = new()
+                {
+                    ProviderID = chosen.ProviderID,
+                    SaveID = chosen.SaveID,
+                    Level = chosen.Level,
+                };
+                onPosted();
+            },
+            CallOnFailure
+        );
 
     protected void GetSave(string saveId, Action<Save> onFound) => Tables.GetSave(saveId, onFound, CallOnFailure);
 

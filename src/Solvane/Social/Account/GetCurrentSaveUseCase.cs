@@ -7,7 +7,12 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
     string userId = "";
 
     /// <summary>Succeeds with none when there is no cloud save yet. It never asks the player to choose an account.</summary>
-    public void Execute(string userId, Action<Save?> onSuccess, Action<AccountManager.UserSaveItem>? onChooseAccount, Action<Exception>? onFailure)
+    public void Execute(
+        string userId,
+        Action<Save?> onSuccess,
+        Action<AccountManager.UserSaveItem>? onChooseAccount,
+        Action<Exception>? onFailure
+    )
     {
         (this.userId, this.onSuccess, this.onFailure) = (userId, onSuccess, onFailure);
         Tables.GetUserModel(userId, Follow, WhenMissing(AccountDynamoConnector.UserNotFound, CreateUser));

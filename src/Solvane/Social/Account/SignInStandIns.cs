@@ -5,8 +5,14 @@ public abstract class UnavailableSignIn : ConnectProviderUseCase
 {
     public static Exception Error => new NotSupportedException("Signing in is not available.");
 
-    public void Execute(Action<Save?> onSuccess, Action<AccountManager.UserSaveItem> onChooseAccount, Action<Exception> onFailure,
-        bool force = false, AccountManager.UserSaveItem? item = null, string? storedId = null) => onFailure(Error);
+    public void Execute(
+        Action<Save?> onSuccess,
+        Action<AccountManager.UserSaveItem> onChooseAccount,
+        Action<Exception> onFailure,
+        bool force = false,
+        AccountManager.UserSaveItem? item = null,
+        string? storedId = null
+    ) => onFailure(Error);
 
     protected override void UpdateProviderData() { }
 
@@ -21,19 +27,33 @@ public sealed class ConnectAppleUseCase : UnavailableSignIn;
 
 public sealed class ConnectFacebookUseCase : UnavailableSignIn
 {
-    public void Execute(Action<Save?> onSuccess, Action<AccountManager.UserSaveItem> onChooseAccount, Action<List<IFollower>> onFriends,
-        bool force, AccountManager.UserSaveItem? item, Action<Exception> onFailure) => onFailure(Error);
+    public void Execute(
+        Action<Save?> onSuccess,
+        Action<AccountManager.UserSaveItem> onChooseAccount,
+        Action<List<IFollower>> onFriends,
+        bool force,
+        AccountManager.UserSaveItem? item,
+        Action<Exception> onFailure
+    ) => onFailure(Error);
 }
 
 public sealed class AutoConnectFacebookUseCase
 {
-    public void Execute(string storedId, Action<AccountManager.FacebookUser> onUserData, Action<List<IFollower>> onFriends, Action<Exception> onFailure) =>
-        onFailure(UnavailableSignIn.Error);
+    public void Execute(
+        string storedId,
+        Action<AccountManager.FacebookUser> onUserData,
+        Action<List<IFollower>> onFriends,
+        Action<Exception> onFailure
+    ) => onFailure(UnavailableSignIn.Error);
 }
 
 public sealed class GetFacebookUserDataUseCase
 {
-    public void Execute(Action<AccountManager.FacebookUser> onSuccess, Action<Exception> onFailure, string? facebookId) => onFailure(UnavailableSignIn.Error);
+    public void Execute(
+        Action<AccountManager.FacebookUser> onSuccess,
+        Action<Exception> onFailure,
+        string? facebookId
+    ) => onFailure(UnavailableSignIn.Error);
 }
 
 public sealed class DisconnectFromFacebookUseCase : DisconnectProviderUseCase

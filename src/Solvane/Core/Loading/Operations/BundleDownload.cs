@@ -11,7 +11,9 @@ public sealed class AssetBundle(byte[] zip)
 
     public byte[]? LoadAsset(string name)
     {
-        using var entry = archive.Entries.FirstOrDefault(entry => Path.GetFileNameWithoutExtension(entry.Name) == name)?.Open();
+        using var entry = archive
+            .Entries.FirstOrDefault(entry => Path.GetFileNameWithoutExtension(entry.Name) == name)
+            ?.Open();
         using var bytes = new MemoryStream();
         entry?.CopyTo(bytes);
         return entry is null ? null : bytes.ToArray();
@@ -32,7 +34,11 @@ public sealed class BundleDownload
     public static bool IsCached(string url) => File.Exists(CachePath(url));
 
     static string CachePath(string url) =>
-        Path.Combine(Host.CacheFolder, "bundles", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
+        Path.Combine(
+            Host.CacheFolder,
+            "bundles",
+            Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)))
+        );
 
     async Task<AssetBundle> Load(string url)
     {

@@ -2,8 +2,10 @@ namespace Solvane;
 
 public static partial class LoadingOperations
 {
-    const string FontsABName = "fonts_ab", MainSceneABName = "main_scene_ab";
-    const int FontsABVersion = 1, MainSceneABVersion = 1;
+    const string FontsABName = "fonts_ab",
+        MainSceneABName = "main_scene_ab";
+    const int FontsABVersion = 1,
+        MainSceneABVersion = 1;
 
     /// <summary>Downloaded bundles stay loaded when the game returns to the loading scene.</summary>
     public static AssetBundle? fontsBundle { get; private set; }
@@ -44,7 +46,8 @@ public static partial class LoadingOperations
         /// <summary>Also called with a bundle that was loaded before.</summary>
         protected abstract void OnSuccess(AssetBundle downloaded);
 
-        protected string GetUrl() => $"{handler.GetBundleURLDir()}{PlatformName}/{GetAssetBundleName()}/{GetAssetBundleVersion()}/{GetAssetBundleName()}";
+        protected string GetUrl() =>
+            $"{handler.GetBundleURLDir()}{PlatformName}/{GetAssetBundleName()}/{GetAssetBundleVersion()}/{GetAssetBundleName()}";
 
         protected override void ExecuteIfConnection()
         {

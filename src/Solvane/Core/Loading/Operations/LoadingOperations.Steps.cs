@@ -56,7 +56,10 @@ public static partial class LoadingOperations
             }
             BundleManager.Instance.config = row;
             NewestVersion = version;
-            if (int.TryParse(version, CultureInfo.InvariantCulture, out var newest) && newest > int.Parse(LoadingGame.version))
+            if (
+                int.TryParse(version, CultureInfo.InvariantCulture, out var newest)
+                && newest > int.Parse(LoadingGame.version)
+            )
                 ShowAlert(AlertType.NEW_VERSION, () => Host.OpenUrl(ConfigParams.GooglePlayAppUrl));
             else
                 handler.GoNextOperation();
@@ -70,14 +73,20 @@ public static partial class LoadingOperations
                 NoInternetConnectionPopupInitializer.ShowDiskProblem();
             else
                 // A wrong clock is the usual reason for which requests cannot be signed.
-                ShowAlert(failure is TableFailure.Client or TableFailure.IdentityResponse ? AlertType.TIME_ERROR : AlertType.SERVER_CONNECTION_PROBLEM, ExitAndRetryExecution);
+                ShowAlert(
+                    failure is TableFailure.Client or TableFailure.IdentityResponse
+                        ? AlertType.TIME_ERROR
+                        : AlertType.SERVER_CONNECTION_PROBLEM,
+                    ExitAndRetryExecution
+                );
         }
     }
 
     /// <summary>Asks for the remote balancing; the game goes on with or without it.</summary>
     public sealed class LoadDeltaConfigs(Component context) : BaseCheck(context)
     {
-        protected override void ExecuteIfConnection() => DeltaDNAController.Instance.RequestConfigs(handler.GoNextOperation, _ => handler.GoNextOperation());
+        protected override void ExecuteIfConnection() =>
+            DeltaDNAController.Instance.RequestConfigs(handler.GoNextOperation, _ => handler.GoNextOperation());
     }
 
     public sealed class LoadFontsFromResources(Component context) : BaseOperation(context)
@@ -117,7 +126,8 @@ public static partial class LoadingOperations
 
         public override void Execute()
         {
-            isLoaded = isLoaded || (ContentFiles.Exists(FontFile) && FallbackFonts.Add(ContentFiles.ReadBytes(FontFile)));
+            isLoaded =
+                isLoaded || (ContentFiles.Exists(FontFile) && FallbackFonts.Add(ContentFiles.ReadBytes(FontFile)));
             handler.GoNextOperation();
         }
     }
@@ -139,7 +149,11 @@ public static partial class LoadingOperations
 
         public override void OnUpdate()
         {
-            shown = Numbers.MoveTowards(shown, load.Progress / SceneLoad.ReadyProgress, Clock.RealDeltaTime / FillSeconds);
+            shown = Numbers.MoveTowards(
+                shown,
+                load.Progress / SceneLoad.ReadyProgress,
+                Clock.RealDeltaTime / FillSeconds
+            );
             handler.SetProgressValue(Normalize(StartProgress, EndProgress, shown));
             load.AllowActivation = shown >= 1;
         }

@@ -6,7 +6,8 @@ namespace Solvane;
 public static class CloudIntro
 {
     const int Clouds = 8;
-    const float Seconds = 1.5f, CloudSize = 1040;
+    const float Seconds = 1.5f,
+        CloudSize = 1040;
     static readonly Vector2 Ring = new(600, 330);
 
     /// <summary>Shows the clouds and blows them away. They take no clicks.</summary>

@@ -3,7 +3,9 @@ namespace Solvane;
 /// <summary>The intro: the islet of the title picture comes to life, a few things and a caption at a time.</summary>
 public sealed class IntroPlayer : Component
 {
-    const float FadeSeconds = .4f, PopSeconds = .55f, PopInterval = .28f;
+    const float FadeSeconds = .4f,
+        PopSeconds = .55f,
+        PopInterval = .28f;
 
     public Label caption = null!;
 
@@ -51,8 +53,16 @@ public sealed class IntroPlayer : Component
         {
             caption.Term = shot.Caption;
             caption.CrossFadeAlpha(1, FadeSeconds);
-            pops.AddRange(props.Where(prop => shot.Appear.Contains(prop.Name))
-                .Select((prop, order) => prop.ScaleTo(Vector3.One, PopSeconds).Eased(Ease.OutBack).After(FadeSeconds + order * PopInterval)));
+            pops.AddRange(
+                props
+                    .Where(prop => shot.Appear.Contains(prop.Name))
+                    .Select(
+                        (prop, order) =>
+                            prop.ScaleTo(Vector3.One, PopSeconds)
+                                .Eased(Ease.OutBack)
+                                .After(FadeSeconds + order * PopInterval)
+                    )
+            );
             yield return Wait.Seconds(shot.Seconds);
             caption.CrossFadeAlpha(0, FadeSeconds);
             yield return Wait.Seconds(FadeSeconds);

@@ -4,7 +4,8 @@ namespace Solvane;
 public sealed class LoadingHintController : Component
 {
     const int NeverShown = 13;
-    const float FontPollSeconds = .05f, GapSeconds = .5f;
+    const float FontPollSeconds = .05f,
+        GapSeconds = .5f;
 
     public LoadingHintDatabase hintDatabase = LoadingHintDatabase.Default;
     public int hintDuration = 5;
@@ -62,5 +63,6 @@ public sealed record LoadingHintDatabase(IReadOnlyList<string> keys)
 {
     const int Count = 13;
 
-    public static LoadingHintDatabase Default { get; } = new([.. Enumerable.Range(1, Count).Select(number => $"HINTS/{number}")]);
+    public static LoadingHintDatabase Default { get; } =
+        new([.. Enumerable.Range(1, Count).Select(number => $"HINTS/{number}")]);
 }

@@ -4,7 +4,8 @@ namespace Solvane;
 public sealed class LoadingPopUpController : Component
 {
     const float CurveStep = .01f;
-    const float FirstLoadSeconds = 4, ReloadSeconds = 5;
+    const float FirstLoadSeconds = 4,
+        ReloadSeconds = 5;
 
     /// <summary>How long the picture may stay up while the resort's opening view is baked behind it.</summary>
     const float LongestBakeSeconds = 20;
@@ -13,7 +14,8 @@ public sealed class LoadingPopUpController : Component
     public Image progressFill = null!;
     public Label supportCodeText = null!;
 
-    int fromProgress = LoadingGame.EndProgress, toProgress = 100;
+    int fromProgress = LoadingGame.EndProgress,
+        toProgress = 100;
     float estimatedTime = FirstLoadSeconds;
     Routine? progress;
 
@@ -60,7 +62,11 @@ public sealed class LoadingPopUpController : Component
         IEnumerator AfterBaking()
         {
             var deadline = Clock.RealTime + LongestBakeSeconds;
-            for (var quiet = 0; quiet < QuietFrames && Clock.RealTime < deadline; quiet = Bakery.Pending == 0 ? quiet + 1 : 0)
+            for (
+                var quiet = 0;
+                quiet < QuietFrames && Clock.RealTime < deadline;
+                quiet = Bakery.Pending == 0 ? quiet + 1 : 0
+            )
                 yield return null;
             Finish();
         }
@@ -95,7 +101,11 @@ public sealed class LoadingPopUpController : Component
     {
         for (var t = 0f; ; t += CurveStep)
         {
-            progressFill.FillAmount = LoadingOperations.Normalize(fromProgress, toProgress, MathF.Atan(10 * t / estimatedTime) / (MathF.PI / 2));
+            progressFill.FillAmount = LoadingOperations.Normalize(
+                fromProgress,
+                toProgress,
+                MathF.Atan(10 * t / estimatedTime) / (MathF.PI / 2)
+            );
             yield return null;
         }
     }

@@ -25,45 +25,80 @@ static class LoadingScreenLayout
     {
         var intro = view.videoPlayer = new();
         return Layer(
-            Picture(out intro.props),
-            Foreground(out view.progressFill, out view.progressText, out view.supportCodeText).As(out view.mainPanel),
-            Label(out intro.caption, TextStyle.Banner with { Wrap = true }).Size(1500, 190).Dock(Anchor.Top, 0, -90).Hidden(),
-            Button(out view.skipButton, "SKIP_INTRO", ButtonStyle.Neutral).Dock(Anchor.BottomRight, -50, 44).Named("Skip").Hidden()
-        ).Named("LoadingScreen").Having(intro);
+                Picture(out intro.props),
+                Foreground(out view.progressFill, out view.progressText, out view.supportCodeText)
+                    .As(out view.mainPanel),
+                Label(out intro.caption, TextStyle.Banner with { Wrap = true })
+                    .Size(1500, 190)
+                    .Dock(Anchor.Top, 0, -90)
+                    .Hidden(),
+                Button(out view.skipButton, "SKIP_INTRO", ButtonStyle.Neutral)
+                    .Dock(Anchor.BottomRight, -50, 44)
+                    .Named("Skip")
+                    .Hidden()
+            )
+            .Named("LoadingScreen")
+            .Having(intro);
     }
 
     public static SceneObject Picture(out IReadOnlyList<SceneObject> props)
     {
         var setter = new SplashArtSetter();
-        SceneObject[] standing = [.. Props.Select(prop => Icon(ArtLibrary.Picture(prop.Key), prop.Size).Pin(Anchor.Center, Anchor.Bottom, prop.X, prop.Y).Named(prop.Key))];
+        SceneObject[] standing =
+        [
+            .. Props.Select(prop =>
+                Icon(ArtLibrary.Picture(prop.Key), prop.Size)
+                    .Pin(Anchor.Center, Anchor.Bottom, prop.X, prop.Y)
+                    .Named(prop.Key)
+            ),
+        ];
         props = standing;
         var backdrop = Layer().As(out setter.bgImage).Having(setter);
         setter.bgImage.PreserveAspect = false;
         return Layer(
-            backdrop,
-            Icon(SplashArt.Cloud, 380).At(Anchor.TopLeft, 260, -170),
-            Icon(SplashArt.Cloud, 220).At(Anchor.TopLeft, 130, -360),
-            Icon(SplashArt.Cloud, 290).At(Anchor.TopRight, -210, -130),
-            Stack(1500, 560, [Icon(SplashArt.Islet, 1500), .. standing]).At(Anchor.Center, 0, -150)
-        ).Blocking();
+                backdrop,
+                Icon(SplashArt.Cloud, 380).At(Anchor.TopLeft, 260, -170),
+                Icon(SplashArt.Cloud, 220).At(Anchor.TopLeft, 130, -360),
+                Icon(SplashArt.Cloud, 290).At(Anchor.TopRight, -210, -130),
+                Stack(1500, 560, [Icon(SplashArt.Islet, 1500), .. standing]).At(Anchor.Center, 0, -150)
+            )
+            .Blocking();
     }
 
     public static SceneObject Foreground(out Image fill, out Label title, out Label supportCode) =>
         Layer(
-            Column(0, Label("GAME_TITLE", TextStyle.Title with { Size = 170 }), Label("GAME_SUBTITLE", TextStyle.Banner with { Size = 44 })).Dock(Anchor.Top, 0, -40),
-            Label(out _, TextStyle.Outlined).Size(1500, 50).Dock(Anchor.Bottom, 0, 106).Named("Hint").Having(new LoadingHintController()),
+            Column(
+                    0,
+                    Label("GAME_TITLE", TextStyle.Title with { Size = 170 }),
+                    Label("GAME_SUBTITLE", TextStyle.Banner with { Size = 44 })
+                )
+                .Dock(Anchor.Top, 0, -40),
+            Label(out _, TextStyle.Outlined)
+                .Size(1500, 50)
+                .Dock(Anchor.Bottom, 0, 106)
+                .Named("Hint")
+                .Having(new LoadingHintController()),
             Bar(out fill, out title, 900, Skins.GoldFill, 54).Dock(Anchor.Bottom, 0, 40).Named("Progress"),
             Label(out supportCode, TextStyle.OutlinedSmall).Dock(Anchor.BottomLeft, 24, 16).Named("SupportCode")
         );
 }
 
-[Panel(UiPanel.LoadingPopup, Background = ScreenBackgroundType.none, HidesHud = true, FadesOnly = true, IsSilent = true)]
+[Panel(
+    UiPanel.LoadingPopup,
+    Background = ScreenBackgroundType.none,
+    HidesHud = true,
+    FadesOnly = true,
+    IsSilent = true
+)]
 static class LoadingPopupLayout
 {
     static SceneObject Build()
     {
         var view = new LoadingPopUpController();
-        var popup = Layer(LoadingScreenLayout.Picture(out _), LoadingScreenLayout.Foreground(out view.progressFill, out var title, out view.supportCodeText));
+        var popup = Layer(
+            LoadingScreenLayout.Picture(out _),
+            LoadingScreenLayout.Foreground(out view.progressFill, out var title, out view.supportCodeText)
+        );
         title.Term = "LOADING";
         // It takes over from the loading scene's picture, so it must be there in full at once.
         return popup.Having(view, new UIComponent { uiOpeningAlphaCurve = Curve.Constant(1) });

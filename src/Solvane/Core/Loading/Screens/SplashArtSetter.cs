@@ -4,8 +4,10 @@ namespace Solvane;
 public sealed class SplashArtSetter : Component
 {
     public Image bgImage = null!;
-    public Sprite narrowBg = SplashArt.NarrowSea, wideBg = SplashArt.WideSea;
-    public SceneObject? particlesWide, particlesNarrow;
+    public Sprite narrowBg = SplashArt.NarrowSea,
+        wideBg = SplashArt.WideSea;
+    public SceneObject? particlesWide,
+        particlesNarrow;
 
     protected override void OnEnabled()
     {

@@ -2,7 +2,7 @@ namespace Solvane;
 
 public sealed partial class SolvaneAreasMapController : PFMapController
 {
-    public static SolvaneAreasMapController Map = null!;
+    public static SolvaneAreasMapController Map => Scenes.Find<SolvaneAreasMapController>() ?? new();
     public List<Rotations> rotationsIDs = [];
     public int buildBlockerId,
         pathBlockerId;
@@ -30,4 +30,25 @@ public sealed partial class SolvaneAreasMapController : PFMapController
     public void HideMainButtonBadge() { }
 
     public void AddBadgeForItems(IEnumerable<Rotations> entries) { }
+
+    public static bool HomeMapLoaded,
+        isInEditMode;
+
+    public void ReloadGame(Save save, bool visitingMode, bool reloadGameState)
+    {
+        GameState.Get().LoadData(save);
+        HomeMapLoaded = true;
+    }
+
+    public bool IsMapEmpty() => true;
+
+    public List<string> GetDefaultObstaclesIds() => [];
+
+    public void SaveGame(Save save) => GameState.Get().SaveData(save, false);
+
+    public void SaveGameInVisigingMode(Save save) { }
+
+    public void EmulateMapObjectTime(float timePassed) { }
+
+    public void DestroyMap() => HomeMapLoaded = false;
 }
