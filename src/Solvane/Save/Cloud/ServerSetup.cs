@@ -22,32 +22,12 @@ public static class ServerSetup
     /// <summary>Writes the first configuration row, once in a store's life. False when there was nothing to do.</summary>
     public static async Task<bool> SeedAsync(TableContext tables)
     {
-        var existing = await tables.BatchLoadAsync<SeedRow>([VersionKey, SeededKey]).ConfigureAwait(false);
+        var existing = await tables.BatchLoadAsync<ConfigModel>([VersionKey, SeededKey]).ConfigureAwait(false);
         if (existing.Count > 0)
             return false;
-        await tables.BatchSaveAsync([new SeedRow(), new SeedRow { Key = SeededKey }]).ConfigureAwait(false);
+        var row = ContentFiles.Load<ConfigModel>(GameContent.ServerRowFile);
+        (row.Key, row.Value) = (VersionKey, LoadingGame.version);
+        await tables.BatchSaveAsync([row, new ConfigModel { Key = SeededKey }]).ConfigureAwait(false);
         return true;
-    }
-
-    /// <summary>The parameters that read as zero or none when the row lacks them. All others keep their built-in values.</summary>
-    [Table("Configs")]
-    sealed record SeedRow
-    {
-        [HashKey]
-        public string Key { get; init; } = VersionKey;
-        public string Value { get; init; } = LoadingGame.version;
-        public bool MaintenanceAndroid { get; init; }
-        public int SocialRequestTimeoutEPOCH { get; init; } = BundleManager.BuiltIn.SocialRequestTimeoutEPOCH;
-        public int SocialFriendsPoolinSeconds { get; init; } = BundleManager.BuiltIn.SocialFriendsPoolinSeconds;
-        public int SocialRandomFriendsDisplayLimit { get; init; } =
-            BundleManager.BuiltIn.SocialRandomFriendsDisplayLimit;
-        public int SocialRandomFriendsReloadTimeEPOCH { get; init; } =
-            BundleManager.BuiltIn.SocialRandomFriendsReloadTimeEPOCH;
-        public List<int>? RateUsInitLevel { get; init; } = BundleManager.BuiltIn.RateUsInitLevel;
-        public string? MaintenanceUrlAndroid { get; init; } = BundleManager.BuiltIn.MaintenanceUrlAndroid;
-        public string? SocialRandomFriendsGetURL { get; init; } = BundleManager.BuiltIn.SocialRandomFriendsGetURL;
-        public string? SocialPersonalFriendCodeURL { get; init; } = BundleManager.BuiltIn.SocialPersonalFriendCodeURL;
-        public string? StoryDatabaseURL_S3 { get; init; } = BundleManager.BuiltIn.StoryDatabaseURL_S3;
-        public string? GlobalEventAssetsURL_S3 { get; init; } = BundleManager.BuiltIn.GlobalEventAssetsURL_S3;
     }
 }
