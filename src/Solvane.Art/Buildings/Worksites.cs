@@ -27,7 +27,7 @@ sealed class Worksites : IArtFamily
     /// <summary>A building gone dusty, with weeds and fallen boards round it.</summary>
     public static Model Neglected(Model building, int width, int depth)
     {
-        var ruin = building.Faded(.55);
+        var ruin = building.Where(solid => !solid.Moves).Faded(.45);
         double x = width / 2.0 - .4,
             z = depth / 2.0 - .4;
         var edge = Line(width, (-x, 0, -z), (x, 0, -z)).Concat(Line(depth, (-x, 0, -z), (-x, 0, z)).Skip(1));

@@ -66,6 +66,9 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
     /// <summary>Degrees by which it leans to and fro in the breeze.</summary>
     public float Sway { get; init; }
 
+    /// <summary>People walk over it, so it is drawn beneath them wherever they stand.</summary>
+    public bool IsWalkedOn { get; init; }
+
     public ViewAngle IconAngle { get; init; } = ViewAngle.Corner;
 
     /// <summary>False for the many sizes of one design, of which a few on a contact sheet are enough.</summary>

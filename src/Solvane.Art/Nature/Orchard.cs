@@ -1,0 +1,129 @@
+using static Solvane.Art.Plants;
+
+namespace Solvane.Art;
+
+/// <summary>Fruit trees, salt pans and clay pits: empty, in four stages, and spent.</summary>
+sealed class Orchard : IArtFamily
+{
+    const int Stages = 4,
+        Ripe = Stages - 1;
+
+    public IEnumerable<ArtEntry> Entries =>
+        [
+            ArtEntry.Placed("TreePlaceHolder", 2, 2, () =>
+                TreeBed().Cylinder((0, .1, 0), .22, .02, Darker(Soil, .4)).Add(Spade(), (.35, .05, .2), roll: -14)
+            ) with
+            {
+                Turning = Turning.Fixed,
+            },
+            Tree("LemonTree", Leaf, Snow, new Model().Egg(default, (.1, .13, .1), Paint.Shiny(0xFFE23F))),
+            Tree("ElderTree", Forest, Butter, new Model().AddAt(Disc(7, .14), new Model().Ball(default, .06, Snow))),
+            Tree(
+                "AlmondTree",
+                0x86B866,
+                Blush,
+                new Model().Egg(default, (.085, .12, .07), Wood).Add(Blossom(.1, Blush, Coral), (.13, 0, .05))
+            ),
+            Tree(
+                "ApricotTree",
+                0x5DB843,
+                Coral,
+                new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))
+            ),
+            Growing("SeaSalt", SaltPan),
+            Growing("MineralClay", ClayPit),
+        ];
+
+    /// <param name="build">For a growth from 0 to 1, or none when spent.</param>
+    static ArtEntry Growing(string key, Func<double?, Model> build) =>
+        ArtEntry.Placed(key, 2, 2, state =>
+            build(state.IsDead || state.IsLocked ? null : (double)(state.Stage ?? Ripe) / Ripe)
+        ) with
+        {
+            Variants = [.. ArtVariant.Stages(Stages), ArtVariant.Dead],
+            Turning = Turning.Fixed,
+        };
+
+    static ArtEntry Tree(string key, uint green, uint petal, Model fruit) => Growing(key, growth =>
+        {
+            var tree = new Model()
+                .Cone(default, .2, .12, .2, DarkWood)
+                .Limb(default, (0, 1.2, 0), .12, DarkWood, .08)
+                .AddAround(
+                    3,
+                    new Model()
+                        .Pipe([(0, .65, 0), (0, 1.05, .35), (0, 1.4, .45)], .07, DarkWood, .03)
+                        .Limb((0, 1.05, .35), (.25, 1.2, .55), .035, DarkWood),
+                    start: 100
+                );
+            if (growth is not { } grown)
+                return TreeBed().Add(tree.Faded(.3)).AddAt(Disc(6, .6, .13), Blade(.16, Straw));
+            var dotted =
+                grown == 1 ? fruit
+                : grown > .5 ? Blossom(.09, petal)
+                : null;
+            tree.Add(Foliage(.62, green, dotted, 8), (0, 1.75, 0))
+                .AddAround(3, new Model().Add(Foliage(.46, green, dotted, 6), (0, 1.3, .43)), start: 100);
+            return TreeBed().Add(tree, (0, .05, 0), scale: double.Lerp(.38, 1, grown));
+        });
+
+    static Model TreeBed() =>
+        new Model()
+            .Cone(default, .78, .66, .11, Paint.Mottle(0x7A4C33, Soil, 9))
+            .AddAround(15, new Model().Egg((0, .04, .79), (.15, .09, .1), Paint.Mottle(Linen, Stone, 8)));
+
+    static Model Spade() =>
+        new Model()
+            .Box(default, (.18, .22, .03), Steel)
+            .Limb((0, .2, 0), (0, .7, 0), .022, Wood)
+            .Ring((0, .76, 0), .06, .018, Wood, pitch: 90);
+
+    static Model SaltPan(double? growth)
+    {
+        var floor = growth is { } dried
+            ? Paint.Mottle(Mix(Water, Blush, dried), Mix(Water, Snow, .3 + dried * .7), 5).Polished()
+            : Paint.Mottle(Sand, Linen);
+        var pan = new Model()
+            .Box(default, (1.75, .08, 1.75), floor)
+            .AddAround(4, new Model().Box((0, 0, .87), (1.86, .16, .13), Paint.Planks(0xC9A988, Axis.X, 2)))
+            .Limb((.75, .12, -.3), (.85, .9, .5), .022, Wood)
+            .Box((.72, .08, -.34), (.36, .1, .04), Wood);
+        foreach (var (i, at) in Circle(3, .4, .06, 45).Index())
+            pan.Add(
+                new Model()
+                    .Cone(default, .36, .04, .42, new Paint(Snow, Gloss: .5f, Glow: .2f), .05)
+                    .AddAt(
+                        Circle(4, .34, start: i * 30),
+                        new Model().Box(default, (.1, .1, .1), Paint.Shiny(Ice), .015)
+                    ),
+                at,
+                scale: (growth ?? 0) * (1.1 - i * .12)
+            );
+        return pan;
+    }
+
+    static Model ClayPit(double? growth)
+    {
+        var mud = growth is null
+            ? Paint.Tiles(0xD9AE8C, Soil, 3)
+            : Props.Ripples(Clay) with
+            {
+                Other = Lighter(Clay, .15),
+                Glow = 0,
+            };
+        var pit = new Model()
+            .Cylinder(default, .75, .1, mud)
+            .AddAround(10, new Model().Egg((0, .07, .76), (.27, .16, .17), Paint.Mottle(0xB98468, 0xD6A283, 7)))
+            .Add(Spade(), (.6, .1, .45), roll: -12);
+        foreach (var (i, at) in Circle(3, .3, .08, 45).Index())
+            pit.Add(
+                new Model()
+                    .Egg(default, (.27, .16, .27), Paint.Shiny(Terracotta))
+                    .Egg((0, .16, 0), (.19, .12, .19), Paint.Shiny(Terracotta))
+                    .Ball((0, .28, 0), .09, Paint.Shiny(Copper)),
+                at,
+                scale: (growth ?? 0) * (1.15 - i * .15)
+            );
+        return pit;
+    }
+}
