@@ -139,7 +139,7 @@ public static class Glyphs
             }
         });
 
-    static Sprite Draw(string name, int pixels, Action<SKCanvas> paint) => new("glyph_" + name, () =>
+    internal static Sprite Draw(string name, int pixels, Action<SKCanvas> paint) => new("glyph_" + name, () =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
             surface.Canvas.Scale(pixels / 100f);

@@ -12,6 +12,9 @@ public sealed class ModelRenderer : SpriteRenderer
     public string? Key { get; private set; }
     public Facing Facing { get; private set; }
 
+    /// <summary>Degrees that a gust adds to the sway of a plant.</summary>
+    public float Lean { get; set; }
+
     /// <summary>One of <see cref="ArtVariant"/>, or "" for the plain look.</summary>
     public string Variant
     {
@@ -42,7 +45,7 @@ public sealed class ModelRenderer : SpriteRenderer
         if (sway != 0)
         {
             var place = Owner.Position;
-            Roll = sway * (float)Swing(Clock.Time / SwaySeconds + place.X * .13 + place.Z * .07);
+            Roll = Lean + sway * (float)Swing(Clock.Time / SwaySeconds + place.X * .13 + place.Z * .07);
         }
         if (movingParts is { } parts)
             (

@@ -1,0 +1,79 @@
+namespace Solvane;
+
+/// <summary>Holds the brush that restores a run-down fixture.</summary>
+public sealed class RotatableToUnlockHover : ProductionHover
+{
+    static RotatableToUnlockHover? hover;
+
+    RotatableToUnlockHoverElement tool = null!;
+
+    public static RotatableToUnlockHover Open(RotatableToUnlock fixture, Action? onClose)
+    {
+        var opened = Shared(ref hover, HoverLayouts.Tools);
+        opened.Initialize(fixture, onClose);
+        opened.tool = opened.AddElement(HoverLayouts.Tool<RotatableToUnlockHoverElement>("Brush"));
+        opened.tool.Initialize(fixture);
+        NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.RotatableToUnlockHover));
+        return opened;
+    }
+
+    public static RotatableToUnlockHover? GetActive() => hover is { IsOpen: true } ? hover : null;
+
+    public RotatableToUnlockHoverElement GetCleanElement() => tool;
+
+    public void CloseWithNotification()
+    {
+        Close();
+        NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.RotatableToUnlockHover));
+    }
+
+    /// <summary>Beyond the far corner, so that the brush does not start over its target.</summary>
+    protected override Vector3 GetHoverOffset()
+    {
+        float beyond = ((RotatableToUnlock)rotObj).GetInfos().HoverTileOffset;
+        return new(rotObj.actualData.tilesX + beyond, 0, rotObj.actualData.tilesY + beyond);
+    }
+}
+
+public sealed class RotatableToUnlockHoverElement : ToolHoverElement
+{
+    RotatableToUnlock _rotatableToUnlock = null!;
+
+    public void Initialize(RotatableToUnlock fixture)
+    {
+        _rotatableToUnlock = fixture;
+        toolImage.Sprite = WorldSigns.Brush;
+        ShowImage();
+        Initialize(null, false);
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        PickUp<RotatableToUnlockDraggableMiniature>().Initialize(_rotatableToUnlock, ShowImage);
+    }
+}
+
+public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
+{
+    RotatableToUnlock _rotatableToUnlock = null!;
+
+    public void Initialize(RotatableToUnlock fixture, Action onEnd)
+    {
+        _rotatableToUnlock = fixture;
+        Initialize(onEnd);
+        NotificationCenter.Instance.UnlockDraggableToolShowed.Invoke(new());
+    }
+
+    /// <summary>The row and the column just past the footprint count too.</summary>
+    protected override bool CheckIsOverState() =>
+        new Rectangle(_rotatableToUnlock.position, new(_rotatableToUnlock.actualData.tilesX + 1, _rotatableToUnlock.actualData.tilesY + 1)).Contains(positionV2I);
+
+    protected override bool OverState()
+    {
+        _rotatableToUnlock.StartUnlocking();
+        return true;
+    }
+
+    protected override void OnDisabled() => NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));
+}

@@ -1,8 +1,0 @@
-namespace Solvane;
-
-// TODO(objects): placeholder
-public enum BadgeType
-{
-    Empty,
-    TreatmentFinished = 5,
-}

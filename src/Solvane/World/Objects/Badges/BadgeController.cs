@@ -1,0 +1,139 @@
+namespace Solvane;
+
+/// <summary>The bubble above an object that says what the object is waiting for. Its <see cref="IBadges"/> logic chooses the picture.</summary>
+public sealed class BadgeController : Component
+{
+    const float _maxDragTime = 0.3f;
+    const int ChitChatLevel = 9;
+    const int ChitChatExperience = 14;
+
+    /// <summary>Tutorial steps replace these two; they are told the kind of badge, what it shows and the object's tag.</summary>
+    public static Action<BadgeParent, BadgeType, string> onBadgeClickedAction = (_, _, _) => { };
+    public static Action<BadgeParent, BadgeType, string> onBadgeChangeState = (_, _, _) => { };
+
+    public bool shouldBeUpdated;
+
+    internal BadgeView view = null!;
+
+    BadgeParent _parent = BadgeParent.Default;
+    RotatableObject? _parentRotatableObject;
+    BadgeImageData _currentBadgeImageData;
+    BadgeNotificationCenter? _badgeNotificationCenter;
+    IBadges? _badge;
+    Action? _OnClick;
+    float _dragTime;
+
+    public static event Action<ObjectEventArgs>? BadgeClicked;
+
+    public bool IsInitialized { get; private set; }
+    public BadgeType currentBadge => _currentBadgeImageData.badgeType;
+    public string ThisRoomType => _parentRotatableObject?.Tag ?? "";
+    static bool isInEditMode => SolvaneAreasMapController.isInEditMode;
+
+    public void Initialize(RotatableObject rotatableObject, BadgeParent parent)
+    {
+        (_parentRotatableObject, _parent) = (rotatableObject, parent);
+        Initialize();
+    }
+
+    void Initialize()
+    {
+        if (_parent == BadgeParent.Default || !Owner.ActiveInHierarchy)
+            return;
+
+        _badgeNotificationCenter ??= new(this);
+        view.animator.Enabled = !VisitingController.IsVisiting;
+        _badge = BaseObjectBadge.For(_parent);
+        IsInitialized = _badge?.Initialize(_parentRotatableObject) ?? false;
+        shouldBeUpdated = IsInitialized;
+    }
+
+    protected override void OnEnabled()
+    {
+        _currentBadgeImageData = default;
+        DeactivateChildrens();
+        Initialize();
+    }
+
+    protected override void OnDestroyed() => _badgeNotificationCenter?.RemoveListener();
+
+    protected override void OnLateUpdate()
+    {
+        if (!shouldBeUpdated)
+            return;
+        shouldBeUpdated = false;
+        onBadgeStateUpdate();
+    }
+
+    public void onBadgeStateUpdate()
+    {
+        if (!IsInitialized || _badge == null || _parentRotatableObject == null)
+        {
+            DeactivateChildrens();
+            Initialize();
+            return;
+        }
+
+        var wanted = isInEditMode ? _badge.GetEmptyBadgeImageData() : _badge.GetCurrentBadgeToShow();
+        if (wanted.badgeType != currentBadge || wanted.badgeType == BadgeType.TreatmentShowStars)
+            SetState(wanted);
+    }
+
+    public void SetState(BadgeImageData image)
+    {
+        if (image == _currentBadgeImageData)
+            return;
+
+        var old = currentBadge;
+        _currentBadgeImageData = image;
+        ActivateChildrens();
+        view.animator.SetTrigger(old == BadgeType.Empty ? BadgeTemplate.Open : BadgeTemplate.OpenClose);
+        if (old != image.badgeType)
+            NotificationCenter.Instance.HideBadge.Invoke(new(old));
+
+        SetBlinking(image.badgeType is BadgeType.ClientsReadyToTreat or BadgeType.ClientsPremiumReadyToTreat
+            && TutorialConditions_QRN.IsFulfilled(new FlowesBlinkingDisabledTutorialCondition()));
+        if (image.badgeType == BadgeType.LastSmallTalk && IsChitChatTutorialDue(GameState.Get()))
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.ChitChatTutorial);
+    }
+
+    static bool IsChitChatTutorialDue(GameState player) =>
+        !player.ChitChatTutorialCompleted && (player.actualLevel > ChitChatLevel || (player.actualLevel == ChitChatLevel && player.ExperienceAmount > ChitChatExperience));
+
+    /// <summary>The animation calls this while the bubble is closed, to put the new picture in.</summary>
+    public void AnimationChangeStateTrigger()
+    {
+        if (!IsInitialized)
+            return;
+        onBadgeChangeState(_parent, currentBadge, ThisRoomType);
+        _OnClick = _currentBadgeImageData.onClickAction;
+        view.Show(_currentBadgeImageData);
+        if (currentBadge == BadgeType.Empty)
+            DeactivateChildrens();
+    }
+
+    public void SetBlinking(bool on) => view.isBlinkingIdle = on;
+
+    public void ActivateChildrens() => view.body.SetActive(true);
+
+    public void DeactivateChildrens()
+    {
+        view.Show(default);
+        view.body.SetActive(false);
+    }
+
+    protected override void OnPress() => _dragTime = Input.IsPointerOverInterface ? float.PositiveInfinity : 0;
+
+    protected override void OnHeld() => _dragTime += Clock.DeltaTime;
+
+    protected override void OnRelease()
+    {
+        if (_OnClick is not { } action || Input.IsPointerOverInterface || _dragTime > _maxDragTime)
+            return;
+
+        onBadgeClickedAction(_parent, currentBadge, ThisRoomType);
+        BadgeClicked?.Invoke(new(_parentRotatableObject));
+        action();
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Solvane;
+
+/// <summary>Tells one badge to look at its object again, at most once a frame.</summary>
+public sealed class BadgeNotificationCenter
+{
+    /// <summary>Call it whenever something that a badge might show has changed.</summary>
+    public static Action onBadgeRefreshDemand = () => { };
+
+    readonly BadgeController _badgeController;
+
+    public BadgeNotificationCenter(BadgeController badgeController)
+    {
+        _badgeController = badgeController;
+        onBadgeRefreshDemand += UpdateBadgeState;
+        StoryNotificationCenter.Instance.story.Notification += StoryBadgeUpdate;
+        GameState.OnLevelUp += UpdateBadgeState;
+    }
+
+    public void UpdateBadgeState() => _badgeController.shouldBeUpdated = true;
+
+    public void RemoveListener()
+    {
+        onBadgeRefreshDemand = (onBadgeRefreshDemand - UpdateBadgeState)!;
+        StoryNotificationCenter.Instance.story.Notification -= StoryBadgeUpdate;
+        GameState.OnLevelUp -= UpdateBadgeState;
+    }
+
+    void StoryBadgeUpdate(object? chapter) => UpdateBadgeState();
+}

@@ -1,0 +1,134 @@
+namespace Solvane;
+
+/// <summary>A tool or item that follows the pointer from a hover onto the island, and is told when it meets its target.</summary>
+public abstract class DraggableMiniature : Component
+{
+    const float TileBias = 0.65f;
+
+    protected Action? onEnd;
+
+    /// <summary>The pointer is over the target.</summary>
+    protected bool canAddToProduction;
+    protected bool tapReleased;
+    protected bool blockMovement;
+    protected bool firstObjectEncounter;
+    protected Vector2i positionV2I = Vector2i.empty;
+    protected Vector2 startPos;
+    protected Vector2 inputPos;
+
+    bool hasEnded;
+
+    /// <summary>Drops whatever the player is dragging.</summary>
+    public static void CloseActive() => UIController.get.ActiveTool.OrNull()?.Get<DraggableMiniature>()?.Close();
+
+    /// <summary>Puts a miniature that shows a picture under the pointer, as the tool in use.</summary>
+    public static T Spawn<T>(Sprite? picture) where T : DraggableMiniature, new()
+    {
+        var root = HoverLayouts.Miniature(picture);
+        root.Name = typeof(T).Name;
+        var miniature = root.Add<T>();
+        UIController.get.ActiveTool = root.Spawn(UIController.get.hoversParent);
+        return miniature;
+    }
+
+    public void Initialize(Action? onEnd)
+    {
+        this.onEnd = onEnd;
+        startPos = inputPos = Input.PointerPosition;
+        Owner.Position = new(inputPos, 0);
+        NotificationCenter.Instance.DraggableMiniatureShowed.Invoke(new());
+    }
+
+    public virtual void Close()
+    {
+        StopPositionCheckRoutine();
+        firstObjectEncounter = false;
+    }
+
+    public void StopPositionCheckRoutine()
+    {
+        hasEnded = true;
+        Owner.Destroy();
+    }
+
+    public Vector2i GetOnMapPosition() => positionV2I;
+
+    public float GetDist() => Vector2.Distance(startPos, inputPos);
+
+    /// <summary>1 when dragged straight up, -1 when straight down.</summary>
+    public float GetDotProduct() => GetDist() < 1e-5f ? 0 : Vector2.Normalize(inputPos - startPos).Y;
+
+    protected abstract bool CheckIsOverState();
+
+    /// <summary>The pointer has reached the target. True ends the drag.</summary>
+    protected abstract bool OverState();
+
+    protected virtual void OutwithState() { }
+
+    protected virtual void OnMoveState() { }
+
+    /// <summary>Released over the target.</summary>
+    protected virtual void OnReleaseState() { }
+
+    protected override void OnUpdate()
+    {
+        if (UIManager.isPanelOnStack(UiPanel.LevelUpScreen))
+            Close();
+        if (!blockMovement)
+            inputPos = Input.PointerPosition;
+        Owner.Position = new(inputPos, 0);
+        tapReleased |= !Input.IsHeld();
+        var ground = ReferenceHolder.Get().engine.MainCamera.RayCast(inputPos);
+        positionV2I = new((int)(ground.X + TileBias), (int)(ground.Z + TileBias));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (hasEnded)
+            return;
+
+        OnMoveState();
+        bool isOver = CheckIsOverState();
+        if (isOver != canAddToProduction)
+        {
+            canAddToProduction = isOver;
+            if (!isOver)
+                OutwithState();
+            else if (OverState())
+            {
+                End();
+                return;
+            }
+        }
+
+        if (!tapReleased)
+            return;
+        OutwithState();
+        if (canAddToProduction)
+            OnReleaseState();
+        End();
+    }
+
+    protected override void OnDestroyed() => NotificationCenter.Instance.DraggableMiniatureClosed.Invoke(new());
+
+    void End()
+    {
+        onEnd?.Invoke();
+        StopPositionCheckRoutine();
+    }
+}
+
+/// <summary>Hands the drags of an interface element to two actions.</summary>
+public sealed class DragUI : Component, IDragHandler
+{
+    Action? onDragAction;
+    Action? onDragStartAction;
+
+    public void SetOnDragAction(Action? action) => onDragAction = action;
+
+    public void SetOnDragStartAction(Action? action) => onDragStartAction = action;
+
+    public void OnBeginDrag(PointerEvent pointer) => onDragStartAction?.Invoke();
+
+    public void OnDrag(PointerEvent pointer) => onDragAction?.Invoke();
+}

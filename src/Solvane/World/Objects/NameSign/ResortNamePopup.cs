@@ -1,0 +1,88 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>Lets the player name the resort.</summary>
+public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupController>
+{
+    public const string DEFAULT_SPA_NAME = "Serenholt";
+    public const string WRONG_SPA_NAME = "WRONG_SPA_NAME";
+
+    string? openingSolvaneName = "";
+
+    static ResortNameSign Sign => ReferenceHolder.Get().ResortNameSign;
+    TextInputPanelUI NamePanel => Controller.popupUI.textInputPanel;
+
+    public void Initialize()
+    {
+        Sign.SetIndicatorVisible(false);
+        openingSolvaneName = GameState.Get().SolvaneName;
+        Controller.Initialize(new(Exit, new()
+        {
+            onInvalidTextInputConfirmAction = ShortName,
+            onValidTextInputConfirmAction = () => SetSpaNameInput(NamePanel.GetText()),
+            textInputValidator = _ => true,
+        }));
+        NamePanel.SetText(openingSolvaneName is null or DEFAULT_SPA_NAME ? "" : openingSolvaneName);
+        CallAfter(0, NamePanel.SetSelected);
+    }
+
+    public bool SignChange() => openingSolvaneName != GameState.Get().SolvaneName || openingSolvaneName == null;
+
+    public void SetSpaNameInput(string name)
+    {
+        GameState.Get().SolvaneName = string.IsNullOrWhiteSpace(name) ? DEFAULT_SPA_NAME : name;
+        Exit();
+    }
+
+    public void ShortName() => MessageController.instance.ShowMessage(Localization.Get(WRONG_SPA_NAME));
+
+    public override void Exit()
+    {
+        if (SignChange())
+        {
+            Sign.FireSignChangeParticles();
+            Sign.SetNameOnSign();
+            PublicSaveManager.Instance.UpdatePublicSave();
+            openingSolvaneName = GameState.Get().SolvaneName;
+        }
+        NotificationCenter.Instance.NamedSpa.Invoke(new(GameState.Get().SolvaneName));
+        base.Exit();
+    }
+}
+
+public sealed record ResortNamePopupData(Action onExitButtonPress, TextInputPanelData textInputPanelData);
+
+public sealed class ResortNamePopupController : ViewController<ResortNamePopupData, ResortNamePopup, ResortNamePopupStrategy>;
+
+public sealed class ResortNamePopupStrategy : ViewStrategy<ResortNamePopupData, ResortNamePopup>
+{
+    public override void SetView(ResortNamePopupData data, ResortNamePopup view)
+    {
+        view.CloseButton.SetButton(data.onExitButtonPress);
+        view.textInputPanel.SetupTextInputPanel(data.textInputPanelData);
+    }
+}
+
+public sealed class ResortNamePopup : Component
+{
+    public const int NameCharLimit = 20;
+
+    public TextInputPanelUI textInputPanel = null!;
+    public ButtonUI CloseButton = null!;
+
+    public static float GetNameCharLimit() => NameCharLimit;
+}
+
+[Panel(UiPanel.ResortNamePopup)]
+static class ResortNameLayout
+{
+    static SceneObject Build()
+    {
+        var view = new ResortNamePopup();
+        return Popup("RESORT_NAME_TITLE", width: 920, out view.CloseButton,
+                Label("RESORT_NAME_BODY", TextStyle.Body),
+                TextInputPanel(out view.textInputPanel, 680, "RESORT_NAME_APPLY", "RESORT_NAME_HINT", ResortNamePopup.NameCharLimit))
+            .Having(view, new ResortNamePopupController(), new ResortNamePopupInitializer());
+    }
+}

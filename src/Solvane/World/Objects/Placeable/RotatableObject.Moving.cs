@@ -1,0 +1,254 @@
+namespace Solvane;
+
+// Moving, turning, and standing by as a placeholder where nothing fits.
+public abstract partial class RotatableObject
+{
+    public const int FIND_FREE_SPACE_TILES_RANGE = 30;
+    const int RotationCount = 4;
+
+    public static RotatableObject? lastObjectSelectedDragging;
+
+    static readonly Color BlockedTint = new(0.9764706f, 0.18431373f, 0.2f, 1);
+
+    /// <summary>Along the view axis: a placeholder is drawn in front of what it collides with.</summary>
+    static readonly Vector3 PlaceholderLift = new(-1.4142135f, 2, -1.4142135f);
+
+    /// <summary>Rotations found blocked since the last move or successful placement.</summary>
+    readonly bool[] disabledRotation = new bool[RotationCount];
+    Borders? perObjectBorder;
+    bool hardShow;
+
+    /// <summary>The outline of the footprint, made when first needed; none while visiting.</summary>
+    public Borders? border => perObjectBorder ??= ShouldCreateBorders() ? Borders.CreateUnder(Owner) : null;
+
+    public static void SetLastSelected(RotatableObject? selected) => lastObjectSelectedDragging = selected;
+
+    public static bool ShouldCreateBorders() => !map.VisitingMode;
+
+    public virtual void MoveTo(int x, int y)
+    {
+        LiftTo(x, y);
+        ClearDisbledRotation();
+        if (CanAddObject(x, y))
+            AddToMap(false);
+        else
+            RotateRight(true, actualRotation);
+        AnnounceMove();
+        UpdateCollectablesPosition();
+    }
+
+    public virtual void MoveTo(int x, int y, Rotation beforeRotation)
+    {
+        LiftTo(x, y);
+        SetRotation(beforeRotation);
+        AnnounceMove();
+        UpdateCollectablesPosition();
+    }
+
+    void LiftTo(int x, int y)
+    {
+        if (Anchored)
+            throw new InvalidOperationException("Fatal failure - moving unanchored object!");
+        RemoveFromMap();
+        SetPosition(new(x, y));
+    }
+
+    /// <summary>Turns to the next rotation that fits, about the middle of the footprint.</summary>
+    /// <param name="checkWithoutSelectedRot">Never end in <paramref name="currentRotation"/>.</param>
+    public virtual void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation)
+    {
+        BeginTurn();
+        if (checkWithoutSelectedRot)
+            disabledRotation[(int)currentRotation] = true;
+        TurnToNextFitting();
+        AddToMap(false);
+    }
+
+    public bool RotateToAnyAvailableNextRotation()
+    {
+        bool wasOnMap = AddedToMap;
+        BeginTurn();
+        disabledRotation[(int)actualRotation] = true;
+        bool hasTurned = TurnToNextFitting();
+        if (hasTurned || wasOnMap)
+            AddToMap(false);
+        return hasTurned;
+    }
+
+    public virtual void SetRotation(Rotation beforRotation)
+    {
+        BeginTurn();
+        Face(beforRotation, position);
+        AddToMap(false);
+    }
+
+    /// <summary>Takes the next rotation whether it fits or not. The grid is left as it is.</summary>
+    public void ForceRotation() => Face(Turned(1), position);
+
+    public void ClearDisbledRotation() => Array.Clear(disabledRotation);
+
+    void BeginTurn()
+    {
+        AnnounceMove();
+        RemoveFromMap();
+        Discard(ref temporaryObj);
+    }
+
+    bool TurnToNextFitting()
+    {
+        for (int steps = 1; steps <= RotationCount; steps++)
+        {
+            var rotation = Turned(steps);
+            if (disabledRotation[(int)rotation])
+                continue;
+
+            var shift = actualData.rotationPoint - GetTemplateData(rotation).rotationPoint;
+            var origin = new Vector2i((int)(position.x + shift.X), (int)(position.y + shift.Y));
+            disabledRotation[(int)rotation] = true;
+            if (map.CanAddObject(origin.x, origin.y, GetTemplateId(rotation)))
+            {
+                Face(rotation, origin);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    Rotation Turned(int steps) => (Rotation)(((int)actualRotation + steps) % RotationCount);
+
+    void Face(Rotation rotation, Vector2i origin)
+    {
+        actualData = GetTemplateData(rotation);
+        map.lastRotation = actualRotation = rotation;
+        SetPosition(origin);
+        perObjectBorder?.SetBorderSize(actualData.tilesX, actualData.tilesY);
+    }
+
+    static void AnnounceMove() => NotificationCenter.Instance.MoveRotateRoomStartChanging.Invoke(new());
+
+    /// <summary>Shows the object off the grid: in a rotation that only obstacles block if there is one, else in red.</summary>
+    public void MakeDummy()
+    {
+        isoObj = null;
+        DiscardLooks();
+        for (int turns = 0; turns < RotationCount && !CanAddOverRemovable(position.x, position.y); turns++)
+            ForceRotation();
+
+        obj = eng.objects[GetTemplateId(actualRotation)].Instantiate();
+        obj.SetParent(Owner);
+        obj.LocalPosition = Vector3.Zero;
+        obj.Children[0].LocalPosition += PlaceholderLift;
+        obj.SetActive(true);
+        perObjectBorder?.SetBorderColor(Borders.Collision, actualRotation);
+        if (!CanAddOverRemovable(position.x, position.y))
+            SetObjectToRedColor(obj);
+    }
+
+    public void HideDummy()
+    {
+        perObjectBorder?.SetBorderColor(lastObjectSelectedDragging == this ? Borders.Buildable : Borders.MutualPath, actualRotation);
+        IsDummy = false;
+    }
+
+    /// <summary>Marks a placeholder's look as blocked.</summary>
+    protected virtual void SetObjectToRedColor(SceneObject look) => ObjectTemplates.Tint(look, BlockedTint);
+
+    public static void ResetColor(SceneObject look) => ObjectTemplates.Tint(look, Color.White);
+
+    public Borders? GetBorder() => border;
+
+    /// <param name="hardShow">A border shown this way stays until it is hidden this way.</param>
+    public void SetBorderActive(bool state, bool hardShow, int color)
+    {
+        if (this.hardShow && !hardShow)
+            return;
+        if (hardShow)
+            this.hardShow = state;
+
+        var outline = state ? border : perObjectBorder;
+        if (outline == null)
+            return;
+        outline.Owner.SetActive(state);
+        outline.SetBorderColor(color, actualRotation);
+        outline.SetBorderSize(actualData.tilesX, actualData.tilesY);
+    }
+
+    public void SetBorderColor(bool ok) =>
+        border?.SetBorderColor(Anchored ? Borders.MutualPath : ok ? Borders.Buildable : Borders.Collision, actualRotation);
+
+    public void RemoveBorderMaterials()
+    {
+        if (perObjectBorder != null)
+            perObjectBorder.Owner.Destroy();
+    }
+
+    public void SetCollider() => ObjectTemplates.FitCollider(Owner.Get<CapsuleCollider>()!, GetTemplateData(actualRotation));
+
+    public bool CanAddObject(int x, int y) => map.CanAddObject(x, y, GetTemplateId(actualRotation));
+
+    public bool CanAddOverRemovable(int x, int y) => map.CanAddOverRemovable(new(x, y), actualData);
+
+    /// <summary>The tiles of the footprint that an obstacle covers.</summary>
+    public List<Vector2i> GetRemovablesUnderBuilding() =>
+    [
+        .. from x in Enumerable.Range(position.x, actualData.tilesX)
+           from y in Enumerable.Range(position.y, actualData.tilesY)
+           let tile = new Vector2i(x, y)
+           where map.GetRotatableObject(tile) is RemovableDecoration
+           select tile,
+    ];
+
+    /// <summary>The free tile nearest to <paramref name="fromPos"/>, else to <paramref name="defaultPos"/>, else to the middle of the view.</summary>
+    public Vector2i FindBestPossiblePossition(Vector2i fromPos, Vector2i defaultPos, bool wholeMap)
+    {
+        var view = eng.MainCamera.LookingAt;
+        var start = fromPos != Vector2i.empty ? fromPos : defaultPos != Vector2i.zero ? defaultPos : new((int)view.X, (int)view.Z);
+        var found = FindPosition(start);
+        RotateToAnyAvailableNextRotation();
+        return found;
+    }
+
+    /// <summary>Searches in widening rings: first for free ground nearby, then anywhere that only obstacles are in the way.</summary>
+    public Vector2i FindPosition(Vector2i startPos)
+    {
+        var size = map.mapConfig.MapSize;
+        var centre = new Vector2i(Math.Clamp(startPos.x, 0, size.x), Math.Clamp(startPos.y, 0, size.y));
+        int wholeMap = new[] { centre.x, size.x - centre.x, centre.y, size.y - centre.y }.Max();
+        foreach (var (rings, ignoreObstacles) in new[] { (FIND_FREE_SPACE_TILES_RANGE, false), (wholeMap, true) })
+        {
+            for (int sweep = 0; sweep < RotationCount; sweep++)
+            {
+                RotateRight(false, Rotation.East);
+                foreach (var tile in Rings(centre, rings))
+                {
+                    if (CheckPosition(tile.x, tile.y, size, ignoreObstacles))
+                        return tile;
+                }
+            }
+        }
+        return centre;
+    }
+
+    static IEnumerable<Vector2i> Rings(Vector2i centre, int count)
+    {
+        for (int ring = 0; ring < count; ring++)
+        {
+            foreach (int side in new[] { ring, -ring })
+                for (int y = 1 - ring; y < ring; y++)
+                    yield return new(centre.x + side, centre.y + y);
+            foreach (int side in new[] { -ring, ring })
+                for (int x = -ring; x <= ring; x++)
+                    yield return new(centre.x + x, centre.y + side);
+        }
+    }
+
+    bool CheckPosition(int x, int y, Vector2i mapSize, bool ignoreObstacles)
+    {
+        if (x < 0 || y < 0 || x >= mapSize.x || y >= mapSize.y)
+            return false;
+        var ground = map.GetAreaTypeFromPosition(new(x, y));
+        if (ground == SolvaneArea.Ignore || (area != SolvaneArea.Default && ground != area))
+            return false;
+        return CanAddObject(x, y) || (ignoreObstacles && CanAddOverRemovable(x, y));
+    }
+}

@@ -1,0 +1,254 @@
+namespace Solvane;
+
+/// <summary>Turns presses on a placed object into taps, and long presses into moving it. This half follows the pointer.</summary>
+public sealed partial class RotatableSimpleController : Component
+{
+    public const float arrowShowTime = 0.25f;
+    public const float upTime = 0.65f;
+
+    /// <summary>The farthest, in pixels, that the pointer may travel during a tap.</summary>
+    public const float margin = 20;
+
+    const float NoPress = -1;
+    const float TapSeconds = 0.5f;
+    const float AcceptTapSeconds = 0.2f;
+    const float StillPixels = 7;
+    const float ArrowBounceLead = 0.2915f;
+
+    /// <summary>Long presses may lift the object.</summary>
+    public bool draggingEnabled = true;
+
+    RotatableObject rotatableObject = null!;
+    float touchStartTime = NoPress;
+    Vector2 startMousePos;
+
+    /// <summary>Where a press beside the lifted object began.</summary>
+    Vector2 mouseDownPos;
+    bool prevMouseDown;
+
+    /// <summary>The press began on the lifted object, so the object follows it.</summary>
+    bool canDragg;
+    bool movingStarted;
+    UnanchorArrow? unanchorArrow;
+
+    float PressSeconds => Clock.Time - touchStartTime;
+    float PressTravel => Vector2.Distance(Input.PointerPosition, startMousePos);
+    bool IsPressed => touchStartTime >= 0;
+    static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
+    static CameraController camController => ReferenceHolder.Get().engine.MainCamera;
+
+    public RotatableObject GetRotatableObject() => rotatableObject;
+
+    public void OnClick() => rotatableObject.OnClick();
+
+    public bool IsEditModeUnlocked() =>
+        (!TutorialValues_QRN.IsTutorialEnabled || GameState.Get().actualLevel >= TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK) && rotatableObject.IsEditModeEnabled();
+
+    protected override void OnCreated() => rotatableObject = Owner.Require<RotatableObject>();
+
+    protected override void OnDestroyed() => RemoveUnanchorArrow();
+
+    protected override void OnPress()
+    {
+        bool counts = !Input.IsPointerOverInterface && (!RotatableObject.visitingMode || rotatableObject.availableInVisitingMode);
+        canDragg = counts && draggin && IsEditModeUnlocked();
+        touchStartTime = counts ? Clock.Time : NoPress;
+        startMousePos = Input.PointerPosition;
+        if (canDragg)
+            AllowCameraDrag(false);
+    }
+
+    protected override void OnRelease()
+    {
+        if (draggin)
+            AllowCameraDrag(true);
+        bool wasDragged = canDragg;
+        canDragg = false;
+        RemoveUnanchorArrow();
+
+        if (IsPressed && !Input.IsPointerOverInterface)
+        {
+            if (RotatePopup.Shown is { } popup && popup.CanChangeObject() && IsEditModeUnlocked() && IsStill(startMousePos) && rotatableObject is not RemovableDecoration)
+                TapWhileEditing(popup);
+            else if (PressSeconds < TapSeconds && PressTravel < margin)
+                OnClick();
+            wasDragged = true;
+        }
+
+        touchStartTime = NoPress;
+        if (wasDragged && !rotatableObject.IsDummy && RotatePopup.Shown != null)
+            NotificationCenter.Instance.RotatableObjectStopDragging.Invoke(new(rotatableObject));
+    }
+
+    void TapWhileEditing(RotatePopup popup)
+    {
+        if (!popup.IsCurrentRotatable(rotatableObject))
+            Lift();
+        else if (PressSeconds < AcceptTapSeconds)
+            popup.AcceptPosition();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.IsHeld())
+            movingStarted = false;
+        if (RotatableObject.visitingMode || rotatableObject is RotatableToUnlock)
+            return;
+
+        if (draggin)
+            UpdateMove();
+        else if (RotatePopup.Shown is { } popup && popup.IsDragging(rotatableObject) && IsEditModeUnlocked())
+            StartDragging(false);
+        else if (IsPressed && draggingEnabled)
+            UpdateLongPress();
+    }
+
+    void UpdateMove()
+    {
+        if (!IsEditModeUnlocked() || RotatePopup.Shown is not { } popup)
+            return;
+
+        if (!popup.IsDragging(rotatableObject))
+            StopDraggingNoType();
+        else if (canDragg)
+            FollowPointer();
+        else
+            UpdatePressBeside();
+    }
+
+    void FollowPointer()
+    {
+        if (!Input.IsHeld())
+        {
+            canDragg = false;
+            AllowCameraDrag(true);
+        }
+        else if (movingStarted || !Input.IsPointerOverInterface)
+        {
+            camController.MoveIfOnMargin();
+            AllowCameraDrag(false);
+            MoveRotatableToMousePosition();
+        }
+    }
+
+    /// <summary>A tap on the ground sends the object there; a tap or a long press on another object passes the turn to that one.</summary>
+    void UpdatePressBeside()
+    {
+        if (Input.WasPressed())
+        {
+            prevMouseDown = !Input.IsPointerOverInterface;
+            touchStartTime = prevMouseDown ? Clock.Time : NoPress;
+            mouseDownPos = Input.PointerPosition;
+        }
+        else if (Input.IsHeld())
+        {
+            if (prevMouseDown && !isFromShop && ChangeDraggedObject(TapSeconds, isGreater: true))
+                ForgetPress();
+        }
+        else if (prevMouseDown)
+        {
+            bool isTap = IsPressed && !Input.IsPointerOverInterface && IsStill(mouseDownPos);
+            if (isTap && (isFromShop || (!ChangeDraggedObject(TapSeconds, isGreater: false) && PressSeconds < TapSeconds)))
+            {
+                MoveUnderPointer();
+                NotificationCenter.Instance.RotatableObjectStopDragging.Invoke(new(rotatableObject));
+            }
+            ForgetPress();
+        }
+    }
+
+    void UpdateLongPress()
+    {
+        if (!Input.IsHeld() || Input.IsPointerOverInterface || !IsEditModeUnlocked() || UIController.get.isAnyToolActive() || UIController.get.isAnyHoverActive())
+            return;
+
+        if (SolvaneAreasMapController.isInEditMode)
+        {
+            if (RotatePopup.Shown is { } popup && popup.CanChangeObject() && PressSeconds > upTime && IsStill(startMousePos))
+                Lift();
+        }
+        else if (PressTravel > Screen.Width / 30)
+        {
+            RemoveUnanchorArrow();
+            touchStartTime = NoPress;
+        }
+        else if (PressSeconds > upTime)
+            Lift();
+        else if (PressSeconds > arrowShowTime)
+            UpdateUnanchorArrow();
+    }
+
+    void Lift()
+    {
+        if (rotatableObject is RotatableToUnlock)
+            return;
+        if (unanchorArrow != null)
+        {
+            unanchorArrow.UpdateArrow(1);
+            unanchorArrow.Owner.Destroy(ArrowBounceLead);
+            unanchorArrow = null;
+            Log.Info("Unanchored");
+        }
+
+        StartDragging(false);
+        // The press that lifts the object drags it, but its release is no tap.
+        canDragg = Input.IsHeld();
+        touchStartTime = NoPress;
+        SoundsController.Instance.PlayButtonClick2();
+    }
+
+    public void UpdateUnanchorArrow()
+    {
+        if (unanchorArrow == null)
+            unanchorArrow = UnanchorArrow.ShowAt(Input.PointerPosition + new Vector2(0, Screen.Height / 15));
+        unanchorArrow.UpdateArrow((PressSeconds - arrowShowTime) / (upTime - arrowShowTime));
+        if (PressSeconds + ArrowBounceLead > upTime)
+            unanchorArrow.UnanchorBounce();
+    }
+
+    void RemoveUnanchorArrow()
+    {
+        if (unanchorArrow != null)
+            unanchorArrow.Owner.Destroy();
+        unanchorArrow = null;
+    }
+
+    public void MoveRotatableToMousePosition()
+    {
+        if (PressTravel > Screen.Width / 120)
+            MoveUnderPointer();
+        movingStarted = true;
+    }
+
+    void MoveUnderPointer()
+    {
+        var tile = Map.Level.ScreenToTile(Input.PointerPosition);
+        var middle = rotatableObject.actualData.rotationPoint;
+        var origin = new Vector2i((int)(tile.x - middle.X), (int)(tile.y - middle.Y));
+        if (tile != Vector2i.zero && origin != rotatableObject.position)
+            rotatableObject.MoveTo(origin.x, origin.y);
+    }
+
+    /// <summary>Ends the move when the press lies still on another object and has lasted at least, or at most, the given time.</summary>
+    public bool ChangeDraggedObject(float time, bool isGreater)
+    {
+        if (!IsPressed || (isGreater ? PressSeconds < time : PressSeconds > time) || !IsStill(mouseDownPos))
+            return false;
+        var other = Map.GetRotatableObject(Map.Level.ScreenToTile(Input.PointerPosition));
+        if (other == null || other == rotatableObject || other is RemovableDecoration)
+            return false;
+
+        StopDraggingNoType();
+        return true;
+    }
+
+    void ForgetPress()
+    {
+        touchStartTime = NoPress;
+        prevMouseDown = false;
+    }
+
+    static bool IsStill(Vector2 since) => Vector2.Abs(Input.PointerPosition - since) is { X: < StillPixels, Y: < StillPixels };
+
+    static void AllowCameraDrag(bool allowed) => camController.Settings.DraggingEnabled = allowed;
+}

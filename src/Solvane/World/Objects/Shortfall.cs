@@ -1,0 +1,56 @@
+namespace Solvane;
+
+/// <summary>Where the player is sent who cannot pay.</summary>
+public static class Shortfall
+{
+    /// <summary>Offers to buy what is missing for diamonds.</summary>
+    public static void Offer(List<IMissingResource> missing, Action? onBought, Action? onResigned = null)
+    {
+        UIManager.onShowPanel(UiPanel.NotEnoughResourcesPopup);
+        UIManager.onGetPanelReference(UiPanel.NotEnoughResourcesPopup)?.Get<NotEnoughResourcesInitializer>()?.Open(missing, false, onBought, onResigned);
+    }
+
+    public static void OpenDiamondShop()
+    {
+        AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
+        OpenCurrencyShop(IAPShopSection.sectionDiamonds);
+    }
+
+    /// <summary>Opens the shop as its HUD buttons do, or says that the store is not ready.</summary>
+    public static void VisitCurrencyShop(IAPShopSection section)
+    {
+        if (!IAPController.IsInitialized())
+        {
+            MessageController.instance.ShowMessage(StoreNotReadyMessage);
+            return;
+        }
+
+        OpenCurrencyShop(section);
+        AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
+        AnalyticsController.ReportFunnel("IAPPopUp", 0, "OpenIAPPopUp");
+    }
+
+    /// <summary>Takes the diamonds for finishing a construction now, or opens the diamond shop.</summary>
+    public static bool TryPaySpeedUp(int price, string what)
+    {
+        if (GameState.Get().diamondAmount < price)
+        {
+            OpenDiamondShop();
+            return false;
+        }
+
+        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpBuilding, true);
+        var action = new BuildingBoostAction(what);
+        action.AddResourceFlow(new DiamondFlow(price, TransactionVector.OUT));
+        action.SendEvents();
+        return true;
+    }
+
+    const int StoreNotReadyMessage = 55;
+
+    static void OpenCurrencyShop(IAPShopSection section)
+    {
+        UIManager.onGetPanelReference(UiPanel.IAPShopPopup)?.Get<IAPShopUI>()?.Open(section, null, true);
+        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+    }
+}
