@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(shop): placeholder
-public class NewlyUnlockedManager : Component;

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(objects): placeholder
-public class ResortNameSign : Component
-{
-    public void SetIndicatorVisible(bool visible) { }
-}
