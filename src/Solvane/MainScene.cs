@@ -24,6 +24,8 @@ public static class MainScene
         MapTemplate.Build().Spawn(root);
 
         // Buildings
+        root.AddChild("Buildings").Having(new ObstacleRotator(), new NewlyUnlockedManager());
+        FixedFeatures.Build(root);
 
         // Clients and treatments
 

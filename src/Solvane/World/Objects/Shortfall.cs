@@ -3,11 +3,21 @@ namespace Solvane;
 /// <summary>Where the player is sent who cannot pay.</summary>
 public static class Shortfall
 {
+    const int TooFewDiamondsMessage = 1;
+    const int StoreNotReadyMessage = 55;
+
     /// <summary>Offers to buy what is missing for diamonds.</summary>
     public static void Offer(List<IMissingResource> missing, Action? onBought, Action? onResigned = null)
     {
+        // TODO(production): open the popup unconditionally once it has a layout
+        if (UIManager.Find<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup) is not { } popup)
+        {
+            onResigned?.Invoke();
+            return;
+        }
+
         UIManager.onShowPanel(UiPanel.NotEnoughResourcesPopup);
-        UIManager.onGetPanelReference(UiPanel.NotEnoughResourcesPopup)?.Get<NotEnoughResourcesInitializer>()?.Open(missing, false, onBought, onResigned);
+        popup.Open(missing, false, onBought, onResigned);
     }
 
     public static void OpenDiamondShop()
@@ -46,11 +56,15 @@ public static class Shortfall
         return true;
     }
 
-    const int StoreNotReadyMessage = 55;
-
     static void OpenCurrencyShop(IAPShopSection section)
     {
-        UIManager.onGetPanelReference(UiPanel.IAPShopPopup)?.Get<IAPShopUI>()?.Open(section, null, true);
+        if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
+        {
+            MessageController.instance.ShowMessage(section == IAPShopSection.sectionDiamonds ? TooFewDiamondsMessage : StoreNotReadyMessage);
+            return;
+        }
+
+        shop.Open(section, null, true);
         UIManager.onShowPanel(UiPanel.IAPShopPopup);
     }
 }

@@ -34,7 +34,7 @@ public static class WorldEffects
     public static void Dust(Vector3 centre, int tiles) => ParticleEmitter.PlayAt(Puff, centre, 0.4f + tiles * 0.4f);
 
     /// <summary>A falling "-amount" beside the picture of what was spent.</summary>
-    public static void Spent(int amount, Sprite? picture, Vector3 at) => Gifts.CreateItemUsed(at, amount, 0, picture);
+    public static void Spent(int amount, Sprite? picture, Vector3 at) => Gifts.CreateItemUsed(at, amount, sprite: picture);
 
     /// <summary>Adds the experience at once; the counter follows when the icon from the pointer arrives.</summary>
     public static void GrantExperience(int amount, EconomySource source, float startScale = 1)

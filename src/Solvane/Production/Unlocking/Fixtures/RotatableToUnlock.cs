@@ -218,7 +218,7 @@ public sealed class RotatableToUnlock : RotatableObject
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Bridge);
         new BuildingFinishedAction(Tag).SendEvents();
         ChangeVisualToUnlocked(isFromSave: false);
-        InterstitialsController.Instance.TryToShowInterstitial("RotatableToUnlock", "RotatableToUnlock finished unwrapping");
+        InterstitialsController.TriggerInterstitials("RotatableToUnlock", "RotatableToUnlock finished unwrapping");
     }
 
     void MarkUnlocked()

@@ -9,6 +9,8 @@ static class RotatableToUnlockTemplate
     {
         bool isRestored = !look.IsLocked && RotatableToUnlock.LooksRestored(look.Data.rotation);
         look.Model.Show(look.Info.Art, Facing.South, isRestored ? "" : ArtVariant.Locked);
+        if (look.Info.Tag == RotatableToUnlock.BRIDGE_TAG && !isRestored)
+            ExplorationBadge.AddTo(look.Root, LockedFeature.bridge, BadgeTemplate.Above(look.Data), () => SolvaneAreasMapController.Map!.GetRotatableToUnlock(look.Info.Tag)?.OnClick());
         look.Animator.State(new(RotatableToUnlock.CleanTrigger, CleanSeconds, t => look.Model.Owner.LocalScale = new(0.9f + 0.1f * Ease.OutElastic(t)))
         {
             Entered = () => WorldEffects.Unpack(look.Visual.Position),

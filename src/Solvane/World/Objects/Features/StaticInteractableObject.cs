@@ -13,7 +13,7 @@ public abstract partial class StaticInteractableObject : SuperObject
 
     /// <summary>Shields what lies inside the feature until it is open.</summary>
     public Collider? lockedCollider;
-    public SceneObject? DiamondBadge, PadlockBadge;
+    public SceneObject? PadlockBadge;
 
     protected Action? _onClickAction;
 
@@ -45,7 +45,6 @@ public abstract partial class StaticInteractableObject : SuperObject
     {
         Unsubscribe();
         VisitingController.InVisitingState += SetFeatureViewWhenVisiting;
-        RewardForInteractionController.onBadgesUpdate += UpdateRewardBadge;
         BaseTutorialSet.onStepSet += UpdatePadlockState;
         _onClickAction = SetOnClickAction();
 
@@ -62,11 +61,7 @@ public abstract partial class StaticInteractableObject : SuperObject
         UpdatePadlockState();
     }
 
-    public override void IsoDestroy()
-    {
-        RewardForInteractionController.onBadgesUpdate -= UpdateRewardBadge;
-        BaseTutorialSet.onStepSet -= UpdatePadlockState;
-    }
+    public override void IsoDestroy() => BaseTutorialSet.onStepSet -= UpdatePadlockState;
 
     protected override void OnDestroyed() => Unsubscribe();
 
@@ -74,7 +69,6 @@ public abstract partial class StaticInteractableObject : SuperObject
     {
         GameState.OnLevelUp -= GameState_OnLevelUp;
         VisitingController.InVisitingState -= SetFeatureViewWhenVisiting;
-        RewardForInteractionController.onBadgesUpdate -= UpdateRewardBadge;
         BaseTutorialSet.onStepSet -= UpdatePadlockState;
     }
 
@@ -110,7 +104,6 @@ public abstract partial class StaticInteractableObject : SuperObject
             UsePadlockFeature() && !visitingMode && GetStatus() == FeatureStatus.unlockable && IsLevelProper()
             && TutorialConditions_QRN.IsFulfilled(new ShowPadlockOverStaticObjectsTutorialCondition(Feature)));
 
-    void UpdateRewardBadge() => DiamondBadge?.SetActive(ReferenceHolder.Get().rewardForInteractionController.ShowRewardToClaim(Feature));
 
     public override void OnClick()
     {

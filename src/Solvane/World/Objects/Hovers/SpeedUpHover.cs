@@ -48,7 +48,7 @@ public abstract class SpeedUpHover : BaseHover
         buyFreeButton.SetButtonActive(isFree);
         buyFreeButton.SetBlinking(isFree);
         buyWithDiamondsButton.SetButtonActive(!isFree);
-        buyWithAdButton.SetButtonActive(!isFree && AdSpeedUpConfig.Values.Enabled);
+        buyWithAdButton.SetButtonActive(!isFree && AdSpeedUpConfig.Values.Enabled());
         if (isFree)
             TutorialUIController_QRN.Instance?.BlinkImage(buyFreeButton.Owner, FreeBlinkScale);
         else
@@ -80,7 +80,7 @@ public abstract class SpeedUpHover : BaseHover
     public void ShowAd()
     {
         forceReselectAfterShowAd = true;
-        AdsController.Instance.onAdClosedAction = ForceReselectAfterShowAd;
+        AdsController.instance.onAdClosedAction = ForceReselectAfterShowAd;
         RewardedAd.Show(GetType().Name, AdType, RewardPlayer);
     }
 
@@ -95,6 +95,6 @@ public abstract class SpeedUpHover : BaseHover
         if (forceReselectAfterShowAd)
             Reselect();
         forceReselectAfterShowAd = false;
-        AdsController.Instance.onAdClosedAction = null;
+        AdsController.instance.onAdClosedAction = null;
     }
 }

@@ -139,7 +139,7 @@ public sealed class RemovableDecoration : RotatableObject
         CloseHover();
         if (isRemoveWithAd)
         {
-            AdsController.Instance.onAdFinishedAction = () => RemoveObstacle(onClick: true, removeWithAd: true);
+            AdsController.instance.onAdFinishedAction = () => RemoveObstacle(onClick: true, removeWithAd: true);
             RewardedAd.Show("RemovableDecoration", AdsController.AdType.rewarded_ad_obstacle);
         }
         else if (Tool is not { } tool)

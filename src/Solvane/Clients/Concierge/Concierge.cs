@@ -1,0 +1,8 @@
+namespace Solvane;
+
+// TODO(concierge): placeholder
+public sealed class Concierge : TeaserFeature
+{
+    public override LockedFeature GetLockedFeatureType() => LockedFeature.concierge;
+
+}

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public sealed record MissingCoin(int missingAmount, string category, string origin) : IMissingResource;

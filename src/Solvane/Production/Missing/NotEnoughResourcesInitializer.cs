@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public sealed class NotEnoughResourcesInitializer : UIInitializer
+{
+    public void Open(List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned) { }
+}

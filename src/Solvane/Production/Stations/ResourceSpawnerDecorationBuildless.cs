@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public class ResourceSpawnerDecorationBuildless : ResourceSpawnerDecoration;

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(shop): placeholder
+public enum IAPShopSection { sectionBundles, sectionDiamonds, sectionCoins }
