@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(objects): placeholder
-public class BadgeNotificationCenter
-{
-    public static Action onBadgeRefreshDemand = () => { };
-}

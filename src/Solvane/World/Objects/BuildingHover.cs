@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(objects): placeholder
-public class BuildingHover : Component;
