@@ -8,7 +8,7 @@ public sealed class UnlockFeatureHover : SpeedUpHover
     StaticInteractableObject staticObject = null!;
 
     protected override HoverType Type => HoverType.UnlockingFeature;
-    protected override AdsController.AdType AdType => AdsController.AdType.rewarded_ad_speedup_unlocking;
+    protected override AdsController.AdType? AdType => AdsController.AdType.rewarded_ad_speedup_unlocking;
     protected override float SecondsLeft => staticObject.GetBuildTimeLeft();
     protected override int Price => staticObject.GetSpeedUpCost();
     protected override int AdPercent => AdSpeedUpConfig.Values.CalcSpeededUpPercent(SecondsLeft, staticObject.GetTimesSpeededUpWithAd());

@@ -65,5 +65,4 @@ public sealed class BadgeSystemData
 public sealed partial class ResourcesHolder
 {
     public BadgeSystemData badgeSystemData { get; } = new();
-    public Sprite RemoveForAdSprite => WorldSigns.Video;
 }

@@ -10,7 +10,7 @@ public sealed class BuildingHover : SpeedUpHover
     public static BuildingHover? activeHover => instance.OrNull();
 
     protected override HoverType Type => HoverType.Building;
-    protected override AdsController.AdType AdType => AdsController.AdType.rewarded_ad_speedup_building;
+    protected override AdsController.AdType? AdType => AdsController.AdType.rewarded_ad_speedup_building;
     protected override float SecondsLeft => rotatable.BuildStartTime;
     protected override int Price => rotatable.GetSpeedUpCost();
     protected override int AdPercent => rotatable.EstimateAdSpeedUpPercent();

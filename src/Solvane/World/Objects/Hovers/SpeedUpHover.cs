@@ -14,22 +14,24 @@ public abstract class SpeedUpHover : BaseHover
     bool forceReselectAfterShowAd;
 
     protected abstract HoverType Type { get; }
-    protected abstract AdsController.AdType AdType { get; }
+
+    /// <summary>Null for work that no advertisement shortens.</summary>
+    protected abstract AdsController.AdType? AdType { get; }
     protected abstract float SecondsLeft { get; }
 
     /// <summary>The diamonds that finishing now costs.</summary>
     protected abstract int Price { get; }
 
     /// <summary>The share of the time left that the next advertisement takes off.</summary>
-    protected abstract int AdPercent { get; }
+    protected virtual int AdPercent => 0;
 
     public abstract void OnSpeedUpClick();
 
     /// <summary>True when the advertisement finished the work.</summary>
-    protected abstract bool SpeedUpWithAd();
+    protected virtual bool SpeedUpWithAd() => false;
 
     /// <summary>Opens the hover again after an advertisement that left some time.</summary>
-    protected abstract void Reselect();
+    protected virtual void Reselect() { }
 
     public ProgressPanelHover GetProgressPanel() => progressPanelHover;
 
@@ -48,7 +50,7 @@ public abstract class SpeedUpHover : BaseHover
         buyFreeButton.SetButtonActive(isFree);
         buyFreeButton.SetBlinking(isFree);
         buyWithDiamondsButton.SetButtonActive(!isFree);
-        buyWithAdButton.SetButtonActive(!isFree && AdSpeedUpConfig.Values.Enabled());
+        buyWithAdButton.SetButtonActive(!isFree && AdType != null && AdSpeedUpConfig.Values.Enabled());
         if (isFree)
             TutorialUIController_QRN.Instance?.BlinkImage(buyFreeButton.Owner, FreeBlinkScale);
         else
@@ -81,13 +83,13 @@ public abstract class SpeedUpHover : BaseHover
     {
         forceReselectAfterShowAd = true;
         AdsController.instance.onAdClosedAction = ForceReselectAfterShowAd;
-        RewardedAd.Show(GetType().Name, AdType, RewardPlayer);
+        RewardedAd.Show(GetType().Name, AdType!.Value, RewardPlayer);
     }
 
     public void RewardPlayer()
     {
         forceReselectAfterShowAd = !SpeedUpWithAd();
-        new AdClaimAction(AdType.ToString()).SendEvents();
+        new AdClaimAction($"{AdType}").SendEvents();
     }
 
     public void ForceReselectAfterShowAd()

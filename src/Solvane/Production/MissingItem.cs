@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(production): placeholder
-public record MissingItem(ItemDatabaseEntry item, int amount, string category, string origin) : IMissingResource;

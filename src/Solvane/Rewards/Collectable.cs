@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(rewards): placeholder
-public class Collectable : Component;
