@@ -99,6 +99,7 @@ public abstract partial class CameraController
         unspentWheel += Input.Wheel * WheelPerNotch;
     }
 
+    /// <summary>The pointer is far enough from where it was last pressed for that press to be a drag.</summary>
     bool HasLeftPressPoint =>
         Vector2.DistanceSquared(Pointer, firstMouseScreenPosition) > DragThreshold(Screen.Width, Screen.Height);
 

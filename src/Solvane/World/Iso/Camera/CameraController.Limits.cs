@@ -20,13 +20,14 @@ public abstract partial class CameraController
 
     public CameraMoveRestriction GetCameraMoveRestriction()
     {
-        return unlockedMapRestriction;
+        if (VisitingController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID)
+            return LoadingGame.IsLowSpecDevice ? duravoMapRestriction : unlockedMapRestriction;
+        return GameState.Get().actualLevel < levelToUnlockCamera ? lockedMapRestriction : unlockedMapRestriction;
     }
 
     public static Vector3 RestrictPoint(Vector3 point) => Vector3.Transform(point, RestrictionSpace);
 
-    public static Vector3 InverseRestrictPoint(Vector3 point) =>
-        Vector3.Transform(point, Quaternion.Conjugate(RestrictionSpace));
+    public static Vector3 InverseRestrictPoint(Vector3 point) => Vector3.Transform(point, Quaternion.Conjugate(RestrictionSpace));
 
     /// <summary>The ground that would be seen, in the limits' space, were the view shifted by so many pixels.</summary>
     public Rect CalcBounds(Vector2 shift = default)
@@ -48,8 +49,7 @@ public abstract partial class CameraController
 
     static Vector3 ShiftInside(Rect view, Rect allowed)
     {
-        var shift =
-            Vector2.Max(allowed.Min - view.Min, Vector2.Zero) + Vector2.Min(allowed.Max - view.Max, Vector2.Zero);
+        var shift = Vector2.Max(allowed.Min - view.Min, Vector2.Zero) + Vector2.Min(allowed.Max - view.Max, Vector2.Zero);
         return new(shift.X, 0, shift.Y);
     }
 
@@ -93,10 +93,28 @@ public abstract partial class CameraController
     /// <summary>Each axis is -1 or 1 when the pointer is within the margin of that edge of the screen.</summary>
     static Vector2 EdgeUnderPointer(float margin)
     {
-        float Side(float position, int length) =>
-            position < margin ? -1
-            : position > length - margin ? 1
-            : 0;
+        float Side(float position, int length) => position < margin ? -1 : position > length - margin ? 1 : 0;
         return new(Side(Input.PointerPosition.X, Screen.Width), Side(Input.PointerPosition.Y, Screen.Height));
+    }
+
+    /// <summary>Moves the view so that a hover fits on the screen, and answers how far its anchor must move with it.</summary>
+    public Vector3 FitToHover(SceneObject hoverObject, BaseHover hover, HoverType hoverType)
+    {
+        var scale = ScreenHelper.CanvasScale;
+        bool needsRoomBelow = TutorialConditions_QRN.IsFulfilled(new HoverBigBottomMarginEnabledTutorialCondition(hover, hoverType));
+        var bounds = hoverObject.GetBoundingRect(scale);
+
+        float Overflow(float beyondEnd, float beforeStart) => beyondEnd > 0 ? beyondEnd : Math.Min(beforeStart, 0);
+        var shift = new Vector2(
+            Overflow(bounds.XMax + HoverSideMargin * scale.X - Screen.Width, bounds.X - HoverSideMargin * scale.X),
+            Overflow(bounds.YMax + HoverMargin * scale.Y - Screen.Height, bounds.Y - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y));
+
+        var centre = RayCast(ScreenHelper.Centre);
+        var target = RayCast(ScreenHelper.Centre + shift);
+        var (view, allowed) = (CalcBounds(shift), Allowed);
+        if (Fit(view, allowed) >= 1)
+            target += RestrictPoint(ShiftInside(view, allowed));
+        SmoothMoveToPoint(target with { Y = 0 }, 1, restrictSmallCameraMovement: true);
+        return (centre - target) with { Y = 0 };
     }
 }

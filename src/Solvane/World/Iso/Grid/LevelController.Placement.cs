@@ -8,13 +8,17 @@ public partial class LevelController
 
     SolvaneAreasMapController? GameMap => engineController.GetMap<SolvaneAreasMapController>();
 
-    public bool IsBlocker(int objectID) =>
-        GameMap is { } map && (objectID == map.buildBlockerId || objectID == map.pathBlockerId);
+    public bool IsBlocker(int objectID) => GameMap is { } map && (objectID == map.buildBlockerId || objectID == map.pathBlockerId);
 
     /// <summary>Queues a toast for the next release of the pointer.</summary>
-    public static void ShowMessage(int id) { }
+    public static void ShowMessage(int id)
+    {
+        if (MessageController.instance != null)
+            MessageController.instance.ShowMessageWithoutStacking(id);
+    }
 
-    public static bool IsRemovableDecoration(RotatableObject? placed) => placed != null;
+    public static bool IsRemovableDecoration(RotatableObject? placed) =>
+        placed != null && placed.GetRoomInfo() is ShopRoomInfo { dummyType: BuildDummyType.RemovableDecoration };
 
     /// <summary>Whether a template fits with its origin on a tile; when not, queues the toast that says why.</summary>
     public bool CanAddObject(int x, int y, TemplateData template, bool isOverObstacle)
@@ -27,18 +31,11 @@ public partial class LevelController
         {
             if (tiledObjects![tile.x, tile.y] is not { } occupant)
                 continue;
-            if (
-                map != null
-                && occupant.ID == map.pathBlockerId
-                && occupant.ID != map.buildBlockerId
-                && occupant.HasAnySpot()
-            )
+            if (map != null && occupant.ID == map.pathBlockerId && occupant.ID != map.buildBlockerId && occupant.HasAnySpot())
                 continue;
             if (isOverObstacle && IsRemovableDecoration(map?.GetRotatableObject(tile)))
                 continue;
-            ShowMessage(
-                template.area == SolvaneArea.Field && !occupant.HasAnySpot() ? PlaceTakenMessage : PlaceBlockedMessage
-            );
+            ShowMessage(template.area == SolvaneArea.Field && !occupant.HasAnySpot() ? PlaceTakenMessage : PlaceBlockedMessage);
             return false;
         }
 
@@ -59,12 +56,7 @@ public partial class LevelController
 
     /// <summary>Puts a template on the grid; null when it does not fit.</summary>
     /// <param name="source">A copy kept from an earlier placement, to be used again.</param>
-    public Instance? AddObject(
-        InstanceData data,
-        IReadOnlyList<PathType>? pathTypes = null,
-        bool validate = true,
-        SceneObject? source = null
-    )
+    public Instance? AddObject(InstanceData data, IReadOnlyList<PathType>? pathTypes = null, bool validate = true, SceneObject? source = null)
     {
         var template = engineController.objects[data.objectID];
         var templateData = template.templateData;
@@ -89,11 +81,8 @@ public partial class LevelController
         return instance;
     }
 
-    public Instance? AddObjectFromExisting(
-        InstanceData data,
-        SceneObject? source,
-        IReadOnlyList<PathType>? pathTypes
-    ) => AddObject(data, pathTypes, validate: true, source);
+    public Instance? AddObjectFromExisting(InstanceData data, SceneObject? source, IReadOnlyList<PathType>? pathTypes) =>
+        AddObject(data, pathTypes, validate: true, source);
 
     protected virtual void AddObjectData(InstanceData data, Instance instance)
     {

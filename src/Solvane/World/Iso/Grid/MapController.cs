@@ -58,13 +58,13 @@ public abstract class MapController : ComponentController
         if (load)
         {
             Level.Load();
-            OnLoaded();
+            SaveLoadManager.Instance.StartSaving();
         }
         else
             Level.Unload();
     }
 
-    protected virtual void OnLoaded() { }
+    
 
     public override void IsoDestroy()
     {

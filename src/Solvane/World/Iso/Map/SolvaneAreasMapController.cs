@@ -1,54 +1,109 @@
 namespace Solvane;
 
+/// <summary>The resort's map: owns the game areas and everything on them, and turns a save into a living island and back.</summary>
 public sealed partial class SolvaneAreasMapController : PFMapController
 {
-    public static SolvaneAreasMapController Map => Scenes.Find<SolvaneAreasMapController>() ?? new();
-    public List<Rotations> rotationsIDs = [];
-    public int buildBlockerId,
-        pathBlockerId;
-    public IReadOnlyList<int> doorCounts = [1];
+    static SolvaneAreasMapController? _map;
 
-    public RotatableObject? GetRotatableObject(Vector2i tile) => null;
+    /// <summary>True once the player's own resort stands. Nothing may be saved while it is false.</summary>
+    public static bool HomeMapLoaded { get; set; }
 
-    public bool IsPosInsideSolvane(Vector2i tile) => true;
+    public MapConfiguration mapConfig = null!;
+    public DrawerDatabase drawerDatabase = null!;
 
-    public void OnTilePressed(Vector2i tile) { }
+    /// <summary>The width in tiles of each kind of door.</summary>
+    public IReadOnlyList<int> doorCounts = [1, 2];
+    public BadgeContainer badgeContainer = null!;
+    public int marketSlotsUnlocked;
 
-    public void OnTileTouched(Vector2i tile) { }
+    /// <summary>The game areas, in the order in which every search asks them; empty while the map is not built.</summary>
+    readonly OrderedDictionary<SolvaneArea, GameArea> areas = [];
 
-    public int buildedTilesCount,
-        BoughtAreasCounter,
-        marketSlotsUnlocked;
-    public bool VisitingMode;
-    public MapConfiguration mapConfig = new();
-    public readonly List<Rotations> BadgeObjectList = [];
+    public bool Reconstructed { get; private set; }
 
-    public void IsRemovableToolNowPresent(ItemRef item) { }
+    /// <summary>The map shows another player's resort.</summary>
+    public bool VisitingMode { get; private set; }
 
-    public void ShowMainButtonBadge() { }
-
-    public void HideMainButtonBadge() { }
-
-    public void AddBadgeForItems(IEnumerable<Rotations> entries) { }
-
-    public static bool HomeMapLoaded,
-        isInEditMode;
-
-    public void ReloadGame(Save save, bool visitingMode, bool reloadGameState)
+    public static SolvaneAreasMapController Map
     {
-        GameState.Get().LoadData(save);
-        HomeMapLoaded = true;
+        get
+        {
+            if (_map == null)
+                Log.Warning("Scene should contain exactly one SolvaneAreasMapController if you want size use this feature");
+            return _map.OrNull()!;
+        }
     }
 
-    public bool IsMapEmpty() => true;
+    static ReferenceHolder References => ReferenceHolder.Get();
+    CameraController MainCamera => engineController.MainCamera;
 
-    public List<string> GetDefaultObstaclesIds() => [];
+    protected override void OnCreated() => _map = this;
 
-    public void SaveGame(Save save) => GameState.Get().SaveData(save, false);
+    protected override void OnStart() => NotificationCenter.Instance.LevelReached.Notification += LevelReached_Notification;
 
-    public void SaveGameInVisigingMode(Save save) { }
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        NotificationCenter.Instance.LevelReached.Notification -= LevelReached_Notification;
+        GameState.OnLevelUp -= CheckIfAdGuyInitialize;
+        HomeMapLoaded = _isInEditMode = false;
+    }
 
-    public void EmulateMapObjectTime(float timePassed) { }
-
+    /// <summary>Forbids saving on the way back to the loading scene.</summary>
     public void DestroyMap() => HomeMapLoaded = false;
+
+    public override void IsoDestroy()
+    {
+        SoundsController.Instance.SetSoundSoureState(false);
+        TutorialUIController_QRN.Instance?.HideIndicator();
+        CloseHoverAndTool();
+
+        foreach (var area in areas.Values)
+            area.IsoDestroy();
+        DestroyTemporaryObjects();
+        badgeContainer.RemoveAllObstacleBadges();
+        HideTransformBorder();
+
+        References.globalEventController.IsoDestroy();
+        References.universityModificatorsController.IsoDestroy();
+        PlantFieldDraggableMiniature.ForgetAll();
+        FloraDraggableMiniature.ForgetAll();
+        IsoDestroyStaticObject();
+        zededadud.IsoDestroy();
+        reception.IsoDestroy();
+        References.adGuyOfferController.OnDestroy();
+        References.conciergeServiceController.OnDestroy();
+        adGuy.IsoDestroy();
+
+        areas.Clear();
+        Reconstructed = false;
+        base.IsoDestroy();
+        solvaneBedSystem.ClearAllBedController();
+        References.clientWaveController.OnDestroy();
+        DestroyClients();
+        ItemBadgeHintsController.Instance.Reset();
+
+        allDecorationsOnMap.Clear();
+        allPlantFieldOnMap.Clear();
+        allRelaxRoomOnMap.Clear();
+        allAvailableObstaclesOnMap.Clear();
+        References.nextWaveAdController.IsoDestroy();
+        GameState.OnLevelUp -= CheckIfAdGuyInitialize;
+    }
+
+    static void CloseHoverAndTool()
+    {
+        var ui = UIController.get;
+        if (ui.isAnyHoverActive())
+            ui.CloseActiveHover(fromPause: true);
+        if (ui.isAnyToolActive())
+            ui.ActiveTool!.Get<DraggableMiniature>()?.Close();
+    }
+
+    static void DestroyClients()
+    {
+        BaseClientAI.ResetAllClients();
+        foreach (var client in Scenes.FindAll<BaseClientAI>(includeInactive: true))
+            client.Owner.DestroyNow();
+    }
 }

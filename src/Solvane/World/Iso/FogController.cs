@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(iso): placeholder
-public class FogController : Component;

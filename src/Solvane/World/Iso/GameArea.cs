@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(iso): placeholder
-public class GameArea
-{
-    public int GetTilesCount() => 0;
-}

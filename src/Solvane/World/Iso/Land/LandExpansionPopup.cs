@@ -1,0 +1,72 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>Asks the player to confirm the price of a piece of land.</summary>
+public sealed class LandExpansionInitializer : UIInitializer<LandExpansionPopupController>
+{
+    Action? onBought;
+    Action? onResigned;
+
+    public void Open(List<IMissingResource> missingResources, Action? onBought, Action? onResigned = null)
+    {
+        (this.onBought, this.onResigned) = (onBought, onResigned);
+        Controller.Initialize(new(onButtonExpand: BuyResources, onButtonClose: ResignBuying, missingResources));
+    }
+
+    public void BuyResources() => onBought?.Invoke();
+
+    public void ResignBuying()
+    {
+        Close();
+        onResigned?.Invoke();
+    }
+
+    public void Close() => UIManager.onClosePanel(UiPanel.LandExpansion);
+}
+
+public sealed record LandExpansionPopupData(Action onButtonExpand, Action onButtonClose, List<IMissingResource> resources);
+
+public sealed class LandExpansionPopupController : ViewController<LandExpansionPopupData, LandExpansionPopupUI, LandExpansionPopupViewStrategy>;
+
+public sealed class LandExpansionPopupViewStrategy : ViewStrategy<LandExpansionPopupData, LandExpansionPopupUI>
+{
+    public override void SetView(LandExpansionPopupData data, LandExpansionPopupUI view)
+    {
+        view.expandButton.SetButton(data.onButtonExpand);
+        view.closeButton.SetButton(data.onButtonClose);
+        view.price.DestroyChildren();
+        foreach (var resource in data.resources)
+        {
+            view.price.With(ItemCard(out var card, LandExpansionLayout.CardWidth));
+            int coins = GameState.Get().coinAmount;
+            if (resource is MissingCoin)
+                card.SetPicture(ResourcesHolder.val.coinsPileSprite, TextHelper.OwnedOfRequired(coins, resource.GetAmount()));
+            else
+                card.SetPicture(resource.GetSprite(), $"{resource.GetAmount()}");
+        }
+    }
+}
+
+public sealed class LandExpansionPopupUI : Component
+{
+    public ButtonUI expandButton = null!;
+    public ButtonUI closeButton = null!;
+    public SceneObject price = null!;
+}
+
+[Panel(UiPanel.LandExpansion)]
+static class LandExpansionLayout
+{
+    public const float CardWidth = 250;
+
+    static SceneObject Build()
+    {
+        var view = new LandExpansionPopupUI();
+        return Popup("LAND_EXPANSION_TITLE", width: 900, close: out view.closeButton,
+                Label("LAND_EXPANSION_BODY", TextStyle.Body),
+                Row(gap: 40, Icon(IslandProps.SaleSign, 270), Row(gap: 20).As(out view.price)),
+                Button(out view.expandButton, "LAND_EXPANSION_BUY", ButtonStyle.Confirm).Named("Expand"))
+            .Having(view, new LandExpansionPopupController(), new LandExpansionInitializer());
+    }
+}

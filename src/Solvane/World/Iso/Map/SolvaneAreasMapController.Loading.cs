@@ -1,0 +1,228 @@
+namespace Solvane;
+
+public sealed partial class SolvaneAreasMapController
+{
+    static readonly Vector2i ReceptionOffset = new(2, 0);
+
+    bool _shouldReconstruct;
+
+    /// <summary>Whether a rebuild also reloads the player's state; a visit and the return from it keep that.</summary>
+    bool ReloadGamestate = true;
+
+    /// <summary>Tears the map down and builds it anew from a save.</summary>
+    public void ReloadGame(Save save, bool visitingMode, bool reloadGameState)
+    {
+        HomeMapLoaded = false;
+        IsoDestroy();
+        VisitingMode = SuperObject.visitingMode = visitingMode;
+        ReloadGamestate = reloadGameState;
+        SaveLoadController.LoadGame(save);
+        StartGame();
+        HomeMapLoaded = Reconstructed && !visitingMode;
+        MainCamera.ResetCamera();
+    }
+
+    void StartGame()
+    {
+        CreateMap(mapConfig.MapSize);
+        Load();
+        DeltaDNAController.OnNewSession();
+    }
+
+    void CreateMap(Vector2i size)
+    {
+        _shouldReconstruct = true;
+        CreateMap<SolvaneAreasLevelController>(new(size));
+        ReconstructFromMapData();
+    }
+
+    // The order of these steps matters throughout: most read what an earlier one has loaded.
+    void ReconstructFromMapData()
+    {
+        if (Reconstructed || !_shouldReconstruct)
+            return;
+        var save = SaveLoadController.SaveState;
+        if (save.Level == 0)
+        {
+            RefuseSave();
+            return;
+        }
+
+        int timePassed = BeginRebuild(save);
+        if (ReloadGamestate)
+            LoadPlayerState(save, timePassed);
+        else
+            GiftsReceiveController.Instance.Initialize(VisitingMode);
+        if (!VisitingMode)
+            FriendsController.Instance.GetFollowingsQuery(_ => { }, error => Log.Warning($"The followed friends could not be read: {error}"));
+
+        AreasToBuyAvailable = save.AreasToBuyAvailable;
+        InitializeStaticObjects();
+        if (GameState.Get().actualLevel == 0)
+        {
+            RefuseSave();
+            return;
+        }
+
+        ReconstructIsland(save, timePassed);
+        if (ReloadGamestate)
+            StorySynchronizer.Instance.RecalcStory();
+        treasureManager.OnLoad();
+        (Reconstructed, _shouldReconstruct) = (true, false);
+
+        ShowHud(save);
+        LoadClientsAndProgress(save);
+        StartServices(save);
+    }
+
+    static void RefuseSave() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.SWW);
+
+    /// <summary>Answers the seconds to replay, which for a save dated in the future are none.</summary>
+    int BeginRebuild(Save save)
+    {
+        References.lootBoxManager.OnMapDestroy();
+        References.boatsController.Initialize();
+        int sinceSave = (int)ServerTime.getTime() - (int)save.saveDateTime;
+        TestView.SetTimeFromSaveTime(sinceSave);
+        SolvaneDataHolder.Instance.Reset();
+        buildedTilesCount = save.buildedTilesCount;
+        GameState.Get().IndependentTimeInterval = sinceSave;
+        UnlockableStaticFeaturesSynchronizer.Instance.LoadFromString(save.UnlockableFeatures);
+        carsManager.OnLoad();
+        return Math.Max(0, sinceSave);
+    }
+
+    void LoadPlayerState(Save save, int timePassed)
+    {
+        VisitingController.canVisit = true;
+        GameState.Get().LoadData(save);
+        treasureManager.Load(save.Treasure);
+        StorySynchronizer.Instance.LoadFromString(save.Story, VisitingMode);
+        AdGuyOfferSynchronizer.Instance.LoadFromString(save.AdGuy, timePassed, VisitingMode);
+        InterstitialsSynchronizer.Instance.LoadFromString(save.Interstitials);
+        References.wheelOfFortuneSynchronizer.LoadFromString(save.WheelOfFortune, timePassed, VisitingMode);
+        ConciergeServiceSynchronizer.Instance.LoadFromString(save.ConciergeService);
+        GlobalEventSynchronizer.Instance.LoadFromString(save.GlobalEvent);
+        UniversityModificatorsSynchronizer.Instance.LoadFromString(save.UniversityModificators);
+        ClientWaveSynchronizer.Instance.LoadFromString(save.ClientWaves, VisitingMode);
+    }
+
+    void ReconstructIsland(Save save, int timePassed)
+    {
+        marketSlotsUnlocked = save.ZededadudSlots;
+        ReconstructAreas(save, timePassed);
+        removableDecorations.Clear();
+        rotatableToUnlockList.Clear();
+        rotationsIDs = [.. rotationsIDsAfterInit];
+        ReconstructDefaultAreaObstacles(save.UnRemovedObstacleIds);
+        if (GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd() && AlgorithmHolder.IsBadgeOverRemovalVisible())
+        {
+            badgeContainer.RemoveAllObstacleBadges();
+            SetRemovableBadge();
+        }
+
+        reception.Initialize(mapConfig.StaticAreas[0].defaultAreas[0].position + ReceptionOffset);
+        reception.SetLevel(Math.Max(0, save.ReceptionLevel), showParticles: false);
+        ReconstructStaticWalls();
+
+        if (VisitingMode)
+            zededadud.UpdateNewOffersState();
+        else
+        {
+            zededadud.LoadState(save, timePassed);
+            zededadud.UpdateSoldOffersState();
+            GameState.Get().ClientsCount.Load(save.AdvancedClientCounter);
+            GameState.Get().ItemsCount.Load(save.AdvancedItemsCounter);
+        }
+        References.ResortNameSign.SignIndicatorVisible = save.ShowSignIndicator;
+        RotatableObject.visitingMode = VisitingMode;
+        ReconstructObjects(save, timePassed);
+    }
+
+    /// <summary>The areas in the order in which their objects load and replay time: objects that may stand anywhere come last.</summary>
+    IEnumerable<GameArea> AreasInLoadOrder => areas.Values.OrderBy(area => area.myArea == SolvaneArea.Default);
+
+    void ReconstructObjects(Save save, float timePassed)
+    {
+        foreach (var area in AreasInLoadOrder)
+            area.LoadObjectsFromSave(GameArea.RecordsOf(save, area.myArea), timePassed);
+        LoadTempMapObjectsFromSave(save.TemporaryObjectsData);
+    }
+
+    static HUDPanelInitialize Hud => new();
+
+    void ShowHud(Save save)
+    {
+        if (VisitingMode)
+            Hud.InitializeVisiting(save.SolvaneName, save.Level, save.ID);
+        else
+            Hud.InitializeHome(!(TutorialValues_QRN.IsTutorialEnabled && GameState.Get().actualLevel == 1), true);
+    }
+
+    void LoadClientsAndProgress(Save save)
+    {
+        var state = GameState.Get();
+        References.ReceptionSpawner.LoadFromString(save.ReceptionClients);
+        References.LobbySpawner.LoadFromString(save.LobbyClients);
+        if (!VisitingMode)
+            state.RecountItems();
+        References.ResortNameSign.SetNameOnSign(VisitingMode ? save.SolvaneName : state.SolvaneName);
+
+        zededadud.OnLoad();
+        state.CheckIfLevelUP();
+        state.RefreshXPBar();
+        if (VisitingMode)
+            return;
+        state.CheckExpDependantTutorial();
+        IAPController.Instance.LoadTransactions(save.CompletedIAP);
+    }
+
+    void StartServices(Save save)
+    {
+        References.BillboardAd.SetSprite();
+        References.lootBoxManager.OnMapLoaded(VisitingMode);
+        ResetOnTouchAction();
+        References.IAPShopController.Initialize();
+        TimeOffersController.Instance.InvokeOnTimedOffersCountUpdated();
+        References.mailBox.Initialize(VisitingMode);
+        FakeClientSpawner.onSpawnerInit();
+        StartRoutine(DelayedUpdateMastership());
+        References.floraHelpController.Init();
+        References.clientWaveController.Initialize(VisitingMode);
+
+        if (!VisitingMode)
+        {
+            if (TutorialValues_QRN.IsTutorialEnabled)
+                TutorialController_QRN.Instance.Load(save);
+            Hud.RefreshConciergeButton();
+            Hud.RefreshPreiumSuiteButton();
+        }
+
+        CheckIfAdGuyInitialize();
+        References.conciergeServiceController.Initialize(VisitingMode);
+        References.globalEventController.Initialize(VisitingMode);
+        References.nextWaveAdController.Initialize(VisitingMode);
+        References.universityModificatorsController.Initialize(VisitingMode);
+        References.fogController.Initialize();
+        References.rewardForInteractionController.LoadFromString(save.RewardForStaticInteractionData);
+
+        if (!VisitingMode)
+        {
+            if (!GameState.Get().IsConciergeTutorialCompleted)
+                TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Concierge, null);
+            foreach (var room in Placed<TreatmentRoom>())
+            {
+                room.RefreshUpgradeIndicator();
+                room.RefreshStars();
+            }
+        }
+        beautyUniversity.OnServiceCardAmountChanged(null);
+    }
+
+    IEnumerator DelayedUpdateMastership()
+    {
+        yield return null;
+        foreach (var placed in Placed<MasterableRotatableObject>())
+            placed.UpdateMasteryView();
+    }
+}
