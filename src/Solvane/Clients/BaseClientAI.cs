@@ -4,4 +4,10 @@ namespace Solvane;
 public class BaseClientAI : Component
 {
     public static IEnumerable<SolvaneCharacterInfo> AllInfos => [];
+
+    public static readonly List<BaseClientAI> clients = [];
+
+    public static void ResetAllClients() { }
+
+    public void Notify(int id, object? parameters) { }
 }

@@ -10,4 +10,6 @@ public class BoatsController : Component
         Boat2,
         Boat3,
     }
+
+    public void Initialize() { }
 }

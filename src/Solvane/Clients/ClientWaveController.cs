@@ -4,4 +4,6 @@ namespace Solvane;
 public class ClientWaveController
 {
     public void OnDestroy() { }
+
+    public void Initialize(bool visitingMode) { }
 }

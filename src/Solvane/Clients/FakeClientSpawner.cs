@@ -4,4 +4,6 @@ namespace Solvane;
 public class FakeClientSpawner
 {
     public static Action onLevelUp = () => { };
+
+    public static Action onSpawnerInit = () => { };
 }

@@ -1,4 +1,11 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class LobbyAISpawner : Component;
+public class LobbyAISpawner : Component
+{
+    string kept = "";
+
+    public void LoadFromString(string text) => kept = text;
+
+    public string SaveToString() => kept;
+}

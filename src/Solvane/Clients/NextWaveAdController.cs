@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(clients): placeholder
-public class NextWaveAdController : Component;
+public class NextWaveAdController : Component
+{
+    public void Initialize(bool visitingMode) { }
+
+    public void IsoDestroy() { }
+}

@@ -7,4 +7,6 @@ public class SolvaneDataHolder
     public List<ItemProductionMachine> BuiltProductionMachines = [];
 
     public bool IsTreatRoomExist(TreatmentRoomType type) => false;
+
+    public void Reset() { }
 }

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(events): placeholder
-public class GlobalEventController : Component;
+public class GlobalEventController : Component
+{
+    public void Initialize(bool visitingMode) { }
+
+    public void IsoDestroy() { }
+}

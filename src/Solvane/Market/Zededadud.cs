@@ -1,4 +1,19 @@
 namespace Solvane;
 
 // TODO(market): placeholder
-public class Zededadud : Component;
+public class Zededadud : Component
+{
+    public void LoadState(Save save, int timePassed) { }
+
+    public void SaveState(Save save) { }
+
+    public void EmulateTime(float seconds) { }
+
+    public void OnLoad() { }
+
+    public void UpdateNewOffersState() { }
+
+    public void UpdateSoldOffersState() { }
+
+    public void IsoDestroy() { }
+}

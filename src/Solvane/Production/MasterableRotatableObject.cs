@@ -4,4 +4,6 @@ namespace Solvane;
 public class MasterableRotatableObject : RotatableObject
 {
     public void SetMasteryProgressOnFirstTimeInSpecialCases() { }
+
+    public void UpdateMasteryView() { }
 }

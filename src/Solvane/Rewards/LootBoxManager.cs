@@ -4,4 +4,8 @@ namespace Solvane;
 public class LootBoxManager : Component
 {
     public void TryToCompletePurchase() { }
+
+    public void OnMapDestroy() { }
+
+    public void OnMapLoaded(bool visitingMode) { }
 }

@@ -4,4 +4,10 @@ namespace Solvane;
 public class WheelOfFortuneSynchronizer : Component
 {
     public void GrantTickets(int amount, BaseCoreAction? baseCoreAction) { }
+
+    string kept = "";
+
+    public void LoadFromString(string text, int timePassed, bool visitingMode) => kept = text;
+
+    public string SaveToString() => kept;
 }

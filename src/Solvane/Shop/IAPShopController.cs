@@ -5,4 +5,6 @@ public class IAPShopController : Component
 {
     /// <summary>A diamond package with no first-purchase bonus.</summary>
     public bool IsPlainDiamondPackage(string productID) => false;
+
+    public void Initialize() { }
 }

@@ -6,4 +6,6 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
     public void Save(Save save) { }
 
     public void Load(Save save) { }
+
+    public void InvokeOnTimedOffersCountUpdated() { }
 }

@@ -1,8 +1,9 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class FriendsController : AWSConnectorSingleton<FriendsController>
+public class FriendsController
 {
-    public List<IFollower> Followers = [],
-        LikedFollowers = [];
+    public static FriendsController Instance { get; } = new();
+
+    public void GetFollowingsQuery(Action<List<string>> onSuccess, Action<Exception> onFailure) { }
 }

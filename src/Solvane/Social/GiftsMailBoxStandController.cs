@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class GiftsMailBoxStandController : Component;
+public class GiftsMailBoxStandController : Component
+{
+    public void Initialize(bool visitingMode) { }
+}

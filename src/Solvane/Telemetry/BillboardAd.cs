@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(telemetry): placeholder
-public class BillboardAd : Component;
+public class BillboardAd : Component
+{
+    public void SetSprite() { }
+}

@@ -4,4 +4,6 @@ namespace Solvane;
 public class ConciergeServiceController
 {
     public void OnDestroy() { }
+
+    public void Initialize(bool visitingMode) { }
 }

@@ -14,4 +14,8 @@ public class UniversityModificatorsController
     public void OnDestroy() { }
 
     public const int UNLOCK_LEVEL = 8;
+
+    public void Initialize(bool visitingMode) { }
+
+    public void IsoDestroy() { }
 }

@@ -9,4 +9,6 @@ public partial class CarsManager
         sedan,
         van,
     }
+
+    public void OnLoad() { }
 }

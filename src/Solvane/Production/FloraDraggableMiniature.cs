@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public class FloraDraggableMiniature
+{
+    public static void ForgetAll() { }
+}

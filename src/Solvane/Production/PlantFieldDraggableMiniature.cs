@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public class PlantFieldDraggableMiniature
+{
+    public static void ForgetAll() { }
+}

@@ -1,0 +1,13 @@
+namespace Solvane;
+
+// TODO(rewards): placeholder
+public class TreasureManager : Component
+{
+    string kept = "";
+
+    public void Load(string text) => kept = text;
+
+    public string Save() => kept;
+
+    public void OnLoad() { }
+}

@@ -1,0 +1,15 @@
+namespace Solvane;
+
+// TODO(story): placeholder
+public class StorySynchronizer
+{
+    public static StorySynchronizer Instance { get; } = new();
+
+    string kept = "";
+
+    public void LoadFromString(string text, bool visitingMode) => kept = text;
+
+    public string SaveToString() => kept;
+
+    public void RecalcStory() { }
+}

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(treatments): placeholder
+public class RelaxRoom : RotatableObject;

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(treatments): placeholder
+public class SolvaneBedSystem : Component
+{
+    public void ClearAllBedController() { }
+}

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(tutorial): placeholder
+public class TutorialUIController_QRN
+{
+    public void HideIndicator() { }
+}
