@@ -7,4 +7,8 @@ public class HUDPanelUI : Component
     public CurrencyPanelUI hardCurrencyPanel = null!;
 
     public void SetLevelProgressIndicator(int experience, int needed, int level) { }
+
+    public static HUDPanelUI? Current => null;
+
+    public ButtonUI shopButton = null!;
 }

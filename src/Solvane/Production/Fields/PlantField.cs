@@ -4,4 +4,8 @@ namespace Solvane;
 public class PlantField : RotatableWithoutBuilding
 {
     public TableState tableState { get; set; }
+
+    public enum Flag { Default, AloeVeraTutorial, HorseTailTutorial, NewPlantFields }
+
+    public Flag flag;
 }
