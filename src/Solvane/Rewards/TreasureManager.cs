@@ -10,4 +10,6 @@ public class TreasureManager : Component
     public string Save() => kept;
 
     public void OnLoad() { }
+
+    public void SquashTreasureOnPosition(int x, int y, TemplateData template) { }
 }

@@ -91,7 +91,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
             return;
         try
         {
-            AdsController.instance?.RewardPlayer(Enum.Parse<AdType>(GameState.Get().AdType));
+            AdsController.instance?.RewardPlayer(Enum.Parse<AdsController.AdType>(GameState.Get().AdType));
         }
         catch (Exception error)
         {

@@ -3,5 +3,7 @@ namespace Solvane;
 // TODO(social): placeholder
 public class FloraHelpController : Component
 {
+    public static bool HasAnyHelpRequest { get; set; }
+
     public void Init() { }
 }

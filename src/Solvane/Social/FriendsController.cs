@@ -1,9 +1,10 @@
 namespace Solvane;
 
 // TODO(social): placeholder
-public class FriendsController
+public class FriendsController : AWSConnectorSingleton<FriendsController>
 {
-    public static FriendsController Instance { get; } = new();
+    public List<IFollower> Followers = [],
+        LikedFollowers = [];
 
     public void GetFollowingsQuery(Action<List<string>> onSuccess, Action<Exception> onFailure) { }
 }

@@ -5,5 +5,15 @@ public class VisitingController : SceneSingleton<VisitingController>
 {
     public static bool IsVisiting { get; set; }
 
+    public static bool RestoringScheduled { get; set; }
+
+    public static Save LocalSave
+    {
+        get => field ?? throw new InvalidOperationException("Fatal Failure of LocalSave. Can't find!");
+        set;
+    }
+
     public static bool canVisit;
+
+    public static event Action<bool, Save?> InVisitingState = (_, _) => { };
 }

@@ -7,7 +7,11 @@ public static class TestView
 
     public static void UpdateDiamonds(int amount) { }
 
-    public static void SetTimeFromSaveTime(int seconds) { }
-
     public static void SetLastSaveTime() { }
+
+    public static void SetLastPauseTime() { }
+
+    public static void SetSaveStatus(bool succeeded) { }
+
+    public static void SetTimeFromSaveTime(int seconds) { }
 }

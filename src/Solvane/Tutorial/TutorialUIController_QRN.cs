@@ -4,4 +4,10 @@ namespace Solvane;
 public class TutorialUIController_QRN
 {
     public void HideIndicator() { }
+
+    public static TutorialUIController_QRN? Instance => null;
+
+    public void BlinkImage(SceneObject image, float factor) { }
+
+    public void StopBlinking() { }
 }

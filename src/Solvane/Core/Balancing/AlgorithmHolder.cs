@@ -21,7 +21,7 @@ public static partial class AlgorithmHolder
     public static int GetCostPerTile() =>
         Numbers.Ceil(BundleManager.GetExpandCostFunc().GetValue(SolvaneAreasMapController.Map.buildedTilesCount));
 
-    public static int GetExpandCost(GameArea mapArea) => GetCostPerTile() * mapArea.GetTilesCount();
+    public static int GetExpandCost(IMapArea mapArea) => GetCostPerTile() * mapArea.GetTilesCount();
 
     public static int GetExpForExpand(int costInCoins) =>
         Numbers.Ceil((float)costInCoins / BundleManager.GetExpandDivider());

@@ -14,6 +14,8 @@ public sealed partial class GameState : Component
     private static ReferenceHolder References => ReferenceHolder.Get();
     private static AnalyticsController Analytics => AnalyticsController.instance;
     private static SoundsController Sounds => SoundsController.Instance;
+    public static bool isHoverOn;
+
     private static SolvaneAreasMapController? Map => SolvaneAreasMapController.Map;
     private static bool IsMapVisiting => Map?.VisitingMode == true;
 

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public interface IMissingResource;
+public interface IMissingResource
+{
+    int GetAmount();
+
+    Sprite? GetSprite();
+}

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(production): placeholder
 public sealed class NotEnoughResourcesInitializer : UIInitializer
 {
-    public void Open(List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned) { }
+    public void Open(List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned = null) { }
 }

@@ -30,7 +30,7 @@ public static class FeaturePrice
     {
         GameState.Get().RemoveResourcesForFeatures(resources, from);
         var action = new BuildingStartAction(what);
-        AnalyticsController.ReportFeatureResources(resources, action);
+        AnalyticsController.instance.ReportFeatureResources(resources, action);
         action.SendEvents();
     }
 }

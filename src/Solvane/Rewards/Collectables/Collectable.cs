@@ -7,8 +7,14 @@ public class Collectable(CollectableData data, CollectableTemplate template)
     public CollectableTemplate template { get; set; } = template;
 
     /// <summary>None when the data cannot be shown on the map.</summary>
-    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null) =>
-        data != null && ReferenceHolder.Get().giftSystem.CreateCollectable(data, relaxRoomInfo) is { } view ? new(data, view) : null;
+    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null) 
+    {
+        if (data == null)
+            return null;
+        var view = CollectableTemplate.Create();
+        view.Init(data, relaxRoomInfo);
+        return new(data, view);
+    }
 
     public string SaveToString() => data.SaveToString();
 

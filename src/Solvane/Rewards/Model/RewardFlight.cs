@@ -18,7 +18,7 @@ public readonly record struct RewardFlight(GiftType Type, int Amount)
 
     public static Vector3 PointerInWorld => Camera.Main!.ScreenToGround(Input.PointerPosition);
 
-    public static Vector2 CanvasPointOf(SceneObject widget) => GiftSystem.CanvasPointOf(widget);
+    public static Vector2 CanvasPointOf(SceneObject widget) => ScreenCanvas.FromScreen(widget.Rect.ScreenRect.Center);
 
     static GiftSystem Gifts => ReferenceHolder.Get().giftSystem;
 

@@ -106,7 +106,7 @@ public sealed partial class ShopInitializer
         {
             UIManager.onGetPanelReference(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
             UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
-            AnalyticsController.ReportEvent("platinumSuiteCTR");
+            AnalyticsController.instance.ReportEvent("platinumSuiteCTR");
         },
     };
 

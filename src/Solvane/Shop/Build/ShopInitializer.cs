@@ -132,8 +132,8 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
     void SetMostPopularPanel()
     {
         var strip = View.mostPopularScroll;
-        strip.SetScrollPanelActive(TutorialValues_QRN.IsMostPopularSectionEnabled);
-        if (!TutorialValues_QRN.IsMostPopularSectionEnabled)
+        strip.SetScrollPanelActive(TutorialValues_QRN.IsMostPopularSectionEnabled());
+        if (!TutorialValues_QRN.IsMostPopularSectionEnabled())
             return;
 
         strip.SetViews(ReferenceHolder.Get().newlyUnlockedManager.GetNewlyUnlockedData().Select((entry, index) =>

@@ -7,7 +7,12 @@ public sealed class IAPController
 
     public static string? GetPrizeByProductID(string productId) => null;
 
-    public static IAPController Instance { get; } = new();
+    public static IAPController instance { get; } = new();
+    public static bool isPauseBlocked { get; set; }
+
+    public void Initialize() { }
+
+    public void ConfirmPendingPurchase() { }
 
     string kept = "";
 

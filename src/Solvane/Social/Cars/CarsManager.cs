@@ -1,7 +1,7 @@
 namespace Solvane;
 
 // TODO(social): the friends' cars.
-public partial class CarsManager
+public partial class CarsManager : Component
 {
     public enum CarType
     {

@@ -37,7 +37,7 @@ public static class Shortfall
 
         OpenCurrencyShop(section);
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
-        AnalyticsController.ReportFunnel("IAPPopUp", 0, "OpenIAPPopUp");
+        AnalyticsController.instance.ReportFunnel("IAPPopUp", 0, "OpenIAPPopUp");
     }
 
     /// <summary>Takes the diamonds for finishing a construction now, or opens the diamond shop.</summary>

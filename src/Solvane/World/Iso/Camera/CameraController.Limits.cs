@@ -102,12 +102,12 @@ public abstract partial class CameraController
     {
         var scale = ScreenHelper.CanvasScale;
         bool needsRoomBelow = TutorialConditions_QRN.IsFulfilled(new HoverBigBottomMarginEnabledTutorialCondition(hover, hoverType));
-        var bounds = hoverObject.GetBoundingRect(scale);
+        var bounds = hoverObject.GetBoundingRect(Vector3.One, scale);
 
         float Overflow(float beyondEnd, float beforeStart) => beyondEnd > 0 ? beyondEnd : Math.Min(beforeStart, 0);
         var shift = new Vector2(
-            Overflow(bounds.XMax + HoverSideMargin * scale.X - Screen.Width, bounds.X - HoverSideMargin * scale.X),
-            Overflow(bounds.YMax + HoverMargin * scale.Y - Screen.Height, bounds.Y - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y));
+            Overflow(bounds.xMax + HoverSideMargin * scale.X - Screen.Width, bounds.xMin - HoverSideMargin * scale.X),
+            Overflow(bounds.yMax + HoverMargin * scale.Y - Screen.Height, bounds.yMin - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y));
 
         var centre = RayCast(ScreenHelper.Centre);
         var target = RayCast(ScreenHelper.Centre + shift);

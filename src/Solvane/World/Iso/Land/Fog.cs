@@ -15,7 +15,7 @@ public sealed class FogController : Component
     public void Initialize() => SetFogStateOnLoad(LockedFeature.bridge);
 
     public void SetFogStateOnLoad(LockedFeature feature) =>
-        SetFogState(feature, ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature) == FeatureStatus.unlocked ? FogState.Deative : FogState.Active);
+        SetFogState(feature, ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature) == UnlockableData.FeatureStatus.unlocked ? FogState.Deative : FogState.Active);
 
     public void SetFogState(LockedFeature feature, FogState state) => FogOf(feature)?.SetFogStateOnLoad(state);
 

@@ -174,7 +174,7 @@ public sealed partial class SolvaneAreasMapController
         if (VisitingMode)
             return;
         state.CheckExpDependantTutorial();
-        IAPController.Instance.LoadTransactions(save.CompletedIAP);
+        IAPController.instance.LoadTransactions(save.CompletedIAP);
     }
 
     void StartServices(Save save)

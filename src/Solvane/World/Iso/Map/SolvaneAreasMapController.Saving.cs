@@ -69,7 +69,7 @@ public sealed partial class SolvaneAreasMapController
         save.UniversityModificators = UniversityModificatorsSynchronizer.Instance.SaveToString();
         save.UnlockableFeatures = UnlockableStaticFeaturesSynchronizer.Instance.SaveToString();
         save.ClientWaves = ClientWaveSynchronizer.Instance.SaveToString();
-        save.CompletedIAP = IAPController.Instance.GetParsedTransactionDictionary();
+        save.CompletedIAP = IAPController.instance.GetParsedTransactionDictionary();
         save.ShowSignIndicator = References.ResortNameSign.SignIndicatorVisible;
     }
 

@@ -16,7 +16,7 @@ public sealed class RemoveHoverElement : ToolHoverElement
         (removableObject, isAdAvailable) = (obstacle, isAd);
         toolImage.Sprite = isAd ? ResourcesHolder.val.RemoveForAdSprite : ResourcesHolder.val.GetSpriteForItem(obstacle.Tool);
         ShowImage();
-        Initialize(null, false);
+        Initialize(null!, false);
     }
 
     public override void OnPointerDown(PointerEvent pointer)

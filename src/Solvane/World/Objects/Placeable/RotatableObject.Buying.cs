@@ -66,7 +66,7 @@ public abstract partial class RotatableObject
         GameState.Get().RemoveCoins(price, source, true);
         WorldEffects.Spent(price, ResourcesHolder.val.coinSprite, Centre with { Y = actualData.tilesX * 0.5f });
         if (this is Decoration)
-            AnalyticsController.AppendIntItemToReport(DayEvent.dayDecorations, ReportSource.Build, ReportType.earn, 1);
+            AnalyticsController.instance.AppendIntItemToReport(DeltaDNAEvent.dayDecorations, ReportSource.Build, ReportType.earn, 1);
         return true;
     }
 

@@ -107,7 +107,7 @@ public abstract partial class RotatableObject
     IEnumerable<Collectable> CollectablesOfType(CollectableData.CollectableType type) =>
         collectables.Where(collectable => collectable.data.collectableType == type);
 
-    public virtual void ReportCollectables(int type, int source, string? treatmentType = null)
+    public virtual void ReportCollectables(CoreActionType type, EconomySource source, string? treatmentType = null)
     {
         if (collectables is [] or [{ data.collectableType: CollectableData.CollectableType.ClientNotes }])
             return;
@@ -126,7 +126,7 @@ public abstract partial class RotatableObject
         CollectableData.CollectableType.Coin => new CoinFlow(data.Amount, TransactionVector.IN),
         CollectableData.CollectableType.Diamond => new DiamondFlow(data.Amount, TransactionVector.IN),
         CollectableData.CollectableType.Voucher => new VoucherFlow(data.Amount, TransactionVector.IN),
-        CollectableData.CollectableType.ItemItem when data.Item is { } item => new ItemFlow(GameState.GetEconomyType(item), ResourcesHolder.val.GetItemInfos(item)!.name, data.Amount, TransactionVector.IN),
+        CollectableData.CollectableType.ItemItem when data.Item is { } item => new ItemFlow(item, data.Amount, TransactionVector.IN),
         _ => null,
     };
 }

@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(telemetry): placeholder
-public enum AdType { }

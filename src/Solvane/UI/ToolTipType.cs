@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(ui): placeholder
+public enum ToolTipType { PlainText }
