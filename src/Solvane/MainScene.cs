@@ -32,7 +32,28 @@ public static class MainScene
         // Production
 
         // TODO(features): each of these only keeps its part of the save until its area is built.
-        root.AddChild("Pending features").Having(new Reception(), new LobbyAISpawner(), new ReceptionAISpawner(), new BoatsController(), new NextWaveAdController(), new SolvaneBedSystem(), new ItemBadgeHintsController(), new Zededadud(), new TreasureManager(), new AdGuy(), new LootBoxManager(), new WheelOfFortuneSynchronizer(), new CarsManager(), new GiftsMailBoxStandController(), new FloraHelpController(), new IAPShopController(), new TimeOffersController(), new GlobalEventController(), new BillboardAd());
+        root.AddChild("Pending features")
+            .Having(
+                new Reception(),
+                new LobbyAISpawner(),
+                new ReceptionAISpawner(),
+                new BoatsController(),
+                new NextWaveAdController(),
+                new SolvaneBedSystem(),
+                new ItemBadgeHintsController(),
+                new Zededadud(),
+                new TreasureManager(),
+                new AdGuy(),
+                new LootBoxManager(),
+                new WheelOfFortuneSynchronizer(),
+                new CarsManager(),
+                new GiftsMailBoxStandController(),
+                new FloraHelpController(),
+                new IAPShopController(),
+                new TimeOffersController(),
+                new GlobalEventController(),
+                new BillboardAd()
+            );
 
         // Saving, last: its load rebuilds everything above
         SaveServices.Create().Spawn(root);

@@ -12,15 +12,7 @@ public sealed class IslandProps : IArtFamily
     public IEnumerable<ArtEntry> Entries =>
         [
             AsItLies("scenery_hedge", 1, 1, Hedge),
-            AsItLies("scenery_lamp", 1, 1, Lamp),
             AsItLies("scenery_flowerbed", 2, 1, FlowerBed),
-            AsItLies("scenery_planter", 1, 1, () => new Model().Add(PottedFlowers(Coral, Teal), scale: 1.5)),
-            AsItLies("scenery_rowboat", 2, 1, Rowboat) with
-            {
-                Sway = 2,
-            },
-            AsItLies("scenery_sandcastle", 1, 1, Sandcastle),
-            AsItLies("scenery_sea_rock", 2, 2, SeaRock),
             AsItLies(SaleSign, 1, 1, () =>
                 Sign(
                     new Model()
@@ -52,14 +44,6 @@ public sealed class IslandProps : IArtFamily
             .Add(Blossom(.09, Blush), (.1, .62, .22))
             .Add(Blossom(.09, Coral), (-.32, .36, .1), roll: 70);
 
-    static Model Lamp() =>
-        new Model()
-            .Cylinder(default, .2, .12, Cream)
-            .Cone((0, .1, 0), .09, .05, .3, DeepTeal)
-            .Cylinder((0, .3, 0), .045, 1.1, DeepTeal)
-            .Ball((0, 1.36, 0), .08, Gold)
-            .Add(Props.Lantern(DeepTeal), (0, 1.4, 0), scale: 1.6);
-
     static Model FlowerBed()
     {
         var bed = new Model().Box(default, (1.8, .16, .66), Cream, .08).Box((0, .1, 0), (1.62, .08, .48), Soil);
@@ -67,37 +51,6 @@ public sealed class IslandProps : IArtFamily
             bed.Add(Foliage(.4, Leaf, Blossom(.19, i % 2 == 0 ? Coral : Sun, Snow), 6), at, yaw: i * 70, scale: .58);
         return bed;
     }
-
-    static Model Rowboat() =>
-        new Model()
-            .Add(
-                new Model()
-                    .Bowl(default, .45, .36, Paint.Stripes(Coral, Cream, Axis.Y, 3), .06)
-                    .Ring((0, .36, 0), .43, .035, Cream)
-                    .Cylinder((0, .17, 0), .35, .04, PaleWood)
-                    .Scaled((2.2, 1, 1)),
-                (0, -.08, 0)
-            )
-            .Box((-.3, .18, 0), (.22, .05, .76), Wood)
-            .Box((.35, .18, 0), (.22, .05, .76), Wood)
-            .Limb((-.6, .26, .1), (.6, .36, -.42), .03, DarkWood)
-            .Egg((.7, .36, -.46), (.17, .025, .08), DarkWood);
-
-    static Model Sandcastle() =>
-        new Model()
-            .Box(default, (.6, .22, .6), Sand, .06)
-            .AddAt(Corners(.3, 0, .3), new Model().Cone(default, .15, .11, .36, Straw))
-            .Cone((0, .2, 0), .2, .13, .34, Straw)
-            .Limb((0, .5, 0), (0, .86, 0), .014, DarkWood)
-            .Cutout((0, .7, 0), [(0, 0), (.22, .08), (0, .16)], .02, Coral, yaw: 45)
-            .Cone((.62, 0, -.4), .09, .12, .2, Blue);
-
-    static Model SeaRock() =>
-        new Model()
-            .Cylinder(default, .85, .01, Ice)
-            .Cylinder((.6, 0, -.55), .4, .01, Ice)
-            .Add(Boulder(.62, Slate, 2))
-            .Add(Boulder(.26, Stone, 4), (.6, 0, -.55));
 
     /// <summary>A board on two posts, turned to the camera, with an emblem on it.</summary>
     static Model Sign(Model emblem, uint frame, double pitch = 0)

@@ -21,23 +21,11 @@ sealed class Waterside : IArtFamily
             ArtEntry.Placed("scenery_lamp", 1, 1, () =>
                 new Model().Add(Architecture.LampPost(), scale: Figure.WorldScale)
             ),
-            ArtEntry.Placed("scenery_hedge", 1, 1, () =>
-                new Model()
-                    .Box(default, (.92, .55, .92), Paint.Mottle(Forest, Leaf, 14), .2)
-                    .AddAt(Disc(6, .33, .55), Blossom(.06, Snow))
-            ),
             ArtEntry.Placed("scenery_planter", 1, 1, () =>
                 new Model()
                     .Taper(default, (.55, .38, .55), (.7, .7), Cream)
                     .Box((0, .33, 0), (.76, .08, .76), Teal)
                     .Add(Bush(Coral, .36), (0, .33, 0))
-            ),
-            ArtEntry.Placed("scenery_flowerbed", 1, 1, () =>
-                new Model()
-                    .Cylinder(default, .44, .07, Soil)
-                    .Ring((0, .04, 0), .43, .055, Linen)
-                    .Add(Rosette(8, .4, 25, width: .22))
-                    .Add(Wilderness.Wildflowers(Coral, Sun, Lilac), (0, .06, 0))
             ),
         ];
 

@@ -4,5 +4,4 @@ namespace Solvane;
 public sealed class GlobalEventBuilding : TeaserFeature
 {
     public override LockedFeature GetLockedFeatureType() => LockedFeature.globalEvent;
-
 }

@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(ui): placeholder
-public enum ToolTipType { PlainText }
+public enum ToolTipType
+{
+    PlainText,
+}

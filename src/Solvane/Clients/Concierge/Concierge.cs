@@ -4,5 +4,4 @@ namespace Solvane;
 public sealed class Concierge : TeaserFeature
 {
     public override LockedFeature GetLockedFeatureType() => LockedFeature.concierge;
-
 }

@@ -5,7 +5,13 @@ public class PlantField : RotatableWithoutBuilding
 {
     public TableState tableState { get; set; }
 
-    public enum Flag { Default, AloeVeraTutorial, HorseTailTutorial, NewPlantFields }
+    public enum Flag
+    {
+        Default,
+        AloeVeraTutorial,
+        HorseTailTutorial,
+        NewPlantFields,
+    }
 
     public Flag flag;
 }

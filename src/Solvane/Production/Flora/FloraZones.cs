@@ -31,5 +31,6 @@ public sealed class ClayExtraction : FloraZone
 {
     public override LockedFeature GetLockedFeatureType() => LockedFeature.clayZone;
 
-    protected override void PostUnpack() => TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.MineralClay);
+    protected override void PostUnpack() =>
+        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.MineralClay);
 }

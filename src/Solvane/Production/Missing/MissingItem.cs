@@ -1,7 +1,8 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public sealed record MissingItem(ItemDatabaseEntry itm, int missingAmount, string category, string origin) : IMissingResource
+public sealed record MissingItem(ItemDatabaseEntry itm, int missingAmount, string category, string origin)
+    : IMissingResource
 {
     public int GetAmount() => missingAmount;
 

@@ -3,5 +3,10 @@ namespace Solvane;
 // TODO(production): placeholder
 public sealed class NotEnoughResourcesInitializer : UIInitializer
 {
-    public void Open(List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned = null) { }
+    public void Open(
+        List<IMissingResource> missing,
+        bool canRequestHelp,
+        Action? onBought,
+        Action? onResigned = null
+    ) { }
 }

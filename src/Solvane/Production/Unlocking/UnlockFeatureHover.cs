@@ -11,10 +11,16 @@ public sealed class UnlockFeatureHover : SpeedUpHover
     protected override AdsController.AdType? AdType => AdsController.AdType.rewarded_ad_speedup_unlocking;
     protected override float SecondsLeft => staticObject.GetBuildTimeLeft();
     protected override int Price => staticObject.GetSpeedUpCost();
-    protected override int AdPercent => AdSpeedUpConfig.Values.CalcSpeededUpPercent(SecondsLeft, staticObject.GetTimesSpeededUpWithAd());
+    protected override int AdPercent =>
+        AdSpeedUpConfig.Values.CalcSpeededUpPercent(SecondsLeft, staticObject.GetTimesSpeededUpWithAd());
 
     /// <summary>Null while the tutorial allows no hovers.</summary>
-    public static UnlockFeatureHover? Open(float buildTime, StaticInteractableObject staticObject, string name, Action? onClose)
+    public static UnlockFeatureHover? Open(
+        float buildTime,
+        StaticInteractableObject staticObject,
+        string name,
+        Action? onClose
+    )
     {
         if (!IsAllowed(HoverType.UnlockingFeature))
             return null;

@@ -7,7 +7,7 @@ public class Collectable(CollectableData data, CollectableTemplate template)
     public CollectableTemplate template { get; set; } = template;
 
     /// <summary>None when the data cannot be shown on the map.</summary>
-    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null) 
+    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null)
     {
         if (data == null)
             return null;

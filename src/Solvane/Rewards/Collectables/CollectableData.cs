@@ -50,7 +50,8 @@ public class CollectableData
             Separator,
             Checkers.CheckedEnumValue(collectableType),
             Checkers.CheckedAmount(Amount, 0, int.MaxValue, "Collectables amount"),
-            isItem ? Checkers.CheckedItem(Item, "").ToString() : "");
+            isItem ? Checkers.CheckedItem(Item, "").ToString() : ""
+        );
     }
 
     /// <summary>None for any text that is not a sound record.</summary>
@@ -59,12 +60,17 @@ public class CollectableData
         if (text?.Split(Separator) is not [var code, var number, ..] parts)
             return null;
         var name = LegacyCodeWrapper.ConvertCollectable(code);
-        if (!Enum.IsDefined(typeof(CollectableType), name) || !int.TryParse(number, CultureInfo.InvariantCulture, out var amount))
+        if (
+            !Enum.IsDefined(typeof(CollectableType), name)
+            || !int.TryParse(number, CultureInfo.InvariantCulture, out var amount)
+        )
             return null;
 
         var type = Enum.Parse<CollectableType>(name);
         if (type != CollectableType.ItemItem)
             return new(type, amount, EconomySource.Compromised);
-        return parts is [_, _, { Length: > 0 } itemText, ..] && ItemRef.Parse(itemText) is { } item ? new(item, amount) : null;
+        return parts is [_, _, { Length: > 0 } itemText, ..] && ItemRef.Parse(itemText) is { } item
+            ? new(item, amount)
+            : null;
     }
 }

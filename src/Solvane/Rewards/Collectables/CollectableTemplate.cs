@@ -49,7 +49,8 @@ public class CollectableTemplate : Component
         {
             CollectableType.Coin => resources.coinSprite,
             CollectableType.ItemItem => resources.GetSpriteForItem(data.Item),
-            CollectableType.GiftBox => relaxRoomInfo?.relaxPremiumSuitePresent ?? resources.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier3),
+            CollectableType.GiftBox => relaxRoomInfo?.relaxPremiumSuitePresent
+                ?? resources.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier3),
             CollectableType.ClientNotes => resources.ClientNotes,
             CollectableType.Voucher => resources.voucherSprite,
             _ => null,
@@ -64,5 +65,15 @@ public class CollectableTemplate : Component
     public void HideGlow() => glow.SetActive(false);
 
     static SpriteRenderer Part(SceneObject body, Sprite? sprite, float size, int order) =>
-        body.AddChild("Part").Add(new SpriteRenderer { Sprite = sprite, FitInto = new(size), Layer = WorldLayer.Badges, DepthOffset = -0.01f * order, CastsShadow = false });
+        body.AddChild("Part")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    FitInto = new(size),
+                    Layer = WorldLayer.Badges,
+                    DepthOffset = -0.01f * order,
+                    CastsShadow = false,
+                }
+            );
 }

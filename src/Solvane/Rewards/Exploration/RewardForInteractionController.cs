@@ -3,17 +3,25 @@ namespace Solvane;
 /// <summary>A few diamonds for the first look at a locked place.</summary>
 /// <param name="maxLevel">The highest level at which it is still offered.</param>
 /// <param name="tutorialShowingOrder">The tutorial points at the lowest first.</param>
-public sealed record RewardForInteractionInfo(LockedFeature lockedFeature, int maxLevel, int diamondRewardAmount = 1, int tutorialShowingOrder = 1)
+public sealed record RewardForInteractionInfo(
+    LockedFeature lockedFeature,
+    int maxLevel,
+    int diamondRewardAmount = 1,
+    int tutorialShowingOrder = 1
+)
 {
     public Vector3 MapObjectCameraOffset { get; init; }
     public Vector3 MapObjectIndicatorOffset { get; init; }
 
-    public SceneObject? MapObject => lockedFeature switch
-    {
-        LockedFeature.bridge => SolvaneAreasMapController.Map?.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG)?.Owner,
-        LockedFeature.zededadud => ReferenceHolder.Get().Zededadud.OrNull()?.Owner,
-        _ => Scenes.FindAll<StaticInteractableObject>().Find(place => place.Feature == lockedFeature)?.Owner,
-    };
+    public SceneObject? MapObject =>
+        lockedFeature switch
+        {
+            LockedFeature.bridge => SolvaneAreasMapController
+                .Map?.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG)
+                ?.Owner,
+            LockedFeature.zededadud => ReferenceHolder.Get().Zededadud.OrNull()?.Owner,
+            _ => Scenes.FindAll<StaticInteractableObject>().Find(place => place.Feature == lockedFeature)?.Owner,
+        };
 }
 
 /// <summary>Knows which locked places still have their diamonds to give. Saved as <c>feature#1</c> once claimed, <c>feature#0</c> before.</summary>
@@ -29,7 +37,8 @@ public sealed class RewardForInteractionController : Component
 
     public static void UpdateBadges() => onBadgesUpdate?.Invoke();
 
-    public RewardForInteractionInfo? GetRewardDataForFeature(LockedFeature feature) => database.Find(info => info.lockedFeature == feature);
+    public RewardForInteractionInfo? GetRewardDataForFeature(LockedFeature feature) =>
+        database.Find(info => info.lockedFeature == feature);
 
     public Data? GetData(LockedFeature feature) => data.GetValueOrDefault(feature);
 
@@ -40,7 +49,8 @@ public sealed class RewardForInteractionController : Component
 
     public void MarkRewardClaimed(LockedFeature feature) => GetData(feature)?.rewardClaimed = true;
 
-    public List<string> SaveToString() => [.. data.Select(entry => $"{entry.Key}#{(entry.Value.rewardClaimed ? 1 : 0)}")];
+    public List<string> SaveToString() =>
+        [.. data.Select(entry => $"{entry.Key}#{(entry.Value.rewardClaimed ? 1 : 0)}")];
 
     public void LoadFromString(List<string>? saved)
     {
@@ -48,9 +58,15 @@ public sealed class RewardForInteractionController : Component
         if (!VisitingController.IsVisiting)
         {
             var claimed = Parse(saved ?? []);
-            var features = Scenes.FindAll<StaticInteractableObject>().Select(place => place.Feature).Concat([LockedFeature.zededadud, LockedFeature.bridge]);
+            var features = Scenes
+                .FindAll<StaticInteractableObject>()
+                .Select(place => place.Feature)
+                .Concat([LockedFeature.zededadud, LockedFeature.bridge]);
             foreach (var info in features.Select(GetRewardDataForFeature).OfType<RewardForInteractionInfo>())
-                data.TryAdd(info.lockedFeature, new(info) { rewardClaimed = claimed.GetValueOrDefault(info.lockedFeature) });
+                data.TryAdd(
+                    info.lockedFeature,
+                    new(info) { rewardClaimed = claimed.GetValueOrDefault(info.lockedFeature) }
+                );
         }
         UpdateBadges();
     }
@@ -64,7 +80,12 @@ public sealed class RewardForInteractionController : Component
         Dictionary<LockedFeature, bool> claimed = [];
         foreach (var parts in saved.Select(text => text.Split('#')).Where(parts => parts.Length >= 2))
         {
-            if (!Enum.TryParse(parts[0], out LockedFeature feature) || !Enum.IsDefined(feature) || !int.TryParse(parts[1], out int flag) || !claimed.TryAdd(feature, flag == 1))
+            if (
+                !Enum.TryParse(parts[0], out LockedFeature feature)
+                || !Enum.IsDefined(feature)
+                || !int.TryParse(parts[1], out int flag)
+                || !claimed.TryAdd(feature, flag == 1)
+            )
                 Log.Error($"Cannot read the exploration reward \"{string.Join('#', parts)}\"");
         }
         return claimed;
@@ -83,7 +104,13 @@ public sealed class ExplorationBadge : Component
     LockedFeature feature;
 
     public static void AddTo(SceneObject place, LockedFeature feature, Vector3 localPosition, Action onClick) =>
-        place.Add(new ExplorationBadge { feature = feature, badge = BadgeTemplate.Fixed(place, "DiamondBadge", localPosition, ArtLibrary.Icon("diamond"), onClick) });
+        place.Add(
+            new ExplorationBadge
+            {
+                feature = feature,
+                badge = BadgeTemplate.Fixed(place, "DiamondBadge", localPosition, ArtLibrary.Icon("diamond"), onClick),
+            }
+        );
 
     protected override void OnEnabled()
     {

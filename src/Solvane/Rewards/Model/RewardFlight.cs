@@ -30,8 +30,35 @@ public readonly record struct RewardFlight(GiftType Type, int Amount)
     }
 
     public void FromWorld(Vector3 point) =>
-        Gifts.CreateGiftParticle(Type, point, Amount, Delay, Duration, new Vector3(StartScale), Vector3.One, Sprite, null, OnLanded, OnTop, IsBonus);
+        Gifts.CreateGiftParticle(
+            Type,
+            point,
+            Amount,
+            Delay,
+            Duration,
+            new Vector3(StartScale),
+            Vector3.One,
+            Sprite,
+            null,
+            OnLanded,
+            OnTop,
+            IsBonus
+        );
 
     public void FromCanvas(Vector2 point) =>
-        Gifts.CreateGiftParticleUI(Type, point, Amount, Delay, Duration, new Vector3(StartScale), Vector3.One, Sprite, null, OnLanded, false, null, IsBonus);
+        Gifts.CreateGiftParticleUI(
+            Type,
+            point,
+            Amount,
+            Delay,
+            Duration,
+            new Vector3(StartScale),
+            Vector3.One,
+            Sprite,
+            null,
+            OnLanded,
+            false,
+            null,
+            IsBonus
+        );
 }

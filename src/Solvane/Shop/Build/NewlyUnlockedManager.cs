@@ -12,7 +12,15 @@ public sealed class NewlyUnlockedManager : Component
     const int SecondOilPressLevel = 12;
 
     static readonly string[] buildingTypeOrder =
-        ["TreatmentRoom", "ItemProductionMachine", "RelaxRoom", "ResourceSpawnerDecoration", "PlantField", "FloraProductionMachine", "Decoration"];
+    [
+        "TreatmentRoom",
+        "ItemProductionMachine",
+        "RelaxRoom",
+        "ResourceSpawnerDecoration",
+        "PlantField",
+        "FloraProductionMachine",
+        "Decoration",
+    ];
 
     public int MAX_ITEMS = 5;
 
@@ -42,19 +50,31 @@ public sealed class NewlyUnlockedManager : Component
 
     List<MostPopularData> generateNewlyUnlocked()
     {
-        var kinds = ResourcesHolder.val.drawerDatabase.DrawerItems.Where(IsWorthShowing)
+        var kinds = ResourcesHolder
+            .val.drawerDatabase.DrawerItems.Where(IsWorthShowing)
             .OrderByDescending(info => info.unlockLVL)
             .ToLookup(info => info.roomController, info => new MostPopularData(info.Tag, info.unlockLVL));
-        return [.. buildingTypeOrder.SelectMany(kind => kinds[kind].Take(1)).Concat(kinds[buildingTypeOrder[^1]].Skip(1)).Take(MAX_ITEMS)];
+        return
+        [
+            .. buildingTypeOrder
+                .SelectMany(kind => kinds[kind].Take(1))
+                .Concat(kinds[buildingTypeOrder[^1]].Skip(1))
+                .Take(MAX_ITEMS),
+        ];
     }
 
     static bool IsWorthShowing(ShopRoomInfo info)
     {
-        if (ShopRules.Level < info.unlockLVL || info.isForIAP || info is FloraProductionMachineInfo or RelaxRoomInfo or ResourceSpawnerDecorationInfo)
+        if (
+            ShopRules.Level < info.unlockLVL
+            || info.isForIAP
+            || info is FloraProductionMachineInfo or RelaxRoomInfo or ResourceSpawnerDecorationInfo
+        )
             return false;
         if (SolvaneAreasMapController.Map!.FindRotatableObject(info.Tag, false) == null)
             return true;
-        bool comesInNumbers = info.roomController == "PlantField" || (info.Tag == "OilPress" && ShopRules.Level >= SecondOilPressLevel);
+        bool comesInNumbers =
+            info.roomController == "PlantField" || (info.Tag == "OilPress" && ShopRules.Level >= SecondOilPressLevel);
         return comesInNumbers && ShopRules.Built(info) < ShopRules.GetMaxAmount(info);
     }
 }

@@ -48,9 +48,13 @@ public sealed partial class ShopInitializer
             return null;
         return info switch
         {
-            { shopCategory: ShopCategory.Cat3, multiple: true } => isStorageTab && Stored(info) < 1 ? null : DecorationCard(rot),
+            { shopCategory: ShopCategory.Cat3, multiple: true } => isStorageTab && Stored(info) < 1
+                ? null
+                : DecorationCard(rot),
             { shopCategory: ShopCategory.Cat3 } => SingleCopyDecorationCard(rot),
-            { shopCategory: ShopCategory.Cat1, isForIAP: true } => IsMaxed(info) ? SetMaxedOutData(rot) : SetItemForIAPdata(rot),
+            { shopCategory: ShopCategory.Cat1, isForIAP: true } => IsMaxed(info)
+                ? SetMaxedOutData(rot)
+                : SetItemForIAPdata(rot),
             ResourceSpawnerDecorationInfo => SetIncomeStationData(rot, isAvailable: !IsMaxed(info)),
             _ => IsMaxed(info) ? SetMaxedOutData(rot) : SetCommonData(rot),
         };
@@ -62,27 +66,41 @@ public sealed partial class ShopInitializer
         var info = InfoOf(rot);
         if (Built(info) >= 1)
             return info.isForIAP ? null : SetMaxedOutData(rot);
-        return Stored(info) >= 1 || (info.isForIAP && GameState.BuiltObjects.ContainsKey(info.Tag)) ? DecorationCard(rot) : null;
+        return Stored(info) >= 1 || (info.isForIAP && GameState.BuiltObjects.ContainsKey(info.Tag))
+            ? DecorationCard(rot)
+            : null;
     }
 
-    ShopItemData? SingleCard(Rotations rot) => InfoOf(rot) switch
-    {
-        var info when Level < info.unlockLVL => LockedCard(rot),
-        ResourceSpawnerDecorationInfo { shopCategory: ShopCategory.Cat1 } => SetIncomeStationData(rot, isAvailable: true),
-        { shopCategory: ShopCategory.Cat3 } => DecorationCard(rot),
-        FloraProductionMachineInfo => SetCommonData(rot),
-        var info when IsMaxed(info) => SetMaxedOutData(rot),
-        { multiple: true } info when Built(info) >= GetMaxAmount(info) => null,
-        _ => SetCommonData(rot),
-    };
+    ShopItemData? SingleCard(Rotations rot) =>
+        InfoOf(rot) switch
+        {
+            var info when Level < info.unlockLVL => LockedCard(rot),
+            ResourceSpawnerDecorationInfo { shopCategory: ShopCategory.Cat1 } => SetIncomeStationData(
+                rot,
+                isAvailable: true
+            ),
+            { shopCategory: ShopCategory.Cat3 } => DecorationCard(rot),
+            FloraProductionMachineInfo => SetCommonData(rot),
+            var info when IsMaxed(info) => SetMaxedOutData(rot),
+            { multiple: true } info when Built(info) >= GetMaxAmount(info) => null,
+            _ => SetCommonData(rot),
+        };
 
-    static ShopItemData LockedCard(Rotations rot) => SetBasicItemInfo(rot, new LockedShopItemPanelViewStrategy()) with { unlockLevel = InfoOf(rot).unlockLVL };
+    static ShopItemData LockedCard(Rotations rot) =>
+        SetBasicItemInfo(rot, new LockedShopItemPanelViewStrategy()) with
+        {
+            unlockLevel = InfoOf(rot).unlockLVL,
+        };
 
     static ShopItemData SetMaxedOutData(Rotations rot) => SetBasicItemInfo(rot, new MaxedShopItemViewStrategy());
 
     ShopItemData SetCommonData(Rotations rot) => ForSale(rot, new CommonShopItemPanelViewStrategy());
 
-    ShopItemData DecorationCard(Rotations rot) => ForSale(rot, new DecorationShopItemPanelViewStrategy()) with { itemStorageAmount = Stored(rot.infos) };
+    ShopItemData DecorationCard(Rotations rot) =>
+        ForSale(rot, new DecorationShopItemPanelViewStrategy()) with
+        {
+            itemStorageAmount = Stored(rot.infos),
+        };
 
     ShopItemData SetIncomeStationData(Rotations rot, bool isAvailable)
     {
@@ -98,24 +116,26 @@ public sealed partial class ShopInitializer
         };
     }
 
-    ShopItemData SetItemForIAPdata(Rotations rot) => SetCommonData(rot) with
-    {
-        buyButtonLabel = IAPController.GetPrizeByProductID(RealMoneyProduct) ?? "",
-        currencyIconSprite = null,
-        onClickAction = () =>
+    ShopItemData SetItemForIAPdata(Rotations rot) =>
+        SetCommonData(rot) with
         {
-            UIManager.onGetPanelReference(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
-            UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
-            AnalyticsController.instance.ReportEvent("platinumSuiteCTR");
-        },
-    };
+            buyButtonLabel = IAPController.GetPrizeByProductID(RealMoneyProduct) ?? "",
+            currencyIconSprite = null,
+            onClickAction = () =>
+            {
+                UIManager.onGetPanelReference(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
+                UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
+                AnalyticsController.instance.ReportEvent("platinumSuiteCTR");
+            },
+        };
 
-    ShopItemData ForSale(Rotations rot, ShopItemPanelViewStrategy strategy) => SetBasicItemInfo(rot, strategy) with
-    {
-        onClickAction = () => BuildItem(rot),
-        buyButtonLabel = GetCost(InfoOf(rot)),
-        currencyIconSprite = CurrencyIcon(InfoOf(rot)),
-    };
+    ShopItemData ForSale(Rotations rot, ShopItemPanelViewStrategy strategy) =>
+        SetBasicItemInfo(rot, strategy) with
+        {
+            onClickAction = () => BuildItem(rot),
+            buyButtonLabel = GetCost(InfoOf(rot)),
+            currencyIconSprite = CurrencyIcon(InfoOf(rot)),
+        };
 
     /// <summary>Showing an object's card uses up its new-item badge.</summary>
     static ShopItemData SetBasicItemInfo(Rotations rot, ShopItemPanelViewStrategy strategy)
@@ -135,7 +155,8 @@ public sealed partial class ShopInitializer
 
     public static bool IsWithBadge(string tag) => Map.BadgeObjectList.Exists(entry => entry.infos.Tag == tag);
 
-    public static void RemoveBadgeForCategory(ShopCategory category) => RemoveBadges(info => info.shopCategory == category);
+    public static void RemoveBadgeForCategory(ShopCategory category) =>
+        RemoveBadges(info => info.shopCategory == category);
 
     public static void RemoveBadgeForSubcategory(ShopSubcategory subcategory) =>
         RemoveBadges(info => info.shopCategory == ShopCategory.Cat3 && info.shopSubcategory == subcategory);

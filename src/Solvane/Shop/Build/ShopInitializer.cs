@@ -52,15 +52,22 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
 
     void SetCategoryScroll()
     {
-        View.categoriesScroll.SetViews(shopOrderConfig.categories.Select(config => new ShopCategoryUnlockedData(
-            config.category, Localization.Get(config.labelTerm), config.iconSprite, () => OnCategoryClick(config, config.subcategories[0].subcategory))
-        {
-            IsLocked = IsLocked(config.category),
-        }));
+        View.categoriesScroll.SetViews(
+            shopOrderConfig.categories.Select(config => new ShopCategoryUnlockedData(
+                config.category,
+                Localization.Get(config.labelTerm),
+                config.iconSprite,
+                () => OnCategoryClick(config, config.subcategories[0].subcategory)
+            )
+            {
+                IsLocked = IsLocked(config.category),
+            })
+        );
         SetMostPopularPanel();
     }
 
-    static bool IsLocked(ShopCategory category) => ShopRules.Level < ExtrasLevel && category is ShopCategory.Cat1 or ShopCategory.Cat3;
+    static bool IsLocked(ShopCategory category) =>
+        ShopRules.Level < ExtrasLevel && category is ShopCategory.Cat1 or ShopCategory.Cat3;
 
     public void OnCategoryClick(CategoryShopOrderConfig config, ShopSubcategory subCategory)
     {
@@ -80,7 +87,9 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         {
             subcategoriesPanel.SetButtonsPanel(config.subcategories.Select(tab => Tab(category, tab, subCategory)));
             SetItemsScroll(category, subCategory);
-            Controller.Initialize(new DecorationsShopScreenData(title, CloseShopUI, View.itemsScroll.GetViewSize() == 0));
+            Controller.Initialize(
+                new DecorationsShopScreenData(title, CloseShopUI, View.itemsScroll.GetViewSize() == 0)
+            );
         }
         else
         {
@@ -89,18 +98,19 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         }
     }
 
-    TogglableButtonData Tab(ShopCategory category, SubcategoryShopOrderConfig tab, ShopSubcategory chosen) => new()
-    {
-        buttonLabel = Localization.Get(tab.labelTerm),
-        isOn = chosen == tab.subcategory && chosen != ShopSubcategory.Default,
-        forceValueChangeToggle = true,
-        shopSubcatogry = tab.subcategory,
-        onToggle = isOn =>
+    TogglableButtonData Tab(ShopCategory category, SubcategoryShopOrderConfig tab, ShopSubcategory chosen) =>
+        new()
         {
-            if (isOn)
-                OnSubcategoryClick(category, tab.subcategory);
-        },
-    };
+            buttonLabel = Localization.Get(tab.labelTerm),
+            isOn = chosen == tab.subcategory && chosen != ShopSubcategory.Default,
+            forceValueChangeToggle = true,
+            shopSubcatogry = tab.subcategory,
+            onToggle = isOn =>
+            {
+                if (isOn)
+                    OnSubcategoryClick(category, tab.subcategory);
+            },
+        };
 
     public void OnSubcategoryClick(ShopCategory category, ShopSubcategory subCategory)
     {
@@ -136,11 +146,23 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         if (!TutorialValues_QRN.IsMostPopularSectionEnabled())
             return;
 
-        strip.SetViews(ReferenceHolder.Get().newlyUnlockedManager.GetNewlyUnlockedData().Select((entry, index) =>
-        {
-            var rot = entry.Rot ??= Map.GetTemplateInfo(entry.Tag)!;
-            return new MostPopularShopItemData(entry.Tag, InfoOf(rot).ShopImage, IsWithBadge(entry.Tag), () => SpawnSingleItemCard(rot, strip.GetView(index).Owner.Position));
-        }));
+        strip.SetViews(
+            ReferenceHolder
+                .Get()
+                .newlyUnlockedManager.GetNewlyUnlockedData()
+                .Select(
+                    (entry, index) =>
+                    {
+                        var rot = entry.Rot ??= Map.GetTemplateInfo(entry.Tag)!;
+                        return new MostPopularShopItemData(
+                            entry.Tag,
+                            InfoOf(rot).ShopImage,
+                            IsWithBadge(entry.Tag),
+                            () => SpawnSingleItemCard(rot, strip.GetView(index).Owner.Position)
+                        );
+                    }
+                )
+        );
     }
 
     /// <summary>Shows one object's card over its tile in the most-popular strip.</summary>
@@ -149,8 +171,16 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         if (SingleCard(rot) is { } card)
         {
             var buy = card.onClickAction;
-            UIManager.Get<MostPopularOfferPopupUI>(UiPanel.MostPopularOfferPopup)
-                .SetMostPopularOfferPopup(card with { onClickAction = buy == null ? null : CloseMostPopular + buy }, position, CloseMostPopular);
+            UIManager
+                .Get<MostPopularOfferPopupUI>(UiPanel.MostPopularOfferPopup)
+                .SetMostPopularOfferPopup(
+                    card with
+                    {
+                        onClickAction = buy == null ? null : CloseMostPopular + buy,
+                    },
+                    position,
+                    CloseMostPopular
+                );
         }
         NotificationCenter.Instance.NewlyUnlockedCardOpened.Invoke(new(rot));
     }

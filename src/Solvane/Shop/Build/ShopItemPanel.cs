@@ -3,8 +3,12 @@ namespace Solvane;
 /// <summary>One card of the build shop.</summary>
 public sealed record ShopItemData(ShopItemPanelViewStrategy viewStrategy, string buildingTag)
 {
-    public string itemLabel = "", itemDescription = "", buyButtonLabel = "", itemAmount = "";
-    public Sprite? itemIcon, currencyIconSprite;
+    public string itemLabel = "",
+        itemDescription = "",
+        buyButtonLabel = "",
+        itemAmount = "";
+    public Sprite? itemIcon,
+        currencyIconSprite;
     public Action? onClickAction;
     public ShopItemBgType bgType;
     public bool isBadgeActive;
@@ -22,18 +26,33 @@ public sealed record ShopItemData(ShopItemPanelViewStrategy viewStrategy, string
 
 public sealed class ShopItemPanelUI : Component
 {
-    public Image cardBg = null!, itemIcon = null!;
-    public Label itemLabel = null!, itemDescription = null!, itemAmount = null!, unlockLevelLabel = null!;
-    public Label itemStorageAmountLabel = null!, itemProfitAmount = null!, itemProfitTime = null!, profitInfo = null!;
-    public SceneObject itemBadge = null!, amountPill = null!, inStorageLabel = null!, profit = null!, itemLockedIcon = null!, itemMaxedIcon = null!;
+    public Image cardBg = null!,
+        itemIcon = null!;
+    public Label itemLabel = null!,
+        itemDescription = null!,
+        itemAmount = null!,
+        unlockLevelLabel = null!;
+    public Label itemStorageAmountLabel = null!,
+        itemProfitAmount = null!,
+        itemProfitTime = null!,
+        profitInfo = null!;
+    public SceneObject itemBadge = null!,
+        amountPill = null!,
+        inStorageLabel = null!,
+        profit = null!,
+        itemLockedIcon = null!,
+        itemMaxedIcon = null!;
 
     /// <summary>The whole card answers a click; the two buttons at its foot only show what a click does.</summary>
-    public ButtonUI cardButton = null!, buyButton = null!, placeButton = null!;
+    public ButtonUI cardButton = null!,
+        buyButton = null!,
+        placeButton = null!;
 }
 
 public sealed class ShopItemPanelController : ViewController<ShopItemData, ShopItemPanelUI>
 {
-    protected override ViewStrategy<ShopItemData, ShopItemPanelUI> StrategyFor(ShopItemData model) => model.viewStrategy;
+    protected override ViewStrategy<ShopItemData, ShopItemPanelUI> StrategyFor(ShopItemData model) =>
+        model.viewStrategy;
 }
 
 public sealed class ShopItemsScrollPanelManager : AbstractScrollUIManager<ShopItemData, ShopItemPanelUI>;

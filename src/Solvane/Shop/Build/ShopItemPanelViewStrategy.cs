@@ -21,13 +21,25 @@ public abstract class ShopItemPanelViewStrategy : ViewStrategy<ShopItemData, Sho
 
     protected abstract void Draw(ShopItemData data, ShopItemPanelUI view);
 
-    protected static void ShowPrice(ShopItemData data, ShopItemPanelUI view) => view.buyButton.SetButton(data.onClickAction, data.buyButtonLabel, data.currencyIconSprite);
+    protected static void ShowPrice(ShopItemData data, ShopItemPanelUI view) =>
+        view.buyButton.SetButton(data.onClickAction, data.buyButtonLabel, data.currencyIconSprite);
 
     static void Refuse() => UISoundManager.PlaySound(new(SoundLibrary.Refuse));
 
     static void ClearPanel(ShopItemPanelUI view)
     {
-        foreach (var part in new[] { view.amountPill, view.inStorageLabel, view.profit, view.itemLockedIcon, view.itemMaxedIcon, view.buyButton.Owner, view.placeButton.Owner })
+        foreach (
+            var part in new[]
+            {
+                view.amountPill,
+                view.inStorageLabel,
+                view.profit,
+                view.itemLockedIcon,
+                view.itemMaxedIcon,
+                view.buyButton.Owner,
+                view.placeButton.Owner,
+            }
+        )
             part.SetActive(false);
         view.itemDescription.SetActive(true);
     }
@@ -63,7 +75,9 @@ public sealed class IncomeStationShopItemPanelViewStrategy : ShopItemPanelViewSt
     const int SecondsPerMinute = 60;
 
     public static string ProfitTime(int seconds) =>
-        seconds >= SecondsPerMinute ? string.Create(CultureInfo.InvariantCulture, $"{seconds / (double)SecondsPerMinute:#.#}m") : $"{seconds}s";
+        seconds >= SecondsPerMinute
+            ? string.Create(CultureInfo.InvariantCulture, $"{seconds / (double)SecondsPerMinute:#.#}m")
+            : $"{seconds}s";
 
     protected override void Draw(ShopItemData data, ShopItemPanelUI view)
     {

@@ -2,7 +2,18 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-[Panel(UiPanel.ShopScreen, HidesHud = true, IsCloseByAll = true, NeverClosedBy = [UiPanel.MostPopularOfferPopup, UiPanel.IAPShopPopup, UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel, UiPanel.UIBlocker])]
+[Panel(
+    UiPanel.ShopScreen,
+    HidesHud = true,
+    IsCloseByAll = true,
+    NeverClosedBy = [
+        UiPanel.MostPopularOfferPopup,
+        UiPanel.IAPShopPopup,
+        UiPanel.TutorialHudAvatarPanel,
+        UiPanel.TutorialHudAvatarSidePanel,
+        UiPanel.UIBlocker,
+    ]
+)]
 static class ShopLayout
 {
     const float ListWidth = 1496;
@@ -14,16 +25,37 @@ static class ShopLayout
     static SceneObject Build()
     {
         var view = new ShopScreenUI();
-        return Popup(out view.title, width: 1790, out view.closeButton,
-                Row(24,
+        return Popup(
+                out view.title,
+                width: 1790,
+                out view.closeButton,
+                Row(
+                    24,
                     Column(18).Listing(out view.categoriesScroll, CategoryTile),
-                    Column(10,
+                    Column(
+                            10,
                             Tabs(out view.subcategoriesPanel, tabWidth: 340),
                             ScrollRow(out _, ListWidth, CardHeight + 44, Row(22).Listing(out view.itemsScroll, Card)),
-                            Column(16, Icon("hud_storage", 220), Label("SHOP/NOTHING_STORED", TextStyle.Body).Width(700)).At(Anchor.Center, 0, -40).As(out view.nothingStoredLabel),
-                            Row(16).Listing(out view.mostPopularScroll, PopularTile).Dock(Anchor.Top).Hidden())
-                        .Size(ListWidth, 720)))
-            .With(Row(24, CurrencyPanel(out view.softCurrencyPanel, "coin"), CurrencyPanel(out view.hardCurrencyPanel, "diamond")).Dock(Anchor.TopRight, -140, -14))
+                            Column(
+                                    16,
+                                    Icon("hud_storage", 220),
+                                    Label("SHOP/NOTHING_STORED", TextStyle.Body).Width(700)
+                                )
+                                .At(Anchor.Center, 0, -40)
+                                .As(out view.nothingStoredLabel),
+                            Row(16).Listing(out view.mostPopularScroll, PopularTile).Dock(Anchor.Top).Hidden()
+                        )
+                        .Size(ListWidth, 720)
+                )
+            )
+            .With(
+                Row(
+                        24,
+                        CurrencyPanel(out view.softCurrencyPanel, "coin"),
+                        CurrencyPanel(out view.hardCurrencyPanel, "diamond")
+                    )
+                    .Dock(Anchor.TopRight, -140, -14)
+            )
             .Having(view, new ShopScreenController(), new ShopInitializer());
     }
 
@@ -33,44 +65,96 @@ static class ShopLayout
     {
         var view = new ShopItemPanelUI();
         var buttonStyle = ButtonStyle.Confirm with { Height = 88 };
-        return Stack(CardWidth, CardHeight,
-                Label(out view.itemLabel, TextStyle.Heading with { Size = 34, MinScale = 0.7f }).Size(TextWidth, 56).Dock(Anchor.Top, 0, -12),
-                Stack(TextWidth, 270,
+        return Stack(
+                CardWidth,
+                CardHeight,
+                Label(out view.itemLabel, TextStyle.Heading with { Size = 34, MinScale = 0.7f })
+                    .Size(TextWidth, 56)
+                    .Dock(Anchor.Top, 0, -12),
+                Stack(
+                        TextWidth,
+                        270,
                         Icon(out view.itemIcon, 264),
-                        Pill(Label(out view.itemAmount, TextStyle.OutlinedSmall)).Dock(Anchor.BottomRight, -8, 8).As(out view.amountPill),
-                        Pill(Label(ShopInitializer.IN_STORAGE, TextStyle.OutlinedSmall), Label(out view.itemStorageAmountLabel, TextStyle.OutlinedSmall))
-                            .Dock(Anchor.Bottom, 0, 8).As(out view.inStorageLabel))
-                    .On(Skins.Stage).Dock(Anchor.Top, 0, -70),
-                Label(out view.itemDescription, TextStyle.Small with { Size = 26, MinScale = 0.9f }).Size(TextWidth + 12, 132).Dock(Anchor.Top, 0, -342),
-                Column(0,
+                        Pill(Label(out view.itemAmount, TextStyle.OutlinedSmall))
+                            .Dock(Anchor.BottomRight, -8, 8)
+                            .As(out view.amountPill),
+                        Pill(
+                                Label(ShopInitializer.IN_STORAGE, TextStyle.OutlinedSmall),
+                                Label(out view.itemStorageAmountLabel, TextStyle.OutlinedSmall)
+                            )
+                            .Dock(Anchor.Bottom, 0, 8)
+                            .As(out view.inStorageLabel)
+                    )
+                    .On(Skins.Stage)
+                    .Dock(Anchor.Top, 0, -70),
+                Label(out view.itemDescription, TextStyle.Small with { Size = 26, MinScale = 0.9f })
+                    .Size(TextWidth + 12, 132)
+                    .Dock(Anchor.Top, 0, -342),
+                Column(
+                        0,
                         Row(4, Amount(out view.itemProfitAmount, "coin", 50), Timer(out view.itemProfitTime)),
-                        Label(out view.profitInfo, TextStyle.Note with { Size = 25 }, "SHOP/TOOL_CHANCE").Width(TextWidth))
-                    .Dock(Anchor.Top, 0, -348).As(out view.profit),
-                Button(out view.buyButton, null, buttonStyle).Width(TextWidth - 24).Dock(Anchor.Bottom, 0, 18).Named("Buy"),
-                Button(out view.placeButton, "SHOP/PLACE", ButtonStyle.Premium with { Height = buttonStyle.Height }, ArtLibrary.Icon("hud_storage"))
-                    .Width(TextWidth - 24).Dock(Anchor.Bottom, 0, 18).Named("Place"),
-                Row(8, Icon(Glyphs.GreenTick, 56), Label("SHOP/MAXED", TextStyle.Amount with { Color = Theme.Enough })).Dock(Anchor.Bottom, 0, 36).As(out view.itemMaxedIcon),
-                Column(6, Icon("padlock", 116), Label(out view.unlockLevelLabel, TextStyle.Caption, "SHOP/LOCKED_UNTIL")).Dock(Anchor.Bottom, 0, 42).As(out view.itemLockedIcon),
-                Badge(out view.itemBadge))
-            .On(Skins.Card).As(out view.cardBg).Clickable(out view.cardButton).Having(view, new ShopItemPanelController());
+                        Label(out view.profitInfo, TextStyle.Note with { Size = 25 }, "SHOP/TOOL_CHANCE")
+                            .Width(TextWidth)
+                    )
+                    .Dock(Anchor.Top, 0, -348)
+                    .As(out view.profit),
+                Button(out view.buyButton, null, buttonStyle)
+                    .Width(TextWidth - 24)
+                    .Dock(Anchor.Bottom, 0, 18)
+                    .Named("Buy"),
+                Button(
+                        out view.placeButton,
+                        "SHOP/PLACE",
+                        ButtonStyle.Premium with
+                        {
+                            Height = buttonStyle.Height,
+                        },
+                        ArtLibrary.Icon("hud_storage")
+                    )
+                    .Width(TextWidth - 24)
+                    .Dock(Anchor.Bottom, 0, 18)
+                    .Named("Place"),
+                Row(8, Icon(Glyphs.GreenTick, 56), Label("SHOP/MAXED", TextStyle.Amount with { Color = Theme.Enough }))
+                    .Dock(Anchor.Bottom, 0, 36)
+                    .As(out view.itemMaxedIcon),
+                Column(
+                        6,
+                        Icon("padlock", 116),
+                        Label(out view.unlockLevelLabel, TextStyle.Caption, "SHOP/LOCKED_UNTIL")
+                    )
+                    .Dock(Anchor.Bottom, 0, 42)
+                    .As(out view.itemLockedIcon),
+                Badge(out view.itemBadge)
+            )
+            .On(Skins.Card)
+            .As(out view.cardBg)
+            .Clickable(out view.cardButton)
+            .Having(view, new ShopItemPanelController());
     }
 
     static SceneObject CategoryTile()
     {
         var view = new ShopCategoryPanelUI();
-        return Stack(TileSize, TileSize,
+        return Stack(
+                TileSize,
+                TileSize,
                 Layer().On(Skins.Teal).Hidden().As(out view.selection),
                 Icon(out view.categoryIcon, TileSize - 20).At(Anchor.Center, 0, 6),
                 Icon("padlock", 72).Dock(Anchor.BottomRight, -2, 10).As(out view.padlock),
-                Badge(out view.categoryBadge))
-            .On(Skins.Cream).Clickable(out view.panelButton).Having(view, new ShopCategoryPanelController());
+                Badge(out view.categoryBadge)
+            )
+            .On(Skins.Cream)
+            .Clickable(out view.panelButton)
+            .Having(view, new ShopCategoryPanelController());
     }
 
     static SceneObject PopularTile()
     {
         var view = new MostPopularShopItemPanelUI();
         return Stack(TileSize, TileSize, Icon(out view.offerIcon, TileSize - 20), Badge(out view.panelBadge))
-            .On(Skins.GoldCard).Clickable(out view.panelButton).Having(view, new MostPopularShopItemPanelController());
+            .On(Skins.GoldCard)
+            .Clickable(out view.panelButton)
+            .Having(view, new MostPopularShopItemPanelController());
     }
 }
 

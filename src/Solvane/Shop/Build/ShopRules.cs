@@ -19,7 +19,8 @@ public static class ShopRules
 
     public static string GetAmount(BaseRoomInfo info) => AmountLabel(info, Built(info));
 
-    public static string AmountLabel(BaseRoomInfo info, int built) => Limit(info) == 0 ? $"{built}" : $"{built}/{Limit(info)}";
+    public static string AmountLabel(BaseRoomInfo info, int built) =>
+        Limit(info) == 0 ? $"{built}" : $"{built}/{Limit(info)}";
 
     public static string GetCost(ShopRoomInfo info)
     {
@@ -32,7 +33,9 @@ public static class ShopRules
 
     /// <summary>Null for an object that is free.</summary>
     public static Sprite? CurrencyIcon(ShopRoomInfo info) =>
-        info.CostInDiamonds != 0 ? ResourcesHolder.val.diamondSprite : info.Cost != 0 ? ResourcesHolder.val.coinSprite : null;
+        info.CostInDiamonds != 0 ? ResourcesHolder.val.diamondSprite
+        : info.Cost != 0 ? ResourcesHolder.val.coinSprite
+        : null;
 
     static int Limit(BaseRoomInfo info) => info.multiple ? GetMaxAmount(info) : 1;
 }

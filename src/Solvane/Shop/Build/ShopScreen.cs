@@ -10,7 +10,8 @@ public interface IShopScreenData
 public sealed record CategoriesShopScreenData(string ScreenTitle, Action OnButtonExit) : IShopScreenData;
 
 /// <summary>A category with tabs.</summary>
-public sealed record DecorationsShopScreenData(string ScreenTitle, Action OnButtonExit, bool showNothingStoredLabel) : IShopScreenData;
+public sealed record DecorationsShopScreenData(string ScreenTitle, Action OnButtonExit, bool showNothingStoredLabel)
+    : IShopScreenData;
 
 /// <summary>A category without tabs.</summary>
 public sealed record ItemsShopScreenData(string ScreenTitle, Action OnButtonExit) : IShopScreenData;
@@ -24,7 +25,8 @@ public sealed class ShopScreenUI : Component
     public ShopItemsScrollPanelManager itemsScroll = null!;
     public ShopMostPopularScrollPanelManager mostPopularScroll = null!;
     public SceneObject nothingStoredLabel = null!;
-    public CurrencyPanelUI softCurrencyPanel = null!, hardCurrencyPanel = null!;
+    public CurrencyPanelUI softCurrencyPanel = null!,
+        hardCurrencyPanel = null!;
 }
 
 public sealed class ShopScreenController : ViewController<IShopScreenData, ShopScreenUI, ShopScreenViewStrategy>;

@@ -1,6 +1,11 @@
 namespace Solvane;
 
-public sealed record ShopCategoryUnlockedData(ShopCategory ShopCategory, string CategoryLabel, Sprite CategoryIcon, Action OnClick)
+public sealed record ShopCategoryUnlockedData(
+    ShopCategory ShopCategory,
+    string CategoryLabel,
+    Sprite CategoryIcon,
+    Action OnClick
+)
 {
     public bool IsBadgeActive { get; init; }
     public bool IsLocked { get; init; }
@@ -10,10 +15,13 @@ public sealed class ShopCategoryPanelUI : Component
 {
     public Image categoryIcon = null!;
     public ButtonUI panelButton = null!;
-    public SceneObject categoryBadge = null!, selection = null!, padlock = null!;
+    public SceneObject categoryBadge = null!,
+        selection = null!,
+        padlock = null!;
 }
 
-public sealed class ShopCategoryPanelController : ViewController<ShopCategoryUnlockedData, ShopCategoryPanelUI, ShopCategoryPanelUnlockedViewStrategy>;
+public sealed class ShopCategoryPanelController
+    : ViewController<ShopCategoryUnlockedData, ShopCategoryPanelUI, ShopCategoryPanelUnlockedViewStrategy>;
 
 public sealed class ShopCategoryPanelUnlockedViewStrategy : ViewStrategy<ShopCategoryUnlockedData, ShopCategoryPanelUI>
 {
@@ -28,9 +36,15 @@ public sealed class ShopCategoryPanelUnlockedViewStrategy : ViewStrategy<ShopCat
     }
 }
 
-public sealed class ShopCategoriesScrollPanelManager : AbstractScrollUIManager<ShopCategoryUnlockedData, ShopCategoryPanelUI>;
+public sealed class ShopCategoriesScrollPanelManager
+    : AbstractScrollUIManager<ShopCategoryUnlockedData, ShopCategoryPanelUI>;
 
-public sealed record MostPopularShopItemData(string BuildingTag, Sprite offerSprite, bool isBadgeActive, Action onClickAction);
+public sealed record MostPopularShopItemData(
+    string BuildingTag,
+    Sprite offerSprite,
+    bool isBadgeActive,
+    Action onClickAction
+);
 
 public sealed class MostPopularShopItemPanelUI : Component
 {
@@ -39,7 +53,8 @@ public sealed class MostPopularShopItemPanelUI : Component
     public SceneObject panelBadge = null!;
 }
 
-public sealed class MostPopularShopItemPanelController : ViewController<MostPopularShopItemData, MostPopularShopItemPanelUI, MostPopularShopItemPanelView>;
+public sealed class MostPopularShopItemPanelController
+    : ViewController<MostPopularShopItemData, MostPopularShopItemPanelUI, MostPopularShopItemPanelView>;
 
 public sealed class MostPopularShopItemPanelView : ViewStrategy<MostPopularShopItemData, MostPopularShopItemPanelUI>
 {
@@ -51,7 +66,8 @@ public sealed class MostPopularShopItemPanelView : ViewStrategy<MostPopularShopI
     }
 }
 
-public sealed class ShopMostPopularScrollPanelManager : AbstractScrollUIManager<MostPopularShopItemData, MostPopularShopItemPanelUI>;
+public sealed class ShopMostPopularScrollPanelManager
+    : AbstractScrollUIManager<MostPopularShopItemData, MostPopularShopItemPanelUI>;
 
 /// <summary>Shows one card over the shop; a click beside it closes it.</summary>
 public sealed class MostPopularOfferPopupUI : Component

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(shop): placeholder
-public enum IAPShopSection { sectionBundles, sectionDiamonds, sectionCoins }
+public enum IAPShopSection
+{
+    sectionBundles,
+    sectionDiamonds,
+    sectionCoins,
+}

@@ -11,16 +11,24 @@ public static class MapTemplate
         eye.Add<Camera>().Background = GroundRenderer.SeaColour;
         eye.Add<DefaultCameraController>().Configure(Island.LoadCamera());
 
-        root.AddChild("Map").Add(new SolvaneAreasMapController
-        {
-            mapConfig = Island.Land,
-            drawerDatabase = ResourcesHolder.val.drawerDatabase,
-            badgeContainer = root.AddChild("Badges").Add<BadgeContainer>(),
-            obstacleDistanceReference = Island.Places.Entrance.ToWorld(),
-        });
+        root.AddChild("Map")
+            .Add(
+                new SolvaneAreasMapController
+                {
+                    mapConfig = Island.Land,
+                    drawerDatabase = ResourcesHolder.val.drawerDatabase,
+                    badgeContainer = root.AddChild("Badges").Add<BadgeContainer>(),
+                    obstacleDistanceReference = Island.Places.Entrance.ToWorld(),
+                }
+            );
 
         var fog = root.AddChild("Fog");
-        fog.Add(new FogController { fieldFog = fog.Add(new Fog { fogSprites = [fog.Add(new FogRenderer(Island.Places.Fog))] }) });
+        fog.Add(
+            new FogController
+            {
+                fieldFog = fog.Add(new Fog { fogSprites = [fog.Add(new FogRenderer(Island.Places.Fog))] }),
+            }
+        );
 
         root.Add<EngineController>();
         return root;

@@ -19,17 +19,24 @@ public sealed class Bounce
             return;
 
         var (scale, place) = (target.LocalScale, target.LocalPosition);
-        running = Tween.Run(target, 2 * shape.HalfSeconds, t =>
-        {
-            float height = 1 - MathF.Abs(2 * t - 1);
-            if (shape.Type == BounceType.Scale)
-                target.LocalScale = scale * float.Lerp(1, shape.PeakScale, height);
-            else
-                target.LocalPosition = place + Vector3.UnitY * (Lift * height);
-        }).Eased(Ease.Linear).After(delay);
+        running = Tween
+            .Run(target, 2 * shape.HalfSeconds, t =>
+            {
+                float height = 1 - MathF.Abs(2 * t - 1);
+                if (shape.Type == BounceType.Scale)
+                    target.LocalScale = scale * float.Lerp(1, shape.PeakScale, height);
+                else
+                    target.LocalPosition = place + Vector3.UnitY * (Lift * height);
+            })
+            .Eased(Ease.Linear)
+            .After(delay);
     }
 
     public readonly record struct Shape(float HalfSeconds, float PeakScale = 1.1f, BounceType Type = BounceType.Scale);
 }
 
-public enum BounceType { Position, Scale }
+public enum BounceType
+{
+    Position,
+    Scale,
+}

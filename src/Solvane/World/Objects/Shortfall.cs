@@ -60,7 +60,9 @@ public static class Shortfall
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
-            MessageController.instance.ShowMessage(section == IAPShopSection.sectionDiamonds ? TooFewDiamondsMessage : StoreNotReadyMessage);
+            MessageController.instance.ShowMessage(
+                section == IAPShopSection.sectionDiamonds ? TooFewDiamondsMessage : StoreNotReadyMessage
+            );
             return;
         }
 

@@ -14,12 +14,22 @@ public class WorldTap : Component
     /// <summary>The farthest that the pointer may travel, in pixels.</summary>
     public float Margin { get; init; } = 10;
 
-    protected override void OnPress() => (touchTime, firstMousePos, startedOnInterface) = (Clock.Time, Input.PointerPosition, Input.IsPointerOverInterface);
+    protected override void OnPress() =>
+        (touchTime, firstMousePos, startedOnInterface) = (
+            Clock.Time,
+            Input.PointerPosition,
+            Input.IsPointerOverInterface
+        );
 
     protected override void OnRelease()
     {
-        if (!SolvaneAreasMapController.isInEditMode && !startedOnInterface && !Input.IsPointerOverInterface
-            && Vector2.Distance(firstMousePos, Input.PointerPosition) < Margin && Clock.Time - touchTime < TapSeconds)
+        if (
+            !SolvaneAreasMapController.isInEditMode
+            && !startedOnInterface
+            && !Input.IsPointerOverInterface
+            && Vector2.Distance(firstMousePos, Input.PointerPosition) < Margin
+            && Clock.Time - touchTime < TapSeconds
+        )
             OnTap();
     }
 

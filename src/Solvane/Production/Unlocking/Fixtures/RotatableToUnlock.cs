@@ -8,7 +8,11 @@ namespace Solvane;
 /// </summary>
 public sealed class RotatableToUnlock : RotatableObject
 {
-    public enum UnlockableObjectState { locked, unlocked }
+    public enum UnlockableObjectState
+    {
+        locked,
+        unlocked,
+    }
 
     public const char SEPARATOR = '@';
     public const string BRIDGE_TAG = "bridge";
@@ -23,7 +27,8 @@ public sealed class RotatableToUnlock : RotatableObject
 
     bool IsBridge => Tag == BRIDGE_TAG;
     static UnlockableStaticFeaturesController Table => ReferenceHolder.Get().unlockableStaticsController;
-    static bool MayCloseHover => TutorialConditions_QRN.IsFulfilled(new HoverCloseEnabledTutorialCondition(HoverType.RotatableToUnlockHover));
+    static bool MayCloseHover =>
+        TutorialConditions_QRN.IsFulfilled(new HoverCloseEnabledTutorialCondition(HoverType.RotatableToUnlockHover));
 
     public static bool LooksRestored(Rotation rotation) => rotation is Rotation.North or Rotation.South;
 
@@ -31,7 +36,8 @@ public sealed class RotatableToUnlock : RotatableObject
 
     public RotatableObjectToUnlockInfo GetInfos() => (RotatableObjectToUnlockInfo)info.infos;
 
-    public List<NeededResource>? GetNeededResource() => IsBridge ? Table.GetNeededResources(LockedFeature.bridge) : null;
+    public List<NeededResource>? GetNeededResource() =>
+        IsBridge ? Table.GetNeededResources(LockedFeature.bridge) : null;
 
     public int GetNeededTime() => IsBridge ? Table.GetUnlockTime(LockedFeature.bridge) : 0;
 
@@ -114,13 +120,25 @@ public sealed class RotatableToUnlock : RotatableObject
     void TapLocked()
     {
         SoundsController.Instance.PlayAddResourceInProdiction();
-        if (Tag == MAIN_GATE_TAG && TutorialValues_QRN.IsTutorialEnabled
-            && (TutorialConditions_QRN.IsFulfilled(new ShowUnlockingHoverTutorialCondition(this)) || !TutorialConditions_QRN.IsFulfilled(new TapOnMainGateTutorialCondition())))
+        if (
+            Tag == MAIN_GATE_TAG
+            && TutorialValues_QRN.IsTutorialEnabled
+            && (
+                TutorialConditions_QRN.IsFulfilled(new ShowUnlockingHoverTutorialCondition(this))
+                || !TutorialConditions_QRN.IsFulfilled(new TapOnMainGateTutorialCondition())
+            )
+        )
             return;
 
         const int level = SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK;
         if (IsBridge)
-            LockedFeaturePopupInitializer.Show(LockedFeature.bridge, level, StartBridge, GameState.Get().actualLevel >= level, GetNeededResource());
+            LockedFeaturePopupInitializer.Show(
+                LockedFeature.bridge,
+                level,
+                StartBridge,
+                GameState.Get().actualLevel >= level,
+                GetNeededResource()
+            );
         else if (hover == null || !hover.IsOpenFor(this))
             ShowHover();
         else if (!isForceClick)
@@ -251,7 +269,9 @@ public sealed class RotatableToUnlock : RotatableObject
     public void AddExpBackend()
     {
         if (GetInfos().ExpForUnlocking > 0)
-            GameState.Get().AddResource(ResourceType.Exp, GetInfos().ExpForUnlocking, EconomySource.BuildingBuilt, false);
+            GameState
+                .Get()
+                .AddResource(ResourceType.Exp, GetInfos().ExpForUnlocking, EconomySource.BuildingBuilt, false);
     }
 
     public void AddExpVisual()

@@ -67,7 +67,10 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
 
     /// <summary>The row and the column just past the footprint count too.</summary>
     protected override bool CheckIsOverState() =>
-        new Rectangle(_rotatableToUnlock.position, new(_rotatableToUnlock.actualData.tilesX + 1, _rotatableToUnlock.actualData.tilesY + 1)).Contains(positionV2I);
+        new Rectangle(
+            _rotatableToUnlock.position,
+            new(_rotatableToUnlock.actualData.tilesX + 1, _rotatableToUnlock.actualData.tilesY + 1)
+        ).Contains(positionV2I);
 
     protected override bool OverState()
     {
@@ -75,5 +78,6 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
         return true;
     }
 
-    protected override void OnDisabled() => NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));
+    protected override void OnDisabled() =>
+        NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));
 }

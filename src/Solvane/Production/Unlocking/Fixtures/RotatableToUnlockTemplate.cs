@@ -10,12 +10,18 @@ static class RotatableToUnlockTemplate
         bool isRestored = !look.IsLocked && RotatableToUnlock.LooksRestored(look.Data.rotation);
         look.Model.Show(look.Info.Art, Facing.South, isRestored ? "" : ArtVariant.Locked);
         if (look.Info.Tag == RotatableToUnlock.BRIDGE_TAG && !isRestored)
-            ExplorationBadge.AddTo(look.Root, LockedFeature.bridge, BadgeTemplate.Above(look.Data), () => SolvaneAreasMapController.Map!.GetRotatableToUnlock(look.Info.Tag)?.OnClick());
-        look.Animator.State(new(RotatableToUnlock.CleanTrigger, CleanSeconds, t => look.Model.Owner.LocalScale = new(0.9f + 0.1f * Ease.OutElastic(t)))
-        {
-            Entered = () => WorldEffects.Unpack(look.Visual.Position),
-            Next = ObjectTemplates.Idle,
-        });
+            ExplorationBadge.AddTo(look.Root, LockedFeature.bridge, BadgeTemplate.Above(look.Data), () =>
+                SolvaneAreasMapController.Map!.GetRotatableToUnlock(look.Info.Tag)?.OnClick()
+            );
+        look.Animator.State(
+            new(RotatableToUnlock.CleanTrigger, CleanSeconds, t =>
+                look.Model.Owner.LocalScale = new(0.9f + 0.1f * Ease.OutElastic(t))
+            )
+            {
+                Entered = () => WorldEffects.Unpack(look.Visual.Position),
+                Next = ObjectTemplates.Idle,
+            }
+        );
     }
 }
 
@@ -27,10 +33,14 @@ public sealed class RotatableToUnlockBadge : BaseObjectBadge
         && room.GetObjectState() == RotatableToUnlock.UnlockableObjectState.locked
         && GameState.Get().actualLevel >= SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK;
 
-    public override BadgeImageData GetCurrentBadgeToShow() => SetState(isReadyToUnlock ? BadgeType.ReadyToUnlock : BadgeType.Empty);
+    public override BadgeImageData GetCurrentBadgeToShow() =>
+        SetState(isReadyToUnlock ? BadgeType.ReadyToUnlock : BadgeType.Empty);
 
     protected override BadgeImageData SetState(BadgeType type) =>
         type == BadgeType.ReadyToUnlock
-            ? _data.Image(type, BadgeIconTypes.BuildingReadyToUnlock, () => _rotatableObject.ForceClick()) with { isGlowActive = true }
+            ? _data.Image(type, BadgeIconTypes.BuildingReadyToUnlock, () => _rotatableObject.ForceClick()) with
+            {
+                isGlowActive = true,
+            }
             : SetEmptyBadge();
 }

@@ -1,6 +1,11 @@
 namespace Solvane;
 
-public sealed record LockedFeaturePopupData(LockedFeature LockedFeatureType, int unlockLevel, Action onConfirmButtonAction, Action onExitButtonClick)
+public sealed record LockedFeaturePopupData(
+    LockedFeature LockedFeatureType,
+    int unlockLevel,
+    Action onConfirmButtonAction,
+    Action onExitButtonClick
+)
 {
     public LockedFeatureResourceData[] resourceData { get; init; } = [];
 
@@ -15,21 +20,31 @@ public sealed record LockedFeatureResourceData(string ItemAmount, Sprite? ItemIm
 
 public sealed class LockedFeaturePopup : Component
 {
-    public Label title = null!, unlockLocalize = null!, descriptionText = null!;
-    public Label incomeAmount = null!, incomeTime = null!, incomeChance = null!;
+    public Label title = null!,
+        unlockLocalize = null!,
+        descriptionText = null!;
+    public Label incomeAmount = null!,
+        incomeTime = null!,
+        incomeChance = null!;
     public Image picture = null!;
-    public SceneObject incomeDescription = null!, resourcePanel = null!, padlock = null!;
-    public ButtonUI exitButton = null!, confirmButton = null!;
+    public SceneObject incomeDescription = null!,
+        resourcePanel = null!,
+        padlock = null!;
+    public ButtonUI exitButton = null!,
+        confirmButton = null!;
 }
 
 public sealed class LockedFeaturePopupController : ViewController<LockedFeaturePopupData, LockedFeaturePopup>
 {
-    protected override ViewStrategy<LockedFeaturePopupData, LockedFeaturePopup> StrategyFor(LockedFeaturePopupData model) => model.LockedFeatureType switch
-    {
-        LockedFeature.incomeStation => new LockedFeatureIncomePopupStrategy(),
-        LockedFeature.relaxRoom => new LockedFeatureRelaxPopupStrategy(),
-        _ => new LockedFeatureStaticsPopupStrategy(),
-    };
+    protected override ViewStrategy<LockedFeaturePopupData, LockedFeaturePopup> StrategyFor(
+        LockedFeaturePopupData model
+    ) =>
+        model.LockedFeatureType switch
+        {
+            LockedFeature.incomeStation => new LockedFeatureIncomePopupStrategy(),
+            LockedFeature.relaxRoom => new LockedFeatureRelaxPopupStrategy(),
+            _ => new LockedFeatureStaticsPopupStrategy(),
+        };
 }
 
 /// <summary>The terms that name and describe each feature.</summary>

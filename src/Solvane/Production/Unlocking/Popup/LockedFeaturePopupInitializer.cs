@@ -11,30 +11,65 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
     /// <summary>Fills the popup and opens it.</summary>
     /// <param name="unlockLevel">Negative for "coming soon".</param>
     /// <param name="onConfirmAction">Starts the unlocking and closes the popup. It runs only when the player can pay.</param>
-    public static void Show(LockedFeature lockedFeature, int unlockLevel, Action? onConfirmAction = null, bool isReadyToUnlock = false,
-        IReadOnlyList<NeededResource>? resources = null, ResourceSpawnerDecorationInfo? incomeInfo = null, RelaxRoomInfo? relaxInfo = null, Data? additionalData = null)
+    public static void Show(
+        LockedFeature lockedFeature,
+        int unlockLevel,
+        Action? onConfirmAction = null,
+        bool isReadyToUnlock = false,
+        IReadOnlyList<NeededResource>? resources = null,
+        ResourceSpawnerDecorationInfo? incomeInfo = null,
+        RelaxRoomInfo? relaxInfo = null,
+        Data? additionalData = null
+    )
     {
-        UIManager.Get<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)
-            .Initialize(lockedFeature, unlockLevel, onConfirmAction, isReadyToUnlock, resources, incomeInfo, relaxInfo, additionalData);
+        UIManager
+            .Get<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)
+            .Initialize(
+                lockedFeature,
+                unlockLevel,
+                onConfirmAction,
+                isReadyToUnlock,
+                resources,
+                incomeInfo,
+                relaxInfo,
+                additionalData
+            );
         UIManager.onShowPanel(UiPanel.LockedFeature);
     }
 
-    public void Initialize(LockedFeature lockedFeature, int unlockLevel, Action? onConfirmAction, bool isReadyToUnlock,
-        IReadOnlyList<NeededResource>? resources, ResourceSpawnerDecorationInfo? incomeInfo, RelaxRoomInfo? relaxInfo, Data? additionalData)
+    public void Initialize(
+        LockedFeature lockedFeature,
+        int unlockLevel,
+        Action? onConfirmAction,
+        bool isReadyToUnlock,
+        IReadOnlyList<NeededResource>? resources,
+        ResourceSpawnerDecorationInfo? incomeInfo,
+        RelaxRoomInfo? relaxInfo,
+        Data? additionalData
+    )
     {
         this.additionalData = additionalData;
-        Controller.Initialize(new(lockedFeature, unlockLevel, isReadyToUnlock ? () => Confirm(resources ?? [], onConfirmAction) : Exit, Exit)
-        {
-            resourceData = isReadyToUnlock ? [.. Rows(resources ?? [])] : [],
-            Building = incomeInfo ?? (ShopRoomInfo?)relaxInfo,
-        });
+        Controller.Initialize(
+            new(
+                lockedFeature,
+                unlockLevel,
+                isReadyToUnlock ? () => Confirm(resources ?? [], onConfirmAction) : Exit,
+                Exit
+            )
+            {
+                resourceData = isReadyToUnlock ? [.. Rows(resources ?? [])] : [],
+                Building = incomeInfo ?? (ShopRoomInfo?)relaxInfo,
+            }
+        );
         ReportInteraction(StoryAction.StoryActionSubject.LOCKED_FEATURE, lockedFeature.ToString());
         GrantExplorationReward(lockedFeature);
     }
 
-    public static bool IsMissingResources(IEnumerable<NeededResource>? resources) => FeaturePrice.FirstShortfall(resources) != null;
+    public static bool IsMissingResources(IEnumerable<NeededResource>? resources) =>
+        FeaturePrice.FirstShortfall(resources) != null;
 
-    public static List<IMissingResource> GetMissingResources(IEnumerable<NeededResource> resources) => FeaturePrice.Missing(resources);
+    public static List<IMissingResource> GetMissingResources(IEnumerable<NeededResource> resources) =>
+        FeaturePrice.Missing(resources);
 
     static IEnumerable<LockedFeatureResourceData> Rows(IReadOnlyList<NeededResource> resources)
     {
@@ -43,7 +78,11 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
             bool isLacking = FeaturePrice.Lacking(resource) > 0;
             yield return resource.resourceType switch
             {
-                ResourceType.Item => new($"x{resource.amount}", ResourcesHolder.val.GetSpriteForItem(resource.item), isLacking),
+                ResourceType.Item => new(
+                    $"x{resource.amount}",
+                    ResourcesHolder.val.GetSpriteForItem(resource.item),
+                    isLacking
+                ),
                 ResourceType.Diamonds => new($"{resource.amount}", ResourcesHolder.val.diamondSprite, isLacking),
                 ResourceType.Ticket => new($"{resource.amount}", ArtLibrary.Icon("ticket"), isLacking),
                 _ => new($"{resource.amount}", ResourcesHolder.val.coinSprite, isLacking),
@@ -81,7 +120,10 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
             return;
 
         rewards.MarkRewardClaimed(feature);
-        ReportInteraction(StoryAction.StoryActionSubject.EXPLORE_LOCKED_FEATURES, RewardForInteractionController.ANY_LOCKED_FEATURE_TAG);
+        ReportInteraction(
+            StoryAction.StoryActionSubject.EXPLORE_LOCKED_FEATURES,
+            RewardForInteractionController.ANY_LOCKED_FEATURE_TAG
+        );
         if (rewards.GetRewardDataForFeature(feature) is { diamondRewardAmount: var diamonds })
         {
             GameState.Get().AddResource(ResourceType.Diamonds, diamonds, EconomySource.InteractFeatureOnMap, false);
@@ -91,7 +133,9 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
     }
 
     static void ReportInteraction(StoryAction.StoryActionSubject subject, string tag) =>
-        StoryNotificationCenter.Instance.interactActionEvent.Invoke(new(StoryAction.StoryActionType.INTERACT, subject, 1, tag));
+        StoryNotificationCenter.Instance.interactActionEvent.Invoke(
+            new(StoryAction.StoryActionType.INTERACT, subject, 1, tag)
+        );
 
     /// <summary>Names the fixed feature, or the hut by its tag.</summary>
     public sealed class Data

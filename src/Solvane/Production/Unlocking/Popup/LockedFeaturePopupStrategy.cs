@@ -16,7 +16,12 @@ public abstract class LockedFeaturePopupStrategy : ViewStrategy<LockedFeaturePop
         view.descriptionText.Term = DescriptionTerm(data);
         view.picture.Sprite = data.Building?.ShopImage ?? ArtLibrary.Picture(feature.ToString());
         view.padlock.SetActive(!data.IsLevelReached);
-        view.unlockLocalize.SetTerm(data.unlockLevel < 0 ? comingSoonKey : data.IsLevelReached ? unlockNowKey : UnlockAtKey, data.unlockLevel);
+        view.unlockLocalize.SetTerm(
+            data.unlockLevel < 0 ? comingSoonKey
+                : data.IsLevelReached ? unlockNowKey
+                : UnlockAtKey,
+            data.unlockLevel
+        );
         view.incomeDescription.SetActive(false);
 
         view.resourcePanel.DestroyChildren();
@@ -26,7 +31,15 @@ public abstract class LockedFeaturePopupStrategy : ViewStrategy<LockedFeaturePop
 
         bool isFree = data.IsLevelReached && data.resourceData.Length == 0;
         view.exitButton.SetButton(data.onExitButtonClick);
-        view.confirmButton.SetButton(data.onConfirmButtonAction, Localization.Get(isFree ? confirmFreeKey : data.IsLevelReached ? confirmGoKey : confirmOkKey), singleUse: true);
+        view.confirmButton.SetButton(
+            data.onConfirmButtonAction,
+            Localization.Get(
+                isFree ? confirmFreeKey
+                : data.IsLevelReached ? confirmGoKey
+                : confirmOkKey
+            ),
+            singleUse: true
+        );
         view.confirmButton.SetBlinking(isFree);
     }
 
@@ -35,12 +48,14 @@ public abstract class LockedFeaturePopupStrategy : ViewStrategy<LockedFeaturePop
 
 public sealed class LockedFeatureStaticsPopupStrategy : LockedFeaturePopupStrategy
 {
-    protected override string DescriptionTerm(LockedFeaturePopupData data) => LockedFeatureTitleDataBase.GetDescriptionKey(data.LockedFeatureType);
+    protected override string DescriptionTerm(LockedFeaturePopupData data) =>
+        LockedFeatureTitleDataBase.GetDescriptionKey(data.LockedFeatureType);
 }
 
 public sealed class LockedFeatureRelaxPopupStrategy : LockedFeaturePopupStrategy
 {
-    protected override string DescriptionTerm(LockedFeaturePopupData data) => data.IsLevelReached ? data.Building!.ShopDescription : "SHOP_DESCRIPTIONS/RELAX_ZONE";
+    protected override string DescriptionTerm(LockedFeaturePopupData data) =>
+        data.IsLevelReached ? data.Building!.ShopDescription : "SHOP_DESCRIPTIONS/RELAX_ZONE";
 }
 
 public sealed class LockedFeatureIncomePopupStrategy : LockedFeaturePopupStrategy

@@ -52,8 +52,11 @@ public static class LockedFeaturesDataHolder
     public static List<NeededResource> ParseNeededResources(string text) => [.. text.Split('$').Select(ParseResource)];
 
     /// <summary>The member with exactly this name; numbers are refused.</summary>
-    public static T ToEnum<T>(string name) where T : struct, Enum =>
-        Enum.GetNames<T>().Contains(name) ? Enum.Parse<T>(name) : throw new FormatException($"\"{name}\" is no {typeof(T).Name}");
+    public static T ToEnum<T>(string name)
+        where T : struct, Enum =>
+        Enum.GetNames<T>().Contains(name)
+            ? Enum.Parse<T>(name)
+            : throw new FormatException($"\"{name}\" is no {typeof(T).Name}");
 
     static NeededResource ParseResource(string text)
     {

@@ -5,7 +5,8 @@ namespace Solvane;
 /// <summary>Reads and writes the unlock table. Before the first load every feature is locked and takes for ever.</summary>
 public sealed class UnlockableStaticFeaturesController
 {
-    public FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) => Find(feature)?.status ?? FeatureStatus.locked;
+    public FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) =>
+        Find(feature)?.status ?? FeatureStatus.locked;
 
     public void SetFeatureStatus(LockedFeature feature, FeatureStatus status) => Find(feature)?.status = status;
 
@@ -17,7 +18,8 @@ public sealed class UnlockableStaticFeaturesController
 
     public int GetTimesSpeededUpWithAd(LockedFeature feature) => Find(feature)?.timesSpeededUpWithAd ?? int.MaxValue;
 
-    public void SetTimesSpeededUpWithAd(LockedFeature feature, int times) => Find(feature)?.timesSpeededUpWithAd = times;
+    public void SetTimesSpeededUpWithAd(LockedFeature feature, int times) =>
+        Find(feature)?.timesSpeededUpWithAd = times;
 
     public List<NeededResource> GetNeededResources(LockedFeature feature) => Find(feature)?.neededResources ?? [];
 
@@ -32,7 +34,8 @@ public sealed class UnlockableStaticFeaturesController
     static LockedFeature RelaxFeature(string tag) =>
         LockedFeaturesDataHolder.ToEnum<LockedFeature>("relaxRoom" + tag.Replace("RelaxRoom", ""));
 
-    static LockedFeature IncomeFeature(string tag) => LockedFeaturesDataHolder.ToEnum<LockedFeature>("incomeStation_" + tag);
+    static LockedFeature IncomeFeature(string tag) =>
+        LockedFeaturesDataHolder.ToEnum<LockedFeature>("incomeStation_" + tag);
 
     static UnlockableData? Find(LockedFeature feature) =>
         UnlockableStaticFeaturesSynchronizer.Instance.GetFeaturesDictionary().GetValueOrDefault(feature);

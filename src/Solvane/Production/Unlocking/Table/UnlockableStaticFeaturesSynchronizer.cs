@@ -14,8 +14,13 @@ public sealed class UnlockableStaticFeaturesSynchronizer
     public IReadOnlyDictionary<LockedFeature, UnlockableData> GetFeaturesDictionary() => unlockableFeatureData;
 
     public string SaveToString() =>
-        string.Concat(unlockableFeatureData.Select(entry =>
-            FormattableString.Invariant($"{entry.Key}@{entry.Value.status}#{entry.Value.timeToUnlockLeft}#{entry.Value.timesSpeededUpWithAd}!")));
+        string.Concat(
+            unlockableFeatureData.Select(entry =>
+                FormattableString.Invariant(
+                    $"{entry.Key}@{entry.Value.status}#{entry.Value.timeToUnlockLeft}#{entry.Value.timesSpeededUpWithAd}!"
+                )
+            )
+        );
 
     public void LoadFromString(string? saveString)
     {

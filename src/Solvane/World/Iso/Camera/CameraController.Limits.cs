@@ -27,7 +27,8 @@ public abstract partial class CameraController
 
     public static Vector3 RestrictPoint(Vector3 point) => Vector3.Transform(point, RestrictionSpace);
 
-    public static Vector3 InverseRestrictPoint(Vector3 point) => Vector3.Transform(point, Quaternion.Conjugate(RestrictionSpace));
+    public static Vector3 InverseRestrictPoint(Vector3 point) =>
+        Vector3.Transform(point, Quaternion.Conjugate(RestrictionSpace));
 
     /// <summary>The ground that would be seen, in the limits' space, were the view shifted by so many pixels.</summary>
     public Rect CalcBounds(Vector2 shift = default)
@@ -49,7 +50,8 @@ public abstract partial class CameraController
 
     static Vector3 ShiftInside(Rect view, Rect allowed)
     {
-        var shift = Vector2.Max(allowed.Min - view.Min, Vector2.Zero) + Vector2.Min(allowed.Max - view.Max, Vector2.Zero);
+        var shift =
+            Vector2.Max(allowed.Min - view.Min, Vector2.Zero) + Vector2.Min(allowed.Max - view.Max, Vector2.Zero);
         return new(shift.X, 0, shift.Y);
     }
 
@@ -93,7 +95,10 @@ public abstract partial class CameraController
     /// <summary>Each axis is -1 or 1 when the pointer is within the margin of that edge of the screen.</summary>
     static Vector2 EdgeUnderPointer(float margin)
     {
-        float Side(float position, int length) => position < margin ? -1 : position > length - margin ? 1 : 0;
+        float Side(float position, int length) =>
+            position < margin ? -1
+            : position > length - margin ? 1
+            : 0;
         return new(Side(Input.PointerPosition.X, Screen.Width), Side(Input.PointerPosition.Y, Screen.Height));
     }
 
@@ -101,13 +106,19 @@ public abstract partial class CameraController
     public Vector3 FitToHover(SceneObject hoverObject, BaseHover hover, HoverType hoverType)
     {
         var scale = ScreenHelper.CanvasScale;
-        bool needsRoomBelow = TutorialConditions_QRN.IsFulfilled(new HoverBigBottomMarginEnabledTutorialCondition(hover, hoverType));
+        bool needsRoomBelow = TutorialConditions_QRN.IsFulfilled(
+            new HoverBigBottomMarginEnabledTutorialCondition(hover, hoverType)
+        );
         var bounds = hoverObject.GetBoundingRect(Vector3.One, scale);
 
         float Overflow(float beyondEnd, float beforeStart) => beyondEnd > 0 ? beyondEnd : Math.Min(beforeStart, 0);
         var shift = new Vector2(
             Overflow(bounds.xMax + HoverSideMargin * scale.X - Screen.Width, bounds.xMin - HoverSideMargin * scale.X),
-            Overflow(bounds.yMax + HoverMargin * scale.Y - Screen.Height, bounds.yMin - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y));
+            Overflow(
+                bounds.yMax + HoverMargin * scale.Y - Screen.Height,
+                bounds.yMin - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y
+            )
+        );
 
         var centre = RayCast(ScreenHelper.Centre);
         var target = RayCast(ScreenHelper.Centre + shift);

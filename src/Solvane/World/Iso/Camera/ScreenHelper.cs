@@ -15,7 +15,8 @@ public static class ScreenHelper
 
     public static bool isWideScreen() => GetScreenHToWRatio() < maxWideScreenHToWRatio;
 
-    public static Vector2 WorldPosToScreenPos(Vector3 worldPoint, Vector3 canvasScale) => CameraMath.GetScreenPosition(worldPoint) / canvasScale.XY();
+    public static Vector2 WorldPosToScreenPos(Vector3 worldPoint, Vector3 canvasScale) =>
+        CameraMath.GetScreenPosition(worldPoint) / canvasScale.XY();
 
     /// <summary>Where a world point is on the main canvas.</summary>
     public static Vector2 GetScreenPosFromWorldPos(Vector3 worldPoint) => WorldPosToScreenPos(worldPoint, CanvasScale);
@@ -24,11 +25,13 @@ public static class ScreenHelper
 public static class CameraMath
 {
     /// <summary>Where a world point is on the screen, in pixels from the centre.</summary>
-    public static Vector2 GetScreenPosition(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint).XY() - ScreenHelper.Centre;
+    public static Vector2 GetScreenPosition(Vector3 worldPoint) =>
+        Camera.Main!.WorldToScreen(worldPoint).XY() - ScreenHelper.Centre;
 }
 
 public static class UIInputManager
 {
     /// <summary>Where the pointer is on the main canvas.</summary>
-    public static Vector2 GetUIInputPosition() => (Input.PointerPosition - ScreenHelper.Centre) / ScreenHelper.CanvasScale.XY();
+    public static Vector2 GetUIInputPosition() =>
+        (Input.PointerPosition - ScreenHelper.Centre) / ScreenHelper.CanvasScale.XY();
 }

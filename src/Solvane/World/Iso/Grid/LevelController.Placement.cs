@@ -8,7 +8,8 @@ public partial class LevelController
 
     SolvaneAreasMapController? GameMap => engineController.GetMap<SolvaneAreasMapController>();
 
-    public bool IsBlocker(int objectID) => GameMap is { } map && (objectID == map.buildBlockerId || objectID == map.pathBlockerId);
+    public bool IsBlocker(int objectID) =>
+        GameMap is { } map && (objectID == map.buildBlockerId || objectID == map.pathBlockerId);
 
     /// <summary>Queues a toast for the next release of the pointer.</summary>
     public static void ShowMessage(int id)
@@ -31,11 +32,18 @@ public partial class LevelController
         {
             if (tiledObjects![tile.x, tile.y] is not { } occupant)
                 continue;
-            if (map != null && occupant.ID == map.pathBlockerId && occupant.ID != map.buildBlockerId && occupant.HasAnySpot())
+            if (
+                map != null
+                && occupant.ID == map.pathBlockerId
+                && occupant.ID != map.buildBlockerId
+                && occupant.HasAnySpot()
+            )
                 continue;
             if (isOverObstacle && IsRemovableDecoration(map?.GetRotatableObject(tile)))
                 continue;
-            ShowMessage(template.area == SolvaneArea.Field && !occupant.HasAnySpot() ? PlaceTakenMessage : PlaceBlockedMessage);
+            ShowMessage(
+                template.area == SolvaneArea.Field && !occupant.HasAnySpot() ? PlaceTakenMessage : PlaceBlockedMessage
+            );
             return false;
         }
 
@@ -56,7 +64,12 @@ public partial class LevelController
 
     /// <summary>Puts a template on the grid; null when it does not fit.</summary>
     /// <param name="source">A copy kept from an earlier placement, to be used again.</param>
-    public Instance? AddObject(InstanceData data, IReadOnlyList<PathType>? pathTypes = null, bool validate = true, SceneObject? source = null)
+    public Instance? AddObject(
+        InstanceData data,
+        IReadOnlyList<PathType>? pathTypes = null,
+        bool validate = true,
+        SceneObject? source = null
+    )
     {
         var template = engineController.objects[data.objectID];
         var templateData = template.templateData;
@@ -81,8 +94,11 @@ public partial class LevelController
         return instance;
     }
 
-    public Instance? AddObjectFromExisting(InstanceData data, SceneObject? source, IReadOnlyList<PathType>? pathTypes) =>
-        AddObject(data, pathTypes, validate: true, source);
+    public Instance? AddObjectFromExisting(
+        InstanceData data,
+        SceneObject? source,
+        IReadOnlyList<PathType>? pathTypes
+    ) => AddObject(data, pathTypes, validate: true, source);
 
     protected virtual void AddObjectData(InstanceData data, Instance instance)
     {

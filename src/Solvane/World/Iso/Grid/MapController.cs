@@ -64,8 +64,6 @@ public abstract class MapController : ComponentController
             Level.Unload();
     }
 
-    
-
     public override void IsoDestroy()
     {
         if (!IsCreated)

@@ -12,7 +12,8 @@ public sealed class ExpandBuildingHover : SpeedUpHover
     protected override HoverType Type => HoverType.ExpandBuildingHover;
     protected override AdsController.AdType? AdType => null;
     protected override float SecondsLeft => mapArea.GetUnlockingTimLeft();
-    protected override int Price => DiamondCostCalculator.GetCostForBuilding(SecondsLeft, mapArea.GetUnlockingTime(), "");
+    protected override int Price =>
+        DiamondCostCalculator.GetCostForBuilding(SecondsLeft, mapArea.GetUnlockingTime(), "");
 
     /// <summary>Null while the tutorial allows no hovers.</summary>
     public static ExpandBuildingHover? Open(IMapArea mapArea, Action? onClose)

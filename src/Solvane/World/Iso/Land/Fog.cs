@@ -15,7 +15,13 @@ public sealed class FogController : Component
     public void Initialize() => SetFogStateOnLoad(LockedFeature.bridge);
 
     public void SetFogStateOnLoad(LockedFeature feature) =>
-        SetFogState(feature, ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature) == UnlockableData.FeatureStatus.unlocked ? FogState.Deative : FogState.Active);
+        SetFogState(
+            feature,
+            ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature)
+            == UnlockableData.FeatureStatus.unlocked
+                ? FogState.Deative
+                : FogState.Active
+        );
 
     public void SetFogState(LockedFeature feature, FogState state) => FogOf(feature)?.SetFogStateOnLoad(state);
 
@@ -45,7 +51,11 @@ public sealed class Fog : Component
     {
         StopFadeRoutine();
         foreach (var sprite in fogSprites)
-            (sprite.Brightness, sprite.CloudSpeed, sprite.ColorNoiseClamp) = (defaultBrightness, defaultCloudSpeed, defaultColorNoiseClamp);
+            (sprite.Brightness, sprite.CloudSpeed, sprite.ColorNoiseClamp) = (
+                defaultBrightness,
+                defaultCloudSpeed,
+                defaultColorNoiseClamp
+            );
         Show(state == FogState.Active ? defaultIntensity : NoFog, defaultAlpha);
     }
 

@@ -21,13 +21,19 @@ public sealed partial class GameArea
 
     /// <param name="isPlantFrameForHintSystem">Accepts only a field that is ready to harvest.</param>
     public RotatableObject? FindRotatableObject(string tag, bool isPlantFrameForHintSystem) =>
-        rotatableObjects.Find(placed => placed.Tag == tag && (!isPlantFrameForHintSystem || placed is PlantField { tableState: TableState.waitingForUser }));
+        rotatableObjects.Find(placed =>
+            placed.Tag == tag
+            && (!isPlantFrameForHintSystem || placed is PlantField { tableState: TableState.waitingForUser })
+        );
 
     public int GetRotatableObjectCounter(string tag) => rotatableObjects.Count(placed => placed.Tag == tag);
 
     /// <summary>The object that stands on a tile; one that is being dragged over it does not.</summary>
     public RotatableObject? GetRotatableObject(Vector2i pos) =>
-        rotatableObjects.Find(placed => placed.AddedToMap && new Rectangle(placed.position, new(placed.actualData.tilesX, placed.actualData.tilesY)).Contains(pos));
+        rotatableObjects.Find(placed =>
+            placed.AddedToMap
+            && new Rectangle(placed.position, new(placed.actualData.tilesX, placed.actualData.tilesY)).Contains(pos)
+        );
 
     /// <summary>Only a Field without objects counts as empty: it is the sign of a map that failed to load.</summary>
     public bool IsEmpty() => myArea == SolvaneArea.Field && rotatableObjects.Count == 0;
@@ -49,20 +55,32 @@ public sealed partial class GameArea
     {
         switch (area)
         {
-            case SolvaneArea.Field: return ref save.FieldObjectsData;
-            case SolvaneArea.Default: return ref save.UniversalObjectsData;
-            case SolvaneArea.Mud: return ref save.MudObjectsData;
-            case SolvaneArea.Sea: return ref save.SeaObjectsData;
-            case SolvaneArea.Lobby: return ref save.LobbyObjectsData;
-            case SolvaneArea.Orchard: return ref save.OrchardObjectsData;
-            case SolvaneArea.RelaxSpace: return ref save.RelaxSpaceObjectsData;
-            default: throw new ArgumentOutOfRangeException(nameof(area), area, "Saves have no list for this area.");
+            case SolvaneArea.Field:
+                return ref save.FieldObjectsData;
+            case SolvaneArea.Default:
+                return ref save.UniversalObjectsData;
+            case SolvaneArea.Mud:
+                return ref save.MudObjectsData;
+            case SolvaneArea.Sea:
+                return ref save.SeaObjectsData;
+            case SolvaneArea.Lobby:
+                return ref save.LobbyObjectsData;
+            case SolvaneArea.Orchard:
+                return ref save.OrchardObjectsData;
+            case SolvaneArea.RelaxSpace:
+                return ref save.RelaxSpaceObjectsData;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(area), area, "Saves have no list for this area.");
         }
     }
 
     /// <summary>Objects that were never confirmed are left out, and so are obstacles, which count as such.</summary>
     public void SaveObjects(Save save) =>
-        RecordsOf(save, myArea) = [.. rotatableObjects.Where(placed => placed.state != RotatableObject.State.fresh).Select(placed => placed.SaveObject())];
+        RecordsOf(save, myArea) = [
+            .. rotatableObjects
+                .Where(placed => placed.state != RotatableObject.State.fresh)
+                .Select(placed => placed.SaveObject()),
+        ];
 
     /// <summary>Rooms come last, as their clients walk among the other objects.</summary>
     public void LoadObjectsFromSave(List<string>? records, float timePassed)

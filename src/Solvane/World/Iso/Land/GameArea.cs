@@ -69,9 +69,14 @@ public sealed partial class GameArea
 
     /// <summary>The save id of the obstacle on a tile of the temporary land, or the empty text.</summary>
     public string GetObstaclesOnPos(Vector2i point) =>
-        temporaryAvailableAreas.SelectMany(rectangle => rectangle.obstacles).FirstOrDefault(obstacle => obstacle.Position == point)?.SaveRotatableID ?? "";
+        temporaryAvailableAreas
+            .SelectMany(rectangle => rectangle.obstacles)
+            .FirstOrDefault(obstacle => obstacle.Position == point)
+            ?.SaveRotatableID
+        ?? "";
 
-    public List<string> GetObstaclesIdsInRectangle(Rectangle rect) => [.. rect.Tiles().Select(GetObstaclesOnPos).Where(id => id != "").Distinct()];
+    public List<string> GetObstaclesIdsInRectangle(Rectangle rect) =>
+        [.. rect.Tiles().Select(GetObstaclesOnPos).Where(id => id != "").Distinct()];
 
     public void Buy(IMapArea area)
     {
@@ -95,7 +100,13 @@ public sealed partial class GameArea
         if (GetUnlockingById(id) != null)
             return null;
         float seconds = AlgorithmHolder.GetExpandTime();
-        var record = new UnlockingArea { areaId = id, expansionCost = expandCost, unlockingTime = seconds, unlockingTimeLeft = seconds };
+        var record = new UnlockingArea
+        {
+            areaId = id,
+            expansionCost = expandCost,
+            unlockingTime = seconds,
+            unlockingTimeLeft = seconds,
+        };
         unlockingAreas.Add(record);
         return record;
     }
@@ -106,9 +117,15 @@ public sealed partial class GameArea
     {
         List<string> unlocking = [.. unlockingAreas.Select(record => record.SaveToString())];
         if (myArea == SolvaneArea.Field)
-            (save.UnlockedFieldsAreas, save.UnlockingFieldsAreas) = (CheckedBoughtAreas([.. boughtAreas], map!.mapConfig.Field.areas.Count, "Field"), unlocking);
+            (save.UnlockedFieldsAreas, save.UnlockingFieldsAreas) = (
+                CheckedBoughtAreas([.. boughtAreas], map!.mapConfig.Field.areas.Count, "Field"),
+                unlocking
+            );
         else if (myArea == SolvaneArea.Orchard)
-            (save.UnlockedOrchardAreas, save.UnlockingOrchardAreas) = (CheckedBoughtAreas([.. boughtAreas], map!.mapConfig.Orchard.areas.Count, "Orchard"), unlocking);
+            (save.UnlockedOrchardAreas, save.UnlockingOrchardAreas) = (
+                CheckedBoughtAreas([.. boughtAreas], map!.mapConfig.Orchard.areas.Count, "Orchard"),
+                unlocking
+            );
     }
 
     public static List<int> CheckedBoughtAreas(List<int> boughtAreas, int areasCount, string areaName)

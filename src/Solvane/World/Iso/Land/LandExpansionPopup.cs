@@ -25,9 +25,14 @@ public sealed class LandExpansionInitializer : UIInitializer<LandExpansionPopupC
     public void Close() => UIManager.onClosePanel(UiPanel.LandExpansion);
 }
 
-public sealed record LandExpansionPopupData(Action onButtonExpand, Action onButtonClose, List<IMissingResource> resources);
+public sealed record LandExpansionPopupData(
+    Action onButtonExpand,
+    Action onButtonClose,
+    List<IMissingResource> resources
+);
 
-public sealed class LandExpansionPopupController : ViewController<LandExpansionPopupData, LandExpansionPopupUI, LandExpansionPopupViewStrategy>;
+public sealed class LandExpansionPopupController
+    : ViewController<LandExpansionPopupData, LandExpansionPopupUI, LandExpansionPopupViewStrategy>;
 
 public sealed class LandExpansionPopupViewStrategy : ViewStrategy<LandExpansionPopupData, LandExpansionPopupUI>
 {
@@ -41,7 +46,10 @@ public sealed class LandExpansionPopupViewStrategy : ViewStrategy<LandExpansionP
             view.price.With(ItemCard(out var card, LandExpansionLayout.CardWidth));
             int coins = GameState.Get().coinAmount;
             if (resource is MissingCoin)
-                card.SetPicture(ResourcesHolder.val.coinsPileSprite, TextHelper.OwnedOfRequired(coins, resource.GetAmount()));
+                card.SetPicture(
+                    ResourcesHolder.val.coinsPileSprite,
+                    TextHelper.OwnedOfRequired(coins, resource.GetAmount())
+                );
             else
                 card.SetPicture(resource.GetSprite(), $"{resource.GetAmount()}");
         }
@@ -63,10 +71,14 @@ static class LandExpansionLayout
     static SceneObject Build()
     {
         var view = new LandExpansionPopupUI();
-        return Popup("LAND_EXPANSION_TITLE", width: 900, close: out view.closeButton,
+        return Popup(
+                "LAND_EXPANSION_TITLE",
+                width: 900,
+                close: out view.closeButton,
                 Label("LAND_EXPANSION_BODY", TextStyle.Body),
                 Row(gap: 40, Icon(IslandProps.SaleSign, 270), Row(gap: 20).As(out view.price)),
-                Button(out view.expandButton, "LAND_EXPANSION_BUY", ButtonStyle.Confirm).Named("Expand"))
+                Button(out view.expandButton, "LAND_EXPANSION_BUY", ButtonStyle.Confirm).Named("Expand")
+            )
             .Having(view, new LandExpansionPopupController(), new LandExpansionInitializer());
     }
 }

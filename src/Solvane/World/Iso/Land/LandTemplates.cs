@@ -11,12 +11,22 @@ static class LandTemplates
     public static Animator Grass(SceneObject piece, Vector2i size)
     {
         var grass = piece.AddChild("Grass");
-        var picture = grass.Add(new SpriteRenderer { Sprite = Overgrowth.Patch(size.x, size.y), Layer = WorldLayer.Ground, Order = 2 });
-        return grass.Add<Animator>().State("idle").State(UnwrapTrigger, UnwrapSeconds / 2, time =>
-        {
-            picture.Color = Color.White.WithAlpha(1 - time);
-            grass.LocalScale = new(1 - 0.25f * time * time);
-        });
+        var picture = grass.Add(
+            new SpriteRenderer
+            {
+                Sprite = Overgrowth.Patch(size.x, size.y),
+                Layer = WorldLayer.Ground,
+                Order = 2,
+            }
+        );
+        return grass
+            .Add<Animator>()
+            .State("idle")
+            .State(UnwrapTrigger, UnwrapSeconds / 2, time =>
+            {
+                picture.Color = Color.White.WithAlpha(1 - time);
+                grass.LocalScale = new(1 - 0.25f * time * time);
+            });
     }
 
     /// <summary>A sign that answers the triggers "buy", "waiting", "ready", "tap" and "destroy". Tapping it taps its land.</summary>
@@ -28,21 +38,23 @@ static class LandTemplates
 
         var board = sign.AddChild("Board");
         var model = board.Add<ModelRenderer>();
-        void Pose(float squash, float hop = 0) => (board.LocalScale, board.LocalPosition) = (new(1 + squash, 1 - squash, 1), new(0, hop, 0));
+        void Pose(float squash, float hop = 0) =>
+            (board.LocalScale, board.LocalPosition) = (new(1 + squash, 1 - squash, 1), new(0, hop, 0));
         void Wobble(float time) => Pose(0.2f * MathF.Sin(time * MathF.Tau * 1.5f) * (1 - time));
         void Hop(float time) => Pose(0.05f * MathF.Cos(time * MathF.Tau), 0.25f * MathF.Sin(time * MathF.PI));
 
         var animator = sign.Add<Animator>();
         string shown = "idle";
-        AnimatorState Showing(string name, string key, AnimatorState motion) => motion with
-        {
-            Name = name,
-            Entered = () =>
+        AnimatorState Showing(string name, string key, AnimatorState motion) =>
+            motion with
             {
-                shown = name;
-                model.Show(key);
-            },
-        };
+                Name = name,
+                Entered = () =>
+                {
+                    shown = name;
+                    model.Show(key);
+                },
+            };
         var still = new AnimatorState("idle", 0, _ => Pose(0));
         return animator
             .State(still)

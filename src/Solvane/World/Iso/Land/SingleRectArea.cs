@@ -24,12 +24,21 @@ public sealed class SingleRectArea : IMapArea
     public static event Action<IMapArea, float>? onCounterUpdate;
 
     /// <param name="addToMap">False for a piece that is only calculated with, and never shown.</param>
-    public SingleRectArea(RectWallInfo wall, Area area, GameArea gameArea, bool addToMap, UnlockingArea? unlocking = null)
+    public SingleRectArea(
+        RectWallInfo wall,
+        Area area,
+        GameArea gameArea,
+        bool addToMap,
+        UnlockingArea? unlocking = null
+    )
     {
         (this.wall, this.area, this.gameArea) = (wall, area, gameArea);
         if (addToMap)
         {
-            root = new SceneObject($"Area grass {area.areaID}") { LocalPosition = GetRectMidPos() - new Vector3(0.5f, 0, 0.5f) };
+            root = new SceneObject($"Area grass {area.areaID}")
+            {
+                LocalPosition = GetRectMidPos() - new Vector3(0.5f, 0, 0.5f),
+            };
             grass = LandTemplates.Grass(root, area.size);
         }
         LoadFromString(unlocking);
@@ -41,29 +50,53 @@ public sealed class SingleRectArea : IMapArea
     {
         state = record == null ? SingleRectAreaState.locked_or_ready_to_unlock : SingleRectAreaState.unlocking;
         if (record != null)
-            (unlockingTimeLeft, unlockingTime, expandCost) = (record.unlockingTimeLeft, record.unlockingTime, record.expansionCost);
+            (unlockingTimeLeft, unlockingTime, expandCost) = (
+                record.unlockingTimeLeft,
+                record.unlockingTime,
+                record.expansionCost
+            );
     }
 
     public int GetID() => area.areaID;
+
     public string GetAreaName() => area.areaname;
+
     public ExpansionType GetExpansionType() => area.expansionType;
+
     public IEnumerable<RectWallInfo> GetRectangles() => [wall];
+
     public Vector3 GetRectStartPoint() => wall.GetPosition();
+
     public Vector3 GetRectPos() => new(wall.rect.Right, 0, wall.rect.y);
+
     public Vector3 GetRectSize() => new(wall.rect.width, 0, wall.rect.height);
+
     public Vector3 GetRectMidPos() => wall.GetRectMidPos();
+
     public int GetTilesCount() => wall.rect.Area;
+
     public bool ContainsPoint(int x, int y) => wall.rect.Contains(x, y);
+
     public bool ContainsPoint(Vector2i tile) => wall.rect.Contains(tile);
+
     public SingleRectAreaState GetState() => state;
+
     public void SetState(SingleRectAreaState state) => this.state = state;
+
     public float GetUnlockingTime() => unlockingTime;
+
     public void SetUnlockingTime(float seconds) => unlockingTime = seconds;
+
     public float GetUnlockingTimLeft() => unlockingTimeLeft;
+
     public void SetUnlockingTimeLeft(float seconds) => unlockingTimeLeft = seconds;
+
     public int GetExpandCost() => expandCost;
+
     public void SetExpandCost(int coins) => expandCost = coins;
+
     public int GetExpReward() => AlgorithmHolder.GetExpForExpand(expandCost);
+
     public void SetParent(SceneObject? parent) => root?.SetParent(parent);
 
     public bool CanBuy(bool fromTemp) => wall.rect.SideTiles().Any(tile => gameArea.ContainsPoint(tile, fromTemp));
@@ -79,7 +112,9 @@ public sealed class SingleRectArea : IMapArea
     {
         if (root == null || area.expansionType == ExpansionType.Orchard)
             return;
-        bool isTooEarly = GameState.Get().actualLevel < SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK && !Map.AreasToBuyAvailable;
+        bool isTooEarly =
+            GameState.Get().actualLevel < SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
+            && !Map.AreasToBuyAvailable;
         string? trigger =
             isTooEarly || Map.VisitingMode ? null
             : IsOnSale(availableAreas) ? "buy"
@@ -91,7 +126,9 @@ public sealed class SingleRectArea : IMapArea
             sign?.SetActive(false);
             return;
         }
-        sign ??= LandTemplates.Sign(root, new(area.signOffset.X, 0, area.signOffset.Y), () => Map.OnTilePressed(area.position));
+        sign ??= LandTemplates.Sign(root, new(area.signOffset.X, 0, area.signOffset.Y), () =>
+            Map.OnTilePressed(area.position)
+        );
         sign.SetActive(true);
         sign.SetTrigger(trigger);
     }

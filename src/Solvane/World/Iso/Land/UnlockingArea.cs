@@ -12,7 +12,8 @@ public sealed class UnlockingArea
     public float unlockingTime;
     public int expansionCost;
 
-    public string SaveToString() => string.Join(Separator, areaId, unlockingTimeLeft.ToSaveText(), unlockingTime.ToSaveText(), expansionCost);
+    public string SaveToString() =>
+        string.Join(Separator, areaId, unlockingTimeLeft.ToSaveText(), unlockingTime.ToSaveText(), expansionCost);
 
     public static UnlockingArea? Parse(string? text)
     {
@@ -20,7 +21,8 @@ public sealed class UnlockingArea
             return null;
         var parts = text.Split(Separator);
         T Part<T>(int index)
-            where T : struct, IParsable<T> => index < parts.Length ? T.Parse(parts[index], CultureInfo.InvariantCulture) : default;
+            where T : struct, IParsable<T> =>
+            index < parts.Length ? T.Parse(parts[index], CultureInfo.InvariantCulture) : default;
         return new()
         {
             areaId = Part<int>(0),

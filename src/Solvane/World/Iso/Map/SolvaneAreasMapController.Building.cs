@@ -18,7 +18,10 @@ public sealed partial class SolvaneAreasMapController
     public bool CantGenerateAnother(Rotations entry)
     {
         var info = entry.infos;
-        if (!TutorialConditions_QRN.IsFulfilled(new SerialBuildingEnabledTutorialCondition(info.Tag)) || info is not ShopRoomInfo { serialBuilding: true })
+        if (
+            !TutorialConditions_QRN.IsFulfilled(new SerialBuildingEnabledTutorialCondition(info.Tag))
+            || info is not ShopRoomInfo { serialBuilding: true }
+        )
             return true;
         int limit = info.GetMaxAmountOnLvl(GameState.Get().actualLevel);
         return limit != 0 && BuiltCount(info) >= limit;
@@ -43,7 +46,13 @@ public sealed partial class SolvaneAreasMapController
 
         var north = TemplateDataOf(entry[Rotation.North]);
         var origin = Level.ScreenToTile(Input.PointerPosition) - new Vector2i(north.tilesX / 2, north.tilesY / 2);
-        var placed = RotatableObjectGenerator.CreateRotatableObject(origin.x, origin.y, entry, FirstRotation(entry.infos, origin), addWithoutValidation: false);
+        var placed = RotatableObjectGenerator.CreateRotatableObject(
+            origin.x,
+            origin.y,
+            entry,
+            FirstRotation(entry.infos, origin),
+            addWithoutValidation: false
+        );
         AddRotatableObject(placed);
 
         var wanted = startTile;

@@ -30,14 +30,20 @@ public sealed partial class SolvaneAreasMapController
 
     /// <summary>How many pieces count towards the time that the next one takes.</summary>
     public int BoughtAreasCounter =>
-        GetFieldBoughtAreas() is { } bought ? Math.Clamp(bought.Count - GameState.Get().fieldAreasUnlockedDuringUpgrade31, 0, bought.Count) : 0;
+        GetFieldBoughtAreas() is { } bought
+            ? Math.Clamp(bought.Count - GameState.Get().fieldAreasUnlockedDuringUpgrade31, 0, bought.Count)
+            : 0;
 
     public UnlockingArea? GetUnlockingArea(int id) => GetUnlockingAreaById(GetGameArea(SolvaneArea.Field), id);
 
     public static UnlockingArea? GetUnlockingAreaById(GameArea? area, int id) => area?.GetUnlockingById(id);
 
     public bool HasPathToArea(IMapArea piece, List<RectWallInfo>? available) =>
-        SolvaneAreaExpandPathFinder.IsAreaAvailable(piece, ExpansionRoot, available ?? GetGameArea(SolvaneArea.Field)?.AvailableAreas);
+        SolvaneAreaExpandPathFinder.IsAreaAvailable(
+            piece,
+            ExpansionRoot,
+            available ?? GetGameArea(SolvaneArea.Field)?.AvailableAreas
+        );
 
     protected override void OnUpdate()
     {
@@ -57,7 +63,8 @@ public sealed partial class SolvaneAreasMapController
         }
     }
 
-    static bool IsCountingDown(IMapArea piece) => piece.GetState() == SingleRectAreaState.unlocking && piece.GetUnlockingTimLeft() > 0;
+    static bool IsCountingDown(IMapArea piece) =>
+        piece.GetState() == SingleRectAreaState.unlocking && piece.GetUnlockingTimLeft() > 0;
 
     void LevelReached_Notification(LevelReachedAndClosedEventArgs reached)
     {
@@ -136,7 +143,8 @@ public sealed partial class SolvaneAreasMapController
         ShowExpandBorder(piece.GetRectPos(), piece.GetRectSize(), hideAfterTimeout: false);
     }
 
-    void LookAt(IMapArea piece) => MainCamera.SmoothMoveToPoint(piece.GetRectMidPos(), 1, restrictSmallCameraMovement: true);
+    void LookAt(IMapArea piece) =>
+        MainCamera.SmoothMoveToPoint(piece.GetRectMidPos(), 1, restrictSmallCameraMovement: true);
 
     /// <summary>Pays for a piece and starts its countdown; with too few coins, offers the rest for diamonds.</summary>
     public bool BuyExpand(SingleRectArea piece)
@@ -148,11 +156,15 @@ public sealed partial class SolvaneAreasMapController
         if (state.coinAmount < cost)
         {
             MessageController.instance.ShowMessage(TooFewCoinsMessage);
-            Shortfall.Offer([new MissingCoin(cost - state.coinAmount, "MapExpansion", "")], onBought: () => BuyAndShowProgress(piece));
+            Shortfall.Offer([new MissingCoin(cost - state.coinAmount, "MapExpansion", "")], onBought: () =>
+                BuyAndShowProgress(piece)
+            );
             return false;
         }
 
-        piece.LoadFromString(piece.gameArea.AddUnlockingArea(piece.GetID(), cost) ?? piece.gameArea.GetUnlockingById(piece.GetID()));
+        piece.LoadFromString(
+            piece.gameArea.AddUnlockingArea(piece.GetID(), cost) ?? piece.gameArea.GetUnlockingById(piece.GetID())
+        );
         state.RemoveCoins(cost, EconomySource.ExpandField, true);
         WorldEffects.Spent(cost, ResourcesHolder.val.coinSprite, piece.GetRectMidPos());
         piece.UpdateSign(null);
@@ -173,7 +185,9 @@ public sealed partial class SolvaneAreasMapController
         int experience = piece.GetExpReward();
         state.ExpansionsField++;
         state.AddResource(ResourceType.Exp, experience, EconomySource.ExpandField, false);
-        new RewardFlight(GiftType.Exp, experience) { Delay = ExpRewardDelay }.Counting(ResourceType.Exp).FromWorld(piece.GetRectMidPos());
+        new RewardFlight(GiftType.Exp, experience) { Delay = ExpRewardDelay }
+            .Counting(ResourceType.Exp)
+            .FromWorld(piece.GetRectMidPos());
         UpdateLandSigns();
     }
 

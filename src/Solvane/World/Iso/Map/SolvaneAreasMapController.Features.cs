@@ -25,10 +25,16 @@ public sealed partial class SolvaneAreasMapController
     public BeautyUniversity beautyUniversity => field ??= Locate<BeautyUniversity>();
 
     IReadOnlyList<StaticInteractableObject> StaticObjects =>
-        field ??= [.. Scenes.FindAll<StaticInteractableObject>(includeInactive: true).OrderBy(found => Array.IndexOf(StaticObjectOrder, found.Feature))];
+        field ??= [
+            .. Scenes
+                .FindAll<StaticInteractableObject>(includeInactive: true)
+                .OrderBy(found => Array.IndexOf(StaticObjectOrder, found.Feature)),
+        ];
 
     static T Locate<T>()
-        where T : Component => Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"The map needs a {typeof(T).Name} in the scene.");
+        where T : Component =>
+        Scenes.Find<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"The map needs a {typeof(T).Name} in the scene.");
 
     void InitializeStaticObjects()
     {
@@ -52,7 +58,10 @@ public sealed partial class SolvaneAreasMapController
     void CheckIfAdGuyInitialize()
     {
         GameState.OnLevelUp -= CheckIfAdGuyInitialize;
-        if (GameState.Get().actualLevel < AlgorithmHolder.GetOfferUnlockLevel() || !TutorialConditions_QRN.IsFulfilled(new AdGuyEnabledTutorialCondition()))
+        if (
+            GameState.Get().actualLevel < AlgorithmHolder.GetOfferUnlockLevel()
+            || !TutorialConditions_QRN.IsFulfilled(new AdGuyEnabledTutorialCondition())
+        )
         {
             GameState.OnLevelUp += CheckIfAdGuyInitialize;
             return;

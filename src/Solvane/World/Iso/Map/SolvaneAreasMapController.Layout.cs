@@ -34,7 +34,13 @@ public sealed partial class SolvaneAreasMapController
         }
     }
 
-    static void ReconstructArea(GameArea gameArea, Section section, List<int> boughtIds, List<string> unlocking, float timePassed)
+    static void ReconstructArea(
+        GameArea gameArea,
+        Section section,
+        List<int> boughtIds,
+        List<string> unlocking,
+        float timePassed
+    )
     {
         gameArea.boughtAreas = boughtIds;
         gameArea.unlockingAreas = [.. unlocking.Select(UnlockingArea.Parse).OfType<UnlockingArea>()];
@@ -48,13 +54,23 @@ public sealed partial class SolvaneAreasMapController
             if (boughtIds.Contains(area.areaID))
                 gameArea.AddRect(section.RectangleOf(area), updateMap: true);
             else
-                gameArea.AddAreaToBuy(new SingleRectArea(section.RectangleOf(area), area, gameArea, addToMap: true, gameArea.GetUnlockingById(area.areaID)), updateMap: true);
+                gameArea.AddAreaToBuy(
+                    new SingleRectArea(
+                        section.RectangleOf(area),
+                        area,
+                        gameArea,
+                        addToMap: true,
+                        gameArea.GetUnlockingById(area.areaID)
+                    ),
+                    updateMap: true
+                );
         }
         foreach (var piece in gameArea.AreasToBuy)
             piece.UpdateSign(gameArea.AvailableAreas);
     }
 
-    public List<string> GetDefaultObstaclesIds() => [.. mapConfig.DefaultObstacles.Select(obstacle => obstacle.SaveRotatableID).Distinct()];
+    public List<string> GetDefaultObstaclesIds() =>
+        [.. mapConfig.DefaultObstacles.Select(obstacle => obstacle.SaveRotatableID).Distinct()];
 
     public bool IsAnyObstacleOnMap() => allAvailableObstaclesOnMap.Count > 0;
 
@@ -62,9 +78,16 @@ public sealed partial class SolvaneAreasMapController
     {
         allAvailableObstaclesOnMap.Clear();
         HashSet<string> standing = [.. standingIds ?? []];
-        foreach (var obstacle in mapConfig.DefaultObstacles.Where(obstacle => standing.Contains(obstacle.SaveRotatableID)))
+        foreach (
+            var obstacle in mapConfig.DefaultObstacles.Where(obstacle => standing.Contains(obstacle.SaveRotatableID))
+        )
         {
-            AddObjectFromIsoTemplate(obstacleTemplate[obstacle.ObstacleTemplateID], obstacle.Position, obstacle.SaveRotatableID, Rotation.North);
+            AddObjectFromIsoTemplate(
+                obstacleTemplate[obstacle.ObstacleTemplateID],
+                obstacle.Position,
+                obstacle.SaveRotatableID,
+                Rotation.North
+            );
             allAvailableObstaclesOnMap.Add(obstacle.SaveRotatableID);
         }
     }
@@ -93,7 +116,13 @@ public sealed partial class SolvaneAreasMapController
 
     internal RotatableObject PlaceObstacle(Rotations entry, Vector2i origin, string obstacleId)
     {
-        var placed = RotatableObjectGenerator.CreateRotatableObject(origin.x, origin.y, entry, Rotation.North, addWithoutValidation: true);
+        var placed = RotatableObjectGenerator.CreateRotatableObject(
+            origin.x,
+            origin.y,
+            entry,
+            Rotation.North,
+            addWithoutValidation: true
+        );
         if (placed is RemovableDecoration obstacle)
             obstacle.SetRemovableID(obstacleId);
         AddRotatableObject(placed);
@@ -112,7 +141,8 @@ public sealed partial class SolvaneAreasMapController
             BlockPath(tile.x, tile.y, null);
     }
 
-    public void AddStaticWallsArea(int x, int y, WallData walls) => GetLevel<SolvaneAreasLevelController>()!.AddStaticWallArea(x, y, walls);
+    public void AddStaticWallsArea(int x, int y, WallData walls) =>
+        GetLevel<SolvaneAreasLevelController>()!.AddStaticWallArea(x, y, walls);
 
     public void BlockArea(int x, int y) => AddObject(x, y, areaBlockerId);
 
@@ -145,7 +175,8 @@ public sealed partial class SolvaneAreasMapController
         }
     }
 
-    List<string> SaveTempMapObjects() => [.. temporaryExpandableRotatableObjectList.Select(placeholder => placeholder.ObjectStrData)];
+    List<string> SaveTempMapObjects() =>
+        [.. temporaryExpandableRotatableObjectList.Select(placeholder => placeholder.ObjectStrData)];
 
     /// <summary>Turns each placeholder whose land is now owned into the real object.</summary>
     public void ConvertAvailableTempMapObjectsToRotatables()
@@ -153,8 +184,11 @@ public sealed partial class SolvaneAreasMapController
         foreach (var placeholder in temporaryExpandableRotatableObjectList.ToArray())
         {
             var footprint = TemplateData.Block(placeholder.Size.x, placeholder.Size.y, placeholder.Info.infos.Area);
-            if (!IsOnItsLand(placeholder.Position, footprint)
-                || RotatableObjectGenerator.CreateRotatableObjectFromTemporaryExpandableRotatableObject(placeholder) is not { } placed)
+            if (
+                !IsOnItsLand(placeholder.Position, footprint)
+                || RotatableObjectGenerator.CreateRotatableObjectFromTemporaryExpandableRotatableObject(placeholder)
+                    is not { } placed
+            )
                 continue;
             AddRotatableObject(placed);
             placeholder.TempDestroy();

@@ -54,7 +54,10 @@ public sealed partial class SolvaneAreasMapController
         else
             GiftsReceiveController.Instance.Initialize(VisitingMode);
         if (!VisitingMode)
-            FriendsController.Instance.GetFollowingsQuery(_ => { }, error => Log.Warning($"The followed friends could not be read: {error}"));
+            FriendsController.Current?.GetFollowingsQuery(
+                _ => { },
+                error => Log.Warning($"The followed friends could not be read: {error}")
+            );
 
         AreasToBuyAvailable = save.AreasToBuyAvailable;
         InitializeStaticObjects();
@@ -115,7 +118,10 @@ public sealed partial class SolvaneAreasMapController
         rotatableToUnlockList.Clear();
         rotationsIDs = [.. rotationsIDsAfterInit];
         ReconstructDefaultAreaObstacles(save.UnRemovedObstacleIds);
-        if (GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd() && AlgorithmHolder.IsBadgeOverRemovalVisible())
+        if (
+            GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
+            && AlgorithmHolder.IsBadgeOverRemovalVisible()
+        )
         {
             badgeContainer.RemoveAllObstacleBadges();
             SetRemovableBadge();

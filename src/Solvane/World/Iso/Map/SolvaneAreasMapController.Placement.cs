@@ -27,20 +27,25 @@ public sealed partial class SolvaneAreasMapController
     public bool IsPosInsideSolvane(Vector2i tile) => OwnerOf(tile) != null;
 
     /// <summary>The piece of land for sale on a tile.</summary>
-    public SingleRectArea? GetArea(Vector2i tile) => areas.Values.Select(area => area.CheckAreaOfPoint(tile)).OfType<SingleRectArea>().FirstOrDefault();
+    public SingleRectArea? GetArea(Vector2i tile) =>
+        areas.Values.Select(area => area.CheckAreaOfPoint(tile)).OfType<SingleRectArea>().FirstOrDefault();
 
-    public void AddRectToArea(SolvaneArea area, RectWallInfo rectangle) => areas[area].AddRect(rectangle, updateMap: true);
+    public void AddRectToArea(SolvaneArea area, RectWallInfo rectangle) =>
+        areas[area].AddRect(rectangle, updateMap: true);
 
     public SceneObject? GetObject(Vector2i tile) => Level.GetObject(tile.x, tile.y)?.sceneObject;
 
     public bool IsAnyObjectExistOnPosition(int x, int y) => Level.GetObject(x, y) != null;
 
-    bool IsOnItsLand(Vector2i origin, TemplateData template) => template.area switch
-    {
-        SolvaneArea.Ignore => true,
-        SolvaneArea.Default => new Rectangle(origin.x, origin.y, template.tilesX, template.tilesY).Tiles().All(IsPosInsideSolvane),
-        _ => GetGameArea(template.area)?.CanContainObject(origin, template) ?? false,
-    };
+    bool IsOnItsLand(Vector2i origin, TemplateData template) =>
+        template.area switch
+        {
+            SolvaneArea.Ignore => true,
+            SolvaneArea.Default => new Rectangle(origin.x, origin.y, template.tilesX, template.tilesY)
+                .Tiles()
+                .All(IsPosInsideSolvane),
+            _ => GetGameArea(template.area)?.CanContainObject(origin, template) ?? false,
+        };
 
     /// <summary>Whether a template would stand wholly on its kind of land; when not, queues the toast that says so.</summary>
     public bool CheckArea(Vector2i origin, TemplateData template)
@@ -61,7 +66,8 @@ public sealed partial class SolvaneAreasMapController
     }
 
     public bool CanAddObject(int x, int y, int objectId) =>
-        CheckAreaAfresh(new(x, y), objectId) && Level.CanAddObject(x, y, TemplateDataOf(objectId), isOverObstacle: false);
+        CheckAreaAfresh(new(x, y), objectId)
+        && Level.CanAddObject(x, y, TemplateDataOf(objectId), isOverObstacle: false);
 
     public bool CanAddOverRemovable(Vector2i tile, TemplateData template) =>
         CheckArea(tile, template) && Level.CanAddObject(tile.x, tile.y, template, isOverObstacle: true);
@@ -74,12 +80,22 @@ public sealed partial class SolvaneAreasMapController
     }
 
     public Instance? AddObjectWithoutValidation(int x, int y, int objectId, params PathType[]? pathTypes) =>
-        CheckArea(new(x, y), TemplateDataOf(objectId)) ? Level.AddObject(new(objectId, x, y), OrDefault(pathTypes), validate: false) : null;
+        CheckArea(new(x, y), TemplateDataOf(objectId))
+            ? Level.AddObject(new(objectId, x, y), OrDefault(pathTypes), validate: false)
+            : null;
 
-    public Instance? AddObjectFromExisting(Vector2i tile, int objectId, SceneObject? source, params PathType[]? pathTypes) =>
-        CheckAreaAfresh(tile, objectId) ? Level.AddObjectFromExisting(new(objectId, tile), source, OrDefault(pathTypes)) : null;
+    public Instance? AddObjectFromExisting(
+        Vector2i tile,
+        int objectId,
+        SceneObject? source,
+        params PathType[]? pathTypes
+    ) =>
+        CheckAreaAfresh(tile, objectId)
+            ? Level.AddObjectFromExisting(new(objectId, tile), source, OrDefault(pathTypes))
+            : null;
 
-    static IReadOnlyList<PathType> OrDefault(PathType[]? pathTypes) => pathTypes is { Length: > 0 } ? pathTypes : DefaultPath.Types;
+    static IReadOnlyList<PathType> OrDefault(PathType[]? pathTypes) =>
+        pathTypes is { Length: > 0 } ? pathTypes : DefaultPath.Types;
 
     /// <summary>Takes the instance on a tile off the grid for good.</summary>
     public bool RemoveObject(Vector2i tile)

@@ -55,7 +55,8 @@ public sealed partial class SolvaneAreasMapController
         onPress = null;
         if (Level == null)
             throw new InvalidOperationException("There is no Level on scene!");
-        var ground = Level.Get<BoxCollider>() ?? throw new InvalidOperationException("There is no BoxCollider on scene!");
+        var ground = Level.Get<BoxCollider>()
+            ?? throw new InvalidOperationException("There is no BoxCollider on scene!");
         ground.Size = ground.Size with { Y = GroundThickness };
     }
 

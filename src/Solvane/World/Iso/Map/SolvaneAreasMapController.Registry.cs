@@ -27,14 +27,21 @@ public sealed partial class SolvaneAreasMapController
     public RemovableDecoration? currentDecoration;
 
     /// <summary>How many decorations of each tag are placed.</summary>
-    public Dictionary<string, int> decoAmountMap => field ??= drawerDatabase.All.OfType<DecorationInfo>().Select(info => info.Tag).Distinct().ToDictionary(tag => tag, _ => 0);
+    public Dictionary<string, int> decoAmountMap =>
+        field ??= drawerDatabase
+            .All.OfType<DecorationInfo>()
+            .Select(info => info.Tag)
+            .Distinct()
+            .ToDictionary(tag => tag, _ => 0);
 
     /// <summary>Every placed object of a class, area by area.</summary>
     public List<T> Placed<T>()
         where T : RotatableObject => [.. areas.Values.SelectMany(area => area.rotatableObjects).OfType<T>()];
 
     public RotatableObject? FindRotatableObject(string tag, bool isPlantFrameForHintSystem = false) =>
-        areas.Values.Select(area => area.FindRotatableObject(tag, isPlantFrameForHintSystem)).FirstOrDefault(found => found != null);
+        areas
+            .Values.Select(area => area.FindRotatableObject(tag, isPlantFrameForHintSystem))
+            .FirstOrDefault(found => found != null);
 
     public int GetRotatableObjectCounter(string tag) => areas.Values.Sum(area => area.GetRotatableObjectCounter(tag));
 
@@ -42,9 +49,11 @@ public sealed partial class SolvaneAreasMapController
     public RotatableObject? GetRotatableObject(Vector2i tile) =>
         areas.Values.Select(area => area.GetRotatableObject(tile)).FirstOrDefault(found => found != null);
 
-    public PlantField? FindPlantFieldWithFlag(PlantField.Flag flag) => Placed<PlantField>().Find(plantField => plantField.flag == flag);
+    public PlantField? FindPlantFieldWithFlag(PlantField.Flag flag) =>
+        Placed<PlantField>().Find(plantField => plantField.flag == flag);
 
-    public RotatableToUnlock? GetRotatableToUnlock(string tag) => rotatableToUnlockList.Find(unlockable => unlockable.Tag == tag);
+    public RotatableToUnlock? GetRotatableToUnlock(string tag) =>
+        rotatableToUnlockList.Find(unlockable => unlockable.Tag == tag);
 
     // An object that may stand anywhere has no game area of its own, and is kept with those for any owned land.
     GameArea? AreaOf(RotatableObject placed) => GetGameArea(placed.area) ?? GetGameArea(SolvaneArea.Default);
@@ -95,7 +104,8 @@ public sealed partial class SolvaneAreasMapController
 
     public void AddToRotatableToUnlockList(RotatableToUnlock unlockable) => AddOnce(rotatableToUnlockList, unlockable);
 
-    public void RemoveRotatableToUnlockFromList(RotatableToUnlock unlockable) => rotatableToUnlockList.Remove(unlockable);
+    public void RemoveRotatableToUnlockFromList(RotatableToUnlock unlockable) =>
+        rotatableToUnlockList.Remove(unlockable);
 
     public void RemoveObstacleWithIdFromMap(string saveId) => allAvailableObstaclesOnMap.Remove(saveId);
 

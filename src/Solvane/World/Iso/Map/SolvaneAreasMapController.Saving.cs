@@ -6,34 +6,41 @@ public sealed partial class SolvaneAreasMapController
     const int MaxReceptionLevel = 4;
 
     /// <summary>Fills a record from the player's own resort. It may be written only if <see cref="GameState.saveFilePrepared"/>.</summary>
-    public void SaveGame(Save save) => Prepare(() =>
-    {
-        if (areas.Count == 0)
-            throw new SaveImpossibleException("Game want to save before it's loaded!");
-        foreach (var area in areas.Values)
+    public void SaveGame(Save save) =>
+        Prepare(() =>
         {
-            area.SaveObjects(save);
-            area.SaveBoughtAreas(save);
-        }
-        save.TemporaryObjectsData = SaveTempMapObjects();
-        GameState.Get().SaveData(save, false);
-        save.ReceptionLevel = Checkers.CheckedAmount(reception.actualLevel, MinReceptionLevel, MaxReceptionLevel, "Reception level");
-        save.saveDateTime = (long)ServerTime.getTime();
-        save.buildedTilesCount = buildedTilesCount;
-        TestView.SetLastSaveTime();
-        SaveFeatures(save);
-        save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
-        save.AreasToBuyAvailable = AreasToBuyAvailable;
-        save.RewardForStaticInteractionData = References.rewardForInteractionController.SaveToString();
-    });
+            if (areas.Count == 0)
+                throw new SaveImpossibleException("Game want to save before it's loaded!");
+            foreach (var area in areas.Values)
+            {
+                area.SaveObjects(save);
+                area.SaveBoughtAreas(save);
+            }
+            save.TemporaryObjectsData = SaveTempMapObjects();
+            GameState.Get().SaveData(save, false);
+            save.ReceptionLevel = Checkers.CheckedAmount(
+                reception.actualLevel,
+                MinReceptionLevel,
+                MaxReceptionLevel,
+                "Reception level"
+            );
+            save.saveDateTime = (long)ServerTime.getTime();
+            save.buildedTilesCount = buildedTilesCount;
+            TestView.SetLastSaveTime();
+            SaveFeatures(save);
+            save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
+            save.AreasToBuyAvailable = AreasToBuyAvailable;
+            save.RewardForStaticInteractionData = References.rewardForInteractionController.SaveToString();
+        });
 
     /// <summary>Brings the player's own kept record up to date with what a visit can change.</summary>
-    public void SaveGameInVisigingMode(Save save) => Prepare(() =>
-    {
-        GameState.Get().SaveData(save, true);
-        SaveTutorial(save);
-        save.Treasure = treasureManager.Save();
-    });
+    public void SaveGameInVisigingMode(Save save) =>
+        Prepare(() =>
+        {
+            GameState.Get().SaveData(save, true);
+            SaveTutorial(save);
+            save.Treasure = treasureManager.Save();
+        });
 
     static void Prepare(Action fill)
     {

@@ -26,7 +26,9 @@ public sealed partial class SolvaneAreasMapController
     {
         base.Initialize();
         foreach (var dummy in ObjectTemplates.Dummies)
-            dummyRotationIDs.Add(new(dummy.dummyType, new(Register(dummy.buildDummy)), new(Register(dummy.buldEndedDummy))));
+            dummyRotationIDs.Add(
+                new(dummy.dummyType, new(Register(dummy.buildDummy)), new(Register(dummy.buldEndedDummy)))
+            );
 
         shopItems.AddRange(drawerDatabase.DrawerItems.Select(MakeEntry));
         rotationsIDsAfterInit.AddRange([.. shopItems, .. drawerDatabase.ObstacleObjects.Select(MakeEntry)]);
@@ -46,9 +48,12 @@ public sealed partial class SolvaneAreasMapController
     int[] Register(IEnumerable<ObjectTemplate> templates) => [.. templates.Select(engineController.AddObjectToEngine)];
 
     int RegisterBlocker(string name, bool isPassable) =>
-        engineController.AddObjectToEngine(new(name, TemplateData.Block(1, 1, SolvaneArea.Ignore, isPassable), () => new SceneObject()));
+        engineController.AddObjectToEngine(
+            new(name, TemplateData.Block(1, 1, SolvaneArea.Ignore, isPassable), () => new SceneObject())
+        );
 
-    static ObjectTemplate[] TemplatesOf(BaseRoomInfo info) => [info.NorthTemplate, info.EastTemplate, info.SouthTemplate, info.WestTemplate];
+    static ObjectTemplate[] TemplatesOf(BaseRoomInfo info) =>
+        [info.NorthTemplate, info.EastTemplate, info.SouthTemplate, info.WestTemplate];
 
     Rotations MakeEntry(BaseRoomInfo info)
     {
@@ -57,17 +62,22 @@ public sealed partial class SolvaneAreasMapController
         return entry;
     }
 
-    public Rotations? GetTemplateInfo(string tag) => dRotatoinsIDs.GetValueOrDefault(tag) ?? dAdditionalRotationsIDs.GetValueOrDefault(tag);
+    public Rotations? GetTemplateInfo(string tag) =>
+        dRotatoinsIDs.GetValueOrDefault(tag) ?? dAdditionalRotationsIDs.GetValueOrDefault(tag);
 
     public Rotations? GetTemplateInfoWithName(string templateName) =>
-        rotationsIDs.Concat(additionalRotationsIDs).FirstOrDefault(entry => TemplatesOf(entry.infos).Any(template => template.Name == templateName));
+        rotationsIDs
+            .Concat(additionalRotationsIDs)
+            .FirstOrDefault(entry => TemplatesOf(entry.infos).Any(template => template.Name == templateName));
 
     /// <summary>The engine's id of the template that an object shows in a state.</summary>
     public int GetObjID(Rotations entry, Rotation rotation, RotatableObject.State state)
     {
         if (state == RotatableObject.State.locked)
             return entry.GetAdditonalObjectIndex(0);
-        bool isWrapped = state == RotatableObject.State.waitingForUser || (state == RotatableObject.State.fresh && entry.infos.Tag == FirstRoomTag);
+        bool isWrapped =
+            state == RotatableObject.State.waitingForUser
+            || (state == RotatableObject.State.fresh && entry.infos.Tag == FirstRoomTag);
         if (isWrapped || state == RotatableObject.State.building)
             foreach (var dummy in dummyRotationIDs)
                 if (dummy.dummyType == entry.infos.dummyType)

@@ -29,7 +29,9 @@ public sealed partial class SolvaneAreasMapController : PFMapController
         get
         {
             if (_map == null)
-                Log.Warning("Scene should contain exactly one SolvaneAreasMapController if you want size use this feature");
+                Log.Warning(
+                    "Scene should contain exactly one SolvaneAreasMapController if you want size use this feature"
+                );
             return _map.OrNull()!;
         }
     }
@@ -39,7 +41,8 @@ public sealed partial class SolvaneAreasMapController : PFMapController
 
     protected override void OnCreated() => _map = this;
 
-    protected override void OnStart() => NotificationCenter.Instance.LevelReached.Notification += LevelReached_Notification;
+    protected override void OnStart() =>
+        NotificationCenter.Instance.LevelReached.Notification += LevelReached_Notification;
 
     protected override void OnDestroyed()
     {

@@ -13,7 +13,9 @@ public static class BadgeConfig
     {
         try
         {
-            DeltaBadgeConfigValues = new(Convert.ToBoolean(parameters[BADGE_HINT_SYSTEM_ENABLE_PARAMETER], CultureInfo.InvariantCulture));
+            DeltaBadgeConfigValues = new(
+                Convert.ToBoolean(parameters[BADGE_HINT_SYSTEM_ENABLE_PARAMETER], CultureInfo.InvariantCulture)
+            );
         }
         catch (Exception error) when (error is KeyNotFoundException or FormatException or InvalidCastException)
         {

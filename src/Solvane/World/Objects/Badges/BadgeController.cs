@@ -91,14 +91,20 @@ public sealed class BadgeController : Component
         if (old != image.badgeType)
             NotificationCenter.Instance.HideBadge.Invoke(new(old));
 
-        SetBlinking(image.badgeType is BadgeType.ClientsReadyToTreat or BadgeType.ClientsPremiumReadyToTreat
-            && TutorialConditions_QRN.IsFulfilled(new FlowesBlinkingDisabledTutorialCondition()));
+        SetBlinking(
+            image.badgeType is BadgeType.ClientsReadyToTreat or BadgeType.ClientsPremiumReadyToTreat
+                && TutorialConditions_QRN.IsFulfilled(new FlowesBlinkingDisabledTutorialCondition())
+        );
         if (image.badgeType == BadgeType.LastSmallTalk && IsChitChatTutorialDue(GameState.Get()))
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.ChitChatTutorial);
     }
 
     static bool IsChitChatTutorialDue(GameState player) =>
-        !player.ChitChatTutorialCompleted && (player.actualLevel > ChitChatLevel || (player.actualLevel == ChitChatLevel && player.ExperienceAmount > ChitChatExperience));
+        !player.ChitChatTutorialCompleted
+        && (
+            player.actualLevel > ChitChatLevel
+            || (player.actualLevel == ChitChatLevel && player.ExperienceAmount > ChitChatExperience)
+        );
 
     /// <summary>The animation calls this while the bubble is closed, to put the new picture in.</summary>
     public void AnimationChangeStateTrigger()

@@ -2,13 +2,41 @@ namespace Solvane;
 
 public enum BadgeType
 {
-    Empty, WaitingForNewClient, NewClient, TreatmentToStart, TreatmentInProgress, TreatmentFinished, BeautyPackFinished, ChapterCompleted,
-    TipReadyToCollect, SmallTalk, LastSmallTalk, IncomeToCollect, StorageUpgradePossible, TreatmentShowStars, ClientsReadyToTreat, NewWave,
-    RemoveObjectAdReady, ClientAutoDiscardWillBeSoon, WaveFinished, WatchAdvertise, ClientsPremiumReadyToTreat, ReadyToUnlock,
+    Empty,
+    WaitingForNewClient,
+    NewClient,
+    TreatmentToStart,
+    TreatmentInProgress,
+    TreatmentFinished,
+    BeautyPackFinished,
+    ChapterCompleted,
+    TipReadyToCollect,
+    SmallTalk,
+    LastSmallTalk,
+    IncomeToCollect,
+    StorageUpgradePossible,
+    TreatmentShowStars,
+    ClientsReadyToTreat,
+    NewWave,
+    RemoveObjectAdReady,
+    ClientAutoDiscardWillBeSoon,
+    WaveFinished,
+    WatchAdvertise,
+    ClientsPremiumReadyToTreat,
+    ReadyToUnlock,
 }
 
 /// <summary>The kind of object that carries a badge.</summary>
-public enum BadgeParent { Default = -1, RelaxHut, TreatmentRoom, IncomeStations, Storage, Obstacle, RotatableToUnlock }
+public enum BadgeParent
+{
+    Default = -1,
+    RelaxHut,
+    TreatmentRoom,
+    IncomeStations,
+    Storage,
+    Obstacle,
+    RotatableToUnlock,
+}
 
 /// <summary>What one badge shows. The default value is the empty badge.</summary>
 public record struct BadgeImageData
@@ -32,7 +60,8 @@ public record struct BadgeImageData
     public bool isGlowActive;
     public bool hasPremiumTimer;
 
-    readonly (BadgeType, Sprite?, Sprite?, int, int) Picture => (badgeType, badgeIcon, badgeSubIcon, packSize, treatmentsCompleted);
+    readonly (BadgeType, Sprite?, Sprite?, int, int) Picture =>
+        (badgeType, badgeIcon, badgeSubIcon, packSize, treatmentsCompleted);
 
     /// <summary>Only what changes the picture counts.</summary>
     public readonly bool Equals(BadgeImageData other) => Picture.Equals(other.Picture);

@@ -17,9 +17,15 @@ public static class BadgeTemplate
     const float PressPriority = 50;
 
     /// <summary>A place above the middle of a footprint, higher for larger objects.</summary>
-    public static Vector3 Above(TemplateData data) => ObjectTemplates.Middle(data) + Vector3.UnitY * (1.6f + 0.55f * Math.Min(data.tilesX, data.tilesY));
+    public static Vector3 Above(TemplateData data) =>
+        ObjectTemplates.Middle(data) + Vector3.UnitY * (1.6f + 0.55f * Math.Min(data.tilesX, data.tilesY));
 
-    public static BadgeController Attach(SceneObject parent, Vector3 localPosition, RotatableObject rotatable, BadgeParent kind)
+    public static BadgeController Attach(
+        SceneObject parent,
+        Vector3 localPosition,
+        RotatableObject rotatable,
+        BadgeParent kind
+    )
     {
         var root = new SceneObject("Badge") { LocalPosition = localPosition };
         var controller = root.Add<BadgeController>();
@@ -35,7 +41,14 @@ public static class BadgeTemplate
     {
         var root = parent.AddChild(name, localPosition, active: false);
         var view = BuildView(root);
-        view.Show(new() { badgeBackground = WorldSigns.Bubble, badgeIcon = icon, isMainColliderEnabled = true });
+        view.Show(
+            new()
+            {
+                badgeBackground = WorldSigns.Bubble,
+                badgeIcon = icon,
+                isMainColliderEnabled = true,
+            }
+        );
         view.animator.State("Appear", OpenSeconds, t => view.body.LocalScale = new(Ease.OutBack(t)), next: Floating);
         Animate(view.animator, view.body, view.Idle, () => { });
         root.Add(new WorldTap { Tapped = onClick });
@@ -46,7 +59,9 @@ public static class BadgeTemplate
     public static void Animate(Animator animator, SceneObject body, Action<float> idle, Action swap) =>
         animator
             .State(Floating, FloatSeconds, idle, loops: true)
-            .State(new(Open, OpenSeconds, t => body.LocalScale = new(Ease.OutBack(t))) { Entered = swap, Next = Floating })
+            .State(
+                new(Open, OpenSeconds, t => body.LocalScale = new(Ease.OutBack(t))) { Entered = swap, Next = Floating }
+            )
             .State(OpenClose, CloseSeconds, t => body.LocalScale = new(1 - t), next: Open)
             .State(Close, CloseSeconds, t => body.LocalScale = new(1 - t));
 
@@ -70,13 +85,45 @@ public static class BadgeTemplate
             _badgeSubIcon = Part(body, "SubIcon", null, 0.5f, Middle - 0.42f, 0.55f, order: 3),
             premiumTimer = Part(body, "Timer", ArtLibrary.Icon("clock"), -0.52f, Middle + 0.45f, 0.55f, order: 3),
             _stars = stars,
-            _mainCollider = root.Add(new SphereCollider { Center = ObjectTemplates.OnScreen(0, Middle), Radius = 0.75f, Priority = PressPriority }),
-            _roomCollider = root.Add(new SphereCollider { Center = ObjectTemplates.OnScreen(0, -0.3f), Radius = 0.9f, Priority = PressPriority }),
+            _mainCollider = root.Add(
+                new SphereCollider
+                {
+                    Center = ObjectTemplates.OnScreen(0, Middle),
+                    Radius = 0.75f,
+                    Priority = PressPriority,
+                }
+            ),
+            _roomCollider = root.Add(
+                new SphereCollider
+                {
+                    Center = ObjectTemplates.OnScreen(0, -0.3f),
+                    Radius = 0.9f,
+                    Priority = PressPriority,
+                }
+            ),
             setChapterNumber = _ => { },
         };
     }
 
-    static SpriteRenderer Part(SceneObject parent, string name, Sprite? sprite, float right, float up, float size, int order) =>
-        parent.AddChild(name, ObjectTemplates.OnScreen(right, up))
-            .Add(new SpriteRenderer { Sprite = sprite, FitInto = new(size), Layer = WorldLayer.Badges, Order = order, CastsShadow = false });
+    static SpriteRenderer Part(
+        SceneObject parent,
+        string name,
+        Sprite? sprite,
+        float right,
+        float up,
+        float size,
+        int order
+    ) =>
+        parent
+            .AddChild(name, ObjectTemplates.OnScreen(right, up))
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    FitInto = new(size),
+                    Layer = WorldLayer.Badges,
+                    Order = order,
+                    CastsShadow = false,
+                }
+            );
 }

@@ -19,12 +19,13 @@ public abstract class BaseObjectBadge : IBadges
     protected static bool isInVisitingMode => SolvaneAreasMapController.Map!.VisitingMode;
 
     /// <summary>The logic of each kind of badge; null for kinds that have none.</summary>
-    public static IBadges? For(BadgeParent kind) => kind switch
-    {
-        BadgeParent.Obstacle => new RemovableDecorationBadge(),
-        BadgeParent.RotatableToUnlock => new RotatableToUnlockBadge(),
-        _ => null,
-    };
+    public static IBadges? For(BadgeParent kind) =>
+        kind switch
+        {
+            BadgeParent.Obstacle => new RemovableDecorationBadge(),
+            BadgeParent.RotatableToUnlock => new RotatableToUnlockBadge(),
+            _ => null,
+        };
 
     public virtual bool Initialize(RotatableObject? rotatableObject)
     {

@@ -5,19 +5,29 @@ namespace Solvane;
 /// <summary>Floats over the reception while a treatment room that the level allows is not built, and offers to place it.</summary>
 public sealed class MainBuildingBadge : WorldTap
 {
-    public enum MainBuildingBadgeState { Default = -1, Empty, SmallBadge, BigBadge }
+    public enum MainBuildingBadgeState
+    {
+        Default = -1,
+        Empty,
+        SmallBadge,
+        BigBadge,
+    }
 
     public const string AVAILABLE_TREATMENT_ROOM = "NEW_TREATMENT_UNLOCKED";
 
     /// <summary>From this much experience on, the first level with the badge leaves the player to the tutorial.</summary>
-    const int FirstLevel = 5, QuietExperience = 16;
+    const int FirstLevel = 5,
+        QuietExperience = 16;
     const float Height = 3.4f;
 
-    SceneObject _smallBadge = null!, _bigBadge = null!;
-    Image smallIcon = null!, bigIcon = null!;
+    SceneObject _smallBadge = null!,
+        _bigBadge = null!;
+    Image smallIcon = null!,
+        bigIcon = null!;
     Label _bigBadgeText = null!;
     Animator _animator = null!;
-    Collider smallCollider = null!, buttonCollider = null!;
+    Collider smallCollider = null!,
+        buttonCollider = null!;
     Rotations? currentTreatmentBuilding;
     MainBuildingBadgeState _lastBadgeState = MainBuildingBadgeState.Default;
 
@@ -26,16 +36,50 @@ public sealed class MainBuildingBadge : WorldTap
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(nameof(MainBuildingBadge)) { LocalPosition = Island.Places.Plot("reception").Centre + Vector3.UnitY * Height };
+        var root = new SceneObject(nameof(MainBuildingBadge))
+        {
+            LocalPosition = Island.Places.Plot("reception").Centre + Vector3.UnitY * Height,
+        };
         var badge = root.Add(new MainBuildingBadge { Margin = 20, _animator = root.Add<Animator>() });
-        var body = root.AddChild("Body").Having(new WorldCanvas()).With(
-            Balloon(112, Icon(out badge.smallIcon, 92), Icon(Glyphs.Plus, 40).Tinted(Theme.Gold).At(Anchor.BottomRight, -12, 20)).Hidden().As(out badge._smallBadge),
-            PointingBubble(
-                    Row(10, Icon(out badge.bigIcon, 130), Label(out badge._bigBadgeText, TextStyle.Small).Width(290)),
-                    Button(out ButtonUI _, "BUILD_TREATMENT", ButtonStyle.Confirm.Small))
-                .Hidden().As(out badge._bigBadge));
-        badge.smallCollider = root.Add(new SphereCollider { Center = ObjectTemplates.OnScreen(0, 1.05f), Radius = 0.85f, Priority = 50, Enabled = false });
-        badge.buttonCollider = root.Add(new SphereCollider { Center = ObjectTemplates.OnScreen(0, 1.5f), Radius = 1.5f, Priority = 50, Enabled = false });
+        var body = root.AddChild("Body")
+            .Having(new WorldCanvas())
+            .With(
+                Balloon(
+                        112,
+                        Icon(out badge.smallIcon, 92),
+                        Icon(Glyphs.Plus, 40).Tinted(Theme.Gold).At(Anchor.BottomRight, -12, 20)
+                    )
+                    .Hidden()
+                    .As(out badge._smallBadge),
+                PointingBubble(
+                        Row(
+                            10,
+                            Icon(out badge.bigIcon, 130),
+                            Label(out badge._bigBadgeText, TextStyle.Small).Width(290)
+                        ),
+                        Button(out ButtonUI _, "BUILD_TREATMENT", ButtonStyle.Confirm.Small)
+                    )
+                    .Hidden()
+                    .As(out badge._bigBadge)
+            );
+        badge.smallCollider = root.Add(
+            new SphereCollider
+            {
+                Center = ObjectTemplates.OnScreen(0, 1.05f),
+                Radius = 0.85f,
+                Priority = 50,
+                Enabled = false,
+            }
+        );
+        badge.buttonCollider = root.Add(
+            new SphereCollider
+            {
+                Center = ObjectTemplates.OnScreen(0, 1.5f),
+                Radius = 1.5f,
+                Priority = 50,
+                Enabled = false,
+            }
+        );
         BadgeTemplate.Animate(badge._animator, body, _ => { }, badge.AnimationChangeStateTrigger);
         return root;
     }
@@ -49,7 +93,9 @@ public sealed class MainBuildingBadge : WorldTap
 
     protected override void OnDisabled()
     {
-        BadgeNotificationCenter.onBadgeRefreshDemand = (BadgeNotificationCenter.onBadgeRefreshDemand - RefreshUnlessOpen)!;
+        BadgeNotificationCenter.onBadgeRefreshDemand = (
+            BadgeNotificationCenter.onBadgeRefreshDemand - RefreshUnlessOpen
+        )!;
         GameState.OnLevelUp -= GetCurrentBadgeToShow;
         SolvaneAreasMapController.onEditModeStateChange -= EditModeChange;
     }
@@ -65,8 +111,16 @@ public sealed class MainBuildingBadge : WorldTap
     public void GetCurrentBadgeToShow()
     {
         var player = GameState.Get();
-        bool isDue = player.actualLevel > FirstLevel || (player.actualLevel == FirstLevel && player.ExperienceAmount < QuietExperience);
-        if (isDue && Map.Reconstructed && !Map.VisitingMode && !SolvaneAreasMapController.isInEditMode && IsAnyTreatmentMissing())
+        bool isDue =
+            player.actualLevel > FirstLevel
+            || (player.actualLevel == FirstLevel && player.ExperienceAmount < QuietExperience);
+        if (
+            isDue
+            && Map.Reconstructed
+            && !Map.VisitingMode
+            && !SolvaneAreasMapController.isInEditMode
+            && IsAnyTreatmentMissing()
+        )
             ShowSmallBadge();
         else
             ShowEmptyBadge();
@@ -74,8 +128,10 @@ public sealed class MainBuildingBadge : WorldTap
 
     public bool IsAnyTreatmentMissing()
     {
-        currentTreatmentBuilding = Map.shopItems
-            .Where(entry => entry.infos is TreatmentRoomInfo room && room.unlockLVL <= ShopRules.Level && ShopRules.Built(room) < 1)
+        currentTreatmentBuilding = Map
+            .shopItems.Where(entry =>
+                entry.infos is TreatmentRoomInfo room && room.unlockLVL <= ShopRules.Level && ShopRules.Built(room) < 1
+            )
             .MinBy(entry => ((TreatmentRoomInfo)entry.infos).unlockLVL);
         return currentTreatmentBuilding != null;
     }
@@ -90,7 +146,11 @@ public sealed class MainBuildingBadge : WorldTap
     {
         if (state == _lastBadgeState)
             return;
-        _animator.SetTrigger(state == MainBuildingBadgeState.Empty ? BadgeTemplate.Close : _lastBadgeState == MainBuildingBadgeState.Empty ? BadgeTemplate.Open : BadgeTemplate.OpenClose);
+        _animator.SetTrigger(
+            state == MainBuildingBadgeState.Empty ? BadgeTemplate.Close
+            : _lastBadgeState == MainBuildingBadgeState.Empty ? BadgeTemplate.Open
+            : BadgeTemplate.OpenClose
+        );
         _lastBadgeState = state;
         smallCollider.Enabled = state == MainBuildingBadgeState.SmallBadge;
         buttonCollider.Enabled = state == MainBuildingBadgeState.BigBadge;
@@ -117,7 +177,11 @@ public sealed class MainBuildingBadge : WorldTap
 
     public void OnClick()
     {
-        MainCamera.SmoothMoveToPoint(Owner.Position with { Y = 0 } + new Vector3(2, 0, 2), 1, restrictSmallCameraMovement: true);
+        MainCamera.SmoothMoveToPoint(
+            Owner.Position with { Y = 0 } + new Vector3(2, 0, 2),
+            1,
+            restrictSmallCameraMovement: true
+        );
         Map.SetOnTouchAction(_ =>
         {
             MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();

@@ -21,9 +21,17 @@ public class Decoration : RotatableObject
 
     DecorationInfo DecorationInfo => (DecorationInfo)info.infos;
 
-    public static Vector2i GetTemplateSize(ObjectTemplate template) => new(template.templateData.tilesX, template.templateData.tilesY);
+    public static Vector2i GetTemplateSize(ObjectTemplate template) =>
+        new(template.templateData.tilesX, template.templateData.tilesY);
 
-    public override void Initialize(Rotations info, Vector2i position, Rotation rotation, State state, bool shouldDisappear, bool addWithoutValidation)
+    public override void Initialize(
+        Rotations info,
+        Vector2i position,
+        Rotation rotation,
+        State state,
+        bool shouldDisappear,
+        bool addWithoutValidation
+    )
     {
         base.Initialize(info, position, rotation, state, shouldDisappear, addWithoutValidation: false);
         UpdateColor(true);

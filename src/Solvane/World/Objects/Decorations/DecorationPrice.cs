@@ -9,7 +9,8 @@ public static class DecorationPrice
     public static int ForNextCopy(ShopRoomInfo info, int basePrice) => Grown(info, basePrice, Owned(info.Tag));
 
     /// <summary>The copy being placed is already counted on the map.</summary>
-    public static int ForCopyBeingPlaced(ShopRoomInfo info, int basePrice) => Grown(info, basePrice, Owned(info.Tag) - 1);
+    public static int ForCopyBeingPlaced(ShopRoomInfo info, int basePrice) =>
+        Grown(info, basePrice, Owned(info.Tag) - 1);
 
     public static int Grown(ShopRoomInfo info, int basePrice, int owned) =>
         info is DecorationInfo decoration && basePrice > 0 && !FixedPriceTags.Contains(info.Tag)

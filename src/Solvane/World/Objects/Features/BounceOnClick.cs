@@ -10,7 +10,8 @@ public sealed class BounceOnClick : WorldTap
 
     /// <summary>The concierge holds still until the tutorial lets the player talk to him.</summary>
     public bool IsBounceEnabled() =>
-        Get<StaticInteractableObject>()?.Feature != LockedFeature.concierge || TutorialConditions_QRN.IsFulfilled(new OpenConciergePopupEnabledTutorialCondition());
+        Get<StaticInteractableObject>()?.Feature != LockedFeature.concierge
+        || TutorialConditions_QRN.IsFulfilled(new OpenConciergePopupEnabledTutorialCondition());
 
     public void UpdateParticle() => particleObject?.Play();
 
@@ -25,7 +26,15 @@ public sealed class BounceOnClick : WorldTap
         foreach (var (index, part) in parts.Index())
         {
             if (part.bounceObject is { IsDestroyed: false, ActiveInHierarchy: true })
-                part.Motion.Play(part.bounceObject, Bounce.Full with { Type = part.bounceType, PeakScale = part.PeakScale }, bounceDelay * index);
+                part.Motion.Play(
+                    part.bounceObject,
+                    Bounce.Full with
+                    {
+                        Type = part.bounceType,
+                        PeakScale = part.PeakScale,
+                    },
+                    bounceDelay * index
+                );
         }
     }
 
@@ -39,12 +48,19 @@ public sealed class BounceOnClick : WorldTap
     {
         Get<SuperObject>()?.Clicked();
         UpdateParticle();
-        if (IsBounceEnabled() && !bounceBeforeOpenObjectsList.Concat(bounceAfterOpenObjectsList).Any(part => part.Motion.IsRunning))
+        if (
+            IsBounceEnabled()
+            && !bounceBeforeOpenObjectsList.Concat(bounceAfterOpenObjectsList).Any(part => part.Motion.IsRunning)
+        )
             BounceObject(false);
     }
 }
 
-public sealed record BouncingData(SceneObject bounceObject, BounceType bounceType = BounceType.Scale, float PeakScale = 1.1f)
+public sealed record BouncingData(
+    SceneObject bounceObject,
+    BounceType bounceType = BounceType.Scale,
+    float PeakScale = 1.1f
+)
 {
     internal Bounce Motion { get; } = new();
 }

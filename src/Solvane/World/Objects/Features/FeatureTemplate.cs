@@ -7,7 +7,8 @@ public static class FeatureTemplate
     const float ZoneShieldPriority = 10;
 
     /// <summary>A place that fills its plot and answers taps in every state.</summary>
-    public static SceneObject Building<T>() where T : StaticInteractableObject, new()
+    public static SceneObject Building<T>()
+        where T : StaticInteractableObject, new()
     {
         var feature = new T();
         var plot = Island.Places.Plot(feature.Feature.ToString());
@@ -19,18 +20,27 @@ public static class FeatureTemplate
     }
 
     /// <summary>Land whose own objects take over the taps once it is open. Until then a marker stands in its middle.</summary>
-    public static SceneObject Zone<T>() where T : StaticInteractableObject, new()
+    public static SceneObject Zone<T>()
+        where T : StaticInteractableObject, new()
     {
         var feature = new T();
         var plot = Island.Places.Plot(feature.Feature.ToString());
         var root = Place(feature, plot, badgeHeight: 3.2f);
-        feature.lockedCollider = root.Add(new BoxCollider { Size = new(plot.width, 1, plot.height), Center = new(0, 0.5f, 0), Priority = ZoneShieldPriority });
+        feature.lockedCollider = root.Add(
+            new BoxCollider
+            {
+                Size = new(plot.width, 1, plot.height),
+                Center = new(0, 0.5f, 0),
+                Priority = ZoneShieldPriority,
+            }
+        );
         AddLooks(feature, root);
         feature.openStateObject!.Require<ModelRenderer>().Enabled = false;
         return root;
     }
 
-    public static SceneObject ComingSoon<T>(string name, bool hasModel) where T : ComingSoonObject, new()
+    public static SceneObject ComingSoon<T>(string name, bool hasModel)
+        where T : ComingSoonObject, new()
     {
         var plot = Island.Places.Plot(name);
         float height = hasModel ? 2.5f : 0.1f;
@@ -49,7 +59,13 @@ public static class FeatureTemplate
         root.Add(feature);
         feature.UNLOCK_LEVEL = FixedFeatures.Authored.Levels.GetValueOrDefault(feature.Feature, feature.UNLOCK_LEVEL);
         feature.hoverPosition = plot.Centre + above;
-        feature.PadlockBadge = BadgeTemplate.Fixed(root, "PadlockBadge", above, ArtLibrary.Icon("padlock"), feature.Clicked);
+        feature.PadlockBadge = BadgeTemplate.Fixed(
+            root,
+            "PadlockBadge",
+            above,
+            ArtLibrary.Icon("padlock"),
+            feature.Clicked
+        );
         ExplorationBadge.AddTo(root, feature.Feature, above, feature.Clicked);
         return root;
     }

@@ -24,7 +24,8 @@ public static class FixedFeatures
             FeatureTemplate.ComingSoon<Cave>("cave", hasModel: true),
             FeatureTemplate.ComingSoon<LakeTrench>("lakeTrench", hasModel: false),
             NameSignTemplate.Build(),
-            MainBuildingBadge.Build());
+            MainBuildingBadge.Build()
+        );
     }
 
     /// <param name="Levels">From which each feature may be unlocked; negative for "coming soon".</param>

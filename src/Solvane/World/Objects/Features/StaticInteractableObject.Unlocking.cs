@@ -25,20 +25,23 @@ public abstract partial class StaticInteractableObject
 
     /// <summary>The diamonds that finishing now costs; nothing while the tutorial makes building free.</summary>
     public int GetSpeedUpCost() =>
-        DiamondCostCalculator.GetCostForBuilding(GetBuildTimeLeft(), GetBuildTime(), "") == 0 ? 0 : DiamondCostCalculator.GetCostForAction(GetBuildTimeLeft(), GetBuildTime(), "");
+        DiamondCostCalculator.GetCostForBuilding(GetBuildTimeLeft(), GetBuildTime(), "") == 0
+            ? 0
+            : DiamondCostCalculator.GetCostForAction(GetBuildTimeLeft(), GetBuildTime(), "");
 
     protected virtual float GetUnpackDelay() => ObjectTemplates.UnwrapSeconds;
 
     protected virtual void PostUnpack() { }
 
-    public string GetHoverLocalizationTerm() => Feature switch
-    {
-        LockedFeature.clayZone => "CLAY_CLIFF_AREA",
-        LockedFeature.saltZone => "SEA_SALT_FIELS_AREA",
-        LockedFeature.orchard => "ORCHARD_AREA",
-        LockedFeature.concierge => "CONCIERGE",
-        _ => "",
-    };
+    public string GetHoverLocalizationTerm() =>
+        Feature switch
+        {
+            LockedFeature.clayZone => "CLAY_CLIFF_AREA",
+            LockedFeature.saltZone => "SEA_SALT_FIELS_AREA",
+            LockedFeature.orchard => "ORCHARD_AREA",
+            LockedFeature.concierge => "CONCIERGE",
+            _ => "",
+        };
 
     public void StartUnlockingFeature()
     {
@@ -95,7 +98,12 @@ public abstract partial class StaticInteractableObject
             map.ResetOnTouchAction();
             CloseBuildingHover();
         });
-        hover = UnlockFeatureHover.Open(GetBuildTime(), this, Localization.Get(GetHoverLocalizationTerm()), CloseBuildingHover);
+        hover = UnlockFeatureHover.Open(
+            GetBuildTime(),
+            this,
+            Localization.Get(GetHoverLocalizationTerm()),
+            CloseBuildingHover
+        );
         hover?.SetWorldPointHovering(hoverPosition);
         hover?.FitToHover();
     }

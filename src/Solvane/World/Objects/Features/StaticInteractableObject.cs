@@ -9,7 +9,10 @@ public abstract partial class StaticInteractableObject : SuperObject
 
     /// <summary>Where the hover floats and paid resources fly from.</summary>
     public Vector3 hoverPosition;
-    public SceneObject? closedStateObject, unlockingStateObject, readyToUnpackStateObject, openStateObject;
+    public SceneObject? closedStateObject,
+        unlockingStateObject,
+        readyToUnpackStateObject,
+        openStateObject;
 
     /// <summary>Shields what lies inside the feature until it is open.</summary>
     public Collider? lockedCollider;
@@ -101,9 +104,12 @@ public abstract partial class StaticInteractableObject : SuperObject
 
     public void UpdatePadlockState() =>
         PadlockBadge?.SetActive(
-            UsePadlockFeature() && !visitingMode && GetStatus() == FeatureStatus.unlockable && IsLevelProper()
-            && TutorialConditions_QRN.IsFulfilled(new ShowPadlockOverStaticObjectsTutorialCondition(Feature)));
-
+            UsePadlockFeature()
+                && !visitingMode
+                && GetStatus() == FeatureStatus.unlockable
+                && IsLevelProper()
+                && TutorialConditions_QRN.IsFulfilled(new ShowPadlockOverStaticObjectsTutorialCondition(Feature))
+        );
 
     public override void OnClick()
     {
@@ -118,7 +124,14 @@ public abstract partial class StaticInteractableObject : SuperObject
         else if (status is FeatureStatus.locked or FeatureStatus.unlockable)
         {
             if (!IsBlockedByTutorial())
-                LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, StartUnlockingFeature, true, GetFeatureResources(), additionalData: new(Feature));
+                LockedFeaturePopupInitializer.Show(
+                    Feature,
+                    UNLOCK_LEVEL,
+                    StartUnlockingFeature,
+                    true,
+                    GetFeatureResources(),
+                    additionalData: new(Feature)
+                );
         }
         else
         {

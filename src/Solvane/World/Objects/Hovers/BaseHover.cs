@@ -15,12 +15,15 @@ public abstract class BaseHover : Component
     public bool IsOpen => !IsDestroyed && Owner.ActiveSelf;
 
     /// <summary>Whether opening this panel closes the hover. The tutorial's speech clouds do not.</summary>
-    public static bool IsClosedBy(UiPanel panel) => panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel);
+    public static bool IsClosedBy(UiPanel panel) =>
+        panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel);
 
-    protected static bool IsAllowed(HoverType type) => TutorialConditions_QRN.IsFulfilled(new ShowHoverTutorialCondition(type));
+    protected static bool IsAllowed(HoverType type) =>
+        TutorialConditions_QRN.IsFulfilled(new ShowHoverTutorialCondition(type));
 
     /// <summary>The one hover of a kind, built closed on first use.</summary>
-    protected static T Shared<T>(ref T? instance, Func<T, SceneObject> layout) where T : BaseHover, new()
+    protected static T Shared<T>(ref T? instance, Func<T, SceneObject> layout)
+        where T : BaseHover, new()
     {
         if (instance != null)
             return instance;
@@ -74,7 +77,8 @@ public abstract class BaseHover : Component
             SetWorldPosition(position);
     }
 
-    public void SetWorldPosition(Vector3 point) => Owner.Rect.AnchoredPosition = ScreenHelper.GetScreenPosFromWorldPos(point);
+    public void SetWorldPosition(Vector3 point) =>
+        Owner.Rect.AnchoredPosition = ScreenHelper.GetScreenPosFromWorldPos(point);
 
     public void SetPosition(float x, float y) => Owner.Rect.AnchoredPosition = new(x, y);
 

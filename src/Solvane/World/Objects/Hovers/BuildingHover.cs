@@ -42,7 +42,8 @@ public sealed class BuildingHover : SpeedUpHover
     }
 
     // The construction may have ended while the advertisement ran.
-    protected override bool SpeedUpWithAd() => rotatable.state != RotatableObject.State.building || rotatable.OnClickAdSpeedUp();
+    protected override bool SpeedUpWithAd() =>
+        rotatable.state != RotatableObject.State.building || rotatable.OnClickAdSpeedUp();
 
     protected override void Reselect()
     {

@@ -22,7 +22,8 @@ public abstract class DraggableMiniature : Component
     public static void CloseActive() => UIController.get.ActiveTool.OrNull()?.Get<DraggableMiniature>()?.Close();
 
     /// <summary>Puts a miniature that shows a picture under the pointer, as the tool in use.</summary>
-    public static T Spawn<T>(Sprite? picture) where T : DraggableMiniature, new()
+    public static T Spawn<T>(Sprite? picture)
+        where T : DraggableMiniature, new()
     {
         var root = HoverLayouts.Miniature(picture);
         root.Name = typeof(T).Name;

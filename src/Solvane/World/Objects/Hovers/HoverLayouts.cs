@@ -13,10 +13,14 @@ public static class HoverLayouts
         return Pointing(
                 Label(out view.buildingName, TextStyle.Heading).MaxWidth(440),
                 ProgressBar(out progress.progressbar, 420),
-                Row(14,
+                Row(
+                    14,
                     Button(out view.buyWithAdButton, null, ButtonStyle.Advert.Small, WorldSigns.Video).Named("WatchAd"),
-                    PriceButton(out view.buyWithDiamondsButton, "FINISH_NOW", ButtonStyle.Premium.Small).Named("SpeedUp"),
-                    Button(out view.buyFreeButton, "FREE", ButtonStyle.Confirm.Small).Named("SpeedUpFree")))
+                    PriceButton(out view.buyWithDiamondsButton, "FINISH_NOW", ButtonStyle.Premium.Small)
+                        .Named("SpeedUp"),
+                    Button(out view.buyFreeButton, "FREE", ButtonStyle.Confirm.Small).Named("SpeedUpFree")
+                )
+            )
             .Having(progress);
     }
 
@@ -26,13 +30,24 @@ public static class HoverLayouts
     public static SceneObject Pointing(params ReadOnlySpan<SceneObject> children) =>
         Stack(1, 1, PointingBubble(children).Having(new UIFitCameraToHoverElement()));
 
-    public static T Tool<T>(string name) where T : ToolHoverElement, new()
+    public static T Tool<T>(string name)
+        where T : ToolHoverElement, new()
     {
         var element = new T();
-        Stack(ToolSize, ToolSize,
+        Stack(
+                ToolSize,
+                ToolSize,
                 Icon(out element.toolImage, ToolSize - 22),
-                Row(0, Label(out element.amountText, TextStyle.OutlinedSmall)).Pad(14, 2).MinSize(48).On(Skins.Pill).At(Anchor.BottomRight, -16, 16).As(out element.amountIndicator))
-            .On(Skins.Well).Having(element).Named(name);
+                Row(0, Label(out element.amountText, TextStyle.OutlinedSmall))
+                    .Pad(14, 2)
+                    .MinSize(48)
+                    .On(Skins.Pill)
+                    .At(Anchor.BottomRight, -16, 16)
+                    .As(out element.amountIndicator)
+            )
+            .On(Skins.Well)
+            .Having(element)
+            .Named(name);
         return element;
     }
 

@@ -13,7 +13,10 @@ public abstract class ProductionHover : BaseHover
     public ScrollView? scrollRect;
 
     /// <summary>Tell that more elements lie on that side, and that one of them wears a badge.</summary>
-    public SceneObject? leftArrow, rightArrow, leftBadge, rightBadge;
+    public SceneObject? leftArrow,
+        rightArrow,
+        leftBadge,
+        rightBadge;
 
     protected readonly List<BaseHoverElement> hoverElements = [];
     protected RotatableObject rotObj = null!;
@@ -56,7 +59,8 @@ public abstract class ProductionHover : BaseHover
     }
 
     /// <summary>Puts an element at the end of the row.</summary>
-    protected T AddElement<T>(T element) where T : BaseHoverElement
+    protected T AddElement<T>(T element)
+        where T : BaseHoverElement
     {
         element.Owner.Spawn(spotArea);
         hoverElements.Add(element);

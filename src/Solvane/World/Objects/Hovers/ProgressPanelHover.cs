@@ -24,7 +24,13 @@ public sealed class ProgressPanelHover : Component
         Refresh();
     }
 
-    public void Refresh() => barId = progressbar.SetBar((int)actualValue, (int)MaxValue, convertToTime ? progressBarType.time : progressBarType.amount, barId);
+    public void Refresh() =>
+        barId = progressbar.SetBar(
+            (int)actualValue,
+            (int)MaxValue,
+            convertToTime ? progressBarType.time : progressBarType.amount,
+            barId
+        );
 
     public void SetProgressbarEnabled(bool on) => progressbar.SetBarActive(on);
 

@@ -20,7 +20,8 @@ public abstract class ToolHoverElement : BaseHoverElement
     }
 
     /// <summary>Takes the tool off the element and into the player's hand.</summary>
-    protected T PickUp<T>() where T : DraggableMiniature, new()
+    protected T PickUp<T>()
+        where T : DraggableMiniature, new()
     {
         UpdateBadgeVisibility();
         toolImage.SetActive(false);

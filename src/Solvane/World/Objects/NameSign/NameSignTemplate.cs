@@ -21,8 +21,17 @@ static class NameSignTemplate
         board.Add<SortGroup>();
         board.Add<ModelRenderer>().Show(Key);
         var lettering = board.AddChild("Lettering", new(-0.1f, BoardHeight, 0));
-        lettering.Add(new WorldCanvas { Layer = WorldLayer.Objects, Order = 5, Slant = BoardSlant });
-        lettering.With(Label(out sign.nameOnSign, TextStyle.Heading with { Size = 36, MinScale = 0.4f }).Literal().Size(168, 52));
+        lettering.Add(
+            new WorldCanvas
+            {
+                Layer = WorldLayer.Objects,
+                Order = 5,
+                Slant = BoardSlant,
+            }
+        );
+        lettering.With(
+            Label(out sign.nameOnSign, TextStyle.Heading with { Size = 36, MinScale = 0.4f }).Literal().Size(168, 52)
+        );
 
         var sparkles = root.AddChild("Sparkles", new(0, BoardHeight, 0), active: false);
         sign.particles = [sparkles.Add(new ParticleEmitter(WorldEffects.Confetti with { Rate = 26, Loops = true }))];

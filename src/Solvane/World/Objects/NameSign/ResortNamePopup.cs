@@ -17,12 +17,17 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
     {
         Sign.SetIndicatorVisible(false);
         openingSolvaneName = GameState.Get().SolvaneName;
-        Controller.Initialize(new(Exit, new()
-        {
-            onInvalidTextInputConfirmAction = ShortName,
-            onValidTextInputConfirmAction = () => SetSpaNameInput(NamePanel.GetText()),
-            textInputValidator = _ => true,
-        }));
+        Controller.Initialize(
+            new(
+                Exit,
+                new()
+                {
+                    onInvalidTextInputConfirmAction = ShortName,
+                    onValidTextInputConfirmAction = () => SetSpaNameInput(NamePanel.GetText()),
+                    textInputValidator = _ => true,
+                }
+            )
+        );
         NamePanel.SetText(openingSolvaneName is null or DEFAULT_SPA_NAME ? "" : openingSolvaneName);
         CallAfter(0, NamePanel.SetSelected);
     }
@@ -53,7 +58,8 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
 
 public sealed record ResortNamePopupData(Action onExitButtonPress, TextInputPanelData textInputPanelData);
 
-public sealed class ResortNamePopupController : ViewController<ResortNamePopupData, ResortNamePopup, ResortNamePopupStrategy>;
+public sealed class ResortNamePopupController
+    : ViewController<ResortNamePopupData, ResortNamePopup, ResortNamePopupStrategy>;
 
 public sealed class ResortNamePopupStrategy : ViewStrategy<ResortNamePopupData, ResortNamePopup>
 {
@@ -80,9 +86,19 @@ static class ResortNameLayout
     static SceneObject Build()
     {
         var view = new ResortNamePopup();
-        return Popup("RESORT_NAME_TITLE", width: 920, out view.CloseButton,
+        return Popup(
+                "RESORT_NAME_TITLE",
+                width: 920,
+                out view.CloseButton,
                 Label("RESORT_NAME_BODY", TextStyle.Body),
-                TextInputPanel(out view.textInputPanel, 680, "RESORT_NAME_APPLY", "RESORT_NAME_HINT", ResortNamePopup.NameCharLimit))
+                TextInputPanel(
+                    out view.textInputPanel,
+                    680,
+                    "RESORT_NAME_APPLY",
+                    "RESORT_NAME_HINT",
+                    ResortNamePopup.NameCharLimit
+                )
+            )
             .Having(view, new ResortNamePopupController(), new ResortNamePopupInitializer());
     }
 }

@@ -36,7 +36,9 @@ public sealed class ResortNameSign : SuperObject
     public override void OnClick()
     {
         // The tutorial may open the sign early; with the tutorial off, only the level counts.
-        bool isOpenedByTutorial = TutorialValues_QRN.IsTutorialEnabled && TutorialConditions_QRN.IsFulfilled(new SpaSignOpenEnableTutorialCondition());
+        bool isOpenedByTutorial =
+            TutorialValues_QRN.IsTutorialEnabled
+            && TutorialConditions_QRN.IsFulfilled(new SpaSignOpenEnableTutorialCondition());
         if (GameState.Get().actualLevel < SIGN_UNLOCK_LVL && !isOpenedByTutorial)
         {
             MessageController.instance.ShowMessage($"{Localization.Get("UNLOCK_AT_LEVEL")} {SIGN_UNLOCK_LVL}");

@@ -3,12 +3,19 @@ namespace Solvane;
 /// <summary>What clearing several obstacles at once takes: one tool each, and diamonds for the tools that the player lacks.</summary>
 public sealed record ClearingBill(IReadOnlyList<ClearingBill.Line> Lines)
 {
-    public int Diamonds => Lines.Sum(line => (line.Needed - line.Taken) * ResourcesHolder.val.GetItemInfos(line.Tool)!.DiamondPrice);
+    public int Diamonds =>
+        Lines.Sum(line => (line.Needed - line.Taken) * ResourcesHolder.val.GetItemInfos(line.Tool)!.DiamondPrice);
 
     /// <param name="obstacles">A large obstacle may be listed once for each of its tiles.</param>
     public static ClearingBill For(IEnumerable<RemovableDecoration> obstacles) =>
-        new([.. obstacles.Distinct().Select(obstacle => obstacle.Tool).OfType<ItemRef>().CountBy(tool => tool)
-            .Select(tool => new Line(tool.Key, tool.Value, GameState.Get().GetItemCount(tool.Key)))]);
+        new([
+            .. obstacles
+                .Distinct()
+                .Select(obstacle => obstacle.Tool)
+                .OfType<ItemRef>()
+                .CountBy(tool => tool)
+                .Select(tool => new Line(tool.Key, tool.Value, GameState.Get().GetItemCount(tool.Key))),
+        ]);
 
     public void Pay()
     {

@@ -54,5 +54,6 @@ public sealed class ObstacleRotator : TreeRotator
 
     public void RemoveFromList(SceneObject obstacle) => _trees.Remove(LookOf(obstacle));
 
-    static ModelRenderer LookOf(SceneObject obstacle) => obstacle.Get<RotatableObject>()?.Model ?? obstacle.GetInChildren<ModelRenderer>()!;
+    static ModelRenderer LookOf(SceneObject obstacle) =>
+        obstacle.Get<RotatableObject>()?.Model ?? obstacle.GetInChildren<ModelRenderer>()!;
 }

@@ -7,15 +7,35 @@ static class ObstacleTemplate
 
     static readonly ParticleStyle Leaves = new(WorldSigns.Leaf)
     {
-        Burst = 22, Speed = (1.5f, 4), Angle = (10, 170), Size = (0.2f, 0.36f), Spin = 360, Gravity = 4, Spread = new(0.4f, 0.5f),
+        Burst = 22,
+        Speed = (1.5f, 4),
+        Angle = (10, 170),
+        Size = (0.2f, 0.36f),
+        Spin = 360,
+        Gravity = 4,
+        Spread = new(0.4f, 0.5f),
         Colors = [Color.Hex(0x7BCB4A), Color.Hex(0x3F9E4D)],
     };
 
-    static readonly ParticleStyle Pebbles = Leaves with { Sprites = [WorldSigns.Puff], Gravity = 9, Colors = [Color.Hex(0xC9C2D6), Color.Hex(0xA59DBA)] };
+    static readonly ParticleStyle Pebbles = Leaves with
+    {
+        Sprites = [WorldSigns.Puff],
+        Gravity = 9,
+        Colors = [Color.Hex(0xC9C2D6), Color.Hex(0xA59DBA)],
+    };
 
     /// <summary>The visual's second child lights up the tile of the chosen obstacle.</summary>
     public static void Dress(ObjectLook look) =>
-        look.Visual.AddChild("Highlight").Add(new SpriteRenderer { Layer = WorldLayer.GroundMarks, Order = 3, CastsShadow = false });
+        look
+            .Visual.AddChild("Highlight")
+            .Add(
+                new SpriteRenderer
+                {
+                    Layer = WorldLayer.GroundMarks,
+                    Order = 3,
+                    CastsShadow = false,
+                }
+            );
 
     /// <summary>A tree can be pressed anywhere along its trunk.</summary>
     public static void Shape(TemplateData data, BaseRoomInfo info)
@@ -33,10 +53,16 @@ static class ObstacleTemplate
         var remains = new SceneObject("Cleared obstacle") { Position = centre };
         remains.Add<ModelRenderer>().Show(info.Art, Facing.North);
         remains.Spawn();
-        Tween.Run(remains, FallSeconds, t => remains.LocalScale = new Vector3(1 - Ease.InBack(t))).Eased(Ease.Linear).Then(() => remains.Destroy());
+        Tween
+            .Run(remains, FallSeconds, t => remains.LocalScale = new Vector3(1 - Ease.InBack(t)))
+            .Eased(Ease.Linear)
+            .Then(() => remains.Destroy());
 
         WorldEffects.Dust(centre, 1);
         if (info.removeType != ObstacleType.none)
-            ParticleEmitter.PlayAt(info.removeType == ObstacleType.rock ? Pebbles : Leaves, centre + Vector3.UnitY * (info.removeType == ObstacleType.tree ? 2 : 0.5f));
+            ParticleEmitter.PlayAt(
+                info.removeType == ObstacleType.rock ? Pebbles : Leaves,
+                centre + Vector3.UnitY * (info.removeType == ObstacleType.tree ? 2 : 0.5f)
+            );
     }
 }

@@ -26,7 +26,13 @@ public sealed class RemovableDecoration : RotatableObject
     public static int GetObstacleExp()
     {
         var player = GameState.Get();
-        return player.actualLevel > LastGenerousLevel ? 1 : Math.Clamp((GameState.GetExpForLevel(LastGenerousLevel) - player.ExperienceAmount + 5) / 6, 1, MostExperience);
+        return player.actualLevel > LastGenerousLevel
+            ? 1
+            : Math.Clamp(
+                (GameState.GetExpForLevel(LastGenerousLevel) - player.ExperienceAmount + 5) / 6,
+                1,
+                MostExperience
+            );
     }
 
     public void SetRemovableID(string id) => removableID = id;
@@ -119,7 +125,8 @@ public sealed class RemovableDecoration : RotatableObject
         BounceVisual(Solvane.Bounce.Full);
     }
 
-    public void HighlightTile(bool isSelected) => Visual?.Children[1].Require<SpriteRenderer>().Sprite = isSelected ? WorldSigns.TileHighlight : null;
+    public void HighlightTile(bool isSelected) =>
+        Visual?.Children[1].Require<SpriteRenderer>().Sprite = isSelected ? WorldSigns.TileHighlight : null;
 
     static void Deselect()
     {
@@ -145,7 +152,9 @@ public sealed class RemovableDecoration : RotatableObject
         else if (Tool is not { } tool)
             RemoveObstacle(onClick: true, removeWithAd: false);
         else if (!RemoveWith(tool, EconomySource.Obstacle))
-            Shortfall.Offer([new MissingItem(ResourcesHolder.val.GetItemInfos(tool)!, 1, "Removing", Tag)], () => RemoveWith(tool, EconomySource.MapExpand));
+            Shortfall.Offer([new MissingItem(ResourcesHolder.val.GetItemInfos(tool)!, 1, "Removing", Tag)], () =>
+                RemoveWith(tool, EconomySource.MapExpand)
+            );
     }
 
     bool RemoveWith(ItemRef tool, EconomySource source)
@@ -185,10 +194,16 @@ public sealed class RemovableDecoration : RotatableObject
     void ReportRemoval(bool withAd)
     {
         foreach (string tag in new[] { "ANY_OBSTACLE", Tag })
-            StoryNotificationCenter.Instance.interactActionEvent.Invoke(new(StoryAction.StoryActionType.REMOVE, StoryAction.StoryActionSubject.OBSTACLE, 1, tag));
+            StoryNotificationCenter.Instance.interactActionEvent.Invoke(
+                new(StoryAction.StoryActionType.REMOVE, StoryAction.StoryActionSubject.OBSTACLE, 1, tag)
+            );
         if (withAd)
-            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.REMOVE_OBSTACLE_FOR_VIDEO));
-        GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.REMOVE_OBSTACLE));
+            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+                new(GlobalEventTaskType.ACTION, TaskActionType.REMOVE_OBSTACLE_FOR_VIDEO)
+            );
+        GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+            new(GlobalEventTaskType.ACTION, TaskActionType.REMOVE_OBSTACLE)
+        );
         GameState.Get().RemovedObstacleCounter++;
     }
 

@@ -3,7 +3,8 @@ namespace Solvane;
 /// <summary>Offers to clear an obstacle for an advertisement.</summary>
 public sealed class RemovableDecorationBadge : BaseObjectBadge
 {
-    public override BadgeImageData GetCurrentBadgeToShow() => SetState(IsAdAvailable() && !IsHoverOpen() ? BadgeType.RemoveObjectAdReady : BadgeType.Empty);
+    public override BadgeImageData GetCurrentBadgeToShow() =>
+        SetState(IsAdAvailable() && !IsHoverOpen() ? BadgeType.RemoveObjectAdReady : BadgeType.Empty);
 
     public static bool IsAdAvailable() => !isInVisitingMode && IsAdOffered("RemovableDecorationBadge");
 
@@ -14,8 +15,13 @@ public sealed class RemovableDecorationBadge : BaseObjectBadge
         && AdsController.instance.IsAdAvailable(placement, AdsController.AdType.rewarded_ad_obstacle)
         && !AdsController.instance.IsAdOnDailyLimit(AdsController.AdType.rewarded_ad_obstacle);
 
-    protected override BadgeImageData SetState(BadgeType type) => type == BadgeType.RemoveObjectAdReady ? SetRemoveObstacleForAd() : SetEmptyBadge();
+    protected override BadgeImageData SetState(BadgeType type) =>
+        type == BadgeType.RemoveObjectAdReady ? SetRemoveObstacleForAd() : SetEmptyBadge();
 
     BadgeImageData SetRemoveObstacleForAd() =>
-        _data.Image(BadgeType.RemoveObjectAdReady, BadgeIconTypes.WatchAdvertise, _rotatableObject.OnClick) with { isRoomColliderEnabled = true, isGlowActive = true };
+        _data.Image(BadgeType.RemoveObjectAdReady, BadgeIconTypes.WatchAdvertise, _rotatableObject.OnClick) with
+        {
+            isRoomColliderEnabled = true,
+            isGlowActive = true,
+        };
 }

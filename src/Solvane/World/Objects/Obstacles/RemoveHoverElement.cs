@@ -14,7 +14,9 @@ public sealed class RemoveHoverElement : ToolHoverElement
     public void Initialize(RemovableDecoration obstacle, bool isAd)
     {
         (removableObject, isAdAvailable) = (obstacle, isAd);
-        toolImage.Sprite = isAd ? ResourcesHolder.val.RemoveForAdSprite : ResourcesHolder.val.GetSpriteForItem(obstacle.Tool);
+        toolImage.Sprite = isAd
+            ? ResourcesHolder.val.RemoveForAdSprite
+            : ResourcesHolder.val.GetSpriteForItem(obstacle.Tool);
         ShowImage();
         Initialize(null!, false);
     }
@@ -42,7 +44,14 @@ public sealed class RemoveHoverElement : ToolHoverElement
     {
         PickUp<ObstacleDraggableMiniature>().Initialize(removableObject, ShowImage, isAdAvailable);
         if (isAdAvailable)
-            ToolTipController.Instance?.ShowToolTip(new ToolTipData { toolTipType = ToolTipType.PlainText, ToolTipTitleKey = "REMOVE_OBSTACLE_TITLE", LongTextDescriptionKey = "REMOVE_OBSTACLE_BODY" });
+            ToolTipController.Instance?.ShowToolTip(
+                new ToolTipData
+                {
+                    toolTipType = ToolTipType.PlainText,
+                    ToolTipTitleKey = "REMOVE_OBSTACLE_TITLE",
+                    LongTextDescriptionKey = "REMOVE_OBSTACLE_BODY",
+                }
+            );
     }
 }
 

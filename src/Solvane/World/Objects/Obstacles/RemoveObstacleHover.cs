@@ -49,12 +49,19 @@ public sealed class RemoveObstacleHover : ProductionHover
     }
 
     /// <summary>Clear of the obstacle, so that the tool has a way to go.</summary>
-    protected override Vector3 GetHoverOffset() => new(0.5f, removableObject.ObstacleInfo.removeType == ObstacleType.tree ? 2.6f : 0.8f, 0.5f);
+    protected override Vector3 GetHoverOffset() =>
+        new(0.5f, removableObject.ObstacleInfo.removeType == ObstacleType.tree ? 2.6f : 0.8f, 0.5f);
 
     void InitializeTool()
     {
         InstantiateRemoveHoverElement(isForAd: false);
-        if (CheckAdAvailability() && (GameState.Get().GetItemCount(removableObject.Tool!) == 0 || AlgorithmHolder.IsRewardToolsShowAlongWithRegular()))
+        if (
+            CheckAdAvailability()
+            && (
+                GameState.Get().GetItemCount(removableObject.Tool!) == 0
+                || AlgorithmHolder.IsRewardToolsShowAlongWithRegular()
+            )
+        )
             InstantiateRemoveHoverElement(isForAd: true);
     }
 

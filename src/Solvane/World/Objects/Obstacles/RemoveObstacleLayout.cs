@@ -8,11 +8,16 @@ static class RemoveObstacleLayout
     static SceneObject Build()
     {
         var view = new RemoveObstaclePopup();
-        return Popup("CLEAR_GROUND_TITLE", width: 900, out view.closeButton,
+        return Popup(
+                "CLEAR_GROUND_TITLE",
+                width: 900,
+                out view.closeButton,
                 Label("CLEAR_GROUND_BODY", TextStyle.Body),
                 Row(24).As(out view.obstacleToolSlots),
                 Button(out view.acceptRemovingButton, "CLEAR_GROUND_CONFIRM", ButtonStyle.Confirm).Named("Clear"),
-                PriceButton(out view.buyWithDiamondsButton, "CLEAR_GROUND_BUY", ButtonStyle.Premium).Named("BuyAndClear"))
+                PriceButton(out view.buyWithDiamondsButton, "CLEAR_GROUND_BUY", ButtonStyle.Premium)
+                    .Named("BuyAndClear")
+            )
             .Having(view);
     }
 

@@ -15,7 +15,9 @@ public sealed class RemoveObstaclePopup : UIInitializer
     public void Open(IEnumerable<Vector2i> positions, Action onBuy, Action onCancel)
     {
         (this.onBuy, this.onCancel) = (onBuy, onCancel);
-        bill = ClearingBill.For(positions.Select(SolvaneAreasMapController.Map!.GetRotatableObject).OfType<RemovableDecoration>());
+        bill = ClearingBill.For(
+            positions.Select(SolvaneAreasMapController.Map!.GetRotatableObject).OfType<RemovableDecoration>()
+        );
         SetLayout(bill);
         UIManager.onShowPanel(UiPanel.RemoveObstacleUI);
     }

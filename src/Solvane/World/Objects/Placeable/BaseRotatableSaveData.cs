@@ -21,5 +21,6 @@ public sealed record BaseRotatableSaveData(string tag, string controller, Rectan
         return new(head[0], info.roomController, new Rectangle(Vector2i.Parse(head[1]), size), rotatableStr);
     }
 
-    public static Vector2i GetObjectSizeFromShopInfo(BaseRoomInfo info, Rotation rot) => Enum.IsDefined(rot) ? info.SizeFor(rot) : Vector2i.zero;
+    public static Vector2i GetObjectSizeFromShopInfo(BaseRoomInfo info, Rotation rot) =>
+        Enum.IsDefined(rot) ? info.SizeFor(rot) : Vector2i.zero;
 }

@@ -21,12 +21,13 @@ public abstract partial class RotatableObject
     /// <summary>Seconds left of the current construction.</summary>
     public float BuildStartTime => buildTimeLeft;
 
-    protected virtual float GetFullBuildTime() => info.infos switch
-    {
-        ShopRoomInfo item => item.BuildTimeSeconds,
-        RotatableObjectToUnlockInfo unlockable => unlockable.BuildTimeSeconds,
-        _ => 0,
-    };
+    protected virtual float GetFullBuildTime() =>
+        info.infos switch
+        {
+            ShopRoomInfo item => item.BuildTimeSeconds,
+            RotatableObjectToUnlockInfo unlockable => unlockable.BuildTimeSeconds,
+            _ => 0,
+        };
 
     public virtual void StartBuilding()
     {
@@ -122,7 +123,8 @@ public abstract partial class RotatableObject
         return true;
     }
 
-    public int EstimateAdSpeedUpPercent() => AdSpeedUpConfig.Values.CalcSpeededUpPercent(buildTimeLeft, timesSpeededUpWithAd);
+    public int EstimateAdSpeedUpPercent() =>
+        AdSpeedUpConfig.Values.CalcSpeededUpPercent(buildTimeLeft, timesSpeededUpWithAd);
 
     protected void SendFinishedBuildingNotification() => NotificationCenter.Instance.FinishedBuilding.Invoke(new(this));
 

@@ -15,7 +15,8 @@ public abstract partial class RotatableObject
 
         var item = (ShopRoomInfo)info.infos;
         bool isBuildless = this is ResourceSpawnerDecorationBuildless;
-        int coins = this is Decoration && !isBuildless ? DecorationPrice.ForCopyBeingPlaced(item, item.Cost) : item.Cost;
+        int coins =
+            this is Decoration && !isBuildless ? DecorationPrice.ForCopyBeingPlaced(item, item.Cost) : item.Cost;
         int diamonds = item.CostInDiamonds;
         bool isFree = coins == 0 && diamonds == 0;
         bool mustPayDiamonds = isBuildless && coins < 1 && diamonds >= 1;
@@ -30,14 +31,22 @@ public abstract partial class RotatableObject
             }
             onBuy(true);
         }
-        else if (coins >= 1 ? PayCoins(coins, source, onCancel, onResourceBuy) : diamonds >= 1 ? PayDiamonds(diamonds, source, onCancel) : isFree)
+        else if (
+            coins >= 1 ? PayCoins(coins, source, onCancel, onResourceBuy)
+            : diamonds >= 1 ? PayDiamonds(diamonds, source, onCancel)
+            : isFree
+        )
         {
             RewardDecoration();
             bool paidDiamonds = coins < 1 && diamonds >= 1;
             if (!paidDiamonds)
                 SaveDynamoConnector.Instance.MarkToSave(SavePriorities.BuildingPurchased);
             var action = new BuildingStartAction(Tag);
-            action.AddResourceFlow(paidDiamonds ? new DiamondFlow(diamonds, TransactionVector.OUT) : new CoinFlow(coins, TransactionVector.OUT));
+            action.AddResourceFlow(
+                paidDiamonds
+                    ? new DiamondFlow(diamonds, TransactionVector.OUT)
+                    : new CoinFlow(coins, TransactionVector.OUT)
+            );
             action.SendEvents();
             onBuy(false);
         }
@@ -66,7 +75,12 @@ public abstract partial class RotatableObject
         GameState.Get().RemoveCoins(price, source, true);
         WorldEffects.Spent(price, ResourcesHolder.val.coinSprite, Centre with { Y = actualData.tilesX * 0.5f });
         if (this is Decoration)
-            AnalyticsController.instance.AppendIntItemToReport(DeltaDNAEvent.dayDecorations, ReportSource.Build, ReportType.earn, 1);
+            AnalyticsController.instance.AppendIntItemToReport(
+                DeltaDNAEvent.dayDecorations,
+                ReportSource.Build,
+                ReportType.earn,
+                1
+            );
         return true;
     }
 
@@ -104,9 +118,18 @@ public abstract partial class RotatableObject
         var (anyTag, subject) = info.infos switch
         {
             ResourceSpawnerDecorationInfo => ("ANY_INCOME_STATION", StoryAction.StoryActionSubject.INCOME_STATION),
-            { dummyType: BuildDummyType.TreatmentRoom } => ("ANY_TREATMENT_ROOM", StoryAction.StoryActionSubject.TREATMENT_ROOM),
-            { dummyType: BuildDummyType.ProductionDevice or BuildDummyType.NoDummy } => ("ANY_PRODUCTION_BUILDING", StoryAction.StoryActionSubject.PRODUCTION_BUILDING),
-            { dummyType: BuildDummyType.Solvane2xRoom } => ("ANY_RELAX_ROOM", StoryAction.StoryActionSubject.RELAX_ROOM),
+            { dummyType: BuildDummyType.TreatmentRoom } => (
+                "ANY_TREATMENT_ROOM",
+                StoryAction.StoryActionSubject.TREATMENT_ROOM
+            ),
+            { dummyType: BuildDummyType.ProductionDevice or BuildDummyType.NoDummy } => (
+                "ANY_PRODUCTION_BUILDING",
+                StoryAction.StoryActionSubject.PRODUCTION_BUILDING
+            ),
+            { dummyType: BuildDummyType.Solvane2xRoom } => (
+                "ANY_RELAX_ROOM",
+                StoryAction.StoryActionSubject.RELAX_ROOM
+            ),
             { dummyType: BuildDummyType.Decoration } => ("ANY_DECORATION", StoryAction.StoryActionSubject.DECORATION),
             _ => (null, StoryAction.StoryActionSubject.DEFAULT),
         };
@@ -117,7 +140,9 @@ public abstract partial class RotatableObject
         }
 
         if (type == StoryAction.StoryActionType.MOVE)
-            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.MOVE_BUILDING, 1));
+            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+                new(GlobalEventTaskType.ACTION, TaskActionType.MOVE_BUILDING, 1)
+            );
         else if (type == StoryAction.StoryActionType.BUILD)
             GlobalEventNotificationCenter.Instance.buildTaskEvent.Invoke(new(GlobalEventTaskType.BUILD, 1, Tag));
     }

@@ -49,11 +49,15 @@ public abstract partial class RotatableObject
 
         collectablesPos ??= ObjectTemplates.AddCollectableAnchors(Owner);
         var offsets = info.infos.CollectablesOffsets;
-        collectablesPos.Owner.LocalPosition = offsets.Count == RotationCount ? offsets[(int)actualRotation] : DefaultCollectablesOffset;
+        collectablesPos.Owner.LocalPosition =
+            offsets.Count == RotationCount ? offsets[(int)actualRotation] : DefaultCollectablesOffset;
         var anchors = collectablesPos.positions;
         foreach (var (index, collectable) in collectables.Index())
         {
-            float scale = collectable.data.collectableType == CollectableData.CollectableType.Voucher ? VoucherScale : CollectableScale;
+            float scale =
+                collectable.data.collectableType == CollectableData.CollectableType.Voucher
+                    ? VoucherScale
+                    : CollectableScale;
             collectable.UpdatePosition(anchors[Math.Min(index, anchors.Length - 1)], new Vector3(scale));
         }
 
@@ -85,7 +89,8 @@ public abstract partial class RotatableObject
             Collect(collectable);
     }
 
-    void Collect(Collectable collectable) => CollectableCollector.Collect(collectable, _ => RemoveCollectable(collectable), null, false, this);
+    void Collect(Collectable collectable) =>
+        CollectableCollector.Collect(collectable, _ => RemoveCollectable(collectable), null, false, this);
 
     /// <summary>Takes a collected reward off the object and closes the gap.</summary>
     protected void RemoveCollectable(Collectable collectable)
@@ -121,12 +126,17 @@ public abstract partial class RotatableObject
         action.SendEvents();
     }
 
-    static BaseResourceFlow? FlowOf(CollectableData data) => data.collectableType switch
-    {
-        CollectableData.CollectableType.Coin => new CoinFlow(data.Amount, TransactionVector.IN),
-        CollectableData.CollectableType.Diamond => new DiamondFlow(data.Amount, TransactionVector.IN),
-        CollectableData.CollectableType.Voucher => new VoucherFlow(data.Amount, TransactionVector.IN),
-        CollectableData.CollectableType.ItemItem when data.Item is { } item => new ItemFlow(item, data.Amount, TransactionVector.IN),
-        _ => null,
-    };
+    static BaseResourceFlow? FlowOf(CollectableData data) =>
+        data.collectableType switch
+        {
+            CollectableData.CollectableType.Coin => new CoinFlow(data.Amount, TransactionVector.IN),
+            CollectableData.CollectableType.Diamond => new DiamondFlow(data.Amount, TransactionVector.IN),
+            CollectableData.CollectableType.Voucher => new VoucherFlow(data.Amount, TransactionVector.IN),
+            CollectableData.CollectableType.ItemItem when data.Item is { } item => new ItemFlow(
+                item,
+                data.Amount,
+                TransactionVector.IN
+            ),
+            _ => null,
+        };
 }

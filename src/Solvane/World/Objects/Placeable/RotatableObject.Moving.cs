@@ -146,7 +146,10 @@ public abstract partial class RotatableObject
 
     public void HideDummy()
     {
-        perObjectBorder?.SetBorderColor(lastObjectSelectedDragging == this ? Borders.Buildable : Borders.MutualPath, actualRotation);
+        perObjectBorder?.SetBorderColor(
+            lastObjectSelectedDragging == this ? Borders.Buildable : Borders.MutualPath,
+            actualRotation
+        );
         IsDummy = false;
     }
 
@@ -174,7 +177,12 @@ public abstract partial class RotatableObject
     }
 
     public void SetBorderColor(bool ok) =>
-        border?.SetBorderColor(Anchored ? Borders.MutualPath : ok ? Borders.Buildable : Borders.Collision, actualRotation);
+        border?.SetBorderColor(
+            Anchored ? Borders.MutualPath
+                : ok ? Borders.Buildable
+                : Borders.Collision,
+            actualRotation
+        );
 
     public void RemoveBorderMaterials()
     {
@@ -182,7 +190,8 @@ public abstract partial class RotatableObject
             perObjectBorder.Owner.Destroy();
     }
 
-    public void SetCollider() => ObjectTemplates.FitCollider(Owner.Get<CapsuleCollider>()!, GetTemplateData(actualRotation));
+    public void SetCollider() =>
+        ObjectTemplates.FitCollider(Owner.Get<CapsuleCollider>()!, GetTemplateData(actualRotation));
 
     public bool CanAddObject(int x, int y) => map.CanAddObject(x, y, GetTemplateId(actualRotation));
 
@@ -190,19 +199,22 @@ public abstract partial class RotatableObject
 
     /// <summary>The tiles of the footprint that an obstacle covers.</summary>
     public List<Vector2i> GetRemovablesUnderBuilding() =>
-    [
-        .. from x in Enumerable.Range(position.x, actualData.tilesX)
-           from y in Enumerable.Range(position.y, actualData.tilesY)
-           let tile = new Vector2i(x, y)
-           where map.GetRotatableObject(tile) is RemovableDecoration
-           select tile,
-    ];
+        [
+            .. from x in Enumerable.Range(position.x, actualData.tilesX)
+            from y in Enumerable.Range(position.y, actualData.tilesY)
+            let tile = new Vector2i(x, y)
+            where map.GetRotatableObject(tile) is RemovableDecoration
+            select tile,
+        ];
 
     /// <summary>The free tile nearest to <paramref name="fromPos"/>, else to <paramref name="defaultPos"/>, else to the middle of the view.</summary>
     public Vector2i FindBestPossiblePossition(Vector2i fromPos, Vector2i defaultPos, bool wholeMap)
     {
         var view = eng.MainCamera.LookingAt;
-        var start = fromPos != Vector2i.empty ? fromPos : defaultPos != Vector2i.zero ? defaultPos : new((int)view.X, (int)view.Z);
+        var start =
+            fromPos != Vector2i.empty ? fromPos
+            : defaultPos != Vector2i.zero ? defaultPos
+            : new((int)view.X, (int)view.Z);
         var found = FindPosition(start);
         RotateToAnyAvailableNextRotation();
         return found;

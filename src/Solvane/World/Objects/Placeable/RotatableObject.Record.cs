@@ -20,7 +20,11 @@ public abstract partial class RotatableObject
             Checkers.CheckedPosition(position, Tag),
             Checkers.CheckedActualRotation(actualRotation, Tag),
             Checkers.CheckedState(st, Tag),
-            isBuilding ? Checkers.CheckedAmount(buildTimeLeft, float.MinValue, float.MaxValue, Tag + " buildTimeLeft ").ToSaveText() : NoTimeLeft,
+            isBuilding
+                ? Checkers
+                    .CheckedAmount(buildTimeLeft, float.MinValue, float.MaxValue, Tag + " buildTimeLeft ")
+                    .ToSaveText()
+                : NoTimeLeft,
             string.Join('&', collectables.Select(collectable => collectable.SaveToString())),
         ];
         if (isBuilding)
@@ -32,7 +36,13 @@ public abstract partial class RotatableObject
     public virtual void InitializeFromSave(string save, Rotations info, float timePassed)
     {
         var fields = save.Split(';')[0].Split('/');
-        SetUp(info, Vector2i.Parse(fields[0]), Enum.Parse<Rotation>(fields[1]), Enum.Parse<State>(fields[2]), shouldDisappear: false);
+        SetUp(
+            info,
+            Vector2i.Parse(fields[0]),
+            Enum.Parse<Rotation>(fields[1]),
+            Enum.Parse<State>(fields[2]),
+            shouldDisappear: false
+        );
         if (st == State.building)
         {
             buildTimeLeft = float.Parse(fields[3], CultureInfo.InvariantCulture);
@@ -55,5 +65,7 @@ public abstract partial class RotatableObject
     protected virtual void LoadFromString(string str, float timePassed, int actionsDone) { }
 
     static int LeadingNumber(string text) =>
-        int.TryParse(string.Concat(text.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out int number) ? number : 0;
+        int.TryParse(string.Concat(text.TakeWhile(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out int number)
+            ? number
+            : 0;
 }

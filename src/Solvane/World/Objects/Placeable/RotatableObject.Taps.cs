@@ -23,7 +23,11 @@ public abstract partial class RotatableObject
         if (lastObjectSelected != null && lastObjectSelected != this)
             lastObjectSelected.storageFullCounter = StorageFullSeconds;
         lastObjectSelected = this;
-        if (SolvaneAreasMapController.isInEditMode || CameraController.IsPointerOverInterface() || eng.MainCamera.BlockRotatableClick)
+        if (
+            SolvaneAreasMapController.isInEditMode
+            || CameraController.IsPointerOverInterface()
+            || eng.MainCamera.BlockRotatableClick
+        )
             return;
 
         NotificationCenter.Instance.ObjectSelected.Invoke(new(this));
@@ -52,11 +56,21 @@ public abstract partial class RotatableObject
     {
         switch (st)
         {
-            case State.fresh: OnClickFresh(); break;
-            case State.building: OnClickBuilding(); break;
-            case State.waitingForUser: OnClickWaitForUser(); break;
-            case State.working: OnClickWorking(); break;
-            case State.locked: OnClickLocked(); break;
+            case State.fresh:
+                OnClickFresh();
+                break;
+            case State.building:
+                OnClickBuilding();
+                break;
+            case State.waitingForUser:
+                OnClickWaitForUser();
+                break;
+            case State.working:
+                OnClickWorking();
+                break;
+            case State.locked:
+                OnClickLocked();
+                break;
         }
     }
 
@@ -75,7 +89,8 @@ public abstract partial class RotatableObject
 
     protected virtual bool HasBadge() => true;
 
-    public BadgeController? GetBadgeController() => isoObj?.sceneObject.GetInChildren<BadgeController>(includeInactive: true);
+    public BadgeController? GetBadgeController() =>
+        isoObj?.sceneObject.GetInChildren<BadgeController>(includeInactive: true);
 
     /// <summary>Runs after every placement on the grid. Kinds with a badge logic override it and call <see cref="AddBadge"/> with their own kind.</summary>
     public virtual void InstantiateBadgeSystem() => AddBadge(BadgeParent.Default);

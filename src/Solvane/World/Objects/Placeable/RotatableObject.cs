@@ -7,7 +7,14 @@ namespace Solvane;
 public abstract partial class RotatableObject : Component
 {
     /// <summary>The names are stored in saves.</summary>
-    public enum State { fresh, building, waitingForUser, working, locked }
+    public enum State
+    {
+        fresh,
+        building,
+        waitingForUser,
+        working,
+        locked,
+    }
 
     /// <summary>The notification that replays missed time; its parameter is the seconds as a float.</summary>
     public const int TimePassedNotification = 1;
@@ -120,7 +127,14 @@ public abstract partial class RotatableObject : Component
     /// <summary>Runs just before the state takes its new value.</summary>
     protected virtual void OnStateChange(State newState, State oldState) { }
 
-    public virtual void Initialize(Rotations info, Vector2i position, Rotation rotation, State state, bool shouldDisappear, bool addWithoutValidation)
+    public virtual void Initialize(
+        Rotations info,
+        Vector2i position,
+        Rotation rotation,
+        State state,
+        bool shouldDisappear,
+        bool addWithoutValidation
+    )
     {
         SetUp(info, position, rotation, state, shouldDisappear);
         AddToMap(addWithoutValidation);
@@ -142,7 +156,8 @@ public abstract partial class RotatableObject : Component
         CreateCollectableAnchors();
     }
 
-    void AddController(bool shouldDisappear) => Owner.Add<RotatableSimpleController>().SetShouldDisappear(shouldDisappear);
+    void AddController(bool shouldDisappear) =>
+        Owner.Add<RotatableSimpleController>().SetShouldDisappear(shouldDisappear);
 
     void SetPosition(Vector2i tile)
     {
@@ -192,7 +207,10 @@ public abstract partial class RotatableObject : Component
 
     void Place(int templateId)
     {
-        isoObj = temporaryObj != null ? map.AddObjectFromExisting(position, templateId, temporaryObj) : map.AddObject(position.x, position.y, templateId);
+        isoObj =
+            temporaryObj != null
+                ? map.AddObjectFromExisting(position, templateId, temporaryObj)
+                : map.AddObject(position.x, position.y, templateId);
         if (isoObj != null)
         {
             temporaryObj = null;
@@ -243,7 +261,8 @@ public abstract partial class RotatableObject : Component
             GameState.BuiltObjects[Tag] = GameState.BuiltObjects.GetValueOrDefault(Tag) + 1;
     }
 
-    public void AddToObjectStored() => GameState.StoredObjects[Tag] = GameState.StoredObjects.GetValueOrDefault(Tag) + 1;
+    public void AddToObjectStored() =>
+        GameState.StoredObjects[Tag] = GameState.StoredObjects.GetValueOrDefault(Tag) + 1;
 
     protected override void OnUpdate() => IsoUpdate();
 

@@ -6,10 +6,16 @@ public static class RotatableObjectGenerator
     static readonly Color OutOfReachTint = new(0.75f, 0.75f, 0.75f, 1);
 
     static SolvaneAreasMapController Map =>
-        SolvaneAreasMapController.Map ?? throw new InvalidOperationException("Fatal failure - drawerDatabase is null !");
+        SolvaneAreasMapController.Map
+        ?? throw new InvalidOperationException("Fatal failure - drawerDatabase is null !");
 
     /// <summary>A new object, registered in its area.</summary>
-    public static RotatableObject CreateRotatableObject(string tag, Vector2i position, Rotation rotation, RotatableObject.State state)
+    public static RotatableObject CreateRotatableObject(
+        string tag,
+        Vector2i position,
+        Rotation rotation,
+        RotatableObject.State state
+    )
     {
         var entry = Map.GetTemplateInfo(tag)!;
         var created = Create(entry);
@@ -19,10 +25,23 @@ public static class RotatableObjectGenerator
     }
 
     /// <summary>A new object that is not paid for yet. The caller registers it.</summary>
-    public static RotatableObject CreateRotatableObject(int x, int y, Rotations info, Rotation defaultRotation, bool addWithoutValidation)
+    public static RotatableObject CreateRotatableObject(
+        int x,
+        int y,
+        Rotations info,
+        Rotation defaultRotation,
+        bool addWithoutValidation
+    )
     {
         var created = Create(info);
-        created.Initialize(info, new(x, y), defaultRotation, RotatableObject.State.fresh, shouldDisappear: true, addWithoutValidation);
+        created.Initialize(
+            info,
+            new(x, y),
+            defaultRotation,
+            RotatableObject.State.fresh,
+            shouldDisappear: true,
+            addWithoutValidation
+        );
         return created;
     }
 
@@ -44,7 +63,10 @@ public static class RotatableObjectGenerator
     /// <summary>A greyed copy of an object that waits on land which is not bought yet.</summary>
     public static TemporaryExpandableRotatableObject? CreateTemporaryExpandableRotatableObject(string? save)
     {
-        if (string.IsNullOrEmpty(save) || Map.GetTemplateInfo(TagOf(save)) is not { infos.NorthTemplate: var template } entry)
+        if (
+            string.IsNullOrEmpty(save)
+            || Map.GetTemplateInfo(TagOf(save)) is not { infos.NorthTemplate: var template } entry
+        )
             return null;
 
         var look = template.Instantiate();
@@ -60,8 +82,9 @@ public static class RotatableObjectGenerator
         return copy;
     }
 
-    public static RotatableObject? CreateRotatableObjectFromTemporaryExpandableRotatableObject(TemporaryExpandableRotatableObject? temp) =>
-        temp == null ? null : Restore(temp.ObjectStrData, 0);
+    public static RotatableObject? CreateRotatableObjectFromTemporaryExpandableRotatableObject(
+        TemporaryExpandableRotatableObject? temp
+    ) => temp == null ? null : Restore(temp.ObjectStrData, 0);
 
     static string TagOf(string record) => record.Split(RotatableObject.TagSeparator)[0];
 

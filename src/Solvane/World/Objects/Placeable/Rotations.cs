@@ -7,7 +7,8 @@ public sealed class Rotations(int[] source, BaseRoomInfo infos)
     readonly int[] rot = [.. source];
     int[]? additionalObjects;
 
-    public Rotations(int north, int east, int south, int west, BaseRoomInfo infos) : this([north, east, south, west], infos) { }
+    public Rotations(int north, int east, int south, int west, BaseRoomInfo infos)
+        : this([north, east, south, west], infos) { }
 
     public int this[Rotation rotation] => rot[(int)rotation];
 
@@ -26,10 +27,15 @@ public readonly struct DummyRotation(int[] source)
 {
     readonly int[] rot = [.. source];
 
-    public DummyRotation(int north, int east, int south, int west) : this([north, east, south, west]) { }
+    public DummyRotation(int north, int east, int south, int west)
+        : this([north, east, south, west]) { }
 
     public int this[Rotation rotation] => rot[(int)rotation];
 }
 
 /// <summary>The building site and the wrapped look that all objects of a type share.</summary>
-public readonly record struct DummyRotationData(BuildDummyType dummyType, DummyRotation buildDummyID, DummyRotation buldEndedDummyID);
+public readonly record struct DummyRotationData(
+    BuildDummyType dummyType,
+    DummyRotation buildDummyID,
+    DummyRotation buldEndedDummyID
+);

@@ -26,12 +26,28 @@ public sealed class Borders : Component
     public static Borders Create()
     {
         var root = new SceneObject("Border", active: false);
-        var border = root.Add(new Borders { outline = root.Add(new LineRenderer { Closed = true }), _arrowContainer = root.AddChild("Arrows") });
+        var border = root.Add(
+            new Borders
+            {
+                outline = root.Add(new LineRenderer { Closed = true }),
+                _arrowContainer = root.AddChild("Arrows"),
+            }
+        );
         foreach (var side in Enum.GetValues<Rotation>())
         {
             var forward = side.Step().ToWorld() * ArrowLength;
             var across = new Vector3(forward.Z, 0, forward.X) * 0.7f;
-            border._arrowContainer.AddChild(side.ToString()).Add(new LineRenderer { Closed = true, Points = [across, forward, -across], Width = 0.09f, Order = 2 });
+            border
+                ._arrowContainer.AddChild(side.ToString())
+                .Add(
+                    new LineRenderer
+                    {
+                        Closed = true,
+                        Points = [across, forward, -across],
+                        Width = 0.09f,
+                        Order = 2,
+                    }
+                );
         }
         border.SetBorderColor(Highlight, Rotation.North);
         return border;
@@ -48,12 +64,19 @@ public sealed class Borders : Component
 
     public void SetBorderSize(int x, int y)
     {
-        outline.Points = [new(-Margin, 0, -Margin), new(x + Margin, 0, -Margin), new(x + Margin, 0, y + Margin), new(-Margin, 0, y + Margin)];
+        outline.Points =
+        [
+            new(-Margin, 0, -Margin),
+            new(x + Margin, 0, -Margin),
+            new(x + Margin, 0, y + Margin),
+            new(-Margin, 0, y + Margin),
+        ];
         _arrowContainer.LocalPosition = new(x / 2f, 0, y / 2f);
         if (x * y == 2)
             x = y = 2;
         foreach (var side in Enum.GetValues<Rotation>())
-            _arrowContainer.Children[(int)side].LocalPosition = side.Step().ToWorld() * new Vector3(x / 2f + ArrowGap, 0, y / 2f + ArrowGap);
+            _arrowContainer.Children[(int)side].LocalPosition =
+                side.Step().ToWorld() * new Vector3(x / 2f + ArrowGap, 0, y / 2f + ArrowGap);
     }
 
     public void SetBorderColor(int mode, Rotation rotation)
@@ -83,5 +106,6 @@ public sealed class Borders : Component
             arrow.Require<LineRenderer>().Fill = buildable ? Green : Red;
     }
 
-    public void MoveBorderInDirectionOfCamera(float distance) => Owner.Position -= Camera.Main!.Owner.Forward * distance;
+    public void MoveBorderInDirectionOfCamera(float distance) =>
+        Owner.Position -= Camera.Main!.Owner.Forward * distance;
 }

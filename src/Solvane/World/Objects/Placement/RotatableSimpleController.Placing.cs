@@ -3,7 +3,11 @@ namespace Solvane;
 // Entering and leaving move mode: paying, clearing obstacles, starting to build, offering the next copy.
 public sealed partial class RotatableSimpleController
 {
-    public enum StopDraggingType { AcceptPosition, RejectPosition }
+    public enum StopDraggingType
+    {
+        AcceptPosition,
+        RejectPosition,
+    }
 
     /// <summary>In move mode.</summary>
     bool draggin;
@@ -20,7 +24,10 @@ public sealed partial class RotatableSimpleController
 
     /// <summary>While the tutorial has the player buy one palm, no second copy is offered.</summary>
     public bool IsBuyingTutorialPalm =>
-        TutorialValues_QRN.IsTutorialEnabled && TutorialConditions_QRN.IsFulfilled(new BuyingPalmTutorialCondition(StepTag.josh_c2_t1_build_palm, rotatableObject.Tag));
+        TutorialValues_QRN.IsTutorialEnabled
+        && TutorialConditions_QRN.IsFulfilled(
+            new BuyingPalmTutorialCondition(StepTag.josh_c2_t1_build_palm, rotatableObject.Tag)
+        );
 
     bool OffersAnotherCopy =>
         isFromShop
@@ -70,7 +77,12 @@ public sealed partial class RotatableSimpleController
 
     /// <summary>Leaves move mode because another object was chosen.</summary>
     public void StopDraggingNoType() =>
-        StopDragging(rotatableObject.IsDummy ? StopDraggingType.RejectPosition : StopDraggingType.AcceptPosition, null, null, changingObject: true);
+        StopDragging(
+            rotatableObject.IsDummy ? StopDraggingType.RejectPosition : StopDraggingType.AcceptPosition,
+            null,
+            null,
+            changingObject: true
+        );
 
     /// <param name="onClose">Editing is over.</param>
     /// <param name="onEnd">The request has been dealt with, whatever came of it.</param>
@@ -89,7 +101,10 @@ public sealed partial class RotatableSimpleController
     void OfferToClearObstacles(Action? onClose, Action? onEnd)
     {
         var origin = rotatableObject.position;
-        if (!rotatableObject.CanAddOverRemovable(origin.x, origin.y) || rotatableObject.GetRemovablesUnderBuilding() is not [_, ..] tiles)
+        if (
+            !rotatableObject.CanAddOverRemovable(origin.x, origin.y)
+            || rotatableObject.GetRemovablesUnderBuilding() is not [_, ..] tiles
+        )
             return;
 
         UIManager.Get<RemoveObstaclePopup>(UiPanel.RemoveObstacleUI).Open(tiles, ClearAndGoOn, ReopenPopup);
@@ -111,7 +126,8 @@ public sealed partial class RotatableSimpleController
         }
     }
 
-    public void UpdateExpFromObstacles(int expReward) => WorldEffects.GrantExperience(expReward, EconomySource.MapExpand);
+    public void UpdateExpFromObstacles(int expReward) =>
+        WorldEffects.GrantExperience(expReward, EconomySource.MapExpand);
 
     void BuyAndPlace(Action? onClose, Action? onEnd, bool changingObject)
     {
@@ -156,7 +172,10 @@ public sealed partial class RotatableSimpleController
     public bool SetObjectOnMap(bool changingObject, StopDraggingType type, bool isObjFromStorage)
     {
         NotificationCenter.Instance.ObjectAdded.Invoke(new(rotatableObject));
-        if (!isObjFromStorage && rotatableObject is (Decoration and not ResourceSpawnerDecoration) or PlantField or FloraProductionMachine)
+        if (
+            !isObjFromStorage
+            && rotatableObject is (Decoration and not ResourceSpawnerDecoration) or PlantField or FloraProductionMachine
+        )
             rotatableObject.SendNotificationToStoryBackend(StoryAction.StoryActionType.BUILD);
 
         rotatableObject.StartBuilding();
@@ -178,7 +197,11 @@ public sealed partial class RotatableSimpleController
     {
         if (!OffersAnotherCopy || !CanPlaceAnother())
             return false;
-        Map.GenerateSimpleRotatableItem(rotatableObject.GetRotations(), rotatableObject.actualRotation, rotatableObject.position);
+        Map.GenerateSimpleRotatableItem(
+            rotatableObject.GetRotations(),
+            rotatableObject.actualRotation,
+            rotatableObject.position
+        );
         return RotatableObject.lastObjectSelectedDragging != rotatableObject;
     }
 
@@ -241,5 +264,11 @@ public sealed partial class RotatableSimpleController
     }
 
     void SquashTreasures() =>
-        Map.treasureManager.OrNull()?.SquashTreasureOnPosition(rotatableObject.position.x, rotatableObject.position.y, rotatableObject.actualData);
+        Map
+            .treasureManager.OrNull()
+            ?.SquashTreasureOnPosition(
+                rotatableObject.position.x,
+                rotatableObject.position.y,
+                rotatableObject.actualData
+            );
 }

@@ -42,7 +42,10 @@ public sealed partial class RotatableSimpleController : Component
     public void OnClick() => rotatableObject.OnClick();
 
     public bool IsEditModeUnlocked() =>
-        (!TutorialValues_QRN.IsTutorialEnabled || GameState.Get().actualLevel >= TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK) && rotatableObject.IsEditModeEnabled();
+        (
+            !TutorialValues_QRN.IsTutorialEnabled
+            || GameState.Get().actualLevel >= TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK
+        ) && rotatableObject.IsEditModeEnabled();
 
     protected override void OnCreated() => rotatableObject = Owner.Require<RotatableObject>();
 
@@ -50,7 +53,8 @@ public sealed partial class RotatableSimpleController : Component
 
     protected override void OnPress()
     {
-        bool counts = !Input.IsPointerOverInterface && (!RotatableObject.visitingMode || rotatableObject.availableInVisitingMode);
+        bool counts =
+            !Input.IsPointerOverInterface && (!RotatableObject.visitingMode || rotatableObject.availableInVisitingMode);
         canDragg = counts && draggin && IsEditModeUnlocked();
         touchStartTime = counts ? Clock.Time : NoPress;
         startMousePos = Input.PointerPosition;
@@ -68,7 +72,13 @@ public sealed partial class RotatableSimpleController : Component
 
         if (IsPressed && !Input.IsPointerOverInterface)
         {
-            if (RotatePopup.Shown is { } popup && popup.CanChangeObject() && IsEditModeUnlocked() && IsStill(startMousePos) && rotatableObject is not RemovableDecoration)
+            if (
+                RotatePopup.Shown is { } popup
+                && popup.CanChangeObject()
+                && IsEditModeUnlocked()
+                && IsStill(startMousePos)
+                && rotatableObject is not RemovableDecoration
+            )
                 TapWhileEditing(popup);
             else if (PressSeconds < TapSeconds && PressTravel < margin)
                 OnClick();
@@ -148,7 +158,10 @@ public sealed partial class RotatableSimpleController : Component
         else if (prevMouseDown)
         {
             bool isTap = IsPressed && !Input.IsPointerOverInterface && IsStill(mouseDownPos);
-            if (isTap && (isFromShop || (!ChangeDraggedObject(TapSeconds, isGreater: false) && PressSeconds < TapSeconds)))
+            if (
+                isTap
+                && (isFromShop || (!ChangeDraggedObject(TapSeconds, isGreater: false) && PressSeconds < TapSeconds))
+            )
             {
                 MoveUnderPointer();
                 NotificationCenter.Instance.RotatableObjectStopDragging.Invoke(new(rotatableObject));
@@ -159,12 +172,23 @@ public sealed partial class RotatableSimpleController : Component
 
     void UpdateLongPress()
     {
-        if (!Input.IsHeld() || Input.IsPointerOverInterface || !IsEditModeUnlocked() || UIController.get.isAnyToolActive() || UIController.get.isAnyHoverActive())
+        if (
+            !Input.IsHeld()
+            || Input.IsPointerOverInterface
+            || !IsEditModeUnlocked()
+            || UIController.get.isAnyToolActive()
+            || UIController.get.isAnyHoverActive()
+        )
             return;
 
         if (SolvaneAreasMapController.isInEditMode)
         {
-            if (RotatePopup.Shown is { } popup && popup.CanChangeObject() && PressSeconds > upTime && IsStill(startMousePos))
+            if (
+                RotatePopup.Shown is { } popup
+                && popup.CanChangeObject()
+                && PressSeconds > upTime
+                && IsStill(startMousePos)
+            )
                 Lift();
         }
         else if (PressTravel > Screen.Width / 30)
@@ -248,7 +272,8 @@ public sealed partial class RotatableSimpleController : Component
         prevMouseDown = false;
     }
 
-    static bool IsStill(Vector2 since) => Vector2.Abs(Input.PointerPosition - since) is { X: < StillPixels, Y: < StillPixels };
+    static bool IsStill(Vector2 since) =>
+        Vector2.Abs(Input.PointerPosition - since) is { X: < StillPixels, Y: < StillPixels };
 
     static void AllowCameraDrag(bool allowed) => camController.Settings.DraggingEnabled = allowed;
 }

@@ -74,7 +74,10 @@ public sealed class RotatePopup : UIInitializer
         bool isFromStorage = isNew && storeAmount > 0 && isPlainDecoration;
 
         rotatableName.Term = info.ShopTitle;
-        titleText.Term = isPurchase ? "ROTATE_BUY" : isFromStorage ? "ROTATE_STORE" : "ROTATE_EDIT";
+        titleText.Term =
+            isPurchase ? "ROTATE_BUY"
+            : isFromStorage ? "ROTATE_STORE"
+            : "ROTATE_EDIT";
         storeButton.SetButtonActive(isPlainDecoration && !isNew);
         currencyObject.SetActive(isPurchase || isFromStorage);
         if (isFromStorage)
@@ -82,9 +85,11 @@ public sealed class RotatePopup : UIInitializer
         else if (isPurchase)
             ShowPrice((ShopRoomInfo)info);
 
-        bool isUnlimited = (isNew && isPlainDecoration) || (isPurchase && info is FloraProductionMachineInfo { multiple: true });
+        bool isUnlimited =
+            (isNew && isPlainDecoration) || (isPurchase && info is FloraProductionMachineInfo { multiple: true });
         infinityIcon.SetActive(isUnlimited);
-        amountCounter.Text = !isUnlimited && (isPurchase || (isNew && info is ProductionMachineInfo)) ? GetAmount(info) : "";
+        amountCounter.Text =
+            !isUnlimited && (isPurchase || (isNew && info is ProductionMachineInfo)) ? GetAmount(info) : "";
     }
 
     void ShowPrice(ShopRoomInfo info)
@@ -105,7 +110,9 @@ public sealed class RotatePopup : UIInitializer
     }
 
     public static int GetCoinCost(ShopRoomInfo info) =>
-        info.shopCategory == ShopCategory.Cat3 ? DecorationPrice.ForCopyBeingPlaced(info, info.Cost != 0 ? info.Cost : info.CostInDiamonds) : info.Cost;
+        info.shopCategory == ShopCategory.Cat3
+            ? DecorationPrice.ForCopyBeingPlaced(info, info.Cost != 0 ? info.Cost : info.CostInDiamonds)
+            : info.Cost;
 
     /// <summary>The copy being placed is counted as built already, and left out here.</summary>
     string GetAmount(BaseRoomInfo info) => ShopRules.AmountLabel(info, buildedAmount - 1);
@@ -189,7 +196,10 @@ public sealed class RotatePopup : UIInitializer
     void RejectPositionOnIapOrLevelUpPopup(UiPanel panel)
     {
         // A level-up that the purchase itself brings must not undo the purchase.
-        if (rotatable != null && (panel == UiPanel.IAPShopPopup || (panel == UiPanel.LevelUpScreen && !controller.IsPaying)))
+        if (
+            rotatable != null
+            && (panel == UiPanel.IAPShopPopup || (panel == UiPanel.LevelUpScreen && !controller.IsPaying))
+        )
             RejectPosition();
     }
 }

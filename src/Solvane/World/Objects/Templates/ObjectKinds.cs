@@ -12,11 +12,17 @@ public static class ObjectKinds
         ObjectKind.For<RotatableToUnlock>(RotatableToUnlockTemplate.Dress),
     ];
 
-    public static ObjectKind Of(BaseRoomInfo info) => Array.Find(All, kind => kind.Name == info.roomController) ?? Inert;
+    public static ObjectKind Of(BaseRoomInfo info) =>
+        Array.Find(All, kind => kind.Name == info.roomController) ?? Inert;
 }
 
 /// <summary>The component of a kind of object and what its templates need beyond the common ones.</summary>
-public sealed record ObjectKind(string Name, Func<SceneObject, RotatableObject> Attach, Action<ObjectLook>? Dress, Action<TemplateData, BaseRoomInfo>? Shape)
+public sealed record ObjectKind(
+    string Name,
+    Func<SceneObject, RotatableObject> Attach,
+    Action<ObjectLook>? Dress,
+    Action<TemplateData, BaseRoomInfo>? Shape
+)
 {
     /// <param name="dress">Adds to each new look of the object itself (not to its building site or wrapping).</param>
     /// <param name="shape">Adjusts the footprint of one rotation, once: passable tiles, spots, collider.</param>
@@ -29,4 +35,12 @@ public sealed record ObjectKind(string Name, Func<SceneObject, RotatableObject> 
 /// <param name="Visual">The root's first child, at the middle of the footprint.</param>
 /// <param name="Animator">On <paramref name="Visual"/>; knows "Idle" and "Unwrap".</param>
 /// <param name="Model">On the visual's first child.</param>
-public sealed record ObjectLook(SceneObject Root, SceneObject Visual, Animator Animator, ModelRenderer Model, BaseRoomInfo Info, TemplateData Data, bool IsLocked);
+public sealed record ObjectLook(
+    SceneObject Root,
+    SceneObject Visual,
+    Animator Animator,
+    ModelRenderer Model,
+    BaseRoomInfo Info,
+    TemplateData Data,
+    bool IsLocked
+);

@@ -10,19 +10,29 @@ public static class ObjectTemplates
     const float CollectableHeight = 1.6f;
 
     /// <summary>A loose heap, in screen directions: right and up.</summary>
-    static readonly Vector2[] CollectableSpread = [new(0, 0), new(-0.8f, 0.15f), new(0.8f, 0.15f), new(-0.4f, 0.8f), new(0.4f, 0.8f)];
-
-    /// <summary>The shared building sites: one for each type whose objects all have the same footprint and land.</summary>
-    public static IReadOnlyList<DummyRotationsData> Dummies => field ??=
+    static readonly Vector2[] CollectableSpread =
     [
-        .. from info in ResourcesHolder.val.drawerDatabase.All
-           where info.dummyType is not (BuildDummyType.NoDummy or BuildDummyType.Decoration or BuildDummyType.RemovableDecoration)
-           group info by info.dummyType into type
-           where type.DistinctBy(info => (info.Size, info.Area)).Count() == 1
-           select new DummyRotationsData(type.Key, Site(type.First(), ArtKeys.Site), Site(type.First(), ArtKeys.Wrap)),
+        new(0, 0),
+        new(-0.8f, 0.15f),
+        new(0.8f, 0.15f),
+        new(-0.4f, 0.8f),
+        new(0.4f, 0.8f),
     ];
 
-    public static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation) => Create(info, rotation, isLocked: false);
+    /// <summary>The shared building sites: one for each type whose objects all have the same footprint and land.</summary>
+    public static IReadOnlyList<DummyRotationsData> Dummies =>
+        field ??= [
+            .. from info in ResourcesHolder.val.drawerDatabase.All
+            where
+                info.dummyType
+                    is not (BuildDummyType.NoDummy or BuildDummyType.Decoration or BuildDummyType.RemovableDecoration)
+            group info by info.dummyType into type
+            where type.DistinctBy(info => (info.Size, info.Area)).Count() == 1
+            select new DummyRotationsData(type.Key, Site(type.First(), ArtKeys.Site), Site(type.First(), ArtKeys.Wrap)),
+        ];
+
+    public static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation) =>
+        Create(info, rotation, isLocked: false);
 
     /// <summary>One look serves all rotations.</summary>
     public static ObjectTemplate Locked(BaseRoomInfo info) => Create(info, Rotation.South, isLocked: true);
@@ -30,7 +40,8 @@ public static class ObjectTemplates
     public static Vector3 Middle(TemplateData data) => new(data.rotationPoint.X, 0, data.rotationPoint.Y);
 
     /// <summary>A local offset that shows as a step to the right and up on the screen, and keeps the depth.</summary>
-    public static Vector3 OnScreen(float right, float up) => right * new Vector3(0.7071f, 0, -0.7071f) + up * new Vector3(0.5f, 0.7071f, 0.5f);
+    public static Vector3 OnScreen(float right, float up) =>
+        right * new Vector3(0.7071f, 0, -0.7071f) + up * new Vector3(0.5f, 0.7071f, 0.5f);
 
     public static void Tint(SceneObject look, Color colour)
     {
@@ -42,7 +53,11 @@ public static class ObjectTemplates
     {
         collider.Enabled = true;
         collider.Radius = data.colliderRadiusOffset + Math.Min(data.tilesX, data.tilesY) / 2.5f;
-        collider.Center = new(data.colliderOffsetX + (data.tilesX - 1) * 0.5f, collider.Radius * 0.8f + data.colliderOffsetY, data.colliderOffsetZ + (data.tilesY - 1) * 0.5f);
+        collider.Center = new(
+            data.colliderOffsetX + (data.tilesX - 1) * 0.5f,
+            collider.Radius * 0.8f + data.colliderOffsetY,
+            data.colliderOffsetZ + (data.tilesY - 1) * 0.5f
+        );
         collider.Length = data.colliderHeightOffset + Math.Max(data.tilesX, data.tilesY);
         collider.Axis = data.colliderDirection;
     }
@@ -50,18 +65,34 @@ public static class ObjectTemplates
     public static CollectablesPositions AddCollectableAnchors(SceneObject owner)
     {
         var heap = owner.AddChild("Collectables");
-        return heap.Add(new CollectablesPositions { positions = [.. CollectableSpread.Select(spot => heap.AddChild("Anchor", OnScreen(spot.X, CollectableHeight + spot.Y)))] });
+        return heap.Add(
+            new CollectablesPositions
+            {
+                positions =
+                [
+                    .. CollectableSpread.Select(spot =>
+                        heap.AddChild("Anchor", OnScreen(spot.X, CollectableHeight + spot.Y))
+                    ),
+                ],
+            }
+        );
     }
 
     /// <summary>An animator that rests in "Idle" and, on "Unwrap", shakes and swells like a parcel about to burst.</summary>
     public static Animator AddUnwrapAnimator(SceneObject visual, SceneObject animated) =>
-        visual.Add<Animator>()
+        visual
+            .Add<Animator>()
             .State(Idle, pose: _ => animated.LocalScale = Vector3.One)
-            .State(Unwrap, UnwrapSeconds, t =>
-            {
-                float squash = MathF.Sin(t * MathF.Tau * 3) * 0.05f * (0.4f + t);
-                animated.LocalScale = new Vector3(1 + squash, 1 - squash, 1 + squash) * (1 + 0.1f * t * t);
-            }, next: Idle);
+            .State(
+                Unwrap,
+                UnwrapSeconds,
+                t =>
+                {
+                    float squash = MathF.Sin(t * MathF.Tau * 3) * 0.05f * (0.4f + t);
+                    animated.LocalScale = new Vector3(1 + squash, 1 - squash, 1 + squash) * (1 + 0.1f * t * t);
+                },
+                next: Idle
+            );
 
     static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation, bool isLocked)
     {
@@ -76,19 +107,20 @@ public static class ObjectTemplates
     }
 
     static ObjectTemplate[] Site(BaseRoomInfo info, Func<int, int, string> artKey) =>
-    [
-        .. Enum.GetValues<Rotation>().Select(rotation =>
-        {
-            var data = Footprint(info, rotation);
-            string key = artKey(data.tilesX, data.tilesY);
-            return new ObjectTemplate($"{key}_{rotation}", data, () =>
-            {
-                var look = Build(info, data, isLocked: false);
-                look.Model.Show(key, Facing.North);
-                return look.Root;
-            });
-        }),
-    ];
+        [
+            .. Enum.GetValues<Rotation>()
+                .Select(rotation =>
+                {
+                    var data = Footprint(info, rotation);
+                    string key = artKey(data.tilesX, data.tilesY);
+                    return new ObjectTemplate($"{key}_{rotation}", data, () =>
+                    {
+                        var look = Build(info, data, isLocked: false);
+                        look.Model.Show(key, Facing.North);
+                        return look.Root;
+                    });
+                }),
+        ];
 
     static ObjectLook Build(BaseRoomInfo info, TemplateData data, bool isLocked)
     {
@@ -101,7 +133,13 @@ public static class ObjectTemplates
     static TemplateData Footprint(BaseRoomInfo info, Rotation rotation)
     {
         var size = info.SizeFor(rotation);
-        var data = TemplateData.Block(size.x, size.y, info.Area, info.Passable, isRemovable: info is RemovableDecorationInfo);
+        var data = TemplateData.Block(
+            size.x,
+            size.y,
+            info.Area,
+            info.Passable,
+            isRemovable: info is RemovableDecorationInfo
+        );
         data.rotation = rotation;
         data.spotsData = [.. info.Spots.Select(spot => Turn(spot, info.Size, rotation))];
 
@@ -115,14 +153,19 @@ public static class ObjectTemplates
     }
 
     /// <summary>Spots are authored facing north; each rotation turns them a quarter clockwise.</summary>
-    static TemplateData.SpotData Turn(ObjectSpot spot, Vector2i size, Rotation rotation) => rotation switch
-    {
-        Rotation.East => new(spot.Y, size.x - 1 - spot.X, spot.Id),
-        Rotation.South => new(size.x - 1 - spot.X, size.y - 1 - spot.Y, spot.Id),
-        Rotation.West => new(size.y - 1 - spot.Y, spot.X, spot.Id),
-        _ => new(spot.X, spot.Y, spot.Id),
-    };
+    static TemplateData.SpotData Turn(ObjectSpot spot, Vector2i size, Rotation rotation) =>
+        rotation switch
+        {
+            Rotation.East => new(spot.Y, size.x - 1 - spot.X, spot.Id),
+            Rotation.South => new(size.x - 1 - spot.X, size.y - 1 - spot.Y, spot.Id),
+            Rotation.West => new(size.y - 1 - spot.Y, spot.X, spot.Id),
+            _ => new(spot.X, spot.Y, spot.Id),
+        };
 }
 
 /// <summary>The building site and the wrapped look of one type of object, each by rotation.</summary>
-public sealed record DummyRotationsData(BuildDummyType dummyType, ObjectTemplate[] buildDummy, ObjectTemplate[] buldEndedDummy);
+public sealed record DummyRotationsData(
+    BuildDummyType dummyType,
+    ObjectTemplate[] buildDummy,
+    ObjectTemplate[] buldEndedDummy
+);
