@@ -28,6 +28,7 @@ public static class MainScene
         FixedFeatures.Build(root);
 
         // Clients and treatments
+        ClientsTemplate.Create().Spawn(root);
 
         // Production
 

@@ -12,4 +12,6 @@ public class BoatsController : Component
     }
 
     public void Initialize() { }
+
+public void DeclineClientByBoat(BoatType boatType) { }
 }

@@ -8,4 +8,6 @@ public class ServiceCardsDynamicReward : IDynamicReward
     public void Load(Save save) { }
 
     public void AddServiceCard(ServiceCard card, int amount) { }
+
+public List<GiftReward> GetRewards(BoxAssetsDatabase.BoxAssetsType boxType, int totalAmountCap, bool fillToCap) => [];
 }

@@ -21,4 +21,6 @@ public class BaseTutorialSet
 
         public void AddProgress() => progress++;
     }
+
+public void SetNextStep() { }
 }

@@ -11,4 +11,6 @@ public sealed class SolvaneTutorialStep
     public SolvaneTutorialStep? RollbackStep;
     public SolvaneTutorialStep? LvlUpStep;
     public List<SolvaneTutorialStep> PrevSteps = [];
+
+public void TargetCameraToVector() { }
 }

@@ -10,4 +10,6 @@ public class TutorialUIController_QRN
     public void BlinkImage(SceneObject image, float factor) { }
 
     public void StopBlinking() { }
+public void ShowIndictator(SceneObject target, Vector3 offset) { }
+public void ShowIntroductionCharacter(BaseRoomInfo room) { }
 }

@@ -9,4 +9,5 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer
         Action? onBought,
         Action? onResigned = null
     ) { }
+    public void Open(SolvaneCharacterInfo? client, List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned) { }
 }

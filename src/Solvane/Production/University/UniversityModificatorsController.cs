@@ -18,4 +18,9 @@ public class UniversityModificatorsController
     public void Initialize(bool visitingMode) { }
 
     public void IsoDestroy() { }
+
+public const int MAX_STARS = 5;
+public static Action? onUniversityOpened { get; set; }
+public bool UpgradeAvailable(StoryCharacter.StoryCharacterTag character) => false;
+public int GetStarsCount(StoryCharacter.StoryCharacterTag character) => 0;
 }

@@ -7,14 +7,8 @@ public class Collectable(CollectableData data, CollectableTemplate template)
     public CollectableTemplate template { get; set; } = template;
 
     /// <summary>None when the data cannot be shown on the map.</summary>
-    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null)
-    {
-        if (data == null)
-            return null;
-        var view = CollectableTemplate.Create();
-        view.Init(data, relaxRoomInfo);
-        return new(data, view);
-    }
+    public static Collectable? Init(CollectableData? data, RelaxRoomInfo? relaxRoomInfo = null) =>
+        data != null && GiftSystem.CreateCollectable(data, relaxRoomInfo) is { } view ? new(data, view) : null;
 
     public string SaveToString() => data.SaveToString();
 
@@ -41,4 +35,11 @@ public class Collectable(CollectableData data, CollectableTemplate template)
 public class CollectablesPositions : Component
 {
     public SceneObject[] positions = [];
+}
+
+public sealed partial class GiftSystem
+{
+    /// <summary>The view of a collectable, for its owner to place; none when the data cannot be shown.</summary>
+    public static CollectableTemplate? CreateCollectable(CollectableData data, RelaxRoomInfo? relaxRoomInfo) =>
+        CollectableTemplate.Create() is var view && view.Init(data, relaxRoomInfo) ? view : null;
 }

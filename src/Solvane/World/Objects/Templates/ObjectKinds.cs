@@ -7,6 +7,7 @@ public static class ObjectKinds
 
     static readonly ObjectKind[] All =
     [
+        ObjectKind.For<TreatmentRoom>(TreatmentRoomTemplate.Dress, TreatmentRoomTemplate.Shape),
         ObjectKind.For<Decoration>(DecorationTemplate.Dress),
         ObjectKind.For<RemovableDecoration>(ObstacleTemplate.Dress, ObstacleTemplate.Shape),
         ObjectKind.For<RotatableToUnlock>(RotatableToUnlockTemplate.Dress),

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(clients): placeholder
-public class BeautyPackDataInfo
-{
-    public bool IsEndlessTreatment;
-}

@@ -1,9 +1,0 @@
-namespace Solvane;
-
-// TODO(clients): placeholder
-public class FakeClientSpawner
-{
-    public static Action onLevelUp = () => { };
-
-    public static Action onSpawnerInit = () => { };
-}

@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(clients): placeholder
-public interface ITreatmentClient;

@@ -1,0 +1,25 @@
+namespace Solvane;
+
+/// <summary>Who a character is and how they look.</summary>
+public class BaseCharacterInfo : Component
+{
+    /// <summary>The keys of the name, surname and occupation terms.</summary>
+    public string Name = "", Surname = "", Occupation = "";
+    public int Age;
+    public Sex Sex;
+    public Race Race;
+    public CharacterLook characterLook;
+
+    /// <summary>The identity and look as last written or read.</summary>
+    public string personalBIO = "";
+    public bool HelpRequested;
+    public bool IsVIP;
+
+    public string FirstNameText => Localization.Get("CLIENT_NAME/" + Name.Trim());
+
+    public string SurnameText => Localization.Get("CLIENT_SURNAME/" + Surname.Trim());
+
+    public string GetOccupationString() => Localization.Get("CLIENT_OCCUPATION/" + Occupation.Trim());
+
+    public virtual void Initialize() { }
+}

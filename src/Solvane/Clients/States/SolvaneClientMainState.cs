@@ -1,0 +1,46 @@
+namespace Solvane;
+
+public enum StateNotifications
+{
+    /// <summary>A walk has ended, or there was no path.</summary>
+    FinishedMoving,
+    AbortState,
+
+    /// <summary>The client's room or hut was put on the map anew.</summary>
+    OfficeMoved,
+
+    /// <summary>Edit mode has begun.</summary>
+    OfficeUnAnchored,
+
+    /// <summary>Edit mode has ended.</summary>
+    OfficeAnchored,
+
+    /// <summary>The treatment ended while the game was away.</summary>
+    ForceTeleportToSolvaneBed,
+    OnClick,
+    FinishedWaiting,
+}
+
+/// <summary>The base of every client state. On its own it is the state of a client who idles.</summary>
+public class SolvaneClientMainState(BaseRoomClientAI parent) : IState
+{
+    protected readonly BaseRoomClientAI parent = parent;
+
+    protected static ClientController Controller => ReferenceHolder.Get().clientController;
+
+    protected static CameraController MainCamera => ReferenceHolder.Get().engine.MainCamera;
+
+    protected SolvaneCharacterInfo Info => parent.Info;
+
+    public virtual void OnEnter() => BadgeNotificationCenter.onBadgeRefreshDemand();
+
+    public virtual void OnExit() => BadgeNotificationCenter.onBadgeRefreshDemand();
+
+    public virtual void OnUpdate() { }
+
+    public virtual string SaveToString() => "";
+
+    public void Notify(int id, object? parameters) => OnNotified((StateNotifications)id, parameters);
+
+    protected virtual void OnNotified(StateNotifications notification, object? parameters) { }
+}

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public enum MasterableMultiplierType { Default, Time, Exp, Coin }

@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public enum MissingResoucesCategory { RivevidBuy, Building, Collecting, Removing, Production, Seeding, Treatment }

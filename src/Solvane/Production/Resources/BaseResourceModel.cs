@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(production): placeholder
+public record BaseResourceModel(GiftReward Reward)
+{
+    public List<GiftReward> Rewards() => [Reward];
+}

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(rewards): placeholder
-public static class ExtraGiftRandomizer
-{
-    public static GiftReward? GetExtraGift(StoryCharacter.StoryCharacterTag tag, ExtraGiftSource source) => null;
-}

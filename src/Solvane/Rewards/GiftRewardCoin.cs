@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(rewards): placeholder
-public class GiftRewardCoin : GiftReward
-{
-    public GiftRewardCoin(int amount, EconomySource source) { }
-}

@@ -1,0 +1,161 @@
+namespace Solvane;
+
+// The three things that the board can show of a room's client, and what the player can do about each.
+public sealed partial class JobBoardInitializer
+{
+    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+
+    static bool IsUniversityOpen => TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition());
+
+    JobBoardData InitClientData()
+    {
+        var staff = room.RoomInfo.StoryCharacter;
+        var character = ResourcesHolder.val.storyCharactersDatabase.GetStoryCharacterInfo(staff);
+        var client = Clients.GetAvailableClient(room.RoomType);
+        var element = client?.Info.BeautyPack!.GetBeautyPackElement(room.RoomType);
+        var stage = element?.treatmentStage ?? TreatmentStage.None;
+        var data = new JobBoardData
+        {
+            stage = stage,
+            client = client?.Info,
+            characterAvatar = character.MainPrab,
+            characterName = Localization.Get(character.characterNameTerm),
+            treatmentRoomName = Localization.Get(room.RoomInfo.ShopTitle),
+            bubbleText = JobBoardTextRandomizer.GetText(room.GetTreatmentStateLocKey(stage)),
+            bubbleEnabled = TutorialConditions_QRN.IsFulfilled(new SpeechBubbleEnabledInJobBoardTutorialCondition()),
+            onCloseButtonClick = CloseIfAllowed,
+            onBeautyUniversityClickAction = IsUniversityOpen ? OpenUniversity : null,
+            canUpgradeInBeautyUniversity = University.UpgradeAvailable(staff),
+        };
+
+        if (client == null || element == null)
+            FillWaiting(data);
+        else if (stage == TreatmentStage.Treat)
+            FillReadyToTreat(data, client.Info, element);
+        else
+            FillInTreatment(data, client);
+        return data;
+    }
+
+    void FillReadyToTreat(JobBoardData data, SolvaneCharacterInfo client, BeautyPackElement element)
+    {
+        data.coinsTreatmentAmount = (int)element.CoinReward;
+        data.experianceTreatmentAmount = (int)element.ExpReward;
+        data.bonusCoins = (int)element.BonusCoinReward;
+        data.bonusExp = (int)element.BonusExpReward;
+        data.requiredTimeText = TimeHelper.GetFormattedShortTime((int)element.TreatTime);
+        data.requiredItemsData = element.requiredItems.ConvertAll(ServiceRequiredItemData.Of);
+        data.isCurveFlowerOn = Clients.HasTreatmentRoomNormalClientReadyToStart(room.RoomType, compare: false);
+        data.isGiftVoucherEnabled = AlgorithmHolder.IsWaveRewardUnlocked();
+        data.giftVoucherAmount = Waves.GetCurrentRewardAmount(room.RoomType);
+        data.treatmentIcon = SolvaneDataHolder.GetStoryGfxRoomSymbol(room.RoomType);
+        data.actionButtonSend = CanSend(client) ? () => Send(client, element) : null;
+        data.actionButtonRemove = () => Decline(client);
+        data.buttonRemoveEnabled = TutorialConditions_QRN.IsFulfilled(new DiscardClientInJobBoardButtonEnabledTutorialCondition(client));
+
+        if (GameState.Get().VouchersTutorialCompleted || !data.isGiftVoucherEnabled || data.giftVoucherAmount <= 0)
+            return;
+        // The bubble makes way for the lesson, but with the tutorial off no lesson comes.
+        data.bubbleEnabled &= !TutorialValues_QRN.IsTutorialEnabled;
+        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.VouchersTutorial);
+    }
+
+    void FillInTreatment(JobBoardData data, RelaxRoomClientAI client)
+    {
+        data.treatmentProcessSprite = room.RoomInfo.TreatmentRoomProcessSprite;
+        data.speedUpButtonAction = () => SpeedUpCurrentClientHealing(client);
+        CountRemainingTime(() =>
+        {
+            var total = client.Info.GetTotalTreatTime(room);
+            popupUI.SetTreatmentProgress(client.treatmentTime, total, room.GetSpeedUpTreatmentCost());
+        });
+    }
+
+    void FillWaiting(JobBoardData data)
+    {
+        var type = room.RoomType;
+        var total = Waves.GetTotalTimeTillNextWaveWillBeAvailable(type);
+        var price = SecondsLeft() > 0 ? DiamondCostCalculator.GetCostForAction(SecondsLeft(), total) : 0;
+        var advertisements = ReferenceHolder.Get().nextWaveAdController;
+        data.speedUpCost = price;
+        data.speedUpButtonAction = () => CallNextWave(price);
+        data.onWatchAdvertisement = () => advertisements.ShowAdForService(type, Waves.SpeedUpNextWaveTime);
+        CountRemainingTime(() => popupUI.SetWait(SecondsLeft(), total, advertisements.IsAdEnabledForService(type)));
+
+        int SecondsLeft() => Waves.GetTimeTillNextWaveWillBeAvailable(type);
+    }
+
+    void CountRemainingTime(Action show)
+    {
+        countRoutine = Routines.Run(Count());
+
+        IEnumerator Count()
+        {
+            while (this != null)
+            {
+                show();
+                yield return Wait.Seconds(CountdownInterval);
+            }
+        }
+    }
+
+    static bool CanSend(SolvaneCharacterInfo? client) =>
+        TutorialConditions_QRN.IsFulfilled(new SendToTreatmentButtonInteractableTutorialCondition(client));
+
+    void CloseIfAllowed()
+    {
+        if (CanSend(null))
+            Exit();
+    }
+
+    void OpenUniversity()
+    {
+        Exit();
+        BeautyUniversityUpgradeInitializer.Show(room.RoomInfo.StoryCharacter, returnTo: UiPanel.JobBoardPopup);
+    }
+
+    void Send(SolvaneCharacterInfo client, BeautyPackElement element)
+    {
+        Clients.SendClientToBeautyRoom(element, client, RoomCentre(), onBought: Sent, onUsed: Sent);
+
+        void Sent()
+        {
+            NotificationCenter.Instance.TreatmentStarted.Invoke(new(client));
+            Exit();
+        }
+    }
+
+    void Decline(SolvaneCharacterInfo client)
+    {
+        if (!_isWasTap)
+        {
+            _isWasTap = true;
+            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"));
+            return;
+        }
+        Clients.DeclineClient(room, client, discharge: true, wantEventOnEnd: true, declineBoat: true);
+        OpenUI(room, JobBoardAnimation.ClientChanged);
+    }
+
+    void SpeedUpCurrentClientHealing(RelaxRoomClientAI client)
+    {
+        if (ReferenceEquals(room.currentClient, client))
+            Clients.SpeedUpHealingClientInBeautyRoom(client, room);
+    }
+
+    void CallNextWave(int price)
+    {
+        if (Waves.GetTimeTillNextWaveWillBeAvailable(room.RoomType) <= 0)
+            return;
+        if (GameState.Get().diamondAmount < price)
+        {
+            Shortfall.OpenDiamondShop();
+            return;
+        }
+        var action = new TreatWaveCallAction(room.Tag);
+        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpNextWave, true, action);
+        Waves.SpeedUpNextWaveTime(room.RoomType);
+        action.SendEvents();
+        popupUI.SetCurrencyAmounts();
+    }
+}

@@ -1,0 +1,155 @@
+namespace Solvane;
+
+/// <summary>How the staff strip greets a fill of the job board.</summary>
+public enum JobBoardAnimation
+{
+    None = -1,
+
+    /// <summary>When the selection has changed, the new card grows and the old one shrinks.</summary>
+    Open,
+
+    /// <summary>The selected card simply stays large.</summary>
+    Refresh,
+
+    /// <summary>A client has come or gone: the selected card grows.</summary>
+    ClientChanged,
+}
+
+/// <summary>A treatment room's popup: its next client's needs and pay, the treatment under way, or the wait for a client.</summary>
+public sealed partial class JobBoardInitializer : UIInitializer<JobBoardController>
+{
+    const float CountdownInterval = 0.1f;
+
+    public float cameraMoveTime = 1;
+
+    TreatmentRoom room = null!;
+    TreatmentRoomType _prevRoom;
+    ClientController? listenedTo;
+    Routine? countRoutine;
+
+    /// <summary>The decline button has been tapped once.</summary>
+    bool _isWasTap;
+
+    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.JobBoardPopup);
+
+    public JobBoardUI popupUI => Controller.popupUI;
+
+    static ClientController Clients => ReferenceHolder.Get().clientController;
+
+    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+
+    public static void Show(TreatmentRoom room, JobBoardAnimation animation)
+    {
+        UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).OpenUI(room, animation);
+        UIManager.onShowPanel(UiPanel.JobBoardPopup);
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+    }
+
+    public static void CloseUIIfActive()
+    {
+        if (IsOpen)
+            UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).Exit();
+    }
+
+    public void OpenUI(TreatmentRoom treatmentRoom, JobBoardAnimation animation)
+    {
+        StopListening();
+        room = treatmentRoom;
+        _isWasTap = false;
+        Refresh();
+        InitScrollData(animation);
+
+        listenedTo = Clients;
+        listenedTo.OnClientRefresh += OnClientRefresh;
+        listenedTo.OnClientWaveSucessfullySpawned += OnWaveSpawned;
+
+        var point = room.GetRoomCameraPosition();
+        ReferenceHolder.Get().engine.MainCamera.SmoothMoveToPoint(RoomCentre() + new Vector3(point.X, 0, point.Y), cameraMoveTime, restrictSmallCameraMovement: true);
+    }
+
+    /// <summary>Refills everything but the staff strip.</summary>
+    public void Refresh()
+    {
+        Routines.Kill(countRoutine);
+        Controller.Initialize(InitClientData());
+    }
+
+    public override void Exit()
+    {
+        StopListening();
+        base.Exit();
+        room.OrNull()?.onQueueRefresh = null;
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+    }
+
+    /// <summary>The picture of a shown item, by its text form, for the tutorial to point at.</summary>
+    public Image? GetRequiredItemIcon(string item) =>
+        popupUI.requiredItems.GetViews().FirstOrDefault(view => view.data.item.ToString() == item)?.popupUI.icon;
+
+    protected override void OnDisabled()
+    {
+        StopListening();
+        _prevRoom = TreatmentRoomType.Default;
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+    }
+
+    void StopListening()
+    {
+        Routines.Kill(countRoutine);
+        listenedTo?.OnClientRefresh -= OnClientRefresh;
+        listenedTo?.OnClientWaveSucessfullySpawned -= OnWaveSpawned;
+    }
+
+    void OnClientRefresh(SolvaneCharacterInfo? client) => OpenUI(room, JobBoardAnimation.Refresh);
+
+    void OnWaveSpawned(TreatmentRoomType type, int amount, int waveNumber) => OpenUI(room, JobBoardAnimation.ClientChanged);
+
+    Vector3 RoomCentre()
+    {
+        var offset = room.RoomInfo.CameraOffset;
+        return new(offset.X + room.position.x + room.actualData.tilesX / 2, 0, offset.Y + room.position.y + room.actualData.tilesY / 2);
+    }
+
+    void InitScrollData(JobBoardAnimation animation)
+    {
+        var strip = popupUI.staffScroll;
+        strip.ClearScroll();
+        foreach (var (index, type) in ResourcesHolder.val.drawerDatabase.GetAllSortedTreatRooms().Index())
+        {
+            var unit = strip.AddView(UnitData(type)).popupUI;
+            var selectionChanged = animation == JobBoardAnimation.Open && _prevRoom != room.RoomType;
+            if (type == room.RoomType)
+            {
+                strip.SetScrollPosition(index);
+                if (selectionChanged || animation == JobBoardAnimation.ClientChanged)
+                    unit.PlayScaleInAnimation();
+                else
+                    unit.PlayScaleIdleAnimation();
+            }
+            else if (selectionChanged && type == _prevRoom)
+                unit.PlayScaleOutAnimation();
+        }
+        _prevRoom = room.RoomType;
+    }
+
+    StaffJobBoardScrollUnitData UnitData(TreatmentRoomType type)
+    {
+        var built = SolvaneDataHolder.Instance.GetTreatRoom(type);
+        var element = Clients.GetAvailableClient(type)?.Info.BeautyPack?.GetBeautyPackElement(type);
+        var staff = SolvaneDataHolder.GetStoryCharacterTag(type);
+        var isSelected = type == room.RoomType;
+        return new()
+        {
+            roomType = type,
+            stage = element?.treatmentStage ?? TreatmentStage.None,
+            frameStaffState = isSelected ? FrameStaffState.Active : built != null ? FrameStaffState.Deactive : FrameStaffState.Blocked,
+            isAvatarActive = built != null,
+            isCurveFlowerOn = Clients.HasTreatmentRoomNormalClientReadyToStart(type, compare: false),
+            storyCharacter = staff,
+            canUpgrade = IsUniversityOpen && University.UpgradeAvailable(staff),
+            coinsTreatmentAmount = element?.CoinsWithBonus ?? 0,
+            experianceTreatmentAmount = element?.ExpWithBonus ?? 0,
+            onMainButtonAction = isSelected || built == null ? null : () => OpenUI(built, JobBoardAnimation.Open),
+        };
+    }
+}

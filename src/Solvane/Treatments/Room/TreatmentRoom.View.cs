@@ -1,0 +1,123 @@
+namespace Solvane;
+
+// What the room shows: its figures, timer, badge, stars and upgrade indicator.
+public partial class TreatmentRoom
+{
+    TreatmentTimerController? treatmentTimer;
+
+    public float TreatmentTimeMasteryMultiplier { get; private set; } = 1;
+
+    /// <summary>None while the room is a building site or wrapped.</summary>
+    TreatmentRoomInnerObjects? innerObjects => GetMachineObject().GetInChildren<TreatmentRoomInnerObjects>();
+
+    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+
+    /// <summary>The look that is on the map now, or the room's own object when there is none.</summary>
+    public SceneObject GetMachineObject() => Visual?.Parent ?? Owner;
+
+    public Vector3 GetMachinePositionForClient() => innerObjects?.waypoint.Position ?? Centre;
+
+    public Vector2 GetRoomCameraPosition() =>
+        innerObjects is not { } inner ? Vector2.Zero
+        : isTaken ? inner.actionCameraPosition
+        : inner.idleCameraPosition;
+
+    /// <summary>Swaps the walking figure for the one inside the room, and sets the staff to work.</summary>
+    public void StartHealingAnimation(ITreatmentClient client)
+    {
+        currentClient ??= client;
+        var body = currentClient.GetAI().Body;
+        if (body.IsVisible)
+        {
+            body.ChangeVisibleState(false);
+            SoundsController.Instance.PlayOnEnterTreatmentRoom(this);
+        }
+        innerObjects?.clientController.Initialize(body.InBathrobe);
+        innerObjects?.synchronizer.StartTreatmentAnimation();
+    }
+
+    public void StopHealingAnimation()
+    {
+        if (currentClient?.GetAI() is { } client)
+        {
+            client.Body.AfterTreatmentRoomLookChange(RoomType);
+            client.Body.ChangeVisibleState(true);
+            if (!client.Info.IsWaveClient)
+                client.Body.ChangeToPajama();
+            SoundsController.Instance.PlayOnExitTreatmentRoom(client);
+        }
+        innerObjects?.clientController.DeactivateClients();
+        innerObjects?.synchronizer.StartIdleAnimation();
+    }
+
+    public void RefreshUpgradeIndicator()
+    {
+        if (innerObjects is not { } inner)
+            return;
+        var isOn = state == State.working
+            && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
+            && University.UpgradeAvailable(RoomInfo.StoryCharacter);
+        Log.Info($"Set indicator active: {isOn} for service: {Tag}");
+        inner.SetUpgradeIndicatorActive(isOn);
+    }
+
+    public void RefreshStars()
+    {
+        var showsStars = state == State.working && !map.VisitingMode && GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL;
+        innerObjects?.SetStars(showsStars ? University.GetStarsCount(RoomInfo.StoryCharacter) : 0);
+    }
+
+    public override void RefreshMasteryView(bool showAnimation) =>
+        GetMachineObject().GetInChildren<MastershipTreatmentRoomAppearance>()?.SetAppearance(CurrentMasteryLevel);
+
+    public override void UpdateMasteryMultipliers() =>
+        TreatmentTimeMasteryMultiplier = CurrentMasteryLevel < 1 ? 1 : GetMasterableMultiplier(MasterableMultiplierType.Time, false);
+
+    public override void InstantiateBadgeSystem() => AddBadge(BadgeParent.TreatmentRoom, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.BadgeOffset);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        UniversityModificatorsController.onUniversityOpened += RefreshUpgradeIndicator;
+        GameState.onServiceCardAmountChanged += OnServiceCardAmountChanged;
+        NotificationCenter.Instance.OnSkillUpgrade.Notification += OnSkillUpgrade;
+    }
+
+    protected override void OnDestroyed()
+    {
+        UniversityModificatorsController.onUniversityOpened -= RefreshUpgradeIndicator;
+        GameState.onServiceCardAmountChanged -= OnServiceCardAmountChanged;
+        NotificationCenter.Instance.OnSkillUpgrade.Notification -= OnSkillUpgrade;
+        base.OnDestroyed();
+    }
+
+    void OnServiceCardAmountChanged(ServiceCard card)
+    {
+        if (card.characterTag == RoomInfo.StoryCharacter)
+            RefreshUpgradeIndicator();
+    }
+
+    void OnSkillUpgrade(CharacterEventArgs upgrade)
+    {
+        if (upgrade.characterTag == RoomInfo.StoryCharacter || upgrade.isUniversalSkill)
+            RefreshStars();
+    }
+
+    void RefreshView()
+    {
+        RefreshMasteryView(showAnimation: false);
+        RefreshUpgradeIndicator();
+        RefreshStars();
+    }
+
+    void RefreshTimer()
+    {
+        if (currentClient == null)
+        {
+            treatmentTimer?.Hide();
+            return;
+        }
+        treatmentTimer ??= TreatmentTimerController.Attach(Owner, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.TimerOffset);
+        treatmentTimer.Display(MathF.Max(0, MathF.Round(RemainingTreatmentTime)));
+    }
+}

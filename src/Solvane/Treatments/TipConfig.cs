@@ -1,8 +1,0 @@
-namespace Solvane;
-
-// TODO(treatments): placeholder
-public class TipConfig
-{
-    public static TipConfig? tipValues;
-    public float TipRewardMultiplier;
-}
