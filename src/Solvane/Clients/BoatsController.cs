@@ -13,5 +13,5 @@ public class BoatsController : Component
 
     public void Initialize() { }
 
-public void DeclineClientByBoat(BoatType boatType) { }
+    public void DeclineClientByBoat(BoatType boatType) { }
 }

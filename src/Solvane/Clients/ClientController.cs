@@ -34,7 +34,8 @@ public partial class ClientController : Component
         Action? onBought = null,
         Action? onUsed = null,
         Action? onCancel = null,
-        bool autoSend = true)
+        bool autoSend = true
+    )
     {
         if (element == null || info == null)
             return;
@@ -51,11 +52,17 @@ public partial class ClientController : Component
             then?.Invoke();
         }
 
-        void OfferToBuy(List<IMissingResource> missing) => Shortfall.Offer(missing, () => Send(onBought), onCancel, info);
+        void OfferToBuy(List<IMissingResource> missing) =>
+            Shortfall.Offer(missing, () => Send(onBought), onCancel, info);
     }
 
     /// <summary>Answers with the stock of each need when all are covered, else with what is missing.</summary>
-    public void UseResourcesForSendingToBeautyRoom(SolvaneCharacterInfo info, BeautyPackElement element, Action<List<IMissingResource>> onAvailable, Action<List<IMissingResource>> onMissing)
+    public void UseResourcesForSendingToBeautyRoom(
+        SolvaneCharacterInfo info,
+        BeautyPackElement element,
+        Action<List<IMissingResource>> onAvailable,
+        Action<List<IMissingResource>> onMissing
+    )
     {
         var needs = info.BeautyPack == null ? [] : element.UnpaidNeeds.ToList();
         var lacking = needs.FindAll(need => !need.IsInStock);
@@ -103,7 +110,11 @@ public partial class ClientController : Component
         InvokeClientCardRefresh(info);
     }
 
-    public static void ReportTreatmentStart(SolvaneCharacterInfo info, BeautyPackElement element, TreatmentRoomType type)
+    public static void ReportTreatmentStart(
+        SolvaneCharacterInfo info,
+        BeautyPackElement element,
+        TreatmentRoomType type
+    )
     {
         var action = new TreatmentStartAction(type.ToString(), info.IsWaveClient ? "client_regular" : "client_vip");
         foreach (var need in element.Needs.Where(need => need.Amount >= 1))
@@ -139,11 +150,19 @@ public partial class ClientController : Component
         if (wantEventOnEnd && bedID >= 0)
             OnClientDischarge?.Invoke(info, bedID);
         if (releasesBoat && discharge)
-            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.DISCARD_PREMIUM_CLIENT));
+            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+                new(GlobalEventTaskType.ACTION, TaskActionType.DISCARD_PREMIUM_CLIENT)
+            );
     }
 
     /// <summary>Lets a room's client go. After a dismissal the next client takes the discard interval.</summary>
-    public void DeclineClient(TreatmentRoom? room, SolvaneCharacterInfo? info, bool discharge, bool wantEventOnEnd, bool declineBoat)
+    public void DeclineClient(
+        TreatmentRoom? room,
+        SolvaneCharacterInfo? info,
+        bool discharge,
+        bool wantEventOnEnd,
+        bool declineBoat
+    )
     {
         room?.SetTreatmentStateLocKey(TreatmentStage.None);
         DeclineClient(info, discharge, wantEventOnEnd, declineBoat);
@@ -179,7 +198,8 @@ public partial class ClientController : Component
 
     public void InvokeTreatmentSmallTalk(TreatmentRoomType type) => OnSmallTalkActive?.Invoke(type);
 
-    public void InvokeOnClientInTreatmentEmulated(ITreatmentClient client, float seconds) => OnClientInTreatmentEmulated?.Invoke(client, seconds);
+    public void InvokeOnClientInTreatmentEmulated(ITreatmentClient client, float seconds) =>
+        OnClientInTreatmentEmulated?.Invoke(client, seconds);
 
     public void InvokeOnClientWaveSucessfullySpawned(TreatmentRoomType type, int amount, int waveNumber) =>
         OnClientWaveSucessfullySpawned?.Invoke(type, amount, waveNumber);
@@ -206,7 +226,9 @@ public partial class ClientController : Component
         if (subject == StoryActionSubject.CLIENT_ANY_WITH_1_TREATMENT)
             ShowGuestCompletedFloatingText(info);
         if (subject != null)
-            StoryNotificationCenter.Instance.clientActionEvent.Invoke(new(StoryActionType.TREAT, subject.Value, 1, "ANY_RELAX_ROOM"));
+            StoryNotificationCenter.Instance.clientActionEvent.Invoke(
+                new(StoryActionType.TREAT, subject.Value, 1, "ANY_RELAX_ROOM")
+            );
     }
 
     void ConsumeAndPlace(SolvaneCharacterInfo info, BeautyPackElement element, Vector3 usedItemPosition)
@@ -216,7 +238,14 @@ public partial class ClientController : Component
         {
             if (need.Amount > 0)
                 GameState.Get().GetItem(need.Item.reference, need.Amount, order.GetEconomySource());
-            ReferenceHolder.Get().giftSystem.CreateItemUsed(usedItemPosition, need.Amount, (index + 1) * ItemUsedInterval, sprite: need.Item.image);
+            ReferenceHolder
+                .Get()
+                .giftSystem.CreateItemUsed(
+                    usedItemPosition,
+                    need.Amount,
+                    (index + 1) * ItemUsedInterval,
+                    sprite: need.Item.image
+                );
         }
 
         if (order.ElementsCounter == 1)

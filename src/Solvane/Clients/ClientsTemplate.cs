@@ -17,8 +17,29 @@ public static class ClientsTemplate
         // The plain spawner comes first: it is the one found when any spawner will do.
         var plain = root.AddChild("DefaultSpawner").Add<AISpawner>();
         root.AddChild("LobbySpawner").Add(new LobbyAISpawner { default_spot = places.WaveSpot });
-        root.AddChild("ReceptionSpawner").Add(new ReceptionAISpawner { boatSpawnPositions = [.. places.Docks.Select(dock => new ReceptionAISpawner.BoatSpawnPosition(Enum.Parse<BoatsController.BoatType>(dock.Boat), dock.Landing, dock.Shore))] });
-        root.AddChild("FakeClients").Add(new FakeClientSpawner { _aiSpawner = plain, _queuePos = [.. places.Queue], _targetPos = places.QueueExit });
+        root.AddChild("ReceptionSpawner")
+            .Add(
+                new ReceptionAISpawner
+                {
+                    boatSpawnPositions =
+                    [
+                        .. places.Docks.Select(dock => new ReceptionAISpawner.BoatSpawnPosition(
+                            Enum.Parse<BoatsController.BoatType>(dock.Boat),
+                            dock.Landing,
+                            dock.Shore
+                        )),
+                    ],
+                }
+            );
+        root.AddChild("FakeClients")
+            .Add(
+                new FakeClientSpawner
+                {
+                    _aiSpawner = plain,
+                    _queuePos = [.. places.Queue],
+                    _targetPos = places.QueueExit,
+                }
+            );
         root.With(ReceptionDesk(places.Plot(ReceptionKey)));
         return root;
     }

@@ -6,7 +6,8 @@ namespace Solvane;
 public static class SaveText
 {
     /// <summary>The text of a value that must not be below -1; anything else fails the save.</summary>
-    public static string Checked(float value, string label) => Checkers.CheckedAmount(value, -1, float.MaxValue, label).ToSaveText();
+    public static string Checked(float value, string label) =>
+        Checkers.CheckedAmount(value, -1, float.MaxValue, label).ToSaveText();
 
     public static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

@@ -5,9 +5,13 @@ public class ItemBadgeHintsController : SceneSingleton<ItemBadgeHintsController>
 {
     public void Reset() { }
 
-public void RequireForTreatment(ItemDatabaseEntry entry, int amount, bool machineExists) { }
-public void RemoveRequiredForTreatment(ItemDatabaseEntry entry, int amount, bool machineExists) { }
-public void AddOnlyNeededItem(ItemRef item, int amount, ShopRoomInfo? producedIn, bool machineExists) { }
-public void RemoveOnlyNeededItem(ItemRef item, int amount) { }
-public void RemoveItemInProduction(ItemRef? item) { }
+    public void RequireForTreatment(ItemDatabaseEntry entry, int amount, bool machineExists) { }
+
+    public void RemoveRequiredForTreatment(ItemDatabaseEntry entry, int amount, bool machineExists) { }
+
+    public void AddOnlyNeededItem(ItemRef item, int amount, ShopRoomInfo? producedIn, bool machineExists) { }
+
+    public void RemoveOnlyNeededItem(ItemRef item, int amount) { }
+
+    public void RemoveItemInProduction(ItemRef? item) { }
 }

@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public enum MasterableMultiplierType { Default, Time, Exp, Coin }
+public enum MasterableMultiplierType
+{
+    Default,
+    Time,
+    Exp,
+    Coin,
+}

@@ -9,6 +9,7 @@ public class ProductStorageCounter : SceneSingleton<ProductStorageCounter>
 
     public void Remove(int itemAmount, bool isPlantStorageItem, bool updateSprite) { }
 
-public void AddManyLater(int itemAmount, bool isPlantStorageItem, bool updateSprite) { }
-public void Add(int itemAmount, bool isPlantStorageItem, bool updateSprite) { }
+    public void AddManyLater(int itemAmount, bool isPlantStorageItem, bool updateSprite) { }
+
+    public void Add(int itemAmount, bool isPlantStorageItem, bool updateSprite) { }
 }

@@ -9,5 +9,6 @@ public class ServiceCardsDynamicReward : IDynamicReward
 
     public void AddServiceCard(ServiceCard card, int amount) { }
 
-public List<GiftReward> GetRewards(BoxAssetsDatabase.BoxAssetsType boxType, int totalAmountCap, bool fillToCap) => [];
+    public List<GiftReward> GetRewards(BoxAssetsDatabase.BoxAssetsType boxType, int totalAmountCap, bool fillToCap) =>
+        [];
 }

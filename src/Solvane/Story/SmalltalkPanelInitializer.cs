@@ -4,5 +4,6 @@ namespace Solvane;
 public static class SmalltalkPanelInitializer
 {
     /// <summary>Until there is a dialogue to show, the talk is held at once.</summary>
-    public static void InitializeOnOpen(ITreatmentClient? client, TreatmentRoom room) => room.UpdateSmallTalkAndGetBonusRewardAmount(client == null ? 0 : 1);
+    public static void InitializeOnOpen(ITreatmentClient? client, TreatmentRoom room) =>
+        room.UpdateSmallTalkAndGetBonusRewardAmount(client == null ? 0 : 1);
 }

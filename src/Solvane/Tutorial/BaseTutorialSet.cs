@@ -22,5 +22,5 @@ public class BaseTutorialSet
         public void AddProgress() => progress++;
     }
 
-public void SetNextStep() { }
+    public void SetNextStep() { }
 }

@@ -12,5 +12,5 @@ public sealed class SolvaneTutorialStep
     public SolvaneTutorialStep? LvlUpStep;
     public List<SolvaneTutorialStep> PrevSteps = [];
 
-public void TargetCameraToVector() { }
+    public void TargetCameraToVector() { }
 }

@@ -10,6 +10,8 @@ public class TutorialUIController_QRN
     public void BlinkImage(SceneObject image, float factor) { }
 
     public void StopBlinking() { }
-public void ShowIndictator(SceneObject target, Vector3 offset) { }
-public void ShowIntroductionCharacter(BaseRoomInfo room) { }
+
+    public void ShowIndictator(SceneObject target, Vector3 offset) { }
+
+    public void ShowIntroductionCharacter(BaseRoomInfo room) { }
 }

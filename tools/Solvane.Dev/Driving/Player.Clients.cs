@@ -2,17 +2,22 @@ namespace Solvane.Dev;
 
 public static partial class Player
 {
-    public static TreatmentRoom Room(string tag) => (TreatmentRoom)SolvaneAreasMapController.Map.FindRotatableObject(tag)!;
+    public static TreatmentRoom Room(string tag) =>
+        (TreatmentRoom)SolvaneAreasMapController.Map.FindRotatableObject(tag)!;
 
     /// <summary>Who waits for a room or is being treated in it.</summary>
-    public static RelaxRoomClientAI? ClientOf(string roomTag) => ReferenceHolder.Get().clientController.GetAvailableClient(Room(roomTag).RoomType);
+    public static RelaxRoomClientAI? ClientOf(string roomTag) =>
+        ReferenceHolder.Get().clientController.GetAvailableClient(Room(roomTag).RoomType);
 
     /// <summary>Plays on until a client stands at the room's door.</summary>
     public static void WaitForClientAt(string roomTag, double seconds = DefaultPatience) =>
         Until(
-            () => ClientOf(roomTag) is { isMovementStopped: true } client && client.position == Room(roomTag).GetEntrancePosition(),
+            () =>
+                ClientOf(roomTag) is { isMovementStopped: true } client
+                && client.position == Room(roomTag).GetEntrancePosition(),
             $"a client at the door of {roomTag}",
-            seconds);
+            seconds
+        );
 
     /// <summary>Taps a room: that collects what lies on it, or else opens its job board.</summary>
     public static void TapRoom(string roomTag)

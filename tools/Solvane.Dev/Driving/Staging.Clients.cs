@@ -3,7 +3,13 @@ namespace Solvane.Dev;
 public static partial class Staging
 {
     /// <summary>Replaces the order of a room's waiting client with one of known needs, time and pay.</summary>
-    public static void Order(string roomTag, int seconds, int coins, int experience, params (ItemRef Item, int Amount)[] needs)
+    public static void Order(
+        string roomTag,
+        int seconds,
+        int coins,
+        int experience,
+        params (ItemRef Item, int Amount)[] needs
+    )
     {
         var client = Player.ClientOf(roomTag)!.Info;
         var order = new BeautyPackDataInfo

@@ -15,7 +15,14 @@ public static class ClientTemplate
         var figure = body.AddChild("Figure").Add<FigureRenderer>();
         var info = root.Add<SolvaneCharacterInfo>();
         root.Add(new CharacterBodyPartsManager { data = info, figure = figure });
-        root.Add(new SphereCollider { Center = Vector3.UnitY, Radius = 0.7f, Enabled = false });
+        root.Add(
+            new SphereCollider
+            {
+                Center = Vector3.UnitY,
+                Radius = 0.7f,
+                Enabled = false,
+            }
+        );
         info.Initialize();
 
         var animator = body.Add<Animator>();
@@ -36,15 +43,24 @@ public static class ClientTemplate
     }
 
     /// <summary>Gives a client's animator state a motion that ends by itself.</summary>
-    public static void SetMotion(Animator animator, string state, ClientMotion motion, string next = AnimHash.Stand_Idle)
+    public static void SetMotion(
+        Animator animator,
+        string state,
+        ClientMotion motion,
+        string next = AnimHash.Stand_Idle
+    )
     {
         var figure = animator.GetInChildren<FigureRenderer>()!;
         animator.State(
-            new(state, motion.Seconds, t => figure.Owner.LocalPosition = Vector3.UnitY * HopHeight * MathF.Abs(MathF.Sin(t * MathF.PI * motion.Hops)))
+            new(state, motion.Seconds, t =>
+                figure.Owner.LocalPosition =
+                    Vector3.UnitY * HopHeight * MathF.Abs(MathF.Sin(t * MathF.PI * motion.Hops))
+            )
             {
                 Next = next,
                 Entered = () => figure.Pose = motion.Pose,
                 Exited = () => figure.Owner.LocalPosition = Vector3.Zero,
-            });
+            }
+        );
     }
 }

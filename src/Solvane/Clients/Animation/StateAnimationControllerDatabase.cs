@@ -12,7 +12,10 @@ public record StateParticles(ParticleStyle particle, Vector3 offset, int duratio
 /// <summary>How clients of one sex cheer: one of each list is played, each after its delay.</summary>
 public record AnimationsAIState(Sex gender)
 {
-    public float anim_delay, clientSound_delay, sfx_delay, particles_delay;
+    public float anim_delay,
+        clientSound_delay,
+        sfx_delay,
+        particles_delay;
     public float switchAIStateDelay = 0.1f;
     public ClientMotion[] anims = [];
     public int[] clientSoundID = [];
@@ -32,12 +35,21 @@ public class StateAnimationControllerDatabase
 
     public readonly ClientAIState[] hurraySate =
     [
-        new(HurrayClientType.LobbyClient, [Cheer(Sex.Female, ClientEffects.Hearts), Cheer(Sex.Male, ClientEffects.Hearts)]),
-        new(HurrayClientType.RelaxClient, [Cheer(Sex.Female, WorldEffects.Sparkles), Cheer(Sex.Male, WorldEffects.Sparkles)]),
+        new(
+            HurrayClientType.LobbyClient,
+            [Cheer(Sex.Female, ClientEffects.Hearts), Cheer(Sex.Male, ClientEffects.Hearts)]
+        ),
+        new(
+            HurrayClientType.RelaxClient,
+            [Cheer(Sex.Female, WorldEffects.Sparkles), Cheer(Sex.Male, WorldEffects.Sparkles)]
+        ),
     ];
 
     public AnimationsAIState? GetHurrayForCient(HurrayClientType kind, Sex sex) =>
-        hurraySate.Where(state => state.clientsType == kind).SelectMany(state => state.clients).FirstOrDefault(cheer => cheer.gender == sex);
+        hurraySate
+            .Where(state => state.clientsType == kind)
+            .SelectMany(state => state.clients)
+            .FirstOrDefault(cheer => cheer.gender == sex);
 
     static AnimationsAIState Cheer(Sex sex, ParticleStyle effect) =>
         new(sex)

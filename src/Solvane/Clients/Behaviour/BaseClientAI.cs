@@ -23,7 +23,8 @@ public class BaseClientAI : ComponentController, IPathRequester
     Routine? RandomIdleAnimation;
     Routine? waitingAnimation;
 
-    public static IEnumerable<SolvaneCharacterInfo> AllInfos => clients.Select(client => client.BaseCharacterInfo).OfType<SolvaneCharacterInfo>();
+    public static IEnumerable<SolvaneCharacterInfo> AllInfos =>
+        clients.Select(client => client.BaseCharacterInfo).OfType<SolvaneCharacterInfo>();
 
     public BaseCharacterInfo BaseCharacterInfo { get; private set; } = null!;
 

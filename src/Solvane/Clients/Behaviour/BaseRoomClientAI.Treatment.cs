@@ -23,7 +23,8 @@ public abstract partial class BaseRoomClientAI
         BeginTreatment(() => new SolvaneClientGoToTreatRoomState(this, treatmentRoom));
 
     /// <summary>Starts a premium client's treatment in their bed.</summary>
-    public void GoToTreatRoomState(TreatmentRoomType type) => BeginTreatment(() => new PremiumSolvaneClientHealingState(this, type, 0));
+    public void GoToTreatRoomState(TreatmentRoomType type) =>
+        BeginTreatment(() => new PremiumSolvaneClientHealingState(this, type, 0));
 
     public void StartHealingAnimation(TreatmentRoom treatmentRoom)
     {
@@ -45,7 +46,9 @@ public abstract partial class BaseRoomClientAI
         Info.MarkHealed(treatmentRoom.RoomType);
         SetState(new SolvaneClientHurrayState(this));
         var facesEastOrWest = treatmentRoom.actualRotation is Rotation.East or Rotation.West;
-        TeleportTo(treatmentRoom.GetExitPosition() - (facesEastOrWest ? new Vector2i(CheerDistance, 0) : new(0, CheerDistance)));
+        TeleportTo(
+            treatmentRoom.GetExitPosition() - (facesEastOrWest ? new Vector2i(CheerDistance, 0) : new(0, CheerDistance))
+        );
         treatmentRoom.StopHealingAnimation();
         state = CharacterStatus.Healed;
         Info.WasClientCardSeenAfterBeautyPackChange = false;
@@ -89,7 +92,12 @@ public abstract partial class BaseRoomClientAI
 
         var total = Info.GetTotalTreatTime(treatmentRoom);
         var patience = Info.AutoDiscardTimeLeft;
-        if (!Info.IsWaveClient && patience <= totalSecondsPassed && total - treatmentTime > patience && !Info.IsTutorialRelaxClient())
+        if (
+            !Info.IsWaveClient
+            && patience <= totalSecondsPassed
+            && total - treatmentTime > patience
+            && !Info.IsTutorialRelaxClient()
+        )
         {
             secondsUsed = patience;
             return false;

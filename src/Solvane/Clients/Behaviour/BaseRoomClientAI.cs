@@ -33,13 +33,15 @@ public abstract partial class BaseRoomClientAI : BaseClientAI, ITreatmentClient,
     public void InitializeOnSpawn(Vector2i start, Vector2i destination, SpawnMode mode)
     {
         Initialize(start);
-        SetState(mode switch
-        {
-            SpawnMode.TutorialClientWalkingToEntrance => new SolvaneClientGoingToEntranceState(this, destination),
-            SpawnMode.TutorialClientWaitingInEntrance => new SolvaneClientWaitingForEnterState(this),
-            SpawnMode.ClientWithoutRelaxRoom => new SolvaneClientWaitingInLobby(this, destination),
-            _ => new SolvaneClientWaitState(this, destination),
-        });
+        SetState(
+            mode switch
+            {
+                SpawnMode.TutorialClientWalkingToEntrance => new SolvaneClientGoingToEntranceState(this, destination),
+                SpawnMode.TutorialClientWaitingInEntrance => new SolvaneClientWaitingForEnterState(this),
+                SpawnMode.ClientWithoutRelaxRoom => new SolvaneClientWaitingInLobby(this, destination),
+                _ => new SolvaneClientWaitState(this, destination),
+            }
+        );
     }
 
     public abstract RelaxRoomClientAI GetAI();
@@ -60,7 +62,8 @@ public abstract partial class BaseRoomClientAI : BaseClientAI, ITreatmentClient,
 
     public override void Notify(int id, object? parameters) => Person.State?.Notify(id, parameters);
 
-    public void Notify(StateNotifications notification, object? parameters = null) => Notify((int)notification, parameters);
+    public void Notify(StateNotifications notification, object? parameters = null) =>
+        Notify((int)notification, parameters);
 
     /// <summary>Lets the client go: out of their bed and, if they were only waiting, on their way home.</summary>
     public void FreeClient(bool discharge)

@@ -9,7 +9,10 @@ public class BaseWalkingState(BaseClientAI parent, InterLevelPathInfo? pathInfo,
     readonly List<Vector2i> path = pathInfo?.paths.FirstOrDefault()?.path ?? [];
 
     /// <summary>The cells of the current step, and the points actually walked between.</summary>
-    Vector3 currentTile, nextTile, currentTilePosition, nextTilePosition;
+    Vector3 currentTile,
+        nextTile,
+        currentTilePosition,
+        nextTilePosition;
     int currentTileNumber;
     float travelPercent;
 
@@ -34,7 +37,8 @@ public class BaseWalkingState(BaseClientAI parent, InterLevelPathInfo? pathInfo,
         var cells = CellOf(nextTile) - CellOf(currentTile);
         var pace = (cells.x != 0) != (cells.y != 0) ? 1 : DiagonalPace;
         var span = CellOf(nextTilePosition) - CellOf(currentTilePosition);
-        travelPercent += Clock.DeltaTime * movingSpeed * pace / Math.Max(1, Math.Max(Math.Abs(span.x), Math.Abs(span.y)));
+        travelPercent +=
+            Clock.DeltaTime * movingSpeed * pace / Math.Max(1, Math.Max(Math.Abs(span.x), Math.Abs(span.y)));
 
         if (currentTilePosition != nextTilePosition)
         {

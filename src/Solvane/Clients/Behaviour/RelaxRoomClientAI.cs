@@ -30,7 +30,8 @@ public class RelaxRoomClientAI : BaseRoomClientAI
             SolvaneDataHolder.Instance.QueueContainsClient(this),
             Checkers.CheckedAmount(queueID, -1, int.MaxValue, "Queue ID: "),
             Info.SaveToString(),
-            Checkers.CheckedSolvaneClientState(Person.State));
+            Checkers.CheckedSolvaneClientState(Person.State)
+        );
         return fields + LookSeparator + Checkers.CheckedClientBIO(Info.personalBIO, name);
     }
 
@@ -51,7 +52,8 @@ public class RelaxRoomClientAI : BaseRoomClientAI
             holder.AddToTreatmentQueue(this);
 
         SetState(LoadState(fields[StateField..]));
-        var isPassingThrough = Person.State is SolvaneClientGoToRoomsState or SolvaneClientGoHomeState or SolvaneClientWaitState;
+        var isPassingThrough =
+            Person.State is SolvaneClientGoToRoomsState or SolvaneClientGoHomeState or SolvaneClientWaitState;
         if (!isPassingThrough && !holder.Clients.Contains(Info))
             holder.Clients.Add(Info);
     }
@@ -80,7 +82,11 @@ public class RelaxRoomClientAI : BaseRoomClientAI
             case ["IB", ..]:
                 return new SolvaneClientInBedState(this);
             case ["PH", var seconds, var type, ..]:
-                return new PremiumSolvaneClientHealingState(this, Enum.Parse<TreatmentRoomType>(type), SaveText.Float(seconds));
+                return new PremiumSolvaneClientHealingState(
+                    this,
+                    Enum.Parse<TreatmentRoomType>(type),
+                    SaveText.Float(seconds)
+                );
             case ["RTB", ..]:
                 state = CharacterStatus.Healed;
                 return new SolvaneClientReturnToBedState(this);
@@ -89,5 +95,6 @@ public class RelaxRoomClientAI : BaseRoomClientAI
         }
     }
 
-    static TreatmentRoom? FindRoom(string tag) => SolvaneAreasMapController.Map.FindRotatableObject(tag) as TreatmentRoom;
+    static TreatmentRoom? FindRoom(string tag) =>
+        SolvaneAreasMapController.Map.FindRotatableObject(tag) as TreatmentRoom;
 }

@@ -3,6 +3,6 @@ namespace Solvane;
 // TODO(card): placeholder
 public static class ClientCardInitializer
 {
- /// <summary>Closes the client card when it is open on this client.</summary>
-public static void CloseIfShowing(SolvaneCharacterInfo client) { }
+    /// <summary>Closes the client card when it is open on this client.</summary>
+    public static void CloseIfShowing(SolvaneCharacterInfo client) { }
 }

@@ -73,20 +73,47 @@ public class NewCharacterCreator : Component
     }
 
     public static string GetRandomOccupation(bool isMale) =>
-        TermVariants.Draw($"CLIENT_OCCUPATION/CLIENT_OCCUPATION_{Gender(isMale)}_COUNT", $"CLIENT_OCCUPATION_{Gender(isMale)}_", first: 1);
+        TermVariants.Draw(
+            $"CLIENT_OCCUPATION/CLIENT_OCCUPATION_{Gender(isMale)}_COUNT",
+            $"CLIENT_OCCUPATION_{Gender(isMale)}_",
+            first: 1
+        );
 
-    public static int GetRandomAge(bool isKid) => isKid ? GameState.RandomNumber(6, 14) : GameState.RandomNumber(19, 51);
+    public static int GetRandomAge(bool isKid) =>
+        isKid ? GameState.RandomNumber(6, 14) : GameState.RandomNumber(19, 51);
 
     public static string ParseCharacterLookToString(BaseCharacterInfo info)
     {
         var look = info.characterLook;
         return string.Join(
             Separator,
-            info.Name, info.Surname, info.Occupation, (int)info.Sex, info.Age, (int)info.Race,
-            look.isHairAfter, look.isEyesAfter, look.isLipsAfter, look.isWearingEyeglasses, look.isWearingBag,
-            look.bodySet, look.clothTopSet, look.clothDownSet, look.shoesSet, look.hairSet, look.eyebrowsSet,
-            look.eyesSet, look.eyeTypeColor, look.eyeShadowColor, look.lipsSet, look.lipsColor, look.noseSet,
-            look.earSet, look.bagSet, look.eyeglassesSet);
+            info.Name,
+            info.Surname,
+            info.Occupation,
+            (int)info.Sex,
+            info.Age,
+            (int)info.Race,
+            look.isHairAfter,
+            look.isEyesAfter,
+            look.isLipsAfter,
+            look.isWearingEyeglasses,
+            look.isWearingBag,
+            look.bodySet,
+            look.clothTopSet,
+            look.clothDownSet,
+            look.shoesSet,
+            look.hairSet,
+            look.eyebrowsSet,
+            look.eyesSet,
+            look.eyeTypeColor,
+            look.eyeShadowColor,
+            look.lipsSet,
+            look.lipsColor,
+            look.noseSet,
+            look.earSet,
+            look.bagSet,
+            look.eyeglassesSet
+        );
     }
 
     /// <summary>Fills the identity and the look from <see cref="BaseCharacterInfo.personalBIO"/>.</summary>

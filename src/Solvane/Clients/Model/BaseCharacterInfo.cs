@@ -4,7 +4,9 @@ namespace Solvane;
 public class BaseCharacterInfo : Component
 {
     /// <summary>The keys of the name, surname and occupation terms.</summary>
-    public string Name = "", Surname = "", Occupation = "";
+    public string Name = "",
+        Surname = "",
+        Occupation = "";
     public int Age;
     public Sex Sex;
     public Race Race;

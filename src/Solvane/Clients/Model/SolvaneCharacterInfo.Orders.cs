@@ -26,16 +26,27 @@ public partial class SolvaneCharacterInfo
         var state = GameState.Get();
         ID = NextFreeID();
         isEmpty = false;
-        AutoDiscardTime = AutoDiscardTimeLeft = AlgorithmHolder.GetRelaxClientAutoDiscardTime(hutTag, state.actualLevel);
+        AutoDiscardTime = AutoDiscardTimeLeft = AlgorithmHolder.GetRelaxClientAutoDiscardTime(
+            hutTag,
+            state.actualLevel
+        );
 
-        if (TutorialController_QRN.Database.GetClientData(state.GetRelaxRoomRandomizedCounter(hutTag), hutTag) is { } scripted)
+        if (
+            TutorialController_QRN.Database.GetClientData(state.GetRelaxRoomRandomizedCounter(hutTag), hutTag) is
+            { } scripted
+        )
         {
             ID = scripted.ClientID;
-            BeautyPack = new(scripted.beautyPacks.ConvertAll(order => BeautyPackElement.FromScript(order, TreatmentType.Relax)));
+            BeautyPack = new(
+                scripted.beautyPacks.ConvertAll(order => BeautyPackElement.FromScript(order, TreatmentType.Relax))
+            );
         }
         else
         {
-            var count = Math.Max(minimumCount, AlgorithmHolder.GetServicesAmountInPackage(TreatmentType.Relax, state.actualLevel));
+            var count = Math.Max(
+                minimumCount,
+                AlgorithmHolder.GetServicesAmountInPackage(TreatmentType.Relax, state.actualLevel)
+            );
             BeautyPack = new(DrawTreatRooms(count, state.actualLevel));
             BeautyPack.Randomize(TreatmentType.Relax, this, hutTag);
             BeautyPack.SetRequestID(ID);
@@ -51,8 +62,8 @@ public partial class SolvaneCharacterInfo
     {
         if (count != 1)
             return available;
-        var wanted = SolvaneDataHolder.Instance.Clients
-            .SelectMany(client => client.BeautyPack?.beautyPackElements ?? [])
+        var wanted = SolvaneDataHolder
+            .Instance.Clients.SelectMany(client => client.BeautyPack?.beautyPackElements ?? [])
             .Where(element => !element.IsHealed)
             .Select(element => element.TreatRoom);
         return available.Except(wanted).ToList() is { Count: > 0 } free ? free : available;
@@ -60,8 +71,8 @@ public partial class SolvaneCharacterInfo
 
     /// <summary>The time in milliseconds, moved past every id in use: several clients can arrive at once.</summary>
     static long NextFreeID() =>
-        BaseClientAI.AllInfos
-            .SelectMany(client => client.GetAllBeautyPackElementIDs().Append(client.ID))
+        BaseClientAI
+            .AllInfos.SelectMany(client => client.GetAllBeautyPackElementIDs().Append(client.ID))
             .Select(id => id + 1)
             .Append((long)ServerTime.getMilliSecTime())
             .Max();
@@ -78,7 +89,10 @@ public partial class SolvaneCharacterInfo
     List<TreatmentRoomType> DrawTreatRooms(int count, int level)
     {
         var gender = Sex == Sex.Male ? GenderRoomType.Male : GenderRoomType.Female;
-        var rooms = AvailableTreatRooms(count, ResourcesHolder.val.drawerDatabase.GetAllAvailabeTreatRoomsAtLevel(level, gender));
+        var rooms = AvailableTreatRooms(
+            count,
+            ResourcesHolder.val.drawerDatabase.GetAllAvailabeTreatRoomsAtLevel(level, gender)
+        );
         while (rooms.Count > count)
             rooms.RemoveAt(GameState.RandomNumber(0, rooms.Count));
         return rooms;

@@ -40,7 +40,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
     public bool IsWaveClient => GetClientWaveType() != TreatmentRoomType.Default;
 
     /// <summary>The only element of a wave client's order.</summary>
-    BeautyPackElement? WaveElement => WaveNumber == NoWave || ClientInWaveNumber == NoWave ? null : BeautyPack?.beautyPackElements[0];
+    BeautyPackElement? WaveElement =>
+        WaveNumber == NoWave || ClientInWaveNumber == NoWave ? null : BeautyPack?.beautyPackElements[0];
 
     public override void Initialize()
     {
@@ -52,7 +53,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
 
     public void SetAllTreatmentCompleted() => BeautyPack?.SetPackCompled();
 
-    public void SetTreatmentCompleted(TreatmentRoomType type) => SetTreatmentStageForTreatmentRoomType(type, TreatmentStage.Healed);
+    public void SetTreatmentCompleted(TreatmentRoomType type) =>
+        SetTreatmentStageForTreatmentRoomType(type, TreatmentStage.Healed);
 
     /// <summary>Completes a treatment and, if it was still open, marks the next one's items as needed.</summary>
     public void MarkHealed(TreatmentRoomType type)
@@ -69,7 +71,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
     public TreatmentStage GetTreatmentStageForTreatmentRoomType(TreatmentRoomType type) =>
         BeautyPack?.GetTreatmentStageForTreatmentRoomType(type) ?? TreatmentStage.None;
 
-    public bool IsRequireTreatmentForType(TreatmentRoomType type) => BeautyPack?.IsPackRequireCompleteForType(type) ?? false;
+    public bool IsRequireTreatmentForType(TreatmentRoomType type) =>
+        BeautyPack?.IsPackRequireCompleteForType(type) ?? false;
 
     public bool IsCompleteTreatmentForType(TreatmentRoomType type) => BeautyPack?.IsPackCompleteForType(type) ?? false;
 
@@ -77,11 +80,14 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
 
     public bool HasCompletedAllBeautyPackElements() => BeautyPack?.HasCompletAllPackElements() ?? false;
 
-    public TreatmentRoomType GetCurrentTreatRoomQueueForClient() => BeautyPack?.GetCurrentTreatRoomQueueForClient() ?? TreatmentRoomType.Default;
+    public TreatmentRoomType GetCurrentTreatRoomQueueForClient() =>
+        BeautyPack?.GetCurrentTreatRoomQueueForClient() ?? TreatmentRoomType.Default;
 
-    public List<long> GetAllBeautyPackElementIDs() => BeautyPack?.beautyPackElements.ConvertAll(element => element.ID) ?? [];
+    public List<long> GetAllBeautyPackElementIDs() =>
+        BeautyPack?.beautyPackElements.ConvertAll(element => element.ID) ?? [];
 
-    public float GetTotalTreatTime(TreatmentRoom? room) => room == null ? 0 : GetTotalTreatTime(room.ReturnMachineType());
+    public float GetTotalTreatTime(TreatmentRoom? room) =>
+        room == null ? 0 : GetTotalTreatTime(room.ReturnMachineType());
 
     public float GetTotalTreatTime(TreatmentRoomType type) => BeautyPack?.GetTotalTreatTime(type) ?? 0;
 
@@ -93,15 +99,19 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
     /// <summary>The scripted order that this client stands for, if any.</summary>
     public BeautyPackDataInfo? GetBeautyPackDataInfo() =>
         IsWaveClient
-            ? TutorialController_QRN.Database.GetWaveBeautyPacks(GetClientWaveType(), WaveNumber)?.ElementAtOrDefault(ClientInWaveNumber)
+            ? TutorialController_QRN
+                .Database.GetWaveBeautyPacks(GetClientWaveType(), WaveNumber)
+                ?.ElementAtOrDefault(ClientInWaveNumber)
             : null;
 
     public bool IsTutorialRelaxClient() => TutorialController_QRN.Database.isClientRelaxRoomTutorial(ID);
 
-    public void EmulateAutoDiscardTime(float seconds) => AutoDiscardTimeLeft = MathF.Max(0, AutoDiscardTimeLeft - seconds);
+    public void EmulateAutoDiscardTime(float seconds) =>
+        AutoDiscardTimeLeft = MathF.Max(0, AutoDiscardTimeLeft - seconds);
 
     public bool CanShowAutoDiscardSoonBadge() =>
-        AutoDiscardTime > 0 && AutoDiscardTimeLeft / AutoDiscardTime < AlgorithmHolder.GetRelaxRoomBadgeTimePercentToActivate();
+        AutoDiscardTime > 0
+        && AutoDiscardTimeLeft / AutoDiscardTime < AlgorithmHolder.GetRelaxRoomBadgeTimePercentToActivate();
 
     public float GetDiscardSoonTime() => AutoDiscardTime * AlgorithmHolder.GetRelaxRoomBadgeTimePercentToActivate();
 
@@ -121,7 +131,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
             CultureInfo.InvariantCulture,
             Localization.Get(TermVariants.Draw("GUEST_COMPLEATED_COUNT", "GUEST_COMPLEATED_")),
             FirstNameText.ToUpperInvariant(),
-            SurnameText.ToUpperInvariant());
+            SurnameText.ToUpperInvariant()
+        );
 
     /// <summary>The client's bust, in the bathrobe they wear here, for the screens.</summary>
     public Sprite GetPortrait() => People.Portrait(characterBodyPartsManager.InBathrobe);
@@ -139,7 +150,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
             WasClientCardSeenAfterBeautyPackChange,
             WasClientInfoSeen,
             HelpRequested,
-            BeautyPack!.SaveToString());
+            BeautyPack!.SaveToString()
+        );
 
     /// <summary><see cref="BaseCharacterInfo.HelpRequested"/> is written but deliberately not read back.</summary>
     public void FromString(string text)

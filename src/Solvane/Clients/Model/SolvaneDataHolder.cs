@@ -22,13 +22,17 @@ public class SolvaneDataHolder : Component
 
     static DrawerDatabase Catalogue => ResourcesHolder.val.drawerDatabase;
 
-    public static Sprite? GetGfxRoomSymbol(TreatmentRoomType type) => Catalogue.GetTreatRoomWithType(type)?.roomGfxSymbol;
+    public static Sprite? GetGfxRoomSymbol(TreatmentRoomType type) =>
+        Catalogue.GetTreatRoomWithType(type)?.roomGfxSymbol;
 
-    public static Sprite? GetGfxRoomSymbol(StoryCharacterTag staff) => Catalogue.GetTreatRoomWithCharacterTag(staff)?.roomGfxSymbol;
+    public static Sprite? GetGfxRoomSymbol(StoryCharacterTag staff) =>
+        Catalogue.GetTreatRoomWithCharacterTag(staff)?.roomGfxSymbol;
 
-    public static Sprite? GetStoryGfxRoomSymbol(TreatmentRoomType type) => Catalogue.GetTreatRoomWithType(type)?.roomGfxSymbolForQuests;
+    public static Sprite? GetStoryGfxRoomSymbol(TreatmentRoomType type) =>
+        Catalogue.GetTreatRoomWithType(type)?.roomGfxSymbolForQuests;
 
-    public static Sprite? GetStoryGfxRoomSymbol(StoryCharacterTag staff) => Catalogue.GetTreatRoomWithCharacterTag(staff)?.roomGfxSymbolForQuests;
+    public static Sprite? GetStoryGfxRoomSymbol(StoryCharacterTag staff) =>
+        Catalogue.GetTreatRoomWithCharacterTag(staff)?.roomGfxSymbolForQuests;
 
     /// <summary>The staff member who works in rooms of a type.</summary>
     public static StoryCharacterTag GetStoryCharacterTag(TreatmentRoomType type) =>
@@ -97,7 +101,8 @@ public class SolvaneDataHolder : Component
             queue.AddLast(client);
     }
 
-    public void DecreaseQueueIDs(ITreatmentClient healed) => DecreaseSpecificQueueIDs(ReturnClientQueue(healed), healed.GetQueueID());
+    public void DecreaseQueueIDs(ITreatmentClient healed) =>
+        DecreaseSpecificQueueIDs(ReturnClientQueue(healed), healed.GetQueueID());
 
     public static void DecreaseSpecificQueueIDs(LinkedList<ITreatmentClient>? queue, int min)
     {
@@ -137,7 +142,8 @@ public class SolvaneDataHolder : Component
     public void EnlargeQueue(TreatmentRoom room) => EnlargeQueue(room.ReturnMachineType());
 
     /// <summary>The type's place among the built types; 0 for one that is not built.</summary>
-    public int GetTreatRoomIndex(TreatmentRoomType type) => Math.Max(0, RoomTypes.Where(IsTreatRoomExist).ToList().IndexOf(type));
+    public int GetTreatRoomIndex(TreatmentRoomType type) =>
+        Math.Max(0, RoomTypes.Where(IsTreatRoomExist).ToList().IndexOf(type));
 
     public int GetTreatRoomsAmount() => RoomTypes.Count(IsTreatRoomExist);
 

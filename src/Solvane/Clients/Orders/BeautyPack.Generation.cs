@@ -31,8 +31,11 @@ public partial class BeautyPack
             BoxAssetsDatabase.BoxAssetsType.Service3,
             client.DrawCompletedMessage() + "\n",
             GetTreatmentSprites(),
-            [.. beautyPackRewards.Select(gift => gift.Reward).OfType<GiftReward>()]);
+            [.. beautyPackRewards.Select(gift => gift.Reward).OfType<GiftReward>()]
+        );
 
     static string? DrawName(int elementCount) =>
-        elementCount < 2 ? null : TermVariants.Draw($"BEAUTY_PACK_TIER_{elementCount}_COUNT", $"BEAUTY_PACK_TIER_{elementCount}_");
+        elementCount < 2
+            ? null
+            : TermVariants.Draw($"BEAUTY_PACK_TIER_{elementCount}_COUNT", $"BEAUTY_PACK_TIER_{elementCount}_");
 }

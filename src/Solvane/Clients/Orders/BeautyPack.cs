@@ -39,15 +39,18 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
             element.treatmentStage = stage;
     }
 
-    public bool IsPackRequireCompleteForType(TreatmentRoomType type) => GetTreatmentStageForTreatmentRoomType(type) == TreatmentStage.Treat;
+    public bool IsPackRequireCompleteForType(TreatmentRoomType type) =>
+        GetTreatmentStageForTreatmentRoomType(type) == TreatmentStage.Treat;
 
-    public bool IsPackCompleteForType(TreatmentRoomType type) => GetTreatmentStageForTreatmentRoomType(type) == TreatmentStage.Healed;
+    public bool IsPackCompleteForType(TreatmentRoomType type) =>
+        GetTreatmentStageForTreatmentRoomType(type) == TreatmentStage.Healed;
 
     public bool PackRequireComplete() => !HasCompletAllPackElements();
 
     public bool HasCompletAllPackElements() => beautyPackElements.TrueForAll(element => element.IsHealed);
 
-    public void SetPackCompled() => beautyPackElements.ForEach(element => element.treatmentStage = TreatmentStage.Healed);
+    public void SetPackCompled() =>
+        beautyPackElements.ForEach(element => element.treatmentStage = TreatmentStage.Healed);
 
     public int GetBeautyPackElementCompletedAmount() => beautyPackElements.Count(element => element.IsHealed);
 
@@ -58,7 +61,8 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
         beautyPackElements.Find(element => !element.IsHealed || (withRewardCheck && !element.IsRewardCollected));
 
     public TreatmentRoomType GetCurrentTreatRoomQueueForClient() =>
-        beautyPackElements.Find(element => element.treatmentStage == TreatmentStage.InQueue)?.TreatRoom ?? TreatmentRoomType.Default;
+        beautyPackElements.Find(element => element.treatmentStage == TreatmentStage.InQueue)?.TreatRoom
+        ?? TreatmentRoomType.Default;
 
     public Dictionary<TreatmentRoomType, TreatmentStage> GetAllClientTreatmentStagesForAllRoom() =>
         beautyPackElements.ToDictionary(element => element.TreatRoom, element => element.treatmentStage);
@@ -66,8 +70,9 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
     public List<BeautyPackElementRequiredItem>? GetBeautyPackElementRequiredItemForTreatRoom(TreatmentRoomType type) =>
         GetBeautyPackElement(type)?.requiredItems;
 
-    public List<BeautyPackElementRequiredItem>? GetBeautyPackElementRequiredEnchancementsForTreatRoom(TreatmentRoomType type) =>
-        GetBeautyPackElement(type)?.requiredEnhancements;
+    public List<BeautyPackElementRequiredItem>? GetBeautyPackElementRequiredEnchancementsForTreatRoom(
+        TreatmentRoomType type
+    ) => GetBeautyPackElement(type)?.requiredEnhancements;
 
     public float GetTotalTreatTime(TreatmentRoomType type) => GetBeautyPackElement(type)?.TreatTime ?? 0;
 
@@ -108,7 +113,11 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
 
     public void RemoveSpecifiedPackItemBadgeHintData(TreatmentRoomType type)
     {
-        foreach (var element in beautyPackElements.Where(e => e.TreatRoom == type && e.treatmentStage == TreatmentStage.InQueue))
+        foreach (
+            var element in beautyPackElements.Where(e =>
+                e.TreatRoom == type && e.treatmentStage == TreatmentStage.InQueue
+            )
+        )
         {
             element.RemoveItemBadgeHintData();
             element.IsAddedToItemHintSystem = false;
@@ -127,7 +136,8 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
             SectionSeparator,
             Name,
             string.Join(ListSeparator, beautyPackElements.Select(element => element.SaveToString())),
-            string.Join(ListSeparator, beautyPackRewards.Select(reward => reward.SaveToString())));
+            string.Join(ListSeparator, beautyPackRewards.Select(reward => reward.SaveToString()))
+        );
 
     public static BeautyPack Parse(string text)
     {
@@ -138,8 +148,10 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
         return new(
             sections[0],
             [.. sections[1].Split(ListSeparator).Select(BeautyPackElement.Parse)],
-            [.. rewards.Select(BeautyPackReward.Parse).OfType<BeautyPackReward>()]);
+            [.. rewards.Select(BeautyPackReward.Parse).OfType<BeautyPackReward>()]
+        );
     }
 
-    BeautyPackElement? ElementFor(TreatmentRoom? room) => room == null ? null : GetBeautyPackElement(room.ReturnMachineType());
+    BeautyPackElement? ElementFor(TreatmentRoom? room) =>
+        room == null ? null : GetBeautyPackElement(room.ReturnMachineType());
 }

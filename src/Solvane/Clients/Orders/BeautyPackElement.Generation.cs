@@ -8,7 +8,10 @@ public partial class BeautyPackElement
 
     public static BeautyPackElement FromScript(BeautyPackDataInfo scripted, TreatmentType type)
     {
-        var needs = scripted.RequiredItems.ConvertAll(need => new BeautyPackElementRequiredItem(ResourcesHolder.val.GetItemInfos(need.item), need.amount));
+        var needs = scripted.RequiredItems.ConvertAll(need => new BeautyPackElementRequiredItem(
+            ResourcesHolder.val.GetItemInfos(need.item),
+            need.amount
+        ));
         var enhancements = needs.FindAll(need => type == TreatmentType.Relax && need.IsEnhancement);
         var element = new BeautyPackElement(scripted.TreatmentType, TreatmentStage.Treat);
         element.SetData(type, [.. needs.Except(enhancements)], scripted.ExpReward, scripted.CoinReward, enhancements);
@@ -17,7 +20,13 @@ public partial class BeautyPackElement
         return element;
     }
 
-    public void SetData(TreatmentType type, List<BeautyPackElementRequiredItem> items, int expReward, int coinReward, List<BeautyPackElementRequiredItem> enhancements)
+    public void SetData(
+        TreatmentType type,
+        List<BeautyPackElementRequiredItem> items,
+        int expReward,
+        int coinReward,
+        List<BeautyPackElementRequiredItem> enhancements
+    )
     {
         requiredItems = items;
         requiredEnhancements = enhancements;
@@ -35,7 +44,8 @@ public partial class BeautyPackElement
         TreatTime = DrawTreatTime(type, includeLastStep: false);
         RandomRewardMultiplier = GameState.RandomFloat(
             AlgorithmHolder.GetRandomRewardMultiplierMinValue(type),
-            AlgorithmHolder.GetRandomRewardMultiplierMaxValue(type));
+            AlgorithmHolder.GetRandomRewardMultiplierMaxValue(type)
+        );
         RandomCoinRewardFactor = 1;
         CalcRewards(type);
     }
@@ -46,14 +56,18 @@ public partial class BeautyPackElement
         var productionSeconds = Needs.Sum(need => need.Amount * (int)need.Item.ProductionTime);
         var experienceAlreadyPaid = Needs.Sum(need => need.Amount * need.Item.EXP);
 
-        var effort = AlgorithmHolder.GetServiceTimeXPRatio(type) * (TreatTime + productionSeconds) - experienceAlreadyPaid;
+        var effort =
+            AlgorithmHolder.GetServiceTimeXPRatio(type) * (TreatTime + productionSeconds) - experienceAlreadyPaid;
         var experience = MathF.Pow(effort, AlgorithmHolder.GetXPPow(type));
         if (!float.IsFinite(experience))
             experience = 1;
         experience *= AlgorithmHolder.GetServiceFunXPRangeMultiplier(type);
         ExpReward = (int)MathF.Max(experience, Math.Max(1, AlgorithmHolder.GetServiceMinXPValue(type)));
 
-        CoinReward = MathF.Max(1, MathF.Ceiling(RandomRewardMultiplier * Needs.Sum(need => Cost(need.Item, need.Amount))));
+        CoinReward = MathF.Max(
+            1,
+            MathF.Ceiling(RandomRewardMultiplier * Needs.Sum(need => Cost(need.Item, need.Amount)))
+        );
     }
 
     /// <summary>An item's value and that of its ingredients, which count once whatever the amount.</summary>
@@ -71,7 +85,8 @@ public partial class BeautyPackElement
             if (Rng.Value > row.chance || row.chance <= 0)
                 continue;
             var amount = Rng.Range(row.min_amount, row.max_amount + 1);
-            var candidates = ResourcesHolder.val.GetEnhancedItemsByTierOnCurrentLevel(tier)
+            var candidates = ResourcesHolder
+                .val.GetEnhancedItemsByTierOnCurrentLevel(tier)
                 .Select(item => (EnhancedResourceInfo)ResourcesHolder.val.GetItemInfos(item))
                 .Where(item => !item.supportedTreatements.Any() || item.supportedTreatements.Contains(TreatRoom))
                 .ToList();

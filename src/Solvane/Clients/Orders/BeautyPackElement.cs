@@ -98,12 +98,17 @@ public partial class BeautyPackElement(TreatmentRoomType treatRoom, TreatmentSta
             SaveText.Checked(RandomRewardMultiplier, "RandomRewardMultiplier"),
             SaveText.Checked(RandomCoinRewardFactor, "RandomCoinRewardFactor"),
             IsRewardCollected,
-            string.Join(Separator, Needs.Select(need => need.SaveToString())));
+            string.Join(Separator, Needs.Select(need => need.SaveToString()))
+        );
 
     public static BeautyPackElement Parse(string text)
     {
         var fields = text.Split(Separator);
-        var needs = fields.Skip(FixedFields).Select(BeautyPackElementRequiredItem.Parse).OfType<BeautyPackElementRequiredItem>().ToList();
+        var needs = fields
+            .Skip(FixedFields)
+            .Select(BeautyPackElementRequiredItem.Parse)
+            .OfType<BeautyPackElementRequiredItem>()
+            .ToList();
         return new(Enum.Parse<TreatmentRoomType>(fields[1]), Enum.Parse<TreatmentStage>(fields[2]))
         {
             ID = long.Parse(fields[0], CultureInfo.InvariantCulture),

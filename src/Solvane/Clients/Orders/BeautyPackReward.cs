@@ -16,7 +16,8 @@ public record BeautyPackReward(int RangeMin, int RangeMax, GiftReward? Reward)
             Separator,
             Checkers.CheckedAmount(RangeMin, -1, int.MaxValue, "BeautyPackReward RangeMin"),
             Checkers.CheckedAmount(RangeMax, -1, int.MaxValue, "BeautyPackReward RangeMAx"),
-            parser.SaveSingle(model, ResourceSeparator));
+            parser.SaveSingle(model, ResourceSeparator)
+        );
     }
 
     public static BeautyPackReward? Parse(string text)

@@ -12,20 +12,39 @@ public static class BeautyPackRewardRandomizer
     {
         var table = AlgorithmHolder.GetRelaxHutGiftForTreatment(GameState.Get().actualLevel, hutTag);
         List<ItemRef>[] tools = [Tools(StorageTools), Tools(ObstacleTools)];
-        List<ItemRef>[] spices = [.. Enumerable.Range(1, 3).Select(ResourcesHolder.val.GetEnhancedItemsByTierOnCurrentLevel)];
+        List<ItemRef>[] spices =
+        [
+            .. Enumerable.Range(1, 3).Select(ResourcesHolder.val.GetEnhancedItemsByTierOnCurrentLevel),
+        ];
 
         List<BeautyPackReward> rewards =
         [
-            .. DrawItems(tools, table.toolsUniqueQuantityRange2, table.Storage_0Obstacles_1ToolsChance2, table.toolsQuantityRangeChancePerUniqueItem2, spendMisses: true),
-            .. DrawItems(spices, table.spicesUniqueQuantityRange2, table.Spice_tier_1Spice_tier_2Spice_tier3Chance3, table.SpiceQuantityRangeChancePerUniqueItem2, spendMisses: false),
+            .. DrawItems(
+                tools,
+                table.toolsUniqueQuantityRange2,
+                table.Storage_0Obstacles_1ToolsChance2,
+                table.toolsQuantityRangeChancePerUniqueItem2,
+                spendMisses: true
+            ),
+            .. DrawItems(
+                spices,
+                table.spicesUniqueQuantityRange2,
+                table.Spice_tier_1Spice_tier_2Spice_tier3Chance3,
+                table.SpiceQuantityRangeChancePerUniqueItem2,
+                spendMisses: false
+            ),
         ];
-        if (table.DiamondsChance.GetRandomizedData(true, []) != null
+        if (
+            table.DiamondsChance.GetRandomizedData(true, []) != null
             && GetDiamondReward(
                 Row(table.Diamonds_spender),
                 Row(table.Diamonds_usedDiamondsRecently),
                 Row(table.Diamonds_returningPlayer),
                 Row(table.Diamonds_regularPlayer),
-                table.ReturningPlayerTime.Value) is { } diamonds)
+                table.ReturningPlayerTime.Value
+            )
+                is { } diamonds
+        )
             rewards.Add(diamonds);
         return rewards;
     }
@@ -33,10 +52,17 @@ public static class BeautyPackRewardRandomizer
     public static BeautyPackReward? GetItemReward(ItemRef item, MinMaxChanceData? row) =>
         Reward(row, amount => new GiftRewardMixture(amount, item));
 
-    public static BeautyPackReward? GetSingleDiamondReward(MinMaxChanceData? row) => Reward(row, amount => new GiftRewardDiamond(amount));
+    public static BeautyPackReward? GetSingleDiamondReward(MinMaxChanceData? row) =>
+        Reward(row, amount => new GiftRewardDiamond(amount));
 
     /// <summary>The diamonds of the first kind of player that this player is and whose draw gave any.</summary>
-    public static BeautyPackReward? GetDiamondReward(MinMaxChanceData? spender, MinMaxChanceData? usedRecently, MinMaxChanceData? returning, MinMaxChanceData? regular, float returningPlayerTime)
+    public static BeautyPackReward? GetDiamondReward(
+        MinMaxChanceData? spender,
+        MinMaxChanceData? usedRecently,
+        MinMaxChanceData? returning,
+        MinMaxChanceData? regular,
+        float returningPlayerTime
+    )
     {
         var state = GameState.Get();
         return GetSingleDiamondReward(state.IAPPurchasesCount > 0 ? spender : null)
@@ -46,10 +72,16 @@ public static class BeautyPackRewardRandomizer
     }
 
     /// <param name="spendMisses">Whether an item whose amount came out as nothing is used up all the same.</param>
-    static IEnumerable<BeautyPackReward> DrawItems(List<ItemRef>[] groups, MinMaxChanceChunk kinds, ChanceChunk groupChances, MinMaxChanceChunk amounts, bool spendMisses)
+    static IEnumerable<BeautyPackReward> DrawItems(
+        List<ItemRef>[] groups,
+        MinMaxChanceChunk kinds,
+        ChanceChunk groupChances,
+        MinMaxChanceChunk amounts,
+        bool spendMisses
+    )
     {
         List<int> exhausted = [];
-        for (var left = Row(kinds)?.GetRandomizedValue() ?? 0; left > 0;)
+        for (var left = Row(kinds)?.GetRandomizedValue() ?? 0; left > 0; )
         {
             var index = groupChances.GetRandomizedData(false, exhausted)!.GetDataIndex();
             var group = groups[index];

@@ -37,13 +37,18 @@ sealed class OrderItemPicker
         }
         var most = AlgorithmHolder.GetTMaxPackages(patience, level, type);
         budget = most / PremiumTreatments;
-        leastAmount = Numbers.ToInt(MathF.Ceiling(AlgorithmHolder.GetTMinPackages(patience, level, type) / most * longestProduction));
+        leastAmount = Numbers.ToInt(
+            MathF.Ceiling(AlgorithmHolder.GetTMinPackages(patience, level, type) / most * longestProduction)
+        );
     }
 
     public List<BeautyPackElementRequiredItem> Pick()
     {
         var resources = ResourcesHolder.val;
-        var dedicatedPicks = Math.Max(1, Math.Min(picks, (int)MathF.Floor(AlgorithmHolder.GetServiceItemDedicatedRatio(type) * picks)));
+        var dedicatedPicks = Math.Max(
+            1,
+            Math.Min(picks, (int)MathF.Floor(AlgorithmHolder.GetServiceItemDedicatedRatio(type) * picks))
+        );
 
         var dedicated = resources.EnumerateKnownItems(room, longestProduction, budget);
         if (room == TreatmentRoomType.Massage && level <= StarterCropLastLevel)

@@ -22,14 +22,16 @@ public class AISpawner : Component
         Vector2i destination,
         TreatmentRoomType type = TreatmentRoomType.Default,
         BaseRoomClientAI.SpawnMode mode = BaseRoomClientAI.SpawnMode.Default,
-        bool forceFemale = false) => Launch(creator.SpawnRandomClient(mode, forceFemale), start, destination, type, mode);
+        bool forceFemale = false
+    ) => Launch(creator.SpawnRandomClient(mode, forceFemale), start, destination, type, mode);
 
     public virtual RelaxRoomClientAI SpawnDefiniedPerson(
         string lookText,
         Vector2i start,
         Vector2i destination,
         TreatmentRoomType type = TreatmentRoomType.Default,
-        BaseRoomClientAI.SpawnMode mode = BaseRoomClientAI.SpawnMode.Default) => Launch(creator.SpawnDefinedClient(lookText), start, destination, type, mode);
+        BaseRoomClientAI.SpawnMode mode = BaseRoomClientAI.SpawnMode.Default
+    ) => Launch(creator.SpawnDefinedClient(lookText), start, destination, type, mode);
 
     /// <summary>None for a line that names another class: visited saves come from other players.</summary>
     public virtual RelaxRoomClientAI? LoadPerson(string clientLine, string lookText, RelaxRoom? hut = null)
@@ -49,7 +51,10 @@ public class AISpawner : Component
     }
 
     public virtual bool RemoveClientFromQueue(ClientQueue entry, bool includePos) =>
-        Clients.FirstOrDefault(listed => listed.client == entry.client && (!includePos || listed.spotPos == entry.spotPos)) is { } match
+        Clients.FirstOrDefault(listed =>
+            listed.client == entry.client && (!includePos || listed.spotPos == entry.spotPos)
+        )
+            is { } match
         && Clients.Remove(match);
 
     public void Reset()
@@ -64,7 +69,8 @@ public class AISpawner : Component
     {
         foreach (var gone in Clients.Where(entry => !entry.client.IsAlive()).ToList())
             Clients.Remove(gone);
-        var lines = Clients.Select(entry => entry.client)
+        var lines = Clients
+            .Select(entry => entry.client)
             .Where(client => client.GetSolvaneCharacterInfo().BeautyPack != null && client.GetState() != null)
             .Select(client => client.SaveToString());
         return string.Join(ClientSeparator, lines);
@@ -80,7 +86,13 @@ public class AISpawner : Component
         }
     }
 
-    RelaxRoomClientAI Launch(SceneObject character, Vector2i start, Vector2i destination, TreatmentRoomType type, BaseRoomClientAI.SpawnMode mode)
+    RelaxRoomClientAI Launch(
+        SceneObject character,
+        Vector2i start,
+        Vector2i destination,
+        TreatmentRoomType type,
+        BaseRoomClientAI.SpawnMode mode
+    )
     {
         character.Position = start.ToWorld();
         var client = Adopt(character);

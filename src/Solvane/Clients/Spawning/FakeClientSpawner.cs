@@ -27,7 +27,8 @@ public class FakeClientSpawner : Component
 
     public int QueueSize => Math.Min(Math.Max(1, _config.fakeClientQueueSize), _queuePos.Count);
 
-    static FakeClientSpawnerConfig.FakeClientConfigValueData _config => FakeClientSpawnerConfig.FakeClientConfigValues ?? new();
+    static FakeClientSpawnerConfig.FakeClientConfigValueData _config =>
+        FakeClientSpawnerConfig.FakeClientConfigValues ?? new();
 
     static bool IsUnlocked => GameState.Get().actualLevel >= _config.fakeClientQueueUnlockLevel;
 
@@ -64,14 +65,18 @@ public class FakeClientSpawner : Component
         FillLine(WalkInFrom);
     }
 
-    public RelaxRoomClientAI SpawnClientForTutorial() => Send(GetClient(), _targetPos, TutorialValues_QRN.GetSpawnPos(), resetAtEnd: true);
+    public RelaxRoomClientAI SpawnClientForTutorial() =>
+        Send(GetClient(), _targetPos, TutorialValues_QRN.GetSpawnPos(), resetAtEnd: true);
 
     public RelaxRoomClientAI SpawnClient(Vector2i destination, Vector2i start) => Send(GetClient(), destination, start);
 
     /// <summary>Makes a character, and clears away one who has finished leaving.</summary>
     public RelaxRoomClientAI GetClient(bool forceFemale = false)
     {
-        if (_clientsContainer.Find(client => client != null && client.GetState() is not SolvaneClientFakeState) is { } finished)
+        if (
+            _clientsContainer.Find(client => client != null && client.GetState() is not SolvaneClientFakeState) is
+            { } finished
+        )
         {
             _clientsContainer.Remove(finished);
             finished.IsoDestroy();
@@ -103,7 +108,12 @@ public class FakeClientSpawner : Component
 
     static Vector2i WalkInFrom(int place) => new(SpawnPosition.x, SpawnPosition.y - place);
 
-    static RelaxRoomClientAI Send(RelaxRoomClientAI client, Vector2i destination, Vector2i start, bool resetAtEnd = false)
+    static RelaxRoomClientAI Send(
+        RelaxRoomClientAI client,
+        Vector2i destination,
+        Vector2i start,
+        bool resetAtEnd = false
+    )
     {
         client.SetState(new SolvaneClientFakeState(client, destination, start, resetAtEnd));
         return client;

@@ -16,7 +16,12 @@ public class LobbyAISpawner : AISpawner
     {
         if (TutorialController_QRN.Database.GetWaveBeautyPacks(type, waveNumber) is [var first, ..] scripted)
         {
-            SpawnDefinedWavePerson(first, waveNumber, 0, waveNumber == 0 && type == TreatmentRoomType.Massage ? FirstTutorialClient : "");
+            SpawnDefinedWavePerson(
+                first,
+                waveNumber,
+                0,
+                waveNumber == 0 && type == TreatmentRoomType.Massage ? FirstTutorialClient : ""
+            );
             Log.Info($"Tutorial Wave nr {waveNumber} for {type} spawned {scripted.Count} clients");
         }
         else
@@ -42,9 +47,10 @@ public class LobbyAISpawner : AISpawner
     /// <param name="lookText">Empty for a random look.</param>
     public void SpawnDefinedWavePerson(BeautyPackDataInfo order, int waveNumber, int numberInWave, string lookText)
     {
-        var client = lookText.Length == 0
-            ? SpawnPerson(default_spot, default_spot, order.TreatmentType)
-            : SpawnDefiniedPerson(lookText, default_spot, default_spot, order.TreatmentType);
+        var client =
+            lookText.Length == 0
+                ? SpawnPerson(default_spot, default_spot, order.TreatmentType)
+                : SpawnDefiniedPerson(lookText, default_spot, default_spot, order.TreatmentType);
         client.Info.SetBeautyPack(order, waveNumber, numberInWave);
         Welcome(client);
     }
@@ -63,7 +69,10 @@ public class LobbyAISpawner : AISpawner
     {
         if (base.LoadPerson(clientLine, lookText, hut) is not { Info.IsWaveClient: true } client)
             return null;
-        if (client.Info.GetTreatmentStageForClientInWave() == TreatmentStage.Treat && !loadedClientsInWave.Add(client.Info.GetClientWaveType()))
+        if (
+            client.Info.GetTreatmentStageForClientInWave() == TreatmentStage.Treat
+            && !loadedClientsInWave.Add(client.Info.GetClientWaveType())
+        )
         {
             client.Info.BeautyPack!.RemoveAllItemBadgeHintData();
             client.IsoDestroy();
@@ -73,7 +82,8 @@ public class LobbyAISpawner : AISpawner
         return client;
     }
 
-    protected override void OnDestroyed() => ReferenceHolder.Get(isNullcheck: true)?.clientWaveController.onWaveSpawn -= SpawnWavePersons;
+    protected override void OnDestroyed() =>
+        ReferenceHolder.Get(isNullcheck: true)?.clientWaveController.onWaveSpawn -= SpawnWavePersons;
 
     void Welcome(RelaxRoomClientAI client)
     {

@@ -34,7 +34,9 @@ public class Reception : SuperObject
             QueueLength = defaultQueueLength;
         waitingQueueSpots.Clear();
         for (var place = 1; place < QueueLength; place++)
-            waitingQueueSpots.Enqueue(EntranceSpot - new Vector2i(place < QueueTurn.x ? QueueTurn.x - 1 : place, place));
+            waitingQueueSpots.Enqueue(
+                EntranceSpot - new Vector2i(place < QueueTurn.x ? QueueTurn.x - 1 : place, place)
+            );
     }
 
     public Vector2i? AcquireLastFreeSpotAndGetPos() => waitingQueueSpots.TryDequeue(out var spot) ? spot : null;

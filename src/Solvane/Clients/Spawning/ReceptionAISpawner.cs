@@ -11,7 +11,8 @@ public class ReceptionAISpawner : AISpawner
     public bool TutorialClientSpawned;
     public RelaxRoomClientAI? tutorialClient;
 
-    public void SpawnTutorialClient(SpawnMode mode) => tutorialClient = SpawnPersonToReception(TutorialValues_QRN.GetEntranceSpotPos(), mode);
+    public void SpawnTutorialClient(SpawnMode mode) =>
+        tutorialClient = SpawnPersonToReception(TutorialValues_QRN.GetEntranceSpotPos(), mode);
 
     public RelaxRoomClientAI SpawnPersonToReception(Vector2i destination, SpawnMode mode)
     {
@@ -26,11 +27,16 @@ public class ReceptionAISpawner : AISpawner
     public RelaxRoomClientAI GetClientFromReception(string hutTag, BoatsController.BoatType boatType) =>
         WithPremiumOrder(SpawnPerson(Landing(boatType), Landing(boatType)), hutTag);
 
-    public RelaxRoomClientAI GetDefinedClientFromBoat(string hutTag, string lookText, BoatsController.BoatType boatType) =>
-        WithPremiumOrder(SpawnDefiniedPerson(lookText, Landing(boatType), Landing(boatType)), hutTag);
+    public RelaxRoomClientAI GetDefinedClientFromBoat(
+        string hutTag,
+        string lookText,
+        BoatsController.BoatType boatType
+    ) => WithPremiumOrder(SpawnDefiniedPerson(lookText, Landing(boatType), Landing(boatType)), hutTag);
 
     public BoatSpawnPosition? GetBoatSpawnPositionsForRoom(RelaxRoom? hut) =>
-        hut.OrNull()?.GetRelaxRoomInfo()?.boatType is { } boatType and not BoatsController.BoatType.Default ? PositionsOf(boatType) : null;
+        hut.OrNull()?.GetRelaxRoomInfo()?.boatType is { } boatType and not BoatsController.BoatType.Default
+            ? PositionsOf(boatType)
+            : null;
 
     static RelaxRoomClientAI WithPremiumOrder(RelaxRoomClientAI client, string hutTag)
     {
@@ -39,7 +45,8 @@ public class ReceptionAISpawner : AISpawner
         return client;
     }
 
-    BoatSpawnPosition? PositionsOf(BoatsController.BoatType boatType) => boatSpawnPositions.Find(entry => entry.boatType == boatType);
+    BoatSpawnPosition? PositionsOf(BoatsController.BoatType boatType) =>
+        boatSpawnPositions.Find(entry => entry.boatType == boatType);
 
     Vector2i Landing(BoatsController.BoatType boatType) => PositionsOf(boatType)?.spawnPos ?? Vector2i.zero;
 

@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>The tutorial's first client walks up to the entrance.</summary>
-public class SolvaneClientGoingToEntranceState(BaseRoomClientAI parent, Vector2i destination) : SolvaneClientApproachState(parent, destination)
+public class SolvaneClientGoingToEntranceState(BaseRoomClientAI parent, Vector2i destination)
+    : SolvaneClientApproachState(parent, destination)
 {
     public override void OnEnter()
     {

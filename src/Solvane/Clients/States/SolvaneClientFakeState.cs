@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>A decorative client walks to a cell and stands there or, with the reset, goes back to idling.</summary>
-public class SolvaneClientFakeState(BaseRoomClientAI parent, Vector2i destination, Vector2i start, bool resetStateAtEnd) : SolvaneClientMainState(parent)
+public class SolvaneClientFakeState(BaseRoomClientAI parent, Vector2i destination, Vector2i start, bool resetStateAtEnd)
+    : SolvaneClientMainState(parent)
 {
     public override void OnEnter()
     {

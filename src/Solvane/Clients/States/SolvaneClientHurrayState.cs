@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>The client cheers after a treatment, then goes home or back to bed.</summary>
-public class SolvaneClientHurrayState(BaseRoomClientAI parent, Vector2i? appearOn = null) : SolvaneClientMainState(parent)
+public class SolvaneClientHurrayState(BaseRoomClientAI parent, Vector2i? appearOn = null)
+    : SolvaneClientMainState(parent)
 {
     const float ShortestCheer = 1;
     const float DefaultSwitchDelay = 0.1f;

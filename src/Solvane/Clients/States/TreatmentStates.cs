@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>The states in which a room's treatment clock runs. It stands still in edit mode.</summary>
-public abstract class SolvaneClientTreatedState(BaseRoomClientAI parent, TreatmentRoom room) : SolvaneClientMainState(parent)
+public abstract class SolvaneClientTreatedState(BaseRoomClientAI parent, TreatmentRoom room)
+    : SolvaneClientMainState(parent)
 {
     public readonly TreatmentRoom currentRoom = room;
     protected bool unAnchored = SolvaneAreasMapController.isInEditMode;
@@ -40,7 +41,8 @@ public abstract class SolvaneClientTreatedState(BaseRoomClientAI parent, Treatme
 }
 
 /// <summary>The room has taken the client, who walks to its door with the clock already running.</summary>
-public class SolvaneClientGoToTreatRoomState(BaseRoomClientAI parent, TreatmentRoom room) : SolvaneClientTreatedState(parent, room)
+public class SolvaneClientGoToTreatRoomState(BaseRoomClientAI parent, TreatmentRoom room)
+    : SolvaneClientTreatedState(parent, room)
 {
     public override void OnEnter()
     {
@@ -108,11 +110,13 @@ public class SolvaneClientGoToTreatRoomState(BaseRoomClientAI parent, TreatmentR
         parent.SetState(
             parent.room != null
                 ? new PremiumSolvaneClientHealingState(parent, currentRoom.RoomType, parent.treatmentTime)
-                : new SolvaneClientHealingState(parent, currentRoom, parent.treatmentTime));
+                : new SolvaneClientHealingState(parent, currentRoom, parent.treatmentTime)
+        );
 }
 
 /// <summary>A wave client is inside the room, being treated.</summary>
-public class SolvaneClientHealingState(BaseRoomClientAI parent, TreatmentRoom room, float secondsTreated) : SolvaneClientTreatedState(parent, room)
+public class SolvaneClientHealingState(BaseRoomClientAI parent, TreatmentRoom room, float secondsTreated)
+    : SolvaneClientTreatedState(parent, room)
 {
     public override void OnEnter()
     {

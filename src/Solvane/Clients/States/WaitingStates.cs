@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>Walks to a cell and, should the path fail or the cell change, keeps trying.</summary>
-public abstract class SolvaneClientApproachState(BaseRoomClientAI parent, Vector2i destination) : SolvaneClientMainState(parent)
+public abstract class SolvaneClientApproachState(BaseRoomClientAI parent, Vector2i destination)
+    : SolvaneClientMainState(parent)
 {
     /// <summary>A search that fails has looked at the whole island, so it is not repeated in every frame.</summary>
     const float RetrySeconds = 0.5f;
@@ -41,10 +42,14 @@ public abstract class SolvaneClientApproachState(BaseRoomClientAI parent, Vector
 }
 
 /// <summary>A wave client walks to the door of their room and waits there in a bathrobe.</summary>
-public class SolvaneClientWaitState(BaseRoomClientAI parent, Vector2i destination) : SolvaneClientApproachState(parent, destination)
+public class SolvaneClientWaitState(BaseRoomClientAI parent, Vector2i destination)
+    : SolvaneClientApproachState(parent, destination)
 {
     readonly TreatmentRoom? room = SolvaneDataHolder.Instance.GetTreatRoom(
-        parent.DefaultSpawnTreatRoom != TreatmentRoomType.Default ? parent.DefaultSpawnTreatRoom : parent.Info.GetClientWaveType());
+        parent.DefaultSpawnTreatRoom != TreatmentRoomType.Default
+            ? parent.DefaultSpawnTreatRoom
+            : parent.Info.GetClientWaveType()
+    );
 
     bool movementEnded;
 
@@ -98,7 +103,8 @@ public class SolvaneClientWaitState(BaseRoomClientAI parent, Vector2i destinatio
     }
 }
 
-public class SolvaneClientWaitingInLobby(BaseRoomClientAI parent, Vector2i destination) : SolvaneClientApproachState(parent, destination)
+public class SolvaneClientWaitingInLobby(BaseRoomClientAI parent, Vector2i destination)
+    : SolvaneClientApproachState(parent, destination)
 {
     public override void OnEnter()
     {

@@ -31,7 +31,8 @@ public class ClientWaveController
 
     public bool OpenWaveIfAllConditionAreFullfiled(TreatmentRoomType type)
     {
-        var canOpen = !VisitingController.IsVisiting
+        var canOpen =
+            !VisitingController.IsVisiting
             && SolvaneAreasMapController.Map.Reconstructed
             && SolvaneDataHolder.Instance.IsTreatRoomExist(type)
             && !IsWaveOpened(type)
@@ -70,7 +71,8 @@ public class ClientWaveController
 
     public int GetTimeTillNextWaveWillBeAvailable(TreatmentRoomType type) => Waves.GetTimeTillWaveWillBeAvailable(type);
 
-    public int GetTotalTimeTillNextWaveWillBeAvailable(TreatmentRoomType type) => Waves.GetTotalTimeTillWaveWillBeAvailable(type);
+    public int GetTotalTimeTillNextWaveWillBeAvailable(TreatmentRoomType type) =>
+        Waves.GetTotalTimeTillWaveWillBeAvailable(type);
 
     /// <summary>Makes an open wave due at the next check.</summary>
     public void SpeedUpNextWaveTime(TreatmentRoomType type)
@@ -92,7 +94,8 @@ public class ClientWaveController
     /// <summary>Vouchers drop on the room with each client, so no room ever has a reward to claim.</summary>
     public List<TreatmentRoomType> GetAllTreatmentRoomsWithRewardAvailable() => [];
 
-    public void InvokeWaveSpawn(TreatmentRoomType type, int number, int waveNumber) => onWaveSpawn?.Invoke(type, number, waveNumber);
+    public void InvokeWaveSpawn(TreatmentRoomType type, int number, int waveNumber) =>
+        onWaveSpawn?.Invoke(type, number, waveNumber);
 
     IEnumerator CheckWaves()
     {

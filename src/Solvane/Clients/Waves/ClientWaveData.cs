@@ -76,13 +76,26 @@ public class ClientWaveData
 
         /// <summary>For example "Massage^3^86400^False^1^7^0^Default".</summary>
         public string SaveToString() =>
-            string.Join(Separator, RoomType, Number, Timer, Closed, NumberPerCurrentLevel, CurrentRewardStepCounter, RewardCollectedCounter, WaveMode);
+            string.Join(
+                Separator,
+                RoomType,
+                Number,
+                Timer,
+                Closed,
+                NumberPerCurrentLevel,
+                CurrentRewardStepCounter,
+                RewardCollectedCounter,
+                WaveMode
+            );
 
         /// <summary>None for a text of the wrong shape; a malformed value in it is an error.</summary>
         public static Wave? Parse(string text)
         {
             var fields = text.Split(Separator);
-            if (fields.Length != ClientWaveSynchronizer.WAVE_SAVE_PARAMETER_AMOUNT || !Enum.IsDefined(typeof(TreatmentRoomType), fields[0]))
+            if (
+                fields.Length != ClientWaveSynchronizer.WAVE_SAVE_PARAMETER_AMOUNT
+                || !Enum.IsDefined(typeof(TreatmentRoomType), fields[0])
+            )
                 return null;
             return new(Enum.Parse<TreatmentRoomType>(fields[0]))
             {

@@ -10,12 +10,17 @@ public static class ClientWaveRewardConfig
     public static void Initialize(Dictionary<string, object> parameters) =>
         DeltaConfig.Replace(ref giftValues, () => ClientWaveRewardValue.Parse(parameters));
 
-    public record ClientWaveRewardValue(Dictionary<TreatmentRoomType, List<DeltaConfig.LevelParamsValueData>> treatRoomVoucherLevelData, int UnlockLevel)
+    public record ClientWaveRewardValue(
+        Dictionary<TreatmentRoomType, List<DeltaConfig.LevelParamsValueData>> treatRoomVoucherLevelData,
+        int UnlockLevel
+    )
     {
         public static ClientWaveRewardValue? Parse(Dictionary<string, object> parameters)
         {
             var unlockLevel = parameters.ReadInt("giftWaveUnlockLevel");
-            var tables = ClientWavesConfig.ByRoomType(parameters, "giftWaveParameters_", text => DeltaConfig.GetUnParsedLevelParamsValueList(text, REWARD_FIELD_AMOUNT));
+            var tables = ClientWavesConfig.ByRoomType(parameters, "giftWaveParameters_", text =>
+                DeltaConfig.GetUnParsedLevelParamsValueList(text, REWARD_FIELD_AMOUNT)
+            );
             return tables.Count == 0 ? null : new(tables, unlockLevel);
         }
 

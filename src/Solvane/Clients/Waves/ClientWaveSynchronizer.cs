@@ -18,7 +18,8 @@ public class ClientWaveSynchronizer
 
     public bool IsWaveOpened(TreatmentRoomType type) => data.FindOpen(type) != null;
 
-    public void SetWaveAsDiscarded(TreatmentRoomType type) => data.Find(type)?.WaveMode = ClientWaveData.Wave.WaveModeType.Discarded;
+    public void SetWaveAsDiscarded(TreatmentRoomType type) =>
+        data.Find(type)?.WaveMode = ClientWaveData.Wave.WaveModeType.Discarded;
 
     public void IncrementCurrentRewardStep(TreatmentRoomType type) => data.IncrementCurrentRewardStep(type, Now);
 
@@ -31,7 +32,8 @@ public class ClientWaveSynchronizer
     public int GetTimeTillWaveWillBeAvailable(TreatmentRoomType type) =>
         data.FindOpen(type) is { } wave ? Math.Max(0, wave.Timer - Now + wave.Interval) : 0;
 
-    public int GetTotalTimeTillWaveWillBeAvailable(TreatmentRoomType type) => Math.Max(0, data.FindOpen(type)?.Interval ?? 0);
+    public int GetTotalTimeTillWaveWillBeAvailable(TreatmentRoomType type) =>
+        Math.Max(0, data.FindOpen(type)?.Interval ?? 0);
 
     public void SpeedUpNextWaveTime(TreatmentRoomType type) => data.FindOpen(type)?.Timer = 0;
 
@@ -44,7 +46,11 @@ public class ClientWaveSynchronizer
     {
         var config = ClientWavesConfig.InstalledOrDefault;
         var level = GameState.Get().actualLevel;
-        foreach (var wave in data.waves.Values.Where(wave => config?.HasSetIncrementDataForCurrentLevel(wave.RoomType, level) ?? true))
+        foreach (
+            var wave in data.waves.Values.Where(wave =>
+                config?.HasSetIncrementDataForCurrentLevel(wave.RoomType, level) ?? true
+            )
+        )
             wave.NumberPerCurrentLevel = 0;
     }
 
@@ -53,7 +59,12 @@ public class ClientWaveSynchronizer
     public void LoadFromString(string? saveString, bool visitingMode = false)
     {
         data.waves.Clear();
-        foreach (var wave in (saveString ?? "").Split(Separator).Select(ClientWaveData.Wave.Parse).OfType<ClientWaveData.Wave>())
+        foreach (
+            var wave in (saveString ?? "")
+                .Split(Separator)
+                .Select(ClientWaveData.Wave.Parse)
+                .OfType<ClientWaveData.Wave>()
+        )
             data.waves.TryAdd(wave.RoomType, wave);
         GenerateDefaultSave(ResourcesHolder.val.drawerDatabase.GetAllTreatRooms());
     }

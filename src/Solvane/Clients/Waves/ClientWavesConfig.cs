@@ -12,7 +12,10 @@ public static class ClientWavesConfig
     {
         get
         {
-            if (clientWavesConfigValues == null && ResourcesHolder.val.algorithmHolderDatabase.GetDefaultClientWaveConfigFallback() is { } builtIn)
+            if (
+                clientWavesConfigValues == null
+                && ResourcesHolder.val.algorithmHolderDatabase.GetDefaultClientWaveConfigFallback() is { } builtIn
+            )
                 Initialize(builtIn);
             return clientWavesConfigValues;
         }
@@ -22,7 +25,11 @@ public static class ClientWavesConfig
         DeltaConfig.Replace(ref clientWavesConfigValues, () => new(parameters));
 
     /// <summary>The values of the keys that are a prefix followed by a room type's name.</summary>
-    internal static Dictionary<TreatmentRoomType, T> ByRoomType<T>(Dictionary<string, object> parameters, string prefix, Func<string, T?> parse)
+    internal static Dictionary<TreatmentRoomType, T> ByRoomType<T>(
+        Dictionary<string, object> parameters,
+        string prefix,
+        Func<string, T?> parse
+    )
     {
         Dictionary<TreatmentRoomType, T> values = [];
         foreach (var type in Enum.GetValues<TreatmentRoomType>())
@@ -36,10 +43,24 @@ public static class ClientWavesConfig
     public class ClientWavesConfigValueData(Dictionary<string, object> parameters)
     {
         public readonly Dictionary<TreatmentRoomType, LevelRows> intervals = Tables(parameters, "waveIntervalValue_");
-        public readonly Dictionary<TreatmentRoomType, LevelRows> discard_intervals = Tables(parameters, "waveDiscardIntervalValue_");
-        public readonly Dictionary<TreatmentRoomType, LevelRows> clientIncrementValues = Tables(parameters, "waveClientIncrementValue_");
-        public readonly Dictionary<TreatmentRoomType, int> defaultClientValues = ByRoomType(parameters, "waveDefaultClientAmout_", SaveText.Int);
-        public readonly Dictionary<TreatmentRoomType, int> waveIncrementDiv = ByRoomType(parameters, "waveIncrementDiv_", SaveText.Int);
+        public readonly Dictionary<TreatmentRoomType, LevelRows> discard_intervals = Tables(
+            parameters,
+            "waveDiscardIntervalValue_"
+        );
+        public readonly Dictionary<TreatmentRoomType, LevelRows> clientIncrementValues = Tables(
+            parameters,
+            "waveClientIncrementValue_"
+        );
+        public readonly Dictionary<TreatmentRoomType, int> defaultClientValues = ByRoomType(
+            parameters,
+            "waveDefaultClientAmout_",
+            SaveText.Int
+        );
+        public readonly Dictionary<TreatmentRoomType, int> waveIncrementDiv = ByRoomType(
+            parameters,
+            "waveIncrementDiv_",
+            SaveText.Int
+        );
 
         public bool GetWaveInterval(TreatmentRoomType type, int counter, out int value) =>
             GetWaveDataForMinimumLevel(intervals, type, counter, out value);
@@ -54,7 +75,12 @@ public static class ClientWavesConfig
             ByRoomType(parameters, prefix, text => DeltaConfig.GetUnParsedLevelParamsValueList(text));
 
         /// <summary>Waves beyond the row's last value keep using it.</summary>
-        static bool GetWaveDataForMinimumLevel(Dictionary<TreatmentRoomType, LevelRows> table, TreatmentRoomType type, int counter, out int value)
+        static bool GetWaveDataForMinimumLevel(
+            Dictionary<TreatmentRoomType, LevelRows> table,
+            TreatmentRoomType type,
+            int counter,
+            out int value
+        )
         {
             var level = GameState.Get().actualLevel;
             var seconds = table.GetValueOrDefault(type)?.FindLast(row => row.Level <= level)?.Parameters ?? [];

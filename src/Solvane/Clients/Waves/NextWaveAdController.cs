@@ -15,7 +15,8 @@ public class NextWaveAdController : Component
     /// <summary>A type's offer became visible or invisible.</summary>
     public event Action<TreatmentRoomType>? onRefreshState;
 
-    public static int GetTimeLeftToShowAd() => RelaxHutTimersConfig.timersValues?.NextWaveAdDuration ?? DEFAULT_AD_DURATION;
+    public static int GetTimeLeftToShowAd() =>
+        RelaxHutTimersConfig.timersValues?.NextWaveAdDuration ?? DEFAULT_AD_DURATION;
 
     public static bool IsAdAvailable() => AdsController.instance.IsAdAvailable(Placement, Advertisement, false);
 
@@ -72,7 +73,8 @@ public class NextWaveAdController : Component
             InvokeOnRefreshState(type);
     }
 
-    void ClientController_OnClientWaveSucessfullySpawned(TreatmentRoomType type, int amount, int waveNumber) => RemoveAdActiveForService(type);
+    void ClientController_OnClientWaveSucessfullySpawned(TreatmentRoomType type, int amount, int waveNumber) =>
+        RemoveAdActiveForService(type);
 
     void RefreshReadiness()
     {

@@ -56,7 +56,11 @@ public static partial class AlgorithmHolder
     }
 
     /// <summary>A scripted wave's own delay goes first. The wave table is read from the authored one when first needed.</summary>
-    public static int GetClientWaveInterval(TreatmentRoomType roomType, int waveNumber, ClientWaveData.Wave.WaveModeType waveModeType)
+    public static int GetClientWaveInterval(
+        TreatmentRoomType roomType,
+        int waveNumber,
+        ClientWaveData.Wave.WaveModeType waveModeType
+    )
     {
         if (TutorialController_QRN.Database.GetWaveWaveDelay(roomType, waveNumber) is not -1 and var scripted)
             return scripted;

@@ -23,3 +23,8 @@ public sealed class LocalizationTermHolder
     public List<string> ServicesNameBody = ["TERMS/SERVICES_BODY"];
     public List<string> ServicesNameTitle = ["TERMS/SERVICES_TITLE"];
 }
+
+public sealed partial class ResourcesHolder
+{
+    public LocalizationTermHolder LocHolder { get; } = new();
+}

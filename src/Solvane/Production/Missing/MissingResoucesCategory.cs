@@ -1,4 +1,13 @@
 namespace Solvane;
 
 // TODO(production): placeholder
-public enum MissingResoucesCategory { RivevidBuy, Building, Collecting, Removing, Production, Seeding, Treatment }
+public enum MissingResoucesCategory
+{
+    RivevidBuy,
+    Building,
+    Collecting,
+    Removing,
+    Production,
+    Seeding,
+    Treatment,
+}

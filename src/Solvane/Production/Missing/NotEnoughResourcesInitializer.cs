@@ -9,5 +9,12 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer
         Action? onBought,
         Action? onResigned = null
     ) { }
-    public void Open(SolvaneCharacterInfo? client, List<IMissingResource> missing, bool canRequestHelp, Action? onBought, Action? onResigned) { }
+
+    public void Open(
+        SolvaneCharacterInfo? client,
+        List<IMissingResource> missing,
+        bool canRequestHelp,
+        Action? onBought,
+        Action? onResigned
+    ) { }
 }

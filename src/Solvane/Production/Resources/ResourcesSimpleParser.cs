@@ -18,7 +18,10 @@ public class ResourcesSimpleParser
         {
             ["Coin", var amount, ..] => new GiftRewardCoin(SaveText.Int(amount)),
             ["Diamond", var amount, ..] => new GiftRewardDiamond(SaveText.Int(amount)),
-            ["Item", var amount, _, var name] when ItemRef.Parse(name) is { } item => new GiftRewardMixture(SaveText.Int(amount), item),
+            ["Item", var amount, _, var name] when ItemRef.Parse(name) is { } item => new GiftRewardMixture(
+                SaveText.Int(amount),
+                item
+            ),
             _ => null,
         };
         reward?.hasBeenCollected = fields.Length > 2 && bool.Parse(fields[2]);

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(university): placeholder
 public static class BeautyUniversityUpgradeInitializer
 {
- public static void Show(StoryCharacter.StoryCharacterTag character, UiPanel returnTo) { }
+    public static void Show(StoryCharacter.StoryCharacterTag character, UiPanel returnTo) { }
 }

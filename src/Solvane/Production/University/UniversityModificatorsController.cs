@@ -19,8 +19,10 @@ public class UniversityModificatorsController
 
     public void IsoDestroy() { }
 
-public const int MAX_STARS = 5;
-public static Action? onUniversityOpened { get; set; }
-public bool UpgradeAvailable(StoryCharacter.StoryCharacterTag character) => false;
-public int GetStarsCount(StoryCharacter.StoryCharacterTag character) => 0;
+    public const int MAX_STARS = 5;
+    public static Action? onUniversityOpened { get; set; }
+
+    public bool UpgradeAvailable(StoryCharacter.StoryCharacterTag character) => false;
+
+    public int GetStarsCount(StoryCharacter.StoryCharacterTag character) => 0;
 }

@@ -1,4 +1,9 @@
 namespace Solvane;
 
 // TODO(rewards): placeholder
-public record StandardBoxModel(BoxAssetsDatabase.BoxAssetsType boxType, string title, List<Sprite?> icons, List<GiftReward> rewards);
+public record StandardBoxModel(
+    BoxAssetsDatabase.BoxAssetsType boxType,
+    string title,
+    List<Sprite?> icons,
+    List<GiftReward> rewards
+);

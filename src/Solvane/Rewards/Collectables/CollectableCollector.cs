@@ -19,7 +19,8 @@ public static class CollectableCollector
         Action<CollectableType>? onCollect = null,
         Action? onStorageFull = null,
         bool canOverFlow = false,
-        RotatableObject? rotatableObject = null)
+        RotatableObject? rotatableObject = null
+    )
     {
         if (collectable == null || collectable.template == null)
             return;
@@ -69,15 +70,27 @@ public static class CollectableCollector
     static void CollectExperience(CollectableData data, Vector3 position, RotatableObject? owner)
     {
         GameState.Get().AddResource(ResourceType.Exp, data.Amount, data.economySource, updateCounter: false);
-        new RewardFlight(GiftType.Exp, data.Amount) { OnTop = false }.Counting(ResourceType.Exp).FromWorld(position + Lift);
+        new RewardFlight(GiftType.Exp, data.Amount) { OnTop = false }
+            .Counting(ResourceType.Exp)
+            .FromWorld(position + Lift);
         if (owner is TreatmentRoom room)
-            GameState.Get().AddExtraGift(position, SolvaneDataHolder.GetStoryCharacterTag(room.RoomType), ExtraGiftSource.CollectTreatment);
+            GameState
+                .Get()
+                .AddExtraGift(
+                    position,
+                    SolvaneDataHolder.GetStoryCharacterTag(room.RoomType),
+                    ExtraGiftSource.CollectTreatment
+                );
     }
 
     static void CollectVouchers(CollectableData data, Vector3 position)
     {
         GameState.Get().AddVoucher(data.Amount, data.economySource, updateCounter: false);
-        new RewardFlight(GiftType.Voucher, data.Amount) { Sprite = ResourcesHolder.val.voucherSprite, StartScale = VoucherScale }
+        new RewardFlight(GiftType.Voucher, data.Amount)
+        {
+            Sprite = ResourcesHolder.val.voucherSprite,
+            StartScale = VoucherScale,
+        }
             .Counting(ResourceType.Voucher)
             .FromWorld(RewardFlight.PointerInWorld);
     }
@@ -91,14 +104,21 @@ public static class CollectableCollector
 
         counter?.Add(amount, isPlant, true);
         state.AddResource(item, amount, canOverFlow, EconomySource.ProductionMachine);
-        new RewardFlight(GiftType.Item, amount) { Sprite = entry.image, OnLanded = () => counter?.Remove(amount, isPlant, true) }
-            .FromWorld(position);
-        ReferenceHolder.Get().giftSystem.SpawnEnoughResourcesParticle(state.CheckIfShouldShowClientReadyFloatIcon(item, amount));
+        new RewardFlight(GiftType.Item, amount)
+        {
+            Sprite = entry.image,
+            OnLanded = () => counter?.Remove(amount, isPlant, true),
+        }.FromWorld(position);
+        ReferenceHolder
+            .Get()
+            .giftSystem.SpawnEnoughResourcesParticle(state.CheckIfShouldShowClientReadyFloatIcon(item, amount));
 
         if (entry.EXP >= 1)
         {
             state.AddResource(ResourceType.Exp, entry.EXP, EconomySource.ProductionMachine, updateCounter: false);
-            new RewardFlight(GiftType.Exp, entry.EXP) { Delay = ItemExperienceDelay }.Counting(ResourceType.Exp).FromWorld(position + Lift);
+            new RewardFlight(GiftType.Exp, entry.EXP) { Delay = ItemExperienceDelay }
+                .Counting(ResourceType.Exp)
+                .FromWorld(position + Lift);
         }
 
         AnnounceCollected(item);
@@ -111,7 +131,9 @@ public static class CollectableCollector
     {
         NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, GameState.Get().GetItemCount(item)));
         NotificationCenter.Instance.CollectableCollected.Invoke(new(null));
-        StoryNotificationCenter.Instance.itemActionEvent.Invoke(new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1));
+        StoryNotificationCenter.Instance.itemActionEvent.Invoke(
+            new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1)
+        );
         GlobalEventNotificationCenter.Instance.collectItemTaskEvent.Invoke(new(GlobalEventTaskType.COLLECT, item, 1));
     }
 }

@@ -81,13 +81,20 @@ public class GiftRewardBuildingPool : GiftReward
     public override void UICollectAnimation() => CollectAnimation();
 }
 
-public class GiftRewardDecoration(int amount, DecorationInfo decoration, EconomySource economySource = EconomySource.Other)
-    : GiftReward(GiftRewardType.Decoration, amount, economySource)
+public class GiftRewardDecoration(
+    int amount,
+    DecorationInfo decoration,
+    EconomySource economySource = EconomySource.Other
+) : GiftReward(GiftRewardType.Decoration, amount, economySource)
 {
     public readonly DecorationInfo decoration = decoration;
 
     RewardFlight Picture =>
-        Flight(GiftType.Decoration) with { Delay = 0, OnLanded = () => SoundsController.Instance.PlayCollectReward() };
+        Flight(GiftType.Decoration) with
+        {
+            Delay = 0,
+            OnLanded = () => SoundsController.Instance.PlayCollectReward(),
+        };
 
     public override void Collect() => GameState.AddToObjectStored(decoration, amount);
 

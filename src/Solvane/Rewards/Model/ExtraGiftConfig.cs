@@ -16,7 +16,8 @@ public static class ExtraGiftConfig
     public record ExtraGiftsValue(
         DeltaConfig.ParamsValueData extraGiftCollectMakersData,
         DeltaConfig.ParamsValueData extraGiftCollectTreatmnentsData,
-        DeltaConfig.ParamsValueData extraGiftHarvestData)
+        DeltaConfig.ParamsValueData extraGiftHarvestData
+    )
     {
         public static ExtraGiftsValue? Parse(Dictionary<string, object> parameters)
         {

@@ -27,12 +27,18 @@ public static class ExtraGiftRandomizer
         SkillUpgradeCard,
     }
 
-    public static GiftReward? GetExtraGift(StoryCharacter.StoryCharacterTag storyCharacterTag, ExtraGiftSource giftSource)
+    public static GiftReward? GetExtraGift(
+        StoryCharacter.StoryCharacterTag storyCharacterTag,
+        ExtraGiftSource giftSource
+    )
     {
-        var skill = giftSource == ExtraGiftSource.CollectTreatment
-            ? ModificatorType.ServiceBonusReward
-            : ModificatorType.CollectingBonusReward;
-        var modifier = ReferenceHolder.Get().universityModificatorsController.GetModificatorValue(storyCharacterTag, skill, 0);
+        var skill =
+            giftSource == ExtraGiftSource.CollectTreatment
+                ? ModificatorType.ServiceBonusReward
+                : ModificatorType.CollectingBonusReward;
+        var modifier = ReferenceHolder
+            .Get()
+            .universityModificatorsController.GetModificatorValue(storyCharacterTag, skill, 0);
         if (modifier == 0)
             return null;
 
@@ -63,11 +69,15 @@ public static class ExtraGiftRandomizer
     static int Percent(float fraction) => (int)Math.Clamp(fraction * 100, 0, 100);
 
     static List<GiftReward>? DrawSkillCards() =>
-        ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>()
+        ReferenceHolder
+            .Get()
+            .dynamicRewards.OfType<ServiceCardsDynamicReward>()
             .Select(source => source.GetRewards(BoxAssetsDatabase.BoxAssetsType.SpecialItem, int.MaxValue, false))
             .FirstOrDefault(rewards => rewards.Count > 0);
 
-    static (ExtraGiftType Kind, BaseConfigGenerator.MinMaxChanceChunk Chunk)[] Candidates(ExtraGiftConfigGenerator.Data data) =>
+    static (ExtraGiftType Kind, BaseConfigGenerator.MinMaxChanceChunk Chunk)[] Candidates(
+        ExtraGiftConfigGenerator.Data data
+    ) =>
         [
             (ExtraGiftType.Axe, data.axe),
             (ExtraGiftType.Blueprint, data.blueprint),

@@ -93,8 +93,10 @@ public abstract class GiftReward(GiftRewardType rewardType, int amount, EconomyS
         && other.rewardType == rewardType
         && rewardType switch
         {
-            GiftRewardType.Mixture or GiftRewardType.StorageUpgrader or GiftRewardType.Shovel =>
-                ReferenceEquals(GetRewardItemRef(), other.GetRewardItemRef()),
+            GiftRewardType.Mixture or GiftRewardType.StorageUpgrader or GiftRewardType.Shovel => ReferenceEquals(
+                GetRewardItemRef(),
+                other.GetRewardItemRef()
+            ),
             GiftRewardType.Booster or > GiftRewardType.Exp => false,
             _ => true,
         };
@@ -108,7 +110,9 @@ public abstract class GiftReward(GiftRewardType rewardType, int amount, EconomyS
     protected RewardFlight Flight(GiftType type) => new(type, amount) { Sprite = GetSprite(), Delay = delay };
 
     protected void FlyFromBox(RewardFlight flight, float? duration = null) =>
-        (flight with { StartScale = BoxIconScale, Duration = duration ?? prizeMoveDuration }).FromCanvas(GetStartPoint());
+        (flight with { StartScale = BoxIconScale, Duration = duration ?? prizeMoveDuration }).FromCanvas(
+            GetStartPoint()
+        );
 
     void ShowOnce(Action animation)
     {

@@ -13,7 +13,11 @@ public class GiftRewardServiceCard(int amount, ServiceCard? card, EconomySource 
     public readonly ServiceCard? card = card;
     public List<GiftReward>? randomizedPool;
 
-    public GiftRewardServiceCard(int amount, StoryCharacter.StoryCharacterTag characterTag, EconomySource economySource = EconomySource.Other)
+    public GiftRewardServiceCard(
+        int amount,
+        StoryCharacter.StoryCharacterTag characterTag,
+        EconomySource economySource = EconomySource.Other
+    )
         : this(amount, GameState.Get().GetServiceCard(characterTag), economySource) { }
 
     public ServiceCard? GetCard() => card;

@@ -27,8 +27,7 @@ public abstract class GiftRewardItem(GiftRewardType rewardType, int amount, Item
     public override void UICollectAnimation() =>
         (FillsStorage ? BeginFlightToStorage() : Flight(GiftType.NonStoragableItem)).FromCanvas(GetClickPosition());
 
-    protected override BaseResourceFlow CreateFlow() =>
-        new ItemFlow(item, amount, TransactionVector.IN);
+    protected override BaseResourceFlow CreateFlow() => new ItemFlow(item, amount, TransactionVector.IN);
 
     /// <summary>Holds the storage counter back, so that it grows when the icon lands.</summary>
     RewardFlight BeginFlightToStorage()
@@ -44,8 +43,17 @@ public abstract class GiftRewardItem(GiftRewardType rewardType, int amount, Item
 public class GiftRewardMixture(int amount, ItemRef item, EconomySource economySource = EconomySource.Other)
     : GiftRewardItem(GiftRewardType.Mixture, amount, item, economySource);
 
-public class GiftRewardStorageUpgrader(int amount, int specialItemIndex, EconomySource economySource = EconomySource.Other)
-    : GiftRewardItem(GiftRewardType.StorageUpgrader, amount, new ItemRef(ItemType.SpecialItem, specialItemIndex), economySource);
+public class GiftRewardStorageUpgrader(
+    int amount,
+    int specialItemIndex,
+    EconomySource economySource = EconomySource.Other
+)
+    : GiftRewardItem(
+        GiftRewardType.StorageUpgrader,
+        amount,
+        new ItemRef(ItemType.SpecialItem, specialItemIndex),
+        economySource
+    );
 
 public class GiftRewardShovel(int amount, EconomySource economySource = EconomySource.Other)
     : GiftRewardItem(GiftRewardType.Shovel, amount, new ItemRef(ItemType.SpecialItem, ShovelIndex), economySource)

@@ -14,7 +14,11 @@ public static class JackpotAdConfig
         public const int GROUPED_PARAMETERS_FIELD_AMOUNT = 64;
 
         public static JackpotAdValue? Parse(Dictionary<string, object> parameters) =>
-            DeltaConfig.ParamsValueData.Parse(parameters.ReadText(JACKPOT_AD_PARAMETERS), GROUPED_PARAMETERS_FIELD_AMOUNT) is { } data
+            DeltaConfig.ParamsValueData.Parse(
+                parameters.ReadText(JACKPOT_AD_PARAMETERS),
+                GROUPED_PARAMETERS_FIELD_AMOUNT
+            )
+                is { } data
                 ? new(data)
                 : null;
 

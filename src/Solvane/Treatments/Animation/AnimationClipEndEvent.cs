@@ -12,7 +12,8 @@ public class AnimationClipEndEvent : Component
     string? defaultIdleAnim;
 
     /// <summary>Says to which animation a trigger leads.</summary>
-    public void AddDestination(string trigger, string animation) => _TriggersAndTheirDestinations.TryAdd(trigger, animation);
+    public void AddDestination(string trigger, string animation) =>
+        _TriggersAndTheirDestinations.TryAdd(trigger, animation);
 
     /// <summary>Ends the component when the trigger's animation has run out: at its end or, played backward, at its start.</summary>
     public void Initialize(BaseAnimationSynchronizerComponent component, string trigger, bool isPlayingForward)

@@ -98,7 +98,11 @@ public class AnimationMoveComponent : BaseAnimationSynchronizerComponent
     {
         while (Vector3.Distance(_targetObject.LocalPosition, _endPos.LocalPosition) >= NearEnough)
         {
-            _targetObject.LocalPosition = Numbers.MoveTowards(_targetObject.LocalPosition, _endPos.LocalPosition, _moveSpeed * Clock.DeltaTime);
+            _targetObject.LocalPosition = Numbers.MoveTowards(
+                _targetObject.LocalPosition,
+                _endPos.LocalPosition,
+                _moveSpeed * Clock.DeltaTime
+            );
             yield return null;
         }
         onAnimationEnd();

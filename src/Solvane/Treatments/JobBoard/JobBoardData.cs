@@ -8,13 +8,19 @@ public sealed class JobBoardData
     public SolvaneCharacterInfo? client;
 
     public Sprite? characterAvatar;
-    public string characterName = "", treatmentRoomName = "", bubbleText = "";
+    public string characterName = "",
+        treatmentRoomName = "",
+        bubbleText = "";
     public bool bubbleEnabled = true;
     public Action? onCloseButtonClick;
     public Action? onBeautyUniversityClickAction;
     public bool canUpgradeInBeautyUniversity;
 
-    public int coinsTreatmentAmount, experianceTreatmentAmount, bonusCoins, bonusExp, giftVoucherAmount;
+    public int coinsTreatmentAmount,
+        experianceTreatmentAmount,
+        bonusCoins,
+        bonusExp,
+        giftVoucherAmount;
     public bool isGiftVoucherEnabled;
     public string requiredTimeText = "";
     public List<ServiceRequiredItemData> requiredItemsData = [];

@@ -51,7 +51,9 @@ public sealed partial class JobBoardInitializer
         data.treatmentIcon = SolvaneDataHolder.GetStoryGfxRoomSymbol(room.RoomType);
         data.actionButtonSend = CanSend(client) ? () => Send(client, element) : null;
         data.actionButtonRemove = () => Decline(client);
-        data.buttonRemoveEnabled = TutorialConditions_QRN.IsFulfilled(new DiscardClientInJobBoardButtonEnabledTutorialCondition(client));
+        data.buttonRemoveEnabled = TutorialConditions_QRN.IsFulfilled(
+            new DiscardClientInJobBoardButtonEnabledTutorialCondition(client)
+        );
 
         if (GameState.Get().VouchersTutorialCompleted || !data.isGiftVoucherEnabled || data.giftVoucherAmount <= 0)
             return;

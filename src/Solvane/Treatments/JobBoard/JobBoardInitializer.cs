@@ -64,7 +64,13 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         listenedTo.OnClientWaveSucessfullySpawned += OnWaveSpawned;
 
         var point = room.GetRoomCameraPosition();
-        ReferenceHolder.Get().engine.MainCamera.SmoothMoveToPoint(RoomCentre() + new Vector3(point.X, 0, point.Y), cameraMoveTime, restrictSmallCameraMovement: true);
+        ReferenceHolder
+            .Get()
+            .engine.MainCamera.SmoothMoveToPoint(
+                RoomCentre() + new Vector3(point.X, 0, point.Y),
+                cameraMoveTime,
+                restrictSmallCameraMovement: true
+            );
     }
 
     /// <summary>Refills everything but the staff strip.</summary>
@@ -102,12 +108,17 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
 
     void OnClientRefresh(SolvaneCharacterInfo? client) => OpenUI(room, JobBoardAnimation.Refresh);
 
-    void OnWaveSpawned(TreatmentRoomType type, int amount, int waveNumber) => OpenUI(room, JobBoardAnimation.ClientChanged);
+    void OnWaveSpawned(TreatmentRoomType type, int amount, int waveNumber) =>
+        OpenUI(room, JobBoardAnimation.ClientChanged);
 
     Vector3 RoomCentre()
     {
         var offset = room.RoomInfo.CameraOffset;
-        return new(offset.X + room.position.x + room.actualData.tilesX / 2, 0, offset.Y + room.position.y + room.actualData.tilesY / 2);
+        return new(
+            offset.X + room.position.x + room.actualData.tilesX / 2,
+            0,
+            offset.Y + room.position.y + room.actualData.tilesY / 2
+        );
     }
 
     void InitScrollData(JobBoardAnimation animation)
@@ -142,7 +153,10 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         {
             roomType = type,
             stage = element?.treatmentStage ?? TreatmentStage.None,
-            frameStaffState = isSelected ? FrameStaffState.Active : built != null ? FrameStaffState.Deactive : FrameStaffState.Blocked,
+            frameStaffState =
+                isSelected ? FrameStaffState.Active
+                : built != null ? FrameStaffState.Deactive
+                : FrameStaffState.Blocked,
             isAvatarActive = built != null,
             isCurveFlowerOn = Clients.HasTreatmentRoomNormalClientReadyToStart(type, compare: false),
             storyCharacter = staff,

@@ -16,60 +16,122 @@ static class JobBoardLayout
         var view = new JobBoardUI();
         return Layer(
                 Stack(Width, 920, TitleTab(out view.roomName, Width), CloseButton(out view.closeButton))
-                    .On(Skins.Frame).Blocking().At(Anchor.Center, 0, -52).Named("Frame"),
-                Row(20, CurrencyPanel(out view.coinPanel, "coin"), CurrencyPanel(out view.diamondPanel, "diamond")).Dock(Anchor.TopRight, -24, -14),
-                ScrollColumn(out _, 280, 820, Column(16).Listing(out view.staffScroll, StaffJobBoardScrollUnitLayout.Build)).At(Anchor.Center, -560, -48),
+                    .On(Skins.Frame)
+                    .Blocking()
+                    .At(Anchor.Center, 0, -52)
+                    .Named("Frame"),
+                Row(20, CurrencyPanel(out view.coinPanel, "coin"), CurrencyPanel(out view.diamondPanel, "diamond"))
+                    .Dock(Anchor.TopRight, -24, -14),
+                ScrollColumn(
+                        out _,
+                        280,
+                        820,
+                        Column(16).Listing(out view.staffScroll, StaffJobBoardScrollUnitLayout.Build)
+                    )
+                    .At(Anchor.Center, -560, -48),
                 Staff(view).At(Anchor.Center, -228, -58),
                 Speech(view).At(Anchor.Center, RightX, 258),
                 Client(view).At(Anchor.Center, RightX, 92),
                 Ready(view),
                 InProgress(view),
-                Waiting(view))
+                Waiting(view)
+            )
             .Having(view, new JobBoardController(), new JobBoardInitializer());
     }
 
     static SceneObject Staff(JobBoardUI view) =>
-        Stack(360, 796,
+        Stack(
+                360,
+                796,
                 Icon(out view.avatar, 700).At(Anchor.Center, 0, 10),
                 Label(out view.staffName, TextStyle.Heading).Size(320, 56).At(Anchor.Bottom, 0, 46),
                 RoundButton(out view.universityButton, ArtLibrary.Icon("hud_staff"), ButtonStyle.Advert, 96)
-                    .With(Icon(WorldSigns.Upgrade, 52).At(Anchor.TopRight, -4, -4).Having(new PulseAnimation()).As(out view.universityIndicator))
-                    .At(Anchor.TopLeft, 62, -62).Named("University"))
+                    .With(
+                        Icon(WorldSigns.Upgrade, 52)
+                            .At(Anchor.TopRight, -4, -4)
+                            .Having(new PulseAnimation())
+                            .As(out view.universityIndicator)
+                    )
+                    .At(Anchor.TopLeft, 62, -62)
+                    .Named("University")
+            )
             .On(Skins.Stage);
 
     static SceneObject Speech(JobBoardUI view) =>
-        Stack(RightWidth, 164,
+        Stack(
+                RightWidth,
+                164,
                 Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, -24),
-                Label(out view.bubbleText, TextStyle.Body with { Size = 32 }).Fill().Wide(30).Tall(12))
-            .On(Skins.Card).As(out view.speechBubble).Named("Speech");
+                Label(out view.bubbleText, TextStyle.Body with { Size = 32 }).Fill().Wide(30).Tall(12)
+            )
+            .On(Skins.Card)
+            .As(out view.speechBubble)
+            .Named("Speech");
 
     static SceneObject Client(JobBoardUI view) =>
-        Stack(RightWidth, 124,
+        Stack(
+                RightWidth,
+                124,
                 Icon(out view.clientPortrait, 132).Dock(Anchor.BottomLeft, 10),
-                Label(out view.clientName, TextStyle.Heading with { Align = TextAlign.Left }).Size(520, 52).Dock(Anchor.Left, 156, 22),
-                Label(out view.clientOccupation, TextStyle.Caption with { Align = TextAlign.Left, Color = Theme.FaintInk }).Size(520, 40).Dock(Anchor.Left, 156, -24))
-            .On(Skins.Blush).As(out view.clientCard).Named("Client");
+                Label(out view.clientName, TextStyle.Heading with { Align = TextAlign.Left })
+                    .Size(520, 52)
+                    .Dock(Anchor.Left, 156, 22),
+                Label(
+                        out view.clientOccupation,
+                        TextStyle.Caption with
+                        {
+                            Align = TextAlign.Left,
+                            Color = Theme.FaintInk,
+                        }
+                    )
+                    .Size(520, 40)
+                    .Dock(Anchor.Left, 156, -24)
+            )
+            .On(Skins.Blush)
+            .As(out view.clientCard)
+            .Named("Client");
 
     static SceneObject Ready(JobBoardUI view) =>
         Layer(
-                Stack(488, 338,
+                Stack(
+                        488,
+                        338,
                         Label("JOB_BOARD/NEEDS", TextStyle.Caption).At(Anchor.Top, 0, -34),
-                        Row(10).Listing(out view.requiredItems, ServiceRequiredItemLayout.Build).Having(new ShrinkToWidth(460)).At(Anchor.Center),
-                        Amount(out view.treatmentTimeText, "clock", 44).At(Anchor.Bottom, 0, 36))
-                    .On(Skins.Well).At(Anchor.Center, 222, -159).Named("Needs"),
-                Stack(196, 338,
+                        Row(10)
+                            .Listing(out view.requiredItems, ServiceRequiredItemLayout.Build)
+                            .Having(new ShrinkToWidth(460))
+                            .At(Anchor.Center),
+                        Amount(out view.treatmentTimeText, "clock", 44).At(Anchor.Bottom, 0, 36)
+                    )
+                    .On(Skins.Well)
+                    .At(Anchor.Center, 222, -159)
+                    .Named("Needs"),
+                Stack(
+                        196,
+                        338,
                         Label("JOB_BOARD/PAYS", TextStyle.Caption).At(Anchor.Top, 0, -34),
                         Reward(out view.coinsText, "coin").At(Anchor.Center, 0, 64),
                         Reward(out view.experienceText, "experience").At(Anchor.Center, 0, -22),
-                        Reward(out view.voucherText, "voucher").At(Anchor.Center, 0, -108).As(out view.voucherGift))
-                    .On(Skins.Well).At(Anchor.Center, 580, -159).Named("Rewards"),
-                Row(28,
+                        Reward(out view.voucherText, "voucher").At(Anchor.Center, 0, -108).As(out view.voucherGift)
+                    )
+                    .On(Skins.Well)
+                    .At(Anchor.Center, 580, -159)
+                    .Named("Rewards"),
+                Row(
+                        28,
                         Button(out view.declineButton, "JOB_BOARD/DECLINE", ButtonStyle.Decline).Named("Decline"),
-                        Stack(380, 100,
-                                Button(out view.sendButton, "JOB_BOARD/SEND", ButtonStyle.Confirm).Width(380).Named("Send"),
-                                Icon(WorldSigns.Flower, 64).At(Anchor.TopRight, -14, -6).As(out view.flower))
-                            .As(out view.actionButtonSendWrapper))
-                    .At(Anchor.Center, RightX, ButtonsY))
+                        Stack(
+                                380,
+                                100,
+                                Button(out view.sendButton, "JOB_BOARD/SEND", ButtonStyle.Confirm)
+                                    .Width(380)
+                                    .Named("Send"),
+                                Icon(WorldSigns.Flower, 64).At(Anchor.TopRight, -14, -6).As(out view.flower)
+                            )
+                            .As(out view.actionButtonSendWrapper)
+                    )
+                    .At(Anchor.Center, RightX, ButtonsY)
+            )
             .As(out view.readyPanel);
 
     static SceneObject Reward(out Label amount, string icon) =>
@@ -77,26 +139,50 @@ static class JobBoardLayout
 
     static SceneObject InProgress(JobBoardUI view) =>
         Layer(
-                Stack(RightWidth, 338,
+                Stack(
+                        RightWidth,
+                        338,
                         Icon(out view.treatmentPicture, 310).Dock(Anchor.Left, 14),
-                        Column(18, Label("JOB_BOARD/IN_TREATMENT", TextStyle.Body).Width(330), Bar(out view.treatmentFill, out view.treatmentLeftText, 330)).Dock(Anchor.Right, -28))
-                    .On(Skins.Well).At(Anchor.Center, RightX, -159),
-                PriceButton(out view.finishButton, "JOB_BOARD/FINISH", ButtonStyle.Premium).At(Anchor.Center, RightX, ButtonsY).Named("Finish"))
+                        Column(
+                                18,
+                                Label("JOB_BOARD/IN_TREATMENT", TextStyle.Body).Width(330),
+                                Bar(out view.treatmentFill, out view.treatmentLeftText, 330)
+                            )
+                            .Dock(Anchor.Right, -28)
+                    )
+                    .On(Skins.Well)
+                    .At(Anchor.Center, RightX, -159),
+                PriceButton(out view.finishButton, "JOB_BOARD/FINISH", ButtonStyle.Premium)
+                    .At(Anchor.Center, RightX, ButtonsY)
+                    .Named("Finish")
+            )
             .As(out view.inProgressPanel);
 
     static SceneObject Waiting(JobBoardUI view) =>
         Layer(
-                Column(22, Icon("clock", 200), Label("JOB_BOARD/NEXT_CLIENT", TextStyle.Heading), Bar(out view.waitFill, out view.requiredTimeText, 520, Skins.BlueFill, 56))
-                    .Size(RightWidth, 482).On(Skins.Well).At(Anchor.Center, RightX, -87),
-                Row(24,
-                        Button(out view.advertisementButton, "JOB_BOARD/WATCH", ButtonStyle.Advert, WorldSigns.Video).Named("Watch"),
-                        PriceButton(out view.speedUpButton, "JOB_BOARD/CALL", ButtonStyle.Premium).Named("Call"))
-                    .At(Anchor.Center, RightX, ButtonsY))
+                Column(
+                        22,
+                        Icon("clock", 200),
+                        Label("JOB_BOARD/NEXT_CLIENT", TextStyle.Heading),
+                        Bar(out view.waitFill, out view.requiredTimeText, 520, Skins.BlueFill, 56)
+                    )
+                    .Size(RightWidth, 482)
+                    .On(Skins.Well)
+                    .At(Anchor.Center, RightX, -87),
+                Row(
+                        24,
+                        Button(out view.advertisementButton, "JOB_BOARD/WATCH", ButtonStyle.Advert, WorldSigns.Video)
+                            .Named("Watch"),
+                        PriceButton(out view.speedUpButton, "JOB_BOARD/CALL", ButtonStyle.Premium).Named("Call")
+                    )
+                    .At(Anchor.Center, RightX, ButtonsY)
+            )
             .As(out view.waitingPanel);
 
     /// <summary>Keeps a long order inside its well.</summary>
     sealed class ShrinkToWidth(float width) : Component
     {
-        protected override void OnLateUpdate() => Owner.LocalScale = new(MathF.Min(1, width / MathF.Max(1, Owner.Rect.Size.X)));
+        protected override void OnLateUpdate() =>
+            Owner.LocalScale = new(MathF.Min(1, width / MathF.Max(1, Owner.Rect.Size.X)));
     }
 }

@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>The job board's strip of staff cards, one for each room type.</summary>
-public sealed class JobBoardStaffScrollManager : AbstractScrollUIManager<StaffJobBoardScrollUnitData, StaffJobBoardScrollUnitUI>
+public sealed class JobBoardStaffScrollManager
+    : AbstractScrollUIManager<StaffJobBoardScrollUnitData, StaffJobBoardScrollUnitUI>
 {
     const float RoomTypes = 12;
     const float NearEnough = 0.001f;

@@ -12,7 +12,8 @@ public static class JobBoardTextRandomizer
         return TermVariants.Draw($"{Table}/{stem}_COUNT", stem + "_");
     }
 
-    public static bool IsKeyOf(string key, TreatmentStage stage) => key.StartsWith(Stem(stage), StringComparison.Ordinal);
+    public static bool IsKeyOf(string key, TreatmentStage stage) =>
+        key.StartsWith(Stem(stage), StringComparison.Ordinal);
 
     public static string GetText(string key) => key.Length == 0 ? "" : Localization.Get($"{Table}/{key}");
 

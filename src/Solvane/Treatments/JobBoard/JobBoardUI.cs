@@ -3,25 +3,44 @@ namespace Solvane;
 public sealed class JobBoardUI : Component
 {
     public JobBoardStaffScrollManager staffScroll = null!;
-    public ButtonUI closeButton = null!, universityButton = null!;
-    public CurrencyPanelUI coinPanel = null!, diamondPanel = null!;
-    public Label roomName = null!, bubbleText = null!, staffName = null!, clientName = null!, clientOccupation = null!;
-    public Image avatar = null!, clientPortrait = null!;
-    public SceneObject speechBubble = null!, universityIndicator = null!, clientCard = null!;
-    public SceneObject readyPanel = null!, inProgressPanel = null!, waitingPanel = null!;
+    public ButtonUI closeButton = null!,
+        universityButton = null!;
+    public CurrencyPanelUI coinPanel = null!,
+        diamondPanel = null!;
+    public Label roomName = null!,
+        bubbleText = null!,
+        staffName = null!,
+        clientName = null!,
+        clientOccupation = null!;
+    public Image avatar = null!,
+        clientPortrait = null!;
+    public SceneObject speechBubble = null!,
+        universityIndicator = null!,
+        clientCard = null!;
+    public SceneObject readyPanel = null!,
+        inProgressPanel = null!,
+        waitingPanel = null!;
 
-    public Label coinsText = null!, experienceText = null!, voucherText = null!, treatmentTimeText = null!;
-    public SceneObject voucherGift = null!, flower = null!, actionButtonSendWrapper = null!;
+    public Label coinsText = null!,
+        experienceText = null!,
+        voucherText = null!,
+        treatmentTimeText = null!;
+    public SceneObject voucherGift = null!,
+        flower = null!,
+        actionButtonSendWrapper = null!;
     public ServiceRequiredItemsManager requiredItems = null!;
-    public ButtonUI sendButton = null!, declineButton = null!;
+    public ButtonUI sendButton = null!,
+        declineButton = null!;
 
-    public Image treatmentPicture = null!, treatmentFill = null!;
+    public Image treatmentPicture = null!,
+        treatmentFill = null!;
     public Label treatmentLeftText = null!;
     public ButtonUI finishButton = null!;
 
     public Image waitFill = null!;
     public Label requiredTimeText = null!;
-    public ButtonUI speedUpButton = null!, advertisementButton = null!;
+    public ButtonUI speedUpButton = null!,
+        advertisementButton = null!;
 
     public void ShowOnly(SceneObject panel)
     {
@@ -63,7 +82,9 @@ public sealed class JobBoardUI : Component
     {
         var isWaiting = secondsLeft > 0;
         waitFill.FillAmount = 1 - Numbers.InverseLerp(0, total, secondsLeft);
-        requiredTimeText.Text = isWaiting ? TimeHelper.GetFormattedTime(secondsLeft) : Localization.Get("JOB_BOARD/ANY_MOMENT");
+        requiredTimeText.Text = isWaiting
+            ? TimeHelper.GetFormattedTime(secondsLeft)
+            : Localization.Get("JOB_BOARD/ANY_MOMENT");
         speedUpButton.SetActive(isWaiting);
         advertisementButton.SetActive(isWaiting && offersAdvertisement);
     }

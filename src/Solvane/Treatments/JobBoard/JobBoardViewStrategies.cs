@@ -22,7 +22,10 @@ public abstract class JobBoardBaseViewStrategy : ViewStrategy<JobBoardData, JobB
         view.SetStaff(data.characterAvatar, data.characterName);
         view.bubbleText.Text = data.bubbleText;
         view.speechBubble.SetActive(data.bubbleEnabled && data.bubbleText.Length > 0);
-        view.universityButton.SetButton(data.onBeautyUniversityClickAction, active: data.onBeautyUniversityClickAction != null);
+        view.universityButton.SetButton(
+            data.onBeautyUniversityClickAction,
+            active: data.onBeautyUniversityClickAction != null
+        );
         view.universityIndicator.SetActive(data.canUpgradeInBeautyUniversity);
         view.SetClient(data.client);
     }
@@ -32,7 +35,8 @@ public abstract class JobBoardBaseViewStrategy : ViewStrategy<JobBoardData, JobB
 
 public sealed class JobBoardReadyToTreatViewStrategy : JobBoardBaseViewStrategy
 {
-    public static string WithBonus(int amount, int bonus) => bonus == 0 ? $"{amount}" : $"{amount} <color=#4cec4c>+{bonus}</color>";
+    public static string WithBonus(int amount, int bonus) =>
+        bonus == 0 ? $"{amount}" : $"{amount} <color=#4cec4c>+{bonus}</color>";
 
     public override void SetView(JobBoardData data, JobBoardUI view)
     {

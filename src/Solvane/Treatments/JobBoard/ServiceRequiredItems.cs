@@ -3,16 +3,19 @@ namespace Solvane;
 /// <summary>One item that a treatment needs, and how many of it the player holds.</summary>
 public sealed record ServiceRequiredItemData(ItemRef item, int currentAmount, int requiredAmount)
 {
-    public static ServiceRequiredItemData Of(BeautyPackElementRequiredItem need) => new(need.Item.reference, need.InStock, need.Amount);
+    public static ServiceRequiredItemData Of(BeautyPackElementRequiredItem need) =>
+        new(need.Item.reference, need.InStock, need.Amount);
 }
 
 public sealed class ServiceRequiredItemsManager : AbstractScrollUIManager<ServiceRequiredItemData, ItemCardUI>;
 
-public sealed class ServiceRequiredItemController : ViewController<ServiceRequiredItemData, ItemCardUI, ServiceRequiredItemViewStrategy>;
+public sealed class ServiceRequiredItemController
+    : ViewController<ServiceRequiredItemData, ItemCardUI, ServiceRequiredItemViewStrategy>;
 
 public sealed class ServiceRequiredItemViewStrategy : ViewStrategy<ServiceRequiredItemData, ItemCardUI>
 {
-    public override void SetView(ServiceRequiredItemData data, ItemCardUI view) => view.SetRequirement(data.item, data.currentAmount, data.requiredAmount);
+    public override void SetView(ServiceRequiredItemData data, ItemCardUI view) =>
+        view.SetRequirement(data.item, data.currentAmount, data.requiredAmount);
 }
 
 public static class ServiceRequiredItemLayout

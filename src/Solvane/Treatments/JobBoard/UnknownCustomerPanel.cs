@@ -3,9 +3,15 @@ using static Solvane.Widgets;
 namespace Solvane;
 
 /// <summary>The wait for a client who has not arrived yet, in seconds, with a way to cut it short.</summary>
-public sealed record UnknownCustomerPanelData(int currentTime, int totaltime, ButtonUI2Data speedupButtonData, Action? infoButtonAction);
+public sealed record UnknownCustomerPanelData(
+    int currentTime,
+    int totaltime,
+    ButtonUI2Data speedupButtonData,
+    Action? infoButtonAction
+);
 
-public sealed class UnknownCustomerPanelController : ViewController<UnknownCustomerPanelData, UnknownCustomerPanelUI, UnknownCustomerPanelViewStrategy>;
+public sealed class UnknownCustomerPanelController
+    : ViewController<UnknownCustomerPanelData, UnknownCustomerPanelUI, UnknownCustomerPanelViewStrategy>;
 
 public sealed class UnknownCustomerPanelViewStrategy : ViewStrategy<UnknownCustomerPanelData, UnknownCustomerPanelUI>
 {
@@ -31,10 +37,12 @@ public static class UnknownCustomerPanelLayout
     public static SceneObject Build(out UnknownCustomerPanelController controller)
     {
         var view = new UnknownCustomerPanelUI();
-        return Column(24,
+        return Column(
+                24,
                 CurrencyPanel(out view.hardCurrencyPanel, "diamond"),
                 Row(16, ProgressBar(out view.waitingProgressBar, 420, Skins.BlueFill), InfoButton(out view.infoButton)),
-                Button(out view.speedupButton, null, ButtonStyle.Premium))
+                Button(out view.speedupButton, null, ButtonStyle.Premium)
+            )
             .Having(view, controller = new());
     }
 }

@@ -10,6 +10,7 @@ public static class TipConfig
 
     public record TipConfigValueData(float TipRewardMultiplier)
     {
-        public static TipConfigValueData Parse(Dictionary<string, object> parameters) => new(parameters.ReadFloat("tipRewardMultiplier"));
+        public static TipConfigValueData Parse(Dictionary<string, object> parameters) =>
+            new(parameters.ReadFloat("tipRewardMultiplier"));
     }
 }

@@ -14,7 +14,8 @@ public partial class TreatmentRoom
             Checkers.CheckedAmount(SmallTalkTip, 0, int.MaxValue, "SmallTalkTip Amount"),
             Checkers.CheckedAmount(queueSize, 1, Holder.MaxQueueSize, "Treatment QueueSize"),
             randomizedTreatmentStateLocKey,
-            TreatedClients);
+            TreatedClients
+        );
         return string.Join(';', base.SaveToString(), own, SaveToStringMastership());
     }
 
@@ -24,14 +25,19 @@ public partial class TreatmentRoom
         if (state == State.working)
             AddRoom();
 
-        if (str.Split(';') is [_, var own, ..] && own.Split('/') is [var talks, var countdown, var tips, var places, var line, .. var rest])
+        if (
+            str.Split(';') is [_, var own, ..]
+            && own.Split('/') is [var talks, var countdown, var tips, var places, var line, .. var rest]
+        )
         {
             SmallTalkCounter = SaveText.Int(talks);
             TimeTillLastSmallTalk = SaveText.Float(countdown);
             SmallTalkTip = SaveText.Int(tips);
             QueueSize = Math.Clamp(SaveText.Int(places), 1, Holder.MaxQueueSize);
             randomizedTreatmentStateLocKey = line;
-            TreatedClients = int.TryParse(rest.FirstOrDefault(), CultureInfo.InvariantCulture, out var treated) ? treated : 0;
+            TreatedClients = int.TryParse(rest.FirstOrDefault(), CultureInfo.InvariantCulture, out var treated)
+                ? treated
+                : 0;
         }
 
         base.LoadFromString(str, timePassed, TreatedClients);

@@ -27,10 +27,16 @@ public partial class TreatmentRoom
 
     void ReplayQueue()
     {
-        if (state == State.working && privateQueue.Count > 0 && !CheckIsTreatingForTutorial() && (currentClient == null || EmulateClient(currentClient)))
+        if (
+            state == State.working
+            && privateQueue.Count > 0
+            && !CheckIsTreatingForTutorial()
+            && (currentClient == null || EmulateClient(currentClient))
+        )
         {
             var clientsLeft = queueSize + 1;
-            while (clientsLeft-- > 0 && timePassed > 0 && privateQueue.First?.Value is { } head && EmulateClient(head)) { }
+            while (clientsLeft-- > 0 && timePassed > 0 && privateQueue.First?.Value is { } head && EmulateClient(head))
+            { }
             currentClient = isTaken ? privateQueue.First?.Value : null;
         }
         timePassed = 0;
@@ -87,7 +93,11 @@ public partial class TreatmentRoom
 
     void AgePremiumClientsBehind(ITreatmentClient treated)
     {
-        foreach (var client in privateQueue.Where(other => other != treated && !other.GetSolvaneCharacterInfo().IsWaveClient).ToList())
+        foreach (
+            var client in privateQueue
+                .Where(other => other != treated && !other.GetSolvaneCharacterInfo().IsWaveClient)
+                .ToList()
+        )
         {
             var patience = client.GetSolvaneCharacterInfo().AutoDiscardTimeLeft;
             client.EmulateAutoDiscardTime(totalTimePassed);

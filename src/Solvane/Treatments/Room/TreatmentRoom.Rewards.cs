@@ -11,11 +11,15 @@ public partial class TreatmentRoom
     bool canCollect = true;
 
     /// <summary>A finished-wave marker is never collected, so it does not count.</summary>
-    bool HasRewards => collectables.Exists(collectable => collectable.data.collectableType != CollectableType.WaveFinished);
+    bool HasRewards =>
+        collectables.Exists(collectable => collectable.data.collectableType != CollectableType.WaveFinished);
 
     public override void CollectCollectable(bool canOverFlow = false)
     {
-        if (collectables.Find(collectable => collectable.data.collectableType != CollectableType.WaveFinished) is { } first)
+        if (
+            collectables.Find(collectable => collectable.data.collectableType != CollectableType.WaveFinished) is
+            { } first
+        )
             CollectableCollector.Collect(first, _ => RemoveCollectable(first), rotatableObject: this);
     }
 
@@ -26,7 +30,9 @@ public partial class TreatmentRoom
         if (client?.BeautyPack is { } order && order.GetBeautyPackElement(RoomType) is { } element)
         {
             var sets = client.GetBeautyPackDataInfo()?.CollectablesCount ?? 1;
-            foreach (var reward in Enumerable.Range(0, sets).SelectMany(_ => RewardsOf(element, order.GetEconomySource())))
+            foreach (
+                var reward in Enumerable.Range(0, sets).SelectMany(_ => RewardsOf(element, order.GetEconomySource()))
+            )
             {
                 AddCollectable(reward);
                 HideCoinsInTutorial();
@@ -62,7 +68,9 @@ public partial class TreatmentRoom
     }
 
     CollectableData? Vouchers(EconomySource source) =>
-        AlgorithmHolder.IsWaveRewardUnlocked() ? new(CollectableType.Voucher, AlgorithmHolder.GetCurrentRewardAmount(RoomType), source) : null;
+        AlgorithmHolder.IsWaveRewardUnlocked()
+            ? new(CollectableType.Voucher, AlgorithmHolder.GetCurrentRewardAmount(RoomType), source)
+            : null;
 
     void HideCoinsInTutorial()
     {

@@ -29,10 +29,14 @@ public partial class TreatmentRoom
     }
 
     public bool IsSmallTalkReadyToStart() =>
-        currentClient != null && isHealing && TimeTillLastSmallTalk <= 0 && GameState.Get().actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel();
+        currentClient != null
+        && isHealing
+        && TimeTillLastSmallTalk <= 0
+        && GameState.Get().actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel();
 
     public bool IsLastSmallTalkReadyToStart() =>
-        IsSmallTalkReadyToStart() && SmallTalkCounter == (CheckIsTreatingForTutorial() ? 0 : DEFAULT_NUMBER_OF_SMALLTALKS - 1);
+        IsSmallTalkReadyToStart()
+        && SmallTalkCounter == (CheckIsTreatingForTutorial() ? 0 : DEFAULT_NUMBER_OF_SMALLTALKS - 1);
 
     public int GetNextSmallTalkTime(ITreatmentClient? client = null) =>
         (client ?? currentClient) is { } guest
@@ -45,7 +49,8 @@ public partial class TreatmentRoom
         Log.Info(" SMALL TALK INIT TIME: " + TimeTillLastSmallTalk);
     }
 
-    public void UpdateTimeTillSmallTalkEnd(float seconds) => TimeTillLastSmallTalk = MathF.Max(0, TimeTillLastSmallTalk - seconds);
+    public void UpdateTimeTillSmallTalkEnd(float seconds) =>
+        TimeTillLastSmallTalk = MathF.Max(0, TimeTillLastSmallTalk - seconds);
 
     public void ResetSmallTalks()
     {
@@ -64,8 +69,17 @@ public partial class TreatmentRoom
         if (currentClient.GetSolvaneCharacterInfo().BeautyPack?.GetBeautyPackElement(RoomType) is not { } element)
             return 0;
 
-        var skill = ReferenceHolder.Get().universityModificatorsController.GetModificatorValue(RoomInfo.StoryCharacter, ModificatorType.ChitChatReward, 1);
-        var tip = AlgorithmHolder.GetTipValue(Numbers.ToInt(element.CoinReward + element.BonusCoinReward), smallTalkCount);
+        var skill = ReferenceHolder
+            .Get()
+            .universityModificatorsController.GetModificatorValue(
+                RoomInfo.StoryCharacter,
+                ModificatorType.ChitChatReward,
+                1
+            );
+        var tip = AlgorithmHolder.GetTipValue(
+            Numbers.ToInt(element.CoinReward + element.BonusCoinReward),
+            smallTalkCount
+        );
         var amount = Numbers.Ceil(skill * tip);
         AddCollectable(new(CollectableData.CollectableType.Coin, amount, EconomySource.Tip));
         HideCoinsInTutorial();
@@ -87,6 +101,8 @@ public partial class TreatmentRoom
         SmallTalkTip = 0;
 
         void Announce(StoryActionType action, string where) =>
-            StoryNotificationCenter.Instance.currencyActionEvent.Invoke(new(action, StoryActionSubject.TIP, SmallTalkTip, where));
+            StoryNotificationCenter.Instance.currencyActionEvent.Invoke(
+                new(action, StoryActionSubject.TIP, SmallTalkTip, where)
+            );
     }
 }

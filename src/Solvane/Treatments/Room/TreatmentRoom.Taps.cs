@@ -36,7 +36,13 @@ public partial class TreatmentRoom
                 return false;
             }
             var isPremium = client.GetSolvaneCharacterInfo().BeautyPack?.ElementsCounter > 1;
-            GameState.Get().RemoveDiamonds(price, isPremium ? EconomySource.SpeedUpTreatmentRelax : EconomySource.SpeedUpTreatmentStreet, true);
+            GameState
+                .Get()
+                .RemoveDiamonds(
+                    price,
+                    isPremium ? EconomySource.SpeedUpTreatmentRelax : EconomySource.SpeedUpTreatmentStreet,
+                    true
+                );
         }
         client.StopTreatment(this);
         ResetSmallTalks();
@@ -53,7 +59,8 @@ public partial class TreatmentRoom
             MessageController.instance.ShowMessage("MAX QUEUE");
     }
 
-    public override void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation) => base.RotateRight(false, currentRotation);
+    public override void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation) =>
+        base.RotateRight(false, currentRotation);
 
     protected override void OnClickWorking()
     {
@@ -86,7 +93,12 @@ public partial class TreatmentRoom
         if (takesItsTime)
             yield return Wait.Seconds(0.2f);
 
-        eng.MainCamera.SmoothMoveToPoint(position.ToWorld() + UnwrapCameraOffset, UnwrapCameraSeconds, blockUser: true, adjustZoom: true);
+        eng.MainCamera.SmoothMoveToPoint(
+            position.ToWorld() + UnwrapCameraOffset,
+            UnwrapCameraSeconds,
+            blockUser: true,
+            adjustZoom: true
+        );
         if (takesItsTime)
             yield return Wait.Seconds(0.4f);
 
@@ -98,7 +110,7 @@ public partial class TreatmentRoom
         NotificationCenter.Instance.DummyRemoved.Invoke(new(this));
         AddRoom();
         WorldEffects.GrantExperience(RoomInfo.buildXPReward, EconomySource.BuildingBuilt);
-        NotificationCenter.Instance.ObjectExistOnLevel.Invoke(new(this));
+        NotificationCenter.Instance.ObjectExistOnLevel.Invoke(new());
         yield return Wait.Seconds(0.5f);
 
         TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(RoomInfo);

@@ -54,7 +54,8 @@ public partial class TreatmentRoom
     {
         if (innerObjects is not { } inner)
             return;
-        var isOn = state == State.working
+        var isOn =
+            state == State.working
             && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
             && University.UpgradeAvailable(RoomInfo.StoryCharacter);
         Log.Info($"Set indicator active: {isOn} for service: {Tag}");
@@ -63,7 +64,10 @@ public partial class TreatmentRoom
 
     public void RefreshStars()
     {
-        var showsStars = state == State.working && !map.VisitingMode && GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL;
+        var showsStars =
+            state == State.working
+            && !map.VisitingMode
+            && GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL;
         innerObjects?.SetStars(showsStars ? University.GetStarsCount(RoomInfo.StoryCharacter) : 0);
     }
 
@@ -71,9 +75,11 @@ public partial class TreatmentRoom
         GetMachineObject().GetInChildren<MastershipTreatmentRoomAppearance>()?.SetAppearance(CurrentMasteryLevel);
 
     public override void UpdateMasteryMultipliers() =>
-        TreatmentTimeMasteryMultiplier = CurrentMasteryLevel < 1 ? 1 : GetMasterableMultiplier(MasterableMultiplierType.Time, false);
+        TreatmentTimeMasteryMultiplier =
+            CurrentMasteryLevel < 1 ? 1 : GetMasterableMultiplier(MasterableMultiplierType.Time, false);
 
-    public override void InstantiateBadgeSystem() => AddBadge(BadgeParent.TreatmentRoom, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.BadgeOffset);
+    public override void InstantiateBadgeSystem() =>
+        AddBadge(BadgeParent.TreatmentRoom, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.BadgeOffset);
 
     protected override void OnCreated()
     {
@@ -117,7 +123,10 @@ public partial class TreatmentRoom
             treatmentTimer?.Hide();
             return;
         }
-        treatmentTimer ??= TreatmentTimerController.Attach(Owner, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.TimerOffset);
+        treatmentTimer ??= TreatmentTimerController.Attach(
+            Owner,
+            ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.TimerOffset
+        );
         treatmentTimer.Display(MathF.Max(0, MathF.Round(RemainingTreatmentTime)));
     }
 }

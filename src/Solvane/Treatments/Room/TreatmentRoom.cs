@@ -23,7 +23,9 @@ public partial class TreatmentRoom : MasterableRotatableObject
     /// <summary>The registry's own queue of this room type; empty until the room works.</summary>
     LinkedList<ITreatmentClient> privateQueue = [];
     int queueSize = 1;
-    Vector2i entrance, exit, machine;
+    Vector2i entrance,
+        exit,
+        machine;
     string randomizedTreatmentStateLocKey = "";
 
     public TreatmentRoomInfo RoomInfo => (TreatmentRoomInfo)info.infos;
@@ -41,7 +43,8 @@ public partial class TreatmentRoom : MasterableRotatableObject
     }
 
     /// <summary>The seconds that the current client's treatment still takes.</summary>
-    public float RemainingTreatmentTime => currentClient == null ? 0 : TotalTreatmentTime - currentClient.GetCurrentTreatmentTime();
+    public float RemainingTreatmentTime =>
+        currentClient == null ? 0 : TotalTreatmentTime - currentClient.GetCurrentTreatmentTime();
 
     public float TotalTreatmentTime => currentClient?.GetSolvaneCharacterInfo().GetTotalTreatTime(this) ?? 0;
 
@@ -96,7 +99,10 @@ public partial class TreatmentRoom : MasterableRotatableObject
         ReinitializeSpots();
         RefreshView();
         if (state == State.working)
-            (currentClient ?? Clients.GetAvailableClient(RoomType))?.Notify((int)StateNotifications.OfficeMoved, ProperlySet);
+            (currentClient ?? Clients.GetAvailableClient(RoomType))?.Notify(
+                (int)StateNotifications.OfficeMoved,
+                ProperlySet
+            );
     }
 
     public override void IsoUpdate()
@@ -150,8 +156,12 @@ public partial class TreatmentRoom : MasterableRotatableObject
         TreatedClients++;
         GameState.Get().ClientsCount.AddClientsTreated(1);
         NotificationCenter.Instance.TreatmentEneded.Invoke(new(client));
-        StoryNotificationCenter.Instance.clientActionEvent.Invoke(new(StoryActionType.TREAT, StoryActionSubject.CLIENT_NORMAL, 1, Tag));
-        StoryNotificationCenter.Instance.clientActionEvent.Invoke(new(StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY, 1, Tag));
+        StoryNotificationCenter.Instance.clientActionEvent.Invoke(
+            new(StoryActionType.TREAT, StoryActionSubject.CLIENT_NORMAL, 1, Tag)
+        );
+        StoryNotificationCenter.Instance.clientActionEvent.Invoke(
+            new(StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY, 1, Tag)
+        );
         GlobalEventNotificationCenter.Instance.clientTaskEvent.Invoke(new(GlobalEventTaskType.TREAT, 1, Tag));
         ResetSmallTalks();
     }

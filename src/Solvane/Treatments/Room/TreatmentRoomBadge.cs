@@ -17,17 +17,28 @@ public class TreatmentRoomBadge : BaseObjectBadge
         SetState(
             JobBoardInitializer.IsOpen ? BadgeType.Empty
             : IsLastSmallTalkReadyToStart() ? BadgeType.LastSmallTalk
-            : IsCollectableSpawned() || !TutorialConditions_QRN.IsFulfilled(new ShowTreatmentBadgestutorialCondition()) ? BadgeType.Empty
+            : IsCollectableSpawned() || !TutorialConditions_QRN.IsFulfilled(new ShowTreatmentBadgestutorialCondition())
+                ? BadgeType.Empty
             : IsClientReadyToStart() ? BadgeType.ClientsReadyToTreat
             : IsCanWatchAdvertiseForNewWave() ? BadgeType.WatchAdvertise
-            : BadgeType.Empty);
+            : BadgeType.Empty
+        );
 
     protected override BadgeImageData SetState(BadgeType type) =>
         type switch
         {
-            BadgeType.SmallTalk or BadgeType.LastSmallTalk => _data.Image(type, BadgeIconTypes.StoryIcon, OpenSmallTalk, BadgeBackgroundTypes.SmallTalk),
+            BadgeType.SmallTalk or BadgeType.LastSmallTalk => _data.Image(
+                type,
+                BadgeIconTypes.StoryIcon,
+                OpenSmallTalk,
+                BadgeBackgroundTypes.SmallTalk
+            ),
             BadgeType.ClientsReadyToTreat => _data.Image(type, BadgeIconTypes.ClientReadyToStart, OpenJobBoard),
-            BadgeType.ClientsPremiumReadyToTreat => _data.Image(type, BadgeIconTypes.ClientPremiumReadyToStart, OpenJobBoard),
+            BadgeType.ClientsPremiumReadyToTreat => _data.Image(
+                type,
+                BadgeIconTypes.ClientPremiumReadyToStart,
+                OpenJobBoard
+            ),
             BadgeType.WatchAdvertise => _data.Image(type, BadgeIconTypes.WatchAdvertise, OpenJobBoard),
             _ => SetEmptyBadge(),
         };
@@ -38,9 +49,12 @@ public class TreatmentRoomBadge : BaseObjectBadge
 
     bool IsClientReadyToStart() =>
         SolvaneDataHolder.Instance.ReturnTreatQueue(_treatmentRoom.RoomType).Count < _treatmentRoom.QueueSize
-        && ReferenceHolder.Get().clientController.HasTreatmentRoomNormalClientReadyToStart(_treatmentRoom.RoomType, compare: true);
+        && ReferenceHolder
+            .Get()
+            .clientController.HasTreatmentRoomNormalClientReadyToStart(_treatmentRoom.RoomType, compare: true);
 
-    bool IsCanWatchAdvertiseForNewWave() => ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(_treatmentRoom.RoomType);
+    bool IsCanWatchAdvertiseForNewWave() =>
+        ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(_treatmentRoom.RoomType);
 
     void OpenSmallTalk() => SmalltalkPanelInitializer.InitializeOnOpen(_treatmentRoom.currentClient, _treatmentRoom);
 

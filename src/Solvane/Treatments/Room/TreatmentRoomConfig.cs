@@ -10,7 +10,8 @@ public static class TreatmentRoomConfig
 
     public record TreatmentRoomValueConfig(
         Dictionary<string, TreatmentRoomValueData?> normalTreatmentsConfigs,
-        Dictionary<string, TreatmentRoomValueData?> premiumTreatmentsConfigs)
+        Dictionary<string, TreatmentRoomValueData?> premiumTreatmentsConfigs
+    )
     {
         const int ValuesPerRow = 3;
 
@@ -31,10 +32,17 @@ public static class TreatmentRoomConfig
             ("Waxing", "treatmentRoomConfigWaxing"),
         ];
 
-        public static TreatmentRoomValueConfig Parse(Dictionary<string, object> parameters) => new(GetConfig(parameters, "w_"), GetConfig(parameters, ""));
+        public static TreatmentRoomValueConfig Parse(Dictionary<string, object> parameters) =>
+            new(GetConfig(parameters, "w_"), GetConfig(parameters, ""));
 
-        public static Dictionary<string, TreatmentRoomValueData?> GetConfig(Dictionary<string, object> parameters, string prefix) =>
-            Rows.ToDictionary(row => row.Tag, row => TreatmentRoomValueData.Parse(parameters.ReadText(prefix + row.Key), ValuesPerRow));
+        public static Dictionary<string, TreatmentRoomValueData?> GetConfig(
+            Dictionary<string, object> parameters,
+            string prefix
+        ) =>
+            Rows.ToDictionary(
+                row => row.Tag,
+                row => TreatmentRoomValueData.Parse(parameters.ReadText(prefix + row.Key), ValuesPerRow)
+            );
 
         public int[]? GetConfigForTreatment(BeautyPackConfig.TreatmentType type, string tag) =>
             type switch
@@ -48,6 +56,8 @@ public static class TreatmentRoomConfig
     public record TreatmentRoomValueData(int[] Parameters)
     {
         public static TreatmentRoomValueData? Parse(string? text, int count) =>
-            DeltaConfig.ParamsValueData.Parse(text, count) is { } row ? new([.. row.Parameters.Select(value => Numbers.ToInt(value))]) : null;
+            DeltaConfig.ParamsValueData.Parse(text, count) is { } row
+                ? new([.. row.Parameters.Select(value => Numbers.ToInt(value))])
+                : null;
     }
 }

@@ -7,7 +7,8 @@ public class TreatmentRoomInnerObjects : Component
     public SceneObject waypoint = null!;
 
     /// <summary>Offsets for the job board's camera, while the room is taken and while it is free.</summary>
-    public Vector2 actionCameraPosition, idleCameraPosition;
+    public Vector2 actionCameraPosition,
+        idleCameraPosition;
     public SceneObject upgradeIndicator = null!;
 
     /// <summary>One object for each number of staff stars, from one up.</summary>

@@ -14,7 +14,8 @@ public static class TreatmentRoomTemplate
     public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, -1.35f);
 
     /// <summary>The step from the door to the exit beside it.</summary>
-    public static Vector2i AlongDoorSide(Rotation rotation) => rotation is Rotation.East or Rotation.West ? new(1, 0) : new(0, 1);
+    public static Vector2i AlongDoorSide(Rotation rotation) =>
+        rotation is Rotation.East or Rotation.West ? new(1, 0) : new(0, 1);
 
     /// <summary>The far sides are always walled, so the door lies in the middle of a near side, where a waiting client is seen.</summary>
     public static void Shape(TemplateData data, BaseRoomInfo info)
@@ -36,13 +37,24 @@ public static class TreatmentRoomTemplate
             {
                 waypoint = look.Visual.AddChild("Waypoint"),
                 upgradeIndicator = UpgradeIndicator(look.Visual),
-                stars = [.. Enumerable.Range(1, UniversityModificatorsController.MAX_STARS).Select(count => StaffStars(look.Visual, count))],
+                stars =
+                [
+                    .. Enumerable
+                        .Range(1, UniversityModificatorsController.MAX_STARS)
+                        .Select(count => StaffStars(look.Visual, count)),
+                ],
                 clientController = clients,
                 synchronizer = Animate(look.Visual, figures, clients),
-            });
+            }
+        );
 
         var mastery = look.Visual.AddChild("Mastery", ObjectTemplates.OnScreen(0, -2.2f));
-        look.Root.Add(new MastershipTreatmentRoomAppearance { starsController = mastery.Add(new TreatmentRoomStars(Stars(mastery, 3, StarSize * 0.7f))) });
+        look.Root.Add(
+            new MastershipTreatmentRoomAppearance
+            {
+                starsController = mastery.Add(new TreatmentRoomStars(Stars(mastery, 3, StarSize * 0.7f))),
+            }
+        );
     }
 
     static AnimatorSynchronizer Animate(SceneObject visual, RoomFigures figures, RoomClientController clients)
@@ -50,7 +62,10 @@ public static class TreatmentRoomTemplate
         var staff = visual.AddChild("Staff");
         var animator = staff.Add<Animator>();
         var clipEvents = staff.Add<AnimationClipEndEvent>();
-        foreach (var (name, isWorking) in (ReadOnlySpan<(string, bool)>)[(Idle, false), (Work, true), (Tidy, true), (Rest, false)])
+        foreach (
+            var (name, isWorking) in (ReadOnlySpan<(string, bool)>)
+                [(Idle, false), (Work, true), (Tidy, true), (Rest, false)]
+        )
         {
             clipEvents.AddDestination(name, name);
             animator.State(
@@ -58,32 +73,50 @@ public static class TreatmentRoomTemplate
                 {
                     Next = name is Tidy or Rest ? Idle : null,
                     Entered = () => figures.IsWorking = isWorking,
-                    Events = [(0, () => clipEvents.AnimationStart(name)), (ClipSeconds, () => clipEvents.AnimationEnd(name))],
-                });
+                    Events =
+                    [
+                        (0, () => clipEvents.AnimationStart(name)),
+                        (ClipSeconds, () => clipEvents.AnimationEnd(name)),
+                    ],
+                }
+            );
         }
 
         var mist = visual.AddChild("Mist", Vector3.UnitY);
         mist.Add(new ParticleEmitter(ClientEffects.Mist) { PlaysOnEnable = false });
-        AnimationClipComponent Working() => staff.Add(new AnimationClipComponent { _targetObject = staff, _triggerName = Work });
+        AnimationClipComponent Working() =>
+            staff.Add(new AnimationClipComponent { _targetObject = staff, _triggerName = Work });
 
         return visual.Add(
             new AnimatorSynchronizer
             {
                 _animator = animator,
                 _clientController = clients,
-                _animationSteps = [new([Working()]), new([Working(), mist.Add(new AnimationParticleComponent { _targetObject = mist })])],
+                _animationSteps =
+                [
+                    new([Working()]),
+                    new([Working(), mist.Add(new AnimationParticleComponent { _targetObject = mist })]),
+                ],
                 basicIdleTrigger = Idle,
                 _idleTriggers = [Tidy, Rest],
                 _minTimeBeetweenIdleStates = 8,
                 _maxTimeBeetweenIdleStates = 18,
-            });
+            }
+        );
     }
 
     static SceneObject UpgradeIndicator(SceneObject visual)
     {
         var indicator = visual.AddChild("UpgradeIndicator", ObjectTemplates.OnScreen(2.4f, 1.2f), active: false);
         var arrow = Sign(indicator, WorldSigns.Upgrade, 0, 0.8f);
-        indicator.Add<Animator>().State("Bob", 0.9f, t => arrow.LocalPosition = ObjectTemplates.OnScreen(0, 0.18f * MathF.Sin(t * MathF.PI)), loops: true);
+        indicator
+            .Add<Animator>()
+            .State(
+                "Bob",
+                0.9f,
+                t => arrow.LocalPosition = ObjectTemplates.OnScreen(0, 0.18f * MathF.Sin(t * MathF.PI)),
+                loops: true
+            );
         return indicator;
     }
 
@@ -95,12 +128,24 @@ public static class TreatmentRoomTemplate
     }
 
     static SceneObject[] Stars(SceneObject row, int count, float size) =>
-        [.. Enumerable.Range(0, count).Select(index => Sign(row, Glyphs.Star, (index - (count - 1) / 2f) * size, size))];
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(index => Sign(row, Glyphs.Star, (index - (count - 1) / 2f) * size, size)),
+        ];
 
     static SceneObject Sign(SceneObject parent, Sprite sprite, float right, float size)
     {
         var sign = parent.AddChild(sprite.Name, ObjectTemplates.OnScreen(right, 0));
-        sign.Add(new SpriteRenderer { Sprite = sprite, FitInto = new(size), DepthOffset = -0.1f, CastsShadow = false });
+        sign.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                FitInto = new(size),
+                DepthOffset = -0.1f,
+                CastsShadow = false,
+            }
+        );
         return sign;
     }
 }

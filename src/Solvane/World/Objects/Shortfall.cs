@@ -7,7 +7,12 @@ public static class Shortfall
     const int StoreNotReadyMessage = 55;
 
     /// <summary>Offers to buy what is missing for diamonds.</summary>
-    public static void Offer(List<IMissingResource> missing, Action? onBought, Action? onResigned = null, SolvaneCharacterInfo? forClient = null)
+    public static void Offer(
+        List<IMissingResource> missing,
+        Action? onBought,
+        Action? onResigned = null,
+        SolvaneCharacterInfo? forClient = null
+    )
     {
         // TODO(production): open the popup unconditionally once it has a layout
         if (UIManager.Find<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup) is not { } popup)
