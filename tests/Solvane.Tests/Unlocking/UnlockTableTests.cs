@@ -1,0 +1,50 @@
+using static Solvane.UnlockableData;
+
+namespace Solvane.Tests;
+
+public class UnlockTableTests
+{
+    static readonly UnlockableStaticFeaturesSynchronizer Table = UnlockableStaticFeaturesSynchronizer.Instance;
+
+    [Fact]
+    public void A_new_table_lists_every_feature_and_reads_back_what_it_wrote()
+    {
+        Table.LoadFromString("");
+        string saved = Table.SaveToString();
+        Assert.StartsWith("zededadud@locked#3600#0!clayZone@locked#3600#0!", saved);
+        Assert.EndsWith("incomeStation_cash_fountain@locked#3600#0!", saved);
+
+        saved = saved.Replace("clayZone@locked#3600#0", "clayZone@unlocking#5400#1");
+        Table.LoadFromString(saved);
+        Assert.Equal(saved, Table.SaveToString());
+    }
+
+    [Fact]
+    public void Old_and_unknown_pieces_load_and_nothing_leaks_from_the_load_before()
+    {
+        Table.LoadFromString("clayZone@unlocking#5400#2!orchard@unlocked#0#1!");
+        Table.LoadFromString("sauna@unlocked#0#0!clayZone@unlocked#0!");
+
+        var entries = Table.GetFeaturesDictionary();
+        Assert.Equal(
+            (FeatureStatus.unlocked, 0),
+            (entries[LockedFeature.clayZone].status, entries[LockedFeature.clayZone].timesSpeededUpWithAd)
+        );
+        Assert.Equal(FeatureStatus.locked, entries[LockedFeature.orchard].status);
+    }
+
+    [Fact]
+    public void A_value_text_gives_the_time_and_the_resources_in_order()
+    {
+        var entry = LockedFeaturesDataHolder.GetValues(LockedFeature.bridge, "7200@c+100$d+5$SpecialItem%3+2");
+        Assert.Equal(7200, entry.unlockingTime);
+        Assert.Equal(
+            [
+                new(100, ResourceType.Coin),
+                new(5, ResourceType.Diamonds),
+                new(2, ResourceType.Item, new(ItemType.SpecialItem, 3)),
+            ],
+            entry.neededResources
+        );
+    }
+}

@@ -1,0 +1,108 @@
+namespace Solvane.Dev;
+
+public static partial class Player
+{
+    const double LiftSeconds = 0.9;
+
+    /// <summary>Opens the build shop on an object's tab and scrolls to its card.</summary>
+    public static void BrowseTo(string tag)
+    {
+        var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(tag)
+            ?? throw new DriveException($"The shop does not sell {tag}.");
+        Click("Shop");
+        Click(info.shopCategory.ToString());
+        var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+        if (
+            shop.GetSubCategorySceneObject(info.RotatableOnlyStored ? ShopSubcategory.Sub3 : info.shopSubcategory) is
+            { } tab
+        )
+            ClickOn(tab);
+
+        var card = shop.GetBuildingSceneObject(tag) ?? throw new DriveException($"The shop shows no card for {tag}.");
+        var list = shop.View.itemsScroll.Scroll!.Owner.Rect.ScreenRect;
+        GlideTo(list.Center);
+        while (card.Rect.ScreenRect.Max.X > list.Max.X)
+        {
+            Wheel(-1);
+            Wait(0.3);
+        }
+    }
+
+    /// <summary>Picks an object in the shop, which leaves it on a free spot with the rotate bar open.</summary>
+    public static RotatableObject StartPlacing(string tag)
+    {
+        BrowseTo(tag);
+        Click($"ShopScreen/{tag}");
+        Until("Accept");
+        Wait(1);
+        return RotatableObject.lastObjectSelectedDragging!;
+    }
+
+    /// <summary>Buys an object and puts it on the spot that the game proposes. Its construction may still be running.</summary>
+    public static RotatableObject Buy(string tag)
+    {
+        var placed = StartPlacing(tag);
+        Click("Accept");
+        if (placed.state == RotatableObject.State.fresh)
+            throw new DriveException($"{tag} could not be bought or placed.");
+        if (RotatePopup.Shown != null)
+            Click("Cancel");
+        return placed;
+    }
+
+    /// <summary>Buys an object, waits until it is built and unwraps it.</summary>
+    public static RotatableObject Build(string tag)
+    {
+        var placed = Buy(tag);
+        Until(
+            () => placed.state != RotatableObject.State.building,
+            $"{tag} to be built",
+            placed.BuildTime + DefaultPatience
+        );
+        if (placed.state == RotatableObject.State.waitingForUser)
+            Tap(placed);
+        Until(() => placed.state == RotatableObject.State.working, $"{tag} to be unwrapped");
+        return placed;
+    }
+
+    /// <summary>Brings a placed object into view and clicks it.</summary>
+    public static void Tap(RotatableObject placed)
+    {
+        Look(placed.Centre);
+        ClickOn(placed.Owner);
+    }
+
+    /// <summary>Holds a placed object until it is lifted.</summary>
+    public static void Lift(RotatableObject placed)
+    {
+        Look(placed.Centre);
+        ClickOn(placed.Owner, LiftSeconds);
+    }
+
+    /// <summary>Drags the lifted object until its lowest corner lies on a tile.</summary>
+    public static void DragTo(RotatableObject lifted, Vector2i corner)
+    {
+        var middle = lifted.actualData.rotationPoint;
+        var tile = corner.ToWorld() + new Vector3(MathF.Ceiling(middle.X), 0, MathF.Ceiling(middle.Y));
+        Look((lifted.Centre + tile) / 2);
+        PressAt(Reach(lifted.Owner));
+        GlideTo(Camera.Main!.WorldToScreen(tile).XY());
+        Release();
+        Wait(0.2);
+    }
+
+    /// <summary>Clicks one particular object, where several have its name.</summary>
+    public static void ClickOn(SceneObject node, double heldSeconds = 0)
+    {
+        PressAt(Reach(node));
+        Wait(heldSeconds);
+        Release();
+        Wait(0.5);
+    }
+
+    static Vector2 Reach(SceneObject node)
+    {
+        Until(() => Targets.Locate(node) != null, $"{node.Name} to come clear", seconds: 5);
+        return Targets.Locate(node)!.Value;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Solvane.Dev;
+
+/// <summary>Shortcuts that set a scene without playing up to it.</summary>
+public static partial class Staging
+{
+    static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
+
+    /// <summary>Sets the level outright: no gifts, no level-up screen.</summary>
+    public static void SetLevel(int level)
+    {
+        (GameState.Get().actualLevel, GameState.Get().ExperienceAmount) = (level, 0);
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+        RewardForInteractionController.UpdateBadges();
+        new HUDPanelInitialize().InitializeHome(true, true);
+    }
+
+    public static void SetMoney(int coins, int diamonds)
+    {
+        (GameState.Get().coinAmount, GameState.Get().diamondAmount) = (coins, diamonds);
+        new HUDPanelInitialize().InitializeHome(true, true);
+    }
+
+    /// <summary>Adds items, past the storage limit if need be.</summary>
+    public static void Give(ItemRef item, int amount) =>
+        GameState.Get().AddResource(item, amount, canExceedLimit: true);
+
+    public static RotatableObject Find(string tag) =>
+        Map.FindRotatableObject(tag, false) ?? throw new DriveException($"No {tag} stands on the island.");
+
+    /// <summary>Puts a finished object on the free spot nearest to the middle of the view, unpaid.</summary>
+    public static RotatableObject Place(string tag, RotatableObject.State state = RotatableObject.State.working)
+    {
+        var entry = Map.GetTemplateInfo(tag) ?? throw new DriveException($"The catalogue has no {tag}.");
+        var view = ReferenceHolder.Get().engine.MainCamera.LookingAt;
+        var corner = new Rectangle(Vector2i.zero, Map.mapConfig.MapSize)
+            .Tiles()
+            .OrderBy(tile => Vector3.DistanceSquared(tile.ToWorld(), view))
+            .First(tile => Map.CanAddObject(tile.x, tile.y, entry[Rotation.South]));
+        MessageController.instance.DisableStackedMessage();
+
+        var placed = RotatableObjectGenerator.CreateRotatableObject(
+            tag,
+            corner,
+            Rotation.South,
+            RotatableObject.State.fresh
+        );
+        if (state == RotatableObject.State.fresh)
+            return placed;
+
+        placed.StartBuilding();
+        if (state == RotatableObject.State.building)
+            return placed;
+
+        placed.EmulateTime(float.MaxValue);
+        Player.Until(() => placed.state != RotatableObject.State.building, $"{tag} to be wrapped");
+        if (state == RotatableObject.State.working && placed.state == RotatableObject.State.waitingForUser)
+        {
+            placed.ForceUnwrap();
+            Player.Until(() => placed.state == state, $"{tag} to be unwrapped");
+        }
+        return placed;
+    }
+}
