@@ -1,0 +1,48 @@
+using static Solvane.TutorialUIController_QRN;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>The pointing hand and its gestures. Lengths are in units of the hand's own object, which its users enlarge.</summary>
+static class HandTemplate
+{
+    const float HandSize = 46;
+    const float GestureSeconds = 1.4f;
+    const float Tilt = 22;
+
+    public static SceneObject OverInterface() =>
+        Hand(fingertip: new(0, -14)).Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
+
+    public static SceneObject InWorld() => Hand(fingertip: new(-12, 30), new SceneObject("Hand")).Having(new WorldCanvas { UnitsPerWorldUnit = 36, DepthOffset = -100 });
+
+    static SceneObject Hand(Vector2 fingertip, SceneObject? root = null)
+    {
+        var glove = Icon(out var image, HandSize, Glyphs.Hand).Pin(Anchor.Center, Anchor.Top);
+        root = (root ?? Stack(0, 0).Named("Hand")).With(glove);
+        var animator = root.Add<Animator>();
+        Gesture(HandAnimType.idle, 0, _ => Pose(default, Tilt));
+        Gesture(HandAnimType.point_down, .8f, t => Pose(new(0, 10 * Ease.Arc(t)), 180));
+        Gesture(HandAnimType.tap, .8f, t => Pose(new Vector2(3, -7) * Ease.Arc(t), Tilt, 1 + .12f * Ease.Arc(t)));
+        Gesture(HandAnimType.tap_hold, GestureSeconds, t => Pose(default, Tilt, 1.12f - .2f * Math.Min(1, 3 * Ease.Arc(t))));
+        Swipe(HandAnimType.swipe_down, new(0, -70));
+        Swipe(HandAnimType.swipe_right, new(80, 0));
+        Swipe(HandAnimType.swipe_diagonal, new(60, -45));
+        // Along a column of fields, each starting one field further down.
+        Swipe(HandAnimType.swipe_sideways1, new(-68, 48));
+        Swipe(HandAnimType.swipe_sideways2, new(-68, 48), from: new(-34, -24));
+        Swipe(HandAnimType.swipe_sideways3, new(-68, 48), from: new(-68, -48));
+        return root;
+
+        void Gesture(HandAnimType type, float seconds, Action<float> pose) => animator.State(type.ToString(), seconds, pose, loops: seconds > 0);
+
+        void Swipe(HandAnimType type, Vector2 way, Vector2 from = default) =>
+            Gesture(type, GestureSeconds, t => Pose(from + way * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)), Tilt, alpha: Math.Min(1, 2.5f * Ease.Arc(t))));
+
+        void Pose(Vector2 shift, float angle, float scale = 1, float alpha = 1)
+        {
+            glove.Rect.AnchoredPosition = fingertip + shift;
+            glove.Turned(angle).LocalScale = new(scale);
+            image.Color = Color.White.WithAlpha(alpha);
+        }
+    }
+}

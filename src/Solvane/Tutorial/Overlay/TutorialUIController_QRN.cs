@@ -1,0 +1,102 @@
+namespace Solvane;
+
+/// <summary>Puts guidance on screen: the hand on the island, the hand over the interface, and blinking.</summary>
+public sealed partial class TutorialUIController_QRN : Component
+{
+    /// <summary>Each name is that of the hand's animation.</summary>
+    public enum HandAnimType { point_down, swipe_down, swipe_right, swipe_diagonal, idle, tap, tap_hold, swipe_sideways1, swipe_sideways2, swipe_sideways3 }
+
+    const float ArrowDefaultScale = 1.5f;
+    const float KidsAreaRoll = 10;
+
+    readonly Dictionary<SceneObject, Vector3> blinkTargets = [];
+    readonly List<Routine> blinks = [];
+
+    public SolvaneTutorialStep? currentStep;
+
+    /// <summary>It dies with the object that it points at, and is then made again.</summary>
+    public SceneObject? Indicator;
+
+    public static TutorialUIController_QRN Instance { get => field.OrNull()!; private set; } = null!;
+
+    public TutorialArrowUI tutorialArrowUI => Owner.GetOrAdd<TutorialArrowUI>();
+
+    /// <summary>At a position on the map.</summary>
+    public void ShowIndicator(Vector3 position, HandAnimType animation = HandAnimType.point_down) => PlaceIndicator(SolvaneAreasMapController.Map!.Owner, position, animation);
+
+    /// <summary>On a placed object, unless this is a visit or a hover is open.</summary>
+    public void ShowIndictator(RotatableObject? target, HandAnimType animation = HandAnimType.point_down, bool asFirstSibling = false)
+    {
+        if (VisitingController.IsVisiting || target == null || (UIController.get.ActiveHover != null && currentStep?.ForceCloseHovers != true))
+            return;
+        var offset = InGameTutorialArrowHelper.GetArrowOffset(target);
+        var hand = PlaceIndicator(target.Owner, new(offset.X, 0, offset.Y), animation);
+        if (asFirstSibling)
+            hand.SetAsFirstSibling();
+    }
+
+    public void ShowIndictator(SceneObject? target, Vector3 offset, bool isClient = false, bool isKidsArea = false, HandAnimType animation = HandAnimType.point_down)
+    {
+        if (target != null)
+            PlaceIndicator(target, offset + (currentStep?.IndicatorPositions.FirstOrDefault() ?? default), animation, isKidsArea ? KidsAreaRoll : 0);
+    }
+
+    public void HideIndicator() => Indicator.OrNull()?.LocalScale = default;
+
+    /// <param name="sortingOrder">-1 leaves it as it is.</param>
+    public void ShowTutorialArrowUI(SceneObject target, Vector2 position, float angle = 0, HandAnimType animation = HandAnimType.point_down, int sortingOrder = -1) =>
+        tutorialArrowUI.Show(target, position, angle, animation, overrideSorting: true, isMasked: false, sortingOrder);
+
+    public void ShowTutorialArrowUIForScroll(SceneObject target, Vector2 position, float angle, bool overrideSorting, bool isMasked, HandAnimType animation) =>
+        tutorialArrowUI.Show(target, position, angle, animation, overrideSorting, isMasked);
+
+    /// <summary>Makes an element swell and shrink once a second, up to a multiple of its scale.</summary>
+    public void BlinkImage(SceneObject image, float maxScale)
+    {
+        var restingScale = image.LocalScale;
+        if (!blinkTargets.TryAdd(image, restingScale))
+            return;
+        image.Get<Animator>()?.Enabled = false;
+        blinks.Add(StartRoutine(Blink()));
+
+        IEnumerator Blink()
+        {
+            while (image != null)
+            {
+                image.LocalScale = restingScale * Numbers.Lerp(1, maxScale, Numbers.PingPong(2 * Clock.Time, 1));
+                yield return null;
+            }
+        }
+    }
+
+    public void StopBlinking()
+    {
+        if (blinkTargets.Count == 0)
+            return;
+        foreach (var (image, restingScale) in blinkTargets)
+        {
+            image.LocalScale = restingScale;
+            image.Get<Animator>()?.Enabled = true;
+        }
+        UIController.get.DestroyAllHighlights();
+        blinks.ForEach(blink => blink.Stop());
+        blinks.Clear();
+        blinkTargets.Clear();
+    }
+
+    // TODO(tutorial): the guides, the camera moves and the dialogue that introduces a room's staff member
+    public void ShowIntroductionCharacter(BaseRoomInfo room, StoryCharacterInfo? character = null) { }
+
+    protected override void OnCreated() => Instance = this;
+
+    SceneObject PlaceIndicator(SceneObject parent, Vector3 position, HandAnimType animation, float roll = 0)
+    {
+        if (Indicator == null)
+            Indicator = HandTemplate.InWorld();
+        Indicator.Spawn(parent);
+        (Indicator.LocalPosition, Indicator.LocalScale) = (position, new(ArrowDefaultScale));
+        Indicator.Require<WorldCanvas>().Roll = roll;
+        Indicator.Require<Animator>().SetTrigger(animation.ToString());
+        return Indicator;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Solvane;
+
+/// <summary>Celebrates a new level, or previews the next one.</summary>
+public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenController>
+{
+    /// <summary>The first level-up: a hand shows the way on, and the fields ripen afterwards.</summary>
+    const int GuidedLevel = 2;
+    const float ArrowDelay = 2;
+    const int ArrowSortingOrder = 12;
+
+    static readonly int[] LevelsWithNewHudButtons = [2, 3, 6];
+
+    bool levelUp;
+    Routine? arrowStep;
+
+    /// <summary>Raised with the level when a button closes the celebration.</summary>
+    public static event Action<int>? OnLevelUpPopupClose;
+
+    static GameState State => GameState.Get();
+
+    public void Open(List<ItemRef> unlockedItems, List<Rotations> unlockedMachines, List<Rotations> additionalMachines)
+    {
+        levelUp = true;
+        var features = UnlockedFeatures.List(unlockedItems, [.. unlockedMachines, .. additionalMachines], State.actualLevel, areNew: true);
+        Controller.Initialize(new(new DefaultLevelUpPanelViewStrategy(), State.actualLevel, features, Continue));
+        arrowStep?.Stop();
+        if (State.actualLevel == GuidedLevel)
+            arrowStep = CallAfter(ArrowDelay, PointAtContinue);
+    }
+
+    public void OpenNextLevelUp(List<ItemRef> itemsOnNextLevel, List<Rotations> machinesOnNextLevel, List<Rotations> additionalMachinesOnNextLevel)
+    {
+        levelUp = false;
+        var features = UnlockedFeatures.List(itemsOnNextLevel, [.. machinesOnNextLevel, .. additionalMachinesOnNextLevel], State.actualLevel + 1, areNew: false);
+        Controller.Initialize(new(new NextLevelPanelViewStrategy(), State.actualLevel, features, Exit, State.ExperienceAmount, GameState.GetExpForLevel(State.actualLevel)));
+    }
+
+    public override void Exit()
+    {
+        if (!levelUp)
+        {
+            base.Exit();
+            return;
+        }
+        levelUp = false;
+        var level = State.actualLevel;
+        arrowStep?.Stop();
+        if (Controller.data.Level == GuidedLevel)
+            TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
+        State.ShowLevelUpGifts();
+        if (LevelsWithNewHudButtons.Contains(level) || !HUDPanelUI.Current!.friendsButton.Owner.ActiveSelf)
+            new HUDPanelInitialize().InitializeHome(show: false, updateCounters: false);
+        base.Exit();
+        NotificationCenter.Instance.LevelReachedAndClosed.Invoke(new(level));
+        NotificationCenter.Instance.LevelReachedAndClosedNonLinear.Invoke(new(level));
+        if (level == GuidedLevel)
+            PlantField.HarvestAll();
+    }
+
+    void Continue()
+    {
+        OnLevelUpPopupClose?.Invoke(State.actualLevel);
+        RateUsController.OnLevelUp(State.actualLevel);
+        Exit();
+    }
+
+    void PointAtContinue() =>
+        TutorialUIController_QRN.Instance.ShowTutorialArrowUI(Controller.popupUI.continueButton.Owner, new(-175, -5), 45, TutorialUIController_QRN.HandAnimType.point_down, ArrowSortingOrder);
+}

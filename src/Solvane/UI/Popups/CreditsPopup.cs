@@ -1,0 +1,56 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+public sealed class CreditsPopupInitializer : UIInitializer<CreditsPopupController>
+{
+    const string TITLE_TEXT = "Solvane ";
+    const string BuildInfoFile = "buildinfo.txt";
+
+    public void Initialize()
+    {
+        var build = ContentFiles.Exists(BuildInfoFile) ? ContentFiles.ReadText(BuildInfoFile).Trim() : "";
+        Controller.Initialize(new(BackToSettings, TITLE_TEXT + LoadingGame.ApplicationVersion, build));
+        ShowPanel();
+    }
+
+    void BackToSettings()
+    {
+        Exit();
+        SettingsPopupInitializer.Show(SettingsTab.settings);
+    }
+}
+
+public sealed record CreditsPopupData(Action onClose, string versionText, string buildVersionText);
+
+public sealed class CreditsPopupController : ViewController<CreditsPopupData, CreditsPopupUI, CreditsPopupViewStrategy>;
+
+public sealed class CreditsPopupViewStrategy : ViewStrategy<CreditsPopupData, CreditsPopupUI>
+{
+    public override void SetView(CreditsPopupData data, CreditsPopupUI view)
+    {
+        view.closeButton.SetButton(data.onClose);
+        (view.version.Text, view.buildVersion.Text) = (data.versionText, data.buildVersionText);
+    }
+}
+
+public sealed class CreditsPopupUI : Component
+{
+    public Label version = null!, buildVersion = null!;
+    public ButtonUI closeButton = null!;
+}
+
+[Panel(UiPanel.CreditsPopup, HidesHud = true)]
+static class CreditsPopupLayout
+{
+    static SceneObject Build()
+    {
+        var view = new CreditsPopupUI();
+        return Popup("CREDITS_TITLE", width: 980, out view.closeButton,
+                Stage(Icon(ArtLibrary.Picture("Massage"), 280)).Wide(),
+                Label("CREDITS_BODY", TextStyle.Body),
+                Label("CREDITS_LIBRARIES", TextStyle.Note),
+                Column(0, Label(out view.version, TextStyle.Heading), Label(out view.buildVersion, TextStyle.Note)))
+            .Having(view, new CreditsPopupController(), new CreditsPopupInitializer());
+    }
+}

@@ -1,0 +1,157 @@
+namespace Solvane;
+
+public enum SettingsTab { settings, community, notifications, languages, none }
+
+public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupController>
+{
+    /// <summary>The notifications have no button in the bar.</summary>
+    static readonly (SettingsTab Tab, string Term, Sprite Icon)[] Categories =
+    [
+        (SettingsTab.settings, "SETTINGS_TITLE", Glyphs.Sliders), (SettingsTab.community, "COMMUNITY_TITLE", Glyphs.Heart), (SettingsTab.languages, "LANGUAGES_TITLE", Glyphs.Globe),
+    ];
+
+    public SettingsTab currentTab { get; private set; }
+
+    public static void Show(SettingsTab tab)
+    {
+        UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).Initialize(tab);
+        UIManager.onShowPanel(UiPanel.SettingsScreen);
+    }
+
+    public void Initialize(SettingsTab tab)
+    {
+        BuildTab(tab == SettingsTab.none ? SettingsTab.settings : tab);
+        var buttons = Categories.Select(category => new TogglableButtonData
+        {
+            buttonLabel = Localization.Get(category.Term),
+            icon = category.Icon,
+            isOn = category.Tab == currentTab,
+            onToggle = isOn =>
+            {
+                if (isOn && category.Tab != currentTab)
+                    BuildTab(category.Tab);
+            },
+        });
+        Controller.Initialize(new(Exit, [.. buttons]));
+    }
+
+    protected override void OnEnabled() => SupportCodeController.instance?.SetTextActive(true);
+
+    protected override void OnDisabled() => SupportCodeController.instance?.SetTextActive(false);
+
+    void BuildTab(SettingsTab tab)
+    {
+        currentTab = tab;
+        Controller.popupUI.settingsCategoriesPanel.Initialize(tab switch
+        {
+            SettingsTab.community => CommunityTab(),
+            SettingsTab.notifications => NotificationsTab(),
+            SettingsTab.languages => LanguagesTab(),
+            _ => MainTab(),
+        });
+    }
+
+    SettingsCategoriesPanelData MainTab() =>
+        new(new MainSettingsCategoriesPanelViewStrategy())
+        {
+            onSupportButtonClick = () => Host.OpenUrl(GameSettings.Current.ContactUrl),
+            onPrivacyButtonClick = () => LeaveFor(GameSettings.Current.PrivacyUrl),
+            onTermsButtonClick = () => LeaveFor(GameSettings.Current.TermsUrl),
+            onCreditsButtonClick = () =>
+            {
+                Exit();
+                UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize();
+            },
+            isSoundToggleOn = SoundsController.IsSoundEnabled(),
+            isMusicToggleOn = SoundsController.IsMusicEnabled(),
+            isGameCenterToggleOn = AccountManager.Current?.IsGameCenterConnected == true,
+            onSoundToggle = _ => ToggleSound(),
+            onMusicToggle = _ => ToggleMusic(),
+            onGameCenterToggle = _ =>
+            {
+                AccountManager.Current?.ToggleGameCenterStatus();
+                Initialize(SettingsTab.none);
+            },
+        };
+
+    SettingsCategoriesPanelData CommunityTab() =>
+        new(new CommunitySettingsCategoriesPanelViewStrategy())
+        {
+            onFacebookButtonClick = () => LeaveFor(GameSettings.Current.FacebookPageUrl),
+            onInstagramButtonClick = () => LeaveFor(GameSettings.Current.InstagramPageUrl),
+        };
+
+    SettingsCategoriesPanelData LanguagesTab() =>
+        new(new LanguageSettingsCategoriesPanelViewStrategy())
+        {
+            choices =
+            [
+                .. LanguageManager.Offered.Select(language => new TogglableButtonData
+                {
+                    buttonLabel = language.languageLabel,
+                    isOn = language.languageName == Localization.Language,
+                    onToggle = isOn =>
+                    {
+                        if (isOn && language.languageName != Localization.Language)
+                            SwitchLanguage(language.languageName);
+                    },
+                }),
+            ],
+        };
+
+    static SettingsCategoriesPanelData NotificationsTab() =>
+        new(new NotyficationsSettingsCategoriesPanelViewStrategy())
+        {
+            choices =
+            [
+                .. NotificationGroup.Adjustable.Select(group => new TogglableButtonData
+                {
+                    buttonLabel = group.GetTitle(),
+                    isOn = group.AllowNotificationSend,
+                    onToggle = _ =>
+                    {
+                        group.AllowNotificationSend = !group.AllowNotificationSend;
+                        group.OnDataChanged();
+                    },
+                }),
+            ],
+        };
+
+    void SwitchLanguage(string language)
+    {
+        LoaderController.ShowLoader();
+        ReferenceHolder.Get().storyDatabaseProvider.UpdateStoryDatabaseLanguage(language, onSuccess: () =>
+        {
+            LoaderController.CloseLoader();
+            LanguageManager.instance.ApplyLanguage(language, updateTranslation: true);
+            Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
+        }, onFailure: () =>
+        {
+            MessageController.instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
+            LoaderController.CloseLoader();
+            BuildTab(SettingsTab.languages);
+        });
+    }
+
+    void LeaveFor(string address)
+    {
+        Exit();
+        Host.OpenUrl(address);
+    }
+
+    static void ToggleSound()
+    {
+        if (SoundsController.IsSoundEnabled())
+            SoundsController.Instance.MuteSound();
+        else
+            SoundsController.Instance.UnmuteSound();
+    }
+
+    static void ToggleMusic()
+    {
+        if (SoundsController.IsMusicEnabled())
+            SoundsController.Instance.MuteMusic();
+        else
+            SoundsController.Instance.UnmuteMusic();
+    }
+}

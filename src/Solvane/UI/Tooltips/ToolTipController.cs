@@ -1,0 +1,79 @@
+namespace Solvane;
+
+/// <summary>Shows the one bubble that explains whatever is being held.</summary>
+public sealed class ToolTipController : Component
+{
+    static readonly Dictionary<ToolTipType, ToolTipStrategies> Strategies = new()
+    {
+        [ToolTipType.ItemDescription] = new ItemInfoToolTipStrategy(),
+        [ToolTipType.SpecialItemDescription] = new SpecialItemToolTipStrategy(),
+        [ToolTipType.PlantItemDescription] = new ItemInfoToolTipStrategy(),
+        [ToolTipType.BaseItemDescription] = new ItemInfoToolTipStrategy(),
+        [ToolTipType.PlainTextDescription] = new PlainTextToolTipStrategy(),
+        [ToolTipType.SowingProductionDescription] = new ProductionToolTipStrategy(),
+        [ToolTipType.ClientCardTreamentDescription] = new RoomInfoToolTipStrategy(),
+        [ToolTipType.UnlockOnLevelDescription] = new UnlockedOnLevelToolTipStrategy(),
+        [ToolTipType.PrerequisiteDescription] = new PrerequisiteToolTipStrategy(),
+        [ToolTipType.ClientsInfoDescription] = new ClientToolTipStrategy(),
+        [ToolTipType.TreatmentTypeDescription] = new TreatmentToolTipStrategy(),
+        [ToolTipType.EnhancementDescription] = new EnhancementToolTipStrategy(),
+        [ToolTipType.GeRewardsDescription] = new GeRewardsToolTipStrategy(),
+    };
+
+    DefaultToolTipUI? view, currentToolTip;
+    CameraController? watchedCamera;
+
+    /// <summary>Null in a scene without tooltips.</summary>
+    public static ToolTipController Instance { get => field.OrNull()!; private set; } = null!;
+
+    /// <summary>The usual tooltip of an item.</summary>
+    public static ToolTipData? GetProperToolTip(ItemRef? item)
+    {
+        if (item is null)
+            return null;
+        var info = ResourcesHolder.val.GetItemInfos(item);
+        return new()
+        {
+            toolTipType = item.type switch
+            {
+                ItemType.BaseItem => ToolTipType.BaseItemDescription,
+                ItemType.PlantItem => ToolTipType.PlantItemDescription,
+                ItemType.SpecialItem => ToolTipType.SpecialItemDescription,
+                ItemType.EnhancedItem => ToolTipType.EnhancementDescription,
+                _ => ToolTipType.ItemDescription,
+            },
+            ToolTipTitleKey = info.Name,
+            ItemSourceKey = info.producedIn?.ShopTitle,
+            SpecialItemSourceKey = item.type == ItemType.SpecialItem ? info.SpecialItemKeyForGiftRewardScreen : info.producedIn?.ShopTitle,
+            ItemProductionTimeText = TimeHelper.GetFormattedTime((int)info.BaseProductionTime),
+            ItemProductionBonusTimeText = TimeHelper.GetFormattedTime((int)info.BonusProductionTime, couldBeEmpty: true),
+            ItemAmountInStorage = 0, // TODO(ui): the count
+        };
+    }
+
+    public void ShowToolTip(ToolTipData? data)
+    {
+        if (data == null)
+            return;
+        HideToolTip();
+        currentToolTip = view ??= ToolTipLayout.Build().Spawn(Owner).Require<DefaultToolTipUI>();
+        watchedCamera = Scenes.Find<CameraController>();
+        watchedCamera?.OnDoubleFingerSwipe += HideToolTip;
+        if (!Strategies.TryGetValue(data.toolTipType, out var strategy))
+            Log.Error("Null Tool Tip Has been setup");
+        (strategy ?? new NullToolTipStrategy()).SetupToolTip(view, data);
+        view.ShowToolTip(data);
+    }
+
+    public void HideToolTip()
+    {
+        watchedCamera?.OnDoubleFingerSwipe -= HideToolTip;
+        currentToolTip?.HideTooltip();
+        currentToolTip = null;
+    }
+
+    /// <summary>Stays true after the bubble has hidden itself, until <see cref="HideToolTip"/>.</summary>
+    public bool IsToolTipInShoState() => currentToolTip != null;
+
+    protected override void OnCreated() => Instance = this;
+}

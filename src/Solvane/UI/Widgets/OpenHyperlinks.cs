@@ -1,0 +1,11 @@
+namespace Solvane;
+
+/// <summary>Opens the clicked link of its label in the browser, provided that it is a web address.</summary>
+public sealed class OpenHyperlinks : Component, IClickHandler
+{
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (Owner.Require<Label>().LinkAt(pointer.Position) is { } address)
+            Host.OpenUrl(address);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.RegularExpressions;
+
+namespace Solvane.Dev;
+
+/// <summary>Finds what looks wrong in the interface as it stands.</summary>
+public static partial class ScreenInspector
+{
+    const float LeastAlpha = .3f;
+    const float SmallestLettering = 19;
+
+    /// <summary>In canvas units.</summary>
+    const float Tolerance = 3;
+
+    public static List<string> Problems()
+    {
+        var shown = Interface.Visible().Where(placed => placed.Alpha >= LeastAlpha && !IsSlidAway(placed.Node.Owner)).ToList();
+        var texts = shown
+            .Where(placed => placed.Graphic is Label { Text: not "", FadeAlpha: >= LeastAlpha })
+            .Select(placed => (Placed: placed, Label: (Label)placed.Graphic!, Ink: Ink(placed, (Label)placed.Graphic!)))
+            .Where(text => text.Placed.Clip?.Contains(text.Ink.Center) != false)
+            .ToList();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height).Expanded(Tolerance * ScreenCanvas.Scale);
+        List<string> problems = [];
+        foreach (var (index, (placed, label, ink)) in texts.Index())
+        {
+            if (label.Overflows)
+                problems.Add($"{Quote(label)} does not fit");
+            else if (label.ShownFontSize < Math.Min(SmallestLettering, label.FontSize))
+                problems.Add($"{Quote(label)} has shrunk too small");
+            if (!label.IsLiteral && RawTerm().IsMatch(label.PlainText))
+                problems.Add($"{Quote(label)} is a raw term or parameter");
+            if (placed.Clip is null && !Holds(screen, ink))
+                problems.Add($"{Quote(label)} is off screen");
+            foreach (var other in texts.Skip(index + 1).Where(other => other.Ink.Overlaps(ink) && ScreenOf(other.Label) == ScreenOf(label)))
+                problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
+        }
+        foreach (var placed in shown)
+        {
+            var node = placed.Node;
+            if (placed is { Clip: null, TakesPointer: true } && !Holds(screen, placed.Bounds) && !Holds(placed.Bounds.Expanded(Screen.Width * .1f), screen))
+                problems.Add($"{Place(node.Owner)} is off screen");
+            if (!node.IgnoreLayout && node.Owner.Parent is { } parent && parent.Get<LayoutGroup>() is not null && !Holds(parent.Rect.LocalRect.Expanded(Tolerance), InParent(node)))
+                problems.Add($"{Place(node.Owner)} sticks out of its parent");
+        }
+        return [.. problems.Distinct()];
+    }
+
+    /// <summary>The lines without the blank above and below their letters.</summary>
+    static Rect Ink(PlacedNode placed, Label label) =>
+        placed.ToPixels(Rect.Around(label.TextRect.Center, label.TextRect.Size - new Vector2(Tolerance, label.ShownFontSize * .5f)));
+
+    static Rect InParent(RectNode node) => Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center, node.Size);
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    static bool IsSlidAway(SceneObject node) => node.GetInParents<ShowHideHUDObject>() is { } slide && slide.Owner.Rect.AnchoredPosition != slide.shownPosition;
+
+    /// <summary>Texts of different screens may lie over each other.</summary>
+    static object? ScreenOf(Label label) => label.GetInParents<DrawOrder>() ?? (object?)label.GetInParents<UIComponent>();
+
+    static string Quote(Label label) => $"\"{label.PlainText.ReplaceLineEndings(" ")}\"";
+
+    static string Place(SceneObject node) => string.Join('/', node.Path.Split('/').TakeLast(4));
+
+    [GeneratedRegex(@"[A-Z0-9]{2,}_[A-Z0-9]+|\{\[?\w+\]?\}")]
+    private static partial Regex RawTerm();
+}
