@@ -6,4 +6,13 @@ public class GlobalEventController : Component
     public void Initialize(bool visitingMode) { }
 
     public void IsoDestroy() { }
+
+public static Action<GlobalEventState, bool>? OnRefresh;
+public static Action<long>? OnTimeUpdate;
+
+public GlobalEventState State => GlobalEventState.None;
+public int UnlockLevel => int.MaxValue;
+public IReadOnlyList<GlobalEventTask> CurrentTasks => [];
+
+public string GetBadgeAddress() => "";
 }

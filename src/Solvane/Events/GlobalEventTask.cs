@@ -1,4 +1,7 @@
 namespace Solvane;
 
 // TODO(events): placeholder
-public class GlobalEventTask;
+public class GlobalEventTask
+{
+public int Progress, Goal;
+}

@@ -8,4 +8,8 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
     public void Load(Save save) { }
 
     public void InvokeOnTimedOffersCountUpdated() { }
+
+public void SelectCurrentPromoTree() { }
+
+public void OpenCarousel_TEST() { }
 }

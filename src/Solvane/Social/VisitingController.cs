@@ -16,4 +16,6 @@ public class VisitingController : SceneSingleton<VisitingController>
     public static bool canVisit;
 
     public static event Action<bool, Save?> InVisitingState = (_, _) => { };
+
+public static void Restore() { }
 }

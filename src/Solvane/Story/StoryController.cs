@@ -4,4 +4,8 @@ namespace Solvane;
 public class StoryController
 {
     public void RefreshAllChapters() { }
+
+public bool HasLoadedChapter => false;
+public bool HasOpenOrWaitingChapter => false;
+public StoryCharacter.StoryCharacterTag? FirstSortedChapterCharacter => null;
 }

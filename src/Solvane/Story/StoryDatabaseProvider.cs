@@ -4,4 +4,6 @@ namespace Solvane;
 public class StoryDatabaseProvider
 {
     public void SynchronizeStoryDatabase() { }
+
+public void UpdateStoryDatabaseLanguage(string language, Action onSuccess, Action onFailure) => MainThread.Post(onSuccess);
 }

@@ -13,4 +13,7 @@ public sealed class SolvaneTutorialStep
     public List<SolvaneTutorialStep> PrevSteps = [];
 
     public void TargetCameraToVector() { }
+
+public bool ForceCloseHovers;
+public List<Vector3> IndicatorPositions = [];
 }

@@ -21,4 +21,116 @@ static class InterfaceShots
         NativeAlerts.ShowNativeAlert(Localization.Get("TOAST/55"), Localization.Get("OK"));
         Scenes.FindByName("Notice")!.Destroy(delay: 1.3f);
     }
+
+    [Shot]
+    static void Hud()
+    {
+        GameState.Get().actualLevel = Math.Max(GameState.Get().actualLevel, 7);
+        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+        HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
+        HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+    }
+
+    [Shot(Seconds = .7)]
+    static void FlyingRewards()
+    {
+        var gifts = ReferenceHolder.Get().giftSystem;
+        foreach (var (index, type) in new[] { GiftType.Coin, GiftType.Diamond, GiftType.Exp }.Index())
+            gifts.CreateGiftParticleUI(type, new Vector2(300 - 300 * index, -100), 25, delay: 0, duration: 1.3f, isBonusItem: index == 1);
+        gifts.CreateItemUsed(Camera.Main!.ScreenToGround(Screen.Size / 3), 3, delay: .4f, sprite: ResourcesHolder.val.coinSprite);
+    }
+
+    [Shot(Seconds = 2.5)]
+    static void LevelUp()
+    {
+        var (state, resources) = (GameState.Get(), ResourcesHolder.val);
+        var level = state.actualLevel;
+        state.actualLevel = 2;
+        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .Open([.. resources.GetItems().Where(item => item.minimumLevel == 2).Select(item => item.reference)], resources.GetMachinesForLevel(2), []);
+        state.actualLevel = level;
+    }
+
+    [Shot]
+    static void NextLevel()
+    {
+        TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
+        Hud();
+        Player.Click("Level");
+    }
+
+    [Shot]
+    static void Settings() => SettingsPopupInitializer.Show(SettingsTab.settings);
+
+    [Shot]
+    static void SettingsCommunity() => SettingsPopupInitializer.Show(SettingsTab.community);
+
+    [Shot]
+    static void SettingsLanguages() => SettingsPopupInitializer.Show(SettingsTab.languages);
+
+    [Shot]
+    static void Credits() => UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize();
+
+    [Shot]
+    static void Welcome() => UIManager.onShowPanel(UiPanel.WelcomePopup);
+
+    [Shot]
+    static void PagedInfo()
+    {
+        UIManager.Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup).Open(ExtendedInfoScreenType.SocialInfo, 1);
+        UIManager.onShowPanel(UiPanel.ExtendedInfoScreenPopup);
+    }
+
+    [Shot]
+    static void InfographicHarvest() => Infographic(InfographicType.Harvest);
+
+    [Shot]
+    static void InfographicProduction() => Infographic(InfographicType.Production);
+
+    [Shot]
+    static void InfographicUniversal() => Infographic(InfographicType.Universal);
+
+    [Shot]
+    static void InfographicTreating() => Infographic(InfographicType.Treating);
+
+    [Shot]
+    static void InfographicRelaxHut() => Infographic(InfographicType.RelaxHut);
+
+    [Shot]
+    static void InfographicVoucher() => Infographic(InfographicType.Voucher);
+
+    [Shot]
+    static void InfographicGlobalEvent() => Infographic(InfographicType.GlobalEvent);
+
+    [Shot]
+    static void InfographicWheelOfFortune() => Infographic(InfographicType.WheelOfFortune);
+
+    [Shot]
+    static void InfographicBeautyUniversity() => Infographic(InfographicType.BeautyUniversity);
+
+    [Shot]
+    static void TooltipItem() => Hold(ToolTipController.GetProperToolTip(ResourcesHolder.val.GetItems().First(item => item.Prerequisities.Count > 1).reference)!);
+
+    [Shot]
+    static void TooltipClient() =>
+        Hold(new()
+        {
+            toolTipType = ToolTipType.ClientsInfoDescription,
+            ToolTipTitleTranslated = "Marguerite",
+            clientToolTipData = [.. ResourcesHolder.val.GetItems().Take(4).Select((item, owned) => new ClientToolTipItemData { iconSprite = item.image, possessAmountOfPrerequisite = owned, requiredAmountOfPrerequisite = 2 })],
+            ClientTreatmentMaxAmount = 3,
+            ClientCurrentTreatmentDoneAmount = 1,
+            ExpReward = 24,
+            CoinReward = 180,
+        });
+
+    static void Infographic(InfographicType type) => UIManager.Get<InfographicsScreenInitializer>(UiPanel.InfoGraphics).Open(type, null);
+
+    static void Hold(ToolTipData tooltip)
+    {
+        UIManager.onShowPanel(UiPanel.UIBlocker);
+        Player.PressAt(new(600, 380));
+        ToolTipController.Instance.ShowToolTip(tooltip);
+    }
 }

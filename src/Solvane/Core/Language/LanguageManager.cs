@@ -49,8 +49,7 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
     /// <summary>In the resort, reopens the settings on their languages tab, now in the new language.</summary>
     public void LanguageChanged()
     {
-        if (Scenes.Current != MainScene.Name)
-            return;
-        // TODO(ui): open the settings on the languages tab.
+        if (Scenes.Current == MainScene.Name)
+ SettingsPopupInitializer.Show(SettingsTab.languages);
     }
 }

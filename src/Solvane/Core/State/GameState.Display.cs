@@ -7,11 +7,11 @@ public sealed partial class GameState
     private const float BonusItemDelay = 0.5f;
     private const float FlightSeconds = 1.75f;
 
-    private static HUDPanelUI? Hud => UIManager.onGetPanelReference(UiPanel.MainUI)?.Get<HUDPanelUI>();
+    private static HUDPanelUI? Hud => HUDPanelUI.Current;
     private static Vector3 PointerInWorld => Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default;
 
     public void RefreshXPBar() =>
-        Hud?.SetLevelProgressIndicator(ExperienceAmount, GetExpForLevel(actualLevel), actualLevel);
+        Hud?.SetLevelProgressIndicator(ExperienceAmount, GetExpForLevel(actualLevel));
 
     /// <summary>Moves the HUD when a flying reward has landed; the reward itself was granted when it set off.</summary>
     public void UpdateCounter(ResourceType type, int amount)

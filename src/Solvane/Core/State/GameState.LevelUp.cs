@@ -67,7 +67,7 @@ public sealed partial class GameState
     /// <summary>Grants the current level's gifts without moving the HUD; <see cref="ShowLevelUpGifts"/> does that.</summary>
     public void GiveLevelUpGifts()
     {
-        var (resources, items) = GetLevelUpGifts();
+        var (resources, items) = GetLevelUpGifts(actualLevel);
         foreach (var gift in resources)
             AddResource(gift.type, gift.amount, EconomySource.LevelUpGift, updateCounter: false);
         foreach (var gift in items)
@@ -76,7 +76,7 @@ public sealed partial class GameState
 
     public void ShowLevelUpGifts()
     {
-        var (resources, items) = GetLevelUpGifts();
+        var (resources, items) = GetLevelUpGifts(actualLevel);
         var delay = 0f;
         foreach (var gift in resources)
             FlyToCounter(gift.type, gift.amount, delay += GiftIconInterval);
@@ -84,15 +84,15 @@ public sealed partial class GameState
             FlyToStorage(gift.itemRef, gift.amount, delay += GiftIconInterval);
     }
 
-    /// <summary>The gifts of the current level. Past the table they are coins, and diamonds every third level.</summary>
-    public (List<GiftedResources> Resources, List<GiftedItems> Items) GetLevelUpGifts()
+    /// <summary>The gifts of a level. Past the table they are coins, and diamonds every third level.</summary>
+    public static (List<GiftedResources> Resources, List<GiftedItems> Items) GetLevelUpGifts(int level)
     {
         var holder = ResourcesHolder.val;
-        var gift = holder.levelUpGifts.Gifts.ElementAtOrDefault(actualLevel)
+        var gift = holder.levelUpGifts.Gifts.ElementAtOrDefault(level)
             ?? (
-                actualLevel % DiamondGiftEveryLevels == 0
+                level % DiamondGiftEveryLevels == 0
                     ? new() { Diamonds = BundleManager.GetDiamondAmountPerLevelUpAfter50() }
-                    : new() { Coins = Numbers.Ceil(BundleManager.GetGoldFactorForLevelUpRewardAfter50() * actualLevel) }
+                    : new() { Coins = Numbers.Ceil(BundleManager.GetGoldFactorForLevelUpRewardAfter50() * level) }
             );
         return (
             [.. gift.resources.Where(resource => resource.amount > 0)],

@@ -14,4 +14,6 @@ public class PlantField : RotatableWithoutBuilding
     }
 
     public Flag flag;
+
+public static void HarvestAll() { }
 }

@@ -162,7 +162,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     /// <summary>Makes an open settings screen show the new state of the accounts.</summary>
     public void RefreshSettings()
     {
-        // TODO(ui): initialise the settings screen again, on the tab it shows.
+        if (UIManager.isPanelOnStack(UiPanel.SettingsScreen))
+ SettingsPopupInitializer.Show(SettingsTab.none);
     }
 
     static Action<T> Closing<T>(Action<T>? then) =>

@@ -45,4 +45,6 @@ public sealed class AdsController
     ) => MessageController.instance.ShowMessage(NoAdvertisementMessage);
 
     public void RewardPlayer(AdType adType) { }
+
+public static Action<AdType>? OnSuccessfulGiftAd;
 }

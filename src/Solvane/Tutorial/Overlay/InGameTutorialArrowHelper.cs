@@ -25,5 +25,5 @@ public static class InGameTutorialArrowHelper
             _ => default,
         };
 
-    static bool ShowsBadge(RotatableObject target) => target.GetInChildren<BadgeController>()?.IsBadgeShown == true;
+    static bool ShowsBadge(RotatableObject target) => target.GetInChildren<BadgeController>() is { currentBadge: not BadgeType.Empty };
 }

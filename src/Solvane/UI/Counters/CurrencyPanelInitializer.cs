@@ -1,10 +1,46 @@
 namespace Solvane;
 
-// TODO(ui): placeholder
+/// <summary>Fills the currency counters that screens show, and leads from them to the shop.</summary>
 public static class CurrencyPanelInitializer
 {
-    public static void SetCoinPanel(CurrencyPanelUI panel) => panel.SetAmountText($"{GameState.Get().coinAmount}");
+    const int StoreNotReadyMessage = 55;
 
-    public static void SetDiamondPanel(CurrencyPanelUI panel) =>
-        panel.SetAmountText($"{GameState.Get().diamondAmount}");
+    public static void SetCoinPanel(CurrencyPanelUI? currencyPanel) => SetPanel(currencyPanel, IAPShopSection.sectionCoins);
+
+    public static void SetDiamondPanel(CurrencyPanelUI? currencyPanel) => SetPanel(currencyPanel, IAPShopSection.sectionDiamonds);
+
+    public static void SetCurrencyButton(IAPShopSection type, CurrencyPanelUI currencyPanel)
+    {
+        if (IAPController.IsInitialized())
+            OpenShop(type, onExit: () => ShowAmount(currencyPanel, type));
+        else
+            MessageController.instance.ShowMessage(StoreNotReadyMessage);
+    }
+
+    public static void OpenShop(IAPShopSection section, Action? onExit = null)
+    {
+        if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
+        {
+            MessageController.instance.ShowMessage(StoreNotReadyMessage);
+            return;
+        }
+        shop.Open(section, onExit, true);
+        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
+AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
+    }
+
+    static void SetPanel(CurrencyPanelUI? panel, IAPShopSection section)
+    {
+        if (panel == null)
+            return;
+        ShowAmount(panel, section);
+        panel.SetPanelButton(() => SetCurrencyButton(section, panel));
+    }
+
+    static void ShowAmount(CurrencyPanelUI panel, IAPShopSection section)
+    {
+        if (panel != null && section is IAPShopSection.sectionCoins or IAPShopSection.sectionDiamonds)
+            panel.SetAmountText($"{(section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount)}");
+    }
 }

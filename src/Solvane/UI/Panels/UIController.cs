@@ -18,13 +18,22 @@ public sealed partial class UIController : Component
     /// <summary>A pause leaves the hover of a feature that is being unlocked open.</summary>
     public void CloseActiveHover(bool fromPause = false)
     {
-        // TODO(ui): the pending press and the building hover
-        ActiveHover.OrNull()?.Close();
+        if (ActiveHover != null && !(fromPause && ActiveHover is RotatableToUnlockHover))
+{
+ResetPendingPress();
+ActiveHover.Close();
+}
+if (BuildingHover.activeHover is not { IsOpen: true } buildingHover)
+return;
+ResetPendingPress();
+if (GameState.isHoverOn)
+buildingHover.Close();
     }
 
     /// <summary>Asking also cancels the map's pending press.</summary>
     public bool isAnyHoverActive()
     {
+ResetPendingPress();
         return ActiveHover != null && ActiveHover.IsRunning;
     }
 
@@ -37,4 +46,6 @@ public sealed partial class UIController : Component
     }
 
     protected override void OnCreated() => get = this;
+
+static void ResetPendingPress() => SolvaneAreasMapController.Map?.ResetOnPressAction();
 }

@@ -47,7 +47,7 @@ public sealed class ToolTipController : Component
             SpecialItemSourceKey = item.type == ItemType.SpecialItem ? info.SpecialItemKeyForGiftRewardScreen : info.producedIn?.ShopTitle,
             ItemProductionTimeText = TimeHelper.GetFormattedTime((int)info.BaseProductionTime),
             ItemProductionBonusTimeText = TimeHelper.GetFormattedTime((int)info.BonusProductionTime, couldBeEmpty: true),
-            ItemAmountInStorage = 0, // TODO(ui): the count
+            ItemAmountInStorage = GameState.Get().GetItemCount(item),
         };
     }
 

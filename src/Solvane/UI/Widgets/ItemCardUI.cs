@@ -29,7 +29,7 @@ public sealed class ItemCardUI : Component, IPressHandler
         tick.SetActive(owned >= required);
     }
 
-    public void OnPointerDown(PointerEvent pointer) { }
+    public void OnPointerDown(PointerEvent pointer) => ToolTipController.Instance.ShowToolTip(ToolTipController.GetProperToolTip(Item));
 
-    public void OnPointerUp(PointerEvent pointer) { }
+    public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance.HideToolTip();
 }

@@ -47,7 +47,7 @@ public sealed class RemoveHoverElement : ToolHoverElement
             ToolTipController.Instance?.ShowToolTip(
                 new ToolTipData
                 {
-                    toolTipType = ToolTipType.PlainText,
+                    toolTipType = ToolTipType.PlainTextDescription,
                     ToolTipTitleKey = "REMOVE_OBSTACLE_TITLE",
                     LongTextDescriptionKey = "REMOVE_OBSTACLE_BODY",
                 }

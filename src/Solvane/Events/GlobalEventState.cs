@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(events): placeholder
+public enum GlobalEventState { None, ReadyToStart, Active, Completed }

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(events): placeholder
+public class GlobalEventsButtonUI : Component
+{
+public void StartTutorial() { }
+}

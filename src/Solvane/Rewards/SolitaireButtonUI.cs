@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(rewards): placeholder
+public class SolitaireButtonUI : Component
+{
+public void UpdateState() { }
+}

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(rewards): placeholder
+public class WheelOfFortuneButtonUI : Component
+{
+public void UpdateState() { }
+}

@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(social): placeholder
+public class HostBarController : Component
+{
+public void Open(string userName, int lvl, string userID) { }
+}

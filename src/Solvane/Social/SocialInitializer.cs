@@ -1,0 +1,7 @@
+namespace Solvane;
+
+// TODO(social): placeholder
+public class SocialInitializer : Component
+{
+public void InitializeSocial() { }
+}

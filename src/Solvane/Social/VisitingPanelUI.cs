@@ -1,0 +1,4 @@
+namespace Solvane;
+
+// TODO(social): placeholder
+public class VisitingPanelUI : Component;

@@ -1,0 +1,86 @@
+namespace Solvane;
+
+// What the HUD's buttons do.
+public sealed partial class HUDPanelInitialize
+{
+    static bool IsAllowed(HUDPanelButtons button) => TutorialConditions_QRN.IsFulfilled(new OnClickMainUIElementEnabledTutorialCondition(button == HUDPanelButtons.LevelButton));
+
+    static void OpenSettings()
+    {
+        if (IsAllowed(HUDPanelButtons.SetttingsButton))
+            SettingsPopupInitializer.Show(SettingsTab.settings);
+    }
+
+    static void OpenShop()
+    {
+        if (TutorialConditions_QRN.IsFulfilled(new ClickShopButtonTutorialCondition()))
+ ShopInitializer.Show();
+    }
+
+    static void BuyCoins()
+    {
+        if (IsAllowed(HUDPanelButtons.SoftCurrency) && TutorialConditions_QRN.IsFulfilled(new HUDCoinsClickTutorialCondition()))
+            CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
+    }
+
+    static void BuyDiamonds()
+    {
+        if (IsAllowed(HUDPanelButtons.HardCurrency))
+            CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionDiamonds);
+    }
+
+    static void PreviewNextLevel()
+    {
+        if (!IsAllowed(HUDPanelButtons.LevelButton) || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
+            return;
+        var (resources, next) = (ResourcesHolder.val, State.actualLevel + 1);
+        var items = resources.GetItems().Where(item => item.minimumLevel == next && item.reference.type is not (ItemType.FakeItem or ItemType.EnhancedItem));
+        var machines = resources.GetMachinesForLevel(next);
+        UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .OpenNextLevelUp([.. items.Select(item => item.reference)], machines, [.. resources.GetAdditionalMachines(next).Except(machines)]);
+        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+    }
+
+    static void OpenPromoOffer()
+    {
+        TimeOffersController.Current?.SelectCurrentPromoTree();
+        OpenOffers();
+    }
+
+    static void OpenOffers() => TimeOffersController.Current?.OpenCarousel_TEST();
+
+    static void OpenInfographics()
+    {
+        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.InfographicsCarousel);
+        CacheManager.MarkInfographicsButtonCliked();
+        HUDPanelUI.Current?.infoButton.GetInChildren<Animator>()?.SetTrigger("idle");
+        AnalyticsController.instance.ReportInfographicsCarousel();
+    }
+
+    static void OpenFriends()
+    {
+        if (IsAllowed(HUDPanelButtons.FriendsButton) && !LoginToFacebookPopupInitializer.OpenIfPossible(onClose: OpenFriendsScreen))
+            OpenFriendsScreen();
+    }
+
+    static void OpenFriendsScreen()
+    {
+        if (UIManager.Find<SocialInitializer>(UiPanel.SocialScreen) is not { } social)
+        {
+            MessageController.instance.ShowMessage(Localization.Get("HUD_FRIENDS_UNAVAILABLE"));
+            return;
+        }
+        UIManager.onShowPanel(UiPanel.SocialScreen);
+        social.InitializeSocial();
+    }
+
+    static void OpenBacklog()
+    {
+        var story = ReferenceHolder.Get().storyController;
+        if (!story.HasLoadedChapter)
+            return;
+        UIManager.onShowPanel(UiPanel.StoryPopup);
+        if (story.FirstSortedChapterCharacter is { } character)
+            UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup)?.InitializeUI(character, false);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Solvane;
+
+/// <summary>Sets the HUD up for the player's own resort or for a visit.</summary>
+public sealed partial class HUDPanelInitialize
+{
+    const int BacklogLevel = 5;
+
+    static Routine? offerChecker;
+
+    public HUDPanelUI HUDPanel { get; } = UIManager.Get<HUDPanelUI>(UiPanel.MainUI);
+
+    static GameState State => GameState.Get();
+
+    HUDPanelController Controller => HUDPanel.Owner.Require<HUDPanelController>();
+
+    public void InitializeHome(bool show, bool updateCounters)
+    {
+        Controller.Initialize(new HomeHUDPanelData
+        {
+            currentExp = State.ExperienceAmount,
+            requiredExp = GameState.GetExpForLevel(State.actualLevel),
+            onSettingsButton = OpenSettings,
+            onShopButton = OpenShop,
+            onSoftCurrencyClicked = BuyCoins,
+            onHardCurrencyClicked = BuyDiamonds,
+            onLevelButton = PreviewNextLevel,
+            onPromoBadgeClicked = OpenPromoOffer,
+            onInfoButton = OpenInfographics,
+            onFriendsButton = OpenFriends,
+            onQuestsButton = OpenBacklog,
+        });
+        HUDPanel.shopButton.SetActive(!TutorialValues_QRN.IsTutorialEnabled || State.actualLevel > 1);
+        HUDPanel.friendsButton.SetActive(State.actualLevel > 1);
+        HUDPanel.backlogButton.SetActive(IsBacklogButtonShow());
+        HUDPanel.timed_offerButton.SetButton(OpenOffers, active: false);
+        RefreshConciergeButton();
+        RefreshPreiumSuiteButton();
+        if (updateCounters)
+        {
+            HUDPanel.softCurrencyPanel.SetAmountText($"{State.CoinAmount}");
+            HUDPanel.hardCurrencyPanel.SetAmountText($"{State.DiamondAmount}");
+            HUDPanel.UpdateLevel();
+        }
+        HUDPanel.staffScroll.Initialize();
+
+        State.AdCoinOfferCheck &= AlgorithmHolder.IsHudAdBadgeCoinOfferVisible();
+        State.AdDiamondOfferCheck &= AlgorithmHolder.IsHudAdBadgeDiamondOfferVisible();
+        StopListening();
+        AdsController.OnSuccessfulGiftAd += OnGiftAdWatched;
+        offerChecker = Routines.Run(CheckAdOffers());
+        NotificationCenter.Instance.HomeInitilalized.Invoke(new());
+        GlobalEventController.OnRefresh += RefreshGlobalEvent;
+        GlobalEventController.OnTimeUpdate += ShowGlobalEventTime;
+        GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh += OnGlobalEventTaskProgress;
+        UpdateMiniGameButtons();
+    }
+
+    public void InitializeVisiting(string userName, int lvl, string userID)
+    {
+        StopListening();
+        Controller.Initialize(new VisitingHUDPanelData(VisitingController.Restore, OpenSettings));
+        UpdateMiniGameButtons();
+        HUDPanel.staffScroll.Reset();
+        UIManager.Find<HostBarController>(UiPanel.HostBar)?.Open(userName, lvl, userID);
+    }
+
+    public void RefreshConciergeButton() => HUDPanel.conciergeAccessButton.SetActive(TutorialConditions_QRN.ShowConciergeButton());
+
+    public void RefreshPreiumSuiteButton() => HUDPanel.premiumSuiteButton.SetActive(TutorialConditions_QRN.ShowPremiumHutButton());
+
+    public static bool IsBacklogButtonShow() =>
+        State.actualLevel >= BacklogLevel && UIManager.HasLayout(UiPanel.StoryPopup) && !ReferenceHolder.Get().storyController.HasOpenOrWaitingChapter;
+
+    void UpdateMiniGameButtons()
+    {
+        HUDPanel.wheelOfFortuneButton.UpdateState();
+        HUDPanel.solitaireButton.UpdateState();
+    }
+
+    static void StopListening()
+    {
+        offerChecker?.Stop();
+        AdsController.OnSuccessfulGiftAd -= OnGiftAdWatched;
+        GlobalEventController.OnRefresh -= RefreshGlobalEvent;
+        GlobalEventController.OnTimeUpdate -= ShowGlobalEventTime;
+        GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh -= OnGlobalEventTaskProgress;
+    }
+
+    static IEnumerator CheckAdOffers()
+    {
+        var second = Wait.Seconds(1);
+        RefreshAdBadges();
+        while (State.AdDiamondOfferCheck || State.AdCoinOfferCheck)
+        {
+            yield return second;
+            RefreshAdBadges();
+        }
+    }
+
+    static void RefreshAdBadges()
+    {
+        HUDPanelUI.Current?.hardCurrencyPanel.SetOfferBadge(State.AdDiamondOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_diamonds));
+        HUDPanelUI.Current?.softCurrencyPanel.SetOfferBadge(State.AdCoinOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_coins));
+
+        static bool IsAvailable(AdsController.AdType type) => AdsController.instance.IsAdAvailable(nameof(HUDPanelInitialize), type, true);
+    }
+
+    static void OnGiftAdWatched(AdsController.AdType type)
+    {
+        State.AdDiamondOfferCheck &= type != AdsController.AdType.rewarded_ad_shop_diamonds;
+        State.AdCoinOfferCheck &= type != AdsController.AdType.rewarded_ad_shop_coins;
+        RefreshAdBadges();
+    }
+
+    static void RefreshGlobalEvent(GlobalEventState state, bool isHidden)
+    {
+        if (HUDPanelUI.Current is not { } hud)
+            return;
+        var events = ReferenceHolder.Get().globalEventController;
+        var isShown = !isHidden && State.actualLevel >= events.UnlockLevel && !VisitingController.IsVisiting
+            && state is GlobalEventState.ReadyToStart or GlobalEventState.Active or GlobalEventState.Completed;
+        var isActive = isShown && state == GlobalEventState.Active;
+        hud.SetGlobalEventButtonActive(isShown);
+        hud.globalEventRibbon.SetActive(isActive);
+        hud.globalEventCheckmark.SetActive(isActive && events.CurrentTasks.Any(task => task.Progress == task.Goal));
+    }
+
+    static void OnGlobalEventTaskProgress(GlobalEventTask task)
+    {
+        if (task.Progress == task.Goal)
+            RefreshGlobalEvent(ReferenceHolder.Get().globalEventController.State, isHidden: false);
+    }
+
+    static void ShowGlobalEventTime(long seconds)
+    {
+        if (seconds < 1)
+            HUDPanelUI.Current?.globalEventRibbon.SetActive(false);
+        else
+            HUDPanelUI.Current?.UpdateGlobalEventTime(seconds);
+    }
+}

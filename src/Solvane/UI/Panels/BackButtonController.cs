@@ -1,0 +1,46 @@
+namespace Solvane;
+
+/// <summary>Escape closes the hover, or else the topmost panel, or else offers to quit.</summary>
+public sealed class BackButtonController : Component
+{
+    static readonly UiPanel[] ignoreThisPopups = [UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel];
+
+    static readonly UiPanel[] dontCloseWhenThisPopupsOnStack =
+    [
+        UiPanel.WelcomePopup, UiPanel.NotificationsPopup, UiPanel.TutorialFocusVignette, UiPanel.DialoguePopup, UiPanel.DailyRewardPopup, UiPanel.LootboxSummaryScreen,
+        UiPanel.OpenBoxPopupNew, UiPanel.Newspaper, UiPanel.Loader, UiPanel.LoadingPopup, UiPanel.LevelUpScreen, UiPanel.UIBlocker, UiPanel.HostBar, UiPanel.MainCanvas, UiPanel.MainUI,
+        // Saving is frozen behind this one: whatever was played after closing it would be lost.
+        UiPanel.ConnectionLost,
+    ];
+
+    public void HandleBackButton()
+    {
+        var campaigns = DeltaDNAController.Instance;
+        if (UIController.get.ActiveHover != null)
+            UIController.get.CloseActiveHover();
+        else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
+            campaigns.CloseActiveMessage();
+        else if (dontCloseWhenThisPopupsOnStack.Any(UIManager.isPanelOnStack))
+            return;
+        else if (UIManager.getStack().FirstOrDefault(panel => !ignoreThisPopups.Contains(panel.panelType)) is { } top)
+            CloseIfAllowed(top);
+        else if (campaigns.IsMessageActive())
+            campaigns.CloseActiveMessage();
+        else
+            QuitGamePopupInitializer.ShowQuitPopup();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.Escape))
+            HandleBackButton();
+    }
+
+    static void CloseIfAllowed(UIComponent panel)
+    {
+        if (!TutorialConditions_QRN.IsFulfilled(new ClosePanelOnBackButtonClickTutorialCondition(panel.panelType)))
+            return;
+        UIManager.onClosePanel(panel.panelType);
+        panel.Get<UIInitializer>()?.Exit();
+    }
+}

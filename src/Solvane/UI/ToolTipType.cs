@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(ui): placeholder
-public enum ToolTipType
-{
-    PlainText,
-}
