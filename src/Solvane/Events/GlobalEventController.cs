@@ -7,12 +7,12 @@ public class GlobalEventController : Component
 
     public void IsoDestroy() { }
 
-public static Action<GlobalEventState, bool>? OnRefresh;
-public static Action<long>? OnTimeUpdate;
+    public static Action<GlobalEventState, bool>? OnRefresh;
+    public static Action<long>? OnTimeUpdate;
 
-public GlobalEventState State => GlobalEventState.None;
-public int UnlockLevel => int.MaxValue;
-public IReadOnlyList<GlobalEventTask> CurrentTasks => [];
+    public GlobalEventState State => GlobalEventState.None;
+    public int UnlockLevel => int.MaxValue;
+    public IReadOnlyList<GlobalEventTask> CurrentTasks => [];
 
-public string GetBadgeAddress() => "";
+    public string GetBadgeAddress() => "";
 }

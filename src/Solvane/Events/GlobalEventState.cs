@@ -1,4 +1,10 @@
 namespace Solvane;
 
 // TODO(events): placeholder
-public enum GlobalEventState { None, ReadyToStart, Active, Completed }
+public enum GlobalEventState
+{
+    None,
+    ReadyToStart,
+    Active,
+    Completed,
+}

@@ -3,5 +3,6 @@ namespace Solvane;
 // TODO(events): placeholder
 public class GlobalEventTask
 {
-public int Progress, Goal;
+    public int Progress,
+        Goal;
 }

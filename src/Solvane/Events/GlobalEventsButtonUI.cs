@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(events): placeholder
 public class GlobalEventsButtonUI : Component
 {
-public void StartTutorial() { }
+    public void StartTutorial() { }
 }

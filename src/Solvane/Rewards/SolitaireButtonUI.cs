@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(rewards): placeholder
 public class SolitaireButtonUI : Component
 {
-public void UpdateState() { }
+    public void UpdateState() { }
 }

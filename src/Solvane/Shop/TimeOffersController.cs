@@ -9,7 +9,7 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
 
     public void InvokeOnTimedOffersCountUpdated() { }
 
-public void SelectCurrentPromoTree() { }
+    public void SelectCurrentPromoTree() { }
 
-public void OpenCarousel_TEST() { }
+    public void OpenCarousel_TEST() { }
 }

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(social): placeholder
 public class HostBarController : Component
 {
-public void Open(string userName, int lvl, string userID) { }
+    public void Open(string userName, int lvl, string userID) { }
 }

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(social): placeholder
 public class LoginToFacebookPopupInitializer : Component
 {
-public static bool OpenIfPossible(Action onClose) => false;
+    public static bool OpenIfPossible(Action onClose) => false;
 }

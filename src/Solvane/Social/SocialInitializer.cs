@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(social): placeholder
 public class SocialInitializer : Component
 {
-public void InitializeSocial() { }
+    public void InitializeSocial() { }
 }

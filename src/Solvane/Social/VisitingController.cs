@@ -17,5 +17,5 @@ public class VisitingController : SceneSingleton<VisitingController>
 
     public static event Action<bool, Save?> InVisitingState = (_, _) => { };
 
-public static void Restore() { }
+    public static void Restore() { }
 }

@@ -3,7 +3,7 @@ namespace Solvane;
 // TODO(story): placeholder
 public class StaffPrtraitsScrollInitializer : Component
 {
-public void Initialize() { }
+    public void Initialize() { }
 
-public void Reset() { }
+    public void Reset() { }
 }

@@ -5,7 +5,7 @@ public class StoryController
 {
     public void RefreshAllChapters() { }
 
-public bool HasLoadedChapter => false;
-public bool HasOpenOrWaitingChapter => false;
-public StoryCharacter.StoryCharacterTag? FirstSortedChapterCharacter => null;
+    public bool HasLoadedChapter => false;
+    public bool HasOpenOrWaitingChapter => false;
+    public StoryCharacter.StoryCharacterTag? FirstSortedChapterCharacter => null;
 }

@@ -5,5 +5,6 @@ public class StoryDatabaseProvider
 {
     public void SynchronizeStoryDatabase() { }
 
-public void UpdateStoryDatabaseLanguage(string language, Action onSuccess, Action onFailure) => MainThread.Post(onSuccess);
+    public void UpdateStoryDatabaseLanguage(string language, Action onSuccess, Action onFailure) =>
+        MainThread.Post(onSuccess);
 }

@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(story): placeholder
 public class StoryPopupInitializer : Component
 {
-public void InitializeUI(StoryCharacter.StoryCharacterTag character, bool animated) { }
+    public void InitializeUI(StoryCharacter.StoryCharacterTag character, bool animated) { }
 }

@@ -3,12 +3,12 @@ namespace Solvane;
 // TODO(telemetry): placeholder
 public sealed class NotificationGroup
 {
-public bool AllowNotificationSend = true;
+    public bool AllowNotificationSend = true;
 
-/// <summary>All groups but the default one.</summary>
-public static IReadOnlyList<NotificationGroup> Adjustable => [];
+    /// <summary>All groups but the default one.</summary>
+    public static IReadOnlyList<NotificationGroup> Adjustable => [];
 
-public string GetTitle() => "";
+    public string GetTitle() => "";
 
-public void OnDataChanged() { }
+    public void OnDataChanged() { }
 }

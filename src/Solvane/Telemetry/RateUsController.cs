@@ -3,5 +3,5 @@ namespace Solvane;
 // TODO(telemetry): placeholder
 public static class RateUsController
 {
-public static void OnLevelUp(int level) { }
+    public static void OnLevelUp(int level) { }
 }

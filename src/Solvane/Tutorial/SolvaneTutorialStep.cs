@@ -14,6 +14,6 @@ public sealed class SolvaneTutorialStep
 
     public void TargetCameraToVector() { }
 
-public bool ForceCloseHovers;
-public List<Vector3> IndicatorPositions = [];
+    public bool ForceCloseHovers;
+    public List<Vector3> IndicatorPositions = [];
 }

@@ -17,7 +17,12 @@ public sealed class TextureDownloadCacheManager
     public Func<string, Task<byte[]>> Download { get; init; } = Http.GetByteArrayAsync;
 
     /// <summary>Success without a sprite means that there is no picture to be had.</summary>
-    public void GetSprite(string address, Action<Sprite?>? onSuccess, Action<Exception>? onFailure, Options? options = null)
+    public void GetSprite(
+        string address,
+        Action<Sprite?>? onSuccess,
+        Action<Exception>? onFailure,
+        Options? options = null
+    )
     {
         options ??= new();
         if (options.UseLocalCache && localCache.TryGetValue(address, out var known))
@@ -81,7 +86,8 @@ public sealed class TextureDownloadCacheManager
         return sprite;
     }
 
-    static SKImage? Decode(byte[] bytes) => bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true);
+    static SKImage? Decode(byte[] bytes) =>
+        bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true);
 
     /// <param name="UseLocalCache">The cache in memory.</param>
     /// <param name="UseCache">The cache in the preferences.</param>

@@ -36,8 +36,20 @@ static class InterfaceShots
     {
         var gifts = ReferenceHolder.Get().giftSystem;
         foreach (var (index, type) in new[] { GiftType.Coin, GiftType.Diamond, GiftType.Exp }.Index())
-            gifts.CreateGiftParticleUI(type, new Vector2(300 - 300 * index, -100), 25, delay: 0, duration: 1.3f, isBonusItem: index == 1);
-        gifts.CreateItemUsed(Camera.Main!.ScreenToGround(Screen.Size / 3), 3, delay: .4f, sprite: ResourcesHolder.val.coinSprite);
+            gifts.CreateGiftParticleUI(
+                type,
+                new Vector2(300 - 300 * index, -100),
+                25,
+                delay: 0,
+                duration: 1.3f,
+                isBonusItem: index == 1
+            );
+        gifts.CreateItemUsed(
+            Camera.Main!.ScreenToGround(Screen.Size / 3),
+            3,
+            delay: .4f,
+            sprite: ResourcesHolder.val.coinSprite
+        );
     }
 
     [Shot(Seconds = 2.5)]
@@ -47,8 +59,13 @@ static class InterfaceShots
         var level = state.actualLevel;
         state.actualLevel = 2;
         UIManager.onShowPanel(UiPanel.LevelUpScreen);
-        UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-            .Open([.. resources.GetItems().Where(item => item.minimumLevel == 2).Select(item => item.reference)], resources.GetMachinesForLevel(2), []);
+        UIManager
+            .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .Open(
+                [.. resources.GetItems().Where(item => item.minimumLevel == 2).Select(item => item.reference)],
+                resources.GetMachinesForLevel(2),
+                []
+            );
         state.actualLevel = level;
     }
 
@@ -78,7 +95,9 @@ static class InterfaceShots
     [Shot]
     static void PagedInfo()
     {
-        UIManager.Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup).Open(ExtendedInfoScreenType.SocialInfo, 1);
+        UIManager
+            .Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup)
+            .Open(ExtendedInfoScreenType.SocialInfo, 1);
         UIManager.onShowPanel(UiPanel.ExtendedInfoScreenPopup);
     }
 
@@ -110,22 +129,44 @@ static class InterfaceShots
     static void InfographicBeautyUniversity() => Infographic(InfographicType.BeautyUniversity);
 
     [Shot]
-    static void TooltipItem() => Hold(ToolTipController.GetProperToolTip(ResourcesHolder.val.GetItems().First(item => item.Prerequisities.Count > 1).reference)!);
+    static void TooltipItem() =>
+        Hold(
+            ToolTipController.GetProperToolTip(
+                ResourcesHolder.val.GetItems().First(item => item.Prerequisities.Count > 1).reference
+            )!
+        );
 
     [Shot]
     static void TooltipClient() =>
-        Hold(new()
-        {
-            toolTipType = ToolTipType.ClientsInfoDescription,
-            ToolTipTitleTranslated = "Marguerite",
-            clientToolTipData = [.. ResourcesHolder.val.GetItems().Take(4).Select((item, owned) => new ClientToolTipItemData { iconSprite = item.image, possessAmountOfPrerequisite = owned, requiredAmountOfPrerequisite = 2 })],
-            ClientTreatmentMaxAmount = 3,
-            ClientCurrentTreatmentDoneAmount = 1,
-            ExpReward = 24,
-            CoinReward = 180,
-        });
+        Hold(
+            new()
+            {
+                toolTipType = ToolTipType.ClientsInfoDescription,
+                ToolTipTitleTranslated = "Marguerite",
+                clientToolTipData =
+                [
+                    .. ResourcesHolder
+                        .val.GetItems()
+                        .Take(4)
+                        .Select(
+                            (item, owned) =>
+                                new ClientToolTipItemData
+                                {
+                                    iconSprite = item.image,
+                                    possessAmountOfPrerequisite = owned,
+                                    requiredAmountOfPrerequisite = 2,
+                                }
+                        ),
+                ],
+                ClientTreatmentMaxAmount = 3,
+                ClientCurrentTreatmentDoneAmount = 1,
+                ExpReward = 24,
+                CoinReward = 180,
+            }
+        );
 
-    static void Infographic(InfographicType type) => UIManager.Get<InfographicsScreenInitializer>(UiPanel.InfoGraphics).Open(type, null);
+    static void Infographic(InfographicType type) =>
+        UIManager.Get<InfographicsScreenInitializer>(UiPanel.InfoGraphics).Open(type, null);
 
     static void Hold(ToolTipData tooltip)
     {

@@ -13,7 +13,10 @@ public static partial class ScreenInspector
 
     public static List<string> Problems()
     {
-        var shown = Interface.Visible().Where(placed => placed.Alpha >= LeastAlpha && !IsSlidAway(placed.Node.Owner)).ToList();
+        var shown = Interface
+            .Visible()
+            .Where(placed => placed.Alpha >= LeastAlpha && !IsSlidAway(placed.Node.Owner))
+            .ToList();
         var texts = shown
             .Where(placed => placed.Graphic is Label { Text: not "", FadeAlpha: >= LeastAlpha })
             .Select(placed => (Placed: placed, Label: (Label)placed.Graphic!, Ink: Ink(placed, (Label)placed.Graphic!)))
@@ -31,15 +34,28 @@ public static partial class ScreenInspector
                 problems.Add($"{Quote(label)} is a raw term or parameter");
             if (placed.Clip is null && !Holds(screen, ink))
                 problems.Add($"{Quote(label)} is off screen");
-            foreach (var other in texts.Skip(index + 1).Where(other => other.Ink.Overlaps(ink) && ScreenOf(other.Label) == ScreenOf(label)))
+            foreach (
+                var other in texts
+                    .Skip(index + 1)
+                    .Where(other => other.Ink.Overlaps(ink) && ScreenOf(other.Label) == ScreenOf(label))
+            )
                 problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
         }
         foreach (var placed in shown)
         {
             var node = placed.Node;
-            if (placed is { Clip: null, TakesPointer: true } && !Holds(screen, placed.Bounds) && !Holds(placed.Bounds.Expanded(Screen.Width * .1f), screen))
+            if (
+                placed is { Clip: null, TakesPointer: true }
+                && !Holds(screen, placed.Bounds)
+                && !Holds(placed.Bounds.Expanded(Screen.Width * .1f), screen)
+            )
                 problems.Add($"{Place(node.Owner)} is off screen");
-            if (!node.IgnoreLayout && node.Owner.Parent is { } parent && parent.Get<LayoutGroup>() is not null && !Holds(parent.Rect.LocalRect.Expanded(Tolerance), InParent(node)))
+            if (
+                !node.IgnoreLayout
+                && node.Owner.Parent is { } parent
+                && parent.Get<LayoutGroup>() is not null
+                && !Holds(parent.Rect.LocalRect.Expanded(Tolerance), InParent(node))
+            )
                 problems.Add($"{Place(node.Owner)} sticks out of its parent");
         }
         return [.. problems.Distinct()];
@@ -47,16 +63,21 @@ public static partial class ScreenInspector
 
     /// <summary>The lines without the blank above and below their letters.</summary>
     static Rect Ink(PlacedNode placed, Label label) =>
-        placed.ToPixels(Rect.Around(label.TextRect.Center, label.TextRect.Size - new Vector2(Tolerance, label.ShownFontSize * .5f)));
+        placed.ToPixels(
+            Rect.Around(label.TextRect.Center, label.TextRect.Size - new Vector2(Tolerance, label.ShownFontSize * .5f))
+        );
 
-    static Rect InParent(RectNode node) => Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center, node.Size);
+    static Rect InParent(RectNode node) =>
+        Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center, node.Size);
 
     static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
-    static bool IsSlidAway(SceneObject node) => node.GetInParents<ShowHideHUDObject>() is { } slide && slide.Owner.Rect.AnchoredPosition != slide.shownPosition;
+    static bool IsSlidAway(SceneObject node) =>
+        node.GetInParents<ShowHideHUDObject>() is { } slide && slide.Owner.Rect.AnchoredPosition != slide.shownPosition;
 
     /// <summary>Texts of different screens may lie over each other.</summary>
-    static object? ScreenOf(Label label) => label.GetInParents<DrawOrder>() ?? (object?)label.GetInParents<UIComponent>();
+    static object? ScreenOf(Label label) =>
+        label.GetInParents<DrawOrder>() ?? (object?)label.GetInParents<UIComponent>();
 
     static string Quote(Label label) => $"\"{label.PlainText.ReplaceLineEndings(" ")}\"";
 

@@ -15,22 +15,42 @@ public sealed class ShotAttribute : Attribute
 /// <summary>Takes every <see cref="ShotAttribute"/>'s picture in three shapes of window, and says what is wrong with it.</summary>
 public sealed class ShotsCommand : IDevCommand
 {
-    static readonly (string Suffix, int Width, int Height)[] Windows = [("", 1600, 900), (".4x3", 1200, 900), (".21x9", 2100, 900)];
+    static readonly (string Suffix, int Width, int Height)[] Windows =
+    [
+        ("", 1600, 900),
+        (".4x3", 1200, 900),
+        (".21x9", 2100, 900),
+    ];
 
     public Command Create()
     {
         Argument<string> folder = new("DIR");
-        Argument<string> filter = new("FILTER") { Description = "A regular expression for the names of the shots.", DefaultValueFactory = _ => "" };
-        Command command = new("shots", "Picture every screen, and report clipped or overlapping text, missing terms and anything off screen.") { folder, filter };
+        Argument<string> filter = new("FILTER")
+        {
+            Description = "A regular expression for the names of the shots.",
+            DefaultValueFactory = _ => "",
+        };
+        Command command = new(
+            "shots",
+            "Picture every screen, and report clipped or overlapping text, missing terms and anything off screen."
+        )
+        {
+            folder,
+            filter,
+        };
         command.SetAction(given => Run(given.GetValue(folder)!, given.GetValue(filter)!));
         return command;
     }
 
     static int Run(string folder, string filter)
     {
-        var shots = typeof(ShotsCommand).Assembly.GetTypes()
+        var shots = typeof(ShotsCommand)
+            .Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(method => method.IsDefined(typeof(ShotAttribute)) && Regex.IsMatch($"{method.DeclaringType!.Name}.{method.Name}", filter, RegexOptions.IgnoreCase))
+            .Where(method =>
+                method.IsDefined(typeof(ShotAttribute))
+                && Regex.IsMatch($"{method.DeclaringType!.Name}.{method.Name}", filter, RegexOptions.IgnoreCase)
+            )
             .ToList();
         var unseen = UIManager.PanelsWithLayout.Where(panel => panel != UiPanel.UIBlocker).ToHashSet();
         UIComponent.OnShow += panel => unseen.Remove(panel);
@@ -42,11 +62,11 @@ public sealed class ShotsCommand : IDevCommand
             Player.Start(new() { DataFolder = data.FullName });
             Player.EnterResort();
             foreach (var shot in shots)
-                foreach (var problem in Take(shot, folder))
-                {
-                    Console.WriteLine($"{shot.Name}: {problem}");
-                    problems++;
-                }
+            foreach (var problem in Take(shot, folder))
+            {
+                Console.WriteLine($"{shot.Name}: {problem}");
+                problems++;
+            }
         }
         finally
         {
@@ -71,7 +91,13 @@ public sealed class ShotsCommand : IDevCommand
                 Player.Resize((width, height));
                 Player.Frames(2);
                 Player.Shot(Path.Combine(folder, $"{shot.Name}{suffix}.png"));
-                problems.AddRange(ScreenInspector.Problems().Except(problems).Select(problem => suffix == "" ? problem : $"{problem} at {suffix[1..]}").ToList());
+                problems.AddRange(
+                    ScreenInspector
+                        .Problems()
+                        .Except(problems)
+                        .Select(problem => suffix == "" ? problem : $"{problem} at {suffix[1..]}")
+                        .ToList()
+                );
             }
         }
         catch (Exception error)

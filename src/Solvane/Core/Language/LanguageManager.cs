@@ -50,6 +50,6 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
     public void LanguageChanged()
     {
         if (Scenes.Current == MainScene.Name)
- SettingsPopupInitializer.Show(SettingsTab.languages);
+            SettingsPopupInitializer.Show(SettingsTab.languages);
     }
 }

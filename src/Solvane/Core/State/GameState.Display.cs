@@ -10,8 +10,7 @@ public sealed partial class GameState
     private static HUDPanelUI? Hud => HUDPanelUI.Current;
     private static Vector3 PointerInWorld => Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default;
 
-    public void RefreshXPBar() =>
-        Hud?.SetLevelProgressIndicator(ExperienceAmount, GetExpForLevel(actualLevel));
+    public void RefreshXPBar() => Hud?.SetLevelProgressIndicator(ExperienceAmount, GetExpForLevel(actualLevel));
 
     /// <summary>Moves the HUD when a flying reward has landed; the reward itself was granted when it set off.</summary>
     public void UpdateCounter(ResourceType type, int amount)

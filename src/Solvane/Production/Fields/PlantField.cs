@@ -15,5 +15,5 @@ public class PlantField : RotatableWithoutBuilding
 
     public Flag flag;
 
-public static void HarvestAll() { }
+    public static void HarvestAll() { }
 }

@@ -163,7 +163,7 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     public void RefreshSettings()
     {
         if (UIManager.isPanelOnStack(UiPanel.SettingsScreen))
- SettingsPopupInitializer.Show(SettingsTab.none);
+            SettingsPopupInitializer.Show(SettingsTab.none);
     }
 
     static Action<T> Closing<T>(Action<T>? then) =>

@@ -46,5 +46,5 @@ public sealed class AdsController
 
     public void RewardPlayer(AdType adType) { }
 
-public static Action<AdType>? OnSuccessfulGiftAd;
+    public static Action<AdType>? OnSuccessfulGiftAd;
 }

@@ -11,9 +11,12 @@ static class HandTemplate
     const float Tilt = 22;
 
     public static SceneObject OverInterface() =>
-        Hand(fingertip: new(0, -14)).Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
+        Hand(fingertip: new(0, -14))
+            .Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
 
-    public static SceneObject InWorld() => Hand(fingertip: new(-12, 30), new SceneObject("Hand")).Having(new WorldCanvas { UnitsPerWorldUnit = 36, DepthOffset = -100 });
+    public static SceneObject InWorld() =>
+        Hand(fingertip: new(-12, 30), new SceneObject("Hand"))
+            .Having(new WorldCanvas { UnitsPerWorldUnit = 36, DepthOffset = -100 });
 
     static SceneObject Hand(Vector2 fingertip, SceneObject? root = null)
     {
@@ -23,7 +26,9 @@ static class HandTemplate
         Gesture(HandAnimType.idle, 0, _ => Pose(default, Tilt));
         Gesture(HandAnimType.point_down, .8f, t => Pose(new(0, 10 * Ease.Arc(t)), 180));
         Gesture(HandAnimType.tap, .8f, t => Pose(new Vector2(3, -7) * Ease.Arc(t), Tilt, 1 + .12f * Ease.Arc(t)));
-        Gesture(HandAnimType.tap_hold, GestureSeconds, t => Pose(default, Tilt, 1.12f - .2f * Math.Min(1, 3 * Ease.Arc(t))));
+        Gesture(HandAnimType.tap_hold, GestureSeconds, t =>
+            Pose(default, Tilt, 1.12f - .2f * Math.Min(1, 3 * Ease.Arc(t)))
+        );
         Swipe(HandAnimType.swipe_down, new(0, -70));
         Swipe(HandAnimType.swipe_right, new(80, 0));
         Swipe(HandAnimType.swipe_diagonal, new(60, -45));
@@ -33,10 +38,17 @@ static class HandTemplate
         Swipe(HandAnimType.swipe_sideways3, new(-68, 48), from: new(-68, -48));
         return root;
 
-        void Gesture(HandAnimType type, float seconds, Action<float> pose) => animator.State(type.ToString(), seconds, pose, loops: seconds > 0);
+        void Gesture(HandAnimType type, float seconds, Action<float> pose) =>
+            animator.State(type.ToString(), seconds, pose, loops: seconds > 0);
 
         void Swipe(HandAnimType type, Vector2 way, Vector2 from = default) =>
-            Gesture(type, GestureSeconds, t => Pose(from + way * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)), Tilt, alpha: Math.Min(1, 2.5f * Ease.Arc(t))));
+            Gesture(type, GestureSeconds, t =>
+                Pose(
+                    from + way * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
+                    Tilt,
+                    alpha: Math.Min(1, 2.5f * Ease.Arc(t))
+                )
+            );
 
         void Pose(Vector2 shift, float angle, float scale = 1, float alpha = 1)
         {

@@ -25,5 +25,6 @@ public static class InGameTutorialArrowHelper
             _ => default,
         };
 
-    static bool ShowsBadge(RotatableObject target) => target.GetInChildren<BadgeController>() is { currentBadge: not BadgeType.Empty };
+    static bool ShowsBadge(RotatableObject target) =>
+        target.GetInChildren<BadgeController>() is { currentBadge: not BadgeType.Empty };
 }

@@ -13,12 +13,22 @@ public sealed class TutorialArrowUI : Component
 
     /// <param name="position">From the middle of the target.</param>
     /// <param name="sortingOrder">-1 leaves it as it is.</param>
-    public void Show(SceneObject target, Vector2 position, float angle, HandAnimType animation, bool overrideSorting, bool isMasked, int sortingOrder = -1)
+    public void Show(
+        SceneObject target,
+        Vector2 position,
+        float angle,
+        HandAnimType animation,
+        bool overrideSorting,
+        bool isMasked,
+        int sortingOrder = -1
+    )
     {
         lastAnimType = animation;
         if (arrowContainer == null)
             arrowContainer = HandTemplate.OverInterface().Having(new TutorialArrowContainer(this));
-        arrowContainer.Spawn(target).Turned(angle).At(Anchor.Center, position.X, position.Y + Lift).LocalScale = new(ArrowScale);
+        arrowContainer.Spawn(target).Turned(angle).At(Anchor.Center, position.X, position.Y + Lift).LocalScale = new(
+            ArrowScale
+        );
         var order = arrowContainer.Require<DrawOrder>();
         (order.OverrideSorting, order.IgnoreMasks) = (overrideSorting, !isMasked);
         if (sortingOrder != -1)

@@ -4,7 +4,19 @@ namespace Solvane;
 public sealed partial class TutorialUIController_QRN : Component
 {
     /// <summary>Each name is that of the hand's animation.</summary>
-    public enum HandAnimType { point_down, swipe_down, swipe_right, swipe_diagonal, idle, tap, tap_hold, swipe_sideways1, swipe_sideways2, swipe_sideways3 }
+    public enum HandAnimType
+    {
+        point_down,
+        swipe_down,
+        swipe_right,
+        swipe_diagonal,
+        idle,
+        tap,
+        tap_hold,
+        swipe_sideways1,
+        swipe_sideways2,
+        swipe_sideways3,
+    }
 
     const float ArrowDefaultScale = 1.5f;
     const float KidsAreaRoll = 10;
@@ -17,17 +29,30 @@ public sealed partial class TutorialUIController_QRN : Component
     /// <summary>It dies with the object that it points at, and is then made again.</summary>
     public SceneObject? Indicator;
 
-    public static TutorialUIController_QRN Instance { get => field.OrNull()!; private set; } = null!;
+    public static TutorialUIController_QRN Instance
+    {
+        get => field.OrNull()!;
+        private set;
+    } = null!;
 
     public TutorialArrowUI tutorialArrowUI => Owner.GetOrAdd<TutorialArrowUI>();
 
     /// <summary>At a position on the map.</summary>
-    public void ShowIndicator(Vector3 position, HandAnimType animation = HandAnimType.point_down) => PlaceIndicator(SolvaneAreasMapController.Map!.Owner, position, animation);
+    public void ShowIndicator(Vector3 position, HandAnimType animation = HandAnimType.point_down) =>
+        PlaceIndicator(SolvaneAreasMapController.Map!.Owner, position, animation);
 
     /// <summary>On a placed object, unless this is a visit or a hover is open.</summary>
-    public void ShowIndictator(RotatableObject? target, HandAnimType animation = HandAnimType.point_down, bool asFirstSibling = false)
+    public void ShowIndictator(
+        RotatableObject? target,
+        HandAnimType animation = HandAnimType.point_down,
+        bool asFirstSibling = false
+    )
     {
-        if (VisitingController.IsVisiting || target == null || (UIController.get.ActiveHover != null && currentStep?.ForceCloseHovers != true))
+        if (
+            VisitingController.IsVisiting
+            || target == null
+            || (UIController.get.ActiveHover != null && currentStep?.ForceCloseHovers != true)
+        )
             return;
         var offset = InGameTutorialArrowHelper.GetArrowOffset(target);
         var hand = PlaceIndicator(target.Owner, new(offset.X, 0, offset.Y), animation);
@@ -35,20 +60,42 @@ public sealed partial class TutorialUIController_QRN : Component
             hand.SetAsFirstSibling();
     }
 
-    public void ShowIndictator(SceneObject? target, Vector3 offset, bool isClient = false, bool isKidsArea = false, HandAnimType animation = HandAnimType.point_down)
+    public void ShowIndictator(
+        SceneObject? target,
+        Vector3 offset,
+        bool isClient = false,
+        bool isKidsArea = false,
+        HandAnimType animation = HandAnimType.point_down
+    )
     {
         if (target != null)
-            PlaceIndicator(target, offset + (currentStep?.IndicatorPositions.FirstOrDefault() ?? default), animation, isKidsArea ? KidsAreaRoll : 0);
+            PlaceIndicator(
+                target,
+                offset + (currentStep?.IndicatorPositions.FirstOrDefault() ?? default),
+                animation,
+                isKidsArea ? KidsAreaRoll : 0
+            );
     }
 
     public void HideIndicator() => Indicator.OrNull()?.LocalScale = default;
 
     /// <param name="sortingOrder">-1 leaves it as it is.</param>
-    public void ShowTutorialArrowUI(SceneObject target, Vector2 position, float angle = 0, HandAnimType animation = HandAnimType.point_down, int sortingOrder = -1) =>
-        tutorialArrowUI.Show(target, position, angle, animation, overrideSorting: true, isMasked: false, sortingOrder);
+    public void ShowTutorialArrowUI(
+        SceneObject target,
+        Vector2 position,
+        float angle = 0,
+        HandAnimType animation = HandAnimType.point_down,
+        int sortingOrder = -1
+    ) => tutorialArrowUI.Show(target, position, angle, animation, overrideSorting: true, isMasked: false, sortingOrder);
 
-    public void ShowTutorialArrowUIForScroll(SceneObject target, Vector2 position, float angle, bool overrideSorting, bool isMasked, HandAnimType animation) =>
-        tutorialArrowUI.Show(target, position, angle, animation, overrideSorting, isMasked);
+    public void ShowTutorialArrowUIForScroll(
+        SceneObject target,
+        Vector2 position,
+        float angle,
+        bool overrideSorting,
+        bool isMasked,
+        HandAnimType animation
+    ) => tutorialArrowUI.Show(target, position, angle, animation, overrideSorting, isMasked);
 
     /// <summary>Makes an element swell and shrink once a second, up to a multiple of its scale.</summary>
     public void BlinkImage(SceneObject image, float maxScale)

@@ -82,9 +82,9 @@ public class ButtonUI : ButtonBase
 
     public override void OnClick()
     {
-if (!IsOnClickActionSet)
-return;
+        if (!IsOnClickActionSet)
+            return;
         base.OnClick();
-ToolTipController.Instance?.HideToolTip();
+        ToolTipController.Instance?.HideToolTip();
     }
 }

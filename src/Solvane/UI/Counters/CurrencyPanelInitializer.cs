@@ -5,9 +5,11 @@ public static class CurrencyPanelInitializer
 {
     const int StoreNotReadyMessage = 55;
 
-    public static void SetCoinPanel(CurrencyPanelUI? currencyPanel) => SetPanel(currencyPanel, IAPShopSection.sectionCoins);
+    public static void SetCoinPanel(CurrencyPanelUI? currencyPanel) =>
+        SetPanel(currencyPanel, IAPShopSection.sectionCoins);
 
-    public static void SetDiamondPanel(CurrencyPanelUI? currencyPanel) => SetPanel(currencyPanel, IAPShopSection.sectionDiamonds);
+    public static void SetDiamondPanel(CurrencyPanelUI? currencyPanel) =>
+        SetPanel(currencyPanel, IAPShopSection.sectionDiamonds);
 
     public static void SetCurrencyButton(IAPShopSection type, CurrencyPanelUI currencyPanel)
     {
@@ -27,7 +29,7 @@ public static class CurrencyPanelInitializer
         shop.Open(section, onExit, true);
         UIManager.onShowPanel(UiPanel.IAPShopPopup);
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
-AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
+        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
     }
 
     static void SetPanel(CurrencyPanelUI? panel, IAPShopSection section)
@@ -41,6 +43,8 @@ AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "
     static void ShowAmount(CurrencyPanelUI panel, IAPShopSection section)
     {
         if (panel != null && section is IAPShopSection.sectionCoins or IAPShopSection.sectionDiamonds)
-            panel.SetAmountText($"{(section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount)}");
+            panel.SetAmountText(
+                $"{(section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount)}"
+            );
     }
 }

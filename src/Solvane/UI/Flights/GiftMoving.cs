@@ -12,10 +12,12 @@ public sealed class GiftMoving : Component
     static readonly Curve HurriedMove = Curve.Smooth((0, 0), (.55f, 1), (1, 1));
     static readonly Curve HurriedScale = Curve.Smooth((0, .6f), (.1f, 1.1f), (.55f, .7f), (.7f, 0));
 
-    public Image giftIcon = null!, bonusIcon = null!;
+    public Image giftIcon = null!,
+        bonusIcon = null!;
     public Label text = null!;
     public GiftType type;
-    public Action? start, end;
+    public Action? start,
+        end;
 
     /// <summary>Flies straight between two ends that may move with the camera.</summary>
     public bool followsEnds;
@@ -29,7 +31,8 @@ public sealed class GiftMoving : Component
 
     public bool HasLanded { get; private set; }
 
-    public void Fly(Func<Vector2> from, Func<Vector2> to, float duration, float delay) => Routines.Run(Flight(from, to, duration, delay));
+    public void Fly(Func<Vector2> from, Func<Vector2> to, float duration, float delay) =>
+        Routines.Run(Flight(from, to, duration, delay));
 
     public void HideMovingImage() => giftIcon.Enabled = text.Enabled = false;
 
@@ -54,7 +57,8 @@ public sealed class GiftMoving : Component
             if (progress > FadeOutFrom && !isFading)
                 Fade(0, FadeOutShare * duration, giftIcon, bonusIcon);
             isFading |= progress > FadeOutFrom;
-            giftIcon.Owner.LocalScale = baseScale * (Hurries ? HurriedScale.Evaluate(time) : NormalScale.Evaluate(time) * normalSpeedScale);
+            giftIcon.Owner.LocalScale =
+                baseScale * (Hurries ? HurriedScale.Evaluate(time) : NormalScale.Evaluate(time) * normalSpeedScale);
             if (type == GiftType.SpecialItem)
                 Owner.LocalScale = Vector3.Lerp(Owner.LocalScale, new(2 - Math.Abs(2 * progress - 1)), .2f);
             yield return null;
@@ -76,20 +80,22 @@ public sealed class GiftMoving : Component
         };
         if (pulsed is { } slot)
             Giftable.Of(slot)?.RunItemAddedAnimation();
-HasLanded = true;
+        HasLanded = true;
         Owner.Destroy();
         end?.Invoke();
     }
 
     /// <summary>How far the path swings to the left, in quarters of its length.</summary>
     float Bend() =>
-        VisitingController.IsVisiting ? Rng.Cosmetic.Between(-1.5f, 0) : type switch
-        {
-            GiftType.Coin or GiftType.Diamond or GiftType.Drawer => Rng.Cosmetic.Between(-2, 2),
-            GiftType.Exp => Rng.Cosmetic.Between(1, 4),
-            GiftType.Panacea or GiftType.Item => Rng.Cosmetic.Between(-3, 0),
-            _ => 0,
-        };
+        VisitingController.IsVisiting
+            ? Rng.Cosmetic.Between(-1.5f, 0)
+            : type switch
+            {
+                GiftType.Coin or GiftType.Diamond or GiftType.Drawer => Rng.Cosmetic.Between(-2, 2),
+                GiftType.Exp => Rng.Cosmetic.Between(1, 4),
+                GiftType.Panacea or GiftType.Item => Rng.Cosmetic.Between(-3, 0),
+                _ => 0,
+            };
 
     static void Fade(float alpha, float seconds, params ReadOnlySpan<Graphic> graphics)
     {

@@ -4,9 +4,17 @@ public interface IHUDPanelData;
 
 public sealed class HomeHUDPanelData : IHUDPanelData
 {
-    public int currentExp, requiredExp;
-    public Action? onLevelButton, onShopButton, onQuestsButton, onSoftCurrencyClicked, onHardCurrencyClicked;
-    public Action? onPromoBadgeClicked, onFriendsButton, onInfoButton, onSettingsButton;
+    public int currentExp,
+        requiredExp;
+    public Action? onLevelButton,
+        onShopButton,
+        onQuestsButton,
+        onSoftCurrencyClicked,
+        onHardCurrencyClicked;
+    public Action? onPromoBadgeClicked,
+        onFriendsButton,
+        onInfoButton,
+        onSettingsButton;
 }
 
 public sealed record VisitingHUDPanelData(Action onHomeButton, Action onSettingsButton) : IHUDPanelData;
@@ -28,8 +36,19 @@ public abstract class HUDPanelViewStrategy : ViewStrategy<IHUDPanelData, HUDPane
     {
         Component[] elements =
         [
-            view.levelButton, view.softCurrencyPanel, view.hardCurrencyPanel, view.friendsButton, view.settingsButton, view.backlogButton, view.shopButton, view.homeButton,
-            view.promoBadgeButton, view.infoButton, view.visitedPlayerPanel, view.conciergeAccessButton, view.premiumSuiteButton,
+            view.levelButton,
+            view.softCurrencyPanel,
+            view.hardCurrencyPanel,
+            view.friendsButton,
+            view.settingsButton,
+            view.backlogButton,
+            view.shopButton,
+            view.homeButton,
+            view.promoBadgeButton,
+            view.infoButton,
+            view.visitedPlayerPanel,
+            view.conciergeAccessButton,
+            view.premiumSuiteButton,
         ];
         foreach (var element in elements)
             element.SetActive(false);

@@ -3,7 +3,10 @@ namespace Solvane;
 // What the HUD's buttons do.
 public sealed partial class HUDPanelInitialize
 {
-    static bool IsAllowed(HUDPanelButtons button) => TutorialConditions_QRN.IsFulfilled(new OnClickMainUIElementEnabledTutorialCondition(button == HUDPanelButtons.LevelButton));
+    static bool IsAllowed(HUDPanelButtons button) =>
+        TutorialConditions_QRN.IsFulfilled(
+            new OnClickMainUIElementEnabledTutorialCondition(button == HUDPanelButtons.LevelButton)
+        );
 
     static void OpenSettings()
     {
@@ -14,12 +17,15 @@ public sealed partial class HUDPanelInitialize
     static void OpenShop()
     {
         if (TutorialConditions_QRN.IsFulfilled(new ClickShopButtonTutorialCondition()))
- ShopInitializer.Show();
+            ShopInitializer.Show();
     }
 
     static void BuyCoins()
     {
-        if (IsAllowed(HUDPanelButtons.SoftCurrency) && TutorialConditions_QRN.IsFulfilled(new HUDCoinsClickTutorialCondition()))
+        if (
+            IsAllowed(HUDPanelButtons.SoftCurrency)
+            && TutorialConditions_QRN.IsFulfilled(new HUDCoinsClickTutorialCondition())
+        )
             CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
     }
 
@@ -34,10 +40,19 @@ public sealed partial class HUDPanelInitialize
         if (!IsAllowed(HUDPanelButtons.LevelButton) || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
             return;
         var (resources, next) = (ResourcesHolder.val, State.actualLevel + 1);
-        var items = resources.GetItems().Where(item => item.minimumLevel == next && item.reference.type is not (ItemType.FakeItem or ItemType.EnhancedItem));
+        var items = resources
+            .GetItems()
+            .Where(item =>
+                item.minimumLevel == next && item.reference.type is not (ItemType.FakeItem or ItemType.EnhancedItem)
+            );
         var machines = resources.GetMachinesForLevel(next);
-        UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-            .OpenNextLevelUp([.. items.Select(item => item.reference)], machines, [.. resources.GetAdditionalMachines(next).Except(machines)]);
+        UIManager
+            .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .OpenNextLevelUp(
+                [.. items.Select(item => item.reference)],
+                machines,
+                [.. resources.GetAdditionalMachines(next).Except(machines)]
+            );
         UIManager.onShowPanel(UiPanel.LevelUpScreen);
     }
 
@@ -59,7 +74,10 @@ public sealed partial class HUDPanelInitialize
 
     static void OpenFriends()
     {
-        if (IsAllowed(HUDPanelButtons.FriendsButton) && !LoginToFacebookPopupInitializer.OpenIfPossible(onClose: OpenFriendsScreen))
+        if (
+            IsAllowed(HUDPanelButtons.FriendsButton)
+            && !LoginToFacebookPopupInitializer.OpenIfPossible(onClose: OpenFriendsScreen)
+        )
             OpenFriendsScreen();
     }
 

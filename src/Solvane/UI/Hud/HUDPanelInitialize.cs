@@ -15,20 +15,22 @@ public sealed partial class HUDPanelInitialize
 
     public void InitializeHome(bool show, bool updateCounters)
     {
-        Controller.Initialize(new HomeHUDPanelData
-        {
-            currentExp = State.ExperienceAmount,
-            requiredExp = GameState.GetExpForLevel(State.actualLevel),
-            onSettingsButton = OpenSettings,
-            onShopButton = OpenShop,
-            onSoftCurrencyClicked = BuyCoins,
-            onHardCurrencyClicked = BuyDiamonds,
-            onLevelButton = PreviewNextLevel,
-            onPromoBadgeClicked = OpenPromoOffer,
-            onInfoButton = OpenInfographics,
-            onFriendsButton = OpenFriends,
-            onQuestsButton = OpenBacklog,
-        });
+        Controller.Initialize(
+            new HomeHUDPanelData
+            {
+                currentExp = State.ExperienceAmount,
+                requiredExp = GameState.GetExpForLevel(State.actualLevel),
+                onSettingsButton = OpenSettings,
+                onShopButton = OpenShop,
+                onSoftCurrencyClicked = BuyCoins,
+                onHardCurrencyClicked = BuyDiamonds,
+                onLevelButton = PreviewNextLevel,
+                onPromoBadgeClicked = OpenPromoOffer,
+                onInfoButton = OpenInfographics,
+                onFriendsButton = OpenFriends,
+                onQuestsButton = OpenBacklog,
+            }
+        );
         HUDPanel.shopButton.SetActive(!TutorialValues_QRN.IsTutorialEnabled || State.actualLevel > 1);
         HUDPanel.friendsButton.SetActive(State.actualLevel > 1);
         HUDPanel.backlogButton.SetActive(IsBacklogButtonShow());
@@ -64,12 +66,16 @@ public sealed partial class HUDPanelInitialize
         UIManager.Find<HostBarController>(UiPanel.HostBar)?.Open(userName, lvl, userID);
     }
 
-    public void RefreshConciergeButton() => HUDPanel.conciergeAccessButton.SetActive(TutorialConditions_QRN.ShowConciergeButton());
+    public void RefreshConciergeButton() =>
+        HUDPanel.conciergeAccessButton.SetActive(TutorialConditions_QRN.ShowConciergeButton());
 
-    public void RefreshPreiumSuiteButton() => HUDPanel.premiumSuiteButton.SetActive(TutorialConditions_QRN.ShowPremiumHutButton());
+    public void RefreshPreiumSuiteButton() =>
+        HUDPanel.premiumSuiteButton.SetActive(TutorialConditions_QRN.ShowPremiumHutButton());
 
     public static bool IsBacklogButtonShow() =>
-        State.actualLevel >= BacklogLevel && UIManager.HasLayout(UiPanel.StoryPopup) && !ReferenceHolder.Get().storyController.HasOpenOrWaitingChapter;
+        State.actualLevel >= BacklogLevel
+        && UIManager.HasLayout(UiPanel.StoryPopup)
+        && !ReferenceHolder.Get().storyController.HasOpenOrWaitingChapter;
 
     void UpdateMiniGameButtons()
     {
@@ -99,10 +105,15 @@ public sealed partial class HUDPanelInitialize
 
     static void RefreshAdBadges()
     {
-        HUDPanelUI.Current?.hardCurrencyPanel.SetOfferBadge(State.AdDiamondOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_diamonds));
-        HUDPanelUI.Current?.softCurrencyPanel.SetOfferBadge(State.AdCoinOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_coins));
+        HUDPanelUI.Current?.hardCurrencyPanel.SetOfferBadge(
+            State.AdDiamondOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_diamonds)
+        );
+        HUDPanelUI.Current?.softCurrencyPanel.SetOfferBadge(
+            State.AdCoinOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_coins)
+        );
 
-        static bool IsAvailable(AdsController.AdType type) => AdsController.instance.IsAdAvailable(nameof(HUDPanelInitialize), type, true);
+        static bool IsAvailable(AdsController.AdType type) =>
+            AdsController.instance.IsAdAvailable(nameof(HUDPanelInitialize), type, true);
     }
 
     static void OnGiftAdWatched(AdsController.AdType type)
@@ -117,7 +128,10 @@ public sealed partial class HUDPanelInitialize
         if (HUDPanelUI.Current is not { } hud)
             return;
         var events = ReferenceHolder.Get().globalEventController;
-        var isShown = !isHidden && State.actualLevel >= events.UnlockLevel && !VisitingController.IsVisiting
+        var isShown =
+            !isHidden
+            && State.actualLevel >= events.UnlockLevel
+            && !VisitingController.IsVisiting
             && state is GlobalEventState.ReadyToStart or GlobalEventState.Active or GlobalEventState.Completed;
         var isActive = isShown && state == GlobalEventState.Active;
         hud.SetGlobalEventButtonActive(isShown);

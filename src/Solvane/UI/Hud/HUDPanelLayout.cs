@@ -13,31 +13,112 @@ static class HUDPanelLayout
         var view = new HUDPanelUI();
         var hud = Layer(
             Sliding(HUDPanelButtons.LevelButton, Level(view).Dock(Anchor.TopLeft, Margin, -18), Vector2.UnitY),
-            Sliding(HUDPanelButtons.SoftCurrency, Counter(out view.softCurrencyPanel, "coin", GiftSlot.Coin, GiftSlot.PurchasedCoin).Dock(Anchor.TopRight, -Margin - 330, -24).Named("Coins"), Vector2.UnitY),
-            Sliding(HUDPanelButtons.HardCurrency, Counter(out view.hardCurrencyPanel, "diamond", GiftSlot.Diamond, GiftSlot.PurchasedDiamond).Dock(Anchor.TopRight, -Margin, -24).Named("Diamonds"), Vector2.UnitY),
-            Sliding(HUDPanelButtons.ShopButton,
-                Row(18, Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE"), Tile(out view.conciergeAccessButton, "Concierge", "gift", "HUD_CONCIERGE"), Tile(out view.shopButton, "Shop", "hud_shop", "HUD_SHOP"))
-                    .Dock(Anchor.BottomRight, -Margin, Margin), -Vector2.UnitY),
-            Sliding(HUDPanelButtons.HomeButton, Tile(out view.homeButton, "Home", "hud_home", "HUD_HOME").Dock(Anchor.BottomRight, -Margin, Margin), -Vector2.UnitY),
-            Sliding(HUDPanelButtons.FriendsButton, Tile(out view.friendsButton, "Friends", "hud_friends", "HUD_FRIENDS").Dock(Anchor.BottomLeft, Margin, Margin), -Vector2.UnitY),
-            Sliding(HUDPanelButtons.StaffButton, Column(12).As(out view.staffScroll).Dock(Anchor.TopLeft, Margin, -150), -Vector2.UnitX),
-            Sliding(HUDPanelButtons.SetttingsButton, Round(out view.settingsButton, "Settings", ArtLibrary.Icon("hud_settings")).At(Anchor.TopRight, -90, -180), Vector2.UnitX).As(out view.settingsSlide),
-            Sliding(HUDPanelButtons.VisitedPlayerPanelButton, Row(12).As(out view.visitedPlayerPanel).Hidden().Dock(Anchor.TopLeft, Margin, -Margin), Vector2.UnitY),
-            Sliding(HUDPanelButtons.QuestButton, Tile(out view.backlogButton, "Backlog", "hud_quest", "HUD_STORIES").Dock(Anchor.TopLeft, Margin, -150), -Vector2.UnitX),
-            Sliding(HUDPanelButtons.PromoBadgeButton, Offers(view).Pin(Anchor.TopRight, Anchor.Top, -90, -254), Vector2.UnitX),
+            Sliding(
+                HUDPanelButtons.SoftCurrency,
+                Counter(out view.softCurrencyPanel, "coin", GiftSlot.Coin, GiftSlot.PurchasedCoin)
+                    .Dock(Anchor.TopRight, -Margin - 330, -24)
+                    .Named("Coins"),
+                Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.HardCurrency,
+                Counter(out view.hardCurrencyPanel, "diamond", GiftSlot.Diamond, GiftSlot.PurchasedDiamond)
+                    .Dock(Anchor.TopRight, -Margin, -24)
+                    .Named("Diamonds"),
+                Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.ShopButton,
+                Row(
+                        18,
+                        Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE"),
+                        Tile(out view.conciergeAccessButton, "Concierge", "gift", "HUD_CONCIERGE"),
+                        Tile(out view.shopButton, "Shop", "hud_shop", "HUD_SHOP")
+                    )
+                    .Dock(Anchor.BottomRight, -Margin, Margin),
+                -Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.HomeButton,
+                Tile(out view.homeButton, "Home", "hud_home", "HUD_HOME").Dock(Anchor.BottomRight, -Margin, Margin),
+                -Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.FriendsButton,
+                Tile(out view.friendsButton, "Friends", "hud_friends", "HUD_FRIENDS")
+                    .Dock(Anchor.BottomLeft, Margin, Margin),
+                -Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.StaffButton,
+                Column(12).As(out view.staffScroll).Dock(Anchor.TopLeft, Margin, -150),
+                -Vector2.UnitX
+            ),
+            Sliding(
+                    HUDPanelButtons.SetttingsButton,
+                    Round(out view.settingsButton, "Settings", ArtLibrary.Icon("hud_settings"))
+                        .At(Anchor.TopRight, -90, -180),
+                    Vector2.UnitX
+                )
+                .As(out view.settingsSlide),
+            Sliding(
+                HUDPanelButtons.VisitedPlayerPanelButton,
+                Row(12).As(out view.visitedPlayerPanel).Hidden().Dock(Anchor.TopLeft, Margin, -Margin),
+                Vector2.UnitY
+            ),
+            Sliding(
+                HUDPanelButtons.QuestButton,
+                Tile(out view.backlogButton, "Backlog", "hud_quest", "HUD_STORIES").Dock(Anchor.TopLeft, Margin, -150),
+                -Vector2.UnitX
+            ),
+            Sliding(
+                HUDPanelButtons.PromoBadgeButton,
+                Offers(view).Pin(Anchor.TopRight, Anchor.Top, -90, -254),
+                Vector2.UnitX
+            ),
             Target(Anchor.TopLeft, 80, -70, Giftable.Pulse(view.levelLabel.Owner.Parent!), GiftSlot.Experience),
-            Target(Anchor.Top, -160, -70, null, GiftSlot.Item, GiftSlot.Booster, GiftSlot.Voucher, GiftSlot.VoucherCounter, GiftSlot.NonStorable, GiftSlot.ServiceCard, GiftSlot.FlowerQueue),
-            Target(Anchor.BottomRight, -96, 96, Giftable.Pulse(view.shopButton.buttonIcon!.Owner), GiftSlot.Drawer, GiftSlot.Visit),
-            Target(Anchor.Right, -90, 0, null, GiftSlot.PersonalEvent, GiftSlot.EventToken, GiftSlot.Ticket));
+            Target(
+                Anchor.Top,
+                -160,
+                -70,
+                null,
+                GiftSlot.Item,
+                GiftSlot.Booster,
+                GiftSlot.Voucher,
+                GiftSlot.VoucherCounter,
+                GiftSlot.NonStorable,
+                GiftSlot.ServiceCard,
+                GiftSlot.FlowerQueue
+            ),
+            Target(
+                Anchor.BottomRight,
+                -96,
+                96,
+                Giftable.Pulse(view.shopButton.buttonIcon!.Owner),
+                GiftSlot.Drawer,
+                GiftSlot.Visit
+            ),
+            Target(Anchor.Right, -90, 0, null, GiftSlot.PersonalEvent, GiftSlot.EventToken, GiftSlot.Ticket)
+        );
         return hud.Having(view, new HUDPanelController());
     }
 
     static SceneObject Level(HUDPanelUI view)
     {
-        var bar = ProgressBar(out view.levelProgressIndicator, 330, Skins.BlueFill, 50).On(Skins.Pill).Dock(Anchor.Right);
+        var bar = ProgressBar(out view.levelProgressIndicator, 330, Skins.BlueFill, 50)
+            .On(Skins.Pill)
+            .Dock(Anchor.Right);
         view.levelProgressIndicator.withAnimation = true;
         view.xpAmountText = view.levelProgressIndicator.barLabel!;
-        var medal = Stack(100, 100, Label(out view.levelLabel, ButtonStyle.Advert.Lettering with { Size = 50 }).Size(76, 70).At(Anchor.Center, 0, 4)).On(Skins.RoundLilac).At(Anchor.Left, 50);
+        var medal = Stack(
+                100,
+                100,
+                Label(out view.levelLabel, ButtonStyle.Advert.Lettering with { Size = 50 })
+                    .Size(76, 70)
+                    .At(Anchor.Center, 0, 4)
+            )
+            .On(Skins.RoundLilac)
+            .At(Anchor.Left, 50);
         return Stack(412, 100, bar, medal).Clickable(out view.levelButton).Hidden().Named("Level");
     }
 
@@ -50,14 +131,21 @@ static class HUDPanelLayout
     }
 
     static SceneObject Offers(HUDPanelUI view) =>
-        Column(34,
-            Round(out view.promoBadgeButton, "Promotion", ArtLibrary.Icon("coin_box")).With(Ticker(out view.promoOfferTime)),
+        Column(
+            34,
+            Round(out view.promoBadgeButton, "Promotion", ArtLibrary.Icon("coin_box"))
+                .With(Ticker(out view.promoOfferTime)),
             Round(out view.timed_offerButton, "Offer", ArtLibrary.Icon("gift")).With(Ticker(out view.timedOfferTime)),
-            Round(out _, "Event", ArtLibrary.Icon("star")).As(out view.globalEventsButton)
-                .With(Ticker(out view.globalEventTime).As(out view.globalEventRibbon), Icon(Glyphs.GreenTick, 48).At(Anchor.TopRight, -8, -8).Hidden().As(out view.globalEventCheckmark)),
+            Round(out _, "Event", ArtLibrary.Icon("star"))
+                .As(out view.globalEventsButton)
+                .With(
+                    Ticker(out view.globalEventTime).As(out view.globalEventRibbon),
+                    Icon(Glyphs.GreenTick, 48).At(Anchor.TopRight, -8, -8).Hidden().As(out view.globalEventCheckmark)
+                ),
             Round(out _, "Wheel", ArtLibrary.Icon("ticket")).As(out view.wheelOfFortuneButton),
             Round(out _, "Solitaire", Glyphs.Play).As(out view.solitaireButton),
-            InfoButton(out view.infoButton).Hidden());
+            InfoButton(out view.infoButton).Hidden()
+        );
 
     static SceneObject Ticker(out Label time) => Label(out time, TextStyle.OutlinedSmall).At(Anchor.Bottom, 0, -6);
 
@@ -70,11 +158,17 @@ static class HUDPanelLayout
 
     static SceneObject Tile(out ButtonUI button, string name, string icon, string term)
     {
-        var tile = Stack(TileSize, TileSize,
+        var tile = Stack(
+                TileSize,
+                TileSize,
                 Icon(out var image, 108, ArtLibrary.Icon(icon)).At(Anchor.Center, 0, 16),
-                Label(term, ButtonStyle.Plain.Lettering with { Size = 29 }).Size(TileSize + 8, 36).At(Anchor.Bottom, 0, 16),
-                Badge(out var badge))
-            .On(Skins.Cream).Clickable(out button);
+                Label(term, ButtonStyle.Plain.Lettering with { Size = 29 })
+                    .Size(TileSize + 8, 36)
+                    .At(Anchor.Bottom, 0, 16),
+                Badge(out var badge)
+            )
+            .On(Skins.Cream)
+            .Clickable(out button);
         (button.buttonIcon, button.defaultIcon, button.buttonBadge) = (image, image.Sprite, badge);
         return tile.Named(name).Hidden();
     }
@@ -84,8 +178,17 @@ static class HUDPanelLayout
     {
         var (anchor, place) = (element.Rect.AnchorMin, element.Rect.AnchoredPosition);
         element.Rect.AnchoredPosition = default;
-        return Stack(0, 0, element).At(anchor, place.X, place.Y).Named($"{id} slide")
-            .Having(new ShowHideHUDObject { id = id, shownPosition = place, hiddenPosition = place + away * SlideDistance });
+        return Stack(0, 0, element)
+            .At(anchor, place.X, place.Y)
+            .Named($"{id} slide")
+            .Having(
+                new ShowHideHUDObject
+                {
+                    id = id,
+                    shownPosition = place,
+                    hiddenPosition = place + away * SlideDistance,
+                }
+            );
     }
 
     static SceneObject Target(Vector2 anchor, float x, float y, Animator? pulse, params GiftSlot[] slots) =>

@@ -6,23 +6,43 @@ public sealed partial class HUDPanelUI : Component
     const int TimeParts = 2;
 
     /// <summary>The settings button's x and y, and its x while hidden.</summary>
-    static readonly Vector3 CommonSettingsButtonPosition = new(-90, -180, 150), DisplacedSettingsButtonPosition = new(-90, -80, 150);
+    static readonly Vector3 CommonSettingsButtonPosition = new(-90, -180, 150),
+        DisplacedSettingsButtonPosition = new(-90, -80, 150);
 
-    public ButtonUI levelButton = null!, shopButton = null!, homeButton = null!, friendsButton = null!, settingsButton = null!, infoButton = null!;
-    public ButtonUI promoBadgeButton = null!, timed_offerButton = null!, backlogButton = null!, conciergeAccessButton = null!, premiumSuiteButton = null!;
+    public ButtonUI levelButton = null!,
+        shopButton = null!,
+        homeButton = null!,
+        friendsButton = null!,
+        settingsButton = null!,
+        infoButton = null!;
+    public ButtonUI promoBadgeButton = null!,
+        timed_offerButton = null!,
+        backlogButton = null!,
+        conciergeAccessButton = null!,
+        premiumSuiteButton = null!;
     public GlobalEventsButtonUI globalEventsButton = null!;
     public WheelOfFortuneButtonUI wheelOfFortuneButton = null!;
     public SolitaireButtonUI solitaireButton = null!;
-    public SceneObject globalEventRibbon = null!, globalEventCheckmark = null!;
+    public SceneObject globalEventRibbon = null!,
+        globalEventCheckmark = null!;
     public ShowHideHUDObject settingsSlide = null!;
     public ProgressBarUI levelProgressIndicator = null!;
-    public Label xpAmountText = null!, levelLabel = null!, timedOfferTime = null!, promoOfferTime = null!, globalEventTime = null!;
+    public Label xpAmountText = null!,
+        levelLabel = null!,
+        timedOfferTime = null!,
+        promoOfferTime = null!,
+        globalEventTime = null!;
     public StaffPrtraitsScrollInitializer staffScroll = null!;
-    public CurrencyPanelUI softCurrencyPanel = null!, hardCurrencyPanel = null!;
+    public CurrencyPanelUI softCurrencyPanel = null!,
+        hardCurrencyPanel = null!;
     public VisitingPanelUI visitedPlayerPanel = null!;
 
     /// <summary>The HUD of the running scene, or null.</summary>
-    public static HUDPanelUI? Current { get => field.OrNull(); private set; }
+    public static HUDPanelUI? Current
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <param name="isDisplaced">True chooses the common place, below the counters.</param>
     public void SetSettingsButton(Action? onClick, bool isDisplaced)
@@ -43,7 +63,8 @@ public sealed partial class HUDPanelUI : Component
 
     public void UpdateLevel(int value = 0) => levelLabel.Text = $"{GameState.Get().actualLevel}";
 
-    public void SetTimedOfferButton(Action? action, Sprite? picture) => timed_offerButton.SetButton(action, icon: picture);
+    public void SetTimedOfferButton(Action? action, Sprite? picture) =>
+        timed_offerButton.SetButton(action, icon: picture);
 
     public void SetGlobalEventButtonActive(bool active)
     {
@@ -58,11 +79,14 @@ public sealed partial class HUDPanelUI : Component
 
     public void SetPromoBadgeTickerActive(bool active) => promoOfferTime.SetActive(active);
 
-    public void UpdateTimedOfferTime(long seconds) => timedOfferTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
+    public void UpdateTimedOfferTime(long seconds) =>
+        timedOfferTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
 
-    public void UpdatePromoOfferTime(long seconds) => promoOfferTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
+    public void UpdatePromoOfferTime(long seconds) =>
+        promoOfferTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
 
-    public void UpdateGlobalEventTime(long seconds) => globalEventTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
+    public void UpdateGlobalEventTime(long seconds) =>
+        globalEventTime.Text = TimeHelper.GetFormattedShortTime(seconds, TimeParts);
 
     protected override void OnCreated()
     {
@@ -76,6 +100,8 @@ public sealed partial class HUDPanelUI : Component
     {
         button.SetButtonIcon(null);
         if (ReferenceHolder.Get().globalEventController?.GetBadgeAddress() is { Length: > 0 } address)
-            TextureDownloadCacheManager.Instance.GetSprite(address, button.SetButtonIcon, error => Log.Error(error.Message));
+            TextureDownloadCacheManager.Instance.GetSprite(address, button.SetButtonIcon, error =>
+                Log.Error(error.Message)
+            );
     }
 }

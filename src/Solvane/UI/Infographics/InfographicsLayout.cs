@@ -10,8 +10,17 @@ static class InfographicsLayout
         var view = new InfographicsUI();
         var resources = ResourcesHolder.val;
         var crop = resources.items.Find("aloe_vera")!;
-        var cosmetic = resources.GetItems().Where(item => item is { treatRooms.Length: 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 }).MinBy(item => item.minimumLevel)!;
-        var ingredient = resources.GetItems().Where(item => item is { treatRooms.Length: not 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 }).MinBy(item => item.minimumLevel) ?? cosmetic;
+        var cosmetic = resources
+            .GetItems()
+            .Where(item => item is { treatRooms.Length: 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 })
+            .MinBy(item => item.minimumLevel)!;
+        var ingredient = resources
+            .GetItems()
+            .Where(item =>
+                item is { treatRooms.Length: not 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 }
+            )
+            .MinBy(item => item.minimumLevel)
+            ?? cosmetic;
         var guest = People.Portrait(new FigureLook { Hair = 2, Top = 1 });
         var room = ArtLibrary.Picture("Massage");
         var hut = resources.drawerDatabase.All.OfType<RelaxRoomInfo>().First();
@@ -25,23 +34,38 @@ static class InfographicsLayout
             Page("VOUCHER", guest, resources.voucherSprite, resources.specialGift),
             Page("GLOBAL_EVENT", resources.uiversalTaskIcon, resources.TokenSprite, resources.finestGift),
             Page("WHEEL", resources.ticketSprite, ArtLibrary.Picture("wheel"), resources.diamondsPileSprite),
-            Page("UNIVERSITY", resources.randomServiceCardIcon, ArtLibrary.Picture("university"), resources.moreCoinsForService),
+            Page(
+                "UNIVERSITY",
+                resources.randomServiceCardIcon,
+                ArtLibrary.Picture("university"),
+                resources.moreCoinsForService
+            ),
         ];
-        view.relaxHutGiftImage = view.pages[(int)InfographicType.RelaxHut].GetAllInChildren<Image>().Find(image => image.Sprite?.Name == hut.relaxPremiumSuitePresent.Name)!;
-        return Popup(out view.titleText, width: 1480,
+        view.relaxHutGiftImage = view.pages[(int)InfographicType.RelaxHut]
+            .GetAllInChildren<Image>()
+            .Find(image => image.Sprite?.Name == hut.relaxPremiumSuitePresent.Name)!;
+        return Popup(
+                out view.titleText,
+                width: 1480,
                 Label("INFOGRAPHIC/VOUCHER_SUBTITLE", TextStyle.Heading).As(out view.subtitle),
                 Column(0, view.pages),
                 Label(out view.descriptionText, TextStyle.Body),
-                Button(out view.confirmButton, "INFOGRAPHIC/GOT_IT", ButtonStyle.Confirm))
+                Button(out view.confirmButton, "INFOGRAPHIC/GOT_IT", ButtonStyle.Confirm)
+            )
             .Having(view, new InfographicsController(), new InfographicsScreenInitializer());
     }
 
     /// <summary>Three pictured steps, whose captions are the terms of the page's name with 1, 2 and 3.</summary>
     static SceneObject Page(string name, Sprite first, Sprite second, Sprite third)
     {
-        return Row(10, Step(1, first), Icon(Glyphs.Arrow, 96), Step(2, second), Icon(Glyphs.Arrow, 96), Step(3, third)).Named(name);
+        return Row(10, Step(1, first), Icon(Glyphs.Arrow, 96), Step(2, second), Icon(Glyphs.Arrow, 96), Step(3, third))
+            .Named(name);
 
         SceneObject Step(int number, Sprite picture) =>
-            Stage(Icon(picture, 270), Label($"INFOGRAPHIC/{name}_{number}", TextStyle.Small with { Size = 30 }).Wide().Tall()).Size(370, 410);
+            Stage(
+                    Icon(picture, 270),
+                    Label($"INFOGRAPHIC/{name}_{number}", TextStyle.Small with { Size = 30 }).Wide().Tall()
+                )
+                .Size(370, 410);
     }
 }

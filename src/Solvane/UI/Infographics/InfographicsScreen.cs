@@ -1,6 +1,17 @@
 namespace Solvane;
 
-public enum InfographicType { Harvest, Production, Universal, Treating, RelaxHut, Voucher, GlobalEvent, WheelOfFortune, BeautyUniversity }
+public enum InfographicType
+{
+    Harvest,
+    Production,
+    Universal,
+    Treating,
+    RelaxHut,
+    Voucher,
+    GlobalEvent,
+    WheelOfFortune,
+    BeautyUniversity,
+}
 
 /// <summary>A page that explains one feature. It never closes itself: the caller's action decides.</summary>
 public sealed class InfographicsScreenInitializer : UIInitializer<InfographicsController>
@@ -21,11 +32,26 @@ public sealed class InfographicsScreenInitializer : UIInitializer<InfographicsCo
     static (string Title, string? Description) TermsOf(InfographicType type) =>
         type switch
         {
-            InfographicType.Harvest => ("TUTORIAL_V3/LEVEL_4_HARVEST_INFOGRAPHIC_TITLE", "TUTORIAL_V3/LEVEL_4_HARVEST_INFOGRAPHIC"),
-            InfographicType.Production => ("TUTORIAL_V3/LEVEL_3_COSMETICS_TITLE", "TUTORIAL_V3/PRODUCING_COSMETICS_BODY_1"),
-            InfographicType.Universal => ("TUTORIAL_V3/LEVEL_3_COSMETICS_TITLE", "TUTORIAL_V3/LEVEL_5_UNIVERSAL_MAKERS_INFOGRAPHIC"),
-            InfographicType.Treating => ("TUTORIAL_V3/LEVEL_3_FLOWER_INFOGRAPHIC_TITLE", "TUTORIAL_V3/FLOWERS_INFOGRAPHIC"),
-            InfographicType.RelaxHut => ("TUTORIAL_V3/LEVEL_6_PREMIUM_INFOGRAPHIC_TITLE", "TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO_2"),
+            InfographicType.Harvest => (
+                "TUTORIAL_V3/LEVEL_4_HARVEST_INFOGRAPHIC_TITLE",
+                "TUTORIAL_V3/LEVEL_4_HARVEST_INFOGRAPHIC"
+            ),
+            InfographicType.Production => (
+                "TUTORIAL_V3/LEVEL_3_COSMETICS_TITLE",
+                "TUTORIAL_V3/PRODUCING_COSMETICS_BODY_1"
+            ),
+            InfographicType.Universal => (
+                "TUTORIAL_V3/LEVEL_3_COSMETICS_TITLE",
+                "TUTORIAL_V3/LEVEL_5_UNIVERSAL_MAKERS_INFOGRAPHIC"
+            ),
+            InfographicType.Treating => (
+                "TUTORIAL_V3/LEVEL_3_FLOWER_INFOGRAPHIC_TITLE",
+                "TUTORIAL_V3/FLOWERS_INFOGRAPHIC"
+            ),
+            InfographicType.RelaxHut => (
+                "TUTORIAL_V3/LEVEL_6_PREMIUM_INFOGRAPHIC_TITLE",
+                "TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO_2"
+            ),
             InfographicType.Voucher => ("ORDER_VOUCHERS_SINGL", "ORDER_VOUCHERS_DESC_2"),
             InfographicType.GlobalEvent => ("GLOBAL_EVENTS/GE_TITLE", "GLOBAL_EVENTS/GE_INFOGRAPHIC_BODY"),
             InfographicType.WheelOfFortune => ("THE_LUCKY_SPIN/LUCKY_SPIN_TITLE", null),
@@ -34,7 +60,12 @@ public sealed class InfographicsScreenInitializer : UIInitializer<InfographicsCo
         };
 }
 
-public sealed record InfographicsData(InfographicType Type, string TitleKey, string? DescriptionKey, Action? CloseAction);
+public sealed record InfographicsData(
+    InfographicType Type,
+    string TitleKey,
+    string? DescriptionKey,
+    Action? CloseAction
+);
 
 public sealed class InfographicsController : ViewController<InfographicsData, InfographicsUI, InfographicsViewStrategy>;
 
@@ -52,7 +83,8 @@ public sealed class InfographicsViewStrategy : ViewStrategy<InfographicsData, In
 
 public sealed class InfographicsUI : Component
 {
-    public Label titleText = null!, descriptionText = null!;
+    public Label titleText = null!,
+        descriptionText = null!;
     public SceneObject subtitle = null!;
     public Image relaxHutGiftImage = null!;
     public ButtonUI confirmButton = null!;

@@ -2,7 +2,14 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-public sealed record LevelUpScreenData(LevelUpPanelViewStrategy viewStrategy, int Level, List<UnlockedFeatureData> features, Action onLeave, int currentExp = 0, int expGoalToNextLevel = 0);
+public sealed record LevelUpScreenData(
+    LevelUpPanelViewStrategy viewStrategy,
+    int Level,
+    List<UnlockedFeatureData> features,
+    Action onLeave,
+    int currentExp = 0,
+    int expGoalToNextLevel = 0
+);
 
 public sealed class LevelUpScreenController : ViewController<LevelUpScreenData, LevelUpScreenUI>
 {
@@ -46,9 +53,11 @@ sealed class NextLevelPanelViewStrategy : LevelUpPanelViewStrategy
 
 public sealed class LevelUpScreenUI : Component
 {
-    public ButtonUI closeButton = null!, continueButton = null!;
+    public ButtonUI closeButton = null!,
+        continueButton = null!;
     public UnlockedFeaturesScrollPanelManager features = null!;
-    public Label title = null!, levelText = null!;
+    public Label title = null!,
+        levelText = null!;
     public Animator anim = null!;
 }
 
@@ -57,34 +66,56 @@ static class LevelUpScreenLayout
 {
     static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
     {
-        Burst = 46, Life = (1.4f, 2.4f), Speed = (500, 1500), Size = (34, 64), Angle = (0, 180), Gravity = 520, Spin = 240,
+        Burst = 46,
+        Life = (1.4f, 2.4f),
+        Speed = (500, 1500),
+        Size = (34, 64),
+        Angle = (0, 180),
+        Gravity = 520,
+        Spin = 240,
     };
 
     static SceneObject Build()
     {
         var view = new LevelUpScreenUI();
         var confetti = new ParticleGraphic(Confetti) { PlaysOnEnable = false };
-        var medal = Stack(210, 210, Label(out view.levelText, ButtonStyle.Advert.Lettering with { Size = 112 }).Size(160, 150).At(Anchor.Center, 0, 6)).On(Skins.RoundLilac).At(Anchor.Top, 0, 20);
+        var medal = Stack(
+                210,
+                210,
+                Label(out view.levelText, ButtonStyle.Advert.Lettering with { Size = 112 })
+                    .Size(160, 150)
+                    .At(Anchor.Center, 0, 6)
+            )
+            .On(Skins.RoundLilac)
+            .At(Anchor.Top, 0, 20);
         var screen = Layer(
             Sunburst(900).At(Anchor.Center, 0, 230).As(out var rays),
-            Frame(1320,
-                Space(4),
-                Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
-                ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build)).On(Skins.Well),
-                Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm),
-                medal,
-                CloseButton(out view.closeButton)).At(Anchor.Center, 0, -70),
-            Stack(0, 0).At(Anchor.Center, 0, 240).Having(confetti));
-        view.anim = screen.Add<Animator>()
+            Frame(
+                    1320,
+                    Space(4),
+                    Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
+                    ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
+                        .On(Skins.Well),
+                    Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm),
+                    medal,
+                    CloseButton(out view.closeButton)
+                )
+                .At(Anchor.Center, 0, -70),
+            Stack(0, 0).At(Anchor.Center, 0, 240).Having(confetti)
+        );
+        view.anim = screen
+            .Add<Animator>()
             .State(new("idle") { Entered = () => rays.SetActive(false), Pose = _ => medal.LocalScale = Vector3.One })
-            .State(new("lvl_up", 1.1f, t => medal.LocalScale = new(Ease.OutElastic(t)))
-            {
-                Entered = () =>
+            .State(
+                new("lvl_up", 1.1f, t => medal.LocalScale = new(Ease.OutElastic(t)))
                 {
-                    rays.SetActive(true);
-                    confetti.Particles.Play();
-                },
-            });
+                    Entered = () =>
+                    {
+                        rays.SetActive(true);
+                        confetti.Particles.Play();
+                    },
+                }
+            );
         return screen.Having(view, new LevelUpScreenController(), new LevelUpScreenInitializer());
     }
 }

@@ -21,18 +21,41 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     public void Open(List<ItemRef> unlockedItems, List<Rotations> unlockedMachines, List<Rotations> additionalMachines)
     {
         levelUp = true;
-        var features = UnlockedFeatures.List(unlockedItems, [.. unlockedMachines, .. additionalMachines], State.actualLevel, areNew: true);
+        var features = UnlockedFeatures.List(
+            unlockedItems,
+            [.. unlockedMachines, .. additionalMachines],
+            State.actualLevel,
+            areNew: true
+        );
         Controller.Initialize(new(new DefaultLevelUpPanelViewStrategy(), State.actualLevel, features, Continue));
         arrowStep?.Stop();
         if (State.actualLevel == GuidedLevel)
             arrowStep = CallAfter(ArrowDelay, PointAtContinue);
     }
 
-    public void OpenNextLevelUp(List<ItemRef> itemsOnNextLevel, List<Rotations> machinesOnNextLevel, List<Rotations> additionalMachinesOnNextLevel)
+    public void OpenNextLevelUp(
+        List<ItemRef> itemsOnNextLevel,
+        List<Rotations> machinesOnNextLevel,
+        List<Rotations> additionalMachinesOnNextLevel
+    )
     {
         levelUp = false;
-        var features = UnlockedFeatures.List(itemsOnNextLevel, [.. machinesOnNextLevel, .. additionalMachinesOnNextLevel], State.actualLevel + 1, areNew: false);
-        Controller.Initialize(new(new NextLevelPanelViewStrategy(), State.actualLevel, features, Exit, State.ExperienceAmount, GameState.GetExpForLevel(State.actualLevel)));
+        var features = UnlockedFeatures.List(
+            itemsOnNextLevel,
+            [.. machinesOnNextLevel, .. additionalMachinesOnNextLevel],
+            State.actualLevel + 1,
+            areNew: false
+        );
+        Controller.Initialize(
+            new(
+                new NextLevelPanelViewStrategy(),
+                State.actualLevel,
+                features,
+                Exit,
+                State.ExperienceAmount,
+                GameState.GetExpForLevel(State.actualLevel)
+            )
+        );
     }
 
     public override void Exit()
@@ -65,5 +88,11 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     }
 
     void PointAtContinue() =>
-        TutorialUIController_QRN.Instance.ShowTutorialArrowUI(Controller.popupUI.continueButton.Owner, new(-175, -5), 45, TutorialUIController_QRN.HandAnimType.point_down, ArrowSortingOrder);
+        TutorialUIController_QRN.Instance.ShowTutorialArrowUI(
+            Controller.popupUI.continueButton.Owner,
+            new(-175, -5),
+            45,
+            TutorialUIController_QRN.HandAnimType.point_down,
+            ArrowSortingOrder
+        );
 }

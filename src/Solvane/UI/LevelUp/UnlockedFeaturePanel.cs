@@ -2,16 +2,32 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-public enum UnlockedType { Building, Item, StoryChapter, Gift }
+public enum UnlockedType
+{
+    Building,
+    Item,
+    StoryChapter,
+    Gift,
+}
 
 /// <summary>One entry of a level's list.</summary>
 /// <param name="symbol">A room's or a chapter's symbol, or the currency of a gift.</param>
 /// <param name="caption">A term; a gift shows its amount instead.</param>
-public sealed record UnlockedFeatureData(UnlockedType dataType, Sprite? picture, string? caption, ToolTipData? toolTipData, Sprite? symbol = null, int giftAmount = 0, bool doesFeatureBadgeNewAppear = false);
+public sealed record UnlockedFeatureData(
+    UnlockedType dataType,
+    Sprite? picture,
+    string? caption,
+    ToolTipData? toolTipData,
+    Sprite? symbol = null,
+    int giftAmount = 0,
+    bool doesFeatureBadgeNewAppear = false
+);
 
-public sealed class UnlockedFeaturesScrollPanelManager : AbstractScrollUIManager<UnlockedFeatureData, UnlockedFeaturePanelUI>;
+public sealed class UnlockedFeaturesScrollPanelManager
+    : AbstractScrollUIManager<UnlockedFeatureData, UnlockedFeaturePanelUI>;
 
-public sealed class UnlockedFeaturePanelController : ViewController<UnlockedFeatureData, UnlockedFeaturePanelUI, UnlockedFeaturePanelViewStrategy>;
+public sealed class UnlockedFeaturePanelController
+    : ViewController<UnlockedFeatureData, UnlockedFeaturePanelUI, UnlockedFeaturePanelViewStrategy>;
 
 public sealed class UnlockedFeaturePanelViewStrategy : ViewStrategy<UnlockedFeatureData, UnlockedFeaturePanelUI>
 {
@@ -33,9 +49,13 @@ public sealed class UnlockedFeaturePanelViewStrategy : ViewStrategy<UnlockedFeat
 
 public sealed class UnlockedFeaturePanelUI : Component
 {
-    public Image picture = null!, symbol = null!, giftIcon = null!;
-    public Label caption = null!, giftItemAmount = null!;
-    public SceneObject giftPanel = null!, newFeatureBadge = null!;
+    public Image picture = null!,
+        symbol = null!,
+        giftIcon = null!;
+    public Label caption = null!,
+        giftItemAmount = null!;
+    public SceneObject giftPanel = null!,
+        newFeatureBadge = null!;
     public TouchHandler touch = null!;
 }
 
@@ -49,7 +69,12 @@ static class UnlockedFeatureLayout
                 Label(out view.caption, TextStyle.Small with { Size = 26 }).Wide().Tall(),
                 Amount(out view.giftItemAmount, out view.giftIcon, 44).Tall().As(out view.giftPanel),
                 Icon(out view.symbol, 56).At(Anchor.TopLeft, 32, -32),
-                Badge(out view.newFeatureBadge, out _, "NEW"))
-            .Pad(8).Size(190, 226).As(out view.touch).Having(view, new UnlockedFeaturePanelController()).Named("Feature");
+                Badge(out view.newFeatureBadge, out _, "NEW")
+            )
+            .Pad(8)
+            .Size(190, 226)
+            .As(out view.touch)
+            .Having(view, new UnlockedFeaturePanelController())
+            .Named("Feature");
     }
 }

@@ -11,7 +11,10 @@ static class UnlockedFeatures
         return
         [
             .. items.Select(item => Item(item) with { doesFeatureBadgeNewAppear = areNew }),
-            .. buildings.Select(building => building.infos).OfType<ShopRoomInfo>().Select(info => Building(info) with { doesFeatureBadgeNewAppear = areNew }),
+            .. buildings
+                .Select(building => building.infos)
+                .OfType<ShopRoomInfo>()
+                .Select(info => Building(info) with { doesFeatureBadgeNewAppear = areNew }),
             .. resources.Where(gift => gift.type != ResourceType.Ticket).Select(Currency),
             .. goods.Select(gift => Item(gift.itemRef) with { dataType = UnlockedType.Gift, giftAmount = gift.amount }),
         ];
@@ -26,13 +29,33 @@ static class UnlockedFeatures
     }
 
     static UnlockedFeatureData Building(ShopRoomInfo info) =>
-        new(UnlockedType.Building, info.ShopImage, info.ShopTitle, ToolTipData.PlainText(info.ShopTitle, info.ShopDescription), (info as TreatmentRoomInfo)?.roomGfxSymbol);
+        new(
+            UnlockedType.Building,
+            info.ShopImage,
+            info.ShopTitle,
+            ToolTipData.PlainText(info.ShopTitle, info.ShopDescription),
+            (info as TreatmentRoomInfo)?.roomGfxSymbol
+        );
 
     static UnlockedFeatureData Currency(GiftedResources gift)
     {
         var terms = Resources.LocHolder;
         return gift.type == ResourceType.Coin
-            ? new(UnlockedType.Gift, Resources.coinsPileSprite, null, ToolTipData.PlainText(terms.Coin, terms.CoinDescription), Resources.coinSprite, gift.amount)
-            : new(UnlockedType.Gift, Resources.diamondsPileSprite, null, ToolTipData.PlainText(terms.Diamond, terms.DiamondDescription), Resources.diamondSprite, gift.amount);
+            ? new(
+                UnlockedType.Gift,
+                Resources.coinsPileSprite,
+                null,
+                ToolTipData.PlainText(terms.Coin, terms.CoinDescription),
+                Resources.coinSprite,
+                gift.amount
+            )
+            : new(
+                UnlockedType.Gift,
+                Resources.diamondsPileSprite,
+                null,
+                ToolTipData.PlainText(terms.Diamond, terms.DiamondDescription),
+                Resources.diamondSprite,
+                gift.amount
+            );
     }
 }

@@ -7,8 +7,21 @@ public sealed class BackButtonController : Component
 
     static readonly UiPanel[] dontCloseWhenThisPopupsOnStack =
     [
-        UiPanel.WelcomePopup, UiPanel.NotificationsPopup, UiPanel.TutorialFocusVignette, UiPanel.DialoguePopup, UiPanel.DailyRewardPopup, UiPanel.LootboxSummaryScreen,
-        UiPanel.OpenBoxPopupNew, UiPanel.Newspaper, UiPanel.Loader, UiPanel.LoadingPopup, UiPanel.LevelUpScreen, UiPanel.UIBlocker, UiPanel.HostBar, UiPanel.MainCanvas, UiPanel.MainUI,
+        UiPanel.WelcomePopup,
+        UiPanel.NotificationsPopup,
+        UiPanel.TutorialFocusVignette,
+        UiPanel.DialoguePopup,
+        UiPanel.DailyRewardPopup,
+        UiPanel.LootboxSummaryScreen,
+        UiPanel.OpenBoxPopupNew,
+        UiPanel.Newspaper,
+        UiPanel.Loader,
+        UiPanel.LoadingPopup,
+        UiPanel.LevelUpScreen,
+        UiPanel.UIBlocker,
+        UiPanel.HostBar,
+        UiPanel.MainCanvas,
+        UiPanel.MainUI,
         // Saving is frozen behind this one: whatever was played after closing it would be lost.
         UiPanel.ConnectionLost,
     ];

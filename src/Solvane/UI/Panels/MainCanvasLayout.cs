@@ -5,7 +5,9 @@ namespace Solvane;
 /// <summary>The canvas and its layers, from the bottom up.</summary>
 public static class MainCanvasLayout
 {
-    const int FlightsOrder = 10, TooltipOrder = 20, ToastOrder = 30;
+    const int FlightsOrder = 10,
+        TooltipOrder = 20,
+        ToastOrder = 30;
 
     /// <summary>The interface of a scene without a resort: the panel stack and toasts.</summary>
     public static SceneObject BuildPlain() => Build(out _);
@@ -19,18 +21,22 @@ public static class MainCanvasLayout
         var hud = Permanent(manager, UiPanel.MainUI, HUDPanelLayout.Build(), below: hovers);
         manager.hudPanelButtons = hud.GetAllInChildren<ShowHideHUDObject>();
         canvas.With(Layer().Named("Flights").Having(new GiftSystem(), new DrawOrder { SortingOrder = FlightsOrder }));
-canvas.With(Layer().Named("Tooltips").Having(new ToolTipController(), new DrawOrder { SortingOrder = TooltipOrder }));
-canvas.Having(new BackButtonController(), new TutorialUIController_QRN());
+        canvas.With(
+            Layer().Named("Tooltips").Having(new ToolTipController(), new DrawOrder { SortingOrder = TooltipOrder })
+        );
+        canvas.Having(new BackButtonController(), new TutorialUIController_QRN());
         return canvas;
     }
 
     static SceneObject Build(out UIManager manager)
     {
-GameEngine.Label.SpriteSource = key => ArtLibrary.Icon(key);
+        GameEngine.Label.SpriteSource = key => ArtLibrary.Icon(key);
         var canvas = new SceneObject(nameof(UiPanel.MainCanvas));
         canvas.Add<ScreenCanvas>();
         manager = canvas.Add(new UIManager { panelsParent = Layer().Named("Panels") });
-        canvas.With(manager.panelsParent, MessageController.Build().Having(new DrawOrder { SortingOrder = ToastOrder })).Having(new AudioSourcePooler(), new UISoundManager());
+        canvas
+            .With(manager.panelsParent, MessageController.Build().Having(new DrawOrder { SortingOrder = ToastOrder }))
+            .Having(new AudioSourcePooler(), new UISoundManager());
         Permanent(manager, UiPanel.MainCanvas, canvas);
         manager.screenBackGrounds =
         [

@@ -19,21 +19,21 @@ public sealed partial class UIController : Component
     public void CloseActiveHover(bool fromPause = false)
     {
         if (ActiveHover != null && !(fromPause && ActiveHover is RotatableToUnlockHover))
-{
-ResetPendingPress();
-ActiveHover.Close();
-}
-if (BuildingHover.activeHover is not { IsOpen: true } buildingHover)
-return;
-ResetPendingPress();
-if (GameState.isHoverOn)
-buildingHover.Close();
+        {
+            ResetPendingPress();
+            ActiveHover.Close();
+        }
+        if (BuildingHover.activeHover is not { IsOpen: true } buildingHover)
+            return;
+        ResetPendingPress();
+        if (GameState.isHoverOn)
+            buildingHover.Close();
     }
 
     /// <summary>Asking also cancels the map's pending press.</summary>
     public bool isAnyHoverActive()
     {
-ResetPendingPress();
+        ResetPendingPress();
         return ActiveHover != null && ActiveHover.IsRunning;
     }
 
@@ -47,5 +47,5 @@ ResetPendingPress();
 
     protected override void OnCreated() => get = this;
 
-static void ResetPendingPress() => SolvaneAreasMapController.Map?.ResetOnPressAction();
+    static void ResetPendingPress() => SolvaneAreasMapController.Map?.ResetOnPressAction();
 }

@@ -36,7 +36,8 @@ public sealed class CreditsPopupViewStrategy : ViewStrategy<CreditsPopupData, Cr
 
 public sealed class CreditsPopupUI : Component
 {
-    public Label version = null!, buildVersion = null!;
+    public Label version = null!,
+        buildVersion = null!;
     public ButtonUI closeButton = null!;
 }
 
@@ -46,11 +47,15 @@ static class CreditsPopupLayout
     static SceneObject Build()
     {
         var view = new CreditsPopupUI();
-        return Popup("CREDITS_TITLE", width: 980, out view.closeButton,
+        return Popup(
+                "CREDITS_TITLE",
+                width: 980,
+                out view.closeButton,
                 Stage(Icon(ArtLibrary.Picture("Massage"), 280)).Wide(),
                 Label("CREDITS_BODY", TextStyle.Body),
                 Label("CREDITS_LIBRARIES", TextStyle.Note),
-                Column(0, Label(out view.version, TextStyle.Heading), Label(out view.buildVersion, TextStyle.Note)))
+                Column(0, Label(out view.version, TextStyle.Heading), Label(out view.buildVersion, TextStyle.Note))
+            )
             .Having(view, new CreditsPopupController(), new CreditsPopupInitializer());
     }
 }

@@ -2,7 +2,11 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-public enum ExtendedInfoScreenType { None, SocialInfo }
+public enum ExtendedInfoScreenType
+{
+    None,
+    SocialInfo,
+}
 
 public sealed record UIExtendedInfoScreenData(string iconKey, string titleLoc, string descLoc);
 
@@ -15,7 +19,8 @@ public static class ExtendedInfoScreenDatabase
         new("help_sign", "SOCIAL_INFO/HELP_TITLE", "SOCIAL_INFO/HELP"),
     ];
 
-    public static UIExtendedInfoScreenData[] GetUIExtendedInfoScreenData(ExtendedInfoScreenType type) => type == ExtendedInfoScreenType.SocialInfo ? Social : [];
+    public static UIExtendedInfoScreenData[] GetUIExtendedInfoScreenData(ExtendedInfoScreenType type) =>
+        type == ExtendedInfoScreenType.SocialInfo ? Social : [];
 }
 
 /// <summary>An explanation in several pages. The caller opens the panel.</summary>
@@ -26,31 +31,52 @@ public sealed class ExtendedInfoScreenPopupInitializer : UIInitializer<ExtendedI
         var pages = ExtendedInfoScreenDatabase.GetUIExtendedInfoScreenData(type);
         if (pages.Length == 0)
             return;
-        var page = startPage >= pages.Length ? 0 : startPage < 0 ? pages.Length - 1 : startPage;
-        Controller.Initialize(new(pages[page], page, pages.Length, Exit, () => Open(type, page - 1), () => Open(type, page + 1)));
+        var page =
+            startPage >= pages.Length ? 0
+            : startPage < 0 ? pages.Length - 1
+            : startPage;
+        Controller.Initialize(
+            new(pages[page], page, pages.Length, Exit, () => Open(type, page - 1), () => Open(type, page + 1))
+        );
     }
 }
 
-public sealed record ExtendedInfoScreenPopupData(UIExtendedInfoScreenData page, int currentPageNumber, int totalPagesAmount, Action closeButtonAction, Action backButtonAction, Action nextButtonAction);
+public sealed record ExtendedInfoScreenPopupData(
+    UIExtendedInfoScreenData page,
+    int currentPageNumber,
+    int totalPagesAmount,
+    Action closeButtonAction,
+    Action backButtonAction,
+    Action nextButtonAction
+);
 
-public sealed class ExtendedInfoScreenPopupController : ViewController<ExtendedInfoScreenPopupData, ExtendedInfoScreenPopupUI, ExtendedInfoScreenPopupViewStrategy>;
+public sealed class ExtendedInfoScreenPopupController
+    : ViewController<ExtendedInfoScreenPopupData, ExtendedInfoScreenPopupUI, ExtendedInfoScreenPopupViewStrategy>;
 
-public sealed class ExtendedInfoScreenPopupViewStrategy : ViewStrategy<ExtendedInfoScreenPopupData, ExtendedInfoScreenPopupUI>
+public sealed class ExtendedInfoScreenPopupViewStrategy
+    : ViewStrategy<ExtendedInfoScreenPopupData, ExtendedInfoScreenPopupUI>
 {
     public override void SetView(ExtendedInfoScreenPopupData data, ExtendedInfoScreenPopupUI view)
     {
         view.closeButton.SetButton(data.closeButtonAction);
         view.backButton.SetButton(data.backButtonAction, active: data.currentPageNumber > 0);
         view.nextButton.SetButton(data.nextButtonAction, active: data.currentPageNumber < data.totalPagesAmount - 1);
-        (view.title.Term, view.description.Term, view.picture.Sprite) = (data.page.titleLoc, data.page.descLoc, ArtLibrary.Picture(data.page.iconKey));
+        (view.title.Term, view.description.Term, view.picture.Sprite) = (
+            data.page.titleLoc,
+            data.page.descLoc,
+            ArtLibrary.Picture(data.page.iconKey)
+        );
         view.dots.SetPaginationIndicator(data.currentPageNumber, data.totalPagesAmount > 1 ? data.totalPagesAmount : 0);
     }
 }
 
 public sealed class ExtendedInfoScreenPopupUI : Component
 {
-    public ButtonUI closeButton = null!, backButton = null!, nextButton = null!;
-    public Label title = null!, description = null!;
+    public ButtonUI closeButton = null!,
+        backButton = null!,
+        nextButton = null!;
+    public Label title = null!,
+        description = null!;
     public Image picture = null!;
     public PaginationIndicatorController dots = null!;
 }
@@ -61,12 +87,16 @@ static class ExtendedInfoScreenPopupLayout
     static SceneObject Build()
     {
         var view = new ExtendedInfoScreenPopupUI();
-        return Popup(out view.title, width: 980, out view.closeButton,
+        return Popup(
+                out view.title,
+                width: 980,
+                out view.closeButton,
                 Stage(Icon(out view.picture, 300)).Wide(),
                 Label(out view.description, TextStyle.Body).Wide().Height(140),
                 PageDots(out view.dots),
                 PreviousButton(out view.backButton).At(Anchor.Left),
-                NextButton(out view.nextButton).At(Anchor.Right))
+                NextButton(out view.nextButton).At(Anchor.Right)
+            )
             .Having(view, new ExtendedInfoScreenPopupController(), new ExtendedInfoScreenPopupInitializer());
     }
 }

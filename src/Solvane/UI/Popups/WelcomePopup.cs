@@ -5,7 +5,8 @@ namespace Solvane;
 /// <summary>Fills itself when it is first opened.</summary>
 public sealed class WelcomePopupInitializer : UIInitializer<WelcomePopupController>
 {
-    protected override void OnCreated() => Controller.Initialize(new(GameSettings.Current.TermsUrl, GameSettings.Current.PrivacyUrl, Exit));
+    protected override void OnCreated() =>
+        Controller.Initialize(new(GameSettings.Current.TermsUrl, GameSettings.Current.PrivacyUrl, Exit));
 }
 
 public sealed record WelcomePopupData(string termsID, string privacyPolicyID, Action ContinueButtonAccesGranted);
@@ -34,11 +35,21 @@ static class WelcomePopupLayout
     static SceneObject Build()
     {
         var view = new WelcomePopup();
-        return Popup("WELCOME_TITLE", width: 1100,
-                Stage(Row(0, Icon(People.FullLength(Cast.Look("massage_character")), 340), Icon(ArtLibrary.Picture("Massage"), 380))).Wide(),
+        return Popup(
+                "WELCOME_TITLE",
+                width: 1100,
+                Stage(
+                        Row(
+                            0,
+                            Icon(People.FullLength(Cast.Look("massage_character")), 340),
+                            Icon(ArtLibrary.Picture("Massage"), 380)
+                        )
+                    )
+                    .Wide(),
                 Label("WELCOME_BODY", TextStyle.Body),
                 Label(out view.text, TextStyle.Note, "WELCOME_TERMS").Having(new OpenHyperlinks()),
-                Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm))
+                Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm)
+            )
             .Having(view, new WelcomePopupController(), new WelcomePopupInitializer());
     }
 }

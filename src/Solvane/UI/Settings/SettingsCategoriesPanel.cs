@@ -4,26 +4,46 @@ namespace Solvane;
 public sealed class SettingsCategoriesPanelData(SettingsCategoriesPanelViewStrategy strategy)
 {
     public readonly SettingsCategoriesPanelViewStrategy viewStrategy = strategy;
-    public Action? onSupportButtonClick, onPrivacyButtonClick, onTermsButtonClick, onCreditsButtonClick, onFacebookButtonClick, onInstagramButtonClick;
-    public Action<bool>? onSoundToggle, onMusicToggle, onGameCenterToggle;
-    public bool isSoundToggleOn, isMusicToggleOn, isGameCenterToggleOn;
+    public Action? onSupportButtonClick,
+        onPrivacyButtonClick,
+        onTermsButtonClick,
+        onCreditsButtonClick,
+        onFacebookButtonClick,
+        onInstagramButtonClick;
+    public Action<bool>? onSoundToggle,
+        onMusicToggle,
+        onGameCenterToggle;
+    public bool isSoundToggleOn,
+        isMusicToggleOn,
+        isGameCenterToggleOn;
 
     /// <summary>The languages, or the groups of notifications.</summary>
     public TogglableButtonData[] choices = [];
 }
 
-public sealed class SettingsCategoriesPanelController : ViewController<SettingsCategoriesPanelData, SettingsCategoriesPanelUI>
+public sealed class SettingsCategoriesPanelController
+    : ViewController<SettingsCategoriesPanelData, SettingsCategoriesPanelUI>
 {
-    protected override SettingsCategoriesPanelViewStrategy StrategyFor(SettingsCategoriesPanelData model) => model.viewStrategy;
+    protected override SettingsCategoriesPanelViewStrategy StrategyFor(SettingsCategoriesPanelData model) =>
+        model.viewStrategy;
 }
 
 public sealed class SettingsCategoriesPanelUI : Component
 {
-    public SceneObject mainPage = null!, communityPage = null!, notificationsPage = null!;
-    public ButtonUI settingsSupportButton = null!, settingsPrivacyButton = null!, settingsTermsButton = null!, settingsCreditsButton = null!;
-    public ButtonUI communityFacebookButton = null!, communityInstagramButton = null!;
-    public ToggleUI settingsSoundToggleButton = null!, settingsMusicToggleButton = null!, settingsGoogleButton = null!;
-    public TogglableButtonsLayoutPanelUI languagesScroll = null!, notificationsScroll = null!;
+    public SceneObject mainPage = null!,
+        communityPage = null!,
+        notificationsPage = null!;
+    public ButtonUI settingsSupportButton = null!,
+        settingsPrivacyButton = null!,
+        settingsTermsButton = null!,
+        settingsCreditsButton = null!;
+    public ButtonUI communityFacebookButton = null!,
+        communityInstagramButton = null!;
+    public ToggleUI settingsSoundToggleButton = null!,
+        settingsMusicToggleButton = null!,
+        settingsGoogleButton = null!;
+    public TogglableButtonsLayoutPanelUI languagesScroll = null!,
+        notificationsScroll = null!;
 
     public void ShowOnly(SceneObject page)
     {
@@ -32,7 +52,8 @@ public sealed class SettingsCategoriesPanelUI : Component
     }
 }
 
-public abstract class SettingsCategoriesPanelViewStrategy : ViewStrategy<SettingsCategoriesPanelData, SettingsCategoriesPanelUI>;
+public abstract class SettingsCategoriesPanelViewStrategy
+    : ViewStrategy<SettingsCategoriesPanelData, SettingsCategoriesPanelUI>;
 
 sealed class MainSettingsCategoriesPanelViewStrategy : SettingsCategoriesPanelViewStrategy
 {

@@ -1,13 +1,22 @@
 namespace Solvane;
 
-public enum SettingsTab { settings, community, notifications, languages, none }
+public enum SettingsTab
+{
+    settings,
+    community,
+    notifications,
+    languages,
+    none,
+}
 
 public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupController>
 {
     /// <summary>The notifications have no button in the bar.</summary>
     static readonly (SettingsTab Tab, string Term, Sprite Icon)[] Categories =
     [
-        (SettingsTab.settings, "SETTINGS_TITLE", Glyphs.Sliders), (SettingsTab.community, "COMMUNITY_TITLE", Glyphs.Heart), (SettingsTab.languages, "LANGUAGES_TITLE", Glyphs.Globe),
+        (SettingsTab.settings, "SETTINGS_TITLE", Glyphs.Sliders),
+        (SettingsTab.community, "COMMUNITY_TITLE", Glyphs.Heart),
+        (SettingsTab.languages, "LANGUAGES_TITLE", Glyphs.Globe),
     ];
 
     public SettingsTab currentTab { get; private set; }
@@ -42,13 +51,15 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     void BuildTab(SettingsTab tab)
     {
         currentTab = tab;
-        Controller.popupUI.settingsCategoriesPanel.Initialize(tab switch
-        {
-            SettingsTab.community => CommunityTab(),
-            SettingsTab.notifications => NotificationsTab(),
-            SettingsTab.languages => LanguagesTab(),
-            _ => MainTab(),
-        });
+        Controller.popupUI.settingsCategoriesPanel.Initialize(
+            tab switch
+            {
+                SettingsTab.community => CommunityTab(),
+                SettingsTab.notifications => NotificationsTab(),
+                SettingsTab.languages => LanguagesTab(),
+                _ => MainTab(),
+            }
+        );
     }
 
     SettingsCategoriesPanelData MainTab() =>
@@ -120,17 +131,23 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     void SwitchLanguage(string language)
     {
         LoaderController.ShowLoader();
-        ReferenceHolder.Get().storyDatabaseProvider.UpdateStoryDatabaseLanguage(language, onSuccess: () =>
-        {
-            LoaderController.CloseLoader();
-            LanguageManager.instance.ApplyLanguage(language, updateTranslation: true);
-            Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
-        }, onFailure: () =>
-        {
-            MessageController.instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
-            LoaderController.CloseLoader();
-            BuildTab(SettingsTab.languages);
-        });
+        ReferenceHolder
+            .Get()
+            .storyDatabaseProvider.UpdateStoryDatabaseLanguage(
+                language,
+                onSuccess: () =>
+                {
+                    LoaderController.CloseLoader();
+                    LanguageManager.instance.ApplyLanguage(language, updateTranslation: true);
+                    Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
+                },
+                onFailure: () =>
+                {
+                    MessageController.instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
+                    LoaderController.CloseLoader();
+                    BuildTab(SettingsTab.languages);
+                }
+            );
     }
 
     void LeaveFor(string address)

@@ -5,9 +5,21 @@ namespace Solvane;
 /// <summary>Every part that a tooltip can have. Each setter also shows its part.</summary>
 public sealed class DefaultToolTipUI : ToolTipBaseUI
 {
-    public Label title = null!, description = null!, productionTime = null!, inStorageAmount = null!, sowingCost = null!, expReward = null!, coinReward = null!;
-    public Image currencyImage = null!, missingTreatmentIcon = null!;
-    public SceneObject separator = null!, facts = null!, rewards = null!, stars = null!, grid = null!, enhancementGrid = null!;
+    public Label title = null!,
+        description = null!,
+        productionTime = null!,
+        inStorageAmount = null!,
+        sowingCost = null!,
+        expReward = null!,
+        coinReward = null!;
+    public Image currencyImage = null!,
+        missingTreatmentIcon = null!;
+    public SceneObject separator = null!,
+        facts = null!,
+        rewards = null!,
+        stars = null!,
+        grid = null!,
+        enhancementGrid = null!;
 
     public override void ClearToolTip()
     {
@@ -18,7 +30,15 @@ public sealed class DefaultToolTipUI : ToolTipBaseUI
 
     /// <summary>The height follows the content.</summary>
     public override void SetToolTipSize(ToolTipSize size) =>
-        Owner.Width(size switch { ToolTipSize.Small => 440, ToolTipSize.Normal => 540, ToolTipSize.Big => 620, _ => 700 });
+        Owner.Width(
+            size switch
+            {
+                ToolTipSize.Small => 440,
+                ToolTipSize.Normal => 540,
+                ToolTipSize.Big => 620,
+                _ => 700,
+            }
+        );
 
     public void SetToolTipTitle(string? term) => title.Text = TextHelper.RemoveNewLines(Localization.Get(term));
 
@@ -29,7 +49,10 @@ public sealed class DefaultToolTipUI : ToolTipBaseUI
     }
 
     public void SetProductionTimeText(string? time, string? bonus) =>
-        ShowFact(productionTime, string.IsNullOrEmpty(bonus) ? time : $"{time}\n<color=#{Theme.Enough.ToHex()}>-{bonus}</color>");
+        ShowFact(
+            productionTime,
+            string.IsNullOrEmpty(bonus) ? time : $"{time}\n<color=#{Theme.Enough.ToHex()}>-{bonus}</color>"
+        );
 
     public void SetInStorageAmountText(int amount) => ShowFact(inStorageAmount, $"{Math.Max(0, amount)}");
 
@@ -89,10 +112,21 @@ static class ToolTipLayout
                 Grid(3, 10).As(out view.grid),
                 Grid(3, 10).Pad(8).On(Skins.Blush).As(out view.enhancementGrid),
                 Separator().As(out view.separator),
-                Row(26, Amount(out view.sowingCost, out view.currencyImage, 52), Timer(out view.productionTime), Amount(out view.inStorageAmount, "hud_storage", 52)).As(out view.facts),
-                Well(Amount(out view.expReward, "experience", 52), Amount(out view.coinReward, "coin", 52)).Pad(28, 8).As(out view.rewards))
-            .Having(view, new CanvasGroup { BlocksPointer = false }).Named("Tooltip");
+                Row(
+                        26,
+                        Amount(out view.sowingCost, out view.currencyImage, 52),
+                        Timer(out view.productionTime),
+                        Amount(out view.inStorageAmount, "hud_storage", 52)
+                    )
+                    .As(out view.facts),
+                Well(Amount(out view.expReward, "experience", 52), Amount(out view.coinReward, "coin", 52))
+                    .Pad(28, 8)
+                    .As(out view.rewards)
+            )
+            .Having(view, new CanvasGroup { BlocksPointer = false })
+            .Named("Tooltip");
     }
 
-    public static SceneObject Cell(ToolTipItemData cell) => Column(0, Icon(cell.iconSprite, 88), Text(cell.AmountText, TextStyle.Amount with { Size = 32 })).Width(132);
+    public static SceneObject Cell(ToolTipItemData cell) =>
+        Column(0, Icon(cell.iconSprite, 88), Text(cell.AmountText, TextStyle.Amount with { Size = 32 })).Width(132);
 }

@@ -45,7 +45,14 @@ public abstract class ToolTipBaseUI : Component
     {
         // All in canvas units, so that what is found to fit does fit at any scale.
         var limit = Vector2.Max(default, ScreenCanvas.Size - Owner.Rect.Size) / 2;
-        ReadOnlySpan<Vector2> candidates = [.. preferredOffsets, new(0, Reach.Y), new(-Reach.X, 0), new(Reach.X, 0), new(0, -Reach.Y)];
+        ReadOnlySpan<Vector2> candidates =
+        [
+            .. preferredOffsets,
+            new(0, Reach.Y),
+            new(-Reach.X, 0),
+            new(Reach.X, 0),
+            new(0, -Reach.Y),
+        ];
         foreach (var candidate in candidates)
         {
             var centre = Pointer + candidate;

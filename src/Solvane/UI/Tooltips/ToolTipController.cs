@@ -20,11 +20,16 @@ public sealed class ToolTipController : Component
         [ToolTipType.GeRewardsDescription] = new GeRewardsToolTipStrategy(),
     };
 
-    DefaultToolTipUI? view, currentToolTip;
+    DefaultToolTipUI? view,
+        currentToolTip;
     CameraController? watchedCamera;
 
     /// <summary>Null in a scene without tooltips.</summary>
-    public static ToolTipController Instance { get => field.OrNull()!; private set; } = null!;
+    public static ToolTipController Instance
+    {
+        get => field.OrNull()!;
+        private set;
+    } = null!;
 
     /// <summary>The usual tooltip of an item.</summary>
     public static ToolTipData? GetProperToolTip(ItemRef? item)
@@ -44,9 +49,13 @@ public sealed class ToolTipController : Component
             },
             ToolTipTitleKey = info.Name,
             ItemSourceKey = info.producedIn?.ShopTitle,
-            SpecialItemSourceKey = item.type == ItemType.SpecialItem ? info.SpecialItemKeyForGiftRewardScreen : info.producedIn?.ShopTitle,
+            SpecialItemSourceKey =
+                item.type == ItemType.SpecialItem ? info.SpecialItemKeyForGiftRewardScreen : info.producedIn?.ShopTitle,
             ItemProductionTimeText = TimeHelper.GetFormattedTime((int)info.BaseProductionTime),
-            ItemProductionBonusTimeText = TimeHelper.GetFormattedTime((int)info.BonusProductionTime, couldBeEmpty: true),
+            ItemProductionBonusTimeText = TimeHelper.GetFormattedTime(
+                (int)info.BonusProductionTime,
+                couldBeEmpty: true
+            ),
             ItemAmountInStorage = GameState.Get().GetItemCount(item),
         };
     }

@@ -31,30 +31,39 @@ sealed class PlainTextToolTipStrategy : ToolTipStrategies
     {
         if (data.isUseTranslatedTitle)
             view.title.Text = data.ToolTipTitleTranslated;
-        view.SetDescription(data.isUseTranslatedTitle ? data.LongTextDescriptionKey : Localization.Get(data.LongTextDescriptionKey));
+        view.SetDescription(
+            data.isUseTranslatedTitle ? data.LongTextDescriptionKey : Localization.Get(data.LongTextDescriptionKey)
+        );
     }
 }
 
 sealed class RoomInfoToolTipStrategy : ToolTipStrategies
 {
-    protected override void Fill(DefaultToolTipUI view, ToolTipData data) => view.SetDescription(Localization.Get(data.LongTextDescriptionKey));
+    protected override void Fill(DefaultToolTipUI view, ToolTipData data) =>
+        view.SetDescription(Localization.Get(data.LongTextDescriptionKey));
 }
 
 sealed class UnlockedOnLevelToolTipStrategy : ToolTipStrategies
 {
-    protected override void Fill(DefaultToolTipUI view, ToolTipData data) => view.SetDescription(Localization.Format("TOOLTIP/UNLOCKS_AT", data.itemUnlockLevel));
+    protected override void Fill(DefaultToolTipUI view, ToolTipData data) =>
+        view.SetDescription(Localization.Format("TOOLTIP/UNLOCKS_AT", data.itemUnlockLevel));
 }
 
 sealed class ItemInfoToolTipStrategy : ToolTipStrategies
 {
     protected override void Fill(DefaultToolTipUI view, ToolTipData data)
     {
-        view.SetDescription(data.toolTipType switch
-        {
-            ToolTipType.BaseItemDescription => Localization.Get("TOOLTIP/BASE_ITEM"),
-            ToolTipType.PlantItemDescription => Localization.Format("TOOLTIP/PLANT", Localization.Get(data.PlantSourceKey ?? data.SpecialItemSourceKey)),
-            _ => Localization.Format("TOOLTIP/ITEM", Localization.Get(data.ItemSourceKey)),
-        });
+        view.SetDescription(
+            data.toolTipType switch
+            {
+                ToolTipType.BaseItemDescription => Localization.Get("TOOLTIP/BASE_ITEM"),
+                ToolTipType.PlantItemDescription => Localization.Format(
+                    "TOOLTIP/PLANT",
+                    Localization.Get(data.PlantSourceKey ?? data.SpecialItemSourceKey)
+                ),
+                _ => Localization.Format("TOOLTIP/ITEM", Localization.Get(data.ItemSourceKey)),
+            }
+        );
         ShowTimeAndStock(view, data);
     }
 }
@@ -125,5 +134,6 @@ sealed class TreatmentToolTipStrategy : ToolTipStrategies
 
 sealed class GeRewardsToolTipStrategy : ToolTipStrategies
 {
-    protected override void Fill(DefaultToolTipUI view, ToolTipData data) => view.SetCells(data.geRewardsToolTipItemData);
+    protected override void Fill(DefaultToolTipUI view, ToolTipData data) =>
+        view.SetCells(data.geRewardsToolTipItemData);
 }

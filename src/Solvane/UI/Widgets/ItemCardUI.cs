@@ -29,7 +29,8 @@ public sealed class ItemCardUI : Component, IPressHandler
         tick.SetActive(owned >= required);
     }
 
-    public void OnPointerDown(PointerEvent pointer) => ToolTipController.Instance.ShowToolTip(ToolTipController.GetProperToolTip(Item));
+    public void OnPointerDown(PointerEvent pointer) =>
+        ToolTipController.Instance.ShowToolTip(ToolTipController.GetProperToolTip(Item));
 
     public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance.HideToolTip();
 }
