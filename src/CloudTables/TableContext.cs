@@ -22,6 +22,13 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
     /// <summary>Completes when every call made so far has ended, however it ended.</summary>
     public Task Idle => lastCall;
 
+    /// <summary>Holds later calls back until some other work has ended.</summary>
+    public void WaitFor(Task work)
+    {
+        lock (gate)
+            lastCall = Task.WhenAll(lastCall, work).ContinueWith(_ => { }, TaskScheduler.Default);
+    }
+
     public Task CreateTableAsync(Type rowType) => Call("create", SchemaOf(rowType), store.CreateTableAsync);
 
     /// <summary>The record with that key, or none.</summary>

@@ -103,6 +103,8 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
             return;
         }
 
+        // The device copy wins a tie of save times, so it must never be the older of the two.
+        Context.WaitFor(Prefs.Save());
         Request(
             tables => tables.SaveAsync(save),
             () =>

@@ -16,8 +16,8 @@ public sealed record GameSummary(
     public static GameSummary Now()
     {
         var state = Scenes.Find<GameState>();
-        string[] panels = [];
-        return new(Scenes.Current, state?.actualLevel ?? 0, 0, 0, 0, 0, panels, Clock.UtcNow);
+        string[] panels = [.. UIManager.getStack().Reverse().Select(panel => panel.panelType.ToString())];
+        return new(Scenes.Current, state?.actualLevel ?? 0, state?.ExperienceAmount ?? 0, state?.CoinAmount ?? 0, state?.DiamondAmount ?? 0, state?.VoucherAmount ?? 0, panels, Clock.UtcNow);
     }
 
     public override string ToString() => $"Scene {Scene}, level {Level}, panels [{string.Join(", ", Panels)}].";

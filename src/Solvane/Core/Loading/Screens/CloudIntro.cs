@@ -14,6 +14,7 @@ public static class CloudIntro
     public static void Part(SceneObject canvas)
     {
         var sky = Layer().Named(nameof(CloudIntro)).As(out CanvasGroup group).Spawn(canvas);
+        sky.SetAsFirstSibling();
         group.BlocksPointer = false;
         for (var i = 0; i < Clouds; i++)
         {

@@ -1,0 +1,110 @@
+using CloudTables;
+using CloudTables.Tests;
+using static Solvane.Journeys.Stored;
+
+namespace Solvane.Journeys;
+
+public class CloudJourneys
+{
+    [Fact]
+    public async Task Against_DynamoDB_an_outage_is_reported_and_loses_nothing()
+    {
+        using var server = new DynaliteServer();
+        await TablesCommand.SetUp(new() { Endpoint = server.Endpoint, TablePrefix = "test-" }, TextWriter.Null);
+        var settings = $$"""{ "cloud": { "backend": "DynamoDB", "endpoint": "{{server.Endpoint}}", "tablePrefix": "test-" } }""";
+        using var game = Game.StartNew(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings));
+        game.Do(() =>
+        {
+            SaveWith(coins: 500);
+            Assert.Equal(SaveFormat.ToJson(OnDevice!), SaveFormat.ToJson(InCloud!));
+            Prefs.DeleteKey(CognitoEntry.saveID);
+            Assert.Equal(500, Reload());
+        });
+
+        server.Stop();
+        game.Do(() =>
+        {
+            SaveWith(coins: 600);
+            Expect("CONNECTION_LOST/SERVERPROBLEM_TITLE");
+            Player.Click("Reload");
+            Expect("TITLE_SERVER_CONNECTION_PROBLEM");
+        });
+
+        server.Start();
+        game.Click(Game.Text("OK"));
+        game.EnterResort();
+        Assert.Equal(600, game.Coins);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, CloudBackend.DefaultFileName)));
+    }
+
+    [Fact]
+    public void A_full_disk_and_a_lost_network_are_told_apart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            CloudBackend.Context.BeforeCall = (_, _) => throw new TableException(TableFailure.DiskFull, "full");
+            SaveWith(coins: 1);
+            Expect("CONNECTION_LOST/DISK_TITLE");
+
+            CloudBackend.Context.BeforeCall = null;
+            CloudBackend.IsReachable = () => false;
+            Player.Click("Reload");
+            Expect("CONNECTION_LOST/NOINTERNET_TITLE");
+
+            CloudBackend.IsReachable = () => true;
+            ClickReload();
+            Assert.Equal(1, GameState.Get().CoinAmount);
+        });
+    }
+
+    [Fact]
+    public void An_account_links_to_the_save_in_use_or_switches_to_its_own_if_that_exists()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var me = CognitoEntry.userID;
+            SaveWith(coins: 1);
+            var other = InCloud!;
+            (other.ID, other.CoinAmount) = ("other", 2);
+            Put(other);
+            Put(new ProviderModel { ProviderID = "theirs", SaveID = "other" });
+
+            Assert.Equal("connected", SignIn.As("mine"));
+            Assert.Equal((me, "mine"), (Row<ProviderModel>("mine")!.SaveID, Row<UserModel>(me)!.AppleID));
+            Assert.Equal("choose other", SignIn.As("theirs"));
+            Assert.Equal("connected", SignIn.As("mine", switchTo: me));
+            Assert.Equal("save_not_found", SignIn.As("theirs", switchTo: "gone"));
+            Assert.Equal((me, me, "mine"), (CognitoEntry.saveID, Row<UserModel>(me)!.SaveID, Row<UserModel>(me)!.AppleID));
+
+            Assert.Equal("connected", SignIn.As("theirs", switchTo: "other"));
+            Assert.Equal(2, GameState.Get().CoinAmount);
+            SaveWith(coins: 3);
+            Assert.Equal(3, Reload());
+            Assert.Equal(("other", 1), (CognitoEntry.saveID, Row<Save>(me)!.CoinAmount));
+        });
+    }
+
+    sealed class SignIn : ConnectProviderUseCase
+    {
+        public static string? As(string account, string? switchTo = null)
+        {
+            string? outcome = null;
+            new SignIn
+            {
+                ForceConnect = switchTo is not null,
+                SaveItem = switchTo is null ? null : new(1, UserModel.Providers.APPLE, account, switchTo),
+                onSuccess = _ => outcome = "connected",
+                onChooseAccount = item => outcome = $"choose {item.SaveID}",
+                onFailure = error => outcome = error.Message,
+            }.Connect(account);
+            Player.Wait(1);
+            return outcome;
+        }
+
+        protected override UserModel.Providers GetProviderKey() => UserModel.Providers.APPLE;
+
+        protected override void UpdateProviderData() => (Account.UserModel!.AppleID, Account.UserModel.CurrentProvider) = (ProviderKey, GetProviderKey());
+    }
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using static Solvane.Journeys.Stored;
+
+namespace Solvane.Journeys;
+
+public class SaveJourneys
+{
+    [Fact]
+    public void The_game_saves_after_a_minute_when_diamonds_are_spent_and_when_it_is_closed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            SaveWith(coins: 151);
+            GameState.Get().CoinAmount = 152;
+            Player.Wait(58);
+            Assert.Equal(151, InCloud!.CoinAmount);
+            Player.Wait(6);
+            Assert.Equal((152, "80", 152, "80"), (OnDevice!.CoinAmount, OnDevice.version, InCloud!.CoinAmount, InCloud.version));
+            Assert.Contains("AWS: Save successful", Player.RecentLog);
+
+            GameState.Get().RemoveDiamonds(1, default);
+            Player.Wait(3.1);
+            Assert.Equal(19, InCloud!.DiamondAmount);
+            GameState.Get().CoinAmount = 153;
+        });
+        var before = game.Ask(() => OnDevice!.FieldObjectsData);
+
+        game.Restart();
+
+        Assert.Equal((153, 19), game.Ask(() => (InCloud!.CoinAmount, GameState.Get().DiamondAmount)));
+        game.Do(() => SaveWith(coins: 153));
+        Assert.Equal(before, game.Ask(() => OnDevice!.FieldObjectsData));
+    }
+
+    [Fact]
+    public void The_newer_sound_copy_is_loaded_and_an_unreadable_one_is_kept()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            SaveWith(coins: 1);
+            var cloud = InCloud!;
+            cloud.CoinAmount = 2;
+            Put(cloud);
+            Assert.Equal(1, Reload());
+
+            cloud.saveDateTime = OnDevice!.saveDateTime + 1;
+            Put(cloud);
+            Assert.Equal(2, Reload());
+
+            var unversioned = SaveFormat.Encode(new() { ID = cloud.ID, saveDateTime = long.MaxValue });
+            foreach (var broken in new[] { "garbled!", unversioned })
+            {
+                Prefs.SetString(cloud.ID, broken);
+                Assert.Equal(2, Reload());
+                Assert.Contains(broken, Directory.GetFiles(Path.Combine(Host.DataFolder, SaveLoadController.UnreadableFolder)).Select(File.ReadAllText));
+            }
+
+            SaveWith(coins: 3);
+            Delete<Save>(cloud.ID);
+            Assert.Equal(3, Reload());
+            SaveWith(coins: 4);
+        });
+
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataFolder, DataFolder.PrefsFile), "{ damaged");
+        game.Restart();
+        Assert.Equal(4, game.Coins);
+    }
+
+    [Fact]
+    public void A_short_pause_is_replayed_and_any_other_reloads()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            static bool Reloads(double secondsAfterSave)
+            {
+                var scene = Scenes.Root;
+                Engine.SetPaused(true);
+                Clock.Simulate(ServerTime.UnixTimeToDateTime(OnDevice!.saveDateTime + secondsAfterSave));
+                Engine.SetPaused(false);
+                Player.EnterResort();
+                return scene.IsDestroyed;
+            }
+
+            GameState.Get().CoinAmount = 77;
+            Assert.False(Reloads(239.999));
+            Assert.Contains("Pause time emulated: 239.99", Player.RecentLog);
+            Assert.True(Reloads(240.5));
+            Assert.True(Reloads(-5));
+            IAPController.isPauseBlocked = true;
+            Assert.False(Reloads(3600));
+            Assert.Equal(77, GameState.Get().CoinAmount);
+        });
+    }
+
+    [Fact]
+    public void A_broken_state_is_never_stored_and_an_idle_game_stops_saving()
+    {
+        using var game = Game.StartNew(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), """{ "idleSeconds": 60 }"""));
+        game.Do(() =>
+        {
+            SaveWith(coins: 10);
+            (GameState.Get().actualLevel, GameState.Get().ExperienceAmount) = (2, -1);
+            SaveWith(coins: 11);
+            Expect("CONNECTION_LOST/SWW_TITLE");
+            Assert.True(Targets.IsOnScreen("Contact"));
+            Assert.Contains("AWS: Save validation failure", Player.RecentLog);
+            Assert.Equal((10, 10), (OnDevice!.CoinAmount, InCloud!.CoinAmount));
+
+            Player.Click("Reload");
+            Player.Until(() => Scenes.Current == MainScene.Name, "the main scene");
+            Player.Wait(65);
+            Assert.Equal(10, GameState.Get().CoinAmount);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+            Expect("CONNECTION_LOST/NONACTIVE_TITLE");
+            Assert.False(Targets.IsOnScreen("Contact"));
+            SaveWith(coins: 12);
+            Assert.Equal((10, 10), (OnDevice!.CoinAmount, InCloud!.CoinAmount));
+
+            ClickReload();
+            SaveWith(coins: 13);
+            Assert.Equal(13, InCloud!.CoinAmount);
+        });
+    }
+
+    [Fact]
+    public void A_level_up_rewrites_the_public_row_except_during_a_visit()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            GameState.Get().ForceLevelUp();
+            Player.Wait(1);
+            var row = Row<PublicSaveModel>(CognitoEntry.saveID)!;
+            Assert.Equal((2, "Serenholt", "android"), (row.Level, row.Name, row.Platform));
+
+            VisitingController.IsVisiting = true;
+            GameState.Get().ForceLevelUp();
+            Player.Wait(1);
+            Assert.Equal(2, Row<PublicSaveModel>(CognitoEntry.saveID)!.Level);
+        });
+    }
+
+    [Fact]
+    public void Killed_in_the_middle_of_saving_the_game_comes_back_with_its_last_completed_save()
+    {
+        using var game = Game.StartNew();
+        foreach (var milliseconds in new[] { 37, 90, 211 })
+        {
+            var completedFile = Path.Combine(game.DataFolder, "completed");
+            Assert.Throws<DriveException>(() => game.Do(() =>
+            {
+                for (var coins = 1000 * milliseconds; ; coins++)
+                {
+                    SaveWith(coins);
+                    AtomicFile.Write(completedFile, BitConverter.GetBytes(coins), flushToDisk: false);
+                    if (coins == 1000 * milliseconds)
+                        Task.Delay(milliseconds).ContinueWith(_ => Process.GetCurrentProcess().Kill());
+                }
+            }));
+            game.Kill();
+            game.Start(after: TimeSpan.FromMinutes(5));
+            game.EnterResort();
+
+            var completed = BitConverter.ToInt32(File.ReadAllBytes(completedFile));
+            Assert.InRange(game.Coins, completed, completed + 1);
+        }
+    }
+}

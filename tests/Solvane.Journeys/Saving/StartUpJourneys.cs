@@ -1,0 +1,107 @@
+using System.Globalization;
+using static Solvane.Journeys.Stored;
+
+namespace Solvane.Journeys;
+
+public class StartUpJourneys
+{
+    [Fact]
+    public void The_first_launch_plays_the_intro_and_founds_a_resort_and_the_second_has_no_intro()
+    {
+        using var game = Game.Launch();
+        game.Until("Skip");
+        game.EnterResort();
+        game.Do(() =>
+        {
+            var state = GameState.Get();
+            Assert.Equal((1, 150, 20, "Serenholt"), (state.actualLevel, state.CoinAmount, state.DiamondAmount, state.SolvaneName));
+            Assert.Equal(7, state.GetItemCount(new(ItemType.BaseItem, 10)));
+            Assert.Matches("^[a-z0-9-]+:[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}v1$", Row<UserModel>(CognitoEntry.userID)!.SaveID);
+            Assert.True(Row<AnaliticData>(CognitoEntry.userID)!.Launched);
+
+            SaveWith(coins: 150);
+            var save = InCloud!;
+            List<string>[] areas =
+                [save.FieldObjectsData, save.LobbyObjectsData, save.RelaxSpaceObjectsData, save.SeaObjectsData, save.MudObjectsData, save.TemporaryObjectsData, save.OrchardObjectsData];
+            Assert.Equal([19, 3, 3, 8, 8, 9, 40], areas.Select(records => records.Count));
+            Assert.Equal(6, save.FieldObjectsData.Count(record => record.StartsWith("PlantFrame$") && record.Contains(";waitingForUser")));
+        });
+
+        game.Quit();
+        game.Start();
+        game.Until(() => Player.IsInResort, seconds: 5);
+    }
+
+    [Fact]
+    public void The_version_row_can_stop_the_start()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Delete<ConfigModel>("version");
+            SaveDynamoConnector.RedirectToLoadingScene();
+            Expect("TITLE_MAINTENANCE");
+
+            Put(new ConfigModel { Key = "version", Value = "80", MaintenanceAndroid = true });
+            Player.Click("\"OK\"");
+            Expect("TITLE_MAINTENANCE");
+
+            CloudBackend.Context.BeforeCall = (_, _) => throw new TimeoutException();
+            Player.Click("\"OK\"");
+            Expect("TITLE_SERVER_CONNECTION_PROBLEM");
+
+            CloudBackend.Context.BeforeCall = null;
+            Put(new ConfigModel { Key = "version", Value = "80" });
+            Player.Click("\"OK\"");
+            Player.EnterResort();
+
+            Put(new ConfigModel { Key = "version", Value = "81" });
+            SaveDynamoConnector.RedirectToLoadingScene();
+            Expect("TITLE_NEW_VERSION");
+            Player.Click("\"OK\"");
+            Player.Wait(5);
+            Assert.Equal(LoadingScene.Name, Scenes.Current);
+            Assert.Single(((NoWindow)Host.Window).OpenedUrls);
+        });
+    }
+
+    [Fact]
+    public void A_download_that_keeps_failing_ends_in_an_alert()
+    {
+        var settings = $$"""{ "bundleURLDir": "http://127.0.0.1:{{CloudTables.Tests.DynaliteServer.FreePort()}}/" }""";
+        using var game = Game.Launch(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings));
+        game.Do(() =>
+        {
+            Expect("TITLE_SERVER_CONNECTION_PROBLEM");
+            Assert.InRange(Clock.RealTime, 4, 6);
+        });
+    }
+
+    [Fact]
+    public void Muted_sound_and_the_chosen_language_outlast_a_restart_on_a_french_system()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Host.SystemCulture = new CultureInfo("fr-FR");
+            Reload();
+            Assert.Equal("French", Localization.Language);
+            Prefs.SetString(LanguageManager.UserLanguageKey, "German");
+            SoundsController.Instance.MuteSound();
+            SoundsController.Instance.MuteMusic();
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            Host.SystemCulture = new CultureInfo("fr-FR");
+            Reload();
+            SoundsController.Instance.PlayLvlUp();
+            Assert.Equal("German", Localization.Language);
+            Assert.DoesNotContain(Scenes.FindAll<AudioSource>(), source => source.IsPlaying);
+
+            Prefs.SetString(LanguageManager.UserLanguageKey, "Polish");
+            Reload();
+            Assert.Equal("English", Localization.Language);
+        });
+    }
+}
