@@ -11,8 +11,11 @@ public class CloudJourneys
     {
         using var server = new DynaliteServer();
         await TablesCommand.SetUp(new() { Endpoint = server.Endpoint, TablePrefix = "test-" }, TextWriter.Null);
-        var settings = $$"""{ "cloud": { "backend": "DynamoDB", "endpoint": "{{server.Endpoint}}", "tablePrefix": "test-" } }""";
-        using var game = Game.StartNew(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings));
+        var settings =
+            $$"""{ "cloud": { "backend": "DynamoDB", "endpoint": "{{server.Endpoint}}", "tablePrefix": "test-" } }""";
+        using var game = Game.StartNew(prepareFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings)
+        );
         game.Do(() =>
         {
             SaveWith(coins: 500);
@@ -76,7 +79,10 @@ public class CloudJourneys
             Assert.Equal("choose other", SignIn.As("theirs"));
             Assert.Equal("connected", SignIn.As("mine", switchTo: me));
             Assert.Equal("save_not_found", SignIn.As("theirs", switchTo: "gone"));
-            Assert.Equal((me, me, "mine"), (CognitoEntry.saveID, Row<UserModel>(me)!.SaveID, Row<UserModel>(me)!.AppleID));
+            Assert.Equal(
+                (me, me, "mine"),
+                (CognitoEntry.saveID, Row<UserModel>(me)!.SaveID, Row<UserModel>(me)!.AppleID)
+            );
 
             Assert.Equal("connected", SignIn.As("theirs", switchTo: "other"));
             Assert.Equal(2, GameState.Get().CoinAmount);
@@ -105,6 +111,7 @@ public class CloudJourneys
 
         protected override UserModel.Providers GetProviderKey() => UserModel.Providers.APPLE;
 
-        protected override void UpdateProviderData() => (Account.UserModel!.AppleID, Account.UserModel.CurrentProvider) = (ProviderKey, GetProviderKey());
+        protected override void UpdateProviderData() =>
+            (Account.UserModel!.AppleID, Account.UserModel.CurrentProvider) = (ProviderKey, GetProviderKey());
     }
 }

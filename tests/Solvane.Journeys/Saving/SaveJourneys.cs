@@ -16,7 +16,10 @@ public class SaveJourneys
             Player.Wait(58);
             Assert.Equal(151, InCloud!.CoinAmount);
             Player.Wait(6);
-            Assert.Equal((152, "80", 152, "80"), (OnDevice!.CoinAmount, OnDevice.version, InCloud!.CoinAmount, InCloud.version));
+            Assert.Equal(
+                (152, "80", 152, "80"),
+                (OnDevice!.CoinAmount, OnDevice.version, InCloud!.CoinAmount, InCloud.version)
+            );
             Assert.Contains("AWS: Save successful", Player.RecentLog);
 
             GameState.Get().RemoveDiamonds(1, default);
@@ -54,7 +57,12 @@ public class SaveJourneys
             {
                 Prefs.SetString(cloud.ID, broken);
                 Assert.Equal(2, Reload());
-                Assert.Contains(broken, Directory.GetFiles(Path.Combine(Host.DataFolder, SaveLoadController.UnreadableFolder)).Select(File.ReadAllText));
+                Assert.Contains(
+                    broken,
+                    Directory
+                        .GetFiles(Path.Combine(Host.DataFolder, SaveLoadController.UnreadableFolder))
+                        .Select(File.ReadAllText)
+                );
             }
 
             SaveWith(coins: 3);
@@ -99,7 +107,9 @@ public class SaveJourneys
     [Fact]
     public void A_broken_state_is_never_stored_and_an_idle_game_stops_saving()
     {
-        using var game = Game.StartNew(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), """{ "idleSeconds": 60 }"""));
+        using var game = Game.StartNew(prepareFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, GameSettings.FileName), """{ "idleSeconds": 60 }""")
+        );
         game.Do(() =>
         {
             SaveWith(coins: 10);
@@ -151,16 +161,18 @@ public class SaveJourneys
         foreach (var milliseconds in new[] { 37, 90, 211 })
         {
             var completedFile = Path.Combine(game.DataFolder, "completed");
-            Assert.Throws<DriveException>(() => game.Do(() =>
-            {
-                for (var coins = 1000 * milliseconds; ; coins++)
+            Assert.Throws<DriveException>(() =>
+                game.Do(() =>
                 {
-                    SaveWith(coins);
-                    AtomicFile.Write(completedFile, BitConverter.GetBytes(coins), flushToDisk: false);
-                    if (coins == 1000 * milliseconds)
-                        Task.Delay(milliseconds).ContinueWith(_ => Process.GetCurrentProcess().Kill());
-                }
-            }));
+                    for (var coins = 1000 * milliseconds; ; coins++)
+                    {
+                        SaveWith(coins);
+                        AtomicFile.Write(completedFile, BitConverter.GetBytes(coins), flushToDisk: false);
+                        if (coins == 1000 * milliseconds)
+                            Task.Delay(milliseconds).ContinueWith(_ => Process.GetCurrentProcess().Kill());
+                    }
+                })
+            );
             game.Kill();
             game.Start(after: TimeSpan.FromMinutes(5));
             game.EnterResort();

@@ -14,17 +14,36 @@ public class StartUpJourneys
         game.Do(() =>
         {
             var state = GameState.Get();
-            Assert.Equal((1, 150, 20, "Serenholt"), (state.actualLevel, state.CoinAmount, state.DiamondAmount, state.SolvaneName));
+            Assert.Equal(
+                (1, 150, 20, "Serenholt"),
+                (state.actualLevel, state.CoinAmount, state.DiamondAmount, state.SolvaneName)
+            );
             Assert.Equal(7, state.GetItemCount(new(ItemType.BaseItem, 10)));
-            Assert.Matches("^[a-z0-9-]+:[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}v1$", Row<UserModel>(CognitoEntry.userID)!.SaveID);
+            Assert.Matches(
+                "^[a-z0-9-]+:[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}v1$",
+                Row<UserModel>(CognitoEntry.userID)!.SaveID
+            );
             Assert.True(Row<AnaliticData>(CognitoEntry.userID)!.Launched);
 
             SaveWith(coins: 150);
             var save = InCloud!;
             List<string>[] areas =
-                [save.FieldObjectsData, save.LobbyObjectsData, save.RelaxSpaceObjectsData, save.SeaObjectsData, save.MudObjectsData, save.TemporaryObjectsData, save.OrchardObjectsData];
+            [
+                save.FieldObjectsData,
+                save.LobbyObjectsData,
+                save.RelaxSpaceObjectsData,
+                save.SeaObjectsData,
+                save.MudObjectsData,
+                save.TemporaryObjectsData,
+                save.OrchardObjectsData,
+            ];
             Assert.Equal([19, 3, 3, 8, 8, 9, 40], areas.Select(records => records.Count));
-            Assert.Equal(6, save.FieldObjectsData.Count(record => record.StartsWith("PlantFrame$") && record.Contains(";waitingForUser")));
+            Assert.Equal(
+                6,
+                save.FieldObjectsData.Count(record =>
+                    record.StartsWith("PlantFrame$") && record.Contains(";waitingForUser")
+                )
+            );
         });
 
         game.Quit();
@@ -42,7 +61,14 @@ public class StartUpJourneys
             SaveDynamoConnector.RedirectToLoadingScene();
             Expect("TITLE_MAINTENANCE");
 
-            Put(new ConfigModel { Key = "version", Value = "80", MaintenanceAndroid = true });
+            Put(
+                new ConfigModel
+                {
+                    Key = "version",
+                    Value = "80",
+                    MaintenanceAndroid = true,
+                }
+            );
             Player.Click("\"OK\"");
             Expect("TITLE_MAINTENANCE");
 
@@ -69,7 +95,9 @@ public class StartUpJourneys
     public void A_download_that_keeps_failing_ends_in_an_alert()
     {
         var settings = $$"""{ "bundleURLDir": "http://127.0.0.1:{{CloudTables.Tests.DynaliteServer.FreePort()}}/" }""";
-        using var game = Game.Launch(prepareFolder: folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings));
+        using var game = Game.Launch(prepareFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings)
+        );
         game.Do(() =>
         {
             Expect("TITLE_SERVER_CONNECTION_PROBLEM");

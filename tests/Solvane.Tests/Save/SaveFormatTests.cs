@@ -10,7 +10,15 @@ public class SaveFormatTests
     [Fact]
     public void The_device_copy_is_Base64_JSON_in_declared_order_without_nulls()
     {
-        SaveLoadController.SaveGame(new() { ID = "eu:1v1", SolvaneName = "温泉", Story = null!, TemporaryObjectsData = null! });
+        SaveLoadController.SaveGame(
+            new()
+            {
+                ID = "eu:1v1",
+                SolvaneName = "温泉",
+                Story = null!,
+                TemporaryObjectsData = null!,
+            }
+        );
 
         var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString("eu:1v1")));
 
@@ -26,9 +34,13 @@ public class SaveFormatTests
         Save[] saves =
         [
             SaveFormat.FromJson("""{"Gone":1,"UnlockedFieldsAreas":[28],"CoinAmount":5,"Items":null}"""),
-            SaveFormat.FromXml("<Save><UnlockedFieldsAreas><int>28</int></UnlockedFieldsAreas><Gone>1</Gone><CoinAmount>5</CoinAmount></Save>"u8.ToArray()),
+            SaveFormat.FromXml(
+                "<Save><UnlockedFieldsAreas><int>28</int></UnlockedFieldsAreas><Gone>1</Gone><CoinAmount>5</CoinAmount></Save>"u8.ToArray()
+            ),
         ];
-        Assert.All(saves, save => Assert.Equivalent(new Save { CoinAmount = 5, UnlockedFieldsAreas = [28] }, save, strict: true));
+        Assert.All(saves, save =>
+            Assert.Equivalent(new Save { CoinAmount = 5, UnlockedFieldsAreas = [28] }, save, strict: true)
+        );
     }
 
     [Theory]
@@ -58,7 +70,10 @@ public class SaveFormatTests
     {
         var text = new string('a', 262_143) + "🌴";
         CacheManager.SetStoryDatabaseToCache(text, "en");
-        Assert.Equal(("2", "🌴"), (Prefs.GetString("story_data_nnew_en_size"), Prefs.GetString("story_data_nnew_en_1")));
+        Assert.Equal(
+            ("2", "🌴"),
+            (Prefs.GetString("story_data_nnew_en_size"), Prefs.GetString("story_data_nnew_en_1"))
+        );
         Assert.Equal(text, CacheManager.GetStoryDatabaseFromCache("en"));
 
         Prefs.DeleteKey("story_data_nnew_en_1");

@@ -17,7 +17,16 @@ public sealed record GameSummary(
     {
         var state = Scenes.Find<GameState>();
         string[] panels = [.. UIManager.getStack().Reverse().Select(panel => panel.panelType.ToString())];
-        return new(Scenes.Current, state?.actualLevel ?? 0, state?.ExperienceAmount ?? 0, state?.CoinAmount ?? 0, state?.DiamondAmount ?? 0, state?.VoucherAmount ?? 0, panels, Clock.UtcNow);
+        return new(
+            Scenes.Current,
+            state?.actualLevel ?? 0,
+            state?.ExperienceAmount ?? 0,
+            state?.CoinAmount ?? 0,
+            state?.DiamondAmount ?? 0,
+            state?.VoucherAmount ?? 0,
+            panels,
+            Clock.UtcNow
+        );
     }
 
     public override string ToString() => $"Scene {Scene}, level {Level}, panels [{string.Join(", ", Panels)}].";
