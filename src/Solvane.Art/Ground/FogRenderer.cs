@@ -5,10 +5,10 @@ namespace Solvane.Art;
 /// <summary>Low clouds that drift over a rectangle of tiles.</summary>
 public sealed class FogRenderer : Renderer
 {
-    const int Spacing = 4;
-    const int CloudShapes = 3;
-    const float CloudWidth = 7,
-        CloudHeight = 4;
+    const int Spacing = 5;
+    const int CloudShapes = 4;
+    const float CloudWidth = 10,
+        CloudHeight = 6;
     const float Altitude = 1.2f;
 
     static readonly Sprite[] clouds =
@@ -35,7 +35,7 @@ public sealed class FogRenderer : Renderer
     {
         var opacity = Numbers.Lerp(Numbers.Clamp01(Alpha * Brightness), 1, ColorNoiseClamp);
         var half = new Vector2(CloudWidth, CloudHeight) / 2 * view.PixelsPerUnit;
-        for (var x = (int)tiles.XMax - 1; x > tiles.X; x -= Spacing)
+        for (var x = (int)tiles.XMax - 2; x > tiles.X + 2; x -= Spacing)
         for (var y = (int)tiles.YMax - 2; y >= tiles.Y; y -= Spacing)
         {
             var sway = (float)Math.Sin(Clock.PreciseRealTime * CloudSpeed * .5 + Chance(x, y) * MathF.Tau);
@@ -61,31 +61,29 @@ public sealed class FogRenderer : Renderer
 
     static SpriteImage PaintCloud(int shape)
     {
-        const int PixelsPerUnit = 48,
-            Puffs = 7;
+        const int PixelsPerUnit = 32,
+            Puffs = 16;
         using var surface = SKSurface.Create(
             new SKImageInfo((int)CloudWidth * PixelsPerUnit, (int)CloudHeight * PixelsPerUnit)
         );
         surface.Canvas.Scale(PixelsPerUnit);
-        foreach (var (colour, drop, blur) in new[] { (0xD5E6F7u, .22f, .3f), (0xFFFFFFu, 0, .16f) })
+        for (var puff = 0; puff < Puffs; puff++)
         {
-            using var paint = new SKPaint
-            {
-                Color = Color.Hex(colour),
-                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
-            };
-            for (var puff = 0; puff < Puffs; puff++)
-            {
-                var along = puff / (Puffs - 1f);
-                var radius = .45f + (.35f + .45f * Chance(shape, puff)) * MathF.Sin(along * MathF.PI);
-                surface.Canvas.DrawOval(
-                    1.3f + along * (CloudWidth - 2.6f),
-                    2.3f + drop - radius * .55f + .3f * Chance(shape, puff, 1),
-                    radius * 1.15f,
-                    radius * .9f,
-                    paint
-                );
-            }
+            var radius = 1.1f + 1.1f * Chance(shape, puff);
+            var centre = new SKPoint(
+                Numbers.Lerp(radius, CloudWidth - radius, Chance(shape, puff, 1)),
+                Numbers.Lerp(radius, CloudHeight - radius, Chance(shape, puff, 2))
+            );
+            var tone = Color.Hex(puff < Puffs / 3 ? 0xDCE9FBu : 0xFFFFFFu);
+            using var softness = SKShader.CreateRadialGradient(
+                centre,
+                radius,
+                [(SKColor)tone.WithAlpha(.75f), tone.WithAlpha(.5f), tone.WithAlpha(.12f), tone.WithAlpha(0)],
+                [0, .45f, .8f, 1],
+                SKShaderTileMode.Clamp
+            );
+            using var paint = new SKPaint { Shader = softness };
+            surface.Canvas.DrawCircle(centre, radius, paint);
         }
         return SpriteImage.Centered(surface.Snapshot(), PixelsPerUnit);
     }

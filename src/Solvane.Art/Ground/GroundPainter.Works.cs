@@ -7,6 +7,7 @@ sealed partial class GroundPainter
 {
     const float RoadWidth = 2.8f;
     const float TurningRadius = 2.7f;
+    const float StoneSpacing = .95f;
     const float PlankWidth = 1 / 3f;
     const float ColumnSpacing = .8f;
     public const float WaterfallWidth = 2;
@@ -16,6 +17,7 @@ sealed partial class GroundPainter
 
     readonly Column[][] columns;
     readonly List<(Vector2 At, Vector2 Normal)> roadMarks;
+    readonly (Vector2 At, Vector2 Normal)[] steppingStones;
 
     void PaintRoad(GroundBrush brush)
     {
@@ -33,6 +35,17 @@ sealed partial class GroundPainter
         brush.Dot(end, .9f, 0xF6EBD8);
         brush.Dot(end, .72f, Meadow);
         PaintDaisy(brush, end, Palette.Snow);
+    }
+
+    void PaintTrails(GroundBrush brush)
+    {
+        foreach (var (i, (along, across)) in steppingStones.Index().Where(stone => brush.Sees(stone.Item.At, 1)))
+        {
+            var (at, radius) = (along + across * (i % 2 == 0 ? .12f : -.12f), .31f + .07f * Chance(i, 0));
+            brush.Dot(at + Lift(-.08f), radius + .03f, GrassEdge);
+            brush.Dot(at + Lift(-.03f), radius, 0xD3B181);
+            brush.Dot(at + Lift(.04f), radius, i % 2 == 0 ? 0xFFF4DEu : 0xF9E6C8u);
+        }
     }
 
     void PaintPaving(GroundBrush brush)

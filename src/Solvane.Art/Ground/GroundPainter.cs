@@ -35,6 +35,7 @@ sealed partial class GroundPainter
         water = Wash(DeepSea, blur: .8f, WashWater);
         grass = Wash(Meadow, blur: 1.1f, WashGrass);
         (columns, roadMarks) = (RaiseColumns(), terrain.Road.Steps(2));
+        steppingStones = [.. Plan.Trails.SelectMany(trail => new Contour(trail, isClosed: false).Steps(StoneSpacing))];
     }
 
     GroundPlan Plan => terrain.Plan;
@@ -96,6 +97,9 @@ sealed partial class GroundPainter
         PaintGrass(brush);
         foreach (var (kind, outline) in patches)
             PaintPatch(brush, kind, outline);
+        foreach (var drift in Plan.Flowers.Where(drift => brush.Sees(drift.At, drift.Radius + 1)))
+            PaintFlowers(brush, drift);
+        PaintTrails(brush);
         PaintFreshWater(brush);
         PaintRoad(brush);
         PaintPaving(brush);
@@ -152,16 +156,31 @@ sealed partial class GroundPainter
         });
     }
 
-    public static void PaintDaisy(GroundBrush brush, Vector2 at, uint petals)
+    static void PaintFlowers(GroundBrush brush, GroundPlan.FlowerDrift drift)
+    {
+        const float GoldenAngle = 2.4f,
+            PerSquareTile = 4.5f;
+        uint[] colours = [Palette.Snow, Palette.Blush, Palette.Snow, Palette.Butter, Palette.Mauve, Palette.Coral];
+        var (count, seed) = ((int)(drift.Radius * drift.Radius * MathF.PI * PerSquareTile), (int)drift.At.X);
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * GoldenAngle + Chance(i, seed));
+            var at = drift.At + new Vector2(cos, sin) * drift.Radius * 1.2f * MathF.Pow((float)i / count, .7f);
+            brush.Tuft(at, .16f, GrassEdge, .8f);
+            PaintDaisy(brush, at + Lift(.18f), colours[(int)(Chance(i, seed, 1) * colours.Length)], size: 1.35f);
+        }
+    }
+
+    public static void PaintDaisy(GroundBrush brush, Vector2 at, uint petals, float size = 1)
     {
         const int Petals = 5;
         for (var i = 0; i < Petals; i++)
             brush.Dot(
-                at + new Vector2(MathF.Cos(i * MathF.Tau / Petals), MathF.Sin(i * MathF.Tau / Petals)) * .058f,
-                .04f,
+                at + new Vector2(MathF.Cos(i * MathF.Tau / Petals), MathF.Sin(i * MathF.Tau / Petals)) * .058f * size,
+                .04f * size,
                 petals
             );
-        brush.Dot(at, .034f, Palette.Sun);
+        brush.Dot(at, .034f * size, Palette.Sun);
     }
 
     static void PaintPatch(GroundBrush brush, GroundPlan.PatchKind kind, Contour outline)

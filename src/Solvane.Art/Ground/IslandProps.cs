@@ -39,10 +39,8 @@ public sealed class IslandProps : IArtFamily
 
     static Model Hedge() =>
         new Model()
-            .Box(default, (.62, .62, 1.16), Paint.Mottle(Leaf, Lime, 9), .2)
-            .Add(Blossom(.09, Snow), (-.08, .62, -.25))
-            .Add(Blossom(.09, Blush), (.1, .62, .22))
-            .Add(Blossom(.09, Coral), (-.32, .36, .1), roll: 70);
+            .Box(default, (.5, .3, 1.08), Cream, .04)
+            .AddAt(Line(2, (0, .52, -.25), (0, .52, .25)), Foliage(.36, Forest, Blossom(.1, Blush), 4));
 
     static Model FlowerBed()
     {
