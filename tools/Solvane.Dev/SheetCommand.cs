@@ -12,7 +12,7 @@ public sealed class SheetCommand : IDevCommand
         SheetHeight = 1500,
         LabelHeight = 24,
         Margin = 8;
-    const float LargestCell = 464;
+    const float Cell = 464, WideCell = 624, LargeModel = 1000;
     static readonly SKColor Grass = new(0xFF8FD45C),
         Card = new(0xFFFFF3DF),
         Ink = new(0xFF3A2B33);
@@ -64,7 +64,7 @@ public sealed class SheetCommand : IDevCommand
     {
         var sizes = Array.ConvertAll(exhibits, exhibit => Bounds(exhibit).Size);
         var widest = sizes.Max(size => size.Width);
-        var scale = Math.Min(1, LargestCell / widest);
+        var scale = Math.Min(1, (widest > LargeModel ? WideCell : Cell) / widest);
         var cell = new SKSize(
             Math.Max(widest * scale, 170) + 2 * Margin,
             sizes.Max(size => size.Height) * scale + LabelHeight + 2 * Margin

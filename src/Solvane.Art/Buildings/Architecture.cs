@@ -108,9 +108,8 @@ public static class Architecture
             roof.Cone(
                 (0, tier * height * .3, 0),
                 radius * (1 - tier * .3),
-                radius * (.62 - tier * .29),
-                height * .4,
-                Paint.Planks(Lighter(straw, tier * .07), Axis.Around, 46 - tier * 12) with
+                radius * (.5 - tier * .23), height * .42,
+                Paint.Planks(Lighter(straw, tier * .14), Axis.Around, 46 - tier * 12) with
                 {
                     Other = Darker(straw, .12),
                 }
@@ -185,7 +184,7 @@ public static class Architecture
                     .01
                 ),
                 (0, height - .05, 0),
-                yaw: 45 + 14 * Swing(phase)
+                yaw: 14 * Swing(phase) - 8
             );
 
     /// <summary>Someone who belongs to a building and is part of its loop.</summary>

@@ -142,10 +142,10 @@ sealed class Crops : IArtFamily
     /// <summary>Low enough for a plant that stands on the ground to look rooted in it.</summary>
     static Model Field() =>
         new Model()
-            .Box(default, (1.8, .05, 1.8), Paint.Mottle(Soil, 0x7A4C33, 9))
+            .Box(default, (1.8, .05, 1.8), 0x74472F)
             .AddAt(
                 Line(4, (0, .02, -.62), (0, .02, .62)),
-                new Model().Egg(default, (.84, .07, .19), Paint.Mottle(0x9A6644, Soil, 11))
+                new Model().Limb((-.66, 0, 0), (.66, 0, 0), .16, 0x9A6644).Scaled((1, .55, 1))
             )
             .AddAround(
                 4,

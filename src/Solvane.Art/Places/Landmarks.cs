@@ -148,7 +148,7 @@ sealed class Landmarks : IArtFamily
             .Box((0, 0, .3), (2.5, 1.75, 2), Blush)
             .Box((0, 0, .3), (2.56, .25, 2.06), Snow)
             .Taper((0, 1.75, .3), (2.7, .55, 2.2), (2.1, 1.6), Shingles(Berry))
-            .Box((0, 2.28, .3), (2.16, .08, 1.66), Snow)
+            .Box((0, 2.28, .3), (2.16, .08, 1.66), Snow).Box((0, 2.3, .3), (1.96, .08, 1.46), Paint.Stripes(Blush, Cream, Axis.X, 3))
             .Add(Door(Berry), (.72, 0, -.7))
             .Box((-.45, .35, -.7), (1.25, .9, .1), Snow)
             .Box((-.45, .42, -.73), (1.1, .76, .06), Lamplight)
