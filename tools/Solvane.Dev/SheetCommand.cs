@@ -12,7 +12,9 @@ public sealed class SheetCommand : IDevCommand
         SheetHeight = 1500,
         LabelHeight = 24,
         Margin = 8;
-    const float Cell = 464, WideCell = 624, LargeModel = 1000;
+    const float Cell = 464,
+        WideCell = 624,
+        LargeModel = 1000;
     static readonly SKColor Grass = new(0xFF8FD45C),
         Card = new(0xFFFFF3DF),
         Ink = new(0xFF3A2B33);

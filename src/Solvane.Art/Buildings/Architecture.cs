@@ -108,7 +108,8 @@ public static class Architecture
             roof.Cone(
                 (0, tier * height * .3, 0),
                 radius * (1 - tier * .3),
-                radius * (.5 - tier * .23), height * .42,
+                radius * (.5 - tier * .23),
+                height * .42,
                 Paint.Planks(Lighter(straw, tier * .14), Axis.Around, 46 - tier * 12) with
                 {
                     Other = Darker(straw, .12),

@@ -30,7 +30,7 @@ sealed class Waterside : IArtFamily
         ];
 
     public static Model Rowboat() =>
-        Hull(.75, 1.6, .26, Paint.Planks(Sky, Axis.Y, 10), Snow, Wood)
+        Hull(.75, 1.6, .26, Paint.Planks(Sky, Axis.Z, 10), Snow, Wood)
             .Box((0, .26, .3), (.62, .04, .18), PaleWood)
             .Box((0, .26, -.15), (.6, .04, .18), PaleWood)
             .Limb((-.2, .32, -.4), (.2, .34, .5), .02, Sand)
@@ -125,5 +125,5 @@ sealed class Waterside : IArtFamily
             .AddAt(Corners(.23, 0, .23), new Model().Cone(default, .11, .08, .36, 0xEBC783))
             .Cone(default, .16, .11, .52, 0xEBC783)
             .Limb((0, .5, 0), (0, .75, 0), .01, Snow)
-            .Cutout((0, .74, 0), [(0, 0), (0, -.12), (.18, -.06)], .02, Red, .005, yaw: 45);
+            .Cutout((0, .74, 0), [(0, 0), (0, -.12), (.18, -.06)], .02, Red, .005);
 }
