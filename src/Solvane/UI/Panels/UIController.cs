@@ -47,5 +47,10 @@ public sealed partial class UIController : Component
 
     protected override void OnCreated() => get = this;
 
-    static void ResetPendingPress() => SolvaneAreasMapController.Map?.ResetOnPressAction();
+    /// <summary>Before its first load the map has no ground to press.</summary>
+    static void ResetPendingPress()
+    {
+        if (SolvaneAreasMapController.Map is { } map && map.Level != null)
+            map.ResetOnPressAction();
+    }
 }
