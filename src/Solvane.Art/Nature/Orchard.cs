@@ -20,13 +20,13 @@ sealed class Orchard : IArtFamily
             Tree("ElderTree", Forest, Butter, new Model().AddAt(Disc(7, .14), new Model().Ball(default, .06, Snow))),
             Tree(
                 "AlmondTree",
-                0x86B866,
+                0x5FA85F,
                 Blush,
                 new Model().Egg(default, (.085, .12, .07), Wood).Add(Blossom(.1, Blush, Coral), (.13, 0, .05))
             ),
             Tree(
                 "ApricotTree",
-                0x5DB843,
+                Leaf,
                 Coral,
                 new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))
             ),
@@ -117,11 +117,7 @@ sealed class Orchard : IArtFamily
             .Add(Spade(), (.6, .1, .45), roll: -12);
         foreach (var (i, at) in Circle(3, .3, .08, 45).Index())
             pit.Add(
-                new Model()
-                    .Egg(default, (.27, .16, .27), Paint.Shiny(Terracotta))
-                    .Egg((0, .16, 0), (.19, .12, .19), Paint.Shiny(Terracotta))
-                    .Ball((0, .28, 0), .09, Paint.Shiny(Copper)),
-                at,
+                new Model().Box(default, (.42, .2, .34), Terracotta, .06).Add(new Model().Box(default, (.36, .18, .26), Peach, .06), (0, .19, 0), yaw: 25), at, yaw: i * 50,
                 scale: (growth ?? 0) * (1.15 - i * .15)
             );
         return pit;

@@ -1,0 +1,99 @@
+namespace Solvane.Art.Tests;
+
+public sealed class BakingTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("solvane-pictures");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void ATileIsBakedAsTheCameraSeesIt()
+    {
+        var tile = Baker.Bake(Shot.InWorld(new Model().Box((1, 0, 0), (1, .01, 1), Palette.Cream, round: 0)));
+
+        // A diamond 1.414 wide and 1 high, one step up and to the right of the pivot.
+        var unit = Shot.WorldPixelsPerUnit;
+        Assert.Equal(1.414 * unit, tile.Width, tolerance: 5);
+        Assert.Equal(unit, tile.Height, tolerance: 5);
+        Assert.Equal(.707 * unit, tile.Width / 2.0 - tile.PivotX, tolerance: 2);
+        Assert.Equal(-.5 * unit, tile.Height / 2.0 - tile.PivotY, tolerance: 2);
+    }
+
+    [Fact]
+    public void ABackdropHidesWhatIsBehindItAndIsNotDrawn()
+    {
+        var ball = new Model().Ball((0, .3, 0), .3, Palette.Coral);
+        int Opaque(Model? backdrop) => Baker.Bake(Shot.InWorld(ball, backdrop)).Pixels.Count(pixel => pixel >> 24 == 255);
+        Model WallAt(double z) => new Model().Box((0, 0, z), (4, 3, .1), Palette.Teal);
+
+        Assert.Equal(0, Opaque(WallAt(-.5)));
+        Assert.Equal(Opaque(null), Opaque(WallAt(.5)));
+        Assert.True(Opaque(null) > 4000);
+    }
+
+    [Fact]
+    public void ASecondStartBakesOnlyWhatHasChanged()
+    {
+        var first = new BakeCache(folder.FullName).Get(Flask());
+        var cache = new BakeCache(folder.FullName);
+
+        AssertSame(first, cache.Get(Flask()));
+        Assert.Equal(0, cache.BakeCount);
+        cache.Get(Shot.InWorld(Props.Flask(Palette.Teal)));
+        Assert.Equal(1, cache.BakeCount);
+    }
+
+    [Fact]
+    public void ADamagedFileIsBakedAgainAndReplaced()
+    {
+        var sound = new BakeCache(folder.FullName).Get(Flask());
+        var path = Assert.Single(folder.GetFiles()).FullName;
+        var bytes = File.ReadAllBytes(path);
+        byte[] flipped = [.. bytes];
+        flipped[bytes.Length / 2] ^= 0x10;
+
+        foreach (var damaged in new[] { [], bytes[..^100], flipped, "not a picture"u8.ToArray() })
+        {
+            File.WriteAllBytes(path, damaged);
+            var cache = new BakeCache(folder.FullName);
+            AssertSame(sound, cache.Get(Flask()));
+            AssertSame(sound, cache.Get(Flask()));
+            Assert.Equal(1, cache.BakeCount);
+        }
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenOnlyCostsTime()
+    {
+        var inTheWay = Path.Combine(folder.FullName, "file");
+        File.WriteAllText(inTheWay, "");
+        var cache = new BakeCache(Path.Combine(inTheWay, "pictures"));
+
+        cache.Trim(0);
+        AssertSame(Baker.Bake(Flask()), cache.Get(Flask()));
+    }
+
+    [Fact]
+    public void TrimmingKeepsWhatWasUsedLast()
+    {
+        var cache = new BakeCache(folder.FullName);
+        cache.Get(Flask());
+        var wanted = Assert.Single(folder.GetFiles());
+        cache.Get(Shot.InWorld(Props.Jar(Palette.Teal)));
+        Array.ForEach(folder.GetFiles(), file => file.LastWriteTimeUtc = DateTime.UnixEpoch);
+        cache.Get(Flask());
+
+        cache.Trim(wanted.Length);
+
+        Assert.Equal(wanted.Name, Assert.Single(folder.GetFiles()).Name);
+    }
+
+    static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));
+
+    static void AssertSame(BakedPicture expected, BakedPicture found)
+    {
+        Assert.Equal((expected.Width, expected.PivotX, expected.PivotY), (found.Width, found.PivotX, found.PivotY));
+        Assert.Equal(expected.Pixels, found.Pixels);
+        Assert.Equal(expected.Shadow!.Pixels, found.Shadow!.Pixels);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Solvane.Art.Tests;
+
+public class ModelTests
+{
+    const float Tolerance = .04f;
+
+    /// <summary>Above this a swaying tree may reach over its neighbours.</summary>
+    const float TrunkHeight = .6f;
+
+    [Fact]
+    public void EveryModelStaysInsideItsFootprintInEveryRotation()
+    {
+        var outside =
+            from entry in ArtLibrary.Entries.AsParallel()
+            where entry.Footprint is not null
+            from facing in entry.Turning == Turning.Fixed ? [Facing.East] : Enum.GetValues<Facing>()
+            from variant in entry.Variants.Prepend("")
+            let model = entry.Posed(new(facing, variant, Phase: .3)).Where(solid => entry.Sway == 0 || entry.Footprint != (1, 1) || solid.Place.Translation.Y < TrunkHeight)
+            let size = entry.Footprint!.Value
+            let tiles = facing is Facing.East or Facing.West ? size : (Width: size.Depth, Depth: size.Width)
+            let over = Math.Max(Reach(model, Vector3.UnitZ) - tiles.Width / 2f, Reach(model, Vector3.UnitX) - tiles.Depth / 2f)
+            where over > Tolerance
+            group over by entry.Key into overs
+            select $"{overs.Key} by {overs.Max():F2}";
+
+        var report = string.Join(", ", outside.AsSequential().Order());
+        Assert.True(report == "", $"Outside their footprint: {report}");
+    }
+
+    [Fact]
+    public void AKeyWithoutArtGivesAStandInAndIsRecorded()
+    {
+        Assert.NotNull(ArtLibrary.Icon("no_such_thing").Get());
+        Assert.False(ArtLibrary.Has("no_such_thing"));
+        Assert.Contains("no_such_thing", ArtLibrary.MissingKeys);
+        Assert.Same(ArtLibrary.Icon("coin"), ArtLibrary.Icon("coin"));
+        Assert.Same(ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(2)), ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(9)));
+    }
+
+    [Fact]
+    public void EveryChoiceOfALookChangesThePerson()
+    {
+        (int Count, Func<FigureLook, int, FigureLook> Choose)[] lists =
+        [
+            (Wardrobe.Skins, (look, i) => look with { Skin = i }),
+            (Wardrobe.Tops, (look, i) => look with { Top = i }),
+            (Wardrobe.Bottoms, (look, i) => look with { Bottom = i }),
+            (Wardrobe.Shoes, (look, i) => look with { Shoes = i }),
+            (Wardrobe.Hairs, (look, i) => look with { Hair = i }),
+            (Wardrobe.Eyes * Wardrobe.EyeColours, (look, i) => look with { Eyes = i / Wardrobe.EyeColours, EyeColour = i }),
+            (Wardrobe.Lips * Wardrobe.LipColours, (look, i) => look with { Lips = i / Wardrobe.LipColours, LipColour = i }),
+            (Wardrobe.Glasses, (look, i) => look with { Glasses = i }),
+        ];
+
+        foreach (var look in new FigureLook[] { new(), new() { IsMale = true } })
+        foreach (var (count, choose) in lists)
+            Assert.Distinct(Enumerable.Range(0, count).Select(i => Shot.InWorld(Figure.Build(choose(look, i), new())).Fingerprint()));
+    }
+
+    /// <summary>How far a model reaches to either side, seen along a direction.</summary>
+    static float Reach(Model model, Vector3 along)
+    {
+        const float SamplesPerUnit = 50;
+        var lens = Lens.Along(along);
+        var area = DepthView.Cover(lens.Bounds(model.Solids.SelectMany(solid => solid.Corners())), SamplesPerUnit);
+        var seen = new DepthView(model.Solids, lens, area, SamplesPerUnit).Silhouette();
+        return Math.Max(-seen.Left, seen.Right);
+    }
+}
