@@ -23,7 +23,8 @@ public sealed class BakingTests : IDisposable
     public void ABackdropHidesWhatIsBehindItAndIsNotDrawn()
     {
         var ball = new Model().Ball((0, .3, 0), .3, Palette.Coral);
-        int Opaque(Model? backdrop) => Baker.Bake(Shot.InWorld(ball, backdrop)).Pixels.Count(pixel => pixel >> 24 == 255);
+        int Opaque(Model? backdrop) =>
+            Baker.Bake(Shot.InWorld(ball, backdrop)).Pixels.Count(pixel => pixel >> 24 == 255);
         Model WallAt(double z) => new Model().Box((0, 0, z), (4, 3, .1), Palette.Teal);
 
         Assert.Equal(0, Opaque(WallAt(-.5)));

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Solvane.Art.Tests;
 
 public class ModelTests
@@ -7,7 +5,7 @@ public class ModelTests
     const float Tolerance = .04f;
 
     /// <summary>Above this a swaying tree may reach over its neighbours.</summary>
-    const float TrunkHeight = .6f;
+    const float TrunkHeight = .3f;
 
     [Fact]
     public void EveryModelStaysInsideItsFootprintInEveryRotation()
@@ -17,10 +15,19 @@ public class ModelTests
             where entry.Footprint is not null
             from facing in entry.Turning == Turning.Fixed ? [Facing.East] : Enum.GetValues<Facing>()
             from variant in entry.Variants.Prepend("")
-            let model = entry.Posed(new(facing, variant, Phase: .3)).Where(solid => entry.Sway == 0 || entry.Footprint != (1, 1) || solid.Place.Translation.Y < TrunkHeight)
+            let model = entry
+                .Posed(new(facing, variant, Phase: .3))
+                .Where(solid =>
+                    entry.Sway == 0
+                    || entry.Footprint != (1, 1)
+                    || solid.Corners().Min(corner => corner.Y) < TrunkHeight
+                )
             let size = entry.Footprint!.Value
             let tiles = facing is Facing.East or Facing.West ? size : (Width: size.Depth, Depth: size.Width)
-            let over = Math.Max(Reach(model, Vector3.UnitZ) - tiles.Width / 2f, Reach(model, Vector3.UnitX) - tiles.Depth / 2f)
+            let over = Math.Max(
+                Reach(model, Vector3.UnitZ) - tiles.Width / 2f,
+                Reach(model, Vector3.UnitX) - tiles.Depth / 2f
+            )
             where over > Tolerance
             group over by entry.Key into overs
             select $"{overs.Key} by {overs.Max():F2}";
@@ -36,7 +43,10 @@ public class ModelTests
         Assert.False(ArtLibrary.Has("no_such_thing"));
         Assert.Contains("no_such_thing", ArtLibrary.MissingKeys);
         Assert.Same(ArtLibrary.Icon("coin"), ArtLibrary.Icon("coin"));
-        Assert.Same(ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(2)), ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(9)));
+        Assert.Same(
+            ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(2)),
+            ArtLibrary.World("ProductStorage", variant: ArtVariant.Stage(9))
+        );
     }
 
     [Fact]
@@ -49,14 +59,34 @@ public class ModelTests
             (Wardrobe.Bottoms, (look, i) => look with { Bottom = i }),
             (Wardrobe.Shoes, (look, i) => look with { Shoes = i }),
             (Wardrobe.Hairs, (look, i) => look with { Hair = i }),
-            (Wardrobe.Eyes * Wardrobe.EyeColours, (look, i) => look with { Eyes = i / Wardrobe.EyeColours, EyeColour = i }),
-            (Wardrobe.Lips * Wardrobe.LipColours, (look, i) => look with { Lips = i / Wardrobe.LipColours, LipColour = i }),
+            (Wardrobe.Eyes * Wardrobe.EyeColours, (look, i) =>
+                look with
+                {
+                    Eyes = i / Wardrobe.EyeColours,
+                    EyeColour = i,
+                }
+            ),
+            (Wardrobe.Lips * Wardrobe.LipColours, (look, i) =>
+                look with
+                {
+                    Lips = i / Wardrobe.LipColours,
+                    LipColour = i,
+                }
+            ),
             (Wardrobe.Glasses, (look, i) => look with { Glasses = i }),
         ];
 
-        foreach (var look in new FigureLook[] { new(), new() { IsMale = true } })
+        foreach (
+            var look in new FigureLook[]
+            {
+                new(),
+                new() { IsMale = true },
+            }
+        )
         foreach (var (count, choose) in lists)
-            Assert.Distinct(Enumerable.Range(0, count).Select(i => Shot.InWorld(Figure.Build(choose(look, i), new())).Fingerprint()));
+            Assert.Distinct(
+                Enumerable.Range(0, count).Select(i => Shot.InWorld(Figure.Build(choose(look, i), new())).Fingerprint())
+            );
     }
 
     /// <summary>How far a model reaches to either side, seen along a direction.</summary>

@@ -79,7 +79,13 @@ sealed class Stations : IArtFamily
     static ArtEntry Station(string key, uint accent, FigureLook server, Func<Model> build) =>
         Building(key, 3, 3, state =>
             build()
-                .AddPerson(server, state.IsWorking ? FigurePose.Work : FigurePose.Stand, state.Phase, (0, .1, .05), state.Facing is Facing.East or Facing.North ? 30 : -30)
+                .AddPerson(
+                    server,
+                    state.IsWorking ? FigurePose.Work : FigurePose.Stand,
+                    state.Phase,
+                    (0, .1, .05),
+                    state.Facing is Facing.East or Facing.North ? 30 : -30
+                )
                 .AddPair(new Model().Add(Stool(accent), (.45, 0, -.9), scale: .9))
                 .OnPlinth(2.34, 2.34, Decking(), accent)
         ) with

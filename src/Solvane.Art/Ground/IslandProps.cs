@@ -13,7 +13,7 @@ public sealed class IslandProps : IArtFamily
         [
             AsItLies("scenery_hedge", 1, 1, Hedge),
             AsItLies("scenery_flowerbed", 2, 1, FlowerBed),
-            AsItLies(SaleSign, 1, 1, () =>
+            AsItLies(SaleSign, 2, 2, () =>
                 Sign(
                     new Model()
                         .Cylinder(default, .33, .1, Gold)
@@ -23,10 +23,10 @@ public sealed class IslandProps : IArtFamily
                     pitch: -90
                 )
             ),
-            AsItLies(WaitingSign, 1, 1, () =>
+            AsItLies(WaitingSign, 2, 2, () =>
                 Sign(Hourglass(), Orange).Add(Props.Bucket(Soil), (.5, 0, -.45), scale: 1.4)
             ),
-            AsItLies(ReadySign, 1, 1, () =>
+            AsItLies(ReadySign, 3, 3, () =>
                 Sign(new Model().Cutout(default, Outline.Star(.38), .12, Gold, .05), Coral).Add(Balloons())
             ),
         ];
@@ -39,8 +39,8 @@ public sealed class IslandProps : IArtFamily
 
     static Model Hedge() =>
         new Model()
-            .Box(default, (.5, .3, 1.08), Cream, .04)
-            .AddAt(Line(2, (0, .52, -.25), (0, .52, .25)), Foliage(.36, Forest, Blossom(.1, Blush), 4));
+            .Box(default, (.5, .3, 1.04), Cream, .04)
+            .AddAt(Line(2, (0, .52, -.19), (0, .52, .19)), Foliage(.33, Forest, Blossom(.1, Blush), 4));
 
     static Model FlowerBed()
     {

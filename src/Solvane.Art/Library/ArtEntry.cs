@@ -69,6 +69,9 @@ public sealed record ArtEntry(string Key, Func<ModelState, Model> Build)
     /// <summary>People walk over it, so it is drawn beneath them wherever they stand.</summary>
     public bool IsWalkedOn { get; init; }
 
+    /// <summary>As low as paving: it is drawn with the ground, so that shadows fall across it.</summary>
+    public bool IsFlat { get; init; }
+
     public ViewAngle IconAngle { get; init; } = ViewAngle.Corner;
 
     /// <summary>False for the many sizes of one design, of which a few on a contact sheet are enough.</summary>

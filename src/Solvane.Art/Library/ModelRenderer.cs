@@ -4,6 +4,7 @@ namespace Solvane.Art;
 public sealed class ModelRenderer : SpriteRenderer
 {
     const float SwaySeconds = 4.5f;
+    const float DepthPerTile = .5f;
 
     FlipbookRenderer? movingParts;
     string variant = "";
@@ -33,6 +34,10 @@ public sealed class ModelRenderer : SpriteRenderer
         (Key, Facing, this.variant) = (key, facing, variant);
         var entry = ArtLibrary.Entry(key);
         sway = entry.Sway;
+        if (entry.IsFlat)
+            (Layer, CastsShadow) = (WorldLayer.GroundMarks, false);
+        else if (entry is { IsWalkedOn: true, Footprint: var (width, depth) })
+            DepthOffset = (width + depth + 2) * DepthPerTile / 2;
         (Sprite, var frames) = ArtLibrary.Layers(key, facing, variant);
         if (frames.Length > 0)
             movingParts ??= Owner.Add(new FlipbookRenderer());
@@ -45,7 +50,9 @@ public sealed class ModelRenderer : SpriteRenderer
         if (sway != 0)
         {
             var place = Owner.Position;
-            Roll = Lean + sway * (float)Swing(Clock.Time / SwaySeconds + place.X * .13 + place.Z * .07);
+            // Without a graphics card a turned image cannot be copied from its scaled cache, and there are many palms.
+            var breeze = Screen.IsAccelerated ? Swing(Clock.Time / SwaySeconds + place.X * .13 + place.Z * .07) : 0;
+            Roll = Lean + sway * (float)breeze;
         }
         if (movingParts is { } parts)
             (

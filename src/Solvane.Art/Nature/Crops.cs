@@ -109,7 +109,7 @@ sealed class Crops : IArtFamily
                         start: 200
                     )
             ),
-            Crop("bamboo", bloom => BambooClump(5, .6 + .45 * bloom)),
+            Crop("bamboo", bloom => new Model().Add(BambooClump(5, .7 + .5 * bloom), scale: .88)),
             Crop("lotus", bloom =>
                 new Model()
                     .Cylinder(default, .38, .04, Props.Ripples())

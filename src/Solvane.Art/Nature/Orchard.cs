@@ -24,12 +24,7 @@ sealed class Orchard : IArtFamily
                 Blush,
                 new Model().Egg(default, (.085, .12, .07), Wood).Add(Blossom(.1, Blush, Coral), (.13, 0, .05))
             ),
-            Tree(
-                "ApricotTree",
-                Leaf,
-                Coral,
-                new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))
-            ),
+            Tree("ApricotTree", Leaf, Coral, new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))),
             Growing("SeaSalt", SaltPan),
             Growing("MineralClay", ClayPit),
         ];
@@ -117,7 +112,11 @@ sealed class Orchard : IArtFamily
             .Add(Spade(), (.6, .1, .45), roll: -12);
         foreach (var (i, at) in Circle(3, .3, .08, 45).Index())
             pit.Add(
-                new Model().Box(default, (.42, .2, .34), Terracotta, .06).Add(new Model().Box(default, (.36, .18, .26), Peach, .06), (0, .19, 0), yaw: 25), at, yaw: i * 50,
+                new Model()
+                    .Box(default, (.42, .2, .34), Terracotta, .06)
+                    .Add(new Model().Box(default, (.36, .18, .26), Peach, .06), (0, .19, 0), yaw: 25),
+                at,
+                yaw: i * 50,
                 scale: (growth ?? 0) * (1.15 - i * .15)
             );
         return pit;

@@ -37,7 +37,7 @@ sealed class Wilderness : IArtFamily
             Low("removable_bush1", () => Bush(Coral, .45)),
             Low("removable_bush2", () => Bush(Sun, .45, Forest)),
             Low("removable_bush3", () =>
-                Rosette(9, .56, 40, Forest, Leaf)
+                Rosette(9, .52, 40, Forest, Leaf)
                     .Add(Rosette(6, .7, 72), yaw: 20)
                     .Limb((0, .3, 0), (0, .8, 0), .02, Leaf)
                     .Add(Lotus(.17, Orange), (0, .8, 0))

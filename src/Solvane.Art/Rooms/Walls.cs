@@ -103,7 +103,7 @@ static class Walls
             foreach (var (i, at) in Along(length - .45, .42).Index())
                 wall.Add(
                     Plants.Boulder(.3, Mix(colour, Pebble, .5 * Noise(i)), i).Scaled((1, 2.6 + 1.6 * Noise(i, 3), .7)),
-                    at + (0, .04, -.04)
+                    at + (0, .04, -.09)
                 );
             return wall;
         };
