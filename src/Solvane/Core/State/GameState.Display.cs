@@ -48,6 +48,13 @@ public sealed partial class GameState
                 : coinAmount
         );
 
+    /// <summary>The gifts of a level that was passed without its screen never fly, so nothing would land to show them.</summary>
+    private void CatchUpCounters()
+    {
+        if (References.giftSystem?.IsInFlight(GiftType.Coin) != true) ShowCoins(coinAmount);
+        if (References.giftSystem?.IsInFlight(GiftType.Diamond) != true) ShowDiamonds();
+    }
+
     private static void ShowCoins(int amount) => Hud?.softCurrencyPanel.SetAmountText($"{amount}");
 
     private void ShowDiamonds() => Hud?.hardCurrencyPanel.SetAmountText($"{diamondAmount}");

@@ -127,7 +127,7 @@ public sealed partial class GameState
             return;
         }
 
-        Log.Info($"Add Extra Gift {gift.rewardType} x{gift.amount}, modificator for {storyCharacterTag}");
+        Log.Error($"Add Extra Gift {gift.rewardType} x{gift.amount}, modificator for {storyCharacterTag}");
     }
 
     private static ItemRef[] Tools(params int[] ids) => [.. ids.Select(id => new ItemRef(ItemType.SpecialItem, id))];

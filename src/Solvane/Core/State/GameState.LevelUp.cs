@@ -82,6 +82,7 @@ public sealed partial class GameState
             FlyToCounter(gift.type, gift.amount, delay += GiftIconInterval);
         foreach (var gift in items)
             FlyToStorage(gift.itemRef, gift.amount, delay += GiftIconInterval);
+        CatchUpCounters();
     }
 
     /// <summary>The gifts of a level. Past the table they are coins, and diamonds every third level.</summary>

@@ -152,7 +152,7 @@ public sealed partial class GameState
         Version = save.version;
         maxGameVersion = save.maxGameVersion;
         if (IsNewBuild())
-            Log.Info(
+            Log.Error(
                 $"Detected different game version! Rewarding player! old: {save.gameVersion} new: {LoadingGame.ApplicationVersion}"
             );
         ReturnTime = unchecked((int)((long)ServerTime.getTime() - save.saveDateTime));

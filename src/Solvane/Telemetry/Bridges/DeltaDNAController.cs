@@ -6,7 +6,7 @@ namespace Solvane;
 /// Stands for an engagement service that is never reached: requests are answered here and reports go nowhere, so it
 /// needs no key. It also turns the daily report over.
 /// </summary>
-public sealed class DeltaDNAController : PersistentSingleton<DeltaDNAController>
+public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNAController>
 {
     private const float pendingItemsFrequency = 60;
     private const float NotificationRegistrationDelay = 1;
@@ -16,6 +16,11 @@ public sealed class DeltaDNAController : PersistentSingleton<DeltaDNAController>
 
     public readonly List<PendingItem> pendingItemsEarn = [];
     public readonly List<PendingItem> pendingItemsSpend = [];
+
+/// <summary>An on-screen log for testers, when the scene has one.</summary>
+public Label? LogText;
+
+public enum LogType { Success, Normal, Error }
 
     public static DeltaDNAController instance => Instance;
     public static bool isAdvertisingId => ADVERTISING_ID != "";
@@ -61,8 +66,6 @@ public sealed class DeltaDNAController : PersistentSingleton<DeltaDNAController>
     public void RegisterForPushNotifications() =>
         NotificationCenter.Instance.SuccessRegisterToNotifications.Invoke(new());
 
-    /// <summary>Every feature keeps its own configuration, so this succeeds before it returns.</summary>
-    public void RequestConfigs(Action? onSuccess, Action<Exception?>? onFailure = null) => onSuccess?.Invoke();
 
     public static IEnumerator CheckForSucceed(Func<bool>? condition, Action onSuccess, float repeatSeconds)
     {
@@ -103,6 +106,17 @@ public sealed class DeltaDNAController : PersistentSingleton<DeltaDNAController>
     public void ReportSpeedUp(EconomySource source) { }
 
     public void ReportOfferBought(ZededadudOrder order) { }
+
+public void AddLog(string text, LogType logType)
+{
+if (LogText == null) return;
+
+var entry = $"{Clock.LocalNow:T} {text}";
+if (logType != LogType.Normal) entry = $"<color={(logType == LogType.Success ? "#008000ff" : "#ff0000ff")}>{entry}</color>";
+LogText.Text += LogText.Text == "" ? entry : "\n\n" + entry;
+}
+
+public void SubscribeOpenedWithPush() { }
 
     public bool IsMessageActive() => false;
 

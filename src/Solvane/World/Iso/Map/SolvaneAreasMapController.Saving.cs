@@ -82,8 +82,7 @@ public sealed partial class SolvaneAreasMapController
 
     static void SaveTutorial(Save save)
     {
-        if (TutorialValues_QRN.IsTutorialEnabled)
-            TutorialController_QRN.Instance.Save(save);
+        TutorialController_QRN.Instance.Save(save);
     }
 
     /// <summary>Replays the seconds of a short pause.</summary>

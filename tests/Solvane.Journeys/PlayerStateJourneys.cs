@@ -1,0 +1,102 @@
+namespace Solvane.Journeys;
+
+public class PlayerStateJourneys
+{
+    [Fact]
+    public void One_gain_across_two_levels_grants_both_gifts_opens_one_screen_and_outlives_a_restart()
+    {
+        using var game = Game.StartNew();
+        var expectedCoins = game.Coins + game.Ask(() => ResourcesHolder.val.levelUpGifts.Gifts[2..4].Sum(gift => gift.Coins));
+
+        var announced = game.Ask(() =>
+        {
+            List<string> heard = [];
+            NotificationCenter.Instance.LevelUp.Notification += args => heard.Add($"{GameState.Get().actualLevel} to {args.newLevel}");
+            NotificationCenter.Instance.LevelReached.Notification += args => heard.Add($"screen {args.level}");
+            GameState.Get().AddExperience(25, EconomySource.Treatment);
+            Player.Wait(0.9);
+            heard.Add("0.9 s");
+            Player.Wait(2);
+            return string.Join(", ", heard);
+        });
+        Assert.Equal("1 to 2, 2 to 3, 0.9 s, screen 3", announced);
+        Assert.True(game.Ask(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen)));
+
+ game.Click("Continue");
+        game.Wait(10);
+        Assert.Equal(expectedCoins, game.Ask(() => CoinsShown()));
+
+        game.Restart();
+        Assert.Equal((3, 6, expectedCoins), (game.Level, game.Ask(() => GameState.Get().ExperienceAmount), game.Coins));
+        Assert.Equal("tut_end_1", game.Ask(() => SaveLoadController.SaveState.LinearTutorialStepTag));
+    }
+
+    [Fact]
+    public void Spending_while_coins_are_in_the_air_never_shows_more_than_the_player_has()
+    {
+        using var game = Game.StartNew();
+        var start = game.Coins;
+        game.Do(() =>
+        {
+            foreach (var delay in (float[])[0, 2])
+            {
+                GameState.Get().AddCoins(50, EconomySource.Treatment, updateCounter: false);
+                ReferenceHolder.Get().giftSystem.CreateGiftParticle(GiftType.Coin, default, 50, delay, 1, end: () => GameState.Get().UpdateCounter(ResourceType.Coin, 50));
+            }
+
+            GameState.Get().RemoveCoins(30, EconomySource.DrawerPurchase);
+        });
+
+        for (var landing = 0; landing < 2; landing++)
+        {
+            game.Wait(2);
+            Assert.Equal(start + 70, game.Ask(() => CoinsShown()));
+        }
+    }
+
+    [Fact]
+    public void Experience_from_a_visit_raises_the_level_only_back_home()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.GenerateDefaultSave(), visitingMode: true, reloadGameState: false);
+            GameState.Get().AddExperience(12, EconomySource.PlantationHelp);
+        });
+        Assert.Equal(1, game.Level);
+
+        game.Do(() => SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.SaveState, visitingMode: false, reloadGameState: false));
+        Assert.Equal(2, game.Level);
+    }
+
+    [Fact]
+    public void Without_the_servers_row_land_has_its_built_in_price_and_times()
+    {
+        using var game = Game.StartNew();
+        var (pricePerTile, first, third) = game.Ask(() =>
+        {
+            BundleManager.Instance.config = null;
+            var (player, map) = (GameState.Get(), SolvaneAreasMapController.Map);
+            map.buildedTilesCount = 0;
+            player.fieldAreasUnlockedDuringUpgrade31 += map.BoughtAreasCounter;
+            var firstTime = AlgorithmHolder.GetExpandTime();
+            player.fieldAreasUnlockedDuringUpgrade31 -= 2;
+            return Tuple.Create(AlgorithmHolder.GetCostPerTile(), firstTime, AlgorithmHolder.GetExpandTime());
+        });
+        Assert.Equal((6, 1800, 10800), (pricePerTile, first, third));
+    }
+
+    [Fact]
+    public void A_debt_cannot_be_saved()
+    {
+        using var game = Game.StartNew();
+        var error = game.Ask(() =>
+        {
+            GameState.Get().CoinAmount = -5;
+            return Assert.Throws<SaveErrorException>(() => GameState.Get().SaveData(new(), isVisiting: false)).Message;
+        });
+        Assert.Equal("Coins -5 - is invalid", error);
+    }
+
+    static int CoinsShown() => int.Parse(Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.GetAmountText());
+}
