@@ -6,12 +6,14 @@ public class PlayerStateJourneys
     public void One_gain_across_two_levels_grants_both_gifts_opens_one_screen_and_outlives_a_restart()
     {
         using var game = Game.StartNew();
-        var expectedCoins = game.Coins + game.Ask(() => ResourcesHolder.val.levelUpGifts.Gifts[2..4].Sum(gift => gift.Coins));
+        var expectedCoins =
+            game.Coins + game.Ask(() => ResourcesHolder.val.levelUpGifts.Gifts[2..4].Sum(gift => gift.Coins));
 
         var announced = game.Ask(() =>
         {
             List<string> heard = [];
-            NotificationCenter.Instance.LevelUp.Notification += args => heard.Add($"{GameState.Get().actualLevel} to {args.newLevel}");
+            NotificationCenter.Instance.LevelUp.Notification += args =>
+                heard.Add($"{GameState.Get().actualLevel} to {args.newLevel}");
             NotificationCenter.Instance.LevelReached.Notification += args => heard.Add($"screen {args.level}");
             GameState.Get().AddExperience(25, EconomySource.Treatment);
             Player.Wait(0.9);
@@ -22,7 +24,7 @@ public class PlayerStateJourneys
         Assert.Equal("1 to 2, 2 to 3, 0.9 s, screen 3", announced);
         Assert.True(game.Ask(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen)));
 
- game.Click("Continue");
+        game.Click("Continue");
         game.Wait(10);
         Assert.Equal(expectedCoins, game.Ask(() => CoinsShown()));
 
@@ -41,7 +43,11 @@ public class PlayerStateJourneys
             foreach (var delay in (float[])[0, 2])
             {
                 GameState.Get().AddCoins(50, EconomySource.Treatment, updateCounter: false);
-                ReferenceHolder.Get().giftSystem.CreateGiftParticle(GiftType.Coin, default, 50, delay, 1, end: () => GameState.Get().UpdateCounter(ResourceType.Coin, 50));
+                ReferenceHolder
+                    .Get()
+                    .giftSystem.CreateGiftParticle(GiftType.Coin, default, 50, delay, 1, end: () =>
+                        GameState.Get().UpdateCounter(ResourceType.Coin, 50)
+                    );
             }
 
             GameState.Get().RemoveCoins(30, EconomySource.DrawerPurchase);
@@ -60,12 +66,22 @@ public class PlayerStateJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.GenerateDefaultSave(), visitingMode: true, reloadGameState: false);
+            SolvaneAreasMapController.Map.ReloadGame(
+                SaveLoadController.GenerateDefaultSave(),
+                visitingMode: true,
+                reloadGameState: false
+            );
             GameState.Get().AddExperience(12, EconomySource.PlantationHelp);
         });
         Assert.Equal(1, game.Level);
 
-        game.Do(() => SolvaneAreasMapController.Map.ReloadGame(SaveLoadController.SaveState, visitingMode: false, reloadGameState: false));
+        game.Do(() =>
+            SolvaneAreasMapController.Map.ReloadGame(
+                SaveLoadController.SaveState,
+                visitingMode: false,
+                reloadGameState: false
+            )
+        );
         Assert.Equal(2, game.Level);
     }
 
@@ -98,5 +114,6 @@ public class PlayerStateJourneys
         Assert.Equal("Coins -5 - is invalid", error);
     }
 
-    static int CoinsShown() => int.Parse(Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.GetAmountText());
+    static int CoinsShown() =>
+        int.Parse(Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.GetAmountText());
 }

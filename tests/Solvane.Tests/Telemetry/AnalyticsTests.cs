@@ -2,60 +2,77 @@ namespace Solvane.Tests;
 
 public class AnalyticsTests : PlayerFixture
 {
-[Fact]
-public void The_daily_report_adds_up_outlives_a_restart_and_is_cleared_on_a_later_day()
-{
-static long[] Earned() => [.. Enum.GetValues<DeltaDNAParameters>().Select(parameter => AnalyticsController.instance.GetItemFromItemReport(DeltaDNAEvent.dayCoins, ReportSource.SingleTreatment, ReportType.earn, parameter))];
+    [Fact]
+    public void The_daily_report_adds_up_outlives_a_restart_and_is_cleared_on_a_later_day()
+    {
+        static long[] Earned() =>
+            [
+                .. Enum.GetValues<DeltaDNAParameters>()
+                    .Select(parameter =>
+                        AnalyticsController.instance.GetItemFromItemReport(
+                            DeltaDNAEvent.dayCoins,
+                            ReportSource.SingleTreatment,
+                            ReportType.earn,
+                            parameter
+                        )
+                    ),
+            ];
 
-DeltaDNAController.OnNewSession();
-player.AddCoins(10, EconomySource.Treatment);
-player.AddCoins(10, EconomySource.Treatment);
-Engine.SetPaused(true);
-Assert.Contains("\"earnSumSingleTreatment\":20", Prefs.GetString(AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON));
+        DeltaDNAController.OnNewSession();
+        player.AddCoins(10, EconomySource.Treatment);
+        player.AddCoins(10, EconomySource.Treatment);
+        Engine.SetPaused(true);
+        Assert.Contains("\"earnSumSingleTreatment\":20", Prefs.GetString(AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON));
 
-AnalyticsController.instance.Owner.DestroyNow();
-Clock.Simulate(Clock.UtcNow.AddHours(8));
-DeltaDNAController.OnNewSession();
-Assert.Equal([20, 2, 1], Earned());
+        AnalyticsController.instance.Owner.DestroyNow();
+        Clock.Simulate(Clock.UtcNow.AddHours(8));
+        DeltaDNAController.OnNewSession();
+        Assert.Equal([20, 2, 1], Earned());
 
-Clock.Simulate(Clock.UtcNow.AddHours(2));
-DeltaDNAController.OnNewSession();
-Assert.Equal([0, 0, 0], Earned());
-Assert.False(Prefs.HasKey(AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON));
-Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
-}
+        Clock.Simulate(Clock.UtcNow.AddHours(2));
+        DeltaDNAController.OnNewSession();
+        Assert.Equal([0, 0, 0], Earned());
+        Assert.False(Prefs.HasKey(AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON));
+        Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
+    }
 
-[Fact]
-public void Buildings_finished_at_home_and_each_rise_of_the_progress_mark_reach_the_local_log()
-{
-Directory.CreateDirectory(Host.DataFolder);
-File.Delete(LocalAnalyticsLog.FilePath);
-AnalyticsController.instance.CheckProgressReportAvailability(new Dictionary<string, string> { ["ProgressReport"] = "3" });
-foreach (var isVisiting in (bool[])[false, true, false, false])
-{
-VisitingController.IsVisiting = isVisiting;
-new BuildingFinishedAction("Sauna").SendEvents();
-}
+    [Fact]
+    public void Buildings_finished_at_home_and_each_rise_of_the_progress_mark_reach_the_local_log()
+    {
+        Directory.CreateDirectory(Host.DataFolder);
+        File.Delete(LocalAnalyticsLog.FilePath);
+        AnalyticsController.instance.CheckProgressReportAvailability(
+            new Dictionary<string, string> { ["ProgressReport"] = "3" }
+        );
+        foreach (var isVisiting in (bool[])[false, true, false, false])
+        {
+            VisitingController.IsVisiting = isVisiting;
+            new BuildingFinishedAction("Sauna").SendEvents();
+        }
 
-Assert.Collection(File.ReadAllLines(LocalAnalyticsLog.FilePath),
-line => Assert.Contains("\"order_id\":\"0\"", line), line => Assert.Contains("\"order_id\":\"0\"", line),
-line => Assert.Contains("progress_spenders_check", line), line => Assert.Contains("\"order_id\":\"1\"", line));
-}
+        Assert.Collection(
+            File.ReadAllLines(LocalAnalyticsLog.FilePath),
+            line => Assert.Contains("\"order_id\":\"0\"", line),
+            line => Assert.Contains("\"order_id\":\"0\"", line),
+            line => Assert.Contains("progress_spenders_check", line),
+            line => Assert.Contains("\"order_id\":\"1\"", line)
+        );
+    }
 
-[Theory]
-[InlineData(new[] { 1, 2, 2, 1, 3, 4 }, 3, true)]
-[InlineData(new[] { 1, 2, 4, 5 }, 2, false)]
-public void Days_in_a_row_are_counted_across_saves_until_the_third(int[] days, int counted, bool isReported)
-{
-var save = new Save();
-foreach (var day in days)
-{
-var counter = new ContinousPlayController();
-counter.Load(save);
-counter.OnSessionStart(new(2024, 3, day));
-counter.Save(save);
-}
+    [Theory]
+    [InlineData(new[] { 1, 2, 2, 1, 3, 4 }, 3, true)]
+    [InlineData(new[] { 1, 2, 4, 5 }, 2, false)]
+    public void Days_in_a_row_are_counted_across_saves_until_the_third(int[] days, int counted, bool isReported)
+    {
+        var save = new Save();
+        foreach (var day in days)
+        {
+            var counter = new ContinousPlayController();
+            counter.Load(save);
+            counter.OnSessionStart(new(2024, 3, day));
+            counter.Save(save);
+        }
 
-Assert.Equal((counted, isReported), (save.ContinousPlayDaysCounter, save.ContinousPlayEventSend));
-}
+        Assert.Equal((counted, isReported), (save.ContinousPlayDaysCounter, save.ContinousPlayEventSend));
+    }
 }

@@ -51,8 +51,10 @@ public sealed partial class GameState
     /// <summary>The gifts of a level that was passed without its screen never fly, so nothing would land to show them.</summary>
     private void CatchUpCounters()
     {
-        if (References.giftSystem?.IsInFlight(GiftType.Coin) != true) ShowCoins(coinAmount);
-        if (References.giftSystem?.IsInFlight(GiftType.Diamond) != true) ShowDiamonds();
+        if (References.giftSystem?.IsInFlight(GiftType.Coin) != true)
+            ShowCoins(coinAmount);
+        if (References.giftSystem?.IsInFlight(GiftType.Diamond) != true)
+            ShowDiamonds();
     }
 
     private static void ShowCoins(int amount) => Hud?.softCurrencyPanel.SetAmountText($"{amount}");

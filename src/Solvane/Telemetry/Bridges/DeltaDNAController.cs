@@ -17,10 +17,15 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     public readonly List<PendingItem> pendingItemsEarn = [];
     public readonly List<PendingItem> pendingItemsSpend = [];
 
-/// <summary>An on-screen log for testers, when the scene has one.</summary>
-public Label? LogText;
+    /// <summary>An on-screen log for testers, when the scene has one.</summary>
+    public Label? LogText;
 
-public enum LogType { Success, Normal, Error }
+    public enum LogType
+    {
+        Success,
+        Normal,
+        Error,
+    }
 
     public static DeltaDNAController instance => Instance;
     public static bool isAdvertisingId => ADVERTISING_ID != "";
@@ -66,7 +71,6 @@ public enum LogType { Success, Normal, Error }
     public void RegisterForPushNotifications() =>
         NotificationCenter.Instance.SuccessRegisterToNotifications.Invoke(new());
 
-
     public static IEnumerator CheckForSucceed(Func<bool>? condition, Action onSuccess, float repeatSeconds)
     {
         while (condition?.Invoke() == false)
@@ -107,16 +111,18 @@ public enum LogType { Success, Normal, Error }
 
     public void ReportOfferBought(ZededadudOrder order) { }
 
-public void AddLog(string text, LogType logType)
-{
-if (LogText == null) return;
+    public void AddLog(string text, LogType logType)
+    {
+        if (LogText == null)
+            return;
 
-var entry = $"{Clock.LocalNow:T} {text}";
-if (logType != LogType.Normal) entry = $"<color={(logType == LogType.Success ? "#008000ff" : "#ff0000ff")}>{entry}</color>";
-LogText.Text += LogText.Text == "" ? entry : "\n\n" + entry;
-}
+        var entry = $"{Clock.LocalNow:T} {text}";
+        if (logType != LogType.Normal)
+            entry = $"<color={(logType == LogType.Success ? "#008000ff" : "#ff0000ff")}>{entry}</color>";
+        LogText.Text += LogText.Text == "" ? entry : "\n\n" + entry;
+    }
 
-public void SubscribeOpenedWithPush() { }
+    public void SubscribeOpenedWithPush() { }
 
     public bool IsMessageActive() => false;
 

@@ -3,10 +3,11 @@ namespace Solvane;
 /// <summary>Owns a label for statistics, which goes when the component is switched off.</summary>
 public sealed class StatsMan : Component
 {
-public Label? gui;
+    public Label? gui;
 
-protected override void OnDisabled()
-{
-if (gui != null) gui.Owner.DestroyNow();
-}
+    protected override void OnDisabled()
+    {
+        if (gui != null)
+            gui.Owner.DestroyNow();
+    }
 }
