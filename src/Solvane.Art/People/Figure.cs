@@ -128,16 +128,16 @@ sealed class Figure
     Model Hips()
     {
         var (cloth, cut) = costume.Bottoms;
-        var hips = new Model().Box((0, -.08, 0), (look.IsMale ? .305 : .28, .16, .24), cloth, .075);
+        var hips = new Model();
         if (cut is Legwear.Shorts or Legwear.Trousers || posture.IsSeated)
-            return hips;
+            return hips.Box((0, -.08, 0), (look.IsMale ? .305 : .28, .16, .24), cloth, .075);
         var (length, flare) =
             cut == Legwear.LongSkirt ? (.39, .24)
             : IsRobed ? (.29, .215)
             : (.26, .22);
         return hips.Add(
             new Model()
-                .Cone((0, .07 - length, 0), flare, .135, length, cloth)
+                .Cone((0, .07 - length, 0), flare, look.IsMale ? .155 : .142, length, cloth)
                 .Scaled((1, 1, posture.Recline > 45 ? .62 : .92))
         );
     }

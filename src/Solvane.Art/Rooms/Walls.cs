@@ -100,7 +100,7 @@ static class Walls
         length =>
         {
             var wall = new Model();
-            foreach (var (i, at) in Along(length - .45, .42).Index())
+            foreach (var (i, at) in Along(length - .65, .42).Index())
                 wall.Add(
                     Plants.Boulder(.3, Mix(colour, Pebble, .5 * Noise(i)), i).Scaled((1, 2.6 + 1.6 * Noise(i, 3), .7)),
                     at + (0, .04, -.09)
