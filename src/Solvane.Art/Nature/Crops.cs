@@ -42,9 +42,7 @@ sealed class Crops : IArtFamily
             ),
             Crop("cucumber", Cucumbers),
             Crop("rooibos", bloom =>
-                Tuft(Olive, .45)
-                    .Add(Tuft(Mix(Olive, 0xD2502C, bloom), .66), yaw: 40)
-                    .AddAt(Disc(7, .3, .42), new Model().Ball(default, .04 * bloom, Sun))
+                Stems(9, .36, Tuft(Mix(Olive, 0xD2502C, bloom), .22).Ball((0, .16, 0), .035 * bloom, Sun), Olive)
             ),
             Crop("calendula", bloom =>
                 Stems(

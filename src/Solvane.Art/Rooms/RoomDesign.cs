@@ -63,7 +63,7 @@ sealed record RoomDesign(
             .Add(Doormat(), (hasDoorInWall ? 1.6 : -1.66, 0, 0))
             .Cylinder((1.76, 0, 1.76), .17, 1.75, Cream)
             .Cone((1.76, 1.68, 1.76), .17, .23, .14, Accent)
-            .Add(Emblem(), (1.62, 1.8, 1.62), yaw: 45, pitch: 14, scale: .72)
+            .Add(Emblem(), (1.6, 1.8, 1.6), yaw: 45, pitch: 8, scale: .72)
             .Add(Furniture(state.Phase));
         return new Model().Add(room, Place(state.Facing));
     }

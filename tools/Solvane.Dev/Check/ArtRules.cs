@@ -21,6 +21,9 @@ public static class ArtRules
             .. from box in content.Boxes.assets
             from fault in Missing([box.Art])
             select new ContentProblem(GameContent.BoxesFile, $"{box.boxType}", fault),
+            .. from character in content.Cast.characters
+            where !Cast.Has($"{character.Tag}")
+            select new ContentProblem(GameContent.CastFile, $"{character.Tag}", "Nobody has drawn this character."),
             .. from key in Island.Scenery.Keys
             from fault in Missing([key])
             select new ContentProblem(Island.SceneryFile, key, fault),
