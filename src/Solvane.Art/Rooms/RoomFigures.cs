@@ -11,7 +11,9 @@ public sealed class RoomFigures : FlipbookRenderer
         IdleSeconds = 2.4f;
 
     ModelRenderer? room;
-    (ArtEntry, Facing, FigureLook?, bool)? playing;
+    (ArtEntry, Facing, FigureLook?)? scene;
+    Sprite[]? workingFrames,
+        idleFrames;
 
     /// <summary>Who is in the chair, bed or tub; null for nobody.</summary>
     public FigureLook? Client { get; set; }
@@ -36,12 +38,12 @@ public sealed class RoomFigures : FlipbookRenderer
             || occupancy.Staff is null && Client is null
         )
             return false;
-        var wanted = (entry, Room.Facing, Client, IsWorking);
-        if (playing != wanted)
-        {
-            Play(Frames(entry, Room.Facing, Client, IsWorking), IsWorking ? WorkingSeconds : IdleSeconds);
-            playing = wanted;
-        }
+        if (scene != (entry, Room.Facing, Client))
+            (scene, workingFrames, idleFrames) = ((entry, Room.Facing, Client), null, null);
+        if (IsWorking)
+            Play(workingFrames ??= Frames(entry, Room.Facing, Client, isWorking: true), WorkingSeconds);
+        else
+            Play(idleFrames ??= Frames(entry, Room.Facing, Client, isWorking: false), IdleSeconds);
         (Color, Grey, Layer, Order, DepthOffset) = (
             Room.Color,
             Room.Grey,
