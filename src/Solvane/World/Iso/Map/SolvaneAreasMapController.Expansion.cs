@@ -17,7 +17,15 @@ public sealed partial class SolvaneAreasMapController
     public static readonly Vector2i ExpansionRoot = new(89, 83);
 
     /// <summary>The bridge has been repaired.</summary>
-    public bool AreasToBuyAvailable;
+    public bool AreasToBuyAvailable
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateLandSigns();
+        }
+    }
 
     /// <summary>Tiles of Field land bought so far; each makes the next dearer.</summary>
     public int buildedTilesCount;

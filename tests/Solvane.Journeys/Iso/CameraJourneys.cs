@@ -1,0 +1,109 @@
+namespace Solvane.Journeys;
+
+public class CameraJourneys
+{
+    const int ZoomDigits = 2;
+
+    static CameraController View => ReferenceHolder.Get().engine.MainCamera;
+
+    static Game Start() => Game.StartNew(new() { Width = 1920, Height = 1080 });
+
+    static void AssertInsideLimits()
+    {
+        var (from, to) = View.GetCameraMoveRestriction();
+        var (allowed, seen) = (Rect.Between(from, to).Expanded(0.01f), View.CalcBounds());
+        Assert.True(allowed.Contains(seen.Min) && allowed.Contains(seen.Max), $"{seen} leaves {allowed}.");
+    }
+
+    [Fact]
+    public void The_view_pans_coasts_and_zooms_inside_its_limits()
+    {
+        using var game = Start();
+        game.Do(() =>
+        {
+            var start = View.LookingAt;
+            Player.Drag("Shop", "px:900,500");
+            Assert.Equal(start, View.LookingAt);
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Wait(1);
+
+            Player.PressOn("px:900,500");
+            for (int step = 1; step <= 10; step++)
+            {
+                Input.Send(new InputEvent.PointerMoved(new(900 + 20 * step, 580)));
+                Player.Frames(1);
+            }
+            Player.Release();
+            var released = View.LookingAt;
+            Player.Wait(1);
+            static float Across(Vector3 point) => point.X - point.Z;
+            Assert.True(Across(View.LookingAt) < Across(released) - 1 && Across(released) < Across(start) - 1);
+
+            Player.Wheel(1);
+            Player.Wait(1);
+            Assert.Equal(6.7f, View.OrthoSize, ZoomDigits);
+            Player.Wheel(-10);
+            Player.Wait(0.5);
+            Assert.InRange(View.OrthoSize, 9.8f, 10);
+            Player.Wait(1.6);
+            Assert.Equal(9, View.OrthoSize, ZoomDigits);
+
+            foreach (var key in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
+            {
+                Player.Press(key, seconds: 6);
+                AssertInsideLimits();
+            }
+
+            Player.Look("62,76");
+            Player.Click("tile:60,76");
+            Player.Click("tile:60,76");
+            Player.Wait(0.55);
+            Assert.Equal(5, View.OrthoSize, ZoomDigits);
+            Assert.Equal(60, View.LookingAt.X, 0.1f);
+
+            // A blocking move keeps a release of the block for its end.
+            View.SmoothMoveToPoint(new(66, 0, 80), 1, blockUser: true);
+            View.BlockUserInput = false;
+            Assert.True(View.BlockUserInput);
+            Player.Wait(1.1);
+            Assert.False(View.BlockUserInput);
+
+            Player.Resize((4000, 600));
+            Player.Wait(2);
+            AssertInsideLimits();
+            Player.Resize((1920, 1080));
+            Assert.Equal(10, View.MaxZoom);
+        });
+    }
+
+    [Fact]
+    public void A_click_presses_the_tile_under_it_at_any_zoom_and_a_drag_presses_none()
+    {
+        using var game = Start();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            static Vector2 Place(int x, int y) => Camera.Main!.WorldToScreen(new(x, 0, y)).XY();
+            Assert.Equal(new(51, 36), Vector2.Round(Place(90, 83) - Place(89, 83)));
+
+            List<Vector2i> pressed = [];
+            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+            foreach (float zoom in new[] { 4.5f, 7.5f, 9 })
+            {
+                View.SetZoom(zoom);
+                Player.Look("91,82");
+                Player.Click("tile:89,83");
+                Player.Wait(0.5);
+            }
+            Assert.Equal(Enumerable.Repeat(new Vector2i(89, 83), 3), pressed);
+
+            var point = Vector2.Round(Place(91, 82));
+            Player.PressAt(point);
+            Player.GlideTo(point + new Vector2(10, 0));
+            Player.Release();
+            Assert.Equal(3, pressed.Count);
+        });
+    }
+}

@@ -1,0 +1,27 @@
+namespace Solvane.Dev;
+
+static class LandShots
+{
+    const int BesideTheBridge = 3;
+    const int AcrossFromIt = 5;
+
+    static SingleRectArea Offered(int id)
+    {
+        Staging.RepairBridge();
+        Staging.SetMoney(coins: 12_500, diamonds: 40);
+        return Staging.Piece(id);
+    }
+
+    [Shot]
+    static void LandExpansion() => Player.Tap(Offered(BesideTheBridge));
+
+    [Shot]
+    static void LandCountdown()
+    {
+        var piece = Offered(AcrossFromIt);
+        if (piece.GetState() == SingleRectAreaState.unlocking)
+            Player.Tap(piece);
+        else
+            Player.BuyLand(piece);
+    }
+}
