@@ -18,6 +18,7 @@ public sealed class GroundRenderer : Renderer
 
     readonly Lazy<GroundPainter> painter;
     readonly Dictionary<(int Column, int Row, int Resolution), Chunk> chunks = [];
+    (float PixelsPerUnit, int Resolution) shown = (0, int.MaxValue);
     long pixelsKept;
     int frame;
 
@@ -30,7 +31,12 @@ public sealed class GroundRenderer : Renderer
     public override void Draw(SKCanvas canvas, in WorldView view)
     {
         frame++;
-        var resolution = ResolutionFor(view.PixelsPerUnit);
+
+        // Sharper pictures are not worth starting until the zoom has come to rest.
+        var fitting = ResolutionFor(view.PixelsPerUnit);
+        var resolution = view.PixelsPerUnit == shown.PixelsPerUnit ? fitting : Math.Min(fitting, shown.Resolution);
+        shown = (view.PixelsPerUnit, resolution);
+
         var side = ChunkSize * view.PixelsPerUnit;
         var (first, last) = (-view.Origin / side, (Screen.Size - view.Origin) / side);
         var (left, top, right, bottom) = (

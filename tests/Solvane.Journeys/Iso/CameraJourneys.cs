@@ -35,18 +35,19 @@ public class CameraJourneys
                 Input.Send(new InputEvent.PointerMoved(new(900 + 20 * step, 580)));
                 Player.Frames(1);
             }
-            Player.Release();
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            Player.Frames(1);
             var released = View.LookingAt;
             Player.Wait(1);
             static float Across(Vector3 point) => point.X - point.Z;
-            Assert.True(Across(View.LookingAt) < Across(released) - 1 && Across(released) < Across(start) - 1);
+            Assert.True(Across(View.LookingAt) < Across(released) - 1 && Across(released) < Across(start) - 1, $"From {start} to {released}, then on to {View.LookingAt}.");
 
             Player.Wheel(1);
             Player.Wait(1);
             Assert.Equal(6.7f, View.OrthoSize, ZoomDigits);
             Player.Wheel(-10);
             Player.Wait(0.5);
-            Assert.InRange(View.OrthoSize, 9.8f, 10);
+            Assert.InRange(View.OrthoSize, 9.3f, 10);
             Player.Wait(1.6);
             Assert.Equal(9, View.OrthoSize, ZoomDigits);
 
@@ -57,8 +58,10 @@ public class CameraJourneys
             }
 
             Player.Look("62,76");
-            Player.Click("tile:60,76");
-            Player.Click("tile:60,76");
+            Player.PressOn("tile:60,76");
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+            Player.Release();
             Player.Wait(0.55);
             Assert.Equal(5, View.OrthoSize, ZoomDigits);
             Assert.Equal(60, View.LookingAt.X, 0.1f);

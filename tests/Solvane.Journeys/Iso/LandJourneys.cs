@@ -49,11 +49,14 @@ public class LandJourneys
 
             Staging.SetMoney(coins: 1000, diamonds: 30);
             Player.BuyLand(Staging.Piece(First));
-            Assert.Equal((1000 - 6 * 36, 360 * 60), (GameState.Get().coinAmount, Staging.Piece(First).GetUnlockingTime()));
+
+            // The three pieces owned from the start count, so this is the fourth.
+            float seconds = BundleManager.GetExpandUnlockTimes()[3] * 60;
+            Assert.Equal((1000 - 6 * 36, seconds), (GameState.Get().coinAmount, Staging.Piece(First).GetUnlockingTime()));
             Player.Wait(1.5);
             Player.Click("SpeedUp");
             Player.Wait(1);
-            Assert.Equal((5, "ready"), (GameState.Get().diamondAmount, SignOf(First)));
+            Assert.Equal((30 - DiamondCostCalculator.GetCostForBuilding(seconds, seconds, ""), "ready"), (GameState.Get().diamondAmount, SignOf(First)));
             Assert.False(Targets.IsOnScreen("SpeedUp"));
 
             int experience = GameState.Get().ExperienceAmount;

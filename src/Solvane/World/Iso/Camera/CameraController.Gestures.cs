@@ -84,8 +84,8 @@ public abstract partial class CameraController
     {
         if (Input.WasPressed())
         {
-            // Quick clicks on two different things are two clicks, and must not throw the view about.
-            if (Clock.PreciseTime - lastTouchTime < doubleTapDelay && !HasLeftPressPoint)
+            // Quick clicks in two places, or on a building to collect from it, must not throw the view about.
+            if (Clock.PreciseTime - lastTouchTime < doubleTapDelay && !HasLeftPressPoint && IsGroundPressed)
                 ZoomInOnPointer();
             else
             {
@@ -102,6 +102,8 @@ public abstract partial class CameraController
     /// <summary>The pointer is far enough from where it was last pressed for that press to be a drag.</summary>
     bool HasLeftPressPoint =>
         Vector2.DistanceSquared(Pointer, firstMouseScreenPosition) > DragThreshold(Screen.Width, Screen.Height);
+
+    static bool IsGroundPressed => Picking.Pressed == null || Picking.Pressed.Get<LevelController>() != null;
 
     void ZoomInOnPointer()
     {

@@ -144,6 +144,10 @@ public abstract partial class CameraController : ComponentController
 
     public void ResetCamera()
     {
+        StopFollowing();
+        StopMoveRoutine();
+        StopZoomRoutine();
+        StopRoutine(swipeRoutine);
         MoveToPoint(initialPosition);
         OrthoSize = defaultZoom;
         ZoomCallback();

@@ -21,6 +21,7 @@ public sealed class TemporaryExpandableRotatableObject : WorldTap
     {
         var fields = body.Split(';')[0].Split('/');
         (Position, ActualRotation, Info) = (Vector2i.Parse(fields[0]), Enum.Parse<Rotation>(fields[1]), info);
+        Owner.Name = info.infos.Tag;
         Owner.Position = Position.ToWorld();
     }
 
