@@ -20,7 +20,7 @@ public static class ImagePainter
     static int frame;
 
     /// <summary>Set for screenshots, which must not depend on the frames before them.</summary>
-    internal static bool AlwaysFine { get; set; }
+    public static bool AlwaysFine { get; internal set; }
 
     static SKSamplingOptions Sampling => Screen.IsAccelerated || AlwaysFine ? fine : quick;
 

@@ -135,7 +135,7 @@ sealed partial class GroundPainter
             brush.Shifted(Lift(cliff.Height), () =>
             {
                 foreach (var column in rim)
-                    brush.Dot(column.At + Lift(-.16f), column.Radius + .06f, GrassEdge);
+                    brush.Dot(column.At + Lift(-.09f), column.Radius + .19f, GrassEdge);
                 foreach (var column in rim)
                     brush.Dot(column.At, column.Radius + .06f, MeadowSun);
                 brush.Stroke(outline.Path, .7f, grass);

@@ -36,6 +36,7 @@ public static class FeatureTemplate
         );
         AddLooks(feature, root);
         feature.openStateObject!.Require<ModelRenderer>().Enabled = false;
+        feature.openStateObject.Parent!.Position = Island.Places.Plot($"{feature.Feature}Marker").Centre;
         return root;
     }
 
