@@ -34,7 +34,10 @@ public sealed class GroundRenderer : Renderer
 
         // Sharper pictures are not worth starting until the zoom has come to rest.
         var fitting = ResolutionFor(view.PixelsPerUnit);
-        var resolution = view.PixelsPerUnit == shown.PixelsPerUnit || ImagePainter.AlwaysFine ? fitting : Math.Min(fitting, shown.Resolution);
+        var resolution =
+            view.PixelsPerUnit == shown.PixelsPerUnit || ImagePainter.AlwaysFine
+                ? fitting
+                : Math.Min(fitting, shown.Resolution);
         shown = (view.PixelsPerUnit, resolution);
 
         var side = ChunkSize * view.PixelsPerUnit;

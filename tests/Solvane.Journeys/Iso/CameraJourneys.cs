@@ -40,7 +40,10 @@ public class CameraJourneys
             var released = View.LookingAt;
             Player.Wait(1);
             static float Across(Vector3 point) => point.X - point.Z;
-            Assert.True(Across(View.LookingAt) < Across(released) - 1 && Across(released) < Across(start) - 1, $"From {start} to {released}, then on to {View.LookingAt}.");
+            Assert.True(
+                Across(View.LookingAt) < Across(released) - 1 && Across(released) < Across(start) - 1,
+                $"From {start} to {released}, then on to {View.LookingAt}."
+            );
 
             Player.Wheel(1);
             Player.Wait(1);

@@ -14,7 +14,9 @@ public class LandJourneys
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map;
 
     static string? SignOf(int piece) =>
-        Scenes.FindByName($"Area grass {piece}")!.Child("Land sign") is { ActiveSelf: true } sign ? sign.Require<Animator>().Current?.Name : null;
+        Scenes.FindByName($"Area grass {piece}")!.Child("Land sign") is { ActiveSelf: true } sign
+            ? sign.Require<Animator>().Current?.Name
+            : null;
 
     static void ExpectToast(string term)
     {
@@ -29,7 +31,9 @@ public class LandJourneys
         game.Do(() =>
         {
             Staging.SetLevel(10);
-            foreach (var tap in new Action[] { () => Player.Tap(Staging.Piece(First)), () => Player.Click("swing_tree") })
+            foreach (
+                var tap in new Action[] { () => Player.Tap(Staging.Piece(First)), () => Player.Click("swing_tree") }
+            )
             {
                 tap();
                 Player.Until(() => UIManager.IsPanelShown(UiPanel.LockedFeature), "the bridge's popup", seconds: 3);
@@ -52,17 +56,26 @@ public class LandJourneys
 
             // The three pieces owned from the start count, so this is the fourth.
             float seconds = BundleManager.GetExpandUnlockTimes()[3] * 60;
-            Assert.Equal((1000 - 6 * 36, seconds), (GameState.Get().coinAmount, Staging.Piece(First).GetUnlockingTime()));
+            Assert.Equal(
+                (1000 - 6 * 36, seconds),
+                (GameState.Get().coinAmount, Staging.Piece(First).GetUnlockingTime())
+            );
             Player.Wait(1.5);
             Player.Click("SpeedUp");
             Player.Wait(1);
-            Assert.Equal((30 - DiamondCostCalculator.GetCostForBuilding(seconds, seconds, ""), "ready"), (GameState.Get().diamondAmount, SignOf(First)));
+            Assert.Equal(
+                (30 - DiamondCostCalculator.GetCostForBuilding(seconds, seconds, ""), "ready"),
+                (GameState.Get().diamondAmount, SignOf(First))
+            );
             Assert.False(Targets.IsOnScreen("SpeedUp"));
 
             int experience = GameState.Get().ExperienceAmount;
             Player.Tap(Staging.Piece(First));
             Player.Wait(3);
-            Assert.Equal((experience + 3, 36, "buy"), (GameState.Get().ExperienceAmount, Map.buildedTilesCount, SignOf(Second)));
+            Assert.Equal(
+                (experience + 3, 36, "buy"),
+                (GameState.Get().ExperienceAmount, Map.buildedTilesCount, SignOf(Second))
+            );
 
             Player.BuyLand(Staging.Piece(Second));
             Staging.Piece(Second).SetUnlockingTimeLeft(100);
@@ -81,7 +94,12 @@ public class LandJourneys
             Assert.True(Staging.Find("swing_tree").AddedToMap);
             var obstacles = Island.Land.DefaultObstacles.Where(obstacle => land.Contains(obstacle.Position)).ToList();
             Assert.NotEmpty(obstacles);
-            Assert.All(obstacles, obstacle => Assert.Equal(obstacle.SaveRotatableID, Assert.IsType<RemovableDecoration>(Map.GetRotatableObject(obstacle.Position)).removableID));
+            Assert.All(obstacles, obstacle =>
+                Assert.Equal(
+                    obstacle.SaveRotatableID,
+                    Assert.IsType<RemovableDecoration>(Map.GetRotatableObject(obstacle.Position)).removableID
+                )
+            );
 
             var save = MapJourneys.Snapshot();
             Assert.Equal([28, 29, 34, First, Second], save.UnlockedFieldsAreas);
@@ -95,7 +113,14 @@ public class LandJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            Map.mapConfig.Orchard.areas.Add(new() { expansionType = ExpansionType.Orchard, position = new(96, 44), size = new(2, 2) });
+            Map.mapConfig.Orchard.areas.Add(
+                new()
+                {
+                    expansionType = ExpansionType.Orchard,
+                    position = new(96, 44),
+                    size = new(2, 2),
+                }
+            );
             var save = MapJourneys.Snapshot();
             (save.UnlockingFieldsAreas, save.UnlockingOrchardAreas) = ([$"{First}!100!1800!216"], ["0!50!1800!24"]);
             save.saveDateTime += 5000;

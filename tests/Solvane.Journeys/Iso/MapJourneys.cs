@@ -16,13 +16,21 @@ public class MapJourneys
 
     /// <summary>Everything that the map itself stores, a line for each record.</summary>
     static string[] LayoutOf(Save save) =>
-    [
-        .. Map.mapConfig.Sections.SelectMany(section => GameArea.RecordsOf(save, section.Kind)),
-        .. save.UniversalObjectsData,
-        .. save.TemporaryObjectsData,
-        .. save.UnRemovedObstacleIds,
-        JsonSerializer.Serialize(new object[] { save.UnlockedFieldsAreas, save.buildedTilesCount, save.AreasToBuyAvailable, save.ReceptionLevel }),
-    ];
+        [
+            .. Map.mapConfig.Sections.SelectMany(section => GameArea.RecordsOf(save, section.Kind)),
+            .. save.UniversalObjectsData,
+            .. save.TemporaryObjectsData,
+            .. save.UnRemovedObstacleIds,
+            JsonSerializer.Serialize(
+                new object[]
+                {
+                    save.UnlockedFieldsAreas,
+                    save.buildedTilesCount,
+                    save.AreasToBuyAvailable,
+                    save.ReceptionLevel,
+                }
+            ),
+        ];
 
     [Fact]
     public void A_new_game_stands_on_the_island_and_comes_back_the_same()
@@ -31,7 +39,10 @@ public class MapJourneys
         var before = game.Ask(() =>
         {
             var save = Snapshot();
-            Assert.Equal([19, 8, 8, 3, 40, 3], Map.mapConfig.Sections.Select(section => GameArea.RecordsOf(save, section.Kind).Count));
+            Assert.Equal(
+                [19, 8, 8, 3, 40, 3],
+                Map.mapConfig.Sections.Select(section => GameArea.RecordsOf(save, section.Kind).Count)
+            );
             Assert.DoesNotContain(Map.Placed<RotatableObject>(), placed => !placed.AddedToMap);
             Assert.Equal(9, Scenes.FindAll<TemporaryExpandableRotatableObject>().Count);
             Assert.Equal(Map.GetDefaultObstaclesIds(), save.UnRemovedObstacleIds);

@@ -3,7 +3,8 @@ namespace Solvane.Dev;
 public static partial class Staging
 {
     public static SingleRectArea Piece(int id) =>
-        (SingleRectArea?)Map.GetGameArea(SolvaneArea.Field)!.AreasToBuy.Find(piece => piece.GetID() == id) ?? throw new DriveException($"Land piece {id} is not for sale.");
+        (SingleRectArea?)Map.GetGameArea(SolvaneArea.Field)!.AreasToBuy.Find(piece => piece.GetID() == id)
+        ?? throw new DriveException($"Land piece {id} is not for sale.");
 
     /// <summary>Raises the level to where the bridge can be repaired, and repairs it for free.</summary>
     public static void RepairBridge()

@@ -15,12 +15,17 @@ public sealed class LineDrawer : Renderer
     public override void Draw(SKCanvas canvas, in WorldView view)
     {
         using var pen = new SKPaint { Style = SKPaintStyle.Stroke, Color = SKColors.Red };
-        void Outline(Vector2i origin, int width, int height) => canvas.DrawRect(origin.x - 0.5f, origin.y - 0.5f, width, height, pen);
+        void Outline(Vector2i origin, int width, int height) =>
+            canvas.DrawRect(origin.x - 0.5f, origin.y - 0.5f, width, height, pen);
 
         canvas.Save();
         canvas.Concat(view.GroundMatrix);
         if (level != null)
-            foreach (var tile in new Rectangle(0, 0, level.Width, level.Height).Tiles().Where(tile => level.IsPassable(tile.x, tile.y)))
+            foreach (
+                var tile in new Rectangle(0, 0, level.Width, level.Height)
+                    .Tiles()
+                    .Where(tile => level.IsPassable(tile.x, tile.y))
+            )
                 Outline(tile, 1, 1);
         pen.Color = SKColors.Black;
         foreach (var placed in objs.Where(placed => placed != null))
