@@ -23,10 +23,10 @@ public sealed class TogglableButtonUI : Component
     public void SetButton(TogglableButtonData record, ToggleGroup? group)
     {
         data = record;
+        SetIcon(record.icon);
         toggle.SetToggle(record.onToggle, record.isOn, group, interactable: true, record.forceValueChangeToggle);
         SetButtonLabel(record.buttonLabel);
         SetBadgeActive(record.isBadgeActive);
-        SetIcon(record.icon);
     }
 
     public void SetButtonLabel(string text)

@@ -117,7 +117,10 @@ public static partial class Widgets
         );
         (view.iconImage, view.badge, view.toggle) = (withIcon ? icon : null, badge, Toggling(root, on, off));
         view.toggle.toggle.ValueChanged += isOn =>
-            view.buttonLabel.Format = isOn ? style.Lettering : TextStyle.Amount with { Size = style.Lettering.Size };
+{
+view.buttonLabel.Format = isOn ? style.Lettering : TextStyle.Amount with { Size = style.Lettering.Size };
+icon.Color = !isOn && Glyphs.IsGlyph(icon.Sprite) ? Theme.FaintInk : Color.White;
+};
         return root.Having(view).Named(nameof(Tab));
     }
 

@@ -1,0 +1,179 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+public class InterfaceTests : EngineTest
+{
+    readonly SceneObject canvas = new SceneObject("Canvas").Spawn().Add<ScreenCanvas>().Owner;
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void A_column_wraps_its_text_and_grows_and_a_row_shares_its_spare_room()
+    {
+        var column = Box(canvas, 400, 0, new LineLayout { IsVertical = true, Spacing = 10, Padding = 20 });
+        var label = Box(column, 0, 0, new Label { Format = new() { Wrap = true }, Text = "One line" });
+        var row = Box(column, 0, 50, new LineLayout { Spacing = 10 });
+        var (first, rest) = (Box(row, 100, 50), Box(row, 0, 50));
+        row.Rect.SetAnchors(new(0, .5f), new(1, .5f));
+        rest.Rect.SetAnchors(new(0, .5f), new(1, .5f));
+        Engine.Step();
+        var oneLine = label.Rect.Size.Y;
+        Assert.Equal(oneLine + 100, column.Rect.Size.Y, .01);
+        Assert.Equal((780, 890, 1140), (first.Rect.ScreenRect.X, rest.Rect.ScreenRect.X, rest.Rect.ScreenRect.XMax));
+
+        label.Require<Label>().Text = "A much longer text, that has to be broken into several lines";
+        Screen.Resize(960, 720);
+        Engine.Step();
+        Assert.True(label.Rect.Size.Y > 1.9f * oneLine);
+        Assert.False(label.Require<Label>().Overflows);
+        Assert.Equal(new Vector2(480, 360), column.Rect.ScreenRect.Center);
+        Assert.Equal(200, column.Rect.ScreenRect.Width);
+    }
+
+    [Fact]
+    public void A_press_goes_to_the_topmost_reachable_target_and_a_drag_scrolls_instead_of_clicking()
+    {
+        var scroll = new ScrollView { Horizontal = true };
+        var window = Box(canvas, 400, 200, scroll, new Mask());
+        scroll.Content = Box(window, 1200, 200, new Listener("card", heard)).Rect;
+        scroll.Content.SetAnchors(new(0, 1), new(0, 1));
+        scroll.Content.Pivot = new(0, 1);
+        Engine.Step();
+        Drag(new(960, 540), new(960, 540));
+        Drag(new(1300, 540), new(1300, 540));
+        Assert.Equal(["card down", "card up", "card click"], heard);
+        Assert.False(Input.IsPointerOverInterface);
+
+        heard.Clear();
+        Drag(new(1100, 540), new(900, 540));
+        Assert.Equal(["card down", "card up"], heard);
+        Engine.Run(2);
+        Assert.InRange(scroll.Offset.X, 250, 800);
+
+        heard.Clear();
+        var lifted = Box(canvas, 100, 100, new Listener("lifted", heard), new DrawOrder { SortingOrder = 1 }, new CanvasGroup());
+        lifted.SetAsFirstSibling();
+        Drag(new(960, 540), new(960, 540));
+        lifted.Require<CanvasGroup>().Interactable = false;
+        Drag(new(960, 540), new(960, 540));
+        Assert.Equal(["lifted down", "lifted up", "lifted click"], heard);
+    }
+
+    [Fact]
+    public void Typing_selecting_and_pasting_keep_whole_letters_and_the_limit()
+    {
+        var label = Box(canvas, 600, 60, new Label());
+        var input = new TextInput { Label = label.Require<Label>(), Caret = Box(label, 2, 40).Rect, Selection = Box(label, 2, 40).Rect, CharacterLimit = 6 };
+        label.Add(input).Focus();
+        Send(new InputEvent.Typed("<b>😀"));
+        Assert.Equal("<b>😀", input.Label.PlainText);
+        Press(Key.Backspace);
+        Press(Key.Left, with: Key.Shift);
+        Press(Key.X, with: Key.Control);
+        Assert.Equal(("<b", ">"), (input.Text, Host.Window.Clipboard));
+
+        Host.Window.Clipboard = "日本\n語ไทย";
+        Press(Key.Home);
+        Press(Key.V, with: Key.Control);
+        Assert.Equal("日本語ไ<b", input.Text);
+        Press(Key.Enter);
+        Assert.False(Input.IsTyping);
+    }
+
+    [Theory]
+    [InlineData("<color=#FF000080>3</color>/<b>5</b>", "3/5")]
+    [InlineData("a<br><size=50%>b<sprite=0>", "a\nb")]
+    [InlineData("1 < 2 <unknown> </b>", "1 < 2 <unknown> ")]
+    public void Tags_vanish_unless_they_are_unknown_or_escaped(string text, string shown)
+    {
+        Assert.Equal(shown, Markup.Strip(text));
+        Assert.Equal(text, Markup.Strip(Markup.Escape(text)));
+    }
+
+    [Fact]
+    public void Labels_follow_the_language_and_missing_terms_are_empty_and_recorded()
+    {
+        var (usual, folder) = (Localization.Folder, Directory.CreateTempSubdirectory());
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("English").FullName, "a.json"), """{ "HELLO": "Hello {NAME}, {0}", "BYE": "Bye" }""");
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("German").FullName, "a.json"), """{ "HELLO": "Hallo {NAME}, {0}" }""");
+        Localization.Folder = folder.FullName;
+        try
+        {
+            var label = new Label();
+            label.SetTerm("HELLO", 1.5);
+            label.SetParameter("NAME", "{0}");
+            Assert.Equal("Hello {0}, 1.5", label.Text);
+            Localization.Language = "German";
+            Assert.Equal(("Hallo {0}, 1.5", "Bye", "", ""), (label.Text, Localization.Get("BYE"), Localization.Get("NONE"), Localization.Get("-")));
+            Assert.Equal(["NONE"], Localization.MissingTerms);
+        }
+        finally
+        {
+            (Localization.Folder, Localization.Language) = (usual, Localization.DefaultLanguage);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_idle_frame_with_a_popup_allocates_nothing()
+    {
+        var skin = new Skin((surface, rect) => surface.DrawRect(rect, new SKPaint()));
+        var popup = Box(canvas, 900, 0, new LineLayout { IsVertical = true }, new Image { Skin = skin, BlocksPointer = true }, new Mask(), new CanvasGroup { Alpha = .9f });
+        for (var line = 0; line < 10; line++)
+        {
+            var row = Box(popup, 0, 0, new LineLayout());
+            Box(row, 40, 40, new Image { IsSolid = true, FillAmount = .5f });
+            for (var i = 0; i < 4; i++)
+                Box(row, 0, 0, new Label { Format = new() { Wrap = true, Outline = Color.Black }, Text = $"Label {line} of a row that is too long" });
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var target = surface.Canvas;
+        long BytesOfFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Engine.ScreenLayer!.RouteInput();
+                Engine.ScreenLayer.Covers(new(960, 540));
+                Engine.ScreenLayer.Draw(target);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfFrames();
+        Assert.Equal(0, BytesOfFrames());
+    }
+
+    static SceneObject Box(SceneObject parent, float width, float height, params Component[] components)
+    {
+        var box = new SceneObject();
+        box.Rect.SizeDelta = new(width, height);
+        Array.ForEach(components, component => box.Add(component));
+        return box.Spawn(parent);
+    }
+
+    static void Send(params InputEvent[] inputs)
+    {
+        foreach (var input in inputs)
+        {
+            Input.Send(input);
+            Engine.Step();
+        }
+    }
+
+    static void Drag(Vector2 from, Vector2 to) =>
+        Send(new InputEvent.PointerMoved(from), new InputEvent.Button(MouseButton.Left, true), new InputEvent.PointerMoved(to), new InputEvent.Button(MouseButton.Left, false));
+
+    static void Press(Key key, Key with = Key.None) =>
+        Send(new InputEvent.KeyChanged(with, true), new InputEvent.KeyChanged(key, true), new InputEvent.KeyChanged(key, false), new InputEvent.KeyChanged(with, false));
+
+    sealed class Listener(string name, List<string> heard) : Component, IPressHandler, IClickHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => heard.Add($"{name} down");
+
+        public void OnPointerUp(PointerEvent pointer) => heard.Add($"{name} up");
+
+        public void OnPointerClick(PointerEvent pointer) => heard.Add($"{name} click");
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Solvane.Journeys;
+
+public class InterfaceJourneys
+{
+    [Fact]
+    public void Reaching_level_2_lists_its_gifts_flies_them_home_and_brings_new_buttons()
+    {
+        using var game = Game.StartNew();
+        var coins = game.Coins;
+        game.Click("Level");
+        Assert.Equal((true, false, false), (game.Sees("Close"), game.Sees("CONTINUE"), game.Sees("NEW")));
+        game.Click("Close");
+        Assert.Equal(coins, game.Coins);
+
+        game.Do(() =>
+        {
+            TutorialController_QRN.Instance.Enable = true;
+            new HUDPanelInitialize().InitializeHome(show: false, updateCounters: true);
+        });
+        Assert.Equal((true, false, false), (game.Sees(Game.Text("0/9")), game.Sees("Shop"), game.Sees("Friends")));
+
+        game.Do(() => GameState.Get().AddExperience(9, EconomySource.Other));
+        game.Until("CONTINUE");
+        game.Press(Key.Escape);
+        game.Wait(2);
+        Assert.Equal((true, true, false), (game.Sees("CONTINUE/Hand"), game.Sees("NEW"), game.Sees("Coins")));
+        game.Click("CONTINUE");
+        Assert.True(game.Sees($"Coins/{Game.Text($"{coins}")}"));
+        game.Wait(4);
+        Assert.True(game.Coins > coins);
+        Assert.All([$"Coins/\"{game.Coins}\"", $"Diamonds/\"{game.Diamonds}\"", "Level/\"2\"", "Shop", "Friends"], target => Assert.True(game.Sees(target), target));
+    }
+
+    [Fact]
+    public void Settings_are_kept_and_escape_closes_one_thing_at_a_time()
+    {
+        using var game = Game.StartNew();
+        game.Click("Settings");
+        Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));
+        game.Click("Music");
+        game.Click(Game.Text("Credits"));
+        game.Click("Close");
+        game.Click(Game.Text("Languages"));
+        game.Click(Game.Text("Русский"));
+        game.Until(Game.Text("Deutsch"));
+
+        game.Press(Key.Escape);
+        Assert.Empty(game.State.Panels);
+        game.Press(Key.Escape);
+        Assert.Equal(["QuitGamePopup"], game.State.Panels);
+
+        game.Restart();
+        Assert.Equal("False 1м 5с", game.Ask(() => $"{SoundsController.IsMusicEnabled()} {TimeHelper.GetFormattedShortTime(65)}"));
+        game.Do(() => UIController.ShowCriticalProblemPopup("a test"));
+        game.Press(Key.Escape);
+        Assert.Equal(["ConnectionLost"], game.State.Panels);
+    }
+
+    [Fact]
+    public void A_tooltip_takes_the_side_that_fits_at_any_scale_and_goes_with_the_release()
+    {
+        using var game = Game.StartNew(new() { Width = 3200, Height = 1800 });
+        game.Do(() =>
+        {
+            UIManager.onShowPanel(UiPanel.UIBlocker);
+            (Vector2 Pointer, Vector2 Side)[] cases = [(new(1600, 900), new(0, 1)), (new(3100, 900), new(-1, 0)), (new(100, 900), new(1, 0)), (new(1600, 1750), new(0, -1))];
+            foreach (var (pointer, side) in cases)
+            {
+                Player.PressAt(pointer);
+                ToolTipController.Instance.ShowToolTip(ToolTipController.GetProperToolTip(new(ItemType.BaseItem, 0)));
+                Player.Frames(2);
+                var bubble = Scenes.FindByName("Tooltip")!;
+                Assert.Equal(side, Vector2.Round((bubble.Rect.ScreenRect.Center - pointer).Normalized()));
+                Assert.Empty(ScreenInspector.Problems());
+                Player.Release();
+                Assert.False(bubble.ActiveSelf);
+            }
+        });
+    }
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+using static Solvane.Widgets;
+
+namespace Solvane.Tests;
+
+public class WidgetTests
+{
+    readonly SceneObject canvas;
+
+    public WidgetTests()
+    {
+        Engine.Reset();
+        canvas = MainCanvasLayout.BuildPlain().Spawn();
+    }
+
+    [Fact]
+    public void The_stack_keeps_its_order_and_closes_only_what_is_flagged()
+    {
+        var (kept, flagged, exempt, opened) = (UiPanel.StorageScreen, UiPanel.QuestScreen, UiPanel.MarketScreen, UiPanel.EditOfferPopup);
+        UIComponent[] panels =
+        [
+            new() { panelType = kept },
+            new() { panelType = exempt, isCloseByAll = true, neverClosedBy = [flagged, opened] },
+            new() { panelType = flagged, isCloseByAll = true, isHudActive = false },
+            new() { panelType = opened },
+        ];
+        foreach (var panel in panels)
+        {
+            Layer().Hidden().Having(panel).SetParent(canvas);
+            UIManager.addPanelReference(panel.panelType, panel);
+            UIManager.onShowPanel(panel.panelType);
+            Assert.Equal(panel.panelType != flagged, UIManager.IsHudVisible);
+        }
+        UIManager.onShowPanel(kept);
+        Assert.Equal([opened, exempt, kept], UIManager.getStack().Select(panel => panel.panelType));
+
+        UIManager.onClosePanel(exempt);
+        UIManager.onClosePanel(kept);
+        UIManager.onShowPanel(kept);
+        Engine.Run(1);
+        Assert.Equal([true, false, false, true], panels.Select(panel => panel.Owner.ActiveSelf && panel.IsShoved));
+        Assert.Equal([kept, opened], UIManager.getStack().Select(panel => panel.panelType));
+    }
+
+    [Fact]
+    public void A_rude_word_is_starred_out_once_and_the_cleaned_text_is_validated()
+    {
+        TextInputPanel(out var panel, 600, "OK").Spawn(canvas);
+        var outcome = "";
+        panel.SetupTextInputPanel(new()
+        {
+            textInputValidator = text => !text.Contains('*'),
+            onValidTextInputConfirmAction = () => outcome += "valid ",
+            onInvalidTextInputConfirmAction = () => outcome += "invalid ",
+        });
+        foreach (var text in (string[])["Shitake Spa", "Shit Spa"])
+        {
+            panel.SetText(text);
+            panel.applyButton.OnClick();
+        }
+        Assert.Equal(("**** Spa", "valid invalid "), (panel.GetText(), outcome));
+    }
+
+    [Theory]
+    [InlineData("https://solvane.example/terms", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void Only_links_to_the_web_are_opened(string address, int opened)
+    {
+        var window = new NoWindow();
+        Host.Window = window;
+        var link = Text($"<link=\"{address}\">Read this</link>", TextStyle.Body).Spawn(canvas).Add<OpenHyperlinks>();
+        Engine.Step();
+        link.OnPointerClick(new(Screen.Size / 2, default, default));
+        Assert.Equal(opened, window.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void A_toast_replaces_the_last_and_lives_for_its_full_time()
+    {
+        var toasts = MessageController.instance;
+        toasts.ShowMessage("First");
+        Engine.Run(2);
+        toasts.ShowMessage(999);
+        Engine.Run(2.7);
+        Assert.Equal(("THERE IS NO TEXT", true), (toasts.lastMessage.text.Text, toasts.lastMessage.IsRunning));
+        Engine.Run(.2);
+        Assert.False(toasts.lastMessage.IsRunning);
+    }
+
+    [Fact]
+    public void A_recycled_list_shows_its_last_records_with_a_few_elements()
+    {
+        var list = new NumberList { scrollSettings = new(() => Stack(90, 90).Having(new NumberHolder()), 90, spacing: 10) };
+        ScrollRow(out list.scrollRect, 450, 100, Stack(0, 0)).Having(list).Spawn(canvas);
+        list.SetData([.. Enumerable.Range(0, 50)]);
+        list.scrollRect.HorizontalPosition = 1;
+        Assert.Equal(Enumerable.Range(44, 6), list.GetViews().Select(view => view.data));
+    }
+
+    [Fact]
+    public void A_picture_is_downloaded_once_and_then_comes_from_the_preferences()
+    {
+        using var bitmap = new SKBitmap(4, 2);
+        var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var downloads = 0;
+        List<string> answers = [];
+        TextureDownloadCacheManager Cache() => new() { Download = _ => Task.FromResult(Interlocked.Increment(ref downloads) > 0 ? png : []) };
+        void Ask(TextureDownloadCacheManager cache, string who) => cache.GetSprite("https://a.example/b.png", sprite => answers.Add($"{who} {sprite!.Get()!.Image.Width}"), null);
+
+        Prefs.SetString("https://a.example/b.png", "damaged!");
+        var first = Cache();
+        Ask(first, "early");
+        Ask(first, "late");
+        Engine.Run(.1);
+        Ask(Cache(), "restarted");
+        Assert.Equal(["late 4", "restarted 4"], answers);
+        Assert.Equal(1, downloads);
+    }
+
+    sealed class NumberList : RecycledViewManager<int, Label>;
+
+    sealed class NumberHolder : IItemViewHolder<int, Label>
+    {
+        public override void OnViewCreate() { }
+
+        public override void OnViewDestroy() { }
+    }
+}
