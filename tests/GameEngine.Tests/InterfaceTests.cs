@@ -5,8 +5,10 @@ namespace GameEngine.Tests;
 
 public class InterfaceTests : EngineTest
 {
-    readonly SceneObject canvas = new SceneObject("Canvas").Spawn().Add<ScreenCanvas>().Owner;
+    readonly SceneObject canvas;
     readonly List<string> heard = [];
+
+    public InterfaceTests() => canvas = new SceneObject("Canvas").Spawn().Add<ScreenCanvas>().Owner;
 
     [Fact]
     public void A_column_wraps_its_text_and_grows_and_a_row_shares_its_spare_room()

@@ -5,7 +5,6 @@ namespace Solvane.Art;
 /// <summary>Flat signs for buttons and badges, each drawn in a box of 100 by 100.</summary>
 public static class Glyphs
 {
-    const string Prefix = "glyph_";
     const int Pixels = 160;
     const uint White = 0xFFFFFF;
     const string Speaker = "M18 40h13l19-16v52l-19-16h-13z";
@@ -117,8 +116,6 @@ public static class Glyphs
         }
     });
 
-    public static bool IsGlyph(Sprite? sprite) => sprite?.Name.StartsWith(Prefix) == true;
-
     /// <summary>Thick lines and filled shapes with rounded corners, on a dark edge.</summary>
     static Sprite Sign(string name, string lines, string shapes = "", float width = 0, uint colour = White) =>
         Draw(name, Pixels, canvas =>
@@ -142,7 +139,7 @@ public static class Glyphs
             }
         });
 
-    internal static Sprite Draw(string name, int pixels, Action<SKCanvas> paint) => new(Prefix + name, () =>
+    internal static Sprite Draw(string name, int pixels, Action<SKCanvas> paint) => new("glyph_" + name, () =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
             surface.Canvas.Scale(pixels / 100f);

@@ -67,12 +67,12 @@ static class InterfaceShots
                 []
             );
         state.actualLevel = level;
+        Routines.CallAfter(2.8f, TutorialUIController_QRN.Instance.tutorialArrowUI.Hide);
     }
 
     [Shot]
     static void NextLevel()
     {
-        TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
         Hud();
         Player.Click("Level");
     }
@@ -164,6 +164,15 @@ static class InterfaceShots
                 CoinReward = 180,
             }
         );
+
+    [Shot]
+    static void PointingHand()
+    {
+        var house = Scenes.FindAll<RotatableObject>().First(placed => placed.Tag == "guest_house");
+Player.Look(house.Centre);
+        TutorialUIController_QRN.Instance.ShowIndictator(house);
+        Routines.CallAfter(1.3f, TutorialUIController_QRN.Instance.HideIndicator);
+    }
 
     static void Infographic(InfographicType type) =>
         UIManager.Get<InfographicsScreenInitializer>(UiPanel.InfoGraphics).Open(type, null);

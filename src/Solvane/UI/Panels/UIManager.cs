@@ -47,6 +47,8 @@ public sealed partial class UIManager : Component
 
     public bool AddUIComponentToPanelsReferences(UiPanel type, UIComponent panel) => panels.TryAdd(type, panel);
 
+    public static void CloseAllHovers() => UIController.get.OrNull()?.CloseActiveHover();
+
     public void CloseAllPanels()
     {
         while (stack.TryPeek(out var top))
