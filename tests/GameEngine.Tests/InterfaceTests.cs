@@ -13,8 +13,27 @@ public class InterfaceTests : EngineTest
     [Fact]
     public void A_column_wraps_its_text_and_grows_and_a_row_shares_its_spare_room()
     {
-        var column = Box(canvas, 400, 0, new LineLayout { IsVertical = true, Spacing = 10, Padding = 20 });
-        var label = Box(column, 0, 0, new Label { Format = new() { Wrap = true }, Text = "One line" });
+        var column = Box(
+            canvas,
+            400,
+            0,
+            new LineLayout
+            {
+                IsVertical = true,
+                Spacing = 10,
+                Padding = 20,
+            }
+        );
+        var label = Box(
+            column,
+            0,
+            0,
+            new Label
+            {
+                Format = new() { Wrap = true },
+                Text = "One line",
+            }
+        );
         var row = Box(column, 0, 50, new LineLayout { Spacing = 10 });
         var (first, rest) = (Box(row, 100, 50), Box(row, 0, 50));
         row.Rect.SetAnchors(new(0, .5f), new(1, .5f));
@@ -54,7 +73,14 @@ public class InterfaceTests : EngineTest
         Assert.InRange(scroll.Offset.X, 250, 800);
 
         heard.Clear();
-        var lifted = Box(canvas, 100, 100, new Listener("lifted", heard), new DrawOrder { SortingOrder = 1 }, new CanvasGroup());
+        var lifted = Box(
+            canvas,
+            100,
+            100,
+            new Listener("lifted", heard),
+            new DrawOrder { SortingOrder = 1 },
+            new CanvasGroup()
+        );
         lifted.SetAsFirstSibling();
         Drag(new(960, 540), new(960, 540));
         lifted.Require<CanvasGroup>().Interactable = false;
@@ -66,7 +92,13 @@ public class InterfaceTests : EngineTest
     public void Typing_selecting_and_pasting_keep_whole_letters_and_the_limit()
     {
         var label = Box(canvas, 600, 60, new Label());
-        var input = new TextInput { Label = label.Require<Label>(), Caret = Box(label, 2, 40).Rect, Selection = Box(label, 2, 40).Rect, CharacterLimit = 6 };
+        var input = new TextInput
+        {
+            Label = label.Require<Label>(),
+            Caret = Box(label, 2, 40).Rect,
+            Selection = Box(label, 2, 40).Rect,
+            CharacterLimit = 6,
+        };
         label.Add(input).Focus();
         Send(new InputEvent.Typed("<b>😀"));
         Assert.Equal("<b>😀", input.Label.PlainText);
@@ -97,8 +129,14 @@ public class InterfaceTests : EngineTest
     public void Labels_follow_the_language_and_missing_terms_are_empty_and_recorded()
     {
         var (usual, folder) = (Localization.Folder, Directory.CreateTempSubdirectory());
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("English").FullName, "a.json"), """{ "HELLO": "Hello {NAME}, {0}", "BYE": "Bye" }""");
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("German").FullName, "a.json"), """{ "HELLO": "Hallo {NAME}, {0}" }""");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("English").FullName, "a.json"),
+            """{ "HELLO": "Hello {NAME}, {0}", "BYE": "Bye" }"""
+        );
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("German").FullName, "a.json"),
+            """{ "HELLO": "Hallo {NAME}, {0}" }"""
+        );
         Localization.Folder = folder.FullName;
         try
         {
@@ -107,7 +145,10 @@ public class InterfaceTests : EngineTest
             label.SetParameter("NAME", "{0}");
             Assert.Equal("Hello {0}, 1.5", label.Text);
             Localization.Language = "German";
-            Assert.Equal(("Hallo {0}, 1.5", "Bye", "", ""), (label.Text, Localization.Get("BYE"), Localization.Get("NONE"), Localization.Get("-")));
+            Assert.Equal(
+                ("Hallo {0}, 1.5", "Bye", "", ""),
+                (label.Text, Localization.Get("BYE"), Localization.Get("NONE"), Localization.Get("-"))
+            );
             Assert.Equal(["NONE"], Localization.MissingTerms);
         }
         finally
@@ -121,13 +162,30 @@ public class InterfaceTests : EngineTest
     public void An_idle_frame_with_a_popup_allocates_nothing()
     {
         var skin = new Skin((surface, rect) => surface.DrawRect(rect, new SKPaint()));
-        var popup = Box(canvas, 900, 0, new LineLayout { IsVertical = true }, new Image { Skin = skin, BlocksPointer = true }, new Mask(), new CanvasGroup { Alpha = .9f });
+        var popup = Box(
+            canvas,
+            900,
+            0,
+            new LineLayout { IsVertical = true },
+            new Image { Skin = skin, BlocksPointer = true },
+            new Mask(),
+            new CanvasGroup { Alpha = .9f }
+        );
         for (var line = 0; line < 10; line++)
         {
             var row = Box(popup, 0, 0, new LineLayout());
             Box(row, 40, 40, new Image { IsSolid = true, FillAmount = .5f });
             for (var i = 0; i < 4; i++)
-                Box(row, 0, 0, new Label { Format = new() { Wrap = true, Outline = Color.Black }, Text = $"Label {line} of a row that is too long" });
+                Box(
+                    row,
+                    0,
+                    0,
+                    new Label
+                    {
+                        Format = new() { Wrap = true, Outline = Color.Black },
+                        Text = $"Label {line} of a row that is too long",
+                    }
+                );
         }
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var target = surface.Canvas;
@@ -165,10 +223,20 @@ public class InterfaceTests : EngineTest
     }
 
     static void Drag(Vector2 from, Vector2 to) =>
-        Send(new InputEvent.PointerMoved(from), new InputEvent.Button(MouseButton.Left, true), new InputEvent.PointerMoved(to), new InputEvent.Button(MouseButton.Left, false));
+        Send(
+            new InputEvent.PointerMoved(from),
+            new InputEvent.Button(MouseButton.Left, true),
+            new InputEvent.PointerMoved(to),
+            new InputEvent.Button(MouseButton.Left, false)
+        );
 
     static void Press(Key key, Key with = Key.None) =>
-        Send(new InputEvent.KeyChanged(with, true), new InputEvent.KeyChanged(key, true), new InputEvent.KeyChanged(key, false), new InputEvent.KeyChanged(with, false));
+        Send(
+            new InputEvent.KeyChanged(with, true),
+            new InputEvent.KeyChanged(key, true),
+            new InputEvent.KeyChanged(key, false),
+            new InputEvent.KeyChanged(with, false)
+        );
 
     sealed class Listener(string name, List<string> heard) : Component, IPressHandler, IClickHandler
     {

@@ -30,7 +30,10 @@ public class InterfaceJourneys
         Assert.True(game.Sees($"Coins/{Game.Text($"{coins}")}"));
         game.Wait(4);
         Assert.True(game.Coins > coins);
-        Assert.All([$"Coins/\"{game.Coins}\"", $"Diamonds/\"{game.Diamonds}\"", "Level/\"2\"", "Shop", "Friends"], target => Assert.True(game.Sees(target), target));
+        Assert.All(
+            [$"Coins/\"{game.Coins}\"", $"Diamonds/\"{game.Diamonds}\"", "Level/\"2\"", "Shop", "Friends"],
+            target => Assert.True(game.Sees(target), target)
+        );
     }
 
     [Fact]
@@ -52,7 +55,10 @@ public class InterfaceJourneys
         Assert.Equal(["QuitGamePopup"], game.State.Panels);
 
         game.Restart();
-        Assert.Equal("False 1м 5с", game.Ask(() => $"{SoundsController.IsMusicEnabled()} {TimeHelper.GetFormattedShortTime(65)}"));
+        Assert.Equal(
+            "False 1м 5с",
+            game.Ask(() => $"{SoundsController.IsMusicEnabled()} {TimeHelper.GetFormattedShortTime(65)}")
+        );
         game.Do(() => UIController.ShowCriticalProblemPopup("a test"));
         game.Press(Key.Escape);
         Assert.Equal(["ConnectionLost"], game.State.Panels);
@@ -65,7 +71,13 @@ public class InterfaceJourneys
         game.Do(() =>
         {
             UIManager.onShowPanel(UiPanel.UIBlocker);
-            (Vector2 Pointer, Vector2 Side)[] cases = [(new(1600, 900), new(0, 1)), (new(3100, 900), new(-1, 0)), (new(100, 900), new(1, 0)), (new(1600, 1750), new(0, -1))];
+            (Vector2 Pointer, Vector2 Side)[] cases =
+            [
+                (new(1600, 900), new(0, 1)),
+                (new(3100, 900), new(-1, 0)),
+                (new(100, 900), new(1, 0)),
+                (new(1600, 1750), new(0, -1)),
+            ];
             foreach (var (pointer, side) in cases)
             {
                 Player.PressAt(pointer);

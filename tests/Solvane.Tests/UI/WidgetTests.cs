@@ -16,12 +16,27 @@ public class WidgetTests
     [Fact]
     public void The_stack_keeps_its_order_and_closes_only_what_is_flagged()
     {
-        var (kept, flagged, exempt, opened) = (UiPanel.StorageScreen, UiPanel.QuestScreen, UiPanel.MarketScreen, UiPanel.EditOfferPopup);
+        var (kept, flagged, exempt, opened) = (
+            UiPanel.StorageScreen,
+            UiPanel.QuestScreen,
+            UiPanel.MarketScreen,
+            UiPanel.EditOfferPopup
+        );
         UIComponent[] panels =
         [
             new() { panelType = kept },
-            new() { panelType = exempt, isCloseByAll = true, neverClosedBy = [flagged, opened] },
-            new() { panelType = flagged, isCloseByAll = true, isHudActive = false },
+            new()
+            {
+                panelType = exempt,
+                isCloseByAll = true,
+                neverClosedBy = [flagged, opened],
+            },
+            new()
+            {
+                panelType = flagged,
+                isCloseByAll = true,
+                isHudActive = false,
+            },
             new() { panelType = opened },
         ];
         foreach (var panel in panels)
@@ -47,12 +62,14 @@ public class WidgetTests
     {
         TextInputPanel(out var panel, 600, "OK").Spawn(canvas);
         var outcome = "";
-        panel.SetupTextInputPanel(new()
-        {
-            textInputValidator = text => !text.Contains('*'),
-            onValidTextInputConfirmAction = () => outcome += "valid ",
-            onInvalidTextInputConfirmAction = () => outcome += "invalid ",
-        });
+        panel.SetupTextInputPanel(
+            new()
+            {
+                textInputValidator = text => !text.Contains('*'),
+                onValidTextInputConfirmAction = () => outcome += "valid ",
+                onInvalidTextInputConfirmAction = () => outcome += "invalid ",
+            }
+        );
         foreach (var text in (string[])["Shitake Spa", "Shit Spa"])
         {
             panel.SetText(text);
@@ -90,7 +107,10 @@ public class WidgetTests
     [Fact]
     public void A_recycled_list_shows_its_last_records_with_a_few_elements()
     {
-        var list = new NumberList { scrollSettings = new(() => Stack(90, 90).Having(new NumberHolder()), 90, spacing: 10) };
+        var list = new NumberList
+        {
+            scrollSettings = new(() => Stack(90, 90).Having(new NumberHolder()), 90, spacing: 10),
+        };
         ScrollRow(out list.scrollRect, 450, 100, Stack(0, 0)).Having(list).Spawn(canvas);
         list.SetData([.. Enumerable.Range(0, 50)]);
         list.scrollRect.HorizontalPosition = 1;
@@ -104,8 +124,14 @@ public class WidgetTests
         var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         var downloads = 0;
         List<string> answers = [];
-        TextureDownloadCacheManager Cache() => new() { Download = _ => Task.FromResult(Interlocked.Increment(ref downloads) > 0 ? png : []) };
-        void Ask(TextureDownloadCacheManager cache, string who) => cache.GetSprite("https://a.example/b.png", sprite => answers.Add($"{who} {sprite!.Get()!.Image.Width}"), null);
+        TextureDownloadCacheManager Cache() =>
+            new() { Download = _ => Task.FromResult(Interlocked.Increment(ref downloads) > 0 ? png : []) };
+        void Ask(TextureDownloadCacheManager cache, string who) =>
+            cache.GetSprite(
+                "https://a.example/b.png",
+                sprite => answers.Add($"{who} {sprite!.Get()!.Image.Width}"),
+                null
+            );
 
         Prefs.SetString("https://a.example/b.png", "damaged!");
         var first = Cache();

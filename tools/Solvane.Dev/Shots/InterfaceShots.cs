@@ -169,7 +169,7 @@ static class InterfaceShots
     static void PointingHand()
     {
         var house = Scenes.FindAll<RotatableObject>().First(placed => placed.Tag == "guest_house");
-Player.Look(house.Centre);
+        Player.Look(house.Centre);
         TutorialUIController_QRN.Instance.ShowIndictator(house);
         Routines.CallAfter(1.3f, TutorialUIController_QRN.Instance.HideIndicator);
     }

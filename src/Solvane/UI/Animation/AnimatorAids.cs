@@ -3,7 +3,8 @@ namespace Solvane;
 /// <summary>Keeps identical animations from running in step.</summary>
 public sealed class AnimatorSpeedRandomizer : Component
 {
-    public float min = .9f, max = 1.1f;
+    public float min = .9f,
+        max = 1.1f;
 
     protected override void OnStart() => Owner.Require<Animator>().Speed = Rng.Cosmetic.Between(min, max);
 }

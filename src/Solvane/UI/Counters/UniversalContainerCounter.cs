@@ -1,6 +1,9 @@
 namespace Solvane;
 
-public enum ContainerType { Default = 1 }
+public enum ContainerType
+{
+    Default = 1,
+}
 
 /// <summary>A counter that fades in while something is being put away, and out a little after.</summary>
 public sealed class UniversalContainerCounter : Component
@@ -39,5 +42,6 @@ public sealed class UniversalContainerCounter : Component
 
     public void SetResourceAmount(int resourceAmount) => barLabel.Text = $"{resourceAmount}";
 
-    public void SetIcon(ContainerType containerType) => containerIcon.Sprite = containerInfos.GetValueOrDefault(containerType) ?? containerIcon.Sprite;
+    public void SetIcon(ContainerType containerType) =>
+        containerIcon.Sprite = containerInfos.GetValueOrDefault(containerType) ?? containerIcon.Sprite;
 }

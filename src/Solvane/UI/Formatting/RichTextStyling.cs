@@ -16,7 +16,12 @@ public abstract class RichTextFeatureSetter : Component
 
 public sealed class RichTextFaceColourSetter(Color faceColour, bool isBold = true) : RichTextFeatureSetter
 {
-    protected override TextFormat Restyle(TextFormat format) => format with { Color = faceColour, Bold = format.Bold && isBold };
+    protected override TextFormat Restyle(TextFormat format) =>
+        format with
+        {
+            Color = faceColour,
+            Bold = format.Bold && isBold,
+        };
 }
 
 public sealed class RichTextFaceDilateSetter(float faceDilate) : RichTextFeatureSetter
@@ -27,7 +32,12 @@ public sealed class RichTextFaceDilateSetter(float faceDilate) : RichTextFeature
 /// <summary>Without a colour it takes the outline away.</summary>
 public sealed class RichTextOutlineSetter(Color? outlineColour, float thickness) : RichTextFeatureSetter
 {
-    protected override TextFormat Restyle(TextFormat format) => format with { Outline = outlineColour, OutlineWidth = thickness };
+    protected override TextFormat Restyle(TextFormat format) =>
+        format with
+        {
+            Outline = outlineColour,
+            OutlineWidth = thickness,
+        };
 }
 
 public sealed class RichTextUnderlaySetter(TextShadow? underlay) : RichTextFeatureSetter
@@ -39,7 +49,8 @@ public sealed class RichTextUnderlaySetter(TextShadow? underlay) : RichTextFeatu
 public sealed class WrapRichText : Component
 {
     public float CurveScale = 1;
-    public Curve VertexCurveDown = Curve.Constant(0), VertexCurveUP = Curve.Smooth((0, 0), (.25f, 2), (.5f, 0), (.75f, 2), (1, 0));
+    public Curve VertexCurveDown = Curve.Constant(0),
+        VertexCurveUP = Curve.Smooth((0, 0), (.25f, 2), (.5f, 0), (.75f, 2), (1, 0));
 
     public void WrapTextToCurve()
     {

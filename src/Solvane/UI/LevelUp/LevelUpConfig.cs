@@ -13,6 +13,7 @@ public static class LevelUpConfig
 
     public sealed record LevelUpValue(DeltaConfig.ParamsValueData levelUpData)
     {
-        public static LevelUpValue? Parse(string? text) => DeltaConfig.ParamsValueData.Parse(text, GROUPED_PARAMETERS_FIELD_AMOUNT) is { } row ? new(row) : null;
+        public static LevelUpValue? Parse(string? text) =>
+            DeltaConfig.ParamsValueData.Parse(text, GROUPED_PARAMETERS_FIELD_AMOUNT) is { } row ? new(row) : null;
     }
 }

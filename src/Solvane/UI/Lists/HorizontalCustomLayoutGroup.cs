@@ -3,7 +3,8 @@ namespace Solvane;
 /// <summary>The size of an element of a <see cref="HorizontalCustomLayoutGroup"/>.</summary>
 public sealed class ItemElement : Component
 {
-    public int targetWidth, targetHeight;
+    public int targetWidth,
+        targetHeight;
 
     /// <summary>The rows that it spans.</summary>
     public int verticalCellsNumber = 1;

@@ -5,7 +5,8 @@ public sealed class ScrollLock : Component
 {
     public int minScrollItems;
 
-    public void CheckIfCanScrollHorizontal(int count) => Owner.Require<ScrollView>().Horizontal = count >= minScrollItems;
+    public void CheckIfCanScrollHorizontal(int count) =>
+        Owner.Require<ScrollView>().Horizontal = count >= minScrollItems;
 
     public void CheckIfCanScrollVertical(int count) => Owner.Require<ScrollView>().Vertical = count >= minScrollItems;
 }
@@ -13,8 +14,10 @@ public sealed class ScrollLock : Component
 /// <summary>Takes the scroll view beside it back to its start.</summary>
 public sealed class RefreshScroll : Component
 {
-    public bool refreshVertical = true, refreshHorizontal = true;
-    public float defaultVerticalPosition = 1, defaultHorizontalPosition;
+    public bool refreshVertical = true,
+        refreshHorizontal = true;
+    public float defaultVerticalPosition = 1,
+        defaultHorizontalPosition;
 
     public void RefreshScrollPosition()
     {

@@ -1,13 +1,19 @@
 namespace Solvane;
 
 /// <param name="spacingStart">Before the first element.</param>
-public sealed record ScrollSettings(Func<SceneObject> template, float itemWitdth, float spacing = 0, float spacingStart = 0)
+public sealed record ScrollSettings(
+    Func<SceneObject> template,
+    float itemWitdth,
+    float spacing = 0,
+    float spacingStart = 0
+)
 {
     public float Pitch => itemWitdth + spacing;
 }
 
 /// <summary>A long horizontal list that keeps only enough elements to cover its view, and rebinds them as it scrolls.</summary>
-public abstract class RecycledViewManager<TData, TUI> : Component where TUI : Component
+public abstract class RecycledViewManager<TData, TUI> : Component
+    where TUI : Component
 {
     const int AdditionalViews = 2;
 
@@ -45,7 +51,13 @@ public abstract class RecycledViewManager<TData, TUI> : Component where TUI : Co
         scrollRect.Owner.Rect.LayOut();
         var count = Math.Min(Length, (int)(scrollRect.Owner.Rect.Size.X / scrollSettings.Pitch) + AdditionalViews);
         while (views.Count < count)
-            views.Add(scrollSettings.template().Dock(Anchor.Left).Spawn(scrollRect.Content.Owner).Require<IItemViewHolder<TData, TUI>>());
+            views.Add(
+                scrollSettings
+                    .template()
+                    .Dock(Anchor.Left)
+                    .Spawn(scrollRect.Content.Owner)
+                    .Require<IItemViewHolder<TData, TUI>>()
+            );
         scrollRect.HorizontalPosition = Length < count + AdditionalViews ? .5f : scrollRect.HorizontalPosition;
         scrollRect.PositionChanged += OnScrolled;
         OnScrolled(scrollRect.NormalizedPosition);
@@ -60,7 +72,10 @@ public abstract class RecycledViewManager<TData, TUI> : Component where TUI : Co
         foreach (var (index, view) in views.Index())
         {
             view.OnViewDestroy();
-            view.Owner.Rect.AnchoredPosition = new(scrollSettings.Pitch * (first + index) + scrollSettings.spacingStart, 0);
+            view.Owner.Rect.AnchoredPosition = new(
+                scrollSettings.Pitch * (first + index) + scrollSettings.spacingStart,
+                0
+            );
             view.Initialize(models[first + index]);
             OnRecycleView(view, view.data);
         }

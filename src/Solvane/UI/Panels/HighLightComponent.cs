@@ -43,7 +43,11 @@ public sealed class HighLightComponent(string objToHighlightTag, params UiPanel[
 
     static bool IsInUse(RotatableObject target) =>
         target.state is RotatableObject.State.waitingForUser or RotatableObject.State.working
-        || (target.state == RotatableObject.State.locked && target.GetRoomInfo() is ShopRoomInfo info && GameState.Get().actualLevel >= info.unlockLVL);
+        || (
+            target.state == RotatableObject.State.locked
+            && target.GetRoomInfo() is ShopRoomInfo info
+            && GameState.Get().actualLevel >= info.unlockLVL
+        );
 
     void OnPanelShown(UiPanel panel)
     {

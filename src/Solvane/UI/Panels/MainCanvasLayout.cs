@@ -25,7 +25,7 @@ public static class MainCanvasLayout
             Layer().Named("Tooltips").Having(new ToolTipController(), new DrawOrder { SortingOrder = TooltipOrder })
         );
         canvas.Having(new BackButtonController(), new TutorialUIController_QRN());
-canvas.Having(new HighLightComponent("PlantStorage"), new HighLightComponent("ProductStorage"));
+        canvas.Having(new HighLightComponent("PlantStorage"), new HighLightComponent("ProductStorage"));
         return canvas;
     }
 

@@ -29,14 +29,15 @@ static class SettingsPopupLayout
     static SceneObject Build()
     {
         var view = new SettingsPopupUI();
-var supportCode = new SupportCodeController();
+        var supportCode = new SupportCodeController();
         return Popup(
                 "SETTINGS_TITLE",
                 width: 1120,
                 out view.closeButton,
                 Tabs(out view.categoriesPanel, 320),
                 Separator(),
-                Pages().As(out view.settingsCategoriesPanel), Label(out supportCode.text, TextStyle.Note).Literal()
+                Pages().As(out view.settingsCategoriesPanel),
+                Label(out supportCode.text, TextStyle.Note).Literal()
             )
             .Having(view, supportCode, new SettingsPopupController(), new SettingsPopupInitializer());
     }

@@ -10,12 +10,14 @@ public static class ExtendedCanvasScaler
 /// <summary>Keeps rectangles inside a margin, while their full-screen children still reach the edges.</summary>
 public sealed class UIFitter : Component
 {
-    public List<RectNode> objectsToFit = [], fullscreenObject = [];
+    public List<RectNode> objectsToFit = [],
+        fullscreenObject = [];
     public Padding defaultMargin;
 
     public void FitUI()
     {
-        Vector2 lowerLeft = new(defaultMargin.Left, defaultMargin.Bottom), upperRight = new(defaultMargin.Right, defaultMargin.Top);
+        Vector2 lowerLeft = new(defaultMargin.Left, defaultMargin.Bottom),
+            upperRight = new(defaultMargin.Right, defaultMargin.Top);
         objectsToFit.ForEach(rect => rect.SetOffsets(lowerLeft, -upperRight));
         fullscreenObject.ForEach(rect => rect.SetOffsets(-lowerLeft, upperRight));
     }
@@ -26,10 +28,12 @@ public sealed class UIFitter : Component
 /// <summary>Makes its rectangle span the window, wherever its parent is.</summary>
 public sealed class FitToScreenSize : Component
 {
-    public bool fitHorizontal = true, fitVertical = true;
+    public bool fitHorizontal = true,
+        fitVertical = true;
 
     /// <summary>In pixels.</summary>
-    public float horizontalOffset, verticalOffset;
+    public float horizontalOffset,
+        verticalOffset;
 
     protected override void OnLateUpdate()
     {

@@ -116,7 +116,8 @@ public static partial class Widgets
             Badge(out var badge)
         );
         (view.iconImage, view.badge, view.toggle) = (withIcon ? icon : null, badge, Toggling(root, on, off));
-        view.toggle.toggle.ValueChanged += isOn => view.buttonLabel.Format = isOn ? style.Lettering : TextStyle.Amount with { Size = style.Lettering.Size };
+        view.toggle.toggle.ValueChanged += isOn =>
+            view.buttonLabel.Format = isOn ? style.Lettering : TextStyle.Amount with { Size = style.Lettering.Size };
         return root.Having(view).Named(nameof(Tab));
     }
 
