@@ -14,7 +14,7 @@ public enum TableFailure
     /// <summary>The identity pool answered with an error.</summary>
     IdentityResponse,
 
-    /// <summary>The disk that holds the embedded store is full.</summary>
+    /// <summary>The disk that holds the embedded store is full or cannot be written to.</summary>
     DiskFull,
 }
 

@@ -6,7 +6,8 @@ namespace CloudTables;
 /// <summary>All tables in one SQLite file, which several processes may share. A finished write survives a crash.</summary>
 public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITableStore
 {
-    const int DiskFullCode = 13;
+    // A full disk shows as an input/output error when the write-ahead files cannot be made.
+    const int InputOutputCode = 10, DiskFullCode = 13;
     const int BusyTimeoutSeconds = 10;
     const string ByKey = "name = $1 AND hash = $2 AND range = $3";
 
@@ -143,7 +144,7 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             {
                 // The next call starts from a fresh connection.
                 Dispose();
-                var failure = error.SqliteErrorCode == DiskFullCode ? TableFailure.DiskFull : TableFailure.Unavailable;
+                var failure = error.SqliteErrorCode is DiskFullCode or InputOutputCode ? TableFailure.DiskFull : TableFailure.Unavailable;
                 throw new TableException(failure, $"{path}: {error.Message}", error);
             }
         }

@@ -31,15 +31,15 @@ public static class SplashArt
         canvas.DrawCircle(380, 146, 68, paint);
     });
 
+    public static readonly Sprite Sun = Picture("splash_sun", 160, 160, canvas => canvas.Box(new(2, 2, 158, 158), 78, Solid(Rgb(0xFFDD66))));
+
     static Sprite Sea(string name, int width, int height) => Picture(name, width, height, canvas =>
         {
             SKRect sky = new(0, 0, width, height * Horizon),
                 water = new(0, sky.Bottom, width, height);
-            var sun = new SKPoint(width * .82f, sky.Bottom - height * .1f);
+            var glow = new SKPoint(width * .82f, sky.Bottom - height * .1f);
             canvas.Box(sky, 0, Gradient(sky, Rgb(0x6CC8F2), Rgb(0xFFF0D2)));
-            canvas.Box(sky, 0, Radial(sun, height * .42f, [Rgb(0xFFF6C8), Rgb(0xFFE9B0).WithAlpha(0)]));
-            using var sunlight = Solid(Rgb(0xFFDD66));
-            canvas.DrawCircle(sun, height * .065f, sunlight);
+            canvas.Box(sky, 0, Radial(glow, height * .42f, [Rgb(0xFFF6C8), Rgb(0xFFE9B0).WithAlpha(0)]));
             canvas.Box(water, 0, Gradient(water, Rgb(0x6FDCDA), Rgb(0x1FA3D2)));
 
             var scatter = new Random(3);

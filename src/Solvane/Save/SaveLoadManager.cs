@@ -59,13 +59,15 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
 
     static void SaveBeforeQuit()
     {
-        // Closing the placement bar puts back whatever it holds.
-        UIManager.onClosePanel(UiPanel.RotateUI);
+        RejectEdit();
         if (AWSSynchronizer.Instance.UsingAWS && !SolvaneAreasMapController.isInEditMode)
             SaveDynamoConnector.Instance.InstantSave(fromPause: true);
         else
             CacheManager.CacheSave(fromPause: true);
     }
+
+    /// <summary>An object in mid-air cannot be saved. Closing the placement bar puts back whatever it holds.</summary>
+    static void RejectEdit() => UIManager.onClosePanel(UiPanel.RotateUI);
 
     static double? SecondsSinceSave()
     {
@@ -107,6 +109,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
         canLoad = timeEmulated || SolvaneAreasMapController.HomeMapLoaded;
         if (timeEmulated)
         {
+            RejectEdit();
             LocalNotificationController.Current?.SetAllNotifications();
             CacheManager.CacheSave(fromPause: true);
         }

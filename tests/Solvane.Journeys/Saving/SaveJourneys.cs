@@ -105,6 +105,38 @@ public class SaveJourneys
     }
 
     [Fact]
+    public void Minimising_or_closing_in_the_middle_of_a_move_puts_the_building_back_and_saves()
+    {
+        static void StartMoving(int coins)
+        {
+            GameState.Get().CoinAmount = coins;
+            var storage = Staging.Find("ProductStorage");
+            Player.Lift(storage);
+            Player.DragTo(storage, new(60, 66));
+            Assert.True(SolvaneAreasMapController.isInEditMode);
+        }
+
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var site = Staging.Place("Hairdresser", RotatableObject.State.building);
+            site.buildTimeLeft = 500;
+            StartMoving(coins: 41);
+            var timeLeft = site.buildTimeLeft;
+            Player.Minimize(200);
+            Assert.Equal(41, OnDevice!.CoinAmount);
+            Assert.InRange(timeLeft - site.buildTimeLeft, 200, 201.1);
+            Player.Wait(1);
+            StartMoving(coins: 42);
+        });
+
+        game.Restart();
+
+        Assert.Equal(42, game.Coins);
+        game.Do(() => Assert.Equal(new(66, 65), Staging.Find("ProductStorage").position));
+    }
+
+    [Fact]
     public void A_broken_state_is_never_stored_and_an_idle_game_stops_saving()
     {
         using var game = Game.StartNew(prepareFolder: folder =>

@@ -24,6 +24,9 @@ public static partial class Player
                     && startButtons.FirstOrDefault(button => Targets.Locate(button, out _) is not null) is { } button
                 )
                     Click(button);
+                // The game answers a failed load with a popup; here it is a failure, and its cause is wanted.
+                if (!IsInResort && UIManager.isPanelOnStack(UiPanel.ConnectionLost))
+                    throw new DriveException($"The resort did not load.\n{RecentLog}");
                 return IsInResort;
             },
             "the resort"

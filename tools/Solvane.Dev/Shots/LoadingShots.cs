@@ -1,0 +1,16 @@
+namespace Solvane.Dev;
+
+static class LoadingShots
+{
+    [Shot]
+    static void Loading() => LoadingPopUpController.Show(estimatedSeconds: 5);
+
+    [Shot]
+    static void Busy() => LoaderController.ShowLoader();
+
+    [Shot]
+    static void ServerProblem() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.ServerProblem);
+
+    [Shot]
+    static void DiskFull() => NoInternetConnectionPopupInitializer.ShowDiskProblem();
+}
