@@ -6,7 +6,7 @@ namespace Solvane.Art;
 public static class SplashArt
 {
     /// <summary>How far down the picture the horizon lies.</summary>
-    const float Horizon = .43f;
+    const float Horizon = .39f;
 
     public static readonly Sprite WideSea = Sea("splash_wide", 1600, 900);
     public static readonly Sprite NarrowSea = Sea("splash_narrow", 1360, 1020);

@@ -119,13 +119,13 @@ public class SaveJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var site = Staging.Place("Hairdresser", RotatableObject.State.building);
-            site.buildTimeLeft = 500;
+            Staging.SetLevel(TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK);
+            var site = Staging.Place("Sauna", RotatableObject.State.building);
             StartMoving(coins: 41);
-            var timeLeft = site.buildTimeLeft;
+            var timeLeft = site.BuildStartTime;
             Player.Minimize(200);
             Assert.Equal(41, OnDevice!.CoinAmount);
-            Assert.InRange(timeLeft - site.buildTimeLeft, 200, 201.1);
+            Assert.InRange(timeLeft - site.BuildStartTime, 200, 201.1);
             Player.Wait(1);
             StartMoving(coins: 42);
         });
