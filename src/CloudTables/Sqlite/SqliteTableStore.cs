@@ -7,7 +7,8 @@ namespace CloudTables;
 public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITableStore
 {
     // A full disk shows as an input/output error when the write-ahead files cannot be made.
-    const int InputOutputCode = 10, DiskFullCode = 13;
+    const int InputOutputCode = 10,
+        DiskFullCode = 13;
     const int BusyTimeoutSeconds = 10;
     const string ByKey = "name = $1 AND hash = $2 AND range = $3";
 
@@ -144,7 +145,9 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             {
                 // The next call starts from a fresh connection.
                 Dispose();
-                var failure = error.SqliteErrorCode is DiskFullCode or InputOutputCode ? TableFailure.DiskFull : TableFailure.Unavailable;
+                var failure = error.SqliteErrorCode is DiskFullCode or InputOutputCode
+                    ? TableFailure.DiskFull
+                    : TableFailure.Unavailable;
                 throw new TableException(failure, $"{path}: {error.Message}", error);
             }
         }

@@ -31,7 +31,9 @@ public static class SplashArt
         canvas.DrawCircle(380, 146, 68, paint);
     });
 
-    public static readonly Sprite Sun = Picture("splash_sun", 160, 160, canvas => canvas.Box(new(2, 2, 158, 158), 78, Solid(Rgb(0xFFDD66))));
+    public static readonly Sprite Sun = Picture("splash_sun", 160, 160, canvas =>
+        canvas.Box(new(2, 2, 158, 158), 78, Solid(Rgb(0xFFDD66)))
+    );
 
     static Sprite Sea(string name, int width, int height) => Picture(name, width, height, canvas =>
         {

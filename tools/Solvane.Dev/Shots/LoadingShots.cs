@@ -9,7 +9,8 @@ static class LoadingShots
     static void Busy() => LoaderController.ShowLoader();
 
     [Shot]
-    static void ServerProblem() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.ServerProblem);
+    static void ServerProblem() =>
+        NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.ServerProblem);
 
     [Shot]
     static void DiskFull() => NoInternetConnectionPopupInitializer.ShowDiskProblem();

@@ -57,7 +57,7 @@ static class LoadingScreenLayout
         setter.bgImage.PreserveAspect = false;
         return Layer(
                 backdrop,
-Icon(SplashArt.Sun, 140).At(new(.82f, .71f)),
+                Icon(SplashArt.Sun, 140).At(new(.82f, .71f)),
                 Icon(SplashArt.Cloud, 380).At(Anchor.TopLeft, 260, -170),
                 Icon(SplashArt.Cloud, 220).At(Anchor.TopLeft, 130, -360),
                 Icon(SplashArt.Cloud, 290).At(Anchor.TopRight, -210, -130),
