@@ -2,7 +2,7 @@ namespace Solvane.Art;
 
 /// <summary>
 /// A treatment room, drawn four units square with its floor at y = 0, a back wall on +z and a side wall on +x. The walls stay on the
-/// two far sides in every rotation: the room is mirrored, and the door moves from the open side to the middle of the side wall.
+/// two far sides in every rotation: the room is mirrored, and two rotations have a back door in the side wall. Clients wait on the mat.
 /// </summary>
 /// <param name="BackWall">A wall of a given length that faces the front.</param>
 /// <param name="Centrepiece">What hangs in the middle of the side wall when the door is not there.</param>
@@ -60,7 +60,7 @@ sealed record RoomDesign(
                 (WallLine, 0, 0),
                 yaw: 90
             )
-            .Add(Doormat(), (hasDoorInWall ? 1.6 : -1.66, 0, 0))
+            .Add(Doormat(), (-1.66, 0, 0))
             .Cylinder((1.76, 0, 1.76), .17, 1.75, Cream)
             .Cone((1.76, 1.68, 1.76), .17, .23, .14, Accent)
             .Add(Emblem(), (1.6, 1.8, 1.6), yaw: 45, pitch: 8, scale: .72)

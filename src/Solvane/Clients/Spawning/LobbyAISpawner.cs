@@ -6,6 +6,8 @@ public class LobbyAISpawner : AISpawner
     const string FirstTutorialClient =
         "NAME_FEMALE_0_66*SURNAME_0_26*CLIENT_OCCUPATION_FEMALE_9*0*46*0*False*False*False*True*True*0*4*5*2*17*0*2*2*0*0*0*1*0*0*0";
 
+    const int ArrivalRange = 8;
+
     /// <summary>Where wave clients appear.</summary>
     public Vector2i default_spot = new(65, 74);
 
@@ -39,7 +41,7 @@ public class LobbyAISpawner : AISpawner
 
     public void SpawnWavePerson(TreatmentRoomType type, int waveNumber, int numberInWave)
     {
-        var client = SpawnPerson(default_spot, default_spot, type);
+        var client = SpawnPerson(ArrivalSpot(), default_spot, type);
         client.Info.RandomizeToTreatRoom(type, waveNumber, numberInWave);
         Welcome(client);
     }
@@ -49,8 +51,8 @@ public class LobbyAISpawner : AISpawner
     {
         var client =
             lookText.Length == 0
-                ? SpawnPerson(default_spot, default_spot, order.TreatmentType)
-                : SpawnDefiniedPerson(lookText, default_spot, default_spot, order.TreatmentType);
+                ? SpawnPerson(ArrivalSpot(), default_spot, order.TreatmentType)
+                : SpawnDefiniedPerson(lookText, ArrivalSpot(), default_spot, order.TreatmentType);
         client.Info.SetBeautyPack(order, waveNumber, numberInWave);
         Welcome(client);
     }
@@ -84,6 +86,16 @@ public class LobbyAISpawner : AISpawner
 
     protected override void OnDestroyed() =>
         ReferenceHolder.Get(isNullcheck: true)?.clientWaveController.onWaveSpawn -= SpawnWavePersons;
+
+    /// <summary>The usual spot or, when the player has built over it, the nearest one that can be walked on.</summary>
+    Vector2i ArrivalSpot()
+    {
+        var level = (SolvaneAreasLevelController)SolvaneAreasMapController.Map.Level;
+        return new Rectangle(default_spot.x - ArrivalRange, default_spot.y - ArrivalRange, 2 * ArrivalRange + 1, 2 * ArrivalRange + 1)
+            .Tiles()
+            .OrderBy(tile => Vector2i.HowFar(tile, default_spot))
+            .FirstOrDefault(tile => level.CanBePassed(tile.x, tile.y, PathType.GoHomePath) && level.GetObject(tile.x, tile.y)?.HasAnySpot() != true, default_spot);
+    }
 
     void Welcome(RelaxRoomClientAI client)
     {

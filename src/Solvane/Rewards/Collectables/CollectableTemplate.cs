@@ -23,11 +23,11 @@ public class CollectableTemplate : Component
         var root = new SceneObject("Collectable");
         var body = root.AddChild("Body");
         var view = root.Add<CollectableTemplate>();
-        var rays = Part(body, Glyphs.Sunburst, 2.1f, order: 0);
+        var rays = Part(body, Glyphs.Sunburst, 2.5f, order: 0);
         rays.Color = Color.Hex(0xFFF3B0, 0.85f);
         view.glow = rays.Owner;
-        view.icon = Part(body, null, 1.15f, order: 2);
-        view.experienceMark = Part(body, ArtLibrary.Icon("experience"), 0.9f, order: 1);
+        view.icon = Part(body, null, 1.35f, order: 2);
+        view.experienceMark = Part(body, ArtLibrary.Icon("experience"), 1.1f, order: 1);
         view.anim = root.Add<Animator>()
             .State("Appear", 0.4f, t => Pose(Ease.OutBack(t), 0.6f * MathF.Sin(t * MathF.PI)), next: Floating)
             .State(Floating, 1.5f, t => Pose(1, 0.09f * MathF.Sin(t * MathF.Tau)), loops: true);

@@ -5,7 +5,7 @@ public sealed partial class JobBoardInitializer
 {
     static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
 
-    static bool IsUniversityOpen => TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition());
+    
 
     JobBoardData InitClientData()
     {
@@ -24,7 +24,7 @@ public sealed partial class JobBoardInitializer
             bubbleText = JobBoardTextRandomizer.GetText(room.GetTreatmentStateLocKey(stage)),
             bubbleEnabled = TutorialConditions_QRN.IsFulfilled(new SpeechBubbleEnabledInJobBoardTutorialCondition()),
             onCloseButtonClick = CloseIfAllowed,
-            onBeautyUniversityClickAction = IsUniversityOpen ? OpenUniversity : null,
+            onBeautyUniversityClickAction = TreatmentRoom.IsUniversityOpen ? OpenUniversity : null,
             canUpgradeInBeautyUniversity = University.UpgradeAvailable(staff),
         };
 

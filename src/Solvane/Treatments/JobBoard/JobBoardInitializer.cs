@@ -160,7 +160,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
             isAvatarActive = built != null,
             isCurveFlowerOn = Clients.HasTreatmentRoomNormalClientReadyToStart(type, compare: false),
             storyCharacter = staff,
-            canUpgrade = IsUniversityOpen && University.UpgradeAvailable(staff),
+            canUpgrade = TreatmentRoom.IsUniversityOpen && University.UpgradeAvailable(staff),
             coinsTreatmentAmount = element?.CoinsWithBonus ?? 0,
             experianceTreatmentAmount = element?.ExpWithBonus ?? 0,
             onMainButtonAction = isSelected || built == null ? null : () => OpenUI(built, JobBoardAnimation.Open),

@@ -135,7 +135,7 @@ static class JobBoardLayout
             .As(out view.readyPanel);
 
     static SceneObject Reward(out Label amount, string icon) =>
-        Row(4, Icon(icon, 62), Label(out amount, TextStyle.Outlined with { Align = TextAlign.Left }).Size(112, 50));
+        Row(6, Icon(icon, 62), Label(out amount, TextStyle.Outlined with { Size = 40, MinScale = .5f }).MaxWidth(116));
 
     static SceneObject InProgress(JobBoardUI view) =>
         Layer(

@@ -5,6 +5,11 @@ public partial class TreatmentRoom
 {
     TreatmentTimerController? treatmentTimer;
 
+    /// <summary>With the tutorial off its gate is always open, so the level is asked as well.</summary>
+    public static bool IsUniversityOpen =>
+        GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL
+        && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition());
+
     public float TreatmentTimeMasteryMultiplier { get; private set; } = 1;
 
     /// <summary>None while the room is a building site or wrapped.</summary>
@@ -56,7 +61,7 @@ public partial class TreatmentRoom
             return;
         var isOn =
             state == State.working
-            && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
+            && IsUniversityOpen
             && University.UpgradeAvailable(RoomInfo.StoryCharacter);
         Log.Info($"Set indicator active: {isOn} for service: {Tag}");
         inner.SetUpgradeIndicatorActive(isOn);

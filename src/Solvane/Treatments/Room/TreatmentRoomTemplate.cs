@@ -10,8 +10,8 @@ public static class TreatmentRoomTemplate
     const float ClipSeconds = 2.4f;
     const float StarSize = 0.42f;
 
-    public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 2.5f);
-    public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, -1.35f);
+    public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 2.75f);
+    public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, 2.4f);
 
     /// <summary>The step from the door to the exit beside it.</summary>
     public static Vector2i AlongDoorSide(Rotation rotation) =>
@@ -122,7 +122,7 @@ public static class TreatmentRoomTemplate
 
     static SceneObject StaffStars(SceneObject visual, int count)
     {
-        var row = visual.AddChild($"Stars{count}", ObjectTemplates.OnScreen(0, -1.85f), active: false);
+        var row = visual.AddChild($"Stars{count}", ObjectTemplates.OnScreen(0, -1.7f), active: false);
         Stars(row, count, StarSize);
         return row;
     }

@@ -27,8 +27,11 @@ public partial class BaseRoomInfo
     public IReadOnlyList<Vector3> CollectablesOffsets =>
         field ??= [
             .. Enum.GetValues<Rotation>()
-                .Select(rotation => ObjectTemplates.Middle(TemplateFor(rotation).templateData)),
+                .Select(rotation => ObjectTemplates.Middle(TemplateFor(rotation).templateData) + ObjectTemplates.OnScreen(0, CollectablesLift)),
         ];
+
+    /// <summary>In a treatment room they float clear of the staff's faces.</summary>
+    float CollectablesLift => this is TreatmentRoomInfo ? 1.1f : 0;
 
     public ObjectTemplate TemplateFor(Rotation rotation) =>
         (templates ??= [.. Enum.GetValues<Rotation>().Select(facing => ObjectTemplates.Create(this, facing))])[

@@ -13,10 +13,10 @@ public static class ObjectTemplates
     static readonly Vector2[] CollectableSpread =
     [
         new(0, 0),
-        new(-0.8f, 0.15f),
-        new(0.8f, 0.15f),
-        new(-0.4f, 0.8f),
-        new(0.4f, 0.8f),
+        new(-1.05f, -0.1f),
+        new(1.05f, -0.1f),
+        new(-0.55f, 0.85f),
+        new(0.55f, 0.85f),
     ];
 
     /// <summary>The shared building sites: one for each type whose objects all have the same footprint and land.</summary>

@@ -1,0 +1,307 @@
+using Solvane.Art;
+
+namespace Solvane.Journeys;
+
+public class TreatmentJourneys
+{
+    const string Massage = "Massage";
+
+    static ItemRef Horsetail => new(ItemType.BaseItem, 10);
+
+    static TreatmentRoom Room => Player.Room(Massage);
+
+    static RelaxRoomClientAI Client => Player.ClientOf(Massage)!;
+
+    static GameState State => GameState.Get();
+
+    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+
+    static string[] Pay => [.. Room.collectables.Select(collectable => collectable.SaveToString())];
+
+    [Fact]
+    public void A_client_walks_up_is_treated_cheers_pays_and_goes_home()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            var client = Client;
+            Assert.True(client.Body.IsInBathrobe);
+            Player.Wait(90);
+            Assert.Single(BaseClientAI.clients);
+
+            Staging.Order(Massage, seconds: 40, coins: 30, experience: 3, (Horsetail, 2));
+            var coins = State.coinAmount;
+            Player.TapRoom(Massage);
+            Player.Until(Game.Text("7/2"));
+            Player.Click("Send");
+            Assert.Equal(5, State.GetItemCount(Horsetail));
+            Assert.False(JobBoardInitializer.IsOpen);
+            Player.Wait(30);
+            Assert.NotNull(Room.Model!.Get<RoomFigures>()!.Client);
+            Assert.False(client.Body.IsVisible);
+
+            Player.Until(() => client.GetState() is SolvaneClientHurrayState, "the cheer", seconds: 10);
+            Assert.True(client.Body is { IsVisible: true, IsInBathrobe: false });
+            Assert.Equal([true, false], Room.collectables.Select(collectable => collectable.template.IsRunning));
+            Assert.Equal(1, Waves.GetWaveNumber(TreatmentRoomType.Massage));
+            Player.CollectPay(Massage);
+            Assert.Equal((coins + 30, 3), (State.coinAmount, State.ExperienceAmount));
+            Assert.Equal($"{coins}", HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
+            Player.Wait(2);
+            Assert.Equal($"{coins + 30}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+
+            Player.Until(() => client == null, "the client to leave");
+            Assert.Equal(new(20, 20), client.position);
+            Player.WaitForClientAt(Massage);
+        });
+
+        var waiting = game.Ask(() => Client.SaveToString());
+        var coins = game.Coins;
+        game.Restart(after: TimeSpan.FromHours(5));
+        game.Wait(2);
+        Assert.Equal(waiting, game.Ask(() => Assert.Single(BaseClientAI.clients.OfType<RelaxRoomClientAI>()).SaveToString()));
+        Assert.Equal(coins, game.Coins);
+    }
+
+    [Fact]
+    public void Time_away_is_replayed_once_and_pays_once()
+    {
+        using var game = StartWithClient();
+        var look = game.Ask(() =>
+        {
+            Staging.Order(Massage, seconds: 120, coins: 30, experience: 3);
+            Player.Treat(Massage);
+            Client.SetTreatmentTime(20);
+            Player.Minimize(30);
+            Player.Frames(2);
+            Assert.InRange(Client.treatmentTime, 50, 52);
+            return NewCharacterCreator.ParseCharacterLookToString(Client.Info);
+        });
+
+        game.Restart(after: TimeSpan.FromSeconds(10));
+        game.Do(() =>
+        {
+            Assert.IsType<SolvaneClientHealingState>(Client.GetState());
+            Assert.InRange(Client.treatmentTime, 60, 72);
+            Assert.Equal(look, Client.Info.personalBIO);
+        });
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Restart(after: TimeSpan.FromSeconds(100));
+            Assert.Equal(["Coin!30!", "Exp!3!"], game.Ask(() => Pay));
+            Assert.Equal(1, game.Ask(() => Room.TreatedClients));
+        }
+        var coins = game.Coins;
+        game.Do(() => Player.CollectPay(Massage));
+        game.Restart();
+        Assert.Equal(coins + 30, game.Coins);
+        Assert.Empty(game.Ask(() => Pay));
+    }
+
+    [Fact]
+    public void The_job_board_takes_nothing_without_reason_and_sells_time_for_diamonds()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            Staging.Order(Massage, seconds: 60, coins: 20, experience: 3, (Horsetail, 9));
+            Player.Treat(Massage);
+            Assert.Equal(7, State.GetItemCount(Horsetail));
+            Assert.Equal(TreatmentStage.Treat, Client.Info.GetTreatmentStageForClientInWave());
+            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+
+            ClientWavesConfig.Initialize(new() { ["waveDiscardIntervalValue_Massage"] = "1;600" });
+            var declined = Client;
+            Player.Click("Decline");
+            Assert.Same(declined, Client);
+            Player.Click("Decline");
+            Assert.IsType<SolvaneClientGoHomeState>(declined.GetState());
+            Assert.EndsWith("^Discarded", ClientWaveSynchronizer.Instance.data.Find(TreatmentRoomType.Massage)!.SaveToString());
+
+            var call = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI.speedUpButton;
+            Staging.SetMoney(150, diamonds: 1);
+            call.OnClick();
+            UIManager.onClosePanel(UiPanel.IAPShopPopup);
+            Assert.InRange(Waves.GetTimeTillNextWaveWillBeAvailable(TreatmentRoomType.Massage), 590, 600);
+            Staging.SetMoney(150, diamonds: 10);
+            call.OnClick();
+            call.OnClick();
+            Assert.Equal(8, State.diamondAmount);
+            Player.Until("Send", seconds: 3);
+
+            Staging.Order(Massage, seconds: 60, coins: 20, experience: 3, (Horsetail, 2));
+            var (info, element) = (Client.Info, Client.Info.BeautyPack!.beautyPackElements[0]);
+            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, info, default);
+            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, info, default);
+            Assert.Equal(5, State.GetItemCount(Horsetail));
+            Player.Click("Finish");
+            Assert.Equal(7, State.diamondAmount);
+            Assert.Equal(["Coin!20!", "Exp!3!"], Pay);
+            Assert.True(Targets.IsOnScreen("Call"));
+        });
+    }
+
+    [Fact]
+    public void A_moved_room_takes_its_client_along_and_its_clock_stands_still_meanwhile()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            MoveRoom(new(-3, 0));
+            Player.WaitForClientAt(Massage, seconds: 10);
+
+            Staging.Order(Massage, seconds: 60, coins: 20, experience: 3);
+            Player.Treat(Massage);
+            Player.Lift(Room);
+            var treated = Client.treatmentTime;
+            Player.Wait(5);
+            Player.Click("Rotate");
+            Assert.Equal(treated, Client.treatmentTime);
+            Player.Click("Accept");
+            Player.Wait(1);
+            Assert.NotNull(Room.Model!.Get<RoomFigures>()!.Client);
+            Player.CollectPay(Massage);
+
+            static void MoveRoom(Vector2i by)
+            {
+                Player.Lift(Room);
+                Player.DragTo(Room, Room.position + by);
+                Player.Click("Accept");
+            }
+        });
+    }
+
+    [Fact]
+    public void A_grown_resort_has_a_line_of_onlookers_small_talk_and_vouchers()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            Staging.SetLevel(9);
+            FakeClientSpawner.onLevelUp();
+            var line = Scenes.Find<FakeClientSpawner>()!.Clients;
+            var first = line[0];
+            Staging.Order(Massage, seconds: 60, coins: 25, experience: 3);
+            Player.Treat(Massage);
+            Assert.Equal(4, line.Count);
+            Assert.DoesNotContain(first, line);
+            Assert.DoesNotContain('?', ReferenceHolder.Get().LobbySpawner.SaveToString());
+
+            Assert.Equal(BadgeType.LastSmallTalk, Room.GetBadgeController()!.currentBadge);
+            Room.UpdateSmallTalkAndGetBonusRewardAmount(1);
+            Assert.False(Room.IsLastSmallTalkReadyToStart());
+            Assert.Equal("Coin!8!", Pay[0]);
+            Player.CollectPay(Massage);
+            Assert.True(State.VoucherAmount > 0);
+        });
+    }
+
+    [Fact]
+    public void Odd_records_and_odd_moments_neither_stall_a_room_nor_fail_the_save()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            // Time passes between the send and the room taking the client.
+            var client = Client;
+            ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client.Info, client.Info.BeautyPack!.beautyPackElements[0]);
+            Room.EmulateTime(1000);
+            Player.Frames(1);
+            Assert.IsType<SolvaneClientGoHomeState>(client.GetState());
+
+            Room.AddCollectable(CollectableData.Parse("WaveFinished!1!"));
+            for (var round = 0; round < 2; round++)
+            {
+                Room.AddCollectable(CollectableData.Parse("Coin!5!"));
+                Player.TapRoom(Massage);
+                Player.Wait(1);
+                Assert.Equal(["WaveFinished!1!"], Pay);
+            }
+
+            var reception = ReferenceHolder.Get().ReceptionSpawner;
+            reception.SpawnTutorialClient(BaseRoomClientAI.SpawnMode.TutorialClientWaitingInEntrance);
+            reception.tutorialClient!.Notify(StateNotifications.OnClick);
+            Assert.Single(reception.Clients);
+            Assert.Equal("", reception.SaveToString());
+            Assert.Null(reception.LoadPerson("System.Object!(1,1)", ""));
+
+            var sauna = RotatableObjectGenerator.CreateRotatableObject("Sauna$(56,88)/South/working/null/;0/12.5/1/7/DURING_TREATMENT_3/41;2", 0)!;
+            Assert.EndsWith(";0/12.5/1/1/DURING_TREATMENT_3/41;2", sauna.SaveToString());
+            Waves.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+            Player.Wait(1);
+            var ids = BaseClientAI.AllInfos.Where(info => info.BeautyPack != null).SelectMany(info => info.GetAllBeautyPackElementIDs().Append(info.ID)).ToList();
+            Assert.Equal(6, ids.Distinct().Count());
+        });
+    }
+
+    [Fact]
+    public void A_treatment_that_ended_in_a_visited_resort_gives_the_visitor_nothing()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            Player.Treat(Massage);
+            var announced = 0;
+            StoryNotificationCenter.Instance.clientActionEvent.Notification += _ => announced++;
+            VisitingController.IsVisiting = true;
+            Room.EmulateTime(1000);
+            Player.Frames(2);
+            Assert.Null(Room.currentClient);
+            Assert.Equal((0, 0, 0), (announced, Room.TreatedClients, Pay.Length));
+        });
+    }
+
+    [Fact]
+    public void Generated_orders_keep_their_bounds_and_rewards_are_granted_once()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            var info = Client.Info;
+            foreach (var room in ResourcesHolder.val.drawerDatabase.DrawerItems.OfType<TreatmentRoomInfo>())
+            foreach (var level in Enumerable.Range(room.unlockLVL, 51 - room.unlockLVL))
+            {
+                State.actualLevel = level;
+                info.RandomizeToTreatRoom(room.TypeOfTreatRoom, 1, 0);
+                var element = Assert.Single(info.BeautyPack!.beautyPackElements);
+                Assert.True(element is { CoinReward: >= 1, ExpReward: >= 3, TreatTime: > 0, requiredItems.Count: > 0 });
+                Assert.All(element.Needs, need => Assert.InRange(need.Item.minimumLevel, 0, level));
+                if (room.Tag == Massage && level <= 3)
+                    Assert.DoesNotContain(element.Needs, need => need.Item.reference == new ItemRef(ItemType.BaseItem, 1));
+
+                if (level < 6)
+                    continue;
+                info.Randomize("RelaxRoom3", 2);
+                Assert.InRange(info.BeautyPack.ElementsCounter, 2, 3);
+                Assert.All(info.BeautyPack.beautyPackElements, premium => Assert.True(premium.ExpReward >= 5));
+                Assert.NotEmpty(info.BeautyPack.beautyPackRewards);
+                Assert.Equal(info.BeautyPack.SaveToString(), BeautyPack.Parse(info.BeautyPack.SaveToString()).SaveToString());
+            }
+
+            GiftReward[] rewards = [new GiftRewardCoin(10), new GiftRewardMixture(500, Horsetail), new GiftRewardBuildingPool(2, ["Massage", "daisies"]), new GiftRewardServiceCard(1, null)];
+            var coins = State.coinAmount;
+            foreach (var reward in rewards.Concat(rewards))
+            {
+                reward.CollectReward();
+                reward.PlayUICollectAnimation();
+                Assert.NotEmpty(reward.GetName());
+            }
+            Player.Wait(3);
+            Assert.Equal((coins + 10, 507, 2), (State.coinAmount, State.GetItemCount(Horsetail), GameState.StoredObjects["daisies"]));
+        });
+    }
+
+    static Game StartWithClient()
+    {
+        var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.Place(Massage);
+            Player.WaitForClientAt(Massage);
+        });
+        return game;
+    }
+}
