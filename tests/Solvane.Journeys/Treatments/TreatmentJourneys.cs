@@ -66,6 +66,30 @@ public class TreatmentJourneys
     }
 
     [Fact]
+    public void A_wrapped_room_unwraps_once_and_then_gets_a_client_who_walks_at_a_steady_pace()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var room = (TreatmentRoom)Staging.Place("Hairdresser", RotatableObject.State.waitingForUser);
+            room.ForceUnwrap();
+            Player.Wait(0.3);
+            room.ForceUnwrap();
+            Assert.Equal(RotatableObject.State.waitingForUser, room.state);
+            Player.Wait(1.2);
+            Assert.Single(SolvaneDataHolder.Instance.treatRooms[TreatmentRoomType.Hairdresser]);
+            Assert.Equal(room.RoomInfo.buildXPReward, State.ExperienceAmount);
+            Assert.Equal(7, ReferenceHolder.Get().engine.MainCamera.OrthoSize, tolerance: 0.01);
+            Assert.NotNull(Player.ClientOf("Hairdresser"));
+
+            var walker = ReferenceHolder.Get().DefaultSpawner.SpawnPerson(new(55, 83), new(60, 83));
+            var start = Clock.Time;
+            Player.Until(() => walker.position == new Vector2i(60, 83), "five tiles to be walked");
+            Assert.InRange(Clock.Time - start, 2, 2.2);
+        });
+    }
+
+    [Fact]
     public void Time_away_is_replayed_once_and_pays_once()
     {
         using var game = StartWithClient();
@@ -150,7 +174,9 @@ public class TreatmentJourneys
         using var game = StartWithClient();
         game.Do(() =>
         {
-            MoveRoom(new(-3, 0));
+            Player.Lift(Room);
+            Player.DragTo(Room, Room.position + new Vector2i(-3, 0));
+            Player.Click("Accept");
             Player.WaitForClientAt(Massage, seconds: 10);
 
             Staging.Order(Massage, seconds: 60, coins: 20, experience: 3);
@@ -165,12 +191,7 @@ public class TreatmentJourneys
             Assert.NotNull(Room.Model!.Get<RoomFigures>()!.Client);
             Player.CollectPay(Massage);
 
-            static void MoveRoom(Vector2i by)
-            {
-                Player.Lift(Room);
-                Player.DragTo(Room, Room.position + by);
-                Player.Click("Accept");
-            }
+            
         });
     }
 
@@ -191,7 +212,7 @@ public class TreatmentJourneys
             Assert.DoesNotContain('?', ReferenceHolder.Get().LobbySpawner.SaveToString());
 
             Assert.Equal(BadgeType.LastSmallTalk, Room.GetBadgeController()!.currentBadge);
-            Room.UpdateSmallTalkAndGetBonusRewardAmount(1);
+            Player.Click("Massage/Badge");
             Assert.False(Room.IsLastSmallTalkReadyToStart());
             Assert.Equal("Coin!8!", Pay[0]);
             Player.CollectPay(Massage);

@@ -10,8 +10,8 @@ public static class TreatmentRoomTemplate
     const float ClipSeconds = 2.4f;
     const float StarSize = 0.42f;
 
-    public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 2.75f);
-    public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, 2.4f);
+    public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 3.15f);
+    public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, 2.8f);
 
     /// <summary>The step from the door to the exit beside it.</summary>
     public static Vector2i AlongDoorSide(Rotation rotation) =>
@@ -24,7 +24,9 @@ public static class TreatmentRoomTemplate
         var door = new Vector2i(along.x * (data.tilesX / 2), along.y * (data.tilesY / 2));
         data.spotsData.RemoveAll(spot => spot.id == TreatmentRoom.DoorSpot);
         data.spotsData.Add(new(door.x, door.y, TreatmentRoom.DoorSpot));
-        foreach (var tile in (Vector2i[])[door - along, door, door + along])
+        
+        // Open from the front corner to the exit, so that the door can be reached past a neighbour on that side.
+        for (var tile = Vector2i.zero; tile != door + along + along; tile += along)
             data.tilesData[tile.x * data.tilesY + tile.y] = new(isPassable: true);
     }
 
