@@ -61,7 +61,10 @@ public class TreatmentJourneys
         var coins = game.Coins;
         game.Restart(after: TimeSpan.FromHours(5));
         game.Wait(2);
-        Assert.Equal(waiting, game.Ask(() => Assert.Single(BaseClientAI.clients.OfType<RelaxRoomClientAI>()).SaveToString()));
+        Assert.Equal(
+            waiting,
+            game.Ask(() => Assert.Single(BaseClientAI.clients.OfType<RelaxRoomClientAI>()).SaveToString())
+        );
         Assert.Equal(coins, game.Coins);
     }
 
@@ -143,7 +146,10 @@ public class TreatmentJourneys
             Assert.Same(declined, Client);
             Player.Click("Decline");
             Assert.IsType<SolvaneClientGoHomeState>(declined.GetState());
-            Assert.EndsWith("^Discarded", ClientWaveSynchronizer.Instance.data.Find(TreatmentRoomType.Massage)!.SaveToString());
+            Assert.EndsWith(
+                "^Discarded",
+                ClientWaveSynchronizer.Instance.data.Find(TreatmentRoomType.Massage)!.SaveToString()
+            );
 
             var call = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI.speedUpButton;
             Staging.SetMoney(150, diamonds: 1);
@@ -190,8 +196,6 @@ public class TreatmentJourneys
             Player.Wait(1);
             Assert.NotNull(Room.Model!.Get<RoomFigures>()!.Client);
             Player.CollectPay(Massage);
-
-            
         });
     }
 
@@ -212,7 +216,7 @@ public class TreatmentJourneys
             Assert.DoesNotContain('?', ReferenceHolder.Get().LobbySpawner.SaveToString());
 
             Assert.Equal(BadgeType.LastSmallTalk, Room.GetBadgeController()!.currentBadge);
-            Player.Click("Massage/Badge");
+            Player.ClickOn(Room.GetBadgeController()!.Owner);
             Assert.False(Room.IsLastSmallTalkReadyToStart());
             Assert.Equal("Coin!8!", Pay[0]);
             Player.CollectPay(Massage);
@@ -228,7 +232,9 @@ public class TreatmentJourneys
         {
             // Time passes between the send and the room taking the client.
             var client = Client;
-            ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client.Info, client.Info.BeautyPack!.beautyPackElements[0]);
+            ReferenceHolder
+                .Get()
+                .clientController.SetClientInBeautyRoom(client.Info, client.Info.BeautyPack!.beautyPackElements[0]);
             Room.EmulateTime(1000);
             Player.Frames(1);
             Assert.IsType<SolvaneClientGoHomeState>(client.GetState());
@@ -249,11 +255,17 @@ public class TreatmentJourneys
             Assert.Equal("", reception.SaveToString());
             Assert.Null(reception.LoadPerson("System.Object!(1,1)", ""));
 
-            var sauna = RotatableObjectGenerator.CreateRotatableObject("Sauna$(56,88)/South/working/null/;0/12.5/1/7/DURING_TREATMENT_3/41;2", 0)!;
+            var sauna = RotatableObjectGenerator.CreateRotatableObject(
+                "Sauna$(56,88)/South/working/null/;0/12.5/1/7/DURING_TREATMENT_3/41;2",
+                0
+            )!;
             Assert.EndsWith(";0/12.5/1/1/DURING_TREATMENT_3/41;2", sauna.SaveToString());
             Waves.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
             Player.Wait(1);
-            var ids = BaseClientAI.AllInfos.Where(info => info.BeautyPack != null).SelectMany(info => info.GetAllBeautyPackElementIDs().Append(info.ID)).ToList();
+            var ids = BaseClientAI
+                .AllInfos.Where(info => info.BeautyPack != null)
+                .SelectMany(info => info.GetAllBeautyPackElementIDs().Append(info.ID))
+                .ToList();
             Assert.Equal(6, ids.Distinct().Count());
         });
     }
@@ -291,7 +303,9 @@ public class TreatmentJourneys
                 Assert.True(element is { CoinReward: >= 1, ExpReward: >= 3, TreatTime: > 0, requiredItems.Count: > 0 });
                 Assert.All(element.Needs, need => Assert.InRange(need.Item.minimumLevel, 0, level));
                 if (room.Tag == Massage && level <= 3)
-                    Assert.DoesNotContain(element.Needs, need => need.Item.reference == new ItemRef(ItemType.BaseItem, 1));
+                    Assert.DoesNotContain(element.Needs, need =>
+                        need.Item.reference == new ItemRef(ItemType.BaseItem, 1)
+                    );
 
                 if (level < 6)
                     continue;
@@ -299,10 +313,19 @@ public class TreatmentJourneys
                 Assert.InRange(info.BeautyPack.ElementsCounter, 2, 3);
                 Assert.All(info.BeautyPack.beautyPackElements, premium => Assert.True(premium.ExpReward >= 5));
                 Assert.NotEmpty(info.BeautyPack.beautyPackRewards);
-                Assert.Equal(info.BeautyPack.SaveToString(), BeautyPack.Parse(info.BeautyPack.SaveToString()).SaveToString());
+                Assert.Equal(
+                    info.BeautyPack.SaveToString(),
+                    BeautyPack.Parse(info.BeautyPack.SaveToString()).SaveToString()
+                );
             }
 
-            GiftReward[] rewards = [new GiftRewardCoin(10), new GiftRewardMixture(500, Horsetail), new GiftRewardBuildingPool(2, ["Massage", "daisies"]), new GiftRewardServiceCard(1, null)];
+            GiftReward[] rewards =
+            [
+                new GiftRewardCoin(10),
+                new GiftRewardMixture(500, Horsetail),
+                new GiftRewardBuildingPool(2, ["Massage", "daisies"]),
+                new GiftRewardServiceCard(1, null),
+            ];
             var coins = State.coinAmount;
             foreach (var reward in rewards.Concat(rewards))
             {
@@ -311,7 +334,10 @@ public class TreatmentJourneys
                 Assert.NotEmpty(reward.GetName());
             }
             Player.Wait(3);
-            Assert.Equal((coins + 10, 507, 2), (State.coinAmount, State.GetItemCount(Horsetail), GameState.StoredObjects["daisies"]));
+            Assert.Equal(
+                (coins + 10, 507, 2),
+                (State.coinAmount, State.GetItemCount(Horsetail), GameState.StoredObjects["daisies"])
+            );
         });
     }
 

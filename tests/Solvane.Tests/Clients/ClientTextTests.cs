@@ -7,24 +7,33 @@ public sealed class ClientTextTests : IDisposable
 {
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
 
-    public ClientTextTests() => CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+    public ClientTextTests() =>
+        CultureInfo.CurrentCulture = new("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
 
     public void Dispose() => CultureInfo.CurrentCulture = culture;
 
     [Theory]
     [InlineData(">1001*Massage*Treat*120*35*12*1.73*1*False*HerbItem(3),2>", null)]
     [InlineData(">0*Sauna*InQueue*60*1*3*0*0*True*>", null)]
-    [InlineData("PACK>1*Massage*Healed*60*9*5*2.5*1*True*OilItem(0),1&2*Sauna*Treat*60*9*5*2.5*1*False*>1*3*Diamond,2,False&1*1*Item,1,False,SpecialItem(7)", null)]
+    [InlineData(
+        "PACK>1*Massage*Healed*60*9*5*2.5*1*True*OilItem(0),1&2*Sauna*Treat*60*9*5*2.5*1*False*>1*3*Diamond,2,False&1*1*Item,1,False,SpecialItem(7)",
+        null
+    )]
     [InlineData(
         ">1*Massage*Treat*60*9*5*1,5*1*False*EnhancedItem(2),1*HerbItem(3)*HerbItem(99),1*HerbItem(3),0>&",
-        ">1*Massage*Treat*60*9*5*1.5*1*False*HerbItem(3),1*EnhancedItem(2),1>")]
+        ">1*Massage*Treat*60*9*5*1.5*1*False*HerbItem(3),1*EnhancedItem(2),1>"
+    )]
     public void An_order_is_written_back_as_read_or_tidied(string text, string? tidied) =>
         Assert.Equal(tidied ?? text, BeautyPack.Parse(text).SaveToString());
 
     [Fact]
     public void A_look_is_written_back_as_read()
     {
-        const string Look = "NAME_FEMALE_0_66*SURNAME_0_26*CLIENT_OCCUPATION_FEMALE_9*0*46*0*False*False*False*True*True*0*4*5*2*17*0*2*2*0*0*0*1*0*0*0";
+        const string Look =
+            "NAME_FEMALE_0_66*SURNAME_0_26*CLIENT_OCCUPATION_FEMALE_9*0*46*0*False*False*False*True*True*0*4*5*2*17*0*2*2*0*0*0*1*0*0*0";
         var info = new BaseCharacterInfo { personalBIO = Look };
         NewCharacterCreator.ParseStringToBaseCharacterInfo(info);
         Assert.Equal((46, 17), (info.Age, info.characterLook.hairSet));

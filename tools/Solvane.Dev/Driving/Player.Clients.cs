@@ -3,7 +3,8 @@ namespace Solvane.Dev;
 public static partial class Player
 {
     public static TreatmentRoom Room(string tag) =>
-        Scenes.FindAll<TreatmentRoom>().Find(room => room.Tag == tag) ?? throw new DriveException($"No {tag} stands on the island.");
+        Scenes.FindAll<TreatmentRoom>().Find(room => room.Tag == tag)
+        ?? throw new DriveException($"No {tag} stands on the island.");
 
     /// <summary>Who waits for a room or is being treated in it.</summary>
     public static RelaxRoomClientAI? ClientOf(string roomTag) =>

@@ -91,10 +91,20 @@ public class LobbyAISpawner : AISpawner
     Vector2i ArrivalSpot()
     {
         var level = (SolvaneAreasLevelController)SolvaneAreasMapController.Map.Level;
-        return new Rectangle(default_spot.x - ArrivalRange, default_spot.y - ArrivalRange, 2 * ArrivalRange + 1, 2 * ArrivalRange + 1)
+        return new Rectangle(
+            default_spot.x - ArrivalRange,
+            default_spot.y - ArrivalRange,
+            2 * ArrivalRange + 1,
+            2 * ArrivalRange + 1
+        )
             .Tiles()
             .OrderBy(tile => Vector2i.HowFar(tile, default_spot))
-            .FirstOrDefault(tile => level.CanBePassed(tile.x, tile.y, PathType.GoHomePath) && level.GetObject(tile.x, tile.y)?.HasAnySpot() != true, default_spot);
+            .FirstOrDefault(
+                tile =>
+                    level.CanBePassed(tile.x, tile.y, PathType.GoHomePath)
+                    && level.GetObject(tile.x, tile.y)?.HasAnySpot() != true,
+                default_spot
+            );
     }
 
     void Welcome(RelaxRoomClientAI client)

@@ -21,6 +21,8 @@ public sealed class WaveGiftsConfigGenerator : ConfigGenerator<WaveGiftsConfigGe
         public MinMaxChanceChunk spicesTier3Chance = new(70, 1);
 
         /// <summary>Of a normal enhancement, then of a needed one.</summary>
-        public ChanceChunk spicesTier1NormalOrNeeded = new(73, 2), spicesTier2NormalOrNeeded = new(75, 2), spicesTier3NormalOrNeeded = new(77, 2);
+        public ChanceChunk spicesTier1NormalOrNeeded = new(73, 2),
+            spicesTier2NormalOrNeeded = new(75, 2),
+            spicesTier3NormalOrNeeded = new(77, 2);
     }
 }

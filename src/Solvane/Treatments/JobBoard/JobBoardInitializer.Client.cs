@@ -5,8 +5,6 @@ public sealed partial class JobBoardInitializer
 {
     static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
 
-    
-
     JobBoardData InitClientData()
     {
         var staff = room.RoomInfo.StoryCharacter;

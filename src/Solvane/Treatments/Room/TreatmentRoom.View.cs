@@ -59,10 +59,7 @@ public partial class TreatmentRoom
     {
         if (innerObjects is not { } inner)
             return;
-        var isOn =
-            state == State.working
-            && IsUniversityOpen
-            && University.UpgradeAvailable(RoomInfo.StoryCharacter);
+        var isOn = state == State.working && IsUniversityOpen && University.UpgradeAvailable(RoomInfo.StoryCharacter);
         Log.Info($"Set indicator active: {isOn} for service: {Tag}");
         inner.SetUpgradeIndicatorActive(isOn);
     }

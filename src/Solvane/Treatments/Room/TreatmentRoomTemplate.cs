@@ -24,7 +24,7 @@ public static class TreatmentRoomTemplate
         var door = new Vector2i(along.x * (data.tilesX / 2), along.y * (data.tilesY / 2));
         data.spotsData.RemoveAll(spot => spot.id == TreatmentRoom.DoorSpot);
         data.spotsData.Add(new(door.x, door.y, TreatmentRoom.DoorSpot));
-        
+
         // Open from the front corner to the exit, so that the door can be reached past a neighbour on that side.
         for (var tile = Vector2i.zero; tile != door + along + along; tile += along)
             data.tilesData[tile.x * data.tilesY + tile.y] = new(isPassable: true);

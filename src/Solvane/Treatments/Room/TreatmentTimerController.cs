@@ -15,7 +15,9 @@ public class TreatmentTimerController : Component
     {
         var timer = new TreatmentTimerController();
         var root = new SceneObject("TreatmentTimer") { LocalPosition = localPosition };
-        root.With(Bar(out timer.slider, out timer.text, 170, height: 46).On(Skins.Pill)).Having(new WorldCanvas(), timer).Spawn(room);
+        root.With(Bar(out timer.slider, out timer.text, 170, height: 46).On(Skins.Pill))
+            .Having(new WorldCanvas(), timer)
+            .Spawn(room);
         return timer;
     }
 

@@ -27,7 +27,10 @@ public partial class BaseRoomInfo
     public IReadOnlyList<Vector3> CollectablesOffsets =>
         field ??= [
             .. Enum.GetValues<Rotation>()
-                .Select(rotation => ObjectTemplates.Middle(TemplateFor(rotation).templateData) + ObjectTemplates.OnScreen(0, CollectablesLift)),
+                .Select(rotation =>
+                    ObjectTemplates.Middle(TemplateFor(rotation).templateData)
+                    + ObjectTemplates.OnScreen(0, CollectablesLift)
+                ),
         ];
 
     /// <summary>In a treatment room they float clear of the staff's faces.</summary>
