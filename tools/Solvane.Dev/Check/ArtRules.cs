@@ -27,9 +27,6 @@ public static class ArtRules
             .. from key in Island.Scenery.Keys
             from fault in Missing([key])
             select new ContentProblem(Island.SceneryFile, key, fault),
-            .. from key in Island.Scenery.Keys
-            from fault in Missing([key])
-            select new ContentProblem(Island.SceneryFile, key, fault),
             .. from icon in SharedIcons()
             from fault in Missing([icon.Key])
             select new ContentProblem(nameof(ResourcesHolder), icon.Name, fault),
