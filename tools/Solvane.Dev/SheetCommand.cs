@@ -27,7 +27,14 @@ public sealed class SheetCommand : IDevCommand
             Description = "A regular expression that \"family label\" must match.",
             DefaultValueFactory = _ => "",
         };
-        Command command = new("sheet", "Writes contact sheets of the models, icons and people.") { folder, filter };
+        Command command = new(
+            "sheet",
+            "Writes contact sheets of the models, icons and people, and the sounds as WAV files."
+        )
+        {
+            folder,
+            filter,
+        };
         command.SetAction(result =>
             Run(result.GetRequiredValue(folder), new(result.GetRequiredValue(filter), RegexOptions.IgnoreCase))
         );
@@ -40,7 +47,8 @@ public sealed class SheetCommand : IDevCommand
             .Exhibits.Where(exhibit => filter.IsMatch($"{exhibit.Family} {exhibit.Label}"))
             .GroupBy(exhibit => exhibit.Family)
             .ToList();
-        if (families.Count == 0)
+        var sounds = SoundLibrary.All.Distinct().Where(clip => filter.IsMatch($"Sounds {clip.Name}")).ToList();
+        if (families.Count + sounds.Count == 0)
         {
             Console.Error.WriteLine($"No art matches \"{filter}\".");
             return 1;
@@ -59,7 +67,14 @@ public sealed class SheetCommand : IDevCommand
             $"{sprites.Count} sprites, {BakeCache.Shared.BakeCount} of them baked, in {watch.ElapsedMilliseconds} ms"
         );
         families.ForEach(family => WriteSheets(folder, family.Key, [.. family]));
+        sounds.ForEach(clip => WriteSound(folder.CreateSubdirectory("sounds"), clip));
         return 0;
+    }
+
+    static void WriteSound(DirectoryInfo folder, AudioClip clip)
+    {
+        using var file = File.Create(Path.Combine(folder.FullName, $"{clip.Name}.wav"));
+        SoundLibrary.WriteWav(clip, file);
     }
 
     static void WriteSheets(DirectoryInfo folder, string family, Exhibit[] exhibits)
