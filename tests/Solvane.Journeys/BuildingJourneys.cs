@@ -1,0 +1,178 @@
+using State = Solvane.RotatableObject.State;
+
+namespace Solvane.Journeys;
+
+public class BuildingJourneys
+{
+    static ItemRef Axe => new(ItemType.SpecialItem, 7);
+    static ItemRef Dynamite => new(ItemType.SpecialItem, 8);
+    static GameState Me => GameState.Get();
+    static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
+    static RotatePopup Bar => RotatePopup.Shown!;
+
+    static ShopItemPanelUI Card(string tag) => UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).GetBuildingSceneObject(tag)!.Require<ShopItemPanelUI>();
+
+    static int Price(string tag) => ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(tag)!.Cost;
+
+    [Fact]
+    public void The_first_room_is_paid_for_only_where_it_fits_and_is_ready_at_once()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            int coins = Me.coinAmount;
+            var room = Player.StartPlacing("Massage");
+            Assert.Equal(("ROTATE_BUY", $"{Price("Massage")}", "0/1"), (Bar.titleText.Term, Bar.costText.Text, Bar.amountCounter.Text));
+
+            Player.DragTo(room, Staging.Find("ProductStorage").position);
+            Player.Click("Accept");
+            Assert.True(room.IsDummy);
+            Assert.NotEqual(Color.White, room.Model!.Color);
+            Player.Click("Cancel");
+            Assert.Equal((coins, 0, false), (Me.coinAmount, Map.GetRotatableObjectCounter("Massage"), SolvaneAreasMapController.isInEditMode));
+
+            Assert.Equal(State.working, Player.Buy("Massage").state);
+            Assert.Equal(coins - Price("Massage"), Me.coinAmount);
+
+            Player.BrowseTo("Massage");
+            Assert.Equal(("1/1", true), (Card("Massage").itemAmount.Text, Card("Massage").itemMaxedIcon.ActiveSelf));
+            Assert.True(Card("Hairdresser").itemLockedIcon.ActiveSelf);
+            Player.Click("Cat3");
+            Player.Until("\"Unlocks at level 4\"");
+            Assert.NotNull(Card("Massage"));
+        });
+        game.Restart();
+        Assert.Equal(State.working, game.Ask(() => Staging.Find("Massage").state));
+    }
+
+    [Fact]
+    public void A_site_is_shortened_by_advertisements_or_diamonds_and_goes_on_while_the_game_is_closed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(19);
+            Staging.SetMoney(20000, 20);
+            var tub = Player.Buy("HotTub");
+            Player.Click("SpeedUp");
+            Assert.Equal((12, State.waitingForUser), (Me.diamondAmount, tub.state));
+            Player.Tap(tub);
+            Player.Until(() => tub.state == State.working, "the unwrapping");
+
+            var site = Player.Buy("Aromatherapy");
+            Assert.False(site.BuyWithAd());
+            Assert.InRange(site.BuildStartTime, 595, 600);
+            site.EmulateTime(site.BuildStartTime - 85.5f);
+            Assert.Matches(@"^Aromatherapy\$\(\d+,\d+\)/\w+/building/85\.5//1", site.SaveObject());
+        });
+        game.Restart(TimeSpan.FromSeconds(100));
+        game.Until(() => Staging.Find("Aromatherapy").state == State.waitingForUser, seconds: 1);
+    }
+
+    [Fact]
+    public void A_held_object_is_moved_and_turned_and_cancel_puts_it_back()
+    {
+        using var game = Game.StartNew();
+        var moved = game.Ask(() =>
+        {
+            Staging.SetLevel(4);
+            var room = Staging.Place("Hairdresser");
+            var before = (room.position, room.actualRotation);
+            var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
+            room.SetAnchored(false);
+            room.MoveTo(before.position.x, before.position.y, before.actualRotation);
+
+            foreach (string button in (string[])["Cancel", "Accept"])
+            {
+                Assert.Equal(before, (room.position, room.actualRotation));
+                Player.Lift(room);
+                Assert.True(SolvaneAreasMapController.isInEditMode);
+                Player.DragTo(room, elsewhere);
+                Player.Click("Rotate");
+                Player.Click(button);
+            }
+
+            Assert.Equal(elsewhere, room.position);
+            Assert.NotEqual(before.actualRotation, room.actualRotation);
+            return $"{room.position}{room.actualRotation}";
+        });
+        game.Restart();
+        Assert.Equal(moved, game.Ask(() => $"{Staging.Find("Hairdresser").position}{Staging.Find("Hairdresser").actualRotation}"));
+    }
+
+    [Fact]
+    public void Decorations_grow_dearer_and_come_back_from_storage_for_nothing_even_over_obstacles()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(30);
+            Staging.SetMoney(10000, 0);
+            var info = ResourcesHolder.val.drawerDatabase.DrawerItems.OfType<DecorationInfo>()
+                .First(item => item is { serialBuilding: true, Cost: > 0, unlockLVL: <= 30, Size.x: 1, Size.y: 1, Tag: not ("decoPath7" or "daisies" or "bench9") });
+            var first = Player.StartPlacing(info.Tag);
+            for (int owned = 0; owned < 3; owned++)
+            {
+                int coins = Me.coinAmount;
+                Player.Click("Accept");
+                Player.Wait(1);
+                Assert.Equal(info.Cost + owned * info.goldIncreasePerOwnedItem, coins - Me.coinAmount);
+            }
+            Player.Click("Cancel");
+            Assert.Equal(3, Map.GetRotatableObjectCounter(info.Tag));
+
+            Player.Lift(first);
+            Player.Click("Store");
+            Assert.Equal(1, GameState.StoredObjects[info.Tag]);
+
+            var tree = NearestObstacle(ObstacleType.tree);
+            Staging.Give(Axe, 1);
+            var (coinsBefore, experience) = (Me.coinAmount, Me.ExperienceAmount);
+            var again = Player.StartPlacing(info.Tag);
+            Assert.Equal("ROTATE_STORE", Bar.titleText.Term);
+            Player.Look(tree.Centre);
+            again.MoveTo(tree.position.x, tree.position.y);
+            Player.Click("Accept");
+            Player.Click("Clear");
+            Assert.Equal((State.working, coinsBefore, experience + 1, 0), (again.state, Me.coinAmount, Me.ExperienceAmount, Me.GetItemCount(Axe)));
+            Assert.DoesNotContain(info.Tag, GameState.StoredObjects.Keys);
+        });
+    }
+
+    [Fact]
+    public void An_obstacle_takes_one_tool_and_stays_gone_and_missing_tools_cost_diamonds()
+    {
+        using var game = Game.StartNew();
+        string cleared = game.Ask(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.Give(Axe, 3);
+            var tree = NearestObstacle(ObstacleType.tree);
+            Player.Tap(tree);
+            Player.Click("Tool");
+            Assert.Equal((false, 2, 1), (tree.IsStanding, Me.GetItemCount(Axe), Me.ExperienceAmount));
+
+            // Dragging the tool onto a tree clears it, and the release that follows must not take a second one.
+            var second = NearestObstacle(ObstacleType.tree);
+            Player.Tap(second);
+            Player.PressOn("Tool");
+            Player.Wait(0.3);
+            Player.GlideTo(Game.Tile(second.position.x, second.position.y));
+            Player.Release();
+            Player.Wait(0.3);
+            Assert.Equal((false, 1), (second.IsStanding, Me.GetItemCount(Axe)));
+
+            var trees = Staging.Obstacles(ObstacleType.tree).Take(2).ToList();
+            var bill = ClearingBill.For([.. trees, trees[0], NearestObstacle(ObstacleType.rock)]);
+            int diamonds = Me.diamondAmount;
+            bill.Pay();
+            int price = ResourcesHolder.val.GetItemInfos(Axe)!.DiamondPrice + ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice;
+            Assert.Equal((diamonds - price, 0), (Me.diamondAmount, Me.GetItemCount(Axe)));
+            return tree.removableID;
+        });
+        game.Restart();
+        game.Do(() => Assert.DoesNotContain(Scenes.FindAll<RemovableDecoration>(), obstacle => obstacle.removableID == cleared));
+    }
+
+    static RemovableDecoration NearestObstacle(ObstacleType type) => Staging.Obstacles(type).First();
+}

@@ -1,0 +1,126 @@
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Journeys;
+
+public class UnlockingJourneys
+{
+    static GameState Me => GameState.Get();
+    static ClayExtraction Clay => Scenes.Find<ClayExtraction>()!;
+    static RotatableToUnlock Bridge => (RotatableToUnlock)Staging.Find("bridge");
+    static LockedFeaturePopupData Popup => UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).data;
+
+    static void Tap(Component place)
+    {
+        Player.Look(place.Owner.Position);
+        Player.ClickOn(place.Owner);
+    }
+
+    static void GiveTools(int each, params int[] ids) => Array.ForEach(ids, id => Staging.Give(new(ItemType.SpecialItem, id), each));
+
+    [Fact]
+    public void The_clay_zone_rewards_a_first_look_then_takes_its_price_and_counts_down_across_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(14);
+            Staging.SetMoney(2100, 100);
+            for (int look = 0; look < 2; look++)
+            {
+                Tap(Clay);
+                Assert.Empty(Popup.resourceData);
+                Player.Click("Confirm");
+                Assert.Equal((101, FeatureStatus.locked), (Me.diamondAmount, Clay.GetStatus()));
+            }
+
+            Staging.SetLevel(15);
+            GiveTools(1, 7, 9);
+            Tap(Clay);
+            Assert.Equal(["2100", " +", "x1", " +", "x1"], Popup.resourceData.Select(row => row.ItemAmount));
+            Player.Click("Confirm");
+            Assert.Equal((0, FeatureStatus.unlocking), (Me.coinAmount, Clay.GetStatus()));
+            Assert.Equal("18", UnlockFeatureHover.GetActive()!.buyWithDiamondsButton.buttonLabel!.Text);
+        });
+        game.Restart(TimeSpan.FromHours(16));
+        game.Do(() =>
+        {
+            Assert.InRange(Clay.GetBuildTimeLeft(), 7150, 7200);
+            foreach (int minutes in (int[])[60, 30, 15, 7])
+            {
+                Assert.False(Clay.SpeedUpWithAd());
+                Assert.InRange(Clay.GetBuildTimeLeft() / 60, minutes - 1, minutes);
+            }
+        });
+        game.Restart(TimeSpan.FromMinutes(8));
+        game.Do(() =>
+        {
+            Assert.Equal(FeatureStatus.readyToUnpack, Clay.GetStatus());
+            Tap(Clay);
+            Player.Wait(0.5);
+            Assert.True(Clay.openStateObject!.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void The_bridge_is_mended_once_and_opens_the_land_for_good()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(24);
+            Staging.SetMoney(24000, 0);
+            GiveTools(5, 2, 4, 8);
+            Player.Wait(0.5);
+            Assert.Equal(BadgeType.ReadyToUnlock, Bridge.GetBadgeController()!.currentBadge);
+            Player.Tap(Bridge);
+            Player.Click("Confirm");
+            Assert.Equal((0, 212400f), (Me.coinAmount, Bridge.BuildTime));
+        });
+        game.Restart(TimeSpan.FromSeconds(212400 - 60));
+        game.Do(() =>
+        {
+            Assert.Equal(1, Bridge.GetSpeedUpCost());
+            Player.Wait(60);
+            Player.Tap(Bridge);
+            Bridge.ForceClick();
+            Player.Wait(1.5);
+            Assert.Equal(Bridge.GetInfos().ExpForUnlocking, Me.ExperienceAmount);
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            Assert.EndsWith("/South/working/null/@unlocked", Bridge.SaveObject());
+            Assert.True(SolvaneAreasMapController.Map!.AreasToBuyAvailable);
+        });
+    }
+
+    [Fact]
+    public void The_brush_restores_the_guest_house_and_the_sign_takes_a_name()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var house = (RotatableToUnlock)Staging.Find("guest_house");
+            Player.Tap(house);
+            Player.Drag("Brush", "px:100,500");
+            Assert.Equal(RotatableObject.State.working, house.state);
+            Player.Drag("Brush", Game.Tile(house.position.x + 2, house.position.y + 2));
+            Player.Until(() => house.state == RotatableObject.State.waitingForUser, "the guest house");
+            Player.Tap(house);
+            Assert.Equal(RotatableToUnlock.UnlockableObjectState.unlocked, house.GetObjectState());
+
+            var sign = ReferenceHolder.Get().ResortNameSign;
+            Assert.Equal("Serenholt", sign.nameOnSign.Text);
+            Staging.SetLevel(2);
+            Tap(sign);
+            Player.Until("\"Unlocks at level 3\"");
+            Staging.SetLevel(3);
+            Tap(sign);
+            Player.Type("Palm <b>Bay");
+            Player.Press(Key.Enter);
+            Assert.True(sign.particles[0].IsRunning);
+        });
+        game.Restart();
+        Assert.Equal("Palm <b>Bay", game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.PlainText));
+    }
+}
