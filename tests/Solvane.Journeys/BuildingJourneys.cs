@@ -78,8 +78,8 @@ public class BuildingJourneys
             Staging.SetLevel(4);
             var room = Staging.Place("Hairdresser");
             var before = (room.position, room.actualRotation);
-            var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
             room.SetAnchored(false);
+var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
             room.MoveTo(before.position.x, before.position.y, before.actualRotation);
 
             foreach (string button in (string[])["Cancel", "Accept"])

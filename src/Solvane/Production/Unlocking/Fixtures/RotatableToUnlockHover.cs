@@ -44,7 +44,7 @@ public sealed class RotatableToUnlockHoverElement : ToolHoverElement
         _rotatableToUnlock = fixture;
         toolImage.Sprite = WorldSigns.Brush;
         ShowImage();
-        Initialize(null, false);
+        Initialize(scrollView: null, isIndicatorOn: false);
     }
 
     public override void OnPointerDown(PointerEvent pointer)

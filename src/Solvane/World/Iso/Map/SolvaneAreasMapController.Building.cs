@@ -65,8 +65,6 @@ public sealed partial class SolvaneAreasMapController
         }
 
         var target = placed.FindBestPossiblePossition(wanted, entry.infos.DefaultBuildPosition, !continuesRow);
-        if (continuesRow)
-            placed.SetRotation(rotation);
         if (target == Vector2i.empty && !continuesRow)
             target = new((int)MainCamera.LookingAt.X, (int)MainCamera.LookingAt.Z);
         else
@@ -75,7 +73,7 @@ public sealed partial class SolvaneAreasMapController
                 target = startTile + buildDirection;
             MainCamera.SmoothMoveToPoint(target.ToWorld(), 1, blockUser: true, restrictSmallCameraMovement: true);
         }
-        placed.MoveTo(target.x, target.y);
+        if (continuesRow) placed.MoveTo(target.x, target.y, rotation); else placed.MoveTo(target.x, target.y);
 
         prevPosition = startTile;
         placed.Owner.Require<RotatableSimpleController>().StartDragging();

@@ -17,7 +17,7 @@ sealed class BadgeView
     public required SceneObject _stars;
     public required Collider _mainCollider;
     public required Collider _roomCollider;
-    public required Action<string> setChapterNumber;
+    public required Label _chapterNumber;
     public bool isBlinkingIdle;
 
     public void Show(BadgeImageData image)
@@ -27,7 +27,8 @@ sealed class BadgeView
         _badgeIcon.Owner.LocalScale = image.badgeIconScale == Vector3.Zero ? Vector3.One : image.badgeIconScale;
         _badgeIcon.Roll = image.badgeIconRotate.Z;
         _badgeSubIcon.Sprite = image.badgeSubIcon;
-        setChapterNumber(image.text ?? "");
+        _chapterNumber.Text = image.text ?? "";
+_chapterNumber.Owner.Parent!.SetActive(!string.IsNullOrEmpty(image.text));
         _mainCollider.Enabled = image.isMainColliderEnabled;
         _roomCollider.Enabled = image.isRoomColliderEnabled;
         glow.Enabled = image.isGlowActive;

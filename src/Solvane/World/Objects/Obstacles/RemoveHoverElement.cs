@@ -18,7 +18,7 @@ public sealed class RemoveHoverElement : ToolHoverElement
             ? ResourcesHolder.val.RemoveForAdSprite
             : ResourcesHolder.val.GetSpriteForItem(obstacle.Tool);
         ShowImage();
-        Initialize(null!, false);
+        Initialize(scrollView: null, isIndicatorOn: false);
     }
 
     public override void OnPointerDown(PointerEvent pointer)

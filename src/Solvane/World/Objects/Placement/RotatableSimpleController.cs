@@ -177,7 +177,7 @@ public sealed partial class RotatableSimpleController : Component
             || Input.IsPointerOverInterface
             || !IsEditModeUnlocked()
             || UIController.get.isAnyToolActive()
-            || UIController.get.isAnyHoverActive()
+            || UIController.get.ActiveHover is { IsOpen: true }
         )
             return;
 
