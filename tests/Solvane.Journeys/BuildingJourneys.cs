@@ -101,7 +101,45 @@ var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
     }
 
     [Fact]
-    public void Decorations_grow_dearer_and_come_back_from_storage_for_nothing_even_over_obstacles()
+public void An_edit_that_is_interrupted_loses_nothing_and_charges_nothing()
+{
+    using var game = Game.StartNew();
+    var (coins, home) = game.Ask(() =>
+    {
+        Staging.SetLevel(9);
+        Staging.SetMoney(5000, 0);
+        var (salon, studio) = (Staging.Place("Hairdresser"), Staging.Place("NailArtist"));
+        var home = salon.position;
+
+        // Choosing another object sends a blocked one home.
+        Player.Lift(salon);
+        Player.DragTo(salon, Staging.Find("PlantStorage").position);
+        Player.Tap(studio);
+        Assert.True(Bar.IsCurrentRotatable(studio));
+        Assert.Equal((home, false), (salon.position, salon.IsDummy));
+        Player.Press(Key.Escape);
+        Player.Wait(0.5);
+        Assert.False(SolvaneAreasMapController.isInEditMode);
+
+        Player.Lift(salon);
+        Player.DragTo(salon, Staging.Find("PlantStorage").position);
+        return Tuple.Create(Me.coinAmount, home.ToString());
+    });
+    game.Restart();
+    Assert.Equal((coins, home), (game.Coins, game.Ask(() => Staging.Find("Hairdresser").position.ToString())));
+
+game.Do(() => {
+        // The level that a decoration's experience brings does not undo its purchase.
+        Me.ExperienceAmount = GameState.GetExpForLevel(9) - 1;
+        var hibiscus = Player.StartPlacing("hibiscus");
+        Player.Click("Accept");
+        Player.Until(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up");
+        Player.Wait(4);
+        Assert.Equal((State.working, 1, false), (hibiscus.state, Map.GetRotatableObjectCounter("hibiscus"), SolvaneAreasMapController.isInEditMode));
+});
+}
+
+[Fact] public void Decorations_grow_dearer_and_come_back_from_storage_for_nothing_even_over_obstacles()
     {
         using var game = Game.StartNew();
         game.Do(() =>

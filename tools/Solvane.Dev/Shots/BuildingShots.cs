@@ -94,8 +94,15 @@ static class BuildingShots
         site.EmulateTime(site.BuildTime / 3);
     }
 
-    [Shot(Seconds = 2)]
-    static void ObstacleTool() => LookAtTree().ForceClick();
+    [Shot(Seconds = 0.35)]
+static void Unwrapping()
+{
+    Player.Look(Island.Places.WaveSpot.ToWorld());
+    Staging.Place("OilPress", RotatableObject.State.waitingForUser);
+    Staging.Place("HerbMill", RotatableObject.State.waitingForUser).ForceUnwrap();
+}
+
+[Shot(Seconds = 2)] static void ObstacleTool() => LookAtTree().ForceClick();
 
     [Shot(Seconds = 2)]
     static void GuestHouseBrush()

@@ -54,7 +54,7 @@ static class ShopLayout
                         CurrencyPanel(out view.softCurrencyPanel, "coin"),
                         CurrencyPanel(out view.hardCurrencyPanel, "diamond")
                     )
-                    .Dock(Anchor.TopRight, -140, -14)
+                    .Dock(Anchor.TopRight, -40, -10)
             )
             .Having(view, new ShopScreenController(), new ShopInitializer());
     }
@@ -114,7 +114,7 @@ static class ShopLayout
                     .Width(TextWidth - 24)
                     .Dock(Anchor.Bottom, 0, 18)
                     .Named("Place"),
-                Row(8, Icon(Glyphs.GreenTick, 56), Label("SHOP/MAXED", TextStyle.Amount with { Color = Theme.Enough }))
+                Row(8, Icon(Glyphs.GreenTick, 56), Label("SHOP/MAXED", TextStyle.Caption with { Color = Theme.Enough }))
                     .Dock(Anchor.Bottom, 0, 36)
                     .As(out view.itemMaxedIcon),
                 Column(

@@ -78,7 +78,8 @@ public static class FeatureTemplate
         feature.unlockingStateObject = Look("Unlocking", ArtVariant.Building);
         feature.readyToUnpackStateObject = Look("Ready", ArtVariant.Wrapped);
         feature.openStateObject = Look("Open", "");
-        ObjectTemplates.AddUnwrapAnimator(feature.readyToUnpackStateObject, feature.readyToUnpackStateObject);
+        var parcel = feature.readyToUnpackStateObject;
+ObjectTemplates.Fidget(ObjectTemplates.AddUnwrapAnimator(parcel, parcel), parcel);
         root.Add(new BounceOnClick { bounceBeforeOpenObjectsList = [new(looks, PeakScale: BouncePeak)] });
 
         SceneObject Look(string name, string variant, bool active = false) =>

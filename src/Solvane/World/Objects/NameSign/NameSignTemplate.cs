@@ -5,7 +5,7 @@ namespace Solvane;
 static class NameSignTemplate
 {
     const string Key = "nameSign";
-    const float BoardHeight = 1.55f;
+    const float BoardHeight = 1.45f;
 
     /// <summary>The board runs along y, which falls to the right on the screen.</summary>
     const float BoardSlant = -0.7071f;
@@ -20,7 +20,7 @@ static class NameSignTemplate
         var board = root.AddChild("Board");
         board.Add<SortGroup>();
         board.Add<ModelRenderer>().Show(Key);
-        var lettering = board.AddChild("Lettering", new(-0.1f, BoardHeight, 0));
+        var lettering = board.AddChild("Lettering", new(0, BoardHeight, 0));
         lettering.Add(
             new WorldCanvas
             {
@@ -30,7 +30,7 @@ static class NameSignTemplate
             }
         );
         lettering.With(
-            Label(out sign.nameOnSign, TextStyle.Heading with { Size = 36, MinScale = 0.4f }).Literal().Size(168, 52)
+            Label(out sign.nameOnSign, TextStyle.Heading with { Size = 36, MinScale = 0.4f }).Literal().Size(128, 48)
         );
 
         var sparkles = root.AddChild("Sparkles", new(0, BoardHeight, 0), active: false);

@@ -32,7 +32,7 @@ static class ObstacleTemplate
                 new SpriteRenderer
                 {
                     Layer = WorldLayer.GroundMarks,
-                    Order = 3,
+                    Order = 3, FitInto = new(2.2f),
                     CastsShadow = false,
                 }
             );

@@ -8,7 +8,7 @@ public abstract partial class RotatableObject
 
     public static RotatableObject? lastObjectSelectedDragging;
 
-    static readonly Color BlockedTint = new(0.9764706f, 0.18431373f, 0.2f, 1);
+    static readonly Color BlockedTint = new(1, 0.42f, 0.44f, 0.92f);
 
     /// <summary>Along the view axis: a placeholder is drawn in front of what it collides with.</summary>
     static readonly Vector3 PlaceholderLift = new(-1.4142135f, 2, -1.4142135f);

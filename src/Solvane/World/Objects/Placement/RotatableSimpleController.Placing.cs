@@ -58,6 +58,7 @@ public sealed partial class RotatableSimpleController
         (pastPosition, pastRotation) = (rotatableObject.position, rotatableObject.actualRotation);
         rotatableObject.SetAnchored(false);
         draggin = true;
+liftTime = Clock.Time;
         ShowRotation(true);
         Map.SetBorders(rotatableObject.area, true);
         rotatableObject.SetBorderActive(true, true, rotatableObject.IsDummy ? Borders.Collision : Borders.Buildable);

@@ -29,6 +29,7 @@ public sealed partial class RotatableSimpleController : Component
     /// <summary>The press began on the lifted object, so the object follows it.</summary>
     bool canDragg;
     bool movingStarted;
+float liftTime;
     UnanchorArrow? unanchorArrow;
 
     float PressSeconds => Clock.Time - touchStartTime;
@@ -146,7 +147,8 @@ public sealed partial class RotatableSimpleController : Component
     {
         if (Input.WasPressed())
         {
-            prevMouseDown = !Input.IsPointerOverInterface;
+            // The second half of a double click on the shop's button must not send the object away.
+prevMouseDown = !Input.IsPointerOverInterface && Clock.Time - liftTime > TapSeconds;
             touchStartTime = prevMouseDown ? Clock.Time : NoPress;
             mouseDownPos = Input.PointerPosition;
         }
@@ -249,8 +251,9 @@ public sealed partial class RotatableSimpleController : Component
         var tile = Map.Level.ScreenToTile(Input.PointerPosition);
         var middle = rotatableObject.actualData.rotationPoint;
         var origin = new Vector2i((int)(tile.x - middle.X), (int)(tile.y - middle.Y));
-        if (tile != Vector2i.zero && origin != rotatableObject.position)
-            rotatableObject.MoveTo(origin.x, origin.y);
+        if (tile == Vector2i.zero || origin == rotatableObject.position) return;
+rotatableObject.MoveTo(origin.x, origin.y);
+SoundsController.Instance.PlayDrawingTick();
     }
 
     /// <summary>Ends the move when the press lies still on another object and has lasted at least, or at most, the given time.</summary>
