@@ -212,5 +212,33 @@ game.Do(() => {
         game.Do(() => Assert.DoesNotContain(Scenes.FindAll<RemovableDecoration>(), obstacle => obstacle.removableID == cleared));
     }
 
-    static RemovableDecoration NearestObstacle(ObstacleType type) => Staging.Obstacles(type).First();
+    [Fact]
+public void A_decoration_moved_over_an_obstacle_is_no_new_building_and_a_stored_gift_can_be_placed_again()
+{
+    using var game = Game.StartNew();
+    game.Do(() =>
+    {
+        Staging.SetLevel(30);
+        var info = ResourcesHolder.val.drawerDatabase.DrawerItems.First(item => item is DecorationInfo { multiple: false, roomController: nameof(Decoration), Size.x: 1, Size.y: 1, unlockLVL: <= 30 });
+        var gift = Staging.Place(info.Tag);
+        var rock = NearestObstacle(ObstacleType.rock);
+        List<StoryAction.StoryActionType> deeds = [];
+        StoryNotificationCenter.Instance.buildActionEvent.Notification += deed => deeds.Add(deed.ActionType);
+
+        int diamonds = Me.diamondAmount;
+        Player.Lift(gift);
+        gift.MoveTo(rock.position.x, rock.position.y);
+        Player.Click("Accept");
+        Player.Click("BuyAndClear");
+        Assert.Equal((false, false), (rock.IsStanding, gift.IsDummy));
+        Assert.Equal(diamonds - ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice, Me.diamondAmount);
+        Assert.Equal([StoryAction.StoryActionType.MOVE], deeds.Distinct());
+
+        Player.Lift(gift);
+        Player.Click("Store");
+        Assert.Equal(State.working, Player.Buy(info.Tag).state);
+    });
+}
+
+static RemovableDecoration NearestObstacle(ObstacleType type) => Staging.Obstacles(type).First();
 }

@@ -11,7 +11,7 @@ public static class WorldEffects
         Life = (0.9f, 1.5f),
         Speed = (3, 7),
         Angle = (25, 155),
-        Size = (0.16f, 0.32f),
+        Size = (0.3f, 0.5f),
         Spin = 540,
         Gravity = 6,
         Spread = new(0.6f, 0.3f),

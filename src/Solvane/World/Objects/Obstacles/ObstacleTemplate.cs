@@ -10,7 +10,7 @@ static class ObstacleTemplate
         Burst = 22,
         Speed = (1.5f, 4),
         Angle = (10, 170),
-        Size = (0.2f, 0.36f),
+        Size = (0.3f, 0.5f),
         Spin = 360,
         Gravity = 4,
         Spread = new(0.4f, 0.5f),

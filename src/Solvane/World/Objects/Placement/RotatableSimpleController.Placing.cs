@@ -254,7 +254,8 @@ liftTime = Clock.Time;
     void LeaveMoveMode()
     {
         draggin = canDragg = shouldDisappear = false;
-        ForgetPress();
+MessageController.instance.DisableStackedMessage();
+ForgetPress();
         AllowCameraDrag(true);
     }
 
