@@ -10,7 +10,8 @@ public class BuildingJourneys
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
     static RotatePopup Bar => RotatePopup.Shown!;
 
-    static ShopItemPanelUI Card(string tag) => UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).GetBuildingSceneObject(tag)!.Require<ShopItemPanelUI>();
+    static ShopItemPanelUI Card(string tag) =>
+        UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).GetBuildingSceneObject(tag)!.Require<ShopItemPanelUI>();
 
     static int Price(string tag) => ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(tag)!.Cost;
 
@@ -22,14 +23,20 @@ public class BuildingJourneys
         {
             int coins = Me.coinAmount;
             var room = Player.StartPlacing("Massage");
-            Assert.Equal(("ROTATE_BUY", $"{Price("Massage")}", "0/1"), (Bar.titleText.Term, Bar.costText.Text, Bar.amountCounter.Text));
+            Assert.Equal(
+                ("ROTATE_BUY", $"{Price("Massage")}", "0/1"),
+                (Bar.titleText.Term, Bar.costText.Text, Bar.amountCounter.Text)
+            );
 
             Player.DragTo(room, Staging.Find("ProductStorage").position);
             Player.Click("Accept");
             Assert.True(room.IsDummy);
             Assert.NotEqual(Color.White, room.Model!.Color);
             Player.Click("Cancel");
-            Assert.Equal((coins, 0, false), (Me.coinAmount, Map.GetRotatableObjectCounter("Massage"), SolvaneAreasMapController.isInEditMode));
+            Assert.Equal(
+                (coins, 0, false),
+                (Me.coinAmount, Map.GetRotatableObjectCounter("Massage"), SolvaneAreasMapController.isInEditMode)
+            );
 
             Assert.Equal(State.working, Player.Buy("Massage").state);
             Assert.Equal(coins - Price("Massage"), Me.coinAmount);
@@ -79,7 +86,7 @@ public class BuildingJourneys
             var room = Staging.Place("Hairdresser");
             var before = (room.position, room.actualRotation);
             room.SetAnchored(false);
-var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
+            var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
             room.MoveTo(before.position.x, before.position.y, before.actualRotation);
 
             foreach (string button in (string[])["Cancel", "Accept"])
@@ -97,57 +104,76 @@ var elsewhere = room.FindPosition(room.position + new Vector2i(6, 0));
             return $"{room.position}{room.actualRotation}";
         });
         game.Restart();
-        Assert.Equal(moved, game.Ask(() => $"{Staging.Find("Hairdresser").position}{Staging.Find("Hairdresser").actualRotation}"));
+        Assert.Equal(
+            moved,
+            game.Ask(() => $"{Staging.Find("Hairdresser").position}{Staging.Find("Hairdresser").actualRotation}")
+        );
     }
 
     [Fact]
-public void An_edit_that_is_interrupted_loses_nothing_and_charges_nothing()
-{
-    using var game = Game.StartNew();
-    var (coins, home) = game.Ask(() =>
+    public void An_edit_that_is_interrupted_loses_nothing_and_charges_nothing()
     {
-        Staging.SetLevel(9);
-        Staging.SetMoney(5000, 0);
-        var (salon, studio) = (Staging.Place("Hairdresser"), Staging.Place("NailArtist"));
-        var home = salon.position;
+        using var game = Game.StartNew();
+        var (coins, home) = game.Ask(() =>
+        {
+            Staging.SetLevel(9);
+            Staging.SetMoney(5000, 0);
+            var (salon, studio) = (Staging.Place("Hairdresser"), Staging.Place("NailArtist"));
+            var home = salon.position;
 
-        // Choosing another object sends a blocked one home.
-        Player.Lift(salon);
-        Player.DragTo(salon, Staging.Find("PlantStorage").position);
-        Player.Tap(studio);
-        Assert.True(Bar.IsCurrentRotatable(studio));
-        Assert.Equal((home, false), (salon.position, salon.IsDummy));
-        Player.Press(Key.Escape);
-        Player.Wait(0.5);
-        Assert.False(SolvaneAreasMapController.isInEditMode);
+            // Choosing another object sends a blocked one home.
+            Player.Lift(salon);
+            Player.DragTo(salon, Staging.Find("PlantStorage").position);
+            Player.Tap(studio);
+            Assert.True(Bar.IsCurrentRotatable(studio));
+            Assert.Equal((home, false), (salon.position, salon.IsDummy));
+            Player.Press(Key.Escape);
+            Player.Wait(0.5);
+            Assert.False(SolvaneAreasMapController.isInEditMode);
 
-        Player.Lift(salon);
-        Player.DragTo(salon, Staging.Find("PlantStorage").position);
-        return Tuple.Create(Me.coinAmount, home.ToString());
-    });
-    game.Restart();
-    Assert.Equal((coins, home), (game.Coins, game.Ask(() => Staging.Find("Hairdresser").position.ToString())));
+            Player.Lift(salon);
+            Player.DragTo(salon, Staging.Find("PlantStorage").position);
+            return Tuple.Create(Me.coinAmount, home.ToString());
+        });
+        game.Restart();
+        Assert.Equal((coins, home), (game.Coins, game.Ask(() => Staging.Find("Hairdresser").position.ToString())));
 
-game.Do(() => {
-        // The level that a decoration's experience brings does not undo its purchase.
-        Me.ExperienceAmount = GameState.GetExpForLevel(9) - 1;
-        var hibiscus = Player.StartPlacing("hibiscus");
-        Player.Click("Accept");
-        Player.Until(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up");
-        Player.Wait(4);
-        Assert.Equal((State.working, 1, false), (hibiscus.state, Map.GetRotatableObjectCounter("hibiscus"), SolvaneAreasMapController.isInEditMode));
-});
-}
+        game.Do(() =>
+        {
+            // The level that a decoration's experience brings does not undo its purchase.
+            Me.ExperienceAmount = GameState.GetExpForLevel(9) - 1;
+            var hibiscus = Player.StartPlacing("hibiscus");
+            Player.Click("Accept");
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up");
+            Player.Wait(4);
+            Assert.Equal(
+                (State.working, 1, false),
+                (hibiscus.state, Map.GetRotatableObjectCounter("hibiscus"), SolvaneAreasMapController.isInEditMode)
+            );
+        });
+    }
 
-[Fact] public void Decorations_grow_dearer_and_come_back_from_storage_for_nothing_even_over_obstacles()
+    [Fact]
+    public void Decorations_grow_dearer_and_come_back_from_storage_for_nothing_even_over_obstacles()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
             Staging.SetLevel(30);
             Staging.SetMoney(10000, 0);
-            var info = ResourcesHolder.val.drawerDatabase.DrawerItems.OfType<DecorationInfo>()
-                .First(item => item is { serialBuilding: true, Cost: > 0, unlockLVL: <= 30, Size.x: 1, Size.y: 1, Tag: not ("decoPath7" or "daisies" or "bench9") });
+            var info = ResourcesHolder
+                .val.drawerDatabase.DrawerItems.OfType<DecorationInfo>()
+                .First(item =>
+                    item
+                        is {
+                            serialBuilding: true,
+                            Cost: > 0,
+                            unlockLVL: <= 30,
+                            Size.x: 1,
+                            Size.y: 1,
+                            Tag: not ("decoPath7" or "daisies" or "bench9")
+                        }
+                );
             var first = Player.StartPlacing(info.Tag);
             for (int owned = 0; owned < 3; owned++)
             {
@@ -172,7 +198,10 @@ game.Do(() => {
             again.MoveTo(tree.position.x, tree.position.y);
             Player.Click("Accept");
             Player.Click("Clear");
-            Assert.Equal((State.working, coinsBefore, experience + 1, 0), (again.state, Me.coinAmount, Me.ExperienceAmount, Me.GetItemCount(Axe)));
+            Assert.Equal(
+                (State.working, coinsBefore, experience + 1, 0),
+                (again.state, Me.coinAmount, Me.ExperienceAmount, Me.GetItemCount(Axe))
+            );
             Assert.DoesNotContain(info.Tag, GameState.StoredObjects.Keys);
         });
     }
@@ -204,41 +233,46 @@ game.Do(() => {
             var bill = ClearingBill.For([.. trees, trees[0], NearestObstacle(ObstacleType.rock)]);
             int diamonds = Me.diamondAmount;
             bill.Pay();
-            int price = ResourcesHolder.val.GetItemInfos(Axe)!.DiamondPrice + ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice;
+            int price =
+                ResourcesHolder.val.GetItemInfos(Axe)!.DiamondPrice
+                + ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice;
             Assert.Equal((diamonds - price, 0), (Me.diamondAmount, Me.GetItemCount(Axe)));
             return tree.removableID;
         });
         game.Restart();
-        game.Do(() => Assert.DoesNotContain(Scenes.FindAll<RemovableDecoration>(), obstacle => obstacle.removableID == cleared));
+        game.Do(() =>
+            Assert.DoesNotContain(Scenes.FindAll<RemovableDecoration>(), obstacle => obstacle.removableID == cleared)
+        );
     }
 
     [Fact]
-public void A_decoration_moved_over_an_obstacle_is_no_new_building_and_a_stored_gift_can_be_placed_again()
-{
-    using var game = Game.StartNew();
-    game.Do(() =>
+    public void A_decoration_moved_over_an_obstacle_is_no_new_building_and_a_stored_gift_can_be_placed_again()
     {
-        Staging.SetLevel(30);
-        var info = ResourcesHolder.val.drawerDatabase.DrawerItems.First(item => item is DecorationInfo { multiple: false, roomController: nameof(Decoration), Size.x: 1, Size.y: 1, unlockLVL: <= 30 });
-        var gift = Staging.Place(info.Tag);
-        var rock = NearestObstacle(ObstacleType.rock);
-        List<StoryAction.StoryActionType> deeds = [];
-        StoryNotificationCenter.Instance.buildActionEvent.Notification += deed => deeds.Add(deed.ActionType);
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(30);
+            var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("hibiscus")!;
+            info.multiple = false;
+            var gift = Staging.Place(info.Tag);
+            var rock = NearestObstacle(ObstacleType.rock);
+            List<StoryAction.StoryActionType> deeds = [];
+            StoryNotificationCenter.Instance.buildActionEvent.Notification += deed => deeds.Add(deed.ActionType);
 
-        int diamonds = Me.diamondAmount;
-        Player.Lift(gift);
-        gift.MoveTo(rock.position.x, rock.position.y);
-        Player.Click("Accept");
-        Player.Click("BuyAndClear");
-        Assert.Equal((false, false), (rock.IsStanding, gift.IsDummy));
-        Assert.Equal(diamonds - ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice, Me.diamondAmount);
-        Assert.Equal([StoryAction.StoryActionType.MOVE], deeds.Distinct());
+            int diamonds = Me.diamondAmount;
+            Player.Lift(gift);
+            gift.MoveTo(rock.position.x, rock.position.y);
+            Player.Click("Accept");
+            Player.Click("BuyAndClear");
+            Assert.Equal((false, false), (rock.IsStanding, gift.IsDummy));
+            Assert.Equal(diamonds - ResourcesHolder.val.GetItemInfos(Dynamite)!.DiamondPrice, Me.diamondAmount);
+            Assert.Equal([StoryAction.StoryActionType.MOVE], deeds.Distinct());
 
-        Player.Lift(gift);
-        Player.Click("Store");
-        Assert.Equal(State.working, Player.Buy(info.Tag).state);
-    });
-}
+            Player.Lift(gift);
+            Player.Click("Store");
+            Assert.Equal(State.working, Player.Buy(info.Tag).state);
+        });
+    }
 
-static RemovableDecoration NearestObstacle(ObstacleType type) => Staging.Obstacles(type).First();
+    static RemovableDecoration NearestObstacle(ObstacleType type) => Staging.Obstacles(type).First();
 }

@@ -15,7 +15,8 @@ public class UnlockingJourneys
         Player.ClickOn(place.Owner);
     }
 
-    static void GiveTools(int each, params int[] ids) => Array.ForEach(ids, id => Staging.Give(new(ItemType.SpecialItem, id), each));
+    static void GiveTools(int each, params int[] ids) =>
+        Array.ForEach(ids, id => Staging.Give(new(ItemType.SpecialItem, id), each));
 
     [Fact]
     public void The_clay_zone_rewards_a_first_look_then_takes_its_price_and_counts_down_across_a_restart()

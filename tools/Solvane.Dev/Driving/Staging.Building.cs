@@ -63,6 +63,8 @@ public static partial class Staging
 
     /// <summary>The standing obstacles of a type, nearest to the middle of the resort first.</summary>
     public static IEnumerable<RemovableDecoration> Obstacles(ObstacleType type) =>
-        Scenes.FindAll<RemovableDecoration>().Where(obstacle => obstacle.IsStanding && obstacle.ObstacleInfo.removeType == type)
+        Scenes
+            .FindAll<RemovableDecoration>()
+            .Where(obstacle => obstacle.IsStanding && obstacle.ObstacleInfo.removeType == type)
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.WaveSpot));
 }

@@ -9,7 +9,9 @@ static class BuildingShots
         Staging.SetLevel(level);
         ShopInitializer.Show();
         var config = Array.Find(ResourcesHolder.val.shopOrderConfig.categories, config => config.category == category)!;
-        UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).OnCategoryClick(config, tab ?? config.subcategories[0].subcategory);
+        UIManager
+            .Get<ShopInitializer>(UiPanel.ShopScreen)
+            .OnCategoryClick(config, tab ?? config.subcategories[0].subcategory);
     }
 
     static RotatableObject StartPlacing(string tag)
@@ -27,7 +29,8 @@ static class BuildingShots
         return tree;
     }
 
-    static T LookAt<T>() where T : Component
+    static T LookAt<T>()
+        where T : Component
     {
         var place = Scenes.Find<T>()!;
         Player.Look(place.Owner.Position);
@@ -54,7 +57,9 @@ static class BuildingShots
     static void ShopSingleCard()
     {
         OpenShop(12, ShopCategory.Cat2);
-        UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).SpawnSingleItemCard(Map.GetTemplateInfo("OilPress")!, new(Screen.Size / 2, 0));
+        UIManager
+            .Get<ShopInitializer>(UiPanel.ShopScreen)
+            .SpawnSingleItemCard(Map.GetTemplateInfo("OilPress")!, new(Screen.Size / 2, 0));
     }
 
     [Shot]
@@ -71,7 +76,10 @@ static class BuildingShots
     static void ClearGround()
     {
         var room = StartPlacing("Sauna");
-        var spot = Staging.Obstacles(ObstacleType.rock).Select(rock => rock.position - room.HalfSize).First(tile => room.CanAddOverRemovable(tile.x, tile.y));
+        var spot = Staging
+            .Obstacles(ObstacleType.rock)
+            .Select(rock => rock.position - room.HalfSize)
+            .First(tile => room.CanAddOverRemovable(tile.x, tile.y));
         room.MoveTo(spot.x, spot.y);
         Player.Look(room.Centre);
         RotatePopup.Shown!.AcceptPosition();
@@ -95,14 +103,15 @@ static class BuildingShots
     }
 
     [Shot(Seconds = 0.35)]
-static void Unwrapping()
-{
-    Player.Look(Island.Places.WaveSpot.ToWorld());
-    Staging.Place("OilPress", RotatableObject.State.waitingForUser);
-    Staging.Place("HerbMill", RotatableObject.State.waitingForUser).ForceUnwrap();
-}
+    static void Unwrapping()
+    {
+        Player.Look(Island.Places.WaveSpot.ToWorld());
+        Staging.Place("OilPress", RotatableObject.State.waitingForUser);
+        Staging.Place("HerbMill", RotatableObject.State.waitingForUser).ForceUnwrap();
+    }
 
-[Shot(Seconds = 2)] static void ObstacleTool() => LookAtTree().ForceClick();
+    [Shot(Seconds = 2)]
+    static void ObstacleTool() => LookAtTree().ForceClick();
 
     [Shot(Seconds = 2)]
     static void GuestHouseBrush()

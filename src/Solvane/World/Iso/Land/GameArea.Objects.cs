@@ -31,7 +31,9 @@ public sealed partial class GameArea
     /// <summary>The object that stands on a tile; one that is being dragged over it does not.</summary>
     public RotatableObject? GetRotatableObject(Vector2i pos) =>
         rotatableObjects.Find(placed =>
-            placed.AddedToMap && !placed.IsDummy && new Rectangle(placed.position, new(placed.actualData.tilesX, placed.actualData.tilesY)).Contains(pos)
+            placed.AddedToMap
+            && !placed.IsDummy
+            && new Rectangle(placed.position, new(placed.actualData.tilesX, placed.actualData.tilesY)).Contains(pos)
         );
 
     /// <summary>Only a Field without objects counts as empty: it is the sign of a map that failed to load.</summary>

@@ -73,7 +73,10 @@ public sealed partial class SolvaneAreasMapController
                 target = startTile + buildDirection;
             MainCamera.SmoothMoveToPoint(target.ToWorld(), 1, blockUser: true, restrictSmallCameraMovement: true);
         }
-        if (continuesRow) placed.MoveTo(target.x, target.y, rotation); else placed.MoveTo(target.x, target.y);
+        if (continuesRow)
+            placed.MoveTo(target.x, target.y, rotation);
+        else
+            placed.MoveTo(target.x, target.y);
 
         prevPosition = startTile;
         placed.Owner.Require<RotatableSimpleController>().StartDragging();

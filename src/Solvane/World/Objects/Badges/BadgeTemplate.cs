@@ -68,17 +68,17 @@ public static class BadgeTemplate
     static BadgeView BuildView(SceneObject root)
     {
         root.Add<SortGroup>();
-root.Add(new SceneObjectScaleToCamera { _minScale = new(0.8f), _maxScale = new(1.2f) });
+        root.Add(new SceneObjectScaleToCamera { _minScale = new(0.8f), _maxScale = new(1.2f) });
         var body = root.AddChild("Body");
         var stars = body.AddChild("Stars", ObjectTemplates.OnScreen(0, Middle + 0.8f));
         for (int i = 0; i < 3; i++)
             Part(stars, "Star", null, 0, 0, 0.62f, order: 4);
 
         var caption = body.AddChild("Number", ObjectTemplates.OnScreen(0, Middle), active: false);
-caption.Add(new WorldCanvas { Order = 5 });
-caption.With(Widgets.Label(out var number, TextStyle.Outlined));
+        caption.Add(new WorldCanvas { Order = 5 });
+        caption.With(Widgets.Label(out var number, TextStyle.Outlined));
 
-var glow = Part(body, "Glow", Glyphs.Sunburst, 0, Middle, 2.4f, order: 0);
+        var glow = Part(body, "Glow", Glyphs.Sunburst, 0, Middle, 2.4f, order: 0);
         glow.Color = Color.Hex(0xFFF3B0, 0.8f);
         return new()
         {

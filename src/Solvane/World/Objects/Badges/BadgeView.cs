@@ -28,7 +28,7 @@ sealed class BadgeView
         _badgeIcon.Roll = image.badgeIconRotate.Z;
         _badgeSubIcon.Sprite = image.badgeSubIcon;
         _chapterNumber.Text = image.text ?? "";
-_chapterNumber.Owner.Parent!.SetActive(!string.IsNullOrEmpty(image.text));
+        _chapterNumber.Owner.Parent!.SetActive(!string.IsNullOrEmpty(image.text));
         _mainCollider.Enabled = image.isMainColliderEnabled;
         _roomCollider.Enabled = image.isRoomColliderEnabled;
         glow.Enabled = image.isGlowActive;

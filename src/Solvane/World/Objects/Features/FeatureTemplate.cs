@@ -79,7 +79,7 @@ public static class FeatureTemplate
         feature.readyToUnpackStateObject = Look("Ready", ArtVariant.Wrapped);
         feature.openStateObject = Look("Open", "");
         var parcel = feature.readyToUnpackStateObject;
-ObjectTemplates.Fidget(ObjectTemplates.AddUnwrapAnimator(parcel, parcel), parcel);
+        ObjectTemplates.Fidget(ObjectTemplates.AddUnwrapAnimator(parcel, parcel), parcel);
         root.Add(new BounceOnClick { bounceBeforeOpenObjectsList = [new(looks, PeakScale: BouncePeak)] });
 
         SceneObject Look(string name, string variant, bool active = false) =>

@@ -32,7 +32,8 @@ static class ObstacleTemplate
                 new SpriteRenderer
                 {
                     Layer = WorldLayer.GroundMarks,
-                    Order = 3, FitInto = new(2.2f),
+                    Order = 3,
+                    FitInto = new(2.2f),
                     CastsShadow = false,
                 }
             );

@@ -58,7 +58,7 @@ public sealed partial class RotatableSimpleController
         (pastPosition, pastRotation) = (rotatableObject.position, rotatableObject.actualRotation);
         rotatableObject.SetAnchored(false);
         draggin = true;
-liftTime = Clock.Time;
+        liftTime = Clock.Time;
         ShowRotation(true);
         Map.SetBorders(rotatableObject.area, true);
         rotatableObject.SetBorderActive(true, true, rotatableObject.IsDummy ? Borders.Collision : Borders.Buildable);
@@ -254,8 +254,8 @@ liftTime = Clock.Time;
     void LeaveMoveMode()
     {
         draggin = canDragg = shouldDisappear = false;
-MessageController.instance.DisableStackedMessage();
-ForgetPress();
+        MessageController.instance.DisableStackedMessage();
+        ForgetPress();
         AllowCameraDrag(true);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class RotatableSimpleController : Component
     /// <summary>The press began on the lifted object, so the object follows it.</summary>
     bool canDragg;
     bool movingStarted;
-float liftTime;
+    float liftTime;
     UnanchorArrow? unanchorArrow;
 
     float PressSeconds => Clock.Time - touchStartTime;
@@ -148,7 +148,7 @@ float liftTime;
         if (Input.WasPressed())
         {
             // The second half of a double click on the shop's button must not send the object away.
-prevMouseDown = !Input.IsPointerOverInterface && Clock.Time - liftTime > TapSeconds;
+            prevMouseDown = !Input.IsPointerOverInterface && Clock.Time - liftTime > TapSeconds;
             touchStartTime = prevMouseDown ? Clock.Time : NoPress;
             mouseDownPos = Input.PointerPosition;
         }
@@ -251,9 +251,10 @@ prevMouseDown = !Input.IsPointerOverInterface && Clock.Time - liftTime > TapSeco
         var tile = Map.Level.ScreenToTile(Input.PointerPosition);
         var middle = rotatableObject.actualData.rotationPoint;
         var origin = new Vector2i((int)(tile.x - middle.X), (int)(tile.y - middle.Y));
-        if (tile == Vector2i.zero || origin == rotatableObject.position) return;
-rotatableObject.MoveTo(origin.x, origin.y);
-SoundsController.Instance.PlayDrawingTick();
+        if (tile == Vector2i.zero || origin == rotatableObject.position)
+            return;
+        rotatableObject.MoveTo(origin.x, origin.y);
+        SoundsController.Instance.PlayDrawingTick();
     }
 
     /// <summary>Ends the move when the press lies still on another object and has lasted at least, or at most, the given time.</summary>

@@ -95,14 +95,26 @@ public sealed class RotatePopup : UIInitializer
     void ShowPrice(ShopRoomInfo info)
     {
         if (info.Cost >= 1)
-            ShowPrice($"{GetCoinCost(info)}", ResourcesHolder.val.coinSprite, isLacking: GetCoinCost(info) > GameState.Get().coinAmount);
+            ShowPrice(
+                $"{GetCoinCost(info)}",
+                ResourcesHolder.val.coinSprite,
+                isLacking: GetCoinCost(info) > GameState.Get().coinAmount
+            );
         else if (info.CostInDiamonds >= 1)
-            ShowPrice($"{info.CostInDiamonds}", ResourcesHolder.val.diamondSprite, isLacking: info.CostInDiamonds > GameState.Get().diamondAmount);
+            ShowPrice(
+                $"{info.CostInDiamonds}",
+                ResourcesHolder.val.diamondSprite,
+                isLacking: info.CostInDiamonds > GameState.Get().diamondAmount
+            );
         else
             ShowPrice(Localization.Get("FREE"), null);
     }
 
-    void ShowPrice(string text, Sprite? icon, bool isLacking = false) { costText.Text = text; costText.Color = isLacking ? Theme.Lacking : Theme.Ink; currencyIcon.Show(icon);
+    void ShowPrice(string text, Sprite? icon, bool isLacking = false)
+    {
+        costText.Text = text;
+        costText.Color = isLacking ? Theme.Lacking : Theme.Ink;
+        currencyIcon.Show(icon);
     }
 
     public static int GetCoinCost(ShopRoomInfo info) =>

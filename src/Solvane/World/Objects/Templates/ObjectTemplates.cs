@@ -8,8 +8,8 @@ public static class ObjectTemplates
     public const float UnwrapSeconds = 0.87f;
 
     const float FidgetSeconds = 2.4f;
-const float FidgetShare = 0.3f;
-const float CollectableHeight = 1.6f;
+    const float FidgetShare = 0.3f;
+    const float CollectableHeight = 1.6f;
 
     /// <summary>A loose heap, in screen directions: right and up.</summary>
     static readonly Vector2[] CollectableSpread =
@@ -30,7 +30,11 @@ const float CollectableHeight = 1.6f;
                     is not (BuildDummyType.NoDummy or BuildDummyType.Decoration or BuildDummyType.RemovableDecoration)
             group info by info.dummyType into type
             where type.DistinctBy(info => (info.Size, info.Area)).Count() == 1
-            select new DummyRotationsData(type.Key, Site(type.First(), isWrapped: false), Site(type.First(), isWrapped: true)),
+            select new DummyRotationsData(
+                type.Key,
+                Site(type.First(), isWrapped: false),
+                Site(type.First(), isWrapped: true)
+            ),
         ];
 
     public static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation) =>
@@ -97,14 +101,19 @@ const float CollectableHeight = 1.6f;
             );
 
     /// <summary>A parcel cannot wait to be opened: every few seconds it gives a little hop.</summary>
-public static void Fidget(Animator animator, SceneObject parcel) =>
-    animator.State(Idle, FidgetSeconds, t =>
-    {
-        float squash = t < FidgetShare ? 0.035f * Ease.Wobble(t / FidgetShare) : 0;
-        parcel.LocalScale = new(1 + squash, 1 - squash, 1 + squash);
-    }, loops: true);
+    public static void Fidget(Animator animator, SceneObject parcel) =>
+        animator.State(
+            Idle,
+            FidgetSeconds,
+            t =>
+            {
+                float squash = t < FidgetShare ? 0.035f * Ease.Wobble(t / FidgetShare) : 0;
+                parcel.LocalScale = new(1 + squash, 1 - squash, 1 + squash);
+            },
+            loops: true
+        );
 
-static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation, bool isLocked)
+    static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation, bool isLocked)
     {
         var data = Footprint(info, rotation);
         return new($"{info.Tag}_{(isLocked ? "Locked" : rotation)}", data, () =>
@@ -122,12 +131,15 @@ static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation, bool isLocked
                 .Select(rotation =>
                 {
                     var data = Footprint(info, rotation);
-                    string key = isWrapped ? ArtKeys.Wrap(data.tilesX, data.tilesY) : ArtKeys.Site(data.tilesX, data.tilesY);
+                    string key = isWrapped
+                        ? ArtKeys.Wrap(data.tilesX, data.tilesY)
+                        : ArtKeys.Site(data.tilesX, data.tilesY);
                     return new ObjectTemplate($"{key}_{rotation}", data, () =>
                     {
                         var look = Build(info, data, isLocked: false);
                         look.Model.Show(key, Facing.North);
-if (isWrapped) Fidget(look.Animator, look.Model.Owner);
+                        if (isWrapped)
+                            Fidget(look.Animator, look.Model.Owner);
                         return look.Root;
                     });
                 }),
