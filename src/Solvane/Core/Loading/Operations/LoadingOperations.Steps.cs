@@ -67,7 +67,7 @@ public static partial class LoadingOperations
 
         void OnFailure(Exception error)
         {
-            Log.Error(error.Message);
+            GameEngine.Log.Error(error.Message);
             var failure = (error as TableException)?.Failure;
             if (failure == TableFailure.DiskFull)
                 NoInternetConnectionPopupInitializer.ShowDiskProblem();
