@@ -47,6 +47,9 @@ public static class Skins
     public static readonly Skin Pill = Flat(new(24, 62, 92, 170), new(24, 62, 92, 170), FullyRound);
     public static readonly Skin Glass = Flat(new(24, 62, 92, 190), new(24, 62, 92, 190), 30);
 
+    /// <summary>The pill of the HUD's bar and counters: opaque, so that nothing of the island shows through an empty bar.</summary>
+    public static readonly Skin HudPill = Flat(Rgb(0x336479), Rgb(0x24506A), FullyRound);
+
     /// <summary>White, to be tinted.</summary>
     public static readonly Skin Dot = Flat(SKColors.White, SKColors.White, FullyRound);
     public static readonly Skin Rounded = Flat(SKColors.White, SKColors.White, 26);

@@ -31,9 +31,9 @@ public sealed partial class HUDPanelInitialize
                 onQuestsButton = OpenBacklog,
             }
         );
-        HUDPanel.shopButton.SetActive(!TutorialValues_QRN.IsTutorialEnabled || State.actualLevel > 1);
-        HUDPanel.friendsButton.SetActive(State.actualLevel > 1);
-        HUDPanel.backlogButton.SetActive(IsBacklogButtonShow());
+        HUDPanel.SetShopButtonActive(!TutorialValues_QRN.IsTutorialEnabled || State.actualLevel > 1);
+        HUDPanel.SetFriendsButtonActive(State.actualLevel > 1);
+        HUDPanel.SetBacklogButtonActive(IsBacklogButtonShow());
         HUDPanel.timed_offerButton.SetButton(OpenOffers, active: false);
         RefreshConciergeButton();
         RefreshPreiumSuiteButton();
@@ -43,7 +43,7 @@ public sealed partial class HUDPanelInitialize
             HUDPanel.hardCurrencyPanel.SetAmountText($"{State.DiamondAmount}");
             HUDPanel.UpdateLevel();
         }
-        HUDPanel.staffScroll.Initialize();
+        HUDPanel.SetStaffScroll();
 
         State.AdCoinOfferCheck &= AlgorithmHolder.IsHudAdBadgeCoinOfferVisible();
         State.AdDiamondOfferCheck &= AlgorithmHolder.IsHudAdBadgeDiamondOfferVisible();
@@ -62,15 +62,15 @@ public sealed partial class HUDPanelInitialize
         StopListening();
         Controller.Initialize(new VisitingHUDPanelData(VisitingController.Restore, OpenSettings));
         UpdateMiniGameButtons();
-        HUDPanel.staffScroll.Reset();
+        HUDPanel.ResetStaffScroll();
         UIManager.Find<HostBarController>(UiPanel.HostBar)?.Open(userName, lvl, userID);
     }
 
     public void RefreshConciergeButton() =>
-        HUDPanel.conciergeAccessButton.SetActive(TutorialConditions_QRN.ShowConciergeButton());
+        HUDPanel.SetConciergeAccessButtonActive(TutorialConditions_QRN.ShowConciergeButton());
 
     public void RefreshPreiumSuiteButton() =>
-        HUDPanel.premiumSuiteButton.SetActive(TutorialConditions_QRN.ShowPremiumHutButton());
+        HUDPanel.SetPremiumSuiteButtonActive(TutorialConditions_QRN.ShowPremiumHutButton());
 
     public static bool IsBacklogButtonShow() =>
         State.actualLevel >= BacklogLevel
@@ -105,10 +105,10 @@ public sealed partial class HUDPanelInitialize
 
     static void RefreshAdBadges()
     {
-        HUDPanelUI.Current?.hardCurrencyPanel.SetOfferBadge(
+        HUDPanelUI.Current?.SetHardCurrencyBadge(
             State.AdDiamondOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_diamonds)
         );
-        HUDPanelUI.Current?.softCurrencyPanel.SetOfferBadge(
+        HUDPanelUI.Current?.SetSoftCurrencyBadge(
             State.AdCoinOfferCheck && IsAvailable(AdsController.AdType.rewarded_ad_shop_coins)
         );
 
@@ -135,8 +135,8 @@ public sealed partial class HUDPanelInitialize
             && state is GlobalEventState.ReadyToStart or GlobalEventState.Active or GlobalEventState.Completed;
         var isActive = isShown && state == GlobalEventState.Active;
         hud.SetGlobalEventButtonActive(isShown);
-        hud.globalEventRibbon.SetActive(isActive);
-        hud.globalEventCheckmark.SetActive(isActive && events.CurrentTasks.Any(task => task.Progress == task.Goal));
+        hud.SetGlobalEventRibbonActive(isActive);
+        hud.SetGlobalEventCheckmarkActive(isActive && events.CurrentTasks.Any(task => task.Progress == task.Goal));
     }
 
     static void OnGlobalEventTaskProgress(GlobalEventTask task)

@@ -106,7 +106,7 @@ static class HUDPanelLayout
     static SceneObject Level(HUDPanelUI view)
     {
         var bar = ProgressBar(out view.levelProgressIndicator, 330, Skins.BlueFill, 50)
-            .On(Skins.Pill)
+            .On(Skins.HudPill)
             .Dock(Anchor.Right);
         view.levelProgressIndicator.withAnimation = true;
         view.xpAmountText = view.levelProgressIndicator.barLabel!;

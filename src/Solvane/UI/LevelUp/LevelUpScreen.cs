@@ -64,6 +64,11 @@ public sealed class LevelUpScreenUI : Component
 [Panel(UiPanel.LevelUpScreen, HidesHud = true, Background = ScreenBackgroundType.vignette)]
 static class LevelUpScreenLayout
 {
+    const float HandRoom = 84;
+
+    /// <summary>Wide enough that the hand, held 175 to the left of its middle, touches its edge.</summary>
+    const float ContinueWidth = 360;
+
     static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
     {
         Burst = 46,
@@ -96,7 +101,9 @@ static class LevelUpScreenLayout
                     Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
                     ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
                         .On(Skins.Well),
-                    Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm),
+                    // Room for the guiding hand, which points at the button from its upper left.
+                    Space(HandRoom),
+                    Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm).Width(ContinueWidth),
                     medal,
                     CloseButton(out view.closeButton)
                 )

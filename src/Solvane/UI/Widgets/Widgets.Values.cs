@@ -78,7 +78,7 @@ public static partial class Widgets
                 Row(0, Label(out panel.amountText, TextStyle.Outlined))
                     .Pad(new Padding(48, 0, 50, 2))
                     .Size(250, 54)
-                    .On(Skins.Pill)
+                    .On(Skins.HudPill)
                     .Dock(Anchor.Right, -8),
                 Icon(out panel.icon, 82, ArtLibrary.Icon(iconKey)).Dock(Anchor.Left),
                 Stack(
