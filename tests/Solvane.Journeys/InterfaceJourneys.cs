@@ -65,6 +65,32 @@ public class InterfaceJourneys
     }
 
     [Fact]
+    public void A_full_panel_slides_the_hud_away_under_a_dimmed_island_until_the_last_panel_closes()
+    {
+        using var game = Game.StartNew();
+        game.Click("Settings");
+        game.Wait(1);
+        Assert.Equal((false, false, true), (game.Sees("Coins"), game.Sees("Level"), game.Sees("Background plain")));
+
+        var counted = game.Ask(() =>
+        {
+            UIManager.onShowPanel(UiPanel.SettingsScreen);
+            return (UIManager.invisibleHUDCounter, UIManager.stackCount());
+        });
+        Assert.Equal((1, 1), counted);
+
+        game.Do(() => UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize());
+        game.Click("Close");
+        game.Wait(1);
+        Assert.Equal(["SettingsScreen"], game.State.Panels);
+        Assert.False(game.Sees("Coins"));
+        game.Click("Close");
+        game.Wait(1);
+        Assert.Equal((true, true, false), (game.Sees("Coins"), game.Sees("Level"), game.Sees("Background plain")));
+        Assert.Equal(0, game.Ask(() => UIManager.invisibleHUDCounter));
+    }
+
+    [Fact]
     public void A_tooltip_takes_the_side_that_fits_at_any_scale_and_goes_with_the_release()
     {
         using var game = Game.StartNew(new() { Width = 3200, Height = 1800 });

@@ -15,8 +15,8 @@ public sealed class FacilityNamePanelViewStrategy : ViewStrategy<FacilityNamePan
 {
     public override void SetView(FacilityNamePanelData data, FacilityNamePanelUI view)
     {
-        view.facilityNameLoc.Term = data.facilityNameTerm;
-        view.facilityIcon.Show(data.facilityIconSprite);
+        view.SetFacilityName(data.facilityNameTerm);
+        view.SetFacilityIcon(data.facilityIconSprite);
         view.nextFacilityButton.SetButton(data.onNextButton, active: data.onNextButton != null);
         view.previousFacilityButton.SetButton(data.onPreviousButton, active: data.onPreviousButton != null);
     }
@@ -28,4 +28,8 @@ public sealed class FacilityNamePanelUI : Component
     public Label facilityNameLoc = null!;
     public ButtonUI nextFacilityButton = null!,
         previousFacilityButton = null!;
+
+    public void SetFacilityName(string term) => facilityNameLoc.Term = term;
+
+    public void SetFacilityIcon(Sprite? sprite) => facilityIcon.Show(sprite);
 }

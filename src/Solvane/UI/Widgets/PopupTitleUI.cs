@@ -11,4 +11,8 @@ public sealed class PopupTitleUI : Component
         title.Text = text;
         infoButton.SetButton(onInfo, active: onInfo != null);
     }
+
+    public void SetInfoButtonActive(bool active) => infoButton.SetButtonActive(active);
+
+    public void SetInfoButtonAction(Action? onInfo) => infoButton.SetOnClickAction(onInfo);
 }
