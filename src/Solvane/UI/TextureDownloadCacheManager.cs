@@ -16,6 +16,9 @@ public sealed class TextureDownloadCacheManager
 
     public Func<string, Task<byte[]>> Download { get; init; } = Http.GetByteArrayAsync;
 
+    /// <summary>Writes each step of each request to the log.</summary>
+    public bool ShowLogs { get; set; } = true;
+
     /// <summary>Success without a sprite means that there is no picture to be had.</summary>
     public void GetSprite(
         string address,
@@ -25,15 +28,19 @@ public sealed class TextureDownloadCacheManager
     )
     {
         options ??= new();
+        Trace($"Starting process for: {address}\n{options.Info}");
         if (options.UseLocalCache && localCache.TryGetValue(address, out var known))
-            onSuccess?.Invoke(known);
+        {
+            Trace($"Getting from local cache: {address}");
+            Succeed(address, onSuccess, known);
+        }
         else if (options.UseCache && ReadTextureFromPreferences(address) is { } stored)
         {
-            var sprite = Remember(address, stored, options);
-            onSuccess?.Invoke(sprite);
+            Trace($"Getting from disk cache: {address}");
+            Succeed(address, onSuccess, Remember(address, stored, options));
         }
         else if (!options.DownloadFromRemote)
-            onSuccess?.Invoke(null);
+            Succeed(address, onSuccess, null);
         else if (successCallbacks.TryAdd(address, onSuccess))
         {
             var download = Task.Run(() => Download(address));
@@ -72,17 +79,35 @@ public sealed class TextureDownloadCacheManager
             return;
         }
         var texture = Decode(download.Result);
-        if (texture != null && options.UseCache)
-            WriteTextureToPreferences(address, texture);
         var sprite = texture == null ? null : Remember(address, texture, options);
+        if (texture != null && options.UseCache)
+        {
+            WriteTextureToPreferences(address, texture);
+            Trace($"Cache to disk cache: {address}");
+        }
+        Succeed(address, onSuccess, sprite);
+    }
+
+    void Succeed(string address, Action<Sprite?>? onSuccess, Sprite? sprite)
+    {
+        Trace($"Success get: {address}");
         onSuccess?.Invoke(sprite);
+    }
+
+    void Trace(string message)
+    {
+        if (ShowLogs)
+            Log.Info(message);
     }
 
     Sprite Remember(string address, SKImage texture, Options options)
     {
         var sprite = new Sprite(address, () => SpriteImage.Centered(texture)) { IsQuick = true };
         if (options.UseLocalCache)
+        {
             localCache[address] = sprite;
+            Trace($"Cache to local cache: {address}");
+        }
         return sprite;
     }
 
@@ -91,5 +116,9 @@ public sealed class TextureDownloadCacheManager
 
     /// <param name="UseLocalCache">The cache in memory.</param>
     /// <param name="UseCache">The cache in the preferences.</param>
-    public sealed record Options(bool UseLocalCache = true, bool UseCache = true, bool DownloadFromRemote = true);
+    public sealed record Options(bool UseLocalCache = true, bool UseCache = true, bool DownloadFromRemote = true)
+    {
+        public string Info =>
+            $"Use local cache: {UseLocalCache}, Use disk cache: {UseCache}, Download from remote: {DownloadFromRemote}";
+    }
 }

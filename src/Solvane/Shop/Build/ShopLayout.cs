@@ -35,7 +35,12 @@ static class ShopLayout
                     Column(
                             10,
                             Tabs(out view.subcategoriesPanel, tabWidth: 340),
-                            ScrollRow(out _, ListWidth, CardHeight + 44, Row(22).Listing(out view.itemsScroll, Card)),
+                            ScrollRow(
+                                out _,
+                                ListWidth,
+                                CardHeight + 44,
+                                Row(22).Listing(out view.itemsScroll, Card).Having(new ScrollPositionSetter())
+                            ),
                             Column(
                                     16,
                                     Icon("hud_storage", 220),

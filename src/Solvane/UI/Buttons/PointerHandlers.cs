@@ -12,9 +12,19 @@ public sealed class TouchHandler : Component, IPressHandler
 
     public void ClearHanlders() => OnPointerDownAction = OnPointerUpAction = null;
 
-    public void OnPointerDown(PointerEvent pointer) => OnPointerDownAction?.Invoke();
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (OnPointerDownAction == null)
+            Log.Error("Nie ma przypisanego on pointer down action");
+        OnPointerDownAction?.Invoke();
+    }
 
-    public void OnPointerUp(PointerEvent pointer) => OnPointerUpAction?.Invoke();
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (OnPointerUpAction == null)
+            Log.Error("Nie ma przypisanego on pointer up action");
+        OnPointerUpAction?.Invoke();
+    }
 }
 
 /// <summary>Passes presses and clicks on as events.</summary>
@@ -71,7 +81,9 @@ public sealed class OnHoldDisplacement : Component
     public Vector3 defaultScale = Vector3.One,
         onHoldScale = new(.7f);
 
-    public void ToOnHoldScale() => Owner.LocalScale = onHoldScale;
+    public SceneObject? target;
 
-    public void ToDefaultScale() => Owner.LocalScale = defaultScale;
+    public void ToOnHoldScale() => (target ?? Owner).LocalScale = onHoldScale;
+
+    public void ToDefaultScale() => (target ?? Owner).LocalScale = defaultScale;
 }

@@ -26,7 +26,7 @@ public sealed class InfographicsScreenInitializer : UIInitializer<InfographicsCo
     public void SetRelaxHutPremiumClientType(RelaxRoomInfo? info)
     {
         if (info != null)
-            Controller.popupUI.relaxHutGiftImage.Sprite = info.relaxPremiumSuitePresent;
+            Controller.popupUI.SetRelaxHutPremiumClientGiftImage(info);
     }
 
     static (string Title, string? Description) TermsOf(InfographicType type) =>
@@ -73,10 +73,12 @@ public sealed class InfographicsViewStrategy : ViewStrategy<InfographicsData, In
 {
     public override void SetView(InfographicsData data, InfographicsUI view)
     {
-        (view.titleText.Term, view.descriptionText.Term) = (data.TitleKey, data.DescriptionKey);
-        view.descriptionText.SetActive(data.DescriptionKey != null);
-        view.subtitle.SetActive(data.Type == InfographicType.Voucher);
-        view.confirmButton.SetButton(data.CloseAction);
+        view.SetTitleTextActive(true);
+        view.SetDescriptionTextActive(data.DescriptionKey != null);
+        view.SetTitleText(data.TitleKey);
+        view.SetDescriptionText(data.DescriptionKey);
+        view.SetSubtitleTextActive(data.Type, true);
+        view.SetCloseButton(data.CloseAction);
         view.SetScreen(data.Type);
     }
 }
@@ -91,6 +93,25 @@ public sealed class InfographicsUI : Component
 
     /// <summary>In the order of the types.</summary>
     public SceneObject[] pages = [];
+
+    public void SetTitleText(string term) => titleText.Term = term;
+
+    public void SetDescriptionText(string? term) => descriptionText.Term = term;
+
+    public void SetCloseButton(Action? action) => confirmButton.SetButton(action);
+
+    public void SetTitleTextActive(bool active) => titleText.SetActive(active);
+
+    public void SetDescriptionTextActive(bool active) => descriptionText.SetActive(active);
+
+    public void SetCloseButtonActive(bool active) => confirmButton.SetButtonActive(active);
+
+    /// <summary>Only vouchers have a subtitle.</summary>
+    public void SetSubtitleTextActive(InfographicType type, bool active) =>
+        subtitle.SetActive(active && type == InfographicType.Voucher);
+
+    public void SetRelaxHutPremiumClientGiftImage(RelaxRoomInfo info) =>
+        relaxHutGiftImage.Sprite = info.relaxPremiumSuitePresent;
 
     public void SetScreen(InfographicType type)
     {

@@ -29,8 +29,8 @@ public sealed class BackButtonController : Component
     public void HandleBackButton()
     {
         var campaigns = DeltaDNAController.Instance;
-        if (UIController.get.ActiveHover != null)
-            UIController.get.CloseActiveHover();
+        if (IsHoverActive())
+            CloseActiveHover();
         else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
             campaigns.CloseActiveMessage();
         else if (dontCloseWhenThisPopupsOnStack.Any(UIManager.isPanelOnStack))
@@ -40,8 +40,14 @@ public sealed class BackButtonController : Component
         else if (campaigns.IsMessageActive())
             campaigns.CloseActiveMessage();
         else
-            QuitGamePopupInitializer.ShowQuitPopup();
+            ShowQuitPopup();
     }
+
+    public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;
+
+    public static void CloseActiveHover() => UIController.get.OrNull()?.CloseActiveHover(false);
+
+    public static void ShowQuitPopup() => QuitGamePopupInitializer.ShowQuitPopup();
 
     protected override void OnUpdate()
     {
