@@ -25,7 +25,7 @@ public class GameStateTests : PlayerFixture
     [Fact]
     public void A_full_storage_refuses_items_but_not_rewards_or_enhancements()
     {
-        player.ProductStorage = new() { maximumAmount = 50 };
+        player.ProductStorage = new() { actualLvl = 2 };
         player.AddResource(Shampoo, 48, canExceedLimit: false);
 
         Assert.Equal(0, player.AddResource(Shampoo, 3, canExceedLimit: false));

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(production): placeholder
+/// <summary>Why something is missing; also the origin of a popup in analytics.</summary>
 public enum MissingResoucesCategory
 {
     RivevidBuy,
@@ -10,4 +10,13 @@ public enum MissingResoucesCategory
     Production,
     Seeding,
     Treatment,
+    Concierge,
+    UpgradeProductStorage,
+    UpgradePlantStorage,
+    BubbleBoy,
+    ExternalRoomRenovation,
+    MasterShipUpgrade,
+    MapExpansion,
+    QuestDonation,
+    ExpandLand,
 }

@@ -1,20 +1,130 @@
 namespace Solvane;
 
-// TODO(production): placeholder
-public sealed class NotEnoughResourcesInitializer : UIInitializer
+/// <summary>Lists what an action lacks and sells all of it at once for diamonds; the caller's callback repeats the action.</summary>
+public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResourcesPopupController>
 {
+    public int diamondCost;
+    public List<IMissingResource> missingResources = [];
+    public SolvaneCharacterInfo? info;
+    Action? onBought;
+    Action? onResigned;
+    ClientController? listenedTo;
+
+    public NotEnoughResourcesPopupController NotEnoughtResourcesUI => Controller;
+
     public void Open(
         List<IMissingResource> missing,
         bool canRequestHelp,
         Action? onBought,
-        Action? onResigned = null
-    ) { }
+        Action? onResigned = null,
+        Action? onHelpRequested = null,
+        float modifier = 1,
+        bool showAskFriendsButton = false
+    )
+    {
+        missingResources = missing;
+        (this.onBought, this.onResigned) = (onBought, onResigned);
+        diamondCost = missing.Sum(resource => resource.GetCost());
+        SetUpScreen();
+    }
 
+    /// <summary>The form for sending a client: the popup closes when that client's order changes.</summary>
     public void Open(
         SolvaneCharacterInfo? client,
         List<IMissingResource> missing,
         bool canRequestHelp,
         Action? onBought,
-        Action? onResigned
-    ) { }
+        Action? onResigned,
+        Action? onHelpRequested = null,
+        float modifier = 1,
+        bool showAskFriendsButton = false
+    )
+    {
+        if (client != null)
+        {
+            info = client;
+            StopListening();
+            listenedTo = ReferenceHolder.Get().clientController;
+            listenedTo.OnClientRefresh += ClientController_OnClientRefresh;
+        }
+        Open(missing, canRequestHelp, onBought, onResigned);
+    }
+
+    public void BuyResources()
+    {
+        var state = GameState.Get();
+        if (state.diamondAmount < diamondCost)
+        {
+            UIManager.onShowPanel(UiPanel.IAPShopPopup);
+            UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup)?.Open(IAPShopSection.sectionDiamonds, null, true);
+            return;
+        }
+
+        var parent = GameState.GenerateID();
+        foreach (var resource in missingResources)
+            resource.BuyResource(parent);
+        state.RemoveDiamonds(diamondCost, EconomySource.MissingCoins, true);
+        AnalyticsController.instance.ReportEconomyCF(
+            GameState.GenerateID(),
+            parent,
+            EconomyCurrency.diamond,
+            EconomySource.buy_missing_resources_popup,
+            diamondCost,
+            TransactionVector.OUT
+        );
+        Close();
+        onBought?.Invoke();
+    }
+
+    public void ResignBuying()
+    {
+        Close();
+        onResigned?.Invoke();
+    }
+
+    public void Close()
+    {
+        StopListening();
+        UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+    }
+
+    /// <summary>The back key closes the panel first; the caller still learns that the player gave up.</summary>
+    public override void Exit()
+    {
+        StopListening();
+        onResigned?.Invoke();
+    }
+
+    public void ClientController_OnClientRefresh(SolvaneCharacterInfo? client)
+    {
+        if (info == null || client != info)
+            return;
+        Close();
+        onResigned?.Invoke();
+    }
+
+    protected override void OnDisabled() => StopListening();
+
+    void StopListening()
+    {
+        listenedTo?.OnClientRefresh -= ClientController_OnClientRefresh;
+        listenedTo = null;
+    }
+
+    void SetUpScreen()
+    {
+        Controller.Initialize(new(BuyResources, ResignBuying, diamondCost));
+        if (Controller.GetStorageItemsScrollPanelManager() is not { } list)
+            return;
+        list.ClearScroll();
+        foreach (var resource in missingResources)
+            list.AddView(
+                new StorageItemData(new StorageItemViewStrategy())
+                {
+                    IsCommon = false,
+                    ItemAmount = resource.GetAmount(),
+                    ItemImage = resource.GetSprite(),
+                }
+            );
+    }
 }

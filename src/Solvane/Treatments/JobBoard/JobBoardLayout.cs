@@ -178,11 +178,4 @@ static class JobBoardLayout
                     .At(Anchor.Center, RightX, ButtonsY)
             )
             .As(out view.waitingPanel);
-
-    /// <summary>Keeps a long order inside its well.</summary>
-    sealed class ShrinkToWidth(float width) : Component
-    {
-        protected override void OnLateUpdate() =>
-            Owner.LocalScale = new(MathF.Min(1, width / MathF.Max(1, Owner.Rect.Size.X)));
-    }
 }

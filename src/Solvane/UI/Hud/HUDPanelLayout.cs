@@ -76,6 +76,7 @@ static class HUDPanelLayout
                 Offers(view).Pin(Anchor.TopRight, Anchor.Top, -90, -254),
                 Vector2.UnitX
             ),
+            ProductStorageCounterLayout.Build().Dock(Anchor.Top, -160, -24),
             Target(Anchor.TopLeft, 80, -70, Giftable.Pulse(view.levelLabel.Owner.Parent!), GiftSlot.Experience),
             Target(
                 Anchor.Top,

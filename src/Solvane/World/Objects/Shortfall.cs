@@ -14,7 +14,6 @@ public static class Shortfall
         SolvaneCharacterInfo? forClient = null
     )
     {
-        // TODO(production): open the popup unconditionally once it has a layout
         if (UIManager.Find<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup) is not { } popup)
         {
             onResigned?.Invoke();

@@ -25,6 +25,7 @@ public abstract class BaseObjectBadge : IBadges
             BadgeParent.TreatmentRoom => new TreatmentRoomBadge(),
             BadgeParent.Obstacle => new RemovableDecorationBadge(),
             BadgeParent.RotatableToUnlock => new RotatableToUnlockBadge(),
+            BadgeParent.Storage => new StorageBadge(),
             _ => null,
         };
 

@@ -11,6 +11,8 @@ public static class ObjectKinds
         ObjectKind.For<Decoration>(DecorationTemplate.Dress),
         ObjectKind.For<RemovableDecoration>(ObstacleTemplate.Dress, ObstacleTemplate.Shape),
         ObjectKind.For<RotatableToUnlock>(RotatableToUnlockTemplate.Dress),
+        ObjectKind.For<ProductStorage>(),
+        ObjectKind.For<PlantStorage>(),
     ];
 
     public static ObjectKind Of(BaseRoomInfo info) =>

@@ -40,6 +40,19 @@ public static class ObjectTemplates
     public static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation) =>
         Create(info, rotation, isLocked: false);
 
+    /// <summary>A look of one of the model's variants, such as a storage's size.</summary>
+    public static ObjectTemplate Create(BaseRoomInfo info, Rotation rotation, string variant)
+    {
+        var data = Footprint(info, rotation);
+        return new($"{info.Tag}_{variant}_{rotation}", data, () =>
+        {
+            var look = Build(info, data, isLocked: false);
+            look.Model.Show(info.Art, (Facing)rotation, variant);
+            ObjectKinds.Of(info).Dress?.Invoke(look);
+            return look.Root;
+        });
+    }
+
     /// <summary>One look serves all rotations.</summary>
     public static ObjectTemplate Locked(BaseRoomInfo info) => Create(info, Rotation.South, isLocked: true);
 

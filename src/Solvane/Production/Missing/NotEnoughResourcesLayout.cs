@@ -1,0 +1,25 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+[Panel(UiPanel.NotEnoughResourcesPopup)]
+static class NotEnoughResourcesLayout
+{
+    const float Width = 1000;
+
+    static SceneObject Build()
+    {
+        var view = new NotEnoughResourcesPopupUI();
+        return Popup(
+                "MISSING/TITLE",
+                Width,
+                out view.closeButton,
+                Label("MISSING/BODY", TextStyle.Body),
+                Row(18)
+                    .Listing(out view.storageItemsScrollPanelManager, StorageItemLayout.Build)
+                    .Having(new ShrinkToWidth(Width - 104)),
+                PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium).Named("BuyMissing")
+            )
+            .Having(view, new NotEnoughResourcesPopupController(), new NotEnoughResourcesInitializer());
+    }
+}

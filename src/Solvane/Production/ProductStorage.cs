@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(production): placeholder
-public class ProductStorage : ProductionRotatable;

@@ -1,0 +1,93 @@
+namespace Solvane;
+
+/// <summary>Says that a storage has no room left, and offers to upgrade it or, from level 8, to sell on the market.</summary>
+public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupController>
+{
+    public const int SellLevel = 8;
+
+    public ProductStorage? productStorage;
+    public PlantStorage? plantStorage;
+    public bool isPlantStorage;
+
+    /// <summary>Where the overflow happened: a missing-resource category such as "Collecting". Set before opening.</summary>
+    public string originCategory = "";
+
+    public StorageFullPopupController StorageFull => Controller;
+
+    /// <summary>Opens the popup for a storage and shows its panel.</summary>
+    public static void Show(bool isPlantStorage, string originCategory)
+    {
+        if (UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } popup)
+            return;
+        popup.originCategory = originCategory;
+        popup.Open(isPlantStorage);
+        UIManager.onShowPanel(UiPanel.StorageFullPopup);
+    }
+
+    public void Open(bool isPlantStorage) => Initialize(isPlantStorage);
+
+    public void Initialize(bool isPlantStorage)
+    {
+        base.Open();
+        productStorage ??= GameState.Get().ProductStorage;
+        plantStorage ??= GameState.Get().PlantStorage;
+        this.isPlantStorage = isPlantStorage;
+        Controller.Initialize(
+            new()
+            {
+                isProductStorage = !isPlantStorage,
+                onCloseButtonClick = () =>
+                {
+                    Exit();
+                    Report("close");
+                },
+                onUpgradeButtonClick = () =>
+                {
+                    Exit();
+                    UpgradeStorage();
+                },
+                onSellButtonClick =
+                    GameState.Get().actualLevel >= SellLevel && !VisitingController.IsVisiting ? Sell : null,
+            }
+        );
+    }
+
+    public void UpgradeStorage()
+    {
+        var upgrade = UIManager.Find<UpgradeInitializer>(UiPanel.UpgradePopup);
+        UIManager.onShowPanel(UiPanel.UpgradePopup);
+        if (upgrade == null)
+            return;
+        if (SolvaneAreasMapController.Map?.VisitingMode == true)
+        {
+            upgrade.Open(isPlantStorage);
+            return;
+        }
+        upgrade.isPlantStorage = isPlantStorage;
+        upgrade.Initialize(isPlantStorage ? StorageType.plantStorage : StorageType.productStorage, () =>
+        {
+            StorageInitializer.PlayUnpack(isPlantStorage);
+            Report("upgrade");
+            UIManager.onClosePanel(UiPanel.StorageFullPopup);
+        });
+    }
+
+    public override void Exit() => UIManager.onClosePanel(UiPanel.StorageFullPopup);
+
+    void Sell()
+    {
+        Exit();
+        if (UIManager.Find<MarketInitializer>(UiPanel.MarketScreen) is { } market)
+        {
+            UIManager.onShowPanel(UiPanel.MarketScreen);
+            market.Open(0, null, null);
+        }
+    }
+
+    void Report(string choice) =>
+        AnalyticsController.instance.ReportStorageFull(
+            isPlantStorage,
+            Enum.TryParse<MissingResoucesCategory>(originCategory, out var category) ? category : null,
+            choice == "upgrade"
+        );
+}

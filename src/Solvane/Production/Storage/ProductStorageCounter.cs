@@ -1,0 +1,152 @@
+namespace Solvane;
+
+/// <summary>
+/// The HUD's storage fill, shown while items fly into or out of a storage. Callers announce items with one of the
+/// <c>Add</c> forms before an icon sets off, and call <see cref="Remove"/> with the same storage when it lands.
+/// </summary>
+public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter>
+{
+    const float FadeSeconds = .35f;
+    const float HideWait = 1;
+    const int PlantBarId = -1;
+    const int ProductBarId = -2;
+
+    public bool blockHide = true;
+    public int count;
+    public ProductStorage? productStorage;
+    public PlantStorage? plantStorage;
+    public int productStorageTempAmount;
+    public int plantStorageTempAmount;
+    public CanvasGroup group = null!;
+    public bool isShown;
+    public ProgressBarUI storageBar = null!;
+    public Image storageIcon = null!;
+
+    Routine? hiding;
+
+    static GameState State => GameState.Get();
+
+    /// <summary>One item is on its way.</summary>
+    public void Add(bool isPlantStorageItem, bool updateSprite) =>
+        Announce(1, isPlantStorageItem, updateSprite, onInit: true, shown => Fill(isPlantStorageItem));
+
+    /// <summary>So many items are on their way.</summary>
+    public void Add(int itemAmount, bool isPlantStorageItem, bool updateSprite) =>
+        Announce(itemAmount, isPlantStorageItem, updateSprite, onInit: false, shown => Fill(isPlantStorageItem));
+
+    /// <summary>So many items are on their way, and the storage's fill already counts them.</summary>
+    public void AddLater(int itemAmount, bool isPlantStorageItem, bool updateSprite) =>
+        Announce(itemAmount, isPlantStorageItem, updateSprite, onInit: false, _ =>
+            Math.Max(Fill(isPlantStorageItem) - itemAmount, 0)
+        );
+
+    /// <summary>As <see cref="Add(int, bool, bool)"/>, but a hidden counter shows the fill it showed before.</summary>
+    public void AddManyLater(int itemAmount, bool isPlantStorageItem, bool updateSprite) =>
+        Announce(itemAmount, isPlantStorageItem, updateSprite, onInit: false, shown => shown);
+
+    /// <summary>So many items have arrived.</summary>
+    public void Remove(int itemAmount, bool isPlantStorageItem, bool updateSprite)
+    {
+        SetTempAmount(isPlantStorageItem, TempAmount(isPlantStorageItem) + itemAmount);
+        UpdateStorageInfo(isPlantStorageItem, updateSprite, false);
+        count -= itemAmount;
+        if (count >= 1)
+            return;
+        isShown = false;
+        Restart(Hide());
+    }
+
+    /// <summary>Takes both storages' fills as the shown fills.</summary>
+    public void SetCounterStartAmount()
+    {
+        productStorageTempAmount = Math.Max(0, State.productStorageAmount);
+        plantStorageTempAmount = Math.Max(0, State.plantStorageAmount);
+    }
+
+    public void SetTempAmounts(bool isPlantStorageItem, int laterAddAmount) =>
+        SetTempAmount(isPlantStorageItem, Math.Max(Fill(isPlantStorageItem) - laterAddAmount, 0));
+
+    public void UpdateStorageInfo(bool isPlantStorageItem, bool updateSprite, bool onInit)
+    {
+        if (!updateSprite)
+            return;
+        storageIcon.Sprite = isPlantStorageItem
+            ? ResourcesHolder.val.plantStorageIcon
+            : ResourcesHolder.val.warehauseIcon;
+        int capacity = isPlantStorageItem
+            ? plantStorage?.maximumAmount ?? State.maximimPlantStorageAmount
+            : productStorage?.maximumAmount ?? State.maximimProductStorageAmount;
+        storageBar.SetBar(
+            TempAmount(isPlantStorageItem),
+            capacity,
+            progressBarType.amount,
+            isPlantStorageItem ? PlantBarId : ProductBarId,
+            onInit
+        );
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        group.Alpha = 0;
+    }
+
+    void Announce(int amount, bool isPlant, bool updateSprite, bool onInit, Func<int, int> shownFill)
+    {
+        if (isPlant)
+            plantStorage ??= State.PlantStorage;
+        else
+            productStorage ??= State.ProductStorage;
+        count += amount;
+        if (isShown)
+            return;
+        isShown = blockHide = true;
+        SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));
+        UpdateStorageInfo(isPlant, updateSprite, onInit);
+        Restart(Show());
+    }
+
+    static int Fill(bool isPlant) => isPlant ? State.plantStorageAmount : State.productStorageAmount;
+
+    int TempAmount(bool isPlant) => isPlant ? plantStorageTempAmount : productStorageTempAmount;
+
+    void SetTempAmount(bool isPlant, int amount)
+    {
+        if (isPlant)
+            plantStorageTempAmount = amount;
+        else
+            productStorageTempAmount = amount;
+    }
+
+    void Restart(IEnumerator steps)
+    {
+        hiding?.Stop();
+        hiding = StartRoutine(steps);
+    }
+
+    IEnumerator Show()
+    {
+        Owner.SetAsLastSibling();
+        for (float elapsed = 0; elapsed < FadeSeconds; elapsed += Clock.DeltaTime)
+        {
+            group.Alpha = Math.Max(group.Alpha, elapsed / FadeSeconds);
+            yield return Wait.Frame;
+        }
+        group.Alpha = 1;
+        blockHide = false;
+    }
+
+    IEnumerator Hide()
+    {
+        yield return Wait.Seconds(HideWait);
+        yield return Wait.Seconds(HideWait);
+        for (float elapsed = 0; elapsed < FadeSeconds; elapsed += Clock.DeltaTime)
+        {
+            if (!blockHide)
+                group.Alpha = 1 - elapsed / FadeSeconds;
+            yield return Wait.Frame;
+        }
+        isShown = false;
+        group.Alpha = 0;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Solvane;
+
+/// <summary>The storage screen: two tabs, the fill, the upgrade button and the grid of what is held.</summary>
+public sealed class StorageScreenUI : Component
+{
+    public TogglableButtonUI productStorageToggle = null!;
+    public TogglableButtonUI plantStorageToggle = null!;
+    public ProgressBarUI amountBar = null!;
+    public StorageItemsScrollPanelManager itemsScroll = null!;
+    public ButtonUI closeButton = null!;
+    public ButtonUI upgradeButton = null!;
+    public readonly ToggleGroup storagesToggleGroup = new();
+    public Image storageIcon = null!;
+    public EmptySlotsSpawner slotsSpawner = null!;
+    public ScrollView refreshScroll = null!;
+    public Label capacityLabel = null!;
+    public string capacityLabelParameter = "STORAGE";
+    public string plantStorageTerm = "BUILDINGS/PLANTSTORAGE";
+    public string productStorageTerm = "BUILDINGS/PRODUCTSTORAGE";
+
+    public void SetProductStorageToggle(Action<bool>? action, bool isOn) =>
+        productStorageToggle.toggle.SetToggle(action, isOn, storagesToggleGroup);
+
+    public void SetPlantStorageToggle(Action<bool>? action, bool isOn) =>
+        plantStorageToggle.toggle.SetToggle(action, isOn, storagesToggleGroup);
+
+    public void SetAmountBar(int current, int maximum) =>
+        amountBar.SetBar(current, maximum, progressBarType.amount, amountBar.GetLastUnUsedID(), onInit: true);
+
+    public void SetCloseButton(Action? action) => closeButton.SetOnClickAction(action);
+
+    public void SetUpgradeButton(Action? action) => upgradeButton.SetOnClickAction(action);
+
+    public void SetUpgradeButtonBouncing(bool bouncing) => upgradeButton.SetBouncing(bouncing);
+
+    public void SetStorageIcon(Sprite? sprite) => storageIcon.Sprite = sprite;
+
+    public void SetCapacityLabel(string storageTerm) =>
+        capacityLabel.SetParameter(capacityLabelParameter, Localization.Get(storageTerm));
+
+    public StorageItemsScrollPanelManager GetItemsScroll() => itemsScroll;
+
+    public EmptySlotsSpawner GetSlotsSpawner() => slotsSpawner;
+}

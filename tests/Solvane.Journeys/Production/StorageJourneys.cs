@@ -1,0 +1,92 @@
+namespace Solvane.Journeys;
+
+public class StorageJourneys
+{
+    static GameState Me => GameState.Get();
+
+    static ItemRef Tool(int id) => new(ItemType.SpecialItem, id);
+
+    static PlantStorage Plants => Me.PlantStorage;
+
+    [Fact]
+    public void A_plant_storage_is_upgraded_with_its_tools_and_a_bought_one_and_keeps_its_level()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetMoney(150, 20);
+            Staging.Give(Tool(4), 1);
+            Staging.Give(Tool(5), 1);
+            Assert.Equal((1, 40), (Plants.actualLevel, Plants.maximumAmount));
+
+            Player.Tap(Plants);
+            Player.Until(Game.Text("7/40"));
+            Player.Click("Upgrade");
+            Player.Until(Game.Text("Plant Storage 7/40"));
+            Player.Click("BuyTool");
+            int price = ResourcesHolder.val.GetItemInfos(Tool(6)).DiamondPrice;
+            Assert.Equal((20 - price, 1), (Me.diamondAmount, Me.GetItemCount(Tool(6))));
+
+            Player.Until(Game.Text("A few good tools, and your plant storage will hold 50 things."));
+            Player.Click("UpgradePopup/Upgrade");
+            Assert.Equal((2, 50, 2), (Plants.actualLevel, Plants.maximumAmount, Me.ExperienceAmount));
+            Assert.Equal([0, 0, 0], new[] { 4, 5, 6 }.Select(id => Me.GetItemCount(Tool(id))));
+            Assert.False(UIManager.IsPanelShown(UiPanel.StorageScreen));
+
+            Player.Tap(Plants);
+            Player.Click("Upgrade");
+            Player.Click("UpgradePopup/Upgrade");
+            Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            Assert.Equal(2, Plants.actualLevel);
+        });
+        game.Restart();
+        Assert.Equal((2, 50, 7), game.Ask(() => (Plants.actualLevel, Plants.maximumAmount, Plants.actualAmount)));
+    }
+
+    [Fact]
+    public void Levels_granted_while_away_from_home_are_applied_at_the_next_load()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Me.ProductStorageToUpgrade = 3;
+            SaveDynamoConnector.Instance.InstantSave();
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            var storage = Me.ProductStorage;
+            Assert.Equal((4, 0, "stage1"), (storage.actualLevel, Me.ProductStorageToUpgrade, storage.Model!.Variant));
+            // Three levels at once pay level 4's 12 XP three times: 9 and 10 to leave levels 1 and 2, and 17 over.
+            Assert.Equal((3, 17), (Me.actualLevel, Me.ExperienceAmount));
+            Assert.Matches($@";4/{Me.productStorageAmount}$", storage.SaveToString());
+        });
+    }
+
+    [Fact]
+    public void Missing_things_are_bought_with_exactly_enough_diamonds_and_never_with_too_few()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var shampoo = ResourcesHolder.val.GetAllItemsOfType(ItemType.HairItem)[1];
+            List<IMissingResource> Lack() => [new MissingItem(shampoo, 2, "Production", "HairProductMaker")];
+            int price = 2 * shampoo.DiamondPrice;
+            int bought = 0;
+
+            Staging.SetMoney(150, price - 1);
+            Shortfall.Offer(Lack(), () => bought++);
+            Player.Until(Game.Text($"{price}"));
+            Player.Click("BuyMissing");
+            Assert.Equal((price - 1, 0, 0), (Me.diamondAmount, Me.GetItemCount(shampoo.reference), bought));
+            Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            Player.Click("Close");
+
+            Staging.SetMoney(150, price);
+            Shortfall.Offer(Lack(), () => bought++);
+            Player.Click("BuyMissing");
+            Assert.Equal((0, 2, 1), (Me.diamondAmount, Me.GetItemCount(shampoo.reference), bought));
+            Assert.False(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+        });
+    }
+}

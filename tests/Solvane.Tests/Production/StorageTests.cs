@@ -1,0 +1,82 @@
+namespace Solvane.Tests;
+
+public class StorageTests : PlayerFixture
+{
+    static readonly ItemRef Crop = new(ItemType.BaseItem, 1);
+    static readonly ItemRef Shampoo = new(ItemType.HairItem, 0);
+
+    readonly ProductStorageCounter counter;
+
+    public StorageTests()
+    {
+        player.ProductStorage = new();
+        player.PlantStorage = new();
+        counter = new SceneObject()
+            .Spawn()
+            .Add(
+                new ProductStorageCounter
+                {
+                    group = new(),
+                    storageBar = null!,
+                    storageIcon = null!,
+                }
+            );
+    }
+
+    [Theory]
+    [InlineData(1, 40, 50)]
+    [InlineData(2, 50, 60)]
+    [InlineData(10, 130, 140)]
+    public void Capacity_grows_by_ten_a_level(int level, int capacity, int next)
+    {
+        player.PlantStorage.actualLvl = level;
+        Assert.Equal((capacity, next), (player.PlantStorage.maximumAmount, player.PlantStorage.GetAmountOnLevel(1)));
+        player.ProductStorage.actualLvl = level;
+        Assert.Equal(capacity, player.maximimProductStorageAmount);
+    }
+
+    [Fact]
+    public void A_fill_never_goes_below_zero()
+    {
+        player.ProductStorage.SetActualAmount(-4);
+        Assert.Equal(0, player.productStorageAmount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Items_that_are_already_counted_show_as_arriving(bool isPlant)
+    {
+        var item = isPlant ? Crop : Shampoo;
+        player.AddResource(item, 10, canExceedLimit: false);
+
+        counter.AddLater(3, isPlant, updateSprite: false);
+        Assert.Equal(7, Shown(isPlant));
+        counter.Add(2, isPlant, updateSprite: false);
+        Assert.Equal((7, 5), (Shown(isPlant), counter.count));
+        counter.Remove(3, isPlant, updateSprite: false);
+        Assert.Equal((10, true), (Shown(isPlant), counter.isShown));
+        counter.Remove(2, isPlant, updateSprite: false);
+        Assert.False(counter.isShown);
+
+        counter.AddLater(15, isPlant, updateSprite: false);
+        Assert.Equal(0, Shown(isPlant));
+    }
+
+    int Shown(bool isPlant) => isPlant ? counter.plantStorageTempAmount : counter.productStorageTempAmount;
+
+    [Theory]
+    [InlineData(1, 0, 1, false)]
+    [InlineData(1, 1, 1, true)]
+    [InlineData(4, 3, 4, false)]
+    [InlineData(4, 4, 4, true)]
+    public void An_upgrade_needs_each_tool_as_many_times_as_the_level(int level, int first, int others, bool possible)
+    {
+        player.PlantStorage.actualLvl = level;
+        player.AddResource(new(ItemType.SpecialItem, 4), first, true);
+        player.AddResource(new(ItemType.SpecialItem, 5), others, true);
+        player.AddResource(new(ItemType.SpecialItem, 6), others, true);
+        Assert.Equal(possible, StorageUpgradePossibleChecker.IsUpgradePossible(isPlantStorage: true));
+        Assert.False(StorageUpgradePossibleChecker.IsUpgradePossible(isPlantStorage: false));
+    }
+}
