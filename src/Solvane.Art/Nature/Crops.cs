@@ -14,7 +14,7 @@ sealed class Crops : IArtFamily
             {
                 Turning = Turning.Fixed,
             },
-            Crop("saffron", bloom =>
+            .. Crop("saffron", bloom =>
                 Tuft(Leaf, .4)
                     .Add(
                         Stems(
@@ -28,23 +28,23 @@ sealed class Crops : IArtFamily
                         )
                     )
             ),
-            Crop("aloe_vera", Aloe),
-            Crop("lavender", bloom =>
+            .. Crop("aloe_vera", Aloe),
+            .. Crop("lavender", bloom =>
                 Tuft(Sage, .42).Add(Stems(11, .5, new Model().Add(Spike(Plum, Lilac), scale: bloom), hasLeaves: false))
             ),
-            Crop("chamomile", bloom => Stems(9, .42, Blossom(.12 * bloom, Snow, Sun, 8))),
-            Crop("mint", bloom => Stems(7, .38, new Model().Add(Sprig(0x5FD69B), scale: .5 + bloom * .5), 0x35B57C)),
-            Crop("rose", bloom =>
+            .. Crop("chamomile", bloom => Stems(9, .42, Blossom(.12 * bloom, Snow, Sun, 8))),
+            .. Crop("mint", bloom => Stems(7, .38, new Model().Add(Sprig(0x5FD69B), scale: .5 + bloom * .5), 0x35B57C)),
+            .. Crop("rose", bloom =>
                 new Model().Add(
                     Foliage(.33, Forest, new Model().Add(Lotus(.12, Red).Ball((0, .05, 0), .06, Red), scale: bloom), 7),
                     (0, .3, 0)
                 )
             ),
-            Crop("cucumber", Cucumbers),
-            Crop("rooibos", bloom =>
+            .. Crop("cucumber", Cucumbers),
+            .. Crop("rooibos", bloom =>
                 Stems(9, .36, Tuft(Mix(Olive, 0xD2502C, bloom), .22).Ball((0, .16, 0), .035 * bloom, Sun), Olive)
             ),
-            Crop("calendula", bloom =>
+            .. Crop("calendula", bloom =>
                 Stems(
                     6,
                     .38,
@@ -52,7 +52,7 @@ sealed class Crops : IArtFamily
                         .Add(Blossom(.1 * bloom, Sun, Terracotta, 8), (0, .025, 0))
                 )
             ),
-            Crop("sunflower", bloom =>
+            .. Crop("sunflower", bloom =>
                 Stems(
                     3,
                     .75,
@@ -63,8 +63,8 @@ sealed class Crops : IArtFamily
                     )
                 )
             ),
-            Crop("horsetail", Horsetail),
-            Crop("eucalyptus", bloom =>
+            .. Crop("horsetail", Horsetail),
+            .. Crop("eucalyptus", bloom =>
                 Stems(
                     5,
                     .6,
@@ -79,7 +79,7 @@ sealed class Crops : IArtFamily
                     hasLeaves: false
                 )
             ),
-            Crop("ginger", bloom =>
+            .. Crop("ginger", bloom =>
                 Rosette(7, .5, 58)
                     .Add(
                         Stems(
@@ -95,7 +95,7 @@ sealed class Crops : IArtFamily
                     )
                     .AddAround(3, new Model().Limb((0, .03, .1), (.08, .04, .26), .06 * bloom, Sand))
             ),
-            Crop("vanilla", bloom =>
+            .. Crop("vanilla", bloom =>
                 new Model()
                     .Cylinder(default, .03, .8, Wood)
                     .AddAt(Line(3, (0, .15, 0), (0, .62, 0)), Rosette(4, .32, 25))
@@ -107,8 +107,8 @@ sealed class Crops : IArtFamily
                         start: 200
                     )
             ),
-            Crop("bamboo", bloom => new Model().Add(BambooClump(5, .7 + .5 * bloom), scale: .88)),
-            Crop("lotus", bloom =>
+            .. Crop("bamboo", bloom => new Model().Add(BambooClump(5, .7 + .5 * bloom), scale: .88)),
+            .. Crop("lotus", bloom =>
                 new Model()
                     .Cylinder(default, .38, .04, Props.Ripples())
                     .AddAround(3, new Model().Cylinder((0, .04, .22), .14, .02, Leaf))
@@ -117,8 +117,12 @@ sealed class Crops : IArtFamily
             ),
         ];
 
+    /// <summary>The plant on the field in its stages, and the ripe plant as the item's icon.</summary>
     /// <param name="plant">The grown plant, for how far its flowers have opened.</param>
-    static ArtEntry Crop(string item, Func<double, Model> plant) =>
+    static ArtEntry[] Crop(string item, Func<double, Model> plant) =>
+        [Growing(item, plant), ArtEntry.Icon(item, () => new Model().Add(plant(1), scale: 1.1), ViewAngle.Corner)];
+
+    static ArtEntry Growing(string item, Func<double, Model> plant) =>
         ArtEntry.Placed(ArtKeys.Crop(item), 1, 1, state => (state.Stage ?? Ripe) switch
             {
                 0 => new Model().AddAt(

@@ -27,7 +27,48 @@ sealed class Orchard : IArtFamily
             Tree("ApricotTree", Leaf, Coral, new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))),
             Growing("SeaSalt", SaltPan),
             Growing("MineralClay", ClayPit),
+            ArtEntry.Icon("lemon", () => Fruit(Lemon(), Leaf)),
+            ArtEntry.Icon("elderflower", () =>
+                new Model()
+                    .AddAt(Disc(9, .28), new Model().Add(Blossom(.12, Snow, Butter), pitch: -60))
+                    .Limb((0, -.35, 0), (0, 0, 0), .03, Leaf)
+            ),
+            ArtEntry.Icon("almond", () =>
+                new Model().AddAround(3, new Model().Add(Almond(), (0, 0, .16), yaw: 20, pitch: -25))
+            ),
+            ArtEntry.Icon("apricot", () => Fruit(Apricot(), 0x5FA85F)),
+            ArtEntry.Icon("sea_salt", SaltHeap),
+            ArtEntry.Icon("mineral_clay", ClayBricks),
+            ArtEntry.Icon("sapling", () =>
+                new Model()
+                    .Cone(default, .3, .22, .18, Terracotta)
+                    .Limb((0, .15, 0), (0, .6, 0), .03, DarkWood)
+                    .Add(Foliage(.28, Leaf, null, 6), (0, .7, 0))
+            ),
         ];
+
+    static Model Lemon() =>
+        new Model().Egg(default, (.3, .38, .3), Paint.Shiny(0xFFE23F)).Ball((0, .38, 0), .06, 0xE8C82A);
+
+    static Model Apricot() => new Model().Ball(default, .34, Paint.Fade(Orange, Brick, Axis.X, .3));
+
+    static Model Almond() => new Model().Egg(default, (.16, .26, .11), Paint.Mottle(Wood, DarkWood, 6));
+
+    /// <summary>A fruit with a leaf at its stalk.</summary>
+    static Model Fruit(Model fruit, uint green) =>
+        fruit.Limb((0, .3, 0), (.04, .46, 0), .025, DarkWood).Egg((.17, .46, 0), (.16, .03, .08), green);
+
+    static Model SaltHeap() =>
+        new Model()
+            .Bowl(default, .42, .22, Paint.Planks(0xC9A988, Axis.Around, 10))
+            .Cone((0, .12, 0), .4, .06, .3, new Paint(Snow, Gloss: .5f, Glow: .2f), .05)
+            .AddAt(Circle(5, .2, .2), new Model().Box(default, (.1, .1, .1), Paint.Shiny(Ice), .015));
+
+    static Model ClayBricks() =>
+        new Model()
+            .Box((-.14, 0, 0), (.42, .2, .34), Terracotta, .06)
+            .Box((.16, 0, .05), (.42, .2, .34), Clay, .06)
+            .Add(new Model().Box(default, (.4, .18, .3), Peach, .06), (0, .2, 0), yaw: 25);
 
     /// <param name="build">For a growth from 0 to 1, or none when spent.</param>
     static ArtEntry Growing(string key, Func<double?, Model> build) =>

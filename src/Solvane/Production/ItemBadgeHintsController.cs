@@ -14,4 +14,8 @@ public class ItemBadgeHintsController : SceneSingleton<ItemBadgeHintsController>
     public void RemoveOnlyNeededItem(ItemRef item, int amount) { }
 
     public void RemoveItemInProduction(ItemRef? item) { }
+
+    public void AddItemInProduction(ItemRef item, int amount) { }
+
+    public int CountNeededToHeal(ItemRef? item, bool includeInProduction) => 0;
 }

@@ -1,7 +1,138 @@
 namespace Solvane;
 
-// TODO(production): placeholder
-public class PlantFieldDraggableMiniature
+/// <summary>Whether a field tool sows or reaps.</summary>
+public enum TableToolType
 {
-    public static void ForgetAll() { }
+    collect,
+    seed,
+}
+
+/// <summary>
+/// A seed or the sickle in the player's hand. It acts while it moves: first on the field whose hover it came from,
+/// then on every field that it passes.
+/// </summary>
+public sealed class PlantFieldDraggableMiniature : DraggableMiniature
+{
+    const float MostlyVertical = 0.5f;
+    const float LeastPull = 20;
+
+    static readonly List<ISeedable> seedable = [];
+    static readonly List<ICollectable> collectable = [];
+
+    public ItemRef? item { get; private set; }
+    public PlantField probTable { get; private set; } = null!;
+    public TableToolType type { get; private set; }
+
+    SceneObject? panel;
+    Action? onGet;
+    bool firstTable = true;
+    bool closed;
+    readonly HashSet<PlantField> refused = [];
+
+    /// <summary>Something was sown or reaped in this drag.</summary>
+    public bool HasSownOrReaped => firstObjectEncounter;
+
+    public static IReadOnlyList<ISeedable> Seedable => seedable;
+    public static IReadOnlyList<ICollectable> Collectable => collectable;
+
+    public static void Register(PlantField field)
+    {
+        if (!seedable.Contains(field))
+            seedable.Add(field);
+        if (!collectable.Contains(field))
+            collectable.Add(field);
+    }
+
+    public static void Forget(PlantField field)
+    {
+        seedable.Remove(field);
+        collectable.Remove(field);
+    }
+
+    public static void ForgetAll()
+    {
+        seedable.Clear();
+        collectable.Clear();
+    }
+
+    /// <summary>Puts a seed, or the sickle without one, under the pointer.</summary>
+    public static PlantFieldDraggableMiniature Spawn(
+        PlantField field,
+        SceneObject? panel,
+        ItemRef? seed,
+        Action? onEnd,
+        Action? onGet
+    )
+    {
+        var picture =
+            seed != null ? ResourcesHolder.val.GetSpriteForItem(seed) : ResourcesHolder.val.PlantFieldToolSprite;
+        var miniature = Spawn<PlantFieldDraggableMiniature>(picture);
+        miniature.Initialize(field, panel, seed, onEnd, onGet);
+        return miniature;
+    }
+
+    public void Initialize(PlantField field, SceneObject? panel, ItemRef? seed, Action? onEnd, Action? onGet)
+    {
+        Initialize(onEnd);
+        (probTable, this.panel, item, this.onGet) = (field, panel, seed, onGet);
+        type = seed != null ? TableToolType.seed : TableToolType.collect;
+        NotificationCenter.Instance.PlantFieldDraggableMiniatureShowed.Invoke(new(field.tableState));
+    }
+
+    public SceneObject? GetPanel() => panel;
+
+    public override void Close()
+    {
+        closed = true;
+        base.Close();
+    }
+
+    /// <summary>True the first time in this drag that the field turns the seed away for want of coins.</summary>
+    public bool IsFirstRefusalAt(PlantField field) => refused.Add(field);
+
+    protected override bool CheckIsOverState() => true;
+
+    protected override bool OverState() => false;
+
+    protected override void OnMoveState()
+    {
+        if (MathF.Abs(GetDotProduct()) > MostlyVertical && GetDist() > LeastPull)
+            onGet?.Invoke();
+        if (closed || positionV2I == Vector2i.empty)
+            return;
+
+        if (firstTable)
+        {
+            if (probTable == null || probTable.IsDestroyed || !probTable.IsOnPosition(positionV2I))
+                return;
+            bool acted = item is { } seed ? probTable.Seed(positionV2I, seed) : probTable.Collect(positionV2I);
+            if (closed)
+                return;
+            probTable.ForceDisableSelection();
+            probTable.CloseHover();
+            firstTable = false;
+            firstObjectEncounter |= acted || item != null;
+            return;
+        }
+
+        bool any = item is { } sown
+            ? seedable.ToList().Exists(field => field.Seed(positionV2I, sown))
+            : collectable.ToList().Exists(field => field.Collect(positionV2I));
+        if (any && probTable != null && !probTable.IsDestroyed)
+        {
+            probTable.ForceDisableSelection();
+            probTable.CloseHover();
+        }
+        firstObjectEncounter |= any;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (UIController.get.ActiveTool == Owner)
+            UIController.get.ActiveTool = null;
+        base.OnDestroyed();
+        NotificationCenter.Instance.PlantFieldDraggableMiniatureClosed.Invoke(
+            new(probTable?.tableState ?? TableState.empty)
+        );
+    }
 }

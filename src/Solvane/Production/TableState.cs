@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(production): placeholder
+/// <summary>What a plant field is doing. The names are stored in saves.</summary>
 public enum TableState
 {
     empty,

@@ -13,6 +13,7 @@ public static class ObjectKinds
         ObjectKind.For<RotatableToUnlock>(RotatableToUnlockTemplate.Dress),
         ObjectKind.For<ProductStorage>(),
         ObjectKind.For<PlantStorage>(),
+        ObjectKind.For<PlantField>(PlantFieldTemplate.Dress),
     ];
 
     public static ObjectKind Of(BaseRoomInfo info) =>

@@ -1,0 +1,94 @@
+namespace Solvane;
+
+// Reaping a ripe crop into the plant storage.
+public partial class PlantField
+{
+    const float ItemFlightSpeed = 1.75f;
+    const float ExperienceScale = 1.5f;
+    const float ClearTableDelay = 0.325f;
+    const float BurstDelay = 0.20833333f;
+
+    /// <summary>Reaps the crop when the tile lies on this field. A full plant storage keeps the crop on the field.</summary>
+    public bool Collect(Vector2i tile)
+    {
+        if (tableState != TableState.waitingForUser || !IsOnPosition(tile) || producedItem is not { } item)
+            return false;
+
+        SoundsController.Instance.PlayCollectPlant();
+        var entry = ResourcesHolder.val.GetItemInfos(item);
+        int amount = entry.defaultAmount;
+        var player = GameState.Get();
+        if (!player.CanAddAmountForPlantStorage(amount))
+        {
+            if (hover != null)
+                CloseHover();
+            HarvestStorage.OfferRoom(isPlantStorage: true);
+            return false;
+        }
+
+        bool isPlant = item.IsItemForPlantStorage();
+        var counter = ProductStorageCounter.Current;
+        counter?.Add(isPlant, true);
+        ItemBadgeHintsController.Current?.RemoveItemInProduction(item);
+        player.AddResource(item, amount, false, EconomySource.PlantField);
+        ReferenceHolder
+            .Get()
+            .giftSystem.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, amount));
+
+        var action = new ProductionCollectAction(Tag, entry.Key);
+        action.AddResourceFlow(
+            new ItemFlow(EconomyItemType.resource_plantation, entry.Key, amount, TransactionVector.IN)
+        );
+        action.economySource = EconomySource.production_collect;
+        action.SendEvents();
+        analyticAction = action;
+
+        var from = Centre + Vector3.UnitY * 0.5f;
+        new RewardFlight(GiftType.Item, amount)
+        {
+            Sprite = entry.image,
+            Duration = RewardFlight.StandardDuration / ItemFlightSpeed,
+            OnLanded = () => counter?.Remove(amount, isPlant, true),
+        }.FromWorld(from);
+        GrantExperience(ResourcesHolder.val.GetEXPForItem(item), from);
+        player.AddExtraGift(from, entry.GetStoryCharacterTag(), ExtraGiftSource.Harvest);
+        HandlePickupParticle(from, isPlantField: true);
+        AnnounceHarvest(item);
+
+        tableState = TableState.empty;
+        HideBubbles();
+        StartAnimation(PlantFieldAnimation.Collect, TapAnimationSpeed);
+        CallAfter(ClearTableDelay, SwapSpritesOnCollect);
+        PlantFieldTemplate.Burst(this, entry, BurstDelay);
+        producedItem = null;
+        NotificationCenter.Instance.BluePotionsCollected.Invoke(new(item));
+        Visual?.LocalPosition = positionStart;
+        return true;
+    }
+
+    static void GrantExperience(int experience, Vector3 from)
+    {
+        if (experience < 1)
+            return;
+        GameState.Get().AddResource(ResourceType.Exp, experience, EconomySource.PlantField, updateCounter: false);
+        new RewardFlight(GiftType.Exp, experience)
+        {
+            StartScale = ExperienceScale,
+            Duration = RewardFlight.StandardDuration / ItemFlightSpeed,
+        }
+            .Counting(ResourceType.Exp)
+            .FromWorld(from);
+    }
+
+    /// <summary>Quests and events count one harvest, whatever its amount.</summary>
+    static void AnnounceHarvest(ItemRef item)
+    {
+        var player = GameState.Get();
+        NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, player.GetItemCount(item)));
+        var story = StoryNotificationCenter.Instance.itemActionEvent;
+        story.Invoke(new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1));
+        story.Invoke(new(StoryAction.StoryActionType.HARVEST, StoryAction.StoryActionSubject.FLORA, item, 1));
+        GlobalEventNotificationCenter.Instance.collectItemTaskEvent.Invoke(new(GlobalEventTaskType.COLLECT, item, 1));
+        player.ItemsCount.AddProducedPlantStorageItem(1);
+    }
+}

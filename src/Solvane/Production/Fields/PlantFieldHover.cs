@@ -1,0 +1,313 @@
+namespace Solvane;
+
+/// <summary>
+/// The one hover of the plant fields. Over an empty field it offers the seeds, over a growing one the time left and the
+/// ways to hurry it, over a ripe one the sickle.
+/// </summary>
+public sealed class PlantFieldHover : ProductionHover
+{
+    public const float minHoverWidth = 460,
+        maxHoverWidth = 800;
+    public const int maxItemsToScale = 4;
+    public const float additionalItemSpace = 0.75f;
+    public const float hoverOpenTimeOut = 15;
+    const float scrollAnimationLength = 0.3f;
+    const float FreeBlinkScale = 1.1f;
+
+    static PlantFieldHover? hover;
+    static float lastTimeHoverOpen = -hoverOpenTimeOut;
+
+    public Label hoverName = null!;
+    public SceneObject hoverNameBg = null!;
+    public SceneObject ItemHover = null!;
+    public SceneObject ItemMenuFrame = null!;
+    public SceneObject waitingMenu = null!;
+    public SceneObject collectingToolPosition = null!;
+    public SceneObject areaToScale = null!;
+    public Label ItemNameText = null!;
+    public ButtonUI speedupButton = null!;
+    public ButtonUI freeSpeedupButton = null!;
+    public ButtonUI adSpeedupButton = null!;
+    public string plantFieldNameTerm = "-";
+
+    /// <summary>The width and the spacing of one seed in the row.</summary>
+    public float elementWidth,
+        spacing;
+
+    public PlantField table { get; private set; } = null!;
+    public List<ItemDatabaseEntry> items { get; } = [];
+    public ItemDatabaseEntry? firstLockedItem { get; private set; }
+    public PlantFieldHoverElement? plantFieldHoverElement { get; private set; }
+    public bool forceReselectAfterShowAd { get; private set; }
+    public TableState ShownState { get; private set; }
+
+    Tween? scrollBack;
+
+    public static PlantFieldHover Open(PlantField field, TableState state, Action? onClose)
+    {
+        var opened = Shared(ref hover, PlantFieldHoverLayout.Build);
+        opened.Initialize(field, state, onClose);
+        field.HighlightPlantField();
+        NotificationCenter.Instance.PlantFieldHoverOpened.Invoke(new(state));
+        return opened;
+    }
+
+    public static PlantFieldHover? GetActive() => hover is { IsOpen: true } ? hover : null;
+
+    /// <summary>The width of the seed row for so many seeds.</summary>
+    public static float SeedAreaWidth(int seeds, float width, float gap, bool isTutorialStart) =>
+        seeds switch
+        {
+            0 => minHoverWidth,
+            <= maxItemsToScale => (isTutorialStart ? 2 : 1) * gap + (width + gap) * seeds,
+            _ => gap + (width + gap) * maxItemsToScale + width * additionalItemSpace,
+        };
+
+    public void Initialize(PlantField field, TableState state, Action? onClose)
+    {
+        Initialize(field, onClose);
+        table = field;
+        ShownState = state;
+        switch (state)
+        {
+            case TableState.empty:
+                ShowSeeds();
+                break;
+            case TableState.producing:
+                ShowWaiting();
+                break;
+            default:
+                ShowCollect();
+                break;
+        }
+    }
+
+    /// <summary>The crop ripened while the hover was open.</summary>
+    public void ChangedFromProductionToWaiting()
+    {
+        ShownState = TableState.waitingForUser;
+        ShowCollect();
+    }
+
+    public PlantFieldHoverElement? GetCollectElement() => plantFieldHoverElement;
+
+    public PlantFieldHoverElement? GetSeedElement(ItemRef item) =>
+        hoverElements.OfType<PlantFieldHoverElement>().FirstOrDefault(element => element.item == item);
+
+    public override void Close()
+    {
+        if (!IsOpen)
+            return;
+        StopCheckRoutine();
+        scrollBack?.Kill();
+        base.Close();
+        foreach (var element in spotArea.Children.ToList())
+            element.DestroyNow();
+        foreach (var element in collectingToolPosition.Children.ToList())
+            element.DestroyNow();
+        plantFieldHoverElement = null;
+        scrollRect?.Enabled = true;
+        if (table != null && !table.IsDestroyed)
+            table.CloseHover();
+    }
+
+    protected override void SetLayout()
+    {
+        base.SetLayout();
+        foreach (var element in collectingToolPosition.Children.ToList())
+            element.DestroyNow();
+        plantFieldHoverElement = null;
+    }
+
+    protected override Vector3 GetHoverOffset() => new(0.5f, 0.6f, 0.5f);
+
+    void ShowView(SceneObject view)
+    {
+        foreach (var part in (ReadOnlySpan<SceneObject>)[ItemHover, waitingMenu, ItemMenuFrame])
+            part.SetActive(part == view);
+        hoverNameBg.SetActive(view == ItemHover);
+    }
+
+    void ShowSeeds()
+    {
+        ShowView(ItemHover);
+        hoverName.Text = plantFieldNameTerm == "-" ? "" : Localization.Get(plantFieldNameTerm);
+        scrollRect?.Enabled = true;
+        items.Clear();
+        items.AddRange(SeedsOffered(out var locked));
+        firstLockedItem = locked;
+
+        foreach (var seed in items)
+        {
+            var element = AddElement(PlantFieldHoverLayout.Element());
+            element.Initialize(table, seed.reference, scrollRect);
+        }
+
+        bool isTutorialStart = TutorialValues_QRN.IsTutorialEnabled && GameState.Get().actualLevel < 2;
+        float width = SeedAreaWidth(items.Count, elementWidth, spacing, isTutorialStart);
+        scrollRect?.Horizontal = width > maxHoverWidth;
+        areaToScale.Size(Math.Clamp(width, minHoverWidth, maxHoverWidth), areaToScale.Rect.SizeDelta.Y);
+        UpdateHoverData();
+
+        if (Clock.RealTime - lastTimeHoverOpen > hoverOpenTimeOut && scrollRect != null)
+        {
+            var scroll = scrollRect;
+            float from = scroll.HorizontalPosition;
+            scrollBack?.Kill();
+            scrollBack = Tween
+                .Run(Owner, scrollAnimationLength, t => scroll.HorizontalPosition = float.Lerp(from, 0, t))
+                .Eased(Ease.Linear)
+                .Then(() => scroll.HorizontalPosition = 0);
+        }
+        lastTimeHoverOpen = Clock.RealTime;
+    }
+
+    /// <summary>The crops that the player's level has reached, in order of level, and the next one to come.</summary>
+    static List<ItemDatabaseEntry> SeedsOffered(out ItemDatabaseEntry? firstLocked)
+    {
+        var level = GameState.Get().actualLevel;
+        var crops = ResourcesHolder
+            .val.items.GetItemsDatabaseEntry(ItemType.BaseItem)
+            .Where(entry => entry.minimumLevel != ItemDatabaseEntry.DisabledLevel)
+            .OrderBy(entry => entry.minimumLevel)
+            .ToList();
+        var offered = crops.Where(entry => entry.minimumLevel <= level).ToList();
+        firstLocked = crops.FirstOrDefault(entry => entry.minimumLevel > level);
+        if (firstLocked != null && (!TutorialValues_QRN.IsTutorialEnabled || level > 1))
+            offered.Add(firstLocked);
+        return offered;
+    }
+
+    void ShowWaiting()
+    {
+        ShowView(waitingMenu);
+        if (table.producedItem is not { } growing)
+            return;
+
+        ItemNameText.Text = ResourcesHolder.val.GetNameForItem(growing);
+        progressPanelHover?.SetMaxValue(table.ProductionTime);
+        speedupButton.SetOnClickAction(SpeedUpWithDiamonds);
+        freeSpeedupButton.SetOnClickAction(SpeedUpWithDiamonds);
+        adSpeedupButton.SetOnClickAction(SpeedUpWithAd);
+
+        bool isFree = TutorialValues_QRN.IsFreePlantSpeedUp(growing) && table.SpeedUpPrice == 0;
+        speedupButton.SetButtonActive(!isFree);
+        freeSpeedupButton.SetButtonActive(isFree);
+        freeSpeedupButton.SetBlinking(isFree);
+        adSpeedupButton.SetButtonActive(!isFree && AdSpeedUpConfig.Values.Enabled());
+        if (isFree)
+            TutorialUIController_QRN.Instance?.BlinkImage(freeSpeedupButton.Owner, FreeBlinkScale);
+        else
+            TutorialUIController_QRN.Instance?.StopBlinking();
+        RefreshWaiting();
+    }
+
+    void ShowCollect()
+    {
+        ShowView(ItemMenuFrame);
+        foreach (var element in collectingToolPosition.Children.ToList())
+            element.DestroyNow();
+        var sickle = PlantFieldHoverLayout.Element();
+        sickle.Owner.Spawn(collectingToolPosition);
+        sickle.Initialize(table, null, null);
+        plantFieldHoverElement = sickle;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ShownState == TableState.producing && table != null && !table.IsDestroyed)
+            RefreshWaiting();
+    }
+
+    void RefreshWaiting()
+    {
+        progressPanelHover?.SetMaxValue(table.ProductionTime);
+        progressPanelHover?.SetValue(table.ProductionTime - table.ProductionTimeLeft);
+        speedupButton.SetButtonLabel($"{table.SpeedUpPrice}");
+        adSpeedupButton.SetButtonLabel(
+            $"-{AdSpeedUpConfig.Values.CalcSpeededUpPercent(table.ProductionTimeLeft, table.TimesSpeededUpWithAd)}%"
+        );
+    }
+
+    public override void SpeedUpWithDiamonds()
+    {
+        if (!table.SpeedUpWithDiamonds())
+            return;
+        WorldEffects.DiamondFinish(table.Centre);
+        if (NextGrowingField(table) is { } next)
+            next.SelectForSpeedUp();
+        else
+            Initialize(table, table.tableState, OnCloseHover);
+    }
+
+    /// <summary>The first other field on the island that is still growing.</summary>
+    static PlantField? NextGrowingField(PlantField done)
+    {
+        var next = SolvaneAreasMapController.Map.allPlantFieldOnMap.Find(field =>
+            field != done && field.tableState == TableState.producing && field.ProductionTimeLeft > 0
+        );
+        if (next == null)
+            Log.Info("Did not find working plant frame");
+        return next;
+    }
+
+    public void SpeedUpWithAd()
+    {
+        forceReselectAfterShowAd = true;
+        var field = table;
+        AdsController.instance.onAdClosedAction = () => ReselectAfterAd(field);
+        RewardedAd.Show(nameof(PlantFieldHover), AdsController.AdType.rewarded_ad_speedup_plant, () =>
+        {
+            if (field.SpeedUpWithAd() && NextGrowingField(field) is { } next)
+            {
+                next.SelectForSpeedUp();
+                forceReselectAfterShowAd = false;
+            }
+            else
+                field.SelectForSpeedUp();
+            new AdClaimAction(nameof(AdsController.AdType.rewarded_ad_speedup_plant)).SendEvents();
+        });
+    }
+
+    void ReselectAfterAd(PlantField field)
+    {
+        if (forceReselectAfterShowAd && !field.IsDestroyed)
+        {
+            field.ForceClick();
+            forceReselectAfterShowAd = false;
+            Log.Info("Reselecting the plant frame after ad");
+        }
+        AdsController.instance.onAdClosedAction = null;
+    }
+
+    /// <summary>The tutorial makes one seed pulse, and may hide or lock the rest.</summary>
+    public void BlinkItem(bool blink, ItemRef item, bool hideTheRest)
+    {
+        if (!blink)
+        {
+            TutorialUIController_QRN.Instance?.StopBlinking();
+            return;
+        }
+
+        PlantFieldHoverElement? chosen = null;
+        foreach (var element in hoverElements.OfType<PlantFieldHoverElement>())
+        {
+            if (element.item == item)
+                chosen = element;
+            else if (hideTheRest)
+                element.SetActive(false);
+            else
+                element.SetLockedForTutorial();
+        }
+        if (item.ToString() == "BaseItem(1)" && spotArea.Children.Count > 1)
+            spotArea.Children[1].SetAsFirstSibling();
+        if (chosen != null)
+            TutorialUIController_QRN.Instance?.BlinkImage(chosen.itemImage.Owner, 1.15f);
+    }
+
+    public void BlinkHoverElement(bool blink)
+    {
+        if (!blink)
+            TutorialUIController_QRN.Instance?.StopBlinking();
+    }
+}

@@ -1,0 +1,170 @@
+namespace Solvane;
+
+/// <summary>
+/// A seed in the field's hover, pulled down out of the row to sow it, or the sickle, which is in hand as soon as it is
+/// touched.
+/// </summary>
+public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
+{
+    /// <summary>How far, in canvas units, a seed is pulled down before it leaves the row.</summary>
+    const float ShowDraggableThreshold = -50;
+    const float TranslucentAlpha = 0.67f;
+
+    static readonly Color StandardColour = Color.White;
+    static readonly Color TranslucentColour = Color.White.WithAlpha(TranslucentAlpha);
+
+    public Image itemImage = null!;
+    public Label needAmountText = null!;
+
+    PlantField probTable = null!;
+    float showDraggableTreshold;
+    float dragStartYPosition;
+    bool isDragging;
+
+    public ItemRef? item { get; private set; }
+    public bool lockedForTutorial { get; private set; }
+    public bool IsUnlocked => item == null || ResourcesHolder.val.IsItemUnlocked(item);
+
+    public ItemRef? GetItem() => item;
+
+    public void Initialize(PlantField table, ItemRef? seed, ScrollView? scroll)
+    {
+        showDraggableTreshold = ShowDraggableThreshold * ScreenCanvas.Scale;
+        (probTable, item, lockedForTutorial) = (table, seed, false);
+        itemImage.SetActive(true);
+        itemImage.Sprite =
+            seed != null ? ResourcesHolder.val.GetSpriteForItem(seed) : ResourcesHolder.val.PlantFieldToolSprite;
+        ShowLocked(!IsUnlocked);
+        Initialize(scroll, isIndicatorOn: false);
+        UpdateBadgeVisibility();
+    }
+
+    public void SetLockedForTutorial()
+    {
+        lockedForTutorial = true;
+        ShowLocked(true);
+    }
+
+    void ShowLocked(bool isLocked)
+    {
+        itemImage.Grey = isLocked;
+        itemImage.Color = isLocked ? TranslucentColour : StandardColour;
+    }
+
+    public void ShowImage()
+    {
+        if (!IsDestroyed)
+            itemImage.SetActive(true);
+    }
+
+    public override void UpdateBadgeVisibility()
+    {
+        int needed = item != null ? ItemBadgeHintsController.Current?.CountNeededToHeal(item, false) ?? 0 : 0;
+        HasBadgeVisible = item != null && needed > 0;
+        neededIndicator?.SetActive(HasBadgeVisible);
+        needAmountText.Text = $"{needed}";
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        if (!itemImage.Owner.ActiveSelf)
+            return;
+        if (item == null)
+        {
+            base.OnPointerDown(pointer);
+            InstantiateTool();
+            return;
+        }
+        ShowToolTip(item);
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        if (item != null)
+            ToolTipController.Instance?.HideToolTip();
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        dragStartYPosition = pointer.PressPosition.Y;
+        isDragging = true;
+        if (ScrollsRow)
+            scrollRect!.OnBeginDrag(pointer);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (ScrollsRow)
+            scrollRect!.OnDrag(pointer);
+        if (item == null || !isDragging || UIController.get.ActiveTool.OrNull() != null)
+            return;
+        if (!itemImage.Owner.ActiveSelf)
+            return;
+        if (pointer.Position.Y - dragStartYPosition <= showDraggableTreshold && IsUnlocked && !lockedForTutorial)
+        {
+            SoundsController.Instance.PlayButtonClick2();
+            ToolTipController.Instance?.HideToolTip();
+            InstantiateTool();
+        }
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        isDragging = false;
+        if (ScrollsRow)
+            scrollRect!.OnEndDrag(pointer);
+    }
+
+    bool ScrollsRow => scrollRect is { Enabled: true, IsDestroyed: false };
+
+    void InstantiateTool()
+    {
+        UpdateBadgeVisibility();
+        itemImage.SetActive(false);
+        PlantFieldDraggableMiniature.Spawn(
+            probTable,
+            Owner,
+            item,
+            onEnd: () =>
+            {
+                if (PlantFieldHover.GetActive() != null && Owner.ActiveInHierarchy)
+                    ShowImage();
+                scrollRect?.Enabled = true;
+            },
+            onGet: () =>
+            {
+                scrollRect?.StopMovement();
+                scrollRect?.Enabled = false;
+            }
+        );
+    }
+
+    void ShowToolTip(ItemRef seed)
+    {
+        var entry = ResourcesHolder.val.GetItemInfos(seed);
+        var data =
+            GameState.Get().actualLevel < entry.minimumLevel
+                ? new ToolTipData
+                {
+                    toolTipType = ToolTipType.UnlockOnLevelDescription,
+                    ToolTipTitleKey = entry.Name,
+                    itemUnlockLevel = entry.minimumLevel,
+                }
+                : new ToolTipData
+                {
+                    toolTipType = ToolTipType.SowingProductionDescription,
+                    ToolTipTitleKey = entry.Name,
+                    SowingItemProductionCost = entry.CoinPrice,
+                    ItemAmountInStorage = GameState.Get().CheckItemCount(seed),
+                    ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.ProductionTime),
+                    ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime(
+                        (int)entry.BonusProductionTime,
+                        true
+                    ),
+                    CurrencyImage = ResourcesHolder.val.coinSprite,
+                };
+        ToolTipController.Instance?.ShowToolTip(data);
+    }
+
+    protected override void OnDestroyed() => ToolTipController.Instance?.HideToolTip();
+}

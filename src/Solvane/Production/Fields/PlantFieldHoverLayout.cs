@@ -1,0 +1,69 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>The plant-field hover: a row of seeds, the growth of a crop with its speed-ups, or the sickle.</summary>
+static class PlantFieldHoverLayout
+{
+    const float ElementSize = 150;
+    const float Spacing = 16;
+    const float CollectFrameWidth = 460;
+
+    public static SceneObject Build(PlantFieldHover view)
+    {
+        var progress = view.progressPanelHover = new();
+        (view.elementWidth, view.spacing) = (ElementSize, Spacing);
+        return HoverLayouts
+            .Pointing(
+                Label(out view.hoverName, TextStyle.Heading)
+                    .MaxWidth(PlantFieldHover.maxHoverWidth)
+                    .As(out view.hoverNameBg),
+                ScrollRow(
+                        out view.scrollRect,
+                        PlantFieldHover.minHoverWidth,
+                        ElementSize + 8,
+                        Row(Spacing).As(out view.spotArea)
+                    )
+                    .As(out view.areaToScale)
+                    .As(out view.ItemHover)
+                    .Named("Seeds"),
+                Column(
+                        14,
+                        Label(out view.ItemNameText, TextStyle.Heading).MaxWidth(440),
+                        ProgressBar(out progress.progressbar, 420),
+                        Row(
+                            14,
+                            Button(out view.adSpeedupButton, null, ButtonStyle.Advert.Small, WorldSigns.Video)
+                                .Named("WatchAd"),
+                            PriceButton(out view.speedupButton, "FINISH_NOW", ButtonStyle.Premium.Small)
+                                .Named("SpeedUp"),
+                            Button(out view.freeSpeedupButton, "FREE", ButtonStyle.Confirm.Small).Named("SpeedUpFree")
+                        )
+                    )
+                    .As(out view.waitingMenu),
+                Stack(
+                        CollectFrameWidth,
+                        ElementSize + 8,
+                        Stack(ElementSize, ElementSize).As(out view.collectingToolPosition)
+                    )
+                    .As(out view.ItemMenuFrame)
+            )
+            .Having(progress);
+    }
+
+    public static PlantFieldHoverElement Element()
+    {
+        var element = new PlantFieldHoverElement();
+        Stack(
+                ElementSize,
+                ElementSize,
+                Icon(out element.itemImage, ElementSize - 22),
+                Badge(out var needed, out element.needAmountText)
+            )
+            .On(Skins.Well)
+            .Having(element)
+            .Named("FieldTool");
+        element.neededIndicator = needed;
+        return element;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Solvane;
+
+/// <summary>What fields and flora share when a harvest meets a full storage.</summary>
+public static class HarvestStorage
+{
+    public const int ProductStorageFullMessage = 9;
+    public const int PlantStorageFullMessage = 47;
+    const string Collecting = "Collecting";
+
+    public static bool HasRoomFor(ItemRef item, int amount) =>
+        GameState.Get().CanAddToPlantOrProductStorage(item, amount);
+
+    /// <summary>Opens the storage-full popup for the storage that has no room.</summary>
+    public static void OfferRoom(bool isPlantStorage)
+    {
+        if (UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } popup)
+            return;
+        popup.originCategory = Collecting;
+        popup.Open(isPlantStorage);
+        UIManager.onShowPanel(UiPanel.StorageFullPopup);
+    }
+
+    public static void Toast(bool isPlantStorage) =>
+        MessageController.instance.ShowMessage(isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage);
+}
