@@ -1,0 +1,66 @@
+namespace Solvane.Journeys;
+
+public class FieldJourneys
+{
+    static readonly ItemRef AloeVera = new(ItemType.BaseItem, 1);
+
+    static GameState Me => GameState.Get();
+
+    static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
+
+    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
+
+    /// <summary>Taps the first field, takes the tool from its hover and sweeps it over every field.</summary>
+    static void Sweep(string tool, bool pullDown = false)
+    {
+        Player.Look(Fields[0].Centre);
+        Player.Tap(Fields[0]);
+        Player.PressOn(tool);
+        if (pullDown)
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+        foreach (var field in Fields)
+            Player.GlideTo(OnScreen(field.Centre));
+        Player.Release();
+    }
+
+    [Fact]
+    public void A_new_player_reaps_the_six_ripe_fields_sows_them_again_and_finds_them_ripe_after_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Assert.Equal(6, Fields.Count);
+            Assert.All(Fields, field => Assert.True(field.IsReadyToCollect));
+            var (aloe, experience) = (Me.GetItemCount(AloeVera), Me.ExperienceAmount);
+
+            Sweep("FieldTool");
+            Player.Wait(1);
+            Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
+            Assert.Equal((aloe + 12, experience + 6), (Me.GetItemCount(AloeVera), Me.ExperienceAmount));
+
+            var coins = Me.coinAmount;
+            Sweep("FieldTool", pullDown: true);
+            Assert.All(Fields, field => Assert.Equal(AloeVera, field.producedItem));
+            Assert.Equal(coins - 6, Me.coinAmount);
+            Assert.Null(UIController.get.ActiveTool.OrNull());
+        });
+
+        game.Restart(after: TimeSpan.FromMinutes(1));
+        game.Wait(0.5);
+        game.Do(() => Assert.All(Fields, field => Assert.True(field.IsReadyToCollect)));
+    }
+
+    [Fact]
+    public void A_purse_with_one_coin_sows_one_field_and_the_others_say_so()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Sweep("FieldTool");
+            Staging.SetMoney(1, Me.diamondAmount);
+            Sweep("FieldTool", pullDown: true);
+            Assert.Equal(1, Fields.Count(field => field.tableState == TableState.producing));
+            Assert.Equal(0, Me.coinAmount);
+        });
+    }
+}
