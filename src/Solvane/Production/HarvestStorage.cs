@@ -11,14 +11,7 @@ public static class HarvestStorage
         GameState.Get().CanAddToPlantOrProductStorage(item, amount);
 
     /// <summary>Opens the storage-full popup for the storage that has no room.</summary>
-    public static void OfferRoom(bool isPlantStorage)
-    {
-        if (UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } popup)
-            return;
-        popup.originCategory = Collecting;
-        popup.Open(isPlantStorage);
-        UIManager.onShowPanel(UiPanel.StorageFullPopup);
-    }
+    public static void OfferRoom(bool isPlantStorage) => StorageFullInitializer.Show(isPlantStorage, Collecting);
 
     public static void Toast(bool isPlantStorage) =>
         MessageController.instance.ShowMessage(isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage);
