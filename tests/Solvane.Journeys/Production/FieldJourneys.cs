@@ -51,6 +51,20 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_full_plant_storage_keeps_the_crop_where_it_is()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.Give(AloeVera, Me.maximimPlantStorageAmount - Me.plantStorageAmount - 3);
+            Sweep("FieldTool");
+            Assert.Equal(1, Fields.Count(field => field.tableState == TableState.empty));
+            Assert.Equal(Me.maximimPlantStorageAmount - 1, Me.plantStorageAmount);
+            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+        });
+    }
+
+    [Fact]
     public void A_purse_with_one_coin_sows_one_field_and_the_others_say_so()
     {
         using var game = Game.StartNew();
