@@ -46,4 +46,9 @@ public sealed partial class ResourcesHolder
     public Sprite fasterSeaSalt => ArtLibrary.Icon("skill_fast_salt");
     public Sprite fasterOrchard => ArtLibrary.Icon("skill_fast_orchard");
     public Sprite randomServiceCardIcon => ArtLibrary.Icon("service_card");
+
+    // The frames of the skills' rarities. The grid gives a standard skill the rare frame and the other way round.
+    public Skin standardFrame => Skins.Blue;
+    public Skin rareFrame => Skins.Green;
+    public Skin epicFrame => Skins.Lilac;
 }

@@ -111,7 +111,7 @@ public sealed partial class JobBoardInitializer
     void OpenUniversity()
     {
         Exit();
-        BeautyUniversityUpgradeInitializer.Show(room.RoomInfo.StoryCharacter, returnTo: UiPanel.JobBoardPopup);
+        BeautyUniversityUpgradePopupInitializer.Show(room.RoomInfo.StoryCharacter, UiPanel.JobBoardPopup);
     }
 
     void Send(SolvaneCharacterInfo client, BeautyPackElement element)

@@ -86,14 +86,14 @@ public partial class TreatmentRoom
     protected override void OnCreated()
     {
         base.OnCreated();
-        UniversityModificatorsController.onUniversityOpened += RefreshUpgradeIndicator;
+        BeautyUniversity.onBuildingOpen += RefreshUpgradeIndicator;
         GameState.onServiceCardAmountChanged += OnServiceCardAmountChanged;
         NotificationCenter.Instance.OnSkillUpgrade.Notification += OnSkillUpgrade;
     }
 
     protected override void OnDestroyed()
     {
-        UniversityModificatorsController.onUniversityOpened -= RefreshUpgradeIndicator;
+        BeautyUniversity.onBuildingOpen -= RefreshUpgradeIndicator;
         GameState.onServiceCardAmountChanged -= OnServiceCardAmountChanged;
         NotificationCenter.Instance.OnSkillUpgrade.Notification -= OnSkillUpgrade;
         base.OnDestroyed();

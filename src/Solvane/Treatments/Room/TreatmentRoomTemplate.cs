@@ -38,7 +38,10 @@ public static class TreatmentRoomTemplate
             new TreatmentRoomInnerObjects
             {
                 waypoint = look.Visual.AddChild("Waypoint"),
-                upgradeIndicator = UpgradeIndicator(look.Visual),
+                upgradeIndicator = UpgradeIndicator(
+                    look.Visual,
+                    (look.Info as TreatmentRoomInfo)?.StoryCharacter ?? default
+                ),
                 stars =
                 [
                     .. Enumerable
@@ -107,10 +110,13 @@ public static class TreatmentRoomTemplate
         );
     }
 
-    static SceneObject UpgradeIndicator(SceneObject visual)
+    /// <summary>A tap on it opens the staff member's upgrade popup.</summary>
+    static SceneObject UpgradeIndicator(SceneObject visual, StoryCharacter.StoryCharacterTag staff)
     {
         var indicator = visual.AddChild("UpgradeIndicator", ObjectTemplates.OnScreen(2.4f, 1.2f), active: false);
         var arrow = Sign(indicator, WorldSigns.Upgrade, 0, 0.8f);
+        indicator.Add(new SphereCollider { Radius = 0.6f, Priority = OnUpgradeSignClickController.PressPriority });
+        indicator.Add(new OnUpgradeSignClickController { storyCharacterTag = staff });
         indicator
             .Add<Animator>()
             .State(

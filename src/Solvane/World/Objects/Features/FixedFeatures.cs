@@ -15,7 +15,7 @@ public static class FixedFeatures
             FeatureTemplate.Zone<OrchardManager>(),
             FeatureTemplate.Zone<SaltExtraction>(),
             FeatureTemplate.Zone<ClayExtraction>(),
-            FeatureTemplate.Building<BeautyUniversity>(),
+            BeautyUniversityTemplate.Build(),
             FeatureTemplate.Building<GlobalEventBuilding>(),
             FeatureTemplate.Building<Concierge>(),
             FeatureTemplate.Building<GrandHotel>(),

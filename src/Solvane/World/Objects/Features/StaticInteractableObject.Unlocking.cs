@@ -140,6 +140,9 @@ public abstract partial class StaticInteractableObject
             SetTimeLeft(Math.Max(0, buildTimeLeft - timePassed));
     }
 
+    /// <summary>Opens the feature with its unwrap, whatever it was waiting for.</summary>
+    protected void StartUnpacking() => Routines.Run(Unpack());
+
     IEnumerator Unpack()
     {
         Table.SetFeatureStatus(Feature, FeatureStatus.unlocked);

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(university): placeholder
-public static class BeautyUniversityUpgradeInitializer
-{
-    public static void Show(StoryCharacter.StoryCharacterTag character, UiPanel returnTo) { }
-}

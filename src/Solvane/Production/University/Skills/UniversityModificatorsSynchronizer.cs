@@ -1,0 +1,98 @@
+using static Solvane.StoryCharacter;
+
+namespace Solvane;
+
+/// <summary>
+/// Every staff member's skills for the running game, and their save string: blocks of tag "@" entries, joined by "!",
+/// each entry ending in "$". A universal entry adds a second "^" and who paid how many.
+/// </summary>
+public sealed class UniversityModificatorsSynchronizer
+{
+    public const char CharacterSeparator = '!';
+    public const char CharacterPartSeparator = '@';
+    public const char ModificatorSeparator = '$';
+    public const char LevelSeparator = '^';
+
+    public enum CHARACTER_MODIFICATORS_SAVE_PART
+    {
+        CHARACTER_TYPE,
+        MODIFICATORS,
+    }
+
+    public enum MODIFICATORS_SAVE_PART
+    {
+        MODIFICATOR_TYPE,
+        MODIFICATOR_DATA,
+    }
+
+    public static UniversityModificatorsSynchronizer Instance => field ??= new();
+
+    public readonly UniversityModificatorsSaveData saveData = new();
+
+    /// <summary>The stored list itself, not to be changed; an empty one for a tag without skills.</summary>
+    public List<IModificatorData> GetModificatorsListForCharacter(StoryCharacterTag characterTag) =>
+        saveData.ModificatorsDict.GetValueOrDefault(characterTag) ?? [];
+
+    /// <summary>Looks in the tag's own list only, not among the shared skills.</summary>
+    public IModificatorData? GetModificator(StoryCharacterTag characterTag, ModificatorType modificatorType) =>
+        saveData.ModificatorsDict.GetValueOrDefault(characterTag)?.Find(skill => skill.Type == modificatorType);
+
+    public string SaveToString() =>
+        string.Join(
+            CharacterSeparator,
+            saveData.ModificatorsDict.Select(block =>
+                $"{block.Key}{CharacterPartSeparator}"
+                + string.Concat(block.Value.Select(skill => skill.SaveToString() + ModificatorSeparator))
+            )
+        );
+
+    public void LoadFromString(string? saveString)
+    {
+        saveData.ModificatorsDict.Clear();
+        foreach (var block in (saveString ?? "").Split(CharacterSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pieces = block.Split(CharacterPartSeparator);
+            if (
+                pieces.Length < 2
+                || !IsName(pieces[(int)CHARACTER_MODIFICATORS_SAVE_PART.CHARACTER_TYPE], out StoryCharacterTag tag)
+            )
+                continue;
+            var skills = LoadModificators(tag, pieces[(int)CHARACTER_MODIFICATORS_SAVE_PART.MODIFICATORS]);
+            if (skills.Count > 0)
+                saveData.ModificatorsDict.TryAdd(tag, skills);
+        }
+        GenerateDefaultSave();
+    }
+
+    public static List<IModificatorData> LoadModificators(StoryCharacterTag characterTag, string modificatorPart)
+    {
+        List<IModificatorData> skills = [];
+        foreach (var entry in modificatorPart.Split(ModificatorSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pieces = entry.Split(LevelSeparator);
+            if (
+                pieces.Length >= 2
+                && IsName(pieces[(int)MODIFICATORS_SAVE_PART.MODIFICATOR_TYPE], out ModificatorType type)
+                && ModificatorFactory.CreateModificatorOfType(characterTag, type) is { } skill
+                && skill.LoadFromString(entry)
+            )
+                skills.Add(skill);
+        }
+        return skills;
+    }
+
+    /// <summary>Gives the default skills to every tag that has a default set and no skills yet.</summary>
+    public void GenerateDefaultSave()
+    {
+        foreach (var tag in Enum.GetValues<StoryCharacterTag>())
+            if (
+                !saveData.ModificatorsDict.ContainsKey(tag)
+                && new UniversityModificatorsGenerator().GetModificatorDatas(tag) is { } skills
+            )
+                saveData.ModificatorsDict.Add(tag, skills);
+    }
+
+    /// <summary>An exact name: numbers and other spellings are refused.</summary>
+    static bool IsName<T>(string text, out T value)
+        where T : struct, Enum => Enum.TryParse(text, out value) && Enum.GetName(value) == text;
+}

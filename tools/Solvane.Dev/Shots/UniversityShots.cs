@@ -1,0 +1,59 @@
+namespace Solvane.Dev;
+
+static class UniversityShots
+{
+    const StoryCharacter.StoryCharacterTag Masseuse = StoryCharacter.StoryCharacterTag.massage_character;
+
+    [Shot]
+    static void UniversityStaff()
+    {
+        Staff(cards: 7);
+        Player.Click("university");
+    }
+
+    [Shot]
+    static void UniversityUpgrade()
+    {
+        Staff(cards: 30);
+        Upgrade(ModificatorType.CoinReward, 2);
+        Upgrade(ModificatorType.ServiceBonusReward, 1);
+        BeautyUniversityUpgradePopupInitializer.Show(Masseuse, UiPanel.UniversityPersonelPopup);
+    }
+
+    [Shot(Seconds = 6)]
+    static void UniversityUpgraded()
+    {
+        Staff(cards: 30);
+        BeautyUniversityUpgradePopupInitializer.Show(Masseuse, UiPanel.UniversityPersonelPopup);
+        Player.Click("Upgrade");
+    }
+
+    /// <summary>A level-9 resort with a working massage room, an open university and cards for the masseuse.</summary>
+    static void Staff(int cards)
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
+            Staging.Place("Massage");
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(
+                LockedFeature.university,
+                UnlockableData.FeatureStatus.unlocked
+            );
+        SolvaneAreasMapController.Map!.beautyUniversity.SetFeatureView(UnlockableData.FeatureStatus.unlocked);
+        var player = GameState.Get();
+        player.AddServiceCard(
+            player.GetServiceCard(Masseuse),
+            cards - player.GetServiceCardCount(Masseuse),
+            EconomySource.Other
+        );
+        Player.Look("university");
+    }
+
+    static void Upgrade(ModificatorType type, int times)
+    {
+        var skill = UniversityModificatorsSynchronizer.Instance.GetModificator(Masseuse, type)!;
+        while (skill.Level < times)
+            skill.Upgrade(Masseuse);
+    }
+}
