@@ -1,0 +1,86 @@
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Journeys;
+
+public class UniversityJourneys
+{
+    const StoryCharacter.StoryCharacterTag Masseuse = StoryCharacter.StoryCharacterTag.massage_character;
+
+    static GameState Me => GameState.Get();
+
+    static BeautyUniversity University => SolvaneAreasMapController.Map!.beautyUniversity;
+
+    static IModificatorData Coins =>
+        UniversityModificatorsSynchronizer.Instance.GetModificator(Masseuse, ModificatorType.CoinReward)!;
+
+    static void TapUniversity()
+    {
+        Player.Look(University.Owner.Position);
+        Player.ClickOn(University.Owner);
+    }
+
+    static void GiveCards(int amount) => Me.AddServiceCard(Me.GetServiceCard(Masseuse), amount, EconomySource.Other);
+
+    [Fact]
+    public void At_level_eight_the_university_opens_free_and_the_masseuse_learns_to_earn_more_for_good()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            Staging.Place("Massage");
+            var coins = Me.coinAmount;
+            TapUniversity();
+            Player.Click("Confirm");
+            Player.Wait(1.5);
+            Assert.Equal((FeatureStatus.unlocked, coins), (University.GetStatus(), Me.coinAmount));
+
+            TapUniversity();
+            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+            var staff = UIManager.Get<BeautyUniversityPersonelController>(UiPanel.UniversityPersonelPopup).data.persons;
+            Assert.Equal(12, staff.Count);
+            Assert.Equal(Masseuse, staff[0].characterTag);
+            Assert.Equal([true, .. Enumerable.Repeat(false, 11)], staff.Select(person => person.isUnlocked));
+            Assert.True(Targets.IsOnScreen(Game.Text("Unlocks at level 2")));
+
+            Player.Click("Staff");
+            Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
+            Assert.Equal(9, Targets.Matches("Skill").Count());
+            Player.Click("Upgrade");
+            Assert.Equal(
+                Localization.Get(BeautyUniversityUpgradePopupInitializer.MISSING_CARDS),
+                MessageController.instance.lastMessage.text.Text
+            );
+
+            GiveCards(3);
+            Player.Click("Upgrade");
+            Player.Wait(4);
+            Assert.Equal(0, Coins.Level);
+            Player.Until(
+                () => UIManager.isPanelOnStack(UiPanel.UniversitySuccessUpgradedPopup),
+                "the diploma",
+                seconds: 3
+            );
+            Assert.Equal((1, 2), (Coins.Level, Me.GetServiceCardCount(Masseuse)));
+            Assert.True(Targets.IsOnScreen(Game.Text("0%")) && Targets.IsOnScreen(Game.Text("5%")));
+            Player.Click("Confirm");
+            Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
+            Assert.Equal(
+                1.05f,
+                ReferenceHolder
+                    .Get()
+                    .universityModificatorsController.GetModificatorValue(Masseuse, ModificatorType.CoinReward, 1),
+                4
+            );
+        });
+
+        game.Restart();
+        game.Do(() =>
+        {
+            Assert.Equal((1, 2), (Coins.Level, Me.GetServiceCardCount(Masseuse)));
+            Assert.Equal(FeatureStatus.unlocked, University.GetStatus());
+            TapUniversity();
+            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+        });
+    }
+}
