@@ -1,0 +1,6 @@
+namespace Kestrum;
+
+public interface IContentContainer<T>
+{
+    T Content { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Kestrum;
+
+public interface IContentUpdateNotifier<T>
+{
+    event Action<T?>? ValueChanged;
+}

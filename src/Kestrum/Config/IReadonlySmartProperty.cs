@@ -1,0 +1,6 @@
+namespace Kestrum;
+
+public interface IReadonlySmartProperty<T> : IContentUpdateNotifier<T>
+{
+    T? Value { get; }
+}

@@ -1,0 +1,7 @@
+namespace Kestrum.Config;
+
+public interface IVersionedConfigNode
+{
+    /// <summary>True when the node changed itself.</summary>
+    bool UpgradeVersion();
+}
