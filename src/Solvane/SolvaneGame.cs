@@ -13,6 +13,7 @@ public static class SolvaneGame
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, MainScene.Build);
+        FrameworkStart.Prepare();
         Scenes.Load(LoadingScene.Name);
     }
 }

@@ -9,7 +9,7 @@ public sealed class WebTests : IDisposable
     readonly LoopbackServer server = new();
     readonly string folder = Directory.CreateTempSubdirectory("web-tests-").FullName;
 
-    public WebTests() => Engine.Reset();
+    public WebTests() => GameEngine.Engine.Reset();
 
     public void Dispose()
     {
@@ -208,7 +208,7 @@ public sealed class WebTests : IDisposable
         while (!condition())
         {
             Assert.True(DateTime.UtcNow < deadline, "Timed out waiting.");
-            Engine.Step();
+            GameEngine.Engine.Step();
             Thread.Sleep(2);
         }
     }

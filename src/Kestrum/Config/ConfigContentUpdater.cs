@@ -55,7 +55,9 @@ public static class ConfigContentUpdater
         {
             if (array.Length < largest + 1)
             {
-                Log.Error("Dynamic expansion of arrays is not supported through reflection. Array will not be updated!");
+                Log.Error(
+                    "Dynamic expansion of arrays is not supported through reflection. Array will not be updated!"
+                );
                 return;
             }
             element = array.GetType().GetElementType()!;
@@ -68,7 +70,11 @@ public static class ConfigContentUpdater
         }
         else
         {
-            Log.Error(target is IList ? "Can't parse target sequential object to Array!" : "Can't parse target sequential object to IList!");
+            Log.Error(
+                target is IList
+                    ? "Can't parse target sequential object to Array!"
+                    : "Can't parse target sequential object to IList!"
+            );
             return;
         }
         var items = (IList)target;
@@ -102,12 +108,27 @@ public static class ConfigContentUpdater
             return;
         }
         foreach (var (key, leaf) in patch.Properties)
-            if (JsonDeserializer.TryParseValueType(keyType, key, out var parsed, JsonObjectType.String) && parsed is not null)
-                dictionary[parsed] = ParseLeaf(valueType, leaf, dictionary.Contains(parsed) ? dictionary[parsed] : null);
+            if (
+                JsonDeserializer.TryParseValueType(keyType, key, out var parsed, JsonObjectType.String)
+                && parsed is not null
+            )
+                dictionary[parsed] = ParseLeaf(
+                    valueType,
+                    leaf,
+                    dictionary.Contains(parsed) ? dictionary[parsed] : null
+                );
         foreach (var (key, subtree) in patch.PropertyTrees)
-            if (JsonDeserializer.TryParseValueType(keyType, key, out var parsed, JsonObjectType.String) && parsed is not null)
+            if (
+                JsonDeserializer.TryParseValueType(keyType, key, out var parsed, JsonObjectType.String)
+                && parsed is not null
+            )
             {
-                if (dictionary.Contains(parsed) && dictionary[parsed] is { } held && !valueType.IsValueType && held is not string)
+                if (
+                    dictionary.Contains(parsed)
+                    && dictionary[parsed] is { } held
+                    && !valueType.IsValueType
+                    && held is not string
+                )
                     UpdateContents(held, subtree);
                 else
                     dictionary[parsed] = JsonDeserializer.DeserializeFromPropertyTree(valueType, subtree);
@@ -119,7 +140,14 @@ public static class ConfigContentUpdater
         if (leaf.Value?.ToLowerInvariant() == "null")
             return type.IsValueType ? ReflectionUtility.GetDefaultValue(type) : null;
         var kind = (leaf as JsonProperty)?.ObjectType ?? JsonObjectType.String;
-        if (JsonDeserializer.TryParseValueType(type, leaf.Value ?? "", out var value, kind) && (value is null || type.IsInstanceOfType(value) || Nullable.GetUnderlyingType(type)?.IsInstanceOfType(value) == true))
+        if (
+            JsonDeserializer.TryParseValueType(type, leaf.Value ?? "", out var value, kind)
+            && (
+                value is null
+                || type.IsInstanceOfType(value)
+                || Nullable.GetUnderlyingType(type)?.IsInstanceOfType(value) == true
+            )
+        )
             return value;
         Log.Error($"Can't parse and match type for field: {type.Name} with value '{leaf.Value}'");
         return current;

@@ -73,7 +73,10 @@ public static class ConfigTools
             return streamed;
         }
         string? text = null;
-        if (ContentFiles.Exists(RelativeConfigPath) && ContentFiles.ReadText(RelativeConfigPath) is { Length: > 0 } plain)
+        if (
+            ContentFiles.Exists(RelativeConfigPath)
+            && ContentFiles.ReadText(RelativeConfigPath) is { Length: > 0 } plain
+        )
         {
             text = plain;
             Log.Info("Loaded local config.");
@@ -118,16 +121,19 @@ public static class ConfigTools
         var previousInForce = hasStoredPatch && Prefs.GetString(PatchedConfigHashKey) == GetConfigHash();
         try
         {
-            patch = Json.GetPropertyTreeFromJson(patchText) ?? throw new InvalidJsonFormatException("The patch holds no object.");
+            patch = Json.GetPropertyTreeFromJson(patchText)
+                ?? throw new InvalidJsonFormatException("The patch holds no object.");
             if (previousInForce)
             {
-                if (FileUtility.ReadTextFile(LastCounterPatchFilename, ConfigTargetDirectory) is not { Length: > 0 } counterText)
+                if (
+                    FileUtility.ReadTextFile(LastCounterPatchFilename, ConfigTargetDirectory)
+                    is not { Length: > 0 } counterText
+                )
                 {
                     Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
                     return;
                 }
-                counter =
-                    Json.GetPropertyTreeFromJson(counterText)
+                counter = Json.GetPropertyTreeFromJson(counterText)
                     ?? throw new InvalidJsonFormatException("The counter-patch holds no object.");
             }
         }
@@ -137,7 +143,11 @@ public static class ConfigTools
             return;
         }
         if (permanent)
-            Store(patchText, patchId, counter is null ? ThreeWayMerge(patch, live, live) : ThreeWayMerge(patch, counter, live));
+            Store(
+                patchText,
+                patchId,
+                counter is null ? ThreeWayMerge(patch, live, live) : ThreeWayMerge(patch, counter, live)
+            );
         if (counter is null)
             live.Update(patch);
         else
@@ -162,15 +172,17 @@ public static class ConfigTools
         }
         foreach (var (key, _) in source.Properties)
         {
-            var earlier =
-                firstCheck?.Properties.GetValueOrDefault(key) ?? secondCheck?.Properties.GetValueOrDefault(key);
+            var earlier = firstCheck?.Properties.GetValueOrDefault(key)
+                ?? secondCheck?.Properties.GetValueOrDefault(key);
             result.AddProperty(key, earlier is null ? new JsonProperty("null", JsonObjectType.Null) : Copy(earlier));
         }
         return result;
     }
 
     static JsonProperty Copy(SmartProperty<string> leaf) =>
-        leaf is JsonProperty json ? new(json.Value, json.ObjectType) { EnquoteValue = json.EnquoteValue } : new(leaf.Value);
+        leaf is JsonProperty json
+            ? new(json.Value, json.ObjectType) { EnquoteValue = json.EnquoteValue }
+            : new(leaf.Value);
 
     static void Store(string patchText, string patchId, PropertyTree counter)
     {
@@ -178,7 +190,10 @@ public static class ConfigTools
         {
             var folder = FileUtility.GetGlobalPathToFile("", ConfigTargetDirectory);
             Directory.CreateDirectory(folder);
-            AtomicFile.Write(Path.Combine(folder, LastCounterPatchFilename), Encoding.UTF8.GetBytes(Json.GetJsonFromPropertyTree(counter)));
+            AtomicFile.Write(
+                Path.Combine(folder, LastCounterPatchFilename),
+                Encoding.UTF8.GetBytes(Json.GetJsonFromPropertyTree(counter))
+            );
             AtomicFile.Write(Path.Combine(folder, LastPatchFilename), Encoding.UTF8.GetBytes(patchText));
             Prefs.SetString(LastPatchIdKey, patchId);
             Prefs.SetString(PatchedConfigHashKey, GetConfigHash());

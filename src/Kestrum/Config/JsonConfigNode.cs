@@ -21,5 +21,6 @@ public abstract partial class JsonConfigNode : IExternalUpdateNotifier, IExterna
     public virtual void OnContentExternallyUpdated() { }
 
     /// <summary>"Namespace.Type, Assembly".</summary>
-    public static string KeyOf(Type type) => AssemblyDetails().Replace(type.AssemblyQualifiedName ?? type.FullName!, "");
+    public static string KeyOf(Type type) =>
+        AssemblyDetails().Replace(type.AssemblyQualifiedName ?? type.FullName!, "");
 }

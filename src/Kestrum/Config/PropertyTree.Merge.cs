@@ -39,7 +39,9 @@ public partial class PropertyTree
                         properties[key] = leaf;
                     }
                     else
-                        Log.Warning("The change from PropertyTree to Property is not supported for values other than 'null'!");
+                        Log.Warning(
+                            "The change from PropertyTree to Property is not supported for values other than 'null'!"
+                        );
                     continue;
                 }
                 if (properties.TryGetValue(key, out var own))

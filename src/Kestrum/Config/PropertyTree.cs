@@ -83,7 +83,9 @@ public partial class PropertyTree
     public void AddProperty(string key, SmartProperty<string> property)
     {
         if (propertyTrees.ContainsKey(key))
-            throw new ArgumentException($"A property tree with the same key '{key}' already exists in the property tree.");
+            throw new ArgumentException(
+                $"A property tree with the same key '{key}' already exists in the property tree."
+            );
         properties[key] = property;
         RaiseObjectChanged();
     }
@@ -107,7 +109,9 @@ public partial class PropertyTree
     public void AddPropertyTree(string key, PropertyTree tree)
     {
         if (properties.ContainsKey(key))
-            throw new ArgumentException($"A property tree with the same key '{key}' already exists in the property tree.");
+            throw new ArgumentException(
+                $"A property tree with the same key '{key}' already exists in the property tree."
+            );
         propertyTrees[key] = tree;
         RaiseObjectChanged();
     }
@@ -146,7 +150,5 @@ public partial class PropertyTree
     }
 
     static (string First, string Remainder)? Split(string key) =>
-        key.IndexOf('/', StringComparison.Ordinal) is var slash and >= 0
-            ? (key[..slash], key[(slash + 1)..])
-            : null;
+        key.IndexOf('/', StringComparison.Ordinal) is var slash and >= 0 ? (key[..slash], key[(slash + 1)..]) : null;
 }

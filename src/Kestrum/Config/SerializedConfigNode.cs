@@ -12,14 +12,15 @@ public abstract class SerializedConfigNode : ConfigNode, IGenericDataProvider
     bool isDirty;
 
     public PropertyTree GenericData =>
-        genericData ??= (serializedGenericData == "" ? null : Json.GetPropertyTreeFromJson(serializedGenericData))
-            ?? new PropertyTree();
+        genericData ??= (
+            string.IsNullOrEmpty(serializedGenericData) ? null : Json.GetPropertyTreeFromJson(serializedGenericData)
+        ) ?? new PropertyTree();
 
     public PropertyTree? GetGenericData(string path)
     {
-        var tree = GenericData;
+        PropertyTree? tree = GenericData;
         foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-            if ((tree = tree.PropertyTrees.GetValueOrDefault(segment)) is null)
+            if ((tree = tree?.PropertyTrees.GetValueOrDefault(segment)) is null)
                 return null;
         return tree;
     }

@@ -82,7 +82,9 @@ public static partial class ReflectionUtility
                 $"Type {type} contains generic parameters, so its default value cannot be retrieved."
             );
         if (!type.IsPrimitive && !type.IsVisible)
-            throw new ArgumentException($"Type {type} is not publicly visible, so its default value cannot be retrieved.");
+            throw new ArgumentException(
+                $"Type {type} is not publicly visible, so its default value cannot be retrieved."
+            );
         try
         {
             return Activator.CreateInstance(type);

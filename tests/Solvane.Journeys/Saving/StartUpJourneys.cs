@@ -9,6 +9,8 @@ public class StartUpJourneys
     public void The_first_launch_plays_the_intro_and_founds_a_resort_and_the_second_has_no_intro()
     {
         using var game = Game.Launch();
+        game.Until(Game.Text("Important Notice"));
+        game.Click(Game.Text("Accept & Continue"));
         game.Until("Skip");
         game.EnterResort();
         game.Do(() =>
@@ -100,8 +102,10 @@ public class StartUpJourneys
         );
         game.Do(() =>
         {
+            Player.Click(Game.Text("Accept & Continue"));
+            var accepted = Clock.RealTime;
             Expect("TITLE_SERVER_CONNECTION_PROBLEM");
-            Assert.InRange(Clock.RealTime, 4, 6);
+            Assert.InRange(Clock.RealTime - accepted, 3.5, 6);
         });
     }
 

@@ -9,9 +9,8 @@ public struct GoogleSheetsCache
     public string preferredSheet;
 
     public readonly string PreferredSheetGuid =>
-        sheetsNames is null || sheetsGuids is null
-            ? ""
-            : Array.IndexOf(sheetsNames, preferredSheet) is var index and >= 0 && index < sheetsGuids.Length
-                ? sheetsGuids[index]
-                : "";
+        sheetsNames is null || sheetsGuids is null ? ""
+        : Array.IndexOf(sheetsNames, preferredSheet) is var index and >= 0 && index < sheetsGuids.Length
+            ? sheetsGuids[index]
+        : "";
 }

@@ -11,7 +11,8 @@ public static class Json
         return prettyPrint ? JsonUtility.PrettyPrintJson(text) : text;
     }
 
-    public static PropertyTree? SerializeToPropertyTree(object? value) => GetPropertyTreeFromJson(SerializeToString(value));
+    public static PropertyTree? SerializeToPropertyTree(object? value) =>
+        GetPropertyTreeFromJson(SerializeToString(value));
 
     [Obsolete("Use SerializeToPropertyTree.")]
     public static PropertyTree? SerializeToContainer(object? value) => SerializeToPropertyTree(value);
@@ -33,13 +34,15 @@ public static class Json
         return JsonDeserializer.DeserializeFromPropertyTree(type, tree, new DeserializationArgs());
     }
 
-    public static T? DeserializeFromPropertyTree<T>(PropertyTree? tree) => (T?)DeserializeFromPropertyTree(typeof(T), tree);
+    public static T? DeserializeFromPropertyTree<T>(PropertyTree? tree) =>
+        (T?)DeserializeFromPropertyTree(typeof(T), tree);
 
     public static object? DeserializeFromPropertyTree(Type type, PropertyTree? tree) =>
         JsonDeserializer.DeserializeFromPropertyTree(type, tree);
 
     /// <summary>Parses the first JSON value of the text; null when it holds none. Malformed text throws.</summary>
-    public static PropertyTree? GetPropertyTreeFromJson(string text) => JsonParser.ParseJsonToPropertyTree(text, 0, out _);
+    public static PropertyTree? GetPropertyTreeFromJson(string text) =>
+        JsonParser.ParseJsonToPropertyTree(text, 0, out _);
 
     public static string GetJsonFromPropertyTree(PropertyTree tree, bool prettyPrint = false)
     {

@@ -11,7 +11,11 @@ public static partial class JsonDeserializer
     public static object DeserializeFromContainer(Type type, PropertyTree tree) =>
         throw new NotSupportedException("This operation is no longer supported, due to Container being removed");
 
-    public static object? DeserializeFromPropertyTree(Type? type, PropertyTree? propertyTree, DeserializationArgs? args = null)
+    public static object? DeserializeFromPropertyTree(
+        Type? type,
+        PropertyTree? propertyTree,
+        DeserializationArgs? args = null
+    )
     {
         if (propertyTree is null)
         {
@@ -193,7 +197,10 @@ public static partial class JsonDeserializer
             field.SetValue(target, ReflectionUtility.GetDefaultValue(field.FieldType));
             return;
         }
-        if (TryParseValueType(field.FieldType, leaf.Value ?? "", out var value, KindOf(leaf)) && Fits(field.FieldType, value))
+        if (
+            TryParseValueType(field.FieldType, leaf.Value ?? "", out var value, KindOf(leaf))
+            && Fits(field.FieldType, value)
+        )
         {
             field.SetValue(target, value);
             return;
@@ -212,7 +219,10 @@ public static partial class JsonDeserializer
         return FailureValue(type);
     }
 
-    static bool Fits(Type type, object? value) => value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value) || Nullable.GetUnderlyingType(type)?.IsInstanceOfType(value) == true;
+    static bool Fits(Type type, object? value) =>
+        value is null
+            ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null
+            : type.IsInstanceOfType(value) || Nullable.GetUnderlyingType(type)?.IsInstanceOfType(value) == true;
 
     static object? FailureValue(Type type)
     {
@@ -222,5 +232,6 @@ public static partial class JsonDeserializer
         return ReflectionUtility.GetDefaultValue(plain);
     }
 
-    static JsonObjectType KindOf(SmartProperty<string> leaf) => (leaf as JsonProperty)?.ObjectType ?? JsonObjectType.String;
+    static JsonObjectType KindOf(SmartProperty<string> leaf) =>
+        (leaf as JsonProperty)?.ObjectType ?? JsonObjectType.String;
 }

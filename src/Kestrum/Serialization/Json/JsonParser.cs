@@ -137,11 +137,18 @@ public static class JsonParser
                 case ',' or '}' or ']':
                     if (quotedDone || unquoted)
                     {
-                        tree.AddProperty(key!, quotedDone ? new JsonProperty(buffer.ToString()) : Classify(buffer.ToString()));
+                        tree.AddProperty(
+                            key!,
+                            quotedDone ? new JsonProperty(buffer.ToString()) : Classify(buffer.ToString())
+                        );
                         buffer.Clear();
                     }
                     else if (valueExpected && !arrayMode)
-                        throw Error(text, position, "Read a '" + c + "' character, but the value before it is missing.");
+                        throw Error(
+                            text,
+                            position,
+                            "Read a '" + c + "' character, but the value before it is missing."
+                        );
                     (quotedDone, unquoted, unquotedEnded) = (false, false, false);
                     if (c == ',')
                     {
@@ -191,7 +198,9 @@ public static class JsonParser
             return new(text, JsonObjectType.Null);
         if (JsonUtility.IsValidJsonNumber(text))
             return new(text, JsonObjectType.Number);
-        Log.Error($"The value {text} is not a proper unescaped value in JSON. This will throw exceptions in future updates");
+        Log.Error(
+            $"The value {text} is not a proper unescaped value in JSON. This will throw exceptions in future updates"
+        );
         return new(text, JsonObjectType.String);
     }
 

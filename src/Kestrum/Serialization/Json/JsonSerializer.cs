@@ -128,7 +128,10 @@ public static class JsonSerializer
             return true;
         if (field is null)
             return false;
-        if (field.IsDefined(typeof(EncodeInstanceTypeToJsonAttribute)) || field.IsDefined(typeof(GenericObjectAttribute)))
+        if (
+            field.IsDefined(typeof(EncodeInstanceTypeToJsonAttribute))
+            || field.IsDefined(typeof(GenericObjectAttribute))
+        )
             return true;
         var declared = field.FieldType;
         return declared.IsAbstract || declared.IsInterface || IsAbstractElement(declared);

@@ -23,7 +23,10 @@ public static class JsonUtility
     };
 
     /// <summary>The fields a write takes and a read fills, in the order of the type's own and then its bases'.</summary>
-    public static List<FieldInfo> GetSerializableFields(Type type, IReadOnlyCollection<Type>? excludedAttributes = null) =>
+    public static List<FieldInfo> GetSerializableFields(
+        Type type,
+        IReadOnlyCollection<Type>? excludedAttributes = null
+    ) =>
         [
             .. ReflectionUtility
                 .GetAllFieldsForType(type)
@@ -33,7 +36,8 @@ public static class JsonUtility
                     && !field.IsDefined(typeof(DontSerializeToJsonAttribute))
                     && (
                         field.IsPublic
-                            ? !field.IsDefined(typeof(NonSerializedAttribute)) || field.IsDefined(typeof(SerializeToJsonAttribute))
+                            ? !field.IsDefined(typeof(NonSerializedAttribute))
+                                || field.IsDefined(typeof(SerializeToJsonAttribute))
                             : field.IsDefined(typeof(SerializeToJsonAttribute))
                     )
                     && (excludedAttributes is null || !excludedAttributes.Any(field.IsDefined))

@@ -1,0 +1,4 @@
+namespace Kestrum.Config;
+
+[Obsolete("ModulesFacadeConfig is obsolete. User ServicesFacadeConfigNode instead.")]
+public sealed class ModulesFacadeConfig;

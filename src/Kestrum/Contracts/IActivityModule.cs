@@ -1,0 +1,3 @@
+namespace Kestrum;
+
+public interface IActivityModule : IActivityService;

@@ -1,0 +1,11 @@
+namespace Kestrum.Plugins;
+
+/// <summary>The platform plug-in bridge; nothing implements it in this game.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/pluginsServiceType", "Kestrum.TestPlugins.TestPluginsService")]
+public interface IPluginsService : ICoreService
+{
+    ITracking? Tracking { get; }
+    IConfig? Config { get; }
+
+    event Action? Initialized;
+}

@@ -1,0 +1,9 @@
+namespace Kestrum;
+
+/// <summary>Names the configuration path whose value is the implementation's full type name, and the default one.</summary>
+[AttributeUsage(AttributeTargets.Interface)]
+public sealed class ServiceTypeKeyAttribute(string typeKey, string? defaultType = null) : Attribute
+{
+    public string TypeKey { get; } = typeKey;
+    public string? DefaultType { get; } = defaultType;
+}

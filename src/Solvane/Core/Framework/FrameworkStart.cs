@@ -1,0 +1,29 @@
+using Kestrum.Privacy;
+using Kestrum.Utility;
+
+namespace Solvane;
+
+/// <summary>Starts the framework once the first scene has loaded, as the engine's hook would.</summary>
+public static class FrameworkStart
+{
+    static bool started;
+
+    /// <summary>Called before the first scene is asked for.</summary>
+    public static void Prepare()
+    {
+        if (started)
+            return;
+        started = true;
+        Kestrum.Engine.Application.CacheRuntimeValues();
+        PrivacyPopup.Platform = new PrivacyNoticePlatform();
+        PrivacyAddresses.Provider = _ => (GameSettings.Current.PrivacyUrl, GameSettings.Current.TermsUrl);
+        Scenes.Loaded += OnFirstSceneLoaded;
+    }
+
+    static void OnFirstSceneLoaded(string scene)
+    {
+        Scenes.Loaded -= OnFirstSceneLoaded;
+        ThreadUtility.SetMainThreadId();
+        Core.OnFirstSceneLoaded();
+    }
+}

@@ -1,0 +1,36 @@
+using Kestrum.Config;
+using Kestrum.Privacy.Configuration;
+using Kestrum.Serialization.Json;
+using Kestrum.Utility;
+
+namespace Solvane.Tests;
+
+public sealed class FrameworkConfigTests
+{
+    static readonly string Text = File.ReadAllText(
+        Path.Combine(AppContext.BaseDirectory, "content", ConfigTools.RelativeConfigPath)
+    );
+
+    [Fact]
+    public void The_built_in_digest_is_the_shipped_file_s()
+    {
+        Assert.True(
+            Kestrum.Data.Config.ConfigHash.HashValue == CryptographyUtility.MD5(Text),
+            $"content/{ConfigTools.RelativeConfigPath} changed: set ConfigHash.HashValue to {CryptographyUtility.MD5(Text)}."
+        );
+    }
+
+    [Fact]
+    public void The_consent_node_asks_for_the_privacy_policy_and_analytics_at_start()
+    {
+        var config = new Kestrum.Config.Config(Json.GetPropertyTreeFromJson(Text)!);
+        var node = config.GetDeserializedPropertyTree<ConsentConfigNode>(ConsentConfigNode.ConfigKey)!;
+        var automatic = node.consentTypeViewConfigurations!.Where(entry => entry.askForConsentAutomatically)
+            .Aggregate(Kestrum.ConsentType.None, (mask, entry) => mask | entry.consentType);
+        Assert.True(automatic.HasFlag(Kestrum.ConsentType.PrivacyPolicy | Kestrum.ConsentType.Analytics));
+        Assert.NotNull(ReflectionUtility.GetTypeIncludingFormerNames(node.consentStatusDataTypeName));
+        Assert.All(node.consentTypeViewConfigurations!, entry =>
+            Assert.NotNull(ReflectionUtility.GetTypeIncludingFormerNames(entry.consentViewTypeName))
+        );
+    }
+}
