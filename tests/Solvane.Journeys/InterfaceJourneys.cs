@@ -45,9 +45,11 @@ public class InterfaceJourneys
         game.Click("Music");
         game.Click(Game.Text("Credits"));
         game.Click("Close");
+        Assert.Equal(SettingsTab.settings, game.Ask(OpenTab));
         game.Click(Game.Text("Languages"));
         game.Click(Game.Text("Русский"));
         game.Until(Game.Text("Deutsch"));
+        Assert.Equal(SettingsTab.languages, game.Ask(OpenTab));
 
         game.Press(Key.Escape);
         Assert.Empty(game.State.Panels);
@@ -117,4 +119,6 @@ public class InterfaceJourneys
             }
         });
     }
+
+    static SettingsTab OpenTab() => UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).currentTab;
 }

@@ -1,0 +1,47 @@
+using static Solvane.Art.ArtEntry;
+using static Solvane.Art.CommonIcons;
+
+namespace Solvane.Art;
+
+/// <summary>Many coins or diamonds at once: the level-up gifts, the offers, the explanation pages.</summary>
+sealed class CurrencyPiles : IArtFamily
+{
+    const double CoinThickness = .13;
+
+    public IEnumerable<ArtEntry> Entries =>
+        [Icon("coin_pile", CoinPile), Icon("diamond_pile", DiamondPile), Icon("coin_box", CoinBox)];
+
+    /// <summary>Three short stacks, and one coin standing up in front to show its face.</summary>
+    static Model CoinPile()
+    {
+        var pile = new Model().Add(Stack(4), (.26, 0, .2)).Add(Stack(3), (-.3, 0, .12)).Add(Stack(2), (-.02, 0, -.22));
+        return pile.Add(Coin(), (.08, .46, -.5), roll: -14, scale: .85);
+    }
+
+    static Model DiamondPile() =>
+        new Model()
+            .Add(Diamond(), (0, 0, .05))
+            .Add(Diamond(), (-.46, 0, -.1), roll: 22, scale: .62)
+            .Add(Diamond(), (.46, 0, -.08), roll: -18, scale: .58)
+            .Add(Diamond(), (.05, .05, -.45), pitch: 70, scale: .45);
+
+    /// <summary>A crate brimming with coins.</summary>
+    static Model CoinBox()
+    {
+        const double size = .8;
+        var top = size * .9;
+        return Props
+            .Crate(size)
+            .Add(Stack(2), (-.14, top, .1), scale: .8)
+            .Add(Stack(3), (.16, top, -.02), scale: .8)
+            .Add(Coin(), (-.05, top + .33, -.22), roll: 10, scale: .7);
+    }
+
+    static Model Stack(int coins)
+    {
+        var stack = new Model();
+        for (var i = 0; i < coins; i++)
+            stack.Add(Coin(), (i % 2 * .03, CoinThickness * (i + .5), 0), pitch: 90, yaw: i * 37);
+        return stack;
+    }
+}
