@@ -93,6 +93,25 @@ public class InterfaceJourneys
     }
 
     [Fact]
+    public void The_build_shop_opens_where_the_players_level_ends()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(12);
+            ShopInitializer.Show();
+            var stations = Array.Find(ResourcesHolder.val.shopOrderConfig.categories, config =>
+                config.category == ShopCategory.Cat1
+            )!;
+            UIManager
+                .Get<ShopInitializer>(UiPanel.ShopScreen)
+                .OnCategoryClick(stations, stations.subcategories[0].subcategory);
+        });
+        game.Wait(1.5);
+        Assert.True(game.Sees(Game.Text("Juice Bar")));
+    }
+
+    [Fact]
     public void A_tooltip_takes_the_side_that_fits_at_any_scale_and_goes_with_the_release()
     {
         using var game = Game.StartNew(new() { Width = 3200, Height = 1800 });

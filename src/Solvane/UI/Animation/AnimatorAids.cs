@@ -19,16 +19,35 @@ public static class AnimationClipRandomizer
     }
 }
 
-/// <summary>Gives a set of flowers one random hue.</summary>
+/// <summary>Gives a set of flowers one random hue, drawn from the game's own chance so that it is the same on every run.</summary>
 public sealed class RandomizeColor : Component
 {
+    const float FullTurn = 360;
+
     public List<Image> flowers = [];
+    public float randomizedColor;
 
     public void UpdateColor()
     {
-        var hue = Rng.Cosmetic.Between(0, 360);
-        flowers.ForEach(flower => flower.HueShift = hue);
+        randomizedColor = GameState.RandomFloat(0, 1);
+        flowers.ForEach(flower => flower.HueShift = randomizedColor * FullTurn);
     }
 
     protected override void OnStart() => UpdateColor();
+}
+
+/// <summary>Lets one animation set a trigger on another animator.</summary>
+public sealed class PassAnimatorTrigger : Component
+{
+    public Animator? otherAnimator;
+
+    public void TriggerOtherAnimator(string trigger) => otherAnimator?.SetTrigger(trigger);
+}
+
+/// <summary>Lets an animation start and stop the game's sounds by their number.</summary>
+public sealed class AnimatorSounds : Component
+{
+    public void PlaySound(int index) => SoundsController.Instance.PlaySoundByIndex(index);
+
+    public void StopSound(int index) => SoundsController.Instance.StopSound(index);
 }

@@ -59,22 +59,24 @@ public sealed class ScrollPositionSetter : Component
 
     void CenterOnLevel(ScrollView view)
     {
-        var cards = scrollPanel.GetViews();
-        var level = GameState.Get().actualLevel;
-        var reached = cards.TakeWhile(card => card.data.unlockLevel <= level).Count();
-        var target = Target(reached - visibleItemsAtOnceInScroll * .5f, cards.Count);
         KillCorutine();
-        routine = StartRoutine(EaseTo(view, target));
+        routine = StartRoutine(EaseToLevel(view));
     }
 
     static float Target(float cardsBefore, int count) => count > 1 ? Numbers.Clamp01(cardsBefore / (count - 1)) : 0;
 
-    IEnumerator EaseTo(ScrollView view, float target)
+    IEnumerator EaseToLevel(ScrollView view)
     {
+        // The cards of the chosen category are in place, and laid out, by the end of the frame.
+        yield return Wait.EndOfFrame;
+        var cards = scrollPanel.GetViews();
+        var level = GameState.Get().actualLevel;
+        var reached = cards.TakeWhile(card => card.data.unlockLevel <= level).Count();
+        var target = Target(reached - visibleItemsAtOnceInScroll * .5f, cards.Count);
         while (view.Range.X > 0 && Math.Abs(view.HorizontalPosition - target) > CloseEnough)
         {
-            yield return Wait.EndOfFrame;
             view.HorizontalPosition += (target - view.HorizontalPosition) / easingSpeed;
+            yield return Wait.EndOfFrame;
         }
     }
 
