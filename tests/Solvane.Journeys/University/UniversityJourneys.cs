@@ -83,4 +83,39 @@ public class UniversityJourneys
             Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
         });
     }
+
+    [Fact]
+    public void Cards_come_for_the_staff_of_built_rooms_and_the_upgrade_sign_leads_to_the_university()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var cards = ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>().Single();
+            Staging.SetLevel(5);
+            Staging.Place("Massage");
+            var filled = cards.GetRewards(BoxAssetsDatabase.BoxAssetsType.Story, 4, fillToCap: true);
+            Assert.Equal(
+                [(Masseuse, 4)],
+                filled.Cast<GiftRewardServiceCard>().Select(card => (card.GetCardTag(), card.amount))
+            );
+            Assert.Empty(cards.GetRewards(BoxAssetsDatabase.BoxAssetsType.Story, 4, fillToCap: false));
+
+            Staging.SetLevel(9);
+            var earned = cards.GetRewards(BoxAssetsDatabase.BoxAssetsType.Story, int.MaxValue, fillToCap: false);
+            Assert.All(earned.Cast<GiftRewardServiceCard>(), card => Assert.Equal(Masseuse, card.GetCardTag()));
+            Assert.InRange(earned.Sum(card => card.amount), 1, 8);
+
+            var room = Player.Room("Massage");
+            var sign = room.GetMachineObject().GetAllInChildren<OnUpgradeSignClickController>().Single();
+            Assert.False(sign.Owner.ActiveInHierarchy);
+            GiveCards(1);
+            Assert.True(sign.Owner.ActiveInHierarchy);
+            Assert.True(University.UpgradeBadge!.ActiveSelf);
+            Player.Look(room.Owner.Position);
+            Player.ClickOn(sign.Owner);
+            Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
+            Player.Click("Back");
+            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+        });
+    }
 }
