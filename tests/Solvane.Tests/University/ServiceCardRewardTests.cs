@@ -4,7 +4,8 @@ namespace Solvane.Tests;
 
 public class ServiceCardRewardTests : UniversityFixture
 {
-    static ServiceCardsDynamicReward Cards => ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>().Single();
+    static ServiceCardsDynamicReward Cards =>
+        ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>().Single();
 
     [Fact]
     public void Cards_collected_are_counted_from_level_eight_and_saved_with_their_start()
@@ -18,7 +19,14 @@ public class ServiceCardRewardTests : UniversityFixture
         Cards.Save(save);
         Assert.Equal(["massage_character@7@8"], save.DynamicRewardServiceCardsData);
 
-        save.DynamicRewardServiceCardsData = ["aromatherapy_character@12@8", "nobody@1@1", "sauna_character@x@9", "waxing_character@2", ""];
+        save.DynamicRewardServiceCardsData =
+        [
+            "aromatherapy_character@12@8",
+            "nobody@1@1",
+            "sauna_character@x@9",
+            "waxing_character@2",
+            "",
+        ];
         Cards.Load(save);
         Assert.Equal(
             [(StoryCharacter.StoryCharacterTag.aromatherapy_character, 12, 8)],

@@ -12,6 +12,9 @@ static class UniversityShots
     }
 
     [Shot]
+    static void UniversityBadge() => Staff(cards: 7);
+
+    [Shot]
     static void UniversityUpgrade()
     {
         Staff(cards: 30);
