@@ -43,6 +43,8 @@ public static partial class Core
     /// <summary>Puts a configuration in place without starting anything, for tests.</summary>
     internal static void UseConfig(Kestrum.Config.Config? config) => Config = config;
 
+    internal static void UseSceneBehaviourHost(ISceneBehaviourHostService? host) => SceneBehaviourHost = host;
+
     static void DestroyScene()
     {
         if (scene is { IsDestroyed: false })

@@ -1,0 +1,3 @@
+namespace Kestrum;
+
+public interface ISceneBehaviourHostModule : ISceneBehaviourHostService;
