@@ -22,6 +22,7 @@ sealed class Landmarks : IArtFamily
             ByRoad("concierge", 3, 3, ConciergeDesk) with
             {
                 Loop = new(8, 2.4f),
+                Variants = [ConciergeOrdered, ConciergeReceived],
             },
             Fixed("university", 5, 5, _ => University()),
             Fixed("yogaBeach", 5, 5, _ => YogaBeach()),
@@ -162,7 +163,25 @@ sealed class Landmarks : IArtFamily
             .Add(PottedFlowers(Lilac), (1.28, 0, -1.2))
             .OnPlinth(3.14, 3.14, Paint.Checks(Snow, Blush, 2.7), Berry);
 
-    static Model ConciergeDesk(ModelState state) =>
+    /// <summary>The concierge's moods: on the telephone while an order is on its way, beside it when it has come.</summary>
+    public const string ConciergeOrdered = "ordered",
+        ConciergeReceived = "received";
+
+    static Model ConciergeDesk(ModelState state) => ConciergeMood(ConciergeCounter(state), state.Variant);
+
+    static Model ConciergeMood(Model desk, string mood) =>
+        mood switch
+        {
+            ConciergeOrdered => desk.Box((.28, .62, -.6), (.3, .1, .22), Coral, .04)
+                .Rod((.16, .75, -.6), (.4, .75, -.6), .05, Cream)
+                .Ball((.16, .75, -.6), .07, Cream)
+                .Ball((.4, .75, -.6), .07, Cream)
+                .Add(Parcel(Lilac), (.95, .62, -.55), yaw: 15, scale: .5),
+            ConciergeReceived => desk.Add(Worksites.Present(1, 1), (.35, .62, -.55), yaw: 20, scale: .55),
+            _ => desk,
+        };
+
+    static Model ConciergeCounter(ModelState state) =>
         new Model()
             .Box((-.2, 0, -.55), (1.25, .55, .42), Berry)
             .Box((-.2, .55, -.55), (1.4, .07, .55), Gold)

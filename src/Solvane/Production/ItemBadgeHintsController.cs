@@ -18,4 +18,7 @@ public class ItemBadgeHintsController : SceneSingleton<ItemBadgeHintsController>
     public void AddItemInProduction(ItemRef item, int amount) { }
 
     public int CountNeededToHeal(ItemRef? item, bool includeInProduction) => 0;
+
+    /// <summary>How many enhancements of a tier the treatments still to do lack.</summary>
+    public int GetItemWithTier(int tier) => 0;
 }

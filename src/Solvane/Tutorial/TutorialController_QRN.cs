@@ -31,8 +31,26 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
     // TODO(tutorial): run the quest's step list, whatever Enable says, once the database has lists.
     public void StartTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null) { }
 
-    // TODO(tutorial): cancel the delayed opening of the concierge popup.
-    public void StopDelayedOpenRoutine() { }
+    const float DelayedOpenSeconds = 1.5f;
+
+    Routine? delayedOpenRoutine;
+
+    /// <summary>Opens the concierge popup a moment from now, in place of any opening already pending.</summary>
+    public void StartDelayedOpenRoutine()
+    {
+        StopDelayedOpenRoutine();
+        delayedOpenRoutine = Routines.CallAfter(DelayedOpenSeconds, () =>
+        {
+            delayedOpenRoutine = null;
+            EnhancedConciergeInitializer.Show();
+        });
+    }
+
+    public void StopDelayedOpenRoutine()
+    {
+        Routines.Kill(delayedOpenRoutine);
+        delayedOpenRoutine = null;
+    }
 
     public void StartTutorial_JoshChapter2Task1() =>
         StartTutorialForQuest(QuestType.JoshChapter2HarvestHorseTail, new() { goal = HarvestGoal });

@@ -32,7 +32,7 @@ static class HUDPanelLayout
                 Row(
                         18,
                         Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE"),
-                        Tile(out view.conciergeAccessButton, "Concierge", "gift", "HUD_CONCIERGE"),
+                        ConciergeServiceButtonLayout.Tile(out view.conciergeAccessButton, TileSize),
                         Tile(out view.shopButton, "Shop", "hud_shop", "HUD_SHOP")
                     )
                     .Dock(Anchor.BottomRight, -Margin, Margin),

@@ -9,7 +9,7 @@ public static class BadgeTemplate
 
     const string Floating = "Floating";
     const float OpenSeconds = 0.3f;
-    const float CloseSeconds = 0.12f;
+    public const float CloseSeconds = 0.12f;
     const float FloatSeconds = 2;
 
     /// <summary>From the tip to the middle of the bubble.</summary>
@@ -37,10 +37,26 @@ public static class BadgeTemplate
     }
 
     /// <summary>A badge that always shows one icon and pops up whenever it is switched on. A press on it goes to <paramref name="onClick"/>.</summary>
-    public static SceneObject Fixed(SceneObject parent, string name, Vector3 localPosition, Sprite icon, Action onClick)
+    public static SceneObject Fixed(
+        SceneObject parent,
+        string name,
+        Vector3 localPosition,
+        Sprite icon,
+        Action onClick
+    ) => Fixed(parent, name, localPosition, icon, onClick, out _);
+
+    /// <summary>As <see cref="Fixed(SceneObject, string, Vector3, Sprite, Action)"/>, for a badge whose icon changes.</summary>
+    internal static SceneObject Fixed(
+        SceneObject parent,
+        string name,
+        Vector3 localPosition,
+        Sprite icon,
+        Action onClick,
+        out BadgeView view
+    )
     {
         var root = parent.AddChild(name, localPosition, active: false);
-        var view = BuildView(root);
+        view = BuildView(root);
         view.Show(
             new()
             {
@@ -49,8 +65,9 @@ public static class BadgeTemplate
                 isMainColliderEnabled = true,
             }
         );
-        view.animator.State("Appear", OpenSeconds, t => view.body.LocalScale = new(Ease.OutBack(t)), next: Floating);
-        Animate(view.animator, view.body, view.Idle, () => { });
+        var body = view.body;
+        view.animator.State("Appear", OpenSeconds, t => body.LocalScale = new(Ease.OutBack(t)), next: Floating);
+        Animate(view.animator, body, view.Idle, () => { });
         root.Add(new WorldTap { Tapped = onClick });
         return root;
     }

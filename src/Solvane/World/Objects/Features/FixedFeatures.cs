@@ -17,7 +17,7 @@ public static class FixedFeatures
             FeatureTemplate.Zone<ClayExtraction>(),
             BeautyUniversityTemplate.Build(),
             FeatureTemplate.Building<GlobalEventBuilding>(),
-            FeatureTemplate.Building<Concierge>(),
+            ConciergeTemplate.Build(),
             FeatureTemplate.Building<GrandHotel>(),
             FeatureTemplate.Building<YogaBeachZone>(),
             FeatureTemplate.Building<RetailShop>(),

@@ -1,0 +1,261 @@
+using static Solvane.ConciergeServiceController;
+
+namespace Solvane;
+
+/// <summary>Where the player picks a tier and an enhancement and pays vouchers for a delivery.</summary>
+public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConciergeController>
+{
+    public enum TierType
+    {
+        Basic = 1,
+        SpecialItem = 2,
+        Finest = 3,
+    }
+
+    const float VoucherFlightSeconds = 1.75f;
+
+    public EnhancedConciergeData data = new();
+
+    public EnhancedConciergeController conciergeController => Controller;
+
+    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+
+    static GameState Player => GameState.Get();
+
+    EnhancedConciergeUI View => Controller.popupUI;
+
+    /// <summary>Opens the concierge; with an order on its way, its delivery instead.</summary>
+    public static void Show() => UIManager.Find<EnhancedConciergeInitializer>(UiPanel.EnhancedConciergePopup)?.Open();
+
+    public override void Open()
+    {
+        if (VisitingController.IsVisiting)
+            return;
+        TutorialController_QRN.Instance.StopDelayedOpenRoutine();
+        if (TutorialConditions_QRN.ShowConciergeTutorialView())
+        {
+            TutorialCollectVoucherView();
+            return;
+        }
+        if (
+            Service.GetCurreServiceOrderState()
+            is ConciergeServiceOrderState.InProgress
+                or ConciergeServiceOrderState.ReadyToCollect
+        )
+            OpenDeliveryPopup();
+        else
+            TakePlayerOrderView();
+    }
+
+    public void TutorialCollectVoucherView()
+    {
+        data = new()
+        {
+            viewStrategy = new EnhancedConciergeTutorialViewStategy(),
+            diamontsAmount = $"{Player.diamondAmount}",
+            ticketsAmount = $"{Player.VoucherAmount}",
+            speechBubbleText = Localization.Get("TUTORIAL_V3/COLLECT_ORDER_VOUCHERS"),
+            backButtonEnabled = false,
+            InfoButtonAction = OpenShop,
+            CloseButtonAction = Exit,
+            CollectVouchersAction = () =>
+            {
+                TakePlayerOrderView();
+                CollectVouchers();
+            },
+        };
+        Controller.Initialize(data);
+        ShowPanel();
+    }
+
+    public void TakePlayerOrderView()
+    {
+        var buttonsEnabled = ExitAndInfoEnabled;
+        data = new()
+        {
+            viewStrategy = new EnhancedConciergeBaseViewStategy(),
+            diamontsAmount = $"{Player.diamondAmount}",
+            ticketsAmount = $"{Player.VoucherAmount}",
+            speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS"),
+            infoButtonEnabled = buttonsEnabled,
+            exitButtonEnabled = buttonsEnabled,
+            backButtonEnabled = false,
+            CloseButtonAction = Exit,
+            BackButtonAction = BackToTiers,
+            InfoButtonAction = OpenShop,
+        };
+        SetOffers();
+        Controller.Initialize(data);
+        ShowPanel();
+    }
+
+    public void SetOffers()
+    {
+        var backEnabled = ExitAndInfoEnabled;
+        var hints = DeliveryHintsEnabled;
+        foreach (var card in View.tierCards)
+        {
+            var tier = (int)card.tierType;
+            card.SetPrice(AlgorithmHolder.GetServiceOrderTicketCost(tier));
+            card.SetTime(TimeHelper.GetFormattedShortTime(AlgorithmHolder.GetServiceOrderCooldown(tier)));
+            var missing = ItemBadgeHintsController.Current?.GetItemWithTier(tier) ?? 0;
+            card.SetBadgeActive(hints && missing > 0);
+            card.SetBadgeAmount(missing);
+            card.SetButtonAction(() => OnTierCard(card.tierType, backEnabled));
+        }
+    }
+
+    void OnTierCard(TierType tier, bool backEnabled)
+    {
+        if (!TutorialConditions_QRN.IsFulfilled(new SelectTierEnabledTutorialCondition(tier)))
+            return;
+        var number = (int)tier;
+        data.viewStrategy = new EnhancedConciergeTierViewStategy();
+        data.speechBubbleText = Localization
+            .Get("CONCIERGE_SELECT_ENHANCEMENT")
+            .Replace("{0}", ConciergeTiers.GetTooltipHeaderTitle(number));
+        data.backButtonEnabled = backEnabled;
+        Controller.Initialize(data);
+        Controller.SetTicketsAmount(Player.VoucherAmount);
+        SetTierOffers(number);
+        var offers = View.tierOffersView;
+        offers.SetTicketButtonGrayScale(true);
+        offers.priceLabel.Text =
+            number == 1 ? Localization.Get("FREE_1") : $"{AlgorithmHolder.GetServiceOrderTicketCost(number)}";
+        offers.timerLabel.Text = TimeHelper.GetFormattedShortTime(AlgorithmHolder.GetServiceOrderCooldown(number));
+        NotificationCenter.Instance.OnEnhancedTierCardClicked.Invoke(new(tier));
+    }
+
+    void BackToTiers()
+    {
+        data.viewStrategy = new EnhancedConciergeBaseViewStategy();
+        data.speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS");
+        data.diamontsAmount = $"{Player.diamondAmount}";
+        data.ticketsAmount = $"{Player.VoucherAmount}";
+        data.backButtonEnabled = false;
+        Controller.Initialize(data);
+    }
+
+    /// <summary>Lists every enhancement of the tier, locked ones too, in the order in which they unlock.</summary>
+    public void SetTierOffers(int tier)
+    {
+        var slots = View.tierOffersView.enhancedConciergeTierOffer;
+        foreach (var slot in slots)
+            slot.popupUI.Select(false);
+        var hints = DeliveryHintsEnabled;
+        var entries = ResourcesHolder
+            .val.GetAllItemsOfType(ItemType.EnhancedItem)
+            .OfType<EnhancedResourceInfo>()
+            .Where(entry => entry.tier == tier);
+        foreach (var (index, entry) in entries.Take(slots.Length).Index())
+        {
+            var slot = slots[index];
+            var needed = ItemBadgeHintsController.Current?.CountNeededToHeal(entry.reference, includeInProduction: false) ?? 0;
+            slot.Initialize(
+                new()
+                {
+                    OfferIcon = entry.image,
+                    OfferAmount = Player.GetItemCount(entry.reference),
+                    BgOfferSprite = View.tierOffersView.GetImageBg(entry.tier),
+                    BadgeAmount = needed,
+                    IsBadgeActive = needed >= 1 && hints,
+                    OfferActionClick = () => SelectCurrentEnhancementResource(entry, slot),
+                }
+            );
+        }
+    }
+
+    public void SelectCurrentEnhancementResource(EnhancedResourceInfo item, EnhancedConciergeTierOfferController slot)
+    {
+        if (!TutorialConditions_QRN.IsFulfilled(new SelectEnhancementEnabledTutorialCondition(item.reference)))
+            return;
+        data.speechBubbleText = Localization
+            .Get("CONCIERGE_CONFIRM_ORDER")
+            .Replace("{0}", GetSpeechBubbleTier(item.Name, item.tier));
+        Controller.Initialize(data);
+        var offers = View.tierOffersView;
+        foreach (var other in offers.enhancedConciergeTierOffer)
+            other.popupUI.Select(false);
+        slot.popupUI.Select(true);
+        offers.lightSweep?.Play(EnhancedConciergeLayout.SweepState, restart: true);
+        offers.SetTicketButtonGrayScale(false);
+        offers.SetOrderAction(() => CheckIfHaveEnoughResources(item));
+        NotificationCenter.Instance.OnEnhancedCardClicked.Invoke(new((TierType)item.tier, item.reference));
+    }
+
+    /// <summary>Pays the tier's vouchers, or offers the ones missing.</summary>
+    public void CheckIfHaveEnoughResources(EnhancedResourceInfo item)
+    {
+        var price = AlgorithmHolder.GetServiceOrderTicketCost(item.tier);
+        if (Player.VoucherAmount >= price)
+        {
+            Player.RemoveVoucher(price, EconomySource.concierge_order);
+            Order(item);
+            return;
+        }
+        var missing = new MissingVoucher(price - Player.VoucherAmount, nameof(MissingResoucesCategory.Concierge), "");
+        Shortfall.Offer([missing], () =>
+        {
+            Player.RemoveVoucher(price, EconomySource.MissingVoucher);
+            Order(item);
+        });
+    }
+
+    void Order(EnhancedResourceInfo item)
+    {
+        Exit();
+        if (Delivery is not { } delivery)
+            return;
+        Service.MakeOrder(item.tier, [item.reference]);
+        SaveDynamoConnector.Instance.InstantSave();
+        delivery.Open(refresh: false);
+    }
+
+    public void CollectVouchers()
+    {
+        var amount = AlgorithmHolder.GetTutorialVoucherAmount();
+        NotificationCenter.Instance.TutorialVouchersCollected.Invoke(new());
+        Player.AddVoucher(amount, EconomySource.Tutorial);
+        AnalyticsController.instance.ReportInGameItem(
+            EconomyAction.Earn,
+            ResourceType.Voucher,
+            EconomySource.reward_tutorial,
+            amount
+        );
+        Controller.SetTicketsAmount(Player.VoucherAmount - amount);
+        if (Controller.GetCollectVoucherButton() is { } button)
+            new RewardFlight(GiftType.VoucherMainUI, amount)
+            {
+                Sprite = ResourcesHolder.val.voucherSprite,
+                Duration = VoucherFlightSeconds,
+                OnLanded = () => Controller.SetTicketsAmount(Player.VoucherAmount),
+            }.FromCanvas(RewardFlight.CanvasPointOf(button.Owner));
+        else
+            Controller.SetTicketsAmount(Player.VoucherAmount);
+    }
+
+    public void OpenDeliveryPopup() => Delivery?.Open(refresh: false);
+
+    /// <summary>The item's name in its tier's colour, unless its own coloured term brings one.</summary>
+    public static string GetSpeechBubbleTier(string nameKey, int tier) =>
+        Localization.Get($"{nameKey}_COLOR") is var text && text.Contains("color", StringComparison.Ordinal)
+            ? text
+            : $"<color={ConciergeTiers.Colour(tier)}>{text}</color>";
+
+    public static string GetTooltipHeaderTitle(int tier) => ConciergeTiers.GetTooltipHeaderTitle(tier);
+
+    void OpenShop()
+    {
+        Exit();
+        EnhancedShopInitializer.Show(null, null, EnhancedShopInitializer.ShopViewType.Basic);
+    }
+
+    static EnhancedDeliveryInitializer? Delivery =>
+        UIManager.Find<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup);
+
+    static bool ExitAndInfoEnabled =>
+        TutorialConditions_QRN.IsFulfilled(new ConciergePopupExitAndInfoButtonsEnabledTutorialCondition());
+
+    static bool DeliveryHintsEnabled =>
+        TutorialConditions_QRN.IsFulfilled(new DeliveryPopupExitAndInfoButtonsEnabledTutorialCondition());
+}

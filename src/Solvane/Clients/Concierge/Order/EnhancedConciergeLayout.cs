@@ -1,0 +1,170 @@
+using Solvane.Art;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>Placed from the screen's centre, because the tutorial lights up the tier cards, the slots and the order button by position.</summary>
+[Panel(UiPanel.EnhancedConciergePopup, HidesHud = true)]
+static class EnhancedConciergeLayout
+{
+    public const string SweepState = "Sweep";
+    const float Width = 1740;
+    const float CardsY = -123;
+    const float SlotsY = -77;
+    static readonly float[] CardsX = [-300, 95, 500];
+    static readonly float[] SlotsX = [-376, -67, 248, 562];
+
+    static SceneObject Build()
+    {
+        var view = new EnhancedConciergeUI();
+        return Layer(
+                Stack(Width, 940, TitleTab(out _, Width, "CONCIERGE"), CloseButton(out view.closeButton))
+                    .On(Skins.Frame)
+                    .Blocking()
+                    .At(Anchor.Center, 0, -40)
+                    .Named("Frame"),
+                Row(20, Currency(out view.vouchersLabel, "voucher"), Currency(out view.diamondsLabel, "diamond"))
+                    .Dock(Anchor.TopRight, -24, -14),
+                Icon(People.FullLength(Cast.Look("concierge_character")), 560)
+                    .At(Anchor.Center, -690, -110)
+                    .Named("Concierge"),
+                Speech(view).At(Anchor.Center, 110, 262),
+                Row(
+                        16,
+                        PreviousButton(out view.backButton).Named("Back"),
+                        InfoButton(out view.infoButton).Named("Info")
+                    )
+                    .As(out view.backAndInfoWrapper)
+                    .At(Anchor.Center, -720, 300),
+                TierCards(view),
+                Enhancements(view),
+                CollectVouchers(view)
+            )
+            .Having(view, new EnhancedConciergeController(), new EnhancedConciergeInitializer());
+    }
+
+    static SceneObject Currency(out Label amount, string icon) =>
+        Row(6, Icon(icon, 70), Label(out amount, TextStyle.Outlined).MinSize(110, 54)).Pad(18, 4).On(Skins.Pill);
+
+    static SceneObject Speech(EnhancedConciergeUI view) =>
+        Stack(
+                1160,
+                150,
+                Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, -20),
+                Label(out view.speechBubbleLabel, TextStyle.Body with { Size = 34 }).Fill().Wide(34).Tall(14)
+            )
+            .On(Skins.Card)
+            .Named("Speech");
+
+    static SceneObject TierCards(EnhancedConciergeUI view)
+    {
+        var cards = new SceneObject[3];
+        view.tierCards = new EnhancedConciergeBaseOfferUI[3];
+        for (var i = 0; i < 3; i++)
+            cards[i] = TierCard(i + 1, out view.tierCards[i]).At(Anchor.Center, CardsX[i], CardsY);
+        return Layer(cards).As(out view.tierCardsPanel).Named("Tiers");
+    }
+
+    static SceneObject TierCard(int tier, out EnhancedConciergeBaseOfferUI card)
+    {
+        card = new() { tierType = (EnhancedConciergeInitializer.TierType)tier };
+        return Stack(
+                370,
+                540,
+                Label(ConciergeTiers.TitleTerm(tier), TextStyle.Heading with { Color = Color.Hex(TierColour(tier)) })
+                    .Size(330, 56)
+                    .At(Anchor.Top, 0, -44),
+                Sunburst(330).At(Anchor.Center, 0, 40),
+                Icon($"box_{ConciergeTiers.BoxOf(tier)}", 250).At(Anchor.Center, 0, 40),
+                Row(8, Icon("voucher", 56), Label(out card.priceLabel, TextStyle.Amount)).At(Anchor.Bottom, 0, 110),
+                Row(8, Icon("clock", 48), Label(out card.timeLabel, TextStyle.Caption)).At(Anchor.Bottom, 0, 44),
+                Badge(out card.badge, out card.badgeLabel)
+            )
+            .On(Skins.Card)
+            .Clickable(out card.button)
+            .Having(card)
+            .Named($"Tier {tier}");
+    }
+
+    static uint TierColour(int tier) => Convert.ToUInt32(ConciergeTiers.Colour(tier)[1..], 16);
+
+    static SceneObject Enhancements(EnhancedConciergeUI view)
+    {
+        var offers = new EnhancedConciergeTierOffersViewUI
+        {
+            enhancedTypeView =
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(tier => new EnhancedConciergeTierOffersViewUI.EnhancedTypeView(
+                        ConciergeTiers.TitleTerm(tier),
+                        ArtLibrary.Icon($"box_{ConciergeTiers.BoxOf(tier)}", "open")
+                    )),
+            ],
+            enhancedConciergeTierOffer = new EnhancedConciergeTierOfferController[SlotsX.Length],
+        };
+        view.tierOffersView = offers;
+        var slots = new SceneObject[SlotsX.Length];
+        for (var i = 0; i < slots.Length; i++)
+            slots[i] = Slot(out offers.enhancedConciergeTierOffer[i])
+                .At(Anchor.Center, SlotsX[i], SlotsY)
+                .Named($"Slot {i + 1}");
+        var order = Row(
+                26,
+                Row(8, Icon("voucher", 60), Label(out offers.priceLabel, TextStyle.Outlined with { Size = 40 }))
+                    .Pad(22, 6)
+                    .On(Skins.Pill),
+                Button(out offers.orderButton, "CONCIERGE_ORDER", ButtonStyle.Confirm).Width(360).Named("Order"),
+                Row(8, Icon("clock", 52), Label(out offers.timerLabel, TextStyle.Outlined)).Pad(22, 6).On(Skins.Pill)
+            )
+            .At(Anchor.Center, 95, -335);
+        offers.lightSweep = new Animator();
+        var sweep = Icon(Glyphs.Glow, 420).At(Anchor.Center, 95, -335).Having(offers.lightSweep);
+        var glow = sweep.Require<Image>();
+        offers
+            .lightSweep.State("Idle", pose: _ => glow.Color = Color.Hex(0xFFFDF8, 0))
+            .State(new(SweepState, .6f, t => glow.Color = Color.Hex(0xFFF3B0, .7f * MathF.Sin(t * MathF.PI))));
+        return Layer([.. slots, sweep, order])
+            .Having(offers)
+            .As(out view.enhancementPanel)
+            .Named("Enhancements")
+            .Hidden();
+    }
+
+    static SceneObject Slot(out EnhancedConciergeTierOfferController controller)
+    {
+        var ui = new EnhancedConciergeTierOfferUI { animator = new() };
+        var slot = Stack(
+                280,
+                330,
+                Stack(300, 350).On(Skins.Selection).Hidden().As(out ui.selectionFrame),
+                Icon(out ui.background, 250).At(Anchor.Center, 0, 30),
+                Icon(out ui.icon, 190).At(Anchor.Center, 0, 36),
+                Label(out ui.amountLabel, TextStyle.Amount with { Size = 40 }).Size(200, 50).At(Anchor.Bottom, 0, 34),
+                Badge(out ui.badge, out ui.badgeLabel)
+            )
+            .On(Skins.Card)
+            .Clickable(out ui.button)
+            .Having(ui, ui.animator, controller = new());
+        ui.background.Color = Color.Hex(0xFFFDF8, .45f);
+        var face = slot;
+        ui.animator.State("Idle")
+            .State(EnhancedConciergeTierOfferUI.SelectTrigger, .2f, t =>
+                face.LocalScale = new(1 + .06f * Ease.OutBack(t))
+            )
+            .State(EnhancedConciergeTierOfferUI.UnselectTrigger, .15f, t => face.LocalScale = new(1.06f - .06f * t));
+        return slot;
+    }
+
+    static SceneObject CollectVouchers(EnhancedConciergeUI view) =>
+        Column(
+                30,
+                Layer(Sunburst(380), Icon("voucher", 280)).Size(380, 320),
+                Label("CONCIERGE_TUTORIAL_VOUCHERS", TextStyle.Heading),
+                Button(out view.collectVoucherButton, "CONCIERGE_COLLECT_VOUCHERS", ButtonStyle.Confirm).Width(420)
+            )
+            .At(Anchor.Center, 95, -110)
+            .As(out view.collectVoucherPanel)
+            .Named("Vouchers")
+            .Hidden();
+}

@@ -1,0 +1,238 @@
+using static Solvane.BoxAssetsDatabase;
+
+namespace Solvane;
+
+/// <summary>Shows a box, opens it on the player's tap (a delivery opens by itself), grants it, and lists what was in it.</summary>
+public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreenController>
+{
+    public string allTreatmentsCompletedKey = "-";
+    public Action? onCollectClick;
+    public BaseBoxModel? boxModel;
+    public GiftReward[] rewardsCache = [];
+    public CosmeticReadyIndicatorType cosmeticsReadyIndicatorType;
+
+    bool _isBoxHasBonusGifts;
+    RelaxRoomInfo? _room;
+    bool isOpened;
+
+    public BoxOpeningScreenController boxOpeningPopupController => Controller;
+
+    static LootboxSummaryScreenController? Summary =>
+        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+
+    /// <summary>The caller shows the panel afterwards.</summary>
+    public void Open(BaseBoxModel model, Action? onCollectClick, bool isBoxHasBonusGiftsReward, RelaxRoomInfo? room)
+    {
+        ProductStorageCounter.Current?.SetCounterStartAmount();
+        this.onCollectClick = onCollectClick;
+        isOpened = false;
+        (boxModel, _isBoxHasBonusGifts, _room) = (model, isBoxHasBonusGiftsReward, room);
+        cosmeticsReadyIndicatorType = CosmeticReadyIndicatorType.None;
+        if (model.GetBoxType() == BoxAssetsType.Service2)
+            model.SetAllRewardsEconomySource(EconomySource.MediumBox);
+        else if (model.GetBoxType() == BoxAssetsType.Service3)
+            model.SetAllRewardsEconomySource(EconomySource.BigBox);
+
+        var data = new BoxOpeningScreenData
+        {
+            boxNameKey = model.GetTopTitle(),
+            viewStrategy = new ChestBoxOpeningScreenViewStrategy(room),
+            openingInfoKey = model.GetBottomBoxText(null),
+            onScreenButtonClicked = OnScreenTapped,
+            onOpenBoxAnimationFinished = OnBoxOpened,
+        };
+        if (IsPremiumBox(model))
+        {
+            data.boxNameKey = Localization.Get(allTreatmentsCompletedKey);
+            data.isPremiumBox = true;
+            data.onBoxAppearedAction = () =>
+            {
+                Controller.GetPanel()?.SetBoxName(GetTitleSummaryScreen());
+                Controller.GetPanel()?.SetOpeningInfoTextActive(true);
+            };
+            data.treatmentIcons = model is StandardBoxModel standard ? standard.GetTreatmentIcons() : [];
+        }
+        else if (IsConciergeBox(model))
+        {
+            data.viewStrategy = new ConciergeBoxOpeningScreenViewStrategy();
+            data.boxNameKey = Localization.Get(BaseBoxModel.GetBoxNameTerm(BoxAssetsType.ConciergeBoxTier1) ?? "");
+            data.onBoxAppearedAction = () => Controller.GetPanel()?.StartConciergeBoxAnimation();
+        }
+        else if (IsGlobalEventBox(model))
+            data.viewStrategy = new GlobalEventBoxOpeningScreenViewStrategy();
+        if (!IsStoryChest(model) && !IsPremiumBox(model) && model.GetAssets() is { } assets)
+            data.lootboxGfxData = new(assets);
+        Controller.Initialize(data);
+        rewardsCache = [.. model.Rewards];
+    }
+
+    public static bool IsPremiumBox(BaseBoxModel model) =>
+        model.GetBoxType() is BoxAssetsType.Service2 or BoxAssetsType.Service3;
+
+    public static bool IsConciergeBox(BaseBoxModel model) =>
+        model.GetBoxType() is >= BoxAssetsType.ConciergeBoxTier1 and <= BoxAssetsType.ConciergeBoxTier3;
+
+    public static bool IsGlobalEventBox(BaseBoxModel model) =>
+        model.GetBoxType() is >= BoxAssetsType.GlobalEventGold and <= BoxAssetsType.GlobalEventBag;
+
+    public static bool IsStoryChest(BaseBoxModel model) =>
+        model.GetBoxType() == BoxAssetsType.Story && model is StandardBoxModel;
+
+    public string GetTitleSummaryScreenTerm() =>
+        _room?.giftPresentTitle
+        ?? BaseBoxModel.GetBoxNameTerm(
+            boxModel is null ? BoxAssetsType.Service3
+            : IsStoryChest(boxModel) ? BoxAssetsType.Story
+            : IsGlobalEventBox(boxModel) ? BoxAssetsType.GlobalEventGold
+            : IsConciergeBox(boxModel) ? BoxAssetsType.ConciergeBoxTier1
+            : BoxAssetsType.Service3
+        )
+        ?? "-";
+
+    public string GetTitleSummaryScreen() =>
+        Localization.Get(_room?.giftPresentTitle ?? BaseBoxModel.GetBoxNameTerm(BoxAssetsType.Service3) ?? "-");
+
+    public LootboxSummaryScreenData GetLootboxSummaryData(BaseBoxModel model) =>
+        new()
+        {
+            isRewardSubtitleActive = false,
+            rewardsTitle = GetTitleSummaryScreenTerm(),
+            collectButtonData = new() { onClick = GetCollectButtonData() },
+            rewardsData = GetSummaryRewardsData(),
+        };
+
+    /// <summary>One press collects; presses while the rewards fly count for nothing.</summary>
+    public Action GetCollectButtonData() =>
+        () =>
+        {
+            if (Summary is not { } summary || summary.IsCollecting)
+                return;
+            onCollectClick?.Invoke();
+            if (cosmeticsReadyIndicatorType != CosmeticReadyIndicatorType.None)
+                ReferenceHolder.Get().giftSystem.SpawnEnoughResourcesParticle(cosmeticsReadyIndicatorType);
+            summary.CollectAndClose(fromShopAd: false, onClose: null);
+        };
+
+    public LootboxRewardSlotData[] GetSummaryRewardsData()
+    {
+        var type = boxModel?.GetBoxType() ?? BoxAssetsType.Default;
+        BaseCoreAction action = new BoxOpenAction(CoreActionType.box_open, type.ToString())
+        {
+            economySource = RewardHelper.GetProperEconomySource(type),
+        };
+        var slots = new List<LootboxRewardSlotData>();
+        foreach (var (index, reward) in rewardsCache.Index())
+        {
+            slots.Add(Slot(index, reward));
+            AnalyticsController.instance.ReportGiftReward(action, reward);
+        }
+        action.SendEvents();
+        if (slots.Count > 1 && _isBoxHasBonusGifts)
+            slots.Reverse();
+        return [.. slots];
+    }
+
+    LootboxRewardSlotData Slot(int index, GiftReward reward)
+    {
+        var slot = new LootboxRewardSlotData
+        {
+            id = index,
+            amount = reward.amount,
+            giftRewardType = reward.rewardType,
+            isBonusGift = _isBoxHasBonusGifts && index < rewardsCache.Length - 1,
+        };
+        switch (reward.rewardType)
+        {
+            case GiftRewardType.Coin:
+                (slot.viewStrategy, slot.rewardIcon) = (
+                    new SoftCurrencyLootboxRewardSlotViewStrategy(),
+                    ResourcesHolder.val.coinBoxSprite
+                );
+                slot.onPointerDown = PlainTooltip("Coin", "CoinDescription");
+                break;
+            case GiftRewardType.Diamond:
+                slot.viewStrategy = new DiamondLootboxRewardSlotViewStrategy();
+                slot.onPointerDown = PlainTooltip("Diamond", "DiamondDescription");
+                break;
+            case GiftRewardType.Ticket:
+                (slot.viewStrategy, slot.rewardIcon) = (
+                    new SoftCurrencyLootboxRewardSlotViewStrategy(),
+                    reward.GetSprite()
+                );
+                slot.onPointerDown = PlainTooltip("Ticket", "TicketDescription");
+                break;
+            case GiftRewardType.ServiceCard:
+                (slot.viewStrategy, slot.rewardIcon) = (
+                    new ServiceCardLootBoxRewardSlotViewStrategy(),
+                    reward.GetSprite()
+                );
+                slot.onPointerDown = PlainTooltip("ServiceCard", "ServiceCardDescription");
+                break;
+            default:
+                slot.viewStrategy = new ItemLootboxRewardSlotViewStrategy();
+                (slot.rewardIcon, slot.itemRef, slot.shopRoomInfo) = (
+                    reward.GetSprite(),
+                    reward.GetRewardItemRef(),
+                    reward.GetShopRoomInfo()
+                );
+                slot.onPointerDown = ItemTooltip(slot.itemRef, slot.shopRoomInfo);
+                break;
+        }
+        return slot;
+    }
+
+    static Action PlainTooltip(string title, string description) =>
+        () =>
+            ToolTipController.Instance?.ShowToolTip(
+                ToolTipData.PlainText(TooltipTerms.Of(title), TooltipTerms.Of(description))
+            );
+
+    static Action? ItemTooltip(ItemRef? item, ShopRoomInfo? shop) =>
+        item != null ? () => ToolTipController.Instance?.ShowToolTip(ToolTipController.GetProperToolTip(item))
+        : shop != null
+            ? () =>
+                ToolTipController.Instance?.ShowToolTip(
+                    new()
+                    {
+                        toolTipType = ToolTipType.PlainTextDescription,
+                        isUseTranslatedTitle = true,
+                        ToolTipTitleTranslated = Localization.Get(shop.ShopTitle),
+                        LongTextDescriptionKey = Localization.Get(shop.ShopDescription),
+                    }
+                )
+        : null;
+
+    void OnScreenTapped()
+    {
+        if (boxModel is not { } model || isOpened || Controller.GetPanel() is not { } view)
+            return;
+        if (IsPremiumBox(model))
+            view.StartPremiumBoxAnimation();
+        else if (IsStoryChest(model))
+            view.StartStoryBoxAnimation();
+        else if (IsGlobalEventBox(model))
+            view.StartGlobalEventBoxAnimation();
+        else if (!IsConciergeBox(model))
+            view.StartLootBoxAnimation();
+    }
+
+    /// <summary>The end of the opening clip: the box is granted here, once.</summary>
+    void OnBoxOpened()
+    {
+        if (boxModel is not { } model || isOpened)
+            return;
+        isOpened = true;
+        model.Collect();
+        cosmeticsReadyIndicatorType = model.GetCosmeticReadyIndicatoryType();
+        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        Summary?.Initialize(GetLootboxSummaryData(model));
+        UIManager.onClosePanel(UiPanel.OpenBoxPopupNew);
+        model.NotifyClose();
+    }
+}
+
+/// <summary>The terms of the tooltips of a box's slots.</summary>
+static class TooltipTerms
+{
+    public static string Of(string name) => $"REWARDS/{name.ToUpperInvariant()}";
+}

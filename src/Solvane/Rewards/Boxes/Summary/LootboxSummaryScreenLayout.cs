@@ -1,0 +1,100 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+[Panel(UiPanel.LootboxSummaryScreen, HidesHud = true, Background = ScreenBackgroundType.vignetteGiftbox)]
+static class LootboxSummaryScreenLayout
+{
+    static SceneObject Build()
+    {
+        var view = new LootboxSummaryScreenUI();
+        return Layer(
+                Stack(0, 0).Fill().Clickable(out view.screenButton).Named("Screen"),
+                Label(out view.rewardsTitleLoc, TextStyle.Banner with { Wrap = true })
+                    .Size(1400, 150)
+                    .At(Anchor.Center, 0, 380),
+                Label(out view.rewardsSubtitleLoc, TextStyle.Outlined with { Size = 42 })
+                    .Size(1000, 60)
+                    .At(Anchor.Center, 0, 285),
+                Column(
+                        34,
+                        Row(30).Listing(out view.rewardsRow0, LootboxRewardSlotLayout.Build),
+                        Row(30).Listing(out view.rewardsRow1, LootboxRewardSlotLayout.Build)
+                    )
+                    .At(Anchor.Center, 0, -10),
+                Row(
+                        30,
+                        Button(out view.adButton, "UNBOXING_DOUBLE", ButtonStyle.Advert).Named("Advert").Hidden(),
+                        Button(out view.collectButton, "UNBOXING_COLLECT", ButtonStyle.Confirm)
+                            .Width(400)
+                            .Named("Collect")
+                            .Hidden()
+                    )
+                    .At(Anchor.Center, 0, -380)
+            )
+            .Having(view, new LootboxSummaryScreenController());
+    }
+}
+
+/// <summary>A slot: a little wrapped gift that bursts to show the reward, with its amount under it.</summary>
+static class LootboxRewardSlotLayout
+{
+    const float Size = 230;
+    const float RevealSeconds = .35f;
+    const string Hidden = "Hidden";
+    const string Reveal = "Reveal";
+    const string Skipped = "Skipped";
+    const string Shown = "Shown";
+
+    public static SceneObject Build()
+    {
+        var ui = new LootboxRewardSlotUI { animator = new(), pointerDownHandler = new() };
+        var slot = Stack(
+                Size,
+                Size + 60,
+                Stack(Size, Size)
+                    .On(Skins.RoundCard)
+                    .Dock(Anchor.Top)
+                    .With(
+                        Icon(out ui.itemIcon, 160).At(Anchor.Center),
+                        Icon(out ui.softCurrencyIcon, 160).At(Anchor.Center),
+                        Icon(out ui.cardIcon, 170).At(Anchor.Center),
+                        Icon("diamond", 150).At(Anchor.Center).As(out ui.diamondIcon),
+                        Icon("experience", 150).At(Anchor.Center).As(out ui.expIcon),
+                        Icon(out ui.bonusImage, 70, Glyphs.Star).At(Anchor.TopRight, -20, -20)
+                    )
+                    .As(out var face),
+                Label(out ui.amountText, TextStyle.Outlined with { Size = 44 }).Size(Size, 60).Dock(Anchor.Bottom),
+                Icon(ArtLibrary.Icon("gift"), 200).At(Anchor.Top, 0, -Size / 2).As(out ui.giftWrapper)
+            )
+            .Having(ui, ui.animator, ui.pointerDownHandler, new LootboxRewardSlotController())
+            .Named("Slot");
+        var (gift, amount) = (ui.giftWrapper, ui.amountText.Owner);
+        void Pose(float revealed)
+        {
+            gift.SetActive(revealed < 1);
+            gift.LocalScale = new(1 + .25f * revealed);
+            face.LocalScale = new(Ease.OutBack(revealed));
+            amount.SetActive(revealed >= 1);
+        }
+        ui.animator.State(Hidden, pose: _ => Pose(0))
+            .State(new(Reveal, RevealSeconds, Pose) { Tag = LootboxRewardSlotAnimBehaviour.AnimState, Next = Shown })
+            .State(new(Skipped, 0, _ => Pose(1)) { Tag = LootboxRewardSlotAnimBehaviour.AnimState, Next = Shown })
+            .State(
+                new(Shown, 0, _ => Pose(1))
+                {
+                    Tag = LootboxRewardSlotAnimBehaviour.EndState,
+                    Entered = () =>
+                    {
+                        ui.animator.ResetTrigger(LootboxRewardSlotUI.SKIP_ANIMATION_REWARD_TRIGGER);
+                        ui.animator.ResetTrigger(LootboxRewardSlotUI.SHOW_REWARD_TRIGGER);
+                    },
+                }
+            )
+            .OnTrigger(LootboxRewardSlotUI.SHOW_REWARD_TRIGGER, Reveal, from: Hidden)
+            .OnTrigger(LootboxRewardSlotUI.SKIP_ANIMATION_REWARD_TRIGGER, Skipped, from: Hidden)
+            .OnTrigger(LootboxRewardSlotUI.SKIP_ANIMATION_REWARD_TRIGGER, Shown, from: Reveal);
+        LootboxRewardSlotAnimBehaviour.Watch(ui.animator);
+        return slot;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Solvane.Dev;
+
+static class ConciergeShots
+{
+    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+
+    static ItemRef Enhancement(int tier) =>
+        ResourcesHolder.val.GetEnhancedResourceInfoItems().First(entry => entry.tier == tier).reference;
+
+    static void Ready()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 7));
+        GameState.Get().VoucherAmount = Math.Max(GameState.Get().VoucherAmount, 120);
+        if (ConciergeServiceSynchronizer.Instance.IsOrderInProgress)
+            Service.ResetOrderedItems();
+    }
+
+    [Shot]
+    static void ConciergeTiers()
+    {
+        Ready();
+        EnhancedConciergeInitializer.Show();
+    }
+
+    [Shot]
+    static void ConciergeEnhancements()
+    {
+        ConciergeTiers();
+        Player.Click("Tier 2");
+        Player.Click("Slot 2");
+    }
+
+    [Shot]
+    static void ConciergeVouchers()
+    {
+        Ready();
+        UIManager.Get<EnhancedConciergeInitializer>(UiPanel.EnhancedConciergePopup).TutorialCollectVoucherView();
+    }
+
+    [Shot(Seconds = 1.5)]
+    static void DeliveryOnItsWay()
+    {
+        Ready();
+        Service.MakeOrder(3, [Enhancement(3)]);
+        UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
+    }
+
+    [Shot(Seconds = 1.5)]
+    static void DeliveryArrived()
+    {
+        Ready();
+        Service.MakeOrder(2, [Enhancement(2)]);
+        Service.dev_SpeedUpOrder();
+        UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
+    }
+
+    [Shot]
+    static void EnhancementShop()
+    {
+        Ready();
+        EnhancedShopInitializer.Show(null, [Enhancement(2)], EnhancedShopInitializer.ShopViewType.Concierge);
+    }
+
+    [Shot]
+    static void EnhancementPacks()
+    {
+        EnhancementShop();
+        var entry = ResourcesHolder.val.GetItemInfos(Enhancement(3));
+        UIManager.Get<EnhancedShopInitializer>(UiPanel.EnhancedShopPopup).OnBuyButtonClick(entry.reference, entry);
+    }
+
+    [Shot(Seconds = .4)]
+    static void DeliveryBox()
+    {
+        Ready();
+        Service.MakeOrder(3, [Enhancement(3)]);
+        Service.dev_SpeedUpOrder();
+        UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
+        Player.Click("Open");
+    }
+
+    [Shot(Seconds = 3)]
+    static void BoxSummary()
+    {
+        Ready();
+        var box = new StandardBoxModel(
+            BoxAssetsDatabase.BoxAssetsType.Default,
+            "Story gift",
+            null,
+            [
+                new GiftRewardCoin(250),
+                new GiftRewardDiamond(5),
+                new GiftRewardMixture(3, Enhancement(1)),
+                new GiftRewardMixture(2, Enhancement(2)),
+                new GiftRewardMixture(1, Enhancement(3)),
+                new GiftRewardMixture(4, ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[0].reference),
+                new GiftRewardCoin(40),
+            ]
+        );
+        UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, null);
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        Player.Click("Screen");
+    }
+}
