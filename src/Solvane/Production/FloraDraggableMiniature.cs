@@ -1,7 +1,150 @@
 namespace Solvane;
 
-// TODO(production): placeholder
-public class FloraDraggableMiniature
+/// <summary>
+/// A tool of a tree or a pit in the player's hand. A seed, the renewing tool and the help sign act when they reach the
+/// plant and end the drag there; the basket reaps every grown plant it passes.
+/// </summary>
+public sealed class FloraDraggableMiniature : DraggableMiniature
 {
-    public static void ForgetAll() { }
+    static readonly List<ICollectable> collectable = [];
+
+    public FloraProductionMachine? floraMachine { get; private set; }
+    public FloraProductionMachineInfo floraInfo { get; private set; } = null!;
+    public FloraToolType type { get; private set; }
+
+    SceneObject? panel;
+    bool isFirstFlora = true;
+    bool updateSeedState = true;
+
+    public static IReadOnlyList<ICollectable> Collectable => collectable;
+
+    public static void Register(FloraProductionMachine flora)
+    {
+        if (!collectable.Contains(flora))
+            collectable.Add(flora);
+    }
+
+    public static void Forget(FloraProductionMachine flora) => collectable.Remove(flora);
+
+    public static void ForgetAll() => collectable.Clear();
+
+    public void Initialize(
+        FloraProductionMachine machine,
+        FloraProductionMachineInfo info,
+        FloraToolType tool,
+        SceneObject? panel,
+        Action? onEnd
+    )
+    {
+        Initialize(onEnd);
+        (floraMachine, floraInfo, type, this.panel) = (machine, info, tool, panel);
+        NotificationCenter.Instance.DraggableFloraShowed.Invoke(new());
+    }
+
+    public SceneObject? GetPanel() => panel;
+
+    bool IsOverPlant => floraMachine is { IsDestroyed: false } machine && machine.IsOnPosition(positionV2I);
+
+    protected override bool CheckIsOverState() => IsOverPlant;
+
+    protected override bool OverState()
+    {
+        switch (type)
+        {
+            case FloraToolType.help:
+                floraMachine!.HelpAsk();
+                break;
+            case FloraToolType.renew:
+                floraMachine!.Cultivate();
+                break;
+        }
+        return true;
+    }
+
+    protected override void OnMoveState()
+    {
+        if (type == FloraToolType.seed)
+            Seed();
+        else if (type == FloraToolType.collect)
+            Reap();
+    }
+
+    void Reap()
+    {
+        if (isFirstFlora)
+        {
+            if (!IsOverPlant)
+                return;
+            floraMachine!.Collect(positionV2I);
+            floraMachine.CloseHover();
+            isFirstFlora = false;
+            return;
+        }
+        foreach (var plant in collectable.ToList())
+            if (plant.Collect(positionV2I))
+                floraMachine?.CloseHover();
+    }
+
+    void Seed()
+    {
+        if (!updateSeedState || !IsOverPlant)
+            return;
+        updateSeedState = false;
+        var patch = floraMachine!;
+        var kind = floraInfo;
+        int price = FloraHoverElement.SeedPrice(kind);
+        var player = GameState.Get();
+        if (player.coinAmount >= price)
+            Plant(patch, kind, price);
+        else
+            Shortfall.Offer(
+                [new MissingCoin(price - player.coinAmount, nameof(MissingResoucesCategory.Seeding), kind.Tag)],
+                onBought: () => Plant(patch, kind, price)
+            );
+    }
+
+    /// <summary>Pays for the seed and plants it: a tree takes the place of the empty patch, a pit is seeded again.</summary>
+    void Plant(FloraProductionMachine patch, FloraProductionMachineInfo kind, int price)
+    {
+        if (patch.IsDestroyed || patch.FloraState != FloraProductionState.buildInitilizeHover)
+            return;
+        var player = GameState.Get();
+        if (price > 0)
+        {
+            if (player.coinAmount < price)
+                return;
+            player.RemoveCoins(price, EconomySource.Plantation);
+            var at = patch.Centre + Vector3.UnitY * (patch.actualData.tilesX / 2f);
+            ReferenceHolder.Get().giftSystem.CreateItemUsed(at, price, sprite: ResourcesHolder.val.coinSprite);
+        }
+
+        var planted = patch;
+        patch.CloseHover();
+        if (kind.floraType == FloraType.Tree)
+        {
+            var tile = patch.position;
+            patch.IsoDestroyPermanently();
+            planted = (FloraProductionMachine)
+                RotatableObjectGenerator.CreateRotatableObject(
+                    kind.Tag,
+                    tile,
+                    Rotation.North,
+                    RotatableObject.State.working
+                );
+            planted.SetAnchored(true);
+            floraMachine = planted;
+            GlobalEventNotificationCenter.Instance.buildTaskEvent.Invoke(new(GlobalEventTaskType.BUILD, 1, kind.Tag));
+        }
+        SoundsController.Instance.PlaySeedPlant();
+        planted.StartBuilding();
+    }
+
+    protected override void OnDestroyed()
+    {
+        updateSeedState = true;
+        if (UIController.get.ActiveTool == Owner)
+            UIController.get.ActiveTool = null;
+        base.OnDestroyed();
+        NotificationCenter.Instance.DraggableFloraClosed.Invoke(new());
+    }
 }

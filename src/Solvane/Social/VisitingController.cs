@@ -5,6 +5,9 @@ public class VisitingController : SceneSingleton<VisitingController>
 {
     public static bool IsVisiting { get; set; }
 
+    /// <summary>The save of the resort being visited.</summary>
+    public static string VisitedSaveId { get; set; } = "";
+
     public static bool RestoringScheduled { get; set; }
 
     public static Save LocalSave

@@ -14,6 +14,7 @@ public static class ObjectKinds
         ObjectKind.For<ProductStorage>(),
         ObjectKind.For<PlantStorage>(),
         ObjectKind.For<PlantField>(PlantFieldTemplate.Dress),
+        ObjectKind.For<FloraProductionMachine>(FloraTemplate.Dress),
     ];
 
     public static ObjectKind Of(BaseRoomInfo info) =>

@@ -1,0 +1,166 @@
+using Solvane.Art;
+
+namespace Solvane;
+
+// The plant's look, taps, the hover and its speed-ups.
+public partial class FloraProductionMachine
+{
+    /// <summary>Shows the spent plant, or the stage of the growing one.</summary>
+    public void SetPlantSprite(bool isDead)
+    {
+        if (Model is not { } model || st == State.locked)
+            return;
+        if (isDead)
+        {
+            model.Variant = ArtVariant.Dead;
+            floraObject?.SetPlantAnimator(IDLE_TRIGGER);
+            return;
+        }
+        SetGrowingPlantSprite(productionTime <= 0 ? 1 : 1 - ProductionTimeLeft / productionTime);
+    }
+
+    void SetGrowingPlantSprite(float growth)
+    {
+        if (Model is not { } model)
+            return;
+        bool isGrown = ProductionTimeLeft <= 0 || FloraState == FloraProductionState.waitingForUser;
+        if (
+            FloraProductionMachineInfo.StageFor(isGrown ? 1 : growth, FloraProductionMachineInfo.GrowthStages) is
+            { } stage
+        )
+            model.Variant = ArtVariant.Stage(stage);
+        floraObject?.SetPlantAnimator(
+            FloraState is FloraProductionState.waitingForUser or FloraProductionState.buildInitilizeHover
+                ? IDLE_TRIGGER
+                : WORKING_TRIGGER
+        );
+    }
+
+    public void Bounce() => BounceVisual(Solvane.Bounce.Full);
+
+    protected override void OnClickWorking()
+    {
+        SoundsController.Instance.PlayButtonClick();
+        Bounce();
+        if (map.VisitingMode)
+        {
+            if (IsHelpBadgeVisible() && FloraState == FloraProductionState.waitingForHelp)
+                DoHelp();
+            return;
+        }
+        base.OnClickWorking();
+        if (hover == null || isForceClick)
+            ShowHover();
+        else
+            CloseHover();
+    }
+
+    protected override void OnClickLocked()
+    {
+        base.OnClickLocked();
+        if (!map.VisitingMode && GameState.Get().actualLevel >= localInfo.unlockLVL)
+            ShowHover();
+    }
+
+    public void ShowHover()
+    {
+        map.SetOnTouchAction(_ =>
+        {
+            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
+            CloseHover();
+        });
+        UIComponent.OnShow -= OnPanelShown;
+        UIComponent.OnShow += OnPanelShown;
+        hover = FloraProductionHoverNew.Open(this, localInfo, FloraState, CloseHover);
+        if (hover == null)
+            return;
+        hover.FitToHover(HoverType.FloraProductionHover);
+        Bounce();
+        HidePlayerHelpBadge();
+    }
+
+    public void CloseHover()
+    {
+        UIComponent.OnShow -= OnPanelShown;
+        var open = hover;
+        hover = null;
+        floraObject?.Owner.Get<FloraSelectionController>()?.SetSelectionActive(false);
+        GetActualSceneObject()?.GetInChildren<FloraSelectionController>()?.SetSelectionActive(false);
+        if (open != null && open.IsOpenFor(this))
+            open.CloseWithNotification();
+        if (AddedToMap)
+            SetBorderActive(false, false, Borders.MutualPath);
+    }
+
+    void CloseHoverIfOpen()
+    {
+        if (hover != null)
+            CloseHover();
+    }
+
+    void OnPanelShown(UiPanel panel)
+    {
+        if (!BaseHover.IsClosedBy(panel))
+            return;
+        map.ResetOnTouchAction();
+        CloseHover();
+    }
+
+    /// <summary>The hover has opened on this object: its outline and its mark show.</summary>
+    public void HighlightField()
+    {
+        if (!AddedToMap)
+            return;
+        SetBorderActive(true, false, Borders.Selected);
+        GetActualSceneObject()?.GetInChildren<FloraSelectionController>()?.SetSelectionActive(true);
+    }
+
+    public int SpeedUpPrice => DiamondCostCalculator.GetCostForAction(ProductionTimeLeft, productionTime, "");
+
+    public bool SpeedUpWithDiamonds()
+    {
+        if (FloraState is not (FloraProductionState.waitingForRenew or FloraProductionState.producing))
+            return false;
+        int cost = SpeedUpPrice;
+        var player = GameState.Get();
+        if (player.diamondAmount < cost)
+        {
+            Shortfall.OpenDiamondShop();
+            return false;
+        }
+
+        player.RemoveDiamonds(cost, EconomySource.SpeedUpPlantation, true);
+        Ripen();
+        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        var action = new ProductionBoostAction(localInfo.Tag, GrowingPlantName);
+        action.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
+        action.SendEvents();
+        analyticAction = action;
+        return true;
+    }
+
+    public bool SpeedUpWithAd()
+    {
+        if (FloraState is not (FloraProductionState.waitingForRenew or FloraProductionState.producing))
+            return false;
+        var left = AdSpeedUpConfig.Values.CalcSpeededUp(ProductionTimeLeft, TimesSpeededUpWithAd);
+        TimesSpeededUpWithAd++;
+        if (left != 0)
+        {
+            ProductionTimeLeft = left;
+            return false;
+        }
+        Ripen();
+        return true;
+    }
+
+    void Ripen()
+    {
+        StopRoutine(productionRoutine);
+        ProductionTimeLeft = Grown;
+        FloraState = FloraProductionState.waitingForUser;
+        SetPlantSprite(false);
+        WorldEffects.DiamondFinish(Centre);
+        CloseHoverIfOpen();
+    }
+}

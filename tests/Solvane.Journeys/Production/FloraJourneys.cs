@@ -1,0 +1,100 @@
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Journeys;
+
+public class FloraJourneys
+{
+    static readonly ItemRef Clay = new(ItemType.PlantItem, 0);
+    static readonly ItemRef Hoe = new(ItemType.SpecialItem, FloraProductionMachine.hoeIndex);
+
+    static GameState Me => GameState.Get();
+
+    static FloraProductionMachine Pit =>
+        (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
+
+    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
+
+    static void OpenClayZone()
+    {
+        Staging.SetLevel(15);
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(LockedFeature.clayZone, FeatureStatus.unlocked);
+        Scenes.Find<ClayExtraction>()!.Initialize();
+        Player.Wait(0.5);
+    }
+
+    /// <summary>Taps the pit and drags the tool of its hover onto it.</summary>
+    static void Use(string tool)
+    {
+        Player.Look(Pit.Centre);
+        Player.Tap(Pit);
+        Player.PressOn(tool);
+        Player.GlideTo(OnScreen(Pit.Centre + Vector3.UnitY * 0.3f));
+        Player.Release();
+    }
+
+    [Fact]
+    public void A_clay_pit_is_seeded_reaped_of_three_pieces_renewed_with_a_hoe_and_reaped_again()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 0);
+            Player.Look(Pit.Centre);
+            Use("seed");
+            Assert.Equal(FloraProductionState.producing, Pit.FloraState);
+            Assert.Equal(500 - 40, Me.coinAmount);
+        });
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Do(() =>
+        {
+            Player.Wait(0.5);
+            Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
+            Use("collect");
+            Assert.Equal(3, Me.GetItemCount(Clay));
+            Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
+
+            Staging.Give(Hoe, 1);
+            Use("renew");
+            Assert.Equal((FloraProductionState.buildInitilizeHover, 0), (Pit.FloraState, Me.GetItemCount(Hoe)));
+            Assert.Equal(RotatableObject.State.locked, Pit.state);
+
+            Use("seed");
+            SpeedUp();
+            Use("collect");
+            Assert.Equal(6, Me.GetItemCount(Clay));
+        });
+    }
+
+    [Fact]
+    public void A_harvest_with_room_for_two_pieces_stores_two_and_leaves_one_on_the_pit()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+            Use("seed");
+            SpeedUp();
+            Staging.Give(Clay, Me.maximimPlantStorageAmount - Me.plantStorageAmount - 2);
+            var held = Me.GetItemCount(Clay);
+            Use("collect");
+            Assert.Equal((held + 2, 1), (Me.GetItemCount(Clay), Pit.HarvestLeft));
+            Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
+            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+        });
+    }
+
+    static void SpeedUp()
+    {
+        if (Me.diamondAmount < Pit.SpeedUpPrice)
+            Staging.SetMoney(Me.coinAmount, Pit.SpeedUpPrice);
+        if (FloraProductionHoverNew.GetActive() == null)
+            Player.Tap(Pit);
+        Player.Shot("/tmp/fields-f2.png");
+        Player.Click("SpeedUp");
+        Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
+    }
+}
