@@ -1,0 +1,6 @@
+using Kestrum.Assets;
+
+public static partial class Core
+{
+    public static IAssetsService? Assets { get; private set; }
+}
