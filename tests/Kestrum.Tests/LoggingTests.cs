@@ -2,25 +2,14 @@ using System.Runtime.CompilerServices;
 using GameEngine;
 using Kestrum.FilteredLogger;
 using Kestrum.FilteredLogger.Output;
+using Kestrum.FilteredLoggerConfigurator;
 
 namespace Kestrum.Tests;
 
 public sealed class LoggingTests
 {
-    static readonly string[] AssetsCaller =
-    [
-        "Kestrum",
-        "Kestrum.Assets",
-        "Kestrum.Assets.AssetsService",
-        "Kestrum.Assets.AssetsService.LoadBundle",
-    ];
-    static readonly string[] WebCaller =
-    [
-        "Kestrum",
-        "Kestrum.Web",
-        "Kestrum.Web.WebRequest",
-        "Kestrum.Web.WebRequest.Send",
-    ];
+    static readonly string[] AssetsCaller = Logger.CategoriesOf(typeof(Assets.AssetsService), "LoadBundle");
+    static readonly string[] WebCaller = Logger.CategoriesOf(typeof(Web.WebRequest), "Send");
 
     [Fact]
     public void CategoryRulesDecideByTheDeepestMatchingRuleAndItsPriority()
@@ -32,6 +21,10 @@ public sealed class LoggingTests
         );
         logger.AddConfig(config);
 
+        Assert.Equal(
+            ["Kestrum", "Kestrum.Assets", "Kestrum.Assets.AssetsService", "Kestrum.Assets.AssetsService.LoadBundle"],
+            AssetsCaller
+        );
         Assert.False(Passes(logger, config, 3, Severity.Info, AssetsCaller));
         Assert.True(Passes(logger, config, 5, Severity.Info, AssetsCaller));
         Assert.False(Passes(logger, config, 9, Severity.Info, WebCaller));
@@ -42,6 +35,34 @@ public sealed class LoggingTests
         logger.RemoveConfig(config);
         logger.AddConfig(config);
         Assert.False(Passes(logger, config, 5, Severity.Info, AssetsCaller));
+    }
+
+    [Fact]
+    public void TheConfiguredNodeReplacesTheBuiltInOutputAndByDefaultDropsInfo()
+    {
+        var node = new LoggerConfiguratorConfigNode
+        {
+            customCategories = [Rule("Kestrum", Severity.Error)],
+            groupedCategories = [new() { categories = [Rule("Kestrum.Assets", Severity.All, minimumPriority: 5)] }],
+        };
+        var loader = new FixedLoader(node);
+        var logger = new Logger([loader]);
+
+        var registered = Assert.Single(logger.OutputConfigurations);
+        Assert.Same(node, registered.config);
+        Assert.IsType<EngineOutput>(registered.output);
+        Assert.True(logger.AutogenerateCategories);
+        Assert.False(Passes(logger, node, 5, Severity.Info, ["Solvane", "Solvane.Shop"]));
+        Assert.True(Passes(logger, node, 0, Severity.Warning, ["Solvane", "Solvane.Shop"]));
+
+        node.releaseBuildFilterSettings.typeFilter = Severity.All;
+        loader.Announce();
+        Assert.False(Passes(logger, node, 3, Severity.Info, AssetsCaller));
+        Assert.True(Passes(logger, node, 5, Severity.Info, AssetsCaller));
+        Assert.False(Passes(logger, node, 9, Severity.Info, WebCaller));
+
+        logger.RemoveConfig(node);
+        Assert.IsType<DefaultOutputConfig>(Assert.Single(logger.OutputConfigurations).config);
     }
 
     [Fact]
@@ -188,6 +209,17 @@ public sealed class LoggingTests
             return "counted";
         }
     }
+}
+
+sealed class FixedLoader(ILoggerOutputConfig config) : ILoggerOutputConfigLoader
+{
+    public event Action<ILoggerOutputConfig?, ILoggerOutputConfig?>? LoggerOutputConfigChangedFrom;
+
+    public bool AutogenerateCategories => true;
+
+    public ILoggerOutputConfig? Load() => config;
+
+    public void Announce() => LoggerOutputConfigChangedFrom?.Invoke(config, config);
 }
 
 sealed class TestConfig(params CategoryConfig[] categories) : ILoggerOutputConfig

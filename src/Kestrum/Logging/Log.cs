@@ -1,5 +1,6 @@
 using GameEngine;
 using Kestrum.FilteredLogger;
+using Kestrum.FilteredLogger.Output;
 
 namespace Kestrum;
 
@@ -10,7 +11,7 @@ public static partial class Log
     static Logger? logger;
     static volatile bool creating;
 
-    /// <summary>False only while the logger is being built; code that runs then writes to the engine console itself.</summary>
+    /// <summary>False only while the logger is being built; messages written meanwhile go straight to the engine console.</summary>
     public static bool IsCreated => !creating;
 
     public static Logger Logger
@@ -68,12 +69,29 @@ public static partial class Log
     /// <summary>Puts a logger of the caller's making in place, for tests; absent: the next use builds the usual one.</summary>
     public static void Replace(Logger? replacement) => logger = replacement;
 
-    static void Write(object? message, uint priority, Severity severity, EngineObject? context) =>
-        Logger.Log(message, priority, severity, context);
+    static readonly EngineOutput console = new();
 
-    static void Write(Func<string> message, uint priority, Severity severity, EngineObject? context) =>
-        Logger.Log(message, priority, severity, context);
+    static void Write(object? message, uint priority, Severity severity, EngineObject? context)
+    {
+        if (creating)
+            console.Log(message, priority, severity, context);
+        else
+            Logger.Log(message, priority, severity, context);
+    }
 
-    static void WriteFormat(in MessageArgs message, uint priority, Severity severity, EngineObject? context) =>
-        Logger.LogFormat(message, priority, severity, context);
+    static void Write(Func<string> message, uint priority, Severity severity, EngineObject? context)
+    {
+        if (creating)
+            console.Log(message(), priority, severity, context);
+        else
+            Logger.Log(message, priority, severity, context);
+    }
+
+    static void WriteFormat(in MessageArgs message, uint priority, Severity severity, EngineObject? context)
+    {
+        if (creating)
+            console.Log(message.GetMessage(), priority, severity, context);
+        else
+            Logger.LogFormat(message, priority, severity, context);
+    }
 }

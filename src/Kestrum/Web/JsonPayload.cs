@@ -10,4 +10,8 @@ public sealed class JsonPayload(string payload) : IWebRequestPayload
     public string DefaultMethod => "POST";
     public bool AttachToUri => false;
     public byte[]? BinaryData { get; } = Encoding.UTF8.GetBytes(payload);
+
+    /// <summary>The object written by the framework's serializer.</summary>
+    public static JsonPayload CreatePostFromObject(object? value) =>
+        new(Serialization.Json.Json.SerializeToString(value));
 }

@@ -15,6 +15,7 @@ public static class FrameworkStart
             return;
         started = true;
         Kestrum.Engine.Application.CacheRuntimeValues();
+        PlatformServices.Prepare();
         PrivacyPopup.Platform = new PrivacyNoticePlatform();
         PrivacyAddresses.Provider = _ => (GameSettings.Current.PrivacyUrl, GameSettings.Current.TermsUrl);
         Scenes.Loaded += OnFirstSceneLoaded;

@@ -1,0 +1,6 @@
+using Kestrum.FilteredLoggerConfigurator;
+
+public static partial class Core
+{
+    public static ILoggerConfiguratorService? LoggerConfigurator { get; private set; }
+}
