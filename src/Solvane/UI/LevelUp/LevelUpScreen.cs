@@ -13,6 +13,11 @@ public sealed record LevelUpScreenData(
 
 public sealed class LevelUpScreenController : ViewController<LevelUpScreenData, LevelUpScreenUI>
 {
+    /// <summary>For the tutorial's hand; null without a view.</summary>
+    public UnlockedFeaturesScrollPanelManager? GetUnlockedFeatureScroll() => popupUI.OrNull()?.features;
+
+    public ButtonUI? GetContinueButton() => popupUI.OrNull()?.continueButton;
+
     protected override LevelUpPanelViewStrategy StrategyFor(LevelUpScreenData model) => model.viewStrategy;
 }
 

@@ -9,6 +9,10 @@ public abstract class IItemViewHolder<TData, TUI> : Component
     /// <summary>Null once the object is destroyed.</summary>
     public TUI popupUI => this == null ? null! : field ??= Get<TUI>()!;
 
+    public TUI GetPopupUI() => popupUI;
+
+    public TUI GetPopup() => popupUI;
+
     public virtual void Initialize(TData model)
     {
         data = model;

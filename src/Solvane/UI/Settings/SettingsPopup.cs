@@ -5,7 +5,10 @@ namespace Solvane;
 public sealed record SettingsPopupData(Action onCloseButtonClick, TogglableButtonData[] categoryButtonsData);
 
 public sealed class SettingsPopupController
-    : ViewController<SettingsPopupData, SettingsPopupUI, SettingsPopupViewStrategy>;
+    : ViewController<SettingsPopupData, SettingsPopupUI, SettingsPopupViewStrategy>
+{
+    public SettingsCategoriesPanelController GetSettingsCategoriesPanel() => popupUI.settingsCategoriesPanel;
+}
 
 public sealed class SettingsPopupViewStrategy : ViewStrategy<SettingsPopupData, SettingsPopupUI>
 {

@@ -51,15 +51,17 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     void BuildTab(SettingsTab tab)
     {
         currentTab = tab;
-        Controller.popupUI.settingsCategoriesPanel.Initialize(
-            tab switch
-            {
-                SettingsTab.community => CommunityTab(),
-                SettingsTab.notifications => NotificationsTab(),
-                SettingsTab.languages => LanguagesTab(),
-                _ => MainTab(),
-            }
-        );
+        Controller
+            .GetSettingsCategoriesPanel()
+            .Initialize(
+                tab switch
+                {
+                    SettingsTab.community => CommunityTab(),
+                    SettingsTab.notifications => NotificationsTab(),
+                    SettingsTab.languages => LanguagesTab(),
+                    _ => MainTab(),
+                }
+            );
     }
 
     SettingsCategoriesPanelData MainTab() =>
@@ -103,8 +105,8 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
                     isOn = language.languageName == Localization.Language,
                     onToggle = isOn =>
                     {
-                        if (isOn && language.languageName != Localization.Language)
-                            SwitchLanguage(language.languageName);
+                        if (isOn && language.languageName is { Length: > 0 } name && name != Localization.Language)
+                            SwitchLanguage(name);
                     },
                 }),
             ],
