@@ -23,6 +23,14 @@ static class UniversityShots
         BeautyUniversityUpgradePopupInitializer.Show(Masseuse, UiPanel.UniversityPersonelPopup);
     }
 
+    [Shot]
+    static void UniversitySkillTooltip()
+    {
+        UniversityUpgrade();
+        Player.Wait(0.5);
+        Player.PressOn("Skill");
+    }
+
     [Shot(Seconds = 6)]
     static void UniversityUpgraded()
     {
