@@ -1,0 +1,100 @@
+namespace Solvane.Journeys;
+
+public class BoxJourneys
+{
+    static GameState Me => GameState.Get();
+
+    static LootboxSummaryScreenUI Summary => UIManager.Get<LootboxSummaryScreenUI>(UiPanel.LootboxSummaryScreen);
+
+    static ItemRef Enhancement(int index) => ResourcesHolder.val.GetEnhancedResourceInfoItems()[index].reference;
+
+    static void Show(BaseBoxModel box, Action? onCollect = null, bool bonusGifts = false)
+    {
+        UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, onCollect, bonusGifts, null);
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+    }
+
+    [Fact]
+    public void A_box_opens_once_however_often_it_is_tapped_and_its_rewards_reveal_in_turn_and_fly_home()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var (coins, collected, entered) = (Me.coinAmount, 0, 0);
+            var slippers = Me.GetItemCount(Enhancement(0));
+            LootboxRewardSlotAnimBehaviour.onEnterEndState += () => entered++;
+            List<GiftReward> rewards =
+            [
+                new GiftRewardCoin(250),
+                .. Enumerable.Range(0, 6).Select(index => new GiftRewardMixture(1, Enhancement(index))),
+            ];
+            Show(new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.Story, "Chest", null, rewards), () =>
+                collected++
+            );
+            Player.Until(Game.Text("Tap to open"));
+            Player.Click("Screen");
+            var opening = UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew);
+            for (var tap = 0; tap < 3; tap++)
+                opening.screenButton.OnClick();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
+            Assert.Equal(coins + 250, Me.coinAmount);
+            Assert.Equal(slippers + 1, Me.GetItemCount(Enhancement(0)));
+            Assert.Equal([4, 3], new[] { Summary.rewardsRow0, Summary.rewardsRow1 }.Select(row => row.GetViewSize()));
+            Assert.Equal("250", Summary.GetRewardSlots()[0].popupUI.amountText.Text);
+
+            Player.Wait(.45);
+            Assert.Equal(0, entered);
+            Player.Wait(.5);
+            Assert.Equal(1, entered);
+            Assert.False(Summary.collectButton.Owner.ActiveSelf);
+            for (var tap = 0; tap < 8; tap++)
+                Player.Click("Screen");
+            Player.Wait(1);
+            Assert.Equal(7, entered);
+            Assert.True(Summary.collectButton.Owner.ActiveSelf);
+
+            Player.Click("Collect");
+            Player.Click("Collect");
+            Assert.Equal(1, collected);
+            Assert.Equal($"{coins}", HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 5);
+            Player.Wait(2);
+            Assert.Equal($"{coins + 250}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Assert.Equal(slippers + 1, Me.GetItemCount(Enhancement(0)));
+        });
+    }
+
+    [Fact]
+    public void A_delivery_opens_by_itself_lists_its_own_reward_first_and_an_empty_chest_can_still_be_collected()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            List<GiftReward> delivery =
+            [
+                new GiftRewardMixture(1, Enhancement(4)),
+                new GiftRewardMixture(2, Enhancement(1)),
+            ];
+            Show(
+                new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.ConciergeBoxTier3, "Delivery", null, delivery),
+                bonusGifts: true
+            );
+            Assert.Equal("Basic Delivery", UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew).boxName.Text);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery to open itself", 5);
+            var slots = Summary.GetRewardSlots().Select(slot => slot.data).ToList();
+            Assert.Equal([Enhancement(1), Enhancement(4)], slots.Select(slot => slot.itemRef));
+            Assert.Equal([false, true], slots.Select(slot => slot.isBonusGift));
+            Player.Click("Screen");
+            Player.Click("Screen");
+            Player.Click("Collect");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 5);
+
+            Show(new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.Story, "Chest", null, []));
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
+            Assert.True(Summary.collectButton.Owner.ActiveSelf);
+            Player.Click("Collect");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary to close", 5);
+        });
+    }
+}

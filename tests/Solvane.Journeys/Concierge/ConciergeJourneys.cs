@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using static Solvane.ConciergeServiceController;
+
+namespace Solvane.Journeys;
+
+public class ConciergeJourneys
+{
+    static GameState Me => GameState.Get();
+
+    static Concierge Desk => Scenes.Find<Concierge>()!;
+
+    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+
+    static ConciergeServiceSynchronizer Saved => ConciergeServiceSynchronizer.Instance;
+
+    static ItemRef Enhancement(int tier, int index = 0) =>
+        ResourcesHolder
+            .val.GetEnhancedResourceInfoItems()
+            .Where(entry => entry.tier == tier)
+            .ElementAt(index)
+            .reference;
+
+    static void TapDesk()
+    {
+        Player.Look(Desk.Owner.Position);
+        Player.ClickOn(Desk.Owner);
+    }
+
+    [Fact]
+    public void The_concierge_opens_at_its_level_takes_an_order_delivers_it_by_van_and_keeps_it_across_a_restart()
+    {
+        using var game = Game.StartNew();
+        var truffles = Enhancement(2, 1);
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            TapDesk();
+            Assert.True(UIManager.IsPanelShown(UiPanel.LockedFeature));
+            Assert.False(UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup));
+            Player.Press(Key.Escape);
+            Assert.False(HUDPanelUI.Current!.conciergeAccessButton.Owner.ActiveInHierarchy);
+
+            Me.ForceLevelUp();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
+            Player.Click("CONTINUE");
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Assert.Equal(UnlockableData.FeatureStatus.unlocked, Desk.GetCurrentStatus());
+            Assert.True(HUDPanelUI.Current.conciergeAccessButton.Owner.ActiveInHierarchy);
+
+            Me.VoucherAmount = 10;
+            Player.Click("Concierge");
+            Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup));
+            Player.Click("Tier 1");
+            Player.Click("Slot 1");
+            Player.Click("Order");
+            Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedDeliveryPopup));
+            Player.Click("Finish");
+            Player.Until(Game.Text("Open"));
+            Player.Click("Open");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
+            Player.Click("Collect");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 10);
+            Assert.Equal(ConciergeServiceOrderState.WaitingForPlayerOrder, Service.GetCurreServiceOrderState());
+
+            Me.VoucherAmount = 20;
+            TapDesk();
+            Player.Click("Tier 2");
+            Player.Click("Slot 2");
+            Player.Click("Order");
+            var popup = UIManager.Get<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup);
+            Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            Assert.Equal(5, Assert.IsType<MissingVoucher>(Assert.Single(popup.missingResources)).GetAmount());
+            popup.Close();
+
+            Me.VoucherAmount = 40;
+            EnhancedConciergeInitializer.Show();
+            Player.Click("Tier 2");
+            Player.Click("Slot 2");
+            Player.Click("Order");
+            Assert.Equal(15, Me.VoucherAmount);
+            Assert.Equal(ConciergeServiceOrderState.InProgress, Service.GetCurreServiceOrderState());
+            Assert.Matches(
+                $@"^\d+!1@1@0!2@Item;\d;False;{Regex.Escape(truffles.ToString())}!0!$",
+                Saved.SaveToString()
+            );
+            Player.Click("Close");
+        });
+
+        var before = game.Ask(() => Me.GetItemCount(truffles));
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Do(() =>
+        {
+            Player.Wait(1);
+            Assert.Equal(ConciergeServiceOrderState.ReadyToCollect, Service.GetCurreServiceOrderState());
+            Assert.True(Desk.badgeState);
+            Assert.Equal(ResourcesHolder.val.specialGift, Desk.badgeGiftRenderer!.Sprite);
+            var ordered = Saved.GetOrderedItems().Sum(reward => reward.amount);
+            TapDesk();
+            Assert.False(Desk.badgeState);
+            Player.Click("Open");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
+            Assert.Equal(before + ordered, Me.GetItemCount(truffles));
+            Player.Click("Collect");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 10);
+            TapDesk();
+            Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup));
+        });
+    }
+}
