@@ -3,13 +3,25 @@ using static Solvane.Art.CommonIcons;
 
 namespace Solvane.Art;
 
-/// <summary>Many coins or diamonds at once: the level-up gifts, the offers, the explanation pages.</summary>
+/// <summary>Many coins or diamonds at once, for level-up gifts, offers and explanation pages; and the island events' token.</summary>
 sealed class CurrencyPiles : IArtFamily
 {
     const double CoinThickness = .13;
 
     public IEnumerable<ArtEntry> Entries =>
-        [Icon("coin_pile", CoinPile), Icon("diamond_pile", DiamondPile), Icon("coin_box", CoinBox)];
+        [
+            Icon("coin_pile", CoinPile),
+            Icon("diamond_pile", DiamondPile),
+            Icon("coin_box", CoinBox),
+            Icon("token", Token, ViewAngle.Front),
+        ];
+
+    /// <summary>A coral medal with a sun-yellow star, so that it is never taken for a coin.</summary>
+    static Model Token() =>
+        new Model()
+            .Rod((0, 0, -.05), (0, 0, .06), .46, Paint.Shiny(Coral), .04)
+            .Ring((0, 0, -.05), .4, .06, Paint.Shiny(Lighter(Coral, .35)), pitch: 90)
+            .Add(Star(Sun), (0, 0, -.08), scale: .62);
 
     /// <summary>Three short stacks, and one coin standing up in front to show its face.</summary>
     static Model CoinPile()
