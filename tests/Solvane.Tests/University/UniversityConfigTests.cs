@@ -60,4 +60,20 @@ public class UniversityConfigTests : UniversityFixture
         Deliver((UniversityConfig.UNIVERSITY_TREATMENT_PARAMETERS + "Massage", MassageRow));
         Assert.Equal(1, AlgorithmHolder.GetUpgradeCostInCards(Masseuse, 0));
     }
+
+    [Fact]
+    public void A_generator_names_its_groups_and_tries_a_test_row()
+    {
+        var generator = new UniversityTreatmentConfigGenerator { testString = MassageRow };
+        Assert.Equal("Upgrade Card Cost | Param A | Param B", generator.GetData().Values.ElementAt(1));
+        Assert.Equal(9, generator.GetData().Count);
+
+        generator.TestParse();
+        Assert.Contains(log, entry => entry.Message == "Success parsed");
+        log.Clear();
+        generator.testString = "1/2/x";
+        generator.TestParse();
+        Assert.DoesNotContain(log, entry => entry.Message == "Success parsed");
+        Assert.NotEmpty(log);
+    }
 }

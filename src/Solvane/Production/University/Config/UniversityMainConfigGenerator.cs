@@ -1,8 +1,23 @@
 namespace Solvane;
 
 /// <summary>How many cards and rooms a box may hold, and the three skills that all staff share.</summary>
-public sealed class UniversityMainConfigGenerator : ConfigGenerator<UniversityMainConfigGenerator.Data>
+public sealed class UniversityMainConfigGenerator : LabelledConfigGenerator<UniversityMainConfigGenerator.Data>
 {
+    protected override string[] Labels =>
+        [
+            "Card cap in Story Box | Min 0 | Max 1",
+            "Card cap in VIP Box | Min 0 | Max 1",
+            "Card cap in Treasure Box | Min 0 | Max 1",
+            "Card cap in Social Gift | Min 0 | Max 1",
+            "Treatment cap in StoryBox | Min 0 | Max 1",
+            "Treatment cap InVIPBox | Min 0 | Max 1",
+            "Treatment cap in TreasureBox | Min 0 | Max 1",
+            "Treatment cap in SocialGift | Min 0 | Max 1",
+            "Modificator SaltProductionTime | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator ClayProductionTime | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator OrchardProductionTime | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+        ];
+
     public sealed class Data : ChunkedData
     {
         public MultiValueData cardCapInStoryBox_Min0_Max1 = new(0, 2);

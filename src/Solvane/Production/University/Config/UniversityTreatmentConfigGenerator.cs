@@ -1,8 +1,22 @@
 namespace Solvane;
 
 /// <summary>The card costs, skills and star thresholds of one room's staff member.</summary>
-public sealed class UniversityTreatmentConfigGenerator : ConfigGenerator<UniversityTreatmentConfigGenerator.Data>
+public sealed class UniversityTreatmentConfigGenerator
+    : LabelledConfigGenerator<UniversityTreatmentConfigGenerator.Data>
 {
+    protected override string[] Labels =>
+        [
+            "Total XP For All Upgrades divided by 1000",
+            "Upgrade Card Cost | Param A | Param B",
+            "Modificator ChitChatReward | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator ServiceBonusReward | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator CollectingBonusReward | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator MakerProductionTime | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator XpReward | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Modificator CoinReward | Step 0 | Min Player Level 1 | Max Upgrade Level 2",
+            "Stars Upgrade Level | Star 1 | Star 2 | Star 3 | Star_4 |Star 5",
+        ];
+
     public sealed class Data : ChunkedData
     {
         public SingleValueData totalXPForAllUpgradesDividedBy1000 = new(0);

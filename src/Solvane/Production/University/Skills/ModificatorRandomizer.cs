@@ -47,6 +47,8 @@ public static class ModificatorRandomizer
             .ToDictionary(group => group.Key, group => group.ToList());
 
         var rarity = GetRandomizedRarityFrame(chances, grouped, []);
+        if (!grouped.ContainsKey(rarity))
+            return null;
         var row = randomizationDict[rarity];
         List<int> excluded =
         [

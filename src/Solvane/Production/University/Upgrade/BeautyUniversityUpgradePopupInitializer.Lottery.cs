@@ -42,7 +42,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             ReferenceHolder
                 .Get()
                 .giftSystem.CreateItemUsed(
-                    button.Owner.Position + Vector3.UnitY * SpentRise,
+                    button.Owner.Position + Vector3.UnitY * SpentRise * ScreenCanvas.Scale,
                     cost,
                     startScale: new(SpentScale),
                     sprite: storyCharInfo.cardIcon,
