@@ -6,9 +6,10 @@ namespace Kestrum.Firebase;
 /// </summary>
 public static class AnalyticsConsent
 {
-    public static void Follow(Action<bool> setCollection)
+    public static void Follow(Action<bool> setCollection, IConsentService? consent = null)
     {
-        if (global::Core.GetService<IConsentService>() is not { } consent)
+        consent ??= global::Core.GetService<IConsentService>();
+        if (consent is null)
         {
             Log.Warning("There is no consent service; data collection stays off.");
             setCollection(false);

@@ -1,0 +1,138 @@
+using GameEngine;
+using Kestrum.Firebase;
+using Kestrum.Firebase.Android;
+using Kestrum.Firebase.Desktop;
+
+namespace Kestrum.Tests;
+
+public sealed class FirebaseTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("firebase-tests-").FullName;
+    readonly FakeConsent consent = new();
+
+    public FirebaseTests() => GameEngine.Engine.Reset();
+
+    public void Dispose()
+    {
+        Prefs.Open(null);
+        DesktopPushMessaging.LaunchExtras = null;
+        AndroidFirebaseMessagingService.ForgetProcessedNotifications();
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void AnEventMarkedOnceIsSentOnceAcrossRestarts()
+    {
+        var prefs = Path.Combine(folder, "preferences.json");
+        Prefs.Open(prefs);
+        var firebase = Collecting();
+        firebase.LogEventOnce("tutorial_done");
+        firebase.LogEventOnce("tutorial_done");
+        Assert.Equal(["tutorial_done"], firebase.SentEvents);
+        Assert.Equal(1, Prefs.GetInt("event_tutorial_done_tracked"));
+        Assert.True(Prefs.SaveNow());
+
+        Prefs.Open(prefs);
+        var restarted = Collecting();
+        restarted.LogEventOnce("tutorial_done");
+        restarted.LogEventOnce("first_treatment");
+        Assert.Equal(["first_treatment"], restarted.SentEvents);
+    }
+
+    [Fact]
+    public void CollectionFollowsEveryLaterAnalyticsChoice()
+    {
+        var firebase = new DesktopFirebase();
+        AnalyticsConsent.Follow(firebase.SetConsent, consent);
+        firebase.LogEvent("unknown");
+        consent.Change(ConsentType.AdvertisingIdentifier, ConsentStatus.Granted);
+        firebase.LogEvent("other type");
+        consent.Change(ConsentType.Analytics, ConsentStatus.Granted);
+        firebase.LogEvent("granted");
+        consent.Change(ConsentType.Analytics, ConsentStatus.Denied);
+        firebase.LogEvent("withdrawn");
+
+        var late = new DesktopFirebase();
+        consent.SetConsentStatus(ConsentType.Analytics, ConsentStatus.Granted);
+        AnalyticsConsent.Follow(late.SetConsent, consent);
+        late.LogEvent("granted at start");
+        consent.Change(ConsentType.Analytics, ConsentStatus.Denied);
+        late.LogEvent("withdrawn later");
+
+        Assert.Equal(["granted"], firebase.SentEvents);
+        Assert.Equal(["granted at start"], late.SentEvents);
+    }
+
+    [Fact]
+    public void ParametersOfKindsThePlatformCannotTakeAreLeftOut()
+    {
+        var firebase = Collecting();
+        firebase.LogEvent(
+            "visit",
+            new Dictionary<string, object?>
+            {
+                ["room"] = "sauna",
+                ["coins"] = 12,
+                ["big"] = 5L,
+                ["rate"] = 0.5f,
+                ["fine"] = true,
+                ["none"] = null,
+                ["unsigned"] = 3u,
+                ["when"] = DateTime.UnixEpoch,
+            }
+        );
+        Assert.Equal(["visit (room=sauna, coins=12, big=5, rate=0.5, fine=True, none=)"], firebase.SentEvents);
+    }
+
+    [Fact]
+    public void ALaunchMessageIsAnnouncedOnceAndTheTokenNeverReachesTheLog()
+    {
+        var log = new List<LogEntry>();
+        GameEngine.Log.Written += log.Add;
+        var service = new AndroidFirebaseMessagingService();
+        var announced = new List<IReadOnlyDictionary<string, string>>();
+        service.MessageReceived += data => announced.Add(new Dictionary<string, string>(data));
+        string? token = null;
+        service.TokenReceived += text => token = text;
+        DesktopPushMessaging.LaunchExtras =
+        [
+            new("google.message_id", "m-1"),
+            new("tannox.offer", "spa-day"),
+            new("from", "somewhere"),
+        ];
+        try
+        {
+            ((ICoreServiceBase)service).Initialize();
+            GameEngine.Engine.Step();
+            service.FetchMessages();
+            DesktopPushMessaging.LaunchExtras = [new("tannox.offer", "late")];
+            service.FetchMessages();
+        }
+        finally
+        {
+            GameEngine.Log.Written -= log.Add;
+        }
+
+        var first = Assert.Single(announced);
+        Assert.Equal(new Dictionary<string, string> { ["tannox.offer"] = "spa-day" }, first);
+        Assert.Empty(service.LastMessageData);
+        Assert.NotNull(token);
+        Assert.Equal(token, service.PushToken);
+        Assert.DoesNotContain(log, entry => entry.Message.Contains(token));
+        Assert.Contains(log, entry => entry.Message.Contains("OnTokenFetchSucceeded"));
+
+        Kestrum
+            .Utility.NativeProxyUtility.GetNativeProxy<AndroidFirebaseMessagingComponent>("FirebaseMessaging")!
+            .OnMessageReceived("""{ "data": { "tannox.gift": "mud", "title": "Hi" } }""");
+        Assert.Equal(new Dictionary<string, string> { ["tannox.gift"] = "mud" }, announced[^1]);
+        ((ICoreServiceBase)service).Deinitialize();
+    }
+
+    DesktopFirebase Collecting()
+    {
+        var firebase = new DesktopFirebase();
+        consent.SetConsentStatus(ConsentType.Analytics, ConsentStatus.Granted);
+        AnalyticsConsent.Follow(firebase.SetConsent, consent);
+        return firebase;
+    }
+}
