@@ -20,16 +20,27 @@ public sealed partial class FacebookService : CoreService, IFacebookService
     public event Action? ViewClosed;
 
     static IFacebookSdk Sdk => FacebookPlatform.Sdk;
-    static IConsentService Consent =>
-        global::Core.GetService<IConsentService>()
-        ?? throw new InvalidOperationException("The consent service is missing.");
+    IConsentService? consent;
+
+    /// <summary>The player's consent choices; the registry's consent service unless one is given.</summary>
+    public IConsentService Consent
+    {
+        get =>
+            consent ??= global::Core.GetService<IConsentService>()
+                ?? throw new InvalidOperationException("The consent service is missing.");
+        set => consent = value;
+    }
 
     public bool IsSdkInitialized => Sdk.IsInitialized;
     public bool IsLoggedIn => Sdk.IsLoggedIn;
 
-    protected override void Initialize()
+    protected override void Initialize() =>
+        Start(ConfigTools.LoadConfig().GetConfigNode<FacebookConfigNode>(FacebookConfigNode.NodeKey) ?? new());
+
+    /// <summary>Starts with the given settings in place of the configuration's.</summary>
+    public void Start(FacebookConfigNode node)
     {
-        configNode = ConfigTools.LoadConfig().GetConfigNode<FacebookConfigNode>(FacebookConfigNode.NodeKey) ?? new();
+        configNode = node;
         Consent.ConsentStatusChanged += OnConsentStatusChanged;
         if (!Sdk.IsInitialized && configNode.initializeAutomatically)
             InitializeSdk();
@@ -86,7 +97,7 @@ public sealed partial class FacebookService : CoreService, IFacebookService
             ApplyConsent(type, status);
     }
 
-    static void ApplyConsent(ConsentType type, ConsentStatus status)
+    void ApplyConsent(ConsentType type, ConsentStatus status)
     {
         if (status == ConsentStatus.Unknown)
             return;

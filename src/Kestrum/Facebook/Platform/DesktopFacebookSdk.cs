@@ -25,6 +25,9 @@ public sealed class DesktopFacebookSdk : IFacebookSdk
     public int Activations { get; private set; }
     public List<string> LoggedEvents { get; } = [];
 
+    /// <summary>"read" or "publish": the permissions the last log-in asked for.</summary>
+    public string? LastLogInKind { get; private set; }
+
     public void Init(FacebookInitOptions options) =>
         GameEngine.MainThread.Post(() =>
         {
@@ -32,11 +35,17 @@ public sealed class DesktopFacebookSdk : IFacebookSdk
             options.OnInitComplete();
         });
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookSdkResult> done) =>
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<FacebookSdkResult> done)
+    {
+        LastLogInKind = "read";
         LogIn(permissions, done);
+    }
 
-    public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<FacebookSdkResult> done) =>
+    public void LogInWithPublishPermissions(IReadOnlyList<string> permissions, Action<FacebookSdkResult> done)
+    {
+        LastLogInKind = "publish";
         LogIn(permissions, done);
+    }
 
     public void LogOut() => IsLoggedIn = false;
 
