@@ -29,6 +29,8 @@ public static class MainScene
 
         // Clients and treatments
         ClientsTemplate.Create().Spawn(root);
+        BoatsTemplate.Create().Spawn(root);
+        root.AddChild("Relax huts").Add<SolvaneBedSystem>();
 
         // Production
 
@@ -38,9 +40,7 @@ public static class MainScene
                 new Reception(),
                 new LobbyAISpawner(),
                 new ReceptionAISpawner(),
-                new BoatsController(),
                 new NextWaveAdController(),
-                new SolvaneBedSystem(),
                 new ItemBadgeHintsController(),
                 new Zededadud(),
                 new TreasureManager(),

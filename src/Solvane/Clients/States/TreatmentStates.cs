@@ -141,7 +141,7 @@ public class SolvaneClientHealingState(BaseRoomClientAI parent, TreatmentRoom ro
     {
         if (currentRoom.CheckIsTreatingForTutorial())
             return;
-        ClientCardInitializer.CloseIfShowing(Info);
+        ClientCardV3Initializer.CloseIfShowing(Info);
         Info.WasClientCardSeenAfterBeautyPackChange = false;
         LeaveRoom();
         CheerAndPay();

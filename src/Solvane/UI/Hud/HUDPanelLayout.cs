@@ -31,7 +31,9 @@ static class HUDPanelLayout
                 HUDPanelButtons.ShopButton,
                 Row(
                         18,
-                        Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE"),
+                        PremiumSuiteButtonLayout.Dress(
+                            Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE")
+                        ),
                         ConciergeServiceButtonLayout.Tile(out view.conciergeAccessButton, TileSize),
                         Tile(out view.shopButton, "Shop", "hud_shop", "HUD_SHOP")
                     )

@@ -91,6 +91,7 @@ public abstract partial class CameraController
         }
         Release(ref inputDrivenByMove);
         MoveCallback();
+        OnMoveEnd?.Invoke();
     }
 
     /// <summary>The part of a duration that has passed, read once a frame; the last value is 1.</summary>

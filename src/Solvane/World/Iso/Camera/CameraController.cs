@@ -31,6 +31,9 @@ public abstract partial class CameraController : ComponentController
     /// <summary>The view jumped, or moved a long way in one step.</summary>
     public static event Action? onCameraMove;
     public event Action? OnMove;
+
+    /// <summary>A glide to a point has arrived.</summary>
+    public event Action? OnMoveEnd;
     public event Action? OnZoom;
 
     /// <summary>The player zoomed.</summary>

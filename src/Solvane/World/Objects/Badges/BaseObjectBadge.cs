@@ -22,6 +22,7 @@ public abstract class BaseObjectBadge : IBadges
     public static IBadges? For(BadgeParent kind) =>
         kind switch
         {
+            BadgeParent.RelaxHut => new RelaxHutBadge(),
             BadgeParent.TreatmentRoom => new TreatmentRoomBadge(),
             BadgeParent.Obstacle => new RemovableDecorationBadge(),
             BadgeParent.RotatableToUnlock => new RotatableToUnlockBadge(),

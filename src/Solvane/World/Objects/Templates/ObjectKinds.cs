@@ -8,6 +8,7 @@ public static class ObjectKinds
     static readonly ObjectKind[] All =
     [
         ObjectKind.For<TreatmentRoom>(TreatmentRoomTemplate.Dress, TreatmentRoomTemplate.Shape),
+        ObjectKind.For<RelaxRoom>(RelaxHutTemplate.Dress),
         ObjectKind.For<Decoration>(DecorationTemplate.Dress),
         ObjectKind.For<RemovableDecoration>(ObstacleTemplate.Dress, ObstacleTemplate.Shape),
         ObjectKind.For<RotatableToUnlock>(RotatableToUnlockTemplate.Dress),

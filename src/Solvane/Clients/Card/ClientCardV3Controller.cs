@@ -1,0 +1,98 @@
+namespace Solvane;
+
+public sealed class ClientCardV3Controller
+    : ViewController<ClientCardV3Data, ClientCardV3UI, PresentCustomerClientCardV3ViewStrategy>
+{
+    public CCV3TreatmentInfoPanelUI GetTreatmentInfoPanel() => popupUI.treatmentInfoPanel;
+
+    public ButtonUI GetActionButton() => popupUI.treatmentInfoPanel.actionButtonSend;
+}
+
+/// <summary>The card of a client who is present in a hut.</summary>
+public sealed class PresentCustomerClientCardV3ViewStrategy : ViewStrategy<ClientCardV3Data, ClientCardV3UI>
+{
+    public override void SetView(ClientCardV3Data data, ClientCardV3UI view)
+    {
+        view.SetPreviousAndNext(data.onPreviousCustomerButtonClick, data.onNextCustomerButtonClick);
+        view.closeButton.SetButton(data.onCloseButtonClick);
+        view.headerTitle.Text = data.headerTitle;
+        view.giftButton.SetButton(data.onGiftButtonClick);
+        view.clientInfoGraphicButton.SetButton(data.onClientInfoGraphicButtonClick);
+        view.SetCustomer(data.customerInfoPanelData);
+        view.SetTreatmentSlots(data.treatmentSlotsPanelData);
+        view.SetBubble(data.avatarClientMessageBubbleData);
+        var panel = data.treatmentInfoPanelData;
+        ViewOf(panel).SetView(panel, view.treatmentInfoPanel);
+        view.treatmentSlotsPanel.SetActive(true);
+        view.treatmentInfoPanel.SetActive(true);
+        view.timerContent.SetActive(data.setTimerContentActive);
+    }
+
+    static ViewStrategy<CCV3TreatmentInfoPanelData, CCV3TreatmentInfoPanelUI> ViewOf(CCV3TreatmentInfoPanelData data) =>
+        data.isInProgress
+            ? new ProgressCCV3TreatmentInfoPanelViewStrategy()
+            : new SendToCCV3TreatmentInfoPanelViewStrategy();
+}
+
+public abstract class CCV3TreatmentInfoPanelViewStrategy
+    : ViewStrategy<CCV3TreatmentInfoPanelData, CCV3TreatmentInfoPanelUI>
+{
+    public override void SetView(CCV3TreatmentInfoPanelData data, CCV3TreatmentInfoPanelUI view)
+    {
+        ClearPanel(view);
+        view.experianceText.Text = $"{data.ExperianceReward}";
+        view.coinsText.Text = $"{data.CointsReward}";
+        view.currentTreatmentIcon.Show(data.currentTreatmentIconGrey);
+        view.selectionFrame.SetActive(data.selectionType != SelectionType.none);
+        view.SetNextTreatmentArrowPosition(data.TreatmentIndex, data.selectionType);
+        view.enhancedShelfButton.SetButton(data.shelfButton);
+        view.enhancedShelfButton.SetButtonInteractable(data.shelfButton != null);
+    }
+
+    protected static void ClearPanel(CCV3TreatmentInfoPanelUI view)
+    {
+        view.currentTreatmentPanel.SetActive(false);
+        view.otherStateTreatmentPanel.SetActive(false);
+        view.curesReadyIndicator.SetActive(false);
+        view.enhancementPlusIcon.SetActive(false);
+    }
+}
+
+/// <summary>What the treatment needs, and the button that sends the client to it.</summary>
+public sealed class SendToCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfoPanelViewStrategy
+{
+    public override void SetView(CCV3TreatmentInfoPanelData data, CCV3TreatmentInfoPanelUI view)
+    {
+        base.SetView(data, view);
+        view.requiredItemsList.SetViews(data.requiredItemsData);
+        view.enhancementsPlate.SetActive(data.enhancementsData.Count > 0);
+        view.enhancementsList.SetViews(
+            data.enhancementsData.Select(plate => new ServiceRequiredItemData(
+                plate.item,
+                plate.currentAmount,
+                plate.requiredAmount
+            ))
+        );
+        var send = data.actionButtonSendData;
+        view.actionButtonSend.SetButton(send.onClick);
+        view.actionButtonSend.SetBouncing(data.curesReady);
+        view.actionButtonSend.SetBlinking(data.curesReady);
+        view.requiredTimeText.Text = TimeHelper.GetFormattedShortTime(data.requiredTime);
+        view.SetItemsReadyIndicatorActive(data.curesReady);
+        view.SetEnhancementPlusIconActive(data.enhancementPluseActive);
+        view.currentTreatmentPanel.SetActive(true);
+    }
+}
+
+/// <summary>The treatment under way: the room's picture and a progress bar.</summary>
+public sealed class ProgressCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfoPanelViewStrategy
+{
+    public override void SetView(CCV3TreatmentInfoPanelData data, CCV3TreatmentInfoPanelUI view)
+    {
+        base.SetView(data, view);
+        view.serviceFacilityImage.Show(data.treatmentRoomMiniature);
+        view.progressTreatmentIcon.Show(data.treatmentIcon ?? data.currentTreatmentIconGrey);
+        view.otherStateTreatmentPanel.SetActive(true);
+        view.progressbar.SetBarActive(true);
+    }
+}

@@ -1,0 +1,340 @@
+namespace Solvane;
+
+/// <summary>
+/// The client card: the premium client in a hut's bed, their order as a row of treatments, and the current treatment
+/// with what it needs, pays and how far it has come.
+/// </summary>
+public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3Controller>
+{
+    public const string TUT_ANIMATION_1 = "tut_animation1",
+        TUT_ANIMATION_2 = "tut_animation2",
+        FIRST_OPENING = "1stOpening",
+        SWITCH_TO_2 = "SwitchTo2",
+        SWITCH_TO_3 = "SwitchTo3",
+        TASK_1 = "Task1",
+        TASK_2 = "Task2",
+        TASK_3 = "Task3",
+        BOX_BOUNCE = "BoxBounce",
+        TRAY_IN = "tray_in";
+
+    const float TreatmentTick = 0.1f;
+    const float AnimationDelay = 0.1f;
+    const float CameraSeconds = 1;
+    const float CameraZoom = 7;
+
+    static readonly string[] ResetTriggers =
+    [
+        TUT_ANIMATION_1,
+        TUT_ANIMATION_2,
+        FIRST_OPENING,
+        SWITCH_TO_2,
+        SWITCH_TO_3,
+        TASK_1,
+        TASK_2,
+        TASK_3,
+        TRAY_IN,
+    ];
+
+    public Animator? animator;
+    public ITreatmentClient? client;
+    public SolvaneCharacterInfo? info;
+    public int selectedBedID = -1;
+    public TreatmentRoomType treatmentRoomType;
+    public RelaxRoom? selectedRoom;
+
+    Routine? countTreatmentRoutine,
+        autoDiscardTimeLeftRoutine,
+        clientCardAnimRoutine;
+    ClientController? listenedTo;
+
+    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.ClientCardNew);
+
+    static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
+
+    static ClientController Clients => ReferenceHolder.Get().clientController;
+
+    ClientCardV3UI View => Controller.popupUI;
+
+    /// <summary>Opens the card on a client; it stays closed when there is nothing to show of them.</summary>
+    public static void Show(SolvaneCharacterInfo? client, int bedID, TreatmentRoomType roomType)
+    {
+        var card = UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew);
+        if (card.InitializeUI(client, bedID, roomType))
+            UIManager.onShowPanel(UiPanel.ClientCardNew);
+    }
+
+    /// <summary>Closes the card when it shows this client.</summary>
+    public static void CloseIfShowing(SolvaneCharacterInfo client)
+    {
+        if (
+            IsOpen
+            && UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew) is { info: { } shown } card
+            && shown.ID == client.ID
+        )
+        {
+            client.WasClientCardSeenAfterBeautyPackChange = false;
+            card.Exit();
+        }
+    }
+
+    /// <summary>Fills the card; false when it had nothing to show and stays closed.</summary>
+    public bool InitializeUI(SolvaneCharacterInfo? client, int bedID, TreatmentRoomType roomType)
+    {
+        Init(bedID);
+        SetClientData(client, bedID, roomType, updateAnimation: true);
+        if (selectedBedID < 0)
+            return false;
+        GameState.onItemAmountChanged -= OnItemAmountChange;
+        GameState.onItemAmountChanged += OnItemAmountChange;
+        return true;
+    }
+
+    public void InitializeWaitingForClientSpawnUI(int bedID, SolvaneBed bed)
+    {
+        Init(bedID);
+        SetWaitingForClientSpawnData(bedID, bed);
+    }
+
+    void Init(int bedID)
+    {
+        selectedBedID = bedID;
+        AddListeners();
+        KillClientCardRoutines();
+        var bed = Beds.GetBedSForID(bedID);
+        if (bed?.bed is { } bedObject)
+            ReferenceHolder
+                .Get()
+                .engine.MainCamera.SmoothMoveToPoint(
+                    bedObject.Position,
+                    CameraSeconds,
+                    targetZoom: CameraZoom,
+                    restrictSmallCameraMovement: true,
+                    forceSkipMidStage: true,
+                    useLinearCurve: true
+                );
+        selectedRoom = bed?.room;
+    }
+
+    public void SetClientData(SolvaneCharacterInfo? client, int bedID, TreatmentRoomType roomType, bool updateAnimation)
+    {
+        if (client == null)
+        {
+            Exit();
+            return;
+        }
+        info = client;
+        this.client = client.AI;
+        treatmentRoomType = TreatmentRoomType.Default;
+        var order = client.BeautyPack;
+        if (order?.GetFirstNotCompletedBeautyPackElement() is not { } element)
+        {
+            Exit();
+            return;
+        }
+        treatmentRoomType = element.TreatRoom;
+
+        var canNavigate = IsMoreThenTwoPremiumRelaxHutIsUnlocked();
+        Controller.Initialize(
+            new()
+            {
+                rewardPackageIcon = order.ElementsCounter switch
+                {
+                    1 => null,
+                    2 => ResourcesHolder.val.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier2),
+                    _ => ResourcesHolder.val.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier3),
+                },
+                rewardPackageNameTerm = order.Name ?? "-",
+                onPreviousCustomerButtonClick = canNavigate ? () => GetNextPremiumRelaxHut(-1) : null,
+                onNextCustomerButtonClick = canNavigate ? () => GetNextPremiumRelaxHut(1) : null,
+                headerTitle = GetPremiumClientCardTitle(),
+                onCloseButtonClick = Close,
+                onGiftButtonClick = OpenGift,
+                onClientInfoGraphicButtonClick = OpenInfographic,
+                customerInfoPanelData = GetCustomerInfoPanelData(),
+                treatmentSlotsPanelData = GetTreatmentSlotsData(order),
+                treatmentInfoPanelData = GetTreatmentInfoPanelData(element, (SelectionType)(order.ElementsCounter - 1)),
+                avatarClientMessageBubbleData = GetAvatarClientMessageBubbleData(),
+                setTimerContentActive = TutorialConditions_QRN.IsFulfilled(
+                    new ClientCardTimerActiveTutorialCondition(client)
+                ),
+            }
+        );
+        if (element.treatmentStage is TreatmentStage.None or TreatmentStage.InQueue)
+            StartCountingRoutine(View.treatmentInfoPanel.progressbar, element.TreatRoom);
+        if (updateAnimation && ChooseAnimation(client, order) is { } trigger)
+            StartAnimWithDelay(trigger, AnimationDelay);
+        client.WasClientCardSeenAfterArriving = true;
+        client.WasClientCardSeenAfterBeautyPackChange = true;
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+        StartAutoDiscardRoutineTimeText(View.timerText, client);
+    }
+
+    public override void Exit()
+    {
+        selectedBedID = -1;
+        RemoveListners();
+        ToolTipController.Instance.HideToolTip();
+        UIManager.onClosePanel(UiPanel.ClientCardNew);
+    }
+
+    public SceneObject GetClientActionButton() => Controller.GetActionButton().Owner;
+
+    public SolvaneCharacterInfo? GetCharacterInfo() => info;
+
+    public void StartAnimWithDelay(string trigger, float delay) =>
+        clientCardAnimRoutine = StartRoutine(ClientCardAnimator(trigger, delay));
+
+    static string? ChooseAnimation(SolvaneCharacterInfo client, BeautyPack order)
+    {
+        var completed = order.GetBeautyPackElementCompletedAmount();
+        if (
+            TutorialValues_QRN.IsTutorialEnabled
+            && !TutorialConditions_QRN.IsFulfilled(new ShowClientCardAnimsTutorialCondition())
+        )
+        {
+            if (TutorialConditions_QRN.IsFulfilled(new ShowFirstClientCardAnimsTutorialCondition()))
+                return TUT_ANIMATION_1;
+            return TutorialConditions_QRN.IsFulfilled(new ShowClientCardGiftAnimsTutorialCondition())
+                ? TUT_ANIMATION_2
+                : null;
+        }
+        if (!client.WasClientCardSeenAfterArriving)
+            return FIRST_OPENING;
+        if (client.WasClientCardSeenAfterBeautyPackChange)
+            return completed switch
+            {
+                0 => TASK_1,
+                1 => TASK_2,
+                2 => TASK_3,
+                _ => null,
+            };
+        return completed switch
+        {
+            1 => SWITCH_TO_2,
+            2 => SWITCH_TO_3,
+            _ => null,
+        };
+    }
+
+    void KillClientCardRoutines()
+    {
+        if (animator != null)
+            foreach (var trigger in ResetTriggers)
+                animator.ResetTrigger(trigger);
+        StopRoutine(clientCardAnimRoutine);
+        StopRoutine(countTreatmentRoutine);
+        StopRoutine(autoDiscardTimeLeftRoutine);
+        (clientCardAnimRoutine, countTreatmentRoutine, autoDiscardTimeLeftRoutine) = (null, null, null);
+    }
+
+    void StartCountingRoutine(ProgressBarUI bar, TreatmentRoomType type) =>
+        countTreatmentRoutine = StartRoutine(CountRemainingTime(bar, type));
+
+    void StartAutoDiscardRoutineTimeText(Label? timer, SolvaneCharacterInfo shown)
+    {
+        StopRoutine(autoDiscardTimeLeftRoutine);
+        autoDiscardTimeLeftRoutine = StartRoutine(CountAutoDiscardTime(timer, shown));
+    }
+
+    IEnumerator CountRemainingTime(ProgressBarUI bar, TreatmentRoomType type)
+    {
+        if (client == null || info == null)
+            yield break;
+        var tick = Wait.Seconds(TreatmentTick);
+        while (client.GetCurrentTreatmentTime() < info.GetTotalTreatTime(type))
+        {
+            var (current, total) = (client.GetCurrentTreatmentTime(), info.GetTotalTreatTime(type));
+            client.SetProgresBarID(
+                bar.SetBar((int)current, (int)total, progressBarType.time, client.GetProgresBarID())
+            );
+            yield return tick;
+        }
+    }
+
+    static IEnumerator CountAutoDiscardTime(Label? timer, SolvaneCharacterInfo shown)
+    {
+        var tick = Wait.Seconds(TreatmentTick);
+        while (shown.AutoDiscardTimeLeft > 0)
+        {
+            timer?.Text = TimeHelper.GetFormattedShortTime((int)MathF.Ceiling(shown.AutoDiscardTimeLeft));
+            yield return tick;
+        }
+    }
+
+    IEnumerator ClientCardAnimator(string trigger, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        animator?.SetTrigger(trigger);
+    }
+
+    void AddListeners()
+    {
+        RemoveListners();
+        listenedTo = Clients;
+        listenedTo.OnClientRefresh += ClientController_OnClientRefresh;
+        listenedTo.OnClientDischarge += ClientController_OnClientDischarge;
+        NotificationCenter.Instance.ReadyToUnwrap.Notification += ReadyToUnwrap_Notification;
+    }
+
+    void RemoveListners()
+    {
+        GameState.onItemAmountChanged -= OnItemAmountChange;
+        listenedTo?.OnClientRefresh -= ClientController_OnClientRefresh;
+        listenedTo?.OnClientDischarge -= ClientController_OnClientDischarge;
+        listenedTo = null;
+        NotificationCenter.Instance.ReadyToUnwrap.Notification -= ReadyToUnwrap_Notification;
+    }
+
+    /// <summary>Any refresh refills the card while its client still holds the shown bed.</summary>
+    public void ClientController_OnClientRefresh(SolvaneCharacterInfo? refreshed)
+    {
+        if (info != null && Beds.GetBedIdForClient(info) == selectedBedID)
+            SetClientData(info, selectedBedID, TreatmentRoomType.Default, updateAnimation: true);
+    }
+
+    /// <summary>When the shown client leaves, the wait for the next one takes the card's place.</summary>
+    public void ClientController_OnClientDischarge(SolvaneCharacterInfo left, int bedID)
+    {
+        if (bedID < 0 || bedID != selectedBedID || Beds.GetBedSForID(bedID) is not { } bed)
+            return;
+        Init(bedID);
+        SetWaitingForClientSpawnData(bedID, bed);
+    }
+
+    public void ReadyToUnwrap_Notification(FinishedBuildingEventArgs arguments)
+    {
+        if (arguments.Obj is TreatmentRoom room && room.RoomType == treatmentRoomType)
+            ClientController_OnClientRefresh(info);
+    }
+
+    public void OnItemAmountChange(ItemRef item)
+    {
+        if (info?.BeautyPack?.GetFirstNotCompletedBeautyPackElement() is not { } element || !IsOpen)
+            return;
+        var ready = element.Needs.All(need => need.IsInStock);
+        var panel = View.treatmentInfoPanel;
+        panel.SetItemsReadyIndicatorActive(ready);
+        panel.actionButtonSend.SetBouncing(ready);
+        panel.actionButtonSend.SetBlinking(ready);
+        panel.SetEnhancementPlusIconActive(PlateEnabled);
+    }
+
+    void SetWaitingForClientSpawnData(int bedID, SolvaneBed bed)
+    {
+        WaitingForClientPopupInitializer.Show(bed, bedID, Beds.GetWaitTimerForBed(bedID));
+        Exit();
+    }
+
+    protected override void OnDisabled()
+    {
+        RemoveListners();
+        KillClientCardRoutines();
+        if (ReferenceHolder.Get(isNullcheck: true) != null)
+            ReferenceHolder.Get().engine.MainCamera.BlockUserInput = false;
+        if (selectedBedID >= 0)
+            Exit();
+        GameState.onItemAmountChanged -= OnItemAmountChange;
+    }
+
+    protected override void OnDestroyed() => allPremiumRelaxHuts = null;
+}

@@ -1,0 +1,101 @@
+namespace Solvane;
+
+/// <summary>Asks before a premium client is sent away. It closes by itself when the client leaves another way.</summary>
+public sealed class ClientDismissPopupInitializer : UIInitializer<ClientDismissPopupController>
+{
+    public SolvaneCharacterInfo? tmpInfo;
+    ClientController? listenedTo;
+
+    public static void Show(SolvaneCharacterInfo client, Action? onDismiss, Action? onCancel)
+    {
+        var popup = UIManager.Get<ClientDismissPopupInitializer>(UiPanel.ClientDismissPopup);
+        if (popup.Initialize(client, onDismiss, onCancel))
+            UIManager.onShowPanel(UiPanel.ClientDismissPopup);
+    }
+
+    /// <summary>Every button closes the popup first, then runs the caller's action.</summary>
+    public bool Initialize(SolvaneCharacterInfo? client, Action? onDismiss, Action? onCancel)
+    {
+        AddListeners();
+        tmpInfo = client;
+        if (client == null)
+        {
+            Exit();
+            return false;
+        }
+        var avatar = CustomerAvatarData.Of(client, isPremium: true);
+        Controller.Initialize(
+            new(
+                "",
+                onExitButton: () => Then(onCancel),
+                onConfirmButton: () => Then(onDismiss),
+                onCancelButton: () => Then(onCancel),
+                avatar
+            )
+        );
+        return true;
+
+        void Then(Action? action)
+        {
+            Exit();
+            action?.Invoke();
+        }
+    }
+
+    public override void Exit()
+    {
+        RemoveListeners();
+        base.Exit();
+    }
+
+    void AddListeners()
+    {
+        RemoveListeners();
+        listenedTo = ReferenceHolder.Get().clientController;
+        listenedTo.OnClientDischarge += ClientController_OnClientDischarge;
+    }
+
+    void RemoveListeners()
+    {
+        listenedTo?.OnClientDischarge -= ClientController_OnClientDischarge;
+        listenedTo = null;
+    }
+
+    void ClientController_OnClientDischarge(SolvaneCharacterInfo client, int bedID)
+    {
+        if (client == tmpInfo)
+            Exit();
+    }
+
+    protected override void OnDisabled() => RemoveListeners();
+}
+
+public sealed record ClientDismissPopupData(
+    string infoKey,
+    Action onExitButton,
+    Action onConfirmButton,
+    Action onCancelButton,
+    CustomerAvatarData customerAvatarData
+);
+
+public sealed class ClientDismissPopupController
+    : ViewController<ClientDismissPopupData, ClientDismissPopupUI, ClientDismissPopupStrategy>;
+
+public sealed class ClientDismissPopupStrategy : ViewStrategy<ClientDismissPopupData, ClientDismissPopupUI>
+{
+    public override void SetView(ClientDismissPopupData data, ClientDismissPopupUI view)
+    {
+        view.portrait.Sprite = data.customerAvatarData.Face;
+        view.closeButton.SetButton(data.onExitButton);
+        view.confirmButton.SetOnClickAction(data.onConfirmButton);
+        view.cancelButton.SetOnClickAction(data.onCancelButton);
+    }
+}
+
+public sealed class ClientDismissPopupUI : Component
+{
+    public Image portrait = null!;
+    public ButtonUI closeButton = null!,
+        confirmButton = null!,
+        cancelButton = null!;
+}

@@ -1,0 +1,90 @@
+namespace Solvane;
+
+/// <summary>What a premium client gives once the whole order is done: the hut's present and the gifts' ranges.</summary>
+public sealed class GiftInfoPopupInitializer : UIInitializer<GiftInfoPopupController>
+{
+    public const int MAX_REWARD_VISIBLE_ITEM = 4;
+    const int FewRewardsVisible = 3;
+
+    public static void Show(SolvaneCharacterInfo client)
+    {
+        UIManager.Get<GiftInfoPopupInitializer>(UiPanel.GiftInfoPopUp).InitializeUI(client);
+        UIManager.onShowPanel(UiPanel.GiftInfoPopUp);
+    }
+
+    public void InitializeUI(SolvaneCharacterInfo? client) => SetGiftData(client);
+
+    /// <summary>Leaves what the popup showed before for a client without an order or gifts.</summary>
+    public void SetGiftData(SolvaneCharacterInfo? client)
+    {
+        if (client?.BeautyPack?.beautyPackRewards is not { Count: > 0 } rewards)
+            return;
+        var limit = rewards.Count > MAX_REWARD_VISIBLE_ITEM ? MAX_REWARD_VISIBLE_ITEM : FewRewardsVisible;
+        List<GiftItemData> rows =
+        [
+            .. rewards
+                .Take(limit)
+                .Select(reward => new GiftItemData(reward.Reward?.GetSprite(), reward.RangeMin, reward.RangeMax)),
+        ];
+        var (title, details, present) = (
+            Localization.Get("GIFT_SYSTEM/GIFT_PREMIUM_CLIENT_TITLE"),
+            Localization.Get("GIFT_SYSTEM/GIFT_VIP_DETAILS"),
+            (Sprite?)null
+        );
+        if (client.AI.GetRoom().OrNull()?.GetRelaxRoomInfo() is { } hut)
+            (title, details, present) = (
+                Localization.Get(hut.giftPresentTitle),
+                Localization.Get(hut.giftPresentDesc),
+                hut.relaxPremiumSuitePresent
+            );
+        Controller.Initialize(new(Exit, rows, details, title, present));
+    }
+
+    protected override void OnDisabled() =>
+        ReferenceHolder.Get(isNullcheck: true)?.engine.MainCamera.BlockUserInput = false;
+}
+
+public sealed record GiftInfoPopupData(
+    Action onCloseButtonClick,
+    IReadOnlyList<GiftItemData> giftsData,
+    string detailsText,
+    string giftPremiumTitle,
+    Sprite? presentSprite
+);
+
+/// <summary>One gift of the order, with the range its amount is drawn from.</summary>
+public sealed record GiftItemData(Sprite? giftItemToolSprite, int giftItemToolMinValue, int giftItemToolMaxValue)
+{
+    public string RangeText => $"{giftItemToolMinValue}-{giftItemToolMaxValue}";
+}
+
+public sealed class GiftInfoPopupController
+    : ViewController<GiftInfoPopupData, GiftInfoPopupUI, GiftInfoPopupViewStrategy>;
+
+public sealed class GiftInfoPopupViewStrategy : ViewStrategy<GiftInfoPopupData, GiftInfoPopupUI>
+{
+    public override void SetView(GiftInfoPopupData data, GiftInfoPopupUI view)
+    {
+        view.detailsInfo.Text = data.detailsText;
+        view.giftPremiumTitle.Text = data.giftPremiumTitle;
+        view.closeButton.SetButton(data.onCloseButtonClick);
+        if (data.presentSprite != null)
+            view.presentImage.Sprite = data.presentSprite;
+        foreach (var (index, card) in view.gifts.Index())
+        {
+            if (index < data.giftsData.Count)
+                card.SetPicture(data.giftsData[index].giftItemToolSprite, data.giftsData[index].RangeText);
+            else
+                card.SetActive(false);
+        }
+    }
+}
+
+public sealed class GiftInfoPopupUI : Component
+{
+    public ButtonUI closeButton = null!;
+    public Label detailsInfo = null!,
+        giftPremiumTitle = null!;
+    public Image presentImage = null!;
+    public ItemCardUI[] gifts = [];
+}

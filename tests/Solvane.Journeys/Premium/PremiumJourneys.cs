@@ -1,0 +1,83 @@
+namespace Solvane.Journeys;
+
+public class PremiumJourneys
+{
+    const string Hut = "RelaxRoom3";
+
+    static RelaxRoom Suite => (RelaxRoom)Staging.Find(Hut);
+
+    static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
+
+    static SolvaneBed Bed => Beds.GetBedWithIDFromRoom(Suite)!;
+
+    static Boat Boat => ReferenceHolder.Get().boatsController.GetBoatByType(BoatsController.BoatType.Boat1)!;
+
+    static RelaxRoomClientAI? Guest => Suite.clientList.First?.Value.GetAI();
+
+    static void TapSuite()
+    {
+        Player.Look(Suite.Centre);
+        Player.Tap(Suite);
+    }
+
+    [Fact]
+    public void A_hut_is_unlocked_unwrapped_and_a_boat_brings_a_guest_to_its_bed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            Staging.SetMoney(5000, 500);
+            TapSuite();
+            Player.Click("Confirm");
+            Assert.Equal(RotatableObject.State.building, Suite.state);
+            Suite.EnforceStartBuildingWithTime(0);
+            Player.Wait(2);
+            TapSuite();
+            Player.Wait(1);
+            Assert.Equal(RotatableObject.State.working, Suite.state);
+
+            Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatDriveIn, "the boat to set out", 10);
+            Player.Until(() => Guest != null, "the guest to step ashore", 20);
+            Player.Until(() => Guest!.GetState() is SolvaneClientInBedState, "the guest to lie down", 30);
+            Assert.Equal(SolvaneBed.BedStatus.OccupiedBed, Bed.BedState);
+            Assert.Equal(Boat.BoatStatus.boatWaitForClient, Boat.BoatCurrentStatus);
+
+            var order = Guest!.Info.BeautyPack!;
+            var coins = GameState.Get().coinAmount;
+            foreach (var element in order.beautyPackElements)
+            {
+                foreach (var need in element.Needs)
+                    Staging.Give(need.Item.reference, need.Amount);
+                if (!ClientCardV3Initializer.IsOpen)
+                    TapSuite();
+                Player.Until(Game.Text("Treat"));
+                Player.Click("Send");
+                Assert.False(ClientCardV3Initializer.IsOpen);
+                Assert.IsType<PremiumSolvaneClientHealingState>(Guest.GetState());
+                Player.Until(() => element.IsHealed, "the treatment", 600);
+                Player.Until(() => Suite.collectables.Count > 0, "the pay", 5);
+                Player.Wait(1.5);
+                TapSuite();
+                Player.Until(
+                    () =>
+                        Suite.collectables.Count == 0 || Suite.HasCollectable(CollectableData.CollectableType.GiftBox),
+                    "the pay to be collected",
+                    5
+                );
+                Player.Until(() => Guest.GetState() is SolvaneClientInBedState, "the guest back in bed", 10);
+                Player.Wait(1);
+            }
+            Assert.True(GameState.Get().coinAmount > coins);
+            Player.Until(() => Suite.HasCollectable(CollectableData.CollectableType.GiftBox), "the gift box", 5);
+            var diamonds = GameState.Get().diamondAmount;
+            TapSuite();
+            Player.Until(() => Guest == null, "the guest to leave", 10);
+            Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatFree, "the boat to leave", 20);
+            Assert.True(GameState.Get().diamondAmount > diamonds || GameState.Get().coinAmount > coins);
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Bed.BedState);
+            Assert.InRange(Bed.bedTimeLeftTillNextSpawn, 100, 120);
+            Player.Until(() => Guest != null, "the next guest", 150);
+        });
+    }
+}

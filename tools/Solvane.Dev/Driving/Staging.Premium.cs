@@ -1,0 +1,31 @@
+namespace Solvane.Dev;
+
+public static partial class Staging
+{
+    /// <summary>Opens a suite at once, unpaid, and waits for the boat to bring its first guest to bed.</summary>
+    public static RelaxRoomClientAI PremiumGuestIn(string hutTag)
+    {
+        var hut = (RelaxRoom)Find(hutTag);
+        SetLevel(Math.Max(GameState.Get().actualLevel, hut.RelaxInfo!.unlockLVL));
+        if (hut.state == RotatableObject.State.locked)
+        {
+            hut.EnforceStartBuildingWithTime(0);
+            Player.Wait(1);
+            hut.ForceUnwrap();
+        }
+        Player.Until(
+            () => hut.clientList.First?.Value.GetState() is SolvaneClientInBedState,
+            "a premium guest to lie down",
+            60
+        );
+        return hut.clientList.First!.Value.GetAI();
+    }
+
+    /// <summary>Gives everything that the guest's current treatment needs.</summary>
+    public static void GiveNeeds(RelaxRoomClientAI guest)
+    {
+        if (guest.Info.BeautyPack?.GetFirstNotCompletedBeautyPackElement() is { } element)
+            foreach (var need in element.Needs)
+                Give(need.Item.reference, need.Amount);
+    }
+}

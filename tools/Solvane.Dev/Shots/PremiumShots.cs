@@ -1,0 +1,54 @@
+namespace Solvane.Dev;
+
+static class PremiumShots
+{
+    const string Hut = "RelaxRoom3";
+
+    static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
+
+    [Shot]
+    static void ClientCard()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        Staging.GiveNeeds(guest);
+        ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+    }
+
+    [Shot]
+    static void ClientCardInTreatment()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        Staging.GiveNeeds(guest);
+        var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+        ReferenceHolder.Get().clientController.SetPremiumClientToBeautyRoom(guest.Info, element);
+        Player.Wait(3);
+        ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+    }
+
+    [Shot]
+    static void ClientDismiss()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        ClientDismissPopupInitializer.Show(guest.Info, null, null);
+    }
+
+    [Shot]
+    static void GiftInfo()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        GiftInfoPopupInitializer.Show(guest.Info);
+    }
+
+    [Shot]
+    static void WaitingForClient()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+        var hut = (RelaxRoom)Staging.Find(Hut);
+        var id = Beds.GetBedIdFromRoom(hut);
+        WaitingForClientPopupInitializer.Show(Beds.GetBedSForID(id)!, id, Beds.GetWaitTimerForBed(id));
+    }
+
+    [Shot]
+    static void LockedRelaxRoom() => UIManager.Get<UIInitializer>(UiPanel.LockedRelaxRoom).Open();
+}
