@@ -73,6 +73,11 @@ public class PremiumJourneys
             var diamonds = GameState.Get().diamondAmount;
             TapSuite();
             Player.Until(() => Guest == null, "the guest to leave", 10);
+            Player.Until(Game.Text("Tap to open"));
+            Player.Click("Screen");
+            Player.Until("Collect", 10);
+            Player.Click("Collect");
+            Player.Wait(3);
             Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatFree, "the boat to leave", 20);
             Assert.True(GameState.Get().diamondAmount > diamonds || GameState.Get().coinAmount > coins);
             Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Bed.BedState);

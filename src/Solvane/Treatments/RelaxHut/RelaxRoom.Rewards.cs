@@ -194,26 +194,16 @@ public partial class RelaxRoom
             return;
         var boatType = GetRoomBoatType();
         var box = client.BeautyPack!.GetGiftReward(client);
-        void SendBoatAway() => ReferenceHolder.Get().boatsController.DeclineClientByBoat(boatType);
-        if (UIManager.Find<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew) is { } screen)
-        {
-            screen.Open(box, SendBoatAway, isBoxHasBonusGiftsReward: false, RelaxInfo);
-            UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
-        }
-        else
-            GrantAtOnce(box, SendBoatAway);
+        UIManager
+            .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
+            .Open(
+                box,
+                () => ReferenceHolder.Get().boatsController.DeclineClientByBoat(boatType),
+                isBoxHasBonusGiftsReward: false,
+                RelaxInfo
+            );
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
         Clients.DeclineClient(client, discharge: false, wantEventOnEnd: true, declineBoat: false);
-    }
-
-    /// <summary>Without the box screen the gifts fly straight to the HUD.</summary>
-    static void GrantAtOnce(StandardBoxModel box, Action onCollect)
-    {
-        foreach (var reward in box.rewards)
-        {
-            reward.CollectReward();
-            reward.RunCollectAnimation();
-        }
-        onCollect();
     }
 
     void StartDelayedClickRoutine(Vector3 clickPoint)
@@ -222,10 +212,12 @@ public partial class RelaxRoom
         delayedClickRoutine = StartRoutine(StartDelayedClick(clickPoint));
     }
 
+    /// <summary>Opens the card after a collection, unless what was collected opened a screen of its own (the gift box).</summary>
     IEnumerator StartDelayedClick(Vector3 clickPoint)
     {
         yield return Wait.Seconds(DelayedClickSeconds);
-        OnClickWorking_ShowClientCard(clickPoint);
+        if (UIManager.isStackEmpty())
+            OnClickWorking_ShowClientCard(clickPoint);
     }
 
     void KillDelayedClickRoutine()
