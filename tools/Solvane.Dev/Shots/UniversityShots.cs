@@ -31,6 +31,14 @@ static class UniversityShots
         Player.PressOn("Skill");
     }
 
+    [Shot(Seconds = 1.2)]
+    static void UniversityDrawing()
+    {
+        Staff(cards: 30);
+        BeautyUniversityUpgradePopupInitializer.Show(Masseuse, UiPanel.UniversityPersonelPopup);
+        Player.Click("Upgrade");
+    }
+
     [Shot(Seconds = 6)]
     static void UniversityUpgraded()
     {
