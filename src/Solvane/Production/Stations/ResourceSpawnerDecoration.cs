@@ -1,4 +1,182 @@
 namespace Solvane;
 
-// TODO(production): placeholder
-public class ResourceSpawnerDecoration : Decoration;
+/// <summary>
+/// An income station: a bar, a kiosk or a fountain that counts down its interval, then lays coin piles on itself for the
+/// player to collect with a tap. Its countdown is an absolute time, so it goes on while the game is closed.
+/// </summary>
+public partial class ResourceSpawnerDecoration : Decoration
+{
+    public const string IncomeStationTag = "ANY_INCOME_STATION";
+    const float UnwrapWait = 0.6f;
+    const float CameraMoveSeconds = 0.75f;
+
+    public ResourceSpawnerStatus ResourceSpawnerStatus = ResourceSpawnerStatus.Default;
+
+    protected bool isUnwraping;
+    IncomeClientsBehaviourController? clientController;
+    int tempTime;
+
+    public StateManager? ResourceSpawnerStateManager { get; private set; }
+
+    public ResourceSpawnerDecorationInfo DecorationInfo => (ResourceSpawnerDecorationInfo)info.infos;
+
+    public IncomeStationsProgressBadge? progressBadge =>
+        GetActualSceneObject()?.GetInChildren<IncomeStationsProgressBadge>();
+
+    public static IncomeStationHoverInitializer? IncomeStationHover =>
+        UIManager.Find<IncomeStationHoverInitializer>(UiPanel.IncomeStationHover);
+
+    public IState? GetResourceSpawnerDecorationState() => ResourceSpawnerStateManager?.State;
+
+    public void SetResourceSpawnerDecorationState(IState state) =>
+        (ResourceSpawnerStateManager ??= new()).State = state;
+
+    public void SetTempTime(int time) => tempTime = time;
+
+    public void SetClientController() =>
+        clientController = GetActualSceneObject()?.GetInChildren<IncomeClientsBehaviourController>();
+
+    /// <summary>What the station's own locked feature asks for; nothing when the table has no such feature.</summary>
+    public List<NeededResource> GetNeededResource() =>
+        ReferenceHolder.Get().unlockableStaticsController.GetIncomesResources(Tag);
+
+    public override bool IsEditModeEnabled() => st != State.locked;
+
+    public override void InstantiateBadgeSystem() { }
+
+    public override void StartBuilding() => StartBuildingSpawner();
+
+    public override void AddToMap(bool addWithoutValidation)
+    {
+        base.AddToMap(addWithoutValidation);
+        if (st != State.working || GetActualSceneObject() == null)
+            return;
+        SetClientController();
+        if (ResourceSpawnerStateManager == null)
+            SetResourceSpawnerDecorationState(new ResourceSpawnerDecorationGeneratingState(this, tempTime));
+    }
+
+    public override void RemoveFromMap()
+    {
+        if (st == State.working)
+        {
+            if (ResourceSpawnerStateManager == null)
+                SetResourceSpawnerDecorationState(new ResourceSpawnerDecorationGeneratingState(this, tempTime));
+            ResourceSpawnerStateManager!.State?.Notify((int)SpawnerNotifications.Dragging, null);
+            ResourceSpawnerStateManager = null;
+        }
+        base.RemoveFromMap();
+    }
+
+    public override void IsoUpdate()
+    {
+        base.IsoUpdate();
+        if (st == State.working)
+            ResourceSpawnerStateManager?.Update();
+    }
+
+    public override void Notify(int id, object? parameters)
+    {
+        base.Notify(id, parameters);
+        if (id == TimePassedNotification && parameters is float seconds)
+            EmulateTime(seconds);
+    }
+
+    /// <summary>The figures at the counter work while the coins are counting.</summary>
+    public virtual void SwitchAnimation(bool working) => clientController?.SwitchClientAnimation(working);
+
+    public void SetBadgeProperFillRate(float rate) => progressBadge?.SetFillBarFillRate(rate);
+
+    protected override void OnClickLocked()
+    {
+        base.OnClickLocked();
+        if (
+            DecorationInfo.availableWhenBridgeIsOpen
+            && !map.AreasToBuyAvailable
+            && map.GetRotatableToUnlock("bridge") is { } bridge
+        )
+        {
+            bridge.OnClick();
+            return;
+        }
+
+        int level = DecorationInfo.unlockLVL;
+        if (GameState.Get().actualLevel < level)
+        {
+            LockedFeaturePopupInitializer.Show(LockedFeature.incomeStation, level, incomeInfo: DecorationInfo);
+            SoundsController.Instance.PlayAddResourceInProdiction();
+            return;
+        }
+
+        var resources = GetNeededResource();
+        LockedFeaturePopupInitializer.Show(
+            LockedFeature.incomeStation,
+            level,
+            () =>
+            {
+                BuyAndAddToMap();
+                UIManager.onClosePanel(UiPanel.LockedFeature);
+            },
+            isReadyToUnlock: true,
+            resources,
+            DecorationInfo
+        );
+    }
+
+    /// <summary>Pays the unlock at the station and starts building it.</summary>
+    public void BuyAndAddToMap()
+    {
+        FeaturePrice.Pay(GetNeededResource(), Centre, Tag);
+        StartBuilding();
+    }
+
+    protected override void OnClickWaitForUser()
+    {
+        if (!isUnwraping)
+            StartRoutine(DelayedUnwrap());
+    }
+
+    public IEnumerator DelayedUnwrap()
+    {
+        isUnwraping = true;
+        Visual?.Get<Animator>()?.SetTrigger(ObjectTemplates.Unwrap);
+        yield return Wait.Seconds(UnwrapWait);
+        base.OnClickWaitForUser();
+        WorldEffects.GrantExperience(DecorationInfo.buildXPReward, EconomySource.BuildingBuilt);
+        isUnwraping = false;
+        SetResourceSpawnerDecorationState(
+            new ResourceSpawnerDecorationGeneratingState(
+                this,
+                ResourceSpawnerDecorationBaseState.Now + DecorationInfo.intervalCollectables
+            )
+        );
+        NotificationCenter.Instance.DecoBuilded.Invoke(new(this));
+        if (Tag == "green_bar")
+            TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(DecorationInfo);
+        new BuildingFinishedAction(Tag).SendEvents();
+        InterstitialsController.TriggerInterstitials(
+            nameof(ResourceSpawnerDecoration),
+            "ResourceSpawnerDecoration finished unwrapping"
+        );
+    }
+
+    protected override void OnClickWorking()
+    {
+        if (SolvaneAreasMapController.isInEditMode)
+            return;
+        if (GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationGeneratingState)
+        {
+            eng.MainCamera.SmoothMoveToPoint(
+                new Vector3(position.x + actualData.tilesX / 2, 0, position.y + actualData.tilesY / 2)
+                    + new Vector3(DecorationInfo.CameraOffset.X, 0, DecorationInfo.CameraOffset.Y),
+                CameraMoveSeconds,
+                blockUser: true,
+                restrictSmallCameraMovement: true
+            );
+            IncomeStationHover?.Initialize(DecorationInfo, progressBadge);
+            progressBadge?.ActivateBadge(false);
+        }
+        GetResourceSpawnerDecorationState()?.Notify((int)SpawnerNotifications.Collecting, null);
+        base.OnClickWorking();
+    }
+}

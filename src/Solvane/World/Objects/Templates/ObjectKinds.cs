@@ -16,6 +16,8 @@ public static class ObjectKinds
         ObjectKind.For<PlantStorage>(),
         ObjectKind.For<PlantField>(PlantFieldTemplate.Dress),
         ObjectKind.For<FloraProductionMachine>(FloraTemplate.Dress),
+        ObjectKind.For<ResourceSpawnerDecoration>(StationTemplate.Dress),
+        ObjectKind.For<ResourceSpawnerDecorationBuildless>(StationTemplate.Dress),
     ];
 
     public static ObjectKind Of(BaseRoomInfo info) =>

@@ -1,0 +1,26 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+[Panel(UiPanel.IncomeStationHover, Background = ScreenBackgroundType.none, FadesOnly = true, IsCloseByAll = true)]
+static class IncomeStationHoverLayout
+{
+    /// <summary>Above the middle of the screen, where the camera has brought the station.</summary>
+    const float AboveStation = 260;
+
+    static SceneObject Build()
+    {
+        var view = new IncomeStationHoverUI();
+        return Stack(
+                1,
+                1,
+                PointingBubble(
+                    Label(out view.title, TextStyle.Heading).MaxWidth(520),
+                    Row(24, Amount(out view.coins, "coin"), Timer(out view.time)),
+                    Label(out view.chance, TextStyle.Note).MaxWidth(520)
+                )
+            )
+            .At(Anchor.Center, 0, AboveStation)
+            .Having(view, new IncomeStationHoverController(), new IncomeStationHoverInitializer());
+    }
+}

@@ -1,0 +1,33 @@
+namespace Solvane;
+
+// The saved record: the common one, then "/Generating;spawn time" or "/ReadyToCollect".
+public partial class ResourceSpawnerDecoration
+{
+    public override string SaveToString() =>
+        base.SaveToString() + (ResourceSpawnerStateManager?.State is { } state ? "/" + state.SaveToString() : "");
+
+    protected override void LoadFromString(string str, float timePassed, int actionsDone)
+    {
+        base.LoadFromString(str, timePassed, actionsDone);
+        EmulateTime(timePassed);
+        if (st != State.working)
+            return;
+
+        var tokens = str.Split('/')[^1].Split(';');
+        IState state = tokens[0] switch
+        {
+            nameof(ResourceSpawnerStatus.ReadyToCollect) => new ResourceSpawnerDecorationReadyToCollectState(
+                this,
+                isFromSave: true
+            ),
+            nameof(ResourceSpawnerStatus.Generating) when tokens.Length > 1 && int.TryParse(tokens[1], out int due) =>
+                new ResourceSpawnerDecorationGeneratingState(this, due),
+            _ => new ResourceSpawnerDecorationGeneratingState(
+                this,
+                ResourceSpawnerDecorationBaseState.Now + DecorationInfo.intervalCollectables
+            ),
+        };
+        ResourceSpawnerStateManager = null;
+        SetResourceSpawnerDecorationState(state);
+    }
+}

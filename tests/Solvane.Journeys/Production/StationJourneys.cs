@@ -1,0 +1,51 @@
+namespace Solvane.Journeys;
+
+public class StationJourneys
+{
+    static GameState Me => GameState.Get();
+
+    static ResourceSpawnerDecoration Bar => (ResourceSpawnerDecoration)Staging.Find("green_bar");
+
+    static int Piles => Bar.DecorationInfo.maxCollectables * Bar.DecorationInfo.collectablesSpawn;
+
+    [Fact]
+    public void The_green_bar_is_bought_unwrapped_and_pays_its_piles_after_each_interval_also_across_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            Staging.SetMoney(5000, 100);
+            Player.Tap(Bar);
+            Player.Click("Confirm");
+            Assert.Equal(RotatableObject.State.building, Bar.state);
+        });
+        game.Restart(after: TimeSpan.FromDays(2));
+        game.Do(() =>
+        {
+            Player.Tap(Bar);
+            Player.Until(() => Bar.state == RotatableObject.State.working, "the bar to be unwrapped", seconds: 5);
+            Player.Wait(1);
+            Player.Tap(Bar);
+            Player.Until(Game.Text($"{Bar.DecorationInfo.maxCollectables}/"));
+            Player.Until(Game.Text($"{Bar.DecorationInfo.intervalCollectables} s"));
+            Assert.False(Bar.progressBadge!.Owner.Children[0].ActiveSelf);
+            Player.Shot("/tmp/fields-s1.png");
+            Player.Click(Game.Tile(Bar.position.x - 3, Bar.position.y + 1));
+            Assert.True(Bar.progressBadge!.Owner.Children[0].ActiveSelf);
+        });
+        var interval = game.Ask(() => Bar.DecorationInfo.intervalCollectables);
+        game.Restart(after: TimeSpan.FromSeconds(interval + 5));
+        game.Do(() =>
+        {
+            Player.Wait(1.5);
+            Assert.IsType<ResourceSpawnerDecorationReadyToCollectState>(Bar.GetResourceSpawnerDecorationState());
+            var coins = Me.coinAmount;
+            Player.Tap(Bar);
+            Player.Wait(0.2 * Bar.DecorationInfo.maxCollectables + 2);
+            Assert.Equal(coins + Piles, Me.coinAmount);
+            var next = Assert.IsType<ResourceSpawnerDecorationGeneratingState>(Bar.GetResourceSpawnerDecorationState());
+            Assert.InRange(next.SecondsLeft, interval - 10, interval);
+        });
+    }
+}
