@@ -143,6 +143,28 @@ public class WidgetTests
         Assert.Equal(1, downloads);
     }
 
+    [Theory]
+    [InlineData(5, 0, false, true)]
+    [InlineData(-1, 2, true, false)]
+    [InlineData(1, 1, true, true)]
+    public void A_paged_popup_starts_on_a_page_it_has_and_hides_the_arrow_at_each_end(
+        int asked,
+        int shown,
+        bool back,
+        bool next
+    )
+    {
+        UIManager
+            .Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup)
+            .Open(ExtendedInfoScreenType.SocialInfo, asked);
+        var view = UIManager.Get<ExtendedInfoScreenPopupUI>(UiPanel.ExtendedInfoScreenPopup);
+        var pages = ExtendedInfoScreenDatabase.GetUIExtendedInfoScreenData(ExtendedInfoScreenType.SocialInfo);
+        Assert.Equal(
+            (pages[shown].titleLoc, back, next),
+            (view.title.Term, view.backButton.Owner.ActiveSelf, view.nextButton.Owner.ActiveSelf)
+        );
+    }
+
     sealed class NumberList : RecycledViewManager<int, Label>;
 
     sealed class NumberHolder : IItemViewHolder<int, Label>

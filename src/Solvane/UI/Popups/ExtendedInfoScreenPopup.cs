@@ -39,6 +39,8 @@ public sealed class ExtendedInfoScreenPopupInitializer : UIInitializer<ExtendedI
             new(pages[page], page, pages.Length, Exit, () => Open(type, page - 1), () => Open(type, page + 1))
         );
     }
+
+    protected override void OnDisabled() => Exit();
 }
 
 public sealed record ExtendedInfoScreenPopupData(
