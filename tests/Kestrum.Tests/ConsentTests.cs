@@ -52,7 +52,7 @@ public sealed class ConsentTests : IDisposable
             changes
         );
         Assert.Null(
-            Kestrum.Utility.NativeProxyUtility.GetNativeProxy<PrivacyPolicyViewController>(
+            Kestrum.Native.NativeProxyUtility.GetNativeProxy<PrivacyPolicyViewController>(
                 PrivacyPolicyView.ProxyObjectName
             )
         );
@@ -137,7 +137,7 @@ public sealed class ConsentTests : IDisposable
 
         public void Close() =>
             Kestrum
-                .Utility.NativeProxyUtility.GetNativeProxy<PrivacyPolicyViewController>(
+                .Native.NativeProxyUtility.GetNativeProxy<PrivacyPolicyViewController>(
                     PrivacyPolicyView.ProxyObjectName
                 )!
                 .NativePopupClosed();

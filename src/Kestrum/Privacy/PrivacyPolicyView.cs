@@ -1,4 +1,5 @@
 using Kestrum.Localization;
+using Kestrum.Native;
 using Kestrum.Privacy.Configuration;
 using Kestrum.Utility;
 

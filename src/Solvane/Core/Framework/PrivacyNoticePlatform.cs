@@ -1,3 +1,4 @@
+using Kestrum.Native;
 using Kestrum.Privacy;
 using Kestrum.Utility;
 

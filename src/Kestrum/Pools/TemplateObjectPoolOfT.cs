@@ -1,0 +1,21 @@
+namespace Kestrum;
+
+/// <summary>A template pool that hands out the template's component of type <typeparamref name="T"/>.</summary>
+public sealed class TemplateObjectPool<T> : TemplateObjectPool
+    where T : Component
+{
+    public TemplateObjectPool(SceneObject template, SceneObject? parent = null, bool applyScale = false)
+        : base(template, parent, applyScale)
+    {
+        if (template?.Get<T>() is null)
+            Exceptions.Throw(
+                new ArgumentException(
+                    $"TemplateObjectPool<{typeof(T).Name}> requires component of {typeof(T).Name} type attached to template. Validate "
+                )
+            );
+    }
+
+    public new T Get() => base.Get().Get<T>()!;
+
+    public void Release(T element) => base.Release(element.Owner);
+}
