@@ -50,4 +50,22 @@ public sealed class UtilityTests
         Assert.True(TextUtility.IsAnyCharacterRightToLeft("abc \u05D0"));
         Assert.False(TextUtility.IsAnyCharacterRightToLeft("abc 123"));
     }
+
+    [Fact]
+    public void A_localized_text_without_a_service_reads_as_its_key_and_a_batch_updates_once()
+    {
+        var text = new Kestrum.Localization.LocalizedText("GREETING");
+        Assert.Equal("GREETING", text.Value);
+        var (dirty, updated) = (0, 0);
+        text.BecameDirty += () => dirty++;
+        text.ValueUpdated += () => updated++;
+        text.BeginBatchEdit();
+        text.SetRawString("{0} and {1}");
+        text.SetRawStringParameter(2, "c");
+        text.SetRawStringParameter(0, "a");
+        text.EndBatchEdit();
+        Assert.Equal((3, 1), (dirty, updated));
+        Assert.Equal(3, text.Parameters.Length);
+        Assert.Equal("{0} and {1}", text.Value);
+    }
 }

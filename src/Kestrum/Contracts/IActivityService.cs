@@ -1,16 +1,25 @@
 namespace Kestrum;
 
-/// <summary>Whether the player may act: a counter of blocks, with events when it changes.</summary>
+/// <summary>A counted busy activity: entered by the first caller, left by the last.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/activityModuleType", "Kestrum.ActivityService")]
 [Initialization.ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
-public interface IActivityService : ICoreService
+public interface IActivityService : IAsyncCoreService
 {
-    bool IsActive { get; }
+    bool IsEntered { get; }
 
-    event Action? ActivityEnabled;
-    event Action? ActivityDisabled;
+    void Enter(bool withTransition, Action<bool>? callback);
 
-    void EnableActivity();
+    void Enter(bool withTransition);
 
-    void DisableActivity();
+    void Enter(Action<bool>? callback);
+
+    void Enter();
+
+    void Exit(bool withTransition, Action<bool>? callback);
+
+    void Exit(Action<bool>? callback);
+
+    void Exit(bool withTransition);
+
+    void Exit();
 }

@@ -1,3 +1,4 @@
+using Kestrum.Native;
 using Kestrum.Serialization.Json;
 using Kestrum.Utility;
 

@@ -1,16 +1,9 @@
 namespace Kestrum.Input;
 
-/// <summary>Whether input reaches the game, as a counter of blocks.</summary>
+/// <summary>Creates the interface's event system once and offers it.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/inputServiceType", "Kestrum.Input.InputService")]
 [Initialization.ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IInputService : ICoreService
 {
-    bool IsInputEnabled { get; }
-
-    event Action? InputEnabled;
-    event Action? InputDisabled;
-
-    void EnableInput();
-
-    void DisableInput();
+    EventSystem? EventSystem { get; }
 }

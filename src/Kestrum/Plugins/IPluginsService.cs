@@ -5,6 +5,7 @@ namespace Kestrum.Plugins;
 public interface IPluginsService : ICoreService
 {
     ITracking? Tracking { get; }
+    ISystem? System { get; }
     IConfig? Config { get; }
 
     event Action? Initialized;

@@ -8,7 +8,7 @@ namespace Kestrum.Privacy;
 /// Holds the player's consent for each type, asks for the missing ones at start through the configured views, and
 /// announces every change.
 /// </summary>
-[InitializeAfterServices(typeof(IAdvertisingIdService))]
+[InitializeAfterServices(typeof(IAdvertisingIdService), typeof(Metadata.IApplicationMetadataService))]
 public sealed partial class ConsentService : CoreService, IConsentService
 {
     /// <summary>The order in which views are shown: the advertising identifier last, after the age question.</summary>

@@ -1,4 +1,5 @@
 using Kestrum.Localization;
+using Kestrum.Metadata;
 using Kestrum.Native;
 using Kestrum.Privacy.Configuration;
 using Kestrum.Utility;
@@ -70,8 +71,12 @@ public sealed class PrivacyPolicyView : IConsentView
     }
 
     static (string Privacy, string Terms) Addresses(PrivacyPolicyViewConfigNode node) =>
-        PrivacyAddresses.Provider?.Invoke(node.useMobileLayoutForWebPages)
-        ?? (node.privacyPolicyUrl ?? "", node.termsOfServiceUrl ?? "");
+        Core.GetService<IApplicationMetadataService>() is { } metadata
+            ? (
+                metadata.GetPrivacyPolicyUrl(node.useMobileLayoutForWebPages),
+                metadata.GetTermsOfServiceUrl(node.useMobileLayoutForWebPages)
+            )
+            : ("", "");
 
     static void OnPopupClosed()
     {

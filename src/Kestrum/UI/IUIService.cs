@@ -1,6 +1,6 @@
 namespace Kestrum.UI;
 
-/// <summary>The framework's window contract; the game's panels do this work.</summary>
+/// <summary>The framework's window contract; the game's panels do this work, so nothing implements it.</summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/uiModuleType", "Kestrum.UI.UIService")]
 [Initialization.ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IUIService : ICoreService
@@ -8,4 +8,8 @@ public interface IUIService : ICoreService
     object? GetCurrentFocusedWindow();
 
     void HideCurrentFocusedWindow();
+
+    /// <summary>The window registered for a contract.</summary>
+    T? GetWindow<T>()
+        where T : class;
 }

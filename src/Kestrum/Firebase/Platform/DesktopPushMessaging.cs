@@ -1,4 +1,5 @@
 using Kestrum.Firebase.Android;
+using Kestrum.Native;
 using Kestrum.Utility;
 
 namespace Kestrum.Firebase.Desktop;

@@ -17,7 +17,6 @@ public static class FrameworkStart
         Kestrum.Engine.Application.CacheRuntimeValues();
         PlatformServices.Prepare();
         PrivacyPopup.Platform = new PrivacyNoticePlatform();
-        PrivacyAddresses.Provider = _ => (GameSettings.Current.PrivacyUrl, GameSettings.Current.TermsUrl);
         Scenes.Loaded += OnFirstSceneLoaded;
     }
 

@@ -1,0 +1,6 @@
+namespace Kestrum.Events;
+
+public sealed class LanguageParam : EventParameterComponent
+{
+    public string language = "";
+}

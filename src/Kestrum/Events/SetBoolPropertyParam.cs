@@ -1,0 +1,3 @@
+namespace Kestrum.Events;
+
+public sealed class SetBoolPropertyParam : SetPropertyParam<bool>;

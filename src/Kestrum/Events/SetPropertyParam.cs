@@ -1,0 +1,7 @@
+namespace Kestrum.Events;
+
+public class SetPropertyParam<T> : EventParameterComponent
+{
+    public string propertyKey = "";
+    public T? propertyValue;
+}

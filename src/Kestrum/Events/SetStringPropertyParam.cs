@@ -1,0 +1,3 @@
+namespace Kestrum.Events;
+
+public sealed class SetStringPropertyParam : SetPropertyParam<string>;

@@ -1,0 +1,3 @@
+namespace Kestrum.Input;
+
+public interface IInputModule : IInputService;

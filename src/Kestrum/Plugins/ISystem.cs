@@ -1,0 +1,7 @@
+namespace Kestrum.Plugins;
+
+public interface ISystem
+{
+    event Action? EnableAllTouches;
+    event Action? DisableAllTouches;
+}

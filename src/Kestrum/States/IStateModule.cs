@@ -1,0 +1,3 @@
+namespace Kestrum.States;
+
+public interface IStateModule : IStateService;

@@ -1,0 +1,3 @@
+namespace Kestrum.UI;
+
+public interface IUIModule : IUIService;
