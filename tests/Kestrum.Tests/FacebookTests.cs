@@ -100,3 +100,41 @@ public sealed class FacebookTests : IDisposable
         Assert.NotNull(shared!.Error);
     }
 }
+
+public sealed class PublisherSettingsImportTests
+{
+    [Theory]
+    [InlineData(null, null, true, "kept", "42")]
+    [InlineData("Spa", "Spa", true, "Spa", "42")]
+    [InlineData("Spa", null, true, "Spa", "42")]
+    [InlineData(null, "Spa", true, "Spa", "42")]
+    [InlineData("Spa", "Resort", false, "kept", "kept")]
+    public void ANameIsTakenWhenThePlatformsAgreeAndOnlyThenTheIdentifier(
+        string? android,
+        string? ios,
+        bool imported,
+        string name,
+        string id
+    )
+    {
+        var node = new FacebookConfigNode { displayName = "kept", appId = "kept" };
+        var settings = new Settings { ["Facebook_displayName"] = (android, ios), ["Facebook_appId"] = ("42", "42") };
+        Assert.Equal(imported, node.ImportConfigurationFromTxsdk(settings));
+        Assert.Equal((name, id), (node.displayName, node.appId));
+    }
+
+    sealed class Settings : Dictionary<string, (string? Android, string? Ios)>, Config.ITxsdkConfigurationImporter
+    {
+        public string? GetValueAndroid(string key) => TryGetValue(key, out var value) ? value.Android : null;
+
+        public string? GetValueSamsung(string key) => null;
+
+        public string? GetValueIos(string key) => TryGetValue(key, out var value) ? value.Ios : null;
+
+        public bool ContainsKeyAndroid(string key) => GetValueAndroid(key) is not null;
+
+        public bool ContainsKeySamsung(string key) => false;
+
+        public bool ContainsKeyIos(string key) => GetValueIos(key) is not null;
+    }
+}

@@ -61,6 +61,24 @@ public sealed partial class AssetsService
         return request;
     }
 
+    public TextureRequest LoadTemporaryTexture(
+        string url,
+        uint version,
+        int format,
+        Action<TextureRequest>? ended = null,
+        Action<TextureRequest>? progressUpdated = null
+    ) => LoadTemporaryTexture(url, version, new TextureLoadArgs(format), ended, progressUpdated);
+
+    public TextureRequest LoadTemporaryTexture(
+        string url,
+        uint version,
+        int format,
+        int mipCount,
+        bool linear,
+        Action<TextureRequest>? ended = null,
+        Action<TextureRequest>? progressUpdated = null
+    ) => LoadTemporaryTexture(url, version, new TextureLoadArgs(format, mipCount, linear), ended, progressUpdated);
+
     public BundleRequest LoadTemporaryBundle(
         string url,
         uint version,

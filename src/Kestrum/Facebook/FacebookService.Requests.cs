@@ -56,6 +56,13 @@ public sealed partial class FacebookService
         Action<IGraphApiResult>? callback
     ) => Sdk.GraphRequest(query, method, answer => callback?.Invoke(new GraphApiResult(answer)), formData);
 
+    public void GraphApiCall(
+        string query,
+        HttpMethod method,
+        System.Net.Http.MultipartFormDataContent form,
+        Action<IGraphApiResult>? callback
+    ) => Sdk.GraphRequest(query, method, answer => callback?.Invoke(new GraphApiResult(answer)), form);
+
     public void ShareLink(Uri link, Action<IShareResult>? callback) =>
         Sdk.ShareLink(link, "", "", null, answer => callback?.Invoke(new ShareResult(answer)));
 

@@ -41,6 +41,13 @@ public interface IFacebookService : ICoreService
         Action<IGraphApiResult>? callback
     );
 
+    void GraphApiCall(
+        string query,
+        HttpMethod method,
+        System.Net.Http.MultipartFormDataContent form,
+        Action<IGraphApiResult>? callback
+    );
+
     void ShareLink(Uri link, Action<IShareResult>? callback);
 
     void Invite(string message, Action<IInviteResult>? callback);

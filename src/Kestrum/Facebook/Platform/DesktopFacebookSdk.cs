@@ -68,6 +68,13 @@ public sealed class DesktopFacebookSdk : IFacebookSdk
         IReadOnlyDictionary<string, string>? formData
     ) => Later(done, new() { Error = NoConnection });
 
+    public void GraphRequest(
+        string query,
+        HttpMethod method,
+        Action<FacebookSdkResult> done,
+        System.Net.Http.MultipartFormDataContent form
+    ) => Later(done, new() { Error = NoConnection });
+
     public void ShareLink(Uri link, string title, string description, Uri? photo, Action<FacebookSdkResult> done) =>
         Later(done, new() { Error = NoConnection });
 

@@ -70,6 +70,13 @@ public interface IFacebookSdk
         IReadOnlyDictionary<string, string>? formData
     );
 
+    void GraphRequest(
+        string query,
+        HttpMethod method,
+        Action<FacebookSdkResult> done,
+        System.Net.Http.MultipartFormDataContent form
+    );
+
     void ShareLink(Uri link, string title, string description, Uri? photo, Action<FacebookSdkResult> done);
 
     void AppRequest(string message, Action<FacebookSdkResult> done);

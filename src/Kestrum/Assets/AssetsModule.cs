@@ -1,0 +1,4 @@
+namespace Kestrum.Assets;
+
+[Obsolete("Use AssetsService.")]
+public static class AssetsModule;
