@@ -116,6 +116,16 @@ public class UniversityJourneys
             Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
             Player.Click("Back");
             Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Staging.Place("Hairdresser", RotatableObject.State.building);
+            BeautyUniversityPersonelInitializer.Show();
+            var hairdresser = UIManager
+                .Get<BeautyUniversityPersonelController>(UiPanel.UniversityPersonelPopup)
+                .data.persons.Single(person =>
+                    person.characterTag == StoryCharacter.StoryCharacterTag.hairdresser_character
+                );
+            Assert.Equal((false, 2), (hairdresser.isUnlocked, hairdresser.unlockLevel));
         });
     }
 }

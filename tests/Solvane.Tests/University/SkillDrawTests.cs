@@ -74,4 +74,21 @@ public class SkillDrawTests : UniversityFixture
             type => Assert.Equal(ModificatorType.CoinReward, type)
         );
     }
+
+    [Fact]
+    public void The_masseuses_first_lesson_is_always_about_coins()
+    {
+        Assert.Equal(
+            (ModificatorType.CoinReward, ModificatorType.XPReward),
+            (
+                BeautyUniversityUpgradePopupInitializer.FinalType(Masseuse, ModificatorType.SaltProductionTime),
+                BeautyUniversityUpgradePopupInitializer.FinalType(Hairdresser, ModificatorType.XPReward)
+            )
+        );
+        Upgrade(Masseuse, ModificatorType.SaltProductionTime);
+        Assert.Equal(
+            ModificatorType.XPReward,
+            BeautyUniversityUpgradePopupInitializer.FinalType(Masseuse, ModificatorType.XPReward)
+        );
+    }
 }

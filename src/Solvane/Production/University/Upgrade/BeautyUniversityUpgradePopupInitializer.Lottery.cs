@@ -33,7 +33,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         Log.Info($"Randomized type : {drawn.Type}");
 
         var sequence = FlashSequence(candidates);
-        sequence.Add(FinalType(drawn.Type));
+        sequence.Add(FinalType(Tag, drawn.Type));
         NotificationCenter.Instance.OnSkillUpgradeButtonClicked.Invoke(new(Tag));
 
         var cost = Cost(0);
@@ -54,9 +54,9 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
     }
 
     /// <summary>The first upgrade of the massage therapist, the one the tutorial teaches, always raises coins.</summary>
-    ModificatorType FinalType(ModificatorType drawn) =>
-        Tag == StoryCharacterTag.massage_character
-        && University.UpgradesCount(Tag, UniversityModificatorsController.UpgradeCountValueMode.ALL_MODIFICATORS) == 0
+    public static ModificatorType FinalType(StoryCharacterTag tag, ModificatorType drawn) =>
+        tag == StoryCharacterTag.massage_character
+        && University.UpgradesCount(tag, UniversityModificatorsController.UpgradeCountValueMode.ALL_MODIFICATORS) == 0
             ? ModificatorType.CoinReward
             : drawn;
 
