@@ -63,17 +63,21 @@ sealed class GiftBoxes : IArtFamily
         };
     }
 
+    /// <summary>Cab in front, towards -x, and the cargo box behind it with the concierge's colours.</summary>
     static Model Van() =>
         new Model()
-            .Box((0, .22, 0), (1.5, .62, .8), Paint.Shiny(Berry), .16)
-            .Box((-.38, .82, 0), (.8, .5, .76), Paint.Shiny(Cream), .14)
-            .Box((-.62, .9, 0), (.28, .32, .78), Glass, .06)
-            .Box((.35, .55, .41), (.5, .3, .02), Paint.Shiny(Sun), .04)
-            .Add(Props.Parcel(Teal), (.3, .84, 0), yaw: 12, scale: .55)
-            .Add(Props.Parcel(Coral), (.42, 1.14, .02), yaw: -20, scale: .34)
-            .AddAt([(-.46, .14, .4), (.46, .14, .4), (-.46, .14, -.4), (.46, .14, -.4)], Wheel(), 1)
-            .Ball((-.77, .42, .24), .06, Lamplight)
-            .Ball((-.77, .42, -.24), .06, Lamplight);
+            .Box((0, .14, 0), (1.6, .26, .8), Paint.Shiny(Berry), .1)
+            .Box((.28, .27, 0), (.95, .78, .8), Paint.Shiny(Cream), .1)
+            .Box((.28, .55, 0), (.97, .1, .82), Paint.Shiny(Coral), .03)
+            .Box((-.48, .27, 0), (.6, .56, .78), Paint.Shiny(Berry), .14)
+            .Box((-.6, .55, 0), (.3, .24, .8), Glass, .06)
+            .Box((-.79, .58, 0), (.02, .22, .56), Glass, .02)
+            .Add(CommonIcons.Star(Sun), (.28, .66, -.41), scale: .28)
+            .Add(Props.Parcel(Teal), (.2, 1.05, 0), yaw: 12, scale: .5)
+            .Add(Props.Parcel(Sun), (.45, 1.33, .02), yaw: -20, scale: .32)
+            .AddAt([(-.5, .14, .4), (.5, .14, .4), (-.5, .14, -.4), (.5, .14, -.4)], Wheel(), 1)
+            .Ball((-.8, .3, .26), .06, Lamplight)
+            .Ball((-.8, .3, -.26), .06, Lamplight);
 
     static Model Hill() =>
         new Model()

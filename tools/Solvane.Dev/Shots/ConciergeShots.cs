@@ -101,4 +101,19 @@ static class ConciergeShots
         UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
         Player.Click("Screen");
     }
+
+    [Shot]
+    static void EnhancementShelf()
+    {
+        Ready();
+        var enhancements = ResourcesHolder.val.GetEnhancedResourceInfoItems();
+        var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
+        {
+            requiredEnhancements = [new(enhancements[0], 2), new(enhancements[5], 1), new(enhancements[9], 1)],
+        };
+        Staging.Give(enhancements[0].reference, 3);
+        Staging.Give(enhancements[9].reference, 1);
+        element.requiredEnhancements[2].IsEnhancementAddToShelf = true;
+        EnhancedTreatmentShelfInitializer.Find()!.InitializeUI(new SolvaneCharacterInfo(), element);
+    }
 }
