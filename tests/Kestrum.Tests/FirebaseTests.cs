@@ -121,8 +121,8 @@ public sealed class FirebaseTests : IDisposable
         Assert.DoesNotContain(log, entry => entry.Message.Contains(token));
         Assert.Contains(log, entry => entry.Message.Contains("OnTokenFetchSucceeded"));
 
-        Kestrum
-            .Utility.NativeProxyUtility.GetNativeProxy<AndroidFirebaseMessagingComponent>("FirebaseMessaging")!
+        Native
+            .NativeProxyUtility.GetNativeProxy<AndroidFirebaseMessagingComponent>("FirebaseMessaging")!
             .OnMessageReceived("""{ "data": { "tannox.gift": "mud", "title": "Hi" } }""");
         Assert.Equal(new Dictionary<string, string> { ["tannox.gift"] = "mud" }, announced[^1]);
         ((ICoreServiceBase)service).Deinitialize();

@@ -174,6 +174,12 @@ public sealed class WebTests : IDisposable
         var download = new FileDownloadRequest("http://127.0.0.1/", Path.Combine(folder, "x"));
         download.FailRequest("broken", 0);
         Assert.Equal(1, download.StatusCode);
+
+        var named = new FileDownloadRequest(
+            "http://127.0.0.1/packs/island.zip?v=3",
+            Utility.TargetDirectory.PersistentDataPath
+        );
+        Assert.Equal(Path.Combine(Kestrum.Engine.Application.PersistentDataPath, "island.zip"), named.destinationPath);
     }
 
     FileDownloadRequest Download(string url, string name)

@@ -66,9 +66,6 @@ public static partial class Log
 
     public static void RemoveConfig(ILoggerOutputConfig config) => Logger.RemoveConfig(config);
 
-    /// <summary>Puts a logger of the caller's making in place, for tests; absent: the next use builds the usual one.</summary>
-    public static void Replace(Logger? replacement) => logger = replacement;
-
     static readonly EngineOutput console = new();
 
     static void Write(object? message, uint priority, Severity severity, EngineObject? context)

@@ -1,3 +1,5 @@
+using Kestrum.Utility;
+
 namespace Kestrum.Web;
 
 /// <summary>Downloads one address into a file on a pool thread. Completes once; <see cref="Executed"/> is always last.</summary>
@@ -18,6 +20,14 @@ public sealed partial class FileDownloadRequest
         this.destinationPath = Path.GetFullPath(destinationPath);
         webClient.Timeout = timeout;
     }
+
+    /// <summary>A download to a path inside one of the application's folders.</summary>
+    public FileDownloadRequest(string url, string destinationPath, TargetDirectory baseDirectory, int timeout = 0)
+        : this(url, FileUtility.GetGlobalPathToFile(destinationPath, baseDirectory), timeout) { }
+
+    /// <summary>A download into one of the application's folders, named after the address's last segment.</summary>
+    public FileDownloadRequest(string url, TargetDirectory baseDirectory, int timeout = 0)
+        : this(url, FileNameOf(url), baseDirectory, timeout) { }
 
     public event Action<float>? DownloadProgressChangedTo;
     public event Action? DownloadProgressChanged;
