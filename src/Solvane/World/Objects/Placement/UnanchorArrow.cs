@@ -16,12 +16,20 @@ public sealed class UnanchorArrow : Component
         return arrow;
     }
 
-    public void UpdateArrow(float progress) => fill.FillAmount = progress;
+    /// <summary>It grows as it fills, until it bounces.</summary>
+    public void UpdateArrow(float progress)
+    {
+        fill.FillAmount = progress;
+        if (!hasBounced)
+            Owner.LocalScale = new(Numbers.Clamp01(progress));
+    }
 
     public void UnanchorBounce()
     {
-        if (!hasBounced)
-            bounce.Play(Owner, new(0.175f, 1.3f));
+        if (hasBounced)
+            return;
         hasBounced = true;
+        Owner.LocalScale = Vector3.One;
+        bounce.Play(Owner, new(0.175f, 1.3f));
     }
 }
