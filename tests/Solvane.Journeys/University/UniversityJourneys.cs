@@ -110,7 +110,11 @@ public class UniversityJourneys
             Assert.False(sign.Owner.ActiveInHierarchy);
             GiveCards(1);
             Assert.True(sign.Owner.ActiveInHierarchy);
-            Assert.True(University.UpgradeBadge!.ActiveSelf);
+            Assert.False(University.UpgradeBadge!.ActiveSelf);
+            TapUniversity();
+            Player.Click("Confirm");
+            Player.Wait(1.5);
+            Assert.True(University.UpgradeBadge.ActiveSelf);
             Player.Look(room.Owner.Position);
             Player.ClickOn(sign.Owner);
             Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);

@@ -38,9 +38,12 @@ public sealed class BeautyUniversity : StaticInteractableObject
         GameState.onServiceCardAmountChanged -= OnServiceCardAmountChanged;
     }
 
+    /// <summary>With the tutorial off its gate is always open, so the visit and the building's own state are asked as well.</summary>
     public void OnServiceCardAmountChanged(ServiceCard? card = null) =>
         UpgradeBadge?.SetActive(
-            TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
+            !visitingMode
+                && GetStatus() == FeatureStatus.unlocked
+                && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
                 && ReferenceHolder.Get().universityModificatorsController.IsAnyUpgradeAvailable()
         );
 
