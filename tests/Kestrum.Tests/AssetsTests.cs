@@ -164,6 +164,23 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
+    public void ACancelledLoadEndsOnceAsClosedByTheClient()
+    {
+        server.Answer("/packs/island.png", 200, "slow", delayMs: 5000);
+        service.Start(Config(variants: []));
+        var ends = new List<int>();
+        var request = service.LoadTexture("island", ended: done => ends.Add(done.StatusCode));
+        service.CancelDownload("island");
+
+        Assert.Equal([(int)AssetsRequestStatusCode.ClientClosedRequest], ends);
+        WebTests.Pump(() => !service.IsDownloadingResource("island"));
+        GameEngine.Engine.Step();
+        Assert.Equal([(int)AssetsRequestStatusCode.ClientClosedRequest], ends);
+        Assert.Equal("Client closed the request.", request.Error);
+        Assert.False(File.Exists(Path.Combine(folder, "AssetBundles", "island")));
+    }
+
+    [Fact]
     public void ALegacyCacheFileMovesToItsVariantPathWithItsMeta()
     {
         var url = server.Answer("/packs/island.png", Png(1, 1), "image/png");

@@ -140,10 +140,9 @@ public sealed partial class AssetsService
             progress => request.Progress = progress,
             done =>
             {
-                if (request.IsDone)
-                    return;
-                LoadResourceFromFile(request, done.DownloadedFileLocation, TargetDirectory.PersistentDataPath);
-                if (variant is not null)
+                if (!request.IsDone)
+                    LoadResourceFromFile(request, done.DownloadedFileLocation, TargetDirectory.PersistentDataPath);
+                if (variant is not null && variant.DownloadRequest == request)
                     variant.DownloadRequest = null;
             },
             failed =>

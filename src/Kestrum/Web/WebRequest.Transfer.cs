@@ -86,7 +86,7 @@ public sealed partial class WebRequest
                 Log.Error("The data used for starting a thread is not of type 'ResponseThreadData'.");
                 return;
             }
-            web.abort = new CancellationTokenSource(web.Timeout);
+            web.abort = web.Timeout > 0 ? new CancellationTokenSource(web.Timeout) : new CancellationTokenSource();
             var client = web.AutomaticDecompression ? decompressing : plain;
             _ = Task.Run(() => Exchange(web, client, message));
         }
