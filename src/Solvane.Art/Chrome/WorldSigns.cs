@@ -62,6 +62,12 @@ public static class WorldSigns
         Part(Circle(34, 56, 27) + Circle(66, 58, 26) + Circle(51, 38, 27), 0xFFFFFF, 0xFFFFFF)
     );
 
+    /// <summary>The letter of sleep, over an idle machine.</summary>
+    public static readonly Sprite Sleep = Drawn(
+        "sleep",
+        Part("M20 18h60v16l-36 34h36v14h-60v-16l36-34h-36z", 0xFFFFFF, 0xD6E6F5)
+    );
+
     /// <summary>A soft light on one tile.</summary>
     public static readonly Sprite TileHighlight = Draw("tile_highlight", canvas =>
     {

@@ -52,4 +52,38 @@ static class ProductionShots
             null
         );
     }
+
+    static ItemProductionMachine PlaceMaker(string tag, int level)
+    {
+        Staging.SetLevel(level);
+        Staging.SetMoney(5000, 80);
+        var maker = (ItemProductionMachine)Staging.Place(tag);
+        foreach (var entry in ResourcesHolder.val.GetAllItemsOfType(maker.productedItems))
+        foreach (var need in entry.Prerequisities)
+            Staging.Give(need.item.reference, need.amount * 3);
+        return maker;
+    }
+
+    [Shot]
+    static void ProductionIdle()
+    {
+        var maker = PlaceMaker("HairProductMaker", 10);
+        Player.Look(maker.Centre);
+        Player.Tap(maker);
+        Player.Wait(.8);
+    }
+
+    [Shot]
+    static void ProductionBusy()
+    {
+        var maker = PlaceMaker("HairProductMaker", 10);
+        maker.EnlargeQueue();
+        var items = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem);
+        maker.AddItemToQueue(items[0].reference);
+        maker.AddItemToQueue(items[1].reference);
+        Player.Wait(2);
+        Player.Look(maker.Centre);
+        Player.Tap(maker);
+        Player.Wait(.8);
+    }
 }

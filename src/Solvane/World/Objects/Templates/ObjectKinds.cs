@@ -18,6 +18,7 @@ public static class ObjectKinds
         ObjectKind.For<FloraProductionMachine>(FloraTemplate.Dress),
         ObjectKind.For<ResourceSpawnerDecoration>(StationTemplate.Dress),
         ObjectKind.For<ResourceSpawnerDecorationBuildless>(StationTemplate.Dress),
+        ObjectKind.For<ItemProductionMachine>(ItemProductionMachineTemplate.Dress),
     ];
 
     public static ObjectKind Of(BaseRoomInfo info) =>

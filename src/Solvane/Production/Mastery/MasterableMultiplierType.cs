@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(production): placeholder
+/// <summary>What a mastery multiplier scales.</summary>
 public enum MasterableMultiplierType
 {
     Default,

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(production): placeholder
-public class ItemProductionMachine : RotatableObject
-{
-    public void AddItemToQueue(ItemRef item) { }
-}

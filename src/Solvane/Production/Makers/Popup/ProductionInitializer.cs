@@ -1,0 +1,177 @@
+namespace Solvane;
+
+/// <summary>
+/// The popup over a machine: its items to drag onto it, the item in production with its speed-ups, the waiting
+/// places and the button that buys one more, and arrows to the other built machines.
+/// </summary>
+public sealed partial class ProductionInitializer : UIInitializer<ProductionScreenController>
+{
+    public const string UNLOCK_TEXT = "UNLOCK_AT_LEVEL";
+    const float IdlePuffsDelay = 10;
+    const float CameraGlideSeconds = .45f;
+    const float ScrollBackSeconds = .3f;
+
+    /// <summary>Where on the screen the machine is put, below the popup: a share of the screen's height under its centre.</summary>
+    const float MachineScreenDrop = .3f;
+
+    /// <summary>How high above the ground the popup's tail points.</summary>
+    const float TailHeight = 2.6f;
+
+    public ProductionScreenController productionScreen => Controller;
+    public RectNode draggableTarget = null!;
+    public ScrollView productionScrollingPanel = null!;
+    public int maxItemAmountPerView = 6;
+    public float showDraggableTreshold = -50;
+
+    ItemProductionMachine? machine;
+    List<ItemDatabaseEntry> itms = [];
+    ItemDatabaseEntry? firstLockedItem;
+    int productionTime;
+    ItemRef? selectedItem;
+    ItemRef? tempInQueue;
+    Routine? timeRoutine;
+    bool isOpen;
+    bool forceReselectAfterShowAd;
+    float dragStartYPosition;
+    CameraController? zoomedCamera;
+
+    static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
+
+    static CameraController Camera => ReferenceHolder.Get().engine.MainCamera;
+
+    public bool IsOpen => isOpen;
+
+    public ItemProductionMachine? GetCurrentMachine() => machine;
+
+    public void Open(ItemProductionMachine shown)
+    {
+        machine = shown;
+        TakeItems();
+        var map = SolvaneAreasMapController.Map!;
+        map.SetOnTouchAction(_ =>
+        {
+            Camera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
+            map.ResetOnTouchAction();
+            Exit();
+            foreach (var built in Holder.BuiltProductionMachines)
+                built.EnableParticlesZZZ(IdlePuffsDelay);
+        });
+        FollowZoom();
+        InitializeQueuePanel();
+        InitializeDiamonds();
+        GlideToMachine();
+        StartRoutine(ScrollBack());
+        InitializeSlotsPanel(null, false);
+        isOpen = true;
+    }
+
+    public override void Exit()
+    {
+        StopFollowingZoom();
+        if (!isOpen)
+            return;
+        DraggableMiniature.CloseActive();
+        selectedItem = null;
+        StopTimer();
+        UIManager.onClosePanel(UiPanel.ProductionPopup);
+        isOpen = false;
+    }
+
+    /// <summary>The header and the place over the machine.</summary>
+    public void InitializeDiamonds()
+    {
+        if (machine == null)
+            return;
+        var where =
+            (machine.GetActualSceneObject()?.Position ?? machine.Owner.Position)
+            + new Vector3(machine.HalfSize.x, TailHeight, machine.HalfSize.y);
+        Controller.Initialize(new(Header(), where));
+    }
+
+    public void InitializeQueueAndSlotPanel()
+    {
+        InitializeSlotsPanel(null, false);
+        InitializeQueuePanel();
+    }
+
+    public void ChangeMachine(int index)
+    {
+        if (index < 0 || index >= Holder.BuiltProductionMachines.Count)
+            return;
+        machine = Holder.BuiltProductionMachines[index];
+        selectedItem = null;
+        StopTimer();
+        TakeItems();
+        machine.ShowQueuePopup();
+        Controller.GetSlotsPanel().Refresh();
+    }
+
+    void TakeItems()
+    {
+        var type = machine!.productedItems;
+        itms = [.. ResourcesHolder.val.GetItemsOfType(type).OrderBy(entry => entry.minimumLevel)];
+        firstLockedItem = ResourcesHolder.val.GetFirstLockedItem(type);
+    }
+
+    ProductionHoverHeaderData Header()
+    {
+        var built = Holder.BuiltProductionMachines;
+        int index = Math.Max(0, built.IndexOf(machine!));
+        bool pages = built.Count >= 2;
+        return new(
+            machine!.MachineInfo.ShopTitle,
+            pages ? () => ChangeMachine((index - 1 + built.Count) % built.Count) : null,
+            pages ? () => ChangeMachine((index + 1) % built.Count) : null,
+            index,
+            built.Count
+        );
+    }
+
+    /// <summary>Puts the machine low on the screen, so that the popup above it fits.</summary>
+    void GlideToMachine()
+    {
+        if (machine == null)
+            return;
+        var centre = machine.Centre;
+        float pixelsPerUp =
+            CameraMath.GetScreenPosition(centre + ObjectTemplates.OnScreen(0, 1)).Y
+            - CameraMath.GetScreenPosition(centre).Y;
+        if (MathF.Abs(pixelsPerUp) < 1e-3f)
+            return;
+        var target = centre + ObjectTemplates.OnScreen(0, MachineScreenDrop * Screen.Height / pixelsPerUp);
+        Camera.SmoothMoveToPoint(target, CameraGlideSeconds, restrictSmallCameraMovement: true);
+    }
+
+    IEnumerator ScrollBack()
+    {
+        var scroll = productionScrollingPanel;
+        float from = scroll.HorizontalPosition;
+        var target = Controller.popupUI.scrollStartPosNormalized;
+        for (float elapsed = 0; elapsed < ScrollBackSeconds; elapsed += Clock.DeltaTime)
+        {
+            scroll.HorizontalPosition = float.Lerp(from, target, elapsed / ScrollBackSeconds);
+            yield return Wait.Frame;
+        }
+        scroll.HorizontalPosition = target;
+    }
+
+    void FollowZoom()
+    {
+        StopFollowingZoom();
+        zoomedCamera = Camera;
+        zoomedCamera.OnZoomGesture += Exit;
+    }
+
+    void StopFollowingZoom()
+    {
+        zoomedCamera?.OnZoomGesture -= Exit;
+        zoomedCamera = null;
+    }
+
+    protected override void OnDisabled()
+    {
+        StopFollowingZoom();
+        StopTimer();
+        isOpen = false;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Solvane;
+
+/// <summary>An item taken out of the production popup; let go over its machine, it joins the machine's queue.</summary>
+public sealed class ProductionDraggableMiniature : DraggableMiniature
+{
+    const float scrollRectAreaHeightShrinkerFactor = .4f;
+
+    Rect dest;
+    ItemProductionMachine room = null!;
+    ItemRef item = null!;
+    ScrollView? parentScrollArea;
+    RectNode? queuePanel;
+
+    /// <summary>The screen rectangle of the item row.</summary>
+    public Rect ScrollPaneArea;
+
+    public void Initialize(
+        ItemProductionMachine machine,
+        ScrollView? scroll,
+        RectNode target,
+        RectNode queuePanelRect,
+        ItemRef dragged,
+        Action? onEnd
+    )
+    {
+        Initialize(onEnd);
+        (room, parentScrollArea, item, queuePanel) = (machine, scroll, dragged, queuePanelRect);
+        dest = target.ScreenRect;
+        ScrollPaneArea = scroll?.Owner.Rect.ScreenRect ?? default;
+        parentScrollArea?.StopMovement();
+        parentScrollArea?.Enabled = false;
+    }
+
+    /// <summary>Over the target place, or over any tile of the machine.</summary>
+    protected override bool CheckIsOverState() =>
+        room != null && !room.IsDestroyed && (Owner.Rect.ScreenRect.Overlaps(dest) || room.IsOnPosition(positionV2I));
+
+    protected override bool OverState()
+    {
+        room.ShowItemInQueue(item);
+        return false;
+    }
+
+    protected override void OutwithState()
+    {
+        if (room == null || room.IsDestroyed)
+            return;
+        room.HideItemInQueue();
+        if (parentScrollArea != null && !BandAbove().Overlaps(ScrollPaneArea))
+            parentScrollArea.HorizontalPosition = 0;
+    }
+
+    protected override void OnMoveState()
+    {
+        if (parentScrollArea != null)
+            parentScrollArea.Enabled = BandAbove().Overlaps(ScrollPaneArea);
+    }
+
+    protected override void OnReleaseState()
+    {
+        if (room != null && !room.IsDestroyed)
+            room.AddItemToQueue(item);
+        NotificationCenter.Instance.DraggableMiniatureClosed.Invoke(new());
+        parentScrollArea?.Enabled = true;
+    }
+
+    protected override void OnDisabled() => Forget();
+
+    protected override void OnDestroyed()
+    {
+        Forget();
+        parentScrollArea?.Enabled = true;
+        base.OnDestroyed();
+    }
+
+    void Forget()
+    {
+        if (UIController.get.ActiveTool == Owner)
+            UIController.get.ActiveTool = null;
+    }
+
+    /// <summary>The band just above the miniature, where the item row would be while the finger is still in it.</summary>
+    Rect BandAbove()
+    {
+        var own = Owner.Rect.ScreenRect;
+        float height = own.Height * (1 - scrollRectAreaHeightShrinkerFactor);
+        return new(own.X, own.Y + own.Height, own.Width, height);
+    }
+}
