@@ -3,10 +3,10 @@ namespace Solvane;
 // The record: base;queueSize/time/count[/item...]/produced;mastery;adSpeedUps. Time away is replayed item by item.
 public sealed partial class ItemProductionMachine
 {
-    const int QueueSizePiece = 1;
-    const int TimePiece = 2;
-    const int CountPiece = 3;
-    const int FirstItemPiece = 4;
+    const int QueueSizePiece = 0;
+    const int TimePiece = 1;
+    const int CountPiece = 2;
+    const int FirstItemPiece = 3;
     const int AdSpeedUpPart = 3;
 
     public override string SaveToString()
@@ -53,7 +53,8 @@ public sealed partial class ItemProductionMachine
         base.LoadFromString(str, timePassed, actionsDone);
         SetSameMachineMasteries();
 
-        QueueSize = SaveText.Int(pieces[QueueSizePiece]);
+        // A broken size must not stop the whole resort from loading.
+        queueSize = Math.Clamp(SaveText.Int(pieces[QueueSizePiece]), DefaultQueueSize, maxQueue);
         actualItemProductionTime = SaveText.Float(pieces[TimePiece]);
         var hints = ItemBadgeHintsController.Current;
         if (count > 0)

@@ -93,7 +93,11 @@ static class ProductionPopupLayout
                     8,
                     Label("PRODUCTION/NEXT", TextStyle.Caption).As(out view.nextInQueueLabel),
                     Grid(4, 12).Listing(out view.queueScroll, WaitingPlace).As(out view.grid).Named("Waiting"),
-                    Row(0, PriceButton(out expand.expandButton, "PRODUCTION/MORE", ButtonStyle.Premium.Small))
+                    Row(
+                            0,
+                            PriceButton(out expand.expandButton, "PRODUCTION/MORE", ButtonStyle.Premium.Small)
+                                .Named("MorePlaces")
+                        )
                         .Having(expand)
                         .Named("Expand")
                 )

@@ -1,0 +1,136 @@
+namespace Solvane.Journeys;
+
+public class MachineJourneys
+{
+    const string Maker = "HairProductMaker";
+
+    static GameState Me => GameState.Get();
+
+    static ItemRef Horsetail => new(ItemType.BaseItem, 10);
+
+    static ItemDatabaseEntry Shampoo => Entry(ItemType.HairItem, "horsetail_shampoo");
+
+    static ItemDatabaseEntry Entry(ItemType type, string key) =>
+        ResourcesHolder.val.GetAllItemsOfType(type).Single(entry => entry.Key == key);
+
+    static ItemProductionMachine Machine(string tag) => (ItemProductionMachine)Staging.Find(tag);
+
+    static string Tile(RotatableObject placed) => Game.Tile((int)placed.Centre.X, (int)placed.Centre.Z);
+
+    static void DragOnto(ItemProductionMachine machine, int slot = 1) =>
+        Player.Drag($"Items/Slot#{slot}", Tile(machine));
+
+    [Fact]
+    public void A_recipe_dragged_onto_a_maker_is_made_waits_or_is_refused_and_places_are_bought()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            Staging.SetMoney(5000, 400);
+            var maker = (ItemProductionMachine)Player.Build(Maker);
+            Staging.Give(Horsetail, 10);
+            int horsetail = Me.GetItemCount(Horsetail);
+
+            Player.Tap(maker);
+            Player.Until("Items/Slot");
+            DragOnto(maker);
+            DragOnto(maker);
+            DragOnto(maker);
+            Player.Until(Game.Text("The queue is full!"));
+            Assert.Equal(horsetail - 4, Me.GetItemCount(Horsetail));
+            Assert.Equal((Shampoo.reference, 1), (maker.GetActualItem(), maker.GetItemsInQueue().Count));
+
+            int[] prices = [20, 25, 32, 41, 55, 74, 100];
+            foreach (var price in prices)
+            {
+                int before = Me.diamondAmount;
+                Player.Click("MorePlaces");
+                Assert.Equal(before - price, Me.diamondAmount);
+            }
+            Assert.Equal(9, maker.QueueSize);
+            Assert.False(Targets.IsOnScreen("MorePlaces"));
+
+            Player.Until(() => maker.collectables.Count == 2, "two shampoos", Shampoo.productionTime * 2 + 5);
+            Player.Tap(maker);
+            Player.Tap(maker);
+            Player.Tap(maker);
+            Assert.Equal(2, Me.GetItemCount(Shampoo.reference));
+        });
+        game.Restart();
+        Assert.Equal(9, game.Ask(() => Machine(Maker).QueueSize));
+    }
+
+    [Fact]
+    public void A_lack_of_ingredients_is_bought_with_exactly_enough_diamonds_and_never_with_too_few()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            Staging.Give(Horsetail, -Me.GetItemCount(Horsetail));
+            int price = 2 * ResourcesHolder.val.GetItemInfos(Horsetail).DiamondPrice;
+
+            Staging.SetMoney(100, price - 1);
+            maker.AddItemToQueue(Shampoo.reference);
+            Player.Until(Game.Text($"{price}"));
+            Player.Click("BuyMissing");
+            Assert.Equal((price - 1, 0, null), (Me.diamondAmount, Me.GetItemCount(Horsetail), maker.GetActualItem()));
+            Player.Click("NotEnoughResourcesPopup/Close");
+
+            Staging.SetMoney(100, price);
+            maker.AddItemToQueue(Shampoo.reference);
+            Player.Click("BuyMissing");
+            Player.Wait(.1);
+            Assert.Equal(
+                (0, 0, Shampoo.reference),
+                (Me.diamondAmount, Me.GetItemCount(Horsetail), maker.GetActualItem())
+            );
+        });
+    }
+
+    [Fact]
+    public void A_maker_goes_on_while_the_game_is_closed_and_a_bought_finish_goes_into_a_full_storage()
+    {
+        using var game = Game.StartNew();
+        static ItemDatabaseEntry Oil() => Entry(ItemType.OilItem, "rose_oil");
+        float seconds = game.Ask(() => Oil().ProductionTime);
+        game.Do(() =>
+        {
+            var oil = Oil();
+            Staging.SetLevel(20);
+            Staging.SetMoney(100, 50);
+            var press = (ItemProductionMachine)Staging.Place("OilPress");
+            Staging.Give(oil.Prerequisities[0].item.reference, 9);
+            press.AddItemToQueue(oil.reference);
+            Player.Wait(.1);
+            press.AddItemToQueue(oil.reference);
+            SaveDynamoConnector.Instance.InstantSave();
+        });
+        game.Restart(after: TimeSpan.FromSeconds(seconds * 1.5));
+        game.Do(() =>
+        {
+            var (oil, press) = (Oil(), Machine("OilPress"));
+            Assert.Single(press.collectables);
+            Assert.InRange(press.actualItemProductionTime, seconds / 2 - 5, seconds / 2);
+            Staging.Give(new(ItemType.HairItem, 0), Me.maximimProductStorageAmount - Me.productStorageAmount);
+
+            int cost = press.GetSpeedUpProductionCost();
+            int diamonds = Me.diamondAmount;
+            press.SpeedUpWithDiamonds();
+            Player.Wait(.1);
+            Assert.Equal(
+                (diamonds - cost, 1, 1),
+                (Me.diamondAmount, Me.GetItemCount(oil.reference), press.collectables.Count)
+            );
+            Assert.False(press.IsProducing());
+
+            press.AddItemToQueue(oil.reference);
+            Player.Wait(.1);
+            press.SpeedUpWithAd();
+            Player.Wait(.1);
+            Assert.Equal((2, false), (Me.GetItemCount(oil.reference), press.IsProducing()));
+        });
+    }
+}
