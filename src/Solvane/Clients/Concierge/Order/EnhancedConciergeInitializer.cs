@@ -150,10 +150,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         foreach (var (index, entry) in entries.Take(slots.Length).Index())
         {
             var slot = slots[index];
-            var needed = ItemBadgeHintsController.Current?.CountNeededToHeal(
-                entry.reference,
-                includeInProduction: false
-            ) ?? 0;
+            var needed = ItemBadgeHintsController.Current?.CountNeededToHeal(entry.reference, false) ?? 0;
             slot.Initialize(
                 new()
                 {
