@@ -11,7 +11,33 @@ sealed class HarvestIcons : IArtFamily
             Icon("basket", Basket),
             Icon("bucket", Bucket),
             Icon("help_sign", HelpSign, ViewAngle.Front),
+            Icon("axe", Axe, ViewAngle.Front),
+            Icon("dynamite", Dynamite),
+            Icon("hoe", Hoe, ViewAngle.Front),
         ];
+
+    static Model Axe() =>
+        new Model()
+            .Limb((-.3, -.55, 0), (.15, .6, 0), .05, Wood)
+            .Cutout((.16, .48, 0), Outline.Heart(.2), .08, Paint.Shiny(0xCFE3EE), .03)
+            .Box((.12, .5, 0), (.14, .2, .12), Steel, .03);
+
+    static Model Dynamite() =>
+        new Model()
+            .AddAt(
+                Circle(3, .13),
+                new Model().Cylinder(default, .1, .62, Paint.Planks(Red, Axis.Around, 2) with { Other = Brick })
+            )
+            .Ring((0, .2, 0), .24, .035, Straw)
+            .Ring((0, .45, 0), .24, .035, Straw)
+            .Pipe([(0, .62, 0), (.06, .78, .02), (.16, .86, 0)], .015, Cocoa)
+            .Ball((.18, .88, 0), .05, Paint.Shiny(Sun) with { Glow = .6f });
+
+    static Model Hoe() =>
+        new Model()
+            .Limb((-.25, -.6, 0), (.1, .62, 0), .045, Wood)
+            .Box((.2, .6, 0), (.34, .1, .08), Steel, .03)
+            .Box((.34, .48, 0), (.08, .28, .3), Paint.Shiny(0xCFE3EE), .03);
 
     static Model Sickle() =>
         new Model()

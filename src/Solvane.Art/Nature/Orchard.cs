@@ -27,6 +27,10 @@ sealed class Orchard : IArtFamily
             Tree("ApricotTree", Leaf, Coral, new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))),
             Growing("SeaSalt", SaltPan),
             Growing("MineralClay", ClayPit),
+            ArtEntry.Placed("orchard_patch", 4, 10, ClosedPatch) with
+            {
+                Turning = Turning.Fixed,
+            },
             ArtEntry.Icon("lemon", () => Fruit(Lemon(), Leaf)),
             ArtEntry.Icon("elderflower", () =>
                 new Model()
@@ -46,6 +50,26 @@ sealed class Orchard : IArtFamily
                     .Add(Foliage(.28, Leaf, null, 6), (0, .7, 0))
             ),
         ];
+
+    /// <summary>Brambles and a little padlocked gate over a part of the orchard that is not open yet.</summary>
+    static Model ClosedPatch()
+    {
+        var patch = new Model().Box(default, (3.8, .06, 9.8), Paint.Mottle(0x7A9E4A, 0x5F8A3C, 12));
+        foreach (var (i, at) in Line(9, (0, 0, -4.3), (0, 0, 4.3)).Index())
+            patch
+                .Add(Foliage(.55, i % 2 == 0 ? Forest : Sage, Blossom(.07, Blush), 6), at + (-1.1, .35, 0), scale: .9)
+                .Add(Foliage(.6, i % 3 == 0 ? Sage : Forest, null, 6), at + (1.05, .4, .2), scale: .95)
+                .Add(Foliage(.45, Forest, Blossom(.06, Snow), 5), at + (0, .3, .25), scale: .8);
+        return patch
+            .Box((-1.9, 0, 0), (.12, .5, 9.6), Paint.Planks(Wood, Axis.Z, 18))
+            .Add(
+                new Model()
+                    .Box(default, (.5, .6, .08), Paint.Planks(PaleWood, Axis.X, 3), .05)
+                    .Limb((0, -.6, 0), (0, 0, 0), .04, DarkWood),
+                (-2.05, .9, 0),
+                yaw: 90
+            );
+    }
 
     static Model Lemon() =>
         new Model().Egg(default, (.3, .38, .3), Paint.Shiny(0xFFE23F)).Ball((0, .38, 0), .06, 0xE8C82A);
@@ -71,37 +95,45 @@ sealed class Orchard : IArtFamily
             .Add(new Model().Box(default, (.4, .18, .3), Peach, .06), (0, .2, 0), yaw: 25);
 
     /// <param name="build">For a growth from 0 to 1, or none when spent.</param>
-    static ArtEntry Growing(string key, Func<double?, Model> build) =>
+    /// <param name="empty">The patch before anything is planted; the spent look when left out.</param>
+    static ArtEntry Growing(string key, Func<double?, Model> build, Func<Model>? empty = null) =>
         ArtEntry.Placed(key, 2, 2, state =>
-            build(state.IsDead || state.IsLocked ? null : (double)(state.Stage ?? Ripe) / Ripe)
+            state.IsLocked && empty != null
+                ? empty()
+                : build(state.IsDead || state.IsLocked ? null : (double)(state.Stage ?? Ripe) / Ripe)
         ) with
         {
             Variants = [.. ArtVariant.Stages(Stages), ArtVariant.Dead],
             Turning = Turning.Fixed,
         };
 
-    static ArtEntry Tree(string key, uint green, uint petal, Model fruit) => Growing(key, growth =>
-        {
-            var tree = new Model()
-                .Cone(default, .2, .12, .2, DarkWood)
-                .Limb(default, (0, 1.2, 0), .12, DarkWood, .08)
-                .AddAround(
-                    3,
-                    new Model()
-                        .Pipe([(0, .65, 0), (0, 1.05, .35), (0, 1.4, .45)], .07, DarkWood, .03)
-                        .Limb((0, 1.05, .35), (.25, 1.2, .55), .035, DarkWood),
-                    start: 100
-                );
-            if (growth is not { } grown)
-                return TreeBed().Add(tree.Faded(.3)).AddAt(Disc(6, .6, .13), Blade(.16, Straw));
-            var dotted =
-                grown == 1 ? fruit
-                : grown > .5 ? Blossom(.09, petal)
-                : null;
-            tree.Add(Foliage(.62, green, dotted, 8), (0, 1.75, 0))
-                .AddAround(3, new Model().Add(Foliage(.46, green, dotted, 6), (0, 1.3, .43)), start: 100);
-            return TreeBed().Add(tree, (0, .05, 0), scale: double.Lerp(.38, 1, grown));
-        });
+    static ArtEntry Tree(string key, uint green, uint petal, Model fruit) =>
+        Growing(
+            key,
+            growth =>
+            {
+                var tree = new Model()
+                    .Cone(default, .2, .12, .2, DarkWood)
+                    .Limb(default, (0, 1.2, 0), .12, DarkWood, .08)
+                    .AddAround(
+                        3,
+                        new Model()
+                            .Pipe([(0, .65, 0), (0, 1.05, .35), (0, 1.4, .45)], .07, DarkWood, .03)
+                            .Limb((0, 1.05, .35), (.25, 1.2, .55), .035, DarkWood),
+                        start: 100
+                    );
+                if (growth is not { } grown)
+                    return TreeBed().Add(tree.Faded(.3)).AddAt(Disc(6, .6, .13), Blade(.16, Straw));
+                var dotted =
+                    grown == 1 ? fruit
+                    : grown > .5 ? Blossom(.09, petal)
+                    : null;
+                tree.Add(Foliage(.62, green, dotted, 8), (0, 1.75, 0))
+                    .AddAround(3, new Model().Add(Foliage(.46, green, dotted, 6), (0, 1.3, .43)), start: 100);
+                return TreeBed().Add(tree, (0, .05, 0), scale: double.Lerp(.38, 1, grown));
+            },
+            empty: () => TreeBed().Cylinder((0, .1, 0), .22, .02, Darker(Soil, .4))
+        );
 
     static Model TreeBed() =>
         new Model()

@@ -87,6 +87,62 @@ public class FloraJourneys
         });
     }
 
+    [Fact]
+    public void An_orchard_patch_offers_the_open_tree_and_a_grey_next_one_and_grows_a_lemon_tree()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(18);
+            Staging.SetMoney(500, 100);
+            ReferenceHolder
+                .Get()
+                .unlockableStaticsController.SetFeatureStatus(LockedFeature.orchard, FeatureStatus.unlocked);
+            var orchard = Scenes.Find<OrchardManager>()!;
+            orchard.Initialize();
+            var patch = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+            Assert.True(orchard.IsRotatableObjectEnabledOnHomeMap(patch));
+
+            Player.Look(patch.Centre);
+            Player.Tap(patch);
+            var hover = FloraProductionHoverNew.GetActive()!;
+            Assert.Equal([false, true], hover.Tools.Select(tool => tool.IsBlocked));
+            Assert.Equal(["LemonTree", "ElderTree"], hover.Tools.Select(tool => tool.Info.Tag));
+            Player.PressOn("seed");
+            Player.GlideTo(OnScreen(patch.Centre + Vector3.UnitY * 0.3f));
+            Player.Release();
+            var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+            Assert.Equal(("LemonTree", FloraProductionState.producing), (tree.Tag, tree.FloraState));
+            Assert.Equal(500 - tree.localInfo.Cost, Me.coinAmount);
+
+            var closed = orchard.patchUnits[0];
+            Player.Look(closed.Owner.Position);
+            Player.ClickOn(closed.Owner);
+            Player.Until(Game.Text("Unlocks at level 22"));
+            Assert.False(closed.IsOpen);
+        });
+    }
+
+    [Fact]
+    public void A_help_request_that_cannot_be_posted_may_be_asked_again()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+            Use("seed");
+            SpeedUp();
+            Use("collect");
+            Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
+            Assert.True(Pit.HelpAsk());
+            Assert.False(Pit.HelpAsk());
+            Player.Wait(0.1);
+            Assert.False(Pit.IsAskingForHelp);
+            Assert.True(Pit.HelpAsk());
+        });
+    }
+
     static void SpeedUp()
     {
         if (Me.diamondAmount < Pit.SpeedUpPrice)

@@ -14,12 +14,48 @@ public abstract class FloraZone : StaticInteractableObject
     protected override Action? SetOnClickAction() => null;
 }
 
-// TODO(production): the patches that open with the level, and IsRotatableObjectEnabledOnHomeMap
+/// <summary>The orchard: its first row opens with it, the patches behind it one by one with the level.</summary>
 public sealed class OrchardManager : FloraZone
 {
+    public readonly List<OrchardPatchUnit> patchUnits = [];
+
+    public int minFirstRowXPos => OrchardLayout.Authored.FirstRow[0];
+    public int maxFirstRowXPos => OrchardLayout.Authored.FirstRow[1];
+
     public override LockedFeature GetLockedFeatureType() => LockedFeature.orchard;
 
-    protected override void PostUnpack() => TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Orchard);
+    public override void Initialize()
+    {
+        base.Initialize();
+        patchUnits.ForEach(patch => patch.UpdateTapArea());
+        if (patchUnits.Count > 0)
+            return;
+        var layout = OrchardLayout.Authored;
+        foreach (var patch in layout.Patches)
+        {
+            var unit = OrchardPatchUnit.Build(patch, layout.Depth[0], layout.Depth[1]);
+            unit.Spawn(Owner.Parent);
+            var patchUnit = unit.Require<OrchardPatchUnit>();
+            patchUnit.isOrchardOpen = () => GetStatus() == UnlockableData.FeatureStatus.unlocked;
+            patchUnits.Add(patchUnit);
+        }
+    }
+
+    /// <summary>Whether a tree or an empty patch of the orchard can be used at home.</summary>
+    public bool IsRotatableObjectEnabledOnHomeMap(RotatableObject? obj)
+    {
+        if (obj == null || GetStatus() != UnlockableData.FeatureStatus.unlocked)
+            return false;
+        if (obj.position.x >= minFirstRowXPos && obj.position.x <= maxFirstRowXPos)
+            return true;
+        return patchUnits.Exists(patch => patch.IsRotatableObjectEnabledOnHomeMap(obj));
+    }
+
+    protected override void PostUnpack()
+    {
+        patchUnits.ForEach(patch => patch.UpdateTapArea());
+        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Orchard);
+    }
 }
 
 public sealed class SaltExtraction : FloraZone

@@ -1,0 +1,103 @@
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Dev;
+
+static class FieldShots
+{
+    static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
+
+    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
+
+    static void Reap()
+    {
+        Player.Look(Fields[0].Centre);
+        Player.Tap(Fields[0]);
+        Player.PressOn("FieldTool");
+        foreach (var field in Fields)
+            Player.GlideTo(OnScreen(field.Centre));
+        Player.Release();
+        Player.Wait(1.5);
+    }
+
+    static FloraProductionMachine Open(LockedFeature feature, Vector2i tile, int level)
+    {
+        Staging.SetLevel(level);
+        Staging.SetMoney(2000, 100);
+        ReferenceHolder.Get().unlockableStaticsController.SetFeatureStatus(feature, FeatureStatus.unlocked);
+        foreach (var zone in Scenes.FindAll<FloraZone>())
+            zone.Initialize();
+        var flora = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(tile)!;
+        Player.Look(flora.Centre);
+        return flora;
+    }
+
+    [Shot]
+    static void FieldSickle()
+    {
+        Player.Look(Fields[0].Centre);
+        Player.Tap(Fields[0]);
+        Player.Wait(.6);
+    }
+
+    [Shot]
+    static void FieldSeeds()
+    {
+        Staging.SetLevel(9);
+        Reap();
+        Player.Tap(Fields[0]);
+        Player.Wait(.6);
+    }
+
+    [Shot]
+    static void FieldGrowing()
+    {
+        Player.Tap(Fields[0]);
+        Player.PressOn("FieldTool");
+        Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+        foreach (var field in Fields)
+            Player.GlideTo(OnScreen(field.Centre));
+        Player.Release();
+        Player.Wait(20);
+        Player.Tap(Fields[0]);
+        Player.Wait(.6);
+    }
+
+    [Shot]
+    static void OrchardSeeds()
+    {
+        var patch = Open(LockedFeature.orchard, new(76, 43), 22);
+        Player.Tap(patch);
+        Player.Wait(.6);
+    }
+
+    [Shot]
+    static void ClayPitRenew()
+    {
+        var pit = Open(LockedFeature.clayZone, new(85, 128), 15);
+        Player.Tap(pit);
+        Player.PressOn("seed");
+        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.Release();
+        pit.SpeedUpWithDiamonds();
+        Player.Wait(.3);
+        Player.Tap(pit);
+        Player.PressOn("collect");
+        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.Release();
+        Player.Wait(1.5);
+        Player.Tap(pit);
+        Player.Wait(.6);
+    }
+
+    [Shot]
+    static void IncomeStationHover()
+    {
+        var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
+        bar.SetResourceSpawnerDecorationState(
+            new ResourceSpawnerDecorationGeneratingState(bar, ResourceSpawnerDecorationBaseState.Now + 300)
+        );
+        Player.Wait(.5);
+        Player.Tap(bar);
+        Player.Wait(1);
+    }
+}
