@@ -97,4 +97,32 @@ public class BoxJourneys
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary to close", 5);
         });
     }
+
+    [Fact]
+    public void A_gold_suites_gift_box_wears_the_third_colour_and_names_its_hut_once_it_has_appeared()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var gold = ResourcesHolder
+                .val.drawerDatabase.All.OfType<RelaxRoomInfo>()
+                .First(hut => hut.relaxPremiumSuiteType == RelaxRoomInfo.RelaxHutType.GoldPremiumSuite);
+            var box = new StandardBoxModel(
+                BoxAssetsDatabase.BoxAssetsType.Service3,
+                "Gift",
+                null,
+                [new GiftRewardCoin(10)]
+            );
+            UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, gold);
+            UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+            var view = UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew);
+            Assert.Equal(Localization.Get("UNBOXING_ALL_TREATMENTS_DONE"), view.boxName.Text);
+            Assert.All(box.Rewards, reward => Assert.Equal(EconomySource.BigBox, reward.EconomySource));
+            Assert.Equal(view._premiumBoxTypeColor[2], view._premiumBoxElementsToColor[0]!.Color);
+            Assert.Equal(view._premiumBoxFrontPartToSwitch[2], view._premiumBoxFrontPart.Sprite);
+            Player.Until(Game.Text(Localization.Get(gold.giftPresentTitle)), 3);
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
+        });
+    }
 }

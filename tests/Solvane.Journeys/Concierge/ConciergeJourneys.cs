@@ -106,4 +106,38 @@ public class ConciergeJourneys
             Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup));
         });
     }
+
+    [Fact]
+    public void The_enhancement_shop_sells_packs_for_diamonds_and_says_when_the_store_is_closed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var pearl = ResourcesHolder.val.GetItemInfos(Enhancement(3, 1));
+            Me.GetItem(pearl.reference, Me.GetItemCount(pearl.reference), EconomySource.Other);
+            Staging.Give(pearl.reference, 2);
+            Staging.SetMoney(100, 50);
+            EnhancedShopInitializer.Show(null, null, EnhancedShopInitializer.ShopViewType.Concierge);
+            var shop = UIManager.Get<EnhancedShopInitializer>(UiPanel.EnhancedShopPopup);
+            var row = shop.GetOffer(pearl.reference)!;
+            Assert.Equal($"{pearl.DiamondPrice}", row.data.price);
+
+            Player.ClickOn(row.Owner);
+            var packs = UIManager.Get<ConfirmationPopupUI>(UiPanel.ConfirmationPopup).offersPanel.GetViews();
+            Assert.Equal(["x1", "x5", "x10"], packs.Select(pack => pack.data.offerAmount));
+            var price = int.Parse(packs[1].data.price);
+            Player.ClickOn(packs[1].Owner);
+            Assert.Equal((7, 50 - price), (Me.GetItemCount(pearl.reference), Me.diamondAmount));
+            Assert.Equal("7", row.popupUI.offerAmountLabel!.Text);
+            Assert.Equal($"{50 - price}", UIManager.Get<EnhancedShopUI>(UiPanel.EnhancedShopPopup).diamontsAmount.Text);
+
+            Player.ClickOn(row.Owner);
+            Player.ClickOn(
+                UIManager.Get<ConfirmationPopupUI>(UiPanel.ConfirmationPopup).offersPanel.GetViews()[2].Owner
+            );
+            Assert.Equal((7, 50 - price), (Me.GetItemCount(pearl.reference), Me.diamondAmount));
+            Assert.True(UIManager.IsPanelShown(UiPanel.ConfirmationPopup));
+            Player.Until(Game.Text(Localization.Get("TOAST/55")));
+        });
+    }
 }

@@ -116,4 +116,46 @@ static class ConciergeShots
         element.requiredEnhancements[2].IsEnhancementAddToShelf = true;
         EnhancedTreatmentShelfInitializer.Find()!.InitializeUI(new SolvaneCharacterInfo(), element);
     }
+
+    [Shot(Seconds = 1.5)]
+    static void ConciergeDeskWithDelivery()
+    {
+        Ready();
+        Scenes.Find<Concierge>()!.Initialize();
+        new HUDPanelInitialize().RefreshConciergeButton();
+        Service.MakeOrder(3, [Enhancement(3)]);
+        Service.dev_SpeedUpOrder();
+        Player.Look(Scenes.Find<Concierge>()!.Owner.Position);
+    }
+
+    [Shot(Seconds = 1.2)]
+    static void PremiumGiftBox()
+    {
+        Ready();
+        var gold = ResourcesHolder
+            .val.drawerDatabase.All.OfType<RelaxRoomInfo>()
+            .First(hut => hut.relaxPremiumSuiteType == RelaxRoomInfo.RelaxHutType.GoldPremiumSuite);
+        var box = new StandardBoxModel(
+            BoxAssetsDatabase.BoxAssetsType.Service3,
+            "",
+            [ArtLibrary.Icon("coin"), ArtLibrary.Icon("diamond")],
+            [new GiftRewardCoin(120), new GiftRewardDiamond(2)]
+        );
+        UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, gold);
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+    }
+
+    [Shot(Seconds = 3)]
+    static void BoxSummaryToCollect()
+    {
+        Ready();
+        var box = new StandardBoxModel(
+            BoxAssetsDatabase.BoxAssetsType.ConciergeBoxTier2,
+            "",
+            null,
+            [new GiftRewardMixture(1, Enhancement(1)), new GiftRewardMixture(3, Enhancement(2))]
+        );
+        UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, true, null);
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+    }
 }
