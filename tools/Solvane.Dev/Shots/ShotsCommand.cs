@@ -115,6 +115,7 @@ public sealed class ShotsCommand : IDevCommand
         Localization.Language = Localization.DefaultLanguage;
         UIController.get.CloseActiveHover();
         Scenes.Find<UIManager>()!.CloseAllPanels();
+        Scenes.FindAll<PrivacyNotice>().ForEach(notice => notice.Owner.Destroy());
         MessageController.instance.lastMessage.SetActive(false);
         Player.Wait(.5);
         Localization.ForgetMissingTerms();

@@ -18,6 +18,14 @@ public static class FrameworkStart
         PlatformServices.Prepare();
         PrivacyPopup.Platform = new PrivacyNoticePlatform();
         Scenes.Loaded += OnFirstSceneLoaded;
+        Engine.Quitting += OnQuitting;
+    }
+
+    /// <summary>The services stop, last started first, before the components hear of the quit.</summary>
+    static void OnQuitting()
+    {
+        if (Core.IsInitialized)
+            Core.Deinitialize();
     }
 
     static void OnFirstSceneLoaded(string scene)
