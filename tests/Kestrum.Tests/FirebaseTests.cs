@@ -128,6 +128,63 @@ public sealed class FirebaseTests : IDisposable
         ((ICoreServiceBase)service).Deinitialize();
     }
 
+    [Fact]
+    public void OnAndroidTheLibraryIsDrivenThroughTheJavaBridge()
+    {
+        var java = new FakeJava();
+        java.Answers[AndroidFirebase.FirebaseAnalyticsJavaClass] = (member, _) =>
+            member == "getInstance" ? java.Object("library") : null;
+        Native.Java.JavaBridge.Current = java;
+        try
+        {
+            var firebase = new AndroidFirebase();
+            firebase.LogEvent("before start");
+            firebase.Initialize();
+            firebase.Initialize();
+            firebase.LogEvent(
+                "visit",
+                new Dictionary<string, object?>
+                {
+                    ["room"] = "sauna",
+                    ["coins"] = 12,
+                    ["none"] = null,
+                    ["unsigned"] = 3u,
+                    ["when"] = DateTime.UnixEpoch,
+                    ["fine"] = true,
+                }
+            );
+            firebase.SetConsent(false);
+
+            Assert.Equal(
+                [
+                    "com.tannox.sdk.firebase.core.Analytics.getInstance()",
+                    "library.setEngineProxyListener(com.tannox.sdk.firebase.core.EngineProxyListener)",
+                    "library.getAppInstanceId()",
+                    "android.os.Bundle.putString(room, sauna)",
+                    "android.os.Bundle.putInt(coins, 12)",
+                    "android.os.Bundle.putString(none, null)",
+                    "android.os.Bundle.putBoolean(fine, True)",
+                    "com.tannox.sdk.firebase.core.Analytics.logEvent(visit, object)",
+                    "com.tannox.sdk.firebase.core.Analytics.setConsent(False)",
+                ],
+                java.Calls
+            );
+            Assert.Contains(
+                typeof(AndroidFirebase),
+                Native.Java.JavaBridge.ForThisPlatform([typeof(DesktopFirebase), typeof(AndroidFirebase)]).Take(1)
+            );
+            firebase.Deinitialize();
+        }
+        finally
+        {
+            Native.Java.JavaBridge.Current = null;
+        }
+        Assert.Equal(
+            [typeof(DesktopFirebase)],
+            Native.Java.JavaBridge.ForThisPlatform([typeof(AndroidFirebase), typeof(DesktopFirebase)])
+        );
+    }
+
     DesktopFirebase Collecting()
     {
         var firebase = new DesktopFirebase();

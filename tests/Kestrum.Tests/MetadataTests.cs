@@ -10,7 +10,7 @@ public sealed class MetadataTests : IDisposable
 
     public void Dispose()
     {
-        SystemLocaleProvider.DefaultLocale = () => null;
+        SystemLocaleProvider.DefaultLocale = SystemLocaleProvider.PlatformLocale;
         SystemLocaleProvider.Initialize();
     }
 
@@ -71,6 +71,26 @@ public sealed class MetadataTests : IDisposable
         Assert.Equal("wrong", service.GetPrivacyPolicyUrl());
         service.Use(new() { privacyPolicyUrl = "https://example.test/privacy" });
         Assert.Equal("https://example.test/privacy", service.GetPrivacyPolicyUrl());
+    }
+
+    [Fact]
+    public void OnAndroidTheLocaleComesFromJavaAndEveryHandleIsReleased()
+    {
+        var java = new FakeJava();
+        java.Answers["java.util.Locale"] = (member, _) =>
+            member == "getDefault" ? java.Object("locale", (get, _) => get == "getCountry" ? "BR" : "pt") : null;
+        Native.Java.JavaBridge.Current = java;
+        SystemLocaleProvider.DefaultLocale = SystemLocaleProvider.PlatformLocale;
+        try
+        {
+            SystemLocaleProvider.Initialize();
+        }
+        finally
+        {
+            Native.Java.JavaBridge.Current = null;
+        }
+        Assert.Equal("pt-BR", SystemLocaleProvider.CultureInfo.Name);
+        Assert.Equal(2, java.Released);
     }
 
     [Fact]

@@ -97,6 +97,60 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Fact]
+    public async Task OnAndroidAnswersFromAnyThreadArePublishedWholeOnTheMainThread()
+    {
+        var java = new FakeJava();
+        var entries = new[] { ("offer", "spa"), ("CORE_CONFIG_DIFF", "{}"), ("offer", "sauna") };
+        var failRead = false;
+        java.Answers["native"] = (member, _) =>
+            member == "getConfigEntries" ? java.Object("entries", (call, arguments) => failRead
+                        ? throw new InvalidOperationException("gone")
+                        : call switch
+                        {
+                            "size" => entries.Length,
+                            _ => java.Object($"entry{arguments[0]}", (field, _) =>
+                                field == "key" ? entries[(int)arguments[0]!].Item1 : entries[(int)arguments[0]!].Item2
+                            ),
+                        }) : null;
+        java.Answers[Firebase.Android.AndroidFirebaseRemoteConfig.NativeClass] = (member, _) =>
+            member == "getInstance" ? java.Object("native") : null;
+        Native.Java.JavaBridge.Current = java;
+        try
+        {
+            var bridge = new Firebase.Android.AndroidFirebaseRemoteConfig();
+            var heard = new List<string>();
+            bridge.FirebaseRemoteConfigInitializedSuccessful += () => heard.Add($"ready {MainThread.IsCurrent}");
+            bridge.RemoteConfigLoadingSucceeded += values => heard.Add($"loaded {values.Count} {MainThread.IsCurrent}");
+            bridge.RemoteConfigLoadingFailed += () => heard.Add("failed");
+            bridge.Initialize();
+            Assert.Contains("native.initialize(3600)", java.Calls);
+            var proxy = Assert.IsType<Firebase.Android.AndroidFirebaseRemoteConfigNativeProxy>(
+                Assert.Single(java.Proxies)
+            );
+
+            await Task.Run(proxy.InitializeSucceeded);
+            await Task.Run(proxy.FetchSucceeded);
+            Assert.Empty(heard);
+            Assert.False(bridge.IsRemoteConfigLoaded);
+            GameEngine.Engine.Step();
+            Assert.Equal(["ready True", "loaded 2 True"], heard);
+            Assert.Equal("sauna", bridge.RemoteConfig["offer"]);
+
+            failRead = true;
+            proxy.FetchSucceeded();
+            proxy.FetchFailed();
+            GameEngine.Engine.Step();
+            Assert.Equal(["ready True", "loaded 2 True", "failed", "failed"], heard);
+            Assert.False(bridge.IsRemoteConfigLoaded);
+            bridge.Deinitialize();
+        }
+        finally
+        {
+            Native.Java.JavaBridge.Current = null;
+        }
+    }
+
     bool StartAndWait()
     {
         var arrived = false;

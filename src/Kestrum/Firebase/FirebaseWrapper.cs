@@ -1,8 +1,9 @@
+using Kestrum.Native.Java;
 using Kestrum.Utility;
 
 namespace Kestrum.Firebase;
 
-/// <summary>The one analytics bridge of the process, the first implementation found.</summary>
+/// <summary>The one analytics bridge of the process, the first implementation found for this platform.</summary>
 public static class FirebaseWrapper
 {
     static IFirebase? firebase;
@@ -12,7 +13,7 @@ public static class FirebaseWrapper
     internal static T Create<T>(string missing)
         where T : class
     {
-        var type = ReflectionUtility.GetInheritingTypes(typeof(T)).FirstOrDefault()
+        var type = JavaBridge.ForThisPlatform(ReflectionUtility.GetInheritingTypes(typeof(T))).FirstOrDefault()
             ?? throw new InvalidOperationException(missing);
         var instance = (T)Activator.CreateInstance(type)!;
         Log.InfoFormat("Created: {0}", type);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrum.Native.Java;
 
 namespace Kestrum.Metadata;
 
@@ -6,7 +7,7 @@ namespace Kestrum.Metadata;
 public static class SystemLocaleProvider
 {
     /// <summary>The operating system's default locale as country and language codes; absent when it has none.</summary>
-    public static Func<SystemLocale?> DefaultLocale { get; set; } = FromSystemCulture;
+    public static Func<SystemLocale?> DefaultLocale { get; set; } = PlatformLocale;
 
     /// <summary>The culture of language choices; the invariant one until <see cref="Initialize"/> has run.</summary>
     public static CultureInfo CultureInfo { get; private set; } = CultureInfo.InvariantCulture;
@@ -52,6 +53,20 @@ public static class SystemLocaleProvider
         {
             return null;
         }
+    }
+
+    /// <summary>Java's default locale where Java runs, else the system's culture.</summary>
+    public static SystemLocale? PlatformLocale() =>
+        JavaBridge.Current is { } java ? FromJava(java) : FromSystemCulture();
+
+    /// <summary>java.util.Locale's default; every handle is released.</summary>
+    static SystemLocale? FromJava(IJavaBridge java)
+    {
+        using var type = java.FindClass("java.util.Locale");
+        using var locale = type?.CallStatic("getDefault") as IJavaObject;
+        return locale is null
+            ? null
+            : new(locale.Call("getCountry") as string ?? "", locale.Call("getLanguage") as string ?? "");
     }
 
     static SystemLocale? FromSystemCulture()
