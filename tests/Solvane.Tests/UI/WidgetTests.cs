@@ -165,6 +165,23 @@ public class WidgetTests
         );
     }
 
+    [Fact]
+    public void An_outline_and_an_underlay_switched_off_come_back_as_they_were()
+    {
+        var label = Text("Spa", TextStyle.Body).Spawn(canvas).Require<Label>();
+        label.SetRichTextUGUITextOutlineColor(Theme.Gold);
+        label.SetRichTextUGUITextOutlineActive(true);
+        label.SetRichTextUGUITextUnderlayOffset(2, -3);
+        label.SetRichTextUGUITextUnderlayActive(true);
+        label.SetRichTextUGUITextOutlineActive(false);
+        label.SetRichTextUGUITextUnderlayActive(false);
+        Assert.Equal((null, null), (label.Format.Outline, label.Format.Shadow));
+
+        label.SetRichTextUGUITextOutlineActive(true);
+        label.SetRichTextUGUITextUnderlayActive(true);
+        Assert.Equal((Theme.Gold, new Vector2(2, -3)), (label.Format.Outline, label.Format.Shadow?.Offset));
+    }
+
     sealed class NumberList : RecycledViewManager<int, Label>;
 
     sealed class NumberHolder : IItemViewHolder<int, Label>
