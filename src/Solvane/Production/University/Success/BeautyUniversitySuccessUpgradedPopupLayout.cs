@@ -23,9 +23,9 @@ static class BeautyUniversitySuccessUpgradedPopupLayout
                 Label(out view.upgradeDescriptionText, TextStyle.Body).Width(Width - 160),
                 Row(
                         30,
-                        Skill(out view.leftSkillIcon, out view.prevModificatorValueText, Theme.FaintInk),
+                        Skill(out view.leftSkillIcon, out view.prevModificatorValueText, Theme.FaintInk, false),
                         Icon(Glyphs.Arrow, 110),
-                        Skill(out view.rightSkillIcon, out view.newModificatorValueText, Theme.Enough)
+                        Skill(out view.rightSkillIcon, out view.newModificatorValueText, Theme.Enough, true)
                     )
                     .Pad(40, 20)
                     .On(Skins.Well),
@@ -39,10 +39,16 @@ static class BeautyUniversitySuccessUpgradedPopupLayout
             );
     }
 
-    static SceneObject Skill(out Image icon, out Label value, Color color) =>
+    /// <summary>The raised skill shines.</summary>
+    static SceneObject Skill(out Image icon, out Label value, Color color, bool shines) =>
         Column(
             6,
-            Stack(IconSize + 30, IconSize + 30, Icon(out icon, IconSize)).On(Skins.Card),
+            Stack(
+                IconSize + 30,
+                IconSize + 30,
+                shines ? Sunburst(IconSize * 2) : Space(0),
+                Stack(IconSize + 30, IconSize + 30, Icon(out icon, IconSize)).On(Skins.Card)
+            ),
             Label(out value, TextStyle.Amount with { Size = 56, Color = color })
         );
 }
