@@ -15,6 +15,8 @@ sealed class FakeJava : IJavaBridge
 
     public IJavaObject NewObject(string className, params object?[] arguments) => new FakeObject(this, className);
 
+    public IJavaObject? CurrentActivity => Answers.ContainsKey("activity") ? new FakeObject(this, "activity") : null;
+
     public FakeObject Object(string name, Func<string, object?[], object?>? answer = null)
     {
         if (answer is not null)

@@ -185,6 +185,42 @@ public sealed class FirebaseTests : IDisposable
         );
     }
 
+    [Fact]
+    public void OnAndroidTheLaunchExtrasAreReadKeyByKey()
+    {
+        var java = new FakeJava();
+        string[] keys = ["google.message_id", "tannox.offer"];
+        java.Answers["activity"] = (member, _) =>
+            member == "getIntentExtras" ? java.Object("extras", (call, arguments) => call switch
+                    {
+                        "size" => keys.Length,
+                        "keySet" => java.Object("keys", (_, _) => java.Object("keyArray")),
+                        "get" => java.Object("value", (_, _) => $"value of {arguments[0]}"),
+                        _ => null,
+                    }) : null;
+        java.Answers["java.lang.reflect.Array"] = (_, arguments) => keys[(int)arguments[1]!];
+        java.Answers[JavaPushMessaging.JavaClassName] = (member, _) =>
+            member == "ENGINE_SCENE_OBJECT" ? "Pushes" : null;
+        Native.Java.JavaBridge.Current = java;
+        try
+        {
+            var push = new JavaPushMessaging();
+            Assert.Equal("Pushes", push.ReceiverName);
+            Assert.Equal(
+                [
+                    new("google.message_id", "value of google.message_id"),
+                    new KeyValuePair<string, string?>("tannox.offer", "value of tannox.offer"),
+                ],
+                push.GetIntentExtras()!
+            );
+            Assert.Equal(2, java.Calls.Count(call => call.StartsWith("value.toString")));
+        }
+        finally
+        {
+            Native.Java.JavaBridge.Current = null;
+        }
+    }
+
     DesktopFirebase Collecting()
     {
         var firebase = new DesktopFirebase();

@@ -45,10 +45,33 @@ public interface IInAppMessaging
     void SetAutomaticDataCollectionEnabled(bool enabled);
 }
 
-/// <summary>The platform's messaging and crash services; on the desktop, stand-ins that keep everything local.</summary>
+/// <summary>
+/// The platform's messaging and crash services: the publisher's Android library where Java runs, else stand-ins that
+/// keep everything local.
+/// </summary>
 public static class FirebasePlatform
 {
-    public static ICrashReporter CrashReporter { get; set; } = new Desktop.DesktopCrashReporter();
-    public static IPushMessaging PushMessaging { get; set; } = new Desktop.DesktopPushMessaging();
-    public static IInAppMessaging InAppMessaging { get; set; } = new Desktop.DesktopInAppMessaging();
+    static ICrashReporter? crashReporter;
+    static IPushMessaging? pushMessaging;
+    static IInAppMessaging? inAppMessaging;
+
+    static bool OnJava => Native.Java.JavaBridge.Current is not null;
+
+    public static ICrashReporter CrashReporter
+    {
+        get => crashReporter ??= OnJava ? new Android.JavaCrashReporter() : new Desktop.DesktopCrashReporter();
+        set => crashReporter = value;
+    }
+
+    public static IPushMessaging PushMessaging
+    {
+        get => pushMessaging ??= OnJava ? new Android.JavaPushMessaging() : new Desktop.DesktopPushMessaging();
+        set => pushMessaging = value;
+    }
+
+    public static IInAppMessaging InAppMessaging
+    {
+        get => inAppMessaging ??= OnJava ? new Android.JavaInAppMessaging() : new Desktop.DesktopInAppMessaging();
+        set => inAppMessaging = value;
+    }
 }

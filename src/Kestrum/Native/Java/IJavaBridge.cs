@@ -10,6 +10,9 @@ public interface IJavaBridge
     IJavaClass? FindClass(string className);
 
     IJavaObject NewObject(string className, params object?[] arguments);
+
+    /// <summary>The engine's current Android activity.</summary>
+    IJavaObject? CurrentActivity { get; }
 }
 
 /// <summary>A Java object. Results are texts, numbers, booleans, other handles or nothing.</summary>
