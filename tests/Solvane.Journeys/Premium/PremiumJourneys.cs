@@ -85,4 +85,64 @@ public class PremiumJourneys
             Player.Until(() => Guest != null, "the next guest", 150);
         });
     }
+
+    [Fact]
+    public void A_guest_in_treatment_is_back_in_bed_after_a_restart_and_one_left_alone_leaves_a_note()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            Staging.GiveNeeds(guest);
+            TapSuite();
+            Player.Click("Send");
+            Player.Wait(5);
+            Assert.IsType<PremiumSolvaneClientHealingState>(guest.GetState());
+        });
+        var element = game.Ask(() => Guest!.Info.BeautyPack!.GetCurrentTreatRoomQueueForClient());
+
+        game.Restart(after: TimeSpan.FromSeconds(2));
+        game.Do(() =>
+        {
+            var guest = Assert.Single(Suite.clientList).GetAI();
+            Assert.IsType<PremiumSolvaneClientHealingState>(guest.GetState());
+            Assert.InRange(guest.treatmentTime, 5, 12);
+            Assert.Equal(SolvaneBed.BedStatus.OccupiedBed, Bed.BedState);
+            Assert.Equal(Boat.BoatStatus.boatWaitForClient, Boat.BoatCurrentStatus);
+            Assert.Same(guest, Bed.client);
+            Assert.EndsWith(
+                $"!PH!{guest.treatmentTime.ToSaveText()}!{element}^{guest.Info.personalBIO}",
+                guest.SaveToString()
+            );
+        });
+
+        // The treatment ends while the game is away; its pay waits on the hut and the guest in bed.
+        game.Restart(after: TimeSpan.FromMinutes(5));
+        game.Do(() =>
+        {
+            Player.Until(() => Guest?.GetState() is SolvaneClientInBedState, "the guest back in bed", 5);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.Coin));
+            Assert.Equal(1, Guest!.Info.GetBeautyPackElementCompletedAmount());
+            Assert.Equal(SolvaneBed.BedStatus.OccupiedBed, Bed.BedState);
+            TapSuite();
+            Player.Until(() => Suite.collectables.Count == 0, "the pay to be collected", 5);
+            Player.Wait(1);
+            UIManager.onClosePanel(UiPanel.ClientCardNew);
+        });
+
+        // Left untreated past their patience, the guest leaves a note, and no boat comes until it is read.
+        game.Restart(after: TimeSpan.FromHours(3));
+        game.Do(() =>
+        {
+            Assert.Null(Guest);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.ClientNotes));
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClient, Bed.BedState);
+            Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatFree, "the boat to sail off", 10);
+            Player.Wait(3);
+            Assert.Equal(Boat.BoatStatus.boatFree, Boat.BoatCurrentStatus);
+            TapSuite();
+            Player.Until(Game.Text(Localization.Get("CC_PREMIUM_CLIENT_LEFT_FLOAT")));
+            Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatDriveIn, "the next boat", 10);
+        });
+    }
 }

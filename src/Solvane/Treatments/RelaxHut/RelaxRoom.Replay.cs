@@ -45,7 +45,7 @@ public partial class RelaxRoom
         var info = client.Info;
         var order = info.BeautyPack!;
         foreach (var _ in order.beautyPackElements.Where(element => element.HasUncollectedReward))
-            StartRoutine(CreateRewardCollectableRoutine(info));
+            LayRewards(info);
         info.WasClientCardSeenAfterBeautyPackChange = false;
         BadgeNotificationCenter.onBadgeRefreshDemand();
 

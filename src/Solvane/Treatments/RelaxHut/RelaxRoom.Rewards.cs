@@ -24,7 +24,7 @@ public partial class RelaxRoom
 
         info.WasClientCardSeenAfterBeautyPackChange = false;
         info.SetTreatmentStageForTreatmentRoomType(type, TreatmentStage.Healed);
-        StartRoutine(CreateRewardCollectableRoutine(info));
+        LayRewards(info);
         if (ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(type) is { } room)
         {
             StoryNotificationCenter.Instance.clientActionEvent.Invoke(
@@ -44,18 +44,46 @@ public partial class RelaxRoom
     /// <summary>A treatment room has finished a premium client: their pay lies on their hut.</summary>
     public void DropRewards(SolvaneCharacterInfo client)
     {
-        StartRoutine(CreateRewardCollectableRoutine(client));
+        LayRewards(client);
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
 
     /// <summary>Lays out the coins and experience of the first healed treatment whose reward is not yet taken.</summary>
     public IEnumerator CreateRewardCollectableRoutine(SolvaneCharacterInfo? clientInfo)
     {
-        if (clientInfo?.BeautyPack is not { } order)
+        var late = AddRewardCollectables(clientInfo);
+        if (late.Count == 0)
             yield break;
+        yield return Wait.Seconds(LateRewardDelay);
+        ShowAll(late);
+    }
+
+    /// <summary>
+    /// The rewards lie on the hut at once; all but the first show a second later. While the hut is not yet in the
+    /// scene (a load replaying the time away) they show at once.
+    /// </summary>
+    void LayRewards(SolvaneCharacterInfo info)
+    {
+        if (Owner.ActiveInHierarchy && !IsDestroyed)
+            StartRoutine(CreateRewardCollectableRoutine(info));
+        else
+            ShowAll(AddRewardCollectables(info));
+    }
+
+    static void ShowAll(List<Collectable> late)
+    {
+        foreach (var collectable in late.Where(collectable => collectable.template != null))
+            collectable.template.Owner.SetActive(true);
+    }
+
+    List<Collectable> AddRewardCollectables(SolvaneCharacterInfo? clientInfo)
+    {
+        List<Collectable> late = [];
+        if (clientInfo?.BeautyPack is not { } order)
+            return late;
         var element = order.beautyPackElements.Find(element => element.HasUncollectedReward);
         if (element == null)
-            yield break;
+            return late;
 
         var passes = clientInfo.GetBeautyPackDataInfo()?.CollectablesCount ?? 1;
         var source = order.ElementsCounter switch
@@ -64,7 +92,6 @@ public partial class RelaxRoom
             3 => EconomySource.BigBox,
             _ => EconomySource.Treatment,
         };
-        List<Collectable> late = [];
         for (var pass = 0; pass < passes; pass++)
         {
             if (element.CoinReward > 0)
@@ -78,13 +105,7 @@ public partial class RelaxRoom
             element.SetRewardAsCollected();
         }
         BadgeNotificationCenter.onBadgeRefreshDemand();
-        if (passes > 0 && collectables.Count > 0 && late.Count > 0)
-        {
-            yield return Wait.Seconds(LateRewardDelay);
-            foreach (var collectable in late.Where(collectable => collectable.template != null))
-                collectable.template.Owner.SetActive(true);
-            late.Clear();
-        }
+        return late;
 
         void Add(CollectableData data)
         {

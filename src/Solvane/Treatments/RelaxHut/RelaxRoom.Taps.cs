@@ -21,9 +21,14 @@ public partial class RelaxRoom
         }
         if (!canCollect)
             return;
+        // The note of a guest who left says all there is to say: no "on the way" toast may hide it.
+        var readsNote = HasCollectable(CollectableData.CollectableType.ClientNotes);
         StopRoutine(collectingRoutine);
         collectingRoutine = StartRoutine(CollectCollectablesRoutine());
-        if (!TutorialConditions_QRN.IsInForce(new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition()))
+        if (
+            !readsNote
+            && !TutorialConditions_QRN.IsInForce(new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition())
+        )
             StartDelayedClickRoutine(tapPoint);
     }
 
