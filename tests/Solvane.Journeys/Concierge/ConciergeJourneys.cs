@@ -97,6 +97,12 @@ public class ConciergeJourneys
             var ordered = Saved.GetOrderedItems().Sum(reward => reward.amount);
             TapDesk();
             Assert.False(Desk.badgeState);
+            Player.Press(Key.Escape);
+            Player.Wait(1.5);
+            Assert.False(UIManager.IsPanelShown(UiPanel.EnhancedDeliveryPopup));
+            Assert.True(Desk.badgeState);
+            Player.Click("Concierge");
+            Assert.False(Desk.badgeState);
             Player.Click("Open");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
             Assert.Equal(before + ordered, Me.GetItemCount(truffles));

@@ -69,6 +69,7 @@ static class LootboxRewardSlotLayout
             )
             .Having(ui, ui.animator, ui.pointerDownHandler, new LootboxRewardSlotController())
             .Named("Slot");
+        var touch = slot.Add(new LootboxRewardSlotRaycastSwitch { raycastTargets = [ui.pointerDownHandler] });
         var (gift, amount) = (ui.giftWrapper, ui.amountText.Owner);
         void Pose(float revealed)
         {
@@ -77,15 +78,30 @@ static class LootboxRewardSlotLayout
             face.LocalScale = new(Ease.OutBack(revealed));
             amount.SetActive(revealed >= 1);
         }
-        ui.animator.State(Hidden, pose: _ => Pose(0))
-            .State(new(Reveal, RevealSeconds, Pose) { Tag = LootboxRewardSlotAnimBehaviour.AnimState, Next = Shown })
-            .State(new(Skipped, 0, _ => Pose(1)) { Tag = LootboxRewardSlotAnimBehaviour.AnimState, Next = Shown })
+        ui.animator.State(new(Hidden, 0, _ => Pose(0)) { Entered = touch.ToggleRaycastsOff })
+            .State(
+                new(Reveal, RevealSeconds, Pose)
+                {
+                    Tag = LootboxRewardSlotAnimBehaviour.AnimState,
+                    Next = Shown,
+                    Events = [(RevealSeconds / 2, touch.ToggleRaycastsOn)],
+                }
+            )
+            .State(
+                new(Skipped, 0, _ => Pose(1))
+                {
+                    Tag = LootboxRewardSlotAnimBehaviour.AnimState,
+                    Next = Shown,
+                    Entered = touch.ToggleRaycastsOn,
+                }
+            )
             .State(
                 new(Shown, 0, _ => Pose(1))
                 {
                     Tag = LootboxRewardSlotAnimBehaviour.EndState,
                     Entered = () =>
                     {
+                        touch.ToggleRaycastsOn();
                         ui.animator.ResetTrigger(LootboxRewardSlotUI.SKIP_ANIMATION_REWARD_TRIGGER);
                         ui.animator.ResetTrigger(LootboxRewardSlotUI.SHOW_REWARD_TRIGGER);
                     },

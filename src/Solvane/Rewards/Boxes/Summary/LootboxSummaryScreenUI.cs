@@ -149,11 +149,15 @@ public static class LootboxRewardSlotAnimBehaviour
 /// <summary>The reveal turns on the slot's touch targets, so that a slot answers presses only once shown.</summary>
 public sealed class LootboxRewardSlotRaycastSwitch : Component
 {
-    public List<Image> raycastTargets = [];
+    public List<Component> raycastTargets = [];
 
-    public void ToggleRaycastsOn()
+    public void ToggleRaycastsOn() => Toggle(true);
+
+    public void ToggleRaycastsOff() => Toggle(false);
+
+    void Toggle(bool on)
     {
         foreach (var target in raycastTargets)
-            target.BlocksPointer = true;
+            target.Enabled = on;
     }
 }
