@@ -7,25 +7,15 @@ namespace Kestrum.Firebase.Android;
 /// answer is brought to the main thread, and a fetched set replaces the old one only when it has been read whole.
 /// </summary>
 [RequiresJava]
-public sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig
+public sealed class AndroidFirebaseRemoteConfig : FirebaseRemoteConfigBridge
 {
     public const string NativeClass = "com.kestrum.firebase.remoteconfig.FirebaseRemoteConfigWrapper";
     public const long MinimumFetchInterval = 3600;
 
     IJavaObject? nativeObject;
-    volatile IReadOnlyDictionary<string, string> remoteConfig = new Dictionary<string, string>();
     bool recentlyInitialized;
 
-    public event Action? FirebaseRemoteConfigInitializedSuccessful;
-    public event Action<IReadOnlyDictionary<string, string>>? RemoteConfigLoadingSucceeded;
-    public event Action? RemoteConfigLoadingFailed;
-
-    public bool IsRemoteConfigInitialized { get; private set; }
-    public bool IsInitialized { get; private set; }
-    public bool IsRemoteConfigLoaded => remoteConfig.Count > 0;
-    public IReadOnlyDictionary<string, string> RemoteConfig => remoteConfig;
-
-    public void Initialize()
+    public override void Initialize()
     {
         if (IsInitialized || JavaBridge.Current?.FindClass(NativeClass) is not { } type)
             return;
@@ -36,25 +26,20 @@ public sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig
         recentlyInitialized = true;
     }
 
-    public void Deinitialize()
+    public override void Deinitialize()
     {
         (IsRemoteConfigInitialized, IsInitialized, recentlyInitialized) = (false, false, false);
         nativeObject?.Dispose();
         nativeObject = null;
     }
 
-    public void FetchRemoteConfig()
+    public override void FetchRemoteConfig()
     {
         LogOperation("FetchRemoteConfig");
         nativeObject?.Call("fetch");
     }
 
-    internal void InitializeSucceeded()
-    {
-        IsRemoteConfigInitialized = IsInitialized = true;
-        LogOperation("OnFirebaseRemoteConfigInitializedSuccessful");
-        FirebaseRemoteConfigInitializedSuccessful?.Invoke();
-    }
+    internal void InitializeSucceeded() => OnInitialized();
 
     internal void FetchSucceeded()
     {
@@ -74,33 +59,22 @@ public sealed class AndroidFirebaseRemoteConfig : IFirebaseRemoteConfig
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             Log.WarningFormat("Firebase Remote Config was reinitialized while fetching. Error: {0}", error);
-            remoteConfig = new Dictionary<string, string>();
+            Clear();
             if (recentlyInitialized)
             {
                 recentlyInitialized = false;
                 return;
             }
-            Failed();
+            OnFailed();
             return;
         }
-        remoteConfig = values;
         recentlyInitialized = false;
-        LogOperation("OnFirebaseRemoteConfigFetchedSuccessful");
-        RemoteConfigLoadingSucceeded?.Invoke(values);
+        Publish(values);
     }
 
     internal void FetchFailed()
     {
         LogOperation("OnFetchFailed");
-        Failed();
+        OnFailed();
     }
-
-    void Failed()
-    {
-        LogOperation("OnFirebaseRemoteConfigFetchFailed");
-        RemoteConfigLoadingFailed?.Invoke();
-    }
-
-    static void LogOperation(string operation) =>
-        Log.InfoFormat("{0} {1}.", nameof(AndroidFirebaseRemoteConfig), operation);
 }

@@ -9,63 +9,43 @@ namespace Kestrum.Firebase.Desktop;
 /// "remote_config.json" in the player's data folder, else nothing. A member may also be an object, which is taken as its
 /// JSON text. Answers come on the main thread; a new set replaces the old one only when complete.
 /// </summary>
-public sealed class DesktopFirebaseRemoteConfig : IFirebaseRemoteConfig
+public sealed class DesktopFirebaseRemoteConfig : FirebaseRemoteConfigBridge
 {
     public const string LocalFileName = "remote_config.json";
-
-    volatile IReadOnlyDictionary<string, string> remoteConfig = new Dictionary<string, string>();
 
     /// <summary>An http or https address to fetch from; absent: the local file.</summary>
     public static string? Address { get; set; }
 
-    public event Action? FirebaseRemoteConfigInitializedSuccessful;
-    public event Action<IReadOnlyDictionary<string, string>>? RemoteConfigLoadingSucceeded;
-    public event Action? RemoteConfigLoadingFailed;
-
-    public bool IsRemoteConfigInitialized { get; private set; }
-    public bool IsInitialized { get; private set; }
-    public bool IsRemoteConfigLoaded => remoteConfig.Count > 0;
-    public IReadOnlyDictionary<string, string> RemoteConfig => remoteConfig;
-
-    public void Initialize()
+    public override void Initialize()
     {
         if (IsInitialized)
             return;
         IsInitialized = true;
-        GameEngine.MainThread.Post(() =>
-        {
-            IsRemoteConfigInitialized = true;
-            Log.InfoFormat(
-                "{0} {1}.",
-                nameof(DesktopFirebaseRemoteConfig),
-                "OnFirebaseRemoteConfigInitializedSuccessful"
-            );
-            FirebaseRemoteConfigInitializedSuccessful?.Invoke();
-        });
+        GameEngine.MainThread.Post(OnInitialized);
     }
 
-    public void Deinitialize() => (IsRemoteConfigInitialized, IsInitialized) = (false, false);
+    public override void Deinitialize() => (IsRemoteConfigInitialized, IsInitialized) = (false, false);
 
-    public void FetchRemoteConfig()
+    public override void FetchRemoteConfig()
     {
-        Log.InfoFormat("{0} {1}.", nameof(DesktopFirebaseRemoteConfig), "FetchRemoteConfig");
+        LogOperation("FetchRemoteConfig");
         if (Address is { Length: > 0 } address)
         {
             if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             {
                 Log.WarningFormat("The remote configuration address \"{0}\" is not an http or https address.", address);
-                GameEngine.MainThread.Post(Failed);
+                GameEngine.MainThread.Post(OnFailed);
                 return;
             }
             var request = new WebRequest(address) { DispatchEventsInMainThread = true };
             request.Send(done =>
             {
                 if (done.Response is { success: true, Text: { } text })
-                    Publish(text);
+                    Read(text);
                 else
                 {
                     Log.WarningFormat("The remote configuration could not be fetched: {0}", done.Response?.message);
-                    Failed();
+                    OnFailed();
                 }
             });
             return;
@@ -81,15 +61,15 @@ public sealed class DesktopFirebaseRemoteConfig : IFirebaseRemoteConfig
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Log.WarningFormat("The remote configuration file {0} could not be read: {1}", file, error.Message);
-                Failed();
+                OnFailed();
                 return;
             }
-            Publish(text);
+            Read(text);
         });
     }
 
     /// <summary>Reads a whole set and only then puts it in place; a malformed one keeps the previous set.</summary>
-    void Publish(string text)
+    void Read(string text)
     {
         Dictionary<string, string> values = [];
         try
@@ -104,17 +84,9 @@ public sealed class DesktopFirebaseRemoteConfig : IFirebaseRemoteConfig
         catch (InvalidJsonFormatException error)
         {
             Log.WarningFormat("The remote configuration is not a JSON object of texts: {0}", error.Message);
-            Failed();
+            OnFailed();
             return;
         }
-        remoteConfig = values;
-        Log.InfoFormat("{0} {1}.", nameof(DesktopFirebaseRemoteConfig), "OnFirebaseRemoteConfigFetchedSuccessful");
-        RemoteConfigLoadingSucceeded?.Invoke(values);
-    }
-
-    void Failed()
-    {
-        Log.InfoFormat("{0} {1}.", nameof(DesktopFirebaseRemoteConfig), "OnFirebaseRemoteConfigFetchFailed");
-        RemoteConfigLoadingFailed?.Invoke();
+        Publish(values);
     }
 }
