@@ -166,6 +166,45 @@ static class InterfaceShots
         );
 
     [Shot]
+    static void TooltipProduction()
+    {
+        var item = ResourcesHolder.val.items.Find("aloe_vera")!;
+        Hold(
+            new()
+            {
+                toolTipType = ToolTipType.SowingProductionDescription,
+                ToolTipTitleKey = item.Name,
+                CurrencyImage = ResourcesHolder.val.coinSprite,
+                SowingItemProductionCost = 12,
+                ItemProductionTimeText = TimeHelper.GetFormattedTime(150),
+                ItemProductionBonusTimeText = TimeHelper.GetFormattedTime(30),
+                ItemAmountInStorage = 7,
+            }
+        );
+    }
+
+    [Shot]
+    static void TooltipMissingTreatment() =>
+        Hold(
+            new()
+            {
+                toolTipType = ToolTipType.TreatmentTypeDescription,
+                ToolTipTitleKey = ResourcesHolder.val.drawerDatabase.All.OfType<TreatmentRoomInfo>().First().ShopTitle,
+                missingTreatmentIcon = ArtLibrary.Picture("Massage"),
+            }
+        );
+
+    [Shot]
+    static void TooltipBuilding()
+    {
+        var room = ResourcesHolder.val.drawerDatabase.All.OfType<TreatmentRoomInfo>().First();
+        Hold(ToolTipData.PlainText(room.ShopTitle, room.ShopDescription));
+    }
+
+    [Shot]
+    static void HudVisiting() => new HUDPanelInitialize().InitializeVisiting("Marguerite", 12, "friend");
+
+    [Shot]
     static void PointingHand()
     {
         var house = Scenes.FindAll<RotatableObject>().First(placed => placed.Tag == "guest_house");

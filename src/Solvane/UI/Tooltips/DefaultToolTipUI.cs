@@ -107,7 +107,7 @@ static class ToolTipLayout
         return Bubble(
                 Label(out view.title, TextStyle.Heading),
                 Row(4, [.. Enumerable.Range(0, MostStars).Select(_ => Icon(Glyphs.Star, 48))]).As(out view.stars),
-                Icon(out view.missingTreatmentIcon, 110),
+                Icon(out view.missingTreatmentIcon, 180),
                 Label(out view.description, TextStyle.Small with { Size = 30 }),
                 Grid(3, 10).As(out view.grid),
                 Grid(3, 10).Pad(8).On(Skins.Blush).As(out view.enhancementGrid),
