@@ -10,12 +10,14 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
     : UIInitializer<BeautyUniversityUpgradePopupController>
 {
     public const string MISSING_CARDS = "BEAUTY_UNIVERSITY/BU_MISSING_CARDS_FLOAT";
-    public const string NoSource = "-1";
+
+    /// <summary>Opened from nowhere: back only closes the popup.</summary>
+    const UiPanel NoSource = (UiPanel)(-1);
 
     public BeautyUniversityUpgradeGridManager upgradeListManager = null!;
 
     /// <summary>Where the popup was opened from; the back button returns to the staff list from there.</summary>
-    public UiPanel source = (UiPanel)(-1);
+    public UiPanel source = NoSource;
     public StoryCharacterInfo? storyCharInfo;
     Routine? lotteryRoutine;
 
@@ -42,7 +44,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
     }
 
     /// <summary>Opens the massage therapist's popup from nowhere, to try it out.</summary>
-    public void OpenTEST() => Open(StoryCharacterTag.massage_character, (UiPanel)(-1));
+    public void OpenTEST() => Open(StoryCharacterTag.massage_character, NoSource);
 
     public override void Exit()
     {
