@@ -15,6 +15,11 @@ public class StartUpJourneys
         game.EnterResort();
         game.Do(() =>
         {
+            Assert.True(Core.IsInitialized);
+            Assert.Equal(
+                (1, 1),
+                (Prefs.GetInt("consent_status_PrivacyPolicy"), Prefs.GetInt("consent_status_Analytics"))
+            );
             var state = GameState.Get();
             Assert.Equal(
                 (1, 150, 20, "Serenholt"),
