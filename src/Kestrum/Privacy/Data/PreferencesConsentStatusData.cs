@@ -1,6 +1,6 @@
 namespace Kestrum.Privacy.Data;
 
-/// <summary>Keeps each status as an integer in the preference store, which persists it itself.</summary>
+/// <summary>Keeps each status as an integer in the preference store, and has the store written at once.</summary>
 public sealed class PreferencesConsentStatusData : IConsentStatusData
 {
     public Task WaitForInitialization() => Task.CompletedTask;
@@ -11,5 +11,5 @@ public sealed class PreferencesConsentStatusData : IConsentStatusData
     public void SetConsentStatus(ConsentType consentType, ConsentStatus consentStatus) =>
         Prefs.SetInt(ConsentStatusDataUtility.GetConsentStatusPrefKey(consentType), (int)consentStatus);
 
-    public Task<bool> SaveConsentStatuses() => Task.FromResult(true);
+    public Task<bool> SaveConsentStatuses() => Prefs.Save();
 }

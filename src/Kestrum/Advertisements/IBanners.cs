@@ -1,0 +1,6 @@
+namespace Kestrum.Advertisements;
+
+public interface IBanners
+{
+    Semaphore DisplayRestrictions { get; }
+}

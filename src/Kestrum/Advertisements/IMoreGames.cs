@@ -1,0 +1,10 @@
+namespace Kestrum.Advertisements;
+
+public interface IMoreGames
+{
+    event Action? WillShow;
+
+    void Show();
+
+    bool IsAvailable();
+}

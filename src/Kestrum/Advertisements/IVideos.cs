@@ -1,0 +1,18 @@
+namespace Kestrum.Advertisements;
+
+public interface IVideos
+{
+    event Action? PlaybackWillStart;
+    event Action? PlaybackFinished;
+    event Action? PlaybackFailed;
+    event Action? PlaybackCancelled;
+    event Action<bool>? AvailabilityChanged;
+
+    void Show(Action<VideoPlaybackResult>? done);
+
+    void Show(string placement, Action<VideoPlaybackResult>? done);
+
+    void Cache();
+
+    bool IsAvailable();
+}

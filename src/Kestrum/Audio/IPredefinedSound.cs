@@ -1,0 +1,6 @@
+namespace Kestrum.Audio;
+
+public interface IPredefinedSound
+{
+    void Play();
+}

@@ -1,0 +1,6 @@
+namespace Kestrum.Audio;
+
+public interface IPredefinedSounds
+{
+    IPredefinedSound ButtonClick { get; }
+}

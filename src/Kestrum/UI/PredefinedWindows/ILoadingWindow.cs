@@ -1,0 +1,6 @@
+namespace Kestrum.UI.PredefinedWindows;
+
+public interface ILoadingWindow : IUIElement
+{
+    float LoadingProgress { get; set; }
+}
