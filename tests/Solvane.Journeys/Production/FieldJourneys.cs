@@ -45,6 +45,14 @@ public class FieldJourneys
             Assert.Null(UIController.get.ActiveTool.OrNull());
         });
 
+        game.Restart(after: TimeSpan.FromSeconds(10));
+        game.Do(() =>
+        {
+            var field = Fields[0];
+            Assert.Equal(TableState.producing, field.tableState);
+            Assert.InRange(field.ProductionTimeLeft, 25, 35);
+            Assert.Matches(@";producing/1/BaseItem\(1\)/\d+(\.\d+)?/0$", field.SaveToString());
+        });
         game.Restart(after: TimeSpan.FromMinutes(1));
         game.Wait(0.5);
         game.Do(() => Assert.All(Fields, field => Assert.True(field.IsReadyToCollect)));
@@ -71,6 +79,12 @@ public class FieldJourneys
         game.Do(() =>
         {
             Sweep("FieldTool");
+            Staging.SetMoney(0, Me.diamondAmount);
+            Sweep("FieldTool", pullDown: true);
+            Assert.True(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
+            Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Wait(0.5);
             Staging.SetMoney(1, Me.diamondAmount);
             Sweep("FieldTool", pullDown: true);
             Assert.Equal(1, Fields.Count(field => field.tableState == TableState.producing));

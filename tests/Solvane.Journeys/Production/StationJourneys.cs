@@ -40,6 +40,13 @@ public class StationJourneys
         {
             Player.Wait(1.5);
             Assert.IsType<ResourceSpawnerDecorationReadyToCollectState>(Bar.GetResourceSpawnerDecorationState());
+            Assert.Equal(Bar.DecorationInfo.maxCollectables, Bar.collectables.Count);
+        });
+        game.Restart(after: TimeSpan.FromSeconds(interval * 3));
+        game.Do(() =>
+        {
+            Player.Wait(1.5);
+            Assert.Equal(Bar.DecorationInfo.maxCollectables, Bar.collectables.Count);
             var coins = Me.coinAmount;
             Player.Tap(Bar);
             Player.Wait(0.2 * Bar.DecorationInfo.maxCollectables + 2);

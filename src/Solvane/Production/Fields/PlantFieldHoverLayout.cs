@@ -6,7 +6,10 @@ namespace Solvane;
 static class PlantFieldHoverLayout
 {
     const float ElementSize = 150;
-    const float Spacing = 16;
+
+    /// <summary>Wide enough that a row of more than four seeds always needs its scrolling.</summary>
+    const float Spacing = 18;
+    const float RoomForShadows = 18;
     const float CollectFrameWidth = 460;
 
     public static SceneObject Build(PlantFieldHover view)
@@ -22,7 +25,7 @@ static class PlantFieldHoverLayout
                         out view.scrollRect,
                         PlantFieldHover.minHoverWidth,
                         ElementSize + 8,
-                        Row(Spacing).As(out view.spotArea)
+                        Row(Spacing).Pad(Spacing / 2, RoomForShadows).As(out view.spotArea)
                     )
                     .As(out view.areaToScale)
                     .As(out view.ItemHover)
