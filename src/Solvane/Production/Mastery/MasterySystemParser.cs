@@ -32,9 +32,10 @@ public sealed partial class MasterySystemParser : PersistentSingleton<MasterySys
     /// <summary>A remote text that does not parse falls back to the built-in one; a built-in one that does not gives null.</summary>
     public MasterableConfigData? MasterableConfigData(string key, string? value, bool isDefault)
     {
-        if (Parse(value) is { } parsed)
-            return parsed.config;
-        Log.Error((isDefault ? "DefaultConfig" : "Config") + $" broken {Parse(value).broken} at key: " + key);
+        var (config, broken) = Parse(value);
+        if (config != null)
+            return config;
+        Log.Error((isDefault ? "DefaultConfig" : "Config") + $" broken {broken} at key: " + key);
         return isDefault ? null : MasterableDefaultConfigData(key);
     }
 

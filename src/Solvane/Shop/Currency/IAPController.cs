@@ -5,6 +5,9 @@ public sealed class IAPController
 {
     public static bool IsInitialized() => false;
 
+    /// <summary>The coins of the smallest coin pack, which reward draws are measured in.</summary>
+    public static int GetSmallCoinPackageAmount() => DiamondCostCalculator.GetBaseIAPCoinAmount();
+
     public static string? GetPrizeByProductID(string productId) => null;
 
     public static IAPController instance { get; } = new();

@@ -59,7 +59,7 @@ public sealed class ConciergeServiceOrderedPack
     {
         try
         {
-            return Parser.ParseSingle(element, FieldSeparator)?.Rewards()[0];
+            return Parser.ParseSingle(element, FieldSeparator)?.Rewards().FirstOrDefault();
         }
         catch (FormatException)
         {
