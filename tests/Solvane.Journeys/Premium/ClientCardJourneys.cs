@@ -1,0 +1,66 @@
+namespace Solvane.Journeys;
+
+public class ClientCardJourneys
+{
+    const string Hut = "RelaxRoom3";
+
+    static RelaxRoom Suite => (RelaxRoom)Staging.Find(Hut);
+
+    static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
+
+    static ClientCardV3UI Card => UIManager.Get<ClientCardV3Controller>(UiPanel.ClientCardNew).popupUI;
+
+    static CustomButton Send => Card.treatmentInfoPanel.actionButtonSend.button;
+
+    static void TapSuite()
+    {
+        Player.Look(Suite.Centre);
+        Player.Tap(Suite);
+        Player.Until(() => ClientCardV3Initializer.IsOpen, "the client card", 5);
+    }
+
+    [Fact]
+    public void The_card_marks_what_is_done_sends_only_with_everything_and_takes_a_dismissal_back()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            var order = guest.Info.BeautyPack!;
+            Assert.Equal(3, order.ElementsCounter);
+            order.beautyPackElements[0].treatmentStage = TreatmentStage.Healed;
+            order.beautyPackElements[0].SetRewardAsCollected();
+            TapSuite();
+
+            Assert.Equal(
+                [(true, false), (false, true), (false, false)],
+                Card.treatmentSlots.Select(slot => (slot.checkmark.ActiveSelf, slot.selectionFrame.ActiveSelf))
+            );
+            Assert.Equal($"{guest.Info.FirstNameText} {guest.Info.SurnameText}", Card.customerNameLabel.Text);
+            Assert.False(Send.isBouncingIdle);
+
+            Player.Click("Send");
+            Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            Assert.False(ClientCardV3Initializer.IsOpen);
+            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+            Player.Wait(0.5);
+
+            Staging.GiveNeeds(guest);
+            TapSuite();
+            Assert.True(Send.isBouncingIdle && Send.isBlinkingIdle);
+
+            Player.Click("Dismiss");
+            Player.Until("Keep", 5);
+            Player.Click("Keep");
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the card to come back", 5);
+            Assert.Same(guest, Suite.clientList.First!.Value);
+
+            Player.Click("Dismiss");
+            Player.Until("Send away", 5);
+            Player.Click("Send away");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.WaitingForClientPopup), "the wait for the next guest", 5);
+            Assert.Empty(Suite.clientList);
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Beds.GetBedWithIDFromRoom(Suite)!.BedState);
+        });
+    }
+}
