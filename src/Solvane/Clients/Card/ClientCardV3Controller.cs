@@ -90,8 +90,8 @@ public sealed class ProgressCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentIn
     public override void SetView(CCV3TreatmentInfoPanelData data, CCV3TreatmentInfoPanelUI view)
     {
         base.SetView(data, view);
-        view.serviceFacilityImage.Show(data.treatmentRoomMiniature);
-        view.progressTreatmentIcon.Show(data.treatmentIcon ?? data.currentTreatmentIconGrey);
+        view.serviceFacilityImage.Show(data.treatmentIcon ?? data.treatmentRoomMiniature);
+        view.progressTreatmentIcon.Show(data.currentTreatmentIconWhite);
         view.otherStateTreatmentPanel.SetActive(true);
         view.progressbar.SetBarActive(true);
     }

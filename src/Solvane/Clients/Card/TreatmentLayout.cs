@@ -22,7 +22,7 @@ static class TreatmentLayout
                 Icon(Glyphs.Down, 64).At(Anchor.Center, -20, ArrowY).As(out view.treatmentArrow),
                 Layer(Needs(view).At(Anchor.Center, 110, PanelY), Pay(view).At(Anchor.Center, 590, -265))
                     .As(out view.currentTreatmentPanel),
-                Progress(view).At(Anchor.Center, 330, PanelY).As(out view.otherStateTreatmentPanel)
+                Progress(view).At(Anchor.Center, 300, PanelY).As(out view.otherStateTreatmentPanel)
             )
             .Fill()
             .Having(view);
@@ -92,13 +92,13 @@ static class TreatmentLayout
 
     static SceneObject Progress(CCV3TreatmentInfoPanelUI view) =>
         Stack(
-                1040,
+                960,
                 440,
-                Icon(out view.serviceFacilityImage, 360).Dock(Anchor.Left, 30),
+                Icon(out view.serviceFacilityImage, 340).Dock(Anchor.Left, 30),
                 Column(
                         24,
                         Row(14, Icon(out view.progressTreatmentIcon, 72), Label("CC_IN_TREATMENT", TextStyle.Heading)),
-                        ProgressBar(out view.progressbar, 520, Skins.GreenFill, 56)
+                        ProgressBar(out view.progressbar, 480, Skins.GreenFill, 56)
                     )
                     .Dock(Anchor.Right, -60)
             )
