@@ -7,6 +7,15 @@ static class PremiumShots
     static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
 
     [Shot]
+    static void SuiteGuestReady()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        Staging.GiveNeeds(guest);
+        Player.Look(((RelaxRoom)Staging.Find(Hut)).Centre);
+        Player.Wait(1.5);
+    }
+
+    [Shot]
     static void ClientCard()
     {
         var guest = Staging.PremiumGuestIn(Hut);

@@ -5,7 +5,8 @@ public sealed class LockedRelaxRoomInitializer : UIInitializer<LockedRelaxRoomCo
 {
     public override void Open()
     {
-        UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
+        if (!UIManager.IsPanelShown(UiPanel.LockedRelaxRoom))
+            UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
         Initialize();
     }
 
