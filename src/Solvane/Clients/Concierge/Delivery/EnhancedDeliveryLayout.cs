@@ -56,7 +56,7 @@ static class EnhancedDeliveryLayout
         var car = Stack(
                 420,
                 300,
-                Icon(out view.packageImage, 170, ResourcesHolder.val.basicGift).At(Anchor.Center, -150, 40).Hidden(),
+                Icon(out view.packageImage, 170, ResourcesHolder.val.basicGift).At(Anchor.Center, 150, 40).Hidden(),
                 Icon("concierge_car", 380).At(Anchor.Center)
             )
             .Having(view.carTouchHandler = new(), view.carAnimator = new())
@@ -74,7 +74,7 @@ static class EnhancedDeliveryLayout
                 {
                     carBody.Rect.AnchoredPosition = new(40, CarRest);
                     package.SetActive(true);
-                    package.Rect.AnchoredPosition = new(-150 - 130 * Ease.OutBack(t), 40 - 90 * t);
+                    package.Rect.AnchoredPosition = new(150 + 150 * Ease.OutBack(t), 40 - 90 * t);
                     package.LocalScale = new(.6f + .4f * Ease.OutBack(t));
                 }));
 
