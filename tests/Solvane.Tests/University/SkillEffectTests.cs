@@ -50,4 +50,22 @@ public class SkillEffectTests : UniversityFixture
         Assert.Equal((21f, 2f), (order.BonusCoinReward, order.BonusExpReward));
         Assert.Equal((121, 32), (order.CoinsWithBonus, order.ExpWithBonus));
     }
+
+    [Theory]
+    [InlineData(ExtraGiftSource.Harvest, ModificatorType.CollectingBonusReward)]
+    [InlineData(ExtraGiftSource.CollectMakers, ModificatorType.CollectingBonusReward)]
+    [InlineData(ExtraGiftSource.CollectTreatment, ModificatorType.ServiceBonusReward)]
+    public void A_bonus_skill_gives_an_extra_gift_about_as_often_as_its_percentage_says(
+        ExtraGiftSource source,
+        ModificatorType skill
+    )
+    {
+        const int Tries = 3000;
+        Assert.Null(ExtraGiftRandomizer.GetExtraGift(Masseuse, source));
+        Upgrade(Masseuse, skill, 4);
+        Assert.Equal(20, Skill(Masseuse, skill).GetPrettyValue(4));
+
+        var gifts = Enumerable.Range(0, Tries).Count(_ => ExtraGiftRandomizer.GetExtraGift(Masseuse, source) != null);
+        Assert.InRange(gifts, Tries * 0.17, Tries * 0.25);
+    }
 }
