@@ -9,6 +9,8 @@ public interface IUIService : ICoreService
 
     void HideCurrentFocusedWindow();
 
+    IWindow? GetWindow(string key);
+
     /// <summary>The window registered for a contract.</summary>
     T? GetWindow<T>()
         where T : class;

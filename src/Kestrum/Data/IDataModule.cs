@@ -1,0 +1,3 @@
+namespace Kestrum.Data;
+
+public interface IDataModule : IDataService;

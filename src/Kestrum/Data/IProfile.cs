@@ -1,0 +1,7 @@
+namespace Kestrum.Data;
+
+public interface IProfile
+{
+    string Key { get; }
+    string UniqueIdentifier { get; }
+}

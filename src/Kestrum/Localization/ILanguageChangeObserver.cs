@@ -1,0 +1,10 @@
+namespace Kestrum.Localization;
+
+public interface ILanguageChangeObserver
+{
+    void OnRegisteredToLanguageChanges();
+
+    void OnUnregisteredFromLanguageChanges();
+
+    void OnLanguageChanged(ILanguage language);
+}

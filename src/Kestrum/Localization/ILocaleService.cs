@@ -1,0 +1,3 @@
+namespace Kestrum.Localization;
+
+public interface ILocaleService : ILocalizationService;

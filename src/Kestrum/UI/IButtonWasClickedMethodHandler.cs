@@ -1,0 +1,6 @@
+namespace Kestrum.UI;
+
+public interface IButtonWasClickedMethodHandler
+{
+    void ButtonWasClicked(string trackingId);
+}

@@ -1,0 +1,11 @@
+namespace Kestrum.UI;
+
+public interface IWindow : IUIElement
+{
+    string Key { get; }
+    string Group { get; }
+
+    event Action<IWindow>? KeyChanged;
+
+    void Drop();
+}

@@ -1,0 +1,3 @@
+namespace Kestrum.UI.PredefinedWindows;
+
+public interface IMessageDialog;
