@@ -40,6 +40,11 @@ public class InterfaceJourneys
     public void Settings_are_kept_and_escape_closes_one_thing_at_a_time()
     {
         using var game = Game.StartNew();
+        game.Click("PlantFrame");
+        Assert.True(game.Ask(() => BackButtonController.IsHoverActive()));
+        game.Press(Key.Escape);
+        Assert.Equal((false, 0), game.Ask(() => (BackButtonController.IsHoverActive(), UIManager.stackCount())));
+
         game.Click("Settings");
         Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));
         game.Click("Music");
