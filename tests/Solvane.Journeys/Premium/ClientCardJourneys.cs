@@ -63,4 +63,37 @@ public class ClientCardJourneys
             Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Beds.GetBedWithIDFromRoom(Suite)!.BedState);
         });
     }
+
+    [Fact]
+    public void The_suite_button_warns_before_a_guest_leaves_and_a_wait_is_paid_for_only_while_it_runs()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Assert.EndsWith("/;1????;", Suite.SaveObject());
+            var guest = Staging.PremiumGuestIn(Hut);
+            var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
+            guest.Info.AutoDiscardTimeLeft = guest.Info.AutoDiscardTime * 0.1f;
+            Player.Wait(1.5);
+            Assert.Equal(
+                (false, false, true),
+                (suite.Badge.ActiveSelf, suite.Flower.ActiveSelf, suite.Timer.ActiveSelf)
+            );
+            Assert.Matches(@"/;1\?0\?[0-9.]+\?OccupiedBed\?Solvane\.RelaxRoomClientAI!.*;0$", Suite.SaveObject());
+
+            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            var id = Beds.GetBedIdFromRoom(Suite);
+            var bed = Beds.GetBedSForID(id)!;
+            Assert.True(bed.bedTimeLeftTillNextSpawn > 60);
+            Staging.SetMoney(0, 100);
+            var popup = UIManager.Get<WaitingForClientPopupInitializer>(UiPanel.WaitingForClientPopup);
+            WaitingForClientPopupInitializer.Show(bed, id, Beds.GetWaitTimerForBed(id));
+            popup.SpeedUpNewClient(bed);
+            var paid = 100 - GameState.Get().diamondAmount;
+            Assert.True(paid > 0);
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClient, bed.BedState);
+            popup.SpeedUpNewClient(bed);
+            Assert.Equal(100 - paid, GameState.Get().diamondAmount);
+        });
+    }
 }

@@ -81,11 +81,7 @@ public sealed partial class ClientCardV3Initializer
         }
         Exit();
         NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.EnhancedItem));
-        if (UIManager.Find<UIInitializer>(UiPanel.EnhancedConciergePopup) is not { } concierge)
-            return;
-        concierge.Open();
-        if (!UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup))
-            UIManager.onShowPanel(UiPanel.EnhancedConciergePopup);
+        EnhancedConciergeInitializer.Show();
     }
 
     void OpenDismiss()
