@@ -62,6 +62,13 @@ static class ConciergeShots
     }
 
     [Shot]
+    static void EnhancementShopFromConcierge()
+    {
+        ConciergeTiers();
+        Player.Click("Info");
+    }
+
+    [Shot]
     static void EnhancementPacks()
     {
         EnhancementShop();

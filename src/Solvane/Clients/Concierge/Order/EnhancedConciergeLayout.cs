@@ -159,7 +159,7 @@ static class EnhancedConciergeLayout
     static SceneObject CollectVouchers(EnhancedConciergeUI view) =>
         Column(
                 30,
-                Layer(Sunburst(380), Icon("voucher", 280)).Size(380, 320),
+                Stack(380, 320, Sunburst(380), Icon("voucher", 280).At(Anchor.Center)),
                 Label("CONCIERGE_TUTORIAL_VOUCHERS", TextStyle.Heading),
                 Button(out view.collectVoucherButton, "CONCIERGE_COLLECT_VOUCHERS", ButtonStyle.Confirm).Width(420)
             )
