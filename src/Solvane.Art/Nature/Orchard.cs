@@ -25,8 +25,16 @@ sealed class Orchard : IArtFamily
                 new Model().Egg(default, (.085, .12, .07), Wood).Add(Blossom(.1, Blush, Coral), (.13, 0, .05))
             ),
             Tree("ApricotTree", Leaf, Coral, new Model().Ball(default, .115, Paint.Fade(Orange, Brick, Axis.X, .3))),
-            Growing("SeaSalt", SaltPan),
-            Growing("MineralClay", ClayPit),
+            Growing(
+                "SeaSalt",
+                growth => SaltPan(growth).Add(growth is null ? Cracks(Sand) : new()),
+                () => SaltPan(null)
+            ),
+            Growing(
+                "MineralClay",
+                growth => ClayPit(growth).Add(growth is null ? Cracks(0xB07A5C) : new()),
+                () => ClayPit(null)
+            ),
             ArtEntry.Placed("orchard_patch", 4, 10, ClosedPatch) with
             {
                 Turning = Turning.Fixed,
@@ -145,6 +153,17 @@ sealed class Orchard : IArtFamily
             .Box(default, (.18, .22, .03), Steel)
             .Limb((0, .2, 0), (0, .7, 0), .022, Wood)
             .Ring((0, .76, 0), .06, .018, Wood, pitch: 90);
+
+    /// <summary>Dry cracks and a few clods: the pit is spent and wants its tool.</summary>
+    static Model Cracks(uint ground)
+    {
+        var cracks = new Model();
+        foreach (var (i, at) in Circle(5, .42, .1, 20).Index())
+            cracks
+                .Limb(at * .2 + (0, .1, 0), at + (0, .1, 0), .012, Darker(ground, .45))
+                .Egg(at * .7 + (0, .12, 0), (.07, .04, .06), Darker(ground, .15 + i * .04));
+        return cracks;
+    }
 
     static Model SaltPan(double? growth)
     {

@@ -10,13 +10,15 @@ static class PlantFieldHoverLayout
     /// <summary>Wide enough that a row of more than four seeds always needs its scrolling.</summary>
     const float Spacing = 18;
     const float RoomForShadows = 18;
+    const float ArrowSize = 44;
+    const float ArrowInset = 20;
     const float CollectFrameWidth = 460;
 
     public static SceneObject Build(PlantFieldHover view)
     {
         var progress = view.progressPanelHover = new();
         (view.elementWidth, view.spacing) = (ElementSize, Spacing);
-        return HoverLayouts
+        var root = HoverLayouts
             .Pointing(
                 Label(out view.hoverName, TextStyle.Heading)
                     .MaxWidth(PlantFieldHover.maxHoverWidth)
@@ -52,6 +54,20 @@ static class PlantFieldHoverLayout
                     .As(out view.ItemMenuFrame)
             )
             .Having(progress);
+        view.ItemHover.With(
+            Side(Anchor.Left, Glyphs.Left, out view.leftArrow, out view.leftBadge),
+            Side(Anchor.Right, Glyphs.Right, out view.rightArrow, out view.rightBadge)
+        );
+        return root;
+    }
+
+    /// <summary>An arrow at one end of the seed row that tells of more seeds that way, with a badge when one of them is wanted.</summary>
+    static SceneObject Side(Vector2 end, Sprite arrow, out SceneObject? arrowNode, out SceneObject? badgeNode)
+    {
+        float inward = end == Anchor.Left ? ArrowInset : -ArrowInset;
+        badgeNode = Stack(26, 26).On(Skins.RoundRed).At(end, inward, ArrowSize / 2).Hidden();
+        arrowNode = Icon(arrow, ArrowSize).At(end, inward, 0).Hidden();
+        return Layer(arrowNode, badgeNode).Fill();
     }
 
     public static PlantFieldHoverElement Element()
