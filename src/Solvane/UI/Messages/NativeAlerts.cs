@@ -7,10 +7,14 @@ public static class NativeAlerts
 {
     const int SortingOrder = 100;
 
+    /// <summary>The button's lip and shadow need more room below it than the bubble's usual edge.</summary>
+    static readonly Padding Room = new(40, 34, 40, 54);
+
     public static void ShowNativeAlert(string message, string buttonLabel)
     {
         var notice = Layer(
                 Bubble(Text(message, TextStyle.Body).Literal(), Button(out ButtonUI button, null, ButtonStyle.Confirm))
+                    .Pad(Room)
                     .Width(820)
             )
             .Solid(Theme.Dim)
