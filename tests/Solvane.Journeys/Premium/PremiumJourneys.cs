@@ -145,4 +145,28 @@ public class PremiumJourneys
             Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatDriveIn, "the next boat", 10);
         });
     }
+
+    [Fact]
+    public void An_empty_beds_wait_runs_on_while_the_game_is_closed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            (Bed.bedTimeLeftTillNextSpawn, Bed.bedTimeTillNextSpawn) = (100, 300);
+        });
+        game.Restart(after: TimeSpan.FromSeconds(40));
+        game.Do(() =>
+        {
+            Assert.InRange(Bed.bedTimeLeftTillNextSpawn, 50, 60);
+            Assert.Equal((300, SolvaneBed.BedStatus.WaitForClientSpawn), (Bed.bedTimeTillNextSpawn, Bed.BedState));
+        });
+        game.Restart(after: TimeSpan.FromSeconds(150));
+        game.Do(() =>
+        {
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClient, Bed.BedState);
+            Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatDriveIn, "the boat", 10);
+        });
+    }
 }

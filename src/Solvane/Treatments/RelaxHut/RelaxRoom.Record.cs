@@ -12,7 +12,11 @@ public partial class RelaxRoom
 
     public override string SaveToString()
     {
-        var bed = state == State.locked || BedController == null ? null : Beds.GetBedWithIDFromRoom(this);
+        // The look's own record stands in while the bed system holds none, as between a map's teardown and its save.
+        var bed =
+            state == State.locked || BedController is not { } controller
+                ? null
+                : Beds.GetBedWithIDFromRoom(this) ?? controller.bed;
         var (left, total, status, adCount) =
             bed == null
                 ? ("", "", "", "")
