@@ -71,6 +71,20 @@ static class FieldShots
     }
 
     [Shot]
+    static void OrchardTreeGrowing()
+    {
+        var patch = Open(LockedFeature.orchard, new(76, 43), 22);
+        if (FloraProductionHoverNew.GetActive() == null)
+            Player.Tap(patch);
+        Player.PressOn("seed");
+        Player.GlideTo(OnScreen(patch.Centre + Vector3.UnitY * 0.3f));
+        Player.Release();
+        var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        tree.EmulateTime(tree.ProductionTime * 0.7f);
+        Player.Wait(.6);
+    }
+
+    [Shot]
     static void ClayPitRenew()
     {
         var pit = Open(LockedFeature.clayZone, new(85, 128), 15);
