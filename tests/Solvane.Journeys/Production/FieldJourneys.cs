@@ -59,6 +59,31 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_field_bought_in_the_shop_is_sown_and_saved_like_the_first_six()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            Staging.SetMoney(500, 0);
+            var field = (PlantField)Player.Buy(PlantField.FieldTag);
+            Player.Wait(0.5);
+            Assert.Equal((RotatableObject.State.working, 7), (field.state, Fields.Count));
+            Assert.Contains(field, PlantFieldDraggableMiniature.Seedable);
+
+            Player.Look(field.Centre);
+            Player.Tap(field);
+            Player.PressOn("FieldTool");
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+            Player.GlideTo(OnScreen(field.Centre));
+            Player.Release();
+            Assert.Equal(TableState.producing, field.tableState);
+        });
+        game.Restart();
+        game.Do(() => Assert.Single(Fields, field => field.tableState == TableState.producing));
+    }
+
+    [Fact]
     public void A_full_plant_storage_keeps_the_crop_where_it_is()
     {
         using var game = Game.StartNew();
