@@ -165,4 +165,31 @@ public class ConciergeServiceTests : PlayerFixture
     }
 
     static ItemRef Entry(ItemRef item) => ResourcesHolder.val.GetItemInfos(item).reference;
+
+    [Fact]
+    public void Remote_tuning_counts_only_with_all_its_numbers_and_a_missing_tier_falls_back()
+    {
+        var fallback = AlgorithmHolder.GetServiceOrderCooldown(1);
+        ConciergeConfig.Initialize(new() { [ConciergeConfig.CONCIERGE_PARAMETERS] = Tuning + "/1" });
+        Assert.Null(ConciergeConfig.conciergeValues);
+        Assert.Equal(fallback, AlgorithmHolder.GetServiceOrderCooldown(1));
+
+        ConciergeConfig.Initialize(
+            new() { [ConciergeConfig.CONCIERGE_PARAMETERS] = Tuning.Replace("/30/", "/299.9/") }
+        );
+        Assert.Equal(
+            (299, 3600, 25),
+            (
+                AlgorithmHolder.GetServiceOrderCooldown(1),
+                AlgorithmHolder.GetServiceOrderCooldown(2),
+                AlgorithmHolder.GetServiceOrderTicketCost(2)
+            )
+        );
+        Assert.Equal(
+            (300, 1),
+            (AlgorithmHolder.GetServiceOrderCooldown(4), AlgorithmHolder.GetServiceOrderTicketCost(4))
+        );
+        Assert.Equal(150, AlgorithmHolder.GetTutorialVoucherAmount());
+        Assert.True(AlgorithmHolder.IsEnhancementShopMissingResourcesEnabled());
+    }
 }
