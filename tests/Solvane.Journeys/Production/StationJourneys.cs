@@ -9,6 +9,32 @@ public class StationJourneys
     static int Piles => Bar.DecorationInfo.maxCollectables * Bar.DecorationInfo.collectablesSpawn;
 
     [Fact]
+    public void A_moved_station_keeps_its_countdown()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(16);
+            var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
+            bar.SetResourceSpawnerDecorationState(
+                new ResourceSpawnerDecorationGeneratingState(bar, ResourceSpawnerDecorationBaseState.Now + 300)
+            );
+            var before = (bar.position, bar.actualRotation);
+            bar.SetAnchored(false);
+            var elsewhere = bar.FindPosition(bar.position + new Vector2i(6, 0));
+            bar.MoveTo(before.position.x, before.position.y, before.actualRotation);
+            Player.Lift(bar);
+            Player.DragTo(bar, elsewhere);
+            Player.Click("Accept");
+            Assert.Equal(elsewhere, bar.position);
+            var moved = Assert.IsType<ResourceSpawnerDecorationGeneratingState>(
+                bar.GetResourceSpawnerDecorationState()
+            );
+            Assert.InRange(moved.SecondsLeft, 290, 300);
+        });
+    }
+
+    [Fact]
     public void The_green_bar_is_bought_unwrapped_and_pays_its_piles_after_each_interval_also_across_a_restart()
     {
         using var game = Game.StartNew();
