@@ -6,7 +6,10 @@ namespace Solvane;
 
 public static partial class LoadingOperations
 {
-    /// <summary>Waits, for as long as it takes, until the player has accepted the privacy policy.</summary>
+    /// <summary>
+    /// Waits, for as long as it takes, until the player has accepted the privacy policy; unless the framework could not
+    /// start its consent service, which would leave nobody to ask.
+    /// </summary>
     public sealed class HandleAppTrackingTransparency(Component context) : BaseOperation(context)
     {
         readonly IConsentService? consent = Core.GetService<IConsentService>();
@@ -15,8 +18,28 @@ public static partial class LoadingOperations
         {
             if (consent is null || consent.GetConsentStatus(ConsentType.PrivacyPolicy) == ConsentStatus.Granted)
                 handler.GoNextOperation();
-            else
+            else if (consent.IsInitialized)
                 consent.ConsentStatusChanged += OnConsentChanged;
+            else if (Core.IsInitializing)
+            {
+                Core.InitializationSucceeded += OnFrameworkStarted;
+                Core.InitializationFailed += OnFrameworkStarted;
+            }
+            else
+                // The framework's start ended without the consent service: nobody would ever ask.
+                handler.GoNextOperation();
+        }
+
+        void OnFrameworkStarted()
+        {
+            Core.InitializationSucceeded -= OnFrameworkStarted;
+            Core.InitializationFailed -= OnFrameworkStarted;
+            if (context == null)
+                return;
+            if (consent!.IsInitialized)
+                Execute();
+            else
+                handler.GoNextOperation();
         }
 
         void OnConsentChanged(ConsentType type, ConsentStatus status)
