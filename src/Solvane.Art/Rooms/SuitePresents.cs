@@ -26,13 +26,17 @@ sealed class SuitePresents : IArtFamily
             .Add(Props.Bow(Coral), (-.3, .62, .2), yaw: 20, scale: .55);
 
     /// <summary>A silver clam, opened on a pearl as big as a plum.</summary>
-    static Model Shell() =>
-        new Model()
-            .Egg((0, .12, 0), (.5, .13, .42), Steel)
-            .Egg((0, .52, -.36), (.5, .1, .3), Steel)
-            .Ball((0, .34, .02), .2, Paint.Shiny(Snow))
-            .Ball((.28, .25, .2), .07, Paint.Shiny(Blush))
-            .Ring((0, .12, 0), .46, .025, Paint.Shiny(Ice));
+    static Model Shell()
+    {
+        var half = new Model().Egg((0, 0, .36), (.46, .09, .38), Steel);
+        var shell = new Model()
+            .Add(half, (0, .1, -.36))
+            .Add(half, (0, .16, -.4), pitch: -78)
+            .Ring((0, .1, 0), .42, .025, Paint.Shiny(Ice))
+            .Ball((0, .27, .1), .17, Paint.Shiny(Snow))
+            .Ball((.26, .22, .22), .06, Paint.Shiny(Blush));
+        return new Model().Add(shell, yaw: 180);
+    }
 
     /// <summary>A gold casket with a velvet lid and a red ribbon.</summary>
     static Model Casket() =>
@@ -46,8 +50,17 @@ sealed class SuitePresents : IArtFamily
     /// <summary>A golden lotus on a cushion, the sign of the premium suites.</summary>
     static Model Lotus()
     {
-        var petal = new Model().Egg((0, .18, .2), (.13, .07, .26), Paint.Shiny(Blush));
-        var inner = new Model().Egg((0, .26, .12), (.1, .06, .2), Paint.Shiny(Coral));
+        // Each petal leans out from the middle, the inner ring more upright than the outer.
+        var petal = new Model().Add(
+            new Model().Egg((0, .22, 0), (.12, .22, .06), Paint.Shiny(Blush)),
+            (0, .1, .14),
+            pitch: 38
+        );
+        var inner = new Model().Add(
+            new Model().Egg((0, .2, 0), (.1, .2, .05), Paint.Shiny(Coral)),
+            (0, .12, .07),
+            pitch: 18
+        );
         return new Model()
             .Egg((0, .06, 0), (.5, .1, .5), Paint.Dots(Lilac, Mauve, 3))
             .AddAround(8, petal)
