@@ -79,6 +79,16 @@ public class ConciergeJourneys
             Player.Click("Order");
             Assert.Equal(15, Me.VoucherAmount);
             Assert.Equal(ConciergeServiceOrderState.InProgress, Service.GetCurreServiceOrderState());
+            var tile = (ConciergeServiceButtonUI)HUDPanelUI.Current!.conciergeAccessButton;
+            Assert.Equal(
+                [false, true, false],
+                new[]
+                {
+                    tile.WaitingForPlayerContentWrapper,
+                    tile.OrderInProgressContentWrapper,
+                    tile.ReadyToCollectContentWrapper,
+                }.Select(look => look.ActiveSelf)
+            );
             Assert.Matches(
                 $@"^\d+!1@1@0!2@Item;\d;False;{Regex.Escape(truffles.ToString())}!0!$",
                 Saved.SaveToString()
@@ -94,6 +104,9 @@ public class ConciergeJourneys
             Assert.Equal(ConciergeServiceOrderState.ReadyToCollect, Service.GetCurreServiceOrderState());
             Assert.True(Desk.badgeState);
             Assert.Equal(ResourcesHolder.val.specialGift, Desk.badgeGiftRenderer!.Sprite);
+            var tile = (ConciergeServiceButtonUI)HUDPanelUI.Current!.conciergeAccessButton;
+            Assert.True(tile.ReadyToCollectContentWrapper.ActiveSelf);
+            Assert.Equal(ResourcesHolder.val.specialGift, tile.readyPackage!.Sprite);
             var ordered = Saved.GetOrderedItems().Sum(reward => reward.amount);
             TapDesk();
             Assert.False(Desk.badgeState);
