@@ -98,7 +98,7 @@ static class EnhancedConciergeLayout
                     .Range(1, 3)
                     .Select(tier => new EnhancedConciergeTierOffersViewUI.EnhancedTypeView(
                         ConciergeTiers.TitleTerm(tier),
-                        ArtLibrary.Icon($"box_{ConciergeTiers.BoxOf(tier)}", "open")
+                        Glyphs.Glow
                     )),
             ],
             enhancedConciergeTierOffer = new EnhancedConciergeTierOfferController[SlotsX.Length],
@@ -146,7 +146,7 @@ static class EnhancedConciergeLayout
             .On(Skins.Card)
             .Clickable(out ui.button)
             .Having(ui, ui.animator, controller = new());
-        ui.background.Color = Color.Hex(0xFFFDF8, .45f);
+        ui.background.Color = Color.Hex(0xFFE9A0, .9f);
         var face = slot;
         ui.animator.State("Idle")
             .State(EnhancedConciergeTierOfferUI.SelectTrigger, .2f, t =>
