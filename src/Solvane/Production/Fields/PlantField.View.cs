@@ -9,8 +9,22 @@ public partial class PlantField
         MostIdleSpeed = 0.2f,
         IdleSpeedScale = 10;
 
+    IReadOnlyList<ModelRenderer>? cachedSpriteView;
+
     /// <summary>The four plants of the table, or none while the field has no look on the grid.</summary>
-    IReadOnlyList<ModelRenderer> Plants => PlantFieldTemplate.PlantsOf(GetActualSceneObject());
+    IReadOnlyList<ModelRenderer> Plants => GetCachedSpriteView();
+
+    public IReadOnlyList<ModelRenderer> GetCachedSpriteView()
+    {
+        if (GetActualSceneObject() is not { } look)
+            return [];
+        if (cachedSpriteView is not [{ IsDestroyed: false }, ..])
+            cachedSpriteView = PlantFieldTemplate.PlantsOf(look);
+        return cachedSpriteView;
+    }
+
+    /// <summary>Forgets the plants of the last look, after the field was put down again or turned.</summary>
+    public void ClearCachedSpriteView() => cachedSpriteView = null;
 
     /// <summary>The crop's stage for how far it has grown.</summary>
     public int GrowthStage =>

@@ -88,6 +88,7 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
     public override void AddToMap(bool addWithoutValidation)
     {
         base.AddToMap(addWithoutValidation);
+        ClearCachedSpriteView();
         anim = Visual?.Get<PlantFieldAnimatorCurve>();
         if (producedItem != null)
         {
@@ -110,8 +111,11 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
         base.IsoDestroy();
     }
 
-    public override void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation) =>
+    public override void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation)
+    {
+        ClearCachedSpriteView();
         base.RotateRight(false, Rotation.East);
+    }
 
     public override void IsoUpdate()
     {

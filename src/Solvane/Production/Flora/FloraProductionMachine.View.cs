@@ -5,6 +5,12 @@ namespace Solvane;
 // The plant's look, taps, the hover and its speed-ups.
 public partial class FloraProductionMachine
 {
+    string? shownVariant;
+    FloraProductionState? shownState;
+
+    /// <summary>A new look shows its model's first stage until it is told otherwise.</summary>
+    void ForgetShownSprite() => (shownVariant, shownState) = (null, null);
+
     /// <summary>Shows the spent plant, or the stage of the growing one.</summary>
     public void SetPlantSprite(bool isDead)
     {
@@ -12,6 +18,7 @@ public partial class FloraProductionMachine
             return;
         if (isDead)
         {
+            (shownVariant, shownState) = (ArtVariant.Dead, FloraState);
             model.Variant = ArtVariant.Dead;
             floraObject?.SetPlantAnimator(IDLE_TRIGGER);
             return;
@@ -21,14 +28,16 @@ public partial class FloraProductionMachine
 
     void SetGrowingPlantSprite(float growth)
     {
+        bool isGrown = ProductionTimeLeft <= 0 || FloraState == FloraProductionState.waitingForUser;
+        var stage = FloraProductionMachineInfo.StageFor(isGrown ? 1 : growth, FloraProductionMachineInfo.GrowthStages);
+        var variant = stage is { } shown ? ArtVariant.Stage(shown) : null;
+        if (variant == shownVariant && FloraState == shownState)
+            return;
+        (shownVariant, shownState) = (variant, FloraState);
         if (Model is not { } model)
             return;
-        bool isGrown = ProductionTimeLeft <= 0 || FloraState == FloraProductionState.waitingForUser;
-        if (
-            FloraProductionMachineInfo.StageFor(isGrown ? 1 : growth, FloraProductionMachineInfo.GrowthStages) is
-            { } stage
-        )
-            model.Variant = ArtVariant.Stage(stage);
+        if (variant != null)
+            model.Variant = variant;
         floraObject?.SetPlantAnimator(
             FloraState is FloraProductionState.waitingForUser or FloraProductionState.buildInitilizeHover
                 ? IDLE_TRIGGER

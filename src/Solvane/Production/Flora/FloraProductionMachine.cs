@@ -83,6 +83,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     public override void AddToMap(bool addWithoutValidation)
     {
         base.AddToMap(addWithoutValidation);
+        ForgetShownSprite();
         if (FloraState != FloraProductionState.buildInitilizeHover || st != State.locked)
             SetPlantSprite(FloraState is FloraProductionState.waitingForRenew or FloraProductionState.waitingForHelp);
         floraObject?.SetHelpState(FloraState == FloraProductionState.waitingForHelp && !map.VisitingMode);
