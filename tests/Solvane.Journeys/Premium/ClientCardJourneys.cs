@@ -96,4 +96,40 @@ public class ClientCardJourneys
             Assert.Equal(100 - paid, GameState.Get().diamondAmount);
         });
     }
+
+    [Fact]
+    public void With_two_guests_the_arrows_switch_huts_and_the_gift_and_infographic_open_over_the_card()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var first = Staging.PremiumGuestIn(Hut);
+            var second = Staging.PremiumGuestIn("RelaxRoom9");
+            TapSuite();
+            Assert.Same(first.Info, UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).info);
+            Assert.True(Card.nextCustomerButton.Owner.ActiveSelf && Card.previousCustomerButton.Owner.ActiveSelf);
+
+            Player.Click("Next");
+            Player.Until(
+                () => UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).info == second.Info,
+                "the other guest",
+                5
+            );
+            Player.Click("Previous");
+            Player.Until(
+                () => UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).info == first.Info,
+                "the first guest again",
+                5
+            );
+
+            Player.Click("Gift");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.GiftInfoPopUp), "the gift popup", 5);
+            Assert.True(ClientCardV3Initializer.IsOpen);
+            UIManager.onClosePanel(UiPanel.GiftInfoPopUp);
+            Player.Wait(0.5);
+            Player.Click("Infographic");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.InfoGraphics), "the infographic", 5);
+            Assert.True(ClientCardV3Initializer.IsOpen);
+        });
+    }
 }
