@@ -4,9 +4,18 @@ namespace Kestrum.Plugins;
 [ServiceTypeKey("servicesFacade/servicesConfig/pluginsServiceType", "Kestrum.TestPlugins.TestPluginsService")]
 public interface IPluginsService : ICoreService
 {
-    ITracking? Tracking { get; }
+    GameState GameState { get; }
+    IAds? Ads { get; }
+    ISocial? Social { get; }
     ISystem? System { get; }
+    IPushNotification? PushNotification { get; }
+    ILocalNotification? LocalNotification { get; }
+    ITracking? Tracking { get; }
     IConfig? Config { get; }
+    IGameServices? GameServices { get; }
+    IPrivacy? Privacy { get; }
 
     event Action? Initialized;
+
+    void SetGameState(GameState state);
 }

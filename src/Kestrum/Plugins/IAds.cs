@@ -1,0 +1,10 @@
+namespace Kestrum.Plugins;
+
+public interface IAds
+{
+    bool IsBackgroundAdActive { get; }
+
+    void Initialize();
+
+    void Deinitialize();
+}

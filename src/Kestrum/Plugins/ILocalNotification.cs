@@ -1,0 +1,16 @@
+namespace Kestrum.Plugins;
+
+public interface ILocalNotification
+{
+    event Action<string>? LaunchAfterLocalNotification;
+
+    void Initialize();
+
+    void Deinitialize();
+
+    void RequestNotificationsPermission();
+
+    void ScheduleNotification(string text, DateTime when);
+
+    void ClearNotifications();
+}

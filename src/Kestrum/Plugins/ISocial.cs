@@ -1,0 +1,10 @@
+namespace Kestrum.Plugins;
+
+public interface ISocial
+{
+    void Initialize();
+
+    void Deinitialize();
+
+    void OpenSharePanel(string text);
+}
