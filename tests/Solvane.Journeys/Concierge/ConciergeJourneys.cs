@@ -70,14 +70,9 @@ public class ConciergeJourneys
             var popup = UIManager.Get<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup);
             Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
             Assert.Equal(5, Assert.IsType<MissingVoucher>(Assert.Single(popup.missingResources)).GetAmount());
-            popup.Close();
-
-            Me.VoucherAmount = 40;
-            EnhancedConciergeInitializer.Show();
-            Player.Click("Tier 2");
-            Player.Click("Slot 2");
-            Player.Click("Order");
-            Assert.Equal(15, Me.VoucherAmount);
+            Staging.SetMoney(Me.coinAmount, 100);
+            Player.Click("BuyMissing");
+            Assert.Equal(0, Me.VoucherAmount);
             Assert.Equal(ConciergeServiceOrderState.InProgress, Service.GetCurreServiceOrderState());
             var tile = (ConciergeServiceButtonUI)HUDPanelUI.Current!.conciergeAccessButton;
             Assert.Equal(
