@@ -86,4 +86,18 @@ static class ProductionShots
         Player.Tap(maker);
         Player.Wait(.8);
     }
+
+    [Shot]
+    static void StorageCounterAndBadge()
+    {
+        var maker = PlaceMaker("HairProductMaker", 10);
+        foreach (var id in (int[])[0, 1, 2])
+            Staging.Give(Tool(id), 1);
+        var shampoo = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem)[0];
+        maker.AddItemToQueue(shampoo.reference);
+        Player.Wait(.1);
+        Player.Look(Staging.Find("ProductStorage").Centre);
+        maker.SpeedUpWithDiamonds();
+        Player.Wait(.6);
+    }
 }

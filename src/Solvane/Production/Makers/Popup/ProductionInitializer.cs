@@ -133,12 +133,11 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         if (machine == null)
             return;
         var centre = machine.Centre;
-        float pixelsPerUp =
-            CameraMath.GetScreenPosition(centre + ObjectTemplates.OnScreen(0, 1)).Y
-            - CameraMath.GetScreenPosition(centre).Y;
-        if (MathF.Abs(pixelsPerUp) < 1e-3f)
+        var away = Vector3.Normalize(new(1, 0, 1));
+        float pixelsPerTile = CameraMath.GetScreenPosition(centre + away).Y - CameraMath.GetScreenPosition(centre).Y;
+        if (MathF.Abs(pixelsPerTile) < 1e-3f)
             return;
-        var target = centre + ObjectTemplates.OnScreen(0, MachineScreenDrop * Screen.Height / pixelsPerUp);
+        var target = centre + away * (MachineScreenDrop * Screen.Height / pixelsPerTile);
         Camera.SmoothMoveToPoint(target, CameraGlideSeconds, restrictSmallCameraMovement: true);
     }
 
