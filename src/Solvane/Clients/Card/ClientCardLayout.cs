@@ -43,8 +43,7 @@ static class ClientCardLayout
         Stack(
                 500,
                 400,
-                Icon(out view.customerAvatar, 190).At(Anchor.Top, 0, -108),
-                Stack(210, 210).On(Skins.Selection).As(out view.avatarFrame).At(Anchor.Top, 0, -108),
+                Portrait(out view.customerAvatar, 190).At(Anchor.Top, 0, -108),
                 Label(out view.customerNameLabel, TextStyle.Heading).Size(460, 52).At(Anchor.Center, 0, -36),
                 Label(out view.customerInfoLabel, TextStyle.Caption with { Color = Theme.FaintInk })
                     .Size(460, 40)

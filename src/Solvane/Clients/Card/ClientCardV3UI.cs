@@ -12,8 +12,7 @@ public sealed class ClientCardV3UI : Component
     public SceneObject timerContent = null!,
         rewardAnimationObject = null!;
 
-    public Image customerAvatar = null!;
-    public SceneObject avatarFrame = null!;
+    public CustomerAvatarUI customerAvatar = null!;
     public Label customerNameLabel = null!,
         customerInfoLabel = null!,
         timerText = null!;
@@ -36,8 +35,7 @@ public sealed class ClientCardV3UI : Component
 
     public void SetCustomer(CCV3CustomerInfoPanelData data)
     {
-        customerAvatar.Sprite = data.customerAvatarData.Face;
-        avatarFrame.SetActive(data.customerAvatarData.isPremium);
+        customerAvatar.Owner.Require<CustomerAvatarController>().Initialize(data.customerAvatarData);
         customerNameLabel.Text = data.customerName;
         customerInfoLabel.Text = data.customerInfo;
         SetTimerText(data.timeLeft);

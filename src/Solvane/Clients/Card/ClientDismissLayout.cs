@@ -12,7 +12,7 @@ static class ClientDismissLayout
                 "CC_DISMISS_TITLE",
                 900,
                 out view.closeButton,
-                Stage(Icon(out view.portrait, 260)),
+                Portrait(out view.portrait, 260),
                 Label("CC_DISMISS_BODY", TextStyle.Body).Width(760),
                 Row(
                     28,

@@ -85,7 +85,7 @@ public sealed class ClientDismissPopupStrategy : ViewStrategy<ClientDismissPopup
 {
     public override void SetView(ClientDismissPopupData data, ClientDismissPopupUI view)
     {
-        view.portrait.Sprite = data.customerAvatarData.Face;
+        view.portrait.Owner.Require<CustomerAvatarController>().Initialize(data.customerAvatarData);
         view.closeButton.SetButton(data.onExitButton);
         view.confirmButton.SetOnClickAction(data.onConfirmButton);
         view.cancelButton.SetOnClickAction(data.onCancelButton);
@@ -94,7 +94,7 @@ public sealed class ClientDismissPopupStrategy : ViewStrategy<ClientDismissPopup
 
 public sealed class ClientDismissPopupUI : Component
 {
-    public Image portrait = null!;
+    public CustomerAvatarUI portrait = null!;
     public ButtonUI closeButton = null!,
         confirmButton = null!,
         cancelButton = null!;

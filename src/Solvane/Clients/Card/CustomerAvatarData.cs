@@ -19,6 +19,9 @@ public sealed record CustomerAvatarData(FigureLook look, Action? onAvatarButtonC
 
     public Sprite Face => People.Portrait(look);
 
+    /// <summary>What the portrait shows in place of the face while the client is in a treatment.</summary>
+    public Sprite? inServiceSprite { get; init; }
+
     public static CustomerAvatarData Of(SolvaneCharacterInfo client, bool isPremium) =>
         new(client.characterBodyPartsManager.InBathrobe) { isPremium = isPremium };
 }
