@@ -44,6 +44,28 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void A_full_storage_offers_to_sell_only_from_level_8_and_leads_to_its_upgrade()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            foreach (var (level, sells) in (ReadOnlySpan<(int, bool)>)[(7, false), (8, true)])
+            {
+                Staging.SetLevel(level);
+                StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+                Player.Until(Game.Text("Plant Storage is full"));
+                Assert.Equal(sells, Targets.IsOnScreen("Sell"));
+                Player.Click("StorageFullPopup/Close");
+            }
+
+            StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+            Player.Click("StorageFullPopup/Upgrade");
+            Player.Until(Game.Text("Plant Storage 7/40"));
+            Assert.False(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
+        });
+    }
+
+    [Fact]
     public void Levels_granted_while_away_from_home_are_applied_at_the_next_load()
     {
         using var game = Game.StartNew();
