@@ -139,32 +139,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
         );
     }
 
-    void ShowToolTip(ItemRef seed)
-    {
-        var entry = ResourcesHolder.val.GetItemInfos(seed);
-        var data =
-            GameState.Get().actualLevel < entry.minimumLevel
-                ? new ToolTipData
-                {
-                    toolTipType = ToolTipType.UnlockOnLevelDescription,
-                    ToolTipTitleKey = entry.Name,
-                    itemUnlockLevel = entry.minimumLevel,
-                }
-                : new ToolTipData
-                {
-                    toolTipType = ToolTipType.SowingProductionDescription,
-                    ToolTipTitleKey = entry.Name,
-                    SowingItemProductionCost = entry.CoinPrice,
-                    ItemAmountInStorage = GameState.Get().CheckItemCount(seed),
-                    ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.ProductionTime),
-                    ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime(
-                        (int)entry.BonusProductionTime,
-                        true
-                    ),
-                    CurrencyImage = ResourcesHolder.val.coinSprite,
-                };
-        ToolTipController.Instance?.ShowToolTip(data);
-    }
+    static void ShowToolTip(ItemRef seed) => SowingToolTip.Show(ResourcesHolder.val.GetItemInfos(seed));
 
     protected override void OnDestroyed() => ToolTipController.Instance?.HideToolTip();
 }

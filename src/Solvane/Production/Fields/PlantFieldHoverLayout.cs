@@ -32,18 +32,14 @@ static class PlantFieldHoverLayout
                     .As(out view.areaToScale)
                     .As(out view.ItemHover)
                     .Named("Seeds"),
-                Column(
-                        14,
-                        Label(out view.ItemNameText, TextStyle.Heading).MaxWidth(440),
-                        ProgressBar(out progress.progressbar, 420),
-                        Row(
-                            14,
-                            Button(out view.adSpeedupButton, null, ButtonStyle.Advert.Small, WorldSigns.Video)
-                                .Named("WatchAd"),
-                            PriceButton(out view.speedupButton, "FINISH_NOW", ButtonStyle.Premium.Small)
-                                .Named("SpeedUp"),
-                            Button(out view.freeSpeedupButton, "FREE", ButtonStyle.Confirm.Small).Named("SpeedUpFree")
-                        )
+                GrowthHoverLayout
+                    .Waiting(
+                        out view.ItemNameText,
+                        TextStyle.Heading,
+                        progress,
+                        out view.adSpeedupButton,
+                        out view.speedupButton,
+                        Button(out view.freeSpeedupButton, "FREE", ButtonStyle.Confirm.Small).Named("SpeedUpFree")
                     )
                     .As(out view.waitingMenu),
                 Stack(

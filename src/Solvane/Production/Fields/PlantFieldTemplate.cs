@@ -34,16 +34,7 @@ public static class PlantFieldTemplate
                 .AddChild("Plant", new Vector3(x * PlantSpacing, 0.04f, z * PlantSpacing), active: false)
                 .Add<ModelRenderer>();
 
-        look.Visual.AddChild(SelectionName)
-            .Add(
-                new SpriteRenderer
-                {
-                    Layer = WorldLayer.GroundMarks,
-                    Order = 3,
-                    FitInto = new(2.9f),
-                    CastsShadow = false,
-                }
-            );
+        AddSelectionMarker(look.Visual, SelectionName);
 
         var bubble = look.Visual.AddChild(BubbleName, BubbleOffset, active: false);
         bubble.Add(
@@ -75,6 +66,20 @@ public static class PlantFieldTemplate
 
         look.Visual.Add(new PlantFieldAnimatorCurve { targets = [plants, look.Model.Owner] });
     }
+
+    /// <summary>The mark on the ground under a two-by-two producer whose hover is open; empty until it is shown.</summary>
+    public static SpriteRenderer AddSelectionMarker(SceneObject visual, string name) =>
+        visual
+            .AddChild(name)
+            .Add(
+                new SpriteRenderer
+                {
+                    Layer = WorldLayer.GroundMarks,
+                    Order = 3,
+                    FitInto = new(2.9f),
+                    CastsShadow = false,
+                }
+            );
 
     public static IReadOnlyList<ModelRenderer> PlantsOf(SceneObject? look) =>
         look?.Children[0].Find(PlantsName) is { } plants

@@ -86,31 +86,11 @@ public sealed class FloraHoverElement : ToolHoverElement
 
     void ShowSeedToolTip()
     {
-        var item = floraInfo.producedFlora;
-        if (!ResourcesHolder.val.items.Contains(item))
+        if (!ResourcesHolder.val.items.Contains(floraInfo.producedFlora))
             return;
-        var entry = ResourcesHolder.val.GetItemInfos(item);
-        ToolTipController.Instance?.ShowToolTip(
-            GameState.Get().actualLevel < entry.minimumLevel
-                ? new ToolTipData
-                {
-                    toolTipType = ToolTipType.UnlockOnLevelDescription,
-                    ToolTipTitleKey = entry.Name,
-                    itemUnlockLevel = entry.minimumLevel,
-                }
-                : new ToolTipData
-                {
-                    toolTipType = ToolTipType.SowingProductionDescription,
-                    ToolTipTitleKey = floraInfo.floraType == FloraType.Tree ? floraInfo.ShopTitle : entry.Name,
-                    SowingItemProductionCost = entry.CoinPrice,
-                    ItemAmountInStorage = GameState.Get().CheckItemCount(item),
-                    ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.ProductionTime),
-                    ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime(
-                        (int)entry.BonusProductionTime,
-                        true
-                    ),
-                    CurrencyImage = ResourcesHolder.val.coinSprite,
-                }
+        SowingToolTip.Show(
+            ResourcesHolder.val.GetItemInfos(floraInfo.producedFlora),
+            floraInfo.floraType == FloraType.Tree ? floraInfo.ShopTitle : null
         );
     }
 

@@ -14,17 +14,13 @@ static class FloraHoverLayout
         return HoverLayouts
             .Pointing(
                 Label(out view.hoverName, TextStyle.Heading).MaxWidth(600),
-                Column(
-                        14,
-                        Label(out view.ItemNameText, TextStyle.Body).MaxWidth(440),
-                        ProgressBar(out progress.progressbar, 420),
-                        Row(
-                            14,
-                            Button(out view.adSpeedupButton, null, ButtonStyle.Advert.Small, WorldSigns.Video)
-                                .Named("WatchAd"),
-                            PriceButton(out view.speedupButton, "FINISH_NOW", ButtonStyle.Premium.Small)
-                                .Named("SpeedUp")
-                        )
+                GrowthHoverLayout
+                    .Waiting(
+                        out view.ItemNameText,
+                        TextStyle.Body,
+                        progress,
+                        out view.adSpeedupButton,
+                        out view.speedupButton
                     )
                     .As(out view.waitingMenu),
                 Row(16).As(out view.spotArea).As(out view.ItemHover)

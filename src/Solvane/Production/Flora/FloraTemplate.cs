@@ -22,17 +22,7 @@ public static class FloraTemplate
 
     public static void Dress(ObjectLook look)
     {
-        var selection = look
-            .Visual.AddChild("Selection")
-            .Add(
-                new SpriteRenderer
-                {
-                    Layer = WorldLayer.GroundMarks,
-                    Order = 3,
-                    FitInto = new(2.9f),
-                    CastsShadow = false,
-                }
-            );
+        var selection = PlantFieldTemplate.AddSelectionMarker(look.Visual, "Selection");
         look.Visual.Add(new FloraSelectionController { selection = selection });
 
         var sign = Floating(look.Visual, "HelpSign", ArtLibrary.Icon("help_sign"), SignOffset, 1.1f);
