@@ -154,4 +154,36 @@ public class ConciergeJourneys
             Player.Until(Game.Text(Localization.Get("TOAST/55")));
         });
     }
+
+    [Fact]
+    public void The_shop_leads_back_to_the_concierge_or_to_the_delivery_on_its_way()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Me.ForceLevelUp();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
+            Player.Click("CONTINUE");
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            TapDesk();
+            Player.Click("Tier 3");
+            Player.Click("Back");
+            Assert.True(UIManager.Get<EnhancedConciergeUI>(UiPanel.EnhancedConciergePopup).tierCardsPanel.ActiveSelf);
+            Player.Click("Info");
+            Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedShopPopup));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup));
+            Player.Click("Back");
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup), "the concierge again");
+            Assert.False(UIManager.isPanelOnStack(UiPanel.EnhancedShopPopup));
+
+            Service.MakeOrder(1, [Enhancement(1)]);
+            Player.Click("Close");
+            TapDesk();
+            Assert.True(UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup));
+            Player.Click("Info");
+            Player.Click("Back");
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup), "the delivery again");
+        });
+    }
 }
