@@ -65,7 +65,7 @@ public static class WorldSigns
     /// <summary>The letter of sleep, over an idle machine.</summary>
     public static readonly Sprite Sleep = Drawn(
         "sleep",
-        Part("M20 18h60v16l-36 34h36v14h-60v-16l36-34h-36z", 0xFFFFFF, 0xD6E6F5)
+        Part("M20 18h60v16l-36 34h36v14h-60v-16l36-34h-36z", 0xFFFFFF, 0x6F8FB8)
     );
 
     /// <summary>A soft light on one tile.</summary>

@@ -100,4 +100,12 @@ static class ProductionShots
         maker.SpeedUpWithDiamonds();
         Player.Wait(.6);
     }
+
+    [Shot]
+    static void MakerDozing()
+    {
+        var maker = PlaceMaker("HerbMill", 10);
+        Player.Look(maker.Centre);
+        Player.Wait(12);
+    }
 }

@@ -126,6 +126,10 @@ public sealed partial class ItemProductionMachine
         base.OnClickWaitForUser();
         isUnwraping = false;
         new BuildingFinishedAction(Tag).SendEvents();
+        InterstitialsController.TriggerInterstitials(
+            nameof(ItemProductionMachine),
+            "ItemProductionMachine finished unwrapping"
+        );
         SetAnimationWorkingTrigger(IsProducing(), ZzzIdleTime, true);
     }
 

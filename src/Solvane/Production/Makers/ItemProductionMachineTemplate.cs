@@ -8,12 +8,12 @@ public static class ItemProductionMachineTemplate
     static readonly ParticleStyle SleepStyle = new(WorldSigns.Sleep)
     {
         Burst = 0,
-        Rate = .9f,
+        Rate = .7f,
         Loops = true,
         Life = (1.8f, 2.4f),
         Speed = (.35f, .55f),
         Angle = (70, 110),
-        Size = (.28f, .42f),
+        Size = (.6f, .9f),
         Spin = 25,
         Drag = .2f,
         Gravity = -.15f,

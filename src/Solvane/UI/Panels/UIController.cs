@@ -11,6 +11,9 @@ public sealed partial class UIController : Component
     public SceneObject hoversParent = null!;
     public SceneObject canvas = null!;
 
+    /// <summary>The HUD's storage fill, shown while items fly to a storage.</summary>
+    public ProductStorageCounter? storageCounter => ProductStorageCounter.Current;
+
     public void AddActiveHover(BaseHover hover) => ActiveHover = hover;
 
     public void RemoveActiveHover() => ActiveHover = null;
