@@ -45,6 +45,15 @@ static class ConciergeShots
         UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
     }
 
+    [Shot]
+    static void DeliveryCarPressed()
+    {
+        Ready();
+        Service.MakeOrder(2, [Enhancement(2)]);
+        UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
+        Player.PressOn("Car");
+    }
+
     [Shot(Seconds = 1.5)]
     static void DeliveryArrived()
     {

@@ -80,11 +80,11 @@ static class EnhancedDeliveryLayout
 
         var tooltip = Bubble(
                 Label(out var tier, TextStyle.Heading).Size(420, 50),
-                Icon(out var picture, 150),
+                Icon(out var picture, 100),
                 Label(out var name, TextStyle.Amount).Size(420, 46),
                 Label(out var bonus, TextStyle.Caption).Size(420, 40).Hidden()
             )
-            .At(Anchor.Center, 40, 150)
+            .At(Anchor.Center, 40, 130)
             .Hidden()
             .As(out view.carTooltip);
         ui.tooltipView = tooltip.GetOrAdd<EnhancedDeliveryOrderCarTooltipUI>();
@@ -101,7 +101,7 @@ static class EnhancedDeliveryLayout
             ResourcesHolder.val.finestGift,
         ];
 
-        return Stack(
+        var scenery = Stack(
                 RoadWidth,
                 RoadHeight,
                 Stack(RoadWidth, 240).On(Skins.Rounded).Tinted(Color.Hex(0x9ED8F5)).Dock(Anchor.Top),
@@ -110,11 +110,12 @@ static class EnhancedDeliveryLayout
                 Stack(RoadWidth, 120).On(Skins.Rounded).Tinted(Color.Hex(0xC9C6D2)).Dock(Anchor.Bottom, 0, 0),
                 palms,
                 dashes,
-                car,
-                tooltip
+                car
             )
             .Having(new Mask())
+            .At(Anchor.Center)
             .Named("Scenery");
+        return Stack(RoadWidth, RoadHeight, scenery, tooltip).Named("Road");
     }
 
     static SceneObject Band(
