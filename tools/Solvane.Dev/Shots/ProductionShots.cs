@@ -108,4 +108,15 @@ static class ProductionShots
         Player.Look(maker.Centre);
         Player.Wait(12);
     }
+
+    [Shot]
+    static void ProductionRecipeTooltip()
+    {
+        var maker = PlaceMaker("HairProductMaker", 10);
+        Player.Look(maker.Centre);
+        Player.Tap(maker);
+        Player.Wait(.8);
+        Player.PressOn("Items/Slot#4");
+        Player.Wait(.3);
+    }
 }
