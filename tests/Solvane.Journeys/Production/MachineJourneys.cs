@@ -62,6 +62,28 @@ public class MachineJourneys
     }
 
     [Fact]
+    public void The_popup_pages_through_the_built_makers_and_a_second_tap_closes_it()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var hair = (ItemProductionMachine)Staging.Place(Maker);
+            var oil = (ItemProductionMachine)Staging.Place("OilPress");
+            var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
+
+            Player.Tap(hair);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Click("Next");
+            Assert.Equal(oil, popup.GetCurrentMachine());
+            Player.Click("Previous");
+            Assert.Equal(hair, popup.GetCurrentMachine());
+            Player.Tap(hair);
+            Assert.False(popup.IsOpen);
+        });
+    }
+
+    [Fact]
     public void A_lack_of_ingredients_is_bought_with_exactly_enough_diamonds_and_never_with_too_few()
     {
         using var game = Game.StartNew();

@@ -65,6 +65,9 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
         productionQueue = [];
         productedItems = MachineInfo.productedItem;
         queueSize = DefaultQueueSize;
+        // Put back from the player's storage, a machine is ready at once.
+        if (state == State.working)
+            JoinBuiltMachines();
     }
 
     public LinkedList<ItemRef> GetItemsInQueue() => productionQueue;
