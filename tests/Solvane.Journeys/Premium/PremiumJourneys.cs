@@ -169,4 +169,19 @@ public class PremiumJourneys
             Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatDriveIn, "the boat", 10);
         });
     }
+
+    [Fact]
+    public void A_guest_whose_patience_runs_out_leaves_a_note_and_takes_the_boat()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            guest.Info.AutoDiscardTimeLeft = 3;
+            Player.Until(() => Guest == null, "the guest to give up", 6);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.ClientNotes));
+            Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Bed.BedState);
+            Assert.Equal(Boat.BoatStatus.boatDriveOut, Boat.BoatCurrentStatus);
+        });
+    }
 }
