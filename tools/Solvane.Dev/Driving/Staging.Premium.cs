@@ -13,6 +13,13 @@ public static partial class Staging
             Player.Wait(1);
             hut.ForceUnwrap();
         }
+        var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+        beds.SpeedBedWaitingForID(beds.GetBedIdFromRoom(hut), hasShowMessage: false);
+        if (
+            hut.clientList.First?.Value.GetAI() is { } inTreatment
+            && inTreatment.GetState() is PremiumSolvaneClientHealingState
+        )
+            inTreatment.Notify(StateNotifications.ForceTeleportToSolvaneBed);
         Player.Until(
             () => hut.clientList.First?.Value.GetState() is SolvaneClientInBedState,
             "a premium guest to lie down",
