@@ -71,17 +71,23 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
 
     void Reap()
     {
+        foreach (var tile in TilesPassed().ToList())
+            ReapAt(tile);
+    }
+
+    void ReapAt(Vector2i tile)
+    {
         if (isFirstFlora)
         {
-            if (!IsOverPlant)
+            if (floraMachine is not { IsDestroyed: false } first || !first.IsOnPosition(tile))
                 return;
-            floraMachine!.Collect(positionV2I);
-            floraMachine.CloseHover();
+            first.Collect(tile);
+            first.CloseHover();
             isFirstFlora = false;
             return;
         }
         foreach (var plant in collectable.ToList())
-            if (plant.Collect(positionV2I))
+            if (plant.Collect(tile))
                 floraMachine?.CloseHover();
     }
 

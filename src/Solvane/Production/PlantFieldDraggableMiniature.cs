@@ -98,14 +98,21 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     {
         if (MathF.Abs(GetDotProduct()) > MostlyVertical && GetDist() > LeastPull)
             onGet?.Invoke();
-        if (closed || positionV2I == Vector2i.empty)
-            return;
+        foreach (var tile in TilesPassed().ToList())
+        {
+            if (closed || tile == Vector2i.empty)
+                return;
+            ActAt(tile);
+        }
+    }
 
+    void ActAt(Vector2i tile)
+    {
         if (firstTable)
         {
-            if (probTable == null || probTable.IsDestroyed || !probTable.IsOnPosition(positionV2I))
+            if (probTable == null || probTable.IsDestroyed || !probTable.IsOnPosition(tile))
                 return;
-            bool acted = item is { } seed ? probTable.Seed(positionV2I, seed) : probTable.Collect(positionV2I);
+            bool acted = item is { } seed ? probTable.Seed(tile, seed) : probTable.Collect(tile);
             if (closed)
                 return;
             probTable.ForceDisableSelection();
@@ -116,8 +123,8 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         }
 
         bool any = item is { } sown
-            ? seedable.ToList().Exists(field => field.Seed(positionV2I, sown))
-            : collectable.ToList().Exists(field => field.Collect(positionV2I));
+            ? seedable.ToList().Exists(field => field.Seed(tile, sown))
+            : collectable.ToList().Exists(field => field.Collect(tile));
         if (any && probTable != null && !probTable.IsDestroyed)
         {
             probTable.ForceDisableSelection();

@@ -84,6 +84,24 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_quick_flick_of_the_sickle_reaps_every_field_that_it_crosses()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var row = Fields.Where(field => field.position.y == 67).OrderBy(field => field.position.x).ToList();
+            Player.Look(row[1].Centre);
+            Player.Tap(row[0]);
+            Player.PressOn("FieldTool");
+            Player.GlideTo(OnScreen(row[0].Centre));
+            Player.Send(new InputEvent.PointerMoved(OnScreen(row[2].Centre)));
+            Player.Frames(2);
+            Player.Release();
+            Assert.All(row, field => Assert.Equal(TableState.empty, field.tableState));
+        });
+    }
+
+    [Fact]
     public void A_full_plant_storage_keeps_the_crop_where_it_is()
     {
         using var game = Game.StartNew();

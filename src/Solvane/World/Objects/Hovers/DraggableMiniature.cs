@@ -17,6 +17,8 @@ public abstract class DraggableMiniature : Component
     protected Vector2 inputPos;
 
     bool hasEnded;
+    Vector3? lastGround;
+    Vector3? ground;
 
     /// <summary>Drops whatever the player is dragging.</summary>
     public static void CloseActive() => UIController.get.ActiveTool.OrNull()?.Get<DraggableMiniature>()?.Close();
@@ -54,6 +56,29 @@ public abstract class DraggableMiniature : Component
 
     public Vector2i GetOnMapPosition() => positionV2I;
 
+    static Vector2i TileAt(Vector3 point) => new((int)(point.X + TileBias), (int)(point.Z + TileBias));
+
+    /// <summary>Every tile that the pointer crossed since the last frame, ending with the one under it, so that a quick sweep misses none.</summary>
+    protected IEnumerable<Vector2i> TilesPassed()
+    {
+        const float Step = 0.25f;
+        if (lastGround is not { } from || ground is not { } to)
+        {
+            yield return positionV2I;
+            yield break;
+        }
+        int steps = Math.Min((int)(Vector3.Distance(from, to) / Step), 200);
+        var last = Vector2i.empty;
+        for (int step = 1; step <= steps; step++)
+        {
+            var tile = TileAt(Vector3.Lerp(from, to, (float)step / (steps + 1)));
+            if (tile != last)
+                yield return last = tile;
+        }
+        if (positionV2I != last)
+            yield return positionV2I;
+    }
+
     public float GetDist() => Vector2.Distance(startPos, inputPos);
 
     /// <summary>1 when dragged straight up, -1 when straight down.</summary>
@@ -79,8 +104,10 @@ public abstract class DraggableMiniature : Component
             inputPos = Input.PointerPosition;
         Owner.Position = new(inputPos, 0);
         tapReleased |= !Input.IsHeld();
-        var ground = ReferenceHolder.Get().engine.MainCamera.RayCast(inputPos);
-        positionV2I = new((int)(ground.X + TileBias), (int)(ground.Z + TileBias));
+        lastGround = ground;
+        var point = ReferenceHolder.Get().engine.MainCamera.RayCast(inputPos);
+        ground = point;
+        positionV2I = TileAt(point);
     }
 
     protected override void OnLateUpdate()
