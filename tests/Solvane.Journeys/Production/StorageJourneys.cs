@@ -66,6 +66,29 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void The_upgrade_badge_shows_with_the_tools_and_a_tap_on_it_opens_the_storage()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var storage = Me.ProductStorage;
+            Player.Look(storage.Centre);
+            Player.Wait(.5);
+            Assert.Equal(BadgeType.Empty, storage.GetBadgeController()!.currentBadge);
+            foreach (var id in (int[])[0, 1, 2])
+                Staging.Give(Tool(id), 1);
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            Player.Until(
+                () => storage.GetBadgeController()!.currentBadge == BadgeType.StorageUpgradePossible,
+                "the upgrade badge"
+            );
+            Player.Wait(.5);
+            Player.ClickOn(storage.GetBadgeController()!.Owner);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage screen");
+        });
+    }
+
+    [Fact]
     public void Levels_granted_while_away_from_home_are_applied_at_the_next_load()
     {
         using var game = Game.StartNew();
