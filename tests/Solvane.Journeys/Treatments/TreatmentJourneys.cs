@@ -271,6 +271,45 @@ public class TreatmentJourneys
     }
 
     [Fact]
+    public void Pay_left_on_a_room_outlasts_a_restart_and_a_full_storage_keeps_its_item()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            Room.AddCollectable(CollectableData.Parse("Coin!30!"));
+            Room.AddCollectable(CollectableData.Parse("ItemItem!3!BaseItem(10)"));
+            Room.AddCollectable(CollectableData.Parse("Exp!2!"));
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            Assert.Equal(["Coin!30!", "ItemItem!3!BaseItem(10)", "Exp!2!"], Pay);
+            var me = State;
+            Staging.Give(Horsetail, me.maximimPlantStorageAmount - me.plantStorageAmount);
+            var (coins, held) = (me.coinAmount, me.GetItemCount(Horsetail));
+            var shown = HUDPanelUI.Current!.softCurrencyPanel.GetAmountText();
+
+            Player.TapRoom(Massage);
+            Assert.Equal(coins + 30, me.coinAmount);
+            Assert.Equal(shown, HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Player.Wait(2);
+            Assert.Equal($"{coins + 30}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Assert.Equal(["ItemItem!3!BaseItem(10)"], Pay);
+            Assert.Equal(held, me.GetItemCount(Horsetail));
+            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+            UIManager.onClosePanel(UiPanel.StorageFullPopup);
+
+            me.GetItem(Horsetail, 10, EconomySource.Treatment);
+            Player.TapRoom(Massage);
+            Player.Wait(1);
+            Assert.Empty(Pay);
+            Assert.Equal(held - 7, me.GetItemCount(Horsetail));
+            Player.TapRoom(Massage);
+            Assert.True(JobBoardInitializer.IsOpen);
+        });
+    }
+
+    [Fact]
     public void A_treatment_that_ended_in_a_visited_resort_gives_the_visitor_nothing()
     {
         using var game = StartWithClient();

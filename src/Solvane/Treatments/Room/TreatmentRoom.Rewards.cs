@@ -14,13 +14,33 @@ public partial class TreatmentRoom
     bool HasRewards =>
         collectables.Exists(collectable => collectable.data.collectableType != CollectableType.WaveFinished);
 
-    public override void CollectCollectable(bool canOverFlow = false)
+    public override void CollectCollectable(bool canOverFlow = false) => CollectNext([]);
+
+    /// <summary>Collects the first reward not yet refused; a full storage refuses an item, which then stays.</summary>
+    /// <returns>False when nothing was left to try.</returns>
+    bool CollectNext(HashSet<Collectable> refused)
     {
         if (
-            collectables.Find(collectable => collectable.data.collectableType != CollectableType.WaveFinished) is
-            { } first
+            collectables.Find(collectable =>
+                collectable.data.collectableType != CollectableType.WaveFinished && !refused.Contains(collectable)
+            )
+            is not { } next
         )
-            CollectableCollector.Collect(first, _ => RemoveCollectable(first), rotatableObject: this);
+            return false;
+        CollectableCollector.Collect(
+            next,
+            _ => RemoveCollectable(next),
+            () => Refuse(next, refused),
+            rotatableObject: this
+        );
+        return true;
+    }
+
+    static void Refuse(Collectable item, HashSet<Collectable> refused)
+    {
+        if (refused.Count == 0 && item.data.Item is { } reference)
+            HarvestStorage.OfferRoom(reference.IsItemForPlantStorage());
+        refused.Add(item);
     }
 
     /// <summary>All rewards are the room's at once; only the first is shown at once, the rest a moment later.</summary>
@@ -91,11 +111,9 @@ public partial class TreatmentRoom
     {
         canCollect = false;
         ReportCollectables(CoreActionType.treatment_collect, EconomySource.treatment_collect, RoomType.ToString());
-        while (HasRewards)
-        {
-            CollectCollectable();
+        HashSet<Collectable> refused = [];
+        while (CollectNext(refused))
             yield return Wait.Seconds(CollectInterval);
-        }
         canCollect = true;
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
