@@ -32,6 +32,46 @@ static class TreatmentShots
         Player.Room(Tag).ShowQueuePopup();
     }
 
+    [Shot]
+    static void JobBoardDeclineAsked()
+    {
+        WaitingClient();
+        Player.Room(Tag).ShowQueuePopup();
+        Player.Click("Decline");
+    }
+
+    [Shot]
+    static void RoomInTreatment()
+    {
+        var client = WaitingClient().Info;
+        Staging.Order(Tag, 150, 25, 5);
+        ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
+        Player.Wait(8);
+        Player.Look(Player.Room(Tag).Centre);
+    }
+
+    [Shot]
+    static void RoomTip()
+    {
+        RoomInTreatment();
+        Player.ClickOn(Player.Room(Tag).GetBadgeController()!.Owner);
+        Player.Wait(0.5);
+    }
+
+    [Shot]
+    static void RoomPay()
+    {
+        var client = WaitingClient().Info;
+        var room = Player.Room(Tag);
+        foreach (var _ in room.collectables.ToList())
+            room.CollectCollectable();
+        Staging.Order(Tag, 3, 25, 5);
+        ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
+        Player.Until(() => Player.Room(Tag).collectables.Count >= 3, "the pay", seconds: 30);
+        Player.Wait(1.2);
+        Player.Look(Player.Room(Tag).Centre);
+    }
+
     static RelaxRoomClientAI WaitingClient()
     {
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));

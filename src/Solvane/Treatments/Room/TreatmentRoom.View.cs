@@ -125,10 +125,10 @@ public partial class TreatmentRoom
             treatmentTimer?.Hide();
             return;
         }
-        treatmentTimer ??= TreatmentTimerController.Attach(
-            Owner,
-            ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.TimerOffset
-        );
+        var offset = HasRewards ? TreatmentRoomTemplate.TimerOverPayOffset : TreatmentRoomTemplate.TimerOffset;
+        var place = ObjectTemplates.Middle(actualData) + offset;
+        treatmentTimer ??= TreatmentTimerController.Attach(Owner, place);
+        treatmentTimer.Owner.LocalPosition = place;
         treatmentTimer.Display(MathF.Max(0, MathF.Round(RemainingTreatmentTime)));
     }
 }

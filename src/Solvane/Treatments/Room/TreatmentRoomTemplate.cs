@@ -13,6 +13,9 @@ public static class TreatmentRoomTemplate
     public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 3.15f);
     public static readonly Vector3 TimerOffset = ObjectTemplates.OnScreen(0, 2.8f);
 
+    /// <summary>While pay lies on the room the countdown rises above the heap, which would hide it.</summary>
+    public static readonly Vector3 TimerOverPayOffset = ObjectTemplates.OnScreen(0, 3.9f);
+
     /// <summary>The step from the door to the exit beside it.</summary>
     public static Vector2i AlongDoorSide(Rotation rotation) =>
         rotation is Rotation.East or Rotation.West ? new(1, 0) : new(0, 1);
