@@ -36,7 +36,7 @@ static class FloraHoverLayout
             .Pad(14, 2)
             .MinSize(48)
             .On(Skins.Pill)
-            .At(Anchor.BottomRight, -16, 16)
+            .At(Anchor.Bottom, 0, 16)
             .As(out element.costIndicator)
             .SetParent(root);
         Icon(WorldSigns.Video, 44).At(Anchor.TopRight, -12, -12).As(out element.adBadge).SetParent(root);
