@@ -114,6 +114,32 @@ public class PlayerStateJourneys
         Assert.Equal("Coins -5 - is invalid", error);
     }
 
+    [Fact]
+    public void Without_the_tutorial_the_shop_shows_at_once_and_the_suite_and_the_concierges_tiers_after_level_5()
+    {
+        using var game = Game.StartNew();
+        Assert.True(game.Sees(Game.Text("Shop")));
+        Assert.False(game.Ask(() => PremiumSuiteButtonShown()));
+
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Assert.False(PremiumSuiteButtonShown());
+            BundleManager.Instance.config!.RateUsInitLevel = null;
+            GameState.Get().ForceLevelUp();
+        });
+        game.Until(Game.Text("Continue"));
+        game.Click("Continue");
+        game.Until(() => UIManager.isStackEmpty());
+        Assert.True(game.Ask(() => PremiumSuiteButtonShown()));
+
+        game.Click("Concierge");
+        Assert.True(game.Sees(Game.Text("Basic")));
+        Assert.Equal(0, game.Ask(() => GameState.Get().VoucherAmount));
+    }
+
+    static bool PremiumSuiteButtonShown() => HUDPanelUI.Current!.premiumSuiteButton.Owner.ActiveInHierarchy;
+
     static int CoinsShown() =>
         int.Parse(Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.GetAmountText());
 }

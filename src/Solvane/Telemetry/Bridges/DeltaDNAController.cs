@@ -39,14 +39,7 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     /// <summary>The first start on a later day completes the daily report and begins a new one.</summary>
     public static void OnNewSession()
     {
-        if (
-            DateTime.TryParse(
-                Prefs.GetString(AnalyticsStrings.LAST_SESSION_TIME_KYE),
-                CultureInfo.InvariantCulture,
-                out var lastStart
-            )
-            && Clock.UtcNow > lastStart.Date.AddDays(1)
-        )
+        if (Prefs.HasKey(AnalyticsStrings.LAST_SESSION_TIME_KYE) && Clock.UtcNow > EndOfLastSessionDay())
         {
             try
             {
@@ -66,6 +59,23 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
         );
         if (!Prefs.HasKey(AnalyticsStrings.FIRST_SESSION_TIME_KYE))
             Prefs.SetString(AnalyticsStrings.FIRST_SESSION_TIME_KYE, GetItemntTimeStamp());
+    }
+
+    /// <summary>
+    /// The midnight after the stored day. An unreadable day counts from now, which lands on the next midnight, or on the
+    /// one after it in the last hour of a day.
+    /// </summary>
+    private static DateTime EndOfLastSessionDay()
+    {
+        var start = DateTime.TryParse(
+            Prefs.GetString(AnalyticsStrings.LAST_SESSION_TIME_KYE),
+            CultureInfo.InvariantCulture,
+            out var stored
+        )
+            ? stored
+            : Clock.LocalNow;
+        var onTheHour = start.AddMinutes(60 - start.Minute);
+        return onTheHour.AddHours(24 - onTheHour.Hour);
     }
 
     public void RegisterForPushNotifications() =>
