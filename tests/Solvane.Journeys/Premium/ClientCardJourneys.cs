@@ -132,4 +132,28 @@ public class ClientCardJourneys
             Assert.True(ClientCardV3Initializer.IsOpen);
         });
     }
+
+    [Fact]
+    public void The_suite_button_flowers_for_a_guest_ready_to_treat_and_opens_their_card()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            var type = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!.TreatRoom;
+            Staging.Place(ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(type)!.Tag);
+            Staging.GiveNeeds(guest);
+            Player.Wait(1.5);
+            var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
+            Assert.Equal(
+                (false, true, false),
+                (suite.Badge.ActiveSelf, suite.Flower.ActiveSelf, suite.Timer.ActiveSelf)
+            );
+            Assert.Equal(BadgeType.TreatmentToStart, Suite.GetBadgeController()!.currentBadge);
+
+            Player.Click("Premium suite");
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the card", 5);
+            Assert.Same(guest.Info, UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).info);
+        });
+    }
 }
