@@ -184,4 +184,27 @@ public class PremiumJourneys
             Assert.Equal(Boat.BoatStatus.boatDriveOut, Boat.BoatCurrentStatus);
         });
     }
+
+    [Fact]
+    public void A_treatment_in_bed_finished_at_once_still_pays_on_the_hut()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+            ReferenceHolder.Get().clientController.SetPremiumClientToBeautyRoom(guest.Info, element);
+            Player.Wait(1);
+            guest.Notify(StateNotifications.ForceTeleportToSolvaneBed);
+            Assert.True(element.IsHealed && element.IsRewardCollected);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.Coin));
+            Player.Until(() => guest.GetState() is SolvaneClientInBedState, "the guest back in bed", 10);
+            Assert.Equal(
+                1,
+                Suite.collectables.Count(collectable =>
+                    collectable.data.collectableType == CollectableData.CollectableType.Coin
+                )
+            );
+        });
+    }
 }

@@ -89,7 +89,11 @@ public class PremiumSolvaneClientHealingState : SolvaneClientMainState
                     var wasHealed = element.IsHealed;
                     element.treatmentStage = TreatmentStage.Healed;
                     if (!wasHealed)
+                    {
                         Info.SetItemBadgeHintData(hardUpdate: true);
+                        // Booked as done here, the treatment is no longer queued, so the hut would never pay for it.
+                        _cachedRoom.OrNull()?.DropRewards(Info);
+                    }
                 }
                 parent.treatmentTime = TotalTime;
                 Cheer();
