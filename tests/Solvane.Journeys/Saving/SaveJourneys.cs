@@ -216,4 +216,36 @@ public class SaveJourneys
             Assert.InRange(game.Coins, completed, completed + 1);
         }
     }
+
+    [Fact]
+    public void On_a_full_disk_the_game_says_so_and_comes_back_with_its_last_completed_save()
+    {
+        // Filling the machine's own disk is out of the question; without the right to mount a small one, skip.
+        using var disk = SmallDisk.TryMount(megabytes: 4);
+        if (disk is null)
+            return;
+        using var game = Game.StartNew(new() { DataFolder = disk.Folder });
+        game.Do(() => SaveWith(coins: 160));
+
+        disk.Fill();
+        game.Do(() =>
+        {
+            SaveWith(coins: 170);
+            Expect("CONNECTION_LOST/DISK_TITLE");
+        });
+        game.Kill();
+        game.Start();
+        game.Do(() => Expect("CONNECTION_LOST/DISK_TITLE"));
+        game.Kill();
+
+        disk.Free();
+        game.Start();
+        game.EnterResort();
+        Assert.InRange(game.Coins, 160, 170);
+        Assert.Empty(Directory.GetFiles(disk.Folder, "*.damaged-*"));
+        Assert.False(Directory.Exists(Path.Combine(disk.Folder, SaveLoadController.UnreadableFolder)));
+        game.Do(() => SaveWith(coins: 180));
+        game.Restart();
+        Assert.Equal(180, game.Coins);
+    }
 }

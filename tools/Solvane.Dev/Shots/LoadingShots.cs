@@ -13,5 +13,14 @@ static class LoadingShots
         NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.ServerProblem);
 
     [Shot]
+    static void NoInternet() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.NoInternet);
+
+    [Shot]
+    static void SomethingWentWrong() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.SWW);
+
+    [Shot]
+    static void Idle() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.NonActive);
+
+    [Shot]
     static void DiskFull() => NoInternetConnectionPopupInitializer.ShowDiskProblem();
 }
