@@ -10,9 +10,31 @@ public class StartUpJourneys
     {
         using var game = Game.Launch();
         game.Until(Game.Text("Important Notice"));
-        game.Click(Game.Text("Accept & Continue"));
-        game.Until("Skip");
-        game.EnterResort();
+        game.Do(() =>
+        {
+            // A server that does not answer holds the version check on screen.
+            CloudBackend.Context.BeforeCall = (_, _) => throw new TimeoutException();
+            Player.Click(Game.Text("Accept & Continue"));
+            Expect("TITLE_SERVER_CONNECTION_PROBLEM");
+            var loading = Scenes.Find<LoadingGame>()!;
+            Assert.Equal($"{Localization.Get("CHECKING")}...", loading.progressText.Text);
+            CloudBackend.Context.BeforeCall = null;
+            Player.Click("\"OK\"");
+
+            Player.Click("Skip");
+            var bar = loading.progressFill;
+            var fullest = 0f;
+            Player.Until(
+                () =>
+                {
+                    fullest = Math.Max(fullest, bar.FillAmount);
+                    return Scenes.Current == MainScene.Name;
+                },
+                "the main scene"
+            );
+            Player.EnterResort();
+            Assert.InRange(fullest, 0.01f, LoadingGame.EndProgress / 100f);
+        });
         game.Do(() =>
         {
             Assert.True(Core.IsInitialized);
