@@ -28,8 +28,10 @@ public partial class SolvaneBedSystem
                     canShowTimerBadge = false;
                 }
                 break;
+            // A visitor calls no boat: the guest would be drawn from, and counted against, the visitor's own orders.
             case SolvaneBed.BedStatus.WaitForClient
                 when bed.client == null
+                    && !IsVisiting
                     && room.collectables.Count == 0
                     && TutorialConditions_QRN.IsFulfilled(new CanSpawnBoatTutorialCondition()):
                 var boatType = room.GetRoomBoatType();
