@@ -35,7 +35,7 @@ sealed class Orchard : IArtFamily
                 growth => ClayPit(growth).Add(growth is null ? Cracks(0xB07A5C) : new()),
                 () => ClayPit(null)
             ),
-            ArtEntry.Placed("orchard_patch", 4, 10, ClosedPatch) with
+            ArtEntry.Placed("orchard_patch", 4, 10, () => new Model().Add(ClosedPatch(), default, scale: .97)) with
             {
                 Turning = Turning.Fixed,
             },
