@@ -104,6 +104,21 @@ static class FieldShots
     }
 
     [Shot]
+    static void IncomeStationCounting()
+    {
+        Staging.SetLevel(20);
+        var bar = (ResourceSpawnerDecoration)Staging.Place("coffee_kiosk");
+        bar.SetResourceSpawnerDecorationState(
+            new ResourceSpawnerDecorationGeneratingState(
+                bar,
+                ResourceSpawnerDecorationBaseState.Now + bar.DecorationInfo.intervalCollectables / 3
+            )
+        );
+        Player.Look(bar.Centre);
+        Player.Wait(.5);
+    }
+
+    [Shot]
     static void IncomeStationHover()
     {
         var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");

@@ -8,7 +8,7 @@ public static class StationTemplate
     const float BarWidth = 150;
     const float BarHeight = 30;
 
-    static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 2.9f);
+    static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 3.7f);
 
     public static void Dress(ObjectLook look)
     {
