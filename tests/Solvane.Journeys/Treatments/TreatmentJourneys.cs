@@ -89,6 +89,11 @@ public class TreatmentJourneys
             var start = Clock.Time;
             Player.Until(() => walker.position == new Vector2i(60, 83), "five tiles to be walked");
             Assert.InRange(Clock.Time - start, 2, 2.2);
+
+            var first = (TreatmentRoom)Staging.Place(Massage, RotatableObject.State.waitingForUser);
+            first.ForceUnwrap();
+            Player.Wait(0.45);
+            Assert.Equal(RotatableObject.State.working, first.state);
         });
     }
 
@@ -205,6 +210,23 @@ public class TreatmentJourneys
         using var game = StartWithClient();
         game.Do(() =>
         {
+            Staging.SetLevel(8);
+            Staging.Order(Massage, seconds: 20, coins: 25, experience: 3);
+            Player.Treat(Massage);
+            var talked = false;
+            Player.Until(
+                () =>
+                {
+                    talked |= Room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk;
+                    return Room.currentClient == null;
+                },
+                "the treatment to end"
+            );
+            Assert.False(talked);
+            Player.CollectPay(Massage);
+            Waves.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+            Player.WaitForClientAt(Massage);
+
             Staging.SetLevel(9);
             FakeClientSpawner.onLevelUp();
             var line = Scenes.Find<FakeClientSpawner>()!.Clients;
