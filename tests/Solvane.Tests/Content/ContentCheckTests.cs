@@ -1,3 +1,4 @@
+using Solvane.Art;
 using Solvane.Dev;
 
 namespace Solvane.Tests;
@@ -46,6 +47,10 @@ public class ContentCheckTests
 
         Assert.Contains(ContentCheck.Errors(content), problem => problem.ToString().StartsWith(message));
     }
+
+    [Fact]
+    public void Everything_in_the_shipped_content_has_art_and_sound_of_its_own() =>
+        Assert.Empty(ArtRules.Check(new GameContent(), ArtLibrary.Has, CheckCommand.HasSound));
 
     [Fact]
     public void Missing_models_and_sounds_are_reported()

@@ -4,29 +4,24 @@ namespace Solvane.Dev;
 
 public sealed class CheckCommand : IDevCommand
 {
-    /// <summary>While this is false, a missing picture or sound is a warning rather than an error.</summary>
-    public static readonly bool ArtIsComplete = false;
-
     public Command Create()
     {
-        Option<bool> verbose = new("--warnings") { Description = "List every warning rather than count them." };
-        Command command = new("check", "Looks for mistakes in the content files.") { verbose };
-        command.SetAction(result => Run(Console.Out, result.GetValue(verbose)));
+        Command command = new(
+            "check",
+            "Looks for mistakes in the content files, and for anything without art or sound."
+        );
+        command.SetAction(_ => Run(Console.Out));
         return command;
     }
 
     /// <returns>The exit code: 1 when there is an error.</returns>
-    public static int Run(TextWriter output, bool listWarnings)
+    public static int Run(TextWriter output)
     {
-        List<ContentProblem> errors,
-            warnings = [];
+        List<ContentProblem> errors;
         try
         {
             var content = new GameContent();
-            errors = ContentCheck.Errors(content);
-            (ArtIsComplete ? errors : warnings).AddRange(
-                ArtRules.Check(content, ArtLibrary.Has, slot => SoundLibrary.Effect(slot) is not null)
-            );
+            errors = [.. ContentCheck.Errors(content), .. ArtRules.Check(content, ArtLibrary.Has, HasSound)];
         }
         catch (ContentException unreadable)
         {
@@ -34,11 +29,12 @@ public sealed class CheckCommand : IDevCommand
             return 1;
         }
 
-        foreach (var warning in listWarnings ? warnings : [])
-            output.WriteLine($"warning: {warning}");
         foreach (var error in errors)
             output.WriteLine($"error: {error}");
-        output.WriteLine($"{errors.Count} errors, {warnings.Count} warnings");
+        output.WriteLine($"{errors.Count} errors");
         return errors.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>Whether the sound slot plays a clip of its own.</summary>
+    public static bool HasSound(int slot) => SoundLibrary.Effect(slot) is not null;
 }
