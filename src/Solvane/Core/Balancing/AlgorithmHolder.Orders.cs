@@ -186,7 +186,7 @@ public static partial class AlgorithmHolder
             .Index()
             .ToDictionary(
                 tier => tier.Index + 1,
-                tier => new TierData(tier.Item[0], (int)tier.Item[1], (int)tier.Item[2])
+                tier => new TierData(tier.Item[0], Numbers.ToInt(tier.Item[1]), Numbers.ToInt(tier.Item[2]))
             );
 
         public sealed record TierData(float chance, int min_amount, int max_amount);

@@ -9,7 +9,7 @@ public sealed record LevelParamsXY(int x1, int x2, int y1, int y2)
         var reached = points.FindLastIndex(point => point.Parameters[0] <= level);
         var next = Math.Min((reached < 0 ? 1 : reached) + 1, points.Count - 1);
         var (from, to) = (points[Math.Max(next - 1, 0)].Parameters, points[next].Parameters);
-        return new((int)from[0], (int)to[0], (int)from[1], (int)to[1]);
+        return new(Numbers.ToInt(from[0]), Numbers.ToInt(to[0]), Numbers.ToInt(from[1]), Numbers.ToInt(to[1]));
     }
 
     /// <summary>Not clamped to the two points. A line that is a single point is level.</summary>

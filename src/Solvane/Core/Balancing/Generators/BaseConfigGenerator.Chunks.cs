@@ -66,7 +66,7 @@ public abstract partial class BaseConfigGenerator
         public override int ValuesPerEntry => 3;
 
         protected override MinMaxChanceData Read(float[] values, int index) =>
-            new(values[0], index, (int)values[1], (int)values[2]);
+            new(values[0], index, Numbers.ToInt(values[1]), Numbers.ToInt(values[2]));
     }
 
     [JsonConverter(typeof(ChunkConverter<MinMaxTimeValueChunk>))]
@@ -76,7 +76,7 @@ public abstract partial class BaseConfigGenerator
         public override int ValuesPerEntry => 3;
 
         protected override MinMaxTimeValueData Read(float[] values, int index) =>
-            new((int)values[0], (int)values[1], (int)values[2]);
+            new(Numbers.ToInt(values[0]), Numbers.ToInt(values[1]), Numbers.ToInt(values[2]));
     }
 
     [JsonConverter(typeof(ChunkConverter<MinMaxTimeRangeValueChunk>))]
@@ -86,7 +86,7 @@ public abstract partial class BaseConfigGenerator
         public override int ValuesPerEntry => 4;
 
         protected override MinMaxTimeValueRangeData Read(float[] values, int index) =>
-            new((int)values[0], (int)values[1], (int)values[2], (int)values[3]);
+            new(Numbers.ToInt(values[0]), Numbers.ToInt(values[1]), Numbers.ToInt(values[2]), Numbers.ToInt(values[3]));
     }
 
     [JsonConverter(typeof(ChunkConverter<MultiValueData>))]
