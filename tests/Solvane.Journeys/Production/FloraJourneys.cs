@@ -137,7 +137,7 @@ public class FloraJourneys
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
             Assert.True(Pit.HelpAsk());
             Assert.False(Pit.HelpAsk());
-            Player.Wait(0.1);
+            Player.Until(Game.Text("Your friends could not be reached just now. Try again in a moment!"));
             Assert.False(Pit.IsAskingForHelp);
             Assert.True(Pit.HelpAsk());
         });

@@ -5,6 +5,7 @@ public partial class FloraProductionMachine
 {
     const int HelpSignParticle = 5;
     const float ThankYouSeconds = 3;
+    const string HelpFailedTerm = "FLORA/HELP_NOT_SENT";
 
     static HelpDynamoConnector Help => HelpDynamoConnector.Instance;
 
@@ -106,9 +107,16 @@ public partial class FloraProductionMachine
 
         Bounce();
         waitingForHelpAsk = true;
-        Help.PostHelpRequest(HelpPlaceId, OnHelpPosted, () => waitingForHelpAsk = false);
+        Help.PostHelpRequest(HelpPlaceId, OnHelpPosted, OnHelpNotPosted);
         CloseHoverIfOpen();
         return true;
+    }
+
+    /// <summary>The request did not reach the friends; the plant may be asked again at once.</summary>
+    void OnHelpNotPosted()
+    {
+        waitingForHelpAsk = false;
+        MessageController.instance.ShowMessage(Localization.Get(HelpFailedTerm));
     }
 
     void OnHelpPosted()
