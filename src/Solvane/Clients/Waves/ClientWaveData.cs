@@ -17,10 +17,37 @@ public class ClientWaveData
             waves[type] = new(type) { Timer = now };
     }
 
+    public void CloseWave(TreatmentRoomType type) => Find(type)?.CloseWave();
+
+    public bool IsWaveOpened(TreatmentRoomType type) => FindOpen(type) != null;
+
+    public int GetWaveNumber(TreatmentRoomType type) => Find(type)?.Number ?? 0;
+
+    public int GetWaveNumberPerCurrentLevel(TreatmentRoomType type) => Find(type)?.NumberPerCurrentLevel ?? 0;
+
+    public int GetCurrentRewardStep(TreatmentRoomType type) => Find(type)?.CurrentRewardStepCounter ?? 0;
+
+    /// <summary>Creates a closed record for a type that has none.</summary>
     public void IncrementCurrentRewardStep(TreatmentRoomType type, int now)
     {
         waves.TryAdd(type, new(type) { Timer = now, Closed = true });
-        waves[type].CurrentRewardStepCounter++;
+        waves[type].IncrementCurrentRewardStep();
+    }
+
+    public void SetWaveModeAsDiscarded(TreatmentRoomType type) => Find(type)?.SetWaveModeAsDiscarded();
+
+    /// <summary>Seconds until the type's client is due; 0 when its wave is not open.</summary>
+    public int GetWaveTillNextWaveAvailable(int now, TreatmentRoomType type) =>
+        FindOpen(type) is { } wave ? Math.Max(0, wave.Timer - now + wave.Interval) : 0;
+
+    public int GetTotalWaveTillNextWaveAvailable(TreatmentRoomType type) => Math.Max(0, FindOpen(type)?.Interval ?? 0);
+
+    public void SpeedUpNextWaveTime(TreatmentRoomType type) => FindOpen(type)?.ResetTime();
+
+    public void ResetAllWavesNumberPerCurrentLevel(Func<Wave, bool> restartsCount)
+    {
+        foreach (var wave in waves.Values.Where(restartsCount))
+            wave.ResetNumberPerCurrentLevel();
     }
 
     /// <summary>The room types whose client is due. Every running timer is announced on the way.</summary>
@@ -61,7 +88,32 @@ public class ClientWaveData
         public int RewardCollectedCounter;
         public WaveModeType WaveMode;
 
+        public Wave(
+            TreatmentRoomType type,
+            WaveModeType mode,
+            int number,
+            int numberPerCurrentLevel,
+            int timer,
+            int rewardStep,
+            int rewardCollected,
+            bool closed
+        )
+            : this(type) =>
+            (WaveMode, Number, NumberPerCurrentLevel, Timer, CurrentRewardStepCounter, RewardCollectedCounter, Closed) =
+                (mode, number, numberPerCurrentLevel, timer, rewardStep, rewardCollected, closed);
+
         public int Interval => AlgorithmHolder.GetClientWaveInterval(RoomType, Number, WaveMode);
+
+        public void CloseWave() => Closed = true;
+
+        public void IncrementCurrentRewardStep() => CurrentRewardStepCounter++;
+
+        public void SetWaveModeAsDiscarded() => WaveMode = WaveModeType.Discarded;
+
+        /// <summary>Makes the client due at once.</summary>
+        public void ResetTime() => Timer = 0;
+
+        public void ResetNumberPerCurrentLevel() => NumberPerCurrentLevel = 0;
 
         public void SetNextWave(int now)
         {
@@ -97,16 +149,16 @@ public class ClientWaveData
                 || !Enum.IsDefined(typeof(TreatmentRoomType), fields[0])
             )
                 return null;
-            return new(Enum.Parse<TreatmentRoomType>(fields[0]))
-            {
-                Number = SaveText.Int(fields[1]),
-                Timer = SaveText.Int(fields[2]),
-                Closed = bool.Parse(fields[3]),
-                NumberPerCurrentLevel = SaveText.Int(fields[4]),
-                CurrentRewardStepCounter = SaveText.Int(fields[5]),
-                RewardCollectedCounter = SaveText.Int(fields[6]),
-                WaveMode = Enum.Parse<WaveModeType>(fields[7]),
-            };
+            return new(
+                Enum.Parse<TreatmentRoomType>(fields[0]),
+                Enum.Parse<WaveModeType>(fields[7]),
+                number: SaveText.Int(fields[1]),
+                numberPerCurrentLevel: SaveText.Int(fields[4]),
+                timer: SaveText.Int(fields[2]),
+                rewardStep: SaveText.Int(fields[5]),
+                rewardCollected: SaveText.Int(fields[6]),
+                closed: bool.Parse(fields[3])
+            );
         }
     }
 }

@@ -14,28 +14,26 @@ public class ClientWaveSynchronizer
 
     public void OpenWave(TreatmentRoomType type) => data.SetNextWave(type, Now);
 
-    public void CloseWave(TreatmentRoomType type) => data.Find(type)?.Closed = true;
+    public void CloseWave(TreatmentRoomType type) => data.CloseWave(type);
 
-    public bool IsWaveOpened(TreatmentRoomType type) => data.FindOpen(type) != null;
+    public bool IsWaveOpened(TreatmentRoomType type) => data.IsWaveOpened(type);
 
-    public void SetWaveAsDiscarded(TreatmentRoomType type) =>
-        data.Find(type)?.WaveMode = ClientWaveData.Wave.WaveModeType.Discarded;
+    public void SetWaveAsDiscarded(TreatmentRoomType type) => data.SetWaveModeAsDiscarded(type);
 
     public void IncrementCurrentRewardStep(TreatmentRoomType type) => data.IncrementCurrentRewardStep(type, Now);
 
-    public int GetCurrentRewardStep(TreatmentRoomType type) => data.Find(type)?.CurrentRewardStepCounter ?? 0;
+    public int GetCurrentRewardStep(TreatmentRoomType type) => data.GetCurrentRewardStep(type);
 
-    public int GetWaveNumber(TreatmentRoomType type) => data.Find(type)?.Number ?? 0;
+    public int GetWaveNumber(TreatmentRoomType type) => data.GetWaveNumber(type);
 
-    public int GetWaveNumberPerCurrentLevel(TreatmentRoomType type) => data.Find(type)?.NumberPerCurrentLevel ?? 0;
+    public int GetWaveNumberPerCurrentLevel(TreatmentRoomType type) => data.GetWaveNumberPerCurrentLevel(type);
 
-    public int GetTimeTillWaveWillBeAvailable(TreatmentRoomType type) =>
-        data.FindOpen(type) is { } wave ? Math.Max(0, wave.Timer - Now + wave.Interval) : 0;
+    public int GetTimeTillWaveWillBeAvailable(TreatmentRoomType type) => data.GetWaveTillNextWaveAvailable(Now, type);
 
     public int GetTotalTimeTillWaveWillBeAvailable(TreatmentRoomType type) =>
-        Math.Max(0, data.FindOpen(type)?.Interval ?? 0);
+        data.GetTotalWaveTillNextWaveAvailable(type);
 
-    public void SpeedUpNextWaveTime(TreatmentRoomType type) => data.FindOpen(type)?.Timer = 0;
+    public void SpeedUpNextWaveTime(TreatmentRoomType type) => data.SpeedUpNextWaveTime(type);
 
     public void UpdateWaveAvailableAd(TreatmentRoomType type) => data.UpdateWaveAwailableAdTimer(type, Now);
 
@@ -46,12 +44,9 @@ public class ClientWaveSynchronizer
     {
         var config = ClientWavesConfig.InstalledOrDefault;
         var level = GameState.Get().actualLevel;
-        foreach (
-            var wave in data.waves.Values.Where(wave =>
-                config?.HasSetIncrementDataForCurrentLevel(wave.RoomType, level) ?? true
-            )
-        )
-            wave.NumberPerCurrentLevel = 0;
+        data.ResetAllWavesNumberPerCurrentLevel(wave =>
+            config?.HasSetIncrementDataForCurrentLevel(wave.RoomType, level) ?? true
+        );
     }
 
     public string SaveToString() => string.Join(Separator, data.waves.Values.Select(wave => wave.SaveToString()));
