@@ -207,4 +207,25 @@ public class PremiumJourneys
             );
         });
     }
+
+    [Fact]
+    public void A_guest_on_the_way_up_from_the_pier_walks_on_after_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            Suite.EnforceStartBuildingWithTime(0);
+            Player.Wait(1);
+            Suite.ForceUnwrap();
+            Player.Until(() => Guest?.GetState() is SolvaneClientGoToRoomsState, "the guest to step ashore", 20);
+        });
+        game.Restart(after: TimeSpan.FromSeconds(1));
+        game.Do(() =>
+        {
+            Assert.Equal(Boat.BoatStatus.boatWaitForClient, Boat.BoatCurrentStatus);
+            Player.Until(() => Guest?.GetState() is SolvaneClientInBedState, "the guest to lie down", 30);
+            Assert.Equal(SolvaneBed.BedStatus.OccupiedBed, Bed.BedState);
+        });
+    }
 }

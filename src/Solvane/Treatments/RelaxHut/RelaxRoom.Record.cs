@@ -86,10 +86,9 @@ public partial class RelaxRoom
             return status;
         bed?.client = client;
         clientList.AddLast(client);
-        if (status != SolvaneBed.BedStatus.OccupiedBed)
-            return status;
+        // A guest still walking up from the pier came by boat too, and it waits for them.
         ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
-        return SolvaneBed.BedStatus.OccupiedBed;
+        return status;
     }
 
     static float ParseFloat(string text) =>
