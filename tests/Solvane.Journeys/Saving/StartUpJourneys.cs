@@ -163,4 +163,23 @@ public class StartUpJourneys
             Assert.Equal("English", Localization.Language);
         });
     }
+
+    [Fact]
+    public void Without_a_user_id_nothing_is_loaded_or_saved_and_the_loading_scene_asks_again()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            SaveWith(coins: 160);
+            var scene = Scenes.Root;
+            SaveDynamoConnector.Instance.LoadGame("", restoreFromVisiting: false);
+            SaveDynamoConnector.Instance.SaveGame("", fromPause: false);
+            Player.EnterResort();
+
+            Assert.True(scene.IsDestroyed);
+            Assert.False(Prefs.HasKey(""));
+            Assert.EndsWith(CognitoEntry.postfixSave, CognitoEntry.userID);
+            Assert.Equal(160, GameState.Get().CoinAmount);
+        });
+    }
 }
