@@ -25,6 +25,8 @@ public class FakeClientSpawner : Component
 
     public Vector2i EndPosition => _targetPos;
 
+    public static Vector2i SpawnPositionForTutorial => TutorialValues_QRN.GetSpawnPos();
+
     public int QueueSize => Math.Min(Math.Max(1, _config.fakeClientQueueSize), _queuePos.Count);
 
     static FakeClientSpawnerConfig.FakeClientConfigValueData _config =>
@@ -65,8 +67,11 @@ public class FakeClientSpawner : Component
         FillLine(WalkInFrom);
     }
 
+    /// <summary>A client joining a room's line leaves the onlookers where they are.</summary>
+    public void ClientQueued() { }
+
     public RelaxRoomClientAI SpawnClientForTutorial() =>
-        Send(GetClient(), _targetPos, TutorialValues_QRN.GetSpawnPos(), resetAtEnd: true);
+        Send(GetClient(), _targetPos, SpawnPositionForTutorial, resetAtEnd: true);
 
     public RelaxRoomClientAI SpawnClient(Vector2i destination, Vector2i start) => Send(GetClient(), destination, start);
 
@@ -91,19 +96,30 @@ public class FakeClientSpawner : Component
 
     protected override void OnCreated()
     {
+        Unsubscribe();
         onSpawnerInit += Init;
         onLevelUp += SetLevel;
+        onClientQueued += ClientQueued;
         onTreatmentStart += TreatmentStart;
         spawnClientForTutorial = SpawnClientForTutorial;
         getSpawnPos = () => SpawnPosition;
         getEndPos = () => EndPosition;
     }
 
+    /// <summary>The characters themselves stay until the map is torn down.</summary>
     protected override void OnDestroyed()
     {
-        onSpawnerInit = (onSpawnerInit - Init)!;
-        onLevelUp = (onLevelUp - SetLevel)!;
-        onTreatmentStart = (onTreatmentStart - TreatmentStart)!;
+        Unsubscribe();
+        Clients.Clear();
+        _clientsContainer.Clear();
+    }
+
+    void Unsubscribe()
+    {
+        onSpawnerInit = (onSpawnerInit - Init) ?? (() => { });
+        onLevelUp = (onLevelUp - SetLevel) ?? (() => { });
+        onClientQueued = (onClientQueued - ClientQueued) ?? (() => { });
+        onTreatmentStart = (onTreatmentStart - TreatmentStart) ?? (() => { });
     }
 
     static Vector2i WalkInFrom(int place) => new(SpawnPosition.x, SpawnPosition.y - place);
