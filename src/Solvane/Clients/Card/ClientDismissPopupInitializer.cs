@@ -69,33 +69,3 @@ public sealed class ClientDismissPopupInitializer : UIInitializer<ClientDismissP
 
     protected override void OnDisabled() => RemoveListeners();
 }
-
-public sealed record ClientDismissPopupData(
-    string infoKey,
-    Action onExitButton,
-    Action onConfirmButton,
-    Action onCancelButton,
-    CustomerAvatarData customerAvatarData
-);
-
-public sealed class ClientDismissPopupController
-    : ViewController<ClientDismissPopupData, ClientDismissPopupUI, ClientDismissPopupStrategy>;
-
-public sealed class ClientDismissPopupStrategy : ViewStrategy<ClientDismissPopupData, ClientDismissPopupUI>
-{
-    public override void SetView(ClientDismissPopupData data, ClientDismissPopupUI view)
-    {
-        view.portrait.Owner.Require<CustomerAvatarController>().Initialize(data.customerAvatarData);
-        view.closeButton.SetButton(data.onExitButton);
-        view.confirmButton.SetOnClickAction(data.onConfirmButton);
-        view.cancelButton.SetOnClickAction(data.onCancelButton);
-    }
-}
-
-public sealed class ClientDismissPopupUI : Component
-{
-    public CustomerAvatarUI portrait = null!;
-    public ButtonUI closeButton = null!,
-        confirmButton = null!,
-        cancelButton = null!;
-}

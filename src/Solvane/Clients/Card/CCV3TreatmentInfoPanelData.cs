@@ -1,0 +1,28 @@
+namespace Solvane;
+
+/// <summary>The current treatment: what it needs and pays, or how far it has come.</summary>
+public sealed class CCV3TreatmentInfoPanelData
+{
+    public bool isInProgress;
+    public ButtonUI2Data actionButtonSendData = new() { isGrayscale = false, buttonType = ButtonType.label };
+    public Action actionButtonBuyData = () => { };
+    public Sprite? currentTreatmentIconGrey,
+        currentTreatmentIconWhite;
+    public Action? shelfButton;
+    public int requiredTime;
+    public Sprite? treatmentRoomMiniature;
+    public SelectionType selectionType;
+    public List<ServiceRequiredItemData> requiredItemsData = [];
+    public List<EnhancementPlateData> enhancementsData = [];
+    public int ExperianceReward,
+        CointsReward,
+        TreatmentIndex;
+    public Action enhancementCloseButtonAction = () => { },
+        enhancementShopButtonAction = () => { };
+    public bool curesReady,
+        enhancementPluseActive;
+    public Sprite? treatmentIcon;
+}
+
+/// <summary>A required enhancement on the card's plate; ticked once it lies on the shelf.</summary>
+public sealed record EnhancementPlateData(ItemRef item, int currentAmount, int requiredAmount, bool isCheckMarkOn);

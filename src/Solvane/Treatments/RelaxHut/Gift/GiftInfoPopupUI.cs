@@ -1,0 +1,10 @@
+namespace Solvane;
+
+public sealed class GiftInfoPopupUI : Component
+{
+    public ButtonUI closeButton = null!;
+    public Label detailsInfo = null!,
+        giftPremiumTitle = null!;
+    public Image presentImage = null!;
+    public ItemCardUI[] gifts = [];
+}
