@@ -270,6 +270,16 @@ public class TreatmentJourneys
                 Assert.Equal(["WaveFinished!1!"], Pay);
             }
 
+            var countdown = TreatmentTimerController.Attach(Room.Owner, default);
+            countdown.Display(0);
+            Assert.Equal(
+                ("0s", 1f, true),
+                (countdown.text.Text, countdown.slider.FillAmount, countdown.Owner.ActiveSelf)
+            );
+            countdown.Hide();
+            Assert.Equal(("", false), (countdown.text.Text, countdown.Owner.ActiveSelf));
+            countdown.Owner.Destroy();
+
             var reception = ReferenceHolder.Get().ReceptionSpawner;
             reception.SpawnTutorialClient(BaseRoomClientAI.SpawnMode.TutorialClientWaitingInEntrance);
             reception.tutorialClient!.Notify(StateNotifications.OnClick);
