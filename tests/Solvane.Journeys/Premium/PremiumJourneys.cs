@@ -228,4 +228,26 @@ public class PremiumJourneys
             Assert.Equal(SolvaneBed.BedStatus.OccupiedBed, Bed.BedState);
         });
     }
+
+    [Fact]
+    public void A_treatment_runs_on_while_the_window_is_minimised()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            Staging.GiveNeeds(guest);
+            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, guest.Info, Vector3.Zero);
+            var patience = guest.Info.AutoDiscardTimeLeft;
+            Player.Minimize(element.TreatTime + 60);
+            Player.Until(() => element.IsHealed, "the treatment to be over", 3);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.Coin));
+            Assert.InRange(
+                guest.Info.AutoDiscardTimeLeft,
+                patience - element.TreatTime - 70,
+                patience - element.TreatTime - 50
+            );
+        });
+    }
 }
