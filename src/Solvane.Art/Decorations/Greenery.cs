@@ -33,11 +33,7 @@ sealed class Greenery : IArtFamily
             Swaying("fan_palm", FanPalm),
             ArtEntry.Placed("rose_arch", 1, 2, RoseArch),
             Plant("bonsai", Bonsai),
-            ArtEntry.Placed("cherry_tree", 2, 2, () =>
-                new Model()
-                    .Add(Wilderness.ShadeTree(0xFFB7CB, Blossom(.12, Snow, Blush)), scale: .88)
-                    .AddAt(Disc(9, .8), new Model().Egg(default, (.05, .012, .04), Blush))
-            ),
+            ArtEntry.Placed("cherry_tree", 2, 2, CherryTree),
             ArtEntry.Placed("flower_cart", 1, 2, FlowerCart),
             ArtEntry.Placed("swing_tree", 2, 2, SwingTree),
             ArtEntry.Placed("rainbow_tree", 2, 2, () =>
@@ -144,6 +140,21 @@ sealed class Greenery : IArtFamily
             .Egg((-.3, .55, 0), (.15, .06, .12), Paint.Mottle(Forest, Leaf))
             .Egg((.22, .44, -.05), (.12, .05, .1), Paint.Mottle(Forest, Leaf))
             .Add(Boulder(.06, Pebble), (.2, .13, -.1));
+    }
+
+    /// <summary>A low tree that spreads in three boughs, each under a flat cloud of blossom, over a bed of fallen petals.</summary>
+    static Model CherryTree()
+    {
+        var bark = Paint.Planks(Cocoa, Axis.Y, 6);
+        var tree = new Model()
+            .Cylinder(default, .82, .03, Paint.Dots(Lime, Blush, 9))
+            .Cone(default, .2, .12, .3, bark)
+            .Pipe(Bend((0, .2, 0), (.08, .55, 0), (0, .8, 0), 3), .12, bark, .1);
+        foreach (var (i, tip) in new Xyz[] { (-.5, 1.25, .2), (.45, 1.35, .3), (.05, 1.45, -.45) }.Index())
+            tree.Pipe(Bend((0, .75, 0), tip * .6 + (0, .3, 0), tip, 3), .07, bark, .04)
+                .Add(Foliage(.46, 0xFFB7CB, Blossom(.1, Snow, Coral), 7).Scaled((1, .62, 1)), tip + (0, .15, 0));
+        return tree.Add(Foliage(.4, 0xFFA3BE, Blossom(.1, Snow, Coral), 6).Scaled((1, .7, 1)), (0, 1.7, 0))
+            .Add(Props.Lantern(), (.55, 0, -.55), scale: 1.4);
     }
 
     static Model FlowerCart()
