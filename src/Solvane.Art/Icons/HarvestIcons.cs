@@ -70,11 +70,7 @@ sealed class HarvestIcons : IArtFamily
         new Model()
             .Limb((0, -.55, 0), (0, .1, 0), .05, DarkWood)
             .Box((0, 0, 0), (.78, .5, .08), Paint.Planks(PaleWood, Axis.X, 3), .06)
-            .Cutout((0, .26, .06), Outline.Heart(.16), .06, Paint.Shiny(Coral), .03)
-            .Add(
-                new Model()
-                    .Limb((-.26, .1, .06), (-.1, .1, .06), .03, Teal)
-                    .Limb((.1, .1, .06), (.26, .1, .06), .03, Teal),
-                (0, -.05, 0)
-            );
+            .Cutout((0, .26, -.07), Outline.Heart(.16), .06, Paint.Shiny(Coral), .03)
+            .Limb((-.26, .1, -.06), (-.12, .1, -.06), .03, Teal)
+            .Limb((.12, .1, -.06), (.26, .1, -.06), .03, Teal);
 }

@@ -78,6 +78,9 @@ public sealed class ShotsCommand : IDevCommand
         return problems == 0 && shots.Count > 0 ? 0 : 1;
     }
 
+    /// <summary>Each missing picture is reported once, by the first shot that asks for it.</summary>
+    static readonly HashSet<string> reportedArt = [];
+
     static List<string> Take(MethodInfo shot, string folder)
     {
         List<string> problems = [];
@@ -104,7 +107,12 @@ public sealed class ShotsCommand : IDevCommand
         {
             problems.Add(error is DriveException ? error.Message : error.ToString());
         }
-        return [.. problems, .. Localization.MissingTerms.Select(term => $"the term {term} is missing")];
+        return
+        [
+            .. problems,
+            .. Localization.MissingTerms.Select(term => $"the term {term} is missing"),
+            .. ArtLibrary.MissingKeys.Where(reportedArt.Add).Select(key => $"'{key}' has no art and shows a parcel"),
+        ];
     }
 
     static void ClearScreen()

@@ -59,7 +59,7 @@ sealed class ProductIcons : IArtFamily
             P("bubble_bath", CapBottle(Blush, Coral), Bubbles()),
             P("rose_bath_bomb", Ball(Paint.Mottle(Blush, Coral, 7)), Rose()),
             P("lemon_soap", SoapBar(0xFFE97A), LemonFruit()),
-            P("bath_salts", OpenJar(Paint.Mottle(Sky, Snow, 10)), Salt()),
+            P("bath_salts", Props.Sack(Paint.Mottle(Sky, Snow, 10)).Scaled((1.15, 1.15, 1.15)), Salt()),
             P("almond_bath_milk", MilkBottle(Snow), Almonds()),
             // Facial care
             P("cucumber_eye_pads", EyePads(), Cucumber()),
