@@ -72,6 +72,19 @@ static class TreatmentShots
         Player.Look(Player.Room(Tag).Centre);
     }
 
+    /// <summary>A decoration won as a reward waits in the build shop's storage.</summary>
+    [Shot]
+    static void RewardedDecorationInStorage()
+    {
+        Staging.SetLevel(12);
+        new GiftRewardBuildingPool(2, ["daisies"]).CollectReward();
+        ShopInitializer.Show();
+        var config = Array.Find(ResourcesHolder.val.shopOrderConfig.categories, config =>
+            config.category == ShopCategory.Cat3
+        )!;
+        UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).OnCategoryClick(config, ShopSubcategory.Sub3);
+    }
+
     static RelaxRoomClientAI WaitingClient()
     {
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
