@@ -32,6 +32,21 @@ static class TreatmentShots
         Player.Room(Tag).ShowQueuePopup();
     }
 
+    /// <summary>The masseuse's skill adds to the pay, which the board shows beside it.</summary>
+    [Shot]
+    static void JobBoardWithBonus()
+    {
+        WaitingClient();
+        var skill = UniversityModificatorsSynchronizer.Instance.GetModificator(
+            StoryCharacter.StoryCharacterTag.massage_character,
+            ModificatorType.CoinReward
+        )!;
+        while (skill.Level < 3)
+            skill.Upgrade(StoryCharacter.StoryCharacterTag.massage_character);
+        Staging.Order(Tag, 60, 20, 5, (ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[0].reference, 2));
+        Player.Room(Tag).ShowQueuePopup();
+    }
+
     [Shot]
     static void JobBoardDeclineAsked()
     {
