@@ -17,7 +17,7 @@ public static class PremiumSuiteButtonLayout
                 .At(Anchor.TopRight, -6, -6)
                 .As(out suite.Badge)
                 .Hidden(),
-            Icon(WorldSigns.Flower, MarkerSize).At(Anchor.TopRight, -6, -6).As(out suite.Flower).Hidden(),
+            Icon(WorldSigns.PremiumFlower, MarkerSize).At(Anchor.TopRight, -6, -6).As(out suite.Flower).Hidden(),
             Icon("clock", MarkerSize).At(Anchor.TopRight, -6, -6).As(out suite.Timer).Hidden()
         );
         return tile.Having(suite);
