@@ -9,7 +9,6 @@ static class ConciergeShots
 
     static void Ready()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 7));
         GameState.Get().VoucherAmount = Math.Max(GameState.Get().VoucherAmount, 120);
         if (ConciergeServiceSynchronizer.Instance.IsOrderInProgress)
             Service.ResetOrderedItems();
@@ -137,6 +136,7 @@ static class ConciergeShots
     static void ConciergeDeskWithDelivery()
     {
         Ready();
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, Scenes.Find<Concierge>()!.UNLOCK_LEVEL));
         Scenes.Find<Concierge>()!.Initialize();
         new HUDPanelInitialize().RefreshConciergeButton();
         Service.MakeOrder(3, [Enhancement(3)]);
