@@ -53,6 +53,42 @@ public class BuildingJourneys
     }
 
     [Fact]
+    public void A_double_click_on_a_card_starts_one_placement_that_is_paid_only_on_acceptance()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            int coins = Me.coinAmount;
+            Player.BrowseTo("Massage");
+            var button = Player.Until("ShopScreen/Massage");
+            Player.Send(new InputEvent.PointerMoved(button));
+            for (int click = 0; click < 2; click++)
+            {
+                Player.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+                Player.Frames(1);
+                Player.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+                Player.Frames(1);
+            }
+            Player.Until("Accept");
+            Player.Wait(1);
+            Assert.Equal(
+                (1, coins, false),
+                (
+                    Scenes.FindAll<RotatableObject>().Count(placed => placed.Tag == "Massage"),
+                    Me.coinAmount,
+                    UIManager.isPanelOnStack(UiPanel.ShopScreen)
+                )
+            );
+
+            Player.Click("Accept");
+            Assert.Equal(
+                (coins - Price("Massage"), 1),
+                (Me.coinAmount, Scenes.FindAll<RotatableObject>().Count(placed => placed.Tag == "Massage"))
+            );
+        });
+    }
+
+    [Fact]
     public void A_site_is_shortened_by_advertisements_or_diamonds_and_goes_on_while_the_game_is_closed()
     {
         using var game = Game.StartNew();
@@ -271,6 +307,89 @@ public class BuildingJourneys
             Player.Lift(gift);
             Player.Click("Store");
             Assert.Equal(State.working, Player.Buy(info.Tag).state);
+        });
+    }
+
+    [Fact]
+    public void A_decoration_card_asks_more_for_each_copy_owned_and_the_storage_tab_offers_a_stored_one_free()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(30);
+            Staging.SetMoney(10000, 0);
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+            var info = ResourcesHolder
+                .val.drawerDatabase.DrawerItems.OfType<DecorationInfo>()
+                .First(item =>
+                    item
+                        is {
+                            multiple: true,
+                            Cost: > 0,
+                            goldIncreasePerOwnedItem: > 0,
+                            shopSubcategory: ShopSubcategory.Sub1,
+                            unlockLVL: <= 30,
+                            Tag: not ("decoPath7" or "daisies" or "bench9")
+                        }
+                );
+
+            Player.Click("Shop");
+            Player.Click("Cat3");
+            Player.ClickOn(shop.GetSubCategorySceneObject(ShopSubcategory.Sub3)!);
+            Assert.True(shop.View.nothingStoredLabel.ActiveInHierarchy);
+            Player.Click("ShopScreen/Close");
+
+            var copies = Enumerable.Range(0, 3).Select(_ => Staging.Place(info.Tag)).ToList();
+            int placed = Map.GetRotatableObjectCounter(info.Tag);
+            Player.BrowseTo(info.Tag);
+            Assert.Equal(
+                $"{info.Cost + 3 * info.goldIncreasePerOwnedItem}",
+                Card(info.Tag).buyButton.buttonLabel!.Text
+            );
+            Player.Click("ShopScreen/Close");
+
+            Player.Lift(copies[0]);
+            Player.Click("Store");
+            Player.Click("Shop");
+            Player.Click("Cat3");
+            Player.ClickOn(shop.GetSubCategorySceneObject(ShopSubcategory.Sub3)!);
+            Assert.Equal(
+                (true, false, false),
+                (
+                    Card(info.Tag).placeButton.Owner.ActiveSelf,
+                    Card(info.Tag).buyButton.Owner.ActiveSelf,
+                    shop.View.nothingStoredLabel.ActiveInHierarchy
+                )
+            );
+
+            int coins = Me.coinAmount;
+            Player.Click($"ShopScreen/{info.Tag}");
+            Player.Until("Accept");
+            Assert.Equal("ROTATE_STORE", Bar.titleText.Term);
+            Player.Click("Accept");
+            if (RotatePopup.Shown != null)
+                Player.Click("Cancel");
+            Assert.Equal(
+                (coins, placed, false),
+                (Me.coinAmount, Map.GetRotatableObjectCounter(info.Tag), GameState.StoredObjects.ContainsKey(info.Tag))
+            );
+        });
+    }
+
+    [Fact]
+    public void A_station_that_asks_more_diamonds_than_the_player_has_sends_them_to_the_diamond_shop()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var kiosk = Staging.Find("coffee_kiosk");
+            Staging.SetLevel(((ShopRoomInfo)kiosk.GetRoomInfo()).unlockLVL);
+            Staging.SetMoney(1000, 26);
+            Player.Tap(kiosk);
+            Player.Click("Confirm");
+            // Until the diamond shop is open for business, the call into it says what is missing.
+            Player.Until("\"You need more diamonds.\"");
+            Assert.Equal((1000, 26), (Me.coinAmount, Me.diamondAmount));
         });
     }
 

@@ -124,4 +124,31 @@ public class UnlockingJourneys
         game.Restart();
         Assert.Equal("Palm <b>Bay", game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.PlainText));
     }
+
+    [Fact]
+    public void An_emptied_name_brings_back_the_old_one_and_the_cave_only_teases()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var sign = ReferenceHolder.Get().ResortNameSign;
+            Staging.SetLevel(3);
+            Tap(sign);
+            Player.Type("Palm");
+            Player.Press(Key.Enter);
+            Assert.Equal("Palm", sign.nameOnSign.PlainText);
+
+            Tap(sign);
+            for (int letter = 0; letter < 4; letter++)
+                Player.Press(Key.Backspace);
+            Player.Press(Key.Enter);
+            Assert.Equal(("Serenholt", "Serenholt"), (sign.nameOnSign.PlainText, Me.SolvaneName));
+
+            Staging.SetLevel(30);
+            var (experience, coins) = (Me.ExperienceAmount, Me.coinAmount);
+            Tap(Scenes.Find<Cave>()!);
+            Player.Until("\"Something is stirring here. Come back another day!\"");
+            Assert.Equal((experience, coins), (Me.ExperienceAmount, Me.coinAmount));
+        });
+    }
 }
