@@ -147,6 +147,29 @@ public class BuildingJourneys
     }
 
     [Fact]
+    public void Holding_an_object_shows_the_arrow_first_and_lifts_it_a_moment_later()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK);
+            var room = Staging.Place("Hairdresser");
+            Player.Look(room.Centre);
+            Player.Until(() => Targets.Locate(room.Owner) != null, "the salon to come clear");
+            Player.PressAt(Targets.Locate(room.Owner)!.Value);
+            List<(bool Arrow, bool Lifted)> seen = [];
+            foreach (double seconds in (double[])[0.15, 0.3, 0.35])
+            {
+                Player.Wait(seconds);
+                seen.Add((Scenes.Find<UnanchorArrow>() != null, SolvaneAreasMapController.isInEditMode));
+            }
+            Player.Release();
+            Assert.Equal(((false, false), (true, false), true), (seen[0], seen[1], seen[2].Lifted));
+            Player.Click("Cancel");
+        });
+    }
+
+    [Fact]
     public void An_edit_that_is_interrupted_loses_nothing_and_charges_nothing()
     {
         using var game = Game.StartNew();
