@@ -104,15 +104,33 @@ sealed class Greenery : IArtFamily
             .Add(Boulder(.1, Pebble, 2), (.25, 0, -.25));
     }
 
+    /// <summary>A short shaggy trunk with round, pleated fans on long stalks.</summary>
     static Model FanPalm()
     {
-        var fan = new Model();
-        for (var i = 0; i < 9; i++)
-            fan.Add(Blade(.62, i % 2 == 0 ? Leaf : Lime, .5), yaw: i * 40, pitch: -25 - i % 3 * 12);
-        return new Model()
-            .Cone(default, .14, .08, .7, Paint.Planks(Wood, Axis.Y, 9))
-            .Add(fan, (0, .7, 0))
-            .Add(Tuft(Forest, .3), (.2, 0, -.2));
+        (double X, double Y)[] outline =
+        [
+            (0, 0),
+            .. Enumerable
+                .Range(0, 15)
+                .Select(i => (Angle: -85 + i * 170 / 14.0, Reach: i % 2 == 0 ? .42 : .35))
+                .Select(tip => (tip.Reach * Sine(tip.Angle), tip.Reach * Cosine(tip.Angle))),
+        ];
+        var palm = new Model()
+            .Cone(default, .13, .09, .55, Paint.Planks(DarkWood, Axis.Y, 12))
+            .Add(Tuft(Forest, .3), (.22, 0, -.22));
+        for (var i = 0; i < 7; i++)
+        {
+            var yaw = i * 360 / 7.0 + 10;
+            var tip = Polar(.3, yaw, .85 + .1 * Noise(i));
+            palm.Limb((0, .52, 0), tip, .018, Olive)
+                .Add(
+                    new Model().Cutout(default, outline, .03, i % 2 == 0 ? Leaf : Lime, .012),
+                    tip,
+                    yaw + 180,
+                    pitch: 68
+                );
+        }
+        return palm;
     }
 
     static Model RoseArch()

@@ -127,13 +127,16 @@ sealed partial class Ornaments : IArtFamily
         foreach (var side in BothSides)
             hammock.Box((0, 0, side * .88), (.1, 1.1, .1), DarkWood, .03).Ball((0, 1.12, side * .88), .06, Wood);
         var sag = Bend((0, .9, -.8), (0, .05, 0), (0, .9, .8), 9);
-        var cloth = Paint.Stripes(Teal, Cream, Axis.Z, 6);
-        for (var i = 1; i < sag.Length - 1; i++)
-            hammock.Box(sag[i] - (0, .03, 0), (.5 - Math.Abs(i - 4.5) * .06, .04, .2), cloth, .02);
+        foreach (var (i, x) in new[] { -.2, -.1, 0, .1, .2 }.Index())
+            hammock.Pipe(
+                [.. sag.Select((at, j) => at + (x * Sine(j * 180.0 / (sag.Length - 1)), 0, 0))],
+                .055,
+                i % 2 == 0 ? Teal : Cream
+            );
         return hammock
-            .Limb((0, 1, -.86), sag[1], .012, Straw)
-            .Limb((0, 1, .86), sag[^2], .012, Straw)
-            .Add(Cushion(Sun), (0, .38, -.35), scale: .55);
+            .Limb((0, 1, -.86), sag[0], .012, Straw)
+            .Limb((0, 1, .86), sag[^1], .012, Straw)
+            .Add(TowelRoll(Sun), (.2, 0, -.5), scale: .8);
     }
 
     static Model Surfboards()
