@@ -35,6 +35,7 @@ public static class Skins
     public static readonly Skin Card = Floating(0xFFFFFF, 26);
     public static readonly Skin RoundCard = Floating(0xFFFFFF, FullyRound);
     public static readonly Skin GoldCard = Floating(0xFFEDB0, 26);
+    public static readonly Skin LilacCard = Floating(0xEEE2FF, 26);
 
     /// <summary>A sand-coloured area sunk into a popup's face.</summary>
     public static readonly Skin Well = Flat(Rgb(0xF7E2C0), Rgb(0xF7E2C0), 26);

@@ -12,7 +12,7 @@ public static class EnhancedOfferLayout
     [
         new(ConciergeTiers.BASIC_TIER_NAME, null, Skins.Card),
         new(ConciergeTiers.SPECIAL_TIER_NAME, null, Skins.GoldCard),
-        new(ConciergeTiers.FINEST_TIER_NAME, null, Skins.GoldCard),
+        new(ConciergeTiers.FINEST_TIER_NAME, null, Skins.LilacCard),
     ];
 
     public static SceneObject Build()
