@@ -48,8 +48,16 @@ public class LandJourneys
             Assert.Equal(("buy", null), (SignOf(First), SignOf(Second)));
             Player.Click("swing_tree");
             ExpectToast("DECO_LOCKED");
-            Player.Tap(Map.GetArea(BesideSnackBar)!);
+            var refused = Map.GetArea(BesideSnackBar)!;
+            Player.Tap(refused);
             ExpectToast("FLOAT_EXPAND_INVALID");
+            var border = Map.Owner.Child("Border")!;
+            Assert.Equal(
+                (true, refused.GetRectStartPoint() - new Vector3(0.5f, 0, 0.5f)),
+                (border.ActiveSelf, border.Position)
+            );
+            Player.Wait(1.6);
+            Assert.False(border.ActiveSelf);
 
             Staging.SetMoney(coins: 1000, diamonds: 30);
             Player.BuyLand(Staging.Piece(First));

@@ -226,7 +226,8 @@ public sealed partial class SolvaneAreasMapController
     {
         expandBorders ??= Borders.CreateUnder(Owner);
         expandBorders.SetActive(true);
-        expandBorders.Owner.Position = position - new Vector3(size.X, 0, 0);
+        // Tiles are centred on whole numbers, so the outline starts half a tile before the piece's first one.
+        expandBorders.Owner.Position = position - new Vector3(size.X + 0.5f, 0, 0.5f);
         expandBorders.SetBorderSize((int)size.X, (int)size.Z);
         expandBorders.SetBorderColor(Borders.Selected, Rotation.North);
         expandBorders.DisableArrows();
