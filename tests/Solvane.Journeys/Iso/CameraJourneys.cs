@@ -21,6 +21,7 @@ public class CameraJourneys
         using var game = Start();
         game.Do(() =>
         {
+            Assert.Equal((7.5f, true), (View.OrthoSize, View.RotationDisabled));
             var start = View.LookingAt;
             Player.Drag("Shop", "px:900,500");
             Assert.Equal(start, View.LookingAt);
@@ -56,6 +57,9 @@ public class CameraJourneys
 
             foreach (var key in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
             {
+                var before = View.LookingAt;
+                Player.Press(key, seconds: 0.5);
+                Assert.NotEqual(before, View.LookingAt);
                 Player.Press(key, seconds: 6);
                 AssertInsideLimits();
             }

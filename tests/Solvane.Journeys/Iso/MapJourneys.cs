@@ -112,11 +112,25 @@ public class MapJourneys
         game.Do(() =>
         {
             Stored.SaveWith(coins: 321);
+
+            // An error nobody foresaw leaves a trace and prepares nothing for writing.
+            List<LogEntry> failures = [];
+            void Record(LogEntry entry) => failures.AddRange(entry.Kind == LogKind.Exception ? [entry] : []);
+            Log.Written += Record;
+            foreach (var save in new Action[] { () => Map.SaveGame(null!), () => Map.SaveGameInVisigingMode(null!) })
+            {
+                save();
+                Assert.False(GameState.saveFilePrepared);
+            }
+            Log.Written -= Record;
+            Assert.Equal(2, failures.Count(failure => failure.Exception is NullReferenceException));
+
             var broken = Snapshot();
             broken.Level = 0;
             Map.ReloadGame(broken, visitingMode: false, reloadGameState: true);
             Player.Until("Reload");
             Assert.False(SolvaneAreasMapController.HomeMapLoaded);
+
             Stored.SaveWith(coins: 1);
         });
         game.Restart();
