@@ -113,7 +113,10 @@ public sealed partial class SolvaneAreasMapController
             piece.OnTap();
         }
         else if (piece.GetState() == SingleRectAreaState.unlocking)
+        {
             UnwrapExpand(piece);
+            piece.OnTap();
+        }
         else
             Refuse(piece, Localization.Get("FLOAT_EXPAND_INVALID"));
         SoundsController.Instance.PlayButtonClick();
