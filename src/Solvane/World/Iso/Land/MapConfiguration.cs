@@ -54,6 +54,9 @@ public sealed class Section
         foreach (var (index, area) in areas.Index())
             area.areaID = index;
     }
+
+    /// <summary>Trees are placed by hand on this island.</summary>
+    public void RandomizeTrees() => Log.Error("RandomizeTrees NOT SUPPORTED");
 }
 
 /// <summary>One rectangle of a section.</summary>
