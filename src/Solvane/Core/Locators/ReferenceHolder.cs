@@ -73,6 +73,10 @@ public sealed partial class ReferenceHolder : Component
         get => Located(ref field!);
         set;
     }
+
+    /// <summary>The winter dressing of the island, when the scene has one.</summary>
+    public SceneObject? snow;
+
     public GiftsMailBoxStandController mailBox
     {
         get => Located(ref field!);

@@ -195,6 +195,8 @@ public sealed partial class SolvaneAreasMapController
         StartRoutine(DelayedUpdateMastership());
         References.floraHelpController.Init();
         References.clientWaveController.Initialize(VisitingMode);
+        if (BundleManager.IsSnowEnabled())
+            References.snow?.SetActive(true);
 
         if (!VisitingMode)
         {
