@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace GameEngine.Tests;
+
+/// <summary>A crowded island under a full popup must cost about what its visible pictures cost alone.</summary>
+public class DrawingCostTests(ITestOutputHelper output) : EngineTest
+{
+    const int Sprites = 2000;
+    const int OnScreen = 600;
+    const int Labels = 40;
+    const int Rounds = 7;
+    const int FramesPerRound = 10;
+
+    [Fact]
+    public void Two_thousand_sprites_under_a_popup_of_forty_labels_cost_at_most_twice_their_six_hundred_visible_images()
+    {
+        var camera = AddCamera();
+        Sprite[] kinds = [Blob(SKColors.Coral, 80, 110), Blob(SKColors.SeaGreen, 100, 90), Blob(SKColors.Gold, 60, 70)];
+        var random = new Random(7);
+        var visible = new List<SceneObject>();
+        var hidden = new List<SceneObject>();
+        while (visible.Count + hidden.Count < Sprites)
+        {
+            var onScreen = visible.Count < OnScreen;
+            var place = new Vector3(random.NextSingle() * 24 - 12, 0, random.NextSingle() * 24 - 12);
+            if (!onScreen)
+                place += new Vector3(300, 0, 0);
+            var pixel = camera.WorldToScreen(place).XY();
+            if (onScreen && (pixel.X is < 60 or > 1860 || pixel.Y is < 60 or > 1020))
+                continue;
+            var thing = new SceneObject { LocalPosition = place }.Spawn();
+            thing.Add(new SpriteRenderer { Sprite = kinds[(visible.Count + hidden.Count) % kinds.Length] });
+            (onScreen ? visible : hidden).Add(thing);
+        }
+        var popup = Popup();
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var target = surface.Canvas;
+        Engine.Step();
+        Engine.Capture().Dispose();
+        var places = visible.Select(thing => PlaceOf(camera, thing)).ToArray();
+
+        double Frames(Action draw)
+        {
+            draw();
+            var watch = Stopwatch.StartNew();
+            for (var frame = 0; frame < FramesPerRound; frame++)
+            {
+                draw();
+                surface.Flush();
+            }
+            return watch.Elapsed.TotalMilliseconds / FramesPerRound;
+        }
+        void Show(bool all)
+        {
+            popup.SetActive(all);
+            hidden.ForEach(thing => thing.SetActive(all));
+            Engine.Step();
+        }
+        void DrawImagesAlone()
+        {
+            target.Clear(SKColors.Black);
+            for (var i = 0; i < places.Length; i++)
+                ImagePainter.Draw(target, kinds[i % kinds.Length].Get()!.Image, places[i], new(Color.White));
+            ImagePainter.EndFrame();
+        }
+        void DrawScene()
+        {
+            target.Clear(SKColors.Black);
+            Engine.Draw(target);
+        }
+
+        var (whole, visibleOnly, imagesOnly) = (new List<double>(), new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            Show(all: true);
+            whole.Add(Frames(DrawScene));
+            Show(all: false);
+            visibleOnly.Add(Frames(DrawScene));
+            imagesOnly.Add(Frames(DrawImagesAlone));
+        }
+
+        var (wholeMs, visibleMs, imagesMs) = (Median(whole), Median(visibleOnly), Median(imagesOnly));
+        output.WriteLine(
+            $"per frame at 1920x1080 on the processor: {Sprites} sprites with a popup of {Labels} labels {wholeMs:F2} ms; "
+                + $"the {OnScreen} visible sprites alone {visibleMs:F2} ms; their {OnScreen} images drawn directly {imagesMs:F2} ms"
+        );
+        Assert.True(wholeMs <= 2 * imagesMs, $"{wholeMs:F2} ms against {imagesMs:F2} ms for the images alone");
+    }
+
+    SceneObject Popup()
+    {
+        var canvas = new SceneObject("Canvas").Spawn().Add<ScreenCanvas>().Owner;
+        var frame = new SceneObject("Popup");
+        frame.Rect.SizeDelta = new(1100, 760);
+        frame.Add(
+            new Image
+            {
+                Skin = new Skin(
+                    (surface, rect) => surface.DrawRoundRect(rect, 24, 24, new SKPaint { Color = SKColors.Beige })
+                ),
+            }
+        );
+        frame.Add(
+            new GridLayout
+            {
+                Columns = 4,
+                Spacing = 8,
+                Padding = 20,
+            }
+        );
+        frame.Spawn(canvas);
+        for (var i = 0; i < Labels; i++)
+        {
+            var label = new SceneObject($"Label {i}");
+            label.Rect.SizeDelta = new(255, 70);
+            label.Add(
+                new Label
+                {
+                    Format = new() { Outline = Color.Black, Wrap = true },
+                    Text = $"<color=#FFD080>{i + 1}</color> guests relaxed in the steam bath",
+                }
+            );
+            label.Spawn(frame);
+        }
+        return canvas;
+    }
+
+    static SKRect PlaceOf(Camera camera, SceneObject thing)
+    {
+        var image = ((SpriteRenderer)thing.Get<Renderer>()!).Sprite!.Get()!;
+        var pixel = camera.WorldToScreen(thing.Position).XY();
+        var size = image.Size * camera.PixelsPerUnit;
+        var (left, top) = (pixel.X - size.X / 2, Screen.Height - pixel.Y - size.Y / 2);
+        return new SKRect(left, top, left + size.X, top + size.Y);
+    }
+
+    static Sprite Blob(SKColor color, int width, int height) => new(color.ToString(), () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width, height));
+            using var paint = new SKPaint { Color = color, IsAntialias = true };
+            surface.Canvas.DrawOval(new SKRect(2, 2, width - 2, height - 2), paint);
+            return SpriteImage.Centered(surface.Snapshot(), 100);
+        });
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
