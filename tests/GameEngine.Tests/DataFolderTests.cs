@@ -40,7 +40,11 @@ public class DataFolderTests : EngineTest
     {
         var blocked = Path.Combine(path, "file");
         File.WriteAllText(blocked, "");
-        Assert.Contains(blocked, Assert.Throws<StartException>(() => DataFolder.Open(blocked)).Message);
+        foreach (var under in new[] { blocked, Path.Combine(blocked, "saves") })
+            Assert.EndsWith(
+                $"{blocked} is a file, not a folder.",
+                Assert.Throws<StartException>(() => DataFolder.Open(under)).Message
+            );
 
         Prefs.Open(Path.Combine(blocked, DataFolder.PrefsFile));
         Prefs.SetInt("coins", 5);

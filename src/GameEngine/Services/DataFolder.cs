@@ -38,8 +38,16 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             claim?.Dispose();
-            throw new StartException($"The data folder {path} cannot be used: {error.Message}", error);
+            throw new StartException($"The data folder {path} cannot be used: {Reason(path, error)}", error);
         }
+    }
+
+    static string Reason(string path, Exception error)
+    {
+        for (var above = path; !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+            if (File.Exists(above))
+                return $"{above} is a file, not a folder.";
+        return error.Message;
     }
 
     public void Dispose() => claim.Dispose();
