@@ -149,7 +149,6 @@ public class FloraJourneys
             Staging.SetMoney(Me.coinAmount, Pit.SpeedUpPrice);
         if (FloraProductionHoverNew.GetActive() == null)
             Player.Tap(Pit);
-        Player.Shot("/tmp/fields-f2.png");
         Player.Click("SpeedUp");
         Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
     }

@@ -56,7 +56,6 @@ public class StationJourneys
             Player.Until(Game.Text($"{Bar.DecorationInfo.maxCollectables}/"));
             Player.Until(Game.Text($"{Bar.DecorationInfo.intervalCollectables} s"));
             Assert.False(Bar.progressBadge!.Owner.Children[0].ActiveSelf);
-            Player.Shot("/tmp/fields-s1.png");
             Player.Click(Game.Tile(Bar.position.x - 3, Bar.position.y + 1));
             Assert.True(Bar.progressBadge!.Owner.Children[0].ActiveSelf);
         });
