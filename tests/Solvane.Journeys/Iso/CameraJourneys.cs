@@ -63,6 +63,11 @@ public class CameraJourneys
                 Player.Press(key, seconds: 6);
                 AssertInsideLimits();
             }
+            Player.Wheel(-10);
+            Player.Wait(0.3);
+            AssertInsideLimits();
+            Player.Wait(2);
+            AssertInsideLimits();
 
             Player.Look("62,76");
             Player.PressOn("tile:60,76");

@@ -139,6 +139,12 @@ public class LandJourneys
             save = MapJourneys.Snapshot();
             Assert.Equal(70, UnlockingArea.Parse(save.UnlockingFieldsAreas.Single())!.unlockingTimeLeft, 1f);
             Assert.Equal(20, UnlockingArea.Parse(save.UnlockingOrchardAreas.Single())!.unlockingTimeLeft, 1f);
+
+            // A bought orchard piece comes back as land, no longer for sale.
+            (save.UnlockedOrchardAreas, save.UnlockingOrchardAreas) = ([0], []);
+            Map.ReloadGame(save, visitingMode: false, reloadGameState: true);
+            Assert.Equal([0], MapJourneys.Snapshot().UnlockedOrchardAreas);
+            Assert.Null(Map.GetArea(new(96, 44)));
         });
     }
 }
