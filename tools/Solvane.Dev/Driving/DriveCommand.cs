@@ -16,6 +16,11 @@ sealed class DriveCommand : IDevCommand
         Option<string?> tables = new("--tables") { Description = "A table file shared with other data folders." };
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1600x900" };
+        Option<string?> start = new("--start")
+        {
+            Description = "Begin at this point of a game: early is a new resort just past its introduction.",
+        };
+        start.AcceptOnlyFromAmong("early", "mid", "late");
         Argument<string> script = new("SCRIPT") { Description = "A file, or - for standard input." };
         Command command = new("drive", $"Plays the real game without a window.\n{ScriptLine.Help}")
         {
@@ -23,6 +28,7 @@ sealed class DriveCommand : IDevCommand
             tables,
             seed,
             size,
+            start,
             script,
         };
         command.SetAction(given =>
@@ -41,7 +47,12 @@ sealed class DriveCommand : IDevCommand
                     Width = width,
                     Height = height,
                 };
+                var startAt = given.GetValue(start);
+                if (startAt is "mid" or "late")
+                    throw new DriveException($"There is no {startAt} game to start from yet.");
                 using var game = Game.Launch(options with { Time = StartTime(options) });
+                if (startAt == "early")
+                    game.EnterResort();
                 while (lines.ReadLine() is { } line)
                 {
                     number++;
