@@ -22,7 +22,8 @@ public sealed class WaitForWindowHide : IEnumerator
 
     public object? Current => null;
 
-    public bool MoveNext() => window is not null && window.IsVisible;
+    public bool MoveNext() =>
+        window is not null && !window.IsHidden && (window.IsHiding || window.IsRegisteredInHideQueue);
 
     public void Reset() { }
 }

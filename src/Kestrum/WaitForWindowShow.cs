@@ -22,7 +22,8 @@ public sealed class WaitForWindowShow : IEnumerator
 
     public object? Current => null;
 
-    public bool MoveNext() => window is not null && !window.IsVisible;
+    public bool MoveNext() =>
+        window is not null && !window.IsVisible && (window.IsShowing || window.IsRegisteredInShowQueue);
 
     public void Reset() { }
 }

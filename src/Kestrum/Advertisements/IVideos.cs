@@ -12,6 +12,10 @@ public interface IVideos
 
     void Show(string placement, Action<VideoPlaybackResult>? done);
 
+    void Show(Action? finished, Action? failed, Action? cancelled);
+
+    void Show(string placement, Action? finished, Action? failed, Action? cancelled);
+
     void Cache();
 
     bool IsAvailable();

@@ -3,4 +3,6 @@ namespace Kestrum.Audio;
 public interface IPredefinedSound
 {
     void Play();
+
+    void Play(float volume);
 }

@@ -7,4 +7,6 @@ public interface ILanguageChangeObserver
     void OnUnregisteredFromLanguageChanges();
 
     void OnLanguageChanged(ILanguage language);
+
+    void OnLanguageChanged(string languageName);
 }

@@ -6,5 +6,11 @@ public interface IConfig
 
     event Action? NewConfigDownloaded;
 
+    void Initialize();
+
+    void Deinitialize();
+
+    bool IsInReview();
+
     string GetParameter(string name);
 }

@@ -12,13 +12,39 @@ public interface IGameServices
 
     bool IsAvailable();
 
-    bool IsLoggedIn();
-
     string GetPlayerName();
 
     string GetPlayerUniqueId();
 
+    string GetGamePlayerId();
+
+    string GetTeamPlayerId();
+
+    bool IsLoggedIn();
+
+    void ShowAchievements();
+
+    bool IsAchivementCompleted(string achievementId);
+
+    void ReportAchievement(string achievementId);
+
+    void ReportAchievement(string achievementId, float progress);
+
+    void ResetAchievements();
+
+    void ShowLeaderboards();
+
+    void ShowLeaderboard(string leaderboardId, TimeScope scope);
+
+    void ReportLeaderboardsScore(string leaderboardId, long score);
+
     void LogIn();
 
     void LogOut();
+
+    void GetGooglePlayGamesServerAuthCode(Action<string>? callback);
+
+    void GetAnotherGooglePlayGamesServerAuthCode(bool forceRefreshToken, Action<string>? callback);
+
+    void FetchGameCenterVerificationSignature(GameCenterVerificationCallback callback);
 }

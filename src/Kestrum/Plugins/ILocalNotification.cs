@@ -12,5 +12,7 @@ public interface ILocalNotification
 
     void ScheduleNotification(string text, DateTime when);
 
+    void ScheduleNotification(string title, string text, DateTime when, string? additionalData);
+
     void ClearNotifications();
 }

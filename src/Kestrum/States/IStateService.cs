@@ -15,12 +15,8 @@ public interface IStateService : ICoreService
 
     event Action? StartSucceeded;
     event Action? StartFailed;
-
-    /// <summary>The previous active state and the current one.</summary>
-    event Action<IState?, IState?>? ActiveStateWillChange;
-
-    /// <summary>The previous active state and the current one.</summary>
-    event Action<IState?, IState?>? ActiveStateChanged;
+    event StateSwitchAction? ActiveStateWillChange;
+    event StateSwitchAction? ActiveStateChanged;
     event Action? ScenesWereUpdated;
     event Action? StateWasLoaded;
     event Action<float>? ProgressChangedTo;
@@ -32,31 +28,67 @@ public interface IStateService : ICoreService
 
     void EnterState(string identifier);
 
-    void EnterState(
-        string identifier,
-        Action<IState>? entered,
-        LoadingWindowBehaviour behaviour = LoadingWindowBehaviour.Default
-    );
+    void EnterState(string identifier, Action<IState>? entered);
 
-    void SwitchState(
-        string identifier,
-        Action<IState>? entered = null,
-        LoadingWindowBehaviour behaviour = LoadingWindowBehaviour.Default
-    );
+    void EnterState(string identifier, LoadingWindowBehaviour behaviour);
 
-    void EnterSubstate(string key, Action<ISubState>? left = null);
+    void EnterState(string identifier, Action<IState>? entered, LoadingWindowBehaviour behaviour);
+
+    void EnterState(Type stateType);
+
+    void EnterState(Type stateType, Action<IState>? entered);
+
+    void EnterState(Type stateType, LoadingWindowBehaviour behaviour);
+
+    void EnterState(Type stateType, Action<IState>? entered, LoadingWindowBehaviour behaviour);
+
+    void SwitchState(string identifier);
+
+    void SwitchState(string identifier, Action<IState>? entered);
+
+    void SwitchState(string identifier, LoadingWindowBehaviour behaviour);
+
+    void SwitchState(string identifier, Action<IState>? entered, LoadingWindowBehaviour behaviour);
+
+    void SwitchState(Type stateType);
+
+    void SwitchState(Type stateType, Action<IState>? entered);
+
+    void SwitchState(Type stateType, LoadingWindowBehaviour behaviour);
+
+    void SwitchState(Type stateType, Action<IState>? entered, LoadingWindowBehaviour behaviour);
+
+    void EnterSubstate(string key);
+
+    void EnterSubstate(string key, Action<ISubState>? left);
+
+    void EnterSubstate(Type substateType);
+
+    void EnterSubstate(Type substateType, Action<ISubState>? left);
 
     void UnloadSubstate(string key);
 
-    void ReloadCurrentState(LoadingWindowBehaviour behaviour = LoadingWindowBehaviour.Default, Action? done = null);
+    void UnloadSubstate(ISubState substate);
+
+    void ReloadCurrentState();
+
+    void ReloadCurrentState(LoadingWindowBehaviour behaviour);
+
+    void ReloadCurrentState(Action? done);
+
+    void ReloadCurrentState(LoadingWindowBehaviour behaviour, Action? done);
 
     void ProcessBackRequest();
+
+    void Shutdown(Action? callback);
 
     void ShutDown(Action? callback);
 
     void ExitCurrentState();
 
+    void ExitState(string identifier);
+
     void ExitState(IState state);
 
-    void ExitState(string identifier);
+    void ExitState();
 }

@@ -23,11 +23,19 @@ public interface IUIElement
     bool IsRegisteredInHideQueue { get; }
     int HierarchyPower { get; }
 
+    void Show();
+
     void Show(Action? success, Action? failure);
+
+    void ShowWithoutTransition();
 
     void ShowWithoutTransition(Action? success, Action? failure);
 
+    void Hide();
+
     void Hide(Action? success, Action? failure);
+
+    void HideWithoutTransition();
 
     void HideWithoutTransition(Action? success, Action? failure);
 

@@ -1,0 +1,7 @@
+namespace Kestrum.Data;
+
+public interface IProfileState
+{
+    string Key { get; }
+    bool IsEmpty { get; }
+}

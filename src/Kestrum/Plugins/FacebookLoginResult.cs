@@ -1,0 +1,3 @@
+namespace Kestrum.Plugins;
+
+public sealed record FacebookLoginResult(FacebookAccessToken accessToken);

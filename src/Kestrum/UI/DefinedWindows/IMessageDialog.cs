@@ -1,0 +1,4 @@
+namespace Kestrum.UI.DefinedWindows;
+
+/// <summary>The former name of the message dialog.</summary>
+public interface IMessageDialog;
