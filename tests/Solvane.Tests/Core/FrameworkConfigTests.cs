@@ -33,4 +33,28 @@ public sealed class FrameworkConfigTests
             Assert.NotNull(ReflectionUtility.GetTypeIncludingFormerNames(entry.consentViewTypeName))
         );
     }
+
+    [Fact]
+    public void The_privacy_notice_reads_every_text_from_the_game_s_tables()
+    {
+        var config = new Kestrum.Config.Config(Json.GetPropertyTreeFromJson(Text)!);
+        var node = config.GetDeserializedPropertyTree<PrivacyPolicyViewConfigNode>(
+            PrivacyPolicyViewConfigNode.ConfigKey
+        )!;
+        var configured = config.GetProperty("servicesFacade/servicesConfig/localizationServiceType", "").Value;
+        Assert.Equal(typeof(GameLocalizationService), ReflectionUtility.GetTypeIncludingFormerNames(configured));
+        Assert.True(node.useLocalizationModule);
+        var localization = new GameLocalizationService();
+        Assert.All(
+            [
+                (node.popupTitleKey, node.popupTitleText),
+                (node.popupContentKey, node.popupContentText),
+                (node.termsOfServiceButtonLabelKey, node.termsOfServiceButtonLabelText),
+                (node.privacyPolicyButtonLabelKey, node.privacyPolicyButtonLabelText),
+                (node.acknowledgeButtonLabelKey, node.acknowledgeButtonLabelText),
+                (node.cancelMessageKey, node.cancelMessageText),
+            ],
+            entry => Assert.Equal(entry.Item2, localization.GetString(entry.Item1, Localization.DefaultLanguage))
+        );
+    }
 }

@@ -1,0 +1,139 @@
+using System.Globalization;
+using Kestrum;
+using Kestrum.Localization;
+using SkiaSharp;
+
+namespace Solvane;
+
+/// <summary>
+/// Lets the framework read the game's own texts, so that what it shows (the privacy notice first of all) speaks the
+/// language the loading scene chose.
+/// </summary>
+public sealed class GameLocalizationService : CoreService, ILocalizationService
+{
+    readonly List<ILanguageChangeObserver> observers = [];
+
+    public string ActiveLanguage => Localization.Language;
+
+    public event Action<string>? LanguageChanged;
+
+    protected override void Initialize() => Localization.Changed += OnLanguageChanged;
+
+    protected override void Deinitialize() => Localization.Changed -= OnLanguageChanged;
+
+    public ILanguage? GetLanguage(string name) =>
+        LanguageManager.Offered.FirstOrDefault(language => language.languageName == name) is { } offered
+            ? GameLanguage.Of(offered)
+            : null;
+
+    public string GetString(string key) => Localization.Get(key);
+
+    public string GetString(string key, string languageName) =>
+        TryGetString(key, languageName, out var text) ? text : "";
+
+    public string GetString(string key, ILanguage language) => GetString(key, language.Name);
+
+    public string GetStringFormat(string key, params object?[] values) => Localization.Format(key, values);
+
+    public bool TryGetString(string key, out string text)
+    {
+        text = Localization.Has(key) ? Localization.Get(key) : "";
+        return Localization.Has(key);
+    }
+
+    public bool TryGetString(string key, string languageName, out string text)
+    {
+        text = Localization.Table(languageName).GetValueOrDefault(key)
+            ?? Localization.Table(Localization.DefaultLanguage).GetValueOrDefault(key)
+            ?? "";
+        return text != "";
+    }
+
+    public bool TryGetString(string key, ILanguage language, out string text) =>
+        TryGetString(key, language.Name, out text);
+
+    public bool TryGetStringFormat(string key, out string text, params object?[] values)
+    {
+        text = Localization.Has(key) ? Localization.Format(key, values) : "";
+        return Localization.Has(key);
+    }
+
+    /// <summary>None of the offered languages is written right to left, and the text renderer shapes the rest.</summary>
+    public string ApplyBiDi(string text) => text;
+
+    public string ApplyBiDi(string text, ILanguage language) => text;
+
+    public void SetActiveLanguage(string language)
+    {
+        if (GetLanguage(language) is not null)
+            Localization.Language = language;
+    }
+
+    public void SetActiveLanguage(ILanguage language) => SetActiveLanguage(language.Name);
+
+    public void SetActiveLanguage(CultureInfo culture)
+    {
+        if (
+            LanguageManager.Offered.FirstOrDefault(language => language.isoCode == culture.TwoLetterISOLanguageName) is
+            { } offered
+        )
+            SetActiveLanguage(offered.languageName);
+    }
+
+    public IReadOnlyList<string> GetAllLanguageNames() => LanguageManager.availableLanguages;
+
+    public IReadOnlyList<ILanguage> GetAllLanguages() => [.. LanguageManager.Offered.Select(GameLanguage.Of)];
+
+    public IReadOnlyList<CultureInfo> GetAllLocales() =>
+        [.. GetAllLanguages().Select(language => language.CultureInfo)];
+
+    public IReadOnlyList<CultureInfo> GetAllLocales(string languageName) =>
+        GetLanguage(languageName) is { } language ? [language.CultureInfo] : [];
+
+    public IReadOnlyDictionary<string, string> GetAllStrings(string languageName)
+    {
+        var strings = new Dictionary<string, string>(Localization.Table(Localization.DefaultLanguage));
+        foreach (var (key, text) in Localization.Table(languageName))
+            strings[key] = text;
+        return strings;
+    }
+
+    public IReadOnlyDictionary<string, string> GetAllStrings(ILanguage language) => GetAllStrings(language.Name);
+
+    public bool ValidateFont(SKTypeface font, string text)
+    {
+        using var sized = new SKFont(font);
+        return sized.ContainsGlyphs(text);
+    }
+
+    public bool FontSupportsLanguage(SKTypeface font, ILanguage language) =>
+        ValidateFont(font, language.TranslatedName);
+
+    public bool ValidateFontForCurrentLanguage(SKTypeface font) =>
+        GetLanguage(ActiveLanguage) is not { } language || FontSupportsLanguage(font, language);
+
+    public void RegisterILanguageChangeObserver(ILanguageChangeObserver observer)
+    {
+        if (observers.Contains(observer))
+            return;
+        observers.Add(observer);
+        observer.OnRegisteredToLanguageChanges();
+    }
+
+    public void UnregisterILanguageChangeObserver(ILanguageChangeObserver observer)
+    {
+        if (observers.Remove(observer))
+            observer.OnUnregisteredFromLanguageChanges();
+    }
+
+    void OnLanguageChanged()
+    {
+        var language = GetLanguage(ActiveLanguage);
+        foreach (var observer in observers.ToArray())
+            if (language is not null)
+                observer.OnLanguageChanged(language);
+            else
+                observer.OnLanguageChanged(ActiveLanguage);
+        LanguageChanged?.Invoke(ActiveLanguage);
+    }
+}
