@@ -1,3 +1,4 @@
+using Kestrum.Native.Java;
 using Kestrum.Utility;
 
 namespace Kestrum.Advertisements;
@@ -9,7 +10,9 @@ public sealed class AdvertisementsService : CoreService, IAdvertisementsService
 
     public AdvertisementsService()
     {
-        var type = ReflectionUtility.GetInheritingTypes(typeof(AdvertisingIdentifierStatusProvider)).FirstOrDefault();
+        var type = JavaBridge
+            .ForThisPlatform(ReflectionUtility.GetInheritingTypes(typeof(AdvertisingIdentifierStatusProvider)))
+            .FirstOrDefault();
         if (type is null)
         {
             Log.Error("Unable to create AdvertisingIdentifierStatusProvider. Implementation not found.");
