@@ -143,6 +143,46 @@ public class FloraJourneys
         });
     }
 
+    [Fact]
+    public void A_pit_a_friend_has_helped_grows_once_more_and_asks_for_no_further_help()
+    {
+        static FloraToolType[] Offered()
+        {
+            if (FloraProductionHoverNew.GetActive() == null)
+                Player.Tap(Pit);
+            return [.. FloraProductionHoverNew.GetActive()!.Tools.Select(tool => tool.toolType)];
+        }
+
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+            Use("seed");
+            SpeedUp();
+            Use("collect");
+            Staging.Give(Hoe, 1);
+            Use("renew");
+            Use("seed");
+            SpeedUp();
+            Use("collect");
+            Assert.Equal([FloraToolType.renew, FloraToolType.help], Offered());
+
+            Assert.True(Pit.SeedByHelp());
+            Assert.Equal((FloraProductionState.producing, 0), (Pit.FloraState, Pit.HelpLeft));
+            SaveDynamoConnector.Instance.InstantSave();
+        });
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Do(() =>
+        {
+            Player.Wait(0.5);
+            var clay = Me.GetItemCount(Clay);
+            Use("collect");
+            Assert.Equal((clay + 3, FloraProductionState.waitingForRenew), (Me.GetItemCount(Clay), Pit.FloraState));
+            Assert.Equal([FloraToolType.renew], Offered());
+        });
+    }
+
     static void SpeedUp()
     {
         if (Me.diamondAmount < Pit.SpeedUpPrice)
