@@ -34,6 +34,8 @@ public class MachineJourneys
 
             Player.Tap(maker);
             Player.Until("Items/Slot");
+            Player.Drag("Items/Slot#1", Game.Tile(maker.position.x - 3, maker.position.y + 3));
+            Assert.Equal((horsetail, null), (Me.GetItemCount(Horsetail), maker.GetActualItem()));
             DragOnto(maker);
             DragOnto(maker);
             DragOnto(maker);
