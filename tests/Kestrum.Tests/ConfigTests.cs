@@ -89,6 +89,19 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Fact]
+    public void An_object_read_from_the_whole_configuration_hears_of_each_patch()
+    {
+        var whole = (WholeWatcher)live.DeserializePropertyTree(live, typeof(WholeWatcher))!;
+        ConfigTools.ApplyPatch("""{"game":{"speed":"3"}}""", permanent: true);
+        Assert.Equal(1, whole.Updates);
+
+        var other = new Kestrum.Config.Config(Json.GetPropertyTreeFromJson(Shipped)!);
+        var tree = (TreeWatcher)other.DeserializePropertyTree(other, typeof(TreeWatcher))!;
+        other.Update(Json.GetPropertyTreeFromJson("""{"other":{"y":"9"}}""")!);
+        Assert.Same(other, Assert.Single(tree.Trees));
+    }
+
+    [Fact]
     public void Merging_replaces_a_subtree_only_by_null_and_paths_prefer_literal_keys()
     {
         var tree = Json.GetPropertyTreeFromJson("""{"a/b":"literal","a":{"b":"nested"},"t":{"k":"v"}}""")!;
@@ -130,5 +143,19 @@ public sealed class ConfigTests : IDisposable
     {
         public int speed;
         public string name = "";
+    }
+
+    public sealed class WholeWatcher : IContainerUpdateWatcher
+    {
+        public int Updates { get; private set; }
+
+        public void OwnerContainerUpdated() => Updates++;
+    }
+
+    public sealed class TreeWatcher : IPropertyTreeUpdateWatcher
+    {
+        public List<PropertyTree> Trees { get; } = [];
+
+        public void OwnerPropertyTreeUpdated(PropertyTree tree) => Trees.Add(tree);
     }
 }

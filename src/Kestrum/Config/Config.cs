@@ -105,6 +105,20 @@ public partial class Config : PropertyTree
                 ConfigContentUpdater.UpdateContents(live, part);
     }
 
+    /// <summary>Tells an object read from the whole configuration, if it still lives, that the configuration changed.</summary>
+    protected override void OnObjectChanged()
+    {
+        base.OnObjectChanged();
+        if (
+            !deserializedObjectsReferences.TryGetValue(this, out var reference) || !reference.TryGetTarget(out var live)
+        )
+            return;
+        if (live is IContainerUpdateWatcher container)
+            container.OwnerContainerUpdated();
+        else if (live is IPropertyTreeUpdateWatcher watcher)
+            watcher.OwnerPropertyTreeUpdated(this);
+    }
+
     object? DefaultObject(Type type, string key)
     {
         if (defaultObjectsReferences.TryGetValue(key, out var reference) && reference.TryGetTarget(out var live))
