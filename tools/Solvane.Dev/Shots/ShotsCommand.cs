@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Solvane.Dev;
@@ -12,7 +14,11 @@ public sealed class ShotAttribute : Attribute
     public double Seconds { get; set; } = 1;
 }
 
-/// <summary>Takes every <see cref="ShotAttribute"/>'s picture in three shapes of window, and says what is wrong with it.</summary>
+/// <summary>
+/// Takes every <see cref="ShotAttribute"/>'s picture in three shapes of window, and says what is wrong with it. Each area's
+/// shots play in a new game of their own, in a process of its own, so that what one area stages never shows in another's
+/// pictures, and a run shows the same whatever else it runs.
+/// </summary>
 public sealed class ShotsCommand : IDevCommand
 {
     static readonly (string Suffix, int Width, int Height)[] Windows =
@@ -27,9 +33,16 @@ public sealed class ShotsCommand : IDevCommand
         Argument<string> folder = new("DIR");
         Argument<string> filter = new("FILTER")
         {
-            Description = "A regular expression for the names of the shots.",
+            Description = "A regular expression for the names of the shots, as Area.Shot (e.g. PremiumShots.GiftInfo).",
             DefaultValueFactory = _ => "",
         };
+        Option<int> jobs = new("--jobs")
+        {
+            Description = "How many areas are pictured at once.",
+            DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 4, 1, 4),
+        };
+        Option<string?> area = new("--area") { Hidden = true };
+        Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
             "shots",
             "Picture every screen, and report clipped or overlapping text, missing terms and anything off screen."
@@ -37,45 +50,144 @@ public sealed class ShotsCommand : IDevCommand
         {
             folder,
             filter,
+            jobs,
+            area,
+            result,
         };
-        command.SetAction(given => Run(given.GetValue(folder)!, given.GetValue(filter)!));
+        command.SetAction(given =>
+            given.GetValue(area) is { } name
+                ? RunArea(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
+                : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs))
+        );
         return command;
     }
 
-    static int Run(string folder, string filter)
-    {
-        var shots = typeof(ShotsCommand)
+    /// <summary>What one area's game reports back.</summary>
+    sealed record AreaResult(int Shots, List<string> Problems, List<UiPanel> Shown);
+
+    static List<MethodInfo> Shots(string filter) =>
+        typeof(ShotsCommand)
             .Assembly.GetTypes()
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .OrderBy(type => type.Name, StringComparer.Ordinal)
+            .SelectMany(type =>
+                type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                    .OrderBy(method => method.MetadataToken)
+            )
             .Where(method =>
                 method.IsDefined(typeof(ShotAttribute))
                 && Regex.IsMatch($"{method.DeclaringType!.Name}.{method.Name}", filter, RegexOptions.IgnoreCase)
             )
             .ToList();
-        var unseen = UIManager.PanelsWithLayout.Where(panel => panel != UiPanel.UIBlocker).ToHashSet();
-        UIComponent.OnShow += panel => unseen.Remove(panel);
+
+    static int Run(string folder, string filter, int jobs)
+    {
+        var watch = Stopwatch.StartNew();
+        var areas = Shots(filter).Select(shot => shot.DeclaringType!.Name).Distinct().ToList();
         Directory.CreateDirectory(folder);
+        var results = new Task<AreaResult>[areas.Count];
+        using var slots = new SemaphoreSlim(Math.Max(1, jobs));
+        for (var index = 0; index < areas.Count; index++)
+        {
+            var area = areas[index];
+            results[index] = Task.Run(async () =>
+            {
+                await slots.WaitAsync();
+                try
+                {
+                    return await Task.Run(() => RunInOwnGame(folder, filter, area));
+                }
+                finally
+                {
+                    slots.Release();
+                }
+            });
+        }
+        var (shots, problems) = (0, 0);
+        HashSet<UiPanel> shown = [];
+        foreach (var result in results)
+        {
+            var area = result.Result;
+            area.Problems.ForEach(Console.WriteLine);
+            shots += area.Shots;
+            problems += area.Problems.Count;
+            shown.UnionWith(area.Shown);
+        }
+        var unseen = UIManager.PanelsWithLayout.Where(panel => panel != UiPanel.UIBlocker && !shown.Contains(panel));
+        if (filter == "" && unseen.Any())
+            Console.WriteLine($"No shot shows {string.Join(", ", unseen)}.");
+        Console.WriteLine(
+            $"{shots} screens from {areas.Count} areas in {folder}, {problems} problems, in {watch.Elapsed.TotalSeconds:0} s."
+        );
+        return problems == 0 && shots > 0 ? 0 : 1;
+    }
+
+    /// <summary>Pictures one area in a process and a new game of its own.</summary>
+    static AreaResult RunInOwnGame(string folder, string filter, string area)
+    {
+        var resultFile = Path.GetTempFileName();
+        try
+        {
+            var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            using var process = Process.Start(
+                new ProcessStartInfo(
+                    dotnet,
+                    [
+                        typeof(ShotsCommand).Assembly.Location,
+                        "shots",
+                        folder,
+                        filter,
+                        "--area",
+                        area,
+                        "--result",
+                        resultFile,
+                    ]
+                )
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            process.WaitForExit();
+            if (new FileInfo(resultFile).Length > 0)
+                return JsonSerializer.Deserialize<AreaResult>(File.ReadAllText(resultFile))!;
+            return new(
+                0,
+                [$"{area}: its game ended with code {process.ExitCode}.\n{output.Result}{errors.Result}".TrimEnd()],
+                []
+            );
+        }
+        finally
+        {
+            File.Delete(resultFile);
+        }
+    }
+
+    static int RunArea(string folder, string filter, string area, string resultFile)
+    {
+        var shots = Shots(filter).Where(shot => shot.DeclaringType!.Name == area).ToList();
+        HashSet<UiPanel> shown = [];
+        UIComponent.OnShow += panel => shown.Add(panel);
         var data = Directory.CreateTempSubdirectory("solvane-shots");
-        var problems = 0;
+        List<string> problems = [];
         try
         {
             Player.Start(new() { DataFolder = data.FullName });
             Player.EnterResort();
             foreach (var shot in shots)
-            foreach (var problem in Take(shot, folder))
-            {
-                Console.WriteLine($"{shot.Name}: {problem}");
-                problems++;
-            }
+                problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
+        }
+        catch (Exception error)
+        {
+            problems.Add($"{area}: {(error is DriveException ? error.Message : error.ToString())}");
         }
         finally
         {
             data.Delete(recursive: true);
         }
-        if (filter == "" && unseen.Count > 0)
-            Console.WriteLine($"No shot shows {string.Join(", ", unseen)}.");
-        Console.WriteLine($"{shots.Count} screens in {folder}, {problems} problems.");
-        return problems == 0 && shots.Count > 0 ? 0 : 1;
+        File.WriteAllText(resultFile, JsonSerializer.Serialize(new AreaResult(shots.Count, problems, [.. shown])));
+        return 0;
     }
 
     /// <summary>Each missing picture is reported once, by the first shot that asks for it.</summary>
