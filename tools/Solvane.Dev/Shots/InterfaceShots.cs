@@ -35,14 +35,15 @@ static class InterfaceShots
     static void FlyingRewards()
     {
         var gifts = ReferenceHolder.Get().giftSystem;
-        foreach (var (index, type) in new[] { GiftType.Coin, GiftType.Diamond, GiftType.Exp }.Index())
+        // Each sets off on the side of its counter, so that no two cross on the way.
+        foreach (var (index, type) in new[] { GiftType.Diamond, GiftType.Coin, GiftType.Exp }.Index())
             gifts.CreateGiftParticleUI(
                 type,
                 new Vector2(300 - 300 * index, -100),
                 25,
                 delay: 0,
                 duration: 1.3f,
-                isBonusItem: index == 1
+                isBonusItem: type == GiftType.Diamond
             );
         gifts.CreateItemUsed(
             Camera.Main!.ScreenToGround(Screen.Size / 3),
