@@ -123,6 +123,14 @@ public sealed class PublisherSettingsImportTests
         Assert.Equal((name, id), (node.displayName, node.appId));
     }
 
+    [Fact]
+    public void The_store_identifier_comes_from_the_publisher_settings()
+    {
+        var node = new Metadata.Configuration.ApplicationMetadataConfigNode();
+        Assert.True(node.ImportConfigurationFromTxsdk(new Settings { ["store_id"] = ("com.solvane.spa", null) }));
+        Assert.Equal("com.solvane.spa", node.appStoreId);
+    }
+
     sealed class Settings : Dictionary<string, (string? Android, string? Ios)>, Config.ITxsdkConfigurationImporter
     {
         public string? GetValueAndroid(string key) => TryGetValue(key, out var value) ? value.Android : null;

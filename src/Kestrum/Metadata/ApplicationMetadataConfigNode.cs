@@ -1,8 +1,12 @@
 using Kestrum.Config;
+using Kestrum.Firebase.Configuration;
 
 namespace Kestrum.Metadata.Configuration;
 
-public sealed class ApplicationMetadataConfigNode : ConfigNode, IVersionedConfigNode
+public sealed class ApplicationMetadataConfigNode
+    : ConfigNode,
+        IVersionedConfigNode,
+        ITxsdkConfigurationImportingConfigNode
 {
     public const string NodeKey = "core_applicationMetadata";
     public const string DefaultFileName = "Application Metadata Config Node";
@@ -22,7 +26,15 @@ public sealed class ApplicationMetadataConfigNode : ConfigNode, IVersionedConfig
     [DontSerializeToConfig]
     public string appStoreId = "";
 
+    public const string StoreIdImportKey = "store_id";
+
     public override string Key => NodeKey;
+
+    /// <summary>The store's identifier of the application, from the publisher settings.</summary>
+    public bool ImportConfigurationFromTxsdk(ITxsdkConfigurationImporter importer) =>
+        TxsdkImport.TryImport(importer, nameof(ApplicationMetadataConfigNode), StoreIdImportKey, value =>
+            appStoreId = value
+        );
 
     public bool UpgradeVersion()
     {
