@@ -36,7 +36,7 @@ public static class FileUtility
         {
             return File.ReadAllBytes(path);
         }
-        catch (Exception error) when (IsQuiet(error))
+        catch (Exception error) when (HandleIoException(error))
         {
             return null;
         }
@@ -56,7 +56,7 @@ public static class FileUtility
         {
             File.WriteAllBytes(path, data);
         }
-        catch (Exception error) when (IsQuiet(error)) { }
+        catch (Exception error) when (HandleIoException(error)) { }
     }
 
     public static void WriteTextFileAsync(string relativePath, string text, TargetDirectory target, Action? done) =>
@@ -81,7 +81,7 @@ public static class FileUtility
                 );
                 await stream.WriteAsync(data);
             }
-            catch (Exception error) when (IsQuiet(error)) { }
+            catch (Exception error) when (HandleIoException(error)) { }
             done?.Invoke();
         });
     }
@@ -96,7 +96,7 @@ public static class FileUtility
             if (File.Exists(path))
                 File.Delete(path);
         }
-        catch (Exception error) when (IsQuiet(error)) { }
+        catch (Exception error) when (HandleIoException(error)) { }
     }
 
     public static void MoveFile(string oldPath, string newPath, TargetDirectory target)
@@ -122,7 +122,7 @@ public static class FileUtility
             Directory.CreateDirectory(parent);
             File.Move(from, to);
         }
-        catch (Exception error) when (IsQuiet(error)) { }
+        catch (Exception error) when (HandleIoException(error)) { }
     }
 
     public static void CreateDirectory(string relativePath, TargetDirectory target)
@@ -141,7 +141,7 @@ public static class FileUtility
             if (Directory.Exists(path))
                 Directory.Delete(path, recursive: true);
         }
-        catch (Exception error) when (IsQuiet(error)) { }
+        catch (Exception error) when (HandleIoException(error)) { }
     }
 
     public static string CombinePath(params string?[] parts)
@@ -190,7 +190,7 @@ public static class FileUtility
     }
 
     /// <summary>Access, missing files, other failures and a full or shared disk end quietly; other I/O errors do not.</summary>
-    static bool IsQuiet(Exception error)
+    static bool HandleIoException(Exception error)
     {
         var quiet =
             error is UnauthorizedAccessException or FileNotFoundException or DirectoryNotFoundException
