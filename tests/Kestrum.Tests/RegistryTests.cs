@@ -61,6 +61,12 @@ public sealed class RegistryTests
         strict.Initialize(ok => result = ok);
         Assert.False(result);
         Assert.False(strict.IsInitializing);
+
+        result = null;
+        var unmade = Registry(typeof(UnmadeService), typeof(ServiceA));
+        unmade.Initialize(ok => result = ok);
+        Assert.False(result);
+        Assert.False(unmade.IsInitializing);
     }
 
     [Fact]
@@ -123,6 +129,15 @@ public sealed class RegistryTests
         protected override void Initialize() => journal.Add("start B");
 
         protected override void Deinitialize() => journal.Add("stop B");
+    }
+
+    public sealed class UnmadeService : CoreService
+    {
+        public UnmadeService() => throw new InvalidOperationException("cannot be made");
+
+        protected override void Initialize() { }
+
+        protected override void Deinitialize() { }
     }
 
     [InitializeAfterServices(typeof(IServiceA))]

@@ -56,10 +56,19 @@ public sealed partial class CoreInitializer<
             callback?.Invoke(false);
             return;
         }
-        foreach (var initializer in coreServiceInitializers)
-            initializer.CreateServiceInstance();
-        currentlyInitializedServiceIndex = 0;
-        StartNext();
+        try
+        {
+            foreach (var initializer in coreServiceInitializers)
+                initializer.CreateServiceInstance();
+            currentlyInitializedServiceIndex = 0;
+            StartNext();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Exception while generating config:\n{error}");
+            if (IsInitializing)
+                Finish(false);
+        }
     }
 
     void StartNext()
