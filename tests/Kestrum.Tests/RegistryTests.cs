@@ -69,6 +69,19 @@ public sealed class RegistryTests
         Assert.False(unmade.IsInitializing);
     }
 
+    [Theory]
+    [InlineData("""{"s":{"former":"Kestrum.Tests.RegistryTests+ConfiguredService"}}""", true)]
+    [InlineData("""{"s":{"current":"Kestrum.Tests.RegistryTests+ConfiguredService","former":"Nowhere.Else"}}""", true)]
+    [InlineData("""{"s":{}}""", false)]
+    public void A_type_named_under_the_former_key_is_still_found(string config, bool found)
+    {
+        var initializer = new TypeConfigurableCoreServiceInitializer<ICoreService>(
+            typeof(IConfiguredService),
+            new Kestrum.Config.Config(Serialization.Json.Json.GetPropertyTreeFromJson(config)!)
+        );
+        Assert.Equal(found ? typeof(ConfiguredService) : null, initializer.ResolveServiceType());
+    }
+
     [Fact]
     public void An_asynchronous_service_holds_the_next_until_it_answers()
     {
@@ -129,6 +142,16 @@ public sealed class RegistryTests
         protected override void Initialize() => journal.Add("start B");
 
         protected override void Deinitialize() => journal.Add("stop B");
+    }
+
+    [ServiceTypeKey("s/current", FormerTypeKey = "s/former")]
+    public interface IConfiguredService : ICoreService;
+
+    public sealed class ConfiguredService : CoreService, IConfiguredService
+    {
+        protected override void Initialize() { }
+
+        protected override void Deinitialize() { }
     }
 
     public sealed class UnmadeService : CoreService

@@ -39,6 +39,8 @@ public class TypeConfigurableCoreServiceInitializer<T> : CoreServiceInitializer<
             return null;
         }
         var configured = config?.GetProperty(key.TypeKey, "").Value;
+        if (string.IsNullOrEmpty(configured) && key.FormerTypeKey is { } former)
+            configured = config?.GetProperty(former, "").Value;
         if (!string.IsNullOrEmpty(configured))
         {
             var type = ReflectionUtility.GetTypeIncludingFormerNames(configured);

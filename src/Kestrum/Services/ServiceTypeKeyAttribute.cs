@@ -6,4 +6,7 @@ public sealed class ServiceTypeKeyAttribute(string typeKey, string? defaultType 
 {
     public string TypeKey { get; } = typeKey;
     public string? DefaultType { get; } = defaultType;
+
+    /// <summary>The path that held the type name before; read when the current path holds none.</summary>
+    public string? FormerTypeKey { get; init; }
 }

@@ -5,7 +5,8 @@ namespace Kestrum.FilteredLoggerConfigurator;
 /// <summary>Services that must log by the configured rules start after this one.</summary>
 [ServiceTypeKey(
     "servicesFacade/servicesConfig/loggerConfiguratorServiceType",
-    "Kestrum.FilteredLoggerConfigurator.LoggerConfiguratorService"
+    "Kestrum.FilteredLoggerConfigurator.LoggerConfiguratorService",
+    FormerTypeKey = "servicesFacade/servicesConfig/loggerConfiguratorType"
 )]
 public interface ILoggerConfiguratorService : ICoreService
 {
