@@ -15,9 +15,9 @@ public class WorldTests : EngineTest
         protected override void OnRelease() => Calls.Add("release");
     }
 
-    static Sprite Square(SKColor color) => new(color.ToString(), () =>
+    static Sprite Square(SKColor color, int size = 100) => new($"{color} {size}", () =>
         {
-            using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+            using var surface = SKSurface.Create(new SKImageInfo(size, size));
             surface.Canvas.Clear(color);
             return SpriteImage.Centered(surface.Snapshot(), 50);
         });
@@ -43,6 +43,34 @@ public class WorldTests : EngineTest
 
         using var picture = SKBitmap.FromImage(Engine.Capture());
         Assert.Equal(SKColors.Lime, picture.GetPixel(960, 540));
+    }
+
+    [Theory]
+    [InlineData(.5f, 2, -.8f, 1.5f, true)]
+    [InlineData(.5f, 2, .8f, -1.5f, false)]
+    [InlineData(2, .5f, 1.5f, -.8f, true)]
+    [InlineData(2, .5f, -1.5f, .8f, false)]
+    public void What_stands_beside_a_long_footprint_is_drawn_on_its_own_side(
+        float halfX,
+        float halfZ,
+        float farX,
+        float farZ,
+        bool isInFront
+    )
+    {
+        var camera = AddCamera();
+        var far = camera.Owner.Forward;
+        var place = new Vector3(farX * MathF.Sign(far.X), 0, farZ * MathF.Sign(far.Z));
+        new SceneObject()
+            .Spawn()
+            .Add(new SpriteRenderer { Sprite = Square(SKColors.Blue, 800), Footprint = new(halfX, halfZ) });
+        new SceneObject { LocalPosition = place }
+            .Spawn()
+            .Add(new SpriteRenderer { Sprite = Square(SKColors.Red, 40) });
+
+        var at = camera.WorldToScreen(place).XY();
+        using var picture = SKBitmap.FromImage(Engine.Capture());
+        Assert.Equal(isInFront ? SKColors.Red : SKColors.Blue, picture.GetPixel((int)at.X, picture.Height - (int)at.Y));
     }
 
     [Fact]

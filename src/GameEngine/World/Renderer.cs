@@ -26,6 +26,12 @@ public abstract class Renderer : Component
     /// <summary>Sorts it as if it were this many units farther away.</summary>
     public float DepthOffset { get; set; }
 
+    /// <summary>
+    /// Half the ground it covers around its object, along x and z; zero for something that stands on a point. Whatever
+    /// stands beyond a side of a long footprint is drawn on that side of it, wherever the footprint's centre lies.
+    /// </summary>
+    public Vector2 Footprint { get; set; }
+
     internal int ListIndex;
 
     internal SortGroup? Group

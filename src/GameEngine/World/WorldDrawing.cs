@@ -6,7 +6,17 @@ static class WorldDrawing
     // Depths are compared in steps, so that rounding cannot make level neighbours swap places.
     const float DepthSteps = 256;
 
-    readonly record struct Entry(Renderer Renderer, WorldLayer Layer, int Depth, int GroupId);
+    readonly record struct Entry(
+        Renderer Renderer,
+        WorldLayer Layer,
+        int Depth,
+        int GroupId,
+        Vector3 Place = default,
+        Vector2 Footprint = default
+    )
+    {
+        public bool IsLong => Footprint.X != Footprint.Y;
+    }
 
     static readonly List<Renderer> renderers = [];
     static readonly List<Entry> visible = [];
@@ -34,6 +44,7 @@ static class WorldDrawing
         for (var i = 0; i < renderers.Count; i++)
             if (renderers[i].IsVisible(view))
                 visible.Add(EntryOf(renderers[i], view));
+        PutBesideLongFootprints(view);
         visible.Sort(Compare);
 
         try
@@ -57,15 +68,49 @@ static class WorldDrawing
         if (renderer.Layer < WorldLayer.Objects)
             return new(renderer, renderer.Layer, 0, 0);
         var group = renderer.Group;
-        var depth = group is null
-            ? view.Depth(renderer.Owner.Position)
-            : view.Depth(group.Owner.LocalToWorld(group.Anchor)) + group.DepthOffset;
+        var place = group is null ? renderer.Owner.Position : group.Owner.LocalToWorld(group.Anchor);
+        var depth = view.Depth(place) + (group?.DepthOffset ?? 0);
         return new(
             renderer,
             renderer.Layer,
             (int)MathF.Round((depth + renderer.DepthOffset) * DepthSteps),
-            group?.InstanceId ?? 0
+            group?.InstanceId ?? 0,
+            place,
+            renderer.Footprint
         );
+    }
+
+    /// <summary>
+    /// The depth of a footprint's centre misjudges what stands beside a long side of it: a client at the near side of a
+    /// long building's far end lies farther than its centre. Whatever stands wholly beyond a near side is moved in front of
+    /// the footprint, and wholly beyond a far side behind it. Square footprints already sort right by their centre.
+    /// </summary>
+    static void PutBesideLongFootprints(in WorldView view)
+    {
+        var (farAlongX, farAlongZ) = (view.Depth(Vector3.UnitX) > 0 ? 1 : -1, view.Depth(Vector3.UnitZ) > 0 ? 1 : -1);
+        for (var j = 0; j < visible.Count; j++)
+        {
+            var box = visible[j];
+            if (!box.IsLong || box.Layer != WorldLayer.Objects)
+                continue;
+            var boxAt = view.Project(box.Place).X;
+            for (var i = 0; i < visible.Count; i++)
+            {
+                var other = visible[i];
+                if (i == j || other.Layer != WorldLayer.Objects || other.GroupId != 0 && other.GroupId == box.GroupId)
+                    continue;
+                var reach = box.Footprint + other.Footprint;
+                var (dx, dz) = ((other.Place.X - box.Place.X) * farAlongX, (other.Place.Z - box.Place.Z) * farAlongZ);
+                var widthOnScreen = (reach.X + reach.Y + 1) * view.PixelsPerUnit;
+                if (MathF.Abs(view.Project(other.Place).X - boxAt) > widthOnScreen)
+                    continue;
+                var (behind, inFront) = (dx >= reach.X || dz >= reach.Y, dx <= -reach.X || dz <= -reach.Y);
+                if (behind && !inFront && other.Depth <= box.Depth)
+                    visible[i] = other with { Depth = box.Depth + 1 };
+                else if (inFront && !behind && other.Depth >= box.Depth)
+                    visible[i] = other with { Depth = box.Depth - 1 };
+            }
+        }
     }
 
     static int Compare(Entry a, Entry b) =>

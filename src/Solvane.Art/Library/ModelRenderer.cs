@@ -38,6 +38,11 @@ public sealed class ModelRenderer : SpriteRenderer
             (Layer, CastsShadow) = (WorldLayer.GroundMarks, false);
         else if (entry is { IsWalkedOn: true, Footprint: var (width, depth) })
             DepthOffset = (width + depth + 2) * DepthPerTile / 2;
+        Footprint = entry is { IsFlat: false, IsWalkedOn: false, Footprint: var (across, deep) }
+            ? (entry.Turning == Turning.Fixed ? Facing.East : facing) is Facing.East or Facing.West
+                ? new(deep / 2f, across / 2f)
+                : new(across / 2f, deep / 2f)
+            : default;
         (Sprite, var frames) = ArtLibrary.Layers(key, facing, variant);
         if (frames.Length > 0)
             movingParts ??= Owner.Add(new FlipbookRenderer());
@@ -63,8 +68,9 @@ public sealed class ModelRenderer : SpriteRenderer
                 parts.Roll,
                 parts.Layer,
                 parts.Order,
-                parts.DepthOffset
-            ) = (Color, Grey, HueShift, FlipX, Roll, Layer, Order + 1, DepthOffset);
+                parts.DepthOffset,
+                parts.Footprint
+            ) = (Color, Grey, HueShift, FlipX, Roll, Layer, Order + 1, DepthOffset, Footprint);
         return base.IsVisible(view);
     }
 

@@ -44,12 +44,13 @@ public sealed class RoomFigures : FlipbookRenderer
             Play(workingFrames ??= Frames(entry, Room.Facing, Client, isWorking: true), WorkingSeconds);
         else
             Play(idleFrames ??= Frames(entry, Room.Facing, Client, isWorking: false), IdleSeconds);
-        (Color, Grey, Layer, Order, DepthOffset) = (
+        (Color, Grey, Layer, Order, DepthOffset, Footprint) = (
             Room.Color,
             Room.Grey,
             Room.Layer,
             Room.Order + 2,
-            Room.DepthOffset
+            Room.DepthOffset,
+            Room.Footprint
         );
         return base.IsVisible(view);
     }
