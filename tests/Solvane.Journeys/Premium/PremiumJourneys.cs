@@ -94,10 +94,20 @@ public class PremiumJourneys
         {
             var guest = Staging.PremiumGuestIn(Hut);
             Staging.GiveNeeds(guest);
+            var needs = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!.Needs.ToList();
+            var left = needs.Select(need => GameState.Get().GetItemCount(need.Item.reference) - need.Amount).ToList();
             TapSuite();
             Player.Click("Send");
             Player.Wait(5);
             Assert.IsType<PremiumSolvaneClientHealingState>(guest.GetState());
+            Assert.Equal(left, needs.Select(need => GameState.Get().GetItemCount(need.Item.reference)));
+
+            TapSuite();
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the card in treatment", 5);
+            var panel = UIManager.Get<ClientCardV3Controller>(UiPanel.ClientCardNew).popupUI.treatmentInfoPanel;
+            Assert.True(panel.otherStateTreatmentPanel.ActiveInHierarchy && panel.progressbar.Owner.ActiveInHierarchy);
+            Assert.False(panel.currentTreatmentPanel.ActiveSelf);
+            UIManager.onClosePanel(UiPanel.ClientCardNew);
         });
         var element = game.Ask(() => Guest!.Info.BeautyPack!.GetCurrentTreatRoomQueueForClient());
 
@@ -182,6 +192,9 @@ public class PremiumJourneys
             Assert.True(Suite.HasCollectable(CollectableData.CollectableType.ClientNotes));
             Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Bed.BedState);
             Assert.Equal(Boat.BoatStatus.boatDriveOut, Boat.BoatCurrentStatus);
+
+            Assert.NotSame(guest, Staging.PremiumGuestIn(Hut));
+            Assert.False(Suite.HasCollectable(CollectableData.CollectableType.ClientNotes));
         });
     }
 

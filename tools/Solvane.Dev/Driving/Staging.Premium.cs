@@ -13,6 +13,7 @@ public static partial class Staging
             Player.Wait(1);
             hut.ForceUnwrap();
         }
+        CollectWhatTheLastGuestLeft(hut);
         var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
         beds.SpeedBedWaitingForID(beds.GetBedIdFromRoom(hut), hasShowMessage: false);
         if (
@@ -26,6 +27,24 @@ public static partial class Staging
             60
         );
         return hut.clientList.First!.Value.GetAI();
+    }
+
+    /// <summary>
+    /// A guest who gave up or went home may have left pay and a note on the hut, and no boat comes before they are
+    /// collected: the player's taps collect them, and whatever those taps opened is closed again.
+    /// </summary>
+    static void CollectWhatTheLastGuestLeft(RelaxRoom hut)
+    {
+        const int MostTaps = 3;
+        if (hut.clientList.Count > 0 || hut.collectables.Count == 0)
+            return;
+        for (var taps = 0; taps < MostTaps && hut.clientList.Count == 0 && hut.collectables.Count > 0; taps++)
+        {
+            Player.Look(hut.Centre);
+            Player.Tap(hut);
+            Player.Wait(1.5);
+        }
+        Scenes.Find<UIManager>()!.CloseAllPanels();
     }
 
     /// <summary>Gives everything that the guest's current treatment needs.</summary>

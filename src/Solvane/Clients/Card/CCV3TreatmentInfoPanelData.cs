@@ -13,7 +13,7 @@ public sealed class CCV3TreatmentInfoPanelData
     public Sprite? treatmentRoomMiniature;
     public SelectionType selectionType;
     public List<ServiceRequiredItemData> requiredItemsData = [];
-    public List<EnhancementPlateData> enhancementsData = [];
+    public List<EnhancedShelfSelectedProductData> enhancementsData = [];
     public int ExperianceReward,
         CointsReward,
         TreatmentIndex;
@@ -23,6 +23,3 @@ public sealed class CCV3TreatmentInfoPanelData
         enhancementPluseActive;
     public Sprite? treatmentIcon;
 }
-
-/// <summary>A required enhancement on the card's plate; ticked once it lies on the shelf.</summary>
-public sealed record EnhancementPlateData(ItemRef item, int currentAmount, int requiredAmount, bool isCheckMarkOn);

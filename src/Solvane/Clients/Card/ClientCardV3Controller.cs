@@ -3,9 +3,10 @@ namespace Solvane;
 public sealed class ClientCardV3Controller
     : ViewController<ClientCardV3Data, ClientCardV3UI, PresentCustomerClientCardV3ViewStrategy>
 {
-    public CCV3TreatmentInfoPanelUI GetTreatmentInfoPanel() => popupUI.treatmentInfoPanel;
+    public CCV3TreatmentInfoPanelController GetTreatmentInfoPanel() =>
+        popupUI.treatmentInfoPanel.Owner.Require<CCV3TreatmentInfoPanelController>();
 
-    public ButtonUI GetActionButton() => popupUI.treatmentInfoPanel.actionButtonSend;
+    public ButtonUI GetActionButton() => GetTreatmentInfoPanel().GetActionButton();
 }
 
 /// <summary>The card of a client who is present in a hut.</summary>
@@ -21,17 +22,12 @@ public sealed class PresentCustomerClientCardV3ViewStrategy : ViewStrategy<Clien
         view.SetCustomer(data.customerInfoPanelData);
         view.SetTreatmentSlots(data.treatmentSlotsPanelData);
         view.SetBubble(data.avatarClientMessageBubbleData);
-        var panel = data.treatmentInfoPanelData;
-        ViewOf(panel).SetView(panel, view.treatmentInfoPanel);
+        view.treatmentInfoPanel.Owner.Require<CCV3TreatmentInfoPanelController>()
+            .Initialize(data.treatmentInfoPanelData);
         view.treatmentSlotsPanel.SetActive(true);
         view.treatmentInfoPanel.SetActive(true);
         view.timerContent.SetActive(data.setTimerContentActive);
     }
-
-    static ViewStrategy<CCV3TreatmentInfoPanelData, CCV3TreatmentInfoPanelUI> ViewOf(CCV3TreatmentInfoPanelData data) =>
-        data.isInProgress
-            ? new ProgressCCV3TreatmentInfoPanelViewStrategy()
-            : new SendToCCV3TreatmentInfoPanelViewStrategy();
 }
 
 public abstract class CCV3TreatmentInfoPanelViewStrategy
@@ -45,8 +41,7 @@ public abstract class CCV3TreatmentInfoPanelViewStrategy
         view.currentTreatmentIcon.Show(data.currentTreatmentIconGrey);
         view.selectionFrame.SetActive(data.selectionType != SelectionType.none);
         view.SetNextTreatmentArrowPosition(data.TreatmentIndex, data.selectionType);
-        view.enhancedShelfButton.SetButton(data.shelfButton);
-        view.enhancedShelfButton.SetButtonInteractable(data.shelfButton != null);
+        view.Owner.Require<CCV3TreatmentInfoPanelController>().SetEnhancedShelfButton(data.shelfButton);
     }
 
     protected static void ClearPanel(CCV3TreatmentInfoPanelUI view)
@@ -68,7 +63,7 @@ public sealed class SendToCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfo
         view.enhancementsPlate.SetActive(data.enhancementsData.Count > 0);
         view.enhancementsList.SetViews(
             data.enhancementsData.Select(plate => new ServiceRequiredItemData(
-                plate.item,
+                plate.Item.reference,
                 plate.currentAmount,
                 plate.requiredAmount
             ))

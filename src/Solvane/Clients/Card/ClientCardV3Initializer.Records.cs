@@ -113,12 +113,7 @@ public sealed partial class ClientCardV3Initializer
             treatmentRoomMiniature = room?.ShopImage,
             selectionType = selectionType,
             requiredItemsData = element.requiredItems.ConvertAll(ServiceRequiredItemData.Of),
-            enhancementsData = element.requiredEnhancements.ConvertAll(need => new EnhancementPlateData(
-                need.Item.reference,
-                need.InStock,
-                need.Amount,
-                need.IsEnhancementAddToShelf
-            )),
+            enhancementsData = element.requiredEnhancements.ConvertAll(EnhancedShelfSelectedProductData.Of),
             shelfButton = OpenEnhancementPlate,
             CointsReward = (int)element.CoinReward,
             ExperianceReward = (int)element.ExpReward,

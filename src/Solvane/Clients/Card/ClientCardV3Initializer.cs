@@ -160,7 +160,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
             }
         );
         if (element.treatmentStage is TreatmentStage.None or TreatmentStage.InQueue)
-            StartCountingRoutine(View.treatmentInfoPanel.progressbar, element.TreatRoom);
+            StartCountingRoutine(Controller.GetTreatmentInfoPanel().GetProgressbar(), element.TreatRoom);
         if (updateAnimation && ChooseAnimation(client, order) is { } trigger)
             StartAnimWithDelay(trigger, AnimationDelay);
         client.WasClientCardSeenAfterArriving = true;
@@ -274,6 +274,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         listenedTo.OnClientRefresh += ClientController_OnClientRefresh;
         listenedTo.OnClientDischarge += ClientController_OnClientDischarge;
         NotificationCenter.Instance.ReadyToUnwrap.Notification += ReadyToUnwrap_Notification;
+        EnhancedTreatmentShelfInitializer.AllEnhancementsAdded += OnAllEnhancementsAdded;
     }
 
     void RemoveListners()
@@ -283,6 +284,16 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         listenedTo?.OnClientDischarge -= ClientController_OnClientDischarge;
         listenedTo = null;
         NotificationCenter.Instance.ReadyToUnwrap.Notification -= ReadyToUnwrap_Notification;
+        EnhancedTreatmentShelfInitializer.AllEnhancementsAdded -= OnAllEnhancementsAdded;
+    }
+
+    /// <summary>Once the shelf has taken every enhancement of the shown treatment, its button has nothing left to do.</summary>
+    void OnAllEnhancementsAdded(SolvaneCharacterInfo client, BeautyPackElement element)
+    {
+        if (info?.ID != client.ID || info.BeautyPack?.GetFirstNotCompletedBeautyPackElement() != element)
+            return;
+        Controller.GetTreatmentInfoPanel().SetEnhancedShelfButton(() => { });
+        RefreshReadiness();
     }
 
     /// <summary>Any refresh refills the card while its client still holds the shown bed.</summary>
@@ -307,15 +318,17 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
             ClientController_OnClientRefresh(info);
     }
 
-    public void OnItemAmountChange(ItemRef item)
+    public void OnItemAmountChange(ItemRef item) => RefreshReadiness();
+
+    void RefreshReadiness()
     {
         if (info?.BeautyPack?.GetFirstNotCompletedBeautyPackElement() is not { } element || !IsOpen)
             return;
         var ready = element.Needs.All(need => need.IsInStock);
-        var panel = View.treatmentInfoPanel;
+        var panel = Controller.GetTreatmentInfoPanel();
         panel.SetItemsReadyIndicatorActive(ready);
-        panel.actionButtonSend.SetBouncing(ready);
-        panel.actionButtonSend.SetBlinking(ready);
+        panel.GetActionButton().SetBouncing(ready);
+        panel.GetActionButton().SetBlinking(ready);
         panel.SetEnhancementPlusIconActive(PlateEnabled);
     }
 

@@ -25,7 +25,7 @@ static class TreatmentLayout
                 Progress(view).At(Anchor.Center, 300, PanelY).As(out view.otherStateTreatmentPanel)
             )
             .Fill()
-            .Having(view);
+            .Having(view, new CCV3TreatmentInfoPanelController());
     }
 
     static SceneObject Current(CCV3TreatmentInfoPanelUI view) =>

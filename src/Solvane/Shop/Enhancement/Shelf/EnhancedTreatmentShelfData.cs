@@ -29,6 +29,17 @@ public sealed class EnhancedShelfSelectedProductData
         requiredAmount;
     public ItemDatabaseEntry Item = null!;
     public bool isCheckMarkOn;
+
+    /// <summary>The slot of one required enhancement, as the client card's plate and the shelf both show it.</summary>
+    public static EnhancedShelfSelectedProductData Of(BeautyPackElementRequiredItem need) =>
+        new()
+        {
+            Item = need.Item,
+            selectedProductSprite = need.Item.image,
+            currentAmount = need.InStock,
+            requiredAmount = need.Amount,
+            isCheckMarkOn = need.IsEnhancementAddToShelf,
+        };
 }
 
 public sealed class EnhancedTreatmentShelfScrollPanelManager

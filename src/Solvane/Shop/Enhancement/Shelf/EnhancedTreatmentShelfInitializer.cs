@@ -28,7 +28,9 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
     public void InitializeUI(EnhancedTreatmentShelfUI shelfView, SolvaneCharacterInfo client, BeautyPackElement element)
     {
         if (shelfView.enhancedShelfSelectedProductManager.GetViewSize() != element.requiredEnhancements.Count)
-            shelfView.enhancedShelfSelectedProductManager.SetViews(element.requiredEnhancements.Select(Slot));
+            shelfView.enhancedShelfSelectedProductManager.SetViews(
+                element.requiredEnhancements.Select(EnhancedShelfSelectedProductData.Of)
+            );
         SetData(shelfView, client, element);
         NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.EnhancedItem));
         if (!UIManager.isPanelOnStack(Panel))
@@ -169,14 +171,4 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
 
     static List<EnhancedShelfSelectedProductController> Slots(EnhancedTreatmentShelfUI view) =>
         [.. view.enhancedShelfSelectedProductManager.GetViews().OfType<EnhancedShelfSelectedProductController>()];
-
-    static EnhancedShelfSelectedProductData Slot(BeautyPackElementRequiredItem need) =>
-        new()
-        {
-            Item = need.Item,
-            selectedProductSprite = need.Item.image,
-            currentAmount = need.InStock,
-            requiredAmount = need.Amount,
-            isCheckMarkOn = need.IsEnhancementAddToShelf,
-        };
 }
