@@ -34,9 +34,14 @@ public class ClientCardJourneys
 
             Assert.Equal(
                 [(true, false), (false, true), (false, false)],
-                Card.treatmentSlots.Select(slot => (slot.checkmark.ActiveSelf, slot.selectionFrame.ActiveSelf))
+                Card.treatmentSlotsPanel.popupUI.treatmentSlots.Select(slot =>
+                    (slot.popupUI.checkmark.ActiveSelf, slot.popupUI.selectionFrame.ActiveSelf)
+                )
             );
-            Assert.Equal($"{guest.Info.FirstNameText} {guest.Info.SurnameText}", Card.customerNameLabel.Text);
+            Assert.Equal(
+                $"{guest.Info.FirstNameText} {guest.Info.SurnameText}",
+                Card.customerInfoPanel.popupUI.customerNameLabel.Text
+            );
             Assert.False(Send.isBouncingIdle);
 
             Player.Click("Send");

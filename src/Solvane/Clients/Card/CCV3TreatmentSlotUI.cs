@@ -12,18 +12,8 @@ public sealed class CCV3TreatmentSlotUI : Component, IPressHandler
     Action? pointerDown,
         pointerUp;
 
-    public CCV3TreatmentSlotData? Data { get; private set; }
-
-    public void SetView(CCV3TreatmentSlotData data)
-    {
-        Data = data;
-        (pointerDown, pointerUp) = (data.onPointerDownAction, data.onPointerUpAction);
-        selectionFrame.SetActive(data.selectionType != SelectionType.none);
-        checkmark.SetActive(data.isCheckmarkActive);
-        treatmentIcon.Show(data.treatmentIcon);
-        activeSlotBg.SetActive(!data.isCompleted);
-        inactiveSlotBg.SetActive(data.isCompleted);
-    }
+    public void SetActions(Action? onPointerDown, Action? onPointerUp) =>
+        (pointerDown, pointerUp) = (onPointerDown, onPointerUp);
 
     public void OnPointerDown(PointerEvent pointer) => pointerDown?.Invoke();
 

@@ -29,8 +29,8 @@ static class ClientCardLayout
                 NextButton(out view.nextCustomerButton).At(Anchor.Center, Width / 2 + 10, 0).Named("Next"),
                 Customer(view).At(Anchor.Center, -540, 170),
                 Speech(view).At(Anchor.Center, -20, 318),
-                Slots(view).At(Anchor.Center, -20, 135),
-                Present(view).At(Anchor.Center, 520, 160),
+                Present(view, out var present).At(Anchor.Center, 520, 160),
+                Slots(view, present).At(Anchor.Center, -20, 135),
                 InfoButton(out view.clientInfoGraphicButton).At(Anchor.Center, 700, 330).Named("Infographic"),
                 TreatmentLayout.Build(out view.treatmentInfoPanel).Named("Treatment")
             )
@@ -39,51 +39,61 @@ static class ClientCardLayout
         return card;
     }
 
-    static SceneObject Customer(ClientCardV3UI view) =>
-        Stack(
+    static SceneObject Customer(ClientCardV3UI view)
+    {
+        var panel = new CCV3CustomerInfoPanelUI();
+        view.customerInfoPanel = new();
+        return Stack(
                 500,
                 400,
-                Portrait(out view.customerAvatar, 190).At(Anchor.Top, 0, -108),
-                Label(out view.customerNameLabel, TextStyle.Heading).Size(460, 52).At(Anchor.Center, 0, -36),
-                Label(out view.customerInfoLabel, TextStyle.Caption with { Color = Theme.FaintInk })
+                Portrait(out panel.customerAvatar, 190).At(Anchor.Top, 0, -108),
+                Label(out panel.customerNameLabel, TextStyle.Heading).Size(460, 52).At(Anchor.Center, 0, -36),
+                Label(out panel.customerInfoLabel, TextStyle.Caption with { Color = Theme.FaintInk })
                     .Size(460, 40)
                     .At(Anchor.Center, 0, -78),
                 Row(
                         16,
-                        Timer(out view.timerText).As(out view.timerContent),
-                        Button(out view.dismissButton, "CC_DISMISS", ButtonStyle.Decline.Small).Named("Dismiss")
+                        Timer(out panel.timerText).As(out panel.timerContent),
+                        Button(out panel.dismissButton, "CC_DISMISS", ButtonStyle.Decline.Small).Named("Dismiss")
                     )
                     .At(Anchor.Bottom, 0, 62)
             )
             .On(Skins.Blush)
+            .Having(panel, view.customerInfoPanel)
             .Named("Customer");
-
-    static SceneObject Speech(ClientCardV3UI view) =>
-        Stack(
-                560,
-                96,
-                Label(out view.bubbleMessageText, TextStyle.Body with { Size = 28, MinScale = .6f }).Fill().Wide(26)
-            )
-            .On(Skins.Card)
-            .As(out view.bubble)
-            .Named("Speech");
-
-    static SceneObject Slots(ClientCardV3UI view)
-    {
-        var slots = new CCV3TreatmentSlotUI[3];
-        var row = Row(SlotGap, Slot(out slots[0]), Slot(out slots[1]), Slot(out slots[2]))
-            .Size(3 * SlotSize + 2 * SlotGap + 40, SlotSize + 40)
-            .On(Skins.Well)
-            .As(out view.treatmentSlotsPanel)
-            .Named("Slots");
-        view.treatmentSlots = slots;
-        return row;
     }
 
-    static SceneObject Slot(out CCV3TreatmentSlotUI slot)
+    static SceneObject Speech(ClientCardV3UI view)
+    {
+        var bubble = new AvatarClientMessageBubbleUI();
+        view.avatarMessageController = new();
+        return Stack(
+                560,
+                96,
+                Label(out bubble.bubbleMessageText, TextStyle.Body with { Size = 28, MinScale = .6f }).Fill().Wide(26)
+            )
+            .On(Skins.Card)
+            .Having(bubble, view.avatarMessageController)
+            .Named("Speech");
+    }
+
+    static SceneObject Slots(ClientCardV3UI view, Image present)
+    {
+        var panel = new CCV3TreatmentSlotsPanelUI { presentImage = present };
+        var slots = new CCV3TreatmentSlotController[3];
+        view.treatmentSlotsPanel = new();
+        panel.treatmentSlots = slots;
+        return Row(SlotGap, Slot(out slots[0]), Slot(out slots[1]), Slot(out slots[2]))
+            .Size(3 * SlotSize + 2 * SlotGap + 40, SlotSize + 40)
+            .On(Skins.Well)
+            .Having(panel, view.treatmentSlotsPanel)
+            .Named("Slots");
+    }
+
+    static SceneObject Slot(out CCV3TreatmentSlotController slot)
     {
         var ui = new CCV3TreatmentSlotUI();
-        slot = ui;
+        slot = new();
         return Stack(
                 SlotSize,
                 SlotSize,
@@ -93,17 +103,12 @@ static class ClientCardLayout
                 Stack(SlotSize + 14, SlotSize + 14).On(Skins.Selection).As(out ui.selectionFrame),
                 Icon(Glyphs.GreenTick, 64).At(Anchor.TopRight, -6, -6).As(out ui.checkmark)
             )
-            .Having(ui)
+            .Having(ui, slot)
             .Named("Slot");
     }
 
-    static SceneObject Present(ClientCardV3UI view) =>
-        Stack(
-                300,
-                300,
-                Icon(out view.presentImage, 250),
-                Label("CC_GIFT", TextStyle.OutlinedSmall).At(Anchor.Bottom, 0, 26)
-            )
+    static SceneObject Present(ClientCardV3UI view, out Image present) =>
+        Stack(300, 300, Icon(out present, 250), Label("CC_GIFT", TextStyle.OutlinedSmall).At(Anchor.Bottom, 0, 26))
             .Clickable(out view.giftButton)
             .As(out view.rewardAnimationObject)
             .Named("Gift");
@@ -123,8 +128,8 @@ static class ClientCardLayout
             );
         Bounce(ClientCardV3Initializer.BOX_BOUNCE, present);
         Bounce(ClientCardV3Initializer.TUT_ANIMATION_2, present);
-        Bounce(ClientCardV3Initializer.FIRST_OPENING, view.treatmentSlotsPanel);
-        Bounce(ClientCardV3Initializer.TUT_ANIMATION_1, view.treatmentSlotsPanel);
+        Bounce(ClientCardV3Initializer.FIRST_OPENING, view.treatmentSlotsPanel.Owner);
+        Bounce(ClientCardV3Initializer.TUT_ANIMATION_1, view.treatmentSlotsPanel.Owner);
         Bounce(ClientCardV3Initializer.TRAY_IN, view.treatmentInfoPanel.Owner);
         foreach (
             var (index, trigger) in (ReadOnlySpan<(int, string)>)
@@ -136,7 +141,7 @@ static class ClientCardLayout
                     (2, ClientCardV3Initializer.SWITCH_TO_3),
                 ]
         )
-            Bounce(trigger, view.treatmentSlots[index].Owner);
+            Bounce(trigger, view.treatmentSlotsPanel.popupUI.treatmentSlots[index].Owner);
         return animator;
     }
 }

@@ -7,6 +7,10 @@ public sealed class ClientCardV3Controller
         popupUI.treatmentInfoPanel.Owner.Require<CCV3TreatmentInfoPanelController>();
 
     public ButtonUI GetActionButton() => GetTreatmentInfoPanel().GetActionButton();
+
+    public CCV3CustomerInfoPanelController GetCustomerInfoPanel() => popupUI.customerInfoPanel;
+
+    public AvatarClientMessageBubbleController GetAvatarClientMessageBubblePanel() => popupUI.avatarMessageController;
 }
 
 /// <summary>The card of a client who is present in a hut.</summary>
@@ -19,14 +23,13 @@ public sealed class PresentCustomerClientCardV3ViewStrategy : ViewStrategy<Clien
         view.headerTitle.Text = data.headerTitle;
         view.giftButton.SetButton(data.onGiftButtonClick);
         view.clientInfoGraphicButton.SetButton(data.onClientInfoGraphicButtonClick);
-        view.SetCustomer(data.customerInfoPanelData);
-        view.SetTreatmentSlots(data.treatmentSlotsPanelData);
-        view.SetBubble(data.avatarClientMessageBubbleData);
+        view.customerInfoPanel.Initialize(data.customerInfoPanelData);
+        view.treatmentSlotsPanel.Initialize(data.treatmentSlotsPanelData);
+        view.avatarMessageController.Initialize(data.avatarClientMessageBubbleData);
         view.treatmentInfoPanel.Owner.Require<CCV3TreatmentInfoPanelController>()
             .Initialize(data.treatmentInfoPanelData);
-        view.treatmentSlotsPanel.SetActive(true);
         view.treatmentInfoPanel.SetActive(true);
-        view.timerContent.SetActive(data.setTimerContentActive);
+        view.customerInfoPanel.popupUI.timerContent.SetActive(data.setTimerContentActive);
     }
 }
 

@@ -166,7 +166,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         client.WasClientCardSeenAfterArriving = true;
         client.WasClientCardSeenAfterBeautyPackChange = true;
         BadgeNotificationCenter.onBadgeRefreshDemand();
-        StartAutoDiscardRoutineTimeText(View.timerText, client);
+        StartAutoDiscardRoutineTimeText(Controller.GetCustomerInfoPanel().GetTimerText(), client);
     }
 
     public override void Exit()
