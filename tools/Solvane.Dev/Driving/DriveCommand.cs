@@ -5,7 +5,7 @@ namespace Solvane.Dev;
 sealed class DriveCommand : IDevCommand
 {
     /// <summary>Kept in a data folder, so that the next drive on it carries on from the same moment.</summary>
-    const string ClockFile = "drive-clock.txt";
+    public const string ClockFile = "drive-clock.txt";
 
     public Command Create()
     {

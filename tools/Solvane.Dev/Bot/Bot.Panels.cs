@@ -1,0 +1,39 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>The buttons that end a screen or a popup, in the order a player would look for them.</summary>
+    static readonly string[] leaveButtons =
+    [
+        Game.Text("CONTINUE"),
+        Game.Text("Continue"),
+        Game.Text("COLLECT"),
+        Game.Text("Collect"),
+        Game.Text("CLAIM"),
+        Game.Text("Claim"),
+        Game.Text("OK"),
+        "Close",
+    ];
+
+    /// <summary>Closes whatever screen or popup is open, as level-ups and gifts open by themselves.</summary>
+    static string? ClosePanels()
+    {
+        var top = UIManager.getStack().FirstOrDefault();
+        if (top is null && RotatePopup.Shown is null)
+            return null;
+        if (RotatePopup.Shown != null && Targets.Locate("Cancel", out _) is not null)
+        {
+            Player.Click("Cancel");
+            return "cancelled a placement";
+        }
+        var name = top?.panelType.ToString() ?? "a hover";
+        foreach (var button in leaveButtons)
+            if (Targets.Locate(button, out _) is not null)
+            {
+                Player.Click(button);
+                return $"closed {name} with {button}";
+            }
+        Player.Press(Key.Escape);
+        return $"closed {name} with Escape";
+    }
+}

@@ -1,0 +1,83 @@
+namespace Solvane.Dev;
+
+/// <summary>
+/// Plays the resort of this process one action at a time, through input only: it reads the state to decide, and
+/// clicks, drags and keys to act, as a player who knows the game would.
+/// </summary>
+public static partial class Bot
+{
+    /// <summary>Coins kept back for seeds when buying something.</summary>
+    const int Reserve = 20;
+
+    /// <summary>Actions that came to nothing, one after the other, before the bot counts itself stuck.</summary>
+    const int MissesInARow = 20;
+
+    static int misses;
+
+    /// <summary>How an action fails when something opened over its target; a fault of the game fails the bot.</summary>
+    static readonly string[] missReasons =
+    [
+        "is not visible",
+        "is covered",
+        "is off screen",
+        "in vain",
+        "not on the map",
+    ];
+
+    static GameState Me => GameState.Get();
+
+    static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
+
+    /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
+    public static BotStep Step()
+    {
+        string did;
+        try
+        {
+            did = ClosePanels()
+                ?? CollectPay()
+                ?? Unwrap()
+                ?? SendClients()
+                ?? Harvest()
+                ?? CollectProducts()
+                ?? Produce()
+                ?? Sow()
+                ?? BuyNext()
+                ?? "";
+        }
+        catch (DriveException error) when (missReasons.Any(error.Message.Contains))
+        {
+            // A level-up or a gift may open in the middle of an action; the next turn closes it.
+            did = $"missed: {error.Message}";
+            misses++;
+            if (misses > MissesInARow)
+                throw;
+            return new(did, "", 0, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+        }
+        if (did != "")
+            misses = 0;
+        var (waitingFor, seconds) = did == "" ? NextEvent() : ("", 0);
+        return new(did, waitingFor, seconds, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+    }
+
+    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
+
+    /// <summary>The soonest thing that will want the player.</summary>
+    static (string What, double Seconds) NextEvent()
+    {
+        List<(string What, double Seconds)> events = [];
+        foreach (var field in Map.allPlantFieldOnMap.Where(field => field.Producing))
+            events.Add(("a crop", field.ProductionTimeLeft));
+        foreach (var maker in Makers.Where(maker => maker.IsProducing()))
+            events.Add(($"the {maker.Tag}", maker.GetTimeToEndProduction()));
+        foreach (var room in Rooms.Where(room => room.isHealing))
+            events.Add(($"a treatment in {room.Tag}", room.RemainingTreatmentTime));
+        foreach (
+            var placed in Scenes
+                .FindAll<RotatableObject>()
+                .Where(placed => placed.state == RotatableObject.State.building)
+        )
+            events.Add(($"{placed.Tag} to be built", placed.BuildStartTime));
+        return events.Count == 0 ? ("clients", 60) : events.MinBy(e => e.Seconds);
+    }
+}

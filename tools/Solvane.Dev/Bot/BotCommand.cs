@@ -1,0 +1,151 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Solvane.Dev;
+
+/// <summary>Plays a new game up to a level through input alone, and tells how long each level took.</summary>
+sealed class BotCommand : IDevCommand
+{
+    /// <summary>The game time without a level's worth of progress after which the bot gives up.</summary>
+    static readonly TimeSpan stuckAfter = TimeSpan.FromHours(12);
+
+    /// <summary>The longest the bot stays away at a time.</summary>
+    const double LongestAway = 3600;
+
+    public Command Create()
+    {
+        Option<int> level = new("--to-level") { Required = true, Description = "Play until this level is reached." };
+        Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+        Option<string?> data = new("--data")
+        {
+            Description = "Keep the game in this folder; without it a temporary one.",
+        };
+        Option<string?> saves = new("--saves")
+        {
+            Description =
+                "Copy the save at levels 5, 15 and 30 into this folder, as the driver's early, mid and late starts.",
+        };
+        Command command = new(
+            "bot",
+            "Plays a new game through clicks and drags until a level, and prints the time each level took."
+        )
+        {
+            level,
+            seed,
+            data,
+            saves,
+        };
+        command.SetAction(given =>
+        {
+            try
+            {
+                return Play(given.GetValue(level), given.GetValue(seed), given.GetValue(data), given.GetValue(saves));
+            }
+            catch (Exception error) when (error is DriveException or IOException)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    static int Play(int target, int seed, string? data, string? saves)
+    {
+        using var game = Game.Launch(new() { Seed = seed, DataFolder = data });
+        game.EnterResort();
+        var begun = game.Time;
+        var active = TimeSpan.Zero;
+        var (levelActive, levelBegun) = (TimeSpan.Zero, begun);
+        var lastProgress = begun;
+        var (longestWait, waitedFor) = (0.0, "");
+        Dictionary<string, double> waits = [];
+        var state = game.State;
+        var (level, experience) = (state.Level, state.Experience);
+        Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
+        while (level < target)
+        {
+            var before = game.Time;
+            var step = game.Ask(() => Bot.Step());
+            if (step.Did != "")
+            {
+                active += game.Time - before;
+                levelActive += game.Time - before;
+                if (Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null)
+                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
+            }
+            else
+            {
+                var away = Math.Clamp(step.WaitSeconds + 1, 5, LongestAway);
+                game.Run(string.Create(CultureInfo.InvariantCulture, $"minimize {away:0}"));
+                waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
+                if (away > longestWait)
+                    (longestWait, waitedFor) = (away, step.WaitingFor);
+            }
+            if (step.Experience != experience || step.Level != level)
+                lastProgress = game.Time;
+            experience = step.Experience;
+            if (game.Time - lastProgress > stuckAfter)
+                throw new DriveException(
+                    $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Run("ui")}"
+                );
+            if (step.Level <= level)
+                continue;
+            level = step.Level;
+            Console.WriteLine(
+                $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
+            );
+            (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");
+            waits.Clear();
+            if (saves is not null && StartName(level) is { } name)
+                Keep(game, Path.Combine(saves, name));
+        }
+        Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
+        game.Quit();
+        return 0;
+    }
+
+    static string? StartName(int level) =>
+        level switch
+        {
+            5 => "early",
+            15 => "mid",
+            30 => "late",
+            _ => null,
+        };
+
+    /// <summary>Quits so that the game saves, copies its folder and carries on.</summary>
+    static void Keep(Game game, string folder)
+    {
+        game.Quit();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        CopyFolder(game.DataFolder, folder);
+        File.WriteAllText(Path.Combine(folder, DriveCommand.ClockFile), game.Time.ToString("O"));
+        game.Start();
+        game.EnterResort();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from))
+            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    static string Most(Dictionary<string, double> waits) =>
+        waits.Count == 0
+            ? "never away"
+            : string.Join(
+                ", ",
+                waits
+                    .OrderByDescending(pair => pair.Value)
+                    .Take(2)
+                    .Select(pair => $"{pair.Key} {Span(TimeSpan.FromSeconds(pair.Value))}")
+            );
+
+    static string Span(TimeSpan span) =>
+        span.TotalHours >= 1 ? $"{(int)span.TotalHours}h{span.Minutes:00}m" : $"{span.Minutes}m{span.Seconds:00}s";
+}
