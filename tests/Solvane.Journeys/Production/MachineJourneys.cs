@@ -74,14 +74,19 @@ public class MachineJourneys
             var oil = (ItemProductionMachine)Staging.Place("OilPress");
             var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
 
+            static bool Outlined(RotatableObject machine) => machine.border?.Owner.ActiveSelf == true;
+
             Player.Tap(hair);
             Player.Until(Game.Text("Shampoo Mixer"));
+            Assert.Equal((true, false), (Outlined(hair), Outlined(oil)));
             Player.Click("Next");
             Assert.Equal(oil, popup.GetCurrentMachine());
+            Assert.Equal((false, true), (Outlined(hair), Outlined(oil)));
             Player.Click("Previous");
             Assert.Equal(hair, popup.GetCurrentMachine());
             Player.Tap(hair);
             Assert.False(popup.IsOpen);
+            Assert.Equal((false, false), (Outlined(hair), Outlined(oil)));
         });
     }
 

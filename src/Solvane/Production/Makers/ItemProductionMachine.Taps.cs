@@ -38,6 +38,7 @@ public sealed partial class ItemProductionMachine
             return;
         popup.Open(this);
         UIManager.onShowPanel(UiPanel.ProductionPopup);
+        SetBorderActive(true, false, Borders.Highlight);
         StopZzz();
     }
 

@@ -45,7 +45,11 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
 
     public void Open(ItemProductionMachine shown)
     {
+        if (machine != shown)
+            LiftHighlight();
         machine = shown;
+        UIComponent.OnClose -= OnPanelClosed;
+        UIComponent.OnClose += OnPanelClosed;
         TakeItems();
         var map = SolvaneAreasMapController.Map!;
         map.SetOnTouchAction(_ =>
@@ -73,6 +77,7 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         DraggableMiniature.CloseActive();
         selectedItem = null;
         StopTimer();
+        LiftHighlight();
         UIManager.onClosePanel(UiPanel.ProductionPopup);
         isOpen = false;
     }
@@ -94,10 +99,24 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         InitializeQueuePanel();
     }
 
+    /// <summary>However the popup goes, the outline of its machine goes with it.</summary>
+    void OnPanelClosed(UiPanel panel)
+    {
+        if (panel != UiPanel.ProductionPopup)
+            return;
+        UIComponent.OnClose -= OnPanelClosed;
+        LiftHighlight();
+    }
+
+    protected override void OnDestroyed() => UIComponent.OnClose -= OnPanelClosed;
+
+    void LiftHighlight() => machine.OrNull()?.SetBorderActive(false, false, Borders.MutualPath);
+
     public void ChangeMachine(int index)
     {
         if (index < 0 || index >= Holder.BuiltProductionMachines.Count)
             return;
+        LiftHighlight();
         machine = Holder.BuiltProductionMachines[index];
         selectedItem = null;
         StopTimer();
