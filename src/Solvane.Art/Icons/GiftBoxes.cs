@@ -1,30 +1,30 @@
 namespace Solvane.Art;
 
 /// <summary>Every kind of gift box, closed, opened and its lid alone, and the concierge's delivery van.</summary>
-sealed class GiftBoxes : IArtFamily
+sealed partial class GiftBoxes : IArtFamily
 {
     public const string Open = "open",
         Lid = "cap";
 
-    /// <summary>Paper, lid and ribbon of each kind of box, by the name of its kind.</summary>
-    static readonly (string Kind, uint Paper, uint Dots, uint Lid, Paint Ribbon)[] Kinds =
+    /// <summary>The make of each kind of box, by the name of its kind: a family of boxes shares a shape.</summary>
+    static readonly (string Kind, Func<Model> Closed, Func<Model> Body, Func<Model> Lid, double Top)[] Kinds =
     [
-        ("Default", Coral, Blush, 0xFF9BAE, Gold),
-        ("SpecialItem", Teal, Mint, DeepTeal, Gold),
-        ("Chest", Wood, PaleWood, DarkWood, Gold),
-        ("Story", Lilac, Mauve, Plum, Gold),
-        ("Service2", Peach, Butter, Orange, Paint.Shiny(Snow)),
-        ("Service3", Berry, Blush, Coral, Gold),
-        ("TreasureChest", DarkWood, Wood, Cocoa, Gold),
-        ("ConciergeBoxTier1", 0x78B4F7, Ice, Blue, Paint.Shiny(Snow)),
-        ("ConciergeBoxTier2", 0xFFB941, Butter, Orange, Paint.Shiny(Berry)),
-        ("ConciergeBoxTier3", 0xBE64FF, Mauve, Plum, Gold),
-        ("GlobalEventGold", Sun, Butter, Straw, Paint.Shiny(Berry)),
-        ("GlobalEventSilver", Stone, Pebble, Slate, Paint.Shiny(Sky)),
-        ("GlobalEventBronze", Copper, Peach, Clay, Gold),
-        ("GlobalEventPurple", Plum, Lilac, Navy, Gold),
-        ("GlobalEventBag", Sage, Mint, Leaf, Gold),
-        ("Social", Sky, Ice, Blue, Paint.Shiny(Coral)),
+        Make("Default", Cube(new(Coral, Blush, 0xFF9BAE, Gold))),
+        Make("SpecialItem", Hatbox(new(Teal, Mint, DeepTeal, Gold))),
+        Make("Chest", Chest(Wood, PaleWood, isTreasure: false)),
+        Make("TreasureChest", Chest(DarkWood, Wood, isTreasure: true)),
+        Make("Story", Storybook()),
+        Make("Service2", Tall(new(Peach, Butter, Orange, Paint.Shiny(Snow)))),
+        Make("Service3", Tiered(new(Berry, Blush, Coral, Gold))),
+        Make("ConciergeBoxTier1", Flat(new(0x78B4F7, Ice, Blue, Paint.Shiny(Snow)))),
+        Make("ConciergeBoxTier2", Belled(new(0xFFB941, Butter, Orange, Paint.Shiny(Berry)))),
+        Make("ConciergeBoxTier3", Crowned(new(0xBE64FF, Mauve, Plum, Gold))),
+        Make("GlobalEventGold", Drum(new(Sun, Butter, Straw, Paint.Shiny(Berry)), Gold, stars: 3)),
+        Make("GlobalEventSilver", Drum(new(Stone, Pebble, Slate, Paint.Shiny(Sky)), Steel, stars: 2)),
+        Make("GlobalEventBronze", Drum(new(Copper, Peach, Clay, Gold), Paint.Shiny(Copper), stars: 1)),
+        Make("GlobalEventPurple", Hexagon(new(Plum, Lilac, Navy, Gold))),
+        Make("GlobalEventBag", Bag()),
+        Make("Social", Heart(new(Sky, Ice, Blue, Paint.Shiny(Coral)))),
     ];
 
     public IEnumerable<ArtEntry> Entries =>
@@ -39,29 +39,21 @@ sealed class GiftBoxes : IArtFamily
             ArtEntry.Icon("road_hill", Hill, new(0, 6)),
         ];
 
-    static Model Box((string Kind, uint Paper, uint Dots, uint Lid, Paint Ribbon) kind, string variant)
-    {
-        const double Side = .9,
-            Height = .62,
-            Band = .16;
-        var body = new Model()
-            .Box(default, (Side, Height, Side), Paint.Dots(kind.Paper, kind.Dots, 2.6), .07)
-            .Box(default, (Band, Height * .98, Side + .03), kind.Ribbon, .02)
-            .Box(default, (Side + .03, Height * .98, Band), kind.Ribbon, .02);
-        var lid = new Model()
-            .Box(default, (Side * 1.08, Height * .3, Side * 1.08), kind.Lid, .07)
-            .Box(default, (Band, Height * .31, Side * 1.1), kind.Ribbon, .02)
-            .Box(default, (Side * 1.1, Height * .31, Band), kind.Ribbon, .02)
-            .Add(Props.Bow(kind.Ribbon), (0, Height * .3, 0), yaw: 45, scale: .85);
-        return variant switch
+    static (string, Func<Model>, Func<Model>, Func<Model>, double) Make(string kind, Shape shape) =>
+        (kind, () => shape.Body().Add(shape.Lid(), (0, shape.Top, 0)), shape.Body, shape.Lid, shape.Top);
+
+    static Model Box(
+        (string Kind, Func<Model> Closed, Func<Model> Body, Func<Model> Lid, double Top) kind,
+        string variant
+    ) =>
+        variant switch
         {
-            Lid => lid,
-            Open => body.Box((0, Height - .02, 0), (Side * .86, .04, Side * .86), Lamplight, .02)
-                .Ball((0, Height + .1, 0), .18, Paint.Glowing(Butter))
-                .Add(lid, (.5, .08, -.55), pitch: -70, yaw: 20, scale: .8),
-            _ => body.Add(lid, (0, Height * .78, 0)),
+            Lid => kind.Lid(),
+            Open => kind.Body()
+                .Ball((0, kind.Top + .08, 0), .18, Paint.Glowing(Butter))
+                .Add(kind.Lid(), (.5, .08, -.55), pitch: -70, yaw: 20, scale: .8),
+            _ => kind.Closed(),
         };
-    }
 
     /// <summary>Cab in front, towards -x, and the cargo box behind it with the concierge's colours.</summary>
     static Model Van() =>
