@@ -98,7 +98,7 @@ static class ProductionShots
         Player.Wait(.1);
         Player.Look(Staging.Find("ProductStorage").Centre);
         maker.SpeedUpWithDiamonds();
-        Player.Wait(.6);
+        Player.Wait(1.5);
     }
 
     [Shot]
