@@ -87,7 +87,8 @@ static class ProductionShots
         Player.Wait(.8);
     }
 
-    [Shot]
+    /// <summary>The other shots fill the storage past its capacity.</summary>
+    [Shot(OwnGame = true)]
     static void StorageCounterAndBadge()
     {
         var maker = PlaceMaker("HairProductMaker", 10);

@@ -12,6 +12,9 @@ public sealed class ShotAttribute : Attribute
 {
     /// <summary>How long the screen takes to settle.</summary>
     public double Seconds { get; set; } = 1;
+
+    /// <summary>Plays in a new game of its own, for a screen that what its area's other shots stage would spoil.</summary>
+    public bool OwnGame { get; set; }
 }
 
 /// <summary>
@@ -38,10 +41,10 @@ public sealed class ShotsCommand : IDevCommand
         };
         Option<int> jobs = new("--jobs")
         {
-            Description = "How many areas are pictured at once.",
+            Description = "How many games of shots play at once.",
             DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 4, 1, 4),
         };
-        Option<string?> area = new("--area") { Hidden = true };
+        Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
             "shots",
@@ -51,19 +54,19 @@ public sealed class ShotsCommand : IDevCommand
             folder,
             filter,
             jobs,
-            area,
+            game,
             result,
         };
         command.SetAction(given =>
-            given.GetValue(area) is { } name
-                ? RunArea(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
+            given.GetValue(game) is { } name
+                ? RunGame(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
                 : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs))
         );
         return command;
     }
 
-    /// <summary>What one area's game reports back.</summary>
-    sealed record AreaResult(int Shots, List<string> Problems, List<UiPanel> Shown);
+    /// <summary>What one game of shots reports back.</summary>
+    sealed record GameResult(int Shots, List<string> Problems, List<UiPanel> Shown);
 
     static List<MethodInfo> Shots(string filter) =>
         typeof(ShotsCommand)
@@ -79,22 +82,28 @@ public sealed class ShotsCommand : IDevCommand
             )
             .ToList();
 
+    /// <summary>The name of the game a shot plays in: its area's, or its own.</summary>
+    static string GameOf(MethodInfo shot) =>
+        shot.GetCustomAttribute<ShotAttribute>()!.OwnGame
+            ? $"{shot.DeclaringType!.Name}.{shot.Name}"
+            : shot.DeclaringType!.Name;
+
     static int Run(string folder, string filter, int jobs)
     {
         var watch = Stopwatch.StartNew();
-        var areas = Shots(filter).Select(shot => shot.DeclaringType!.Name).Distinct().ToList();
+        var games = Shots(filter).Select(GameOf).Distinct().ToList();
         Directory.CreateDirectory(folder);
-        var results = new Task<AreaResult>[areas.Count];
+        var results = new Task<GameResult>[games.Count];
         using var slots = new SemaphoreSlim(Math.Max(1, jobs));
-        for (var index = 0; index < areas.Count; index++)
+        for (var index = 0; index < games.Count; index++)
         {
-            var area = areas[index];
+            var name = games[index];
             results[index] = Task.Run(async () =>
             {
                 await slots.WaitAsync();
                 try
                 {
-                    return await Task.Run(() => RunInOwnGame(folder, filter, area));
+                    return await Task.Run(() => RunInOwnGame(folder, filter, name));
                 }
                 finally
                 {
@@ -106,23 +115,23 @@ public sealed class ShotsCommand : IDevCommand
         HashSet<UiPanel> shown = [];
         foreach (var result in results)
         {
-            var area = result.Result;
-            area.Problems.ForEach(Console.WriteLine);
-            shots += area.Shots;
-            problems += area.Problems.Count;
-            shown.UnionWith(area.Shown);
+            var game = result.Result;
+            game.Problems.ForEach(Console.WriteLine);
+            shots += game.Shots;
+            problems += game.Problems.Count;
+            shown.UnionWith(game.Shown);
         }
         var unseen = UIManager.PanelsWithLayout.Where(panel => panel != UiPanel.UIBlocker && !shown.Contains(panel));
         if (filter == "" && unseen.Any())
             Console.WriteLine($"No shot shows {string.Join(", ", unseen)}.");
         Console.WriteLine(
-            $"{shots} screens from {areas.Count} areas in {folder}, {problems} problems, in {watch.Elapsed.TotalSeconds:0} s."
+            $"{shots} screens from {games.Count} games in {folder}, {problems} problems, in {watch.Elapsed.TotalSeconds:0} s."
         );
         return problems == 0 && shots > 0 ? 0 : 1;
     }
 
-    /// <summary>Pictures one area in a process and a new game of its own.</summary>
-    static AreaResult RunInOwnGame(string folder, string filter, string area)
+    /// <summary>Plays one game of shots in a process of its own.</summary>
+    static GameResult RunInOwnGame(string folder, string filter, string name)
     {
         var resultFile = Path.GetTempFileName();
         try
@@ -136,8 +145,8 @@ public sealed class ShotsCommand : IDevCommand
                         "shots",
                         folder,
                         filter,
-                        "--area",
-                        area,
+                        "--game",
+                        name,
                         "--result",
                         resultFile,
                     ]
@@ -151,10 +160,10 @@ public sealed class ShotsCommand : IDevCommand
             var errors = process.StandardError.ReadToEndAsync();
             process.WaitForExit();
             if (new FileInfo(resultFile).Length > 0)
-                return JsonSerializer.Deserialize<AreaResult>(File.ReadAllText(resultFile))!;
+                return JsonSerializer.Deserialize<GameResult>(File.ReadAllText(resultFile))!;
             return new(
                 0,
-                [$"{area}: its game ended with code {process.ExitCode}.\n{output.Result}{errors.Result}".TrimEnd()],
+                [$"{name}: its game ended with code {process.ExitCode}.\n{output.Result}{errors.Result}".TrimEnd()],
                 []
             );
         }
@@ -164,9 +173,9 @@ public sealed class ShotsCommand : IDevCommand
         }
     }
 
-    static int RunArea(string folder, string filter, string area, string resultFile)
+    static int RunGame(string folder, string filter, string name, string resultFile)
     {
-        var shots = Shots(filter).Where(shot => shot.DeclaringType!.Name == area).ToList();
+        var shots = Shots(filter).Where(shot => GameOf(shot) == name).ToList();
         HashSet<UiPanel> shown = [];
         UIComponent.OnShow += panel => shown.Add(panel);
         var data = Directory.CreateTempSubdirectory("solvane-shots");
@@ -180,13 +189,13 @@ public sealed class ShotsCommand : IDevCommand
         }
         catch (Exception error)
         {
-            problems.Add($"{area}: {(error is DriveException ? error.Message : error.ToString())}");
+            problems.Add($"{name}: {(error is DriveException ? error.Message : error.ToString())}");
         }
         finally
         {
             data.Delete(recursive: true);
         }
-        File.WriteAllText(resultFile, JsonSerializer.Serialize(new AreaResult(shots.Count, problems, [.. shown])));
+        File.WriteAllText(resultFile, JsonSerializer.Serialize(new GameResult(shots.Count, problems, [.. shown])));
         return 0;
     }
 
