@@ -96,4 +96,15 @@ public sealed class RelaxHutConfigTests
         RelaxHutTimersConfig.Initialize(new() { [RelaxHutTimersConfig.NEXT_WAVE_AD_DURATION] = "30" });
         Assert.Same(before, RelaxHutTimersConfig.timersValues);
     }
+
+    [Fact]
+    public void An_order_without_a_hut_to_draw_gifts_from_still_leaves_one_diamond()
+    {
+        var order = new BeautyPack([TreatmentRoomType.Massage, TreatmentRoomType.NailArtist]);
+        order.RandomizeBeautyPackRewards("");
+
+        var gift = Assert.Single(order.beautyPackRewards);
+        Assert.Equal((1, 1), (gift.RangeMin, gift.RangeMax));
+        Assert.Equal((GiftRewardType.Diamond, 1), (gift.Reward!.rewardType, gift.Reward.amount));
+    }
 }

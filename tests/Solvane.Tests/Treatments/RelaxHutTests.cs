@@ -103,6 +103,19 @@ public sealed class RelaxHutTests : PlayerFixture
     }
 
     [Fact]
+    public void An_advertisement_halves_a_long_wait_and_ends_one_of_ten_minutes_or_less()
+    {
+        var bed = Bed(Hut(), left: 900);
+
+        Assert.Equal(50, bed.EstimateAdSpeedUpPercent());
+        Assert.False(bed.SpeedUpClientSpawnWithAd());
+        Assert.Equal(450, bed.bedTimeLeftTillNextSpawn);
+        Assert.Equal(100, bed.EstimateAdSpeedUpPercent());
+        Assert.True(bed.SpeedUpClientSpawnWithAd());
+        Assert.Equal(0, bed.bedTimeLeftTillNextSpawn);
+    }
+
+    [Fact]
     public void A_hut_put_on_the_map_anew_keeps_its_bed_and_never_takes_another_huts()
     {
         var (first, second) = (Hut(), Hut());
