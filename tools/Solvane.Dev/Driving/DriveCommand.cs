@@ -72,7 +72,7 @@ sealed class DriveCommand : IDevCommand
         return command;
     }
 
-    static DateTime StartTime(GameOptions options) =>
+    internal static DateTime StartTime(GameOptions options) =>
         options.DataFolder is { } folder && Path.Combine(folder, ClockFile) is var file && File.Exists(file)
             ? DateTime.Parse(File.ReadAllText(file)).ToUniversalTime()
             : options.Time;

@@ -195,6 +195,7 @@ public static partial class Player
     {
         if (entry.Kind == LogKind.Unhandled)
             failures.Enqueue(entry);
+        NoteProblem(entry);
         recent.Enqueue(entry);
         if (recent.Count > LogLinesKept)
             recent.TryDequeue(out _);

@@ -1,0 +1,207 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Solvane.Dev;
+
+/// <summary>
+/// Plays the game at random, as a restless child would, through the lines of a drive script, and stops at the first
+/// sign of a fault. Most presses go to things that are on screen and can be clicked, so that it gets deep into screens.
+/// </summary>
+public sealed partial class Monkey(Game game, int seed)
+{
+    /// <summary>How often it checks that whatever is open can be closed again.</summary>
+    const int ProbeEvery = 40;
+    const int ProbeClicks = 12;
+    const int ProbeEscapes = 4;
+
+    static readonly (int Width, int Height)[] sizes = [(1600, 900), (1280, 720), (1920, 1080), (1024, 768), (900, 600)];
+
+    static readonly Key[] keys =
+    [
+        Key.Escape,
+        Key.Escape,
+        Key.Escape,
+        Key.Enter,
+        Key.Space,
+        Key.Tab,
+        Key.Backspace,
+        Key.Delete,
+        Key.Left,
+        Key.Right,
+        Key.Up,
+        Key.Down,
+        Key.Plus,
+        Key.Minus,
+        Key.Home,
+        Key.End,
+        Key.PageUp,
+        Key.PageDown,
+        Key.A,
+        Key.R,
+    ];
+
+    readonly Random random = new(seed);
+    readonly List<string> script = [];
+    (int Width, int Height) size;
+
+    readonly HashSet<string> seen = [];
+
+    public IReadOnlyList<string> Script => script;
+
+    /// <summary>Every panel that has been open at some point.</summary>
+    public IReadOnlyCollection<string> PanelsSeen => seen;
+
+    public GameSummary? Last { get; private set; }
+
+    /// <summary>The inputs sent so far, probes included.</summary>
+    public int Inputs { get; private set; }
+
+    /// <summary>Sends so many inputs, checking after each; throws <see cref="MonkeyFailure"/> at the first fault.</summary>
+    public void Play(int inputs)
+    {
+        size = game.Ask(() => (GameEngine.Screen.Width, GameEngine.Screen.Height));
+        Check("the start");
+        while (Inputs < inputs)
+        {
+            var line = NextLine();
+            Send(line);
+            if (Inputs % ProbeEvery == 0)
+                ProbeWayOut();
+        }
+        ProbeWayOut();
+    }
+
+    void Send(string line)
+    {
+        script.Add(line);
+        Inputs++;
+        try
+        {
+            game.Run(line);
+        }
+        catch (DriveException error)
+        {
+            throw new MonkeyFailure($"The game failed at \"{line}\":\n{error.Message}");
+        }
+        // A restart opens the window at its first size again.
+        size = game.Ask(() => (GameEngine.Screen.Width, GameEngine.Screen.Height));
+        Check(line);
+    }
+
+    void Check(string after)
+    {
+        var problems = game.Ask(() => Player.TakeProblems());
+        if (problems.Length > 0)
+            throw new MonkeyFailure($"The game logged an exception after \"{after}\":\n{string.Join('\n', problems)}");
+        var state = game.State;
+        seen.UnionWith(state.Panels);
+        Last = state;
+        if (state.Coins < 0 || state.Diamonds < 0 || state.Vouchers < 0)
+            throw new MonkeyFailure(
+                $"A balance went below nothing after \"{after}\": {state.Coins} coins, {state.Diamonds} diamonds, "
+                    + $"{state.Vouchers} vouchers."
+            );
+    }
+
+    string NextLine()
+    {
+        var roll = random.NextDouble();
+        return roll switch
+        {
+            < 0.50 => $"click {Somewhere(onThing: 0.9)}",
+            < 0.56 => $"hold {Somewhere(onThing: 0.7)} {Number(0.3, 1.5)}",
+            < 0.64 => $"drag {Somewhere(onThing: 0.5)} {Somewhere(onThing: 0.3)}"
+                + (random.NextDouble() < 0.3 ? $" {Somewhere(onThing: 0)}" : ""),
+            < 0.69 => $"wheel {random.Next(-4, 5)}",
+            < 0.81 => $"key {keys[random.Next(keys.Length)]}",
+            < 0.83 => $"key {(random.Next(2) == 0 ? Key.Left : Key.Up)} {Number(0.2, 2)}",
+            < 0.91 => $"wait {Number(0.2, 6)}",
+            < 0.935 => $"size {Pick(sizes).Width}x{Pick(sizes).Height}",
+            < 0.965 => $"minimize {ClockJump()}",
+            < 0.975 => $"away {ClockJump()}",
+            _ => $"type {(char)('a' + random.Next(26))}{random.Next(100)}",
+        };
+    }
+
+    /// <summary>A pixel target: mostly on something the driver lists as clickable, otherwise anywhere.</summary>
+    string Somewhere(double onThing)
+    {
+        if (random.NextDouble() < onThing && Clickables() is { Count: > 0 } things)
+            return Pick(things);
+        return $"px:{random.Next(1, size.Width)},{random.Next(1, size.Height)}";
+    }
+
+    List<string> Clickables()
+    {
+        List<string> found = [];
+        foreach (var line in game.Run("ui").Split('\n'))
+            if (Listed().Match(line) is { Success: true } match && match.Groups[1].Value != "text")
+            {
+                var point = Targets.ParsePair(match.Groups[2].Value);
+                found.Add(
+                    $"px:{Math.Clamp((int)point.X, 1, size.Width - 1)},{Math.Clamp((int)point.Y, 1, size.Height - 1)}"
+                );
+            }
+        return found;
+    }
+
+    /// <summary>Whatever is open must give way to Escape or to one of its own buttons.</summary>
+    void ProbeWayOut()
+    {
+        var before = OpenScreen();
+        if (before is "")
+            return;
+        for (var i = 0; i < ProbeEscapes; i++)
+        {
+            Send("key Escape");
+            if (OpenScreen() != before)
+                return;
+        }
+        var buttons = Clickables();
+        foreach (var button in buttons.OrderBy(_ => random.Next()).Take(ProbeClicks))
+        {
+            Send($"click {button}");
+            if (OpenScreen() != before)
+                return;
+        }
+        throw new MonkeyFailure(
+            $"Neither Escape nor any of {buttons.Count} buttons leads away from this screen: {before}."
+        );
+    }
+
+    /// <summary>The scene and open panels, or nothing when the resort is open with nothing in front of it.</summary>
+    string OpenScreen()
+    {
+        var state = game.State;
+        var panels = state.Panels.Where(panel => !alwaysOpen.Contains(panel)).ToArray();
+        return state.Scene == MainScene.Name && panels.Length == 0
+            ? ""
+            : $"{state.Scene} [{string.Join(", ", panels)}]";
+    }
+
+    static readonly HashSet<string> alwaysOpen =
+    [
+        nameof(UiPanel.MainCanvas),
+        nameof(UiPanel.MainUI),
+        nameof(UiPanel.HostBar),
+        nameof(UiPanel.TutorialHudAvatarPanel),
+        nameof(UiPanel.TutorialHudAvatarSidePanel),
+    ];
+
+    /// <summary>Seconds away: mostly a short break, sometimes hours, now and then days.</summary>
+    int ClockJump() =>
+        random.NextDouble() switch
+        {
+            < 0.5 => random.Next(5, 600),
+            < 0.85 => random.Next(600, 8 * 3600),
+            _ => random.Next(8 * 3600, 4 * 86400),
+        };
+
+    string Number(double least, double most) =>
+        (least + random.NextDouble() * (most - least)).ToString("0.0", CultureInfo.InvariantCulture);
+
+    T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+
+    [GeneratedRegex(@"^(click|world|text) .* px:(\d+,\d+)$")]
+    private static partial Regex Listed();
+}
