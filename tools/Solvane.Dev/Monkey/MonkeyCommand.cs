@@ -8,21 +8,22 @@ sealed class MonkeyCommand : IDevCommand
     {
         Option<int> inputs = new("--inputs") { Description = "How many inputs to send.", Required = true };
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
-        Option<string?> start = new("--start")
+        Option<string> start = new("--start")
         {
-            Description = "A data folder to start from, copied first; without it a new game.",
+            Description = "Begin at this point of a game, as a drive does: early is a new resort.",
+            DefaultValueFactory = _ => "early",
         };
+        start.AcceptOnlyFromAmong("early", "mid", "late");
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1600x900" };
         Option<int?> level = new("--level")
         {
             Description =
-                "Without --start: first sets a new game to this level with money to spend, and keeps that "
-                + "folder to repeat from.",
+                "First sets a new game to this level with money to spend, and keeps that folder to repeat from.",
         };
         Option<string?> scriptFile = new("--script") { Description = "Also writes the drive script to this file." };
         Command command = new(
             "monkey",
-            "Plays at random until something goes wrong: an exception or error in the game's log, a save that fails "
+            "Plays at random until something goes wrong: an exception in the game's log, a save that fails "
                 + "its own checks, a balance below nothing, or a screen that cannot be left. Prints a drive script "
                 + "that repeats the failure."
         )
@@ -38,7 +39,7 @@ sealed class MonkeyCommand : IDevCommand
             Run(
                 given.GetValue(inputs),
                 given.GetValue(seed),
-                given.GetValue(start),
+                given.GetValue(start)!,
                 given.GetValue(size)!,
                 given.GetValue(scriptFile),
                 given.GetValue(level)
@@ -47,21 +48,18 @@ sealed class MonkeyCommand : IDevCommand
         return command;
     }
 
-    static int Run(int inputs, int seed, string? start, string sizeText, string? scriptFile, int? level)
+    static int Run(int inputs, int seed, string start, string sizeText, string? scriptFile, int? level)
     {
         var startSize = ScriptLine.ParseSize(sizeText);
-        if (start is null && level is { } staged)
-            start = Stage(staged, seed, startSize);
-        var folder = Directory.CreateTempSubdirectory("solvane-monkey-").FullName;
-        if (start is not null)
+        if (start is "mid" or "late")
         {
-            if (!Directory.Exists(start))
-            {
-                Console.Error.WriteLine($"There is no data folder {start} to start from.");
-                return 1;
-            }
-            CopyFolder(start, folder);
+            Console.Error.WriteLine($"There is no {start} game to start from yet.");
+            return 1;
         }
+        var folder = Directory.CreateTempSubdirectory("solvane-monkey-").FullName;
+        var staged = level is { } raised ? Stage(raised, seed, startSize) : null;
+        if (staged is not null)
+            CopyFolder(staged, folder);
         GameOptions options = new()
         {
             DataFolder = folder,
@@ -87,7 +85,7 @@ sealed class MonkeyCommand : IDevCommand
             }
             game.Quit();
             Console.WriteLine(
-                $"{monkey.Inputs} inputs from {start ?? "a new game"} with seed {seed}, without a failure, "
+                $"{monkey.Inputs} inputs from {staged ?? "a new game"} with seed {seed}, without a failure, "
                     + $"in {(DateTime.UtcNow - begun).TotalSeconds:0} s; at the end level {monkey.Last?.Level}, "
                     + $"{monkey.Last?.Coins} coins. {monkey.PanelsSeen.Count} kinds of panel were open: "
                     + string.Join(", ", monkey.PanelsSeen.Order())
@@ -100,11 +98,7 @@ sealed class MonkeyCommand : IDevCommand
             Console.WriteLine();
             Console.WriteLine(
                 $"# To repeat it: ./dev drive --seed {seed} --size {sizeText}"
-                    + (
-                        start is null
-                            ? ""
-                            : " --data COPY-OF-" + Path.GetFileName(Path.TrimEndingDirectorySeparator(start))
-                    )
+                    + (staged is null ? "" : $" --data A-COPY-OF:{staged}")
                     + " THIS-FILE"
             );
             Console.WriteLine("resort");
