@@ -4,73 +4,85 @@ namespace Solvane;
 public record AnimationStep(List<BaseAnimationSynchronizerComponent> _synchronizedComponents);
 
 /// <summary>Plays a room's treatment steps in a loop or, while it is empty, its idle animation with a variation now and then.</summary>
-public class AnimatorSynchronizer : Component
+public partial class AnimatorSynchronizer : Component
 {
-    public Animator _animator = null!;
-    public RoomClientController _clientController = null!;
+    AnimationClipEndEvent? _animationClipEndEvent;
     public List<AnimationStep> _animationSteps = [];
-    public string basicIdleTrigger = "";
+    public Animator _animator = null!;
+    int _currentStep;
+    bool _idleAnimationEnded;
+    Routine? _idleRoutine;
+    Routine? _treatmentRoutine;
+
+    /// <summary>Where the staff member stands, and which way they face, while the room is empty.</summary>
+    public SceneObject? _idlePosition;
 
     /// <summary>The last of several is never drawn.</summary>
     public List<string> _idleTriggers = [];
-    public float _minTimeBeetweenIdleStates;
-    public float _maxTimeBeetweenIdleStates;
-
     bool _isInIdleState = true;
-    bool _idleAnimationEnded;
+    public float _maxTimeBeetweenIdleStates;
+    public float _minTimeBeetweenIdleStates;
 
-    public void StartTreatmentAnimation() => Restart(isIdle: false);
+    /// <summary>Sparkle as the client appears in the room or leaves it.</summary>
+    public ParticleEmitter? _teleportStars;
+    public SceneObject? _worker;
+    public string basicIdleTrigger = "";
 
-    public void StartIdleAnimation() => Restart(isIdle: true);
+    /// <summary>One of the two modes has been started.</summary>
+    public bool isInitialized;
+    public RoomClientController _clientController = null!;
+
+    public bool IsInIdleState => _isInIdleState;
+
+    public int CurrentStep => _currentStep;
+
+    public void StartTreatmentAnimation()
+    {
+        StopRoutines();
+        _currentStep = 0;
+        ResetAnimationStepsData();
+        _isInIdleState = false;
+        isInitialized = true;
+        if (!Owner.ActiveInHierarchy)
+            return;
+        _treatmentRoutine = StartRoutine(TreatmentRoutine());
+        PlayTeleportStars();
+    }
+
+    public void StartIdleAnimation()
+    {
+        StopRoutines();
+        ResetAnimationStepsData();
+        _isInIdleState = true;
+        isInitialized = true;
+        if (Owner.ActiveInHierarchy)
+            _idleRoutine = StartRoutine(IdleRoutine());
+    }
 
     public void IdleAnimationEnded() => _idleAnimationEnded = true;
 
-    protected override void OnEnabled() => Restart(_isInIdleState);
-
-    void Restart(bool isIdle)
+    protected override void OnEnabled()
     {
-        StopAllRoutines();
-        _isInIdleState = isIdle;
-        foreach (var component in _animationSteps.SelectMany(step => step._synchronizedComponents))
-        {
-            component.ResetState();
-            component.hasFinished = false;
-        }
-        StartRoutine(isIdle ? Idle() : Treat());
+        if (!isInitialized || _isInIdleState)
+            StartIdleAnimation();
+        else
+            StartTreatmentAnimation();
     }
 
-    IEnumerator Treat()
+    protected override void OnDisabled() => StopRoutines();
+
+    public void StopRoutines()
     {
-        // The animator may be enabled after this component; a frame later it takes triggers.
-        yield return null;
-        for (var index = 0; _animationSteps.Count > 0; index = (index + 1) % _animationSteps.Count)
-        {
-            var step = _animationSteps[index]._synchronizedComponents;
-            step.ForEach(component => component.StartAnimation(_clientController.currentActiveClientSex));
-            while (!step.TrueForAll(component => component.hasFinished))
-                yield return null;
-            step.ForEach(component => component.hasStarted = component.hasFinished = false);
-            yield return null;
-        }
+        StopRoutine(_idleRoutine);
+        StopRoutine(_treatmentRoutine);
+        (_idleRoutine, _treatmentRoutine) = (null, null);
     }
 
-    IEnumerator Idle()
+    public void PlayTeleportStars()
     {
-        _clientController.DeactivateClients();
-        if (_animator.Get<AnimationClipEndEvent>() is { } clipEvents)
-        {
-            clipEvents.InitializeIdleAnimations(basicIdleTrigger, this);
-            _animator.SetTrigger(basicIdleTrigger);
-        }
-
-        var variationEnded = Wait.Until(() => _idleAnimationEnded);
-        while (_idleTriggers.Count > 0)
-        {
-            yield return Wait.Seconds(Rng.Cosmetic.Between(_minTimeBeetweenIdleStates, _maxTimeBeetweenIdleStates));
-            _idleTriggers.ForEach(_animator.ResetTrigger);
-            _idleAnimationEnded = false;
-            _animator.SetTrigger(_idleTriggers[Rng.Cosmetic.Next(_idleTriggers.Count - 1)]);
-            yield return variationEnded;
-        }
+        if (_teleportStars.OrNull() is { } stars)
+            stars.Play();
+        else
+            Log.Error("there is no teleport stars attached in " + Owner.Parent?.Name);
     }
 }

@@ -75,7 +75,8 @@ public static class TreatmentRoomTemplate
                 [(Idle, false), (Work, true), (Tidy, true), (Rest, false)]
         )
         {
-            clipEvents.AddDestination(name, name);
+            clipEvents._triggers.Add(name);
+            clipEvents._destinations.Add(name);
             animator.State(
                 new(name, ClipSeconds)
                 {
@@ -90,6 +91,8 @@ public static class TreatmentRoomTemplate
             );
         }
 
+        var idlePosition = visual.AddChild("StaffIdlePosition", staff.LocalPosition);
+        var stars = visual.AddChild("TeleportStars", Vector3.UnitY);
         var mist = visual.AddChild("Mist", Vector3.UnitY);
         mist.Add(new ParticleEmitter(ClientEffects.Mist) { PlaysOnEnable = false });
         AnimationClipComponent Working() =>
@@ -107,6 +110,9 @@ public static class TreatmentRoomTemplate
                 ],
                 basicIdleTrigger = Idle,
                 _idleTriggers = [Tidy, Rest],
+                _idlePosition = idlePosition,
+                _worker = staff,
+                _teleportStars = stars.Add(new ParticleEmitter(ClientEffects.Stars) { PlaysOnEnable = false }),
                 _minTimeBeetweenIdleStates = 8,
                 _maxTimeBeetweenIdleStates = 18,
             }
