@@ -1,0 +1,75 @@
+namespace Solvane.Dev;
+
+/// <summary>A grown resort full of buildings, decorations and clients, and clients walking round long buildings.</summary>
+static class ResortShots
+{
+    static readonly string[] Buildings =
+    [
+        "Massage",
+        "Hairdresser",
+        "NailArtist",
+        "FootSpa",
+        "Sauna",
+        "HotTub",
+        "RelaxRoom3",
+        "OilPress",
+        "HerbMill",
+        "juice_bar",
+        "coffee_kiosk",
+        "LemonTree",
+        "PlantFrame",
+        "PlantFrame",
+    ];
+
+    static readonly string[] Decorations =
+    [
+        "koi_pond",
+        "cherry_tree",
+        "stone_gazebo",
+        "small_fountain",
+        "fire_pit",
+        "tea_table",
+        "rose_arch",
+        "bench9",
+        "sun_lounger",
+        "parasol",
+        "stone_lantern",
+        "pink_flamingo",
+        "tiki_torch",
+        "hibiscus",
+        "topiary",
+        "lavender_pot",
+        "hammock",
+        "luxurious_bench",
+    ];
+
+    /// <summary>A level-30 resort, some time after its rooms opened, to hold beside the look of the game.</summary>
+    [Shot(Seconds = 25)]
+    static void GrownResort()
+    {
+        Staging.SetLevel(30);
+        Staging.SetMoney(25000, 300);
+        Player.Look(Island.Places.WaveSpot.ToWorld());
+        foreach (var tag in Buildings.Concat(Decorations))
+            PlaceIfThereIsRoom(tag);
+        Player.Look(Island.Places.WaveSpot.ToWorld());
+    }
+
+    /// <summary>The island before any land is bought has room for only some of them.</summary>
+    static void PlaceIfThereIsRoom(string tag)
+    {
+        try
+        {
+            Staging.Place(tag);
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    /// <summary>Clients coming in through the long gate and queueing beside it, close up.</summary>
+    [Shot(Seconds = 12)]
+    static void ClientsAtTheGate()
+    {
+        Player.Look(Island.Places.Entrance.ToWorld());
+        Player.Wheel(4);
+    }
+}
