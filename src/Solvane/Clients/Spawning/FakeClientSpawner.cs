@@ -27,7 +27,9 @@ public class FakeClientSpawner : Component
 
     public static Vector2i SpawnPositionForTutorial => TutorialValues_QRN.GetSpawnPos();
 
-    public int QueueSize => Math.Min(Math.Max(1, _config.fakeClientQueueSize), _queuePos.Count);
+    /// <summary>Never below one, even without cells to stand on; filling the line also stops at the last cell.</summary>
+    public int QueueSize =>
+        _config.fakeClientQueueSize < 1 ? 1 : Math.Min(_config.fakeClientQueueSize, _queuePos.Count);
 
     static FakeClientSpawnerConfig.FakeClientConfigValueData _config =>
         FakeClientSpawnerConfig.FakeClientConfigValues ?? new();
@@ -56,7 +58,7 @@ public class FakeClientSpawner : Component
     public void TreatmentStart()
     {
         // A client loaded on the way to a room starts a treatment before the line has been rebuilt.
-        if (!IsUnlocked || QueueSize == 0 || !Clients.TrueForAll(BaseClientAI.clients.Contains))
+        if (!IsUnlocked || _queuePos.Count == 0 || !Clients.TrueForAll(BaseClientAI.clients.Contains))
             return;
         if (Clients.Count == 0)
             FillLine(WalkInFrom);
@@ -137,7 +139,7 @@ public class FakeClientSpawner : Component
 
     void FillLine(Func<int, Vector2i> startOf)
     {
-        for (var place = Clients.Count; place < QueueSize; place++)
+        for (var place = Clients.Count; place < QueueSize && place < _queuePos.Count; place++)
             Clients.Add(SpawnClient(_queuePos[place], startOf(place)));
     }
 }
