@@ -30,7 +30,8 @@ public class SkillSaveTests : UniversityFixture
             Skills.GetModificatorsListForCharacter(Masseuse).Select(skill => skill.Type)
         );
         Assert.All(Skills.GetModificatorsListForCharacter(Masseuse), skill => Assert.Equal(0, skill.Level));
-        Assert.Contains(log, entry => entry.Message == "No strategy found, returning null");
+        // The six story and guest figures have no staff skills; a seventh warning would mean a staff member lost theirs.
+        Assert.Equal(6, log.Count(entry => entry.Message == "No strategy found, returning null"));
     }
 
     [Fact]
