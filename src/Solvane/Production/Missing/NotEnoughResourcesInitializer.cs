@@ -55,8 +55,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
         var state = GameState.Get();
         if (state.diamondAmount < diamondCost)
         {
-            UIManager.onShowPanel(UiPanel.IAPShopPopup);
-            UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup)?.Open(IAPShopSection.sectionDiamonds, null, true);
+            Shortfall.OpenDiamondShop();
             return;
         }
 
