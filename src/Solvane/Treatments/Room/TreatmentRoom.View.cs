@@ -1,3 +1,5 @@
+using static Solvane.CollectableData;
+
 namespace Solvane;
 
 // What the room shows: its figures, timer, badge, stars and upgrade indicator.
@@ -80,8 +82,22 @@ public partial class TreatmentRoom
         TreatmentTimeMasteryMultiplier =
             CurrentMasteryLevel < 1 ? 1 : GetMasterableMultiplier(MasterableMultiplierType.Time, false);
 
-    public override void InstantiateBadgeSystem() =>
-        AddBadge(BadgeParent.TreatmentRoom, ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.BadgeOffset);
+    public override void InstantiateBadgeSystem()
+    {
+        if (AddBadge(BadgeParent.TreatmentRoom, BadgePlace()) != null)
+            badgePlacedOver = currentClient == null ? null : RewardCount;
+    }
+
+    /// <summary>What the badge was last placed over: the countdown above so many rewards, or nothing.</summary>
+    int? badgePlacedOver;
+
+    int RewardCount =>
+        collectables.Count(collectable => collectable.data.collectableType != CollectableType.WaveFinished);
+
+    /// <summary>Over the countdown while one shows, so that the bubble never hides it.</summary>
+    Vector3 BadgePlace() =>
+        ObjectTemplates.Middle(actualData)
+        + TreatmentRoomTemplate.BadgePlace(currentClient == null ? null : RewardCount);
 
     protected override void OnCreated()
     {
@@ -120,13 +136,19 @@ public partial class TreatmentRoom
 
     void RefreshTimer()
     {
+        var rewards = RewardCount;
+        int? badgeOver = currentClient == null ? null : rewards;
+        if (badgeOver != badgePlacedOver && GetBadgeController() is { } badge)
+        {
+            badge.Owner.LocalPosition = BadgePlace();
+            badgePlacedOver = badgeOver;
+        }
         if (currentClient == null)
         {
             treatmentTimer?.Hide();
             return;
         }
-        var offset = HasRewards ? TreatmentRoomTemplate.TimerOverPayOffset : TreatmentRoomTemplate.TimerOffset;
-        var place = ObjectTemplates.Middle(actualData) + offset;
+        var place = ObjectTemplates.Middle(actualData) + TreatmentRoomTemplate.TimerPlace(rewards);
         treatmentTimer ??= TreatmentTimerController.Attach(Owner, place);
         treatmentTimer.Owner.LocalPosition = place;
         treatmentTimer.Display(MathF.Max(0, MathF.Round(RemainingTreatmentTime)));

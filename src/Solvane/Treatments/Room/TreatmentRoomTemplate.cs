@@ -16,6 +16,25 @@ public static class TreatmentRoomTemplate
     /// <summary>While pay lies on the room the countdown rises above the heap, which would hide it.</summary>
     public static readonly Vector3 TimerOverPayOffset = ObjectTemplates.OnScreen(0, 3.9f);
 
+    /// <summary>A heap of more than one row is taller still.</summary>
+    public static readonly Vector3 TimerOverTallPayOffset = ObjectTemplates.OnScreen(0, 4.7f);
+
+    /// <summary>The badge's tail stands this far above the countdown, so that neither hides the other.</summary>
+    static readonly Vector3 BadgeOverTimer = BadgeOffset - TimerOffset;
+
+    /// <summary>How many rewards the heap's lowest row holds.</summary>
+    const int PayRowSize = 3;
+
+    /// <summary>Where the countdown stands above the room's middle, clear of the rewards heaped on it.</summary>
+    public static Vector3 TimerPlace(int rewards) =>
+        rewards == 0 ? TimerOffset
+        : rewards <= PayRowSize ? TimerOverPayOffset
+        : TimerOverTallPayOffset;
+
+    /// <summary>Where the badge stands above the room's middle: over the countdown while one shows.</summary>
+    public static Vector3 BadgePlace(int? timerOverRewards) =>
+        timerOverRewards is { } rewards ? TimerPlace(rewards) + BadgeOverTimer : BadgeOffset;
+
     /// <summary>The step from the door to the exit beside it.</summary>
     public static Vector2i AlongDoorSide(Rotation rotation) =>
         rotation is Rotation.East or Rotation.West ? new(1, 0) : new(0, 1);
