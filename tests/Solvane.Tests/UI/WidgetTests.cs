@@ -98,7 +98,13 @@ public class WidgetTests
         toasts.ShowMessage("First");
         Engine.Run(2);
         toasts.ShowMessage(999);
-        Engine.Run(2.7);
+        Engine.Run(1);
+        Assert.Equal(1, toasts.lastMessage.group.Alpha);
+        Engine.Run(1.4);
+        Assert.InRange(toasts.lastMessage.group.Alpha, .1f, .9f);
+        // Taps go through the toast and its glass to the button beneath.
+        Assert.False(toasts.lastMessage.group.BlocksPointer);
+        Engine.Run(.3);
         Assert.Equal(("THERE IS NO TEXT", true), (toasts.lastMessage.text.Text, toasts.lastMessage.IsRunning));
         Engine.Run(.2);
         Assert.False(toasts.lastMessage.IsRunning);

@@ -21,9 +21,10 @@ public sealed class MessageController : Component
     public static SceneObject Build()
     {
         var message = new Message();
-        var view = Column(0, Label(out message.text, TextStyle.Outlined with { Size = Message.FontSize, Wrap = true }))
+        // On dark glass, so that it reads over whatever panel it floats across.
+        var view = Pill(Label(out message.text, TextStyle.Outlined with { Size = Message.FontSize, Wrap = true }))
             .MaxWidth(1500)
-            .Having(message)
+            .Having(message.group = new CanvasGroup { BlocksPointer = false }, message)
             .Hidden()
             .Named("Toast");
         message.anim = view.Add<Animator>().State("Bump", .3f, t => view.LocalScale = new(.7f + .3f * Ease.OutBack(t)));
@@ -71,8 +72,14 @@ public sealed class Message : Component
     const float OpaqueSeconds = 2;
     const float RisePerFrame = .75f;
 
+    /// <summary>Fully faded this long before it goes.</summary>
+    const float FadeTail = .1f;
+
     public Label text = null!;
     public Animator anim = null!;
+
+    /// <summary>Fades the lettering and its glass together.</summary>
+    public CanvasGroup group = null!;
 
     float timeout;
 
@@ -83,7 +90,7 @@ public sealed class Message : Component
     {
         SetActive(true);
         (Owner.Rect.AnchoredPosition, text.Text, timeout, isEnded) = (default, message, Lifetime, false);
-        text.CrossFadeAlpha(1);
+        group.Alpha = 1;
         anim.SetTrigger("Bump");
     }
 
@@ -91,10 +98,10 @@ public sealed class Message : Component
     {
         Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
         timeout -= Clock.DeltaTime;
-        if (!isEnded && timeout <= Lifetime - OpaqueSeconds)
+        if (timeout <= Lifetime - OpaqueSeconds)
         {
             isEnded = true;
-            text.CrossFadeAlpha(0, timeout - .1f);
+            group.Alpha = Math.Clamp((timeout - FadeTail) / (Lifetime - OpaqueSeconds - FadeTail), 0, 1);
         }
         if (timeout <= 0)
             SetActive(false);
