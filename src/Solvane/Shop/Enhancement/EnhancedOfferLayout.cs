@@ -22,8 +22,8 @@ public static class EnhancedOfferLayout
                 Width,
                 Height,
                 Label(out var name, TextStyle.Caption with { Wrap = true }).Size(Width - 24, 64).At(Anchor.Top, 0, -40),
-                Icon(out var icon, 170).At(Anchor.Center, 0, 22),
-                Label(out var amount, TextStyle.Outlined).Size(120, 44).At(Anchor.Center, 70, -48),
+                Icon(out var icon, 160).At(Anchor.Center, 0, 26),
+                Label(out var amount, TextStyle.Outlined).Size(120, 40).At(Anchor.Center, 78, -80),
                 Row(0, Label(out var discount, TextStyle.OutlinedSmall))
                     .Pad(12, 4)
                     .On(Skins.RoundRed)
