@@ -87,6 +87,14 @@ public class MachineJourneys
             Player.Tap(hair);
             Assert.False(popup.IsOpen);
             Assert.Equal((false, false), (Outlined(hair), Outlined(oil)));
+
+            Player.Tap(hair);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Click("Shop");
+            Player.Wait(1);
+            Assert.False(UIManager.IsPanelShown(UiPanel.ProductionPopup), "the build shop puts the maker's popup away");
+            Assert.False(popup.IsOpen);
+            Assert.False(Outlined(hair));
         });
     }
 

@@ -2,8 +2,30 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-/// <summary>A frame over the machine, its tail pointing down at it.</summary>
-[Panel(UiPanel.ProductionPopup, Background = ScreenBackgroundType.none, FadesOnly = true)]
+/// <summary>
+/// A frame over the machine, its tail pointing down at it. Another screen puts it away, except what it opens itself
+/// or what explains it.
+/// </summary>
+[Panel(
+    UiPanel.ProductionPopup,
+    Background = ScreenBackgroundType.none,
+    FadesOnly = true,
+    IsCloseByAll = true,
+    NeverClosedBy = [
+        UiPanel.NotEnoughResourcesPopup,
+        UiPanel.StorageFullPopup,
+        UiPanel.IAPShopPopup,
+        UiPanel.UIBlocker,
+        UiPanel.LoadingPopup,
+        UiPanel.InfoGraphics,
+        UiPanel.HoversPanel,
+        UiPanel.ConfirmationPopup,
+        UiPanel.BuyIAPThankYouPopup,
+        UiPanel.TutorialHudAvatarPanel,
+        UiPanel.TutorialHudAvatarSidePanel,
+        UiPanel.DialoguePopup,
+    ]
+)]
 static class ProductionPopupLayout
 {
     const float Width = 1120;
