@@ -5,12 +5,19 @@ public static partial class Bot
     /// <summary>How far a seed is pulled down out of the hover's row before it can be swept over fields.</summary>
     const float PullDown = 120;
 
+    /// <summary>What one field gives at its harvest.</summary>
+    const int CropsPerField = 2;
+
+    const int SeedRowTurns = 4;
+    const float SeedRowStep = 320;
+
     static List<PlantField> Fields => Map.allPlantFieldOnMap;
 
     static string? Harvest()
     {
-        var ripe = Fields.Where(field => field.IsReadyToCollect).ToList();
-        if (ripe.Count == 0 || !Me.CanAddAmountForPlantStorage(1))
+        var room = (Me.maximimPlantStorageAmount - Me.plantStorageAmount) / CropsPerField;
+        var ripe = Fields.Where(field => field.IsReadyToCollect).Take(room).ToList();
+        if (ripe.Count == 0)
             return null;
         Player.Tap(ripe[0]);
         Player.PressOn("FieldTool");
@@ -20,27 +27,41 @@ public static partial class Bot
         return $"harvested {ripe.Count} fields";
     }
 
-    /// <summary>Sows the crop that clients or recipes lack most, or else the first seed, on every empty field.</summary>
+    /// <summary>
+    /// Sows the crop that clients or recipes lack most on as many empty fields as the storage has room for; with
+    /// nothing wanted, the scarcest crop, but only into a storage that is less than half full.
+    /// </summary>
     static string? Sow()
     {
-        var empty = Fields.Where(field => field.ReadyToSeed).ToList();
-        if (
-            empty.Count == 0
-            || Me.CoinAmount < Reserve / 2
-            || Me.plantStorageAmount + 2 * empty.Count > Me.maximimPlantStorageAmount
-        )
+        var room = (Me.maximimPlantStorageAmount - Me.plantStorageAmount) / CropsPerField;
+        var empty = Fields.Where(field => field.ReadyToSeed).Take(room).ToList();
+        var wanted = Needed().Where(want => want.Item.type == ItemType.BaseItem).Select(want => want.Item).ToList();
+        var roomy = Me.plantStorageAmount < Me.maximimPlantStorageAmount / 2;
+        if (empty.Count == 0 || Me.CoinAmount < Reserve / 2 || (wanted.Count == 0 && !roomy))
             return null;
         Player.Tap(empty[0]);
         Player.Until("FieldTool", 5);
-        var seeds = Scenes
-            .FindAll<PlantFieldHoverElement>()
-            .Where(seed => seed.GetItem() is not null && seed.IsUnlocked && Targets.Locate(seed.Owner) is not null)
-            .ToList();
-        if (seeds.Count == 0)
-            return null;
-        var wanted = Needed().Where(want => want.Item.type == ItemType.BaseItem).Select(want => want.Item).ToList();
+        var seeds = VisibleSeeds();
+        // The row shows a few seeds at a time: a wanted one further on is brought in by dragging the row along.
+        for (
+            var turn = 0;
+            turn < SeedRowTurns && seeds.Count > 0 && !seeds.Exists(seed => wanted.Contains(seed.GetItem()!));
+            turn++
+        )
+        {
+            var last = Targets.Locate(seeds[^1].Owner)!.Value;
+            Player.PressAt(last);
+            Player.GlideTo(last - new Vector2(SeedRowStep, 0));
+            Player.Release();
+            seeds = VisibleSeeds();
+        }
         var seed = seeds.Find(seed => wanted.Contains(seed.GetItem()!))
-            ?? seeds.MinBy(seed => Me.GetItemCount(seed.GetItem()!))!;
+            ?? (roomy ? seeds.MinBy(seed => Me.GetItemCount(seed.GetItem()!)) : null);
+        if (seed is null)
+        {
+            Player.Press(Key.Escape);
+            return null;
+        }
         Player.PressAt(Targets.Locate(seed.Owner)!.Value);
         Player.GlideTo(Input.PointerPosition - new Vector2(0, PullDown));
         foreach (var field in empty)
@@ -48,4 +69,12 @@ public static partial class Bot
         Player.Release();
         return $"sowed {seed.GetItem()} on {empty.Count} fields";
     }
+
+    static List<PlantFieldHoverElement> VisibleSeeds() =>
+        [
+            .. Scenes
+                .FindAll<PlantFieldHoverElement>()
+                .Where(seed => seed.GetItem() is not null && seed.IsUnlocked && Targets.Locate(seed.Owner) is not null)
+                .OrderBy(seed => Targets.Locate(seed.Owner)!.Value.X),
+        ];
 }

@@ -26,6 +26,9 @@ public static partial class Bot
             Player.Click("Cancel");
             return "cancelled a placement";
         }
+        // Behind this popup the game no longer saves: playing on would lose the game.
+        if (UIManager.isPanelOnStack(UiPanel.ConnectionLost))
+            throw new DriveException($"The game stopped saving.\n{Player.RecentLog}");
         var name = top?.panelType.ToString() ?? "a hover";
         foreach (var button in leaveButtons)
             if (Targets.Locate(button, out _) is not null)

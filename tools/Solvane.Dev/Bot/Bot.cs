@@ -38,9 +38,9 @@ public static partial class Bot
                 ?? CollectPay()
                 ?? Unwrap()
                 ?? SendClients()
-                ?? Harvest()
                 ?? CollectProducts()
                 ?? Produce()
+                ?? Harvest()
                 ?? Sow()
                 ?? BuyNext()
                 ?? "";
@@ -52,19 +52,31 @@ public static partial class Bot
             misses++;
             if (misses > MissesInARow)
                 throw;
-            return new(did, "", 0, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+            return new(did, "", 0, false, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
         }
         if (did != "")
             misses = 0;
-        var (waitingFor, seconds) = did == "" ? NextEvent() : ("", 0);
-        return new(did, waitingFor, seconds, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+        var (waitingFor, seconds, inGame) = did == "" ? NextEvent() : ("", 0, false);
+        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
     }
 
     static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
 
-    /// <summary>The soonest thing that will want the player.</summary>
-    static (string What, double Seconds) NextEvent()
+    /// <summary>
+    /// The soonest thing that will want the player. Clients walk only while the game runs, so with one on its way
+    /// or something due within moments the bot waits in the game, and otherwise it leaves the game.
+    /// </summary>
+    static (string What, double Seconds, bool InGame) NextEvent()
     {
+        const double Moments = 30;
+        var clients = ReferenceHolder.Get().clientController;
+        if (
+            Rooms.FirstOrDefault(room =>
+                !room.isHealing && clients.GetAvailableClient(room.RoomType) is { } client && Order(room) is null
+            ) is
+            { } awaited
+        )
+            return ($"a client to walk to {awaited.Tag}", 5, true);
         List<(string What, double Seconds)> events = [];
         foreach (var field in Map.allPlantFieldOnMap.Where(field => field.Producing))
             events.Add(("a crop", field.ProductionTimeLeft));
@@ -72,12 +84,19 @@ public static partial class Bot
             events.Add(($"the {maker.Tag}", maker.GetTimeToEndProduction()));
         foreach (var room in Rooms.Where(room => room.isHealing))
             events.Add(($"a treatment in {room.Tag}", room.RemainingTreatmentTime));
+        var waves = ClientWaveSynchronizer.Instance;
+        var now = (int)ServerTime.getTime();
+        foreach (var room in Rooms.Where(room => waves.IsWaveOpened(room.RoomType)))
+            events.Add(($"a client for {room.Tag}", waves.data.GetWaveTillNextWaveAvailable(now, room.RoomType) + 1));
         foreach (
             var placed in Scenes
                 .FindAll<RotatableObject>()
                 .Where(placed => placed.state == RotatableObject.State.building)
         )
             events.Add(($"{placed.Tag} to be built", placed.BuildStartTime));
-        return events.Count == 0 ? ("clients", 60) : events.MinBy(e => e.Seconds);
+        if (events.Count == 0)
+            return ("anything at all", 60, false);
+        var (what, seconds) = events.MinBy(e => e.Seconds);
+        return (what, seconds, seconds <= Moments);
     }
 }

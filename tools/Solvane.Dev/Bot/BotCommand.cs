@@ -76,8 +76,15 @@ sealed class BotCommand : IDevCommand
             }
             else
             {
-                var away = Math.Clamp(step.WaitSeconds + 1, 5, LongestAway);
-                game.Run(string.Create(CultureInfo.InvariantCulture, $"minimize {away:0}"));
+                var away = Math.Clamp(step.WaitSeconds + 1, 2, LongestAway);
+                if (step.InGame)
+                {
+                    game.Wait(away);
+                    active += game.Time - before;
+                    levelActive += game.Time - before;
+                }
+                else
+                    game.Run(string.Create(CultureInfo.InvariantCulture, $"minimize {away:0}"));
                 waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
                 if (away > longestWait)
                     (longestWait, waitedFor) = (away, step.WaitingFor);
@@ -87,7 +94,7 @@ sealed class BotCommand : IDevCommand
             experience = step.Experience;
             if (game.Time - lastProgress > stuckAfter)
                 throw new DriveException(
-                    $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Run("ui")}"
+                    $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Ask(() => Bot.Report())}"
                 );
             if (step.Level <= level)
                 continue;
@@ -114,25 +121,13 @@ sealed class BotCommand : IDevCommand
             _ => null,
         };
 
-    /// <summary>Quits so that the game saves, copies its folder and carries on.</summary>
+    /// <summary>Quits so that the game saves, keeps its folder as a start and carries on.</summary>
     static void Keep(Game game, string folder)
     {
         game.Quit();
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-        CopyFolder(game.DataFolder, folder);
-        File.WriteAllText(Path.Combine(folder, DriveCommand.ClockFile), game.Time.ToString("O"));
+        Starts.Keep(game.DataFolder, game.Time, folder);
         game.Start();
         game.EnterResort();
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from))
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     static string Most(Dictionary<string, double> waits) =>

@@ -18,7 +18,7 @@ sealed class DriveCommand : IDevCommand
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1600x900" };
         Option<string?> start = new("--start")
         {
-            Description = "Begin at this point of a game: early is a new resort just past its introduction.",
+            Description = "Begin at a game the bot kept: early at level 5, mid at 15, late at 30.",
         };
         start.AcceptOnlyFromAmong("early", "mid", "late");
         Argument<string> script = new("SCRIPT") { Description = "A file, or - for standard input." };
@@ -48,10 +48,18 @@ sealed class DriveCommand : IDevCommand
                     Height = height,
                 };
                 var startAt = given.GetValue(start);
-                if (startAt is "mid" or "late")
+                var kept = startAt is not null && Starts.Exists(startAt);
+                if (startAt is "mid" or "late" && !kept)
                     throw new DriveException($"There is no {startAt} game to start from yet.");
-                using var game = Game.Launch(options with { Time = StartTime(options) });
-                if (startAt == "early")
+                using var game = Game.Launch(
+                    options with
+                    {
+                        Time = kept ? Starts.Time(startAt!) : StartTime(options),
+                    },
+                    kept ? folder => Starts.CopyInto(startAt!, folder) : null
+                );
+                // Without a kept game, the early start is a new resort just past its introduction.
+                if (startAt is not null)
                     game.EnterResort();
                 while (lines.ReadLine() is { } line)
                 {
