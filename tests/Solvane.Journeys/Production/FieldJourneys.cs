@@ -52,6 +52,11 @@ public class FieldJourneys
             Assert.Equal(TableState.producing, field.tableState);
             Assert.InRange(field.ProductionTimeLeft, 25, 35);
             Assert.Matches(@";producing/1/BaseItem\(1\)/\d+(\.\d+)?/0$", field.SaveToString());
+
+            // The advertisement offers what it takes off, written as on every other speed-up.
+            Player.Look(field.Centre);
+            Player.Tap(field);
+            Player.Until(Game.Text("100%"));
         });
         game.Restart(after: TimeSpan.FromMinutes(1));
         game.Wait(0.5);

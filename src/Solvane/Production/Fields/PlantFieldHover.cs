@@ -225,7 +225,7 @@ public sealed class PlantFieldHover : ProductionHover
         progressPanelHover?.SetValue(table.ProductionTime - table.ProductionTimeLeft);
         speedupButton.SetButtonLabel($"{table.SpeedUpPrice}");
         adSpeedupButton.SetButtonLabel(
-            $"-{AdSpeedUpConfig.Values.CalcSpeededUpPercent(table.ProductionTimeLeft, table.TimesSpeededUpWithAd)}%"
+            $"{AdSpeedUpConfig.Values.CalcSpeededUpPercent(table.ProductionTimeLeft, table.TimesSpeededUpWithAd)}%"
         );
     }
 

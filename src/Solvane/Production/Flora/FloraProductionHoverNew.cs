@@ -195,7 +195,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
         progressPanelHover?.SetValue(floraMachine.ProductionTime - Math.Max(floraMachine.ProductionTimeLeft, 0));
         speedupButton.SetButtonLabel($"{floraMachine.SpeedUpPrice}");
         adSpeedupButton.SetButtonLabel(
-            $"-{AdSpeedUpConfig.Values.CalcSpeededUpPercent(floraMachine.ProductionTimeLeft, floraMachine.TimesSpeededUpWithAd)}%"
+            $"{AdSpeedUpConfig.Values.CalcSpeededUpPercent(floraMachine.ProductionTimeLeft, floraMachine.TimesSpeededUpWithAd)}%"
         );
     }
 

@@ -66,7 +66,7 @@ public abstract class SpeedUpHover : BaseHover
     {
         progressPanelHover.SetValue(progressPanelHover.MaxValue - SecondsLeft);
         buyWithDiamondsButton.SetButtonLabel($"{Price}");
-        buyWithAdButton.SetButtonLabel($"-{AdPercent}%");
+        buyWithAdButton.SetButtonLabel($"{AdPercent}%");
     }
 
     public override void Close()
