@@ -1,0 +1,206 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+using Solvane.Desktop;
+
+namespace Solvane.Dev;
+
+/// <summary>
+/// The other end of <c>./dev bench</c>: the real game in a real window, timed from inside. It prints one
+/// <c>name: value</c> line for each figure.
+/// </summary>
+sealed class BenchWindow : IDevCommand
+{
+    public const string CommandName = "bench-window";
+    const int Width = 1280;
+    const int Height = 720;
+    const int SpritesOnFloor = 600;
+    const int SpritePixels = 90;
+    const int SceneReloads = 20;
+
+    /// <summary>Half a minute: by then the pictures that a fresh view asks for are made, and the game is at rest.</summary>
+    const int SettleFrames = 1800;
+
+    public Command Create()
+    {
+        Option<string> data = new("--data") { Required = true };
+        Option<string> cache = new("--cache") { Required = true };
+        Option<string> time = new("--time") { Required = true };
+        Option<bool> measure = new("--measure");
+        Option<string?> shot = new("--shot") { Description = "Save the window's picture after panning to this file." };
+        Command command = new(CommandName) { Hidden = true, Options = { data, cache, time, measure, shot } };
+        command.SetAction(given =>
+            Run(
+                given.GetValue(data)!,
+                given.GetValue(cache)!,
+                DateTime.Parse(given.GetValue(time)!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+                given.GetValue(measure),
+                given.GetValue(shot)
+            )
+        );
+        return command;
+    }
+
+    static int Run(string dataFolder, string cacheFolder, DateTime time, bool measure, string? shot)
+    {
+        using var folder = DataFolder.Open(dataFolder);
+        Host.CacheFolder = cacheFolder;
+        Clock.Zone = TimeZoneInfo.Utc;
+        Clock.Simulate(time);
+        Host.SystemCulture = CultureInfo.InvariantCulture;
+        using var window = new GameWindow(Width, Height);
+        var started = Stopwatch.GetTimestamp();
+        SolvaneGame.Start();
+        // Paced as the game loop paces it, so that the loading screen's waits last as long as they do for a player.
+        for (var frame = 1; !Player.IsInResort; frame++)
+        {
+            Frame(window);
+            if (frame * Clock.Step - Stopwatch.GetElapsedTime(started).TotalSeconds is > 0 and var early)
+                window.Sleep(early);
+            if (frame > 60 * 600)
+                throw new DriveException("The resort did not load in ten minutes.");
+        }
+        Print("load_ms", Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        Print("launch_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        if (measure)
+            Measure(window, shot);
+        Engine.Quit();
+        return 0;
+    }
+
+    static void Measure(GameWindow window, string? shot)
+    {
+        for (var frame = 0; frame < SettleFrames; frame++)
+            Frame(window);
+        Print("placed_objects", BenchStaging.PlacedCount);
+
+        const int IdleFrames = 300;
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var mainBefore = GC.GetAllocatedBytesForCurrentThread();
+        var bakesBefore = Bakery.Added;
+        for (var frame = 0; frame < IdleFrames; frame++)
+            Frame(window);
+        Print("idle_alloc_bytes", (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)IdleFrames);
+        Print("idle_alloc_main_bytes", (GC.GetAllocatedBytesForCurrentThread() - mainBefore) / (double)IdleFrames);
+        Print("idle_bakes", Bakery.Added - bakesBefore);
+
+        var frameMs = Percentile.Of(Pan(window, 600), 0.95);
+        if (shot is not null)
+            SavePicture(shot);
+        var floorMs = Percentile.Of(Floor(window, 300), 0.95);
+        Print("frame_ms", frameMs);
+        Print("floor_ms", floorMs);
+        Print("frame_to_floor", frameMs / floorMs);
+
+        var saves = new List<double>();
+        for (var save = 0; save < 5; save++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            CacheManager.CacheSave(false);
+            saves.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Frame(window);
+        }
+        Print("save_ms", Percentile.Of(saves, 0.5));
+        Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0);
+
+        for (var reload = 0; reload < SceneReloads; reload++)
+        {
+            Scenes.Load(MainScene.Name);
+            for (var frame = 0; frame < 10 || !Player.IsInResort; frame++)
+            {
+                Frame(window);
+                if (frame > 60 * 120)
+                    throw new DriveException("The resort did not come back after a scene reload.");
+            }
+        }
+        Print("reloads", SceneReloads);
+        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+    }
+
+    /// <summary>Drags the map back and forth as a player's mouse would, and answers each frame's time.</summary>
+    static List<double> Pan(GameWindow window, int frames)
+    {
+        var times = new List<double>(frames);
+        var middle = new Vector2(Width, Height) / 2;
+        const int Stroke = 60;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var inStroke = frame % Stroke;
+            var direction = (frame / Stroke % 4) switch
+            {
+                0 => new Vector2(1, 0),
+                1 => new Vector2(0, 1),
+                2 => new Vector2(-1, 0),
+                _ => new Vector2(0, -1),
+            };
+            if (inStroke == 0)
+            {
+                Input.Send(new InputEvent.PointerMoved(middle - direction * Stroke * 4));
+                Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+            }
+            Input.Send(new InputEvent.PointerMoved(middle + direction * (inStroke - Stroke / 2) * 8));
+            if (inStroke == Stroke - 1)
+                Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            times.Add(Frame(window));
+        }
+        return times;
+    }
+
+    /// <summary>Draws the same cached sprite many times a frame: the least a busy frame in this window can cost.</summary>
+    static List<double> Floor(GameWindow window, int frames)
+    {
+        var source = Concierge.GiftSprite(1).Get()?.Image ?? throw new DriveException("No sprite to draw.");
+        using var surface = SKSurface.Create(
+            new SKImageInfo(SpritePixels, SpritePixels, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(
+            source,
+            new SKRect(0, 0, SpritePixels, SpritePixels),
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+        using var sprite = surface.Snapshot();
+        using var paint = new SKPaint();
+        var times = new List<double>(frames);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.PumpEvents();
+            window.Show(canvas =>
+            {
+                canvas.Clear(SKColors.SkyBlue);
+                for (var index = 0; index < SpritesOnFloor; index++)
+                {
+                    var x = (index * 37 + frame * 3) % (Width - SpritePixels);
+                    var y = index * 53 % (Height - SpritePixels);
+                    canvas.DrawImage(sprite, x, y, SKSamplingOptions.Default, paint);
+                }
+            });
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    /// <summary>One update and one picture, as the game loop makes them, and how long they took.</summary>
+    static double Frame(GameWindow window)
+    {
+        var start = Stopwatch.GetTimestamp();
+        window.PumpEvents();
+        Engine.Step();
+        window.Show(Engine.Draw);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static void SavePicture(string file)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Engine.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(file, png.ToArray());
+    }
+
+    static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+}
