@@ -33,10 +33,18 @@ public static partial class Bot
     /// </summary>
     static string? Sow()
     {
-        var room = (Me.maximimPlantStorageAmount - Me.plantStorageAmount) / CropsPerField;
-        var empty = Fields.Where(field => field.ReadyToSeed).Take(room).ToList();
-        var wanted = Needed().Where(want => want.Item.type == ItemType.BaseItem).Select(want => want.Item).ToList();
-        var roomy = Me.plantStorageAmount < Me.maximimPlantStorageAmount / 2;
+        // What is ripe or growing comes into the storage too, and it has to leave room for what is wanted.
+        var coming = Fields.Count(field => field.IsReadyToCollect || field.Producing) * CropsPerField;
+        var free = Me.maximimPlantStorageAmount - Me.plantStorageAmount - coming;
+        var needs = Needed().Where(want => want.Item.type == ItemType.BaseItem).ToList();
+        var wanted = needs.Select(want => want.Item).ToList();
+        var spare = (Me.maximimPlantStorageAmount / 2 - Me.plantStorageAmount - coming) / CropsPerField;
+        var roomy = spare > 0;
+        var fields = needs.Count > 0 ? (needs.Max(want => want.Missing) + CropsPerField - 1) / CropsPerField : 0;
+        var empty = Fields
+            .Where(field => field.ReadyToSeed)
+            .Take(Math.Min(free / CropsPerField, Math.Max(fields, spare)))
+            .ToList();
         if (empty.Count == 0 || Me.CoinAmount < Reserve / 2 || (wanted.Count == 0 && !roomy))
             return null;
         Player.Tap(empty[0]);

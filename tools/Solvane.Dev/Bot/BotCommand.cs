@@ -9,6 +9,9 @@ sealed class BotCommand : IDevCommand
     /// <summary>The game time without a level's worth of progress after which the bot gives up.</summary>
     static readonly TimeSpan stuckAfter = TimeSpan.FromHours(12);
 
+    /// <summary>Less than the time without input after which the game stops saving.</summary>
+    static readonly TimeSpan idleLimit = TimeSpan.FromMinutes(50);
+
     /// <summary>The longest the bot stays away at a time.</summary>
     const double LongestAway = 3600;
 
@@ -58,6 +61,7 @@ sealed class BotCommand : IDevCommand
         var active = TimeSpan.Zero;
         var (levelActive, levelBegun) = (TimeSpan.Zero, begun);
         var lastProgress = begun;
+        var lastAction = begun;
         var (longestWait, waitedFor) = (0.0, "");
         Dictionary<string, double> waits = [];
         var state = game.State;
@@ -69,6 +73,7 @@ sealed class BotCommand : IDevCommand
             var step = game.Ask(() => Bot.Step());
             if (step.Did != "")
             {
+                lastAction = game.Time;
                 active += game.Time - before;
                 levelActive += game.Time - before;
                 if (Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null)
@@ -83,8 +88,11 @@ sealed class BotCommand : IDevCommand
                     active += game.Time - before;
                     levelActive += game.Time - before;
                 }
-                else
+                // The game stops saving when it has had no input for an hour, so a long absence is a real one.
+                else if (game.Time - lastAction + TimeSpan.FromSeconds(away) < idleLimit)
                     game.Run(string.Create(CultureInfo.InvariantCulture, $"minimize {away:0}"));
+                else
+                    game.Run(string.Create(CultureInfo.InvariantCulture, $"away {away:0}"));
                 waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
                 if (away > longestWait)
                     (longestWait, waitedFor) = (away, step.WaitingFor);
