@@ -28,7 +28,7 @@ public static partial class Bot
         }
         // Behind this popup the game no longer saves: playing on would lose the game.
         if (UIManager.isPanelOnStack(UiPanel.ConnectionLost))
-            throw new DriveException($"The game stopped saving.\n{Player.RecentLog}");
+            throw new DriveException($"The game stopped saving.\n{Targets.Describe()}\n{Player.RecentLog}");
         var name = top?.panelType.ToString() ?? "a hover";
         foreach (var button in leaveButtons)
             if (Targets.Locate(button, out _) is not null)

@@ -12,6 +12,9 @@ sealed class BotCommand : IDevCommand
     /// <summary>Less than the time without input after which the game stops saving.</summary>
     static readonly TimeSpan idleLimit = TimeSpan.FromMinutes(50);
 
+    /// <summary>The longest the bot waits with the game open and nothing done.</summary>
+    static readonly TimeSpan longestInGame = TimeSpan.FromMinutes(2);
+
     /// <summary>The longest the bot stays away at a time.</summary>
     const double LongestAway = 3600;
 
@@ -82,7 +85,8 @@ sealed class BotCommand : IDevCommand
             else
             {
                 var away = Math.Clamp(step.WaitSeconds + 1, 2, LongestAway);
-                if (step.InGame)
+                // A client who has not reached the door in a while will not by waiting with the game open.
+                if (step.InGame && game.Time - lastAction < longestInGame)
                 {
                     game.Wait(away);
                     active += game.Time - before;
