@@ -34,7 +34,7 @@ public static class MainScene
 
         // Production
 
-        // TODO(features): each of these only keeps its part of the save until its area is built.
+        // Features beside the map; each keeps its own part of the save.
         root.AddChild("Pending features")
             .Having(
                 new Reception(),

@@ -138,10 +138,16 @@ public sealed partial class SoundsController
             PlayButtonClick2();
     }
 
+    /// <summary>An empty hut zips open its curtain; an occupied one answers in its first guest's voice.</summary>
     public void PlayRelaxRoomSelected(RotatableObject selected)
     {
         PlayButtonClick2();
-        // TODO(treatments): for a relax hut, PlayZip when it is empty, else the voice of its first client.
+        if (selected is not RelaxRoom { clientList.First: { } first })
+            PlayZip();
+        else if (first.Value.GetSolvaneCharacterInfo().Sex == Sex.Male)
+            Playmale_select();
+        else
+            Playfemale_select();
     }
 
     public void Playfemale_select() => PlayVoice(FemaleVoices, ref lastGeneratedRandomNumberFemale);
