@@ -40,15 +40,21 @@ public static partial class Bot
         return null;
     }
 
-    /// <summary>What the waiting clients ask for beyond what is in storage, nearest to complete first.</summary>
+    /// <summary>What the clients at the rooms' doors ask for.</summary>
+    static IEnumerable<(ItemRef Item, int Amount)> RoomOrders() =>
+        Rooms
+            .Select(Order)
+            .OfType<List<BeautyPackElementRequiredItem>>()
+            .SelectMany(needs => needs)
+            .Select(need => (need.Item.reference, need.Amount));
+
+    /// <summary>What all orders ask for beyond what is in storage.</summary>
     static List<(ItemRef Item, int Missing)> Wanted() =>
         [
-            .. Rooms
-                .Select(Order)
-                .OfType<List<BeautyPackElementRequiredItem>>()
-                .SelectMany(needs => needs)
-                .GroupBy(need => need.Item.reference)
-                .Select(group => (group.Key, group.Sum(need => need.Amount) - Me.GetItemCount(group.Key)))
+            .. orders
+                .SelectMany(order => order())
+                .GroupBy(want => want.Item)
+                .Select(group => (group.Key, group.Sum(want => want.Amount) - Me.GetItemCount(group.Key)))
                 .Where(want => want.Item2 > 0),
         ];
 }

@@ -28,22 +28,41 @@ public static partial class Bot
 
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
 
+    /// <summary>
+    /// What the bot sees to, most urgent first: each answers what it did, or null to leave the turn to the next.
+    /// A feature's chore is one line here.
+    /// </summary>
+    static readonly Func<string?>[] chores =
+    [
+        ClosePanels,
+        CollectPay,
+        Unwrap,
+        SendClients,
+        CollectProducts,
+        Produce,
+        Harvest,
+        Sow,
+        BuyNext,
+    ];
+
+    /// <summary>
+    /// What will want the player, and in how many seconds, beside the rooms, makers and fields: a feature's clock is
+    /// one line here.
+    /// </summary>
+    static readonly Func<IEnumerable<(string What, double Seconds)>>[] clocks = [];
+
+    /// <summary>
+    /// Who asks for items: the bot makes, sows and keeps what these want. A feature that takes orders adds a line here.
+    /// </summary>
+    static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders];
+
     /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
     public static BotStep Step()
     {
         string did;
         try
         {
-            did = ClosePanels()
-                ?? CollectPay()
-                ?? Unwrap()
-                ?? SendClients()
-                ?? CollectProducts()
-                ?? Produce()
-                ?? Harvest()
-                ?? Sow()
-                ?? BuyNext()
-                ?? "";
+            did = chores.Select(chore => chore()).FirstOrDefault(done => done is not null) ?? "";
         }
         catch (DriveException error) when (missReasons.Any(error.Message.Contains))
         {
@@ -94,6 +113,8 @@ public static partial class Bot
                 .Where(placed => placed.state == RotatableObject.State.building)
         )
             events.Add(($"{placed.Tag} to be built", placed.BuildStartTime));
+        foreach (var clock in clocks)
+            events.AddRange(clock());
         if (events.Count == 0)
             return ("anything at all", 60, false);
         var (what, seconds) = events.MinBy(e => e.Seconds);
