@@ -20,11 +20,8 @@ static class ClientCardLayout
     {
         var view = new ClientCardV3UI();
         var card = Layer(
-                Stack(Width, Height, TitleTab(out view.headerTitle, Width), CloseButton(out view.closeButton))
-                    .On(Skins.Frame)
-                    .Blocking()
-                    .At(Anchor.Center, 0, -40)
-                    .Named("Frame"),
+                ScreenFrame(Width, Height, TitleTab(out view.headerTitle, Width), out view.closeButton)
+                    .At(Anchor.Center, 0, -40),
                 PreviousButton(out view.previousCustomerButton).At(Anchor.Center, -Width / 2 - 10, 0).Named("Previous"),
                 NextButton(out view.nextCustomerButton).At(Anchor.Center, Width / 2 + 10, 0).Named("Next"),
                 Customer(view).At(Anchor.Center, -540, 170),

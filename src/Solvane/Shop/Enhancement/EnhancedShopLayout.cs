@@ -11,11 +11,11 @@ static class EnhancedShopLayout
     {
         var view = new EnhancedShopUI();
         return Layer(
-                Stack(
+                ScreenFrame(
                         Width,
                         900,
                         TitleTab(out view.screenTitle, Width),
-                        CloseButton(out view.closeButton),
+                        out view.closeButton,
                         ScrollColumn(
                                 out _,
                                 Width - 100,
@@ -24,12 +24,11 @@ static class EnhancedShopLayout
                             )
                             .At(Anchor.Center, 0, -30)
                     )
-                    .On(Skins.Frame)
-                    .Blocking()
-                    .At(Anchor.Center, 0, -40)
-                    .Named("Frame"),
-                Row(20, Currency(out view.ticketAmount, "voucher"), Currency(out view.diamontsAmount, "diamond"))
-                    .Dock(Anchor.TopRight, -24, -14),
+                    .At(Anchor.Center, 0, -40),
+                CurrencyCorner(
+                    CurrencyPill(out view.ticketAmount, "voucher"),
+                    CurrencyPill(out view.diamontsAmount, "diamond")
+                ),
                 PreviousButton(out view.backButton).Named("Back").At(Anchor.Center, -700, 380),
                 Button(out view.conciergeButton, "HUD_CONCIERGE", ButtonStyle.Neutral, ArtLibrary.Icon("gift"))
                     .Named("Concierge")
@@ -37,7 +36,4 @@ static class EnhancedShopLayout
             )
             .Having(view, new EnhancedShopController(), new EnhancedShopInitializer());
     }
-
-    static SceneObject Currency(out Label amount, string icon) =>
-        Row(6, Icon(icon, 70), Label(out amount, TextStyle.Outlined).MinSize(110, 54)).Pad(18, 4).On(Skins.Pill);
 }

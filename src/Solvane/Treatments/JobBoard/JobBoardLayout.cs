@@ -15,13 +15,12 @@ static class JobBoardLayout
     {
         var view = new JobBoardUI();
         return Layer(
-                Stack(Width, 920, TitleTab(out view.roomName, Width), CloseButton(out view.closeButton))
-                    .On(Skins.Frame)
-                    .Blocking()
-                    .At(Anchor.Center, 0, -52)
-                    .Named("Frame"),
-                Row(20, CurrencyPanel(out view.coinPanel, "coin"), CurrencyPanel(out view.diamondPanel, "diamond"))
-                    .Dock(Anchor.TopRight, -24, -14),
+                ScreenFrame(Width, 920, TitleTab(out view.roomName, Width), out view.closeButton)
+                    .At(Anchor.Center, 0, -52),
+                CurrencyCorner(
+                    CurrencyPanel(out view.coinPanel, "coin"),
+                    CurrencyPanel(out view.diamondPanel, "diamond")
+                ),
                 ScrollColumn(
                         out _,
                         280,

@@ -40,6 +40,18 @@ public static partial class Widgets
             .At(Anchor.Center, 0, -16)
             .Named(nameof(Frame));
 
+    /// <summary>
+    /// A full screen's frame of a fixed size, with its title tab and close button; the children are placed on it by
+    /// anchor. Place the frame itself with <c>At</c>.
+    /// </summary>
+    public static SceneObject ScreenFrame(
+        float width,
+        float height,
+        SceneObject title,
+        out ButtonUI close,
+        params ReadOnlySpan<SceneObject> children
+    ) => Stack(width, height, [title, CloseButton(out close), .. children]).On(Skins.Frame).Blocking().Named("Frame");
+
     /// <summary>Sits on its parent's top edge.</summary>
     public static SceneObject TitleTab(out Label title, float frameWidth, string? term = null) =>
         Row(12, Label(out title, TextStyle.Title, term))

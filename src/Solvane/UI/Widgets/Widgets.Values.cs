@@ -68,6 +68,14 @@ public static partial class Widgets
             .Named(nameof(ItemCard));
     }
 
+    /// <summary>An amount beside its currency's icon on a small pill, as a screen shows what it spends.</summary>
+    public static SceneObject CurrencyPill(out Label amount, string iconKey) =>
+        Row(6, Icon(iconKey, 70), Label(out amount, TextStyle.Outlined).MinSize(110, 54)).Pad(18, 4).On(Skins.Pill);
+
+    /// <summary>A screen's currencies, side by side in its top right corner.</summary>
+    public static SceneObject CurrencyCorner(SceneObject first, SceneObject second) =>
+        Row(20, first, second).Dock(Anchor.TopRight, -24, -14);
+
     /// <summary>The player's coins or diamonds, by the icon's key.</summary>
     public static SceneObject CurrencyPanel(out CurrencyPanelUI panel, string iconKey)
     {

@@ -15,27 +15,23 @@ static class EnhancedDeliveryLayout
     {
         var view = new EnhancedDeliveryUI();
         return Layer(
-                Stack(
+                ScreenFrame(
                         Width,
                         900,
                         TitleTab(out view.titleLabel, Width),
-                        CloseButton(out view.closeButton),
+                        out view.closeButton,
                         Road(view).At(Anchor.Top, 0, -110 - RoadHeight / 2),
                         Controls(view).At(Anchor.Bottom, 0, 150)
                     )
-                    .On(Skins.Frame)
-                    .Blocking()
-                    .At(Anchor.Center, 0, -40)
-                    .Named("Frame"),
-                Row(20, Currency(out view.vouchersLabel, "voucher"), Currency(out view.diamondsLabel, "diamond"))
-                    .Dock(Anchor.TopRight, -24, -14),
+                    .At(Anchor.Center, 0, -40),
+                CurrencyCorner(
+                    CurrencyPill(out view.vouchersLabel, "voucher"),
+                    CurrencyPill(out view.diamondsLabel, "diamond")
+                ),
                 InfoButton(out view.infoButton).As(out view.infoButtonParent).At(Anchor.Center, -640, 340)
             )
             .Having(view, new EnhancedDeliveryController(), new EnhancedDeliveryInitializer());
     }
-
-    static SceneObject Currency(out Label amount, string icon) =>
-        Row(6, Icon(icon, 70), Label(out amount, TextStyle.Outlined).MinSize(110, 54)).Pad(18, 4).On(Skins.Pill);
 
     /// <summary>Hills, palms and the road, each sliding by at its own pace while the car drives.</summary>
     static SceneObject Road(EnhancedDeliveryUI view)

@@ -18,13 +18,12 @@ static class EnhancedConciergeLayout
     {
         var view = new EnhancedConciergeUI();
         return Layer(
-                Stack(Width, 940, TitleTab(out _, Width, "CONCIERGE"), CloseButton(out view.closeButton))
-                    .On(Skins.Frame)
-                    .Blocking()
-                    .At(Anchor.Center, 0, -40)
-                    .Named("Frame"),
-                Row(20, Currency(out view.vouchersLabel, "voucher"), Currency(out view.diamondsLabel, "diamond"))
-                    .Dock(Anchor.TopRight, -24, -14),
+                ScreenFrame(Width, 940, TitleTab(out _, Width, "CONCIERGE"), out view.closeButton)
+                    .At(Anchor.Center, 0, -40),
+                CurrencyCorner(
+                    CurrencyPill(out view.vouchersLabel, "voucher"),
+                    CurrencyPill(out view.diamondsLabel, "diamond")
+                ),
                 Icon(People.FullLength(Cast.Look("concierge_character")), 560)
                     .At(Anchor.Center, -690, -110)
                     .Named("Concierge"),
@@ -42,9 +41,6 @@ static class EnhancedConciergeLayout
             )
             .Having(view, new EnhancedConciergeController(), new EnhancedConciergeInitializer());
     }
-
-    static SceneObject Currency(out Label amount, string icon) =>
-        Row(6, Icon(icon, 70), Label(out amount, TextStyle.Outlined).MinSize(110, 54)).Pad(18, 4).On(Skins.Pill);
 
     static SceneObject Speech(EnhancedConciergeUI view) =>
         Stack(
