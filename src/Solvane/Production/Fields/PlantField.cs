@@ -132,12 +132,7 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
         }
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        base.Notify(id, parameters);
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     /// <summary>Time away shortens the growth; a crop whose time ran out ripens on the next frame.</summary>
     public override void EmulateTime(float time)

@@ -166,12 +166,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
         CloseHoverIfOpen();
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        base.Notify(id, parameters);
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     public override void EmulateTime(float time)
     {

@@ -76,12 +76,7 @@ public sealed partial class ItemProductionMachine
         EmulateTime(timePassed);
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        base.Notify(id, parameters);
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     /// <summary>Finishes what the time away finished and starts the next item; waiting items start only behind a running one.</summary>
     public override void EmulateTime(float time)

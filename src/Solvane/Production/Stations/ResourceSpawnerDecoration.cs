@@ -75,12 +75,7 @@ public partial class ResourceSpawnerDecoration : Decoration
             ResourceSpawnerStateManager?.Update();
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        base.Notify(id, parameters);
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     /// <summary>The figures at the counter work while the coins are counting.</summary>
     public virtual void SwitchAnimation(bool working) => clientController?.SwitchClientAnimation(working);

@@ -5,11 +5,7 @@ namespace Solvane;
 // Time that passed while the game was away: the bed's wait, the client's patience and the treatment in progress.
 public partial class RelaxRoom
 {
-    public override void Notify(int id, object? parameters)
-    {
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     public override void EmulateTime(float time)
     {

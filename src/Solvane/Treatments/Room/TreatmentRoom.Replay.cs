@@ -10,12 +10,7 @@ public partial class TreatmentRoom
     /// <summary>The replayed seconds that earlier clients have used.</summary>
     float totalDiscardTime;
 
-    public override void Notify(int id, object? parameters)
-    {
-        base.Notify(id, parameters);
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     public override void EmulateTime(float time)
     {

@@ -77,11 +77,7 @@ public sealed class RotatableToUnlock : RotatableObject
             objectState = UnlockableObjectState.unlocked;
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     public override void AddToMap(bool addWithoutValidation)
     {

@@ -9,11 +9,7 @@ public sealed class InertObject : RotatableObject
 
     public override bool IsEditModeEnabled() => st != State.locked;
 
-    public override void Notify(int id, object? parameters)
-    {
-        if (id == TimePassedNotification && parameters is float seconds)
-            EmulateTime(seconds);
-    }
+    protected override bool ReplaysPauses => true;
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)
     {

@@ -113,7 +113,14 @@ public abstract partial class RotatableObject : Component
 
     public virtual void SetAnchored(bool value) => Anchored = value;
 
-    public virtual void Notify(int id, object? parameters) { }
+    /// <summary>True for an object whose clock runs on through a short pause: it replays the pause in <c>EmulateTime</c>.</summary>
+    protected virtual bool ReplaysPauses => false;
+
+    public virtual void Notify(int id, object? parameters)
+    {
+        if (ReplaysPauses && id == TimePassedNotification && parameters is float seconds)
+            EmulateTime(seconds);
+    }
 
     public virtual Vector2 GetHoverPosition() => new(position.x, position.y);
 
