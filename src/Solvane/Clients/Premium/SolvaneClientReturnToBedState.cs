@@ -28,26 +28,12 @@ public class SolvaneClientReturnToBedState : SolvaneClientMainState
 
     protected override void OnNotified(StateNotifications notification, object? parameters)
     {
-        switch (notification)
+        if (notification == StateNotifications.FinishedMoving)
         {
-            case StateNotifications.FinishedMoving:
-                parent.state = CharacterStatus.Healed;
-                parent.SetState(new SolvaneClientInBedState(parent));
-                break;
-            case StateNotifications.OfficeMoved:
-                parent.UnCoverBed();
-                break;
-            case StateNotifications.OfficeUnAnchored:
-                parent.Stand();
-                parent.StopMovement();
-                unAnchored = true;
-                break;
-            case StateNotifications.OfficeAnchored:
-                if (parent.isMovementStopped)
-                    parent.GoTo(BedCell(parent.spotID), PathType.GoEmergencyPath);
-                parent.UnCoverBed();
-                unAnchored = false;
-                break;
+            parent.state = CharacterStatus.Healed;
+            parent.SetState(new SolvaneClientInBedState(parent));
         }
+        else
+            WalkAroundEditing(notification, ref unAnchored, () => BedCell(parent.spotID), PathType.GoEmergencyPath);
     }
 }

@@ -43,4 +43,36 @@ public class SolvaneClientMainState(BaseRoomClientAI parent) : IState
     public void Notify(int id, object? parameters) => OnNotified((StateNotifications)id, parameters);
 
     protected virtual void OnNotified(StateNotifications notification, object? parameters) { }
+
+    /// <summary>
+    /// A client on the way somewhere stands still while the resort is edited and, once it is not, walks on to
+    /// <paramref name="destination"/>, asked only then. False when the notice is none of the editing ones.
+    /// </summary>
+    protected bool WalkAroundEditing(
+        StateNotifications notification,
+        ref bool unAnchored,
+        Func<Vector2i> destination,
+        PathType path
+    )
+    {
+        switch (notification)
+        {
+            case StateNotifications.OfficeMoved:
+                parent.UnCoverBed();
+                return true;
+            case StateNotifications.OfficeUnAnchored:
+                parent.Stand();
+                parent.StopMovement();
+                unAnchored = true;
+                return true;
+            case StateNotifications.OfficeAnchored:
+                if (parent.isMovementStopped)
+                    parent.GoTo(destination(), path);
+                parent.UnCoverBed();
+                unAnchored = false;
+                return true;
+            default:
+                return false;
+        }
+    }
 }

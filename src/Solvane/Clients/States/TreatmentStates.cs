@@ -81,19 +81,10 @@ public class SolvaneClientGoToTreatRoomState(BaseRoomClientAI parent, TreatmentR
                 MainCamera.StopFollowing();
                 BeginHealing();
                 break;
-            case StateNotifications.OfficeMoved:
-                parent.UnCoverBed();
-                break;
-            case StateNotifications.OfficeUnAnchored:
-                parent.Stand();
-                parent.StopMovement();
-                unAnchored = true;
-                break;
-            case StateNotifications.OfficeAnchored:
-                if (parent.isMovementStopped)
-                    parent.GoTo(currentRoom.GetEntrancePosition(), PathType.Default);
-                parent.UnCoverBed();
-                unAnchored = false;
+            case StateNotifications.OfficeMoved
+            or StateNotifications.OfficeUnAnchored
+            or StateNotifications.OfficeAnchored:
+                WalkAroundEditing(notification, ref unAnchored, currentRoom.GetEntrancePosition, PathType.Default);
                 break;
             case StateNotifications.ForceTeleportToSolvaneBed:
                 SolvaneDataHolder.Instance.DecreaseQueueIDs(parent);
