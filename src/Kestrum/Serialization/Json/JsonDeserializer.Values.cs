@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Kestrum.Serialization.Json;
 
@@ -20,27 +21,27 @@ public static partial class JsonDeserializer
                 value = flag;
                 return ok;
             case TypeCode.Byte:
-                return Parse(byte.TryParse(text, IntegerStyle, Invariant, out var b), b, out value);
+                return Number<byte>(text, IntegerStyle, out value);
             case TypeCode.SByte when !target.IsEnum:
-                return Parse(sbyte.TryParse(text, IntegerStyle, Invariant, out var sb), sb, out value);
+                return Number<sbyte>(text, IntegerStyle, out value);
             case TypeCode.Int16 when !target.IsEnum:
-                return Parse(short.TryParse(text, IntegerStyle, Invariant, out var s), s, out value);
+                return Number<short>(text, IntegerStyle, out value);
             case TypeCode.UInt16 when !target.IsEnum:
-                return Parse(ushort.TryParse(text, IntegerStyle, Invariant, out var us), us, out value);
+                return Number<ushort>(text, IntegerStyle, out value);
             case TypeCode.Int32 when !target.IsEnum:
-                return Parse(int.TryParse(text, IntegerStyle, Invariant, out var i), i, out value);
+                return Number<int>(text, IntegerStyle, out value);
             case TypeCode.UInt32 when !target.IsEnum:
-                return Parse(uint.TryParse(text, IntegerStyle, Invariant, out var ui), ui, out value);
+                return Number<uint>(text, IntegerStyle, out value);
             case TypeCode.Int64 when !target.IsEnum:
-                return Parse(long.TryParse(text, IntegerStyle, Invariant, out var l), l, out value);
+                return Number<long>(text, IntegerStyle, out value);
             case TypeCode.UInt64 when !target.IsEnum:
-                return Parse(ulong.TryParse(text, IntegerStyle, Invariant, out var ul), ul, out value);
+                return Number<ulong>(text, IntegerStyle, out value);
             case TypeCode.Single:
-                return Parse(float.TryParse(text, NumberStyles.Any, Invariant, out var f), f, out value);
+                return Number<float>(text, NumberStyles.Any, out value);
             case TypeCode.Double:
-                return Parse(double.TryParse(text, NumberStyles.Any, Invariant, out var d), d, out value);
+                return Number<double>(text, NumberStyles.Any, out value);
             case TypeCode.Decimal:
-                return Parse(decimal.TryParse(text, NumberStyles.Any, Invariant, out var m), m, out value);
+                return Number<decimal>(text, NumberStyles.Any, out value);
             case TypeCode.Char:
                 if (text.Length == 1)
                     return Parse(true, text[0], out value);
@@ -84,6 +85,10 @@ public static partial class JsonDeserializer
         value = Enum.ToObject(type, 0);
         return false;
     }
+
+    /// <summary>Any number type, in the invariant culture; on failure the value is the type's zero.</summary>
+    static bool Number<T>(string text, NumberStyles style, out object? value)
+        where T : INumber<T> => Parse(T.TryParse(text, style, Invariant, out var number), number, out value);
 
     static bool Parse<T>(bool ok, T parsed, out object? value)
     {
