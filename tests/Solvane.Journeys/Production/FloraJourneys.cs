@@ -34,6 +34,25 @@ public class FloraJourneys
         Player.Release();
     }
 
+    /// <summary>Opens the clay zone with coins and diamonds to spare, seeds the pit and ripens it with diamonds.</summary>
+    static void SeedARipePit()
+    {
+        OpenClayZone();
+        Staging.SetMoney(500, 100);
+        Use("seed");
+        SpeedUp();
+    }
+
+    /// <summary>Renews a reaped pit with a hoe given for it, seeds it, ripens it with diamonds and reaps it.</summary>
+    static void RenewAndReap()
+    {
+        Staging.Give(Hoe, 1);
+        Use("renew");
+        Use("seed");
+        SpeedUp();
+        Use("collect");
+    }
+
     [Fact]
     public void A_clay_pit_is_seeded_reaped_of_three_pieces_renewed_with_a_hoe_and_reaped_again()
     {
@@ -74,10 +93,7 @@ public class FloraJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            OpenClayZone();
-            Staging.SetMoney(500, 100);
-            Use("seed");
-            SpeedUp();
+            SeedARipePit();
             Staging.Give(Clay, Me.maximimPlantStorageAmount - Me.plantStorageAmount - 2);
             var held = Me.GetItemCount(Clay);
             Use("collect");
@@ -129,10 +145,7 @@ public class FloraJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            OpenClayZone();
-            Staging.SetMoney(500, 100);
-            Use("seed");
-            SpeedUp();
+            SeedARipePit();
             Use("collect");
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
             Assert.True(Pit.HelpAsk());
@@ -156,16 +169,9 @@ public class FloraJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            OpenClayZone();
-            Staging.SetMoney(500, 100);
-            Use("seed");
-            SpeedUp();
+            SeedARipePit();
             Use("collect");
-            Staging.Give(Hoe, 1);
-            Use("renew");
-            Use("seed");
-            SpeedUp();
-            Use("collect");
+            RenewAndReap();
             Assert.Equal([FloraToolType.renew, FloraToolType.help], Offered());
 
             Assert.True(Pit.SeedByHelp());
