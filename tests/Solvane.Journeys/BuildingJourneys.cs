@@ -147,6 +147,36 @@ public class BuildingJourneys
     }
 
     [Fact]
+    public void A_new_building_is_offered_ground_a_tile_clear_of_the_others()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Staging.SetMoney(5000, 0);
+            Player.Build("Massage");
+            Player.Build("Hairdresser");
+            foreach (var tag in (string[])["HairProductMaker", "OilPress"])
+            {
+                var offered = Player.StartPlacing(tag);
+                var ring = new Rectangle(
+                    offered.position - new Vector2i(1, 1),
+                    new(offered.actualData.tilesX + 2, offered.actualData.tilesY + 2)
+                );
+                var touching = ring.Tiles()
+                    .Select(tile => Map.GetRotatableObject(tile))
+                    .Where(other =>
+                        other is TreatmentRoom or ItemProductionMachine or StorageBuilding && other != offered
+                    )
+                    .Select(other => other!.Tag)
+                    .Distinct();
+                Assert.Empty(touching);
+                Player.Click("Accept");
+            }
+        });
+    }
+
+    [Fact]
     public void Holding_an_object_shows_the_arrow_first_and_lifts_it_a_moment_later()
     {
         using var game = Game.StartNew();

@@ -7,7 +7,9 @@ public static class ArtVariant
         Locked = "locked",
         Building = "building",
         Wrapped = "wrapped",
-        Dead = "dead";
+        Dead = "dead",
+        // A room's staff member pausing between guests; only the room's figures have it.
+        Resting = "resting";
     const string StagePrefix = "stage";
 
     /// <summary>A step of growth or a size, from 0. One past a model's last stage shows that last stage.</summary>

@@ -76,7 +76,7 @@ public static class Gallery
             Sprite[] people =
                 entry.Occupancy is null || variant != ""
                     ? []
-                    : [RoomFigures.Frames(entry, facing, guest, guest is not null)[frame]];
+                    : [RoomFigures.Frames(entry, facing, guest, guest is not null ? ArtVariant.Working : "")[frame]];
             return new(
                 entry.Family,
                 $"{entry.Key} {facing} {variant}{(frame > 0 ? " later" : "")}",

@@ -10,6 +10,9 @@ public enum FigurePose
     Sit,
     Lie,
     Work,
+
+    /// <summary>Arms up over the head and a lean back: a short rest between guests.</summary>
+    Stretch,
 }
 
 public enum Expression
@@ -130,6 +133,13 @@ sealed record Posture
                 Expression = blinks,
             },
             FigurePose.Lie => Lying with { Rise = Lying.Rise + .005 * swing, HeadTurn = 4 * swing },
+            FigurePose.Stretch => new Posture
+            {
+                Lean = -5 - 3 * swing,
+                Rise = .012 * Math.Max(0, swing),
+                ChinUp = 28,
+                Expression = Expression.Relaxed,
+            }.Arms(new(-14, 126 + 10 * swing, 16, 90)),
             FigurePose.Work => new()
             {
                 Lean = 10 + 3 * swing,

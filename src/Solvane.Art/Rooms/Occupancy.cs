@@ -37,7 +37,9 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
             );
         if (Staff is not null)
         {
-            var posture = state.IsWorking ? Staff.Posture(state.Phase) : Posture.Of(FigurePose.Stand, state.Phase);
+            var posture = state.IsWorking
+                ? Staff.Posture(state.Phase)
+                : Posture.Of(state.Variant == ArtVariant.Resting ? FigurePose.Stretch : FigurePose.Stand, state.Phase);
             var yaw = state.IsWorking ? Staff.Yaw : TowardsCamera;
             figures.Add(
                 Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360)),

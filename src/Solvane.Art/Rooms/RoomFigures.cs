@@ -13,12 +13,16 @@ public sealed class RoomFigures : FlipbookRenderer
     ModelRenderer? room;
     (ArtEntry, Facing, FigureLook?)? scene;
     Sprite[]? workingFrames,
-        idleFrames;
+        idleFrames,
+        restingFrames;
 
     /// <summary>Who is in the chair, bed or tub; null for nobody.</summary>
     public FigureLook? Client { get; set; }
 
     public bool IsWorking { get; set; }
+
+    /// <summary>The staff member stretches for a moment; working wins over it.</summary>
+    public bool IsResting { get; set; }
 
     /// <summary>In this object's own space.</summary>
     public Vector3 ClientHead => Entry?.Occupancy?.ClientHead(Room!.Facing) ?? Vector3.UnitY;
@@ -39,11 +43,13 @@ public sealed class RoomFigures : FlipbookRenderer
         )
             return false;
         if (scene != (entry, Room.Facing, Client))
-            (scene, workingFrames, idleFrames) = ((entry, Room.Facing, Client), null, null);
+            (scene, workingFrames, idleFrames, restingFrames) = ((entry, Room.Facing, Client), null, null, null);
         if (IsWorking)
-            Play(workingFrames ??= Frames(entry, Room.Facing, Client, isWorking: true), WorkingSeconds);
+            Play(workingFrames ??= Frames(entry, Room.Facing, Client, ArtVariant.Working), WorkingSeconds);
+        else if (IsResting && occupancy.Staff is not null)
+            Play(restingFrames ??= Frames(entry, Room.Facing, Client, ArtVariant.Resting), IdleSeconds);
         else
-            Play(idleFrames ??= Frames(entry, Room.Facing, Client, isWorking: false), IdleSeconds);
+            Play(idleFrames ??= Frames(entry, Room.Facing, Client, ""), IdleSeconds);
         (Color, Grey, Layer, Order, DepthOffset, Footprint) = (
             Room.Color,
             Room.Grey,
@@ -55,7 +61,7 @@ public sealed class RoomFigures : FlipbookRenderer
         return base.IsVisible(view);
     }
 
-    internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, bool isWorking)
+    internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, string variant)
     {
         var backdrop = new Lazy<Model>(() => entry.Posed(new(facing)).Where(solid => !solid.Moves));
         return
@@ -63,12 +69,9 @@ public sealed class RoomFigures : FlipbookRenderer
             .. Enumerable
                 .Range(0, FrameCount)
                 .Select(frame =>
-                    Shot.ToSprite($"{entry.Key} figures {frame}", () =>
+                    Shot.ToSprite($"{entry.Key} figures {variant} {frame}", () =>
                         Shot.InWorld(
-                            entry.Occupancy!.Figures(
-                                new(facing, isWorking ? ArtVariant.Working : "", (double)frame / FrameCount),
-                                client
-                            ),
+                            entry.Occupancy!.Figures(new(facing, variant, (double)frame / FrameCount), client),
                             backdrop.Value
                         )
                     )

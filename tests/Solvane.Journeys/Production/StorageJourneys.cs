@@ -21,6 +21,12 @@ public class StorageJourneys
 
             Player.Tap(Plants);
             Player.Until(Game.Text("7/40"));
+            var outline = Plants.border!.Owner.Require<LineRenderer>();
+            Assert.True(outline.Owner.ActiveSelf);
+            Assert.Equal(
+                (Plants.actualData.tilesX, Plants.actualData.tilesY),
+                ((int)MathF.Round(outline.Points[2].X), (int)MathF.Round(outline.Points[2].Z))
+            );
             Player.Click("Upgrade");
             Player.Until(Game.Text("Plant Storage 7/40"));
             Player.Click("BuyTool");

@@ -28,7 +28,15 @@ public class TreatmentJourneys
             Player.WaitForClientAt(Massage);
             var client = Client;
             Assert.True(client.Body.IsInBathrobe);
-            Player.Wait(90);
+            // While the client waits at the door, the masseuse now and then tidies up and now and then stretches.
+            var figures = Room.Model!.Get<RoomFigures>()!;
+            var (tidied, rested) = (false, false);
+            for (var waited = 0.0; waited < 90; waited += 0.25)
+            {
+                Player.Wait(0.25);
+                (tidied, rested) = (tidied || figures.IsWorking, rested || figures.IsResting);
+            }
+            Assert.True(tidied && rested, $"tidied {tidied}, rested {rested}");
             Assert.Single(BaseClientAI.clients);
 
             Staging.Order(Massage, seconds: 40, coins: 30, experience: 3, (Horsetail, 2));

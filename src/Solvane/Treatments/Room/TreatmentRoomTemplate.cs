@@ -100,7 +100,7 @@ public static class TreatmentRoomTemplate
                 new(name, ClipSeconds)
                 {
                     Next = name is Tidy or Rest ? Idle : null,
-                    Entered = () => figures.IsWorking = isWorking,
+                    Entered = () => (figures.IsWorking, figures.IsResting) = (isWorking, name == Rest),
                     Events =
                     [
                         (0, () => clipEvents.AnimationStart(name)),
@@ -128,7 +128,8 @@ public static class TreatmentRoomTemplate
                     new([Working(), mist.Add(new AnimationParticleComponent { _targetObject = mist })]),
                 ],
                 basicIdleTrigger = Idle,
-                _idleTriggers = [Tidy, Rest],
+                // The draw between idle variations never takes the last entry, so the plain idle closes the list.
+                _idleTriggers = [Tidy, Rest, Idle],
                 _idlePosition = idlePosition,
                 _worker = staff,
                 _teleportStars = stars.Add(new ParticleEmitter(ClientEffects.Stars) { PlaysOnEnable = false }),

@@ -67,6 +67,7 @@ public sealed class HighLightComponent(string objToHighlightTag, params UiPanel[
             return;
         lastShown?.Hide();
         (lastShown, shownBorder) = (this, border);
+        border.SetBorderSize(selected.actualData.tilesX, selected.actualData.tilesY);
         border.SetActive(true);
         border.MoveBorderInDirectionOfCamera(DistanceToMoveBorder);
         border.SetBorderColor(Borders.Highlight, selected.actualRotation);

@@ -220,25 +220,56 @@ public abstract partial class RotatableObject
         return found;
     }
 
-    /// <summary>Searches in widening rings: first for free ground nearby, then anywhere that only obstacles are in the way.</summary>
+    /// <summary>
+    /// Searches in widening rings: first for free ground nearby, then anywhere that only obstacles are in the way. A
+    /// building is first offered ground a tile clear of every other building, so that it hides no room's open front and
+    /// no door.
+    /// </summary>
     public Vector2i FindPosition(Vector2i startPos)
     {
         var size = map.mapConfig.MapSize;
         var centre = new Vector2i(Math.Clamp(startPos.x, 0, size.x), Math.Clamp(startPos.y, 0, size.y));
         int wholeMap = new[] { centre.x, size.x - centre.x, centre.y, size.y - centre.y }.Max();
-        foreach (var (rings, ignoreObstacles) in new[] { (FIND_FREE_SPACE_TILES_RANGE, false), (wholeMap, true) })
+        var passes = new List<(int Rings, bool IgnoreObstacles, bool KeepClear)>
+        {
+            (FIND_FREE_SPACE_TILES_RANGE, false, false),
+            (wholeMap, true, false),
+        };
+        if (IsBuilding(this))
+            passes.Insert(0, (FIND_FREE_SPACE_TILES_RANGE, false, true));
+        foreach (var (rings, ignoreObstacles, keepClear) in passes)
         {
             for (int sweep = 0; sweep < RotationCount; sweep++)
             {
                 RotateRight(false, Rotation.East);
                 foreach (var tile in Rings(centre, rings))
                 {
-                    if (CheckPosition(tile.x, tile.y, size, ignoreObstacles))
+                    if (CheckPosition(tile.x, tile.y, size, ignoreObstacles) && (!keepClear || StandsClear(tile)))
                         return tile;
                 }
             }
         }
         return centre;
+    }
+
+    static bool IsBuilding(RotatableObject placed) =>
+        placed.GetRoomInfo().dummyType
+            is BuildDummyType.Storage
+                or BuildDummyType.TreatmentRoom
+                or BuildDummyType.ProductionDevice
+                or BuildDummyType.Solvane3xRoom
+                or BuildDummyType.SolvaneVipRoom
+                or BuildDummyType.Solvane2xRoom
+                or BuildDummyType.RelaxRoom;
+
+    /// <summary>No other building stands on the footprint at this tile or on the ring of tiles around it.</summary>
+    bool StandsClear(Vector2i origin)
+    {
+        for (int x = origin.x - 1; x <= origin.x + actualData.tilesX; x++)
+        for (int y = origin.y - 1; y <= origin.y + actualData.tilesY; y++)
+            if (map.GetRotatableObject(new(x, y)) is { } other && other != this && IsBuilding(other))
+                return false;
+        return true;
     }
 
     static IEnumerable<Vector2i> Rings(Vector2i centre, int count)
