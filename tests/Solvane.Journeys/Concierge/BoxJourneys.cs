@@ -65,7 +65,7 @@ public class BoxJourneys
     }
 
     [Fact]
-    public void A_delivery_opens_by_itself_lists_its_own_reward_first_and_an_empty_chest_can_still_be_collected()
+    public void A_delivery_opens_by_itself_under_its_own_tier_lists_its_own_reward_first_and_an_empty_chest_can_still_be_collected()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -79,8 +79,9 @@ public class BoxJourneys
                 new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.ConciergeBoxTier3, "Delivery", null, delivery),
                 bonusGifts: true
             );
-            Assert.Equal("Basic Delivery", UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew).boxName.Text);
+            Assert.Equal("Finest Delivery", UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew).boxName.Text);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery to open itself", 5);
+            Assert.Equal("Finest Delivery", Summary.rewardsTitleLoc.Text);
             var slots = Summary.GetRewardSlots().Select(slot => slot.data).ToList();
             Assert.Equal([Enhancement(1), Enhancement(4)], slots.Select(slot => slot.itemRef));
             Assert.Equal([false, true], slots.Select(slot => slot.isBonusGift));

@@ -116,6 +116,7 @@ static class FieldShots
         );
         Player.Look(bar.Centre);
         Player.Wait(.5);
+        ShotsCommand.LetFlightsLand();
     }
 
     [Shot]

@@ -236,6 +236,14 @@ public sealed class ShotsCommand : IDevCommand
         ];
     }
 
+    /// <summary>Plays on until no reward is on its way to its counter, so that none crosses the next screen.</summary>
+    public static void LetFlightsLand() =>
+        Player.TryUntil(
+            () =>
+                !ReferenceHolder.Get().giftSystem.Owner.GetAllInChildren<GiftMoving>().Exists(icon => !icon.HasLanded),
+            4
+        );
+
     static void ClearScreen()
     {
         Player.Resize((Windows[0].Width, Windows[0].Height));
@@ -247,6 +255,7 @@ public sealed class ShotsCommand : IDevCommand
         Scenes.FindAll<PrivacyNotice>().ForEach(notice => notice.Owner.Destroy());
         MessageController.instance.lastMessage.SetActive(false);
         Player.Wait(.5);
+        LetFlightsLand();
         Localization.ForgetMissingTerms();
     }
 }

@@ -105,7 +105,7 @@ static class ClientCardLayout
     }
 
     static SceneObject Present(ClientCardV3UI view, out Image present) =>
-        Stack(300, 300, Icon(out present, 250), Label("CC_GIFT", TextStyle.OutlinedSmall).At(Anchor.Bottom, 0, 26))
+        Stack(300, 300, Icon(out present, 250), Label("CC_GIFT", TextStyle.Caption).At(Anchor.Bottom, 0, 26))
             .Clickable(out view.giftButton)
             .As(out view.rewardAnimationObject)
             .Named("Gift");

@@ -45,18 +45,18 @@ static class TreatmentLayout
                 560,
                 440,
                 Label("CC_NEEDS", TextStyle.Caption).At(Anchor.Top, 0, -30),
-                Row(10).Listing(out view.requiredItemsList, () => Need(124)).At(Anchor.Top, 0, -140),
+                Row(10).Listing(out view.requiredItemsList, () => Need(124)).At(Anchor.Top, 0, -134),
                 Stack(
                         520,
-                        176,
+                        200,
                         Label("CC_ENHANCEMENTS", TextStyle.Small with { Color = Theme.FaintInk })
-                            .At(Anchor.Top, 0, -20),
-                        Row(10).Listing(out view.enhancementsList, () => Need(100)).At(Anchor.Center, 0, -18),
-                        Icon(Glyphs.Plus, 48).At(Anchor.TopRight, -8, -8).As(out view.enhancementPlusIcon)
+                            .At(Anchor.Top, 0, -18),
+                        Row(10).Listing(out view.enhancementsList, () => Need(100)).At(Anchor.Center, 0, -22),
+                        Icon(Glyphs.Plus, 48).At(Anchor.TopRight, -30, -30).As(out view.enhancementPlusIcon)
                     )
                     .On(Skins.Card)
                     .Clickable(out view.enhancedShelfButton)
-                    .At(Anchor.Bottom, 0, 100)
+                    .At(Anchor.Bottom, 0, 106)
                     .As(out view.enhancementsPlate)
                     .Named("Enhancements")
             )

@@ -21,8 +21,13 @@ public abstract class ShopItemPanelViewStrategy : ViewStrategy<ShopItemData, Sho
 
     protected abstract void Draw(ShopItemData data, ShopItemPanelUI view);
 
-    protected static void ShowPrice(ShopItemData data, ShopItemPanelUI view) =>
+    protected static void ShowPrice(ShopItemData data, ShopItemPanelUI view)
+    {
         view.buyButton.SetButton(data.onClickAction, data.buyButtonLabel, data.currencyIconSprite);
+        view.buyButton.SetStyle(
+            data.currencyIconSprite == ResourcesHolder.val.diamondSprite ? ButtonStyle.Premium : ButtonStyle.Confirm
+        );
+    }
 
     static void Refuse() => UISoundManager.PlaySound(new(SoundLibrary.Refuse));
 

@@ -80,6 +80,14 @@ public class ButtonUI : ButtonBase
 
     public void SetButtonBadgeActive(bool active) => buttonBadge?.SetActive(active);
 
+    /// <summary>Repaints the face and the lettering's outline, e.g. blue when the price turns out to be in diamonds.</summary>
+    public void SetStyle(ButtonStyle style)
+    {
+        Owner.Require<Image>().Skin = style.Face;
+        if (buttonLabel != null)
+            buttonLabel.Format = buttonLabel.Format with { Outline = style.Lettering.Outline };
+    }
+
     public override void OnClick()
     {
         if (!IsOnClickActionSet)

@@ -27,6 +27,7 @@ public abstract class LevelUpPanelViewStrategy : ViewStrategy<LevelUpScreenData,
     {
         view.closeButton.SetButton(data.onLeave, active: false);
         view.continueButton.SetButton(data.onLeave, active: false);
+        view.handRoom.SetActive(false);
         view.levelText.Text = $"{data.Level}";
         view.features.SetViews(data.features);
         view.features.Scroll!.HorizontalPosition = 0;
@@ -42,6 +43,7 @@ sealed class DefaultLevelUpPanelViewStrategy : LevelUpPanelViewStrategy
         SoundsController.Instance.PlayLvlUp();
         view.title.Term = "LEVEL_UP/NEW_LEVEL";
         view.continueButton.SetActive(true);
+        view.handRoom.SetActive(true);
     }
 }
 
@@ -64,6 +66,9 @@ public sealed class LevelUpScreenUI : Component
     public Label title = null!,
         levelText = null!;
     public Animator anim = null!;
+
+    /// <summary>The room above the continue button for the guiding hand, gone with the button.</summary>
+    public SceneObject handRoom = null!;
 }
 
 [Panel(UiPanel.LevelUpScreen, HidesHud = true, Background = ScreenBackgroundType.vignette)]
@@ -107,7 +112,7 @@ static class LevelUpScreenLayout
                     ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
                         .On(Skins.Well),
                     // Room for the guiding hand, which points at the button from its upper left.
-                    Space(HandRoom),
+                    Space(HandRoom).As(out view.handRoom),
                     Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm).Width(ContinueWidth),
                     medal,
                     CloseButton(out view.closeButton)

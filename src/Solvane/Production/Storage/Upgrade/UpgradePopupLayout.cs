@@ -41,6 +41,7 @@ static class UpgradePopupLayout
                 PriceButton(out view.buyToolsButton, null, ButtonStyle.Premium.Small).Named("BuyTool")
             )
             .Height(ToolWidth + 130)
+            .Align(Anchor.Top)
             .Having(view, controller);
     }
 }

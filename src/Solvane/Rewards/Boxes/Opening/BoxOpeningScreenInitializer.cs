@@ -55,7 +55,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         else if (IsConciergeBox(model))
         {
             data.viewStrategy = new ConciergeBoxOpeningScreenViewStrategy();
-            data.boxNameKey = Localization.Get(BaseBoxModel.GetBoxNameTerm(BoxAssetsType.ConciergeBoxTier1) ?? "");
+            data.boxNameKey = Localization.Get(BaseBoxModel.GetBoxNameTerm(model.GetBoxType()) ?? "");
             data.onBoxAppearedAction = () => Controller.GetPanel()?.StartConciergeBoxAnimation();
         }
         else if (IsGlobalEventBox(model))
@@ -84,7 +84,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
             boxModel is null ? BoxAssetsType.Service3
             : IsStoryChest(boxModel) ? BoxAssetsType.Story
             : IsGlobalEventBox(boxModel) ? BoxAssetsType.GlobalEventGold
-            : IsConciergeBox(boxModel) ? BoxAssetsType.ConciergeBoxTier1
+            : IsConciergeBox(boxModel) ? boxModel.GetBoxType()
             : BoxAssetsType.Service3
         )
         ?? "-";

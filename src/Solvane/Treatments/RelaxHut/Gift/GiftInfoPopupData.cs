@@ -11,5 +11,8 @@ public sealed record GiftInfoPopupData(
 /// <summary>One gift of the order, with the range its amount is drawn from.</summary>
 public sealed record GiftItemData(Sprite? giftItemToolSprite, int giftItemToolMinValue, int giftItemToolMaxValue)
 {
-    public string RangeText => $"{giftItemToolMinValue}-{giftItemToolMaxValue}";
+    public string RangeText =>
+        giftItemToolMinValue == giftItemToolMaxValue
+            ? $"{giftItemToolMinValue}"
+            : $"{giftItemToolMinValue}–{giftItemToolMaxValue}";
 }
