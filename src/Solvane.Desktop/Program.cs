@@ -57,6 +57,7 @@ static class Program
     static int Fail(string message)
     {
         Console.Error.WriteLine($"Solvane: {message}");
+        NativeMessage.ShowIfUnseen("Solvane", message);
         return 1;
     }
 }
