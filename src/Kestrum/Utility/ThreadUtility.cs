@@ -12,34 +12,19 @@ public static class ThreadUtility
     /// <summary>The queued callbacks, combined; changed lock-free from any thread.</summary>
     public static event Action? AwaitingCallbacks
     {
-        add
+        add => Change(value, static (seen, value) => (Action?)Delegate.Combine(seen, value));
+        remove => Change(value, static (seen, value) => (Action?)Delegate.Remove(seen, value));
+    }
+
+    static void Change(Action? value, Func<Action?, Action?, Action?> change)
+    {
+        Action? seen,
+            current = awaitingCallbacks;
+        do
         {
-            Action? seen,
-                current = awaitingCallbacks;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(
-                    ref awaitingCallbacks,
-                    (Action?)Delegate.Combine(seen, value),
-                    seen
-                );
-            } while (!ReferenceEquals(current, seen));
-        }
-        remove
-        {
-            Action? seen,
-                current = awaitingCallbacks;
-            do
-            {
-                seen = current;
-                current = Interlocked.CompareExchange(
-                    ref awaitingCallbacks,
-                    (Action?)Delegate.Remove(seen, value),
-                    seen
-                );
-            } while (!ReferenceEquals(current, seen));
-        }
+            seen = current;
+            current = Interlocked.CompareExchange(ref awaitingCallbacks, change(seen, value), seen);
+        } while (!ReferenceEquals(current, seen));
     }
 
     /// <summary>Records the calling thread as the main one; the load hook calls it after the first scene.</summary>

@@ -31,15 +31,18 @@ public class LoggerConfiguratorConfigNode : JsonConfigNode, ILoggerOutputConfig
     public BuildFilterSettings CurrentBuildFilterSettings => releaseBuildFilterSettings;
 
     public List<CategoryConfig>? Categories =>
-        allCategories ??= [
-            .. predefinedCategories.categories,
-            .. customCategories,
-            .. groupedCategories.SelectMany(group => group.categories),
-        ];
+        allCategories ??= AllCategories(predefinedCategories, customCategories, groupedCategories);
 
     public Severity TypeFilter => CurrentBuildFilterSettings.typeFilter;
     public Type? OutputProviderType => CurrentBuildFilterSettings.OutputProviderType;
     public bool DisableBuiltInOutput => true;
+
+    /// <summary>The predefined rules, then the custom ones, then each group's.</summary>
+    internal static List<CategoryConfig> AllCategories(
+        CategoryGroup predefined,
+        List<CategoryConfig> custom,
+        List<CategoryGroup> grouped
+    ) => [.. predefined.categories, .. custom, .. grouped.SelectMany(group => group.categories)];
 
     /// <summary>A patch changed the rules: build the list again.</summary>
     public override void OnContentExternallyUpdated() => allCategories = null;
@@ -63,11 +66,7 @@ public sealed class LoggerConfiguratorLegacyConfigNode : ILoggerOutputConfig
     public BuildFilterSettings CurrentBuildFilterSettings => releaseBuildFilterSettings;
 
     public List<CategoryConfig>? Categories =>
-        [
-            .. predefinedCategories.categories,
-            .. customCategories,
-            .. groupedCategories.SelectMany(group => group.categories),
-        ];
+        LoggerConfiguratorConfigNode.AllCategories(predefinedCategories, customCategories, groupedCategories);
 
     public Severity TypeFilter => CurrentBuildFilterSettings.typeFilter;
     public Type? OutputProviderType => CurrentBuildFilterSettings.OutputProviderType;
