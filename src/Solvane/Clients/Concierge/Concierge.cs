@@ -76,11 +76,8 @@ public sealed class Concierge : StaticInteractableObject
 
     public override void OnClick()
     {
-        if (visitingMode)
+        if (HearTap() is not { } status)
             return;
-        var status = GetStatus();
-        NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, status));
-        SoundsController.Instance.PlayAddResourceInProdiction();
         if (status != FeatureStatus.unlocked)
             LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL);
         else if (!IsBlockedByTutorial())

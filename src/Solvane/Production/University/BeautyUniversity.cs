@@ -49,11 +49,8 @@ public sealed class BeautyUniversity : StaticInteractableObject
 
     public override void OnClick()
     {
-        if (visitingMode)
+        if (HearTap() is not { } status)
             return;
-        var status = GetStatus();
-        NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, status));
-        SoundsController.Instance.PlayAddResourceInProdiction();
         if (!IsLevelProper())
         {
             LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));

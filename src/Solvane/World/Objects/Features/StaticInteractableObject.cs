@@ -111,14 +111,24 @@ public abstract partial class StaticInteractableObject : SuperObject
                 && TutorialConditions_QRN.IsFulfilled(new ShowPadlockOverStaticObjectsTutorialCondition(Feature))
         );
 
-    public override void OnClick()
+    /// <summary>
+    /// Announces a tap on the feature, with its sound, and gives the feature's status; null while visiting, where a
+    /// tap does nothing.
+    /// </summary>
+    protected FeatureStatus? HearTap()
     {
         if (visitingMode)
-            return;
-
+            return null;
         var status = GetStatus();
         NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, status));
         SoundsController.Instance.PlayAddResourceInProdiction();
+        return status;
+    }
+
+    public override void OnClick()
+    {
+        if (HearTap() is not { } status)
+            return;
         if (!IsLevelProper())
             LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));
         else if (status is FeatureStatus.locked or FeatureStatus.unlockable)
