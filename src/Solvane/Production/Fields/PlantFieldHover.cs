@@ -4,7 +4,7 @@ namespace Solvane;
 /// The one hover of the plant fields. Over an empty field it offers the seeds, over a growing one the time left and the
 /// ways to hurry it, over a ripe one the sickle.
 /// </summary>
-public sealed class PlantFieldHover : ProductionHover
+public sealed partial class PlantFieldHover : ProductionHover
 {
     public const float minHoverWidth = 460,
         maxHoverWidth = 800;
@@ -227,87 +227,5 @@ public sealed class PlantFieldHover : ProductionHover
         adSpeedupButton.SetButtonLabel(
             $"{AdSpeedUpConfig.Values.CalcSpeededUpPercent(table.ProductionTimeLeft, table.TimesSpeededUpWithAd)}%"
         );
-    }
-
-    public override void SpeedUpWithDiamonds()
-    {
-        if (!table.SpeedUpWithDiamonds())
-            return;
-        WorldEffects.DiamondFinish(table.Centre);
-        if (NextGrowingField(table) is { } next)
-            next.SelectForSpeedUp();
-        else
-            Initialize(table, table.tableState, OnCloseHover);
-    }
-
-    /// <summary>The first other field on the island that is still growing.</summary>
-    static PlantField? NextGrowingField(PlantField done)
-    {
-        var next = SolvaneAreasMapController.Map.allPlantFieldOnMap.Find(field =>
-            field != done && field.tableState == TableState.producing && field.ProductionTimeLeft > 0
-        );
-        if (next == null)
-            Log.Info("Did not find working plant frame");
-        return next;
-    }
-
-    public void SpeedUpWithAd()
-    {
-        forceReselectAfterShowAd = true;
-        var field = table;
-        AdsController.instance.onAdClosedAction = () => ReselectAfterAd(field);
-        RewardedAd.Show(nameof(PlantFieldHover), AdsController.AdType.rewarded_ad_speedup_plant, () =>
-        {
-            if (field.SpeedUpWithAd() && NextGrowingField(field) is { } next)
-            {
-                next.SelectForSpeedUp();
-                forceReselectAfterShowAd = false;
-            }
-            else
-                field.SelectForSpeedUp();
-            new AdClaimAction(nameof(AdsController.AdType.rewarded_ad_speedup_plant)).SendEvents();
-        });
-    }
-
-    void ReselectAfterAd(PlantField field)
-    {
-        if (forceReselectAfterShowAd && !field.IsDestroyed)
-        {
-            field.ForceClick();
-            forceReselectAfterShowAd = false;
-            Log.Info("Reselecting the plant frame after ad");
-        }
-        AdsController.instance.onAdClosedAction = null;
-    }
-
-    /// <summary>The tutorial makes one seed pulse, and may hide or lock the rest.</summary>
-    public void BlinkItem(bool blink, ItemRef item, bool hideTheRest)
-    {
-        if (!blink)
-        {
-            TutorialUIController_QRN.Instance?.StopBlinking();
-            return;
-        }
-
-        PlantFieldHoverElement? chosen = null;
-        foreach (var element in hoverElements.OfType<PlantFieldHoverElement>())
-        {
-            if (element.item == item)
-                chosen = element;
-            else if (hideTheRest)
-                element.SetActive(false);
-            else
-                element.SetLockedForTutorial();
-        }
-        if (item.ToString() == "BaseItem(1)" && spotArea.Children.Count > 1)
-            spotArea.Children[1].SetAsFirstSibling();
-        if (chosen != null)
-            TutorialUIController_QRN.Instance?.BlinkImage(chosen.itemImage.Owner, 1.15f);
-    }
-
-    public void BlinkHoverElement(bool blink)
-    {
-        if (!blink)
-            TutorialUIController_QRN.Instance?.StopBlinking();
     }
 }
