@@ -22,4 +22,68 @@ public class MonkeyJourneys
 
         new Monkey(game, seed: 1).Play(60);
     }
+
+    [Fact]
+    public void The_monkey_stops_at_a_save_that_fails_its_checks_in_a_pause_and_at_quit()
+    {
+        using var game = Game.StartNew();
+        var monkey = new Monkey(game, seed: 1);
+        game.Do(() => SetStock(-1));
+        game.Run("minimize 5");
+        Assert.Contains("The game was not saved", Assert.Throws<MonkeyFailure>(() => monkey.Play(1)).Message);
+
+        game.Restart();
+        game.Do(() => SetStock(-1));
+        var atQuit = Assert.Throws<MonkeyFailure>(monkey.Quit).Message;
+        Assert.Contains("as it quit", atQuit);
+        Assert.Contains("The game was not saved", atQuit);
+    }
+
+    /// <summary>A count that no storage can hold, which the save's checks refuse.</summary>
+    static void SetStock(int count) =>
+        GameState.Get().GetStorageResources()[new ItemRef(ItemType.BaseItem, 10).Key] = count;
+
+    [Fact]
+    public void The_quick_look_at_what_can_be_pressed_agrees_with_the_driver_on_the_resort_and_on_panels()
+    {
+        using var game = Game.StartNew(new() { Width = 1280, Height = 720 });
+        Assert.Equal("", game.Ask(Disagreements));
+        foreach (var panel in new[] { "Shop", "Settings" })
+        {
+            game.Click(panel);
+            Assert.Equal("", game.Ask(Disagreements));
+            game.Press(Key.Escape);
+        }
+        game.Run("wheel -3");
+        Assert.Equal("", game.Ask(Disagreements));
+    }
+
+    /// <summary>Where the snapshot of hits and the monkey's targets differ from the interface, picking and the driver.</summary>
+    static string Disagreements()
+    {
+        HitSnapshot hits = new();
+        List<string> differ = [];
+        var inWorld = 0;
+        for (var x = 3; x < Screen.Width; x += 13)
+        for (var y = 3; y < Screen.Height; y += 13)
+        {
+            Vector2 point = new(x, y);
+            var picked = Picking.At(point);
+            inWorld += picked is null ? 0 : 1;
+            if (hits.InterfaceAt(point) != Interface.HitTest(point) || hits.WorldAt(point) != picked)
+                differ.Add($"{x},{y}");
+        }
+        if (inWorld == 0)
+            differ.Add("no point reaches the world");
+        var slow = Targets
+            .Describe()
+            .Split('\n')
+            .Where(line => line.StartsWith("click ") || line.StartsWith("world "))
+            .Select(line => line[line.LastIndexOf("px:")..])
+            .ToArray();
+        var quick = MonkeyView.Clickables();
+        if (!quick.SequenceEqual(slow))
+            differ.Add($"targets: quick [{string.Join(' ', quick)}], driver [{string.Join(' ', slow)}]");
+        return string.Join("; ", differ);
+    }
 }

@@ -149,11 +149,17 @@ public sealed class Game : IDisposable
         options = options with { Seed = unchecked(options.Seed * 31 + 7) };
     }
 
+    /// <summary>
+    /// The caught exceptions the game logged between the last time they were taken and the end of its last quit, as a
+    /// save at quit that failed its checks.
+    /// </summary>
+    public string QuitProblems { get; private set; } = "";
+
     /// <summary>Closes the game as closing its window does.</summary>
     public void Quit()
     {
         if (process is not null)
-            Send(new() { Quit = true });
+            QuitProblems = Send(new() { Quit = true });
         Kill();
     }
 

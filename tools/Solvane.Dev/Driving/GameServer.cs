@@ -66,7 +66,10 @@ sealed class GameServer : IDevCommand
             case { Call: { } call }:
                 return JsonSerializer.Serialize(call.Bind()(), RemoteCall.Json);
             default:
-                return Engine.Quit() ? "" : throw new DriveException("The game could not be saved at quit.");
+                // What went wrong while quitting, as the save of the last moment, is the caller's to judge.
+                return Engine.Quit()
+                    ? string.Join('\n', Player.TakeProblems())
+                    : throw new DriveException("The game could not be saved at quit.");
         }
     }
 }

@@ -63,7 +63,10 @@ public static partial class Targets
 
     /// <summary>A point at which a press reaches an object, or null.</summary>
     public static Vector2? Locate(SceneObject node) =>
-        Everything().Where(shown => shown.Node.IsInside(node)).Select(Reach).FirstOrDefault(point => point is not null);
+        Everything()
+            .Where(shown => shown.Node.IsInside(node))
+            .Select(shown => Reach(shown))
+            .FirstOrDefault(point => point is not null);
 
     /// <summary>What a target names, on screen or not: the interface first, then the world, each in tree order.</summary>
     public static IEnumerable<Shown> Matches(string target)
@@ -154,17 +157,18 @@ public static partial class Targets
         return all;
     }
 
-    public static Vector2? Reach(Shown shown)
+    /// <param name="hits">Answers in place of the interface and picking, when many things are reached at once.</param>
+    public static Vector2? Reach(Shown shown, HitSnapshot? hits = null)
     {
         foreach (var offset in samples)
         {
             var point = shown.Bounds.Center + offset * shown.Bounds.Size;
             if (!ScreenRect.Contains(point))
                 continue;
-            var top = Interface.HitTest(point);
+            var top = hits is null ? Interface.HitTest(point) : hits.InterfaceAt(point);
             if (
                 shown.InWorld
-                    ? top is null && Picking.At(point)?.Owner == shown.Node
+                    ? top is null && (hits is null ? Picking.At(point) : hits.WorldAt(point))?.Owner == shown.Node
                     : top is null
                         || top.IsInside(shown.Node)
                         || shown.Node.IsInside(top)

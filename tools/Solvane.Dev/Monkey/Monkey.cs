@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Solvane.Dev;
 
@@ -7,7 +6,7 @@ namespace Solvane.Dev;
 /// Plays the game at random, as a restless child would, through the lines of a drive script, and stops at the first
 /// sign of a fault. Most presses go to things that are on screen and can be clicked, so that it gets deep into screens.
 /// </summary>
-public sealed partial class Monkey(Game game, int seed)
+public sealed class Monkey(Game game, int seed)
 {
     /// <summary>How often it checks that whatever is open can be closed again.</summary>
     const int ProbeEvery = 40;
@@ -43,6 +42,7 @@ public sealed partial class Monkey(Game game, int seed)
     readonly Random random = new(seed);
     readonly List<string> script = [];
     (int Width, int Height) size;
+    string[]? clickables;
 
     readonly HashSet<string> seen = [];
 
@@ -59,7 +59,6 @@ public sealed partial class Monkey(Game game, int seed)
     /// <summary>Sends so many inputs, checking after each; throws <see cref="MonkeyFailure"/> at the first fault.</summary>
     public void Play(int inputs)
     {
-        size = game.Ask(() => (GameEngine.Screen.Width, GameEngine.Screen.Height));
         Check("the start");
         while (Inputs < inputs)
         {
@@ -75,6 +74,7 @@ public sealed partial class Monkey(Game game, int seed)
     {
         script.Add(line);
         Inputs++;
+        clickables = null;
         try
         {
             game.Run(line);
@@ -83,17 +83,34 @@ public sealed partial class Monkey(Game game, int seed)
         {
             throw new MonkeyFailure($"The game failed at \"{line}\":\n{error.Message}");
         }
-        // A restart opens the window at its first size again.
-        size = game.Ask(() => (GameEngine.Screen.Width, GameEngine.Screen.Height));
+        if (line.StartsWith("away"))
+            CheckQuit(line);
         Check(line);
+    }
+
+    /// <summary>Closes the game as closing its window does, and fails if that went wrong.</summary>
+    public void Quit()
+    {
+        game.Quit();
+        CheckQuit("the end");
+    }
+
+    void CheckQuit(string at)
+    {
+        if (game.QuitProblems is { Length: > 0 } problems)
+            throw new MonkeyFailure($"The game logged an exception as it quit at \"{at}\":\n{problems}");
     }
 
     void Check(string after)
     {
-        var problems = game.Ask(() => Player.TakeProblems());
-        if (problems.Length > 0)
-            throw new MonkeyFailure($"The game logged an exception after \"{after}\":\n{string.Join('\n', problems)}");
-        var state = game.State;
+        var view = game.Ask(MonkeyView.Now);
+        // A restart opens the window at its first size again.
+        size = (view.Width, view.Height);
+        if (view.Problems.Length > 0)
+            throw new MonkeyFailure(
+                $"The game logged an exception after \"{after}\":\n{string.Join('\n', view.Problems)}"
+            );
+        var state = view.State;
         seen.UnionWith(state.Panels);
         Last = state;
         if (state.Coins < 0 || state.Diamonds < 0 || state.Vouchers < 0)
@@ -126,24 +143,13 @@ public sealed partial class Monkey(Game game, int seed)
     /// <summary>A pixel target: mostly on something the driver lists as clickable, otherwise anywhere.</summary>
     string Somewhere(double onThing)
     {
-        if (random.NextDouble() < onThing && Clickables() is { Count: > 0 } things)
+        if (random.NextDouble() < onThing && Clickables() is { Length: > 0 } things)
             return Pick(things);
         return $"px:{random.Next(1, size.Width)},{random.Next(1, size.Height)}";
     }
 
-    List<string> Clickables()
-    {
-        List<string> found = [];
-        foreach (var line in game.Run("ui").Split('\n'))
-            if (Listed().Match(line) is { Success: true } match && match.Groups[1].Value != "text")
-            {
-                var point = Targets.ParsePair(match.Groups[2].Value);
-                found.Add(
-                    $"px:{Math.Clamp((int)point.X, 1, size.Width - 1)},{Math.Clamp((int)point.Y, 1, size.Height - 1)}"
-                );
-            }
-        return found;
-    }
+    /// <summary>What can be clicked now; asked once between two inputs.</summary>
+    string[] Clickables() => clickables ??= game.Ask(MonkeyView.Clickables);
 
     /// <summary>Whatever is open must give way to Escape or to one of its own buttons.</summary>
     void ProbeWayOut()
@@ -165,14 +171,14 @@ public sealed partial class Monkey(Game game, int seed)
                 return;
         }
         throw new MonkeyFailure(
-            $"Neither Escape nor any of {buttons.Count} buttons leads away from this screen: {before}."
+            $"Neither Escape nor any of {buttons.Length} buttons leads away from this screen: {before}."
         );
     }
 
     /// <summary>The scene and open panels, or nothing when the resort is open with nothing in front of it.</summary>
     string OpenScreen()
     {
-        var state = game.State;
+        var state = Last ?? game.State;
         var panels = state.Panels.Where(panel => !alwaysOpen.Contains(panel)).ToArray();
         return state.Scene == MainScene.Name && panels.Length == 0
             ? ""
@@ -201,7 +207,4 @@ public sealed partial class Monkey(Game game, int seed)
         (least + random.NextDouble() * (most - least)).ToString("0.0", CultureInfo.InvariantCulture);
 
     T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
-
-    [GeneratedRegex(@"^(click|world|text) .* px:(\d+,\d+)$")]
-    private static partial Regex Listed();
 }

@@ -6,21 +6,37 @@ sealed class MonkeyCommand : IDevCommand
 {
     public Command Create()
     {
-        Option<int> inputs = new("--inputs") { Description = "How many inputs to send.", Required = true };
-        Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+        Option<int> inputs = new("--inputs")
+        {
+            Description = "How many inputs to send in all, shared out between the seeds.",
+            Required = true,
+        };
+        Option<int> seed = new("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+        Option<int?> seeds = new("--seeds")
+        {
+            Description = "How many games to play, with seeds counting up from --seed; as many as --jobs by default.",
+        };
+        Option<int> jobs = new("--jobs")
+        {
+            Description = "How many games play at once, each in a process of its own.",
+            DefaultValueFactory = _ => 1,
+        };
         Option<string> start = new("--start")
         {
-            Description = "Begin at this point of a game, as a drive does: early is a new resort.",
-            DefaultValueFactory = _ => "early",
+            Description = "Begin with a new game, or at a game the bot kept: early at level 5, mid at 15, late at 30.",
+            DefaultValueFactory = _ => MonkeyRun.NewGame,
         };
-        start.AcceptOnlyFromAmong("early", "mid", "late");
+        start.AcceptOnlyFromAmong(MonkeyRun.NewGame, "early", "mid", "late");
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1600x900" };
         Option<int?> level = new("--level")
         {
             Description =
                 "First sets a new game to this level with money to spend, and keeps that folder to repeat from.",
         };
-        Option<string?> scriptFile = new("--script") { Description = "Also writes the drive script to this file." };
+        Option<string?> scriptFile = new("--script")
+        {
+            Description = "Also writes the drive script to this file; with several seeds, one file for each.",
+        };
         Command command = new(
             "monkey",
             "Plays at random until something goes wrong: an exception in the game's log, a save that fails "
@@ -30,120 +46,39 @@ sealed class MonkeyCommand : IDevCommand
         {
             inputs,
             seed,
+            seeds,
+            jobs,
             start,
             size,
             scriptFile,
             level,
         };
         command.SetAction(given =>
-            Run(
-                given.GetValue(inputs),
-                given.GetValue(seed),
+        {
+            var sizeText = given.GetValue(size)!;
+            MonkeyRun run = new(
                 given.GetValue(start)!,
-                given.GetValue(size)!,
-                given.GetValue(scriptFile),
-                given.GetValue(level)
-            )
-        );
-        return command;
-    }
-
-    static int Run(int inputs, int seed, string start, string sizeText, string? scriptFile, int? level)
-    {
-        var startSize = ScriptLine.ParseSize(sizeText);
-        if (start is "mid" or "late")
-        {
-            Console.Error.WriteLine($"There is no {start} game to start from yet.");
-            return 1;
-        }
-        var folder = Directory.CreateTempSubdirectory("solvane-monkey-").FullName;
-        var staged = level is { } raised ? Stage(raised, seed, startSize) : null;
-        if (staged is not null)
-            CopyFolder(staged, folder);
-        GameOptions options = new()
-        {
-            DataFolder = folder,
-            Seed = seed,
-            Width = startSize.Width,
-            Height = startSize.Height,
-        };
-        options = options with { Time = DriveCommand.StartTime(options) };
-        Monkey? monkey = null;
-        var begun = DateTime.UtcNow;
-        try
-        {
-            using var game = Game.StartNew(options);
-            monkey = new(game, seed);
-            try
-            {
-                monkey.Play(inputs);
-            }
-            finally
-            {
-                if (scriptFile is not null)
-                    File.WriteAllLines(scriptFile, ["resort", .. monkey.Script]);
-            }
-            game.Quit();
-            Console.WriteLine(
-                $"{monkey.Inputs} inputs from {staged ?? "a new game"} with seed {seed}, without a failure, "
-                    + $"in {(DateTime.UtcNow - begun).TotalSeconds:0} s; at the end level {monkey.Last?.Level}, "
-                    + $"{monkey.Last?.Coins} coins. {monkey.PanelsSeen.Count} kinds of panel were open: "
-                    + string.Join(", ", monkey.PanelsSeen.Order())
+                sizeText,
+                ScriptLine.ParseSize(sizeText),
+                given.GetValue(level),
+                given.GetValue(scriptFile)
             );
-            return 0;
-        }
-        catch (Exception error) when (error is MonkeyFailure or DriveException)
-        {
-            Console.WriteLine($"FAILED after {monkey?.Inputs ?? 0} inputs: {error.Message}");
-            Console.WriteLine();
-            Console.WriteLine(
-                $"# To repeat it: ./dev drive --seed {seed} --size {sizeText}"
-                    + (staged is null ? "" : $" --data A-COPY-OF:{staged}")
-                    + " THIS-FILE"
-            );
-            Console.WriteLine("resort");
-            foreach (var line in monkey?.Script ?? [])
-                Console.WriteLine(line);
-            return 1;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>A new game raised to a level, with coins and diamonds to spend, saved in a folder that is kept.</summary>
-    static string Stage(int level, int seed, (int Width, int Height) size)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), $"solvane-level-{level}-seed-{seed}");
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
-        using var game = Game.StartNew(
-            new()
+            if (run.Level is null && run.Start != MonkeyRun.NewGame && !Starts.Exists(run.Start))
             {
-                DataFolder = folder,
-                Seed = seed,
-                Width = size.Width,
-                Height = size.Height,
+                Console.Error.WriteLine($"There is no {run.Start} game to start from yet.");
+                return 1;
             }
-        );
-        game.Do(() =>
-        {
-            Staging.SetLevel(level);
-            Staging.SetMoney(100_000, 500);
+            var jobCount = Math.Max(1, given.GetValue(jobs));
+            var seedCount = Math.Max(1, given.GetValue(seeds) ?? jobCount);
+            var first = given.GetValue(seed);
+            if (seedCount == 1)
+            {
+                var result = run.Play(first, given.GetValue(inputs));
+                Console.WriteLine(result.Report);
+                return result.Failed ? 1 : 0;
+            }
+            return MonkeyCampaign.Play(run, first, seedCount, given.GetValue(inputs), jobCount);
         });
-        game.Quit();
-        // The repeat must start at the same moment as this run does.
-        File.WriteAllText(Path.Combine(folder, DriveCommand.ClockFile), game.Time.ToString("O"));
-        return folder;
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        return command;
     }
 }
