@@ -6,7 +6,7 @@ namespace Solvane;
 /// The HUD's premium suite button. It tells at a glance what the premium clients need, and takes the player to the
 /// right hut or client card: ready to treat, leaving soon, a gift box or coins to collect, or a new client.
 /// </summary>
-public sealed class PremiumSuiteButtonUI : Component
+public sealed partial class PremiumSuiteButtonUI : Component
 {
     const float CameraSeconds = 1;
     const float TapDelay = 0.5f;
@@ -190,57 +190,6 @@ public sealed class PremiumSuiteButtonUI : Component
             return;
         HutOf(info)?.ForceClick(true, true);
         ClientCardV3Initializer.Show(info, Beds.GetBedIdForClient(info), TreatmentRoomType.Default);
-    }
-
-    static Vector3 TargetOf(RelaxRoom hut)
-    {
-        var offset = hut.GetBaseRoomInfo().CameraOffset;
-        return new(
-            hut.position.x + hut.actualData.tilesX / 2 + offset.X,
-            0,
-            hut.position.y + hut.actualData.tilesY / 2 + offset.Y
-        );
-    }
-
-    void WaitForCamera()
-    {
-        StopWaitingForCamera();
-        var camera = ReferenceHolder.Get().engine.MainCamera;
-        camera.OnMoveEnd += OnCurrentMoveEnd;
-        listenedCamera = camera;
-    }
-
-    void StopWaitingForCamera()
-    {
-        listenedCamera?.OnMoveEnd -= OnCurrentMoveEnd;
-        listenedCamera = null;
-    }
-
-    void OnCurrentMoveEnd()
-    {
-        if (tmpRoom is not { } hut)
-            return;
-        StopWaitingForCamera();
-        DelayEffect(TapDelay, () => hut.OrNull()?.ForceClick(true, true));
-        tmpRoom = null;
-    }
-
-    void DelayEffect(float seconds, Action action)
-    {
-        KillDelayEffect();
-        delayRoutine = StartRoutine(DelayRoutine(seconds, action));
-    }
-
-    static IEnumerator DelayRoutine(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
-
-    void KillDelayEffect()
-    {
-        StopRoutine(delayRoutine);
-        delayRoutine = null;
     }
 
     void ShowArrow(bool show)
