@@ -13,13 +13,6 @@ public class ConciergeJourneys
 
     static ConciergeServiceSynchronizer Saved => ConciergeServiceSynchronizer.Instance;
 
-    static ItemRef Enhancement(int tier, int index = 0) =>
-        ResourcesHolder
-            .val.GetEnhancedResourceInfoItems()
-            .Where(entry => entry.tier == tier)
-            .ElementAt(index)
-            .reference;
-
     static void TapDesk()
     {
         Player.Look(Desk.Owner.Position);
@@ -30,7 +23,7 @@ public class ConciergeJourneys
     public void The_concierge_opens_at_its_level_takes_an_order_delivers_it_by_van_and_keeps_it_across_a_restart()
     {
         using var game = Game.StartNew();
-        var truffles = Enhancement(2, 1);
+        var truffles = Staging.Enhancement(2, 1);
         game.Do(() =>
         {
             Staging.SetLevel(5);
@@ -127,7 +120,7 @@ public class ConciergeJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var pearl = ResourcesHolder.val.GetItemInfos(Enhancement(3, 1));
+            var pearl = ResourcesHolder.val.GetItemInfos(Staging.Enhancement(3, 1));
             Me.GetItem(pearl.reference, Me.GetItemCount(pearl.reference), EconomySource.Other);
             Staging.Give(pearl.reference, 2);
             Staging.SetMoney(100, 50);
@@ -177,7 +170,7 @@ public class ConciergeJourneys
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup), "the concierge again");
             Assert.False(UIManager.isPanelOnStack(UiPanel.EnhancedShopPopup));
 
-            Service.MakeOrder(1, [Enhancement(1)]);
+            Service.MakeOrder(1, [Staging.Enhancement(1)]);
             Player.Click("Close");
             TapDesk();
             Assert.True(UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup));

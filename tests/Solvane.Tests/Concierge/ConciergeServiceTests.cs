@@ -1,3 +1,4 @@
+using Solvane.Dev;
 using static Solvane.ConciergeServiceController;
 
 namespace Solvane.Tests;
@@ -26,13 +27,6 @@ public class ConciergeServiceTests : PlayerFixture
         base.Dispose();
     }
 
-    static ItemRef Enhancement(int tier, int index = 0) =>
-        ResourcesHolder
-            .val.GetEnhancedResourceInfoItems()
-            .Where(entry => entry.tier == tier)
-            .ElementAt(index)
-            .reference;
-
     static void Tune() => ConciergeConfig.Initialize(new() { [ConciergeConfig.CONCIERGE_PARAMETERS] = Tuning });
 
     static void Pass(double seconds) => Clock.Simulate(Clock.UtcNow.AddSeconds(seconds));
@@ -41,7 +35,7 @@ public class ConciergeServiceTests : PlayerFixture
     public void A_new_player_saves_an_empty_order_and_any_load_starts_from_one()
     {
         Assert.Equal("0!0@0@0!0@!0!", Saved.SaveToString());
-        service.MakeOrder(1, [Enhancement(1)]);
+        service.MakeOrder(1, [Staging.Enhancement(1)]);
         Assert.True(Saved.IsOrderInProgress);
 
         foreach (var text in (string?[])["", null, "x!0@0@0!1@Item;1;False;EnhancedItem(0)!0!", "5!1@1"])
@@ -55,8 +49,8 @@ public class ConciergeServiceTests : PlayerFixture
     [Fact]
     public void A_second_order_saves_its_tier_counters_and_item_and_reads_back_alike()
     {
-        var slippers = Enhancement(1);
-        var truffles = Enhancement(2, 1);
+        var slippers = Staging.Enhancement(1);
+        var truffles = Staging.Enhancement(2, 1);
         service.MakeOrder(1, [slippers]);
         service.ResetOrderedItems();
         var placed = (int)ServerTime.getTime();
@@ -91,7 +85,7 @@ public class ConciergeServiceTests : PlayerFixture
     [Fact]
     public void An_order_is_ready_at_its_end_exactly_and_collecting_leaves_its_tier()
     {
-        service.MakeOrder(2, [Enhancement(2)]);
+        service.MakeOrder(2, [Staging.Enhancement(2)]);
         var end = service.GerServiceOrderEndTimestamp();
         Assert.Equal((int)ServerTime.getTime() + AlgorithmHolder.GetServiceOrderCooldown(2), end);
         Assert.Equal(ConciergeServiceOrderState.InProgress, service.GetCurreServiceOrderState());
@@ -106,7 +100,7 @@ public class ConciergeServiceTests : PlayerFixture
         service.ResetOrderedItems();
         Assert.StartsWith("2@!", Saved.SaveToString().Split('!', 3)[2]);
         Assert.Equal([ConciergeServiceOrderState.InProgress, ConciergeServiceOrderState.WaitingForPlayerOrder], raised);
-        Saved.data.orderedPack.OrderItem(0, [new GiftRewardMixture(1, Enhancement(1))]);
+        Saved.data.orderedPack.OrderItem(0, [new GiftRewardMixture(1, Staging.Enhancement(1))]);
         Assert.Equal(ConciergeServiceOrderState.WaitingForPlayerOrder, service.GetCurreServiceOrderState());
     }
 
@@ -114,7 +108,7 @@ public class ConciergeServiceTests : PlayerFixture
     public void An_advertisement_takes_half_until_ten_minutes_are_left_and_then_finishes()
     {
         Tune();
-        service.MakeOrder(2, [Enhancement(2)]);
+        service.MakeOrder(2, [Staging.Enhancement(2)]);
         Pass(600);
         Assert.Equal(3000, service.GetTimeTillServiceOrderWillBeFinished());
         Assert.Equal(50, service.EstimateAdSpeedUpPercent());
@@ -134,7 +128,7 @@ public class ConciergeServiceTests : PlayerFixture
     public void The_first_three_orders_bring_no_bonus_and_the_fourth_may()
     {
         Tune();
-        var slippers = Enhancement(1);
+        var slippers = Staging.Enhancement(1);
         for (var order = 1; order <= 4; order++)
         {
             service.MakeOrder(1, [slippers]);

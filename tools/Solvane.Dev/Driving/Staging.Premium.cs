@@ -54,4 +54,12 @@ public static partial class Staging
             foreach (var need in element.Needs)
                 Give(need.Item.reference, need.Amount);
     }
+
+    /// <summary>The concierge's enhancement of a tier (1 to 3), the first or a later one of that tier.</summary>
+    public static ItemRef Enhancement(int tier, int index = 0) =>
+        ResourcesHolder
+            .val.GetEnhancedResourceInfoItems()
+            .Where(entry => entry.tier == tier)
+            .ElementAt(index)
+            .reference;
 }

@@ -4,9 +4,6 @@ static class ConciergeShots
 {
     static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
 
-    static ItemRef Enhancement(int tier) =>
-        ResourcesHolder.val.GetEnhancedResourceInfoItems().First(entry => entry.tier == tier).reference;
-
     static void Ready()
     {
         GameState.Get().VoucherAmount = Math.Max(GameState.Get().VoucherAmount, 120);
@@ -40,7 +37,7 @@ static class ConciergeShots
     static void DeliveryOnItsWay()
     {
         Ready();
-        Service.MakeOrder(3, [Enhancement(3)]);
+        Service.MakeOrder(3, [Staging.Enhancement(3)]);
         UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
     }
 
@@ -48,7 +45,7 @@ static class ConciergeShots
     static void DeliveryCarPressed()
     {
         Ready();
-        Service.MakeOrder(2, [Enhancement(2)]);
+        Service.MakeOrder(2, [Staging.Enhancement(2)]);
         UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
         Player.PressOn("Car");
     }
@@ -57,7 +54,7 @@ static class ConciergeShots
     static void DeliveryArrived()
     {
         Ready();
-        Service.MakeOrder(2, [Enhancement(2)]);
+        Service.MakeOrder(2, [Staging.Enhancement(2)]);
         Service.dev_SpeedUpOrder();
         UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
     }
@@ -66,7 +63,7 @@ static class ConciergeShots
     static void EnhancementShop()
     {
         Ready();
-        EnhancedShopInitializer.Show(null, [Enhancement(2)], EnhancedShopInitializer.ShopViewType.Concierge);
+        EnhancedShopInitializer.Show(null, [Staging.Enhancement(2)], EnhancedShopInitializer.ShopViewType.Concierge);
     }
 
     [Shot]
@@ -80,7 +77,7 @@ static class ConciergeShots
     static void EnhancementPacks()
     {
         EnhancementShop();
-        var entry = ResourcesHolder.val.GetItemInfos(Enhancement(3));
+        var entry = ResourcesHolder.val.GetItemInfos(Staging.Enhancement(3));
         UIManager.Get<EnhancedShopInitializer>(UiPanel.EnhancedShopPopup).OnBuyButtonClick(entry.reference, entry);
     }
 
@@ -88,7 +85,7 @@ static class ConciergeShots
     static void DeliveryBox()
     {
         Ready();
-        Service.MakeOrder(3, [Enhancement(3)]);
+        Service.MakeOrder(3, [Staging.Enhancement(3)]);
         Service.dev_SpeedUpOrder();
         UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
         Player.Click("Open");
@@ -105,9 +102,9 @@ static class ConciergeShots
             [
                 new GiftRewardCoin(250),
                 new GiftRewardDiamond(5),
-                new GiftRewardMixture(3, Enhancement(1)),
-                new GiftRewardMixture(2, Enhancement(2)),
-                new GiftRewardMixture(1, Enhancement(3)),
+                new GiftRewardMixture(3, Staging.Enhancement(1)),
+                new GiftRewardMixture(2, Staging.Enhancement(2)),
+                new GiftRewardMixture(1, Staging.Enhancement(3)),
                 new GiftRewardMixture(4, ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[0].reference),
                 new GiftRewardCoin(40),
             ]
@@ -139,7 +136,7 @@ static class ConciergeShots
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, Scenes.Find<Concierge>()!.UNLOCK_LEVEL));
         Scenes.Find<Concierge>()!.Initialize();
         new HUDPanelInitialize().RefreshConciergeButton();
-        Service.MakeOrder(3, [Enhancement(3)]);
+        Service.MakeOrder(3, [Staging.Enhancement(3)]);
         Service.dev_SpeedUpOrder();
         Player.Look(Scenes.Find<Concierge>()!.Owner.Position);
     }
@@ -169,7 +166,7 @@ static class ConciergeShots
             BoxAssetsDatabase.BoxAssetsType.ConciergeBoxTier2,
             "",
             null,
-            [new GiftRewardMixture(1, Enhancement(1)), new GiftRewardMixture(3, Enhancement(2))]
+            [new GiftRewardMixture(1, Staging.Enhancement(1)), new GiftRewardMixture(3, Staging.Enhancement(2))]
         );
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, true, null);
         UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
