@@ -85,6 +85,43 @@ public sealed class JsonTests
         );
     }
 
+    [Theory]
+    [InlineData(typeof(byte), "200", true, (byte)200)]
+    [InlineData(typeof(sbyte), "-5", true, (sbyte)-5)]
+    [InlineData(typeof(ushort), "x", false, (ushort)0)]
+    [InlineData(typeof(long), "-9000000000", true, -9000000000L)]
+    [InlineData(typeof(ulong), "18446744073709551615", true, ulong.MaxValue)]
+    [InlineData(typeof(int?), "7", true, 7)]
+    [InlineData(typeof(float), "1.5", true, 1.5f)]
+    [InlineData(typeof(double), "1e3", true, 1000d)]
+    [InlineData(typeof(Mood), "Happy", true, Mood.Happy)]
+    [InlineData(typeof(Small), "2", true, Small.Many)]
+    [InlineData(typeof(Small), "Some", true, Small.Some)]
+    [InlineData(typeof(Small), "some", false, Small.None)]
+    public void A_leaf_parses_into_its_own_type_whatever_the_culture(Type type, string text, bool parsed, object value)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(parsed, JsonDeserializer.TryParseValueType(type, text, out var read, JsonObjectType.Number));
+            Assert.Equal(value, read);
+            Assert.IsType(value.GetType(), read);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    /// <summary>An enumeration stored in a byte: it must come back as itself, not as its number.</summary>
+    public enum Small : byte
+    {
+        None,
+        Some,
+        Many,
+    }
+
     public enum Mood
     {
         Calm,

@@ -20,7 +20,7 @@ public static partial class JsonDeserializer
                 ok = bool.TryParse(text, out var flag);
                 value = flag;
                 return ok;
-            case TypeCode.Byte:
+            case TypeCode.Byte when !target.IsEnum:
                 return Number<byte>(text, IntegerStyle, out value);
             case TypeCode.SByte when !target.IsEnum:
                 return Number<sbyte>(text, IntegerStyle, out value);
