@@ -171,4 +171,16 @@ static class ConciergeShots
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, true, null);
         UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
     }
+
+    /// <summary>The shelf of a player who owns none of the luxuries the treatment asks for.</summary>
+    [Shot(OwnGame = true)]
+    static void EnhancementShelfEmpty()
+    {
+        var enhancements = ResourcesHolder.val.GetEnhancedResourceInfoItems();
+        var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
+        {
+            requiredEnhancements = [new(enhancements[2], 3), new(enhancements[7], 2)],
+        };
+        EnhancedTreatmentShelfInitializer.Find()!.InitializeUI(new SolvaneCharacterInfo(), element);
+    }
 }

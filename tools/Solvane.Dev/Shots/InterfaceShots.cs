@@ -223,4 +223,14 @@ static class InterfaceShots
         Player.PressAt(new(600, 380));
         ToolTipController.Instance.ShowToolTip(tooltip);
     }
+
+    /// <summary>The counters with the largest amounts a long game reaches.</summary>
+    [Shot]
+    static void HudBigNumbers()
+    {
+        Hud();
+        Staging.SetLevel(88);
+        GameState.Get().ExperienceAmount = 1_234_567;
+        Staging.SetMoney(98_765_432, 1_234_567);
+    }
 }

@@ -24,4 +24,13 @@ static class LandShots
         else
             Player.BuyLand(piece);
     }
+
+    /// <summary>The same offer to a player who cannot pay for it.</summary>
+    [Shot]
+    static void LandExpansionTooDear()
+    {
+        var piece = Offered(BesideTheBridge);
+        Staging.SetMoney(coins: 10, diamonds: 0);
+        Player.Tap(piece);
+    }
 }

@@ -120,4 +120,65 @@ static class ProductionShots
         Player.PressOn("Items/Slot#4");
         Player.Wait(.3);
     }
+
+    /// <summary>A new game's plant storage with every plant taken out.</summary>
+    [Shot(OwnGame = true)]
+    static void StorageEmpty()
+    {
+        var state = GameState.Get();
+        foreach (
+            var (item, amount) in state.EnumerateResourcesItemRef().Where(held => held.Key.IsItemForPlantStorage())
+        )
+            state.GetItem(item, amount, EconomySource.Other);
+        StorageInitializer.Show(StorageType.plantStorage);
+    }
+
+    /// <summary>Every kind of product and tool at once, more than one page holds, and big counts.</summary>
+    [Shot]
+    static void StorageCrowded()
+    {
+        foreach (var type in (ItemType[])[ItemType.HairItem, ItemType.SpecialItem])
+        foreach (var (index, entry) in ResourcesHolder.val.GetAllItemsOfType(type).Index())
+            Staging.Give(entry.reference, index * 137 + 1);
+        StorageInitializer.Show(StorageType.productStorage);
+    }
+
+    /// <summary>Short of many things at once, coins and diamonds among them.</summary>
+    [Shot]
+    static void NotEnoughOfMany()
+    {
+        var plants = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
+        Shortfall.Offer(
+            [
+                .. plants
+                    .Take(5)
+                    .Select(plant =>
+                        (IMissingResource)
+                            new MissingItem(plant, 12, nameof(MissingResoucesCategory.Production), "HairProductMaker")
+                    ),
+                new MissingCoin(123_456, nameof(MissingResoucesCategory.Production), "HairProductMaker"),
+            ],
+            null
+        );
+    }
+
+    /// <summary>A maker with every queue place bought and taken, and products waiting to be picked up.</summary>
+    [Shot(Seconds = 2)]
+    static void ProductionQueueFull()
+    {
+        var maker = PlaceMaker("HairProductMaker", 30);
+        Staging.SetMoney(50_000, 900);
+        var items = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem);
+        foreach (var need in items.SelectMany(item => item.Prerequisities))
+            Staging.Give(need.item.reference, need.amount * 12);
+        while (maker.QueueSize < maker.GetMaxQueueSize())
+            maker.EnlargeQueue();
+        maker.AddItemToQueue(items[0].reference);
+        maker.SpeedUpWithDiamonds();
+        Player.Wait(.2);
+        for (var slot = 0; slot < maker.QueueSize - 1; slot++)
+            maker.AddItemToQueue(items[slot % items.Count].reference);
+        Player.Look(maker.Centre);
+        Player.Tap(maker);
+    }
 }

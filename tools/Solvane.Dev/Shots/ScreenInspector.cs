@@ -28,7 +28,7 @@ public static partial class ScreenInspector
         {
             if (label.Overflows)
                 problems.Add($"{Quote(label)} does not fit");
-            else if (label.ShownFontSize < Math.Min(SmallestLettering, label.FontSize))
+            else if (Lettering(placed, label) < Math.Min(SmallestLettering, label.FontSize))
                 problems.Add($"{Quote(label)} has shrunk too small");
             if (!label.IsLiteral && RawTerm().IsMatch(label.PlainText))
                 problems.Add($"{Quote(label)} is a raw term or parameter");
@@ -61,14 +61,22 @@ public static partial class ScreenInspector
         return [.. problems.Distinct()];
     }
 
+    /// <summary>The size of the letters in canvas units, once the label and the rows around it are scaled down.</summary>
+    static float Lettering(PlacedNode placed, Label label) =>
+        label.ShownFontSize * new Vector2(placed.Matrix.M21, placed.Matrix.M22).Length() / ScreenCanvas.Scale;
+
     /// <summary>The lines without the blank above and below their letters.</summary>
     static Rect Ink(PlacedNode placed, Label label) =>
         placed.ToPixels(
             Rect.Around(label.TextRect.Center, label.TextRect.Size - new Vector2(Tolerance, label.ShownFontSize * .5f))
         );
 
-    static Rect InParent(RectNode node) =>
-        Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center, node.Size);
+    /// <summary>As it lies in its parent, after its own scaling (a row shrunk to fit is drawn smaller than its size).</summary>
+    static Rect InParent(RectNode node)
+    {
+        var scale = node.Owner.LocalScale.XY();
+        return Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center * scale, node.Size * scale);
+    }
 
     static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 

@@ -110,4 +110,15 @@ static class TreatmentShots
         Player.WaitForClientAt(Tag);
         return Player.ClientOf(Tag)!;
     }
+
+    /// <summary>The four kinds of need that a late order asks for at most, in big amounts, and a late order's pay.</summary>
+    [Shot]
+    static void JobBoardManyNeeds()
+    {
+        WaitingClient();
+        var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
+        Staging.Give(crops[1].reference, 40);
+        Staging.Order(Tag, 5400, 4_800, 1_250, [.. crops.Take(4).Select(crop => (crop.reference, 25))]);
+        Player.Room(Tag).ShowQueuePopup();
+    }
 }

@@ -35,8 +35,9 @@ public abstract class JobBoardBaseViewStrategy : ViewStrategy<JobBoardData, JobB
 
 public sealed class JobBoardReadyToTreatViewStrategy : JobBoardBaseViewStrategy
 {
+    /// <summary>The bonus goes on a line of its own, so that a big pay and its bonus keep their size.</summary>
     public static string WithBonus(int amount, int bonus) =>
-        bonus == 0 ? $"{amount}" : $"{amount} <color=#4cec4c>+{bonus}</color>";
+        bonus == 0 ? $"{amount}" : $"{amount}\n<color=#4cec4c>+{bonus}</color>";
 
     public override void SetView(JobBoardData data, JobBoardUI view)
     {
