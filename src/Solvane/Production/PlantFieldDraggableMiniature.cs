@@ -15,6 +15,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
 {
     const float MostlyVertical = 0.5f;
     const float LeastPull = 20;
+    const string SweepHintTerm = "INFOGRAPHIC/HARVEST_2";
 
     static readonly List<ISeedable> seedable = [];
     static readonly List<ICollectable> collectable = [];
@@ -93,6 +94,13 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     protected override bool CheckIsOverState() => true;
 
     protected override bool OverState() => false;
+
+    /// <summary>A sickle that was only tapped, or swept past every ripe field, says how it is used.</summary>
+    protected override void OnReleaseState()
+    {
+        if (type == TableToolType.collect && !HasSownOrReaped && !closed)
+            MessageController.instance?.ShowMessage(Localization.Get(SweepHintTerm));
+    }
 
     protected override void OnMoveState()
     {

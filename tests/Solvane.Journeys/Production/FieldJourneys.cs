@@ -10,11 +10,12 @@ public class FieldJourneys
 
     static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
 
-    /// <summary>Taps the first field, takes the tool from its hover and sweeps it over every field.</summary>
+    /// <summary>Taps the first field, unless its hover is open, takes the tool from the hover and sweeps it over every field.</summary>
     static void Sweep(string tool, bool pullDown = false)
     {
         Player.Look(Fields[0].Centre);
-        Player.Tap(Fields[0]);
+        if (PlantFieldHover.GetActive() == null)
+            Player.Tap(Fields[0]);
         Player.PressOn(tool);
         if (pullDown)
             Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
@@ -32,6 +33,15 @@ public class FieldJourneys
             Assert.Equal(6, Fields.Count);
             Assert.All(Fields, field => Assert.True(field.IsReadyToCollect));
             var (aloe, experience) = (Me.GetItemCount(AloeVera), Me.ExperienceAmount);
+
+            // A tap on the sickle reaps nothing and says how it is used.
+            Player.Look(Fields[0].Centre);
+            Player.Tap(Fields[0]);
+            Player.Until("FieldTool");
+            Player.Click("FieldTool");
+            Player.Until(Game.Text("Sweep over the ripe plants"));
+            Assert.All(Fields, field => Assert.True(field.IsReadyToCollect));
+            Player.Wait(3);
 
             Sweep("FieldTool");
             Player.Wait(1);
