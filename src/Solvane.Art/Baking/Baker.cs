@@ -8,7 +8,7 @@ sealed class Baker
     /// <summary>Edges and patterns are sampled this many times across and down each pixel; light only once for each solid in it.</summary>
     const int Oversampling = 2;
     const int Taps = 16;
-    const float ShadowOpacity = .28f,
+    const float ShadowOpacity = .32f,
         BackdropShadowOpacity = .17f;
     const float FittedMargin = .04f;
 

@@ -15,7 +15,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     public const float WorldStretch = 1.22f;
 
     /// <summary>Raise this when the baker draws the same shot differently, so that cached pictures are made again.</summary>
-    const int BakerVersion = 2;
+    const int BakerVersion = 3;
 
     /// <summary>Already drawn beneath the picture: it hides and shades the subject and takes its shadow, but is left out.</summary>
     public Model Backdrop { get; init; } = new();
