@@ -157,6 +157,16 @@ public class TreatmentJourneys
             var declined = Client;
             Player.Click("Decline");
             Assert.Same(declined, Client);
+            // The toast that asks for a second tap rises clear of the speech bubble and of the buttons.
+            var board = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
+            var toast = MessageController.instance.lastMessage;
+            for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.2)
+            {
+                Assert.True(toast.Owner.ActiveInHierarchy);
+                Assert.False(toast.Owner.Rect.ScreenRect.Overlaps(board.speechBubble.Rect.ScreenRect));
+                Assert.False(toast.Owner.Rect.ScreenRect.Overlaps(board.declineButton.Owner.Rect.ScreenRect));
+                Player.Wait(0.2);
+            }
             Player.Click("Decline");
             Assert.IsType<SolvaneClientGoHomeState>(declined.GetState());
             Assert.EndsWith(

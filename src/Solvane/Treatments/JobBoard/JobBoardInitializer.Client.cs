@@ -130,7 +130,7 @@ public sealed partial class JobBoardInitializer
         if (!_isWasTap)
         {
             _isWasTap = true;
-            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"));
+            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"), DeclineToastHeight);
             return;
         }
         Clients.DeclineClient(room, client, discharge: true, wantEventOnEnd: true, declineBoat: true);

@@ -20,6 +20,9 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
 {
     const float CountdownInterval = 0.1f;
 
+    /// <summary>The decline toast rises from just above the Decline button, over the needs and clear of the speech bubble.</summary>
+    const float DeclineToastHeight = .22f;
+
     public float cameraMoveTime = 1;
 
     TreatmentRoom room = null!;
