@@ -1,3 +1,5 @@
+using Solvane.Art;
+
 namespace Solvane.Journeys;
 
 public class BoxJourneys
@@ -79,7 +81,9 @@ public class BoxJourneys
                 new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.ConciergeBoxTier3, "Delivery", null, delivery),
                 bonusGifts: true
             );
-            Assert.Equal("Finest Delivery", UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew).boxName.Text);
+            var opening = UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew);
+            Assert.Equal("Finest Delivery", opening.boxName.Text);
+            Assert.Equal(ArtLibrary.Icon("box_ConciergeBoxTier3", "cap"), opening.conciergebox.lidImage.Sprite);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery to open itself", 5);
             Assert.Equal("Finest Delivery", Summary.rewardsTitleLoc.Text);
             var slots = Summary.GetRewardSlots().Select(slot => slot.data).ToList();

@@ -126,6 +126,8 @@ static class BuildingShots
     {
         Staging.SetLevel(4);
         LockedFeaturePopupInitializer.Show(LockedFeature.university, 8);
+        // The guest house's brush pays a diamond some time after the shot before.
+        ShotsCommand.LetFlightsLand();
     }
 
     [Shot]

@@ -151,7 +151,12 @@ static class ConciergeShots
         var box = new StandardBoxModel(
             BoxAssetsDatabase.BoxAssetsType.Service3,
             "",
-            [ArtLibrary.Icon("coin"), ArtLibrary.Icon("diamond")],
+            [
+                .. (
+                    (TreatmentRoomType[])
+                        [TreatmentRoomType.Massage, TreatmentRoomType.Hairdresser, TreatmentRoomType.NailArtist]
+                ).Select(room => SolvaneDataHolder.GetGfxRoomSymbol(room)),
+            ],
             [new GiftRewardCoin(120), new GiftRewardDiamond(2)]
         );
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, gold);
@@ -183,4 +188,8 @@ static class ConciergeShots
         };
         EnhancedTreatmentShelfInitializer.Find()!.InitializeUI(new SolvaneCharacterInfo(), element);
     }
+
+    /// <summary>A finest delivery halfway through opening: its lid in the air.</summary>
+    [Shot(Seconds = .8)]
+    static void DeliveryBoxOpening() => DeliveryBox();
 }

@@ -24,7 +24,7 @@ public sealed class ShotAttribute : Attribute
 /// </summary>
 public sealed class ShotsCommand : IDevCommand
 {
-    static readonly (string Suffix, int Width, int Height)[] Windows =
+    static (string Suffix, int Width, int Height)[] Windows =
     [
         ("", 1600, 900),
         (".4x3", 1200, 900),
@@ -44,6 +44,11 @@ public sealed class ShotsCommand : IDevCommand
             Description = "How many games of shots play at once.",
             DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 4, 1, 4),
         };
+        Option<string?> sizes = new("--sizes")
+        {
+            Description =
+                "Window sizes to take instead of 1600x900, 4:3 and 21:9, as WxH,WxH; each picture's name ends in .WxH.",
+        };
         Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
@@ -54,15 +59,37 @@ public sealed class ShotsCommand : IDevCommand
             folder,
             filter,
             jobs,
+            sizes,
             game,
             result,
         };
         command.SetAction(given =>
-            given.GetValue(game) is { } name
+        {
+            if (given.GetValue(sizes) is { } asked)
+                UseSizes(asked);
+            return given.GetValue(game) is { } name
                 ? RunGame(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
-                : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs))
-        );
+                : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs));
+        });
         return command;
+    }
+
+    /// <summary>The sizes as given, for the games that play in processes of their own.</summary>
+    static string? askedSizes;
+
+    static void UseSizes(string asked)
+    {
+        askedSizes = asked;
+        Windows =
+        [
+            .. asked
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(size =>
+                    size.Split('x') is [var width, var height]
+                        ? ($".{size}", int.Parse(width), int.Parse(height))
+                        : throw new ArgumentException($"A size is written WxH, not {size}.")
+                ),
+        ];
     }
 
     /// <summary>What one game of shots reports back.</summary>
@@ -149,6 +176,7 @@ public sealed class ShotsCommand : IDevCommand
                         name,
                         "--result",
                         resultFile,
+                        .. (askedSizes is null ? (string[])[] : ["--sizes", askedSizes]),
                     ]
                 )
                 {

@@ -156,9 +156,15 @@ public sealed class ConciergeBoxController : BoxController
 {
     public Image frontImage = null!;
 
+    /// <summary>The lid that flies off and the open box left behind, of the delivery's own tier.</summary>
+    public Image lidImage = null!,
+        openImage = null!;
+
     public void SetConciergeBoxAnim(LootboxGfxData? graphics, Action? finished, Action? appeared)
     {
         frontImage.Sprite = graphics?.box_t_Sprite;
+        if (graphics != null)
+            (lidImage.Sprite, openImage.Sprite) = (graphics.cap_Sprite, graphics.open_Sprite);
         PremiumBoxTrigger.onBoxAppeared = appeared;
         boxOpeningAnimations.Init(finished);
     }

@@ -167,7 +167,15 @@ static class BoxOpeningScreenLayout
     {
         var box = Box(out var animation, out var body, out var lid, out var open, appears: true);
         (_, lid.Sprite, open.Sprite) = Parts("box_ConciergeBoxTier1");
-        view.conciergebox = box.Add(new ConciergeBoxController { boxOpeningAnimations = animation, frontImage = body });
+        view.conciergebox = box.Add(
+            new ConciergeBoxController
+            {
+                boxOpeningAnimations = animation,
+                frontImage = body,
+                lidImage = lid,
+                openImage = open,
+            }
+        );
         return box.Named("Concierge box").Hidden();
     }
 
