@@ -4,8 +4,13 @@ namespace Solvane.Dev;
 
 public static partial class Player
 {
+    const int LoggedTextKept = 160;
+
     /// <summary>Exceptions the game caught and logged, kept until someone takes them; unhandled ones fail the step anyway.</summary>
     static readonly ConcurrentQueue<LogEntry> problems = [];
+
+    /// <summary>How often each error and warning was logged, by its first line.</summary>
+    static readonly ConcurrentDictionary<string, int> complaints = [];
 
     /// <summary>The caught exceptions the game has logged since the last call, a failed save among them.</summary>
     public static string[] TakeProblems()
@@ -16,9 +21,21 @@ public static partial class Player
         return [.. taken];
     }
 
+    /// <summary>The errors and warnings logged since the game started, by their first line, and how often each.</summary>
+    public static Dictionary<string, int> Complaints() => new(complaints);
+
     static void NoteProblem(LogEntry entry)
     {
         if (entry.Kind == LogKind.Exception)
             problems.Enqueue(entry);
+        if (entry.Kind is LogKind.Error or LogKind.Warning)
+        {
+            var line = entry.Message.Split('\n')[0];
+            complaints.AddOrUpdate(
+                $"{entry.Kind}: {(line.Length > LoggedTextKept ? line[..LoggedTextKept] : line)}",
+                1,
+                (_, count) => count + 1
+            );
+        }
     }
 }

@@ -6,7 +6,8 @@ namespace Solvane.Dev;
 /// Plays the game at random, as a restless child would, through the lines of a drive script, and stops at the first
 /// sign of a fault. Most presses go to things that are on screen and can be clicked, so that it gets deep into screens.
 /// </summary>
-public sealed class Monkey(Game game, int seed)
+/// <param name="complaints">Gathers the errors and warnings that the game logged, by their first line.</param>
+public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complaints = null)
 {
     /// <summary>How often it checks that whatever is open can be closed again.</summary>
     const int ProbeEvery = 40;
@@ -75,6 +76,8 @@ public sealed class Monkey(Game game, int seed)
         script.Add(line);
         Inputs++;
         clickables = null;
+        if (line.StartsWith("away"))
+            GatherComplaints();
         try
         {
             game.Run(line);
@@ -91,8 +94,18 @@ public sealed class Monkey(Game game, int seed)
     /// <summary>Closes the game as closing its window does, and fails if that went wrong.</summary>
     public void Quit()
     {
+        GatherComplaints();
         game.Quit();
         CheckQuit("the end");
+    }
+
+    /// <summary>Before the game's process ends and takes them with it.</summary>
+    void GatherComplaints()
+    {
+        if (complaints is null)
+            return;
+        foreach (var (text, count) in game.Ask(Player.Complaints))
+            complaints[text] = complaints.GetValueOrDefault(text) + count;
     }
 
     void CheckQuit(string at)

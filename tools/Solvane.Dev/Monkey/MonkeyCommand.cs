@@ -37,6 +37,10 @@ sealed class MonkeyCommand : IDevCommand
         {
             Description = "Also writes the drive script to this file; with several seeds, one file for each.",
         };
+        Option<bool> complaints = new("--complaints")
+        {
+            Description = "Also lists the errors and warnings the game logged, and how often: not failures, but clues.",
+        };
         Command command = new(
             "monkey",
             "Plays at random until something goes wrong: an exception in the game's log, a save that fails "
@@ -52,6 +56,7 @@ sealed class MonkeyCommand : IDevCommand
             size,
             scriptFile,
             level,
+            complaints,
         };
         command.SetAction(given =>
         {
@@ -61,7 +66,8 @@ sealed class MonkeyCommand : IDevCommand
                 sizeText,
                 ScriptLine.ParseSize(sizeText),
                 given.GetValue(level),
-                given.GetValue(scriptFile)
+                given.GetValue(scriptFile),
+                given.GetValue(complaints)
             );
             if (run.Level is null && run.Start != MonkeyRun.NewGame && !Starts.Exists(run.Start))
             {
@@ -75,6 +81,8 @@ sealed class MonkeyCommand : IDevCommand
             {
                 var result = run.Play(first, given.GetValue(inputs));
                 Console.WriteLine(result.Report);
+                if (result.Complaints is { } logged)
+                    MonkeyResult.Listed(logged).ToList().ForEach(Console.WriteLine);
                 return result.Failed ? 1 : 0;
             }
             return MonkeyCampaign.Play(run, first, seedCount, given.GetValue(inputs), jobCount);

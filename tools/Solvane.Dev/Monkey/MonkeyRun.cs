@@ -2,16 +2,31 @@ namespace Solvane.Dev;
 
 /// <summary>How one game of the monkey ended.</summary>
 /// <param name="Report">A line on a game without a failure; else what went wrong, with a script that repeats it.</param>
-public sealed record MonkeyResult(int Seed, int Inputs, double Seconds, bool Failed, string Report);
+/// <param name="Complaints">The errors and warnings the game logged and how often, when they were asked for.</param>
+public sealed record MonkeyResult(
+    int Seed,
+    int Inputs,
+    double Seconds,
+    bool Failed,
+    string Report,
+    Dictionary<string, int>? Complaints
+)
+{
+    /// <summary>The most frequent first, a line each.</summary>
+    public static IEnumerable<string> Listed(Dictionary<string, int> complaints) =>
+        complaints.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value, 7} x {pair.Key}");
+}
 
 /// <summary>Where and how the monkey plays: the start, the window's first size, and what it keeps.</summary>
 /// <param name="Level">A new game raised to this level, in place of a start.</param>
+/// <param name="GatherComplaints">Also counts the errors and warnings the game logs.</param>
 public sealed record MonkeyRun(
     string Start,
     string SizeText,
     (int Width, int Height) Size,
     int? Level,
-    string? ScriptFile
+    string? ScriptFile,
+    bool GatherComplaints
 )
 {
     public const string NewGame = "new";
@@ -42,6 +57,7 @@ public sealed record MonkeyRun(
         // A drive with a start enters the resort by itself; otherwise its script begins by doing so.
         string[] head = kept ? [] : ["resort"];
         Monkey? monkey = null;
+        var complaints = GatherComplaints ? new Dictionary<string, int>() : null;
         var begun = DateTime.UtcNow;
         double Seconds() => (DateTime.UtcNow - begun).TotalSeconds;
         try
@@ -49,7 +65,7 @@ public sealed record MonkeyRun(
             using var game = kept ? Game.Launch(options, into => Starts.CopyInto(Start, into)) : Game.StartNew(options);
             if (kept)
                 game.EnterResort();
-            monkey = new(game, seed);
+            monkey = new(game, seed, complaints);
             try
             {
                 monkey.Play(inputs);
@@ -67,7 +83,8 @@ public sealed record MonkeyRun(
                 false,
                 $"{monkey.Inputs} inputs from {StartName} with seed {seed} at {SizeText}, without a failure, "
                     + $"in {Seconds():0} s; at the end level {monkey.Last?.Level}, {monkey.Last?.Coins} coins. "
-                    + $"{monkey.PanelsSeen.Count} kinds of panel were open: {string.Join(", ", monkey.PanelsSeen.Order())}"
+                    + $"{monkey.PanelsSeen.Count} kinds of panel were open: {string.Join(", ", monkey.PanelsSeen.Order())}",
+                complaints
             );
         }
         catch (Exception error) when (error is MonkeyFailure or DriveException)
@@ -92,7 +109,8 @@ public sealed record MonkeyRun(
                         .. head,
                         .. monkey?.Script ?? [],
                     ]
-                )
+                ),
+                complaints
             );
         }
         finally
