@@ -177,7 +177,11 @@ public sealed partial class SaveDynamoConnector
             )
                 isRetrying = RefuseReset(userId, restoreFromVisiting);
             else
+            {
                 Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);
+                // A new resort is public at once, as a restored one is, not only from the next start or level.
+                PublicSaveManager.Instance.UpdatePublicSave();
+            }
         }
         catch (VersionManagerException error)
         {

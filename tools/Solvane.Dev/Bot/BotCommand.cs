@@ -40,11 +40,13 @@ sealed class BotCommand : IDevCommand
             seed,
             data,
             saves,
+            SaveChecks.Option,
         };
         command.SetAction(given =>
         {
             try
             {
+                SaveChecks.Configure(given);
                 return Play(given.GetValue(level), given.GetValue(seed), given.GetValue(data), given.GetValue(saves));
             }
             catch (Exception error) when (error is DriveException or IOException)
@@ -108,6 +110,7 @@ sealed class BotCommand : IDevCommand
                 throw new DriveException(
                     $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Ask(() => Bot.Report())}"
                 );
+            SaveChecks.After(game, step.Level);
             if (step.Level <= level)
                 continue;
             level = step.Level;

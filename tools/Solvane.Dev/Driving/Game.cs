@@ -41,6 +41,8 @@ public sealed class Game : IDisposable
 
     public string DataFolder => options.DataFolder!;
 
+    public string TablesFile => options.TablesFile ?? Path.Combine(DataFolder, CloudBackend.DefaultFileName);
+
     /// <summary>The game's clock when it last answered.</summary>
     public DateTime Time => options.Time;
     public GameSummary State => Ask(() => GameSummary.Now());
@@ -109,7 +111,10 @@ public sealed class Game : IDisposable
     /// <summary>Runs one line of a script and answers what it prints.</summary>
     public string Run(string line)
     {
-        if (ScriptLine.Parse(line) is not { Command: "away" } away)
+        var parsed = ScriptLine.Parse(line);
+        if (parsed is { Command: "roundtrip" })
+            return SaveRoundTrip.Report(this);
+        if (parsed is not { Command: "away" } away)
             return Send(new() { Line = line });
         Restart(TimeSpan.FromSeconds(away.Number(0)));
         return "";

@@ -186,6 +186,8 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.ItemReady);
         NotificationCenter.Instance.ProductionEnded.Invoke(new(item));
         actualItem = null;
+        // An idle machine has no time left, also when its last item ended while the game was away.
+        actualItemProductionTime = 0;
         SetAnimationWorkingTrigger(false, ZzzIdleTime, st == State.working);
         BounceMachineObject(false);
         if (IsPopupShown)

@@ -1,0 +1,144 @@
+using System.Text.Json.Nodes;
+
+namespace Solvane.Journeys;
+
+public class RoundTripJourneys
+{
+    static void Kept(Game game, string where)
+    {
+        var result = SaveRoundTrip.Run(game);
+        Assert.True(result.Differences.Count == 0, $"{where}:\n{string.Join('\n', result.Differences)}");
+    }
+
+    /// <summary>Lets the bot play so many turns, waiting in the game whenever it has nothing to do.</summary>
+    static BotStep Play(Game game, int turns, int untilLevel = int.MaxValue)
+    {
+        var step = game.Ask(() => Bot.Step());
+        for (var turn = 1; turn < turns && step.Level < untilLevel; turn++, step = game.Ask(() => Bot.Step()))
+            if (step.Did == "")
+                game.Wait(Math.Clamp(step.WaitSeconds + 1, 1, 60));
+        return step;
+    }
+
+    [Fact]
+    public void Saving_restarting_and_saving_again_keeps_the_record_at_points_of_a_played_game()
+    {
+        using var game = Game.StartNew();
+        Kept(game, "a new game");
+        Assert.Equal(3, Play(game, turns: 400, untilLevel: 3).Level);
+        Kept(game, "at level 3");
+        game.Run("minimize 600");
+        Kept(game, "after ten minutes away");
+    }
+
+    [Fact]
+    public void The_early_start_outlasts_a_round_trip_while_its_fields_and_rooms_are_at_work()
+    {
+        using var game = Game.Launch(new() { Time = Starts.Time("early") }, folder => Starts.CopyInto("early", folder));
+        game.EnterResort();
+        Kept(game, "the early start");
+        Play(game, turns: 40);
+        Kept(game, "after forty turns");
+    }
+
+    [Fact]
+    public void A_maker_whose_last_item_ended_while_the_game_was_away_saves_no_time_left()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            Staging.SetMoney(5000, 400);
+        });
+        // A level set by hand is only caught up with (its unlocks, the public row) by the next load.
+        game.Restart();
+        var seconds = game.Ask(() =>
+        {
+            var maker = (ItemProductionMachine)Player.Build("HairProductMaker");
+            Staging.Give(new(ItemType.BaseItem, 10), 2);
+            Player.Tap(maker);
+            Player.Until("Items/Slot");
+            Player.Drag("Items/Slot#1", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
+            Player.Press(Key.Escape);
+            return maker.GetTimeToEndProduction();
+        });
+        Assert.True(seconds > 0);
+        game.Run($"minimize {(int)seconds + 30}");
+        Assert.Equal(
+            0,
+            game.Ask(() => ((ItemProductionMachine)Staging.Find("HairProductMaker")).GetTimeToEndProduction())
+        );
+        Kept(game, "a maker that finished while away");
+    }
+
+    [Theory]
+    [InlineData(
+        "the save time, play time and last activity",
+        """{"saveDateTime":1,"GameplayTimer":2.5,"lastActivity":3}""",
+        """{"saveDateTime":9,"GameplayTimer":7.5,"lastActivity":8}""",
+        ""
+    )]
+    [InlineData(
+        "the count of launches",
+        """{"preferences":{"tenjin_games_played":"1"}}""",
+        """{"preferences":{"tenjin_games_played":"2"}}""",
+        ""
+    )]
+    [InlineData(
+        "a timer that ran on",
+        """{"F":["Mill$(1,2)/a;2/33.5/1"]}""",
+        """{"F":["Mill$(1,2)/a;2/32.25/1"]}""",
+        ""
+    )]
+    [InlineData(
+        "a timer that ran on too far",
+        """{"F":["Mill$(1,2)/a;2/33.5/1"]}""",
+        """{"F":["Mill$(1,2)/a;2/30.5/1"]}""",
+        "/F[0]"
+    )]
+    [InlineData("a whole number", """{"CoinAmount":150}""", """{"CoinAmount":149}""", "/CoinAmount")]
+    [InlineData(
+        "a whole number in a text",
+        """{"F":["Mill$(1,2)/a;2/33.5/1"]}""",
+        """{"F":["Mill$(1,2)/a;2/33.5/2"]}""",
+        "/F[0]"
+    )]
+    [InlineData(
+        "a timer that ran out",
+        """{"F":["Field$(1,2)/a;producing/0.5/1"]}""",
+        """{"F":["Field$(1,2)/a;waitingForUser/0/1"]}""",
+        ""
+    )]
+    [InlineData(
+        "a timer far from its end",
+        """{"F":["Field$(1,2)/a;producing/9.5/1"]}""",
+        """{"F":["Field$(1,2)/a;waitingForUser/0/1"]}""",
+        "/F[0]"
+    )]
+    [InlineData(
+        "another object",
+        """{"F":["Field$(1,2)/a;producing/0.5/1"]}""",
+        """{"F":["Field$(1,3)/a;waitingForUser/0/1"]}""",
+        "/F[0]"
+    )]
+    [InlineData(
+        "a lost row and a lost entry",
+        """{"Rows":{"a":{"x":1}},"F":["a","b"]}""",
+        """{"Rows":{},"F":["a"]}""",
+        "/Rows/a /F[1]"
+    )]
+    public void The_round_trip_leaves_out_only_the_clock_and_timers_that_ran(
+        string what,
+        string before,
+        string after,
+        string differing
+    )
+    {
+        SaveComparison comparison = new(secondsBetween: 1.5);
+        comparison.Compare("", JsonNode.Parse(before), JsonNode.Parse(after));
+        Assert.True(
+            string.Join(' ', comparison.Differences.Select(difference => difference.Path)) == differing,
+            $"{what}: {string.Join('\n', comparison.Differences)}"
+        );
+    }
+}

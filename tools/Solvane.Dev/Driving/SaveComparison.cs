@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Solvane.Dev;
+
+/// <summary>
+/// Compares two readings of what the game keeps, value by value. Clock fields are left out, and a timer may have run
+/// on by the game time between the two saves; every other change is a difference.
+/// </summary>
+public sealed partial class SaveComparison(double secondsBetween)
+{
+    /// <summary>
+    /// The last path step of each value that says when, not what: the moment of the save, the play time so far and
+    /// the moment of the player's last activity.
+    /// </summary>
+    static readonly HashSet<string> clockFields = ["saveDateTime", "GameplayTimer", "lastActivity"];
+
+    /// <summary>Preferences that count or time the sessions rather than the game: launches, and when one ended.</summary>
+    static readonly HashSet<string> sessionPreferences =
+    [
+        $"/preferences/{TenjinController.GAMES_PLAYED_KEY}",
+        $"/preferences/{AnalyticsStrings.LAST_SESSION_TIME_KYE_END}",
+    ];
+
+    public List<SaveDifference> Differences { get; } = [];
+
+    public double SecondsBetween => secondsBetween;
+
+    /// <summary>Values that differed only as a running timer does.</summary>
+    public int TimersRun { get; private set; }
+
+    /// <summary>Values of something whose timer ran out between the two saves.</summary>
+    public int TimersEnded { get; private set; }
+
+    public void Compare(string path, JsonNode? before, JsonNode? after)
+    {
+        if (IsClock(path))
+            return;
+        switch (before, after)
+        {
+            case (JsonObject a, JsonObject b):
+                foreach (var key in a.Select(pair => pair.Key).Union(b.Select(pair => pair.Key)))
+                    Compare($"{path}/{key}", a[key], b[key]);
+                break;
+            case (JsonArray a, JsonArray b):
+                for (var index = 0; index < Math.Max(a.Count, b.Count); index++)
+                    Compare($"{path}[{index}]", index < a.Count ? a[index] : null, index < b.Count ? b[index] : null);
+                break;
+            default:
+                if (JsonNode.DeepEquals(before, after))
+                    break;
+                if (before is JsonValue && after is JsonValue && IsTimerRun(Text(before), Text(after)))
+                    TimersRun++;
+                else if (before is JsonValue && after is JsonValue && IsTimerEnd(Text(before), Text(after)))
+                    TimersEnded++;
+                else
+                    Differences.Add(Shown(path, before, after));
+                break;
+        }
+    }
+
+    static bool IsClock(string path) =>
+        clockFields.Contains(path[(path.LastIndexOf('/') + 1)..]) || sessionPreferences.Contains(path);
+
+    /// <summary>
+    /// Whether the two texts differ only in fractional numbers, each by no more than the time between the saves: the
+    /// remaining or elapsed seconds of something under way. A whole number that changed is never a timer here.
+    /// </summary>
+    bool IsTimerRun(string before, string after)
+    {
+        var (a, b) = (Number().Split(before), Number().Split(after));
+        var (x, y) = (Number().Matches(before), Number().Matches(after));
+        if (!a.SequenceEqual(b) || x.Count != y.Count)
+            return false;
+        return x.Zip(y)
+            .Where(pair => pair.First.Value != pair.Second.Value)
+            .All(pair =>
+                (IsFraction(pair.First.Value) || IsFraction(pair.Second.Value))
+                && Math.Abs(Parse(pair.First.Value) - Parse(pair.Second.Value)) <= secondsBetween
+            );
+    }
+
+    /// <summary>
+    /// Whether the texts are of one thing (the same up to the first / or ;, as a placed object's tag and tile are)
+    /// whose remaining seconds, less than the time between the saves, ran out before the second save: its next state
+    /// is then no fault.
+    /// </summary>
+    bool IsTimerEnd(string before, string after) =>
+        before.IndexOfAny(['/', ';']) is > 0 and var end
+        && after.StartsWith(before[..(end + 1)], StringComparison.Ordinal)
+        && Number()
+            .Matches(before[end..])
+            .Any(number =>
+                IsFraction(number.Value) && Parse(number.Value) is >= 0 and var left && left <= secondsBetween
+            );
+
+    static bool IsFraction(string number) => number.Contains('.') || number.Contains('E');
+
+    static double Parse(string number) => double.Parse(number, CultureInfo.InvariantCulture);
+
+    /// <summary>A long text is shown around where the two first differ.</summary>
+    static SaveDifference Shown(string path, JsonNode? before, JsonNode? after)
+    {
+        const int Context = 60;
+        var (a, b) = (Text(before), Text(after));
+        if (a.Length + b.Length < 4 * Context)
+            return new(path, a, b);
+        var start = 0;
+        while (start < a.Length && start < b.Length && a[start] == b[start])
+            start++;
+        var from = Math.Max(0, start - Context);
+        string Around(string text) =>
+            (from > 0 ? $"(at {from}) ..." : "") + text[from..Math.Min(text.Length, start + 2 * Context)] + "...";
+        return new(path, Around(a), Around(b));
+    }
+
+    static string Text(JsonNode? node) =>
+        node switch
+        {
+            null => "(missing)",
+            JsonValue value when value.TryGetValue<string>(out var text) => text,
+            _ => node.ToJsonString(),
+        };
+
+    [GeneratedRegex(@"-?\d+(?:\.\d+)?(?:E[-+]?\d+)?")]
+    private static partial Regex Number();
+}

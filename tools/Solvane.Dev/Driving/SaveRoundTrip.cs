@@ -1,0 +1,125 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Solvane.Dev;
+
+/// <summary>One value that a save, a restart and a second save did not keep.</summary>
+public sealed record SaveDifference(string Path, string Before, string After)
+{
+    public override string ToString() => $"{Path}\n    before: {Before}\n    after:  {After}";
+}
+
+/// <summary>
+/// Saves the running game, restarts it for real on the same folder and clock, saves again, and compares all that the
+/// game keeps: its preferences (the device copy of the save decoded) and every row of its tables. Only the clock
+/// fields below may differ; anything else that does is data the game lost or changed on the way.
+/// </summary>
+public static class SaveRoundTrip
+{
+    /// <summary>Tables the game writes but never restores from: telemetry only goes out.</summary>
+    static readonly HashSet<string> notRestored = ["Analitics"];
+
+    /// <summary>
+    /// The restart begins this much before the moment of the first save, so that the resort is rebuilt no later than
+    /// that moment: nothing is then replayed, and no game time lies between the two saves.
+    /// </summary>
+    static readonly TimeSpan setback = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// The first save is made this long after the last input: what falls due at once (a new room's first client) is
+    /// only seen by checks that run twice a second, while a load handles it at once.
+    /// </summary>
+    const double Settle = 1;
+
+    /// <summary>The frames between the rebuild and the second save, in which timers run on.</summary>
+    const double AfterRebuild = 0.1;
+
+    /// <summary>A load replays the time since the save in whole seconds, so a timer may run up to one more.</summary>
+    const double ReplayRounding = 1;
+
+    /// <summary>
+    /// Answers every difference; none means the round trip kept the game. Each save is followed by a quit, so that
+    /// what the game writes when it closes is compared too. The second save is made as soon as the resort is rebuilt,
+    /// and the game is running again at the end.
+    /// </summary>
+    public static SaveComparison Run(Game game)
+    {
+        game.Wait(Settle);
+        var before = SaveAndRead(game);
+        var savedAt = game.Time;
+        game.Start(-setback);
+        game.Until(() => SolvaneAreasMapController.HomeMapLoaded && SaveLoadManager.timeEmulated);
+        var late = (game.Time - savedAt).TotalSeconds;
+        var after = SaveAndRead(game);
+        SaveComparison comparison = new(late > 0 ? late + ReplayRounding + AfterRebuild : AfterRebuild);
+        game.Start();
+        game.EnterResort();
+        comparison.Compare("", before, after);
+        return comparison;
+    }
+
+    /// <summary>Answers what the round trip changed, as a script line prints it.</summary>
+    public static string Report(Game game) =>
+        Run(game) is var result && result.Differences is { Count: > 0 } differences
+            ? $"{differences.Count} value(s) changed, {result.TimersRun} timer(s) ran on and {result.TimersEnded} ran out within {result.SecondsBetween:0.00} s:\n"
+                + string.Join('\n', differences)
+            : $"The round trip kept everything; {result.TimersRun} timer(s) ran on and {result.TimersEnded} ran out, within {result.SecondsBetween:0.00} s.";
+
+    static JsonObject SaveAndRead(Game game)
+    {
+        game.Do(SaveNow);
+        game.Quit();
+        return Read(game.DataFolder, game.TablesFile);
+    }
+
+    /// <summary>Runs in the game: one save pass, written to the device and the tables before it answers.</summary>
+    static void SaveNow()
+    {
+        if (!SolvaneAreasMapController.HomeMapLoaded || VisitingController.IsVisiting)
+            throw new DriveException("The round trip needs the player's own resort on screen.");
+        SaveDynamoConnector.Instance.InstantSave();
+        if (!Prefs.SaveNow())
+            throw new DriveException("The preferences could not be written.");
+        CloudBackend.Context.Idle.Wait();
+    }
+
+    /// <summary>All that the game keeps in a folder, with the device copies of saves decoded.</summary>
+    public static JsonObject Read(string dataFolder, string tablesFile)
+    {
+        var tables = ReadTables(tablesFile);
+        var saveIds = tables["Saves"]?.AsObject().Select(row => row.Value!["ID"]!.GetValue<string>()).ToHashSet() ?? [];
+        var preferences = JsonSerializer.Deserialize<Dictionary<string, string>>(
+            File.ReadAllBytes(Path.Combine(dataFolder, DataFolder.PrefsFile))
+        )!;
+        JsonObject kept = [];
+        foreach (var (key, value) in preferences.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            kept[key] = saveIds.Contains(key) ? JsonNode.Parse(SaveFormat.ToJson(SaveFormat.Decode(value))) : value;
+        return new() { ["preferences"] = kept, ["tables"] = tables };
+    }
+
+    static JsonObject ReadTables(string file)
+    {
+        JsonObject tables = [];
+        if (!File.Exists(file))
+            return tables;
+        using SqliteConnection connection = new($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, hash, range, body FROM items ORDER BY name, hash, range";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var name = reader.GetString(0);
+            if (notRestored.Contains(name))
+                continue;
+            if (tables[name] is not JsonObject rows)
+                tables[name] = rows = [];
+            var key = reader.GetString(2) is { Length: > 0 } range
+                ? $"{reader.GetString(1)}|{range}"
+                : reader.GetString(1);
+            rows[key] = JsonNode.Parse(reader.GetString(3));
+        }
+        return tables;
+    }
+}
