@@ -77,6 +77,32 @@ public class TreatmentJourneys
     }
 
     [Fact]
+    public void Hedges_all_round_a_room_leave_a_way_to_its_door_and_its_client_walks_up()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            var map = SolvaneAreasMapController.Map;
+            var hedge = map.GetTemplateInfo("small_hedge")![Rotation.South];
+            var around = new Rectangle(
+                Room.position - new Vector2i(1, 1),
+                new(Room.actualData.tilesX + 2, Room.actualData.tilesY + 2)
+            );
+            List<Vector2i> refused = [];
+            foreach (var tile in around.Tiles().Where(tile => map.GetRotatableObject(tile) is null))
+                if (map.CanAddObject(tile.x, tile.y, hedge))
+                    Staging.Place("small_hedge", at: tile);
+                else if (map.IsPosInsideSolvane(tile) && map.Level.GetObject(tile.x, tile.y) is null)
+                    refused.Add(tile);
+
+            Assert.NotEmpty(refused);
+            Assert.NotNull(map.GetPath(Island.Places.WaveSpot, Room.GetEntrancePosition(), PathType.GoHomePath));
+            Player.WaitForClientAt(Massage);
+        });
+    }
+
+    [Fact]
     public void A_wrapped_room_unwraps_once_and_then_gets_a_client_who_walks_at_a_steady_pace()
     {
         using var game = Game.StartNew();

@@ -16,7 +16,7 @@ public static partial class Bot
                 ? string.Join(", ", needs.Select(need => $"{need.Item.reference} {need.InStock}/{need.Amount}"))
                 : "none";
             lines.Add(
-                $"{room.Tag}: healing {room.isHealing}, client {(client is null ? "none" : $"at {client.position} stopped {client.isMovementStopped} state {client.GetState()?.GetType().Name}")}, door {room.GetEntrancePosition()}, order [{order}], wave open {waves.IsWaveOpened(room.RoomType)} due in {waves.data.GetWaveTillNextWaveAvailable(now, room.RoomType)} s, pay {room.collectables.Count}"
+                $"{room.Tag}: healing {room.isHealing}, client {(client is null ? "none" : Describe(client, room.RoomType))}, door {room.GetEntrancePosition()} [{string.Join(" ", Around(room.GetEntrancePosition()))}], order [{order}], wave open {waves.IsWaveOpened(room.RoomType)} due in {waves.data.GetWaveTillNextWaveAvailable(now, room.RoomType)} s, pay {room.collectables.Count}"
             );
         }
         foreach (var maker in Makers)
@@ -32,4 +32,18 @@ public static partial class Bot
         );
         return string.Join('\n', lines);
     }
+
+    static IEnumerable<string> Around(Vector2i cell)
+    {
+        var level = Map.GetLevel<SolvaneAreasLevelController>()!;
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            var tile = cell + new Vector2i(dx, dy);
+            yield return $"{tile}:{(level.CanBePassed(tile.x, tile.y, PathType.GoHomePath) ? "open" : "shut")}/{Map.GetRotatableObject(tile)?.Tag ?? "-"}";
+        }
+    }
+
+    static string Describe(RelaxRoomClientAI client, TreatmentRoomType type) =>
+        $"{client.Info.ID} path to door {Map.GetPath(client.position, Rooms.First(room => room.RoomType == type).GetEntrancePosition(), PathType.GoHomePath)?.paths[0].path.Count.ToString() ?? "none"} around [{string.Join(" ", Around(client.position))}] at {client.position} stopped {client.isMovementStopped} state {client.GetState()?.GetType().Name} stage {client.Info.GetTreatmentStageForTreatmentRoomType(type)} of {client.Info.BeautyPack?.ElementsCounter} status {client.state} queue {client.queueID}";
 }

@@ -14,6 +14,9 @@ public static partial class Bot
 
     static int misses;
 
+    /// <summary>How a turn begins that found the game gone back to its loading screen.</summary>
+    public const string Reloaded = "went back into the resort after the game reloaded";
+
     /// <summary>How an action fails when something opened over its target; a fault of the game fails the bot.</summary>
     static readonly string[] missReasons =
     [
@@ -59,6 +62,14 @@ public static partial class Bot
     /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
     public static BotStep Step()
     {
+        if (!Player.IsInResort)
+        {
+            // The game starts over from its loading screen when it cannot save: a fault, but one a player survives.
+            var log = Player.RecentLog;
+            Player.EnterResort();
+            return new($"{Reloaded}:\n{log}", "", 0, false, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+        }
+        WatchWalkers();
         string did;
         try
         {
@@ -77,6 +88,34 @@ public static partial class Bot
             misses = 0;
         var (waitingFor, seconds, inGame) = did == "" ? NextEvent() : ("", 0, false);
         return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+    }
+
+    /// <summary>The game time with the game open that a client may take to walk to a free room's door.</summary>
+    const double LongestWalk = 600;
+
+    /// <summary>Since when, in game time with the game open, each free room has waited for the same client.</summary>
+    static readonly Dictionary<TreatmentRoom, (RelaxRoomClientAI Client, double Since)> walkers = [];
+
+    /// <summary>Fails when a client has not reached a free room's door for longer than any walk takes.</summary>
+    static void WatchWalkers()
+    {
+        var clients = ReferenceHolder.Get().clientController;
+        foreach (var room in Rooms)
+        {
+            var client = room.isHealing || Order(room) is not null ? null : clients.GetAvailableClient(room.RoomType);
+            if (client is null)
+                walkers.Remove(room);
+            else if (
+                !walkers.TryGetValue(room, out var walker)
+                || walker.Client != client
+                || walker.Since > Clock.PreciseRealTime
+            )
+                walkers[room] = (client, Clock.PreciseRealTime);
+            else if (Clock.PreciseRealTime - walker.Since > LongestWalk)
+                throw new DriveException(
+                    $"A client has not reached the door of {room.Tag} in {LongestWalk / 60:0} minutes of play.\n{Report()}"
+                );
+        }
     }
 
     static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();

@@ -68,6 +68,7 @@ sealed class BotCommand : IDevCommand
         var lastProgress = begun;
         var lastAction = begun;
         var (longestWait, waitedFor) = (0.0, "");
+        var reloads = 0;
         Dictionary<string, double> waits = [];
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
@@ -81,7 +82,12 @@ sealed class BotCommand : IDevCommand
                 lastAction = game.Time;
                 active += game.Time - before;
                 levelActive += game.Time - before;
-                if (Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null)
+                if (step.Did.StartsWith(Bot.Reloaded, StringComparison.Ordinal))
+                {
+                    reloads++;
+                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
+                }
+                else if (Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null)
                     Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
             }
             else
@@ -123,6 +129,8 @@ sealed class BotCommand : IDevCommand
                 Keep(game, Path.Combine(saves, name));
         }
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
+        if (reloads > 0)
+            Console.WriteLine($"The game went back to its loading screen {reloads} times.");
         game.Quit();
         return 0;
     }

@@ -27,15 +27,22 @@ public static partial class Staging
     public static RotatableObject Find(string tag) =>
         Map.FindRotatableObject(tag, false) ?? throw new DriveException($"No {tag} stands on the island.");
 
-    /// <summary>Puts a finished object on the free spot nearest to the middle of the view, unpaid.</summary>
-    public static RotatableObject Place(string tag, RotatableObject.State state = RotatableObject.State.working)
+    /// <summary>
+    /// Puts a finished object, unpaid, with its corner on a tile, or on the free spot nearest to the middle of the view.
+    /// </summary>
+    public static RotatableObject Place(
+        string tag,
+        RotatableObject.State state = RotatableObject.State.working,
+        Vector2i? at = null
+    )
     {
         var entry = Map.GetTemplateInfo(tag) ?? throw new DriveException($"The catalogue has no {tag}.");
         var view = ReferenceHolder.Get().engine.MainCamera.LookingAt;
-        var corner = new Rectangle(Vector2i.zero, Map.mapConfig.MapSize)
-            .Tiles()
-            .OrderBy(tile => Vector3.DistanceSquared(tile.ToWorld(), view))
-            .First(tile => Map.CanAddObject(tile.x, tile.y, entry[Rotation.South]));
+        var corner = at
+            ?? new Rectangle(Vector2i.zero, Map.mapConfig.MapSize)
+                .Tiles()
+                .OrderBy(tile => Vector3.DistanceSquared(tile.ToWorld(), view))
+                .First(tile => Map.CanAddObject(tile.x, tile.y, entry[Rotation.South]));
         MessageController.instance.DisableStackedMessage();
 
         var placed = RotatableObjectGenerator.CreateRotatableObject(

@@ -5,6 +5,7 @@ public sealed partial class SolvaneAreasMapController
 {
     const int NeedsMudMessage = 24;
     const int NeedsSeaMessage = 25;
+    const int BlocksDoorMessage = 22;
 
     static readonly IReadOnlyList<PathType> NoPathTypes = [PathType.NoPath];
 
@@ -67,10 +68,22 @@ public sealed partial class SolvaneAreasMapController
 
     public bool CanAddObject(int x, int y, int objectId) =>
         CheckAreaAfresh(new(x, y), objectId)
-        && Level.CanAddObject(x, y, TemplateDataOf(objectId), isOverObstacle: false);
+        && Level.CanAddObject(x, y, TemplateDataOf(objectId), isOverObstacle: false)
+        && KeepsWayOpen(new(x, y), TemplateDataOf(objectId));
 
     public bool CanAddOverRemovable(Vector2i tile, TemplateData template) =>
-        CheckArea(tile, template) && Level.CanAddObject(tile.x, tile.y, template, isOverObstacle: true);
+        CheckArea(tile, template)
+        && Level.CanAddObject(tile.x, tile.y, template, isOverObstacle: true)
+        && KeepsWayOpen(tile, template);
+
+    /// <summary>Whether the footprint leaves every room's door within reach; when not, queues the toast that says so.</summary>
+    bool KeepsWayOpen(Vector2i origin, TemplateData template)
+    {
+        if (KeepsDoorsReachable(origin, template))
+            return true;
+        LevelController.ShowMessage(BlocksDoorMessage);
+        return false;
+    }
 
     public Instance? AddObject(int x, int y, int objectId, params PathType[]? pathTypes)
     {
