@@ -97,7 +97,27 @@ public class TreatmentJourneys
                     refused.Add(tile);
 
             Assert.NotEmpty(refused);
-            Assert.NotNull(map.GetPath(Island.Places.WaveSpot, Room.GetEntrancePosition(), PathType.GoHomePath));
+            Assert.NotNull(map.GetPath(Island.Places.Entrance, Room.GetEntrancePosition(), PathType.GoHomePath));
+            Player.WaitForClientAt(Massage);
+        });
+    }
+
+    [Fact]
+    public void A_client_arrives_outside_a_hedged_in_arrival_spot_and_walks_up_to_the_door()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var map = SolvaneAreasMapController.Map;
+            var spot = Island.Places.WaveSpot;
+            var hedge = map.GetTemplateInfo("small_hedge")![Rotation.South];
+            foreach (var tile in new Rectangle(spot - new Vector2i(2, 2), new(5, 5)).Tiles())
+                if (Math.Max(Math.Abs(tile.x - spot.x), Math.Abs(tile.y - spot.y)) == 2)
+                {
+                    Assert.True(map.CanAddObject(tile.x, tile.y, hedge));
+                    Staging.Place("small_hedge", at: tile);
+                }
+            Player.Build(Massage);
             Player.WaitForClientAt(Massage);
         });
     }

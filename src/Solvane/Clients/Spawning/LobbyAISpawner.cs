@@ -87,24 +87,31 @@ public class LobbyAISpawner : AISpawner
     protected override void OnDestroyed() =>
         ReferenceHolder.Get(isNullcheck: true)?.clientWaveController.onWaveSpawn -= SpawnWavePersons;
 
-    /// <summary>The usual spot or, when the player has built over it, the nearest one that can be walked on.</summary>
+    /// <summary>
+    /// The usual spot or, when the player has built over it, the nearest one that can be walked on and is not shut
+    /// off from the gate; with none such, just inside the gate.
+    /// </summary>
     Vector2i ArrivalSpot()
     {
-        var level = (SolvaneAreasLevelController)SolvaneAreasMapController.Map.Level;
-        return new Rectangle(
-            default_spot.x - ArrivalRange,
-            default_spot.y - ArrivalRange,
-            2 * ArrivalRange + 1,
-            2 * ArrivalRange + 1
-        )
-            .Tiles()
-            .OrderBy(tile => Vector2i.HowFar(tile, default_spot))
-            .FirstOrDefault(
-                tile =>
+        var map = SolvaneAreasMapController.Map;
+        var level = (SolvaneAreasLevelController)map.Level;
+        List<Vector2i> near =
+        [
+            .. new Rectangle(
+                default_spot.x - ArrivalRange,
+                default_spot.y - ArrivalRange,
+                2 * ArrivalRange + 1,
+                2 * ArrivalRange + 1
+            )
+                .Tiles()
+                .Where(tile =>
                     level.CanBePassed(tile.x, tile.y, PathType.GoHomePath)
-                    && level.GetObject(tile.x, tile.y)?.HasAnySpot() != true,
-                default_spot
-            );
+                    && level.GetObject(tile.x, tile.y)?.HasAnySpot() != true
+                )
+                .OrderBy(tile => Vector2i.HowFar(tile, default_spot)),
+        ];
+        var reachable = map.FromTheGate([.. near]);
+        return near.FirstOrDefault(reachable.Contains, Island.Places.Entrance);
     }
 
     void Welcome(RelaxRoomClientAI client)

@@ -1,12 +1,12 @@
 namespace Solvane;
 
-// Keeps every room's door within a client's walk of where the clients come in.
+// Keeps every room's door within a client's walk of the gate.
 public sealed partial class SolvaneAreasMapController
 {
     /// <summary>
-    /// Whether a footprint built over a tile would still leave a way from where wave clients appear to the door of
-    /// every room on the grid. Without it a row of fields or hedges could shut a room off, and its client would stand
-    /// waiting on the lawn for good.
+    /// Whether a footprint built over a tile would still leave a way from the gate to the door of every room that can
+    /// be walked to now. Without it a row of fields or hedges could shut a room off, and its client would stand waiting
+    /// on the lawn for good.
     /// </summary>
     public bool KeepsDoorsReachable(Vector2i origin, TemplateData template)
     {
@@ -14,7 +14,7 @@ public sealed partial class SolvaneAreasMapController
         bool Shut(Vector2i tile) =>
             footprint.Contains(tile)
             && !template.tilesData[(tile.x - origin.x) * template.tilesY + (tile.y - origin.y)].isPassable;
-        if (!footprint.Tiles().Any(Shut) || Level is not SolvaneAreasLevelController level)
+        if (!footprint.Tiles().Any(Shut))
             return true;
 
         var doors = Placed<TreatmentRoom>()
@@ -22,20 +22,31 @@ public sealed partial class SolvaneAreasMapController
             .Select(room => room.GetEntrancePosition())
             .Where(door => !footprint.Contains(door))
             .ToHashSet();
-        var start = Island.Places.WaveSpot;
-        if (doors.Count == 0 || !level.InBounds(start))
+        if (doors.Count == 0)
             return true;
+        var open = FromTheGate(doors);
+        return FromTheGate(open, Shut).Count == open.Count;
+    }
 
+    /// <summary>Those of the tiles that a client can walk to from the gate, past the tiles that are shut.</summary>
+    public HashSet<Vector2i> FromTheGate(HashSet<Vector2i> tiles, Func<Vector2i, bool>? shut = null)
+    {
+        var start = Island.Places.Entrance;
+        HashSet<Vector2i> found = [];
+        if (Level is not SolvaneAreasLevelController level || !level.InBounds(start))
+            return found;
         HashSet<Vector2i> reached = [start];
         Queue<Vector2i> frontier = new([start]);
-        doors.Remove(start);
-        while (frontier.TryDequeue(out var tile) && doors.Count > 0)
+        if (tiles.Contains(start))
+            found.Add(start);
+        while (found.Count < tiles.Count && frontier.TryDequeue(out var tile))
             foreach (var next in level.GetNeighbors(tile, PathType.GoHomePath))
-                if (!Shut(next) && reached.Add(next))
+                if (shut?.Invoke(next) != true && reached.Add(next))
                 {
-                    doors.Remove(next);
+                    if (tiles.Contains(next))
+                        found.Add(next);
                     frontier.Enqueue(next);
                 }
-        return doors.Count == 0;
+        return found;
     }
 }
