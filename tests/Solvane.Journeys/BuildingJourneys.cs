@@ -147,6 +147,26 @@ public class BuildingJourneys
     }
 
     [Fact]
+    public void Without_the_tutorial_the_second_level_badges_the_shop_until_its_new_cards_are_seen()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            bool Badged() => HUDPanelUI.Current!.shopButton.buttonBadge!.ActiveSelf;
+            Assert.False(TutorialValues_QRN.IsTutorialEnabled);
+            GameState.Get().AddExperience(9, EconomySource.Treatment);
+            Player.Click("Continue");
+            Assert.True(Badged());
+
+            Player.Click("Shop");
+            Player.Click("Cat0");
+            Player.Click("Cat2");
+            Player.Click("ShopScreen/Close");
+            Assert.False(Badged());
+        });
+    }
+
+    [Fact]
     public void A_new_building_is_offered_ground_a_tile_clear_of_the_others()
     {
         using var game = Game.StartNew();

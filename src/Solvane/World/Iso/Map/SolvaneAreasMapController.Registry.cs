@@ -164,7 +164,8 @@ public sealed partial class SolvaneAreasMapController
 
     public void ShowMainButtonBadge()
     {
-        if (GameState.Get().actualLevel > LastLevelWithoutShopBadge)
+        // The tutorial leads a new player to the shop at first; without it the badge does.
+        if (GameState.Get().actualLevel > LastLevelWithoutShopBadge || !TutorialValues_QRN.IsTutorialEnabled)
             HUDPanelUI.Current?.shopButton.SetButtonBadgeActive(true);
     }
 
