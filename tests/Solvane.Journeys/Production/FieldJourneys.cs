@@ -74,6 +74,25 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void Sown_fields_grow_on_through_a_minimised_pause()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Sweep("FieldTool");
+            Player.Wait(1);
+            Sweep("FieldTool", pullDown: true);
+            var left = Fields.Select(field => field.ProductionTimeLeft).ToArray();
+            var pause = left.Min() / 2;
+            Player.Minimize(pause);
+            // The pause is replayed whole, give or take the second in which it is counted.
+            Assert.All(Fields.Zip(left), pair =>
+                Assert.InRange(pair.First.ProductionTimeLeft, pair.Second - pause - 1, pair.Second - pause)
+            );
+        });
+    }
+
+    [Fact]
     public void A_field_bought_in_the_shop_is_sown_and_saved_like_the_first_six()
     {
         using var game = Game.StartNew();
