@@ -113,7 +113,7 @@ public sealed class Game : IDisposable
     {
         var parsed = ScriptLine.Parse(line);
         if (parsed is { Command: "roundtrip" })
-            return SaveRoundTrip.Report(this);
+            return SaveRoundTrip.Check(this);
         if (parsed is not { Command: "away" } away)
             return Send(new() { Line = line });
         Restart(TimeSpan.FromSeconds(away.Number(0)));

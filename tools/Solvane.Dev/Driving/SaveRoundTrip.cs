@@ -17,6 +17,9 @@ public sealed record SaveDifference(string Path, string Before, string After)
 /// </summary>
 public static class SaveRoundTrip
 {
+    /// <summary>Other files of the data folder that the game reads at start: the spare copy of the identity.</summary>
+    static readonly string[] otherFiles = ["identity.txt"];
+
     /// <summary>Tables the game writes but never restores from: telemetry only goes out.</summary>
     static readonly HashSet<string> notRestored = ["Analitics"];
 
@@ -59,12 +62,19 @@ public static class SaveRoundTrip
         return comparison;
     }
 
-    /// <summary>Answers what the round trip changed, as a script line prints it.</summary>
-    public static string Report(Game game) =>
-        Run(game) is var result && result.Differences is { Count: > 0 } differences
-            ? $"{differences.Count} value(s) changed, {result.TimersRun} timer(s) ran on and {result.TimersEnded} ran out within {result.SecondsBetween:0.00} s:\n"
-                + string.Join('\n', differences)
-            : $"The round trip kept everything; {result.TimersRun} timer(s) ran on and {result.TimersEnded} ran out, within {result.SecondsBetween:0.00} s.";
+    /// <summary>Answers what the round trip kept, or throws with every value that it changed.</summary>
+    public static string Check(Game game, string where = "")
+    {
+        var result = Run(game);
+        var summary =
+            $"{result.TimersRun} timer(s) ran on and {result.TimersEnded} ran out, within {result.SecondsBetween:0.00} s";
+        return result.Differences.Count == 0
+            ? $"The round trip kept everything{where}; {summary}."
+            : throw new DriveException(
+                $"Saving, restarting and saving again changed {result.Differences.Count} value(s){where} ({summary}):\n"
+                    + string.Join('\n', result.Differences)
+            );
+    }
 
     static JsonObject SaveAndRead(Game game)
     {
@@ -95,7 +105,15 @@ public static class SaveRoundTrip
         JsonObject kept = [];
         foreach (var (key, value) in preferences.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             kept[key] = saveIds.Contains(key) ? JsonNode.Parse(SaveFormat.ToJson(SaveFormat.Decode(value))) : value;
-        return new() { ["preferences"] = kept, ["tables"] = tables };
+        JsonObject files = [];
+        foreach (var name in otherFiles.Where(name => File.Exists(Path.Combine(dataFolder, name))))
+            files[name] = File.ReadAllText(Path.Combine(dataFolder, name));
+        return new()
+        {
+            ["preferences"] = kept,
+            ["tables"] = tables,
+            ["files"] = files,
+        };
     }
 
     static JsonObject ReadTables(string file)

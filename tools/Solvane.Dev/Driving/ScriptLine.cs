@@ -20,7 +20,7 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
           size WxH                 resize the window
           minimize SECONDS         pause, move the clock, resume
           away SECONDS             quit, move the clock, start again
-          roundtrip                save, restart, save again and print what the saves do not share
+          roundtrip                save, restart, save again, and fail if anything but the clock changed
           shot FILE.png            ui (what is visible)       state (one line of JSON)       log (the latest log lines)
         A TARGET is a visible object's name or tag, Outer/Inner for one inside another, a "visible text", tile:X,Y or
         px:X,Y (from the top left, as in a picture). Name#2 is the second match.

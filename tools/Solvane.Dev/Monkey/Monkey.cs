@@ -65,6 +65,8 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
         {
             var line = NextLine();
             Send(line);
+            if (SaveChecks.Due(game, Inputs))
+                Send(SaveChecks.Line);
             if (Inputs % ProbeEvery == 0)
                 ProbeWayOut();
         }

@@ -57,9 +57,11 @@ sealed class MonkeyCommand : IDevCommand
             scriptFile,
             level,
             complaints,
+            SaveChecks.InputsOption,
         };
         command.SetAction(given =>
         {
+            SaveChecks.ConfigureInputs(given);
             var sizeText = given.GetValue(size)!;
             MonkeyRun run = new(
                 given.GetValue(start)!,
