@@ -18,6 +18,10 @@ public sealed class WaterRenderer : Renderer
 
     readonly Terrain terrain;
 
+    /// <summary>Kept from frame to frame, as a new brush and a new path each frame would be garbage each frame.</summary>
+    readonly SKPathBuilder crest = new();
+    GroundBrush? brush;
+
     public WaterRenderer(Terrain terrain) => (this.terrain, Layer, Order) = (terrain, WorldLayer.Ground, 1);
 
     ShorePoint[] Shore =>
@@ -35,7 +39,11 @@ public sealed class WaterRenderer : Renderer
 
     public override void Draw(SKCanvas canvas, in WorldView view)
     {
-        using var brush = new GroundBrush(canvas);
+        if (brush?.Canvas != canvas)
+        {
+            brush?.Dispose();
+            brush = new(canvas);
+        }
         canvas.Save();
         canvas.Concat(view.GroundMatrix);
         var time = (float)(Clock.PreciseRealTime % 3600);
@@ -47,13 +55,19 @@ public sealed class WaterRenderer : Renderer
         canvas.Restore();
     }
 
+    protected override void OnDestroyed()
+    {
+        brush?.Dispose();
+        crest.Dispose();
+    }
+
     static bool Sees(in WorldView view, Vector2 point, float reach) => view.CanSee(new(point.X, 0, point.Y), reach);
 
     /// <summary>A wave rises out at sea, slows as it runs up the sand, and sinks into it.</summary>
     void DrawWave(GroundBrush brush, in WorldView view, float age, int wave)
     {
         var distance = WaveReach * (1 - age) * (1 - age) - .22f * age;
-        using var crest = new SKPathBuilder();
+        crest.Reset();
         var (isJoined, isSeen) = (false, false);
         foreach (var (at, seaward, hasWaves) in Shore)
         {
@@ -72,7 +86,7 @@ public sealed class WaterRenderer : Renderer
         }
         if (!isSeen)
             return;
-        using var path = crest.Detach();
+        using var path = crest.Snapshot();
         brush.Stroke(path, .07f + .25f * age, Palette.Snow, Math.Min(age * 1.3f, Math.Min(.9f, (1 - age) * 4)));
     }
 

@@ -122,8 +122,9 @@ public sealed class PlantFieldAnimatorCurve : Component
                 time = 0;
             }
             float value = curve.Evaluate(time);
-            foreach (var (index, target) in targets.Index())
-                apply(target, index, value);
+            var moved = targets;
+            for (var index = 0; index < moved.Length; index++)
+                apply(moved[index], index, value);
             time += deltaStep;
             yield return null;
         }
