@@ -28,3 +28,9 @@ build() {
   local output
   output=$(dotnet build "$1" -c "$2" -v q -nr:false -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; return 1; }
 }
+
+# publish PROJECT FOLDER: a Release build with precompiled code in FOLDER; silent unless it fails.
+publish() {
+  local output
+  output=$(dotnet publish "$1" -c Release -o "$2" -v q -nr:false -clp:NoSummary 2>&1) || { sort -u <<<"$output" >&2; return 1; }
+}

@@ -9,11 +9,26 @@ public static class SolvaneGame
     /// <summary>Loads the content, which throws a <see cref="ContentException"/> if it is bad, and asks for the first scene.</summary>
     public static void Start()
     {
+        ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, MainScene.Build);
         FrameworkStart.Prepare();
         Scenes.Load(LoadingScene.Name);
+    }
+
+    /// <summary>
+    /// Reads the content and lays out the island on a worker while the loading screen shows, so that the resort's
+    /// first frame finds them ready. The main thread waits at its first use; a fault in the content is kept by the
+    /// lazy values and comes out there, as it would without this.
+    /// </summary>
+    static void ReadContentAhead()
+    {
+        try
+        {
+            _ = Island.Terrain;
+        }
+        catch (Exception) { }
     }
 }

@@ -8,7 +8,7 @@ namespace Solvane.Dev;
 /// Times the game on a full resort in a real 1280 x 720 window and prints one <c>name: value</c> line for each figure.
 /// Under Xvfb when there is no display.
 /// </summary>
-sealed class BenchCommand : IDevCommand
+sealed partial class BenchCommand : IDevCommand
 {
     const int FullResort = 600;
     const int SmallResort = 100;
@@ -16,8 +16,19 @@ sealed class BenchCommand : IDevCommand
     const int AwayDays = 30;
 
     /// <summary>Launches of each kind; their median is printed, as the machine may be busy with other work.</summary>
-    const int Rounds = 3;
+    const int Rounds = 5;
     static readonly TimeSpan patience = TimeSpan.FromMinutes(15);
+
+    /// <summary>What every launch prints, and the measured launch prints with its own figures.</summary>
+    static readonly string[] launchFigures =
+    [
+        "load_ms",
+        "launch_s",
+        "launch_cpu_s",
+        "launch_jit_ms",
+        "placed_objects",
+        "accelerated",
+    ];
 
     public Command Create()
     {
@@ -36,6 +47,7 @@ sealed class BenchCommand : IDevCommand
         using var display = Display.Ensure();
         try
         {
+            var game = Publish(Path.Combine(root, "published"));
             var small = Stage(Path.Combine(root, "small"), SmallResort);
             var large = Stage(Path.Combine(root, "large"), LargeResort);
             var full = Stage(Path.Combine(root, "full"), FullResort);
@@ -52,17 +64,21 @@ sealed class BenchCommand : IDevCommand
                 away = [];
             for (var round = 0; round < Rounds; round++)
             {
-                cold.Add(Launch(full, cache, TimeSpan.Zero, emptyCache: true));
-                warm.Add(Launch(full, cache, TimeSpan.Zero, emptyCache: false));
-                away.Add(Launch(full, cache, TimeSpan.FromDays(AwayDays), emptyCache: false));
+                cold.Add(Launch(game, full, cache, TimeSpan.Zero, emptyCache: true));
+                warm.Add(Launch(game, full, cache, TimeSpan.Zero, emptyCache: false));
+                away.Add(Launch(game, full, cache, TimeSpan.FromDays(AwayDays), emptyCache: false));
             }
-            Print("start_cold_s", Median(cold, "launch_s"));
-            Print("start_warm_s", Median(warm, "launch_s"));
+            PrintSpread("start_cold_s", cold, "launch_s");
+            PrintSpread("start_warm_s", warm, "launch_s");
+            Print("start_warm_cpu_s", Median(warm, "launch_cpu_s"));
+            Print("start_warm_jit_ms", Median(warm, "launch_jit_ms"));
             Print("load_warm_ms", Median(warm, "load_ms"));
             Print("away_30_days_ms", Median(away, "load_ms") - Median(warm, "load_ms"));
 
-            foreach (var (name, value) in Launch(full, cache, TimeSpan.Zero, emptyCache: false, measure: true))
-                if (name is not ("load_ms" or "launch_s" or "placed_objects"))
+            var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
+            Console.WriteLine($"presenter: {(measured["accelerated"] == 1 ? "OpenGL" : "processor")}");
+            foreach (var (name, value) in measured)
+                if (!launchFigures.Contains(name))
                     Print(name, value);
             return 0;
         }
@@ -99,57 +115,12 @@ sealed class BenchCommand : IDevCommand
     static double Median(List<Dictionary<string, double>> launches, string name) =>
         Percentile.Of(launches.Select(figures => figures[name]), 0.5);
 
-    /// <summary>
-    /// Starts the game in a window on a copy of a staged resort, so that what one launch saves does not change the
-    /// next, and answers what it printed.
-    /// </summary>
-    static Dictionary<string, double> Launch(
-        Staged resort,
-        string cache,
-        TimeSpan after,
-        bool emptyCache,
-        bool measure = false
-    )
+    /// <summary>The median, and beside it the least and the most, which show how busy the machine was.</summary>
+    static void PrintSpread(string name, List<Dictionary<string, double>> launches, string figure)
     {
-        if (emptyCache && Directory.Exists(cache))
-            Directory.Delete(cache, recursive: true);
-        var copy = resort.Folder + "-launch";
-        if (Directory.Exists(copy))
-            Directory.Delete(copy, recursive: true);
-        Directory.CreateDirectory(copy);
-        foreach (var file in Directory.GetFiles(resort.Folder))
-            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var time = (resort.Time + TimeSpan.FromSeconds(5) + after).ToString("O", CultureInfo.InvariantCulture);
-        string[] arguments =
-        [
-            typeof(BenchCommand).Assembly.Location,
-            BenchWindow.CommandName,
-            "--data",
-            copy,
-            "--cache",
-            cache,
-            "--time",
-            time,
-            .. measure ? ["--measure"] : Array.Empty<string>(),
-        ];
-        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(patience))
-        {
-            process.Kill();
-            throw new DriveException("The benchmarked game did not finish.");
-        }
-        if (process.ExitCode != 0)
-            throw new DriveException($"The benchmarked game failed:\n{output.Result}");
-        Dictionary<string, double> figures = [];
-        foreach (var line in output.Result.Split('\n'))
-            if (
-                line.Split(": ") is [var name, var value]
-                && double.TryParse(value, CultureInfo.InvariantCulture, out var number)
-            )
-                figures[name] = number;
-        return figures;
+        Print(name, Median(launches, figure));
+        Print($"{name}_min", launches.Min(figures => figures[figure]));
+        Print($"{name}_max", launches.Max(figures => figures[figure]));
     }
 
     static void Print(string name, double value) =>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using SkiaSharp;
 using Solvane.Desktop;
 
@@ -62,7 +63,11 @@ sealed class BenchWindow : IDevCommand
                 throw new DriveException("The resort did not load in ten minutes.");
         }
         Print("load_ms", Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        Print("launch_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        using var process = Process.GetCurrentProcess();
+        Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
+        Print("launch_cpu_s", process.TotalProcessorTime.TotalSeconds);
+        Print("launch_jit_ms", JitInfo.GetCompilationTime().TotalMilliseconds);
+        Print("accelerated", Screen.IsAccelerated ? 1 : 0);
         if (measure)
             Measure(window, shot);
         Engine.Quit();
@@ -88,9 +93,10 @@ sealed class BenchWindow : IDevCommand
         var frameMs = Percentile.Of(Pan(window, 600), 0.95);
         if (shot is not null)
             SavePicture(shot);
-        var floorMs = Percentile.Of(Floor(window, 300), 0.95);
+        var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor), 0.95);
         Print("frame_ms", frameMs);
         Print("floor_ms", floorMs);
+        Print("floor_one_picture_ms", Percentile.Of(Floor(window, 300, 1), 0.95));
         Print("frame_to_floor", frameMs / floorMs);
 
         var saves = new List<double>();
@@ -147,20 +153,26 @@ sealed class BenchWindow : IDevCommand
         return times;
     }
 
-    /// <summary>Draws the same cached sprite many times a frame: the least a busy frame in this window can cost.</summary>
-    static List<double> Floor(GameWindow window, int frames)
+    /// <summary>
+    /// Draws many cached sprites a frame: the least a busy frame in this window can cost. Each sprite is a picture of
+    /// its own, in the screen's pixel format, as the game keeps the copies that it draws at their size; one picture
+    /// drawn many times would stay in the processor's cache as a game's many sprites do not.
+    /// </summary>
+    static List<double> Floor(GameWindow window, int frames, int pictures)
     {
         var source = Concierge.GiftSprite(1).Get()?.Image ?? throw new DriveException("No sprite to draw.");
-        using var surface = SKSurface.Create(
-            new SKImageInfo(SpritePixels, SpritePixels, SKColorType.Rgba8888, SKAlphaType.Premul)
-        );
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawImage(
-            source,
-            new SKRect(0, 0, SpritePixels, SpritePixels),
-            new SKSamplingOptions(SKFilterMode.Linear)
-        );
-        using var sprite = surface.Snapshot();
+        var sprites = new SKImage[pictures];
+        for (var index = 0; index < pictures; index++)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(SpritePixels, SpritePixels));
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(
+                source,
+                new SKRect(0, 0, SpritePixels, SpritePixels),
+                new SKSamplingOptions(SKFilterMode.Linear)
+            );
+            sprites[index] = surface.Snapshot();
+        }
         using var paint = new SKPaint();
         var times = new List<double>(frames);
         for (var frame = 0; frame < frames; frame++)
@@ -174,11 +186,13 @@ sealed class BenchWindow : IDevCommand
                 {
                     var x = (index * 37 + frame * 3) % (Width - SpritePixels);
                     var y = index * 53 % (Height - SpritePixels);
-                    canvas.DrawImage(sprite, x, y, SKSamplingOptions.Default, paint);
+                    canvas.DrawImage(sprites[index % pictures], x, y, SKSamplingOptions.Default, paint);
                 }
             });
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        foreach (var sprite in sprites)
+            sprite.Dispose();
         return times;
     }
 

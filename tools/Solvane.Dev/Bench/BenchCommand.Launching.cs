@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Solvane.Dev;
+
+sealed partial class BenchCommand
+{
+    /// <summary>
+    /// This tool as the game ships, precompiled and with the game's runtime settings, so that a launch compiles no
+    /// more than a player's does. It is made from the build that is running.
+    /// </summary>
+    static string Publish(string folder)
+    {
+        var project = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Solvane.Dev.csproj"));
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+#if DEBUG
+        const string Configuration = "Debug";
+#else
+        const string Configuration = "Release";
+#endif
+        string[] arguments =
+        [
+            "publish",
+            project,
+            "-c",
+            Configuration,
+            "--no-build",
+            "-o",
+            folder,
+            "-v",
+            "q",
+            "-nr:false",
+            "-clp:NoSummary",
+        ];
+        using var process = Process.Start(
+            new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new DriveException($"The game could not be published for the bench:\n{output.Result}{errors.Result}");
+        return Path.Combine(folder, "Solvane.Dev.dll");
+    }
+
+    /// <summary>
+    /// Starts the game in a window on a copy of a staged resort, so that what one launch saves does not change the
+    /// next, and answers what it printed.
+    /// </summary>
+    static Dictionary<string, double> Launch(
+        string game,
+        Staged resort,
+        string cache,
+        TimeSpan after,
+        bool emptyCache,
+        bool measure = false
+    )
+    {
+        if (emptyCache && Directory.Exists(cache))
+            Directory.Delete(cache, recursive: true);
+        var copy = resort.Folder + "-launch";
+        if (Directory.Exists(copy))
+            Directory.Delete(copy, recursive: true);
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(resort.Folder))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var time = (resort.Time + TimeSpan.FromSeconds(5) + after).ToString("O", CultureInfo.InvariantCulture);
+        string[] arguments =
+        [
+            game,
+            BenchWindow.CommandName,
+            "--data",
+            copy,
+            "--cache",
+            cache,
+            "--time",
+            time,
+            .. measure ? ["--measure"] : Array.Empty<string>(),
+        ];
+        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(patience))
+        {
+            process.Kill();
+            throw new DriveException("The benchmarked game did not finish.");
+        }
+        if (process.ExitCode != 0)
+            throw new DriveException($"The benchmarked game failed:\n{output.Result}");
+        Dictionary<string, double> figures = [];
+        foreach (var line in output.Result.Split('\n'))
+            if (
+                line.Split(": ") is [var name, var value]
+                && double.TryParse(value, CultureInfo.InvariantCulture, out var number)
+            )
+                figures[name] = number;
+        return figures;
+    }
+}
