@@ -233,4 +233,24 @@ static class InterfaceShots
         GameState.Get().ExperienceAmount = 1_234_567;
         Staging.SetMoney(98_765_432, 1_234_567);
     }
+
+    /// <summary>The level that brings the most new things, more than the row shows at once.</summary>
+    [Shot(Seconds = 2.5)]
+    static void LevelUpCrowded()
+    {
+        var (state, resources) = (GameState.Get(), ResourcesHolder.val);
+        List<ItemRef> Items(int level) =>
+            [.. resources.GetItems().Where(item => item.minimumLevel == level).Select(item => item.reference)];
+        var busiest = Enumerable
+            .Range(2, 60)
+            .MaxBy(level => Items(level).Count + resources.GetMachinesForLevel(level).Count);
+        var level = state.actualLevel;
+        state.actualLevel = busiest;
+        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager
+            .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .Open(Items(busiest), resources.GetMachinesForLevel(busiest), []);
+        state.actualLevel = level;
+        Routines.CallAfter(2.8f, TutorialUIController_QRN.Instance.tutorialArrowUI.Hide);
+    }
 }

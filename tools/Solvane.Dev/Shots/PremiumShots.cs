@@ -60,4 +60,15 @@ static class PremiumShots
 
     [Shot]
     static void LockedRelaxRoom() => UIManager.Get<UIInitializer>(UiPanel.LockedRelaxRoom).Open();
+
+    /// <summary>A guest with two treatments behind them and the last one still to come.</summary>
+    [Shot]
+    static void ClientCardLastTreatment()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        foreach (var element in guest.Info.BeautyPack!.beautyPackElements.SkipLast(1))
+            element.treatmentStage = TreatmentStage.Healed;
+        Staging.GiveNeeds(guest);
+        ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+    }
 }

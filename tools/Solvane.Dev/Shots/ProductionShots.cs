@@ -21,7 +21,7 @@ static class ProductionShots
     }
 
     [Shot]
-    static void StorageEmptyPlantTab() => StorageInitializer.Show(StorageType.plantStorage);
+    static void StoragePlantTab() => StorageInitializer.Show(StorageType.plantStorage);
 
     [Shot]
     static void StorageUpgrade()

@@ -63,7 +63,12 @@ public sealed class SendToCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfo
     {
         base.SetView(data, view);
         view.requiredItemsList.SetViews(data.requiredItemsData);
-        view.enhancementsPlate.SetActive(data.enhancementsData.Count > 0);
+        var withLuxuries = data.enhancementsData.Count > 0;
+        view.enhancementsPlate.SetActive(withLuxuries);
+        view.requiredItemsList.Owner.Rect.AnchoredPosition = new(
+            0,
+            withLuxuries ? TreatmentLayout.NeedsY : TreatmentLayout.NeedsAloneY
+        );
         view.enhancementsList.SetViews(
             data.enhancementsData.Select(plate => new ServiceRequiredItemData(
                 plate.Item.reference,

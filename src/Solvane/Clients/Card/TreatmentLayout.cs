@@ -9,6 +9,10 @@ static class TreatmentLayout
     const float PanelY = -252;
     const float ArrowY = 20;
 
+    /// <summary>Where the row of needs stands in its well: above the little luxuries, or alone in the middle.</summary>
+    public const float NeedsY = -134,
+        NeedsAloneY = -206;
+
     public static SceneObject Build(out CCV3TreatmentInfoPanelUI panel)
     {
         var view = new CCV3TreatmentInfoPanelUI
@@ -45,7 +49,7 @@ static class TreatmentLayout
                 560,
                 440,
                 Label("CC_NEEDS", TextStyle.Caption).At(Anchor.Top, 0, -30),
-                Row(10).Listing(out view.requiredItemsList, () => Need(124)).At(Anchor.Top, 0, -134),
+                Row(10).Listing(out view.requiredItemsList, () => Need(124)).At(Anchor.Top, 0, NeedsY),
                 Stack(
                         520,
                         200,

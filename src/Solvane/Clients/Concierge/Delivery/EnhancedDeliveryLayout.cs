@@ -76,7 +76,7 @@ static class EnhancedDeliveryLayout
 
         var tooltip = Bubble(
                 Label(out var tier, TextStyle.Heading).Size(420, 50),
-                Icon(out var picture, 100),
+                Icon(out var picture, 140),
                 Label(out var name, TextStyle.Amount).Size(420, 46),
                 Label(out var bonus, TextStyle.Caption).Size(420, 40).Hidden()
             )
