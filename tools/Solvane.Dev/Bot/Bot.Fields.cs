@@ -64,7 +64,11 @@ public static partial class Bot
             seeds = VisibleSeeds();
         }
         var seed = seeds.Find(seed => wanted.Contains(seed.GetItem()!))
-            ?? (roomy ? seeds.MinBy(seed => Me.GetItemCount(seed.GetItem()!)) : null);
+            ?? (
+                roomy
+                    ? seeds.Where(seed => Useful(seed.GetItem()!)).MinBy(seed => Me.GetItemCount(seed.GetItem()!))
+                    : null
+            );
         if (seed is null)
         {
             Player.Press(Key.Escape);
@@ -77,6 +81,17 @@ public static partial class Bot
         Player.Release();
         return $"sowed {seed.GetItem()} on {empty.Count} fields";
     }
+
+    /// <summary>Whether clients have asked for a crop or a maker at hand makes something of it.</summary>
+    static bool Useful(ItemRef crop) =>
+        ordered.Contains(crop)
+        || Makers.Any(maker =>
+            Recipes(maker.productedItems)
+                .Exists(entry =>
+                    entry.minimumLevel <= Me.actualLevel
+                    && entry.Prerequisities.Exists(part => part.item.reference == crop)
+                )
+        );
 
     static List<PlantFieldHoverElement> VisibleSeeds() =>
         [

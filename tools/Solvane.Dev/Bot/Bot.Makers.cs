@@ -51,17 +51,64 @@ public static partial class Bot
             var maker = Makers.FirstOrDefault(maker =>
                 maker.productedItems == item.type && maker.GetItemsInQueue().Count < maker.QueueSize - 1
             );
-            if (maker is null)
-                continue;
-            var recipes = ResourcesHolder.val.GetItemsOfType(item.type).OrderBy(entry => entry.minimumLevel).ToList();
-            var slot = recipes.FindIndex(entry => entry.reference == item) + 1;
-            if (slot == 0)
-                continue;
-            Player.Tap(maker);
-            Player.Until("Items/Slot", 5);
-            Player.Drag($"Items/Slot#{slot}", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
-            return $"queued {item} at the {maker.Tag}";
+            if (maker is not null && Queue(maker, item))
+                return $"queued {item} at the {maker.Tag}";
         }
         return null;
+    }
+
+    /// <summary>The share of the plant storage above which crops nobody asks for are made into something.</summary>
+    const double CrowdedPlants = 0.75;
+
+    /// <summary>The share of the product storage that surplus crops may fill.</summary>
+    const double SurplusProducts = 0.6;
+
+    /// <summary>
+    /// When the plant storage is nearly full, lets an idle maker turn the most plentiful crops into a product that
+    /// later orders may ask for, without touching what the waiting clients need.
+    /// </summary>
+    static string? UseSurplus()
+    {
+        if (
+            Me.plantStorageAmount < CrowdedPlants * Me.maximimPlantStorageAmount
+            || Me.productStorageAmount + 1 > SurplusProducts * Me.maximimProductStorageAmount
+        )
+            return null;
+        var needed = Needed().Select(need => need.Item).ToHashSet();
+        foreach (var maker in Makers.Where(maker => !maker.IsProducing() && maker.GetItemsInQueue().Count == 0))
+        {
+            var recipe = Recipes(maker.productedItems)
+                .Where(entry =>
+                    entry.minimumLevel <= Me.actualLevel
+                    && ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
+                    && entry.Prerequisities.TrueForAll(part => !needed.Contains(part.item.reference))
+                )
+                .MaxBy(entry =>
+                    entry
+                        .Prerequisities.Where(part => part.item.reference.IsItemForPlantStorage())
+                        .Sum(part => part.amount)
+                );
+            if (recipe is null || !recipe.Prerequisities.Exists(part => part.item.reference.IsItemForPlantStorage()))
+                continue;
+            if (Queue(maker, recipe.reference))
+                return $"queued {recipe.reference} at the {maker.Tag} to make room for crops";
+        }
+        return null;
+    }
+
+    /// <summary>Everything of a kind, in the order the maker's popup shows it.</summary>
+    static List<ItemDatabaseEntry> Recipes(ItemType type) =>
+        [.. ResourcesHolder.val.GetItemsOfType(type).OrderBy(entry => entry.minimumLevel)];
+
+    /// <summary>Drags an item's recipe out of a maker's popup onto the maker.</summary>
+    static bool Queue(ItemProductionMachine maker, ItemRef item)
+    {
+        var slot = Recipes(item.type).FindIndex(entry => entry.reference == item) + 1;
+        if (slot == 0)
+            return false;
+        Player.Tap(maker);
+        Player.Until("Items/Slot", 5);
+        Player.Drag($"Items/Slot#{slot}", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
+        return true;
     }
 }

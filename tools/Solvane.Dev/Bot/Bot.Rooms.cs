@@ -48,11 +48,19 @@ public static partial class Bot
             .SelectMany(needs => needs)
             .Select(need => (need.Item.reference, need.Amount));
 
+    /// <summary>Everything any order has asked for so far.</summary>
+    static readonly HashSet<ItemRef> ordered = [];
+
     /// <summary>What all orders ask for beyond what is in storage.</summary>
     static List<(ItemRef Item, int Missing)> Wanted() =>
         [
             .. orders
                 .SelectMany(order => order())
+                .Select(want =>
+                {
+                    ordered.Add(want.Item);
+                    return want;
+                })
                 .GroupBy(want => want.Item)
                 .Select(group => (group.Key, group.Sum(want => want.Amount) - Me.GetItemCount(group.Key)))
                 .Where(want => want.Item2 > 0),

@@ -37,12 +37,15 @@ public static partial class Bot
     /// </summary>
     static readonly Func<string?>[] chores =
     [
+        UpgradeFullStorage,
         ClosePanels,
+        UpgradeStorage,
         CollectPay,
         Unwrap,
         SendClients,
         CollectProducts,
         Produce,
+        UseSurplus,
         Harvest,
         Sow,
         BuyNext,
@@ -65,9 +68,12 @@ public static partial class Bot
         if (!Player.IsInResort)
         {
             // The game starts over from its loading screen when it cannot save: a fault, but one a player survives.
+            // Coming back from a pause only takes a moment to count the time away.
+            var reloaded = Scenes.Current != MainScene.Name || GameState.Get(isNullcheck: true) is null;
             var log = Player.RecentLog;
             Player.EnterResort();
-            return new($"{Reloaded}:\n{log}", "", 0, false, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+            var back = reloaded ? $"{Reloaded}:\n{log}" : "waited for the resort to come back";
+            return new(back, "", 0, false, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
         }
         WatchWalkers();
         string did;

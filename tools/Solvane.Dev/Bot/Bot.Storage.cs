@@ -1,0 +1,46 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Raises a storage whose tools are all held, through its screen and the upgrade popup.</summary>
+    static string? UpgradeStorage()
+    {
+        foreach (var plants in (bool[])[true, false])
+        {
+            if (!StorageUpgradePossibleChecker.IsUpgradePossible(plants))
+                continue;
+            StorageBuilding storage = plants ? Me.PlantStorage : Me.ProductStorage;
+            if (storage is not { state: RotatableObject.State.working })
+                continue;
+            var level = storage.actualLevel;
+            Player.Tap(storage);
+            Player.Until("StorageScreen/Upgrade", 5);
+            Player.Click("StorageScreen/Upgrade");
+            return ConfirmUpgrade(storage, level);
+        }
+        return null;
+    }
+
+    /// <summary>Upgrades from the popup that says a storage is full, when its tools are held.</summary>
+    static string? UpgradeFullStorage()
+    {
+        if (
+            !UIManager.IsPanelShown(UiPanel.StorageFullPopup)
+            || UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } full
+            || !StorageUpgradePossibleChecker.IsUpgradePossible(full.isPlantStorage)
+        )
+            return null;
+        StorageBuilding storage = full.isPlantStorage ? Me.PlantStorage : Me.ProductStorage;
+        var level = storage.actualLevel;
+        Player.Click("StorageFullPopup/Upgrade");
+        return ConfirmUpgrade(storage, level);
+    }
+
+    static string ConfirmUpgrade(StorageBuilding storage, int level)
+    {
+        Player.Until("UpgradePopup/Upgrade", 5);
+        Player.Click("UpgradePopup/Upgrade");
+        Player.Until(() => storage.actualLevel > level, $"the {storage.Tag} to grow", 5);
+        return $"upgraded the {storage.Tag} to level {storage.actualLevel}, {(storage.IsPlantStorage ? Me.maximimPlantStorageAmount : Me.maximimProductStorageAmount)} places";
+    }
+}
