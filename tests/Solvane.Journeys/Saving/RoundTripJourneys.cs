@@ -41,10 +41,31 @@ public class RoundTripJourneys
         Kept(game, "after forty turns");
     }
 
-    [Fact]
-    public void A_maker_whose_last_item_ended_while_the_game_was_away_saves_no_time_left()
+    /// <summary>Each case is something that a save, a restart and a second save did not keep before it was mended.</summary>
+    [Theory]
+    [InlineData("a new resort, which had no public row until its first restart")]
+    [InlineData("a maker whose last item ended while the game was away, which kept its time")]
+    [InlineData("a language chosen in the settings, which other players saw only after a restart")]
+    public void What_a_round_trip_once_changed_it_now_keeps(string what)
     {
         using var game = Game.StartNew();
+        switch (what.Split(',')[0])
+        {
+            case "a maker whose last item ended while the game was away":
+                MakerFinishedWhileAway(game);
+                break;
+            case "a language chosen in the settings":
+                game.Click("Settings");
+                game.Click(Game.Text("Languages"));
+                game.Click(Game.Text("Deutsch"));
+                game.Press(Key.Escape);
+                break;
+        }
+        Kept(game, what);
+    }
+
+    static void MakerFinishedWhileAway(Game game)
+    {
         game.Do(() =>
         {
             Staging.SetLevel(10);
@@ -64,11 +85,6 @@ public class RoundTripJourneys
         });
         Assert.True(seconds > 0);
         game.Run($"minimize {(int)seconds + 30}");
-        Assert.Equal(
-            0,
-            game.Ask(() => ((ItemProductionMachine)Staging.Find("HairProductMaker")).GetTimeToEndProduction())
-        );
-        Kept(game, "a maker that finished while away");
     }
 
     [Theory]

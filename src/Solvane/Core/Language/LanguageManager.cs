@@ -46,10 +46,15 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
             LanguageChanged();
     }
 
-    /// <summary>In the resort, reopens the settings on their languages tab, now in the new language.</summary>
+    /// <summary>
+    /// In the resort, reopens the settings on their languages tab, now in the new language, and tells other players
+    /// the new language at once rather than at the next start.
+    /// </summary>
     public void LanguageChanged()
     {
-        if (Scenes.Current == MainScene.Name)
-            SettingsPopupInitializer.Show(SettingsTab.languages);
+        if (Scenes.Current != MainScene.Name)
+            return;
+        SettingsPopupInitializer.Show(SettingsTab.languages);
+        PublicSaveManager.Current?.UpdatePublicSave();
     }
 }
