@@ -181,4 +181,14 @@ static class ProductionShots
         Player.Look(maker.Centre);
         Player.Tap(maker);
     }
+
+    /// <summary>A storage raised as far as it goes: nothing more to upgrade.</summary>
+    [Shot(OwnGame = true)]
+    static void StorageUpgradeMaxed()
+    {
+        var storage = (ProductionRotatable)Staging.Find("ProductStorage");
+        storage.SetLevel(storage.GetMaxLevel());
+        StorageInitializer.Show(StorageType.productStorage);
+        UIManager.Get<StorageInitializer>(UiPanel.StorageScreen).Upgrade(StorageType.productStorage);
+    }
 }

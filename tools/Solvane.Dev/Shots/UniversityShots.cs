@@ -47,6 +47,18 @@ static class UniversityShots
         Player.Click("Upgrade");
     }
 
+    /// <summary>A level-50 masseuse who has learnt every skill as far as it goes: five stars and nothing left to draw.</summary>
+    [Shot(OwnGame = true)]
+    static void UniversityGraduate()
+    {
+        Staging.SetLevel(50);
+        Staff(cards: 240);
+        foreach (var type in Enum.GetValues<ModificatorType>().Skip(1))
+            if (UniversityModificatorsSynchronizer.Instance.GetModificator(Masseuse, type) is { } skill)
+                Upgrade(type, skill.MaxLevel);
+        BeautyUniversityUpgradePopupInitializer.Show(Masseuse, UiPanel.UniversityPersonelPopup);
+    }
+
     /// <summary>A level-9 resort with a working massage room, an open university and cards for the masseuse.</summary>
     static void Staff(int cards)
     {
