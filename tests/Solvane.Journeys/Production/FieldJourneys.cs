@@ -8,8 +8,6 @@ public class FieldJourneys
 
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
 
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
-
     /// <summary>Taps the first field, unless its hover is open, takes the tool from the hover and sweeps it over every field.</summary>
     static void Sweep(string tool, bool pullDown = false)
     {
@@ -20,7 +18,7 @@ public class FieldJourneys
         if (pullDown)
             Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
         foreach (var field in Fields)
-            Player.GlideTo(OnScreen(field.Centre));
+            Player.GlideTo(field.Centre);
         Player.Release();
     }
 
@@ -109,7 +107,7 @@ public class FieldJourneys
             Player.Tap(field);
             Player.PressOn("FieldTool");
             Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
-            Player.GlideTo(OnScreen(field.Centre));
+            Player.GlideTo(field.Centre);
             Player.Release();
             Assert.Equal(TableState.producing, field.tableState);
         });
@@ -127,8 +125,8 @@ public class FieldJourneys
             Player.Look(row[1].Centre);
             Player.Tap(row[0]);
             Player.PressOn("FieldTool");
-            Player.GlideTo(OnScreen(row[0].Centre));
-            Player.Send(new InputEvent.PointerMoved(OnScreen(row[2].Centre)));
+            Player.GlideTo(row[0].Centre);
+            Player.Send(new InputEvent.PointerMoved(Player.OnScreen(row[2].Centre)));
             Player.Frames(2);
             Player.Release();
             Assert.All(row, field => Assert.Equal(TableState.empty, field.tableState));

@@ -12,8 +12,6 @@ public class FloraJourneys
     static FloraProductionMachine Pit =>
         (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
 
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
-
     static void OpenClayZone()
     {
         Staging.SetLevel(15);
@@ -30,7 +28,7 @@ public class FloraJourneys
         Player.Look(Pit.Centre);
         Player.Tap(Pit);
         Player.PressOn(tool);
-        Player.GlideTo(OnScreen(Pit.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(Pit.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
     }
 
@@ -125,7 +123,7 @@ public class FloraJourneys
             Assert.Equal([false, true], hover.Tools.Select(tool => tool.IsBlocked));
             Assert.Equal(["LemonTree", "ElderTree"], hover.Tools.Select(tool => tool.Info.Tag));
             Player.PressOn("seed");
-            Player.GlideTo(OnScreen(patch.Centre + Vector3.UnitY * 0.3f));
+            Player.GlideTo(patch.Centre + Vector3.UnitY * 0.3f);
             Player.Release();
             var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
             Assert.Equal(("LemonTree", FloraProductionState.producing), (tree.Tag, tree.FloraState));

@@ -136,6 +136,12 @@ public static partial class Player
         Frames(4);
     }
 
+    /// <summary>Glides to where a point of the island is on screen now.</summary>
+    public static void GlideTo(Vector3 world) => GlideTo(OnScreen(world));
+
+    /// <summary>Where a point of the island is on screen now.</summary>
+    public static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world).XY();
+
     public static void Release()
     {
         Send(new InputEvent.Button(MouseButton.Left, Down: false));
