@@ -130,7 +130,8 @@ public sealed partial class JobBoardInitializer
         if (!_isWasTap)
         {
             _isWasTap = true;
-            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"), DeclineToastHeight);
+            var above = popupUI.declineButton.Owner.Rect.ScreenRect.YMax + DeclineToastLift * ScreenCanvas.Scale;
+            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"), above / Screen.Height);
             return;
         }
         Clients.DeclineClient(room, client, discharge: true, wantEventOnEnd: true, declineBoat: true);

@@ -2,7 +2,8 @@ namespace Solvane;
 
 public static partial class Widgets
 {
-    static readonly Curve Blink = Curve.Smooth((0, 0), (.5f, .45f), (1, 0));
+    // A short glint and a longer rest, so that a button that calls for a tap still looks ready to be tapped.
+    static readonly Curve Blink = Curve.Smooth((0, 0), (.3f, .3f), (.6f, 0), (1.4f, 0));
 
     /// <summary>Shows the term until <c>SetButton</c> gives it a label; an icon goes before the label, a currency after it.</summary>
     public static SceneObject Button(out ButtonUI button, string? term, ButtonStyle style, Sprite? icon = null)
