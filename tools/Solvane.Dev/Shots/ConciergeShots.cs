@@ -91,7 +91,7 @@ static class ConciergeShots
         Player.Click("Open");
     }
 
-    [Shot(Seconds = 3)]
+    [Shot(Seconds = 4.5)]
     static void BoxSummary()
     {
         Ready();
