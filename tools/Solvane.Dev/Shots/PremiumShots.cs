@@ -61,8 +61,8 @@ static class PremiumShots
     [Shot]
     static void LockedRelaxRoom() => UIManager.Get<UIInitializer>(UiPanel.LockedRelaxRoom).Open();
 
-    /// <summary>A guest with two treatments behind them and the last one still to come.</summary>
-    [Shot]
+    /// <summary>A guest with two treatments behind them and the last one still to come; the shots before send guests away.</summary>
+    [Shot(OwnGame = true)]
     static void ClientCardLastTreatment()
     {
         var guest = Staging.PremiumGuestIn(Hut);
