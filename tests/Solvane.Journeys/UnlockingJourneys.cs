@@ -105,6 +105,7 @@ public class UnlockingJourneys
             Player.Tap(house);
             Player.Drag("Brush", "px:100,500");
             Assert.Equal(RotatableObject.State.working, house.state);
+            Player.Until(Game.Text("Drag the brush onto it to spruce it up."));
             Player.Drag("Brush", Game.Tile(house.position.x + 2, house.position.y + 2));
             Player.Until(() => house.state == RotatableObject.State.waitingForUser, "the guest house");
             Player.Tap(house);

@@ -56,6 +56,8 @@ public sealed class RotatableToUnlockHoverElement : ToolHoverElement
 
 public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
 {
+    const string DragHintTerm = "UNLOCK/BRUSH_HINT";
+
     RotatableToUnlock _rotatableToUnlock = null!;
 
     public void Initialize(RotatableToUnlock fixture, Action onEnd)
@@ -77,6 +79,10 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
         _rotatableToUnlock.StartUnlocking();
         return true;
     }
+
+    /// <summary>A brush that was only tapped says how it is used.</summary>
+    protected override void OnReleasedOutside() =>
+        MessageController.instance?.ShowMessage(Localization.Get(DragHintTerm));
 
     protected override void OnDisabled() =>
         NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));

@@ -96,6 +96,9 @@ public abstract class DraggableMiniature : Component
     /// <summary>Released over the target.</summary>
     protected virtual void OnReleaseState() { }
 
+    /// <summary>Released before it reached the target, as after a mere tap.</summary>
+    protected virtual void OnReleasedOutside() { }
+
     protected override void OnUpdate()
     {
         if (UIManager.isPanelOnStack(UiPanel.LevelUpScreen))
@@ -134,6 +137,8 @@ public abstract class DraggableMiniature : Component
         OutwithState();
         if (canAddToProduction)
             OnReleaseState();
+        else
+            OnReleasedOutside();
         End();
     }
 
