@@ -32,6 +32,8 @@ public static partial class ScreenInspector
                 problems.Add($"{Quote(label)} has shrunk too small");
             if (!label.IsLiteral && RawTerm().IsMatch(label.PlainText))
                 problems.Add($"{Quote(label)} is a raw term or parameter");
+            if (BrokenNumber().IsMatch(label.PlainText))
+                problems.Add($"{Quote(label)} shows a number that went wrong");
             if (placed.Clip is null && !Holds(screen, ink))
                 problems.Add($"{Quote(label)} is off screen");
             foreach (
@@ -93,4 +95,8 @@ public static partial class ScreenInspector
 
     [GeneratedRegex(@"[A-Z0-9]{2,}_[A-Z0-9]+|\{\[?\w+\]?\}")]
     private static partial Regex RawTerm();
+
+    /// <summary>What a division by nothing or an unset amount prints.</summary>
+    [GeneratedRegex(@"\bNaN\b|∞|\bInfinity\b|-2147483648|2147483647")]
+    private static partial Regex BrokenNumber();
 }
