@@ -31,12 +31,14 @@ public class RoundTripJourneys
         Kept(game, "after ten minutes away");
     }
 
-    [Fact]
-    public void The_early_start_outlasts_a_round_trip_while_its_fields_and_rooms_are_at_work()
+    [Theory]
+    [InlineData("early")]
+    [InlineData("mid")]
+    public void A_kept_start_outlasts_a_round_trip_while_its_fields_and_rooms_are_at_work(string start)
     {
-        using var game = Game.Launch(new() { Time = Starts.Time("early") }, folder => Starts.CopyInto("early", folder));
+        using var game = Game.Launch(new() { Time = Starts.Time(start) }, folder => Starts.CopyInto(start, folder));
         game.EnterResort();
-        Kept(game, "the early start");
+        Kept(game, $"the {start} start");
         Play(game, turns: 40);
         Kept(game, "after forty turns");
     }
@@ -89,10 +91,16 @@ public class RoundTripJourneys
 
     [Theory]
     [InlineData(
-        "the save time, play time and last activity",
-        """{"saveDateTime":1,"GameplayTimer":2.5,"lastActivity":3}""",
-        """{"saveDateTime":9,"GameplayTimer":7.5,"lastActivity":8}""",
+        "the save time and last activity",
+        """{"saveDateTime":1,"lastActivity":3}""",
+        """{"saveDateTime":9,"lastActivity":8}""",
         ""
+    )]
+    [InlineData(
+        "the play time, started again",
+        """{"GameplayTimer":812.5}""",
+        """{"GameplayTimer":0.25}""",
+        "/GameplayTimer"
     )]
     [InlineData(
         "the count of launches",

@@ -11,10 +11,10 @@ namespace Solvane.Dev;
 public sealed partial class SaveComparison(double secondsBetween)
 {
     /// <summary>
-    /// The last path step of each value that says when, not what: the moment of the save, the play time so far and
-    /// the moment of the player's last activity.
+    /// The last path step of each value that says when, not what: the moment of the save and the moment of the
+    /// player's last activity. (The play time so far is a timer like any other: it must run on, not start again.)
     /// </summary>
-    static readonly HashSet<string> clockFields = ["saveDateTime", "GameplayTimer", "lastActivity"];
+    static readonly HashSet<string> clockFields = ["saveDateTime", "lastActivity"];
 
     /// <summary>Preferences that count or time the sessions rather than the game: launches, and when one ended.</summary>
     static readonly HashSet<string> sessionPreferences =
