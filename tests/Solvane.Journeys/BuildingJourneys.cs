@@ -147,13 +147,18 @@ public class BuildingJourneys
     }
 
     [Fact]
-    public void Without_the_tutorial_the_second_level_badges_the_shop_until_its_new_cards_are_seen()
+    public void Without_the_tutorial_the_shop_is_badged_for_the_first_room_and_each_level_up_until_its_new_cards_are_seen()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
             bool Badged() => HUDPanelUI.Current!.shopButton.buttonBadge!.ActiveSelf;
             Assert.False(TutorialValues_QRN.IsTutorialEnabled);
+            Assert.True(Badged());
+            Player.Click("Shop");
+            Assert.False(Badged());
+            Player.Click("ShopScreen/Close");
+
             GameState.Get().AddExperience(9, EconomySource.Treatment);
             Player.Click("Continue");
             Assert.True(Badged());

@@ -25,6 +25,16 @@ public static partial class SaveLoadController
             (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
         AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
         save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
+        // Without the tutorial to lead the way, the shop's badge points a new player to the first room.
+        if (
+            !TutorialValues_QRN.IsTutorialEnabled
+            && SolvaneAreasMapController.Map.rotationsIDs.FindIndex(entry =>
+                entry.infos.Tag == RotatableObject.FirstRoomTag
+            )
+                is >= 0
+                    and var firstRoom
+        )
+            save.BadgesToShow = $"{firstRoom}";
         save.AdvancedClientCounter = GameState.Get().ClientsCount.Save();
         save.AdvancedItemsCounter = GameState.Get().ItemsCount.Save();
         return save;
