@@ -5,6 +5,8 @@ public static partial class Bot
     /// <summary>What a stuck bot sees: each room and its client, the fields, the storage and the next purchase.</summary>
     public static string Report()
     {
+        if (!Player.IsInResort)
+            Player.EnterResort();
         var clients = ReferenceHolder.Get().clientController;
         var waves = ClientWaveSynchronizer.Instance;
         var now = (int)ServerTime.getTime();

@@ -8,6 +8,7 @@ public static partial class Bot
             .val.drawerDatabase.DrawerItems.Where(info =>
                 info.shopCategory != ShopCategory.Cat3
                 && !info.isForIAP
+                && !info.RotatableOnlyStored
                 && info.CostInDiamonds == 0
                 && info.Cost > 0
                 && info.unlockLVL <= Me.actualLevel

@@ -69,6 +69,8 @@ sealed class BotCommand : IDevCommand
         var lastAction = begun;
         var (longestWait, waitedFor) = (0.0, "");
         var reloads = 0;
+        var (awayInARow, awaited) = (0.0, "");
+        var verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null;
         Dictionary<string, double> waits = [];
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
@@ -79,6 +81,7 @@ sealed class BotCommand : IDevCommand
             var step = game.Ask(() => Bot.Step());
             if (step.Did != "")
             {
+                (awayInARow, awaited) = (0, "");
                 lastAction = game.Time;
                 active += game.Time - before;
                 levelActive += game.Time - before;
@@ -87,7 +90,7 @@ sealed class BotCommand : IDevCommand
                     reloads++;
                     Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
                 }
-                else if (Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null)
+                else if (verbose)
                     Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
             }
             else
@@ -100,11 +103,19 @@ sealed class BotCommand : IDevCommand
                     active += game.Time - before;
                     levelActive += game.Time - before;
                 }
-                // The game stops saving when it has had no input for an hour, so a long absence is a real one.
-                else if (game.Time - lastAction + TimeSpan.FromSeconds(away) < idleLimit)
-                    game.Run(string.Create(CultureInfo.InvariantCulture, $"minimize {away:0}"));
                 else
-                    game.Run(string.Create(CultureInfo.InvariantCulture, $"away {away:0}"));
+                {
+                    // Something due that brings nothing to do, such as a crop with no room for it, is not waited
+                    // for in ever shorter steps: each absence for it in a row is at least twice the one before.
+                    if (step.WaitingFor == awaited)
+                        away = Math.Min(Math.Max(away, 2 * awayInARow), LongestAway);
+                    (awayInARow, awaited) = (away, step.WaitingFor);
+                    // The game stops saving when it has had no input for an hour, so a long absence is a real one.
+                    var how = game.Time - lastAction + TimeSpan.FromSeconds(away) < idleLimit ? "minimize" : "away";
+                    game.Run(string.Create(CultureInfo.InvariantCulture, $"{how} {away:0}"));
+                }
+                if (verbose)
+                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} waited {away:0} s for {step.WaitingFor}");
                 waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
                 if (away > longestWait)
                     (longestWait, waitedFor) = (away, step.WaitingFor);
