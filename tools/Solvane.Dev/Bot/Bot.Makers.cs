@@ -69,9 +69,12 @@ public static partial class Bot
     /// </summary>
     static string? UseSurplus()
     {
+        // With no room left to reap even one field, any place in the product storage is better used than none.
+        var jammed = Me.maximimPlantStorageAmount - Me.plantStorageAmount < 2 * CropsPerField;
+        var products = jammed ? Me.maximimProductStorageAmount - 1 : SurplusProducts * Me.maximimProductStorageAmount;
         if (
             Me.plantStorageAmount < CrowdedPlants * Me.maximimPlantStorageAmount
-            || Me.productStorageAmount + 1 > SurplusProducts * Me.maximimProductStorageAmount
+            || Me.productStorageAmount + 1 > products
         )
             return null;
         var needed = Needed().Select(need => need.Item).ToHashSet();

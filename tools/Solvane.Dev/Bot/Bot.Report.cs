@@ -26,6 +26,13 @@ public static partial class Bot
                 $"{maker.Tag}: making {maker.GetActualItem()}, queue {maker.GetItemsInQueue().Count}/{maker.QueueSize}, done {maker.collectables.Count}"
             );
         lines.Add($"Fields: {string.Join(", ", Fields.Select(field => field.tableState))}");
+        var held = Me.EnumerateResourcesItemRef().Where(pair => pair.Value > 0).ToList();
+        lines.Add(
+            $"Plant storage holds [{string.Join(", ", held.Where(pair => pair.Key.IsItemForPlantStorage()).Select(pair => $"{pair.Key} {pair.Value}"))}]"
+        );
+        lines.Add(
+            $"Product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} holds [{string.Join(", ", held.Where(pair => !pair.Key.IsItemForPlantStorage()).Select(pair => $"{pair.Key} {pair.Value}"))}]"
+        );
         lines.Add(
             $"Storage: plants {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount}; needed [{string.Join(", ", Needed().Select(need => $"{need.Item} {need.Missing}"))}]"
         );
