@@ -169,4 +169,19 @@ static class BuildingShots
         Staging.SetLevel(50);
         LookAt<MainBuildingBadge>().OnClick();
     }
+
+    /// <summary>A shop storage holding a dozen kinds of decoration, some of them many times over.</summary>
+    [Shot]
+    static void ShopStorageFull()
+    {
+        foreach (
+            var (index, info) in ResourcesHolder
+                .val.drawerDatabase.All.OfType<ShopRoomInfo>()
+                .Where(info => info.shopCategory == ShopCategory.Cat3)
+                .Take(12)
+                .Index()
+        )
+            GameState.StoredObjects[info.Tag] = 1 + index * 9;
+        OpenShop(12, ShopCategory.Cat3, ShopSubcategory.Sub3);
+    }
 }

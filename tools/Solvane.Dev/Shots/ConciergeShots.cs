@@ -192,4 +192,13 @@ static class ConciergeShots
     /// <summary>A finest delivery halfway through opening: its lid in the air.</summary>
     [Shot(Seconds = .8)]
     static void DeliveryBoxOpening() => DeliveryBox();
+
+    /// <summary>The luxury shop of a player who has hoarded hundreds of each.</summary>
+    [Shot]
+    static void EnhancementShopHoarded()
+    {
+        foreach (var (index, entry) in ResourcesHolder.val.GetEnhancedResourceInfoItems().Index())
+            Staging.Give(entry.reference, 99 + index * 111);
+        EnhancementShop();
+    }
 }

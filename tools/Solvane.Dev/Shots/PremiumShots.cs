@@ -71,4 +71,21 @@ static class PremiumShots
         Staging.GiveNeeds(guest);
         ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
     }
+
+    /// <summary>A treatment that asks for three kinds of need and three little luxuries, in large amounts.</summary>
+    [Shot(OwnGame = true)]
+    static void ClientCardCrowded()
+    {
+        var guest = Staging.PremiumGuestIn(Hut);
+        var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+        var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
+        var luxuries = ResourcesHolder.val.GetEnhancedResourceInfoItems();
+        element.requiredItems = [.. crops.Take(3).Select(crop => new BeautyPackElementRequiredItem(crop, 48))];
+        element.requiredEnhancements =
+        [
+            .. luxuries.Take(3).Select(luxury => new BeautyPackElementRequiredItem(luxury, 12)),
+        ];
+        Staging.Give(crops[0].reference, 150);
+        ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+    }
 }
