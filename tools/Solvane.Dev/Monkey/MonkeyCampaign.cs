@@ -49,9 +49,9 @@ static class MonkeyCampaign
     /// <summary>A line for the game; a failure's report goes to a file of its own, as it holds the whole script.</summary>
     static string Line(MonkeyResult result, string failures, MonkeyRun run)
     {
-        var head = $"seed {result.Seed}: {result.Inputs} inputs in {result.Seconds:0} s";
         if (!result.Failed)
-            return $"{head}, without a failure.";
+            return result.Report;
+        var head = $"seed {result.Seed}: {result.Inputs} inputs in {result.Seconds:0} s";
         Directory.CreateDirectory(failures);
         var file = Path.Combine(failures, $"{run.Start}-{run.SizeText}-seed-{result.Seed}.txt");
         File.WriteAllText(file, result.Report + "\n");
