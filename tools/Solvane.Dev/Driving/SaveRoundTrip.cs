@@ -11,9 +11,11 @@ public sealed record SaveDifference(string Path, string Before, string After)
 }
 
 /// <summary>
-/// Saves the running game, restarts it for real on the same folder and clock, saves again, and compares all that the
-/// game keeps: its preferences (the device copy of the save decoded) and every row of its tables. Only the clock
-/// fields below may differ; anything else that does is data the game lost or changed on the way.
+/// Saves the running game, quits, starts it again for real on the same folder, saves again, and compares all that the
+/// game keeps: its preferences (the device copy of the save decoded), every row of its tables and the identity's
+/// spare copy. The restart is timed so that no game time lies between the two saves. Only the clock fields of
+/// <see cref="SaveComparison"/> may differ, and timers only by the few frames after the rebuild; anything else that
+/// does is data the game lost or changed on the way.
 /// </summary>
 public static class SaveRoundTrip
 {
