@@ -43,6 +43,14 @@ public static partial class ScreenInspector
             )
                 problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
         }
+        var drawn = shown.Select(placed => placed.Node.Owner).ToHashSet();
+        foreach (
+            var placed in shown.Where(placed =>
+                placed.Node.Owner.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null }
+            )
+        )
+            if (!ShowsAnything(placed.Node.Owner, drawn))
+                problems.Add($"{Place(placed.Node.Owner)} is a button with nothing on it");
         foreach (var placed in shown)
         {
             var node = placed.Node;
@@ -62,6 +70,14 @@ public static partial class ScreenInspector
         }
         return [.. problems.Distinct()];
     }
+
+    /// <summary>Whether anything drawn on a button's face shows a word or a picture.</summary>
+    static bool ShowsAnything(SceneObject button, HashSet<SceneObject> drawn) =>
+        button
+            .GetAllInChildren<Graphic>()
+            .Exists(graphic =>
+                drawn.Contains(graphic.Owner) && graphic is Label { Text: not "" } or Image { Sprite: not null }
+            );
 
     /// <summary>The size of the letters in canvas units, once the label and the rows around it are scaled down.</summary>
     static float Lettering(PlacedNode placed, Label label) =>
