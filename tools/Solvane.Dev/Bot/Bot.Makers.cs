@@ -69,9 +69,12 @@ public static partial class Bot
     /// </summary>
     static string? UseSurplus()
     {
-        // With no room left to reap even one field, any place in the product storage is better used than none.
+        // With no room left to reap even one field, the product storage may take more, but never so much that a
+        // maker could not hand over what a client waits for.
         var jammed = Me.maximimPlantStorageAmount - Me.plantStorageAmount < 2 * CropsPerField;
-        var products = jammed ? Me.maximimProductStorageAmount - 1 : SurplusProducts * Me.maximimProductStorageAmount;
+        var products = jammed
+            ? Me.maximimProductStorageAmount - Makers.Count() - 2
+            : SurplusProducts * Me.maximimProductStorageAmount;
         if (
             Me.plantStorageAmount < CrowdedPlants * Me.maximimPlantStorageAmount
             || Me.productStorageAmount + 1 > products
@@ -107,7 +110,8 @@ public static partial class Bot
     static bool Queue(ItemProductionMachine maker, ItemRef item)
     {
         var slot = Recipes(item.type).FindIndex(entry => entry.reference == item) + 1;
-        if (slot == 0)
+        // A tap on a maker with something made collects it first, and a full storage answers with its popup.
+        if (slot == 0 || (maker.collectables.Count > 0 && !Me.CanAddAmountForProductStorage(1)))
             return false;
         Player.Tap(maker);
         Player.Until("Items/Slot", 5);

@@ -26,13 +26,7 @@ public static partial class Bot
                 $"{maker.Tag}: making {maker.GetActualItem()}, queue {maker.GetItemsInQueue().Count}/{maker.QueueSize}, done {maker.collectables.Count}"
             );
         lines.Add($"Fields: {string.Join(", ", Fields.Select(field => field.tableState))}");
-        var held = Me.EnumerateResourcesItemRef().Where(pair => pair.Value > 0).ToList();
-        lines.Add(
-            $"Plant storage holds [{string.Join(", ", held.Where(pair => pair.Key.IsItemForPlantStorage()).Select(pair => $"{pair.Key} {pair.Value}"))}]"
-        );
-        lines.Add(
-            $"Product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} holds [{string.Join(", ", held.Where(pair => !pair.Key.IsItemForPlantStorage()).Select(pair => $"{pair.Key} {pair.Value}"))}]"
-        );
+        lines.Add(Storages());
         lines.Add(
             $"Storage: plants {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount}; needed [{string.Join(", ", Needed().Select(need => $"{need.Item} {need.Missing}"))}]"
         );
@@ -40,6 +34,19 @@ public static partial class Bot
             $"Coins {Me.CoinAmount}; next to buy: {Buyable.FirstOrDefault()?.Tag ?? "nothing"} for {Buyable.FirstOrDefault()?.Cost}; panels [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}]"
         );
         return string.Join('\n', lines);
+    }
+
+    /// <summary>What each storage holds, and how full it is.</summary>
+    public static string Storages()
+    {
+        var held = Me.EnumerateResourcesItemRef().Where(pair => pair.Value > 0).ToList();
+        string Listed(bool plants) =>
+            string.Join(
+                ", ",
+                held.Where(pair => pair.Key.IsItemForPlantStorage() == plants && pair.Key.type != ItemType.SpecialItem)
+                    .Select(pair => $"{pair.Key} {pair.Value}")
+            );
+        return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]";
     }
 
     static IEnumerable<string> Around(Vector2i cell)

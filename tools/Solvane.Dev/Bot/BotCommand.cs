@@ -88,10 +88,10 @@ sealed class BotCommand : IDevCommand
                 if (step.Did.StartsWith(Bot.Reloaded, StringComparison.Ordinal))
                 {
                     reloads++;
-                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
+                    Console.WriteLine($"  {Clock(game.Time - begun)} {step.Did}");
                 }
                 else if (verbose)
-                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} {step.Did}");
+                    Console.WriteLine($"  {Clock(game.Time - begun)} {step.Did}");
             }
             else
             {
@@ -115,7 +115,7 @@ sealed class BotCommand : IDevCommand
                     game.Run(string.Create(CultureInfo.InvariantCulture, $"{how} {away:0}"));
                 }
                 if (verbose)
-                    Console.WriteLine($"  {game.Time - begun:hh\\:mm\\:ss} waited {away:0} s for {step.WaitingFor}");
+                    Console.WriteLine($"  {Clock(game.Time - begun)} waited {away:0} s for {step.WaitingFor}");
                 waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
                 if (away > longestWait)
                     (longestWait, waitedFor) = (away, step.WaitingFor);
@@ -134,6 +134,8 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine(
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
+            if (verbose)
+                Console.WriteLine($"  {game.Ask(() => Bot.Storages())}");
             (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");
             waits.Clear();
             if (saves is not null && StartName(level) is { } name)
@@ -174,6 +176,9 @@ sealed class BotCommand : IDevCommand
                     .Take(2)
                     .Select(pair => $"{pair.Key} {Span(TimeSpan.FromSeconds(pair.Value))}")
             );
+
+    /// <summary>Hours, minutes and seconds, the hours counted on past a day.</summary>
+    static string Clock(TimeSpan span) => $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}";
 
     static string Span(TimeSpan span) =>
         span.TotalHours >= 1 ? $"{(int)span.TotalHours}h{span.Minutes:00}m" : $"{span.Minutes}m{span.Seconds:00}s";
