@@ -48,6 +48,7 @@ public static partial class Bot
         UseSurplus,
         Harvest,
         Sow,
+        ClearObstacle,
         BuyNext,
     ];
 

@@ -1,0 +1,31 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Hoes kept back, as the pits are renewed with them.</summary>
+    const int HoesKept = 2;
+
+    /// <summary>
+    /// Clears the obstacle nearest the gate whose tool is held: it gives experience, and tools left lying about fill
+    /// the product storage.
+    /// </summary>
+    static string? ClearObstacle()
+    {
+        var obstacle = Scenes
+            .FindAll<RemovableDecoration>()
+            .Where(obstacle =>
+                obstacle.IsStanding
+                && obstacle.Tool is { } tool
+                && Me.GetItemCount(tool) > (obstacle.ObstacleInfo.removeType == ObstacleType.bush ? HoesKept : 0)
+                && Map.IsPosInsideSolvane(obstacle.position)
+            )
+            .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
+            .FirstOrDefault();
+        if (obstacle is null)
+            return null;
+        Player.Tap(obstacle);
+        Player.Until("Tool", 5);
+        Player.Click("Tool");
+        return $"cleared the {obstacle.Tag} with the {obstacle.Tool}";
+    }
+}
