@@ -98,8 +98,8 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     /// <summary>A sickle that was only tapped, or swept past every ripe field, says how it is used.</summary>
     protected override void OnReleaseState()
     {
-        if (type == TableToolType.collect && !HasSownOrReaped && !closed)
-            MessageController.instance?.ShowMessage(Localization.Get(SweepHintTerm));
+        if (type == TableToolType.collect && !HasSownOrReaped && !closed && panel is { IsDestroyed: false })
+            MessageController.instance?.ShowMessageAbove(Localization.Get(SweepHintTerm), panel.Rect.ScreenRect);
     }
 
     protected override void OnMoveState()

@@ -47,6 +47,12 @@ public class FieldJourneys
             Assert.Equal((aloe + 12, experience + 6), (Me.GetItemCount(AloeVera), Me.ExperienceAmount));
 
             var coins = Me.coinAmount;
+            // A seed that is only tapped is not sown, and says how it is.
+            Player.Tap(Fields[0]);
+            Player.Until("FieldTool");
+            Player.Click("FieldTool");
+            Player.Until(Game.Text("Drag seeds onto an empty field"));
+            Assert.Equal(coins, Me.coinAmount);
             Sweep("FieldTool", pullDown: true);
             Assert.All(Fields, field => Assert.Equal(AloeVera, field.producedItem));
             Assert.Equal(coins - 6, Me.coinAmount);

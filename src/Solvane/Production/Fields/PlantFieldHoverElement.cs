@@ -9,6 +9,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
     /// <summary>How far, in canvas units, a seed is pulled down before it leaves the row.</summary>
     const float ShowDraggableThreshold = -50;
     const float TranslucentAlpha = 0.67f;
+    const string PullHintTerm = "INFOGRAPHIC/HARVEST_1";
 
     static readonly Color StandardColour = Color.White;
     static readonly Color TranslucentColour = Color.White.WithAlpha(TranslucentAlpha);
@@ -20,6 +21,9 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
     float showDraggableTreshold;
     float dragStartYPosition;
     bool isDragging;
+
+    /// <summary>The pointer moved since it went down, to scroll the row or to pull the seed out.</summary>
+    bool hasMoved;
 
     public ItemRef? item { get; private set; }
     public bool lockedForTutorial { get; private set; }
@@ -67,6 +71,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
 
     public override void OnPointerDown(PointerEvent pointer)
     {
+        hasMoved = false;
         if (!itemImage.Owner.ActiveSelf)
             return;
         if (item == null)
@@ -78,16 +83,20 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
         ShowToolTip(item);
     }
 
+    /// <summary>A seed that was only tapped, not pulled out of the row, says how it is sown.</summary>
     public override void OnPointerUp(PointerEvent pointer)
     {
-        if (item != null)
-            ToolTipController.Instance?.HideToolTip();
+        if (item == null)
+            return;
+        ToolTipController.Instance?.HideToolTip();
+        if (!hasMoved && IsUnlocked && !lockedForTutorial)
+            MessageController.instance?.ShowMessageAbove(Localization.Get(PullHintTerm), Owner.Rect.ScreenRect);
     }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
         dragStartYPosition = pointer.PressPosition.Y;
-        isDragging = true;
+        (isDragging, hasMoved) = (true, true);
         if (ScrollsRow)
             scrollRect!.OnBeginDrag(pointer);
     }

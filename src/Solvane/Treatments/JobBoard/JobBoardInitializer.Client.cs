@@ -130,8 +130,11 @@ public sealed partial class JobBoardInitializer
         if (!_isWasTap)
         {
             _isWasTap = true;
-            var above = popupUI.declineButton.Owner.Rect.ScreenRect.YMax + DeclineToastLift * ScreenCanvas.Scale;
-            MessageController.instance.ShowMessage(Localization.Get("DECLINE_CONFIRM"), above / Screen.Height);
+            // From just above the button, the toast rises over the needs and clear of the speech bubble.
+            MessageController.instance.ShowMessageAbove(
+                Localization.Get("DECLINE_CONFIRM"),
+                popupUI.declineButton.Owner.Rect.ScreenRect
+            );
             return;
         }
         Clients.DeclineClient(room, client, discharge: true, wantEventOnEnd: true, declineBoat: true);

@@ -20,12 +20,6 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
 {
     const float CountdownInterval = 0.1f;
 
-    /// <summary>
-    /// How far above the Decline button, in canvas units, the middle of its toast starts: it rises over the needs and
-    /// stays clear of the speech bubble.
-    /// </summary>
-    const float DeclineToastLift = 70;
-
     public float cameraMoveTime = 1;
 
     TreatmentRoom room = null!;

@@ -9,6 +9,13 @@ public sealed class MessageController : Component
     public const float DefaultHeight = int.MinValue;
 
     const float UsualHeight = .66f;
+
+    /// <summary>How far above what it must not hide, in canvas units, the middle of a toast starts.</summary>
+    const float LiftAbove = 80;
+    const float HighestHeight = .86f;
+
+    /// <summary>Below, the toast also has its rise to make before it reaches what it must not hide.</summary>
+    const float DropBelow = 190;
     const int CatalogueSize = 67;
 
     public static MessageController instance = null!;
@@ -39,6 +46,19 @@ public sealed class MessageController : Component
         var anchor = new Vector2(.5f, height == DefaultHeight ? UsualHeight : height);
         Owner.Rect.SetAnchors(anchor, anchor);
         lastMessage.Initialize(text);
+    }
+
+    /// <summary>
+    /// Starts the toast just above a rectangle of the screen, so that it rises clear of it; below it when the rectangle
+    /// is near the top, where the toast would cover the counters.
+    /// </summary>
+    public void ShowMessageAbove(string text, Rect onScreen)
+    {
+        var above = (onScreen.YMax + LiftAbove * ScreenCanvas.Scale) / Screen.Height;
+        ShowMessage(
+            text,
+            above <= HighestHeight ? above : (onScreen.Y - DropBelow * ScreenCanvas.Scale) / Screen.Height
+        );
     }
 
     /// <summary>Shows the term "TOAST/" and the number.</summary>

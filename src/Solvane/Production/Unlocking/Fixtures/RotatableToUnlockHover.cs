@@ -81,8 +81,13 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
     }
 
     /// <summary>A brush that was only tapped says how it is used.</summary>
-    protected override void OnReleasedOutside() =>
-        MessageController.instance?.ShowMessage(Localization.Get(DragHintTerm));
+    protected override void OnReleasedOutside()
+    {
+        if (RotatableToUnlockHover.GetActive()?.GetCleanElement().Owner is { } brush)
+            MessageController.instance?.ShowMessageAbove(Localization.Get(DragHintTerm), brush.Rect.ScreenRect);
+        else
+            MessageController.instance?.ShowMessage(Localization.Get(DragHintTerm));
+    }
 
     protected override void OnDisabled() =>
         NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));
