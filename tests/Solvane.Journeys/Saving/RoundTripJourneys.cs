@@ -43,6 +43,52 @@ public class RoundTripJourneys
         Kept(game, "after forty turns");
     }
 
+    /// <summary>
+    /// States of the features that the bot does not reach yet. Each is set up, then the game is restarted once, so that
+    /// what a level set by hand leaves to the next load is done, and then the round trip must keep it.
+    /// </summary>
+    [Theory]
+    [InlineData("a premium guest in bed in a relax hut")]
+    [InlineData("a room being built")]
+    [InlineData("the bridge repaired")]
+    [InlineData("a concierge delivery on its way")]
+    public void A_feature_at_work_outlasts_a_round_trip(string what)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            // High enough for each case, so that none raises the level again by hand.
+            Staging.SetLevel(Math.Max(20, SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK));
+            Staging.SetMoney(5000, 400);
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            switch (what)
+            {
+                case "a premium guest in bed in a relax hut":
+                    Staging.PremiumGuestIn("RelaxRoom3");
+                    break;
+                case "a room being built":
+                    Staging.Place("Sauna", RotatableObject.State.building);
+                    break;
+                case "the bridge repaired":
+                    Staging.RepairBridge();
+                    break;
+                case "a concierge delivery on its way":
+                    GameState.Get().VoucherAmount = 10;
+                    Player.Click("Concierge");
+                    Player.Click("Tier 1");
+                    Player.Click("Slot 1");
+                    Player.Click("Order");
+                    break;
+            }
+            Player.Wait(2);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+        });
+        Kept(game, what);
+    }
+
     /// <summary>Each case is something that a save, a restart and a second save did not keep before it was mended.</summary>
     [Theory]
     [InlineData("a new resort, which had no public row until its first restart")]

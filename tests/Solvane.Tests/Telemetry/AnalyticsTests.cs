@@ -60,9 +60,14 @@ public class AnalyticsTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(new[] { 1, 2, 2, 1, 3, 4 }, 3, true)]
-    [InlineData(new[] { 1, 2, 4, 5 }, 2, false)]
-    public void Days_in_a_row_are_counted_across_saves_until_the_third(int[] days, int counted, bool isReported)
+    [InlineData(new[] { 1, 2, 2, 1, 3, 4 }, 3, true, "03/03/2024")]
+    [InlineData(new[] { 1, 2, 4, 5 }, 2, false, "03/05/2024")]
+    public void Days_in_a_row_are_counted_across_saves_until_the_third(
+        int[] days,
+        int counted,
+        bool isReported,
+        string lastDay
+    )
     {
         var save = new Save();
         foreach (var day in days)
@@ -73,6 +78,9 @@ public class AnalyticsTests : PlayerFixture
             counter.Save(save);
         }
 
-        Assert.Equal((counted, isReported), (save.ContinousPlayDaysCounter, save.ContinousPlayEventSend));
+        Assert.Equal(
+            (counted, isReported, lastDay),
+            (save.ContinousPlayDaysCounter, save.ContinousPlayEventSend, save.ContinousPlayLastSession)
+        );
     }
 }

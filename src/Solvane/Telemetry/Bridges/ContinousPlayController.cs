@@ -37,20 +37,22 @@ public sealed class ContinousPlayController : ISaveable
         save.ContinousPlayLastSession = lastSessionDate?.ToString(FORMAT, CultureInfo.InvariantCulture) ?? "";
     }
 
+    /// <summary>
+    /// The last day is read also after the event was sent: counting has stopped for good then, but the next save must
+    /// not lose the day.
+    /// </summary>
     public void Load(Save save)
     {
         eventAlreadySend = save.ContinousPlayEventSend;
         daysCounter = save.ContinousPlayDaysCounter;
-        lastSessionDate =
-            !eventAlreadySend
-            && DateTime.TryParseExact(
-                save.ContinousPlayLastSession,
-                FORMAT,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.None,
-                out var date
-            )
-                ? date
-                : null;
+        lastSessionDate = DateTime.TryParseExact(
+            save.ContinousPlayLastSession,
+            FORMAT,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var date
+        )
+            ? date
+            : null;
     }
 }
