@@ -17,10 +17,46 @@ public class MonkeyJourneys
         game.Do(() => Staging.SetMoney(150, 20));
 
         game.Do(() => UIManager.onShowPanel(UiPanel.UIBlocker));
-        Fails("leads away from this screen: MainScene [UIBlocker]");
+        Fails("lead away from this screen: MainScene [UIBlocker]");
         game.Do(() => UIManager.onClosePanel(UiPanel.UIBlocker));
 
         new Monkey(game, seed: 1).Play(60);
+    }
+
+    [Fact]
+    public void The_monkey_leaves_a_reward_summary_that_needs_many_taps_and_then_time_for_its_rewards_to_fly()
+    {
+        using var game = Game.StartNew();
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            game.Do(ShowSevenRewards);
+            new Monkey(game, seed).Play(0);
+            Assert.DoesNotContain(nameof(UiPanel.LootboxSummaryScreen), game.State.Panels);
+        }
+    }
+
+    /// <summary>Each reward is revealed in turn, and only then can they be collected; Escape does nothing here.</summary>
+    static void ShowSevenRewards()
+    {
+        List<GiftReward> rewards =
+        [
+            .. ResourcesHolder
+                .val.GetEnhancedResourceInfoItems()
+                .Take(7)
+                .Select(item => new GiftRewardMixture(1, item.reference)),
+        ];
+        UIManager
+            .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
+            .Open(
+                new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.Story, "Chest", null, rewards),
+                null,
+                false,
+                null
+            );
+        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        Player.Until(Game.Text("Tap to open"));
+        Player.Click("Screen");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
     }
 
     [Fact]

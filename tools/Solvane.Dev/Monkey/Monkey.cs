@@ -14,6 +14,9 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
     const int ProbeClicks = 12;
     const int ProbeEscapes = 4;
 
+    /// <summary>Long enough for any closing animation or flight of rewards.</summary>
+    const int ProbeWait = 5;
+
     static readonly (int Width, int Height)[] sizes = [(1600, 900), (1280, 720), (1920, 1080), (1024, 768), (900, 600)];
 
     static readonly Key[] keys =
@@ -166,7 +169,11 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
     /// <summary>What can be clicked now; asked once between two inputs.</summary>
     string[] Clickables() => clickables ??= game.Ask(MonkeyView.Clickables);
 
-    /// <summary>Whatever is open must give way to Escape or to one of its own buttons.</summary>
+    /// <summary>
+    /// Whatever is open must give way to Escape or to its own buttons, pressed as a player would: again and again,
+    /// whichever shows now (a reward's collect button shows only once its reveal is skipped), and then a moment's wait
+    /// for what is still on its way out.
+    /// </summary>
     void ProbeWayOut()
     {
         var before = OpenScreen();
@@ -178,15 +185,19 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
             if (OpenScreen() != before)
                 return;
         }
-        var buttons = Clickables();
-        foreach (var button in buttons.OrderBy(_ => random.Next()).Take(ProbeClicks))
+        var buttons = 0;
+        for (var i = 0; i < ProbeClicks && Clickables() is { Length: > 0 } shown; i++)
         {
-            Send($"click {button}");
+            buttons = Math.Max(buttons, shown.Length);
+            Send($"click {Pick(shown)}");
             if (OpenScreen() != before)
                 return;
         }
+        Send($"wait {ProbeWait}");
+        if (OpenScreen() != before)
+            return;
         throw new MonkeyFailure(
-            $"Neither Escape nor any of {buttons.Length} buttons leads away from this screen: {before}."
+            $"Neither Escape nor {ProbeClicks} presses on its {buttons} buttons lead away from this screen: {before}."
         );
     }
 
