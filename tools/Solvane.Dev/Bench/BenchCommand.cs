@@ -15,6 +15,9 @@ sealed partial class BenchCommand : IDevCommand
     const int LargeResort = 1000;
     const int AwayDays = 30;
 
+    /// <summary>Half a minute of play: a shorter run lets a moment of the machine's other work set the percentile.</summary>
+    const int UpdateFrames = 1800;
+
     /// <summary>Launches of each kind; their median is printed, as the machine may be busy with other work.</summary>
     const int Rounds = 5;
     static readonly TimeSpan patience = TimeSpan.FromMinutes(15);
@@ -26,6 +29,7 @@ sealed partial class BenchCommand : IDevCommand
         "launch_s",
         "launch_cpu_s",
         "launch_jit_ms",
+        "launch_jit_methods",
         "placed_objects",
         "accelerated",
     ];
@@ -72,6 +76,7 @@ sealed partial class BenchCommand : IDevCommand
             PrintSpread("start_warm_s", warm, "launch_s");
             Print("start_warm_cpu_s", Median(warm, "launch_cpu_s"));
             Print("start_warm_jit_ms", Median(warm, "launch_jit_ms"));
+            Print("start_warm_jit_methods", Median(warm, "launch_jit_methods"));
             Print("load_warm_ms", Median(warm, "load_ms"));
             Print("away_30_days_ms", Median(away, "load_ms") - Median(warm, "load_ms"));
 
@@ -107,7 +112,7 @@ sealed partial class BenchCommand : IDevCommand
         var placed = game.Ask(() => BenchStaging.Fill(count));
         if (placed < count)
             Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");
-        var update = game.Ask(() => BenchStaging.UpdateMilliseconds(600));
+        var update = game.Ask(() => BenchStaging.UpdateMilliseconds(UpdateFrames));
         game.Quit();
         return new(folder, game.Time, placed, update);
     }

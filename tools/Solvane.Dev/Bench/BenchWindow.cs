@@ -67,6 +67,7 @@ sealed class BenchWindow : IDevCommand
         Print("launch_s", (DateTime.Now - process.StartTime).TotalSeconds);
         Print("launch_cpu_s", process.TotalProcessorTime.TotalSeconds);
         Print("launch_jit_ms", JitInfo.GetCompilationTime().TotalMilliseconds);
+        Print("launch_jit_methods", JitInfo.GetCompiledMethodCount());
         Print("accelerated", Screen.IsAccelerated ? 1 : 0);
         if (measure)
             Measure(window, shot);
