@@ -6,7 +6,11 @@ namespace GameEngine;
 /// </summary>
 public static class ImagePainter
 {
-    const int FramesKept = 120;
+    /// <summary>Ten seconds: a copy outlives what panning takes off screen and soon brings back.</summary>
+    const int FramesKept = 600;
+
+    /// <summary>A size seen again after this many frames is taken to be steady, even if it was not drawn in between.</summary>
+    const int FramesToSettle = 15;
     const long LargestCopy = 4096 * 4096;
 
     readonly record struct Key(uint Image, int Width, int Height, ColorEffect Effect);
@@ -85,7 +89,7 @@ public static class ImagePainter
         var steady =
             AlwaysFine
             || (copy.FirstFrame < frame && copy.LastFrame >= frame - 1)
-            || frame - copy.FirstFrame > FramesKept / 8;
+            || frame - copy.FirstFrame > FramesToSettle;
         copy.LastFrame = frame;
         return copy.Image ??= steady ? Resample(image, width, height, effect) : null;
     }
