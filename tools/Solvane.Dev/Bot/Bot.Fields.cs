@@ -34,7 +34,7 @@ public static partial class Bot
     static string? Sow()
     {
         // What is ripe or growing comes into the storage too, and it has to leave room for what is wanted.
-        var coming = Fields.Count(field => field.IsReadyToCollect || field.Producing) * CropsPerField;
+        var coming = Fields.Count(field => field.IsReadyToCollect || field.Producing) * CropsPerField + Growing(Plots);
         var free = Me.maximimPlantStorageAmount - Me.plantStorageAmount - coming;
         var needs = Needed().Where(want => want.Item.type == ItemType.BaseItem).ToList();
         var wanted = needs.Select(want => want.Item).ToList();
@@ -79,6 +79,7 @@ public static partial class Bot
         foreach (var field in empty)
             Player.GlideTo(OnScreen(field.Centre));
         Player.Release();
+        Used("fields");
         return $"sowed {seed.GetItem()} on {empty.Count} fields";
     }
 

@@ -52,7 +52,10 @@ public static partial class Bot
                 maker.productedItems == item.type && maker.GetItemsInQueue().Count < maker.QueueSize - 1
             );
             if (maker is not null && Queue(maker, item))
+            {
+                Used("machines");
                 return $"queued {item} at the {maker.Tag}";
+            }
         }
         return null;
     }

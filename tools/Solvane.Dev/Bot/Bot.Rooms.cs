@@ -35,6 +35,7 @@ public static partial class Bot
             Player.Tap(room);
             Player.Until("Send", 5);
             Player.Click("Send");
+            Used("rooms");
             return $"sent a client into {room.Tag}";
         }
         return null;

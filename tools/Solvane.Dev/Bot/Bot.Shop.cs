@@ -19,9 +19,16 @@ public static partial class Bot
 
     static string? BuyNext()
     {
-        if (Scenes.FindAll<RotatableObject>().Any(placed => placed.state == RotatableObject.State.building))
+        // A suite or the bridge takes hours to build, and does not hold up the shop.
+        if (
+            Scenes
+                .FindAll<RotatableObject>()
+                .Any(placed =>
+                    placed.state == RotatableObject.State.building && placed is not (RelaxRoom or RotatableToUnlock)
+                )
+        )
             return null;
-        if (Buyable.FirstOrDefault() is not { } info || info.Cost + Reserve > Me.CoinAmount)
+        if (Buyable.FirstOrDefault() is not { } info || info.Cost + Reserve + Saving() > Me.CoinAmount)
             return null;
         Player.Buy(info.Tag);
         return $"bought a {info.Tag} for {info.Cost}";

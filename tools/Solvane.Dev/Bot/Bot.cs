@@ -48,6 +48,12 @@ public static partial class Bot
         UseSurplus,
         Harvest,
         Sow,
+        TendHuts,
+        UseConcierge,
+        UseUniversity,
+        TendPits,
+        TendOrchard,
+        UseLand,
         ClearObstacle,
         BuyNext,
     ];
@@ -56,12 +62,19 @@ public static partial class Bot
     /// What will want the player, and in how many seconds, beside the rooms, makers and fields: a feature's clock is
     /// one line here.
     /// </summary>
-    static readonly Func<IEnumerable<(string What, double Seconds)>>[] clocks = [];
+    static readonly Func<IEnumerable<(string What, double Seconds)>>[] clocks =
+    [
+        HutClocks,
+        ConciergeClocks,
+        PlotClocks,
+        PlaceClocks,
+        LandClocks,
+    ];
 
     /// <summary>
     /// Who asks for items: the bot makes, sows and keeps what these want. A feature that takes orders adds a line here.
     /// </summary>
-    static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders];
+    static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders, GuestOrders];
 
     /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
     public static BotStep Step()
@@ -94,7 +107,7 @@ public static partial class Bot
         if (did != "")
             misses = 0;
         var (waitingFor, seconds, inGame) = did == "" ? NextEvent() : ("", 0, false);
-        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, TakeUsed());
     }
 
     /// <summary>The game time with the game open that a client may take to walk to a free room's door.</summary>

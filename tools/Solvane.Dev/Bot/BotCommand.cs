@@ -72,6 +72,7 @@ sealed class BotCommand : IDevCommand
         var (awayInARow, awaited) = (0.0, "");
         var verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null;
         Dictionary<string, double> waits = [];
+        FirstUses uses = new();
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
         Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
@@ -79,6 +80,7 @@ sealed class BotCommand : IDevCommand
         {
             var before = game.Time;
             var step = game.Ask(() => Bot.Step());
+            uses.Note(step, game.Time - begun);
             if (step.Did != "")
             {
                 (awayInARow, awaited) = (0, "");
@@ -125,7 +127,7 @@ sealed class BotCommand : IDevCommand
             experience = step.Experience;
             if (game.Time - lastProgress > stuckAfter)
                 throw new DriveException(
-                    $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Ask(() => Bot.Report())}"
+                    $"Stuck at level {level}: nothing gained for {stuckAfter.TotalHours} hours of game time, waiting mostly for {Most(waits)}. {step.Coins} coins.\n{game.Ask(() => Bot.Report())}\n{uses.Table()}"
                 );
             SaveChecks.After(game, step.Level);
             if (step.Level <= level)
@@ -142,6 +144,7 @@ sealed class BotCommand : IDevCommand
                 Keep(game, Path.Combine(saves, name));
         }
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
+        Console.WriteLine(uses.Table());
         if (reloads > 0)
             Console.WriteLine($"The game went back to its loading screen {reloads} times.");
         game.Quit();

@@ -4,6 +4,7 @@ namespace Solvane.Dev;
 /// <param name="Did">Empty when there was nothing to do.</param>
 /// <param name="WaitSeconds">Until the soonest thing in the resort is ready, when nothing was done.</param>
 /// <param name="InGame">Whether to wait with the game open, as for a client who is walking.</param>
+/// <param name="Used">The feature of the game that the action used, such as "huts", or null.</param>
 public sealed record BotStep(
     string Did,
     string WaitingFor,
@@ -11,5 +12,6 @@ public sealed record BotStep(
     bool InGame,
     int Level,
     int Experience,
-    int Coins
+    int Coins,
+    string? Used = null
 );

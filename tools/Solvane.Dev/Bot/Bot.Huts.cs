@@ -1,0 +1,121 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Seconds a guest takes from the boat to the bed, with the game open.</summary>
+    const double GuestWalk = 5;
+
+    static IEnumerable<RelaxRoom> Huts => Scenes.FindAll<RelaxRoom>();
+
+    static SolvaneBedSystem Beds => Map.solvaneBedSystem;
+
+    /// <summary>The suites' premium guests: collects what they leave, treats them, and opens the next suite.</summary>
+    static string? TendHuts() => CollectAtHuts() ?? TreatGuests() ?? OpenHut();
+
+    static RelaxRoomClientAI? Guest(RelaxRoom hut) => hut.clientList.First?.Value.GetAI();
+
+    /// <summary>The treatment a guest lying in bed waits for, when it has not been sent yet.</summary>
+    static BeautyPackElement? Awaited(RelaxRoom hut) =>
+        Guest(hut) is { } guest
+        && guest.GetState() is SolvaneClientInBedState
+        && guest.Info.BeautyPack?.GetFirstNotCompletedBeautyPackElement()
+            is { treatmentStage: TreatmentStage.Treat } next
+            ? next
+            : null;
+
+    static IEnumerable<RelaxRoom> WorkingHuts => Huts.Where(hut => hut.state == RotatableObject.State.working);
+
+    /// <summary>Pay, a guest's note or their gift box: the box opens on a screen of its own, which is tapped open.</summary>
+    static string? CollectAtHuts()
+    {
+        if (WorkingHuts.FirstOrDefault(hut => hut.collectables.Count > 0 && hut.canCollect) is not { } hut)
+            return null;
+        var gift = hut.HasCollectable(CollectableData.CollectableType.GiftBox);
+        Player.Tap(hut);
+        if (!gift)
+            return $"collected at the {hut.Tag}";
+        OpenBox();
+        return $"opened the gift box of the {hut.Tag}'s guest";
+    }
+
+    /// <summary>Taps a box open on the box screen and collects what was in it.</summary>
+    static void OpenBox()
+    {
+        const double BoxPatience = 10;
+        if (Player.TryUntil(() => Targets.IsOnScreen(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN"))), BoxPatience))
+            Player.Click("Screen");
+        if (!Player.TryUntil(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience))
+            return;
+        // The rewards reveal one by one, and each tap shows the next at once.
+        while (Targets.Locate("Collect", out _) is null && UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen))
+            Player.Click("Screen");
+        Player.Click("Collect");
+        Player.TryUntil(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience);
+    }
+
+    static string? TreatGuests()
+    {
+        foreach (var hut in WorkingHuts)
+        {
+            if (Awaited(hut) is not { } treatment || treatment.UnpaidNeeds.Any(need => need.InStock < need.Amount))
+                continue;
+            Player.Tap(hut);
+            Player.Until("Send", 5);
+            Player.Click("Send");
+            Used("huts");
+            return $"treated the premium guest of the {hut.Tag} ({treatment.TreatRoom})";
+        }
+        return null;
+    }
+
+    /// <summary>A locked suite whose level has come is paid for on its popup.</summary>
+    static string? OpenHut()
+    {
+        if (
+            Huts.FirstOrDefault(hut =>
+                hut.state == RotatableObject.State.locked
+                && hut.RelaxInfo is { } info
+                && info.unlockLVL <= Me.actualLevel
+                && CanPay(hut.GetNeededResource())
+            )
+            is not { } hut
+        )
+            return null;
+        Player.Tap(hut);
+        Player.Until("Confirm", 5);
+        Player.Click("Confirm");
+        return $"paid for the {hut.Tag}";
+    }
+
+    /// <summary>What the guests in bed need for their next treatment.</summary>
+    static IEnumerable<(ItemRef Item, int Amount)> GuestOrders() =>
+        WorkingHuts
+            .Select(Awaited)
+            .OfType<BeautyPackElement>()
+            .SelectMany(treatment => treatment.UnpaidNeeds)
+            .Select(need => (need.Item.reference, need.Amount));
+
+    /// <summary>A guest on the way to a bed, a treatment in bed, or an empty bed's wait for the next boat.</summary>
+    static IEnumerable<(string What, double Seconds)> HutClocks()
+    {
+        foreach (var hut in WorkingHuts)
+        {
+            var bed = Beds.GetBedWithIDFromRoom(hut);
+            var guest = Guest(hut);
+            if (guest?.GetState() is PremiumSolvaneClientHealingState)
+                yield return (
+                    $"the premium treatment in the {hut.Tag}",
+                    Math.Max(
+                        1,
+                        guest.Info.GetTotalTreatTime(guest.Info.GetCurrentTreatRoomQueueForClient())
+                            - guest.treatmentTime
+                    )
+                );
+            else if (bed?.BedState == SolvaneBed.BedStatus.WaitForClientSpawn)
+                yield return ($"a boat for the {hut.Tag}", bed.bedTimeLeftTillNextSpawn + 1);
+            else if (guest is null || guest.GetState() is not SolvaneClientInBedState)
+                if (hut.collectables.Count == 0)
+                    yield return ($"a premium guest to lie down in the {hut.Tag}", GuestWalk);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    static IEnumerable<FloraProductionMachine> Plots => Scenes.FindAll<FloraProductionMachine>();
+
+    static ClayExtraction? ClayZone => Scenes.Find<ClayExtraction>();
+
+    static SaltExtraction? SaltZone => Scenes.Find<SaltExtraction>();
+
+    static bool IsOpen(StaticInteractableObject? zone) => zone?.GetStatus() == UnlockableData.FeatureStatus.unlocked;
+
+    /// <summary>Opens the clay and the salt zones, then seeds, reaps and renews their pits.</summary>
+    static string? TendPits()
+    {
+        if (ClayZone is { } clay && Open(clay, "clay pits") is { } clayOpened)
+            return clayOpened;
+        if (SaltZone is { } salt && Open(salt, "salt pits") is { } saltOpened)
+            return saltOpened;
+        return TendPlots(
+            Plots.Where(plot =>
+                (plot.localInfo.floraType == FloraType.Clay && IsOpen(ClayZone))
+                || (plot.localInfo.floraType == FloraType.Salt && IsOpen(SaltZone))
+            ),
+            "pits"
+        );
+    }
+
+    /// <summary>
+    /// Reaps the ripe plots the storage has room for with one sweep of the basket, renews a spent one with its tool,
+    /// and seeds an empty one with what the orders want, or with anything while the storage is under half full.
+    /// </summary>
+    static string? TendPlots(IEnumerable<FloraProductionMachine> plots, string feature)
+    {
+        var mine = plots.ToList();
+        var free = Me.maximimPlantStorageAmount - Me.plantStorageAmount;
+        var ripe = mine.Where(plot => plot.FloraState == FloraProductionState.waitingForUser)
+            .Take(free / FloraProductionMachine.PiecesPerHarvest)
+            .ToList();
+        if (ripe.Count > 0)
+        {
+            Player.Tap(ripe[0]);
+            Sweep("collect", ripe);
+            return $"reaped {ripe.Count} {ripe[0].Tag}";
+        }
+        if (
+            mine.FirstOrDefault(plot =>
+                plot.FloraState == FloraProductionState.waitingForRenew
+                && Me.GetItemCount(plot.GetCultivationItem()) > ToolsKept(plot.GetCultivationItem())
+            ) is
+            { } spent
+        )
+        {
+            Player.Tap(spent);
+            Sweep("renew", [spent]);
+            return $"renewed a {spent.Tag}";
+        }
+        var wanted = Needed().ToDictionary(want => want.Item, want => want.Missing);
+        var roomy = Me.plantStorageAmount + Growing(mine) < Me.maximimPlantStorageAmount / 2;
+        foreach (var plot in mine.Where(plot => plot.FloraState == FloraProductionState.buildInitilizeHover))
+        {
+            if (Seed(plot, wanted, roomy) is not { } kind)
+                continue;
+            Player.Tap(plot);
+            if (
+                FloraProductionHoverNew
+                    .GetActive()
+                    ?.Tools.FirstOrDefault(tool =>
+                        tool.toolType == FloraToolType.seed && !tool.IsBlocked && tool.Info.Tag == kind.Tag
+                    )
+                is not { } seed
+            )
+            {
+                Player.Press(Key.Escape);
+                return null;
+            }
+            Player.PressAt(
+                Targets.Locate(seed.Owner) ?? throw new DriveException($"The {kind.Tag} seed is not visible.")
+            );
+            Player.GlideTo(OnScreen(plot.Centre + Vector3.UnitY * 0.3f));
+            Player.Release();
+            Used(feature);
+            return $"planted a {kind.Tag}";
+        }
+        return null;
+    }
+
+    /// <summary>What a plot grows now and what is ripe on the plots, on its way into the storage.</summary>
+    static int Growing(IEnumerable<FloraProductionMachine> plots) =>
+        plots.Count(plot => plot.FloraState is FloraProductionState.producing or FloraProductionState.waitingForUser)
+        * FloraProductionMachine.PiecesPerHarvest;
+
+    /// <summary>The kind to plant on an empty plot, if any: wanted first, and only what the coins pay for.</summary>
+    static FloraProductionMachineInfo? Seed(FloraProductionMachine plot, Dictionary<ItemRef, int> wanted, bool roomy)
+    {
+        var kinds =
+            plot.localInfo.floraType == FloraType.Tree
+                ? FloraProductionHoverNew
+                    .TreeSeeds(Me.actualLevel)
+                    .Where(seed => !seed.IsBlocked)
+                    .Select(seed => seed.Kind)
+                : [plot.localInfo];
+        return kinds
+            .Where(kind => FloraHoverElement.SeedPrice(kind) + Reserve <= Me.CoinAmount)
+            .Where(kind => wanted.ContainsKey(kind.producedFlora) || roomy)
+            .OrderByDescending(kind => wanted.GetValueOrDefault(kind.producedFlora))
+            .ThenBy(kind => Me.GetItemCount(kind.producedFlora))
+            .FirstOrDefault();
+    }
+
+    /// <summary>Drags a tool of the open hover over plots, from the first to the last.</summary>
+    static void Sweep(string tool, List<FloraProductionMachine> plots)
+    {
+        Player.PressOn(tool);
+        foreach (var plot in plots)
+            Player.GlideTo(OnScreen(plot.Centre + Vector3.UnitY * 0.3f));
+        Player.Release();
+    }
+
+    static IEnumerable<(string What, double Seconds)> PlotClocks() =>
+        Plots
+            .Where(plot => plot.FloraState == FloraProductionState.producing && plot.ProductionTimeLeft > 0)
+            .Select(plot => ($"a {plot.Tag} to ripen", (double)plot.ProductionTimeLeft));
+}

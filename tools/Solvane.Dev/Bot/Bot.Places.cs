@@ -1,0 +1,96 @@
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Whether a price that asks no diamonds is covered by coins, keeping the reserve, and by stored items.</summary>
+    static bool CanPay(IEnumerable<NeededResource> price) =>
+        price.All(resource =>
+            resource.amount == 0
+            || resource.resourceType switch
+            {
+                ResourceType.Coin => resource.amount + Reserve <= Me.CoinAmount,
+                ResourceType.Item => Me.GetItemCount(resource.item!) >= resource.amount,
+                _ => false,
+            }
+        );
+
+    /// <summary>The coins a price asks when everything else it asks is in storage already, else nothing.</summary>
+    static int CoinsStillNeeded(IEnumerable<NeededResource> price) =>
+        price.All(resource =>
+            resource.resourceType == ResourceType.Coin
+            || resource.amount == 0
+            || (resource.resourceType == ResourceType.Item && Me.GetItemCount(resource.item!) >= resource.amount)
+        )
+            ? price.Where(resource => resource.resourceType == ResourceType.Coin).Sum(resource => resource.amount)
+            : 0;
+
+    static void TapPlace(Component place)
+    {
+        Player.Look(place.Owner.Position);
+        Player.ClickOn(place.Owner);
+    }
+
+    /// <summary>
+    /// Opens one of the island's fixed places as a player does: its locked-feature popup is confirmed once the level
+    /// is there and the price is in hand, and a tap unpacks it when its countdown is over.
+    /// </summary>
+    static string? Open(StaticInteractableObject place, string what)
+    {
+        switch (place.GetStatus())
+        {
+            case FeatureStatus.locked
+            or FeatureStatus.unlockable when place.IsLevelProper() && CanPay(place.GetFeatureResources()):
+                TapPlace(place);
+                Player.Until("Confirm", 5);
+                Player.Click("Confirm");
+                return $"began to open the {what}";
+            case FeatureStatus.readyToUnpack:
+                TapPlace(place);
+                return $"unpacked the {what}";
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>How long the places being opened have still to count down before they can be unpacked.</summary>
+    static IEnumerable<(string What, double Seconds)> PlaceClocks() =>
+        ((StaticInteractableObject?[])[ClayZone, Orchard, SaltZone])
+            .OfType<StaticInteractableObject>()
+            .Where(place => place.GetStatus() == FeatureStatus.unlocking)
+            .Select(place => ($"the {place.Feature} to open", (double)Math.Max(1, place.GetBuildTimeLeft())));
+
+    /// <summary>The prices of the places and suites whose level has come and that are not open yet.</summary>
+    static IEnumerable<List<NeededResource>> PricesAhead()
+    {
+        foreach (
+            StaticInteractableObject? place in (StaticInteractableObject?[])[University, ClayZone, Orchard, SaltZone]
+        )
+            if (
+                place is { } open
+                && open.GetStatus() is FeatureStatus.locked or FeatureStatus.unlockable
+                && open.IsLevelProper()
+            )
+                yield return open.GetFeatureResources();
+        foreach (var hut in Huts)
+            if (hut.state == RotatableObject.State.locked && hut.RelaxInfo?.unlockLVL <= Me.actualLevel)
+                yield return hut.GetNeededResource();
+        if (BridgeAhead() is { } bridge)
+            yield return bridge;
+    }
+
+    /// <summary>Tools that the places ahead ask for, kept back from renewing plots.</summary>
+    static int ToolsKept(ItemRef tool) =>
+        PricesAhead()
+            .SelectMany(price => price)
+            .Where(resource => resource.resourceType == ResourceType.Item && resource.item == tool)
+            .Sum(resource => resource.amount);
+
+    /// <summary>
+    /// The coins to keep from the shop: what the cheapest place ahead still asks, once all else it asks is in
+    /// storage. A caller's purchase leaves at least this much.
+    /// </summary>
+    public static int Saving() =>
+        PricesAhead().Select(CoinsStillNeeded).Where(coins => coins > 0).DefaultIfEmpty().Min();
+}
