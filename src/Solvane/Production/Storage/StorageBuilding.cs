@@ -4,7 +4,6 @@ namespace Solvane;
 public abstract class StorageBuilding : ProductionRotatable
 {
     public const int MaxLevel = 999;
-    static readonly Vector3 BadgePosition = new(0, 6, 0);
 
     public abstract StorageType StorageType { get; }
 
@@ -42,8 +41,8 @@ public abstract class StorageBuilding : ProductionRotatable
         SetIndicator();
     }
 
-    public override void InstantiateBadgeSystem() =>
-        AddBadge(BadgeParent.Storage, BadgePosition + ObjectTemplates.Middle(actualData));
+    /// <summary>Over the roof like any building's badge, not so high that it seems to belong to whatever stands behind.</summary>
+    public override void InstantiateBadgeSystem() => AddBadge(BadgeParent.Storage);
 
     protected override void OnClickWorking()
     {
