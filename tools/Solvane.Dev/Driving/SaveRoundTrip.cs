@@ -37,6 +37,12 @@ public static class SaveRoundTrip
     /// </summary>
     const double Settle = 1;
 
+    /// <summary>How many times a round trip in which a timer ran out is made again.</summary>
+    const int RetriesAfterAnEnd = 2;
+
+    /// <summary>The most frames a load may take: two minutes.</summary>
+    const int LoadFrames = 120 * Clock.FramesPerSecond;
+
     /// <summary>The frames between the rebuild and the second save, in which timers run on.</summary>
     const double AfterRebuild = 0.1;
 
@@ -50,11 +56,31 @@ public static class SaveRoundTrip
     /// </summary>
     public static SaveComparison Run(Game game)
     {
+        var result = Once(game);
+        // Something that ended in the frames after the rebuild may have moved a counter too: that moment is tried again.
+        for (
+            var retry = 0;
+            retry < RetriesAfterAnEnd && result is { TimersEnded: > 0, Differences.Count: > 0 };
+            retry++
+        )
+            result = Once(game);
+        return result;
+    }
+
+    static SaveComparison Once(Game game)
+    {
         game.Wait(Settle);
         var before = SaveAndRead(game);
         var savedAt = game.Time;
         game.Start(-setback);
-        game.Until(() => SolvaneAreasMapController.HomeMapLoaded && SaveLoadManager.timeEmulated);
+        game.Do(() =>
+        {
+            for (var frames = 0; !(SolvaneAreasMapController.HomeMapLoaded && SaveLoadManager.timeEmulated); frames++)
+                if (frames > LoadFrames)
+                    throw new DriveException($"The resort was not rebuilt. {GameSummary.Now()}");
+                else
+                    Player.Frames(1);
+        });
         var late = (game.Time - savedAt).TotalSeconds;
         var after = SaveAndRead(game);
         SaveComparison comparison = new(late > 0 ? late + ReplayRounding + AfterRebuild : AfterRebuild);
