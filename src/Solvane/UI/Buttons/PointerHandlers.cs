@@ -12,19 +12,10 @@ public sealed class TouchHandler : Component, IPressHandler
 
     public void ClearHanlders() => OnPointerDownAction = OnPointerUpAction = null;
 
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        if (OnPointerDownAction == null)
-            Log.Error("Nie ma przypisanego on pointer down action");
-        OnPointerDownAction?.Invoke();
-    }
+    /// <summary>A handler may answer only the press or only the release: the other does nothing.</summary>
+    public void OnPointerDown(PointerEvent pointer) => OnPointerDownAction?.Invoke();
 
-    public void OnPointerUp(PointerEvent pointer)
-    {
-        if (OnPointerUpAction == null)
-            Log.Error("Nie ma przypisanego on pointer up action");
-        OnPointerUpAction?.Invoke();
-    }
+    public void OnPointerUp(PointerEvent pointer) => OnPointerUpAction?.Invoke();
 }
 
 /// <summary>Passes presses and clicks on as events.</summary>
