@@ -41,7 +41,7 @@ public partial class TreatmentRoom
     /// <summary>Spends replayed time on one client. True when they no longer hold the room.</summary>
     bool EmulateClient(ITreatmentClient client)
     {
-        Log.Error("Emulate Client in Treatment Room :" + Tag);
+        Log.Info("Emulate Client in Treatment Room :" + Tag);
         currentClient = client;
         var clientInfo = client.GetSolvaneCharacterInfo();
         var isCompleted = client.SpeedUp(out var secondsUsed, timePassed, out isTaken, totalTimePassed);
