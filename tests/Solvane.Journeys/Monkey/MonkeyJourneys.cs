@@ -24,14 +24,21 @@ public class MonkeyJourneys
     }
 
     [Fact]
-    public void The_monkey_leaves_a_reward_summary_that_needs_many_taps_and_then_time_for_its_rewards_to_fly()
+    public void The_monkey_leaves_a_reward_summary_and_the_next_level_preview_as_a_player_would()
     {
-        using var game = Game.StartNew();
-        foreach (var seed in new[] { 1, 2, 3 })
+        using var game = Game.StartNew(new() { Width = 1280, Height = 720 });
+        game.Do(() => Staging.SetLevel(15));
+        foreach (var seed in Enumerable.Range(1, 6))
         {
             game.Do(ShowSevenRewards);
             new Monkey(game, seed).Play(0);
             Assert.DoesNotContain(nameof(UiPanel.LootboxSummaryScreen), game.State.Panels);
+
+            // Escape leaves it open; of its eight buttons only the cross closes it.
+            game.Click("Level");
+            Assert.Contains(nameof(UiPanel.LevelUpScreen), game.State.Panels);
+            new Monkey(game, seed).Play(0);
+            Assert.DoesNotContain(nameof(UiPanel.LevelUpScreen), game.State.Panels);
         }
     }
 

@@ -170,9 +170,9 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
     string[] Clickables() => clickables ??= game.Ask(MonkeyView.Clickables);
 
     /// <summary>
-    /// Whatever is open must give way to Escape or to its own buttons, pressed as a player would: again and again,
-    /// whichever shows now (a reward's collect button shows only once its reveal is skipped), and then a moment's wait
-    /// for what is still on its way out.
+    /// Whatever is open must give way to Escape or to its own buttons, pressed as a player would: each that shows now
+    /// (a reward's collect button shows only once its reveal is skipped), and again, and then a moment's wait for what
+    /// is still on its way out.
     /// </summary>
     void ProbeWayOut()
     {
@@ -185,11 +185,16 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
             if (OpenScreen() != before)
                 return;
         }
-        var buttons = 0;
-        for (var i = 0; i < ProbeClicks && Clickables() is { Length: > 0 } shown; i++)
+        HashSet<string> pressed = [];
+        for (var i = 0; i < ProbeClicks * 3 && Clickables() is { Length: > 0 } shown; i++)
         {
-            buttons = Math.Max(buttons, shown.Length);
-            Send($"click {Pick(shown)}");
+            // Each button once before any twice.
+            var fresh = shown.Where(button => !pressed.Contains(button)).ToArray();
+            if (i >= ProbeClicks && fresh.Length == 0)
+                break;
+            var button = Pick(fresh.Length > 0 ? fresh : shown);
+            pressed.Add(button);
+            Send($"click {button}");
             if (OpenScreen() != before)
                 return;
         }
@@ -197,7 +202,7 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
         if (OpenScreen() != before)
             return;
         throw new MonkeyFailure(
-            $"Neither Escape nor {ProbeClicks} presses on its {buttons} buttons lead away from this screen: {before}."
+            $"Neither Escape nor presses on each of its {pressed.Count} buttons lead away from this screen: {before}."
         );
     }
 
