@@ -65,11 +65,16 @@ static class ResortShots
         catch (InvalidOperationException) { }
     }
 
-    /// <summary>Clients coming in through the long gate and queueing beside it, close up.</summary>
+    /// <summary>
+    /// Clients coming in through the long gate and queueing beside it, close up. The resort's level was set, not earned, so
+    /// the line of onlookers that a level-up or a load brings is called in here.
+    /// </summary>
     [Shot(Seconds = 12)]
     static void ClientsAtTheGate()
     {
-        Player.Look(Island.Places.Entrance.ToWorld());
-        Player.Wheel(4);
+        FakeClientSpawner.onLevelUp();
+        var places = Island.Places;
+        Player.Look(Vector3.Lerp(places.Entrance.ToWorld(), places.Queue[0].ToWorld(), .6f));
+        Player.Wheel(3);
     }
 }

@@ -9,6 +9,9 @@ static class EnhancedConciergeLayout
 {
     public const string SweepState = "Sweep";
     const float Width = 1740;
+
+    /// <summary>As tall as the delivery and the shop, so that the close button keeps clear of the voucher pill above it in a wide window.</summary>
+    const float Height = 900;
     const float CardsY = -123;
     const float SlotsY = -77;
     static readonly float[] CardsX = [-300, 95, 500];
@@ -18,7 +21,7 @@ static class EnhancedConciergeLayout
     {
         var view = new EnhancedConciergeUI();
         return Layer(
-                ScreenFrame(Width, 940, TitleTab(out _, Width, "CONCIERGE"), out view.closeButton)
+                ScreenFrame(Width, Height, TitleTab(out _, Width, "CONCIERGE"), out view.closeButton)
                     .At(Anchor.Center, 0, -40),
                 CurrencyCorner(
                     CurrencyPill(out view.vouchersLabel, "voucher"),
