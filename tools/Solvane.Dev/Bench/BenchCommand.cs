@@ -34,15 +34,27 @@ sealed partial class BenchCommand : IDevCommand
         "accelerated",
     ];
 
+    /// <summary>The bot's level-30 game, which the full resort is filled from when it is there.</summary>
+    const string LateStart = "late";
+
     public Command Create()
     {
         Option<string?> keep = new("--keep") { Description = "Keep the staged resorts in this folder." };
-        Command command = new("bench", "Times a full resort in a real window (a benchmark, not a test).") { keep };
-        command.SetAction(given => Run(given.GetValue(keep)));
+        Option<string> start = new("--start")
+        {
+            Description = "Fill the full resort from this kept game, or from a new one if there is none.",
+            DefaultValueFactory = _ => LateStart,
+        };
+        Command command = new("bench", "Times a full resort in a real window (a benchmark, not a test).")
+        {
+            keep,
+            start,
+        };
+        command.SetAction(given => Run(given.GetValue(keep), given.GetValue(start)!));
         return command;
     }
 
-    static int Run(string? keep)
+    static int Run(string? keep, string start)
     {
 #if DEBUG
         Console.Error.WriteLine("bench: this is a Debug build; run it as CONFIGURATION=Release ./dev bench.");
@@ -54,7 +66,12 @@ sealed partial class BenchCommand : IDevCommand
             var game = Publish(Path.Combine(root, "published"));
             var small = Stage(Path.Combine(root, "small"), SmallResort);
             var large = Stage(Path.Combine(root, "large"), LargeResort);
-            var full = Stage(Path.Combine(root, "full"), FullResort);
+            if (!Starts.Exists(start))
+                Console.Error.WriteLine(
+                    $"bench: there is no {start} game to start from; the full resort is a new one."
+                );
+            var full = Stage(Path.Combine(root, "full"), FullResort, Starts.Exists(start) ? start : null);
+            Console.WriteLine($"full_resort: {(Starts.Exists(start) ? start : "new")}");
             Print("placed_objects", full.Placed);
             Print("update_ms", full.UpdateMs);
             Print("update_ms_100", small.UpdateMs);
@@ -96,19 +113,26 @@ sealed partial class BenchCommand : IDevCommand
 
     sealed record Staged(string Folder, DateTime Time, int Placed, double UpdateMs);
 
-    /// <summary>A new resort, through consent and the intro, filled and saved, with its update time measured.</summary>
-    static Staged Stage(string folder, int count)
+    /// <summary>
+    /// A kept game, or else a new resort through consent and the intro at level 40, filled and saved, with its update
+    /// time measured.
+    /// </summary>
+    static Staged Stage(string folder, int count, string? start = null)
     {
         Directory.CreateDirectory(folder);
-        using var game = Game.StartNew(
-            new()
-            {
-                DataFolder = folder,
-                Width = 1280,
-                Height = 720,
-            }
-        );
-        game.Do(() => Staging.SetLevel(40));
+        GameOptions options = new()
+        {
+            DataFolder = folder,
+            Width = 1280,
+            Height = 720,
+        };
+        using var game = start is null
+            ? Game.StartNew(options)
+            : Game.Launch(options with { Time = Starts.Time(start) }, into => Starts.CopyInto(start, into));
+        if (start is null)
+            game.Do(() => Staging.SetLevel(40));
+        else
+            game.EnterResort();
         var placed = game.Ask(() => BenchStaging.Fill(count));
         if (placed < count)
             Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");

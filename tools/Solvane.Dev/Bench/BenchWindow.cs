@@ -23,6 +23,9 @@ sealed class BenchWindow : IDevCommand
     /// <summary>Half a minute: by then the pictures that a fresh view asks for are made, and the game is at rest.</summary>
     const int SettleFrames = 1800;
 
+    /// <summary>Five minutes: the longest the measured launch waits for the pictures under way to be baked.</summary>
+    const int MostSettleFrames = 5 * 60 * 60;
+
     public Command Create()
     {
         Option<string> data = new("--data") { Required = true };
@@ -77,8 +80,12 @@ sealed class BenchWindow : IDevCommand
 
     static void Measure(GameWindow window, string? shot)
     {
-        for (var frame = 0; frame < SettleFrames; frame++)
+        // A grown resort still bakes the poses of its guests for a while, on other threads, even with a full cache.
+        var settling = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < SettleFrames || (Bakery.Pending > 0 && frame < MostSettleFrames); frame++)
             Frame(window);
+        Print("settle_s", Stopwatch.GetElapsedTime(settling).TotalSeconds);
+        Print("settle_bakes_left", Bakery.Pending);
         Print("placed_objects", BenchStaging.PlacedCount);
 
         const int IdleFrames = 300;

@@ -9,12 +9,13 @@ public partial class PlantField
         MostIdleSpeed = 0.2f,
         IdleSpeedScale = 10;
 
-    IReadOnlyList<ModelRenderer>? cachedSpriteView;
+    // An array, so that the walks over it each frame make no garbage.
+    ModelRenderer[]? cachedSpriteView;
 
     /// <summary>The four plants of the table, or none while the field has no look on the grid.</summary>
-    IReadOnlyList<ModelRenderer> Plants => GetCachedSpriteView();
+    ModelRenderer[] Plants => GetCachedSpriteView();
 
-    public IReadOnlyList<ModelRenderer> GetCachedSpriteView()
+    public ModelRenderer[] GetCachedSpriteView()
     {
         if (GetActualSceneObject() is not { } look)
             return [];
@@ -36,12 +37,22 @@ public partial class PlantField
                 BaseItemInfo.GrowthStages - 1
             );
 
+    /// <summary>The crop's art names, made again only when the crop or its stage changes: this runs every frame.</summary>
+    (ItemRef Item, int Stage, string Key, string Variant)? shownCrop;
+
     public void SetItemSprite()
     {
         if (producedItem == null || !AddedToMap)
             return;
-        var key = ArtKeys.Crop(ResourcesHolder.val.GetItemInfos(producedItem).Key);
-        var stage = ArtVariant.Stage(GrowthStage);
+        var growth = GrowthStage;
+        if (shownCrop is not { } crop || crop.Item != producedItem || crop.Stage != growth)
+            shownCrop = crop = (
+                producedItem,
+                growth,
+                ArtKeys.Crop(ResourcesHolder.val.GetItemInfos(producedItem).Key),
+                ArtVariant.Stage(growth)
+            );
+        var (key, stage) = (crop.Key, crop.Variant);
         foreach (var plant in Plants)
         {
             plant.Owner.SetActive(true);

@@ -81,7 +81,7 @@ public static class PlantFieldTemplate
                 }
             );
 
-    public static IReadOnlyList<ModelRenderer> PlantsOf(SceneObject? look) =>
+    public static ModelRenderer[] PlantsOf(SceneObject? look) =>
         look?.Children[0].Find(PlantsName) is { } plants
             ? [.. plants.Children.Select(plant => plant.Require<ModelRenderer>())]
             : [];
