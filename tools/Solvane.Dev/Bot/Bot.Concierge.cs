@@ -4,8 +4,11 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
-    /// <summary>Of each little luxury that no guest asks for now, the number kept in store for the guests to come.</summary>
-    const int LuxuriesKept = 2;
+    /// <summary>
+    /// The little luxuries kept in store for guests to come, all kinds together: they share the product storage, and
+    /// the guests' own needs are ordered when they come.
+    /// </summary>
+    const int LuxuriesKept = 4;
 
     /// <summary>A little longer than the concierge waits before it opens again after a delivery.</summary>
     const double ReopenSeconds = 2.5;
@@ -56,7 +59,7 @@ public static partial class Bot
 
     /// <summary>
     /// The luxury to order, as the tier and the slot on its card: the one the guests lack most that the vouchers
-    /// pay for, else the cheapest tier's one held fewest of, while fewer than a couple of it are kept.
+    /// pay for, else the cheapest tier's one held fewest of, while only a few luxuries are kept.
     /// </summary>
     static (int Tier, int Slot, ItemRef Item)? Luxury()
     {
@@ -74,13 +77,16 @@ public static partial class Bot
                 );
         var lacking = Wanted().ToDictionary(want => want.Item, want => want.Missing);
         return offers
-            .Where(offer => lacking.ContainsKey(offer.Item) || Me.GetItemCount(offer.Item) < LuxuriesKept)
+            .Where(offer => lacking.ContainsKey(offer.Item) || LuxuriesHeld() < LuxuriesKept)
             .OrderByDescending(offer => lacking.GetValueOrDefault(offer.Item))
             .ThenBy(offer => offer.Tier)
             .ThenBy(offer => Me.GetItemCount(offer.Item))
             .Cast<(int, int, ItemRef)?>()
             .FirstOrDefault();
     }
+
+    static int LuxuriesHeld() =>
+        ResourcesHolder.val.GetAllItemsOfType(ItemType.EnhancedItem).Sum(entry => Me.GetItemCount(entry.reference));
 
     static IEnumerable<(string What, double Seconds)> ConciergeClocks() =>
         Desk is { } desk && desk.IsLevelProper() && Service.GetCurreServiceOrderState() == OrderState.InProgress

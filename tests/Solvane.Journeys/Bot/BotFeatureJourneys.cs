@@ -1,0 +1,171 @@
+using System.Globalization;
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
+
+namespace Solvane.Journeys;
+
+/// <summary>
+/// The bot's later features, each from the bot's own level-15 game raised to the level where the feature opens, with
+/// its price in hand: the bot must find its way to it by its own clicks, and wait, minimise or leave the game as it
+/// does on its way from a new game.
+/// </summary>
+public class BotFeatureJourneys
+{
+    static GameState Me => GameState.Get();
+
+    static SolvaneAreasMapController Map => SolvaneAreasMapController.Map;
+
+    static IEnumerable<FloraProductionMachine> Plots(string tag) =>
+        Scenes.FindAll<FloraProductionMachine>().Where(plot => plot.Tag == tag);
+
+    /// <summary>
+    /// Begins at the bot's kept level-15 game and sets it, then starts the game again, so that it comes up at the level
+    /// as a player's would.
+    /// </summary>
+    static Game Stage(int level, int coins, int tools, params int[] ids)
+    {
+        const string Start = "mid";
+        var game = Game.StartNew(new() { Time = Starts.Time(Start) }, folder => Starts.CopyInto(Start, folder));
+        game.Do(() =>
+        {
+            Staging.SetLevel(Math.Max(level, Me.actualLevel));
+            Staging.SetMoney(coins, 0);
+            foreach (var id in ids)
+                Staging.Give(new(ItemType.SpecialItem, id), tools);
+        });
+        MakeRoom(game);
+        game.Restart();
+        return game;
+    }
+
+    /// <summary>
+    /// Takes the crops out of the plant storage, where a resort this small keeps them unsold, so that what a tree or
+    /// a pit yields has room.
+    /// </summary>
+    static void MakeRoom(Game game) =>
+        game.Do(() =>
+        {
+            foreach (var crop in ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem))
+                Me.GetItem(crop.reference, Me.GetItemCount(crop.reference), EconomySource.Other);
+        });
+
+    /// <summary>
+    /// Lets the bot play its turns until something has happened. Time passes as it waits: with the game open for a
+    /// couple of minutes at most, then with the game minimised, or closed when an hour without input would pass.
+    /// </summary>
+    static void PlayUntil(Game game, Func<bool> done, string what, int turns = 400)
+    {
+        var inGame = TimeSpan.FromMinutes(2);
+        var idle = TimeSpan.FromMinutes(50);
+        // When the bot has given up waiting in the game for a client, it looks in again an hour later.
+        const double LookInAgain = 3600;
+        var lastAction = game.Time;
+        var diamonds = game.Diamonds;
+        List<string> taken = [];
+        for (var turn = 0; turn < turns && !game.Ask(done); turn++)
+        {
+            var step = game.Ask(() => Bot.Step());
+            taken.Add(step.Did != "" ? step.Did : $"waited {step.WaitSeconds:0} s for {step.WaitingFor}");
+            if (step.Did != "")
+            {
+                lastAction = game.Time;
+                continue;
+            }
+            var away = Math.Clamp(step.WaitSeconds + 1, 2, 3600);
+            if (step.InGame && game.Time - lastAction < inGame)
+            {
+                game.Wait(away);
+                continue;
+            }
+            if (step.InGame)
+                away = Math.Max(away, LookInAgain);
+            var command = game.Time - lastAction + TimeSpan.FromSeconds(away) < idle ? "minimize" : "away";
+            game.Run(string.Create(CultureInfo.InvariantCulture, $"{command} {away:0}"));
+            // After a long pause the game counts the time away by loading the resort again.
+            game.EnterResort();
+        }
+        Assert.True(game.Diamonds >= diamonds, "The bot spent diamonds.");
+        Assert.True(
+            game.Ask(done),
+            $"The bot did not get to {what}.\n{string.Join('\n', taken.TakeLast(30))}\n{game.Ask(() => Bot.Report())}"
+        );
+    }
+
+    [Fact]
+    public void The_bot_opens_the_clay_pits_and_seeds_and_reaps_them()
+    {
+        using var game = Stage(15, 5000, 1, FloraProductionMachine.hoeIndex, FloraProductionMachine.axeIndex);
+        PlayUntil(
+            game,
+            () => Scenes.Find<ClayExtraction>()!.GetStatus() == FeatureStatus.unlocking,
+            "pay for the clay zone"
+        );
+        // The player comes back when the zone's countdown is over.
+        game.Restart(after: TimeSpan.FromHours(18));
+        PlayUntil(
+            game,
+            () => Scenes.Find<ClayExtraction>()!.GetStatus() == FeatureStatus.unlocked,
+            "unpack the clay zone"
+        );
+        MakeRoom(game);
+        PlayUntil(
+            game,
+            () => Plots("MineralClay").Any(pit => pit.FloraState == FloraProductionState.producing),
+            "seed a clay pit"
+        );
+        MakeRoom(game);
+        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, 0)) >= 3, "reap a clay pit");
+    }
+
+    [Fact]
+    public void The_bot_opens_the_orchard_and_plants_a_lemon_tree()
+    {
+        using var game = Stage(
+            18,
+            9000,
+            4,
+            FloraProductionMachine.hoeIndex,
+            FloraProductionMachine.axeIndex,
+            (int)SpecialItemsIndexes.Measure
+        );
+        PlayUntil(
+            game,
+            () => Scenes.Find<OrchardManager>()!.GetStatus() == FeatureStatus.unlocking,
+            "pay for the orchard"
+        );
+        game.Restart(after: TimeSpan.FromHours(16));
+        PlayUntil(game, () => Scenes.Find<OrchardManager>()!.GetStatus() == FeatureStatus.unlocked, "open the orchard");
+        MakeRoom(game);
+        PlayUntil(game, () => Plots("LemonTree").Any(), "plant a lemon tree");
+        MakeRoom(game);
+        PlayUntil(game, () => Me.GetItemCount(Plots("LemonTree").First().localInfo.producedFlora) >= 3, "pick lemons");
+    }
+
+    [Fact]
+    public void The_bot_mends_the_bridge_and_buys_and_unwraps_land_beyond_it()
+    {
+        using var game = Stage(
+            24,
+            30000,
+            5,
+            (int)SpecialItemsIndexes.Brick,
+            (int)SpecialItemsIndexes.Bolt,
+            FloraProductionMachine.dynamiteIndex
+        );
+        PlayUntil(
+            game,
+            () => Staging.Find(RotatableToUnlock.BRIDGE_TAG).state == RotatableObject.State.building,
+            "pay for the bridge"
+        );
+        game.Restart(after: TimeSpan.FromHours(59));
+        PlayUntil(game, () => Map.AreasToBuyAvailable, "mend the bridge");
+        var owned = game.Ask(() => Map.buildedTilesCount);
+        PlayUntil(
+            game,
+            () =>
+                Map.GetGameArea(SolvaneArea.Field)!
+                    .AreasToBuy.Any(piece => piece.GetState() == SingleRectAreaState.unlocking),
+            "buy land"
+        );
+        PlayUntil(game, () => Map.buildedTilesCount > owned, "unwrap the land");
+    }
+}
