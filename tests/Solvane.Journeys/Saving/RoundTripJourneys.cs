@@ -94,6 +94,7 @@ public class RoundTripJourneys
     [InlineData("a new resort, which had no public row until its first restart")]
     [InlineData("a maker whose last item ended while the game was away, which kept its time")]
     [InlineData("a language chosen in the settings, which other players saw only after a restart")]
+    [InlineData("a premium guest whose card was seen, which every load made unseen")]
     public void What_a_round_trip_once_changed_it_now_keeps(string what)
     {
         using var game = Game.StartNew();
@@ -101,6 +102,21 @@ public class RoundTripJourneys
         {
             case "a maker whose last item ended while the game was away":
                 MakerFinishedWhileAway(game);
+                break;
+            case "a premium guest whose card was seen":
+                game.Do(() =>
+                {
+                    Staging.SetLevel(20);
+                    Staging.SetMoney(5000, 400);
+                });
+                game.Restart();
+                game.Do(() =>
+                {
+                    var guest = Staging.PremiumGuestIn("RelaxRoom3");
+                    Player.Tap(Staging.Find("RelaxRoom3"));
+                    Player.Until(() => guest.Info.WasClientCardSeenAfterBeautyPackChange, "the guest's card", 10);
+                    Scenes.Find<UIManager>()!.CloseAllPanels();
+                });
                 break;
             case "a language chosen in the settings":
                 game.Click("Settings");
@@ -147,6 +163,18 @@ public class RoundTripJourneys
         """{"GameplayTimer":812.5}""",
         """{"GameplayTimer":0.25}""",
         "/GameplayTimer"
+    )]
+    [InlineData(
+        "the daily report, begun again on a new day",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday","SESSION_COUNT_JSON":"{\"a\":1}"}}""",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Monday","SESSION_COUNT_JSON":"{}"}}""",
+        ""
+    )]
+    [InlineData(
+        "the daily report on the same day",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday","SESSION_COUNT_JSON":"{\"a\":1}"}}""",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday","SESSION_COUNT_JSON":"{}"}}""",
+        "/preferences/SESSION_COUNT_JSON"
     )]
     [InlineData(
         "the count of launches",

@@ -27,15 +27,38 @@ public sealed partial class SaveComparison(double secondsBetween)
 
     public double SecondsBetween => secondsBetween;
 
+    /// <summary>Where both readings were written whole, when they differed.</summary>
+    public string? Readings { get; set; }
+
     /// <summary>Values that differed only as a running timer does.</summary>
     public int TimersRun { get; private set; }
 
     /// <summary>Values of something whose timer ran out between the two saves.</summary>
     public int TimersEnded { get; private set; }
 
+    /// <summary>
+    /// The daily report's preferences, which begin again, once yesterday's report is sent, when a session starts on a
+    /// new day. They are left out only when the day of the last session differs.
+    /// </summary>
+    static readonly string[] dailyReport =
+    [
+        AnalyticsStrings.LAST_SESSION_TIME_KYE,
+        AnalyticsStrings.FIRST_SESSION_TIME_KYE,
+        AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON,
+        AnalyticsStrings.LAST_SESSION_ID_KYE_JSON,
+        AnalyticsStrings.SESSION_COUNT_JSON,
+    ];
+
+    bool newDay;
+
     public void Compare(string path, JsonNode? before, JsonNode? after)
     {
-        if (IsClock(path))
+        if (path == "")
+            newDay = !JsonNode.DeepEquals(
+                before?["preferences"]?[AnalyticsStrings.LAST_SESSION_TIME_KYE],
+                after?["preferences"]?[AnalyticsStrings.LAST_SESSION_TIME_KYE]
+            );
+        if (IsClock(path) || (newDay && dailyReport.Any(key => path == $"/preferences/{key}")))
             return;
         switch (before, after)
         {

@@ -87,6 +87,8 @@ public static class SaveRoundTrip
         game.Start();
         game.EnterResort();
         comparison.Compare("", before, after);
+        if (comparison.Differences.Count > 0)
+            comparison.Readings = Keep(before, after);
         return comparison;
     }
 
@@ -99,9 +101,20 @@ public static class SaveRoundTrip
         return result.Differences.Count == 0
             ? $"The round trip kept everything{where}; {summary}."
             : throw new DriveException(
-                $"Saving, restarting and saving again changed {result.Differences.Count} value(s){where} ({summary}):\n"
+                $"Saving, restarting and saving again changed {result.Differences.Count} value(s){where} ({summary}; "
+                    + $"both readings whole: {result.Readings}):\n"
                     + string.Join('\n', result.Differences)
             );
+    }
+
+    /// <summary>Writes both readings whole, for a difference that its excerpt does not explain.</summary>
+    static string Keep(JsonObject before, JsonObject after)
+    {
+        var stem = Path.Combine(Path.GetTempPath(), $"solvane-roundtrip-{Guid.NewGuid():N}"[..28]);
+        JsonSerializerOptions indented = new() { WriteIndented = true };
+        File.WriteAllText($"{stem}-before.json", before.ToJsonString(indented));
+        File.WriteAllText($"{stem}-after.json", after.ToJsonString(indented));
+        return $"{stem}-before.json, {stem}-after.json";
     }
 
     static JsonObject SaveAndRead(Game game)

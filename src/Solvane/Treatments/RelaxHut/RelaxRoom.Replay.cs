@@ -42,7 +42,9 @@ public partial class RelaxRoom
         var order = info.BeautyPack!;
         foreach (var _ in order.beautyPackElements.Where(element => element.HasUncollectedReward))
             LayRewards(info);
-        info.WasClientCardSeenAfterBeautyPackChange = false;
+        // A load that replays no time changes no order, so the card the player has seen stays seen.
+        if (time > 0)
+            info.WasClientCardSeenAfterBeautyPackChange = false;
         BadgeNotificationCenter.onBadgeRefreshDemand();
 
         // A visitor's replay leaves the host's client and their patience alone.
