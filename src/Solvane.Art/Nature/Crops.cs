@@ -15,18 +15,7 @@ sealed class Crops : IArtFamily
                 Turning = Turning.Fixed,
             },
             .. Crop("saffron", bloom =>
-                Tuft(Leaf, .4)
-                    .Add(
-                        Stems(
-                            5,
-                            .38,
-                            new Model().Add(
-                                Lotus(.14, Lilac).Scaled((.8, 1.5, .8)).Limb(default, (0, .2, 0), .014, Red),
-                                scale: bloom
-                            ),
-                            hasLeaves: false
-                        )
-                    )
+                Tuft(Leaf, .4).Add(Stems(3, .3, new Model().Add(Crocus(.18), scale: bloom), hasLeaves: false))
             ),
             .. Crop("aloe_vera", Aloe),
             .. Crop("lavender", bloom =>
@@ -171,6 +160,37 @@ sealed class Crops : IArtFamily
             .Ball((0, .07, 0), .05, Mix(low, high, .5))
             .Ball((0, .135, 0), .04, high)
             .Ball((0, .185, 0), .028, high);
+
+    /// <summary>
+    /// A few wide-open cups low over the grass, each round three long red threads, so that the spice's flower is never
+    /// taken for lavender's slim purple spikes.
+    /// </summary>
+    static Model Crocus(double radius)
+    {
+        Model Petal(double lift, uint colour) =>
+            new Model().Add(
+                new Model().Egg((0, 0, radius * .5), (radius * .3, radius * .08, radius * .55), colour),
+                pitch: -lift
+            );
+        var flower = new Model()
+            .AddAround(3, Petal(34, Lilac))
+            .AddAround(3, Petal(52, Lighter(Lilac, .35)), start: 60)
+            .Ball((0, radius * .12, 0), radius * .16, Sun);
+        foreach (var yaw in (double[])[0, 120, 240])
+        {
+            var (x, z) = Math.SinCos(yaw * Math.PI / 180);
+            flower
+                .Limb(
+                    (0, radius * .1, 0),
+                    (x * radius * .42, radius * 1.05, z * radius * .42),
+                    radius * .045,
+                    Red,
+                    radius * .08
+                )
+                .Ball((x * radius * .42, radius * 1.05, z * radius * .42), radius * .08, Red);
+        }
+        return flower;
+    }
 
     static Model Sprig(uint green) =>
         Rosette(4, .2, 18, green, green, .3)
