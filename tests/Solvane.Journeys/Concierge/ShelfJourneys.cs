@@ -54,4 +54,30 @@ public class ShelfJourneys
             Assert.Equal(1, Me.GetItemCount(slippers.reference));
         });
     }
+
+    [Fact]
+    public void The_plate_says_that_dragging_down_a_luxury_in_short_supply_offers_to_buy_more()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var (slippers, mask) = (Enhancement(0), Enhancement(1));
+            var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
+            {
+                requiredEnhancements = [new(slippers, 2), new(mask, 1)],
+            };
+            var client = new SolvaneCharacterInfo();
+            foreach (var item in (ItemDatabaseEntry[])[slippers, mask])
+                Me.GetItem(item.reference, Me.GetItemCount(item.reference), EconomySource.Other);
+            Staging.Give(slippers.reference, 2);
+            Shelf.InitializeUI(client, element);
+            Player.Wait(.5);
+            Assert.Equal(EnhancedTreatmentShelfUI.DropToBuyTerm, View.dropText.Term);
+
+            Staging.Give(mask.reference, 1);
+            Shelf.InitializeUI(client, element);
+            Player.Wait(.5);
+            Assert.Equal(EnhancedTreatmentShelfUI.DropTerm, View.dropText.Term);
+        });
+    }
 }

@@ -18,6 +18,9 @@ public sealed class EnhancedTreatmentShelfData
 {
     public EnhancedTreatmentShelfViewStrategy viewStrategy = new();
     public EnhancedShelfOfferData[] enhancedShelfOfferDatas = [];
+
+    /// <summary>The stock is short of an enhancement not yet handed over.</summary>
+    public bool someShort;
 }
 
 /// <summary>One required enhancement of the order: the stock against the amount, ticked once enough is there.</summary>

@@ -77,7 +77,15 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
                 };
             })
             .ToArray();
-        Controller.Initialize(new() { enhancedShelfOfferDatas = tiles });
+        Controller.Initialize(
+            new()
+            {
+                enhancedShelfOfferDatas = tiles,
+                someShort = element.requiredEnhancements.Any(need =>
+                    !need.IsEnhancementAddToShelf && need.InStock < need.Amount
+                ),
+            }
+        );
     }
 
     /// <summary>True when the drag has let a miniature loose.</summary>

@@ -15,7 +15,9 @@ static class EnhancedTreatmentShelfLayout
         var plate = Stack(
                 Width - 80,
                 230,
-                Label("ENHANCEMENT_SHELF_DROP", TextStyle.Caption).Size(Width - 120, 40).At(Anchor.Top, 0, -30),
+                Label(out view.dropText, TextStyle.Caption, EnhancedTreatmentShelfUI.DropTerm)
+                    .Size(Width - 120, 40)
+                    .At(Anchor.Top, 0, -30),
                 Row(24).Listing(out view.enhancedShelfSelectedProductManager, SlotLayout).At(Anchor.Center, 0, -16)
             )
             .On(Skins.Well)

@@ -2,14 +2,20 @@ namespace Solvane;
 
 public sealed class EnhancedTreatmentShelfUI : Component
 {
+    public const string DropTerm = "ENHANCEMENT_SHELF_DROP",
+        DropToBuyTerm = "ENHANCEMENT_SHELF_DROP_TO_BUY";
+
     public EnhancedTreatmentShelfScrollPanelManager enhancedShelfScroll = null!;
     public EnhancedShelfSelectedProductManager enhancedShelfSelectedProductManager = null!;
+    public Label dropText = null!;
 
-    public void SetOffers(EnhancedShelfOfferData[] offers)
+    /// <summary>When the stock is short of one, the plate says that dragging it down offers to buy more.</summary>
+    public void SetOffers(EnhancedShelfOfferData[] offers, bool someShort)
     {
         enhancedShelfScroll.ClearScroll();
         foreach (var offer in offers)
             enhancedShelfScroll.AddView(offer);
+        dropText.Term = someShort ? DropToBuyTerm : DropTerm;
     }
 }
 
@@ -56,7 +62,7 @@ public sealed class EnhancedTreatmentShelfViewStrategy
     : ViewStrategy<EnhancedTreatmentShelfData, EnhancedTreatmentShelfUI>
 {
     public override void SetView(EnhancedTreatmentShelfData data, EnhancedTreatmentShelfUI view) =>
-        view.SetOffers(data.enhancedShelfOfferDatas);
+        view.SetOffers(data.enhancedShelfOfferDatas, data.someShort);
 }
 
 public sealed class EnhancedShelfOfferController : IItemViewHolder<EnhancedShelfOfferData, EnhancedShelfOfferUI>
