@@ -4,12 +4,12 @@ public static partial class Bot
 {
     static RotatableToUnlock? Bridge => Map.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG);
 
-    /// <summary>The bridge's price while it waits to be mended and its level has come.</summary>
-    static List<NeededResource>? BridgeAhead() =>
+    /// <summary>The bridge's price while it waits to be mended and its level has come by the given one.</summary>
+    static List<NeededResource>? BridgeAhead(int byLevel) =>
         Bridge is { } bridge
         && bridge.GetObjectState() == RotatableToUnlock.UnlockableObjectState.locked
         && bridge.state == RotatableObject.State.working
-        && Me.actualLevel >= SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
+        && byLevel >= SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
             ? bridge.GetNeededResource()
             : null;
 
@@ -19,7 +19,7 @@ public static partial class Bot
     /// <summary>Mends the bridge, then buys the land beyond it piece by piece, and unwraps each piece when it is ready.</summary>
     static string? UseLand()
     {
-        if (BridgeAhead() is { } price && CanPay(price))
+        if (BridgeAhead(Me.actualLevel) is { } price && CanPay(price))
         {
             Player.Tap(Bridge!);
             Player.Until("Confirm", 5);

@@ -61,8 +61,11 @@ public static partial class Bot
             .Where(place => place.GetStatus() == FeatureStatus.unlocking)
             .Select(place => ($"the {place.Feature} to open", (double)Math.Max(1, place.GetBuildTimeLeft())));
 
-    /// <summary>The prices of the places and suites whose level has come and that are not open yet.</summary>
-    static IEnumerable<List<NeededResource>> PricesAhead()
+    /// <summary>How many levels ahead the bot keeps tools for the places that open there.</summary>
+    const int ToolsForLevelsAhead = 5;
+
+    /// <summary>The prices of the places, suites and the bridge that are not open yet and open by a level.</summary>
+    static IEnumerable<List<NeededResource>> PricesAhead(int byLevel)
     {
         foreach (
             StaticInteractableObject? place in (StaticInteractableObject?[])[University, ClayZone, Orchard, SaltZone]
@@ -70,27 +73,30 @@ public static partial class Bot
             if (
                 place is { } open
                 && open.GetStatus() is FeatureStatus.locked or FeatureStatus.unlockable
-                && open.IsLevelProper()
+                && open.GetUnlockLevel() <= byLevel
             )
                 yield return open.GetFeatureResources();
         foreach (var hut in Huts)
-            if (hut.state == RotatableObject.State.locked && hut.RelaxInfo?.unlockLVL <= Me.actualLevel)
+            if (hut.state == RotatableObject.State.locked && hut.RelaxInfo?.unlockLVL <= byLevel)
                 yield return hut.GetNeededResource();
-        if (BridgeAhead() is { } bridge)
+        if (BridgeAhead(byLevel) is { } bridge)
             yield return bridge;
     }
 
-    /// <summary>Tools that the places ahead ask for, kept back from renewing plots.</summary>
+    /// <summary>
+    /// Tools that the places opening within a few levels ask for: kept back from renewing plots and from clearing
+    /// obstacles, so that the bot has them when the level comes.
+    /// </summary>
     static int ToolsKept(ItemRef tool) =>
-        PricesAhead()
+        PricesAhead(Me.actualLevel + ToolsForLevelsAhead)
             .SelectMany(price => price)
             .Where(resource => resource.resourceType == ResourceType.Item && resource.item == tool)
             .Sum(resource => resource.amount);
 
     /// <summary>
-    /// The coins to keep from the shop: what the cheapest place ahead still asks, once all else it asks is in
-    /// storage. A caller's purchase leaves at least this much.
+    /// The coins to keep from the shop: what the cheapest place whose level has come still asks, once all else it
+    /// asks is in storage. A caller's purchase leaves at least this much.
     /// </summary>
     public static int Saving() =>
-        PricesAhead().Select(CoinsStillNeeded).Where(coins => coins > 0).DefaultIfEmpty().Min();
+        PricesAhead(Me.actualLevel).Select(CoinsStillNeeded).Where(coins => coins > 0).DefaultIfEmpty().Min();
 }
