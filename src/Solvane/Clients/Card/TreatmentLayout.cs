@@ -69,18 +69,17 @@ static class TreatmentLayout
 
     static SceneObject Need(float width) => ItemCard(out _, width).Having(new ServiceRequiredItemController());
 
+    /// <summary>Brown, as amounts are on the sand-coloured well.</summary>
+    static readonly TextFormat PayLettering = TextStyle.Amount with { Size = 40 };
+
     static SceneObject Pay(CCV3TreatmentInfoPanelUI view) =>
         Stack(
                 340,
                 300,
                 Row(
                         18,
-                        Row(6, Icon("coin", 58), Label(out view.coinsText, TextStyle.Outlined with { Size = 40 })),
-                        Row(
-                            6,
-                            Icon("experience", 58),
-                            Label(out view.experianceText, TextStyle.Outlined with { Size = 40 })
-                        )
+                        Row(6, Icon("coin", 58), Label(out view.coinsText, PayLettering)),
+                        Row(6, Icon("experience", 58), Label(out view.experianceText, PayLettering))
                     )
                     .At(Anchor.Top, 0, -70),
                 Stack(
