@@ -52,7 +52,18 @@ public class BotFeatureJourneys
     /// Lets the bot play its turns until something has happened. Time passes as it waits: with the game open for a
     /// couple of minutes at most, then with the game minimised, or closed when an hour without input would pass.
     /// </summary>
-    static void PlayUntil(Game game, Func<bool> done, string what, int turns = 400)
+    static void PlayUntil(Game game, Func<bool> done, string what, int turns = 400) =>
+        Play(game, () => game.Ask(done), what, turns, []);
+
+    /// <summary>Lets the bot play from a kept start until it has used each of some features.</summary>
+    static void PlayUntilUsed(string start, string[] features, int turns)
+    {
+        using var game = Game.StartNew(new() { Time = Starts.Time(start) }, folder => Starts.CopyInto(start, folder));
+        HashSet<string> used = [];
+        Play(game, () => used.IsSupersetOf(features), $"use {string.Join(", ", features)}", turns, used);
+    }
+
+    static void Play(Game game, Func<bool> finished, string what, int turns, HashSet<string> used)
     {
         var inGame = TimeSpan.FromMinutes(2);
         var idle = TimeSpan.FromMinutes(50);
@@ -61,9 +72,11 @@ public class BotFeatureJourneys
         var lastAction = game.Time;
         var diamonds = game.Diamonds;
         List<string> taken = [];
-        for (var turn = 0; turn < turns && !game.Ask(done); turn++)
+        for (var turn = 0; turn < turns && !finished(); turn++)
         {
             var step = game.Ask(() => Bot.Step());
+            if (step.Used is { } feature)
+                used.Add(feature);
             taken.Add(step.Did != "" ? step.Did : $"waited {step.WaitSeconds:0} s for {step.WaitingFor}");
             if (step.Did != "")
             {
@@ -85,9 +98,15 @@ public class BotFeatureJourneys
         }
         Assert.True(game.Diamonds >= diamonds, "The bot spent diamonds.");
         Assert.True(
-            game.Ask(done),
-            $"The bot did not get to {what}.\n{string.Join('\n', taken.TakeLast(30))}\n{game.Ask(() => Bot.Report())}"
+            finished(),
+            $"The bot did not get to {what} (it used {string.Join(", ", used)}).\n{string.Join('\n', taken.TakeLast(30))}\n{game.Ask(() => Bot.Report())}"
         );
+    }
+
+    [Fact]
+    public void From_level_five_the_bot_treats_premium_guests_orders_luxuries_and_upgrades_staff()
+    {
+        PlayUntilUsed("early", ["huts", "concierge", "university"], turns: 3000);
     }
 
     [Fact]
