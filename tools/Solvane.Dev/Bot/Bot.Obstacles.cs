@@ -5,6 +5,9 @@ public static partial class Bot
     /// <summary>Hoes kept back, as the pits are renewed with them.</summary>
     const int HoesKept = 2;
 
+    /// <summary>Obstacles that something in front hides from every tap: left where they stand.</summary>
+    static readonly HashSet<RemovableDecoration> hiddenObstacles = [];
+
     /// <summary>
     /// Clears the obstacle nearest the gate whose tool is held: it gives experience, and tools left lying about fill
     /// the product storage.
@@ -15,6 +18,7 @@ public static partial class Bot
             .FindAll<RemovableDecoration>()
             .Where(obstacle =>
                 obstacle.IsStanding
+                && !hiddenObstacles.Contains(obstacle)
                 && obstacle.Tool is { } tool
                 && Me.GetItemCount(tool) > (obstacle.ObstacleInfo.removeType == ObstacleType.bush ? HoesKept : 0)
                 && Map.IsPosInsideSolvane(obstacle.position)
@@ -23,7 +27,10 @@ public static partial class Bot
             .FirstOrDefault();
         if (obstacle is null)
             return null;
+        // Marked before the tap, which fails when the obstacle cannot be reached; cleared ones go anyway.
+        hiddenObstacles.Add(obstacle);
         Player.Tap(obstacle);
+        hiddenObstacles.Remove(obstacle);
         Player.Until("Tool", 5);
         Player.Click("Tool");
         return $"cleared the {obstacle.Tag} with the {obstacle.Tool}";
