@@ -43,6 +43,7 @@ public static partial class Bot
         CollectPay,
         Unwrap,
         SendClients,
+        DeclineClients,
         CollectProducts,
         Produce,
         UseSurplus,
