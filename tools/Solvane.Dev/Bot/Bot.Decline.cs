@@ -41,7 +41,7 @@ public static partial class Bot
                 .Any(info =>
                     info.productedItem == item.type && info.unlockLVL <= Me.actualLevel && info.CostInDiamonds == 0
                 )
-            || Scenes.FindAll<FloraProductionMachine>().Any(plot => plot.GetCultivationItem() == item);
+            || Scenes.FindAll<FloraProductionMachine>().Any(plot => plot.GrowingPlant == item);
         return made
             && entry.Prerequisities.TrueForAll(part =>
                 Me.GetItemCount(part.item.reference) >= part.amount || CanMake(part.item.reference, depth + 1)

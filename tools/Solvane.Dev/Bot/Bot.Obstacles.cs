@@ -2,15 +2,12 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
-    /// <summary>Hoes kept back, as the pits are renewed with them.</summary>
-    const int HoesKept = 2;
-
     /// <summary>Obstacles that something in front hides from every tap: left where they stand.</summary>
     static readonly HashSet<RemovableDecoration> hiddenObstacles = [];
 
     /// <summary>
-    /// Clears the obstacle nearest the gate whose tool is held: it gives experience, and tools left lying about fill
-    /// the product storage.
+    /// Clears the obstacle nearest the gate whose tool is held beyond those kept for places ahead: it gives experience,
+    /// and tools left lying about fill the product storage.
     /// </summary>
     static string? ClearObstacle()
     {
@@ -20,7 +17,7 @@ public static partial class Bot
                 obstacle.IsStanding
                 && !hiddenObstacles.Contains(obstacle)
                 && obstacle.Tool is { } tool
-                && Me.GetItemCount(tool) > (obstacle.ObstacleInfo.removeType == ObstacleType.bush ? HoesKept : 0)
+                && Me.GetItemCount(tool) > ToolsKept(tool)
                 && Map.IsPosInsideSolvane(obstacle.position)
             )
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
