@@ -136,6 +136,38 @@ public class BotFeatureJourneys
     }
 
     [Fact]
+    public void The_bot_opens_the_salt_pits_and_seeds_and_reaps_them()
+    {
+        using var game = Stage(
+            26,
+            60000,
+            8,
+            FloraProductionMachine.hoeIndex,
+            FloraProductionMachine.axeIndex,
+            FloraProductionMachine.dynamiteIndex
+        );
+        PlayUntil(
+            game,
+            () => Scenes.Find<SaltExtraction>()!.GetStatus() == FeatureStatus.unlocking,
+            "pay for the salt zone"
+        );
+        game.Restart(after: TimeSpan.FromHours(48));
+        PlayUntil(
+            game,
+            () => Scenes.Find<SaltExtraction>()!.GetStatus() == FeatureStatus.unlocked,
+            "unpack the salt zone"
+        );
+        MakeRoom(game);
+        PlayUntil(
+            game,
+            () => Plots("SeaSalt").Any(pit => pit.FloraState == FloraProductionState.producing),
+            "seed a salt pit"
+        );
+        MakeRoom(game);
+        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, 5)) >= 3, "reap a salt pit");
+    }
+
+    [Fact]
     public void The_bot_opens_the_orchard_and_plants_a_lemon_tree()
     {
         using var game = Stage(
