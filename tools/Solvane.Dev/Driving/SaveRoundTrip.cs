@@ -4,12 +4,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Solvane.Dev;
 
-/// <summary>One value that a save, a restart and a second save did not keep.</summary>
-public sealed record SaveDifference(string Path, string Before, string After)
-{
-    public override string ToString() => $"{Path}\n    before: {Before}\n    after:  {After}";
-}
-
 /// <summary>
 /// Saves the running game, quits, starts it again for real on the same folder, saves again, and compares all that the
 /// game keeps: its preferences (the device copy of the save decoded), every row of its tables and the identity's
