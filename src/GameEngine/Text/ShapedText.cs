@@ -11,6 +11,8 @@ sealed class ShapedText
 
     readonly TextBlock block = new() { FontMapper = Fonts.Mapper };
     readonly Dictionary<IStyle, TextSpan> spanOfStyle = [];
+    readonly Dictionary<FontRun, float[]> closings = [];
+    readonly Dictionary<TextLine, float> closedOfLine = [];
     readonly TextFormat format;
 
     public ShapedText(
@@ -37,7 +39,19 @@ sealed class ShapedText
             // The joiner keeps a picture at the end of a line from being trimmed like a space.
             block.AddText(span.Sprite == null ? span.Text : SpritePlace + "\u2060", style);
         }
-        Size = new(block.MeasuredWidth, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
+        // What a player typed keeps the font's own spacing, so that the caret stays between its letters.
+        if (!literal)
+            foreach (var line in block.Lines)
+            {
+                var (shifts, closed) = NumberSpacing.Close(line);
+                foreach (var (run, shift) in shifts)
+                    closings[run] = shift;
+                closedOfLine[line] = closed;
+            }
+        var width = closedOfLine.Values.Any(closed => closed > 0)
+            ? block.Lines.Max(line => line.Width - closedOfLine[line])
+            : block.MeasuredWidth;
+        Size = new(width, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
     }
 
     public Vector2 Size { get; }
@@ -125,30 +139,30 @@ sealed class ShapedText
                 Edging = SKFontEdging.Antialias,
             };
             var step = bend == null ? run.Glyphs.Length : 1;
+            var positions = Positions(run);
             for (var first = 0; first < run.Glyphs.Length; first += step)
             {
                 canvas.Save();
                 canvas.Translate(shift + offset.X, offset.Y);
                 if (bend != null)
-                    Bend(canvas, run, run.GlyphPositions[first], bend((run.GlyphPositions[first].X + shift) / Size.X));
+                    Bend(canvas, run, positions[first], bend((positions[first].X + shift) / Size.X));
                 using var builder = new SKTextBlobBuilder();
-                builder.AddPositionedRun(
-                    run.Glyphs.AsSpan().Slice(first, step),
-                    font,
-                    run.GlyphPositions.AsSpan().Slice(first, step)
-                );
+                builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, step), font, positions.AsSpan(first, step));
                 using var blob = builder.Build();
                 canvas.DrawText(blob, 0, 0, paint);
                 canvas.Restore();
             }
             if (span.Link != null)
+            {
+                var bounds = Bounds(run, shift);
                 canvas.DrawRect(
-                    run.XCoord + shift,
+                    bounds.Left,
                     run.Line.YCoord + run.Line.BaseLine + font.Size * .1f,
-                    run.Width,
+                    bounds.Width,
                     font.Size * .06f,
                     paint
                 );
+            }
         }
     }
 
@@ -158,9 +172,26 @@ sealed class ShapedText
         canvas.Scale(1, 1 + (rise.Top - rise.Bottom) / -run.Ascent, baseline.X, baseline.Y);
     }
 
-    static SKRect Bounds(FontRun run, float shift) =>
-        SKRect.Create(run.XCoord + shift, run.Line.YCoord, run.Width, run.Line.Height);
+    SKRect Bounds(FontRun run, float shift)
+    {
+        var (start, end) =
+            closings.TryGetValue(run, out var closing) && closing.Length > 0 ? (closing[0], closing[^1]) : (0, 0);
+        return SKRect.Create(run.XCoord + shift - start, run.Line.YCoord, run.Width - (end - start), run.Line.Height);
+    }
+
+    /// <summary>Where the glyphs stand once the digits of numbers are closed up.</summary>
+    SKPoint[] Positions(FontRun run)
+    {
+        var positions = run.GlyphPositions.ToArray();
+        if (closings.TryGetValue(run, out var closing))
+            for (var i = 0; i < positions.Length; i++)
+                positions[i].X -= closing[i];
+        return positions;
+    }
 
     IEnumerable<(FontRun Run, float Shift)> Runs() =>
-        block.Lines.SelectMany(line => line.Runs, (line, run) => (run, (Size.X - line.Width) * (int)format.Align / 2));
+        block.Lines.SelectMany(
+            line => line.Runs,
+            (line, run) => (run, (Size.X - line.Width + closedOfLine.GetValueOrDefault(line)) * (int)format.Align / 2)
+        );
 }
