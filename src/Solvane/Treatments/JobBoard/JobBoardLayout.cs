@@ -134,7 +134,7 @@ static class JobBoardLayout
             .As(out view.readyPanel);
 
     static SceneObject Reward(out Label amount, string icon) =>
-        Row(6, Icon(icon, 62), Label(out amount, TextStyle.Outlined with { Size = 40, MinScale = .5f }).MaxWidth(116));
+        Row(6, Icon(icon, 62), Label(out amount, TextStyle.Amount with { Size = 40, MinScale = .5f }).MaxWidth(116));
 
     static SceneObject InProgress(JobBoardUI view) =>
         Layer(

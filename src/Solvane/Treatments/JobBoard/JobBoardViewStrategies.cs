@@ -35,9 +35,12 @@ public abstract class JobBoardBaseViewStrategy : ViewStrategy<JobBoardData, JobB
 
 public sealed class JobBoardReadyToTreatViewStrategy : JobBoardBaseViewStrategy
 {
-    /// <summary>The bonus goes on a line of its own, so that a big pay and its bonus keep their size.</summary>
+    /// <summary>
+    /// The bonus goes on a line of its own, so that a big pay and its bonus keep their size; it is the green of "enough",
+    /// which reads on the sand-coloured well.
+    /// </summary>
     public static string WithBonus(int amount, int bonus) =>
-        bonus == 0 ? $"{amount}" : $"{amount}\n<color=#4cec4c>+{bonus}</color>";
+        bonus == 0 ? $"{amount}" : $"{amount}\n<color=#{Theme.Enough.ToHex()}>+{bonus}</color>";
 
     public override void SetView(JobBoardData data, JobBoardUI view)
     {
