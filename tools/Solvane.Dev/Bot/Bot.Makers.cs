@@ -66,6 +66,9 @@ public static partial class Bot
     /// <summary>The share of the product storage that surplus crops may fill.</summary>
     const double SurplusProducts = 0.6;
 
+    /// <summary>The share they may fill when no field can be reaped for want of room.</summary>
+    const double JammedProducts = 0.8;
+
     /// <summary>
     /// When the plant storage is nearly full, lets an idle maker turn the most plentiful crops into a product that
     /// later orders may ask for, without touching what the waiting clients need.
@@ -75,9 +78,7 @@ public static partial class Bot
         // With no room left to reap even one field, the product storage may take more, but never so much that a
         // maker could not hand over what a client waits for.
         var jammed = Me.maximimPlantStorageAmount - Me.plantStorageAmount < 2 * CropsPerField;
-        var products = jammed
-            ? Me.maximimProductStorageAmount - Makers.Count() - 2
-            : SurplusProducts * Me.maximimProductStorageAmount;
+        var products = (jammed ? JammedProducts : SurplusProducts) * Me.maximimProductStorageAmount;
         if (
             Me.plantStorageAmount < CrowdedPlants * Me.maximimPlantStorageAmount
             || Me.productStorageAmount + 1 > products

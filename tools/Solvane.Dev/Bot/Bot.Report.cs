@@ -43,7 +43,7 @@ public static partial class Bot
         string Listed(bool plants) =>
             string.Join(
                 ", ",
-                held.Where(pair => pair.Key.IsItemForPlantStorage() == plants && pair.Key.type != ItemType.SpecialItem)
+                held.Where(pair => pair.Key.IsItemForPlantStorage() == plants)
                     .Select(pair => $"{pair.Key} {pair.Value}")
             );
         return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]";
