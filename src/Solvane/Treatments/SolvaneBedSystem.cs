@@ -41,13 +41,17 @@ public partial class SolvaneBedSystem : Component
         return kept;
     }
 
+    /// <summary>
+    /// The first second is counted one second after the start: each hut that registers restarts this, and a load
+    /// registers them one by one, which took a second of patience from the guests of the huts before for each.
+    /// </summary>
     public IEnumerator CheckBedIndicatorsRoutine()
     {
         var tick = Wait.Seconds(TickSeconds);
         while (true)
         {
-            UpdateBedsState();
             yield return tick;
+            UpdateBedsState();
         }
     }
 
@@ -74,15 +78,18 @@ public partial class SolvaneBedSystem : Component
         }
     }
 
+    /// <summary>
+    /// Puts the client in the hut's bed and counts that bed's second at once. Only that bed's: the guests of the other
+    /// huts lost a second of patience whenever anyone lay down, at every load once for each hut.
+    /// </summary>
     public void SetClientInBed(RelaxRoom room, ITreatmentClient? client)
     {
-        if (GetBedWithIDFromRoom(room) is { } bed)
-        {
-            bed.client = client;
-            bed.bedTimeLeftTillNextSpawn = 0;
-            bed.BedState = SolvaneBed.BedStatus.OccupiedBed;
-        }
-        UpdateBedsState();
+        if (GetBedWithIDFromRoom(room) is not { } bed)
+            return;
+        bed.client = client;
+        bed.bedTimeLeftTillNextSpawn = 0;
+        bed.BedState = SolvaneBed.BedStatus.OccupiedBed;
+        Log.Guard(() => Tick(bed), "a relax hut's bed");
     }
 
     public void UnCoverBed(RelaxRoom room, int spotId, ITreatmentClient? client)

@@ -95,6 +95,7 @@ public class RoundTripJourneys
     [InlineData("a maker whose last item ended while the game was away, which kept its time")]
     [InlineData("a language chosen in the settings, which other players saw only after a restart")]
     [InlineData("a premium guest whose card was seen, which every load made unseen")]
+    [InlineData("a premium guest in the first of two huts, whose patience each load cut by a second a hut")]
     public void What_a_round_trip_once_changed_it_now_keeps(string what)
     {
         using var game = Game.StartNew();
@@ -116,6 +117,19 @@ public class RoundTripJourneys
                     Player.Tap(Staging.Find("RelaxRoom3"));
                     Player.Until(() => guest.Info.WasClientCardSeenAfterBeautyPackChange, "the guest's card", 10);
                     Scenes.Find<UIManager>()!.CloseAllPanels();
+                });
+                break;
+            case "a premium guest in the first of two huts":
+                game.Do(() =>
+                {
+                    Staging.SetLevel(30);
+                    Staging.SetMoney(5000, 400);
+                });
+                game.Restart();
+                game.Do(() =>
+                {
+                    Staging.PremiumGuestIn("RelaxRoom3");
+                    Staging.PremiumGuestIn("RelaxRoom9");
                 });
                 break;
             case "a language chosen in the settings":
