@@ -45,12 +45,31 @@ public static partial class Bot
         if (Player.TryUntil(() => Targets.IsOnScreen(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN"))), BoxPatience))
             Player.Click("Screen");
         if (!Player.TryUntil(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience))
+        {
+            if (UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew))
+                throw new DriveException("Waited in vain for the box to open.");
             return;
+        }
         // The rewards reveal one by one, and each tap shows the next at once.
-        while (Targets.Locate("Collect", out _) is null && UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen))
+        const int MostTaps = 20;
+        for (
+            var taps = 0;
+            taps < MostTaps
+                && Targets.Locate("Collect", out _) is null
+                && UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen);
+            taps++
+        )
             Player.Click("Screen");
         Player.Click("Collect");
-        Player.TryUntil(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience);
+        if (
+            !Player.TryUntil(
+                () =>
+                    !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
+                    && !UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew),
+                BoxPatience
+            )
+        )
+            throw new DriveException("Waited in vain for the box screen to close.");
     }
 
     static string? TreatGuests()

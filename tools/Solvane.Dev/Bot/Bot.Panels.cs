@@ -30,6 +30,12 @@ public static partial class Bot
         if (UIManager.isPanelOnStack(UiPanel.ConnectionLost))
             throw new DriveException($"The game stopped saving.\n{Targets.Describe()}\n{Player.RecentLog}");
         var name = top?.panelType.ToString() ?? "a hover";
+        // A box screen is left only by opening the box: the back key does nothing there.
+        if (top?.panelType is UiPanel.OpenBoxPopupNew or UiPanel.LootboxSummaryScreen)
+        {
+            OpenBox();
+            return $"opened the box on {name}";
+        }
         foreach (var button in leaveButtons)
             if (Targets.Locate(button, out _) is not null)
             {
