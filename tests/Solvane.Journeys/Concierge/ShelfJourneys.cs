@@ -10,21 +10,32 @@ public class ShelfJourneys
 
     static ItemDatabaseEntry Enhancement(int index) => ResourcesHolder.val.GetEnhancedResourceInfoItems()[index];
 
+    /// <summary>A massage order for two slippers and one mask, with neither luxury in stock.</summary>
+    static (
+        ItemDatabaseEntry Slippers,
+        ItemDatabaseEntry Mask,
+        BeautyPackElement Element,
+        SolvaneCharacterInfo Client
+    ) OrderWithEmptyStock()
+    {
+        var (slippers, mask) = (Enhancement(0), Enhancement(1));
+        var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
+        {
+            requiredEnhancements = [new(slippers, 2), new(mask, 1)],
+        };
+        foreach (var item in (ItemDatabaseEntry[])[slippers, mask])
+            Me.GetItem(item.reference, Me.GetItemCount(item.reference), EconomySource.Other);
+        return (slippers, mask, element, new SolvaneCharacterInfo());
+    }
+
     [Fact]
     public void A_tile_comes_loose_only_well_below_its_start_and_a_drop_takes_what_the_order_needs_once()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var (slippers, mask) = (Enhancement(0), Enhancement(1));
-            var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
-            {
-                requiredEnhancements = [new(slippers, 2), new(mask, 1)],
-            };
-            var client = new SolvaneCharacterInfo();
-            Me.GetItem(slippers.reference, Me.GetItemCount(slippers.reference), EconomySource.Other);
+            var (slippers, mask, element, client) = OrderWithEmptyStock();
             Staging.Give(slippers.reference, 3);
-            Me.GetItem(mask.reference, Me.GetItemCount(mask.reference), EconomySource.Other);
             Shelf.InitializeUI(client, element);
             Player.Wait(.5);
 
@@ -61,14 +72,7 @@ public class ShelfJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var (slippers, mask) = (Enhancement(0), Enhancement(1));
-            var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
-            {
-                requiredEnhancements = [new(slippers, 2), new(mask, 1)],
-            };
-            var client = new SolvaneCharacterInfo();
-            foreach (var item in (ItemDatabaseEntry[])[slippers, mask])
-                Me.GetItem(item.reference, Me.GetItemCount(item.reference), EconomySource.Other);
+            var (slippers, mask, element, client) = OrderWithEmptyStock();
             Staging.Give(slippers.reference, 2);
             Shelf.InitializeUI(client, element);
             Player.Wait(.5);
