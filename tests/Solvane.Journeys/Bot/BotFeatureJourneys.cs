@@ -113,26 +113,7 @@ public class BotFeatureJourneys
     public void The_bot_opens_the_clay_pits_and_seeds_and_reaps_them()
     {
         using var game = Stage(15, 5000, 1, FloraProductionMachine.hoeIndex, FloraProductionMachine.axeIndex);
-        PlayUntil(
-            game,
-            () => Scenes.Find<ClayExtraction>()!.GetStatus() == FeatureStatus.unlocking,
-            "pay for the clay zone"
-        );
-        // The player comes back when the zone's countdown is over.
-        game.Restart(after: TimeSpan.FromHours(18));
-        PlayUntil(
-            game,
-            () => Scenes.Find<ClayExtraction>()!.GetStatus() == FeatureStatus.unlocked,
-            "unpack the clay zone"
-        );
-        MakeRoom(game);
-        PlayUntil(
-            game,
-            () => Plots("MineralClay").Any(pit => pit.FloraState == FloraProductionState.producing),
-            "seed a clay pit"
-        );
-        MakeRoom(game);
-        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, 0)) >= 3, "reap a clay pit");
+        OpenSeedAndReap(game, salt: false, "clay", TimeSpan.FromHours(18), "MineralClay", item: 0);
     }
 
     [Fact]
@@ -146,25 +127,26 @@ public class BotFeatureJourneys
             FloraProductionMachine.axeIndex,
             FloraProductionMachine.dynamiteIndex
         );
-        PlayUntil(
-            game,
-            () => Scenes.Find<SaltExtraction>()!.GetStatus() == FeatureStatus.unlocking,
-            "pay for the salt zone"
-        );
-        game.Restart(after: TimeSpan.FromHours(48));
-        PlayUntil(
-            game,
-            () => Scenes.Find<SaltExtraction>()!.GetStatus() == FeatureStatus.unlocked,
-            "unpack the salt zone"
-        );
+        OpenSeedAndReap(game, salt: true, "salt", TimeSpan.FromHours(48), "SeaSalt", item: 5);
+    }
+
+    static FloraZone Zone(bool salt) => salt ? Scenes.Find<SaltExtraction>()! : Scenes.Find<ClayExtraction>()!;
+
+    /// <summary>Lets the bot pay for a pit zone, come back when it is built, unpack it, seed a pit and reap three.</summary>
+    static void OpenSeedAndReap(Game game, bool salt, string what, TimeSpan building, string plot, int item)
+    {
+        PlayUntil(game, () => Zone(salt).GetStatus() == FeatureStatus.unlocking, $"pay for the {what} zone");
+        // The player comes back when the zone's countdown is over.
+        game.Restart(after: building);
+        PlayUntil(game, () => Zone(salt).GetStatus() == FeatureStatus.unlocked, $"unpack the {what} zone");
         MakeRoom(game);
         PlayUntil(
             game,
-            () => Plots("SeaSalt").Any(pit => pit.FloraState == FloraProductionState.producing),
-            "seed a salt pit"
+            () => Plots(plot).Any(pit => pit.FloraState == FloraProductionState.producing),
+            $"seed a {what} pit"
         );
         MakeRoom(game);
-        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, 5)) >= 3, "reap a salt pit");
+        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, item)) >= 3, $"reap a {what} pit");
     }
 
     [Fact]
