@@ -110,12 +110,7 @@ public partial class FloraProductionMachine
         Bounce();
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.PlantationSeeded);
         RestartGrowth();
-        var action = new ProductionStartAction(localInfo.Tag, GrowingPlantName);
-        action.AddResourceFlow(
-            new CoinFlow(ResourcesHolder.val.GetItemInfos(GrowingPlant).CoinPrice, TransactionVector.OUT)
-        );
-        action.SendEvents();
-        analyticAction = action;
+        ReportGrowthStarted();
         return true;
     }
 }

@@ -81,11 +81,8 @@ public partial class FloraProductionMachine
     /// <summary>Back to an empty patch, ready for a seed.</summary>
     public void FloraStateRefresh()
     {
-        bool wasAnchored = Anchored;
-        SetAnchored(false);
         FloraState = FloraProductionState.buildInitilizeHover;
-        SwapState(State.locked);
-        SetAnchored(wasAnchored);
+        SwapStateKeepingAnchor(State.locked);
         ReferenceHolder.Get().floraHelpController.RemoveMachine(ID);
         GrowingPlant = localInfo.producedFlora;
         productionTime = ProductionTimeLeft = ItemTime(GrowingPlant);

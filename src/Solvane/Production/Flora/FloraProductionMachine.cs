@@ -120,24 +120,27 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     public override void StartBuilding()
     {
         FloraDraggableMiniature.Register(this);
-        bool wasAnchored = Anchored;
-        SetAnchored(false);
         FloraState = FloraProductionState.producing;
-        SwapState(State.working);
-        SetAnchored(wasAnchored);
+        SwapStateKeepingAnchor(State.working);
         SetBorderActive(false, false, Borders.Selected);
         RestartGrowth();
+        ReportGrowthStarted();
+        NotificationCenter.Instance.StartBuilding.Invoke(new(this));
+        ShowHover();
+    }
+
+    string GrowingPlantName => ResourcesHolder.val.GetItemInfos(GrowingPlant).Key;
+
+    /// <summary>Tells the telemetry that a growth began, paid with the seed's coin price.</summary>
+    void ReportGrowthStarted()
+    {
         var action = new ProductionStartAction(localInfo.Tag, GrowingPlantName);
         action.AddResourceFlow(
             new CoinFlow(ResourcesHolder.val.GetItemInfos(GrowingPlant).CoinPrice, TransactionVector.OUT)
         );
         action.SendEvents();
         analyticAction = action;
-        NotificationCenter.Instance.StartBuilding.Invoke(new(this));
-        ShowHover();
     }
-
-    string GrowingPlantName => ResourcesHolder.val.GetItemInfos(GrowingPlant).Key;
 
     void RestartGrowth()
     {

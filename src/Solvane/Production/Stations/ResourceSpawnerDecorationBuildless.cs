@@ -24,10 +24,7 @@ public sealed class ResourceSpawnerDecorationBuildless : ResourceSpawnerDecorati
         );
         if (st != State.fresh)
             return;
-        bool wasAnchored = Anchored;
-        SetAnchored(false);
-        SwapState(State.working);
-        SetAnchored(wasAnchored);
+        SwapStateKeepingAnchor(State.working);
     }
 
     public override void AddToMap(bool addWithoutValidation)

@@ -63,10 +63,7 @@ public class Decoration : RotatableObject
         if (st != State.fresh)
             return;
 
-        bool wasAnchored = Anchored;
-        SetAnchored(false);
-        SwapState(State.working);
-        SetAnchored(wasAnchored);
+        SwapStateKeepingAnchor(State.working);
         UpdateColor(true);
         WorldEffects.Dust(Centre, actualData.tilesX);
         BounceObject();

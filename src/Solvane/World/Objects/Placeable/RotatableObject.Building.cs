@@ -40,12 +40,9 @@ public abstract partial class RotatableObject
     void BeginConstruction(float seconds, bool openHover)
     {
         BuildTime = buildTimeLeft = seconds;
-        bool wasAnchored = Anchored;
-        SetAnchored(false);
-        SwapState(State.building);
+        SwapStateKeepingAnchor(State.building);
         SoundsController.Instance.PlayConstruction();
         WorldEffects.Dust(Centre, actualData.tilesX);
-        SetAnchored(wasAnchored);
         if (openHover)
             SetBuildingHover();
         NotificationCenter.Instance.StartBuilding.Invoke(new(this));

@@ -186,6 +186,18 @@ public abstract partial class RotatableObject : Component
         AddToMap(false);
     }
 
+    /// <summary>
+    /// Changes the state and its look as <see cref="SwapState"/> does, through <see cref="SetAnchored"/> so that
+    /// subclasses hear it, and leaves the object anchored as it was.
+    /// </summary>
+    protected void SwapStateKeepingAnchor(State newState)
+    {
+        bool wasAnchored = Anchored;
+        SetAnchored(false);
+        SwapState(newState);
+        SetAnchored(wasAnchored);
+    }
+
     public virtual void AddToMap(bool addWithoutValidation)
     {
         if (st != oldState)
