@@ -92,11 +92,8 @@ public partial class PlantField
 
         int cost = SpeedUpPrice;
         var player = GameState.Get();
-        if (player.diamondAmount < cost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(cost))
             return false;
-        }
 
         if (cost > 0)
             player.RemoveDiamonds(cost, EconomySource.SpeedUpPlantField, true);

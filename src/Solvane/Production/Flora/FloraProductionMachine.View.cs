@@ -132,11 +132,8 @@ public partial class FloraProductionMachine
             return false;
         int cost = SpeedUpPrice;
         var player = GameState.Get();
-        if (player.diamondAmount < cost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(cost))
             return false;
-        }
 
         player.RemoveDiamonds(cost, EconomySource.SpeedUpPlantation, true);
         Ripen();

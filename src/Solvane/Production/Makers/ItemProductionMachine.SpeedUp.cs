@@ -14,11 +14,8 @@ public sealed partial class ItemProductionMachine
     public void SpeedUpWithDiamonds()
     {
         int price = GetSpeedUpProductionCost();
-        if (GameState.Get().diamondAmount < price)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(price))
             return;
-        }
         GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpProduction, true);
         actualItemProductionTime = 0;
         speedUpUsed = true;

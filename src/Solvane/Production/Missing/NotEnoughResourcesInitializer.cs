@@ -53,11 +53,8 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
     public void BuyResources()
     {
         var state = GameState.Get();
-        if (state.diamondAmount < diamondCost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(diamondCost))
             return;
-        }
 
         var parent = GameState.GenerateID();
         foreach (var resource in missingResources)

@@ -151,11 +151,8 @@ public sealed partial class JobBoardInitializer
     {
         if (Waves.GetTimeTillNextWaveWillBeAvailable(room.RoomType) <= 0)
             return;
-        if (GameState.Get().diamondAmount < price)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(price))
             return;
-        }
         var action = new TreatWaveCallAction(room.Tag);
         GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpNextWave, true, action);
         Waves.SpeedUpNextWaveTime(room.RoomType);

@@ -30,11 +30,8 @@ public partial class TreatmentRoom
         if (!fromSmallTalk)
         {
             var price = isFree ? 0 : GetSpeedUpTreatmentCost();
-            if (GameState.Get().diamondAmount < price)
-            {
-                Shortfall.OpenDiamondShop();
+            if (!Shortfall.HasDiamonds(price))
                 return false;
-            }
             var isPremium = client.GetSolvaneCharacterInfo().BeautyPack?.ElementsCounter > 1;
             GameState
                 .Get()

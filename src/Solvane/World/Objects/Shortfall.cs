@@ -24,6 +24,15 @@ public static class Shortfall
         popup.Open(forClient, missing, false, onBought, onResigned);
     }
 
+    /// <summary>True when the player has the diamonds; otherwise opens the diamond shop.</summary>
+    public static bool HasDiamonds(int price)
+    {
+        if (GameState.Get().diamondAmount >= price)
+            return true;
+        OpenDiamondShop();
+        return false;
+    }
+
     public static void OpenDiamondShop()
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
@@ -47,11 +56,8 @@ public static class Shortfall
     /// <summary>Takes the diamonds for finishing a construction now, or opens the diamond shop.</summary>
     public static bool TryPaySpeedUp(int price, string what)
     {
-        if (GameState.Get().diamondAmount < price)
-        {
-            OpenDiamondShop();
+        if (!HasDiamonds(price))
             return false;
-        }
 
         GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpBuilding, true);
         var action = new BuildingBoostAction(what);

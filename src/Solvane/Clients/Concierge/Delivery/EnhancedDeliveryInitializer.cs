@@ -125,11 +125,8 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
             Service.GetTimeTillServiceOrderWillBeFinished(),
             AlgorithmHolder.GetServiceOrderCooldown(Order.CurrentServiceTier)
         );
-        if (Player.diamondAmount < cost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(cost))
             return;
-        }
         Player.RemoveDiamonds(cost, EconomySource.concierge_order);
         Service.SpeedUpOrder();
         Reselect();

@@ -108,11 +108,8 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         var entry = ResourcesHolder.val.GetItemInfos(tool);
         int needed = Required - GameState.Get().GetItemCount(tool);
         int cost = needed * entry.DiamondPrice;
-        if (GameState.Get().diamondAmount < cost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(cost))
             return;
-        }
 
         ProductStorageCounter.Current?.Add(false, true);
         GameState.Get().RemoveDiamonds(cost, EconomySource.MissingResourcesStorage, true);

@@ -68,11 +68,8 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
             return;
         }
         var price = Price(bed);
-        if (GameState.Get().diamondAmount < price)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(price))
             return;
-        }
         KillCountRoutine();
         GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpBed);
         var action = new VipCallAction(bed.room?.Tag);

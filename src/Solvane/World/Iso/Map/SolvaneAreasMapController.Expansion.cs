@@ -209,11 +209,8 @@ public sealed partial class SolvaneAreasMapController
             return false;
         var state = GameState.Get();
         int cost = DiamondCostCalculator.GetCostForBuilding(piece.GetUnlockingTimLeft(), piece.GetUnlockingTime(), "");
-        if (state.diamondAmount < cost)
-        {
-            Shortfall.OpenDiamondShop();
+        if (!Shortfall.HasDiamonds(cost))
             return false;
-        }
 
         state.RemoveDiamonds(cost, EconomySource.SpeedUpExpandLand);
         piece.SetUnlockingTimeLeft(0);
