@@ -97,6 +97,29 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_fields_hover_gives_way_to_the_shop_but_stays_over_the_picture_that_explains_it()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Player.Look(Fields[0].Centre);
+            Player.Tap(Fields[0]);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+            Player.Click("Shop");
+            Player.Until(() => PlantFieldHover.GetActive() == null, "the hover to close");
+            Player.Click("ShopScreen/Close");
+            Player.Wait(0.5);
+
+            Player.Tap(Fields[0]);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover again");
+            UIManager.Get<InfographicsScreenInitializer>(UiPanel.InfoGraphics).Open(InfographicType.Harvest, null);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.InfoGraphics), "the picture");
+            Player.Wait(0.5);
+            Assert.NotNull(PlantFieldHover.GetActive());
+        });
+    }
+
+    [Fact]
     public void A_field_bought_in_the_shop_is_sown_and_saved_like_the_first_six()
     {
         using var game = Game.StartNew();

@@ -136,20 +136,14 @@ public partial class PlantField
 
     public void ShowHover()
     {
-        map.SetOnTouchAction(_ =>
-        {
-            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            CloseHover();
-        });
-        UIComponent.OnShow -= OnPanelShown;
-        UIComponent.OnShow += OnPanelShown;
+        CloseHoverOnTapOrPanel(CloseHover, keptOver: UiPanel.InfoGraphics);
         hover = PlantFieldHover.Open(this, tableState, CloseHover);
         hover.FitToHover();
     }
 
     public void CloseHover()
     {
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
         ForceDisableSelection();
         var open = hover;
         hover = null;
@@ -160,14 +154,6 @@ public partial class PlantField
         NotificationCenter.Instance.PlantFieldHoverClosed.Invoke(new(tableState));
         if (AddedToMap)
             SetBorderActive(false, false, Borders.MutualPath);
-    }
-
-    void OnPanelShown(UiPanel panel)
-    {
-        if (!BaseHover.IsClosedBy(panel) || panel == UiPanel.InfoGraphics)
-            return;
-        map.ResetOnTouchAction();
-        CloseHover();
     }
 
     /// <summary>The hover has opened on this field: its outline and its marker show.</summary>

@@ -165,7 +165,7 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
         StopAllRoutines();
     }
 }

@@ -73,13 +73,7 @@ public partial class FloraProductionMachine
 
     public void ShowHover()
     {
-        map.SetOnTouchAction(_ =>
-        {
-            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            CloseHover();
-        });
-        UIComponent.OnShow -= OnPanelShown;
-        UIComponent.OnShow += OnPanelShown;
+        CloseHoverOnTapOrPanel(CloseHover);
         hover = FloraProductionHoverNew.Open(this, localInfo, FloraState, CloseHover);
         if (hover == null)
             return;
@@ -90,7 +84,7 @@ public partial class FloraProductionMachine
 
     public void CloseHover()
     {
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
         var open = hover;
         hover = null;
         floraObject?.Owner.Get<FloraSelectionController>()?.SetSelectionActive(false);
@@ -105,14 +99,6 @@ public partial class FloraProductionMachine
     {
         if (hover != null)
             CloseHover();
-    }
-
-    void OnPanelShown(UiPanel panel)
-    {
-        if (!BaseHover.IsClosedBy(panel))
-            return;
-        map.ResetOnTouchAction();
-        CloseHover();
     }
 
     /// <summary>The hover has opened on this object: its outline and its mark show.</summary>

@@ -193,7 +193,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
         StopAllRoutines();
     }
 }

@@ -74,13 +74,7 @@ public sealed class RemovableDecoration : RotatableObject
 
     public bool ShowHover()
     {
-        map.SetOnTouchAction(_ =>
-        {
-            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            CloseHover();
-        });
-        UIComponent.OnShow -= OnPanelShown;
-        UIComponent.OnShow += OnPanelShown;
+        CloseHoverOnTapOrPanel(CloseHover);
 
         hover = RemoveObstacleHover.Open(this, CloseHover);
         if (hover == null)
@@ -96,21 +90,13 @@ public sealed class RemovableDecoration : RotatableObject
 
     public void CloseHover()
     {
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
         if (hover != null && hover.IsOpenFor(this))
             hover.Close();
         if (lastSelected == this)
             Deselect();
         hover = null;
         BadgeNotificationCenter.onBadgeRefreshDemand();
-    }
-
-    void OnPanelShown(UiPanel panel)
-    {
-        if (!BaseHover.IsClosedBy(panel))
-            return;
-        map.ResetOnTouchAction();
-        CloseHover();
     }
 
     public void Bounce(bool closeHover)
@@ -216,6 +202,6 @@ public sealed class RemovableDecoration : RotatableObject
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        UIComponent.OnShow -= OnPanelShown;
+        StopClosingHoverOnPanel();
     }
 }
