@@ -82,6 +82,15 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void WithNothingPublishedTheStartGoesOnWithoutAWarning()
+    {
+        Assert.True(StartAndWait());
+
+        Assert.DoesNotContain(log, entry => entry.Kind >= LogKind.Warning);
+        Assert.Equal("60000", live.GetProperty("CoreAssets/timeout")!.Value);
+    }
+
+    [Fact]
     public void AnAddressInTheSettingsIsFetchedInsteadOfTheFile()
     {
         using var server = new LoopbackServer();

@@ -112,6 +112,9 @@ public sealed class FirebaseRemoteConfigHandler : IRemoteConfigHandler
                 Log.ErrorFormat("The remote configuration patch could not be applied: {0}", error.Message);
             }
         }
+        // Nothing published at all (a desktop without a remote file) is the shipped configuration, not a missing patch.
+        else if (values.Count == 0)
+            Log.Info("No remote configuration is published; the shipped one applies.");
         else
             Log.Warning(
                 "Cannot apply remote diff from Firebase Remote Config. No Core Config diff with key: " + coreDiffKey

@@ -30,8 +30,13 @@ public class SkillSaveTests : UniversityFixture
             Skills.GetModificatorsListForCharacter(Masseuse).Select(skill => skill.Type)
         );
         Assert.All(Skills.GetModificatorsListForCharacter(Masseuse), skill => Assert.Equal(0, skill.Level));
-        // The six story and guest figures have no staff skills; a seventh warning would mean a staff member lost theirs.
-        Assert.Equal(6, log.Count(entry => entry.Message == "No strategy found, returning null"));
+        // The story figures and guests have no skills and are not asked for any; asking for theirs is still a warning.
+        const string NoSkillSet = "No strategy found, returning null";
+        Assert.DoesNotContain(log, entry => entry.Message == NoSkillSet);
+        Assert.Null(
+            new UniversityModificatorsGenerator().GetModificatorDatas(StoryCharacter.StoryCharacterTag.ann_character)
+        );
+        Assert.Contains(log, entry => entry.Message == NoSkillSet);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         {
             var tool = tools[index];
             int held = actualAmounts[index] = GameState.Get().GetItemCount(tool);
-            Log.Warning($"Actual amount for item {index} = {held}");
+            Log.Info($"Actual amount for item {index} = {held}");
             var entry = ResourcesHolder.val.GetItemInfos(tool);
             int toolIndex = index;
             panels[index] =

@@ -82,13 +82,15 @@ public sealed class UniversityModificatorsSynchronizer
     }
 
     /// <summary>Gives the default skills to every tag that has a default set and no skills yet.</summary>
+    /// <summary>
+    /// Gives the default skills to each tag that has a skill set and none saved. The story figures and guests have no
+    /// skills, so they are not asked for any: a lookup that finds no set stays a warning worth reading.
+    /// </summary>
     public void GenerateDefaultSave()
     {
-        foreach (var tag in Enum.GetValues<StoryCharacterTag>())
-            if (
-                !saveData.ModificatorsDict.ContainsKey(tag)
-                && new UniversityModificatorsGenerator().GetModificatorDatas(tag) is { } skills
-            )
+        var generator = new UniversityModificatorsGenerator();
+        foreach (var tag in generator.universityModificatorsContex.strategies.Keys.Order())
+            if (!saveData.ModificatorsDict.ContainsKey(tag) && generator.GetModificatorDatas(tag) is { } skills)
                 saveData.ModificatorsDict.Add(tag, skills);
     }
 
