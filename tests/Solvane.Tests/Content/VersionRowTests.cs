@@ -20,6 +20,10 @@ public class VersionRowTests
 
             Assert.Equal(LoadingGame.version, row!.Value);
             Assert.InRange(row.CooldownBetweenPremiumClients[20], 60, 3 * 3600);
+            Assert.Equal(
+                [4, 4],
+                new[] { "fakeClientQueueSize", "fakeClientQueueUnlockLevel" }.Select(key => row.FakeClientSpawner![key])
+            );
         }
         folder.Delete(recursive: true);
     }

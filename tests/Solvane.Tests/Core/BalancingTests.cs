@@ -182,6 +182,31 @@ public class BalancingTests : PlayerFixture
         );
     }
 
+    [Fact]
+    public void The_server_row_sets_the_gate_line_and_a_broken_one_keeps_what_was_set()
+    {
+        var installed = FakeClientSpawnerConfig.FakeClientConfigValues;
+        try
+        {
+            BundleManager.Instance.TakeRow(
+                new()
+                {
+                    FakeClientSpawner = new() { ["fakeClientQueueSize"] = 3, ["fakeClientQueueUnlockLevel"] = 6 },
+                }
+            );
+            Assert.Equal(new(3, 6), FakeClientSpawnerConfig.FakeClientConfigValues);
+
+            BundleManager.Instance.TakeRow(new() { FakeClientSpawner = new() { ["fakeClientQueueSize"] = 5 } });
+            BundleManager.Instance.TakeRow(new());
+            Assert.Equal(new(3, 6), FakeClientSpawnerConfig.FakeClientConfigValues);
+            Assert.Single(log, entry => entry.Kind == LogKind.Error);
+        }
+        finally
+        {
+            FakeClientSpawnerConfig.FakeClientConfigValues = installed;
+        }
+    }
+
     [Theory]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 12, 30)]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 9, 15)]

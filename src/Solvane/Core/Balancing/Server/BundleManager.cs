@@ -43,6 +43,14 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
 
     private static ConfigModel Row => Instance.config ?? BuiltIn;
 
+    /// <summary>Keeps the server's row and hands the features that take remote parameters their own.</summary>
+    public void TakeRow(ConfigModel? row)
+    {
+        config = row;
+        if (row?.FakeClientSpawner is { } gateLine)
+            FakeClientSpawnerConfig.Initialize(gateLine.ToDictionary(pair => pair.Key, object (pair) => pair.Value));
+    }
+
     public static int GetDefaultGlobalEventSearchLimit() => Row.GeSearchLimit;
 
     public static int GetBadgeRotateDuration() => Row.BadgeRotateDuration;

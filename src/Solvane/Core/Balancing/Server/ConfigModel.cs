@@ -42,6 +42,9 @@ public sealed class ConfigModel
     public int MastershipMinLevel = NotSet;
     public Dictionary<string, string>? MasterySystemConfig;
 
+    /// <summary>The gate line's "fakeClientQueueSize" and "fakeClientQueueUnlockLevel".</summary>
+    public Dictionary<string, int>? FakeClientSpawner;
+
     /// <summary>Seconds by player level.</summary>
     public Dictionary<int, int> CooldownBetweenPremiumClients = BundleManager.DEFAULT_COOLDOWN_BETWEEN_PREMIUM_CLIENTS;
 

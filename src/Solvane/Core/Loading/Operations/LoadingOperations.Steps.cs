@@ -77,7 +77,7 @@ public static partial class LoadingOperations
                 ShowAlert(AlertType.MAINTENANCE, ExitAndRetryExecution);
                 return;
             }
-            BundleManager.Instance.config = row;
+            BundleManager.Instance.TakeRow(row);
             NewestVersion = version;
             if (
                 int.TryParse(version, CultureInfo.InvariantCulture, out var newest)
