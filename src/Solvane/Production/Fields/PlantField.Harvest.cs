@@ -35,13 +35,7 @@ public partial class PlantField
             .Get()
             .giftSystem.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, amount));
 
-        var action = new ProductionCollectAction(Tag, entry.Key);
-        action.AddResourceFlow(
-            new ItemFlow(EconomyItemType.resource_plantation, entry.Key, amount, TransactionVector.IN)
-        );
-        action.economySource = EconomySource.production_collect;
-        action.SendEvents();
-        analyticAction = action;
+        analyticAction = ProductionCollectAction.Reaped(Tag, entry.Key, amount);
 
         var from = Centre + Vector3.UnitY * 0.5f;
         new RewardFlight(GiftType.Item, amount)

@@ -32,10 +32,7 @@ public partial class PlantField
 
         player.RemoveCoins(entry.CoinPrice, EconomySource.PlantField, updateCounter: true);
         ItemBadgeHintsController.Current?.AddItemInProduction(item, 1);
-        var action = new ProductionStartAction(Tag, entry.Key);
-        action.AddResourceFlow(new CoinFlow(entry.CoinPrice, TransactionVector.OUT));
-        action.SendEvents();
-        analyticAction = action;
+        analyticAction = ProductionStartAction.Sown(Tag, entry.Key, entry.CoinPrice);
         ReferenceHolder
             .Get()
             .giftSystem.CreateItemUsed(

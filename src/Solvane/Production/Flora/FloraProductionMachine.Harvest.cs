@@ -85,13 +85,7 @@ public partial class FloraProductionMachine
     {
         if (collected < 1)
             return;
-        var action = new ProductionCollectAction(localInfo.Tag, entry.Key);
-        action.AddResourceFlow(
-            new ItemFlow(EconomyItemType.resource_plantation, entry.Key, collected, TransactionVector.IN)
-        );
-        action.economySource = EconomySource.production_collect;
-        action.SendEvents();
-        analyticAction = action;
+        analyticAction = ProductionCollectAction.Reaped(localInfo.Tag, entry.Key, collected);
     }
 
     /// <summary>Starts the next growth of the same item.</summary>

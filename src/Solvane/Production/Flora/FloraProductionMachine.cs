@@ -132,15 +132,12 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     string GrowingPlantName => ResourcesHolder.val.GetItemInfos(GrowingPlant).Key;
 
     /// <summary>Tells the telemetry that a growth began, paid with the seed's coin price.</summary>
-    void ReportGrowthStarted()
-    {
-        var action = new ProductionStartAction(localInfo.Tag, GrowingPlantName);
-        action.AddResourceFlow(
-            new CoinFlow(ResourcesHolder.val.GetItemInfos(GrowingPlant).CoinPrice, TransactionVector.OUT)
+    void ReportGrowthStarted() =>
+        analyticAction = ProductionStartAction.Sown(
+            localInfo.Tag,
+            GrowingPlantName,
+            ResourcesHolder.val.GetItemInfos(GrowingPlant).CoinPrice
         );
-        action.SendEvents();
-        analyticAction = action;
-    }
 
     void RestartGrowth()
     {

@@ -22,13 +22,34 @@ public sealed class BuildingFinishedAction(string? actionObject = null, string? 
     : BaseCoreAction(CoreActionType.building_finished, actionObject, parameter);
 
 public sealed class ProductionStartAction(string? actionObject = null, string? parameter = null)
-    : BaseCoreAction(CoreActionType.production_start, actionObject, parameter, EconomySource.player);
+    : BaseCoreAction(CoreActionType.production_start, actionObject, parameter, EconomySource.player)
+{
+    /// <summary>Sends that a crop was sown on a field or a patch for its coin price, and returns what was sent.</summary>
+    public static ProductionStartAction Sown(string? where, string crop, int coins)
+    {
+        var action = new ProductionStartAction(where, crop);
+        action.AddResourceFlow(new CoinFlow(coins, TransactionVector.OUT));
+        action.SendEvents();
+        return action;
+    }
+}
 
 public sealed class ProductionBoostAction(string? actionObject = null, string? parameter = null)
     : BaseCoreAction(CoreActionType.production_boost, actionObject, parameter, EconomySource.player);
 
 public sealed class ProductionCollectAction(string? actionObject = null, string? parameter = null)
-    : BaseCoreAction(CoreActionType.production_collect, actionObject, parameter);
+    : BaseCoreAction(CoreActionType.production_collect, actionObject, parameter)
+{
+    /// <summary>Sends that a field or a tree was reaped of some of its crop, and returns what was sent.</summary>
+    public static ProductionCollectAction Reaped(string? where, string crop, int amount)
+    {
+        var action = new ProductionCollectAction(where, crop);
+        action.AddResourceFlow(new ItemFlow(EconomyItemType.resource_plantation, crop, amount, TransactionVector.IN));
+        action.economySource = EconomySource.production_collect;
+        action.SendEvents();
+        return action;
+    }
+}
 
 public sealed class QueueExtendAction(string? actionObject = null, string? parameter = null)
     : BaseCoreAction(CoreActionType.queue_extend, actionObject, parameter, EconomySource.player);
