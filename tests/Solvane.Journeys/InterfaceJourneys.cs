@@ -13,6 +13,10 @@ public class InterfaceJourneys
         Assert.Equal((true, false, false), (game.Sees("Close"), game.Sees("CONTINUE"), game.Sees("NEW")));
         game.Click("Close");
         Assert.Equal(coins, game.Coins);
+        // The preview closes on the back key as on its cross; the celebration below does not.
+        game.Click("Level");
+        game.Press(Key.Escape);
+        Assert.Empty(game.State.Panels);
 
         game.Do(() =>
         {

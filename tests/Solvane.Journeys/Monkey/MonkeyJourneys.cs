@@ -34,7 +34,7 @@ public class MonkeyJourneys
             new Monkey(game, seed).Play(0);
             Assert.DoesNotContain(nameof(UiPanel.LootboxSummaryScreen), game.State.Panels);
 
-            // Escape leaves it open; of its eight buttons only the cross closes it.
+            // Of its eight buttons only the cross closes it, and so does Escape.
             game.Click("Level");
             Assert.Contains(nameof(UiPanel.LevelUpScreen), game.State.Panels);
             new Monkey(game, seed).Play(0);

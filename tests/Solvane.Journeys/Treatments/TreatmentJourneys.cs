@@ -43,6 +43,8 @@ public partial class TreatmentJourneys
             var coins = State.coinAmount;
             Player.TapRoom(Massage);
             Player.Until(Game.Text("7/2"));
+            // The treatment's length reads like the board's other times.
+            Player.Until(Game.Text("40 sec"));
             Player.Click("Send");
             Assert.Equal(5, State.GetItemCount(Horsetail));
             Assert.False(JobBoardInitializer.IsOpen);

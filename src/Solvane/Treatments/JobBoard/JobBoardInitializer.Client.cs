@@ -41,7 +41,8 @@ public sealed partial class JobBoardInitializer
         data.experianceTreatmentAmount = (int)element.ExpReward;
         data.bonusCoins = (int)element.BonusCoinReward;
         data.bonusExp = (int)element.BonusExpReward;
-        data.requiredTimeText = TimeHelper.GetFormattedShortTime((int)element.TreatTime);
+        // In the words of the board's other times: what is left of a treatment and the wait for the next client.
+        data.requiredTimeText = TimeHelper.GetFormattedTime((int)element.TreatTime);
         data.requiredItemsData = element.requiredItems.ConvertAll(ServiceRequiredItemData.Of);
         data.isCurveFlowerOn = Clients.HasTreatmentRoomNormalClientReadyToStart(room.RoomType, compare: false);
         data.isGiftVoucherEnabled = AlgorithmHolder.IsWaveRewardUnlocked();

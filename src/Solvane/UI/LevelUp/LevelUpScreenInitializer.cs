@@ -18,6 +18,9 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
 
     static GameState State => GameState.Get();
 
+    /// <summary>Showing what the next level brings, which the back key may close, rather than a new level.</summary>
+    public bool IsPreview => !levelUp;
+
     public void Open(List<ItemRef> unlockedItems, List<Rotations> unlockedMachines, List<Rotations> additionalMachines)
     {
         levelUp = true;

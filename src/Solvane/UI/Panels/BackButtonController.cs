@@ -33,7 +33,7 @@ public sealed class BackButtonController : Component
             CloseActiveHover();
         else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
             campaigns.CloseActiveMessage();
-        else if (dontCloseWhenThisPopupsOnStack.Any(UIManager.isPanelOnStack))
+        else if (dontCloseWhenThisPopupsOnStack.Any(IsHolding))
             return;
         else if (UIManager.getStack().FirstOrDefault(panel => !ignoreThisPopups.Contains(panel.panelType)) is { } top)
             CloseIfAllowed(top);
@@ -42,6 +42,11 @@ public sealed class BackButtonController : Component
         else
             ShowQuitPopup();
     }
+
+    /// <summary>The level screen holds Escape while it celebrates, not while it only previews the next level.</summary>
+    static bool IsHolding(UiPanel panel) =>
+        UIManager.isPanelOnStack(panel)
+        && !(panel == UiPanel.LevelUpScreen && UIManager.Find<LevelUpScreenInitializer>(panel) is { IsPreview: true });
 
     public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;
 

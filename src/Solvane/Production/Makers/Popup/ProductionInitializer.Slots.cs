@@ -68,7 +68,7 @@ public sealed partial class ProductionInitializer
             ToolTipTitleKey = entry.Name,
             ItemAmountInStorage = GameState.Get().CheckItemCount(entry.reference),
             ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.productionTime),
-            ItemProductionBonusTimeText = TimeHelper.GetFormattedTime(
+            ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime(
                 (int)entry.BonusProductionTime,
                 couldBeEmpty: true
             ),
