@@ -148,5 +148,24 @@ public class InterfaceJourneys
         });
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1600, 900)]
+    public void The_hud_grows_on_a_narrow_window_to_stay_readable_and_keeps_to_the_edges(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            var level = Scenes.FindByName("Level")!.Rect.ScreenRect;
+            var settings = Scenes.FindByName("Settings")!.Rect.ScreenRect;
+            // The level medal is 100 units tall: 53 pixels at 1024 x 768 on the canvas alone.
+            Assert.InRange(level.Height, 62, 90);
+            Assert.InRange(level.X, 0, width / 20f);
+            Assert.InRange(settings.XMax, width * 0.9f, width);
+            Assert.Empty(ScreenInspector.Problems());
+        });
+    }
+
     static SettingsTab OpenTab() => UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).currentTab;
 }

@@ -103,7 +103,7 @@ static class HUDPanelLayout
             ),
             Target(Anchor.Right, -90, 0, null, GiftSlot.PersonalEvent, GiftSlot.EventToken, GiftSlot.Ticket)
         );
-        return hud.Having(view, new HUDPanelController());
+        return hud.Having(view, new HUDPanelController(), new NarrowScreenGrowth());
     }
 
     static SceneObject Level(HUDPanelUI view)
