@@ -22,6 +22,8 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
           away SECONDS             quit, move the clock, start again
           roundtrip                save, restart, save again, and fail if anything but the clock changed
           shot FILE.png            ui (what is visible)       state (one line of JSON)       log (the latest log lines)
+          stage xp N | level N | coins N | diamonds N | give ITEM N   set a scene without playing up to it (xp levels up
+                                   as play does, with gifts and the level-up screen; ITEM as HairItem(3))
         A TARGET is a visible object's name or tag, Outer/Inner for one inside another, a "visible text", tile:X,Y or
         px:X,Y (from the top left, as in a picture). Name#2 is the second match.
         """;
@@ -109,10 +111,42 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
             case "shot":
                 Player.Shot(Words.Length > 1 ? Rest : Argument(0));
                 break;
+            case "stage":
+                Stage();
+                break;
             default:
                 throw new DriveException($"There is no command \"{Command}\".");
         }
         return "";
+    }
+
+    void Stage()
+    {
+        var state = GameState.Get();
+        switch (Argument(0))
+        {
+            case "xp":
+                state.AddExperience((int)Number(1), EconomySource.LevelUpGift);
+                break;
+            case "level":
+                Staging.SetLevel((int)Number(1));
+                break;
+            case "coins":
+                Staging.SetMoney((int)Number(1), state.diamondAmount);
+                break;
+            case "diamonds":
+                Staging.SetMoney(state.coinAmount, (int)Number(1));
+                break;
+            case "give":
+                Staging.Give(
+                    ItemRef.Parse(Argument(1)) ?? throw new DriveException($"There is no item {Words[1]}."),
+                    (int)Number(2)
+                );
+                break;
+            default:
+                throw new DriveException($"stage: there is nothing to stage as \"{Words[0]}\".");
+        }
+        Player.Wait(0.5);
     }
 
     static Key KeyNamed(string name) =>
