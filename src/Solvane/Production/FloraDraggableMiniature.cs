@@ -58,7 +58,8 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
                 floraMachine!.Cultivate();
                 break;
         }
-        return true;
+        // The basket goes on over the other plants; every other tool is done with its own.
+        return type != FloraToolType.collect;
     }
 
     protected override void OnMoveState()

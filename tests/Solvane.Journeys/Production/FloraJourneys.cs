@@ -86,6 +86,44 @@ public class FloraJourneys
     }
 
     [Fact]
+    public void One_sweep_of_the_basket_reaps_every_ripe_pit_it_passes()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            var pits = Scenes
+                .FindAll<FloraProductionMachine>()
+                .Where(pit => pit.Tag == Pit.Tag)
+                .OrderBy(pit => Vector3.Distance(pit.Centre, Pit.Centre))
+                .Take(3)
+                .ToList();
+            foreach (var pit in pits)
+            {
+                Staging.SetMoney(500, 100);
+                Player.Look(pit.Centre);
+                Player.Tap(pit);
+                Player.PressOn("seed");
+                Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
+                Player.Release();
+                if (FloraProductionHoverNew.GetActive() == null)
+                    Player.Tap(pit);
+                Player.Click("SpeedUp");
+            }
+            Assert.All(pits, pit => Assert.Equal(FloraProductionState.waitingForUser, pit.FloraState));
+
+            Player.Look(pits[0].Centre);
+            Player.Tap(pits[0]);
+            Player.PressOn("collect");
+            foreach (var pit in pits)
+                Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
+            Player.Release();
+            Assert.Equal(3 * FloraProductionMachine.PiecesPerHarvest, Me.GetItemCount(Clay));
+            Assert.All(pits, pit => Assert.Equal(FloraProductionState.waitingForRenew, pit.FloraState));
+        });
+    }
+
+    [Fact]
     public void A_harvest_with_room_for_two_pieces_stores_two_and_leaves_one_on_the_pit()
     {
         using var game = Game.StartNew();
