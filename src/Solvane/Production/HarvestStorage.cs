@@ -15,4 +15,20 @@ public static class HarvestStorage
 
     public static void Toast(bool isPlantStorage) =>
         MessageController.instance.ShowMessage(isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage);
+
+    /// <summary>Opens the storage-full popup with the toast above its title, where the two texts do not meet.</summary>
+    public static void ToastAndOfferRoom(bool isPlantStorage)
+    {
+        OfferRoom(isPlantStorage);
+        if (
+            UIManager.Find<StorageFullPopupController>(UiPanel.StorageFullPopup)?.popupUI.titleParamLoc is not { } title
+        )
+        {
+            Toast(isPlantStorage);
+            return;
+        }
+        title.Owner.Rect.LayOut();
+        var id = isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage;
+        MessageController.instance.ShowMessageAbove(Localization.Get($"TOAST/{id}"), title.Owner.Rect.ScreenRect);
+    }
 }

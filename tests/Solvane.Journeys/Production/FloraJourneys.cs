@@ -136,6 +136,15 @@ public class FloraJourneys
             Assert.Equal((held + 2, 1), (Me.GetItemCount(Clay), Pit.HarvestLeft));
             Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
             Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+            // The toast that says so rises above the popup's title, not over it.
+            var title = UIManager.Get<StorageFullPopupController>(UiPanel.StorageFullPopup).popupUI.titleParamLoc;
+            var toast = MessageController.instance.lastMessage;
+            Assert.Equal(Localization.Get("TOAST/47"), toast.text.Text);
+            for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.4)
+            {
+                Assert.False(toast.text.Owner.Rect.ScreenRect.Overlaps(title.Owner.Rect.ScreenRect));
+                Player.Wait(0.4);
+            }
         });
     }
 

@@ -21,8 +21,7 @@ public partial class FloraProductionMachine
         {
             if (!HarvestStorage.HasRoomFor(item, 1))
             {
-                HarvestStorage.Toast(isPlant);
-                HarvestStorage.OfferRoom(isPlant);
+                HarvestStorage.ToastAndOfferRoom(isPlant);
                 ReportHarvest(entry, collected);
                 return false;
             }
