@@ -62,6 +62,26 @@ public class UnlockingJourneys
         });
     }
 
+    /// <summary>The orchard's and the salt pits' markers stand beside their land, and must answer taps all the same.</summary>
+    [Theory]
+    [InlineData(LockedFeature.orchard)]
+    [InlineData(LockedFeature.saltZone)]
+    public void A_zone_is_unpacked_with_a_tap_on_its_gift_box_wherever_the_box_stands(LockedFeature feature)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var zone = Scenes.FindAll<FloraZone>().Single(zone => zone.Feature == feature);
+            Staging.SetLevel(zone.UNLOCK_LEVEL);
+            ReferenceHolder.Get().unlockableStaticsController.SetFeatureStatus(feature, FeatureStatus.readyToUnpack);
+            zone.SetFeatureView(FeatureStatus.readyToUnpack);
+            Player.Look(zone.readyToUnpackStateObject!.Position);
+            Player.ClickOn(zone.readyToUnpackStateObject);
+            Player.Wait(1);
+            Assert.Equal(FeatureStatus.unlocked, zone.GetStatus());
+        });
+    }
+
     [Fact]
     public void The_bridge_is_mended_once_and_opens_the_land_for_good()
     {

@@ -6,6 +6,9 @@ public static class FeatureTemplate
     const float BouncePeak = 1.04f;
     const float ZoneShieldPriority = 10;
 
+    /// <summary>As tall as the gift box that stands on a zone's marker.</summary>
+    const float MarkerHeight = 2.5f;
+
     /// <summary>A place that fills its plot and answers taps in every state.</summary>
     public static SceneObject Building<T>()
         where T : StaticInteractableObject, new()
@@ -36,7 +39,28 @@ public static class FeatureTemplate
         );
         AddLooks(feature, root);
         feature.openStateObject!.Require<ModelRenderer>().Enabled = false;
-        feature.openStateObject.Parent!.Position = Island.Places.Plot($"{feature.Feature}Marker").Centre;
+        var marker = Island.Places.Plot($"{feature.Feature}Marker");
+        feature.openStateObject.Parent!.Position = marker.Centre;
+        // The marker may stand beside the land: its sign, scaffold and gift box answer taps wherever they stand.
+        foreach (
+            var look in new[]
+            {
+                feature.closedStateObject,
+                feature.unlockingStateObject,
+                feature.readyToUnpackStateObject,
+            }
+        )
+        {
+            look!.Add(
+                new BoxCollider
+                {
+                    Size = new(marker.width, MarkerHeight, marker.height),
+                    Center = new(0, MarkerHeight / 2, 0),
+                    Priority = ZoneShieldPriority,
+                }
+            );
+            look.Add(new WorldTap { Tapped = feature.Clicked });
+        }
         return root;
     }
 
