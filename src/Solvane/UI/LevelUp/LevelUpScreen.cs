@@ -43,7 +43,8 @@ sealed class DefaultLevelUpPanelViewStrategy : LevelUpPanelViewStrategy
         SoundsController.Instance.PlayLvlUp();
         view.title.Term = "LEVEL_UP/NEW_LEVEL";
         view.continueButton.SetActive(true);
-        view.handRoom.SetActive(true);
+        // Only the tutorial's hand points at the button; without it the room would stand empty.
+        view.handRoom.SetActive(TutorialValues_QRN.IsTutorialEnabled);
     }
 }
 
