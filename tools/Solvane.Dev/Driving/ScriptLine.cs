@@ -22,8 +22,9 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
           away SECONDS             quit, move the clock, start again
           roundtrip                save, restart, save again, and fail if anything but the clock changed
           shot FILE.png            ui (what is visible)       state (one line of JSON)       log (the latest log lines)
-          stage xp N | level N | coins N | diamonds N | give ITEM N   set a scene without playing up to it (xp levels up
-                                   as play does, with gifts and the level-up screen; ITEM as HairItem(3))
+          stage xp N|next | level N | coins N | diamonds N | give ITEM N
+                                   set a scene without playing up to it; xp levels up as play does, with gifts and
+                                   the level-up screen (next: what the next level needs); ITEM as HairItem(3)
         A TARGET is a visible object's name or tag, Outer/Inner for one inside another, a "visible text", tile:X,Y or
         px:X,Y (from the top left, as in a picture). Name#2 is the second match.
         """;
@@ -126,7 +127,8 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
         switch (Argument(0))
         {
             case "xp":
-                state.AddExperience((int)Number(1), EconomySource.LevelUpGift);
+                var needed = GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount;
+                state.AddExperience(Argument(1) == "next" ? needed : (int)Number(1), EconomySource.LevelUpGift);
                 break;
             case "level":
                 Staging.SetLevel((int)Number(1));
