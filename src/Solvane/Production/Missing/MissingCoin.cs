@@ -1,22 +1,13 @@
 namespace Solvane;
 
-public sealed class MissingCoin(int missingAmount, string category, string origin) : IMissingResource
+public sealed class MissingCoin(int missingAmount, string category, string origin)
+    : MissingResource(missingAmount, category, origin)
 {
-    public readonly int missingAmount = missingAmount;
-    public readonly string category = category;
-    public readonly string origin = origin;
+    public override int GetCost() => DiamondCostCalculator.GetMissingCoinsCost(missingAmount);
 
-    public int GetCost() => DiamondCostCalculator.GetMissingCoinsCost(missingAmount);
+    public override Sprite? GetSprite() => ResourcesHolder.val.coinSprite;
 
-    public int GetAmount() => missingAmount;
-
-    public string GetOrigin() => origin;
-
-    public string GetCategory() => category;
-
-    public Sprite? GetSprite() => ResourcesHolder.val.coinSprite;
-
-    public void BuyResource(string parentEventID)
+    public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(ResourceType.Coin, missingAmount, EconomySource.MissingCoins, true);
         AnalyticsController.instance.ReportEconomyCF(

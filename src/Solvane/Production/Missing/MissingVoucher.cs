@@ -1,22 +1,13 @@
 namespace Solvane;
 
-public sealed class MissingVoucher(int missingAmount, string category, string origin) : IMissingResource
+public sealed class MissingVoucher(int missingAmount, string category, string origin)
+    : MissingResource(missingAmount, category, origin)
 {
-    public readonly int missingAmount = missingAmount;
-    public readonly string category = category;
-    public readonly string origin = origin;
+    public override int GetCost() => DiamondCostCalculator.GetMissingVoucherCost(missingAmount);
 
-    public int GetCost() => DiamondCostCalculator.GetMissingVoucherCost(missingAmount);
+    public override Sprite? GetSprite() => ResourcesHolder.val.voucherSprite;
 
-    public int GetAmount() => missingAmount;
-
-    public string GetOrigin() => origin;
-
-    public string GetCategory() => category;
-
-    public Sprite? GetSprite() => ResourcesHolder.val.voucherSprite;
-
-    public void BuyResource(string parentEventID)
+    public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(ResourceType.Voucher, missingAmount, EconomySource.MissingVoucher);
         AnalyticsController.instance.ReportEconomyCF(
