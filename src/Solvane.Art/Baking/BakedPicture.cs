@@ -35,21 +35,7 @@ sealed record BakedPicture(int Width, int Height, int PivotX, int PivotY, uint[]
     /// <summary>The picture without its empty margins, but for one pixel that keeps its edges smooth when scaled.</summary>
     public BakedPicture Trimmed()
     {
-        int left = Width,
-            top = Height,
-            right = 0,
-            bottom = 0;
-        for (var y = 0; y < Height; y++)
-        {
-            var row = Pixels.AsSpan(y * Width, Width);
-            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                (left, top, right, bottom) = (
-                    Math.Min(left, first),
-                    Math.Min(top, y),
-                    Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1),
-                    y + 1
-                );
-        }
+        var (left, top, right, bottom) = Extent.Of(Pixels, Width, Height, Width, 0u);
         if (right <= left)
             return Blank;
 

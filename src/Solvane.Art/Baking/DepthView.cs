@@ -88,21 +88,7 @@ sealed class DepthView
     /// <summary>The bounds, in units, of everything that was hit.</summary>
     public SKRect Silhouette()
     {
-        int left = Width,
-            top = Height,
-            right = 0,
-            bottom = 0;
-        for (var y = 0; y < Height; y++)
-        {
-            var row = hits.AsSpan(y * stride, Width);
-            if (row.IndexOfAnyExcept(Nothing) is var first and >= 0)
-                (left, top, right, bottom) = (
-                    Math.Min(left, first),
-                    Math.Min(top, y),
-                    Math.Max(right, row.LastIndexOfAnyExcept(Nothing) + 1),
-                    y + 1
-                );
-        }
+        var (left, top, right, bottom) = Extent.Of(hits, Width, Height, stride, Nothing);
         return new(
             (Area.Left + left) / Scale,
             (Area.Top + top) / Scale,
