@@ -40,9 +40,7 @@ public sealed partial class AssetsService
         Action<TextureRequest>? progressUpdated
     )
     {
-        var request = new TextureRequest();
-        request.Finished += ended;
-        request.ProgressUpdated += progressUpdated;
+        var request = new TextureRequest().HeardBy(ended, progressUpdated);
         LoadResource(request, resource, variant);
         return request;
     }
@@ -54,9 +52,7 @@ public sealed partial class AssetsService
         Action<BundleRequest>? progressUpdated
     )
     {
-        var request = new BundleRequest();
-        request.Finished += ended;
-        request.ProgressUpdated += progressUpdated;
+        var request = new BundleRequest().HeardBy(ended, progressUpdated);
         if (
             variant.resourceName.Length > 0
             && AssetBundle.AllLoaded.FirstOrDefault(b => b.Name == variant.resourceName) is { } loaded

@@ -54,9 +54,7 @@ public sealed partial class AssetsService
         Action<TextureRequest>? progressUpdated = null
     )
     {
-        var request = new TextureRequest(args);
-        request.Finished += ended;
-        request.ProgressUpdated += progressUpdated;
+        var request = new TextureRequest(args).HeardBy(ended, progressUpdated);
         LoadTemporary(request, url, version);
         return request;
     }
@@ -86,9 +84,7 @@ public sealed partial class AssetsService
         Action<BundleRequest>? progressUpdated = null
     )
     {
-        var request = new BundleRequest();
-        request.Finished += ended;
-        request.ProgressUpdated += progressUpdated;
+        var request = new BundleRequest().HeardBy(ended, progressUpdated);
         LoadTemporary(request, url, version);
         return request;
     }

@@ -9,6 +9,14 @@ public abstract class LoadRequest<TSelf> : AssetRequest
     public event Action<TSelf>? Finished;
     public event Action<TSelf>? ProgressUpdated;
 
+    /// <summary>Subscribes both listeners, either of which may be missing, and returns the request.</summary>
+    internal TSelf HeardBy(Action<TSelf>? finished, Action<TSelf>? progressUpdated)
+    {
+        Finished += finished;
+        ProgressUpdated += progressUpdated;
+        return (TSelf)this;
+    }
+
     public override float Progress
     {
         get => progress;
