@@ -34,6 +34,28 @@ public class PlayerStateJourneys
     }
 
     [Fact]
+    public void A_staged_level_brings_what_its_level_ups_bring_but_no_gifts_and_no_screen()
+    {
+        using var game = Game.StartNew();
+        var coins = game.Coins;
+        var (line, levels, shown) = game.Ask(() =>
+        {
+            List<int> heard = [];
+            NotificationCenter.Instance.LevelUp.Notification += args => heard.Add(args.newLevel);
+            Staging.SetLevel(5);
+            Player.Wait(3);
+            return (
+                Scenes.Find<FakeClientSpawner>()!.Clients.Count,
+                string.Join(" ", heard),
+                UIManager.isPanelOnStack(UiPanel.LevelUpScreen)
+            );
+        });
+
+        Assert.Equal((4, "2 3 4 5", false), (line, levels, shown));
+        Assert.Equal((5, coins), (game.Level, game.Coins));
+    }
+
+    [Fact]
     public void Spending_while_coins_are_in_the_air_never_shows_more_than_the_player_has()
     {
         using var game = Game.StartNew();

@@ -223,7 +223,6 @@ public partial class TreatmentJourneys
             Player.WaitForClientAt(Massage);
 
             Staging.SetLevel(9);
-            FakeClientSpawner.onLevelUp();
             var line = Scenes.Find<FakeClientSpawner>()!.Clients;
             var first = line[0];
             Staging.Order(Massage, seconds: 60, coins: 25, experience: 3);

@@ -5,9 +5,14 @@ public static partial class Staging
 {
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
 
-    /// <summary>Sets the level outright: no gifts, no level-up screen.</summary>
+    /// <summary>
+    /// Raises the level one step at a time with what each level-up brings (the gate line, unlocks, the shop's news), but
+    /// no gifts and no level-up screen; a lower level is set outright.
+    /// </summary>
     public static void SetLevel(int level)
     {
+        while (GameState.Get().actualLevel < level)
+            GameState.Get().LevelUpWithoutCelebration();
         (GameState.Get().actualLevel, GameState.Get().ExperienceAmount) = (level, 0);
         BadgeNotificationCenter.onBadgeRefreshDemand();
         RewardForInteractionController.UpdateBadges();

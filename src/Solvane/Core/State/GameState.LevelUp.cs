@@ -36,6 +36,24 @@ public sealed partial class GameState
     {
         StopRoutine(ShowPopupRoutine);
         Log.Info("LVL UP!");
+        var (items, machines, additional) = EnterNextLevel();
+        ShowPopupRoutine = StartRoutine(ShowLevelUpPopup(items, machines, additional));
+        SettleNextLevel();
+        SaveDynamoConnector.Instance.InstantSave();
+    }
+
+    /// <summary>
+    /// Everything a level-up brings to the resort (the gate line, the waves, the shop's news, unlocks and whoever listens),
+    /// without its gifts, its screen and its save: for tools that set up a scene at a level.
+    /// </summary>
+    public void LevelUpWithoutCelebration()
+    {
+        EnterNextLevel();
+        SettleNextLevel();
+    }
+
+    private (List<ItemRef> Items, List<Rotations> Machines, List<Rotations> Additional) EnterNextLevel()
+    {
         NotificationCenter.Instance.LevelUp.Invoke(new(actualLevel + 1));
         actualLevel++;
         if (actualLevel > 1)
@@ -53,15 +71,17 @@ public sealed partial class GameState
         var machines = resources.GetMachinesForLevel(actualLevel);
         BadgeInShop(machines);
         var additional = resources.GetAdditionalMachines(actualLevel).Except(machines).ToList();
-        ShowPopupRoutine = StartRoutine(ShowLevelUpPopup(items, machines, additional));
+        return (items, machines, additional);
+    }
 
+    private void SettleNextLevel()
+    {
         NotificationCenter.Instance.DrawerUpdate.Invoke(new());
         References.storyController.RefreshAllChapters();
         ReportLevel();
         UnlockLevelFeatures();
         OnLevelUp?.Invoke();
         IsAnnChapterOpenTutorialCompleted = false;
-        SaveDynamoConnector.Instance.InstantSave();
     }
 
     /// <summary>Grants the current level's gifts without moving the HUD; <see cref="ShowLevelUpGifts"/> does that.</summary>
