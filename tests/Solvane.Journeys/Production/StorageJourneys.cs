@@ -61,6 +61,13 @@ public class StorageJourneys
                 StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
                 Player.Until(Game.Text("Plant Storage is full"));
                 Assert.Equal(sells, Targets.IsOnScreen("Sell"));
+                if (sells)
+                {
+                    // Until the island has a market, Sell says so and leaves the way to the upgrade open.
+                    Player.Click("Sell");
+                    Player.Until(Game.Text(Localization.Get("STORAGE/MARKET_UNAVAILABLE")));
+                    Assert.True(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
+                }
                 Player.Click("StorageFullPopup/Close");
             }
 

@@ -75,7 +75,7 @@ public class Reception : SuperObject
             NotificationCenter.Instance.ReceptionBuilt.Invoke(new(this));
         }
         else if (IsClickable && actualLevel > 0)
-            Log.Error("Achievements popup disabled");
+            Log.Info("Achievements popup disabled");
         SoundsController.Instance.PlayButtonClick2();
     }
 

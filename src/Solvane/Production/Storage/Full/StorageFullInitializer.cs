@@ -4,6 +4,7 @@ namespace Solvane;
 public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupController>
 {
     public const int SellLevel = 8;
+    const string MarketUnavailableTerm = "STORAGE/MARKET_UNAVAILABLE";
 
     public ProductStorage? productStorage;
     public PlantStorage? plantStorage;
@@ -74,14 +75,17 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
 
     public override void Exit() => UIManager.onClosePanel(UiPanel.StorageFullPopup);
 
+    /// <summary>Opens the market stall; while the island has no market, says so and leaves the popup open.</summary>
     void Sell()
     {
-        Exit();
-        if (UIManager.Find<MarketInitializer>(UiPanel.MarketScreen) is { } market)
+        if (UIManager.Find<MarketInitializer>(UiPanel.MarketScreen) is not { } market)
         {
-            UIManager.onShowPanel(UiPanel.MarketScreen);
-            market.Open(0, null, null);
+            MessageController.instance.ShowMessage(Localization.Get(MarketUnavailableTerm));
+            return;
         }
+        Exit();
+        UIManager.onShowPanel(UiPanel.MarketScreen);
+        market.Open(0, null, null);
     }
 
     void Report(string choice) =>
