@@ -25,7 +25,7 @@ static class InterfaceShots
     [Shot]
     static void Hud()
     {
-        GameState.Get().actualLevel = Math.Max(GameState.Get().actualLevel, 7);
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 7));
         new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
         HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
         HUDPanelUI.Current.premiumSuiteButton.SetActive(true);

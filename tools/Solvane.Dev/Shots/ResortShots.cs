@@ -3,6 +3,9 @@ namespace Solvane.Dev;
 /// <summary>A grown resort full of buildings, decorations and clients, and clients walking round long buildings.</summary>
 static class ResortShots
 {
+    /// <summary>From here on the gate has its line of onlookers.</summary>
+    const int LineLevel = 4;
+
     static readonly string[] Buildings =
     [
         "Massage",
@@ -66,13 +69,15 @@ static class ResortShots
     }
 
     /// <summary>
-    /// Clients coming in through the long gate and queueing beside it, close up. The resort's level was set, not earned, so
-    /// the line of onlookers that a level-up or a load brings is called in here.
+    /// Clients coming in through the long gate and queueing beside it, close up. The line of onlookers stands there since
+    /// the level-ups; it turns over as it does each time real clients set off for their rooms, so that new ones walk in.
     /// </summary>
     [Shot(Seconds = 12)]
     static void ClientsAtTheGate()
     {
-        FakeClientSpawner.onLevelUp();
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, LineLevel));
+        for (var turn = Scenes.Find<FakeClientSpawner>()!.QueueSize; turn > 0; turn--)
+            FakeClientSpawner.onTreatmentStart();
         var places = Island.Places;
         Player.Look(Vector3.Lerp(places.Entrance.ToWorld(), places.Queue[0].ToWorld(), .6f));
         Player.Wheel(3);
