@@ -146,7 +146,8 @@ public class BotFeatureJourneys
             $"seed a {what} pit"
         );
         MakeRoom(game);
-        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, item)) >= 3, $"reap a {what} pit");
+        // A pit takes half an hour or more, which the bot spends in many short turns on its fields.
+        PlayUntil(game, () => Me.GetItemCount(new(ItemType.PlantItem, item)) >= 3, $"reap a {what} pit", turns: 1500);
     }
 
     [Fact]
@@ -170,7 +171,13 @@ public class BotFeatureJourneys
         MakeRoom(game);
         PlayUntil(game, () => Plots("LemonTree").Any(), "plant a lemon tree");
         MakeRoom(game);
-        PlayUntil(game, () => Me.GetItemCount(Plots("LemonTree").First().localInfo.producedFlora) >= 3, "pick lemons");
+        // A tree takes three quarters of an hour, which the bot spends in many short turns on its fields.
+        PlayUntil(
+            game,
+            () => Me.GetItemCount(Plots("LemonTree").First().localInfo.producedFlora) >= 3,
+            "pick lemons",
+            turns: 1500
+        );
     }
 
     [Fact]

@@ -25,6 +25,30 @@ public static partial class Bot
         return null;
     }
 
+    /// <summary>
+    /// What the open pits and the open orchard can grow: a pit or a patch stands empty until seeded, and what it
+    /// would yield counts as much as what it grows.
+    /// </summary>
+    static HashSet<ItemRef> Yields()
+    {
+        HashSet<ItemRef> yields = [];
+        foreach (var plot in Plots)
+        {
+            if (plot.GrowingPlant is { } growing)
+                yields.Add(growing);
+            if (
+                (plot.localInfo.floraType == FloraType.Clay && IsOpen(ClayZone))
+                || (plot.localInfo.floraType == FloraType.Salt && IsOpen(SaltZone))
+            )
+                yields.Add(plot.localInfo.producedFlora);
+        }
+        if (IsOpen(Orchard))
+            foreach (var (kind, blocked) in FloraProductionHoverNew.TreeSeeds(Me.actualLevel))
+                if (!blocked)
+                    yields.Add(kind.producedFlora);
+        return yields;
+    }
+
     /// <summary>Whether the resort can come by an item: a crop that can be sown, or made by a maker it has.</summary>
     static bool CanMake(ItemRef item, int depth)
     {
@@ -41,7 +65,7 @@ public static partial class Bot
                 .Any(info =>
                     info.productedItem == item.type && info.unlockLVL <= Me.actualLevel && info.CostInDiamonds == 0
                 )
-            || Scenes.FindAll<FloraProductionMachine>().Any(plot => plot.GrowingPlant == item);
+            || Yields().Contains(item);
         return made
             && entry.Prerequisities.TrueForAll(part =>
                 Me.GetItemCount(part.item.reference) >= part.amount || CanMake(part.item.reference, depth + 1)

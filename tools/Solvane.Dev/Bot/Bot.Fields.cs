@@ -27,25 +27,33 @@ public static partial class Bot
         return $"harvested {ripe.Count} fields";
     }
 
+    /// <summary>The share of the plant storage that one crop may fill beyond what is wanted of it.</summary>
+    const double OneCrop = 0.25;
+
     /// <summary>
-    /// Sows the crop that clients or recipes lack most on as many empty fields as the storage has room for; with
-    /// nothing wanted, the scarcest crop, but only into a storage that is less than half full.
+    /// Sows the crop that clients or recipes lack most on as many empty fields as make up what is missing, and while
+    /// the storage is less than half full some more; with nothing wanted, the scarcest crop. Beyond what is wanted, no
+    /// crop fills more than a quarter of the storage: one crop heaped up leaves no room to reap the others.
     /// </summary>
     static string? Sow()
     {
         // What is ripe or growing comes into the storage too, and it has to leave room for what is wanted.
         var coming = Fields.Count(field => field.IsReadyToCollect || field.Producing) * CropsPerField + Growing(Plots);
-        var free = Me.maximimPlantStorageAmount - Me.plantStorageAmount - coming;
-        var needs = Needed().Where(want => want.Item.type == ItemType.BaseItem).ToList();
-        var wanted = needs.Select(want => want.Item).ToList();
+        var free = (Me.maximimPlantStorageAmount - Me.plantStorageAmount - coming) / CropsPerField;
         var spare = (Me.maximimPlantStorageAmount / 2 - Me.plantStorageAmount - coming) / CropsPerField;
         var roomy = spare > 0;
-        var fields = needs.Count > 0 ? (needs.Max(want => want.Missing) + CropsPerField - 1) / CropsPerField : 0;
-        var empty = Fields
-            .Where(field => field.ReadyToSeed)
-            .Take(Math.Min(free / CropsPerField, Math.Max(fields, spare)))
-            .ToList();
-        if (empty.Count == 0 || Me.CoinAmount < Reserve / 2 || (wanted.Count == 0 && !roomy))
+        int Heap(ItemRef crop) =>
+            ((int)(OneCrop * Me.maximimPlantStorageAmount) - Me.GetItemCount(crop) - Sown(crop)) / CropsPerField;
+        int Room(ItemRef crop) => Math.Min(spare, Heap(crop));
+        // What grows already is sown again for while the crop is scarce, so that the next order finds it ready,
+        // and no more once the crop has heaped up.
+        var missing = Needed()
+            .Where(want => want.Item.type == ItemType.BaseItem)
+            .Select(want => (want.Item, Lack: want.Missing - (Heap(want.Item) > 0 ? 0 : Sown(want.Item))))
+            .Where(want => want.Lack > 0)
+            .ToDictionary(want => want.Item, want => want.Lack);
+        var empty = Fields.Where(field => field.ReadyToSeed).ToList();
+        if (empty.Count == 0 || free <= 0 || Me.CoinAmount < Reserve / 2 || (missing.Count == 0 && !roomy))
             return null;
         Player.Tap(empty[0]);
         Player.Until("FieldTool", 5);
@@ -53,7 +61,7 @@ public static partial class Bot
         // The row shows a few seeds at a time: a wanted one further on is brought in by dragging the row along.
         for (
             var turn = 0;
-            turn < SeedRowTurns && seeds.Count > 0 && !seeds.Exists(seed => wanted.Contains(seed.GetItem()!));
+            turn < SeedRowTurns && seeds.Count > 0 && !seeds.Exists(seed => missing.ContainsKey(seed.GetItem()!));
             turn++
         )
         {
@@ -63,10 +71,12 @@ public static partial class Bot
             Player.Release();
             seeds = VisibleSeeds();
         }
-        var seed = seeds.Find(seed => wanted.Contains(seed.GetItem()!))
+        var seed = seeds.Where(seed => missing.ContainsKey(seed.GetItem()!)).MaxBy(seed => missing[seed.GetItem()!])
             ?? (
                 roomy
-                    ? seeds.Where(seed => Useful(seed.GetItem()!)).MinBy(seed => Me.GetItemCount(seed.GetItem()!))
+                    ? seeds
+                        .Where(seed => Useful(seed.GetItem()!) && Room(seed.GetItem()!) > 0)
+                        .MinBy(seed => Me.GetItemCount(seed.GetItem()!))
                     : null
             );
         if (seed is null)
@@ -74,14 +84,22 @@ public static partial class Bot
             Player.Press(Key.Escape);
             return null;
         }
+        var crop = seed.GetItem()!;
+        var count = Math.Max((missing.GetValueOrDefault(crop) + CropsPerField - 1) / CropsPerField, Room(crop));
+        var sown = empty.Take(Math.Min(free, count)).ToList();
         Player.PressAt(Targets.Locate(seed.Owner)!.Value);
         Player.GlideTo(Input.PointerPosition - new Vector2(0, PullDown));
-        foreach (var field in empty)
+        foreach (var field in sown)
             Player.GlideTo(OnScreen(field.Centre));
         Player.Release();
         Used("fields");
-        return $"sowed {seed.GetItem()} on {empty.Count} fields";
+        return $"sowed {crop} on {sown.Count} fields";
     }
+
+    /// <summary>What the fields grow of a crop, or hold ripe.</summary>
+    static int Sown(ItemRef crop) =>
+        Fields.Count(field => (field.IsReadyToCollect || field.Producing) && field.producedItem == crop)
+        * CropsPerField;
 
     /// <summary>Whether clients have asked for a crop or a maker at hand makes something of it.</summary>
     static bool Useful(ItemRef crop) =>

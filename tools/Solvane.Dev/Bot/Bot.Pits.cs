@@ -28,7 +28,8 @@ public static partial class Bot
 
     /// <summary>
     /// Reaps the ripe plots the storage has room for with one sweep of the basket, renews a spent one with its tool,
-    /// and seeds an empty one with what the orders want, or with anything while the storage is under half full.
+    /// and seeds an empty one with what the orders want beyond what grows, a few of anything while the storage is
+    /// under half full, or one of a kind that nobody holds yet while its yield fits.
     /// </summary>
     static string? TendPlots(IEnumerable<FloraProductionMachine> plots, string feature)
     {
@@ -55,11 +56,23 @@ public static partial class Bot
             Sweep("renew", [spent]);
             return $"renewed a {spent.Tag}";
         }
+        // What the plots grow already is on its way: more plots are seeded only for what is missing beyond it.
         var wanted = Needed().ToDictionary(want => want.Item, want => want.Missing);
+        foreach (
+            var plot in Plots.Where(plot =>
+                plot.FloraState is FloraProductionState.producing or FloraProductionState.waitingForUser
+            )
+        )
+            wanted[plot.GrowingPlant] =
+                wanted.GetValueOrDefault(plot.GrowingPlant) - FloraProductionMachine.PiecesPerHarvest;
         var roomy = Me.plantStorageAmount + Growing(mine) < Me.maximimPlantStorageAmount / 2;
+        // A kind that nobody holds yet is tried on one plot while its yield fits, so that later orders find some.
+        var fits =
+            Me.plantStorageAmount + Growing(mine) + FloraProductionMachine.PiecesPerHarvest
+            <= Me.maximimPlantStorageAmount;
         foreach (var plot in mine.Where(plot => plot.FloraState == FloraProductionState.buildInitilizeHover))
         {
-            if (Seed(plot, wanted, roomy) is not { } kind)
+            if (Seed(plot, wanted, roomy, fits) is not { } kind)
                 continue;
             Player.Tap(plot);
             if (
@@ -90,8 +103,16 @@ public static partial class Bot
         plots.Count(plot => plot.FloraState is FloraProductionState.producing or FloraProductionState.waitingForUser)
         * FloraProductionMachine.PiecesPerHarvest;
 
+    /// <summary>A yield nobody waits for is grown, in a roomy storage, while fewer than this many are held.</summary>
+    const int SpareCrops = 6;
+
     /// <summary>The kind to plant on an empty plot, if any: wanted first, and only what the coins pay for.</summary>
-    static FloraProductionMachineInfo? Seed(FloraProductionMachine plot, Dictionary<ItemRef, int> wanted, bool roomy)
+    static FloraProductionMachineInfo? Seed(
+        FloraProductionMachine plot,
+        Dictionary<ItemRef, int> wanted,
+        bool roomy,
+        bool fits
+    )
     {
         var kinds =
             plot.localInfo.floraType == FloraType.Tree
@@ -102,11 +123,23 @@ public static partial class Bot
                 : [plot.localInfo];
         return kinds
             .Where(kind => FloraHoverElement.SeedPrice(kind) + Reserve <= Me.CoinAmount)
-            .Where(kind => wanted.ContainsKey(kind.producedFlora) || roomy)
+            .Where(kind =>
+                wanted.GetValueOrDefault(kind.producedFlora) > 0
+                || Held(kind.producedFlora, wanted)
+                    < (
+                        roomy ? SpareCrops
+                        : fits ? 1
+                        : 0
+                    )
+            )
             .OrderByDescending(kind => wanted.GetValueOrDefault(kind.producedFlora))
             .ThenBy(kind => Me.GetItemCount(kind.producedFlora))
             .FirstOrDefault();
     }
+
+    /// <summary>What is in storage of a yield and on its way from the plots (a negative want).</summary>
+    static int Held(ItemRef yield, Dictionary<ItemRef, int> wanted) =>
+        Me.GetItemCount(yield) - Math.Min(0, wanted.GetValueOrDefault(yield));
 
     /// <summary>Drags a tool of the open hover over plots, from the first to the last.</summary>
     static void Sweep(string tool, List<FloraProductionMachine> plots)

@@ -62,7 +62,7 @@ public static partial class Bot
             .Select(place => ($"the {place.Feature} to open", (double)Math.Max(1, place.GetBuildTimeLeft())));
 
     /// <summary>How many levels ahead the bot keeps tools for the places that open there.</summary>
-    const int ToolsForLevelsAhead = 5;
+    const int ToolsForLevelsAhead = 3;
 
     /// <summary>The prices of the places, suites and the bridge that are not open yet and open by a level.</summary>
     static IEnumerable<List<NeededResource>> PricesAhead(int byLevel)

@@ -7,7 +7,7 @@ public static partial class Bot
     {
         foreach (var plants in (bool[])[true, false])
         {
-            if (!StorageUpgradePossibleChecker.IsUpgradePossible(plants))
+            if (!StorageUpgradePossibleChecker.IsUpgradePossible(plants) || LeavesTheBridgeShort(plants))
                 continue;
             StorageBuilding storage = plants ? Me.PlantStorage : Me.ProductStorage;
             if (storage is not { state: RotatableObject.State.working })
@@ -19,6 +19,30 @@ public static partial class Bot
             return ConfirmUpgrade(storage, level);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether raising a storage would take tools that the bridge asks for, once its level has come and its coins
+    /// are in hand: the bridge opens the land, and the storage can wait for the next tools.
+    /// </summary>
+    static bool LeavesTheBridgeShort(bool plants)
+    {
+        if (
+            BridgeAhead(Me.actualLevel) is not { } price
+            || !CanPay(price.Where(resource => resource.resourceType == ResourceType.Coin))
+        )
+            return false;
+        StorageBuilding storage = plants ? Me.PlantStorage : Me.ProductStorage;
+        return StorageUpgradePossibleChecker
+            .ToolsOf(plants)
+            .ToArray()
+            .Any(tool =>
+                price.Any(resource =>
+                    resource.resourceType == ResourceType.Item
+                    && resource.item == tool
+                    && Me.GetItemCount(tool) - storage.actualLevel < resource.amount
+                )
+            );
     }
 
     /// <summary>Upgrades from the popup that says a storage is full, when its tools are held.</summary>
