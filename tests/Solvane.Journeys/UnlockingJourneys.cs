@@ -83,6 +83,43 @@ public class UnlockingJourneys
     }
 
     [Fact]
+    public void A_hover_opened_near_the_top_of_the_screen_comes_to_rest_below_the_counters()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(15);
+            Staging.SetMoney(2100, 100);
+            GiveTools(1, 7, 9);
+            Tap(Clay);
+            Player.Click("Confirm");
+            Player.Press(Key.Escape);
+            Assert.Equal(FeatureStatus.unlocking, Clay.GetStatus());
+
+            // Puts the zone just under the coin counter, so that its hover would rise over it.
+            var zone = Clay.Owner.Position;
+            Player.Look(zone);
+            var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+            var under = new Vector2(0.7f * Screen.Width, 0.8f * Screen.Height);
+            Player.Look(ReferenceHolder.Get().engine.MainCamera.RayCast(2 * centre - under));
+            Player.ClickOn(Clay.Owner);
+            Player.Wait(1.5);
+            var drawn = UnlockFeatureHover
+                .GetActive()!
+                .Owner.GetAllInChildren<RectNode>(includeInactive: false)
+                .Select(node => node.ScreenRect)
+                .ToList();
+            var hover = Rect.Between(
+                drawn.Aggregate(drawn[0].Min, (low, rect) => Vector2.Min(low, rect.Min)),
+                drawn.Aggregate(drawn[0].Max, (high, rect) => Vector2.Max(high, rect.Max))
+            );
+            var hud = HUDPanelUI.Current!;
+            Assert.False(hover.Overlaps(hud.softCurrencyPanel.Owner.Rect.ScreenRect));
+            Assert.False(hover.Overlaps(hud.levelButton.Owner.Rect.ScreenRect));
+        });
+    }
+
+    [Fact]
     public void The_bridge_is_mended_once_and_opens_the_land_for_good()
     {
         using var game = Game.StartNew();

@@ -4,6 +4,9 @@ public abstract partial class CameraController
 {
     const float HoverSideMargin = 300;
     const float HoverMargin = 40;
+
+    /// <summary>Keeps a hover below the counters along the top of the screen, which it would otherwise cover.</summary>
+    const float HoverTopMargin = 130;
     const float HoverBigBottomMargin = 200;
 
     /// <summary>Limits are rectangles as the player sees them, so their space is turned as the camera is.</summary>
@@ -115,7 +118,7 @@ public abstract partial class CameraController
         var shift = new Vector2(
             Overflow(bounds.xMax + HoverSideMargin * scale.X - Screen.Width, bounds.xMin - HoverSideMargin * scale.X),
             Overflow(
-                bounds.yMax + HoverMargin * scale.Y - Screen.Height,
+                bounds.yMax + HoverTopMargin * scale.Y - Screen.Height,
                 bounds.yMin - (needsRoomBelow ? HoverBigBottomMargin : HoverMargin) * scale.Y
             )
         );
