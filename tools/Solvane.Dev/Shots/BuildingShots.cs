@@ -4,7 +4,7 @@ static class BuildingShots
 {
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
 
-    static void OpenShop(int level, ShopCategory category, ShopSubcategory? tab = null)
+    internal static void OpenShop(int level, ShopCategory category, ShopSubcategory? tab = null)
     {
         Staging.SetLevel(level);
         ShopInitializer.Show();
