@@ -33,6 +33,22 @@ public class PlayerStateJourneys
         Assert.Equal("tut_end_1", game.Ask(() => SaveLoadController.SaveState.LinearTutorialStepTag));
     }
 
+    /// <summary>A warning at every start would hide the one that matters.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("mid")]
+    public void A_start_and_a_restart_log_no_warning_and_no_error(string? start)
+    {
+        using var game = start is null
+            ? Game.StartNew()
+            : Game.StartNew(new() { Time = Starts.Time(start) }, folder => Starts.CopyInto(start, folder));
+        game.Wait(5);
+        Assert.Empty(game.Ask(Player.Complaints));
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Wait(5);
+        Assert.Empty(game.Ask(Player.Complaints));
+    }
+
     [Fact]
     public void A_staged_level_brings_what_its_level_ups_bring_but_no_gifts_and_no_screen()
     {

@@ -13,7 +13,7 @@ public sealed class AccountDynamoConnector : AWSConnectorSingleton<AccountDynamo
 
     public void PostUserModel(UserModel user, Action? onSuccess, Action<Exception>? onFailure)
     {
-        Log.Warning(user.Pretty());
+        Log.Info(user.Pretty());
         PostModel(user, onSuccess, onFailure);
     }
 
