@@ -51,6 +51,10 @@ public class InterfaceJourneys
 
         game.Click("Settings");
         Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));
+        // There is no game account to sign in to yet, and the switch says so rather than nothing.
+        game.Click("Account");
+        game.Until(Game.Text(game.Ask(() => Localization.Get("SETTINGS/ACCOUNT_UNAVAILABLE"))));
+        Assert.False(game.Ask(() => AccountManager.Current!.IsGameCenterConnected));
         game.Click("Music");
         game.Click(Game.Text("Credits"));
         game.Click("Close");

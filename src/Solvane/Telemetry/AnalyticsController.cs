@@ -194,5 +194,5 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
     }
 
     public void ReportSocial(SocialServiceAction action, SocialEntryPoint entry, SocialServiceType service) =>
-        Log.Warning($"Social action not reported: {action} {service} from {entry}");
+        Log.Info($"Social action not reported: {action} {service} from {entry}");
 }

@@ -67,6 +67,8 @@ public class StorageJourneys
                     Player.Click("Sell");
                     Player.Until(Game.Text(Localization.Get("STORAGE/MARKET_UNAVAILABLE")));
                     Assert.True(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
+                    var title = Scenes.Find<StorageFullPopupUI>()!.titleParamLoc.Owner.Rect.ScreenRect;
+                    Assert.False(MessageController.instance.lastMessage.Owner.Rect.ScreenRect.Overlaps(title));
                 }
                 Player.Click("StorageFullPopup/Close");
             }

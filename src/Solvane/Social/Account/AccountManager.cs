@@ -4,6 +4,7 @@ namespace Solvane;
 public sealed partial class AccountManager : SceneSingleton<AccountManager>
 {
     const float SwitchSeconds = 5;
+    const string SignInUnavailableTerm = "SETTINGS/ACCOUNT_UNAVAILABLE";
 
     public UserModel? UserModel;
     public ProviderModel? ProviderModel;
@@ -180,11 +181,18 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
             ShowAccountChoose(item);
         });
 
+    /// <summary>A failed sign-in is an error, except where this build has no sign-in at all, which the player is told.</summary>
     static Action<Exception> Failing(Action first) =>
         Closing<Exception>(error =>
         {
             first();
-            Log.Error(error.Message);
+            if (error is NotSupportedException)
+            {
+                Log.Info(error.Message);
+                MessageController.instance.ShowMessage(Localization.Get(SignInUnavailableTerm));
+            }
+            else
+                Log.Error(error.Message);
         });
 
     static void BeginSwitch()

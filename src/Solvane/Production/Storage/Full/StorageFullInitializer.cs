@@ -75,12 +75,15 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
 
     public override void Exit() => UIManager.onClosePanel(UiPanel.StorageFullPopup);
 
-    /// <summary>Opens the market stall; while the island has no market, says so and leaves the popup open.</summary>
+    /// <summary>Opens the market stall; while the island has no market, says so above the title and leaves the popup open.</summary>
     void Sell()
     {
         if (UIManager.Find<MarketInitializer>(UiPanel.MarketScreen) is not { } market)
         {
-            MessageController.instance.ShowMessage(Localization.Get(MarketUnavailableTerm));
+            MessageController.instance.ShowMessageAbove(
+                Localization.Get(MarketUnavailableTerm),
+                Controller.popupUI.titleParamLoc.Owner.Rect.ScreenRect
+            );
             return;
         }
         Exit();
