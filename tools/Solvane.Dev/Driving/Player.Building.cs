@@ -86,7 +86,7 @@ public static partial class Player
         var tile = corner.ToWorld() + new Vector3(MathF.Ceiling(middle.X), 0, MathF.Ceiling(middle.Y));
         Look((lifted.Centre + tile) / 2);
         PressAt(Reach(lifted.Owner));
-        GlideTo(Camera.Main!.WorldToScreen(tile).XY());
+        GlideTo(tile);
         Release();
         Wait(0.2);
     }

@@ -11,7 +11,7 @@ public static partial class Player
         var level = SolvaneAreasMapController.Map.Level;
         foreach (var tile in piece.GetRectangles().SelectMany(rectangle => rectangle.rect.Tiles()))
         {
-            var point = Camera.Main!.WorldToScreen(tile.ToWorld()).XY();
+            var point = OnScreen(tile.ToWorld());
             if (Engine.ScreenLayer!.Covers(point) || Picking.At(point)?.Owner != level.Owner)
                 continue;
             PressAt(point);

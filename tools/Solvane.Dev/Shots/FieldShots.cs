@@ -6,15 +6,13 @@ static class FieldShots
 {
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
 
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
-
     static void Reap()
     {
         Player.Look(Fields[0].Centre);
         Player.Tap(Fields[0]);
         Player.PressOn("FieldTool");
         foreach (var field in Fields)
-            Player.GlideTo(OnScreen(field.Centre));
+            Player.GlideTo(field.Centre);
         Player.Release();
         Player.Wait(1.5);
     }
@@ -55,7 +53,7 @@ static class FieldShots
         Player.PressOn("FieldTool");
         Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
         foreach (var field in Fields)
-            Player.GlideTo(OnScreen(field.Centre));
+            Player.GlideTo(field.Centre);
         Player.Release();
         Player.Wait(20);
         Player.Tap(Fields[0]);
@@ -77,7 +75,7 @@ static class FieldShots
         if (FloraProductionHoverNew.GetActive() == null)
             Player.Tap(patch);
         Player.PressOn("seed");
-        Player.GlideTo(OnScreen(patch.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(patch.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
         var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
         tree.EmulateTime(tree.ProductionTime * 0.7f);
@@ -90,13 +88,13 @@ static class FieldShots
         var pit = Open(LockedFeature.clayZone, new(85, 128), 15);
         Player.Tap(pit);
         Player.PressOn("seed");
-        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
         pit.SpeedUpWithDiamonds();
         Player.Wait(.3);
         Player.Tap(pit);
         Player.PressOn("collect");
-        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
         Player.Wait(1.5);
         Player.Tap(pit);

@@ -7,8 +7,6 @@ static class LateShots
 {
     static UnlockableStaticFeaturesController Features => ReferenceHolder.Get().unlockableStaticsController;
 
-    static Vector2 OnScreen(Vector3 point) => Camera.Main!.WorldToScreen(point).XY();
-
     static IEnumerable<FloraProductionMachine> Pits(string tag) =>
         Scenes.FindAll<FloraProductionMachine>().Where(pit => pit.Tag == tag).OrderBy(pit => pit.ID);
 
@@ -54,7 +52,7 @@ static class LateShots
             Player.Look(pit.Centre);
             Player.Tap(pit);
             Player.PressOn("seed");
-            Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+            Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
             Player.Release();
             UIController.get.ActiveHover?.Close();
         }
@@ -72,14 +70,14 @@ static class LateShots
         Player.Look(pit.Centre);
         Player.Tap(pit);
         Player.PressOn("seed");
-        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
         pit.SpeedUpWithDiamonds();
         var me = GameState.Get();
         Staging.Give(pit.GrowingPlant, me.maximimPlantStorageAmount - me.plantStorageAmount);
         Player.Tap(pit);
         Player.PressOn("collect");
-        Player.GlideTo(OnScreen(pit.Centre + Vector3.UnitY * 0.3f));
+        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
         Player.Release();
         Player.Wait(0.4);
     }
