@@ -41,7 +41,10 @@ public class UniversityJourneys
             Assert.Equal(12, staff.Count);
             Assert.Equal(Masseuse, staff[0].characterTag);
             Assert.Equal([true, .. Enumerable.Repeat(false, 11)], staff.Select(person => person.isUnlocked));
-            Assert.True(Targets.IsOnScreen(Game.Text("Unlocks at level 2")));
+            // A room the level allows but that is not built asks to be built; a later one tells its level.
+            Assert.True(Targets.IsOnScreen(Game.Text("Build the Hair Salon first")));
+            Assert.True(Targets.IsOnScreen(Game.Text("Unlocks at level 9")));
+            Assert.False(Targets.IsOnScreen(Game.Text("Unlocks at level 2")));
 
             Player.Click("Staff");
             Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);

@@ -23,5 +23,8 @@ public sealed class BeautyUniversityPersonUnitData
 
     /// <summary>When the member's room opens; 0 when it is open or there is none.</summary>
     public int unlockLevel;
+
+    /// <summary>The term naming the room the member waits for, while it is not built or not working.</summary>
+    public string? roomTitle;
     public int stars;
 }

@@ -51,8 +51,8 @@ static class BeautyUniversityPersonUnitLayout
                             )
                             .At(Anchor.Bottom, 0, 44)
                             .As(out view.progressContent),
-                        Label(out view.lockedText, TextStyle.Caption with { Color = Theme.FaintInk })
-                            .Size(Width - 24, 40)
+                        Label(out view.lockedText, TextStyle.Caption with { Color = Theme.FaintInk, Wrap = true })
+                            .Size(Width - 24, 64)
                             .At(Anchor.Bottom, 0, 44)
                             .As(out view.lockedContent)
                     )

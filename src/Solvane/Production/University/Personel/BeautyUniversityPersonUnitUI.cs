@@ -9,6 +9,7 @@ public sealed class BeautyUniversityPersonUnitUI : Component
     }
 
     public const string Showing = "Showing";
+    const string WaitingForRoomTerm = "BEAUTY_UNIVERSITY/BU_WAITS_FOR_ROOM";
 
     public SceneObject levelWrapper = null!;
     public Label? levelText;
@@ -70,6 +71,9 @@ public sealed class BeautyUniversityPersonUnitUI : Component
         var sentence = term.Length == 0 ? "" : char.ToUpperInvariant(term[0]) + term[1..].ToLowerInvariant();
         lockedText.Text = sentence.Replace("{0}", $"{level}");
     }
+
+    public void SetWaitingForRoomText(string roomTitle) =>
+        lockedText.Text = Localization.Format(WaitingForRoomTerm, Localization.Get(roomTitle));
 
     public void SetUpgradeIconWrapperActive(bool on) => upgradeIconAnimator.SetBool(Showing, on);
 

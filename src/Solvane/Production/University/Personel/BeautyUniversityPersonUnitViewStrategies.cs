@@ -34,7 +34,10 @@ public sealed class BeautyUniversityPersonUnit_EnabledViewStrategy : BeautyUnive
     }
 }
 
-/// <summary>A member whose room is not built or not working yet: grey, with the level at which it opens.</summary>
+/// <summary>
+/// A member whose room is not built or not working yet: grey, with the level at which the room opens, or, once the player
+/// has that level, the room to build.
+/// </summary>
 public sealed class BeautyUniversityPersonUnit_LockedViewStrategy : BeautyUniversityPersonUnit_BaseViewStrategy
 {
     public override void SetView(BeautyUniversityPersonUnitData data, BeautyUniversityPersonUnitUI view)
@@ -44,7 +47,10 @@ public sealed class BeautyUniversityPersonUnit_LockedViewStrategy : BeautyUniver
         view.SetUpgradeIconWrapperActive(false);
         view.SetAvatar(data.avatarTemplate, null);
         view.SetAvatarType(StaffAvatarBackground.grayscale);
-        view.SetLockedText(data.unlockLevel);
+        if (data.roomTitle is { } room && GameState.Get().actualLevel >= data.unlockLevel)
+            view.SetWaitingForRoomText(room);
+        else
+            view.SetLockedText(data.unlockLevel);
         view.SetLockedContentActive(true);
         view.SetStarsContainerActive(false);
     }

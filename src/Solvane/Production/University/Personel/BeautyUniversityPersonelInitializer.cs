@@ -97,6 +97,7 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
             ),
             avatarTemplate = character.AvatarPrab,
             unlockLevel = room?.unlockLVL ?? 0,
+            roomTitle = room?.ShopTitle,
             isUnlocked = unlocked,
             stars = University.GetStarsCount(tag),
         };
