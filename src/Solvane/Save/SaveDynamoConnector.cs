@@ -47,7 +47,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
             && SolvaneAreasMapController.isInEditMode
         )
         {
-            Log.Error("Don't save 'cuz you are in Edit Mode");
+            Log.Info("Don't save 'cuz you are in Edit Mode");
             return;
         }
         if (CacheManager.BuildRecord(saveId) is not { } save)

@@ -171,6 +171,8 @@ public partial class TreatmentJourneys
             }
             Player.Click("Decline");
             Assert.IsType<SolvaneClientGoHomeState>(declined.GetState());
+            // A wave client has no hut to leave, and letting one go is no fault.
+            Assert.Empty(Player.Complaints());
             Assert.EndsWith(
                 "^Discarded",
                 ClientWaveSynchronizer.Instance.data.Find(TreatmentRoomType.Massage)!.SaveToString()

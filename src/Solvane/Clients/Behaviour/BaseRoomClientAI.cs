@@ -65,12 +65,15 @@ public abstract partial class BaseRoomClientAI : BaseClientAI, ITreatmentClient,
     public void Notify(StateNotifications notification, object? parameters = null) =>
         Notify((int)notification, parameters);
 
-    /// <summary>Lets the client go: out of their bed and, if they were only waiting, on their way home.</summary>
+    /// <summary>
+    /// Lets the client go: out of their bed and, if they were only waiting, on their way home. A wave client never has a
+    /// hut; only a premium client without one is a fault.
+    /// </summary>
     public void FreeClient(bool discharge)
     {
         if (room != null)
             LeaveHut(room, discharge);
-        else
+        else if (!Info.IsWaveClient)
             Log.Error("Free client without relax room set");
 
         Info.BeautyPack?.RemoveAllItemBadgeHintData();
