@@ -31,6 +31,20 @@ public class RoundTripJourneys
         Kept(game, "after ten minutes away");
     }
 
+    /// <summary>A session that began before midnight: the restart after it counts a new day of play in a row.</summary>
+    [Fact]
+    public void A_round_trip_just_after_midnight_keeps_the_record()
+    {
+        using var game = Game.StartNew(new() { Time = new(2026, 6, 1, 23, 58, 0, DateTimeKind.Utc) });
+        game.Wait(
+            Math.Max(
+                1,
+                (new DateTime(2026, 6, 2, 0, 0, 5, DateTimeKind.Utc) - game.Ask(() => Clock.UtcNow)).TotalSeconds
+            )
+        );
+        Kept(game, "just after midnight");
+    }
+
     [Theory]
     [InlineData("early")]
     [InlineData("mid")]
@@ -189,6 +203,24 @@ public class RoundTripJourneys
         """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday","SESSION_COUNT_JSON":"{\"a\":1}"}}""",
         """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday","SESSION_COUNT_JSON":"{}"}}""",
         "/preferences/SESSION_COUNT_JSON"
+    )]
+    [InlineData(
+        "the days of play in a row, counted on by a session on a new day",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday"},"S":{"ContinousPlayDaysCounter":2,"ContinousPlayLastSession":"06/01/2026","ContinousPlayEventSend":false}}""",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Monday"},"S":{"ContinousPlayDaysCounter":3,"ContinousPlayLastSession":"06/02/2026","ContinousPlayEventSend":true}}""",
+        ""
+    )]
+    [InlineData(
+        "the days of play in a row on the same day",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday"},"S":{"ContinousPlayDaysCounter":1,"ContinousPlayLastSession":"06/01/2026"}}""",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday"},"S":{"ContinousPlayDaysCounter":2,"ContinousPlayLastSession":"06/02/2026"}}""",
+        "/S/ContinousPlayDaysCounter /S/ContinousPlayLastSession"
+    )]
+    [InlineData(
+        "the days of play in a row, lost or counted wrong on a new day",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Sunday"},"S":{"ContinousPlayDaysCounter":1,"ContinousPlayLastSession":"06/01/2026"}}""",
+        """{"preferences":{"LAST_SESSION_TIME_KYE":"Monday"},"S":{"ContinousPlayDaysCounter":5,"ContinousPlayLastSession":""}}""",
+        "/S/ContinousPlayDaysCounter /S/ContinousPlayLastSession"
     )]
     [InlineData(
         "the count of launches",

@@ -77,6 +77,8 @@ public sealed partial class SaveComparison(double secondsBetween)
                     TimersRun++;
                 else if (before is JsonValue && after is JsonValue && IsTimerEnd(Text(before), Text(after)))
                     TimersEnded++;
+                else if (newDay && before is JsonValue && after is JsonValue && IsDayCountedOn(path, before, after))
+                    break;
                 else
                     Differences.Add(Shown(path, before, after));
                 break;
@@ -117,6 +119,31 @@ public sealed partial class SaveComparison(double secondsBetween)
             .Any(number =>
                 IsFraction(number.Value) && Parse(number.Value) is >= 0 and var left && left <= secondsBetween
             );
+
+    /// <summary>
+    /// Whether the days of play in a row moved on as a session that starts on a new day moves them: the last day to a
+    /// later one, the count up by one or back to one, the report of the third day from not sent to sent.
+    /// </summary>
+    static bool IsDayCountedOn(string path, JsonNode before, JsonNode after) =>
+        path[(path.LastIndexOf('/') + 1)..] switch
+        {
+            nameof(Save.ContinousPlayLastSession) => Day(after) is { } day && !(Day(before) >= day),
+            nameof(Save.ContinousPlayDaysCounter) => Text(after) == "1"
+                || (int.TryParse(Text(before), out var count) && Text(after) == $"{count + 1}"),
+            nameof(Save.ContinousPlayEventSend) => Text(before) == "false" && Text(after) == "true",
+            _ => false,
+        };
+
+    static DateTime? Day(JsonNode node) =>
+        DateTime.TryParseExact(
+            Text(node),
+            "MM'/'dd'/'yyyy",
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var day
+        )
+            ? day
+            : null;
 
     static bool IsFraction(string number) => number.Contains('.') || number.Contains('E');
 
