@@ -28,6 +28,9 @@ public class PremiumJourneys
         {
             Staging.SetLevel(6);
             Staging.SetMoney(5000, 500);
+            // Without the tutorial to lead the way, the first hut shows that it may be opened, as the others do.
+            Player.Wait(0.5);
+            Assert.Equal(BadgeType.ReadyToUnlock, Suite.GetBadgeController()!.currentBadge);
             TapSuite();
             Player.Click("Confirm");
             Assert.Equal(RotatableObject.State.building, Suite.state);

@@ -115,7 +115,9 @@ public partial class RelaxRoom
 
     protected override List<State> GetStatesWithBadges() => [State.working, State.locked];
 
-    protected override bool HasBadge() => !(state == State.locked && Tag == "RelaxRoom3");
+    /// <summary>The tutorial leads the player to the first hut; without it the hut badges itself as the others do.</summary>
+    protected override bool HasBadge() =>
+        !(state == State.locked && Tag == "RelaxRoom3" && TutorialValues_QRN.IsTutorialEnabled);
 
     public override void InstantiateBadgeSystem() => AddBadge(BadgeParent.RelaxHut);
 }
