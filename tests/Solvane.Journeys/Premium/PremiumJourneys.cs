@@ -235,6 +235,12 @@ public class PremiumJourneys
             Player.Wait(1);
             Suite.ForceUnwrap();
             Player.Until(() => Guest?.GetState() is SolvaneClientGoToRoomsState, "the guest to step ashore", 20);
+            // Editing the island while the guest walks up stops and starts them, which is no fault to report.
+            SolvaneAreasMapController.isInEditMode = true;
+            Player.Wait(0.5);
+            SolvaneAreasMapController.isInEditMode = false;
+            Assert.IsType<SolvaneClientGoToRoomsState>(Guest!.GetState());
+            Assert.Empty(Player.Complaints());
         });
         game.Restart(after: TimeSpan.FromSeconds(1));
         game.Do(() =>

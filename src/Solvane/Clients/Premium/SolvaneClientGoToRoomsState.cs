@@ -29,12 +29,12 @@ public class SolvaneClientGoToRoomsState(BaseRoomClientAI parent, int posID) : S
                 parent.SetState(new SolvaneClientInBedState(parent));
                 break;
             case StateNotifications.OfficeUnAnchored:
-                Log.Error("OfficeUnAnchored");
+                Log.Info("OfficeUnAnchored");
                 parent.Stand();
                 parent.Halt();
                 break;
             case StateNotifications.OfficeAnchored:
-                Log.Error("OfficeAnchored");
+                Log.Info("OfficeAnchored");
                 parent.Halt();
                 if (Boat is { } boat)
                 {
