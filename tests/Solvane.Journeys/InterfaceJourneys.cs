@@ -5,6 +5,34 @@ namespace Solvane.Journeys;
 public class InterfaceJourneys
 {
     [Fact]
+    public void Each_way_to_the_store_says_that_it_is_closed_and_takes_nothing()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var closed = Game.Text(Localization.Get("TOAST/55"));
+            void SaysClosed(Action tap)
+            {
+                Player.Until(() => !Targets.IsOnScreen(closed), "the last toast to go", 10);
+                tap();
+                Player.Until(closed);
+            }
+
+            SaysClosed(() => Player.Click("Coins"));
+            SaysClosed(() => Player.Click("Diamonds"));
+
+            Staging.SetLevel(10);
+            Staging.SetMoney(5000, 0);
+            var maker = (ItemProductionMachine)Player.Build("HairProductMaker");
+            var places = maker.QueueSize;
+            Player.Tap(maker);
+            SaysClosed(() => Player.Click("MorePlaces"));
+            Assert.Equal((0, places), (GameState.Get().diamondAmount, maker.QueueSize));
+            Assert.True(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+        });
+    }
+
+    [Fact]
     public void Reaching_level_2_lists_its_gifts_flies_them_home_and_brings_new_buttons()
     {
         using var game = Game.StartNew();

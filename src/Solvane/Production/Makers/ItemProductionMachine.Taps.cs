@@ -3,8 +3,6 @@ namespace Solvane;
 // Taps, collecting into storage, and the unwrapping of a new machine.
 public sealed partial class ItemProductionMachine
 {
-    const int ProductStorageFullMessage = 9;
-    const int PlantStorageFullMessage = 47;
     const float UnwrapExperienceDelay = .6f;
     const float UnwrapSettleDelay = .2f;
 
@@ -77,7 +75,7 @@ public sealed partial class ItemProductionMachine
         bool isPlant = item?.IsItemForPlantStorage() == true;
         if (storageFullCounter < StorageFullSeconds)
         {
-            MessageController.instance.ShowMessage(isPlant ? PlantStorageFullMessage : ProductStorageFullMessage);
+            HarvestStorage.Toast(isPlant);
             _storageFullCooldown ??= StartRoutine(CountStorageFullCooldown());
             return;
         }

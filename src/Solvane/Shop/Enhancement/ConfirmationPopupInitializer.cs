@@ -3,8 +3,6 @@ namespace Solvane;
 /// <summary>The packs in which an enhancement is sold, larger ones cheaper by the piece.</summary>
 public sealed class ConfirmationPopupInitializer : UIInitializer<ConfirmationPopupController>
 {
-    const int StoreNotReadyMessage = 55;
-
     public record ItemParams(Action<int, int>? action, Action? exit);
 
     public sealed record EnhancedItemParams(
@@ -79,11 +77,8 @@ public sealed class ConfirmationPopupInitializer : UIInitializer<ConfirmationPop
         var price = GetPrice(pack);
         if (Player.diamondAmount < price)
         {
-            if (!IAPController.IsInitialized())
-            {
-                MessageController.instance.ShowMessage(StoreNotReadyMessage);
+            if (!Shortfall.StoreIsReady())
                 return;
-            }
             Exit();
             UIManager.Find<EnhancedShopInitializer>(UiPanel.EnhancedShopPopup)?.Exit();
             Shortfall.VisitCurrencyShop(IAPShopSection.sectionDiamonds);

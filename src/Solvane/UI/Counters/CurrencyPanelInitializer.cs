@@ -3,8 +3,6 @@ namespace Solvane;
 /// <summary>Fills the currency counters that screens show, and leads from them to the shop.</summary>
 public static class CurrencyPanelInitializer
 {
-    const int StoreNotReadyMessage = 55;
-
     public static void SetCoinPanel(CurrencyPanelUI? currencyPanel) =>
         SetPanel(currencyPanel, IAPShopSection.sectionCoins);
 
@@ -13,17 +11,15 @@ public static class CurrencyPanelInitializer
 
     public static void SetCurrencyButton(IAPShopSection type, CurrencyPanelUI currencyPanel)
     {
-        if (IAPController.IsInitialized())
+        if (Shortfall.StoreIsReady())
             OpenShop(type, onExit: () => ShowAmount(currencyPanel, type));
-        else
-            MessageController.instance.ShowMessage(StoreNotReadyMessage);
     }
 
     public static void OpenShop(IAPShopSection section, Action? onExit = null)
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
-            MessageController.instance.ShowMessage(StoreNotReadyMessage);
+            MessageController.instance.ShowMessage(Shortfall.StoreNotReadyMessage);
             return;
         }
         shop.Open(section, onExit, true);

@@ -4,7 +4,7 @@ namespace Solvane;
 public static class Shortfall
 {
     const int TooFewDiamondsMessage = 1;
-    const int StoreNotReadyMessage = 55;
+    public const int StoreNotReadyMessage = 55;
 
     /// <summary>Offers to buy what is missing for diamonds.</summary>
     public static void Offer(
@@ -39,14 +39,20 @@ public static class Shortfall
         OpenCurrencyShop(IAPShopSection.sectionDiamonds);
     }
 
+    /// <summary>True when the store can sell; otherwise says that it is not ready.</summary>
+    public static bool StoreIsReady()
+    {
+        if (IAPController.IsInitialized())
+            return true;
+        MessageController.instance.ShowMessage(StoreNotReadyMessage);
+        return false;
+    }
+
     /// <summary>Opens the shop as its HUD buttons do, or says that the store is not ready.</summary>
     public static void VisitCurrencyShop(IAPShopSection section)
     {
-        if (!IAPController.IsInitialized())
-        {
-            MessageController.instance.ShowMessage(StoreNotReadyMessage);
+        if (!StoreIsReady())
             return;
-        }
 
         OpenCurrencyShop(section);
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;

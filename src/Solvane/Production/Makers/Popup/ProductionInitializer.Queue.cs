@@ -3,7 +3,6 @@ namespace Solvane;
 // The queue panel: the item in production, the waiting places, the preview of a hovering item, and buying a place.
 public sealed partial class ProductionInitializer
 {
-    const int StoreNotReadyMessage = 55;
     const string FreeTerm = "FREE";
 
     public void InitializeQueuePanel()
@@ -145,8 +144,6 @@ public sealed partial class ProductionInitializer
             action.AddResourceFlow(new DiamondFlow(price, TransactionVector.OUT));
             action.SendEvents();
         }
-        else if (!IAPController.IsInitialized())
-            MessageController.instance.ShowMessage(StoreNotReadyMessage);
         else
             Shortfall.VisitCurrencyShop(IAPShopSection.sectionDiamonds);
     }
