@@ -5,7 +5,6 @@ public partial class RelaxRoom
 {
     const float UnwrapSeconds = 0.6f;
     const int LockedSound = 158;
-    const int ClientOnWayMessage = 18;
     const int LeastWaitForPopup = 2;
 
     protected override void OnClickWorking()
@@ -40,13 +39,13 @@ public partial class RelaxRoom
         else if (id >= 0 && bed?.room != null && Beds.GetWaitTimerForBed(id) >= LeastWaitForPopup)
             ShowClientCardInWaitingForClientSpawnState(id, bed);
         else
-            MessageController.instance.ShowMessage(ClientOnWayMessage);
+            MessageController.instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
     }
 
     public void ShowClientCard(SolvaneCharacterInfo info, int bedId)
     {
         if (Beds.GetBedStatusForID(bedId) == SolvaneBed.BedStatus.WaitForClient)
-            MessageController.instance.ShowMessage(ClientOnWayMessage);
+            MessageController.instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
         else if (!Clients.HasCollectedLastReward(info))
             ClientCardV3Initializer.Show(info, bedId, TreatmentRoomType.Default);
     }

@@ -8,7 +8,7 @@ public partial class SolvaneBedSystem : Component
 {
     const float TickSeconds = 1;
     const float ClientOnWayDelay = 0.5f;
-    const int ClientOnWayMessage = 18;
+    public const int ClientOnWayMessage = 18;
 
     public List<SolvaneBed>? Beds;
 
