@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(events): placeholder
+// TODO(events): starting, running and ending a global event, its tasks, timer and badge
 public class GlobalEventController : Component
 {
     public void Initialize(bool visitingMode) { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(events): placeholder
+// TODO(events): the states are named; nothing moves an event between them yet
 public enum GlobalEventState
 {
     None,

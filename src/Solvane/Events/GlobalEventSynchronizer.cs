@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(events): placeholder
+// TODO(events): reading and writing the global event's progress; the saved text is only kept
 public class GlobalEventSynchronizer
 {
     public static GlobalEventSynchronizer Instance { get; } = new();

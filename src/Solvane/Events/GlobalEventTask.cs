@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(events): placeholder
+// TODO(events): what a task asks for and how the player's actions count towards it
 public class GlobalEventTask
 {
     public int Progress,

@@ -1,4 +1,4 @@
 namespace Solvane;
 
-// TODO(events): placeholder
+// TODO(events): the global event's building and screens
 public class GlobalEventTemplate;

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(market): placeholder
+// TODO(market): the trader's own offers in the market and their save
 public class DuravoZededadudManager
 {
     public static DuravoZededadudManager Instance { get; } = new();

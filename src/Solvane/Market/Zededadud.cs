@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(market): placeholder
+// TODO(market): the market stall on the island: offers, sales, their clocks and their save
 public class Zededadud : Component
 {
     public void LoadState(Save save, int timePassed) { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(market): placeholder
+// TODO(market): the diamond prices of the market's extra slots, from remote parameters
 public class ZededadudMarketSlotDiamontCostConfig
 {
     public static ZededadudMarketSlotDiamontCostConfig? slotCostValues;

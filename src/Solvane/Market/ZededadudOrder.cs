@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(market): placeholder
+// TODO(market): an offer in the market: its item, amount, price and buyer
 public class ZededadudOrder
 {
     public string ID = "";

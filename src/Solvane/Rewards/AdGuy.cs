@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the advertising guy who walks the island with an offer
 public class AdGuy : Component
 {
     public void Initialize() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the advertising guy's remote parameters: offer time, unlock level and cooldowns
 public class AdGuyOfferConfig
 {
     public static AdGuyOfferConfig? offerValues;

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): when the advertising guy comes, what he offers and what watching pays
 public class AdGuyOfferController
 {
     public void OnDestroy() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): reading and writing the advertising guy's offer; the saved text is only kept
 public class AdGuyOfferSynchronizer
 {
     public static AdGuyOfferSynchronizer Instance { get; } = new();

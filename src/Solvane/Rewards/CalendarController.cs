@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the daily reward calendar, its days and its save
 public class CalendarController : SceneSingleton<CalendarController>
 {
     public void Save(Save save) { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): bought loot boxes: completing a purchase and opening them when the map loads
 public class LootBoxManager : Component
 {
     public void TryToCompletePurchase() { }

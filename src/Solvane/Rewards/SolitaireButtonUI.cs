@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the card game's HUD button and its state
 public class SolitaireButtonUI : Component
 {
     public void UpdateState() { }

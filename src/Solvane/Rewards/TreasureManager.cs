@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): treasure buried on the island, found under removed obstacles; the saved text is only kept
 public class TreasureManager : Component
 {
     string kept = "";

@@ -1,4 +1,4 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the wheel of fortune: its screen, spins and prizes
 public class WheelOfFortuneController : Component;

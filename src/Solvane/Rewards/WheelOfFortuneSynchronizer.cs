@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the wheel's tickets and spins and their save; the saved text is only kept
 public class WheelOfFortuneSynchronizer : Component
 {
     public void GrantTickets(int amount, BaseCoreAction? baseCoreAction) { }

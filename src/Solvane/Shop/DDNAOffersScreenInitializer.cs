@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): the targeted offers screen
 public static class DDNAOffersScreenInitializer
 {
     public static void ExitIfOpend() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): the store's packages and their first-purchase bonuses
 public class IAPShopController : Component
 {
     /// <summary>A diamond package with no first-purchase bonus.</summary>

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): the badge that counts down a time offer, and its save
 public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController>
 {
     public void Save(Save save) { }

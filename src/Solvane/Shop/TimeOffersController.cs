@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): time-limited offers: choosing, showing and saving them
 public class TimeOffersController : SceneSingleton<TimeOffersController>
 {
     public void Save(Save save) { }

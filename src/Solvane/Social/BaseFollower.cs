@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): a friend read from the tables, with their public save and frame
 public class BaseFollower : IFollower
 {
     public string FacebookID { get; set; } = "";

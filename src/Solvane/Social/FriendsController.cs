@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): finding and following friends in the tables
 public class FriendsController : AWSConnectorSingleton<FriendsController>
 {
     public List<IFollower> Followers = [],

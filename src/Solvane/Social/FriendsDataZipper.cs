@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): matching the signed-in service's friends with players in the tables
 public static class FriendsDataZipper
 {
     public static void Intialize() { }

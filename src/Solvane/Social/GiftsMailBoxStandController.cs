@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the mailbox on the island where friends' gifts arrive
 public class GiftsMailBoxStandController : Component
 {
     public void Initialize(bool visitingMode) { }

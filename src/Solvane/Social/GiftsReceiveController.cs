@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): fetching and opening the gifts friends have sent
 public class GiftsReceiveController
 {
     public static GiftsReceiveController Instance { get; } = new();

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the gifts sent and received, and their save
 public class GiftsSynchronizer
 {
     public static GiftsSynchronizer Instance { get; } = new();

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the bar that names the friend whose resort is being visited
 public class HostBarController : Component
 {
     public void Open(string userName, int lvl, string userID) { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the rest of a friend: name, level, avatar and the way to visit
 public interface IFollower : IGetPublicSave
 {
     string FacebookID { get; set; }

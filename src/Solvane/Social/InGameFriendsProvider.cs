@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): fetching the friends a player made in the game
 public class InGameFriendsProvider
 {
     public void FetchFriends() { }

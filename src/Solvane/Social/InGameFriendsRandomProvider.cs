@@ -1,4 +1,4 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): suggesting players to befriend
 public class InGameFriendsRandomProvider;

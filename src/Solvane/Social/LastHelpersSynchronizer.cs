@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the friends who helped last, and their save
 public class LastHelpersSynchronizer
 {
     public static LastHelpersSynchronizer Instance { get; } = new();

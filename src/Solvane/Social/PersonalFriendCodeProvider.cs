@@ -1,4 +1,4 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the player's own friend code, and adding a friend by theirs
 public class PersonalFriendCodeProvider;

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): starting the friends' features once signed in
 public class SocialInitializer : Component
 {
     public void InitializeSocial() { }

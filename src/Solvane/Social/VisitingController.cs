@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): visiting a friend's resort and coming home again
 public class VisitingController : SceneSingleton<VisitingController>
 {
     public static bool IsVisiting { get; set; }

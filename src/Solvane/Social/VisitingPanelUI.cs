@@ -1,4 +1,4 @@
 namespace Solvane;
 
-// TODO(social): placeholder
+// TODO(social): the panel shown while visiting a friend
 public class VisitingPanelUI : Component;

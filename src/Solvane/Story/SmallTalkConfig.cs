@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): small talk's remote parameters beyond its unlock level
 public class SmallTalkConfig
 {
     public static SmallTalkConfig? smallTalkValues;

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): the small-talk dialogue with a room's client
 public static class SmalltalkPanelInitializer
 {
     /// <summary>Until there is a dialogue to show, the talk is held at once.</summary>

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): the scroll of staff portraits in the story screen
 public class StaffPrtraitsScrollInitializer : Component
 {
     public void Initialize() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): a chapter of the story: its character, quests and rewards
 public class StoryChapter
 {
     public string Code = "";

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): the story's characters beyond their tags
 public class StoryCharacter
 {
     public enum StoryCharacterTag

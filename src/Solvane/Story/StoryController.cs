@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): loading, opening and completing the story's chapters
 public class StoryController
 {
     public void RefreshAllChapters() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): downloading the story's chapters and their texts
 public class StoryDatabaseProvider
 {
     public void SynchronizeStoryDatabase() { }

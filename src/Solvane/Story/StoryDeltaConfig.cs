@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): the story's remote parameters, such as its quests' coin rewards
 public class StoryDeltaConfig
 {
     public static StoryDeltaConfig? storyValues;

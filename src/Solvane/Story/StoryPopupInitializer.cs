@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): the story screen of a character's chapter
 public class StoryPopupInitializer : Component
 {
     public void InitializeUI(StoryCharacter.StoryCharacterTag character, bool animated) { }

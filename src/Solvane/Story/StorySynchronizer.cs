@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(story): placeholder
+// TODO(story): reading and writing the story's progress; the saved text is only kept
 public class StorySynchronizer
 {
     public static StorySynchronizer Instance { get; } = new();

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): placeholder
+// TODO(telemetry): the billboard on the island that shows an advertisement
 public class BillboardAd : Component
 {
     public void SetSprite() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): placeholder
+// TODO(telemetry): scheduling local notifications and asking for leave to send them
 public class LocalNotificationController : SceneSingleton<LocalNotificationController>
 {
     public void Save(Save save) { }

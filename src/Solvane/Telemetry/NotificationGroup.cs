@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): placeholder
+// TODO(telemetry): the kinds of notification the player may turn off, with their titles
 public sealed class NotificationGroup
 {
     public bool AllowNotificationSend = true;

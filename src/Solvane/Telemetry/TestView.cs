@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): placeholder
+// TODO(telemetry): the developer's overlay of counters, save times and save status
 public static class TestView
 {
     public static void UpdateCoins(int amount) { }

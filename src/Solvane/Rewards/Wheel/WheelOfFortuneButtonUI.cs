@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(rewards): placeholder
+// TODO(rewards): the wheel of fortune's HUD button and its state
 public class WheelOfFortuneButtonUI : Component
 {
     public void UpdateState() { }

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): a store that sells: products, prices, purchases and their receipts; until then it is never ready
 public sealed class IAPController
 {
     public static bool IsInitialized() => false;

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): the store's screen whose sections these are
 public enum IAPShopSection
 {
     sectionBundles,

@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(shop): placeholder
+// TODO(shop): the coin, diamond and bundle shop screen
 public sealed class IAPShopUI : Component
 {
     public void Open(IAPShopSection section, Action? onExit, bool refresh) { }

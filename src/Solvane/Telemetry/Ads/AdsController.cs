@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(advertisements): placeholder
+// TODO(advertisements): showing rewarded advertisements; until then none is available, and asking says so
 public sealed class AdsController
 {
     public enum AdType

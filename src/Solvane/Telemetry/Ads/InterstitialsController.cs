@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(advertisements): placeholder
+// TODO(advertisements): triggering full-screen advertisements
 public static class InterstitialsController
 {
     public static Action? OnSetupInterstitials { get; set; }
