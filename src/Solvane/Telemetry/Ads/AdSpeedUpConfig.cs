@@ -1,7 +1,7 @@
 namespace Solvane;
 
 /// <summary>How much of a running timer a watched advertisement takes off.</summary>
-// TODO(advertisements): Initialize from remote parameters
+// TODO(advertisements): reading these values from the remote parameters
 public static class AdSpeedUpConfig
 {
     public static AdSpeedUpValueData Values { get; } =

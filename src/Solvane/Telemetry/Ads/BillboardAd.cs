@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): the billboard on the island that shows an advertisement
+// TODO(advertisements): the billboard on the island that shows an advertisement
 public class BillboardAd : Component
 {
     public void SetSprite() { }

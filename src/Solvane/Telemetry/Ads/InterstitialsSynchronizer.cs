@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): when full-screen advertisements were shown, and their save; the saved text is only kept
+// TODO(advertisements): when full-screen advertisements were shown, and their save; the saved text is only kept
 public class InterstitialsSynchronizer
 {
     public static InterstitialsSynchronizer Instance { get; } = new();

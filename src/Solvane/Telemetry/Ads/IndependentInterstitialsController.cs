@@ -1,6 +1,6 @@
 namespace Solvane;
 
-// TODO(telemetry): full-screen advertisements shown between screens
+// TODO(advertisements): full-screen advertisements shown between screens
 public static class IndependentInterstitialsController
 {
     public static Action? OnSetupInterstitials;
