@@ -117,6 +117,8 @@ static class LateShots
     {
         Staging.RepairBridge();
         Player.Look(Staging.Find("bridge").Centre);
+        // The mended bridge pays its experience in a flight to the level counter.
+        ShotsCommand.LetFlightsLand();
     }
 
     /// <summary>The end of the shop's treatments at level 30: the last rooms on offer, the rest locked by level.</summary>
