@@ -85,6 +85,39 @@ public class FloraJourneys
         });
     }
 
+    /// <summary>
+    /// A skill that speeds the clay counts at once for the pits already dug, as it would after a restart: a pit seeded
+    /// next takes the shortened time, and saving, restarting and saving again keeps the record of the empty ones.
+    /// </summary>
+    [Fact]
+    public void A_skill_that_speeds_the_clay_counts_for_the_pits_already_dug_without_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 0);
+        });
+        // What staging leaves to the next load is done before the round trip begins.
+        game.Restart();
+        var (shortened, seeded) = game.Ask(() =>
+        {
+            var full = Pit.ProductionTimeLeft;
+            var skill = UniversityModificatorsSynchronizer.Instance.GetModificator(
+                StoryCharacter.StoryCharacterTag.Default,
+                ModificatorType.ClayProductionTime
+            )!;
+            skill.Upgrade(ResourcesHolder.val.GetItemInfos(Clay).GetStoryCharacterTag());
+            var shortened = ResourcesHolder.val.GetItemInfos(Clay).ProductionTime;
+            Assert.True(shortened < full, $"the skill leaves the clay at {shortened} s");
+            Use("seed");
+            return (shortened, Pit.ProductionTimeLeft);
+        });
+        Assert.InRange(seeded, shortened - 1, shortened);
+        var result = SaveRoundTrip.Run(game);
+        Assert.True(result.Differences.Count == 0, string.Join('\n', result.Differences));
+    }
+
     [Fact]
     public void One_sweep_of_the_basket_reaps_every_ripe_pit_it_passes()
     {

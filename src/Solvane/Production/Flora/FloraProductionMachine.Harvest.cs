@@ -30,7 +30,7 @@ public partial class FloraProductionMachine
 
         ReportHarvest(entry, collected);
         RegrowthLeft--;
-        ProductionTimeLeft = productionTime;
+        ProductionTimeLeft = productionTime = ItemTime(GrowingPlant);
         if (RegrowthLeft < 1)
         {
             FloraState = FloraProductionState.waitingForRenew;
@@ -97,7 +97,7 @@ public partial class FloraProductionMachine
         }
 
         FloraState = FloraProductionState.producing;
-        ProductionTimeLeft = productionTime;
+        ProductionTimeLeft = productionTime = ItemTime(GrowingPlant);
         harvestLeft = PiecesPerHarvest;
         SetPlantSprite(false);
         Bounce();

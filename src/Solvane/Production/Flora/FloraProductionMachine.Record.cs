@@ -7,8 +7,10 @@ public partial class FloraProductionMachine
 {
     const int FieldsWithoutAdvertisements = 7;
 
+    /// <summary>Also brings the crop's time up to date first, so that the game goes on as it would after a load.</summary>
     public override string SaveToString()
     {
+        TakeItemTime();
         var state = Checkers.CheckedEnumValue(FloraState);
         var item = Checkers.CheckedItem(GrowingPlant, Tag);
         var left = Checkers.CheckedAmount(ProductionTimeLeft, Grown, MathF.Max(productionTime, 0), Tag + " timeLeft: ");

@@ -71,6 +71,16 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     static float ItemTime(ItemRef item) =>
         ResourcesHolder.val.items.Contains(item) ? ResourcesHolder.val.GetItemInfos(item).ProductionTime : 0;
 
+    /// <summary>
+    /// Takes the crop's time as it is now, shortened by a skill learnt or come into force with its zone since, as a
+    /// load takes it: a growth under way keeps what it has done, and is over no later than the new time.
+    /// </summary>
+    void TakeItemTime()
+    {
+        productionTime = ItemTime(GrowingPlant);
+        ProductionTimeLeft = Math.Clamp(ProductionTimeLeft, Grown, MathF.Max(productionTime, 0));
+    }
+
     void Init() => ReferenceHolder.Get().floraHelpController.AddMachine(ID, this);
 
     public override void SetAnchored(bool value)
@@ -120,6 +130,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
     public override void StartBuilding()
     {
         FloraDraggableMiniature.Register(this);
+        TakeItemTime();
         FloraState = FloraProductionState.producing;
         SwapStateKeepingAnchor(State.working);
         SetBorderActive(false, false, Borders.Selected);
