@@ -33,14 +33,47 @@ sealed class ToolIcons : IArtFamily
             .Box((.05, .024, 0), (.3, .004, .18), Blue, .002)
             .Add(Props.Candle(Sun, .3).Scaled((.5, 1, .5)), (.3, .03, .18), roll: 80);
 
+    /// <summary>
+    /// A little stepped wall of dark red bricks in a running bond, with cream mortar in every joint and a trowel
+    /// beside it, so that it never reads as the soft lump of raw clay.
+    /// </summary>
     static Model Bricks()
     {
-        var brick = new Model().Box(default, (.36, .14, .18), Paint.Mottle(Brick, Terracotta, 4), .03);
-        return new Model()
-            .Add(brick, (-.1, 0, 0))
-            .Add(brick, (.22, 0, .05), yaw: 10)
-            .Add(brick, (.05, .15, .02), yaw: -8);
+        const double Length = .34,
+            Height = .12,
+            Depth = .17,
+            Joint = .03;
+        var fired = Paint.Mottle(0xB4503C, 0x9E4334, 5);
+        Model Brick(double length) => new Model().Box(default, (length, Height, Depth), fired, .025);
+        double[][] courses =
+        [
+            [-.185, .185],
+            [-.28, 0, .28],
+            [-.185],
+        ];
+        var wall = new Model()
+            .Box(default, (.68, Height * 2 + Joint, Depth - .02), Linen, .02)
+            .Box((-.185, Height * 2 + Joint, 0), (Length - .02, Joint, Depth - .02), Linen, .01);
+        foreach (var (course, centres) in courses.Index())
+        foreach (var x in centres)
+        {
+            var isHalf = course == 1 && x != 0;
+            wall.Add(
+                Brick(isHalf ? (Length - Joint) / 2 : Length),
+                (isHalf ? x - Math.Sign(x) * .005 : x, course * (Height + Joint), 0)
+            );
+        }
+        return wall.Add(Brick(Length), (.12, 0, -.22), yaw: -18)
+            .Add(Trowel(), (.3, Height + .02, -.22), yaw: 30, roll: 8);
     }
+
+    /// <summary>A mason's trowel with a dab of mortar on its blade.</summary>
+    static Model Trowel() =>
+        new Model()
+            .Cutout(default, Outline.Drop(.15), .015, Metal, .006, pitch: -90)
+            .Egg((0, .02, -.03), (.06, .03, .05), Linen)
+            .Limb((0, .03, .09), (0, .08, .15), .014, Metal)
+            .Limb((0, .08, .15), (0, .1, .3), .03, Wood);
 
     static Model Shovel() =>
         new Model()

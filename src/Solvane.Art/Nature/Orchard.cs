@@ -50,7 +50,7 @@ sealed class Orchard : IArtFamily
             ),
             ArtEntry.Icon("apricot", () => Fruit(Apricot(), 0x5FA85F)),
             ArtEntry.Icon("sea_salt", SaltHeap),
-            ArtEntry.Icon("mineral_clay", ClayBricks),
+            ArtEntry.Icon("mineral_clay", ClayHeap),
             ArtEntry.Icon("sapling", () =>
                 new Model()
                     .Cone(default, .3, .22, .18, Terracotta)
@@ -96,11 +96,31 @@ sealed class Orchard : IArtFamily
             .Cone((0, .12, 0), .4, .06, .3, new Paint(Snow, Gloss: .5f, Glow: .2f), .05)
             .AddAt(Circle(5, .2, .2), new Model().Box(default, (.1, .1, .1), Paint.Shiny(Ice), .015));
 
-    static Model ClayBricks() =>
+    /// <summary>
+    /// A glazed bowl heaped over its rim with soft, wet clay and a spatula resting in it: rounded all
+    /// over, so that it is never taken for the storage's bricks.
+    /// </summary>
+    static Model ClayHeap() =>
         new Model()
-            .Box((-.14, 0, 0), (.42, .2, .34), Terracotta, .06)
-            .Box((.16, 0, .05), (.42, .2, .34), Clay, .06)
-            .Add(new Model().Box(default, (.4, .18, .3), Peach, .06), (0, .2, 0), yaw: 25);
+            .Bowl(default, .42, .24, Paint.Shiny(Mix(Teal, Snow, .3)))
+            .Ring((0, .24, 0), .42, .035, Paint.Shiny(DeepTeal))
+            .Dome((0, .2, 0), .4, .26, WetClay)
+            .Egg((.1, .4, -.08), (.2, .1, .17), WetClay)
+            .Egg((-.14, .36, -.14), (.13, .07, .11), WetClay)
+            .Limb((-.14, .4, .1), (-.52, .66, .3), .032, PaleWood)
+            .Egg((-.08, .4, .06), (.11, .03, .08), Paint.Shiny(Lighter(ClayColour, .1)));
+
+    const uint ClayColour = 0xB98062;
+
+    static readonly Paint WetClay = Paint.Mottle(ClayColour, 0xA66C50, 4) with { Gloss = .35f };
+
+    /// <summary>Three soft lumps slumped together, the fresh clay of a pit.</summary>
+    static Model ClayLumps() =>
+        new Model()
+            .Egg((0, .12, 0), (.3, .2, .26), WetClay)
+            .Egg((-.06, .2, -.1), (.12, .05, .1), Paint.Shiny(Lighter(ClayColour, .1)))
+            .Egg((-.17, .07, .13), (.17, .11, .14), WetClay)
+            .Egg((.06, .26, -.03), (.16, .1, .14), WetClay);
 
     /// <param name="build">For a growth from 0 to 1, or none when spent.</param>
     /// <param name="empty">The patch before anything is planted; the spent look when left out.</param>
@@ -204,9 +224,7 @@ sealed class Orchard : IArtFamily
             .Add(Spade(), (.6, .1, .45), roll: -12);
         foreach (var (i, at) in Circle(3, .3, .08, 45).Index())
             pit.Add(
-                new Model()
-                    .Box(default, (.42, .2, .34), Terracotta, .06)
-                    .Add(new Model().Box(default, (.36, .18, .26), Peach, .06), (0, .19, 0), yaw: 25),
+                new Model().Egg((0, .06, 0), (.26, .12, .2), WetClay).Egg((.13, .05, .1), (.14, .08, .12), WetClay),
                 at,
                 yaw: i * 50,
                 scale: (growth ?? 0) * (1.15 - i * .15)
