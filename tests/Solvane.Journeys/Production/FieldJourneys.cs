@@ -97,7 +97,7 @@ public class FieldJourneys
     }
 
     [Fact]
-    public void A_fields_hover_gives_way_to_the_shop_but_stays_over_the_picture_that_explains_it()
+    public void A_fields_hover_gives_way_to_a_tap_beside_it_and_to_the_shop_but_stays_over_the_picture_that_explains_it()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -105,6 +105,12 @@ public class FieldJourneys
             Player.Look(Fields[0].Centre);
             Player.Tap(Fields[0]);
             Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+            Player.Click(Game.Tile(Fields[0].position.x - 3, Fields[0].position.y + 3));
+            Player.Until(() => PlantFieldHover.GetActive() == null, "the hover to close on the ground beside");
+            Player.Wait(0.5);
+
+            Player.Tap(Fields[0]);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover once more");
             Player.Click("Shop");
             Player.Until(() => PlantFieldHover.GetActive() == null, "the hover to close");
             Player.Click("ShopScreen/Close");

@@ -52,10 +52,8 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         UIComponent.OnClose += OnPanelClosed;
         TakeItems();
         var map = SolvaneAreasMapController.Map!;
-        map.SetOnTouchAction(_ =>
+        map.CloseOnNextTouch(() =>
         {
-            Camera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            map.ResetOnTouchAction();
             Exit();
             foreach (var built in Holder.BuiltProductionMachines)
                 built.EnableParticlesZZZ(IdlePuffsDelay);

@@ -69,6 +69,14 @@ public sealed partial class SolvaneAreasMapController
 
     public void ResetOnTouchAction() => onTouch = null;
 
+    /// <summary>The next press on the ground or drag of the view stops the camera and calls <paramref name="close"/>.</summary>
+    public void CloseOnNextTouch(Action close) =>
+        SetOnTouchAction(_ =>
+        {
+            ReferenceHolder.Get().engine.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
+            close();
+        });
+
     public void OnTileTouched(Vector2i tile)
     {
         if (Clock.FrameCount == lastTouchFrame)

@@ -182,11 +182,7 @@ public sealed class MainBuildingBadge : WorldTap
             1,
             restrictSmallCameraMovement: true
         );
-        Map.SetOnTouchAction(_ =>
-        {
-            MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            GetCurrentBadgeToShow();
-        });
+        Map.CloseOnNextTouch(GetCurrentBadgeToShow);
         ShowBigBadge();
     }
 

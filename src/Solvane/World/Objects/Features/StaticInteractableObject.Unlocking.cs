@@ -92,12 +92,7 @@ public abstract partial class StaticInteractableObject
     void SetUnlockingHover()
     {
         var map = SolvaneAreasMapController.Map!;
-        map.SetOnTouchAction(_ =>
-        {
-            ReferenceHolder.Get().engine.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            map.ResetOnTouchAction();
-            CloseBuildingHover();
-        });
+        map.CloseOnNextTouch(CloseBuildingHover);
         hover = UnlockFeatureHover.Open(
             GetBuildTime(),
             this,

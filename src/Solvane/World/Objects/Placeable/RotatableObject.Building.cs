@@ -159,12 +159,7 @@ public abstract partial class RotatableObject
 
     public void SetBuildingHover()
     {
-        map.SetOnTouchAction(_ =>
-        {
-            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            map.ResetOnTouchAction();
-            CloseBuildigHover();
-        });
+        map.CloseOnNextTouch(CloseBuildigHover);
 
         buildingHover = BuildingHover.Open(BuildTime, this, Localization.Get(info.infos.ShopTitle), CloseBuildigHover);
         if (buildingHover == null)

@@ -11,11 +11,7 @@ public abstract partial class RotatableObject
     /// </summary>
     protected void CloseHoverOnTapOrPanel(Action close, UiPanel? keptOver = null)
     {
-        map.SetOnTouchAction(_ =>
-        {
-            eng.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
-            close();
-        });
+        map.CloseOnNextTouch(close);
         StopClosingHoverOnPanel();
         closeHoverOnPanel = panel =>
         {
