@@ -11,16 +11,28 @@ sealed class HarvestIcons : IArtFamily
             Icon("basket", Basket),
             Icon("bucket", Bucket),
             Icon("help_sign", HelpSign, ViewAngle.Front),
-            Icon("axe", Axe, ViewAngle.Front),
+            Icon("axe", Axe),
             Icon("dynamite", Dynamite),
             Icon("hoe", Hoe, ViewAngle.Front),
         ];
 
+    /// <summary>A broad axe bitten into a stump, so that it never reads as the slim hoe.</summary>
     static Model Axe() =>
         new Model()
-            .Limb((-.3, -.55, 0), (.15, .6, 0), .05, Wood)
-            .Cutout((.16, .48, 0), Outline.Heart(.2), .08, Paint.Shiny(0xCFE3EE), .03)
-            .Box((.12, .5, 0), (.14, .2, .12), Steel, .03);
+            .Cylinder(default, .34, .3, Paint.Planks(DarkWood, Axis.Around, 10) with { Other = Soil }, .04)
+            .Cylinder((0, .3, 0), .31, .012, PaleWood, .006)
+            .Ring((0, .312, 0), .2, .012, Wood)
+            .Ring((0, .312, 0), .1, .012, Wood)
+            .Add(
+                new Model()
+                    .Limb((-.02, .05, 0), (-.02, .62, 0), .045, Wood, .05)
+                    .Cutout((.16, .1, 0), Outline.Heart(.24), .07, Paint.Shiny(0xCFE3EE), .03, roll: -90)
+                    .Box((.04, .08, 0), (.12, .18, .11), Paint.Shiny(Red), .03),
+                (-.05, .24, 0),
+                yaw: 45,
+                roll: -22
+            )
+            .Egg((.3, .04, -.26), (.1, .04, .07), PaleWood);
 
     static Model Dynamite() =>
         new Model()
@@ -33,11 +45,16 @@ sealed class HarvestIcons : IArtFamily
             .Pipe([(0, .62, 0), (.06, .78, .02), (.16, .86, 0)], .015, Cocoa)
             .Ball((.18, .88, 0), .05, Paint.Shiny(Sun) with { Glow = .6f });
 
+    /// <summary>A long hoe with a wide green blade, its edge in a ridge of turned soil where a sprout comes up.</summary>
     static Model Hoe() =>
         new Model()
-            .Limb((-.25, -.6, 0), (.1, .62, 0), .045, Wood)
-            .Box((.2, .6, 0), (.34, .1, .08), Steel, .03)
-            .Box((.34, .48, 0), (.08, .28, .3), Paint.Shiny(0xCFE3EE), .03);
+            .Limb((-.3, .05, 0), (.12, .95, 0), .04, Wood)
+            .Box((-.3, 0, 0), (.12, .1, .1), Steel, .03)
+            .Box((-.36, -.02, 0), (.1, .2, .42), Paint.Shiny(Leaf), .03)
+            .Egg((-.5, -.04, 0), (.2, .08, .34), Paint.Mottle(0x8A5A3C, 0x74472F, 6))
+            .Limb((-.55, 0, .05), (-.55, .16, .05), .015, Lime)
+            .Egg((-.59, .17, .05), (.06, .015, .03), Lime)
+            .Egg((-.51, .17, .05), (.06, .015, .03), Lime);
 
     static Model Sickle() =>
         new Model()
