@@ -14,15 +14,15 @@ sealed class ProductIcons : IArtFamily
             P("horsetail_shampoo", CapBottle(Teal, Snow), Horsetail()),
             P("chamomile_rinse", SprayBottle(Butter), Chamomile()),
             P("hair_mask", Tub(Lilac, Plum), LavenderSprig()),
-            P("mint_hair_spray", SprayBottle(Mint), MintSprig()),
-            P("shine_serum", Dropper(Sun), Rose()),
+            P("mint_hair_spray", Aerosol(Mint, Leaf), MintSprig()),
+            P("shine_serum", Vial(Sun), Rose()),
             // Herbs
             P("dried_chamomile", Bundle(Sage, Chamomile().Scaled((.5, .5, .5))), null),
             P("lavender_sachet", Sachet(Mauve, Plum), LavenderSprig()),
             P("rose_petals", Bowl(Cream, Paint.Mottle(Red, Coral, 6)), Rose()),
             P("herbal_compress", Sachet(Linen, Leaf), MintSprig()),
             P("ginger_powder", Bowl(Terracotta, Paint.Mottle(Straw, Sun, 8)), GingerRoot()),
-            P("vanilla_sugar", OpenJar(Paint.Mottle(Butter, Snow, 9)), Vanilla()),
+            P("vanilla_sugar", SugarMound(Paint.Mottle(Butter, Snow, 9)), Vanilla()),
             // Teas
             P("rooibos_tea", Cup(Snow, 0xC0552F), Leaves(Terracotta)),
             P("mint_tea", Cup(Mint, 0x9FD86B), MintSprig()),
@@ -38,11 +38,11 @@ sealed class ProductIcons : IArtFamily
             P("lemon_nail_soak", Bowl(Sky, Paint.Shiny(0xFFF3A0)), LemonSlice()),
             P("bamboo_nail_file", Stick(Bamboo, Coral), BambooCane()),
             // Feet
-            P("mint_foot_soak", Bowl(Blue, Paint.Shiny(Mint)), MintSprig()),
-            P("calendula_heel_balm", Tub(Orange, Sun), Calendula()),
+            P("mint_foot_soak", FootBasin(Blue, Paint.Shiny(Mint)), MintSprig()),
+            P("calendula_heel_balm", BalmStick(Orange, Sun), Calendula()),
             P("lavender_socks", Sock(Lilac).Add(Sock(Mauve), (.14, 0, .06), yaw: 20), LavenderSprig()),
-            P("clay_foot_mask", Tub(Clay, Terracotta), ClayLump()),
-            P("salted_pumice", Stones(Pebble), Salt()),
+            P("clay_foot_mask", Pouch(Sage, Paint.Mottle(0xC9765A, 0xB8684E, 3)), ClayLump()),
+            P("salted_pumice", Pumice(Pebble), Salt()),
             // Make-up
             P("rose_lipstick", Lipstick(Red), Rose()),
             P("calendula_blush", Compact(Peach, Sun), Calendula()),
@@ -50,7 +50,7 @@ sealed class ProductIcons : IArtFamily
             P("bamboo_mascara", Wand(Forest, Bamboo), BambooCane()),
             P("apricot_lip_gloss", Wand(Peach, Gold.Colour), Apricot()),
             // Waxing
-            P("warm_wax", Pot(Copper, Paint.Shiny(Sun)), null),
+            P("warm_wax", WaxWarmer(Blush, Paint.Shiny(Sun)), null),
             P("aloe_wax_strips", Strips(Sage, Sun), Aloe()),
             P("cooling_gel", LyingTube(Water, Sky), MintSprig()),
             P("sugar_paste", OpenJar(Paint.Shiny(0xF2C46B)), SugarCubes()),

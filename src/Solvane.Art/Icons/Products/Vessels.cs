@@ -3,7 +3,7 @@ using static Solvane.Art.Plants;
 namespace Solvane.Art;
 
 /// <summary>The bottles, jars, tubes and bits of the products' icons, each standing on its origin, about half a unit tall.</summary>
-static class Vessels
+static partial class Vessels
 {
     static Paint Glossy(uint colour) => Paint.Shiny(colour);
 
