@@ -27,9 +27,7 @@ public class FloraJourneys
     {
         Player.Look(Pit.Centre);
         Player.Tap(Pit);
-        Player.PressOn(tool);
-        Player.GlideTo(Pit.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(Pit, tool);
     }
 
     /// <summary>Opens the clay zone with coins and diamonds to spare, seeds the pit and ripens it with diamonds.</summary>
@@ -136,9 +134,7 @@ public class FloraJourneys
                 Staging.SetMoney(500, 100);
                 Player.Look(pit.Centre);
                 Player.Tap(pit);
-                Player.PressOn("seed");
-                Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-                Player.Release();
+                Player.DragToolOnto(pit, "seed");
                 if (FloraProductionHoverNew.GetActive() == null)
                     Player.Tap(pit);
                 Player.Click("SpeedUp");
@@ -202,9 +198,7 @@ public class FloraJourneys
             var hover = FloraProductionHoverNew.GetActive()!;
             Assert.Equal([false, true], hover.Tools.Select(tool => tool.IsBlocked));
             Assert.Equal(["LemonTree", "ElderTree"], hover.Tools.Select(tool => tool.Info.Tag));
-            Player.PressOn("seed");
-            Player.GlideTo(patch.Centre + Vector3.UnitY * 0.3f);
-            Player.Release();
+            Player.DragToolOnto(patch, "seed");
             var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
             Assert.Equal(("LemonTree", FloraProductionState.producing), (tree.Tag, tree.FloraState));
             Assert.Equal(500 - tree.localInfo.Cost, Me.coinAmount);

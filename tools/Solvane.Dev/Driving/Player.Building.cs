@@ -72,6 +72,15 @@ public static partial class Player
         ClickOn(placed.Owner);
     }
 
+    /// <summary>Drags a tool from the open hover (a seed, the basket, the hoe) onto a field, a pit or a tree.</summary>
+    public static void DragToolOnto(RotatableObject placed, string tool)
+    {
+        const float AboveGround = 0.3f;
+        PressOn(tool);
+        GlideTo(placed.Centre + Vector3.UnitY * AboveGround);
+        Release();
+    }
+
     /// <summary>Holds a placed object until it is lifted.</summary>
     public static void Lift(RotatableObject placed)
     {

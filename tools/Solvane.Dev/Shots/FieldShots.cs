@@ -74,9 +74,7 @@ static class FieldShots
         var patch = Open(LockedFeature.orchard, new(76, 43), 22);
         if (FloraProductionHoverNew.GetActive() == null)
             Player.Tap(patch);
-        Player.PressOn("seed");
-        Player.GlideTo(patch.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(patch, "seed");
         var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
         tree.EmulateTime(tree.ProductionTime * 0.7f);
         Player.Wait(.6);
@@ -87,15 +85,11 @@ static class FieldShots
     {
         var pit = Open(LockedFeature.clayZone, new(85, 128), 15);
         Player.Tap(pit);
-        Player.PressOn("seed");
-        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(pit, "seed");
         pit.SpeedUpWithDiamonds();
         Player.Wait(.3);
         Player.Tap(pit);
-        Player.PressOn("collect");
-        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(pit, "collect");
         Player.Wait(1.5);
         Player.Tap(pit);
         Player.Wait(.6);

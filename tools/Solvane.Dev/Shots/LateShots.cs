@@ -51,9 +51,7 @@ static class LateShots
         {
             Player.Look(pit.Centre);
             Player.Tap(pit);
-            Player.PressOn("seed");
-            Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-            Player.Release();
+            Player.DragToolOnto(pit, "seed");
             UIController.get.ActiveHover?.Close();
         }
         pits[^1].SpeedUpWithDiamonds();
@@ -69,16 +67,12 @@ static class LateShots
         var pit = Pits("MineralClay").First();
         Player.Look(pit.Centre);
         Player.Tap(pit);
-        Player.PressOn("seed");
-        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(pit, "seed");
         pit.SpeedUpWithDiamonds();
         var me = GameState.Get();
         Staging.Give(pit.GrowingPlant, me.maximimPlantStorageAmount - me.plantStorageAmount);
         Player.Tap(pit);
-        Player.PressOn("collect");
-        Player.GlideTo(pit.Centre + Vector3.UnitY * 0.3f);
-        Player.Release();
+        Player.DragToolOnto(pit, "collect");
         Player.Wait(0.4);
     }
 
