@@ -27,7 +27,7 @@ sealed class ProductIcons : IArtFamily
             P("rooibos_tea", Cup(Snow, 0xC0552F), Leaves(Terracotta)),
             P("mint_tea", Cup(Mint, 0x9FD86B), MintSprig()),
             P("lemon_iced_tea", Glass(0xF2B13A), LemonSlice()),
-            P("elderflower_cordial", CapBottle(0xF6F0C0, Leaf), Elderflower()),
+            P("elderflower_cordial", SwingTop(0xF6F0C0), Elderflower()),
             P("vanilla_chai", Mug(Coral, 0xC99A6B), Vanilla()),
             P("golden_saffron_tea", Cup(Sun, Orange), Saffron()),
             // Nails
@@ -63,7 +63,7 @@ sealed class ProductIcons : IArtFamily
             P("almond_bath_milk", MilkBottle(Snow), Almonds()),
             // Facial care
             P("cucumber_eye_pads", EyePads(), Cucumber()),
-            P("clay_face_mask", Bowl(Snow, Paint.Mottle(0xB89880, 0xA88470, 5)), ClayLump()),
+            P("clay_face_mask", WithBrush(Bowl(Snow, Paint.Mottle(0xB89880, 0xA88470, 5)), Coral), ClayLump()),
             P("rose_water", SprayBottle(Blush), Rose()),
             P("elderflower_day_cream", Tub(Butter, Snow), Elderflower()),
             P("saffron_night_serum", Dropper(Navy), Saffron()),

@@ -74,4 +74,22 @@ static partial class Vessels
             .Cylinder((0, .46, 0), .05, .04, Gold, .01)
             .Ball((0, .54, 0), .06, Gold)
             .Cutout((-.16, .42, -.05), Outline.Star(.08, 4, .35), .02, new Paint(Snow, Glow: .6f), .008);
+
+    /// <summary>A flat mask brush, stood up in a bowl of what it spreads.</summary>
+    public static Model WithBrush(Model bowl, uint handle) =>
+        new Model()
+            .Add(bowl)
+            .Limb((-.06, .12, 0), (-.3, .55, .05), .025, handle)
+            .Box((-.06, .06, 0), (.12, .12, .04), Paint.Shiny(Snow), .02);
+
+    /// <summary>A cordial bottle with a long neck and a swing stopper held by a wire.</summary>
+    public static Model SwingTop(uint drink) =>
+        new Model()
+            .Cylinder(default, .13, .3, Paint.Shiny(drink), .05)
+            .Cone((0, .3, 0), .13, .045, .12, Paint.Shiny(drink), .02)
+            .Cylinder((0, .42, 0), .045, .1, Paint.Shiny(drink), .01)
+            .Egg((0, .57, 0), (.06, .05, .06), Paint.Shiny(Snow))
+            .Ring((0, .5, 0), .06, .012, Steel, pitch: 90)
+            .Limb((-.06, .5, 0), (-.05, .58, 0), .01, Steel)
+            .Limb((.06, .5, 0), (.05, .58, 0), .01, Steel);
 }
