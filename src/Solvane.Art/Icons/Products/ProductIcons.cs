@@ -21,7 +21,7 @@ sealed class ProductIcons : IArtFamily
             P("lavender_sachet", Sachet(Mauve, Plum), LavenderSprig()),
             P("rose_petals", Bowl(Cream, Paint.Mottle(Red, Coral, 6)), Rose()),
             P("herbal_compress", Sachet(Linen, Leaf), MintSprig()),
-            P("ginger_powder", Bowl(Terracotta, Paint.Mottle(Straw, Sun, 8)), GingerRoot()),
+            P("ginger_powder", SpiceJar(Paint.Mottle(0xE0A860, 0xC98A48, 8)), GingerRoot()),
             P("vanilla_sugar", SugarMound(Paint.Mottle(Butter, Snow, 9)), Vanilla()),
             // Teas
             P("rooibos_tea", Cup(Snow, 0xC0552F), Leaves(Terracotta)),
@@ -88,7 +88,7 @@ sealed class ProductIcons : IArtFamily
             P("sea_salt_scrub", Tub(Water, Teal), Salt()),
             P("lemon_peeling_glove", Mitten(0xFFE97A), LemonFruit()),
             P("apricot_polish", Tub(Peach, Orange), Apricot()),
-            P("golden_glow_scrub", Pot(Sun, Paint.Mottle(Sun, Butter, 10), Gold.Colour), Flower(Sun, Orange)),
+            P("golden_glow_scrub", StarJar(Sun), Flower(Sun, Orange)),
             // Oils
             P("sunflower_oil", CapBottle(Sun, Wood), Sunflower()),
             P("lavender_oil", Dropper(Lilac), LavenderSprig()),

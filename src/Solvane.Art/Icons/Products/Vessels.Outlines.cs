@@ -92,4 +92,19 @@ static partial class Vessels
             .Ring((0, .5, 0), .06, .012, Steel, pitch: 90)
             .Limb((-.06, .5, 0), (-.05, .58, 0), .01, Steel)
             .Limb((.06, .5, 0), (.05, .58, 0), .01, Steel);
+
+    /// <summary>A six-sided jar with a golden lid and a star standing on it.</summary>
+    public static Model StarJar(uint jar) =>
+        new Model()
+            .Cylinder(default, .2, .26, Glossy(jar), .03, sides: 6)
+            .Cylinder((0, .26, 0), .21, .07, Gold, .02, sides: 6)
+            .Cutout((0, .44, 0), Outline.Star(.13), .05, Gold, .02);
+
+    /// <summary>A glass spice jar full of powder, with a label, stopped with a cork.</summary>
+    public static Model SpiceJar(Paint powder) =>
+        new Model()
+            .Cylinder(default, .19, .26, powder.Polished(), .05)
+            .Cylinder((0, .08, 0), .193, .09, Snow, .01)
+            .Cylinder((0, .26, 0), .2, .03, Paint.Shiny(0xE6F8FC), .01)
+            .Cylinder((0, .29, 0), .15, .09, Paint.Mottle(PaleWood, Wood, 6), .03);
 }
