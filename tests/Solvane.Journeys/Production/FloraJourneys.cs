@@ -117,6 +117,31 @@ public class FloraJourneys
     }
 
     [Fact]
+    public void A_ripe_pit_outlasts_a_round_trip_and_time_away_as_it_was()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            Use("seed");
+            SpeedUp();
+        });
+        var result = SaveRoundTrip.Run(game);
+        Assert.True(result.Differences.Count == 0, string.Join('\n', result.Differences));
+        var left = game.Ask(() => Pit.ProductionTimeLeft);
+        game.Restart(after: TimeSpan.FromHours(1));
+        Assert.Equal(
+            (FloraProductionState.waitingForUser, left),
+            game.Ask(() => (Pit.FloraState, Pit.ProductionTimeLeft))
+        );
+    }
+
+    [Fact]
     public void One_sweep_of_the_basket_reaps_every_ripe_pit_it_passes()
     {
         using var game = Game.StartNew();

@@ -179,10 +179,11 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
 
     protected override bool ReplaysPauses => true;
 
+    /// <summary>Counts a growth down by the time away; a crop already grown stays so, rather than at no time left.</summary>
     public override void EmulateTime(float time)
     {
         base.EmulateTime(time);
-        if (st == State.working)
+        if (st == State.working && ProductionTimeLeft > 0)
             ProductionTimeLeft = Math.Clamp(MathF.Max(ProductionTimeLeft - time, 0), Grown, productionTime);
     }
 
