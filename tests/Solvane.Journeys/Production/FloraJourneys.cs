@@ -22,6 +22,28 @@ public class FloraJourneys
         Player.Wait(0.5);
     }
 
+    /// <summary>
+    /// A new game with the clay zone open and money to spend, started again once, so that what staging leaves to the next
+    /// load is done before a round trip compares.
+    /// </summary>
+    static Game ClayZoneRestarted()
+    {
+        var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+        });
+        game.Restart();
+        return game;
+    }
+
+    static void Kept(Game game)
+    {
+        var result = SaveRoundTrip.Run(game);
+        Assert.True(result.Differences.Count == 0, string.Join('\n', result.Differences));
+    }
+
     /// <summary>Taps the pit and drags the tool of its hover onto it.</summary>
     static void Use(string tool)
     {
@@ -90,14 +112,7 @@ public class FloraJourneys
     [Fact]
     public void A_skill_that_speeds_the_clay_counts_for_the_pits_already_dug_without_a_restart()
     {
-        using var game = Game.StartNew();
-        game.Do(() =>
-        {
-            OpenClayZone();
-            Staging.SetMoney(500, 0);
-        });
-        // What staging leaves to the next load is done before the round trip begins.
-        game.Restart();
+        using var game = ClayZoneRestarted();
         var (shortened, seeded) = game.Ask(() =>
         {
             var full = Pit.ProductionTimeLeft;
@@ -112,27 +127,19 @@ public class FloraJourneys
             return (shortened, Pit.ProductionTimeLeft);
         });
         Assert.InRange(seeded, shortened - 1, shortened);
-        var result = SaveRoundTrip.Run(game);
-        Assert.True(result.Differences.Count == 0, string.Join('\n', result.Differences));
+        Kept(game);
     }
 
     [Fact]
     public void A_ripe_pit_outlasts_a_round_trip_and_time_away_as_it_was()
     {
-        using var game = Game.StartNew();
-        game.Do(() =>
-        {
-            OpenClayZone();
-            Staging.SetMoney(500, 100);
-        });
-        game.Restart();
+        using var game = ClayZoneRestarted();
         game.Do(() =>
         {
             Use("seed");
             SpeedUp();
         });
-        var result = SaveRoundTrip.Run(game);
-        Assert.True(result.Differences.Count == 0, string.Join('\n', result.Differences));
+        Kept(game);
         var left = game.Ask(() => Pit.ProductionTimeLeft);
         game.Restart(after: TimeSpan.FromHours(1));
         Assert.Equal(
