@@ -131,8 +131,11 @@ public class UnlockingJourneys
             Player.Wait(0.5);
             Assert.Equal(BadgeType.ReadyToUnlock, Bridge.GetBadgeController()!.currentBadge);
             Player.Tap(Bridge);
+            var popupTitle = UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).popupUI.title.Text;
             Player.Click("Confirm");
             Assert.Equal((0, 212400f), (Me.coinAmount, Bridge.BuildTime));
+            Player.Wait(1);
+            Assert.Equal(popupTitle, BuildingHover.GetActive()?.buildingName.Text);
         });
         game.Restart(TimeSpan.FromSeconds(212400 - 60));
         game.Do(() =>
