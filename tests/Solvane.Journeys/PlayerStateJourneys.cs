@@ -33,6 +33,28 @@ public class PlayerStateJourneys
         Assert.Equal("tut_end_1", game.Ask(() => SaveLoadController.SaveState.LinearTutorialStepTag));
     }
 
+    [Fact]
+    public void A_level_reached_while_the_last_ones_gifts_fly_opens_its_screen_once_they_have_landed()
+    {
+        using var game = Game.StartNew();
+        var (level, giftsInTheAir) = game.Ask(() =>
+        {
+            var state = GameState.Get();
+            void ReachNextLevel() =>
+                state.AddExperience(
+                    GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
+                    EconomySource.Treatment
+                );
+            ReachNextLevel();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-2 screen", seconds: 5);
+            Player.Click("Continue");
+            ReachNextLevel();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-3 screen", seconds: 10);
+            return (state.actualLevel, ReferenceHolder.Get().giftSystem.IsInFlight());
+        });
+        Assert.Equal((3, false), (level, giftsInTheAir));
+    }
+
     /// <summary>A warning at every start would hide the one that matters.</summary>
     [Theory]
     [InlineData(null)]

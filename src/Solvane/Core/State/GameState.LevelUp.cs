@@ -9,6 +9,9 @@ public sealed partial class GameState
     private const float RewardScreenPollSeconds = 0.5f;
     private const float LevelScreenDelay = 1;
 
+    /// <summary>How long a new level's screen waits at most for the last level's gifts to land.</summary>
+    private const float GiftsLandingPatience = 6;
+
     private Routine? ShowPopupRoutine;
 
     /// <summary>True from a level-up until its screen has opened.</summary>
@@ -143,6 +146,13 @@ public sealed partial class GameState
         while (IsRewardScreenOpen())
             yield return Wait.Seconds(RewardScreenPollSeconds);
         yield return Wait.Seconds(LevelScreenDelay);
+        // A second level-up soon after the first would otherwise open its screen under the first one's flying gifts.
+        for (
+            var waited = 0f;
+            waited < GiftsLandingPatience && References.giftSystem is { } gifts && gifts.IsInFlight();
+            waited += RewardScreenPollSeconds
+        )
+            yield return Wait.Seconds(RewardScreenPollSeconds);
 
         OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
         NotificationCenter.Instance.LevelReached.Invoke(new(actualLevel));

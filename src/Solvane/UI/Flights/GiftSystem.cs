@@ -145,9 +145,9 @@ public sealed partial class GiftSystem : Component
         label.StartAnimation(pos, delay, startScale, endScale, isWorldSpace);
     }
 
-    /// <summary>Whether an icon of this kind is still on its way, or waiting to set off.</summary>
-    public bool IsInFlight(GiftType type) =>
-        Owner.GetAllInChildren<GiftMoving>().Exists(icon => icon.type == type && !icon.HasLanded);
+    /// <summary>Whether an icon of this kind (of any kind without one) is still on its way, or waiting to set off.</summary>
+    public bool IsInFlight(GiftType? type = null) =>
+        Owner.GetAllInChildren<GiftMoving>().Exists(icon => (type is null || icon.type == type) && !icon.HasLanded);
 
     /// <summary>In canvas units; the centre for a slot that has no target.</summary>
     public Vector2 GetGiftablePosition(GiftSlot? slot)
