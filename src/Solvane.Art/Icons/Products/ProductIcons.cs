@@ -32,7 +32,7 @@ sealed class ProductIcons : IArtFamily
             P("golden_saffron_tea", Cup(Sun, Orange), Saffron()),
             // Nails
             P("natural_nail_polish", PolishBottle(Blush), Flower(Blush)),
-            P("cuticle_oil", Dropper(Butter), Almonds()),
+            P("cuticle_oil", BrushCapBottle(Butter), Almonds()),
             P("hand_cream", LyingTube(Peach, Snow), Flower(Peach)),
             P("rose_nail_polish", PolishBottle(Red), Rose()),
             P("lemon_nail_soak", Bowl(Sky, Paint.Shiny(0xFFF3A0)), LemonSlice()),

@@ -107,4 +107,12 @@ static partial class Vessels
             .Cylinder((0, .08, 0), .193, .09, Snow, .01)
             .Cylinder((0, .26, 0), .2, .03, Paint.Shiny(0xE6F8FC), .01)
             .Cylinder((0, .29, 0), .15, .09, Paint.Mottle(PaleWood, Wood, 6), .03);
+
+    /// <summary>A squat round bottle of oil with a slim brush cap and a golden drop beside it.</summary>
+    public static Model BrushCapBottle(uint oil) =>
+        new Model()
+            .Egg((0, .13, 0), (.16, .13, .16), Glossy(oil))
+            .Cylinder((0, .24, 0), .06, .04, Gold, .01)
+            .Cylinder((0, .28, 0), .045, .22, Glossy(Snow), .02)
+            .Cutout((-.2, .36, -.04), Outline.Drop(.07), .04, Paint.Shiny(Sun) with { Glow = .3f }, .015);
 }
