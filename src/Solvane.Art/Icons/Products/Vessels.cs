@@ -264,16 +264,6 @@ static partial class Vessels
 
     public static Model Heap(Paint stuff) => new Model().Cone(default, .26, .04, .2, stuff, .08);
 
-    public static Model Block(uint clay, uint band) =>
-        new Model()
-            .Box(default, (.4, .22, .3), Paint.Mottle(clay, Lighter(clay, .25), 5), .06)
-            .Box((0, .1, 0), (.42, .06, .32), band, .02);
-
-    public static Model Pad(uint cloth) =>
-        new Model()
-            .Egg((0, .04, 0), (.3, .05, .2), Paint.Dots(cloth, Snow, 6))
-            .Egg((0, .09, 0), (.22, .03, .13), Lighter(cloth, .3));
-
     /// <summary>Two rounds of cucumber.</summary>
     public static Model EyePads() =>
         new Model().Add(Slice(0x9FD86B, Leaf), (-.16, 0, 0)).Add(Slice(0x9FD86B, Leaf), (.16, 0, .05));
