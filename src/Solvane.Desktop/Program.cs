@@ -28,6 +28,7 @@ static class Program
 
     static int Play(string? dataFolder, string? tablesFile, bool software)
     {
+        NativeHeap.ReturnFreedPictures();
         try
         {
             using var folder = DataFolder.Open(dataFolder ?? GameFolders.Data);

@@ -70,6 +70,22 @@ public static class ImagePainter
         }
     }
 
+    internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
+        copies.Select(entry => (entry.Key.Image, entry.Value.Image));
+
+    /// <summary>Frees the copies of an image that is about to be freed; its number could be given to another.</summary>
+    internal static void Forget(uint image)
+    {
+        if (image == 0)
+            return;
+        foreach (var (key, copy) in copies)
+            if (key.Image == image)
+            {
+                copy.Image?.Dispose();
+                copies.Remove(key);
+            }
+    }
+
     static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect)
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));

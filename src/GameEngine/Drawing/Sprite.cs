@@ -28,14 +28,26 @@ public sealed class Sprite
     readonly Lazy<SpriteImage?> baked;
     volatile bool requested;
 
+    // Whichever of the bake and the release comes second frees the pixels, once.
+    SpriteImage? made;
+    uint madeId,
+        madeShadowId;
+    int released,
+        freed;
+
     /// <param name="bake">Runs once, on any thread.</param>
     public Sprite(string name, Func<SpriteImage> bake)
     {
         Name = name;
         baked = new(() =>
         {
+            if (Volatile.Read(ref released) == 1)
+                return null;
             SpriteImage? image = null;
             Log.Guard(() => image = bake(), $"baking {name}");
+            (madeId, madeShadowId) = (image?.Image.UniqueId ?? 0, image?.Shadow?.Image.UniqueId ?? 0);
+            Interlocked.Exchange(ref made, image);
+            FreeIfReleased();
             return image;
         });
     }
@@ -66,6 +78,34 @@ public sealed class Sprite
             return;
         requested = true;
         Bakery.Add(() => Get());
+    }
+
+    /// <summary>
+    /// Frees the pixels of a sprite that will never be drawn again, and those of a bake still under way when it ends;
+    /// one not yet begun is never baked. Only for a sprite that nothing else draws. Main thread only.
+    /// </summary>
+    public void Release()
+    {
+        if (Interlocked.Exchange(ref released, 1) == 1)
+            return;
+        if (Volatile.Read(ref made) is not null)
+        {
+            ImagePainter.Forget(madeId);
+            ImagePainter.Forget(madeShadowId);
+        }
+        FreeIfReleased();
+    }
+
+    void FreeIfReleased()
+    {
+        if (
+            Volatile.Read(ref released) == 0
+            || Volatile.Read(ref made) is not { } image
+            || Interlocked.Exchange(ref freed, 1) == 1
+        )
+            return;
+        image.Image.Dispose();
+        image.Shadow?.Image.Dispose();
     }
 
     public override string ToString() => Name;

@@ -131,8 +131,7 @@ public sealed class GroundRenderer : Renderer
     {
         chunks.Remove(key);
         pixelsKept -= SideOf(key.Resolution) * SideOf(key.Resolution);
-        if (chunk.Picture.IsReady)
-            chunk.Picture.Get()?.Image.Dispose();
+        chunk.Picture.Release();
     }
 
     protected override void OnDestroyed()

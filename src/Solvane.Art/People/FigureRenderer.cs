@@ -43,4 +43,10 @@ public sealed class FigureRenderer : FlipbookRenderer
         }
         return base.IsVisible(view);
     }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var frames in loops.Values)
+            Array.ForEach(frames, static frame => frame.Release());
+    }
 }

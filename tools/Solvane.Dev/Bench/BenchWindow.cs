@@ -48,6 +48,7 @@ sealed class BenchWindow : IDevCommand
 
     static int Run(string dataFolder, string cacheFolder, DateTime time, bool measure, string? shot)
     {
+        NativeHeap.ReturnFreedPictures();
         using var folder = DataFolder.Open(dataFolder);
         Host.CacheFolder = cacheFolder;
         Clock.Zone = TimeZoneInfo.Utc;
