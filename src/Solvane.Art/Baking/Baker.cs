@@ -3,7 +3,7 @@ using Lanes = System.Numerics.Vector<float>;
 namespace Solvane.Art;
 
 /// <summary>Turns a shot into pixels: one depth pass from the camera and one from the sun, then light, contact shade and cast shadow.</summary>
-sealed class Baker
+sealed class Baker : IDisposable
 {
     /// <summary>Edges and patterns are sampled this many times across and down each pixel; light only once for each solid in it.</summary>
     const int Oversampling = 2;
@@ -72,11 +72,18 @@ sealed class Baker
         tapsDown = Array.ConvertAll(tapRows, row => row / eye.Scale / shadeRadius);
     }
 
+    public void Dispose()
+    {
+        eye.Dispose();
+        subjectFromSun.Dispose();
+        backdropFromSun?.Dispose();
+    }
+
     public static BakedPicture Bake(Shot shot)
     {
         if (shot.Subject.IsEmpty)
             return BakedPicture.Blank;
-        var baker = new Baker(shot);
+        using var baker = new Baker(shot);
         var picture = baker.Develop();
         return shot.FitInto > 0 ? picture : picture.Trimmed() with { Shadow = baker.GroundShadow() };
     }
@@ -95,7 +102,7 @@ sealed class Baker
             SKRect.Inflate(shot.Lens.Bounds(corners.Select(ShadowOnGround)), .15f, .15f),
             Shot.ShadowPixelsPerUnit
         );
-        var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
+        using var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
         return BakedPicture
             .Drawn(area, (x, y) =>
                 Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
@@ -107,7 +114,9 @@ sealed class Baker
     {
         var loose = shot.Lens.Bounds(corners);
         var roughScale = 200 / MathF.Max(loose.Width, loose.Height);
-        var tight = new DepthView(solids, shot.Lens, DepthView.Cover(loose, roughScale), roughScale).Silhouette();
+        SKRect tight;
+        using (var rough = new DepthView(solids, shot.Lens, DepthView.Cover(loose, roughScale), roughScale))
+            tight = rough.Silhouette();
         var size = shot.FitInto;
         var isCropped = shot.Showing < 1;
         var scale =

@@ -27,14 +27,14 @@ readonly record struct Lens(Vector3 Across, Vector3 Above, Vector3 Ahead)
 }
 
 /// <summary>What a lens sees of some solids: for each sample of a grid, which solid is nearest and how far it is.</summary>
-sealed class DepthView
+sealed class DepthView : IDisposable
 {
     public const float Far = 1000;
     public const int Nothing = -1;
     const int MostSteps = 40;
 
-    readonly float[] depths;
-    readonly int[] hits;
+    readonly NativeBuffer<float> depths;
+    readonly NativeBuffer<int> hits;
     readonly int stride;
 
     /// <param name="area">The samples to take, counted from the one at the origin.</param>
@@ -43,10 +43,8 @@ sealed class DepthView
     {
         (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
         stride = Width + Lanes.Count;
-        depths = GC.AllocateUninitializedArray<float>(stride * Height);
-        hits = GC.AllocateUninitializedArray<int>(stride * Height);
-        Array.Fill(depths, Far);
-        Array.Fill(hits, Nothing);
+        depths = new(stride * Height, Far);
+        hits = new(stride * Height, Nothing);
 
         // Near solids first, so that most rays towards the far ones end before they start.
         foreach (
@@ -55,6 +53,12 @@ sealed class DepthView
                 .OrderBy(i => Vector3.Dot(solids[i].Place.Translation, lens.Ahead))
         )
             Trace(solids[index], index);
+    }
+
+    public void Dispose()
+    {
+        depths.Dispose();
+        hits.Dispose();
     }
 
     public Lens Lens { get; }
@@ -71,7 +75,7 @@ sealed class DepthView
             (int)MathF.Ceiling(bounds.Bottom * scale)
         );
 
-    public int HitAt(int x, int y) => hits[y * stride + x];
+    public int HitAt(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? hits[y * stride + x] : Nothing;
 
     public float DepthAt(int x, int y) =>
         (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[y * stride + x] : Far;
@@ -88,7 +92,7 @@ sealed class DepthView
     /// <summary>The bounds, in units, of everything that was hit.</summary>
     public SKRect Silhouette()
     {
-        var (left, top, right, bottom) = Extent.Of(hits, Width, Height, stride, Nothing);
+        var (left, top, right, bottom) = Extent.Of<int>(hits.Span, Width, Height, stride, Nothing);
         return new(
             (Area.Left + left) / Scale,
             (Area.Top + top) / Scale,
@@ -113,6 +117,8 @@ sealed class DepthView
         var reach = Vector3.Abs(shape.Half * perRay);
         var pace = 1 / ray.Length();
         var touching = Vector.Create(.2f / Scale);
+        var nearest = depths.Span;
+        var hit = hits.Span;
 
         for (var y = box.Top; y < box.Bottom; y++)
         {
@@ -135,7 +141,7 @@ sealed class DepthView
                     Vector.MinNative(midY + Vector.Create(reach.Y), midZ + Vector.Create(reach.Z))
                 );
                 var at = y * stride + x;
-                var known = new Lanes(depths, at);
+                var known = new Lanes(nearest[at..]);
                 exit = Vector.MinNative(exit, known);
 
                 var flying = Vector.LessThan(depth, exit);
@@ -151,8 +157,8 @@ sealed class DepthView
                 }
                 if (landed == Vector<int>.Zero)
                     continue;
-                Vector.ConditionalSelect(landed, depth, known).CopyTo(depths, at);
-                Vector.ConditionalSelect(landed, Vector.Create(index), new Vector<int>(hits, at)).CopyTo(hits, at);
+                Vector.ConditionalSelect(landed, depth, known).CopyTo(nearest[at..]);
+                Vector.ConditionalSelect(landed, Vector.Create(index), new Vector<int>(hit[at..])).CopyTo(hit[at..]);
             }
         }
     }

@@ -8,7 +8,7 @@ static class Extent
     /// <paramref name="stride"/> apart; right is at most left when every cell is empty.
     /// </summary>
     public static (int Left, int Top, int Right, int Bottom) Of<T>(
-        T[] cells,
+        ReadOnlySpan<T> cells,
         int width,
         int height,
         int stride,
@@ -22,7 +22,7 @@ static class Extent
             bottom = 0;
         for (var y = 0; y < height; y++)
         {
-            var row = cells.AsSpan(y * stride, width);
+            var row = cells.Slice(y * stride, width);
             if (row.IndexOfAnyExcept(empty) is var first and >= 0)
                 (left, top, right, bottom) = (
                     Math.Min(left, first),
