@@ -10,35 +10,58 @@ public class SpriteTests : EngineTest
         public SpriteImage? Last;
 
         public Sprite Sprite => new("counted", () =>
-        {
-            Interlocked.Increment(ref Bakes);
-            gate?.Wait(TimeSpan.FromSeconds(10));
-            using var surface = SKSurface.Create(new SKImageInfo(40, 40));
-            surface.Canvas.Clear(SKColors.Coral);
-            using var shadow = SKSurface.Create(new SKImageInfo(20, 10));
-            return Last = SpriteImage.Centered(surface.Snapshot()) with
             {
-                Shadow = SpriteImage.Centered(shadow.Snapshot()),
-            };
-        });
+                Interlocked.Increment(ref Bakes);
+                gate?.Wait(TimeSpan.FromSeconds(10));
+                using var surface = SKSurface.Create(new SKImageInfo(40, 40));
+                surface.Canvas.Clear(SKColors.Coral);
+                using var shadow = SKSurface.Create(new SKImageInfo(20, 10));
+                return Last = SpriteImage.Centered(surface.Snapshot()) with
+                {
+                    Shadow = SpriteImage.Centered(shadow.Snapshot()),
+                };
+            });
+    }
+
+    static void DrawScaled(SKImage image, int frames)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            ImagePainter.Draw(surface.Canvas, image, new(0, 0, 80, 80), ColorEffect.None);
+            ImagePainter.EndFrame();
+        }
+    }
+
+    [Fact]
+    public void A_copy_is_scaled_by_a_baker_and_an_image_let_go_meanwhile_is_freed_once_the_baker_is_done()
+    {
+        var first = new Counted().Sprite.Get()!.Image;
+        var id = first.UniqueId;
+        DrawScaled(first, 2);
+        Bakery.WaitUntilIdle();
+        ImagePainter.EndFrame();
+        Assert.Contains(ImagePainter.KeptCopies, copy => copy.Source == id && copy.Copy is { Width: 80 });
+
+        var second = new Counted().Sprite.Get()!.Image;
+        DrawScaled(second, 2);
+        Bakery.WaitUntilIdle();
+        ImagePainter.Retire(second);
+        Assert.NotEqual(IntPtr.Zero, second.Handle);
+        ImagePainter.EndFrame();
+        Assert.Equal(IntPtr.Zero, second.Handle);
+        ImagePainter.Retire(first);
+        Assert.Equal(IntPtr.Zero, first.Handle);
+        Assert.DoesNotContain(ImagePainter.KeptCopies, copy => copy.Source == id);
     }
 
     [Fact]
     public void A_released_sprite_frees_its_pixels_whenever_its_bake_ends_and_one_not_begun_is_never_baked()
     {
-        var drawn = new Counted();
-        var sprite = drawn.Sprite;
-        var image = sprite.Get()!;
-        using (var surface = SKSurface.Create(new SKImageInfo(100, 100)))
-            for (var frame = 0; frame < 3; frame++)
-            {
-                ImagePainter.Draw(surface.Canvas, image.Image, new(0, 0, 80, 80), ColorEffect.None);
-                ImagePainter.EndFrame();
-            }
-        Assert.Contains(ImagePainter.KeptCopies, copy => copy.Source == image.Image.UniqueId);
-        sprite.Release();
-        Assert.Equal((IntPtr.Zero, IntPtr.Zero), (image.Image.Handle, image.Shadow!.Image.Handle));
-        Assert.DoesNotContain(ImagePainter.KeptCopies, copy => copy.Source == image.Image.UniqueId);
+        var image = new Counted().Sprite;
+        var drawn = image.Get()!;
+        image.Release();
+        Assert.Equal((IntPtr.Zero, IntPtr.Zero), (drawn.Image.Handle, drawn.Shadow!.Image.Handle));
 
         var waiting = new Counted();
         var unbaked = waiting.Sprite;

@@ -2,9 +2,9 @@ namespace GameEngine;
 
 /// <summary>
 /// Draws images at any size. A processor copies pixels many times faster than it scales or tints them, so there an
-/// image that keeps its size for a second frame is scaled once and then copied to whole pixels.
+/// image that keeps its size for a second frame is scaled once, by a baker, and then copied to whole pixels.
 /// </summary>
-public static class ImagePainter
+public static partial class ImagePainter
 {
     /// <summary>Ten seconds: a copy outlives what panning takes off screen and soon brings back.</summary>
     const int FramesKept = 600;
@@ -15,7 +15,7 @@ public static class ImagePainter
 
     readonly record struct Key(uint Image, int Width, int Height, ColorEffect Effect);
 
-    record struct Copy(SKImage? Image, int FirstFrame, int LastFrame);
+    record struct Copy(SKImage? Image, int FirstFrame, int LastFrame, bool IsMaking);
 
     static readonly SKSamplingOptions fine = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions quick = new(SKFilterMode.Linear);
@@ -59,6 +59,7 @@ public static class ImagePainter
 
     internal static void EndFrame()
     {
+        TakeResampled();
         if (++frame % (FramesKept / 4) != 0)
             return;
         foreach (var (key, copy) in copies)
@@ -70,22 +71,6 @@ public static class ImagePainter
         }
     }
 
-    internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
-        copies.Select(entry => (entry.Key.Image, entry.Value.Image));
-
-    /// <summary>Frees the copies of an image that is about to be freed; its number could be given to another.</summary>
-    internal static void Forget(uint image)
-    {
-        if (image == 0)
-            return;
-        foreach (var (key, copy) in copies)
-            if (key.Image == image)
-            {
-                copy.Image?.Dispose();
-                copies.Remove(key);
-            }
-    }
-
     static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect)
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
@@ -95,9 +80,10 @@ public static class ImagePainter
         if (width == image.Width && height == image.Height && effect == ColorEffect.None)
             return image;
 
+        Key key = new(image.UniqueId, width, height, effect);
         ref var copy = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
             copies,
-            new(image.UniqueId, width, height, effect),
+            key,
             out var known
         );
         if (!known)
@@ -107,18 +93,29 @@ public static class ImagePainter
             || (copy.FirstFrame < frame && copy.LastFrame >= frame - 1)
             || frame - copy.FirstFrame > FramesToSettle;
         copy.LastFrame = frame;
-        return copy.Image ??= steady ? Resample(image, width, height, effect) : null;
+        if (copy.Image is null && steady)
+        {
+            // A screenshot cannot wait for a baker.
+            if (AlwaysFine)
+                copy.Image = Resample(image, width, height, PaintFor(effect));
+            else if (!copy.IsMaking)
+            {
+                copy.IsMaking = true;
+                StartResample(key, image, PaintFor(effect));
+            }
+        }
+        return copy.Image;
     }
 
-    static SKImage Resample(SKImage image, int width, int height, ColorEffect effect)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Abs(width), Math.Abs(height)));
-        var (left, top) = (Math.Max(0, -width), Math.Max(0, -height));
-        DrawScaled(surface.Canvas, image, new(left, top, left + width, top + height), fine, effect);
-        return surface.Snapshot();
-    }
+    static void DrawScaled(
+        SKCanvas canvas,
+        SKImage image,
+        SKRect place,
+        SKSamplingOptions sampling,
+        ColorEffect effect
+    ) => DrawScaled(canvas, image, place, sampling, effect.ToPaint());
 
-    static void DrawScaled(SKCanvas canvas, SKImage image, SKRect place, SKSamplingOptions sampling, ColorEffect effect)
+    static void DrawScaled(SKCanvas canvas, SKImage image, SKRect place, SKSamplingOptions sampling, SKPaint? paint)
     {
         var mirrored = place.Width < 0 || place.Height < 0;
         if (mirrored)
@@ -126,7 +123,7 @@ public static class ImagePainter
             canvas.Save();
             canvas.Scale(MathF.Sign(place.Width), MathF.Sign(place.Height), place.MidX, place.MidY);
         }
-        canvas.DrawImage(image, place.Standardized, sampling, effect.ToPaint());
+        canvas.DrawImage(image, place.Standardized, sampling, paint);
         if (mirrored)
             canvas.Restore();
     }

@@ -30,8 +30,6 @@ public sealed class Sprite
 
     // Whichever of the bake and the release comes second frees the pixels, once.
     SpriteImage? made;
-    uint madeId,
-        madeShadowId;
     int released,
         freed;
 
@@ -45,9 +43,13 @@ public sealed class Sprite
                 return null;
             SpriteImage? image = null;
             Log.Guard(() => image = bake(), $"baking {name}");
-            (madeId, madeShadowId) = (image?.Image.UniqueId ?? 0, image?.Shadow?.Image.UniqueId ?? 0);
             Interlocked.Exchange(ref made, image);
-            FreeIfReleased();
+            // Released while baking, so never handed out: nothing can have drawn it.
+            if (Volatile.Read(ref released) == 1 && image is not null && Interlocked.Exchange(ref freed, 1) == 0)
+            {
+                image.Image.Dispose();
+                image.Shadow?.Image.Dispose();
+            }
             return image;
         });
     }
@@ -86,26 +88,15 @@ public sealed class Sprite
     /// </summary>
     public void Release()
     {
-        if (Interlocked.Exchange(ref released, 1) == 1)
-            return;
-        if (Volatile.Read(ref made) is not null)
-        {
-            ImagePainter.Forget(madeId);
-            ImagePainter.Forget(madeShadowId);
-        }
-        FreeIfReleased();
-    }
-
-    void FreeIfReleased()
-    {
         if (
-            Volatile.Read(ref released) == 0
+            Interlocked.Exchange(ref released, 1) == 1
             || Volatile.Read(ref made) is not { } image
             || Interlocked.Exchange(ref freed, 1) == 1
         )
             return;
-        image.Image.Dispose();
-        image.Shadow?.Image.Dispose();
+        ImagePainter.Retire(image.Image);
+        if (image.Shadow is { } shadow)
+            ImagePainter.Retire(shadow.Image);
     }
 
     public override string ToString() => Name;
