@@ -4,7 +4,7 @@ public static partial class Bot
 {
     /// <summary>
     /// Sends away, from the job board, a client at a room's door whose order asks for something the resort cannot
-    /// make: another client with another order comes in their place.
+    /// make, or cannot make now: another client with another order comes in their place.
     /// </summary>
     static string? DeclineClients()
     {
@@ -12,7 +12,16 @@ public static partial class Bot
         {
             if (Order(room) is not { } needs)
                 continue;
-            var lacking = needs.Find(need => need.InStock < need.Amount && !CanMake(need.Item.reference, 0));
+            // With the product storage full nothing made can come out of the makers, so a client who waits for a
+            // product that is not in storage waits for good, and the next one may want what is there.
+            var jammed = !Me.CanAddAmountForProductStorage(1);
+            var lacking = needs.Find(need =>
+                need.InStock < need.Amount
+                && (
+                    !CanMake(need.Item.reference, 0)
+                    || (jammed && !need.Item.reference.IsItemForPlantStorage())
+                )
+            );
             if (lacking is null)
                 continue;
             Player.Tap(room);
