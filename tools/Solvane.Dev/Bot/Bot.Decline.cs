@@ -17,10 +17,7 @@ public static partial class Bot
             var jammed = !Me.CanAddAmountForProductStorage(1);
             var lacking = needs.Find(need =>
                 need.InStock < need.Amount
-                && (
-                    !CanMake(need.Item.reference, 0)
-                    || (jammed && !need.Item.reference.IsItemForPlantStorage())
-                )
+                && (!CanMake(need.Item.reference, 0) || (jammed && !need.Item.reference.IsItemForPlantStorage()))
             );
             if (lacking is null)
                 continue;
@@ -35,28 +32,45 @@ public static partial class Bot
     }
 
     /// <summary>
-    /// What the open pits and the open orchard can grow: a pit or a patch stands empty until seeded, and what it
-    /// would yield counts as much as what it grows.
+    /// What the open pits and the open orchard grow or can grow: an empty plot can be seeded, and a spent one once
+    /// its tool is held to renew it.
     /// </summary>
     static HashSet<ItemRef> Yields()
     {
         HashSet<ItemRef> yields = [];
-        foreach (var plot in Plots)
-        {
-            if (plot.GrowingPlant is { } growing)
-                yields.Add(growing);
-            if (
-                (plot.localInfo.floraType == FloraType.Clay && IsOpen(ClayZone))
-                || (plot.localInfo.floraType == FloraType.Salt && IsOpen(SaltZone))
-            )
-                yields.Add(plot.localInfo.producedFlora);
-        }
-        if (IsOpen(Orchard))
-            foreach (var (kind, blocked) in FloraProductionHoverNew.TreeSeeds(Me.actualLevel))
-                if (!blocked)
-                    yields.Add(kind.producedFlora);
+        var trees = FloraProductionHoverNew
+            .TreeSeeds(Me.actualLevel)
+            .Where(seed => !seed.IsBlocked)
+            .Select(seed => seed.Kind.producedFlora)
+            .ToList();
+        foreach (var plot in Plots.Where(IsOpenPlot))
+            switch (plot.FloraState)
+            {
+                case FloraProductionState.producing or FloraProductionState.waitingForUser:
+                    yields.Add(plot.GrowingPlant);
+                    break;
+                case FloraProductionState.buildInitilizeHover:
+                case FloraProductionState.waitingForRenew when Me.GetItemCount(plot.GetCultivationItem()) > 0:
+                    if (plot.localInfo.floraType == FloraType.Tree)
+                        yields.UnionWith(trees);
+                    else
+                        yields.Add(plot.localInfo.producedFlora);
+                    break;
+            }
         return yields;
     }
+
+    /// <summary>Whether a plot stands in a zone or an orchard that has been opened.</summary>
+    static bool IsOpenPlot(FloraProductionMachine plot) =>
+        plot.localInfo.floraType switch
+        {
+            FloraType.Clay => IsOpen(ClayZone),
+            FloraType.Salt => IsOpen(SaltZone),
+            FloraType.Tree => Orchard is { } orchard
+                && IsOpen(orchard)
+                && orchard.IsRotatableObjectEnabledOnHomeMap(plot),
+            _ => false,
+        };
 
     /// <summary>Whether the resort can come by an item: a crop that can be sown, or made by a maker it has.</summary>
     static bool CanMake(ItemRef item, int depth)

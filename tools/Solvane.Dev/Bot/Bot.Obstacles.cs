@@ -6,8 +6,8 @@ public static partial class Bot
     static readonly HashSet<RemovableDecoration> hiddenObstacles = [];
 
     /// <summary>
-    /// Clears the obstacle nearest the gate whose tool is held beyond those kept for places ahead: it gives experience,
-    /// and tools left lying about fill the product storage.
+    /// Clears the obstacle nearest the gate whose tool is held beyond those kept for places ahead and for renewing
+    /// the open pits and trees: it gives experience, and tools left lying about fill the product storage.
     /// </summary>
     static string? ClearObstacle()
     {
@@ -17,7 +17,7 @@ public static partial class Bot
                 obstacle.IsStanding
                 && !hiddenObstacles.Contains(obstacle)
                 && obstacle.Tool is { } tool
-                && Me.GetItemCount(tool) > ToolsKept(tool)
+                && Me.GetItemCount(tool) > ToolsKept(tool) + Renewals(tool)
                 && Map.IsPosInsideSolvane(obstacle.position)
             )
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
@@ -32,4 +32,7 @@ public static partial class Bot
         Player.Click("Tool");
         return $"cleared the {obstacle.Tag} with the {obstacle.Tool}";
     }
+
+    /// <summary>A tool for each open pit or tree that it renews: what they yield matters more than a cleared tile.</summary>
+    static int Renewals(ItemRef tool) => Plots.Count(plot => IsOpenPlot(plot) && plot.GetCultivationItem() == tool);
 }

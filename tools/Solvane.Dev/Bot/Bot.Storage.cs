@@ -49,7 +49,8 @@ public static partial class Bot
     static string? UpgradeFullStorage()
     {
         if (
-            !UIManager.IsPanelShown(UiPanel.StorageFullPopup)
+            // A level-up may open over the popup: it is closed first.
+            UIManager.getStack().FirstOrDefault()?.panelType != UiPanel.StorageFullPopup
             || UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } full
             || !StorageUpgradePossibleChecker.IsUpgradePossible(full.isPlantStorage)
         )

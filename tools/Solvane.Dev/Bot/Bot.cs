@@ -111,6 +111,11 @@ public static partial class Bot
         return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, TakeUsed());
     }
 
+    /// <summary>What the bot waits for when nothing in the resort counts down, and for how long at first.</summary>
+    public const string Nothing = "anything at all";
+
+    public const double NothingWait = 60;
+
     /// <summary>The game time with the game open that a client may take to walk to a free room's door.</summary>
     const double LongestWalk = 600;
 
@@ -176,7 +181,7 @@ public static partial class Bot
         foreach (var clock in clocks)
             events.AddRange(clock());
         if (events.Count == 0)
-            return ("anything at all", 60, false);
+            return (Nothing, NothingWait, false);
         var (what, seconds) = events.MinBy(e => e.Seconds);
         return (what, seconds, seconds <= Moments);
     }

@@ -24,7 +24,8 @@ sealed class BotCommand : IDevCommand
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
         Option<string?> data = new("--data")
         {
-            Description = "Keep the game in this folder; without it a temporary one.",
+            Description =
+                "Keep the game in this folder; without it a temporary one. A game kept there by an earlier run goes on.",
         };
         Option<string?> saves = new("--saves")
         {
@@ -60,7 +61,22 @@ sealed class BotCommand : IDevCommand
 
     static int Play(int target, int seed, string? data, string? saves)
     {
-        using var game = Game.Launch(new() { Seed = seed, DataFolder = data });
+        GameOptions options = new() { Seed = seed, DataFolder = data };
+        // A game left in the folder by an earlier run goes on at the clock it was left at.
+        using var game = Game.Launch(options with { Time = DriveCommand.StartTime(options) });
+        try
+        {
+            return Play(game, target, saves);
+        }
+        finally
+        {
+            if (data is not null)
+                File.WriteAllText(Path.Combine(data, DriveCommand.ClockFile), game.Time.ToString("O"));
+        }
+    }
+
+    static int Play(Game game, int target, string? saves)
+    {
         game.EnterResort();
         var begun = game.Time;
         var active = TimeSpan.Zero;
@@ -118,6 +134,9 @@ sealed class BotCommand : IDevCommand
                 }
                 if (verbose)
                     Console.WriteLine($"  {Clock(game.Time - begun)} waited {away:0} s for {step.WaitingFor}");
+                // Nothing at all to wait for, again and again, is a jam worth a look.
+                if (verbose && step.WaitingFor == Bot.Nothing && away >= 4 * Bot.NothingWait)
+                    Console.WriteLine(game.Ask(() => Bot.Report()));
                 waits[step.WaitingFor] = waits.GetValueOrDefault(step.WaitingFor) + away;
                 if (away > longestWait)
                     (longestWait, waitedFor) = (away, step.WaitingFor);
