@@ -168,6 +168,29 @@ public partial class BuildingJourneys
     }
 
     [Fact]
+    public void The_first_room_is_offered_where_no_lamp_or_planter_of_the_path_stands_before_its_door()
+    {
+        using var game = Game.StartNew();
+        var props = game.Ask(() =>
+        {
+            var offered = Player.StartPlacing("Massage");
+            var (x, y) = (offered.position.x, offered.position.y);
+            return Island
+                .Scenery.Where(pair => pair.Key is "scenery_lamp" or "scenery_planter")
+                .SelectMany(pair => pair.Value)
+                .Where(prop =>
+                    prop.X >= x - 1.5f
+                    && prop.X <= x + offered.actualData.tilesX - 0.5f
+                    && prop.Y >= y - 1.5f
+                    && prop.Y <= y + offered.actualData.tilesY - 0.5f
+                )
+                .Select(prop => $"{prop}")
+                .ToList();
+        });
+        Assert.Empty(props);
+    }
+
+    [Fact]
     public void A_station_that_asks_more_diamonds_than_the_player_has_sends_them_to_the_diamond_shop()
     {
         using var game = Game.StartNew();

@@ -262,9 +262,22 @@ public abstract partial class RotatableObject
                 or BuildDummyType.Solvane2xRoom
                 or BuildDummyType.RelaxRoom;
 
-    /// <summary>No other building stands on the footprint at this tile or on the ring of tiles around it.</summary>
+    /// <summary>Scenery that stands up at the path's edge: in front of a building it would poke through its walls.</summary>
+    static Vector2[] PathProps =>
+        field ??= [.. PathPropKeys.SelectMany(key => Island.Scenery.GetValueOrDefault(key, []))];
+
+    static readonly string[] PathPropKeys = ["scenery_lamp", "scenery_planter"];
+
+    /// <summary>
+    /// No other building stands on the footprint at this tile or on the ring of tiles around it, and no lamp or planter
+    /// of the path stands on it or just in front of it (on the two sides nearer the viewer, at lower x and y).
+    /// </summary>
     bool StandsClear(Vector2i origin)
     {
+        var (left, near) = (origin.x - 1.5f, origin.y - 1.5f);
+        var (right, far) = (origin.x + actualData.tilesX - 0.5f, origin.y + actualData.tilesY - 0.5f);
+        if (Array.Exists(PathProps, prop => prop.X >= left && prop.X <= right && prop.Y >= near && prop.Y <= far))
+            return false;
         for (int x = origin.x - 1; x <= origin.x + actualData.tilesX; x++)
         for (int y = origin.y - 1; y <= origin.y + actualData.tilesY; y++)
             if (map.GetRotatableObject(new(x, y)) is { } other && other != this && IsBuilding(other))
