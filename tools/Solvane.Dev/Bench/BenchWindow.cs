@@ -130,7 +130,10 @@ sealed class BenchWindow : IDevCommand
             }
         }
         Print("reloads", SceneReloads);
-        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0);
+        using var afterReloads = Process.GetCurrentProcess();
+        // Beside the peak: what the reloads left behind, which a leak makes grow with their number.
+        Print("resident_after_reloads_mb", afterReloads.WorkingSet64 / 1048576.0);
+        Print("peak_mb", afterReloads.PeakWorkingSet64 / 1048576.0);
     }
 
     /// <summary>Drags the map back and forth as a player's mouse would, and answers each frame's time.</summary>
