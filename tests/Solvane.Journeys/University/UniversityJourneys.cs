@@ -31,12 +31,20 @@ public class UniversityJourneys
             Staging.Place("Massage");
             var coins = Me.coinAmount;
             TapUniversity();
+            var name = UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).popupUI.title.Text;
             Player.Click("Confirm");
             Player.Wait(1.5);
             Assert.Equal((FeatureStatus.unlocked, coins), (University.GetStatus(), Me.coinAmount));
 
             TapUniversity();
             Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+            Assert.Contains(
+                name,
+                UIManager
+                    .onGetPanelReference(UiPanel.UniversityPersonelPopup)!
+                    .GetAllInChildren<Label>()
+                    .Select(label => label.Text)
+            );
             var staff = UIManager.Get<BeautyUniversityPersonelController>(UiPanel.UniversityPersonelPopup).data.persons;
             Assert.Equal(12, staff.Count);
             Assert.Equal(Masseuse, staff[0].characterTag);
