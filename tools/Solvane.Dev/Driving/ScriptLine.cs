@@ -123,6 +123,8 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
 
     void Stage()
     {
+        // A script that goes on in a kept data folder may begin with this, while the resort is still loading.
+        Player.Until(() => Player.IsInResort, "the resort");
         var state = GameState.Get();
         switch (Argument(0))
         {
