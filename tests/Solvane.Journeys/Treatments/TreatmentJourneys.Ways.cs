@@ -32,6 +32,38 @@ public partial class TreatmentJourneys
     }
 
     [Fact]
+    public void A_room_is_refused_inside_a_ring_of_hedges_that_would_shut_its_own_door_off()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            const int Side = 5; // a room's footprint
+            var map = SolvaneAreasMapController.Map;
+            var room = map.GetTemplateInfo(Massage)![Rotation.South];
+            var hedge = map.GetTemplateInfo("small_hedge")![Rotation.South];
+            bool Free(Vector2i tile) => map.IsPosInsideSolvane(tile) && map.Level.GetObject(tile.x, tile.y) is null;
+            var near = new Rectangle(Island.Places.Entrance - new Vector2i(30, 30), new(61, 61));
+            var lawn = near.Tiles()
+                .First(corner =>
+                    new Rectangle(corner, new(Side + 2, Side + 2)).Tiles().All(Free)
+                    && map.CanAddObject(corner.x + 1, corner.y + 1, room)
+                );
+            var ring = new Rectangle(lawn, new(Side + 2, Side + 2))
+                .Tiles()
+                .Where(tile =>
+                    tile.x == lawn.x || tile.y == lawn.y || tile.x == lawn.x + Side + 1 || tile.y == lawn.y + Side + 1
+                );
+            foreach (var tile in ring)
+            {
+                Assert.True(map.CanAddObject(tile.x, tile.y, hedge));
+                Staging.Place("small_hedge", at: tile);
+            }
+
+            Assert.False(map.CanAddObject(lawn.x + 1, lawn.y + 1, room));
+        });
+    }
+
+    [Fact]
     public void A_client_arrives_outside_a_hedged_in_arrival_spot_and_walks_up_to_the_door()
     {
         using var game = Game.StartNew();

@@ -22,10 +22,18 @@ public sealed partial class SolvaneAreasMapController
             .Select(room => room.GetEntrancePosition())
             .Where(door => !footprint.Contains(door))
             .ToHashSet();
-        if (doors.Count == 0)
-            return true;
         var open = FromTheGate(doors);
-        return FromTheGate(open, Shut).Count == open.Count;
+        if (FromTheGate(open, Shut).Count != open.Count)
+            return false;
+
+        // The new room's own door must be reachable too, or its first client waits on the lawn for good.
+        var own = template
+            .spotsData.Where(spot =>
+                spot.id == TreatmentRoom.DoorSpot && template.area is SolvaneArea.Field or SolvaneArea.Default
+            )
+            .Select(spot => origin + spot.GetPos())
+            .ToHashSet();
+        return FromTheGate(own, Shut).Count == own.Count;
     }
 
     /// <summary>Those of the tiles that a client can walk to from the gate, past the tiles that are shut.</summary>
