@@ -13,9 +13,16 @@ public static partial class Bot
                 && info.Cost > 0
                 && info.unlockLVL <= Me.actualLevel
                 && ShopRules.CanBuildAnother(info)
+                && unplaceable.GetValueOrDefault(info.Tag, -1) != Map.buildedTilesCount
             )
             .OrderBy(info => ShopRules.Built(info) > 0)
             .ThenBy(info => info.Cost);
+
+    /// <summary>How the driver says that the game found no spot for what the shop sold.</summary>
+    const string CouldNotPlace = "could not be bought or placed";
+
+    /// <summary>What found no room on the island, with the land owned then: tried again once there is more.</summary>
+    static readonly Dictionary<string, int> unplaceable = [];
 
     static string? BuyNext()
     {
@@ -30,7 +37,16 @@ public static partial class Bot
             return null;
         if (Buyable.FirstOrDefault() is not { } info || info.Cost + Reserve + Saving() > Me.CoinAmount)
             return null;
-        Player.Buy(info.Tag);
+        try
+        {
+            Player.Buy(info.Tag);
+        }
+        catch (DriveException error) when (error.Message.Contains(CouldNotPlace, StringComparison.Ordinal))
+        {
+            // The island has no room for it: the next turn cancels the placement, and more land may make room.
+            unplaceable[info.Tag] = Map.buildedTilesCount;
+            return $"found no room for a {info.Tag}";
+        }
         return $"bought a {info.Tag} for {info.Cost}";
     }
 
