@@ -23,13 +23,15 @@ public class SpriteTests : EngineTest
             });
     }
 
-    static void DrawScaled(SKImage image, int frames)
+    /// <param name="endLast">False leaves the last frame open, so that a copy begun in it cannot be taken yet.</param>
+    static void DrawScaled(SKImage image, int frames, bool endLast = true)
     {
         using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         for (var frame = 0; frame < frames; frame++)
         {
             ImagePainter.Draw(surface.Canvas, image, new(0, 0, 80, 80), ColorEffect.None);
-            ImagePainter.EndFrame();
+            if (endLast || frame < frames - 1)
+                ImagePainter.EndFrame();
         }
     }
 
@@ -44,10 +46,12 @@ public class SpriteTests : EngineTest
         Assert.Contains(ImagePainter.KeptCopies, copy => copy.Source == id && copy.Copy is { Width: 80 });
 
         var second = new Counted().Sprite.Get()!.Image;
-        DrawScaled(second, 2);
-        Bakery.WaitUntilIdle();
+        // Let go in the frame that began its copy: a fast baker may be done already, but its copy is taken only at the
+        // frame's end, which is when the source is freed.
+        DrawScaled(second, 2, endLast: false);
         ImagePainter.Retire(second);
         Assert.NotEqual(IntPtr.Zero, second.Handle);
+        Bakery.WaitUntilIdle();
         ImagePainter.EndFrame();
         Assert.Equal(IntPtr.Zero, second.Handle);
         ImagePainter.Retire(first);
