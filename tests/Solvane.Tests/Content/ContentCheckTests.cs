@@ -24,6 +24,9 @@ public class ContentCheckTests
             Building(content, "OilPress").unlockLVL = 5,
         ["items/HairItem.json: hair_mask: It is worth 5 coins, less than its ingredients"] = content =>
             Item(content, "hair_mask").defaultPrice = 5,
+        [
+            "items/SpecialItem.json: hammer: The level-up screen shows it as new at level 3, but the first level to bring it is 5"
+        ] = content => Item(content, "hammer").minimumLevel = 3,
         ["catalogue/rooms.json: Sauna: Its clients have no item to ask for at level 3"] = content =>
             Building(content, "Sauna").unlockLVL = 3,
         ["catalogue/decorations.json: a/b: A tag cannot hold"] = content => Building(content, "fern").Tag = "a/b",

@@ -30,7 +30,19 @@ static class ItemRules
             yield return $"'{machine}' makes only items of type {machine.productedItem}.";
         if (item.producedIn is FloraProductionMachineInfo flora && flora.cost != item.coinPrice)
             yield return $"Planting it shows {item.coinPrice} coins, but '{flora}' charges {flora.cost}.";
+        if (
+            item.reference.type == ItemType.SpecialItem
+            && FirstGiven(item, content) is { } given
+            && given != item.minimumLevel
+        )
+            yield return $"The level-up screen shows it as new at level {item.minimumLevel}, but the first level to bring it is {given}.";
     }
+
+    /// <summary>A tool comes with the level-up gifts; the first level that brings one is when it is new.</summary>
+    static int? FirstGiven(ItemDatabaseEntry item, GameContent content) =>
+        content
+            .LevelUpGifts.Gifts.FirstOrDefault(gift => gift.items.Any(given => given.itemRef == item.reference))
+            ?.Level;
 
     static IEnumerable<string> RecipeFaults(ItemDatabaseEntry item)
     {
