@@ -93,7 +93,7 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     void PointAtContinue() =>
         TutorialUIController_QRN.Instance.ShowTutorialArrowUI(
             Controller.popupUI.continueButton.Owner,
-            new(-175, -5),
+            new(-175, -65),
             45,
             TutorialUIController_QRN.HandAnimType.point_down,
             ArrowSortingOrder
