@@ -110,6 +110,56 @@ public class BotFeatureJourneys
     }
 
     [Fact]
+    public void The_bot_builds_the_free_income_station_unwraps_it_and_collects_its_coins()
+    {
+        using var game = Stage(15, 3000, 0);
+        ResourceSpawnerDecoration Bar() => (ResourceSpawnerDecoration)Staging.Find("green_bar");
+        Assert.Equal(RotatableObject.State.locked, game.Ask(() => Bar().state));
+        PlayUntil(game, () => Bar().state == RotatableObject.State.building, "build the green bar");
+        // The bar takes half an hour to build, and the shop goes on meanwhile.
+        game.Restart(after: TimeSpan.FromHours(1));
+        PlayUntil(game, () => Bar().state == RotatableObject.State.working, "unwrap the green bar");
+        HashSet<string> used = [];
+        Play(game, () => used.Contains("stations"), "collect the green bar's coins", 400, used);
+        // The paid station, which asks for diamonds, is left alone.
+        Assert.Equal(RotatableObject.State.locked, game.Ask(() => Staging.Find("coffee_kiosk").state));
+    }
+
+    [Fact]
+    public void The_bot_sends_away_a_guest_about_to_leave_whose_treatment_nothing_is_made_for()
+    {
+        using var game = Stage(15, 3000, 0);
+        const string Hut = "RelaxRoom3";
+        var guest = game.Ask(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            guest.Info.AutoDiscardTimeLeft = guest.Info.AutoDiscardTime * 0.1f;
+            // Nothing the guest asks for, nor what it is made of, is in storage.
+            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+            foreach (var need in element.Needs)
+            foreach (
+                var item in ResourcesHolder
+                    .val.GetItemInfos(need.Item.reference)
+                    .Prerequisities.Select(part => part.item.reference)
+                    .Append(need.Item.reference)
+            )
+                Me.GetItem(item, Me.GetItemCount(item), EconomySource.Other);
+            return guest.Info.ID;
+        });
+        HashSet<string> used = [];
+        Play(game, () => used.Contains("dismissals"), "send the guest away", 400, used);
+        game.Do(() =>
+        {
+            var hut = (RelaxRoom)Staging.Find(Hut);
+            Assert.DoesNotContain(hut.clientList, client => client.GetSolvaneCharacterInfo().ID == guest);
+            Assert.Equal(
+                SolvaneBed.BedStatus.WaitForClientSpawn,
+                Map.solvaneBedSystem.GetBedWithIDFromRoom(hut)!.BedState
+            );
+        });
+    }
+
+    [Fact]
     public void The_bot_opens_the_clay_pits_and_seeds_and_reaps_them()
     {
         using var game = Stage(15, 5000, 1, FloraProductionMachine.hoeIndex, FloraProductionMachine.axeIndex);

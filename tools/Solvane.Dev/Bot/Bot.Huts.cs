@@ -1,3 +1,5 @@
+using OrderState = Solvane.ConciergeServiceController.ConciergeServiceOrderState;
+
 namespace Solvane.Dev;
 
 public static partial class Bot
@@ -9,8 +11,11 @@ public static partial class Bot
 
     static SolvaneBedSystem Beds => Map.solvaneBedSystem;
 
-    /// <summary>The suites' premium guests: collects what they leave, treats them, and opens the next suite.</summary>
-    static string? TendHuts() => CollectAtHuts() ?? TreatGuests() ?? OpenHut();
+    /// <summary>
+    /// The suites' premium guests: collects what they leave, treats them, sends away those who cannot be served, and
+    /// opens the next suite.
+    /// </summary>
+    static string? TendHuts() => CollectAtHuts() ?? TreatGuests() ?? DismissGuests() ?? OpenHut();
 
     static RelaxRoomClientAI? Guest(RelaxRoom hut) => hut.clientList.First?.Value.GetAI();
 
@@ -87,6 +92,56 @@ public static partial class Bot
         return null;
     }
 
+    /// <summary>
+    /// Sends away, on their card, a guest in bed whose next treatment lacks something the resort cannot come by, or
+    /// lacks something not even on its way when the suite warns that the guest will soon leave: the next guest then
+    /// comes as soon as after a guest who leaves on their own, and the bed waits no longer for nothing.
+    /// </summary>
+    static string? DismissGuests()
+    {
+        foreach (var hut in WorkingHuts)
+        {
+            if (Awaited(hut) is not { } treatment || Guest(hut) is not { } guest)
+                continue;
+            var leaving = guest.Info.CanShowAutoDiscardSoonBadge();
+            var lacking = treatment.UnpaidNeeds.FirstOrDefault(need =>
+                need.InStock < need.Amount
+                && (!Obtainable(need.Item.reference) || (leaving && !OnItsWay(need.Item.reference)))
+            );
+            if (lacking is null)
+                continue;
+            Player.Tap(hut);
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the guest's card", 5);
+            Player.Click("Dismiss");
+            Player.Until("Send away", 5);
+            Player.Click("Send away");
+            Used("dismissals");
+            var why = leaving ? "was about to leave" : "could not be served";
+            return $"sent away the premium guest of the {hut.Tag}, who {why} without {lacking.Item.reference}";
+        }
+        return null;
+    }
+
+    /// <summary>Whether the resort can make an item, or order it from the concierge as a luxury of its level.</summary>
+    static bool Obtainable(ItemRef item) =>
+        CanMake(item, 0)
+        || (
+            item.type == ItemType.EnhancedItem
+            && Desk is { } desk
+            && desk.IsLevelProper()
+            && ResourcesHolder.val.GetItemInfos(item).minimumLevel <= Me.actualLevel
+        );
+
+    /// <summary>Whether an item is being made, grows, or may come with the concierge's van.</summary>
+    static bool OnItsWay(ItemRef item) =>
+        InQueues(item) > 0
+        || Sown(item) > 0
+        || Plots.Any(plot => plot.FloraState == FloraProductionState.producing && plot.GrowingPlant == item)
+        || (
+            item.type == ItemType.EnhancedItem
+            && Service.GetCurreServiceOrderState() is OrderState.InProgress or OrderState.ReadyToCollect
+        );
+
     /// <summary>A locked suite whose level has come is paid for on its popup.</summary>
     static string? OpenHut()
     {
@@ -100,9 +155,7 @@ public static partial class Bot
             is not { } hut
         )
             return null;
-        Player.Tap(hut);
-        Player.Until("Confirm", 5);
-        Player.Click("Confirm");
+        ConfirmOnPopup(hut);
         return $"paid for the {hut.Tag}";
     }
 

@@ -26,6 +26,14 @@ public static partial class Bot
             ? price.Where(resource => resource.resourceType == ResourceType.Coin).Sum(resource => resource.amount)
             : 0;
 
+    /// <summary>Taps a locked object and confirms the price its popup asks.</summary>
+    static void ConfirmOnPopup(RotatableObject locked)
+    {
+        Player.Tap(locked);
+        Player.Until("Confirm", 5);
+        Player.Click("Confirm");
+    }
+
     static void TapPlace(Component place)
     {
         Player.Look(place.Owner.Position);

@@ -26,12 +26,13 @@ public static partial class Bot
 
     static string? BuyNext()
     {
-        // A suite or the bridge takes hours to build, and does not hold up the shop.
+        // A suite, the bridge or an income station takes long to build, and does not hold up the shop.
         if (
             Scenes
                 .FindAll<RotatableObject>()
                 .Any(placed =>
-                    placed.state == RotatableObject.State.building && placed is not (RelaxRoom or RotatableToUnlock)
+                    placed.state == RotatableObject.State.building
+                    && placed is not (RelaxRoom or RotatableToUnlock or ResourceSpawnerDecoration)
                 )
         )
             return null;

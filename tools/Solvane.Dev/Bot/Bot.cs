@@ -50,6 +50,7 @@ public static partial class Bot
         Harvest,
         Sow,
         TendHuts,
+        TendStations,
         UseConcierge,
         UseUniversity,
         TendPits,
@@ -70,6 +71,7 @@ public static partial class Bot
         PlotClocks,
         PlaceClocks,
         LandClocks,
+        StationClocks,
     ];
 
     /// <summary>
