@@ -12,6 +12,7 @@ public static class SolvaneGame
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
+        ColorEffect.GreyTone = Theme.GreyTone;
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, MainScene.Build);
         FrameworkStart.Prepare();

@@ -83,4 +83,43 @@ public class SpriteTests : EngineTest
         Bakery.WaitUntilIdle();
         Assert.Equal(IntPtr.Zero, slow.Last!.Image.Handle);
     }
+
+    [Fact]
+    public void A_greyed_picture_loses_its_colour_and_takes_the_grey_tone()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        surface.Canvas.Clear(new SKColor(40, 120, 220));
+        using var picture = surface.Snapshot();
+        var tone = ColorEffect.GreyTone;
+        try
+        {
+            ColorEffect.GreyTone = Color.White;
+            var plain = Greyed();
+            Assert.InRange(plain.Red - plain.Blue, -1, 1);
+            Assert.InRange(plain.Green - plain.Blue, -1, 1);
+
+            ColorEffect.GreyTone = new(1, .9f, .8f);
+            var warm = Greyed();
+            Assert.True(warm.Red > warm.Green && warm.Green > warm.Blue, $"{warm} is not warm");
+            Assert.InRange(warm.Red - plain.Red, -1, 1);
+        }
+        finally
+        {
+            ColorEffect.GreyTone = tone;
+        }
+
+        SKColor Greyed()
+        {
+            using var target = new SKBitmap(1, 1);
+            using (var canvas = new SKCanvas(target))
+                canvas.DrawImage(
+                    picture,
+                    0,
+                    0,
+                    SKSamplingOptions.Default,
+                    new ColorEffect(Color.White, Grey: true).ToPaint()
+                );
+            return target.GetPixel(0, 0);
+        }
+    }
 }

@@ -12,6 +12,19 @@ public readonly record struct ColorEffect(Color Tint, bool Grey = false, float H
 
     public static ColorEffect None => new(Color.White);
 
+    /// <summary>The colour a greyed picture is tinted with, so that a game may keep its greys warm; white leaves them plain.</summary>
+    public static Color GreyTone
+    {
+        get => greyTone;
+        set
+        {
+            greyTone = value;
+            filters.Clear();
+        }
+    }
+
+    static Color greyTone = Color.White;
+
     /// <summary>A shared paint, valid until the next call, or null when there is nothing to change. Main thread only.</summary>
     public SKPaint? ToPaint()
     {
@@ -34,11 +47,12 @@ public readonly record struct ColorEffect(Color Tint, bool Grey = false, float H
 
         // A turn about the grey axis, which keeps brightness; with no saturation left it is plain grey.
         var (sin, cos) = Grey ? (0, 0) : MathF.SinCos(HueShift * Numbers.DegreesToRadians);
+        var tint = Grey ? Tint * greyTone : Tint;
         var luma = new Vector3(0.213f, 0.715f, 0.072f);
         Vector3 Row(Vector3 own, Vector3 turn, float tint) => (luma + (own - luma) * cos + turn * sin) * tint;
-        var r = Row(Vector3.UnitX, new(-0.213f, -0.715f, 0.928f), Tint.R);
-        var g = Row(Vector3.UnitY, new(0.143f, 0.140f, -0.283f), Tint.G);
-        var b = Row(Vector3.UnitZ, new(-0.787f, 0.715f, 0.072f), Tint.B);
+        var r = Row(Vector3.UnitX, new(-0.213f, -0.715f, 0.928f), tint.R);
+        var g = Row(Vector3.UnitY, new(0.143f, 0.140f, -0.283f), tint.G);
+        var b = Row(Vector3.UnitZ, new(-0.787f, 0.715f, 0.072f), tint.B);
         float[] matrix = [r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0];
         return filters[this] = SKColorFilter.CreateColorMatrix(matrix);
     }

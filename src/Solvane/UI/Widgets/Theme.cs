@@ -12,6 +12,9 @@ public static class Theme
     public static readonly Color Night = Color.Hex(0x2A4C66);
     public static readonly Color Separator = Color.Hex(0xEBD3AE);
     public static readonly Color Dim = Color.Hex(0x162846, .55f);
+
+    /// <summary>Locked and idle things are greyed toward sand, never to a plain grey.</summary>
+    public static readonly Color GreyTone = Color.Hex(0xFFEFD8);
 }
 
 /// <summary>Brown lettering is for cream; white lettering with an outline is for colour and for the island.</summary>
