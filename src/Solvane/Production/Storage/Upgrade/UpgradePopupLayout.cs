@@ -5,7 +5,7 @@ namespace Solvane;
 [Panel(UiPanel.UpgradePopup)]
 static class UpgradePopupLayout
 {
-    const float Width = 1100;
+    const float Width = 1180;
     const float ToolWidth = 240;
 
     static SceneObject Build()
@@ -18,7 +18,8 @@ static class UpgradePopupLayout
                 out view.closeButton,
                 Label(out view.upgradeInfoParamLoc, TextStyle.Body),
                 Label("STORAGE/MAX_LEVEL", TextStyle.Body).As(out view.maxLevelNote),
-                Row(28, Slots(3, Tool, out tools.toolPanels)).Having(tools),
+                // Cards line up at the top; the row keeps room for buy buttons only while one shows.
+                Row(28, Slots(3, Tool, out tools.toolPanels)).Align(Anchor.Top).Having(tools),
                 Button(out view.upgradeButton, "STORAGE/UPGRADE", ButtonStyle.Confirm).Named("Upgrade")
             )
             .Having(view, new UpgradePopupController(), new UpgradeInitializer());
@@ -40,8 +41,6 @@ static class UpgradePopupLayout
                     .Size(ToolWidth, ToolWidth + 40),
                 PriceButton(out view.buyToolsButton, null, ButtonStyle.Premium.Small).Named("BuyTool")
             )
-            .Height(ToolWidth + 130)
-            .Align(Anchor.Top)
             .Having(view, controller);
     }
 }
