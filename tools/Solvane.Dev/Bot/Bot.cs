@@ -14,6 +14,9 @@ public static partial class Bot
 
     static int misses;
 
+    /// <summary>What the game logs when it comes back from a pause too long to count, and loads the resort again.</summary>
+    const string LongPause = "Reloading game after time";
+
     /// <summary>How a turn begins that found the game gone back to its loading screen.</summary>
     public const string Reloaded = "went back into the resort after the game reloaded";
 
@@ -85,11 +88,16 @@ public static partial class Bot
         if (!Player.IsInResort)
         {
             // The game starts over from its loading screen when it cannot save: a fault, but one a player survives.
-            // Coming back from a pause only takes a moment to count the time away.
+            // Coming back from a short pause only takes a moment to count the time away, and from a long one the game
+            // loads the resort again as it should.
             var reloaded = Scenes.Current != MainScene.Name || GameState.Get(isNullcheck: true) is null;
             var log = Player.RecentLog;
+            var paused = log.Contains(LongPause, StringComparison.Ordinal);
             Player.EnterResort();
-            var back = reloaded ? $"{Reloaded}:\n{log}" : "waited for the resort to come back";
+            var back =
+                !reloaded ? "waited for the resort to come back"
+                : paused ? "went back into the resort, which the game loaded again after a long pause"
+                : $"{Reloaded}:\n{log}";
             return new(back, "", 0, false, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
         }
         WatchWalkers();
