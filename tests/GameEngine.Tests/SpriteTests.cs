@@ -122,4 +122,25 @@ public class SpriteTests : EngineTest
             return target.GetPixel(0, 0);
         }
     }
+
+    [Fact]
+    public void A_picture_that_may_pop_in_is_pending_but_not_counted_as_scenery()
+    {
+        Bakery.WaitUntilIdle();
+        using var gate = new ManualResetEventSlim();
+        // More jobs than there are bakers, all waiting for the gate, so that the two after them wait too.
+        var held = Environment.ProcessorCount;
+        for (var job = 0; job < held; job++)
+            Bakery.Add(() => gate.Wait(TimeSpan.FromSeconds(10)));
+        new Sprite("guest", () => SpriteImage.Centered(SKImage.Create(new SKImageInfo(4, 4))))
+        {
+            MayPopIn = true,
+        }.Request();
+        new Counted().Sprite.Request();
+
+        Assert.Equal((held + 2, held + 1), (Bakery.Pending, Bakery.PendingScenery));
+        gate.Set();
+        Bakery.WaitUntilIdle();
+        Assert.Equal((0, 0), (Bakery.Pending, Bakery.PendingScenery));
+    }
 }

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace GameEngine;
 
-/// <summary>Background threads that make pictures. A screenshot redraws until they have nothing left to do.</summary>
+/// <summary>
+/// Background threads that make pictures. A screenshot redraws until they have nothing left to do. Pictures of things
+/// that come and go, such as passers-by, wait until the scenery has none left to make.
+/// </summary>
 public static class Bakery
 {
     /// <summary>
@@ -12,8 +15,13 @@ public static class Bakery
     /// </summary>
     const int MostBakers = 6;
 
-    static readonly BlockingCollection<Action> jobs = [];
+    static readonly ConcurrentQueue<Action> scenery = [],
+        poppingIn = [];
+
+    // One count for each job in either queue: a baker that takes one finds a job waiting.
+    static readonly SemaphoreSlim waiting = new(0);
     static int pending;
+    static int pendingScenery;
     static int added;
 
     static Bakery()
@@ -30,14 +38,21 @@ public static class Bakery
 
     public static int Pending => Volatile.Read(ref pending);
 
+    /// <summary>The jobs under way or waiting that are not <see cref="Sprite.MayPopIn"/>: what the view needs to look whole.</summary>
+    public static int PendingScenery => Volatile.Read(ref pendingScenery);
+
     /// <summary>How many jobs there have ever been.</summary>
     public static int Added => Volatile.Read(ref added);
 
-    public static void Add(Action job)
+    /// <param name="mayPopIn">Made after every job of the scenery that is waiting, and not counted in <see cref="PendingScenery"/>.</param>
+    public static void Add(Action job, bool mayPopIn = false)
     {
         Interlocked.Increment(ref added);
         Interlocked.Increment(ref pending);
-        jobs.Add(job);
+        if (!mayPopIn)
+            Interlocked.Increment(ref pendingScenery);
+        (mayPopIn ? poppingIn : scenery).Enqueue(job);
+        waiting.Release();
     }
 
     public static void WaitUntilIdle()
@@ -48,9 +63,15 @@ public static class Bakery
 
     static void Work()
     {
-        foreach (var job in jobs.GetConsumingEnumerable())
+        while (true)
         {
-            Log.Guard(job, "baking");
+            waiting.Wait();
+            var isScenery = scenery.TryDequeue(out var job);
+            if (!isScenery)
+                poppingIn.TryDequeue(out job);
+            Log.Guard(job!, "baking");
+            if (isScenery)
+                Interlocked.Decrement(ref pendingScenery);
             Interlocked.Decrement(ref pending);
         }
     }

@@ -59,6 +59,12 @@ public sealed class Sprite
     /// <summary>Cheap to make, such as a vector panel: made at once by whoever first draws it, so it never pops in.</summary>
     public bool IsQuick { get; init; }
 
+    /// <summary>
+    /// Of something that comes and goes, such as a passer-by, which may appear a moment after the scenery round it:
+    /// made after the scenery's pictures, and the loading screen does not wait for it.
+    /// </summary>
+    public bool MayPopIn { get; init; }
+
     public bool IsReady => baked.IsValueCreated;
 
     /// <summary>The picture if it is ready; otherwise null, and baking starts.</summary>
@@ -79,7 +85,7 @@ public sealed class Sprite
         if (requested || IsReady)
             return;
         requested = true;
-        Bakery.Add(() => Get());
+        Bakery.Add(() => Get(), MayPopIn);
     }
 
     /// <summary>

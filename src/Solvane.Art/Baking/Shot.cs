@@ -47,7 +47,9 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     }
 
     /// <summary>A sprite that sets up its shot and bakes it, or takes it from the cache, when it is first drawn.</summary>
-    public static Sprite ToSprite(string name, Func<Shot> setUp) => new(name, () => setUp().Take());
+    /// <param name="mayPopIn">See <see cref="Sprite.MayPopIn"/>.</param>
+    public static Sprite ToSprite(string name, Func<Shot> setUp, bool mayPopIn = false) =>
+        new(name, () => setUp().Take()) { MayPopIn = mayPopIn };
 
     SpriteImage Take()
     {

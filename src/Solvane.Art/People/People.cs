@@ -55,7 +55,10 @@ public static class People
             );
         });
 
-    /// <summary>New sprites for one loop of a pose, with the pivot at the feet. Heading 0 faces -z, and each next one turns on towards -x.</summary>
+    /// <summary>
+    /// New sprites for one loop of a pose, with the pivot at the feet. Heading 0 faces -z, and each next one turns on
+    /// towards -x. Guests come and go, so their frames may pop in.
+    /// </summary>
     public static Sprite[] Frames(FigureLook look, FigurePose pose, int heading)
     {
         var count = Posture.LoopOf(pose).Frames;
@@ -64,14 +67,17 @@ public static class People
             .. Enumerable
                 .Range(0, count)
                 .Select(frame =>
-                    Shot.ToSprite($"figure {pose} {frame}", () =>
-                        Shot.InWorld(
-                            new Model().Add(
-                                Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
-                                yaw: heading * 360.0 / Headings,
-                                scale: Figure.WorldScale
-                            )
-                        )
+                    Shot.ToSprite(
+                        $"figure {pose} {frame}",
+                        () =>
+                            Shot.InWorld(
+                                new Model().Add(
+                                    Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
+                                    yaw: heading * 360.0 / Headings,
+                                    scale: Figure.WorldScale
+                                )
+                            ),
+                        mayPopIn: true
                     )
                 ),
         ];

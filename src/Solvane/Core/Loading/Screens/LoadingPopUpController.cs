@@ -7,7 +7,7 @@ public sealed class LoadingPopUpController : Component
     const float FirstLoadSeconds = 4,
         ReloadSeconds = 5;
 
-    /// <summary>How long the picture may stay up while the resort's opening view is baked behind it.</summary>
+    /// <summary>How long the picture may stay up while the scenery of the resort's opening view is baked behind it.</summary>
     const float LongestBakeSeconds = 20;
     const int QuietFrames = 8;
 
@@ -50,7 +50,10 @@ public sealed class LoadingPopUpController : Component
         StopTask();
     }
 
-    /// <summary>Closes as soon as what lies behind has its pictures, so that the resort does not appear piece by piece.</summary>
+    /// <summary>
+    /// Closes as soon as the scenery behind has its pictures, so that the resort does not appear piece by piece. Guests
+    /// new to the art cache may step in a moment later: waiting for them kept the screen up most of a second longer.
+    /// </summary>
     public void ExitWhenResortIsDrawn(Action then)
     {
         void Finish()
@@ -65,7 +68,7 @@ public sealed class LoadingPopUpController : Component
             for (
                 var quiet = 0;
                 quiet < QuietFrames && Clock.RealTime < deadline;
-                quiet = Bakery.Pending == 0 ? quiet + 1 : 0
+                quiet = Bakery.PendingScenery == 0 ? quiet + 1 : 0
             )
                 yield return null;
             Finish();
