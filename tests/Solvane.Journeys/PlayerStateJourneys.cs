@@ -94,6 +94,27 @@ public class PlayerStateJourneys
     }
 
     [Fact]
+    public void The_line_at_the_gate_holds_the_same_people_at_every_start_of_a_day_and_others_the_next_day()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(5));
+        string Line() =>
+            game.Ask(() =>
+                string.Join(" | ", Scenes.Find<FakeClientSpawner>()!.Clients.Select(client => client.Body.InClothes))
+            );
+
+        game.Restart();
+        var morning = Line();
+        game.Restart(after: TimeSpan.FromHours(2));
+        var later = Line();
+        game.Restart(after: TimeSpan.FromDays(1));
+
+        Assert.Equal(4, morning.Split(" | ").Distinct().Count());
+        Assert.Equal(morning, later);
+        Assert.NotEqual(morning, Line());
+    }
+
+    [Fact]
     public void Spending_while_coins_are_in_the_air_never_shows_more_than_the_player_has()
     {
         using var game = Game.StartNew();

@@ -4,6 +4,9 @@ namespace Solvane;
 public static class TermVariants
 {
     /// <summary>The prefix followed by a random number below the count; empty when there is no count.</summary>
-    public static string Draw(string countTerm, string prefix, int first = 0) =>
-        int.TryParse(Localization.Get(countTerm), out var count) ? prefix + GameState.RandomNumber(first, count) : "";
+    /// <param name="chances">The game's own when none are given.</param>
+    public static string Draw(string countTerm, string prefix, int first = 0, Random? chances = null) =>
+        int.TryParse(Localization.Get(countTerm), out var count)
+            ? prefix + (chances?.Next(first, count) ?? GameState.RandomNumber(first, count))
+            : "";
 }

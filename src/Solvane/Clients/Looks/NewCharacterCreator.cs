@@ -29,58 +29,73 @@ public class NewCharacterCreator : Component
         return character;
     }
 
-    public static void RandomizeBaseCharacterInfo(BaseCharacterInfo info)
+    /// <summary>
+    /// Draws an ordinary client's sex, race, identity and look anew from the given chances, so that the same chances
+    /// make the same person.
+    /// </summary>
+    public static void Redraw(BaseCharacterInfo info, Random chances)
     {
-        info.Name = GetRandomName(info.Sex, info.Race);
-        info.Surname = GetRandomSurname(info.Race);
-        info.Occupation = GetRandomOccupation(info.Sex == Sex.Male);
-        info.Age = GetRandomAge(isKid: false);
+        info.Sex = (Sex)Pick(2, chances);
+        info.Race = (Race)Pick(RaceCount, chances);
+        RandomizeBaseCharacterInfo(info, chances);
+        RandomizeCharacterLook(info, chances);
     }
 
-    public static void RandomizeCharacterLook(BaseCharacterInfo info)
+    /// <param name="chances">The game's own when none are given.</param>
+    public static void RandomizeBaseCharacterInfo(BaseCharacterInfo info, Random? chances = null)
+    {
+        info.Name = GetRandomName(info.Sex, info.Race, chances);
+        info.Surname = GetRandomSurname(info.Race, chances);
+        info.Occupation = GetRandomOccupation(info.Sex == Sex.Male, chances);
+        info.Age = GetRandomAge(isKid: false, chances);
+    }
+
+    /// <param name="chances">The game's own when none are given.</param>
+    public static void RandomizeCharacterLook(BaseCharacterInfo info, Random? chances = null)
     {
         info.characterLook = new()
         {
-            clothTopSet = Pick(Wardrobe.Tops),
-            clothDownSet = Pick(Wardrobe.Bottoms),
-            shoesSet = Pick(Wardrobe.Shoes),
-            hairSet = Pick(Wardrobe.Hairs),
-            eyebrowsSet = Pick(Wardrobe.Eyebrows),
-            eyesSet = Pick(Wardrobe.Eyes),
-            eyeTypeColor = Pick(Wardrobe.EyeColours),
-            lipsSet = Pick(Wardrobe.Lips),
-            lipsColor = Pick(Wardrobe.LipColours),
-            noseSet = Pick(Wardrobe.Noses),
-            earSet = Pick(Wardrobe.Ears),
-            isWearingBag = info.Sex == Sex.Female && GetRandomBool(),
-            isWearingEyeglasses = GetRandomBool(),
+            clothTopSet = Pick(Wardrobe.Tops, chances),
+            clothDownSet = Pick(Wardrobe.Bottoms, chances),
+            shoesSet = Pick(Wardrobe.Shoes, chances),
+            hairSet = Pick(Wardrobe.Hairs, chances),
+            eyebrowsSet = Pick(Wardrobe.Eyebrows, chances),
+            eyesSet = Pick(Wardrobe.Eyes, chances),
+            eyeTypeColor = Pick(Wardrobe.EyeColours, chances),
+            lipsSet = Pick(Wardrobe.Lips, chances),
+            lipsColor = Pick(Wardrobe.LipColours, chances),
+            noseSet = Pick(Wardrobe.Noses, chances),
+            earSet = Pick(Wardrobe.Ears, chances),
+            isWearingBag = info.Sex == Sex.Female && GetRandomBool(chances),
+            isWearingEyeglasses = GetRandomBool(chances),
         };
         if (info.characterLook.isWearingEyeglasses)
-            info.characterLook.eyeglassesSet = Pick(Wardrobe.Glasses);
+            info.characterLook.eyeglassesSet = Pick(Wardrobe.Glasses, chances);
     }
 
-    public static string GetRandomName(Sex sex, Race race)
+    public static string GetRandomName(Sex sex, Race race, Random? chances = null)
     {
         var gender = Gender(sex == Sex.Male);
         var (countName, list) = NameList(race);
-        return TermVariants.Draw($"CLIENT_NAME/{gender}_{countName}_COUNT", $"NAME_{gender}_{list}_");
+        return TermVariants.Draw($"CLIENT_NAME/{gender}_{countName}_COUNT", $"NAME_{gender}_{list}_", chances: chances);
     }
 
-    public static string GetRandomSurname(Race race)
+    public static string GetRandomSurname(Race race, Random? chances = null)
     {
         var (countName, list) = NameList(race);
-        return TermVariants.Draw($"CLIENT_SURNAME/SURNAME_{countName}_COUNT", $"SURNAME_{list}_");
+        return TermVariants.Draw($"CLIENT_SURNAME/SURNAME_{countName}_COUNT", $"SURNAME_{list}_", chances: chances);
     }
 
-    public static string GetRandomOccupation(bool isMale) =>
+    public static string GetRandomOccupation(bool isMale, Random? chances = null) =>
         TermVariants.Draw(
             $"CLIENT_OCCUPATION/CLIENT_OCCUPATION_{Gender(isMale)}_COUNT",
             $"CLIENT_OCCUPATION_{Gender(isMale)}_",
-            first: 1
+            first: 1,
+            chances
         );
 
-    public static int GetRandomAge(bool isKid) =>
-        isKid ? GameState.RandomNumber(6, 14) : GameState.RandomNumber(19, 51);
+    public static int GetRandomAge(bool isKid, Random? chances = null) =>
+        isKid ? Draw(6, 14, chances) : Draw(19, 51, chances);
 
     public static string ParseCharacterLookToString(BaseCharacterInfo info)
     {
@@ -153,9 +168,11 @@ public class NewCharacterCreator : Component
         bool Flag() => bool.Parse(fields.Dequeue());
     }
 
-    static bool GetRandomBool() => Rng.Value >= 0.5f;
+    static bool GetRandomBool(Random? chances = null) => (chances?.NextSingle() ?? Rng.Value) >= 0.5f;
 
-    static int Pick(int count) => GameState.RandomNumber(0, count);
+    static int Pick(int count, Random? chances = null) => Draw(0, count, chances);
+
+    static int Draw(int min, int max, Random? chances) => chances?.Next(min, max) ?? GameState.RandomNumber(min, max);
 
     static string Gender(bool isMale) => isMale ? "MALE" : "FEMALE";
 

@@ -36,15 +36,37 @@ public class FakeClientSpawner : Component
 
     static bool IsUnlocked => GameState.Get().actualLevel >= _config.fakeClientQueueUnlockLevel;
 
-    /// <summary>At a map load the line is simply there.</summary>
+    /// <summary>At a map load the line is simply there, with the day's people in it.</summary>
     public void Init()
     {
         _clientsContainer.ForEach(client => client.IsoDestroy());
         _clientsContainer.Clear();
         Clients.Clear();
         hasBeenInit = IsUnlocked;
-        if (hasBeenInit)
-            FillLine(place => _queuePos[place]);
+        if (!hasBeenInit)
+            return;
+        FillLine(place => _queuePos[place]);
+        DressAsTheDaysLine();
+    }
+
+    /// <summary>
+    /// Those standing in the line at a map load are the resort's own for the day, drawn from chances that only the
+    /// resort and the date decide: a launch later that day finds their pictures in the art cache and bakes none. Those
+    /// who walk in later are new.
+    /// </summary>
+    void DressAsTheDaysLine()
+    {
+        if (Clients.Count == 0)
+            return;
+        var seed = (int)(Clock.UnixSeconds / TimeSpan.SecondsPerDay);
+        foreach (var letter in SaveLoadController.SaveState.ID)
+            seed = seed * 31 + letter;
+        Random chances = new(seed);
+        foreach (var client in Clients)
+        {
+            NewCharacterCreator.Redraw(client.GetSolvaneCharacterInfo(), chances);
+            client.Body.RefreshLook();
+        }
     }
 
     public void SetLevel()
