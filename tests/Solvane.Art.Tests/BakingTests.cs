@@ -24,7 +24,7 @@ public sealed class BakingTests : IDisposable
     {
         var ball = new Model().Ball((0, .3, 0), .3, Palette.Coral);
         int Opaque(Model? backdrop) =>
-            Baker.Bake(Shot.InWorld(ball, backdrop)).Pixels.Count(pixel => pixel >> 24 == 255);
+            Baker.Bake(Shot.InWorld(ball, backdrop)).Pixels.ToArray().Count(pixel => pixel >> 24 == 255);
         Model WallAt(double z) => new Model().Box((0, 0, z), (4, 3, .1), Palette.Teal);
 
         Assert.Equal(0, Opaque(WallAt(-.5)));
@@ -89,12 +89,32 @@ public sealed class BakingTests : IDisposable
         Assert.Equal(wanted.Name, Assert.Single(folder.GetFiles()).Name);
     }
 
+    [Fact]
+    public void Pixels_baked_or_read_from_the_cache_stay_off_the_collected_heap()
+    {
+        var slab = Shot.InWorld(new Model().Box((0, 0, 0), (3, .5, 3), Palette.Teal));
+        var cache = new BakeCache(folder.FullName);
+        cache.Get(Flask()).Dispose();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var baked = cache.Get(slab);
+        var baking = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        using var read = new BakeCache(folder.FullName).Get(slab);
+        var reading = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var bytes = (baked.Pixels.Length + baked.Shadow!.Pixels.Length) * sizeof(uint);
+        Assert.True(bytes > 1 << 20, $"{bytes} bytes of pixels");
+        Assert.True(baking < bytes / 20 && reading < bytes / 20, $"{baking} bytes baking, {reading} reading");
+        AssertSame(baked, read);
+    }
+
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));
 
     static void AssertSame(BakedPicture expected, BakedPicture found)
     {
         Assert.Equal((expected.Width, expected.PivotX, expected.PivotY), (found.Width, found.PivotX, found.PivotY));
-        Assert.Equal(expected.Pixels, found.Pixels);
-        Assert.Equal(expected.Shadow!.Pixels, found.Shadow!.Pixels);
+        Assert.Equal(expected.Pixels.ToArray(), found.Pixels.ToArray());
+        Assert.Equal(expected.Shadow!.Pixels.ToArray(), found.Shadow!.Pixels.ToArray());
     }
 }

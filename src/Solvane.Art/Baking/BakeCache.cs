@@ -59,10 +59,18 @@ public sealed class BakeCache(string folder)
 
     static BakedPicture? Read(string path)
     {
-        using var reader = new BinaryReader(new ZLibStream(File.OpenRead(path), CompressionMode.Decompress));
+        using var reader = new BinaryReader(
+            new ZLibStream(
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0),
+                CompressionMode.Decompress
+            )
+        );
         var picture = Read(reader);
         // Reading on to the end is what makes the stream verify its checksum.
-        return reader.BaseStream.ReadByte() < 0 ? picture : null;
+        if (reader.BaseStream.ReadByte() < 0)
+            return picture;
+        picture.Dispose();
+        return null;
     }
 
     static BakedPicture Read(BinaryReader reader)
@@ -73,9 +81,10 @@ public sealed class BakeCache(string folder)
             pivotY = reader.ReadInt32();
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
             throw new InvalidDataException("Not the size of a picture.");
-        var pixels = new uint[width * height];
-        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pixels.AsSpan()));
-        return new(width, height, pivotX, pivotY, pixels) { Shadow = reader.ReadBoolean() ? Read(reader) : null };
+        // A damaged file leaves these to the finalizer.
+        var pixels = new NativeBuffer<uint>(width * height, 0);
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pixels.Span));
+        return new(width, height, pivotX, pivotY, pixels, reader.ReadBoolean() ? Read(reader) : null);
     }
 
     static void Write(string path, BakedPicture picture)
@@ -84,7 +93,10 @@ public sealed class BakeCache(string folder)
         var draft = $"{path}.{Path.GetRandomFileName()}";
         using (
             var writer = new BinaryWriter(
-                new ZLibStream(File.Create(draft), new ZLibCompressionOptions { CompressionLevel = 2 })
+                new ZLibStream(
+                    new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, 0),
+                    new ZLibCompressionOptions { CompressionLevel = 2 }
+                )
             )
         )
             Write(writer, picture);
@@ -97,7 +109,7 @@ public sealed class BakeCache(string folder)
         writer.Write(picture.Height);
         writer.Write(picture.PivotX);
         writer.Write(picture.PivotY);
-        writer.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+        writer.Write(MemoryMarshal.AsBytes(picture.Pixels));
         writer.Write(picture.Shadow is not null);
         if (picture.Shadow is not null)
             Write(writer, picture.Shadow);

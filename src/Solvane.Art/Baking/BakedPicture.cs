@@ -2,13 +2,40 @@ using System.Runtime.InteropServices;
 
 namespace Solvane.Art;
 
-/// <summary>Premultiplied RGBA pixels, row by row from the top, and the pixel at which the model's origin lies.</summary>
-sealed record BakedPicture(int Width, int Height, int PivotX, int PivotY, uint[] Pixels)
+/// <summary>
+/// Premultiplied RGBA pixels, row by row from the top, and the pixel at which the model's origin lies. The pixels lie
+/// outside the collected heap until the picture is disposed: guests arriving while the resort is played are baked a
+/// few at a time, and as arrays their pixels were most of the garbage of those frames.
+/// </summary>
+/// <param name="shadow">Disposed of with the picture.</param>
+sealed class BakedPicture(
+    int width,
+    int height,
+    int pivotX,
+    int pivotY,
+    NativeBuffer<uint> pixels,
+    BakedPicture? shadow = null
+) : IDisposable
 {
-    public static readonly BakedPicture Blank = new(1, 1, 0, 0, [0]);
+    public int Width => width;
+    public int Height => height;
+    public int PivotX => pivotX;
+    public int PivotY => pivotY;
+
+    public ReadOnlySpan<uint> Pixels => pixels.Span;
 
     /// <summary>The shadow on the ground, apart so that it can be drawn under everything that stands there.</summary>
-    public BakedPicture? Shadow { get; init; }
+    public BakedPicture? Shadow => shadow;
+
+    /// <summary>One clear pixel.</summary>
+    public static BakedPicture Blank(BakedPicture? shadow = null) => Clear(1, 1, 0, 0, shadow);
+
+    /// <summary>A clear picture, for its maker to paint through <see cref="Painted"/>.</summary>
+    public static BakedPicture Clear(int width, int height, int pivotX, int pivotY, BakedPicture? shadow = null) =>
+        new(width, height, pivotX, pivotY, new(width * height, 0), shadow);
+
+    /// <summary>For its maker only: once it is handed on, a picture stays as it is.</summary>
+    public Span<uint> Painted => pixels.Span;
 
     /// <param name="area">The pixels to draw, counted from the pivot.</param>
     /// <param name="colourAt">A premultiplied colour for a column and row of that area.</param>
@@ -16,34 +43,40 @@ sealed record BakedPicture(int Width, int Height, int PivotX, int PivotY, uint[]
     {
         int width = area.Width,
             height = area.Height;
-        var pixels = new uint[width * height];
+        var picture = Clear(width, height, -area.Left, -area.Top);
+        var pixels = picture.Painted;
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
             var colour = colourAt(x, y) * 255 + new Vector4(.5f);
             pixels[y * width + x] = (uint)colour.X | (uint)colour.Y << 8 | (uint)colour.Z << 16 | (uint)colour.W << 24;
         }
-        return new(width, height, -area.Left, -area.Top, pixels);
+        return picture;
     }
 
     public SKImage ToImage() =>
         SKImage.FromPixelCopy(
             new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
-            MemoryMarshal.AsBytes(Pixels.AsSpan())
+            MemoryMarshal.AsBytes(Pixels)
         );
 
     /// <summary>The picture without its empty margins, but for one pixel that keeps its edges smooth when scaled.</summary>
-    public BakedPicture Trimmed()
+    /// <param name="shadow">Given to the trimmed picture, which disposes of it.</param>
+    public BakedPicture Trimmed(BakedPicture? shadow = null)
     {
         var (left, top, right, bottom) = Extent.Of(Pixels, Width, Height, Width, 0u);
         if (right <= left)
-            return Blank;
+            return Blank(shadow);
 
-        int width = right - left + 2,
-            height = bottom - top + 2;
-        var kept = new uint[width * height];
+        var kept = Clear(right - left + 2, bottom - top + 2, PivotX - left + 1, PivotY - top + 1, shadow);
         for (var y = top; y < bottom; y++)
-            Array.Copy(Pixels, y * Width + left, kept, (y - top + 1) * width + 1, right - left);
-        return new(width, height, PivotX - left + 1, PivotY - top + 1, kept);
+            Pixels.Slice(y * Width + left, right - left).CopyTo(kept.Painted[((y - top + 1) * kept.Width + 1)..]);
+        return kept;
+    }
+
+    public void Dispose()
+    {
+        pixels.Dispose();
+        Shadow?.Dispose();
     }
 }

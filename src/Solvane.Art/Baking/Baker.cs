@@ -82,10 +82,13 @@ sealed class Baker : IDisposable
     public static BakedPicture Bake(Shot shot)
     {
         if (shot.Subject.IsEmpty)
-            return BakedPicture.Blank;
+            return BakedPicture.Blank();
         using var baker = new Baker(shot);
         var picture = baker.Develop();
-        return shot.FitInto > 0 ? picture : picture.Trimmed() with { Shadow = baker.GroundShadow() };
+        if (shot.FitInto > 0)
+            return picture;
+        using (picture)
+            return picture.Trimmed(baker.GroundShadow());
     }
 
     (SKRectI Area, float Scale) FrameInWorld()
@@ -103,11 +106,10 @@ sealed class Baker : IDisposable
             Shot.ShadowPixelsPerUnit
         );
         using var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
-        return BakedPicture
-            .Drawn(area, (x, y) =>
-                Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
-            )
-            .Trimmed();
+        using var shadow = BakedPicture.Drawn(area, (x, y) =>
+            Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
+        );
+        return shadow.Trimmed();
     }
 
     (SKRectI Area, float Scale) FrameFitted()

@@ -56,7 +56,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         static SpriteImage Place(BakedPicture picture, float scale) =>
             new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
 
-        var picture = BakeCache.Shared.Get(this);
+        using var picture = BakeCache.Shared.Get(this);
         if (FitInto > 0)
             return SpriteImage.Centered(WithDropShadow(picture), FitInto);
         return Place(picture, WorldPixelsPerUnit) with
@@ -84,17 +84,21 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         void Add<T>(params ReadOnlySpan<T> values)
             where T : struct => hash.AppendData(MemoryMarshal.AsBytes(values));
 
+        // Long enough for the name of any shape.
+        Span<byte> ascii = stackalloc byte[128];
         Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.Solids.Count);
         Add(Lens.Ahead, ToSun);
         foreach (var solid in Subject.Solids.Concat(Backdrop.Solids))
         {
-            hash.AppendData(Encoding.ASCII.GetBytes(solid.Shape.GetType().Name));
+            hash.AppendData(ascii[..Encoding.ASCII.GetBytes(solid.Shape.GetType().Name, ascii)]);
             Add(solid.Shape.Half);
             Add<float>(solid.Shape.Measures);
             Add(solid.Place);
             Add(solid.Paint);
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 16);
+        Span<byte> digest = stackalloc byte[32];
+        hash.GetHashAndReset(digest);
+        return Convert.ToHexStringLower(digest[..16]);
     }
 }
 

@@ -199,7 +199,11 @@ public sealed class Model
 
     internal Model Add(Model part, Matrix4x4 place)
     {
-        Solids.AddRange(part.Solids.ConvertAll(solid => solid with { Place = solid.Place * place }));
+        // Counted first, as a model may add itself.
+        var count = part.Solids.Count;
+        Solids.EnsureCapacity(Solids.Count + count);
+        for (var i = 0; i < count; i++)
+            Solids.Add(part.Solids[i] with { Place = part.Solids[i].Place * place });
         return this;
     }
 
