@@ -138,6 +138,26 @@ public partial class BuildingJourneys
     }
 
     [Fact]
+    public void Without_the_tutorial_the_reception_asks_for_each_room_the_level_allows_from_the_first_level()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Player.Click("MainBuildingBadge");
+            Player.Until(() => Targets.Describe().Contains("new treatment: Massage Room!"), "the badge to ask");
+            Player.Click("MainBuildingBadge");
+            Player.Click("Accept");
+            Assert.Equal(1, Map.GetRotatableObjectCounter("Massage"));
+            Player.Until(() => !Targets.Matches("MainBuildingBadge").Any(), "the badge to close");
+
+            GameState.Get().AddExperience(9, EconomySource.Treatment);
+            Player.Click("Continue");
+            Player.Click("MainBuildingBadge");
+            Player.Until(() => Targets.Describe().Contains("new treatment: Hair Salon!"), "the badge to ask");
+        });
+    }
+
+    [Fact]
     public void A_new_building_is_offered_ground_a_tile_clear_of_the_others()
     {
         using var game = Game.StartNew();

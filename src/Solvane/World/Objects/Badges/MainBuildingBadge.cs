@@ -15,7 +15,10 @@ public sealed class MainBuildingBadge : WorldTap
 
     public const string AVAILABLE_TREATMENT_ROOM = "NEW_TREATMENT_UNLOCKED";
 
-    /// <summary>From this much experience on, the first level with the badge leaves the player to the tutorial.</summary>
+    /// <summary>
+    /// Below this level, and on it from this much experience on, the tutorial leads the player to the rooms; a game
+    /// without the tutorial has the badge from the first level.
+    /// </summary>
     const int FirstLevel = 5,
         QuietExperience = 16;
     const float Height = 3.4f;
@@ -89,6 +92,14 @@ public sealed class MainBuildingBadge : WorldTap
         BadgeNotificationCenter.onBadgeRefreshDemand += RefreshUnlessOpen;
         GameState.OnLevelUp += GetCurrentBadgeToShow;
         SolvaneAreasMapController.onEditModeStateChange += EditModeChange;
+        StartRoutine(WhenMapIsBuilt());
+    }
+
+    /// <summary>A resort with no clients yet asks for no refresh, so the badge looks once the map stands.</summary>
+    IEnumerator WhenMapIsBuilt()
+    {
+        yield return Wait.Until(() => Map.Reconstructed);
+        GetCurrentBadgeToShow();
     }
 
     protected override void OnDisabled()
@@ -112,7 +123,8 @@ public sealed class MainBuildingBadge : WorldTap
     {
         var player = GameState.Get();
         bool isDue =
-            player.actualLevel > FirstLevel
+            !TutorialValues_QRN.IsTutorialEnabled
+            || player.actualLevel > FirstLevel
             || (player.actualLevel == FirstLevel && player.ExperienceAmount < QuietExperience);
         if (
             isDue
