@@ -187,7 +187,7 @@ public class UnlockingJourneys
     }
 
     [Fact]
-    public void An_emptied_name_brings_back_the_old_one_and_the_cave_only_teases()
+    public void An_emptied_name_brings_back_the_old_one_and_the_cave_and_the_pavilion_only_tease()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -210,6 +210,11 @@ public class UnlockingJourneys
             Tap(Scenes.Find<Cave>()!);
             Player.Until("\"Something is stirring here. Come back another day!\"");
             Assert.Equal((experience, coins), (Me.ExperienceAmount, Me.coinAmount));
+
+            // The festival pavilion's level has come, but nothing opens there yet.
+            Tap(Scenes.Find<GlobalEventBuilding>()!);
+            Player.Until("\"Coming soon\"");
+            Assert.False(Targets.IsOnScreen("\"Free\""));
         });
     }
 }

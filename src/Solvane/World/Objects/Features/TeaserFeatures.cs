@@ -3,11 +3,15 @@ namespace Solvane;
 /// <summary>A feature that never opens: a tap only tells what it will be.</summary>
 public abstract class TeaserFeature : StaticInteractableObject
 {
+    /// <summary>The popup's unlock level for "coming soon".</summary>
+    const int ComingSoon = -1;
+
+    /// <summary>Nothing opens here yet, whatever the level: the popup says so instead of offering a free unlock.</summary>
     public override void OnClick()
     {
         if (visitingMode)
             return;
-        LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL);
+        LockedFeaturePopupInitializer.Show(Feature, ComingSoon);
         SoundsController.Instance.PlayAddResourceInProdiction();
     }
 
