@@ -29,11 +29,16 @@ public class StorageJourneys
             );
             Player.Click("Upgrade");
             Player.Until(Game.Text("Plant Storage 7/40"));
+            var tools = Scenes.Find<UpgradeToolsPanelUI>()!.Owner.Rect;
+            var withBuyButton = tools.ScreenRect.Height;
             Player.Click("BuyTool");
             int price = ResourcesHolder.val.GetItemInfos(Tool(6)).DiamondPrice;
             Assert.Equal((20 - price, 1), (Me.diamondAmount, Me.GetItemCount(Tool(6))));
 
             Player.Until(Game.Text("A few good tools, and your plant storage will hold 50 things."));
+            // With every tool held no buy button shows, and the row keeps no room for one.
+            Player.Wait(0.1);
+            Assert.True(tools.ScreenRect.Height < withBuyButton - 40, $"{tools.ScreenRect.Height} of {withBuyButton}");
             Player.Click("UpgradePopup/Upgrade");
             Assert.Equal((2, 50, 2), (Plants.actualLevel, Plants.maximumAmount, Me.ExperienceAmount));
             Assert.Equal([0, 0, 0], new[] { 4, 5, 6 }.Select(id => Me.GetItemCount(Tool(id))));
