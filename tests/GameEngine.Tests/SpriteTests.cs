@@ -124,21 +124,21 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
-    public void A_picture_that_may_pop_in_is_pending_but_not_counted_as_scenery()
+    public void Guests_never_hold_every_baker_and_the_loading_screen_counts_only_the_scenery()
     {
         Bakery.WaitUntilIdle();
         using var gate = new ManualResetEventSlim();
-        // More jobs than there are bakers, all waiting for the gate, so that the two after them wait too.
-        var held = Environment.ProcessorCount;
-        for (var job = 0; job < held; job++)
-            Bakery.Add(() => gate.Wait(TimeSpan.FromSeconds(10)));
-        new Sprite("guest", () => SpriteImage.Centered(SKImage.Create(new SKImageInfo(4, 4))))
-        {
-            MayPopIn = true,
-        }.Request();
-        new Counted().Sprite.Request();
+        // More guests than there are bakers, all waiting for the gate.
+        var guests = Environment.ProcessorCount;
+        for (var guest = 0; guest < guests; guest++)
+            new Sprite("guest", () => new Counted(gate).Sprite.Get()!) { MayPopIn = true }.Request();
+        Assert.Equal((guests, 0), (Bakery.Pending, Bakery.PendingScenery));
 
-        Assert.Equal((held + 2, held + 1), (Bakery.Pending, Bakery.PendingScenery));
+        // Begun while the guests hold what bakers they may, and held itself until it has been counted.
+        var scenery = new Counted(gate);
+        scenery.Sprite.Request();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref scenery.Bakes) == 1, TimeSpan.FromSeconds(10)));
+        Assert.Equal((guests + 1, 1), (Bakery.Pending, Bakery.PendingScenery));
         gate.Set();
         Bakery.WaitUntilIdle();
         Assert.Equal((0, 0), (Bakery.Pending, Bakery.PendingScenery));

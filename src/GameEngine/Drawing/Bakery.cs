@@ -1,10 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace GameEngine;
 
 /// <summary>
 /// Background threads that make pictures. A screenshot redraws until they have nothing left to do. Pictures of things
-/// that come and go, such as passers-by, wait until the scenery has none left to make.
+/// that come and go, such as passers-by, wait until the scenery has none left to make, and never take every baker:
+/// a scenery job that comes meanwhile, such as a scaled copy, is begun at once.
 /// </summary>
 public static class Bakery
 {
@@ -15,19 +14,20 @@ public static class Bakery
     /// </summary>
     const int MostBakers = 6;
 
-    static readonly ConcurrentQueue<Action> scenery = [],
+    // Both guarded by the lock of the first.
+    static readonly Queue<Action> scenery = [],
         poppingIn = [];
-
-    // One count for each job in either queue: a baker that takes one finds a job waiting.
-    static readonly SemaphoreSlim waiting = new(0);
+    static readonly int bakers = Engine.IsHeadless
+        ? Math.Max(1, Environment.ProcessorCount - 2)
+        : Math.Clamp(Environment.ProcessorCount - 2, 1, MostBakers);
+    static int poppingInUnderWay;
     static int pending;
     static int pendingScenery;
     static int added;
 
     static Bakery()
     {
-        var bakers = Math.Max(1, Environment.ProcessorCount - 2);
-        for (var i = 0; i < (Engine.IsHeadless ? bakers : Math.Min(bakers, MostBakers)); i++)
+        for (var i = 0; i < bakers; i++)
             new Thread(Work)
             {
                 IsBackground = true,
@@ -44,15 +44,21 @@ public static class Bakery
     /// <summary>How many jobs there have ever been.</summary>
     public static int Added => Volatile.Read(ref added);
 
-    /// <param name="mayPopIn">Made after every job of the scenery that is waiting, and not counted in <see cref="PendingScenery"/>.</param>
+    /// <param name="mayPopIn">
+    /// Made after every job of the scenery that is waiting, by some of the bakers only, and not counted in
+    /// <see cref="PendingScenery"/>.
+    /// </param>
     public static void Add(Action job, bool mayPopIn = false)
     {
         Interlocked.Increment(ref added);
         Interlocked.Increment(ref pending);
         if (!mayPopIn)
             Interlocked.Increment(ref pendingScenery);
-        (mayPopIn ? poppingIn : scenery).Enqueue(job);
-        waiting.Release();
+        lock (scenery)
+        {
+            (mayPopIn ? poppingIn : scenery).Enqueue(job);
+            Monitor.PulseAll(scenery);
+        }
     }
 
     public static void WaitUntilIdle()
@@ -63,15 +69,31 @@ public static class Bakery
 
     static void Work()
     {
+        // With one baker, it makes everything in turn; with more, one at least is always left for the scenery.
+        var mostPoppingIn = Math.Max(1, bakers - 2);
         while (true)
         {
-            waiting.Wait();
-            var isScenery = scenery.TryDequeue(out var job);
-            if (!isScenery)
-                poppingIn.TryDequeue(out job);
+            Action? job;
+            bool isScenery;
+            lock (scenery)
+            {
+                while (
+                    !(isScenery = scenery.TryDequeue(out job))
+                    && !(poppingInUnderWay < mostPoppingIn && poppingIn.TryDequeue(out job))
+                )
+                    Monitor.Wait(scenery);
+                if (!isScenery)
+                    poppingInUnderWay++;
+            }
             Log.Guard(job!, "baking");
             if (isScenery)
                 Interlocked.Decrement(ref pendingScenery);
+            else
+                lock (scenery)
+                {
+                    poppingInUnderWay--;
+                    Monitor.PulseAll(scenery);
+                }
             Interlocked.Decrement(ref pending);
         }
     }
