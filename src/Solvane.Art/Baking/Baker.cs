@@ -40,11 +40,12 @@ sealed class Baker : IDisposable
     Baker(Shot shot)
     {
         this.shot = shot;
-        solids = [.. shot.Subject.Solids, .. shot.Backdrop.Solids];
+        solids = shot.Solids();
+        var subject = new ArraySegment<Solid>(solids, 0, shot.Subject.Solids.Count);
         toLocal = Array.ConvertAll(solids, solid => Matrix4x4.Invert(solid.Place, out var inverse) ? inverse : default);
         halfway = Vector3.Normalize(shot.ToSun - shot.Lens.Ahead);
 
-        corners = [.. shot.Subject.Solids.SelectMany(solid => solid.Corners())];
+        corners = [.. subject.SelectMany(solid => solid.Corners())];
         (frame, var scale) = shot.FitInto > 0 ? FrameFitted() : FrameInWorld();
         eye = new(
             solids,
@@ -63,8 +64,15 @@ sealed class Baker : IDisposable
         var sun = Lens.Along(-shot.ToSun);
         var sunScale = scale * .75f;
         var sunArea = DepthView.Cover(sun.Bounds(corners), sunScale);
-        subjectFromSun = new(shot.Subject.Solids, sun, sunArea, sunScale);
-        backdropFromSun = shot.Backdrop.IsEmpty ? null : new(shot.Backdrop.Solids, sun, sunArea, sunScale);
+        subjectFromSun = new(subject, sun, sunArea, sunScale);
+        backdropFromSun = shot.Backdrop.IsEmpty
+            ? null
+            : new(
+                new ArraySegment<Solid>(solids, subject.Count, solids.Length - subject.Count),
+                sun,
+                sunArea,
+                sunScale
+            );
 
         tapColumns = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.X * shadeRadius * eye.Scale));
         tapRows = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.Y * shadeRadius * eye.Scale));

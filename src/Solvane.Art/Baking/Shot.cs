@@ -26,15 +26,32 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     /// <summary>For a fitted picture, the share of the subject's height that is shown, from the top.</summary>
     public float Showing { get; init; } = 1;
 
+    /// <summary>
+    /// Applied to the subject and the backdrop as they are baked and fingerprinted, instead of to copies of them: a room
+    /// behind a guest is some thousands of solids.
+    /// </summary>
+    public Matrix4x4 Stretch { get; init; } = Matrix4x4.Identity;
+
     public static Shot InWorld(Model subject, Model? backdrop = null) =>
-        new(
-            subject.Scaled((1, WorldStretch, 1)),
-            Lens.Along(new(1, -MathF.Sqrt(2), 1)),
-            Vector3.Normalize(new(-.6f, 1.25f, -.2f))
-        )
+        new(subject, Lens.Along(new(1, -MathF.Sqrt(2), 1)), Vector3.Normalize(new(-.6f, 1.25f, -.2f)))
         {
-            Backdrop = backdrop?.Scaled((1, WorldStretch, 1)) ?? new(),
+            Backdrop = backdrop ?? new(),
+            Stretch = Matrix4x4.CreateScale(new Xyz(1, WorldStretch, 1).Vector),
         };
+
+    // Multiplied only when there is something to multiply by, which keeps a negative zero as it was.
+    Matrix4x4 Stretched(Matrix4x4 place) => Stretch.IsIdentity ? place : place * Stretch;
+
+    /// <summary>The subject's solids and then the backdrop's, stretched.</summary>
+    public Solid[] Solids()
+    {
+        var solids = new Solid[Subject.Solids.Count + Backdrop.Solids.Count];
+        Subject.Solids.CopyTo(solids);
+        Backdrop.Solids.CopyTo(solids, Subject.Solids.Count);
+        foreach (ref var solid in solids.AsSpan())
+            solid = solid with { Place = Stretched(solid.Place) };
+        return solids;
+    }
 
     /// <summary>A square picture for the interface, lit from the viewer's upper left.</summary>
     public static Shot Fitted(Model subject, ViewAngle angle, int size)
@@ -88,12 +105,13 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         Span<byte> ascii = stackalloc byte[128];
         Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.Solids.Count);
         Add(Lens.Ahead, ToSun);
-        foreach (var solid in Subject.Solids.Concat(Backdrop.Solids))
+        foreach (var model in (ReadOnlySpan<Model>)[Subject, Backdrop])
+        foreach (var solid in model.Solids)
         {
             hash.AppendData(ascii[..Encoding.ASCII.GetBytes(solid.Shape.GetType().Name, ascii)]);
             Add(solid.Shape.Half);
             Add<float>(solid.Shape.Measures);
-            Add(solid.Place);
+            Add(Stretched(solid.Place));
             Add(solid.Paint);
         }
         Span<byte> digest = stackalloc byte[32];
