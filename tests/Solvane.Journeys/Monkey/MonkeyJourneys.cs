@@ -82,6 +82,31 @@ public class MonkeyJourneys
         Assert.Contains("The game was not saved", atQuit);
     }
 
+    [Fact]
+    public void The_monkey_counts_what_the_game_logged_up_to_each_quit_and_stops_at_an_exception_from_before_a_restart()
+    {
+        using var game = Game.StartNew();
+        Dictionary<string, Complaint> complaints = [];
+        var monkey = new Monkey(game, seed: 3, complaints);
+        game.Do(() => Log.Warning("A towel is cold"));
+        monkey.Play(2);
+        var sent = monkey.Inputs;
+        game.Do(() => Log.Warning("A towel is cold"));
+        game.Do(() => Log.Error("The kettle is off"));
+        monkey.Quit();
+        Assert.Equal(new Complaint(2, 3, 0), complaints["Warning: A towel is cold"]);
+        Assert.Equal(new Complaint(1, 3, sent), complaints["Error: The kettle is off"]);
+
+        // Only the quit of the process that logged it still knows of it, as after a jump away or a round trip.
+        game.Start();
+        game.EnterResort();
+        game.Do(() => Log.Exception(new InvalidOperationException("a burst pipe"), "The spa flooded"));
+        game.Restart();
+        var failure = Assert.Throws<MonkeyFailure>(() => new Monkey(game, seed: 1).Play(1)).Message;
+        Assert.Contains("as it quit", failure);
+        Assert.Contains("a burst pipe", failure);
+    }
+
     /// <summary>A count that no storage can hold, which the save's checks refuse.</summary>
     static void SetStock(int count) =>
         GameState.Get().GetStorageResources()[new ItemRef(ItemType.BaseItem, 10).Key] = count;

@@ -154,17 +154,30 @@ public sealed class Game : IDisposable
         options = options with { Seed = unchecked(options.Seed * 31 + 7) };
     }
 
+    readonly List<string> quitProblems = [];
+    readonly List<string> quitComplaints = [];
+
     /// <summary>
-    /// The caught exceptions the game logged between the last time they were taken and the end of its last quit, as a
-    /// save at quit that failed its checks.
+    /// What the game logged between the last look and the end of each quit since this was last taken: a save at quit
+    /// that failed its checks, or whatever a restart inside one step (a round trip) logged on its way.
     /// </summary>
-    public string QuitProblems { get; private set; } = "";
+    public QuitReport TakeQuitReport()
+    {
+        QuitReport report = new([.. quitProblems], [.. quitComplaints]);
+        quitProblems.Clear();
+        quitComplaints.Clear();
+        return report;
+    }
 
     /// <summary>Closes the game as closing its window does.</summary>
     public void Quit()
     {
         if (process is not null)
-            QuitProblems = Send(new() { Quit = true });
+        {
+            var report = JsonSerializer.Deserialize<QuitReport>(Send(new() { Quit = true }))!;
+            quitProblems.AddRange(report.Problems);
+            quitComplaints.AddRange(report.Complaints);
+        }
         Kill();
     }
 

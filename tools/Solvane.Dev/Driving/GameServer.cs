@@ -16,6 +16,11 @@ sealed record GameRequest
 
 sealed record GameReply(string Output, string? Error, DateTime Time);
 
+/// <summary>What a game logged between the last look and the end of its quit, the save of the last moment among it.</summary>
+/// <param name="Problems">The caught exceptions, whole.</param>
+/// <param name="Complaints">The errors and warnings by their first line, once for each time.</param>
+public sealed record QuitReport(string[] Problems, string[] Complaints);
+
 /// <summary>The other end of a <see cref="Game"/>: answers one line of JSON for each that it reads.</summary>
 sealed class GameServer : IDevCommand
 {
@@ -68,7 +73,7 @@ sealed class GameServer : IDevCommand
             default:
                 // What went wrong while quitting, as the save of the last moment, is the caller's to judge.
                 return Engine.Quit()
-                    ? string.Join('\n', Player.TakeProblems())
+                    ? JsonSerializer.Serialize(new QuitReport(Player.TakeProblems(), Player.TakeComplaints()))
                     : throw new DriveException("The game could not be saved at quit.");
         }
     }

@@ -12,6 +12,9 @@ public static partial class Player
     /// <summary>How often each error and warning was logged, by its first line.</summary>
     static readonly ConcurrentDictionary<string, int> complaints = [];
 
+    /// <summary>The errors and warnings logged since someone last took them, by their first line, once for each time.</summary>
+    static readonly ConcurrentQueue<string> freshComplaints = [];
+
     /// <summary>The caught exceptions the game has logged since the last call, a failed save among them.</summary>
     public static string[] TakeProblems()
     {
@@ -24,6 +27,15 @@ public static partial class Player
     /// <summary>The errors and warnings logged since the game started, by their first line, and how often each.</summary>
     public static Dictionary<string, int> Complaints() => new(complaints);
 
+    /// <summary>The errors and warnings logged since the last call, by their first line, once for each time.</summary>
+    public static string[] TakeComplaints()
+    {
+        List<string> taken = [];
+        while (freshComplaints.TryDequeue(out var complaint))
+            taken.Add(complaint);
+        return [.. taken];
+    }
+
     static void NoteProblem(LogEntry entry)
     {
         if (entry.Kind == LogKind.Exception)
@@ -31,11 +43,9 @@ public static partial class Player
         if (entry.Kind is LogKind.Error or LogKind.Warning)
         {
             var line = entry.Message.Split('\n')[0];
-            complaints.AddOrUpdate(
-                $"{entry.Kind}: {(line.Length > LoggedTextKept ? line[..LoggedTextKept] : line)}",
-                1,
-                (_, count) => count + 1
-            );
+            var complaint = $"{entry.Kind}: {(line.Length > LoggedTextKept ? line[..LoggedTextKept] : line)}";
+            complaints.AddOrUpdate(complaint, 1, (_, count) => count + 1);
+            freshComplaints.Enqueue(complaint);
         }
     }
 }

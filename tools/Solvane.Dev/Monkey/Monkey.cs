@@ -7,7 +7,7 @@ namespace Solvane.Dev;
 /// sign of a fault. Most presses go to things that are on screen and can be clicked, so that it gets deep into screens.
 /// </summary>
 /// <param name="complaints">Gathers the errors and warnings that the game logged, by their first line.</param>
-public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complaints = null)
+public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? complaints = null)
 {
     /// <summary>How often it checks that whatever is open can be closed again.</summary>
     const int ProbeEvery = 40;
@@ -81,8 +81,6 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
         script.Add(line);
         Inputs++;
         clickables = null;
-        if (line.StartsWith("away"))
-            GatherComplaints();
         try
         {
             game.Run(line);
@@ -91,37 +89,47 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, int>? complai
         {
             throw new MonkeyFailure($"The game failed at \"{line}\":\n{error.Message}");
         }
-        if (line.StartsWith("away"))
-            CheckQuit(line);
+        CheckQuits(line);
         Check(line);
     }
 
     /// <summary>Closes the game as closing its window does, and fails if that went wrong.</summary>
     public void Quit()
     {
-        GatherComplaints();
         game.Quit();
-        CheckQuit("the end");
+        CheckQuits("the end");
     }
 
-    /// <summary>Before the game's process ends and takes them with it.</summary>
-    void GatherComplaints()
+    /// <summary>
+    /// What the processes that ended during a step logged up to their quit: one at a jump away, two in a round trip.
+    /// </summary>
+    void CheckQuits(string at)
+    {
+        var report = game.TakeQuitReport();
+        Note(report.Complaints);
+        if (report.Problems.Length > 0)
+            throw new MonkeyFailure(
+                $"The game logged an exception before or as it quit, at \"{at}\":\n{string.Join('\n', report.Problems)}"
+            );
+    }
+
+    void Note(string[] logged)
     {
         if (complaints is null)
             return;
-        foreach (var (text, count) in game.Ask(Player.Complaints))
-            complaints[text] = complaints.GetValueOrDefault(text) + count;
-    }
-
-    void CheckQuit(string at)
-    {
-        if (game.QuitProblems is { Length: > 0 } problems)
-            throw new MonkeyFailure($"The game logged an exception as it quit at \"{at}\":\n{problems}");
+        foreach (var text in logged)
+            complaints[text] = complaints.TryGetValue(text, out var known)
+                ? known with
+                {
+                    Count = known.Count + 1,
+                }
+                : new(1, seed, Inputs);
     }
 
     void Check(string after)
     {
         var view = game.Ask(MonkeyView.Now);
+        Note(view.Complaints);
         // A restart opens the window at its first size again.
         size = (view.Width, view.Height);
         if (view.Problems.Length > 0)

@@ -39,10 +39,7 @@ static class MonkeyCampaign
                 + $"{(failed == 0 ? "without a failure" : $"{failed} of {seeds} games failed")}, in {seconds:0} s "
                 + $"({sent / seconds:0.0} inputs a second)."
         );
-        Dictionary<string, int> complaints = [];
-        foreach (var (text, count) in results.SelectMany(result => result.Complaints ?? []))
-            complaints[text] = complaints.GetValueOrDefault(text) + count;
-        MonkeyResult.Listed(complaints).ToList().ForEach(Console.WriteLine);
+        MonkeyResult.Listed(MonkeyResult.Merged(results)).ToList().ForEach(Console.WriteLine);
         return failed == 0 ? 0 : 1;
     }
 

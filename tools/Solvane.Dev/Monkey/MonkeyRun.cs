@@ -9,13 +9,35 @@ public sealed record MonkeyResult(
     double Seconds,
     bool Failed,
     string Report,
-    Dictionary<string, int>? Complaints
+    Dictionary<string, Complaint>? Complaints
 )
 {
-    /// <summary>The most frequent first, a line each.</summary>
-    public static IEnumerable<string> Listed(Dictionary<string, int> complaints) =>
-        complaints.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value, 7} x {pair.Key}");
+    /// <summary>The most frequent first, a line each, with where to look for it.</summary>
+    public static IEnumerable<string> Listed(Dictionary<string, Complaint> complaints) =>
+        complaints
+            .OrderByDescending(pair => pair.Value.Count)
+            .Select(pair =>
+                $"{pair.Value.Count, 7} x {pair.Key} (first after input {pair.Value.Input} with seed {pair.Value.Seed})"
+            );
+
+    /// <summary>The games' complaints together, each with the earliest input that it followed.</summary>
+    public static Dictionary<string, Complaint> Merged(IEnumerable<MonkeyResult> results)
+    {
+        Dictionary<string, Complaint> merged = [];
+        foreach (var (text, complaint) in results.SelectMany(result => result.Complaints ?? []))
+            merged[text] = merged.TryGetValue(text, out var known)
+                ? (complaint.Input < known.Input ? complaint : known) with
+                {
+                    Count = known.Count + complaint.Count,
+                }
+                : complaint;
+        return merged;
+    }
 }
+
+/// <summary>How often the game logged one error or warning, and the first of the monkey's inputs that it followed.</summary>
+/// <param name="Input">How many inputs had been sent when it showed: the script (<c>--script</c>) up to there repeats it.</param>
+public sealed record Complaint(int Count, int Seed, int Input);
 
 /// <summary>Where and how the monkey plays: the start, the window's first size, and what it keeps.</summary>
 /// <param name="Level">A new game raised to this level, in place of a start.</param>
@@ -57,7 +79,7 @@ public sealed record MonkeyRun(
         // A drive with a start enters the resort by itself; otherwise its script begins by doing so.
         string[] head = kept ? [] : ["resort"];
         Monkey? monkey = null;
-        var complaints = GatherComplaints ? new Dictionary<string, int>() : null;
+        var complaints = GatherComplaints ? new Dictionary<string, Complaint>() : null;
         var begun = DateTime.UtcNow;
         double Seconds() => (DateTime.UtcNow - begun).TotalSeconds;
         try

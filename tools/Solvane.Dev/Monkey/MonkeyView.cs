@@ -2,9 +2,11 @@ namespace Solvane.Dev;
 
 /// <summary>What the monkey looks at after each input, gathered inside the game in one go.</summary>
 /// <param name="Problems">The exceptions the game logged since the last look.</param>
-public sealed record MonkeyView(int Width, int Height, string[] Problems, GameSummary State)
+/// <param name="Complaints">The errors and warnings it logged since the last look, once for each time.</param>
+public sealed record MonkeyView(int Width, int Height, string[] Problems, string[] Complaints, GameSummary State)
 {
-    public static MonkeyView Now() => new(Screen.Width, Screen.Height, Player.TakeProblems(), GameSummary.Now());
+    public static MonkeyView Now() =>
+        new(Screen.Width, Screen.Height, Player.TakeProblems(), Player.TakeComplaints(), GameSummary.Now());
 
     /// <summary>
     /// Where a press reaches each thing on screen that takes presses, in the interface or in the world, as the targets
