@@ -1,3 +1,5 @@
+using Solvane.Art;
+
 namespace Solvane.Journeys;
 
 public class StationJourneys
@@ -8,14 +10,16 @@ public class StationJourneys
 
     static int Piles => Bar.DecorationInfo.maxCollectables * Bar.DecorationInfo.collectablesSpawn;
 
+    /// <summary>On its way it passes over another station, where it fits in no rotation and waits as a placeholder.</summary>
     [Fact]
-    public void A_moved_station_keeps_its_countdown()
+    public void A_moved_station_keeps_its_countdown_and_its_people_at_work_without_a_warning_on_the_way()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
             Staging.SetLevel(16);
             var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
+            var kiosk = Staging.Place("coffee_kiosk");
             bar.SetResourceSpawnerDecorationState(
                 new ResourceSpawnerDecorationGeneratingState(bar, ResourceSpawnerDecorationBaseState.Now + 300)
             );
@@ -24,13 +28,15 @@ public class StationJourneys
             var elsewhere = bar.FindPosition(bar.position + new Vector2i(6, 0));
             bar.MoveTo(before.position.x, before.position.y, before.actualRotation);
             Player.Lift(bar);
-            Player.DragTo(bar, elsewhere);
+            Player.DragTo(bar, elsewhere, kiosk.Centre, kiosk.Centre + new Vector3(1, 0, 0));
             Player.Click("Accept");
             Assert.Equal(elsewhere, bar.position);
             var moved = Assert.IsType<ResourceSpawnerDecorationGeneratingState>(
                 bar.GetResourceSpawnerDecorationState()
             );
             Assert.InRange(moved.SecondsLeft, 290, 300);
+            Assert.Equal(ArtVariant.Working, bar.Model!.Variant);
+            Assert.DoesNotContain(Player.Complaints().Keys, complaint => complaint.Contains("No active animator"));
         });
     }
 

@@ -88,13 +88,15 @@ public static partial class Player
         ClickOn(placed.Owner, LiftSeconds);
     }
 
-    /// <summary>Drags the lifted object until its lowest corner lies on a tile.</summary>
-    public static void DragTo(RotatableObject lifted, Vector2i corner)
+    /// <summary>Drags the lifted object until its lowest corner lies on a tile, by way of points of the island.</summary>
+    public static void DragTo(RotatableObject lifted, Vector2i corner, params Vector3[] via)
     {
         var middle = lifted.actualData.rotationPoint;
         var tile = corner.ToWorld() + new Vector3(MathF.Ceiling(middle.X), 0, MathF.Ceiling(middle.Y));
         Look((lifted.Centre + tile) / 2);
         PressAt(Reach(lifted.Owner));
+        foreach (var point in via)
+            GlideTo(point);
         GlideTo(tile);
         Release();
         Wait(0.2);

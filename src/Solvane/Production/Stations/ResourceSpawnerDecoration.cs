@@ -77,8 +77,17 @@ public partial class ResourceSpawnerDecoration : Decoration
 
     protected override bool ReplaysPauses => true;
 
-    /// <summary>The figures at the counter work while the coins are counting.</summary>
-    public virtual void SwitchAnimation(bool working) => clientController?.SwitchClientAnimation(working);
+    /// <summary>
+    /// The figures at the counter work while the coins are counting. Each turn or move builds the station's look anew,
+    /// and one that is lifted over ground where it fits nowhere keeps none: the figures are those of the look it has
+    /// now, not of one that is gone.
+    /// </summary>
+    public virtual void SwitchAnimation(bool working)
+    {
+        if (clientController == null)
+            SetClientController();
+        clientController?.SwitchClientAnimation(working);
+    }
 
     public void SetBadgeProperFillRate(float rate) => progressBadge?.SetFillBarFillRate(rate);
 
