@@ -126,27 +126,41 @@ public class BotFeatureJourneys
     }
 
     [Fact]
-    public void The_bot_sends_away_a_guest_about_to_leave_whose_treatment_nothing_is_made_for()
+    public void The_bot_keeps_a_guest_it_cannot_serve_yet_and_sends_them_away_when_about_to_leave_with_nothing_made()
     {
         using var game = Stage(15, 3000, 0);
         const string Hut = "RelaxRoom3";
-        var guest = game.Ask(() =>
-        {
-            var guest = Staging.PremiumGuestIn(Hut);
-            guest.Info.AutoDiscardTimeLeft = guest.Info.AutoDiscardTime * 0.1f;
-            // Nothing the guest asks for, nor what it is made of, is in storage.
-            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
-            foreach (var need in element.Needs)
-            foreach (
-                var item in ResourcesHolder
-                    .val.GetItemInfos(need.Item.reference)
-                    .Prerequisities.Select(part => part.item.reference)
-                    .Append(need.Item.reference)
-            )
-                Me.GetItem(item, Me.GetItemCount(item), EconomySource.Other);
-            return guest.Info.ID;
-        });
+        // Nothing the guest asks for next, nor what it is made of, is in storage.
+        long Unserved(float patience) =>
+            game.Ask(() =>
+            {
+                var guest = ((RelaxRoom)Staging.Find(Hut)).clientList.First!.Value.GetAI();
+                guest.Info.AutoDiscardTimeLeft = guest.Info.AutoDiscardTime * patience;
+                var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+                foreach (var need in element.Needs)
+                foreach (
+                    var item in ResourcesHolder
+                        .val.GetItemInfos(need.Item.reference)
+                        .Prerequisities.Select(part => part.item.reference)
+                        .Append(need.Item.reference)
+                )
+                    Me.GetItem(item, Me.GetItemCount(item), EconomySource.Other);
+                return guest.Info.ID;
+            });
+        game.Do(() => Staging.PremiumGuestIn(Hut));
+        Unserved(0.9f);
+        var begun = game.Time;
         HashSet<string> used = [];
+        Play(
+            game,
+            () => used.Contains("dismissals") || game.Time - begun > TimeSpan.FromMinutes(10),
+            "play ten minutes",
+            400,
+            used
+        );
+        Assert.DoesNotContain("dismissals", used);
+
+        var guest = Unserved(0.1f);
         Play(game, () => used.Contains("dismissals"), "send the guest away", 400, used);
         game.Do(() =>
         {

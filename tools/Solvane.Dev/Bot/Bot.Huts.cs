@@ -12,7 +12,7 @@ public static partial class Bot
     static SolvaneBedSystem Beds => Map.solvaneBedSystem;
 
     /// <summary>
-    /// The suites' premium guests: collects what they leave, treats them, sends away those who cannot be served, and
+    /// The suites' premium guests: collects what they leave, treats them, sends away those about to leave unserved, and
     /// opens the next suite.
     /// </summary>
     static string? TendHuts() => CollectAtHuts() ?? TreatGuests() ?? DismissGuests() ?? OpenHut();
@@ -93,22 +93,23 @@ public static partial class Bot
     }
 
     /// <summary>
-    /// Sends away, on their card, a guest in bed whose next treatment lacks something the resort cannot come by, or
-    /// lacks something not even on its way when the suite warns that the guest will soon leave: the next guest then
-    /// comes as soon as after a guest who leaves on their own, and the bed waits no longer for nothing.
+    /// Sends away, on their card, a guest in bed once the suite warns that they will soon leave while their next
+    /// treatment lacks something not even on its way: the next guest then comes that much sooner than after a guest
+    /// who leaves on their own. Before the warning a guest is kept, as what they lack may still come in time.
     /// </summary>
     static string? DismissGuests()
     {
         foreach (var hut in WorkingHuts)
         {
-            if (Awaited(hut) is not { } treatment || Guest(hut) is not { } guest)
-                continue;
-            var leaving = guest.Info.CanShowAutoDiscardSoonBadge();
-            var lacking = treatment.UnpaidNeeds.FirstOrDefault(need =>
-                need.InStock < need.Amount
-                && (!Obtainable(need.Item.reference) || (leaving && !OnItsWay(need.Item.reference)))
-            );
-            if (lacking is null)
+            if (
+                Awaited(hut) is not { } treatment
+                || Guest(hut) is not { } guest
+                || !guest.Info.CanShowAutoDiscardSoonBadge()
+                || treatment.UnpaidNeeds.FirstOrDefault(need =>
+                    need.InStock < need.Amount && !OnItsWay(need.Item.reference)
+                )
+                    is not { } lacking
+            )
                 continue;
             Player.Tap(hut);
             Player.Until(() => ClientCardV3Initializer.IsOpen, "the guest's card", 5);
@@ -116,21 +117,10 @@ public static partial class Bot
             Player.Until("Send away", 5);
             Player.Click("Send away");
             Used("dismissals");
-            var why = leaving ? "was about to leave" : "could not be served";
-            return $"sent away the premium guest of the {hut.Tag}, who {why} without {lacking.Item.reference}";
+            return $"sent away the premium guest of the {hut.Tag}, who was about to leave without {lacking.Item.reference}";
         }
         return null;
     }
-
-    /// <summary>Whether the resort can make an item, or order it from the concierge as a luxury of its level.</summary>
-    static bool Obtainable(ItemRef item) =>
-        CanMake(item, 0)
-        || (
-            item.type == ItemType.EnhancedItem
-            && Desk is { } desk
-            && desk.IsLevelProper()
-            && ResourcesHolder.val.GetItemInfos(item).minimumLevel <= Me.actualLevel
-        );
 
     /// <summary>Whether an item is being made, grows, or may come with the concierge's van.</summary>
     static bool OnItsWay(ItemRef item) =>
