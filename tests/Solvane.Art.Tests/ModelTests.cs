@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Solvane.Art.Tests;
 
 public class ModelTests
@@ -87,6 +89,41 @@ public class ModelTests
             Assert.Distinct(
                 Enumerable.Range(0, count).Select(i => Shot.InWorld(Figure.Build(choose(look, i), new())).Fingerprint())
             );
+    }
+
+    [Fact]
+    public void BuildingAPersonsFrameAndFingerprintingItAllocatesLittleMoreThanItsSolids()
+    {
+        var look = new FigureLook
+        {
+            IsMale = true,
+            Bag = 1,
+            Glasses = 1,
+        };
+        var posture = Posture.Of(FigurePose.Wait, .25);
+        var massage = ArtLibrary.Entry("Massage");
+        var room = massage.Posed(new(Facing.South)).Where(solid => !solid.Moves);
+        (string Name, Func<Shot> SetUp)[] frames =
+        [
+            ("guest", () =>
+                Shot.InWorld(new Model().Add(Figure.Build(look, posture), yaw: 135, scale: Figure.WorldScale))
+            ),
+            ("room's figures", () =>
+                Shot.InWorld(massage.Occupancy!.Figures(new(Facing.South, ArtVariant.Working, .25), look), room)
+            ),
+        ];
+        foreach (var (name, setUp) in frames)
+        {
+            setUp().Fingerprint();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var shot = setUp();
+            shot.Fingerprint();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Each part copied into the next came to eleven to fourteen times as much.
+            var solids = shot.Subject.Solids.Count * Unsafe.SizeOf<Solid>();
+            Assert.True(allocated < 8 * solids, $"{name}: {allocated} bytes for {solids} bytes of solids");
+        }
     }
 
     /// <summary>How far a model reaches to either side, seen along a direction.</summary>

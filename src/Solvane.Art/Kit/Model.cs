@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Solvane.Art;
 
 /// <summary>One painted shape and its place in a model.</summary>
@@ -22,9 +24,72 @@ public sealed class Model
 {
     const double Rounding = .035;
 
-    internal List<Solid> Solids { get; } = [];
+    /// <summary>
+    /// A solid of this model's own, or the first <see cref="Count"/> pieces of another model placed by the solid's
+    /// place. Parts are kept rather than copied, and the solids are worked out once, when they are first wanted: a
+    /// figure is built of parts within parts, and copying each into the next cost a bake tens of kilobytes.
+    /// </summary>
+    readonly record struct Piece(Solid Solid, Model? Part = null, int Count = 0);
 
-    public bool IsEmpty => Solids.Count == 0;
+    /// <summary>The solids of the first pieces, and how many pieces that was; replaced whole, so that threads may share it.</summary>
+    sealed record Flat(List<Solid> Solids, int Pieces);
+
+    // Only ever added to, so that a part's first pieces stay what they were when it was added.
+    readonly List<Piece> pieces = [];
+    Flat? flat;
+
+    /// <summary>Every solid, in the order it was added; not to be changed.</summary>
+    internal List<Solid> Solids
+    {
+        get
+        {
+            var known = flat;
+            if (known is null || known.Pieces != pieces.Count)
+            {
+                var count = pieces.Count;
+                var solids = new List<Solid>(CountOf(count));
+                FlattenInto(solids, count);
+                flat = known = new(solids, count);
+            }
+            return known.Solids;
+        }
+    }
+
+    // Most models hold a piece or two, a part placed within the next, so room is made one piece at first, not four.
+    void Append(Piece piece)
+    {
+        if (pieces.Count == pieces.Capacity)
+            pieces.Capacity = Math.Max(1, pieces.Count * 2);
+        pieces.Add(piece);
+    }
+
+    public bool IsEmpty => CountOf(pieces.Count) == 0;
+
+    int CountOf(int upTo)
+    {
+        var count = 0;
+        for (var i = 0; i < upTo; i++)
+            count += pieces[i].Part is { } part ? part.CountOf(pieces[i].Count) : 1;
+        return count;
+    }
+
+    // Each part's solids are placed by the part's place after their own, one product at a time, as copying did.
+    void FlattenInto(List<Solid> solids, int upTo)
+    {
+        for (var i = 0; i < upTo; i++)
+        {
+            var piece = pieces[i];
+            if (piece.Part is not { } part)
+            {
+                solids.Add(piece.Solid);
+                continue;
+            }
+            var start = solids.Count;
+            part.FlattenInto(solids, piece.Count);
+            foreach (ref var solid in CollectionsMarshal.AsSpan(solids)[start..])
+                solid = solid with { Place = solid.Place * piece.Solid.Place };
+        }
+    }
 
     public Model Box(Xyz at, Xyz size, Paint paint, double round = Rounding) =>
         Taper(at, size, (size.X, size.Z), paint, round);
@@ -193,17 +258,17 @@ public sealed class Model
     internal Model Where(Func<Solid, bool> keep)
     {
         var part = new Model();
-        part.Solids.AddRange(Solids.Where(keep));
+        foreach (var solid in Solids)
+            if (keep(solid))
+                part.pieces.Add(new(solid));
         return part;
     }
 
     internal Model Add(Model part, Matrix4x4 place)
     {
         // Counted first, as a model may add itself.
-        var count = part.Solids.Count;
-        Solids.EnsureCapacity(Solids.Count + count);
-        for (var i = 0; i < count; i++)
-            Solids.Add(part.Solids[i] with { Place = part.Solids[i].Place * place });
+        if (part.pieces.Count > 0)
+            Append(new(new(null!, place, default), part, part.pieces.Count));
         return this;
     }
 
@@ -235,7 +300,10 @@ public sealed class Model
     Model Changed(Converter<Solid, Solid> change)
     {
         var copy = new Model();
-        copy.Solids.AddRange(Solids.ConvertAll(change));
+        var solids = Solids;
+        copy.pieces.EnsureCapacity(solids.Count);
+        foreach (var solid in solids)
+            copy.pieces.Add(new(change(solid)));
         return copy;
     }
 
@@ -244,7 +312,7 @@ public sealed class Model
     Model Put(Shape shape, Matrix4x4 place, Paint paint)
     {
         if (shape.Half is { X: > 0, Y: > 0, Z: > 0 })
-            Solids.Add(new(shape, place, paint));
+            Append(new(new(shape, place, paint)));
         return this;
     }
 }
