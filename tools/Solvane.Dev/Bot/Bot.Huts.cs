@@ -133,21 +133,8 @@ public static partial class Bot
         );
 
     /// <summary>A locked suite whose level has come is paid for on its popup.</summary>
-    static string? OpenHut()
-    {
-        if (
-            Huts.FirstOrDefault(hut =>
-                hut.state == RotatableObject.State.locked
-                && hut.RelaxInfo is { } info
-                && info.unlockLVL <= Me.actualLevel
-                && CanPay(hut.GetNeededResource())
-            )
-            is not { } hut
-        )
-            return null;
-        ConfirmOnPopup(hut);
-        return $"paid for the {hut.Tag}";
-    }
+    static string? OpenHut() =>
+        PayForFirst(Huts, hut => hut.RelaxInfo?.unlockLVL, hut => hut.GetNeededResource(), "paid for");
 
     /// <summary>What the guests in bed need for their next treatment.</summary>
     static IEnumerable<(ItemRef Item, int Amount)> GuestOrders() =>

@@ -26,6 +26,29 @@ public static partial class Bot
             ? price.Where(resource => resource.resourceType == ResourceType.Coin).Sum(resource => resource.amount)
             : 0;
 
+    /// <summary>
+    /// Pays on its popup for the first locked object whose level has come (null: not yet, or not offered) and whose
+    /// price the bot can pay; says what it did, in the words given.
+    /// </summary>
+    static string? PayForFirst<T>(
+        IEnumerable<T> objects,
+        Func<T, int?> level,
+        Func<T, IEnumerable<NeededResource>> price,
+        string did
+    )
+        where T : RotatableObject
+    {
+        if (
+            objects.FirstOrDefault(locked =>
+                locked.state == RotatableObject.State.locked && level(locked) <= Me.actualLevel && CanPay(price(locked))
+            )
+            is not { } found
+        )
+            return null;
+        ConfirmOnPopup(found);
+        return $"{did} the {found.Tag}";
+    }
+
     /// <summary>Taps a locked object and confirms the price its popup asks.</summary>
     static void ConfirmOnPopup(RotatableObject locked)
     {

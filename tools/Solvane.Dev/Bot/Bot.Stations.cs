@@ -28,21 +28,16 @@ public static partial class Bot
         return $"collected {Me.CoinAmount - coins} coins at the {station.Tag}";
     }
 
-    static string? OpenStation()
-    {
-        if (
-            Stations.FirstOrDefault(station =>
-                station.state == RotatableObject.State.locked
-                && station.DecorationInfo.unlockLVL <= Me.actualLevel
-                && (!station.DecorationInfo.availableWhenBridgeIsOpen || Map.AreasToBuyAvailable)
-                && CanPay(station.GetNeededResource())
-            )
-            is not { } station
-        )
-            return null;
-        ConfirmOnPopup(station);
-        return $"began to build the {station.Tag}";
-    }
+    static string? OpenStation() =>
+        PayForFirst(
+            Stations,
+            station =>
+                !station.DecorationInfo.availableWhenBridgeIsOpen || Map.AreasToBuyAvailable
+                    ? station.DecorationInfo.unlockLVL
+                    : null,
+            station => station.GetNeededResource(),
+            "began to build"
+        );
 
     /// <summary>When the working stations lay out their next coins.</summary>
     static IEnumerable<(string What, double Seconds)> StationClocks() =>
