@@ -13,22 +13,76 @@ public static partial class Bot
             if (Order(room) is not { } needs)
                 continue;
             // With the product storage full nothing made can come out of the makers, so a client who waits for a
-            // product that is not in storage waits for good, and the next one may want what is there.
+            // product that is not in storage waits for good, and the next one may want what is there. So does one
+            // who waits for crops that a full plant storage cannot take in.
             var jammed = !Me.CanAddAmountForProductStorage(1);
-            var lacking = needs.Find(need =>
-                need.InStock < need.Amount
-                && (!CanMake(need.Item.reference, 0) || (jammed && !need.Item.reference.IsItemForPlantStorage()))
-            );
-            if (lacking is null)
+            var crowded = PlantsJammed();
+            string? Blocked(BeautyPackElementRequiredItem need) =>
+                need.InStock >= need.Amount ? null
+                : !CanMake(need.Item.reference, 0) ? "which the resort cannot make"
+                : jammed && !need.Item.reference.IsItemForPlantStorage() ? "which a full product storage cannot take in"
+                : crowded && LacksCrops(need.Item.reference, need.Amount - need.InStock, 0)
+                    ? "whose crops a full plant storage cannot take in"
+                : null;
+            if (
+                needs.Select(need => (need, Why: Blocked(need))).FirstOrDefault(blocked => blocked.Why is not null)
+                is not
+                ({ } lacking, { } why)
+            )
                 continue;
             Player.Tap(room);
             Player.Until("Decline", 5);
             // The first press asks to be sure, the second sends the client away.
             Player.Click("Decline");
             Player.Click("Decline");
-            return $"declined a client of {room.Tag} who wanted {lacking.Item.reference}";
+            Used("declines");
+            return $"declined a client of {room.Tag} who wanted {lacking.Item.reference}, {why}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether the plant storage takes in no more crops for good: no field's yield fits beside what grows, and the
+    /// crops held cannot be made into something, as the product storage is too full or no maker here uses them.
+    /// </summary>
+    static bool PlantsJammed()
+    {
+        var coming = Fields.Count(field => field.IsReadyToCollect || field.Producing) * CropsPerField + Growing(Plots);
+        if (Me.maximimPlantStorageAmount - Me.plantStorageAmount - coming >= CropsPerField)
+            return false;
+        return Me.productStorageAmount + 1 > JammedProducts * Me.maximimProductStorageAmount
+            || !Makers.Any(maker =>
+                Recipes(maker.productedItems)
+                    .Exists(entry =>
+                        entry.minimumLevel <= Me.actualLevel
+                        && entry.Prerequisities.Exists(part => part.item.reference.IsItemForPlantStorage())
+                        && ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
+                    )
+            );
+    }
+
+    /// <summary>
+    /// Whether an amount of an item needs, itself or through what it is made of, crops that are neither in storage
+    /// nor on their way, in a plant storage that takes in no more.
+    /// </summary>
+    static bool LacksCrops(ItemRef item, int amount, int depth)
+    {
+        // A crop ripe in the ground is not on its way while not even one field's yield fits.
+        if (item.IsItemForPlantStorage())
+            return Me.GetItemCount(item) < amount
+                && (!OnItsWay(item) || Me.maximimPlantStorageAmount - Me.plantStorageAmount < CropsPerField);
+        if (depth > 4 || InQueues(item) >= amount)
+            return false;
+        return ResourcesHolder
+            .val.GetItemInfos(item)
+            .Prerequisities.Exists(part =>
+                Me.GetItemCount(part.item.reference) < part.amount * amount
+                && LacksCrops(
+                    part.item.reference,
+                    part.amount * amount - Me.GetItemCount(part.item.reference),
+                    depth + 1
+                )
+            );
     }
 
     /// <summary>
