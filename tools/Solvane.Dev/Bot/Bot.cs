@@ -59,6 +59,7 @@ public static partial class Bot
         TendPits,
         TendOrchard,
         UseLand,
+        RestoreFixtures,
         ClearObstacle,
         BuyNext,
     ];
