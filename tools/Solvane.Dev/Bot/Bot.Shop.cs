@@ -2,21 +2,40 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
-    /// <summary>The rooms and makers that can be bought now with coins, those not yet owned first, cheapest first.</summary>
-    static IEnumerable<ShopRoomInfo> Buyable =>
-        ResourcesHolder
-            .val.drawerDatabase.DrawerItems.Where(info =>
-                info.shopCategory != ShopCategory.Cat3
-                && !info.isForIAP
-                && !info.RotatableOnlyStored
-                && info.CostInDiamonds == 0
-                && info.Cost > 0
-                && info.unlockLVL <= Me.actualLevel
-                && ShopRules.CanBuildAnother(info)
-                && unplaceable.GetValueOrDefault(info.Tag, -1) != Map.buildedTilesCount
-            )
-            .OrderBy(info => ShopRules.Built(info) > 0)
-            .ThenBy(info => info.Cost);
+    /// <summary>
+    /// The rooms and makers that can be bought now with coins: first a maker not yet owned of what an order or a
+    /// guest waits for, then those not yet owned, cheapest first.
+    /// </summary>
+    static IEnumerable<ShopRoomInfo> Buyable
+    {
+        get
+        {
+            var wanted = Needed().Select(need => need.Item.type).ToHashSet();
+            return Offered
+                .OrderBy(info =>
+                    !(
+                        info is ItemProductionMachineInfo maker
+                        && ShopRules.Built(info) == 0
+                        && wanted.Contains(maker.productedItem)
+                    )
+                )
+                .ThenBy(info => ShopRules.Built(info) > 0)
+                .ThenBy(info => info.Cost);
+        }
+    }
+
+    /// <summary>What the shop sells now for coins that the island may take.</summary>
+    static IEnumerable<ShopRoomInfo> Offered =>
+        ResourcesHolder.val.drawerDatabase.DrawerItems.Where(info =>
+            info.shopCategory != ShopCategory.Cat3
+            && !info.isForIAP
+            && !info.RotatableOnlyStored
+            && info.CostInDiamonds == 0
+            && info.Cost > 0
+            && info.unlockLVL <= Me.actualLevel
+            && ShopRules.CanBuildAnother(info)
+            && unplaceable.GetValueOrDefault(info.Tag, -1) != Map.buildedTilesCount
+        );
 
     /// <summary>How the driver says that the game found no spot for what the shop sold.</summary>
     const string CouldNotPlace = "could not be bought or placed";
