@@ -46,7 +46,19 @@ public static partial class Bot
                 held.Where(pair => pair.Key.IsItemForPlantStorage() == plants)
                     .Select(pair => $"{pair.Key} {pair.Value}")
             );
-        return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]";
+        return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]; {OpenPlots()}";
+    }
+
+    /// <summary>How many open pits and trees stand in each state, and the tools that renew them, held and kept back.</summary>
+    static string OpenPlots()
+    {
+        var open = Plots.Where(IsOpenPlot).ToList();
+        var states = open.GroupBy(plot => (plot.localInfo.floraType, plot.FloraState))
+            .Select(group => $"{group.Key.floraType} {group.Key.FloraState} {group.Count()}");
+        var tools = open.Select(plot => plot.GetCultivationItem())
+            .Distinct()
+            .Select(tool => $"{tool} {Me.GetItemCount(tool)} (kept {ToolsKept(tool)})");
+        return $"plots [{string.Join(", ", states)}]; tools [{string.Join(", ", tools)}]";
     }
 
     static IEnumerable<string> Around(Vector2i cell)
