@@ -63,7 +63,14 @@ public class BotFeatureJourneys
         Play(game, () => used.IsSupersetOf(features), $"use {string.Join(", ", features)}", turns, used);
     }
 
-    static void Play(Game game, Func<bool> finished, string what, int turns, HashSet<string> used)
+    static void Play(
+        Game game,
+        Func<bool> finished,
+        string what,
+        int turns,
+        HashSet<string> used,
+        Action<BotStep>? seen = null
+    )
     {
         var inGame = TimeSpan.FromMinutes(2);
         var idle = TimeSpan.FromMinutes(50);
@@ -77,6 +84,7 @@ public class BotFeatureJourneys
             var step = game.Ask(() => Bot.Step());
             if (step.Used is { } feature)
                 used.Add(feature);
+            seen?.Invoke(step);
             taken.Add(step.Did != "" ? step.Did : $"waited {step.WaitSeconds:0} s for {step.WaitingFor}");
             if (step.Did != "")
             {
@@ -123,6 +131,48 @@ public class BotFeatureJourneys
         Play(game, () => used.Contains("stations"), "collect the green bar's coins", 400, used);
         // The paid station, which asks for diamonds, is left alone.
         Assert.Equal(RotatableObject.State.locked, game.Ask(() => Staging.Find("coffee_kiosk").state));
+    }
+
+    [Fact]
+    public void From_a_new_game_the_bot_brushes_up_the_guest_house_and_unwraps_it()
+    {
+        using var game = Game.StartNew();
+        PlayUntil(
+            game,
+            () =>
+                ((RotatableToUnlock)Staging.Find("guest_house")).GetObjectState()
+                == RotatableToUnlock.UnlockableObjectState.unlocked,
+            "restore the guest house",
+            turns: 100
+        );
+    }
+
+    [Fact]
+    public void The_bot_declines_a_client_whose_crops_a_full_plant_storage_cannot_take_in()
+    {
+        using var game = Stage(15, 3000, 0);
+        game.Do(() =>
+        {
+            // Both storages nearly full of what no order at this level asks for and no recipe here makes anything of.
+            Staging.Give(new(ItemType.BaseItem, 0), Me.maximimPlantStorageAmount - Me.plantStorageAmount);
+            Staging.Give(
+                new(ItemType.SaunaItem, 0),
+                Math.Max(0, (int)(0.9 * Me.maximimProductStorageAmount) - Me.productStorageAmount)
+            );
+        });
+        string? declined = null;
+        Play(
+            game,
+            () => declined is not null,
+            "decline a client for want of room for crops",
+            200,
+            [],
+            step =>
+            {
+                if (step.Did.Contains("a full plant storage", StringComparison.Ordinal))
+                    declined = step.Did;
+            }
+        );
     }
 
     [Fact]
@@ -215,7 +265,7 @@ public class BotFeatureJourneys
     }
 
     [Fact]
-    public void The_bot_opens_the_orchard_and_plants_a_lemon_tree()
+    public void The_bot_opens_the_orchard_plants_a_lemon_tree_and_renews_it_when_spent()
     {
         using var game = Stage(
             18,
@@ -241,6 +291,17 @@ public class BotFeatureJourneys
             () => Me.GetItemCount(Plots("LemonTree").First().localInfo.producedFlora) >= 3,
             "pick lemons",
             turns: 1500
+        );
+        // A lemon tree gives one harvest; an axe clears the spent tree, and never diamonds.
+        var axe = new ItemRef(ItemType.SpecialItem, FloraProductionMachine.axeIndex);
+        Assert.True(
+            game.Ask(() => Plots("LemonTree").Any(tree => tree.FloraState == FloraProductionState.waitingForRenew))
+        );
+        game.Do(() => Staging.Give(axe, 20));
+        PlayUntil(
+            game,
+            () => Plots("LemonTree").All(tree => tree.FloraState != FloraProductionState.waitingForRenew),
+            "renew the spent tree"
         );
     }
 
