@@ -90,6 +90,8 @@ public class InterfaceJourneys
         game.Click(Game.Text("Languages"));
         game.Click(Game.Text("Русский"));
         game.Until(Game.Text("Deutsch"));
+        // No texts are written in Russian yet, and the player is told so rather than left to wonder.
+        game.Until(Game.Text(game.Ask(() => Localization.Get("SETTINGS/ENGLISH_ONLY"))));
         Assert.Equal(SettingsTab.languages, game.Ask(OpenTab));
 
         game.Press(Key.Escape);

@@ -36,6 +36,9 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
 
     public static bool IsLanguageAvailable(string language) => availableLanguages.Contains(language);
 
+    /// <summary>Whether the game's texts have been written in the language; a term it lacks is read in English.</summary>
+    public static bool HasOwnTexts(string language) => Localization.Table(language).Count > 0;
+
     /// <summary>A language that is not offered changes nothing.</summary>
     public void ApplyLanguage(string language, bool updateTranslation)
     {

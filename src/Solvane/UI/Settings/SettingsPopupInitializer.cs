@@ -11,6 +11,8 @@ public enum SettingsTab
 
 public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupController>
 {
+    const string EnglishOnlyTerm = "SETTINGS/ENGLISH_ONLY";
+
     /// <summary>The notifications have no button in the bar.</summary>
     static readonly (SettingsTab Tab, string Term, Sprite Icon)[] Categories =
     [
@@ -142,6 +144,9 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
                     LoaderController.CloseLoader();
                     LanguageManager.instance.ApplyLanguage(language, updateTranslation: true);
                     Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
+                    // Only the dates and times follow a language that has no texts of its own yet; say so.
+                    if (!LanguageManager.HasOwnTexts(language))
+                        MessageController.instance.ShowMessage(Localization.Get(EnglishOnlyTerm));
                 },
                 onFailure: () =>
                 {
