@@ -176,6 +176,33 @@ public class BotFeatureJourneys
     }
 
     [Fact]
+    public void The_shop_goes_on_while_a_late_oil_press_takes_its_twelve_hours_to_build()
+    {
+        using var game = Stage(15, 20000, 0);
+        game.Do(() => Staging.Place("OilPress", RotatableObject.State.building));
+        string? bought = null;
+        Play(
+            game,
+            () => bought is not null,
+            "buy something while the oil press is built",
+            200,
+            [],
+            step =>
+            {
+                if (step.Did.StartsWith("bought a", StringComparison.Ordinal))
+                    bought = step.Did;
+            }
+        );
+        Assert.True(
+            game.Ask(() =>
+                Scenes
+                    .FindAll<ItemProductionMachine>()
+                    .Any(press => press.Tag == "OilPress" && press.state == RotatableObject.State.building)
+            )
+        );
+    }
+
+    [Fact]
     public void The_bot_keeps_a_guest_it_cannot_serve_yet_and_sends_them_away_when_about_to_leave_with_nothing_made()
     {
         using var game = Stage(15, 3000, 0);

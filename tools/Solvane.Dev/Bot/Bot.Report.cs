@@ -46,7 +46,7 @@ public static partial class Bot
                 held.Where(pair => pair.Key.IsItemForPlantStorage() == plants)
                     .Select(pair => $"{pair.Key} {pair.Value}")
             );
-        return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]; {OpenPlots()}";
+        return $"Plant storage {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount} [{Listed(true)}]; product storage {Me.productStorageAmount}/{Me.maximimProductStorageAmount} [{Listed(false)}]; {OpenPlots()}; coins {Me.CoinAmount}, kept back {Saving()}, next to buy {Buyable.FirstOrDefault()?.Tag ?? "nothing"} for {Buyable.FirstOrDefault()?.Cost}; building [{string.Join(", ", Scenes.FindAll<RotatableObject>().Where(placed => placed.state == RotatableObject.State.building).Select(placed => $"{placed.Tag} {placed.GetType().Name}"))}]";
     }
 
     /// <summary>How many open pits and trees stand in each state, and the tools that renew them, held and kept back.</summary>

@@ -43,16 +43,17 @@ public static partial class Bot
     /// <summary>What found no room on the island, with the land owned then: tried again once there is more.</summary>
     static readonly Dictionary<string, int> unplaceable = [];
 
+    /// <summary>The seconds left of a build that the shop waits for.</summary>
+    const double ShortBuild = 900;
+
     static string? BuyNext()
     {
-        // A suite, the bridge or an income station takes long to build, and does not hold up the shop.
+        // The shop waits for what is done in a few minutes; a suite, the bridge, an income station or a later oil
+        // press takes hours to build, and does not hold it up.
         if (
             Scenes
                 .FindAll<RotatableObject>()
-                .Any(placed =>
-                    placed.state == RotatableObject.State.building
-                    && placed is not (RelaxRoom or RotatableToUnlock or ResourceSpawnerDecoration)
-                )
+                .Any(placed => placed.state == RotatableObject.State.building && placed.BuildStartTime <= ShortBuild)
         )
             return null;
         if (Buyable.FirstOrDefault() is not { } info || info.Cost + Reserve + Saving() > Me.CoinAmount)
