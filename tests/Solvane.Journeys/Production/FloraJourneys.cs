@@ -254,7 +254,7 @@ public class FloraJourneys
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
             Assert.True(Pit.HelpAsk());
             Assert.False(Pit.HelpAsk());
-            Player.Until(Game.Text("Your friends could not be reached just now. Try again in a moment!"));
+            Player.Until(Game.Text("No friend can lend a hand yet: the ferry to their islands isn't running."));
             Assert.False(Pit.IsAskingForHelp);
             Assert.True(Pit.HelpAsk());
         });
