@@ -49,7 +49,7 @@ public class InterfaceTests : EngineTest
         Assert.True(label.Rect.Size.Y > 1.9f * oneLine);
         Assert.False(label.Require<Label>().Overflows);
         Assert.Equal(new Vector2(480, 360), column.Rect.ScreenRect.Center);
-        Assert.Equal(200, column.Rect.ScreenRect.Width);
+        Assert.Equal(400 * 720 / 1080f, column.Rect.ScreenRect.Width, .01);
     }
 
     [Fact]

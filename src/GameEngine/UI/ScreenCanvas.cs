@@ -1,16 +1,17 @@
 namespace GameEngine;
 
 /// <summary>
-/// The root of an interface: 1920 x 1080 units scaled to fit the window, and wider or taller where the window is. It
+/// The root of an interface. It is <see cref="ShortSide"/> units across the window's shorter side: a landscape window
+/// matches its height and a portrait one its width, so that lettering is as large on a tall or a square window as on a
+/// wide one of the same height, and the canvas is longer along the longer side (1920 units at 16:9, 1440 at 4:3). It
 /// sits at the centre of the screen, so the <c>Position</c> of everything on it is in pixels.
 /// </summary>
 public sealed class ScreenCanvas : Component
 {
-    public const float ReferenceWidth = 1920;
-    public const float ReferenceHeight = 1080;
+    public const float ShortSide = 1080;
 
     /// <summary>Pixels per canvas unit.</summary>
-    public static float Scale => Math.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight);
+    public static float Scale => Math.Min(Screen.Width, Screen.Height) / ShortSide;
     public static Vector2 Size => Screen.Size / Scale;
 
     /// <summary>From pixels to units from the centre of the screen.</summary>

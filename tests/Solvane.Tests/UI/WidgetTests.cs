@@ -57,6 +57,50 @@ public class WidgetTests
         Assert.Equal([kept, opened], UIManager.getStack().Select(panel => panel.panelType));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(2560, 1080, 1)]
+    [InlineData(1280, 720, .6667)]
+    [InlineData(1024, 768, .7111)]
+    [InlineData(800, 600, .5556)]
+    [InlineData(720, 1280, .6667)]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(1000, 1000, .9259)]
+    public void The_canvas_matches_the_shorter_side_and_a_wide_panel_shrinks_only_to_stay_whole(
+        int width,
+        int height,
+        double scale
+    )
+    {
+        var wide = Popup("WIDE", 1600, out _, Label(out var body, TextStyle.Body).Width(1400));
+        body.Text = "Running text";
+        var corner = Stack(100, 100).Dock(Anchor.TopRight).Blocking();
+        var panel = Layer(wide, corner).Hidden().Having(new UIComponent { panelType = UiPanel.StorageScreen });
+        panel.Add<FitToCanvas>();
+        panel.SetParent(canvas);
+        UIManager.addPanelReference(UiPanel.StorageScreen, panel.Require<UIComponent>());
+        UIManager.onShowPanel(UiPanel.StorageScreen);
+        Engine.Run(1);
+        // The window changes while the panel is open.
+        Screen.Resize(width, height);
+        Engine.Run(.1);
+
+        Assert.Equal(scale, ScreenCanvas.Scale, .0001);
+        var window = new Rect(0, 0, width, height);
+        foreach (var piece in wide.GetAllInChildren<RectNode>().Where(node => node.Owner.Get<Graphic>() is not null))
+            Assert.True(
+                window.Contains(piece.ScreenRect.Min) && window.Contains(piece.ScreenRect.Max),
+                piece.Owner.Path
+            );
+        Assert.Equal(window.Max, corner.Rect.ScreenRect.Max);
+        var pixels = body.ShownFontSize * body.Owner.Rect.ScreenRect.Height / body.Owner.Rect.Size.Y;
+        if (ScreenCanvas.Size.X >= 1700)
+            Assert.Equal(TextStyle.Body.Size * scale, pixels, .01);
+        if (Math.Min(width, height) >= 720)
+            Assert.InRange(pixels, 14, 1000);
+        Assert.NotNull(UIManager.onGetPanelReference(UiPanel.QuitGamePopup).Get<FitToCanvas>());
+    }
+
     [Fact]
     public void A_rude_word_is_starred_out_once_and_the_cleaned_text_is_validated()
     {

@@ -110,11 +110,17 @@ public sealed class UIComponent : Component
     {
         scaleRoutine?.Stop();
         if (Owner.ActiveInHierarchy)
-            scaleRoutine = StartRoutine(
-                curve.Play(scale => Owner.LocalScale = new(scale, scale, 1), () => Finish(endActive))
-            );
+            scaleRoutine = StartRoutine(curve.Play(Scale, () => Finish(endActive)));
         else if (!endActive)
             Finish(false);
+    }
+
+    void Scale(float scale)
+    {
+        if (Owner.Get<FitToCanvas>() is { } fitting)
+            fitting.Animated = scale;
+        else
+            Owner.LocalScale = new(scale, scale, 1);
     }
 
     void Finish(bool endActive)

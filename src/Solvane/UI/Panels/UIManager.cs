@@ -181,6 +181,7 @@ public sealed partial class UIManager : Component
             return null;
         }
         var root = layout.Build().Named(type.ToString()).Hidden();
+        root.Add<FitToCanvas>();
         panels[type] = panel = root.GetOrAdd<UIComponent>();
         panel.Configure(layout);
         root.SetParent(panelsParent);
