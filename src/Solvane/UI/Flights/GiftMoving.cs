@@ -36,6 +36,19 @@ public sealed class GiftMoving : Component
 
     public void HideMovingImage() => giftIcon.Enabled = text.Enabled = false;
 
+    /// <summary>
+    /// A point along a bent flight. The ends are asked afresh at every step and the bend keeps to the window, with room
+    /// for the grown icon and its figure, so that a flight stays on screen when the window changes shape.
+    /// </summary>
+    static Vector2 Arc(Vector2 from, Vector2 to, float bend, float progress)
+    {
+        var middle = (from + to) / 2 + new Vector2(from.Y - to.Y, to.X - from.X) * bend;
+        var inside = Vector2.Max(default, ScreenCanvas.Size / 2 - new Vector2(260, 120));
+        if (bend != 0)
+            middle = Vector2.Clamp(middle, -inside, inside);
+        return Numbers.Lerp(Numbers.Lerp(from, middle, progress), Numbers.Lerp(middle, to, progress), progress);
+    }
+
     IEnumerator Flight(Func<Vector2> source, Func<Vector2> target, float duration, float delay)
     {
         const float PanaceaScale = .8f;
@@ -43,17 +56,14 @@ public sealed class GiftMoving : Component
         Owner.LocalScale = new(type == GiftType.Panacea ? PanaceaScale : 1);
         yield return Wait.Seconds(delay);
         Log.Guard(start, "the start of a flight");
-        var (from, to) = (source(), target());
-        var middle = (from + to) / 2 + new Vector2(from.Y - to.Y, to.X - from.X) * (followsEnds ? 0 : Bend()) / 4;
+        var bend = followsEnds ? 0 : Bend() / 4;
         Fade(1, FadeInSeconds, giftIcon, bonusIcon, text);
         var isFading = false;
         for (var elapsed = Clock.DeltaTime; elapsed < duration; elapsed += Clock.DeltaTime)
         {
             var time = elapsed / duration;
             var progress = (Hurries ? HurriedMove : NormalMove).Evaluate(time);
-            Owner.Rect.AnchoredPosition = followsEnds
-                ? Numbers.Lerp(source(), target(), progress)
-                : Numbers.Lerp(Numbers.Lerp(from, middle, progress), Numbers.Lerp(middle, to, progress), progress);
+            Owner.Rect.AnchoredPosition = Arc(source(), target(), bend, progress);
             if (progress > FadeOutFrom && !isFading)
                 Fade(0, FadeOutShare * duration, giftIcon, bonusIcon);
             isFading |= progress > FadeOutFrom;
