@@ -183,18 +183,20 @@ public class InterfaceJourneys
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(1600, 900)]
-    public void The_hud_grows_on_a_narrow_window_to_stay_readable_and_keeps_to_the_edges(int width, int height)
+    [InlineData(1024, 768, 71.1)]
+    [InlineData(1280, 1024, 94.8)]
+    [InlineData(1600, 900, 83.3)]
+    // Narrower than the level and the two counters side by side: the HUD shrinks to 1180 units across.
+    [InlineData(720, 1280, 61.0)]
+    public void The_hud_is_sized_by_the_shorter_side_and_keeps_to_the_edges(int width, int height, double medal)
     {
         using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Do(() =>
         {
             var level = Scenes.FindByName("Level")!.Rect.ScreenRect;
             var settings = Scenes.FindByName("Settings")!.Rect.ScreenRect;
-            // The level medal is 100 units tall: 53 pixels at 1024 x 768 on the canvas alone.
-            Assert.InRange(level.Height, 62, 90);
+            // The level medal is 100 units tall, and the canvas 1080 units across the shorter side.
+            Assert.Equal(medal, level.Height, .1);
             Assert.InRange(level.X, 0, width / 20f);
             Assert.InRange(settings.XMax, width * 0.9f, width);
             Assert.Empty(ScreenInspector.Problems());
