@@ -3,7 +3,17 @@ namespace GameEngine;
 /// <summary>Rows of equal cells, each as large as the largest child.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public int Columns { get; set; } = 1;
+    public int Columns
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Interface.InvalidateLayout();
+        }
+    } = 1;
 
     private protected override Vector2 MeasureItems(List<RectNode> nodes, float maxWidth) =>
         Extent(nodes.Count, Cell(nodes));

@@ -101,6 +101,44 @@ public class WidgetTests
         Assert.NotNull(UIManager.onGetPanelReference(UiPanel.QuitGamePopup).Get<FitToCanvas>());
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1024, 768, 2)]
+    [InlineData(720, 1280, 2)]
+    public void An_elastic_panel_narrows_before_it_shrinks_and_its_row_of_tabs_breaks_into_even_rows(
+        int width,
+        int height,
+        int columns
+    )
+    {
+        var tabs = Grid(99, 20, [.. Enumerable.Range(0, 4).Select(_ => Stack(340, 84).Blocking())])
+            .Having(new WrapToParent(340));
+        var list = ScrollRow(out _, 1500, 300, Row(10)).Elastic(700);
+        var panel = Layer(
+                Popup("WIDE", 1620, out _, Label(out var body, TextStyle.Body).Width(700), Column(10, tabs, list))
+            )
+            .Hidden()
+            .Having(new UIComponent { panelType = UiPanel.ShopScreen });
+        var fitting = panel.Add<FitToCanvas>();
+        panel.SetParent(canvas);
+        UIManager.addPanelReference(UiPanel.ShopScreen, panel.Require<UIComponent>());
+        body.Text = "Running text";
+        Screen.Resize(width, height);
+        UIManager.onShowPanel(UiPanel.ShopScreen);
+        Engine.Run(1);
+
+        Assert.Equal((1f, columns), (fitting.Fit, tabs.Require<GridLayout>().Columns));
+        Assert.Equal(width >= 1920, fitting.Given == 0);
+        var pixels = body.ShownFontSize * body.Owner.Rect.ScreenRect.Height / body.Owner.Rect.Size.Y;
+        Assert.Equal(TextStyle.Body.Size * ScreenCanvas.Scale, pixels, .01);
+        var window = new Rect(0, 0, width, height);
+        foreach (var piece in panel.GetAllInChildren<RectNode>().Where(node => node.Owner.Get<Graphic>() is not null))
+            Assert.True(
+                window.Contains(piece.ScreenRect.Min) && window.Contains(piece.ScreenRect.Max),
+                piece.Owner.Path
+            );
+    }
+
     [Fact]
     public void A_rude_word_is_starred_out_once_and_the_cleaned_text_is_validated()
     {

@@ -22,6 +22,9 @@ static class ShopLayout
     const float TextWidth = CardWidth - 36;
     const float TileSize = 164;
 
+    /// <summary>Two cards, on a narrow window.</summary>
+    const float LeastListWidth = 2 * CardWidth + 22 + 2 * 18;
+
     static SceneObject Build()
     {
         var view = new ShopScreenUI();
@@ -36,11 +39,12 @@ static class ShopLayout
                             10,
                             Tabs(out view.subcategoriesPanel, tabWidth: 340),
                             ScrollRow(
-                                out _,
-                                ListWidth,
-                                CardHeight + 44,
-                                Row(22).Listing(out view.itemsScroll, Card).Having(new ScrollPositionSetter())
-                            ),
+                                    out _,
+                                    ListWidth,
+                                    CardHeight + 44,
+                                    Row(22).Listing(out view.itemsScroll, Card).Having(new ScrollPositionSetter())
+                                )
+                                .Elastic(LeastListWidth),
                             Column(
                                     16,
                                     Icon("hud_storage", 220),
@@ -50,7 +54,8 @@ static class ShopLayout
                                 .As(out view.nothingStoredLabel),
                             Row(16).Listing(out view.mostPopularScroll, PopularTile).Dock(Anchor.Top).Hidden()
                         )
-                        .Size(ListWidth, 720)
+                        .Width(ListWidth)
+                        .MinSize(0, 720)
                 )
             )
             .With(

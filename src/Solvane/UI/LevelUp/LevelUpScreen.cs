@@ -80,6 +80,9 @@ static class LevelUpScreenLayout
     /// <summary>Wide enough that the hand, held 175 to the left of its middle, touches its edge.</summary>
     const float ContinueWidth = 360;
 
+    /// <summary>Four features side by side, on a narrow window.</summary>
+    const float LeastFeatureRow = 4 * 190 + 3 * 22 + 2 * 18;
+
     static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
     {
         Burst = 46,
@@ -111,7 +114,8 @@ static class LevelUpScreenLayout
                     Space(4),
                     Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
                     ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
-                        .On(Skins.Well),
+                        .On(Skins.Well)
+                        .Elastic(LeastFeatureRow),
                     // Room for the guiding hand, which points at the button from its upper left.
                     Space(HandRoom).As(out view.handRoom),
                     Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm).Width(ContinueWidth),

@@ -42,6 +42,13 @@ public static class Modifiers
             return node;
         }
 
+        /// <summary>
+        /// Gives up width, down to <paramref name="least"/>, before its panel is shrunk to fit a narrow window; the
+        /// boxes of a fixed width around it, its frame among them, narrow by as much.
+        /// </summary>
+        public SceneObject Elastic(float least) =>
+            node.Having(new Elastic { Design = node.Rect.SizeDelta.X, Least = least });
+
         /// <summary>As wide as its parent; in a row, it takes the spare room.</summary>
         public SceneObject Wide(float margin = 0)
         {

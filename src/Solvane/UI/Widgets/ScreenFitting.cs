@@ -77,8 +77,20 @@ public sealed class FitToCanvas : Component
         }
     } = 1;
 
+    /// <summary>How much width the elastic pieces have given up.</summary>
+    public float Given { get; private set; }
+
+    /// <summary>The elastic pieces and the boxes of a fixed width around them, with their widths as laid out.</summary>
+    List<(RectNode Node, float Design)>? narrowing;
+    float mostGiven,
+        tallestAtDesign;
+
+    /// <summary>The canvas on which narrowing made the panel smaller than shrinking it would.</summary>
+    Vector2 narrowingRefusedOn;
+
     protected override void OnLateUpdate()
     {
+        Narrow();
         var fit = Needed(Owner.Rect, ScreenCanvas.Size, MinSize);
         if (fit != Fit)
         {
@@ -90,14 +102,90 @@ public sealed class FitToCanvas : Component
             Owner.Rect.SizeDelta = grown;
     }
 
-    /// <summary>The scale, at most 1, at which a layer on a canvas of this size shows all of its pieces.</summary>
+    /// <summary>Takes from the elastic pieces, and the frames around them, what width the window lacks, as far as they can give it.</summary>
+    void Narrow()
+    {
+        if (narrowing is null)
+        {
+            var pieces = Owner.GetAllInChildren<Elastic>();
+            mostGiven = pieces.Count == 0 ? 0 : pieces.Min(piece => piece.Design - piece.Least);
+            narrowing = [];
+            foreach (var piece in pieces)
+                for (var box = piece.Owner; box != Owner && box is not null; box = box.Parent)
+                    if (box.Get<RectNode>() is { } node && node.AnchorMin.X == node.AnchorMax.X && node.SizeDelta.X > 0)
+                        if (!narrowing.Exists(known => known.Node == node))
+                            narrowing.Add((node, node.SizeDelta.X));
+        }
+        if (narrowing.Count == 0)
+            return;
+        // The frames are centred, so each unit given up brings their edges in by half a unit.
+        var (canvas, extent) = (ScreenCanvas.Size, Extent(Owner));
+        if (Given == 0)
+            tallestAtDesign = extent.Y;
+        var room = canvas / 2 - new Vector2(Margin);
+        var atDesign = extent.X + Given / 2;
+        var given = MathF.Ceiling(Math.Min(Math.Max(0, 2 * (atDesign - room.X)), mostGiven));
+        // A narrower panel may grow taller (a row that breaks in two): it narrows only while that leaves it larger than
+        // shrinking it whole would.
+        if (given > 0 && Given > 0)
+        {
+            var narrowed = Math.Min(Ratio(room.X, extent.X), Ratio(room.Y, extent.Y));
+            if (narrowed < Math.Min(Ratio(room.X, atDesign), Ratio(room.Y, tallestAtDesign)))
+                narrowingRefusedOn = canvas;
+        }
+        if (narrowingRefusedOn == canvas)
+            given = 0;
+        if (given == Given)
+            return;
+        Given = given;
+        foreach (var (node, design) in narrowing)
+            node.SizeDelta = node.SizeDelta with { X = design - given };
+    }
+
+    /// <summary>
+    /// The scale, at most 1, at which a layer on a canvas of this size shows all of its pieces inside the window and
+    /// clear of what is docked to its edges.
+    /// </summary>
     public static float Needed(RectNode layer, Vector2 canvas, Vector2 minSize = default)
     {
-        var extent = Extent(layer.Owner);
+        List<Rect> centred = [];
+        List<(Vector2 Anchor, Rect Around)> docked = [];
+        Pieces(layer.Owner, centred, docked);
+        var extent = Extent(centred);
         var room = canvas / 2 - new Vector2(Margin);
         var fit = Math.Min(Ratio(room.X, extent.X), Ratio(room.Y, extent.Y));
         fit = Math.Min(fit, Math.Min(Ratio(canvas.X, minSize.X), Ratio(canvas.Y, minSize.Y)));
-        return Math.Clamp(MathF.Floor(fit * 1000) / 1000, .1f, 1);
+        fit = Math.Clamp(MathF.Floor(fit * 1000) / 1000, .1f, 1);
+        // Shrinking brings the pieces towards the centre and what is docked towards its corner, until they part.
+        const float Step = .01f;
+        while (fit > .5f && Overlaps(centred, docked, canvas, fit))
+            fit -= Step;
+        return fit;
+    }
+
+    /// <summary>Overlaps less than this, in canvas units, are taken for pieces that touch.</summary>
+    const float Touching = 4;
+
+    static bool Overlaps(List<Rect> centred, List<(Vector2 Anchor, Rect Around)> docked, Vector2 canvas, float fit)
+    {
+        foreach (var (anchor, around) in docked)
+        {
+            var corner = (anchor - new Vector2(.5f)) * canvas;
+            var placed = new Rect(
+                corner.X + around.X * fit,
+                corner.Y + around.Y * fit,
+                around.Width * fit,
+                around.Height * fit
+            );
+            foreach (var piece in centred)
+            {
+                var shrunk = new Rect(piece.X * fit, piece.Y * fit, piece.Width * fit, piece.Height * fit);
+                var overlap = Vector2.Min(shrunk.Max, placed.Max) - Vector2.Max(shrunk.Min, placed.Min);
+                if (overlap.X > Touching && overlap.Y > Touching)
+                    return true;
+            }
+        }
+        return false;
     }
 
     static bool TakesPointer(SceneObject piece) =>
@@ -110,35 +198,85 @@ public sealed class FitToCanvas : Component
     /// <summary>How far from the centre the pieces reach, along each axis.</summary>
     static Vector2 Extent(SceneObject layer)
     {
-        var extent = Vector2.Zero;
+        List<Rect> centred = [];
+        Pieces(layer, centred, []);
+        return Extent(centred);
+    }
+
+    static Vector2 Extent(List<Rect> centred) =>
+        centred.Aggregate(Vector2.Zero, (extent, piece) => Vector2.Max(extent, Vector2.Max(-piece.Min, piece.Max)));
+
+    /// <summary>
+    /// The rectangles, around the layer's centre, of the pieces placed from it and of what is drawn over their edges;
+    /// and those of what is docked to the layer's edges, around the place it is docked to.
+    /// </summary>
+    static void Pieces(SceneObject layer, List<Rect> centred, List<(Vector2 Anchor, Rect Around)> docked)
+    {
         foreach (var child in layer.Children)
         {
             if (!child.ActiveSelf || child.Get<RectNode>() is not { } rect)
                 continue;
             if (Covers(rect))
-                extent = Vector2.Max(extent, Extent(child));
-            else if (rect.AnchorMin == Anchor.Center && rect.AnchorMax == Anchor.Center && TakesPointer(child))
+                Pieces(child, centred, docked);
+            else if (rect.AnchorMin != rect.AnchorMax)
+                continue;
+            else if (rect.AnchorMin == Anchor.Center)
             {
-                var centre = rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default;
-                var (low, high) = Bounds(child, rect);
-                extent = Vector2.Max(extent, Vector2.Max(-(centre + low), centre + high));
+                if (TakesPointer(child))
+                    Parts(child, rect, rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default, centred);
+            }
+            else if (
+                rect.Size is { X: > 0, Y: > 0 }
+                && child.GetAllInChildren<Graphic>(includeInactive: false).Count > 0
+            )
+            {
+                var corner = rect.AnchoredPosition - rect.Size * rect.Pivot;
+                docked.Add((rect.AnchorMin, new Rect(corner.X, corner.Y, rect.Size.X, rect.Size.Y)));
             }
         }
-        return extent;
     }
 
-    /// <summary>Where a piece and what is drawn over its edges reach, from its centre.</summary>
-    static (Vector2 Low, Vector2 High) Bounds(SceneObject piece, RectNode rect)
+    /// <summary>A piece and what is drawn over its edges, around the given centre.</summary>
+    static void Parts(SceneObject piece, RectNode rect, Vector2 centre, List<Rect> into)
     {
-        var (low, high) = (-rect.Size / 2, rect.Size / 2);
+        var scale = piece.LocalScale.XY();
+        into.Add(Rect.Around(centre, rect.Size * scale));
         var middle = rect.LocalRect.Center;
         foreach (var part in piece.Children)
             if (part.ActiveSelf && part.Get<RectNode>() is { } node && !Covers(node) && part.Get<Graphic>() is not null)
-            {
-                var placed = Rect.Around(part.LocalPosition.XY() + node.LocalRect.Center - middle, node.Size);
-                (low, high) = (Vector2.Min(low, placed.Min), Vector2.Max(high, placed.Max));
-            }
-        var scale = piece.LocalScale.XY();
-        return (low * scale, high * scale);
+                into.Add(
+                    Rect.Around(
+                        centre + (part.LocalPosition.XY() + node.LocalRect.Center - middle) * scale,
+                        node.Size * scale
+                    )
+                );
+    }
+}
+
+/// <summary>
+/// A width that its panel gives up, down to the least, on a window too narrow for it, before the panel is shrunk; the
+/// boxes of a fixed width around it narrow by as much.
+/// </summary>
+public sealed class Elastic : Component
+{
+    public float Design,
+        Least;
+}
+
+/// <summary>
+/// Breaks a grid onto as few rows as its parent's width allows, each as full as the others, so that a row of tabs or
+/// cards becomes two even rows on a narrow window.
+/// </summary>
+public sealed class WrapToParent(float cellWidth) : Component
+{
+    protected override void OnLateUpdate()
+    {
+        var grid = Owner.Require<GridLayout>();
+        var parent = Owner.Parent!;
+        var room = parent.Rect.Size.X - (parent.Get<LayoutGroup>()?.Padding.Size.X ?? 0);
+        var fitting = Math.Max(1, (int)((room + grid.Spacing) / (cellWidth + grid.Spacing)));
+        var cells = Math.Max(1, Owner.Children.Count(child => child.ActiveSelf));
+        var rows = (cells + fitting - 1) / fitting;
+        grid.Columns = (cells + rows - 1) / rows;
     }
 }
