@@ -75,25 +75,15 @@ public class WidgetTests
         var wide = Popup("WIDE", 1600, out _, Label(out var body, TextStyle.Body).Width(1400));
         body.Text = "Running text";
         var corner = Stack(100, 100).Dock(Anchor.TopRight).Blocking();
-        var panel = Layer(wide, corner).Hidden().Having(new UIComponent { panelType = UiPanel.StorageScreen });
-        panel.Add<FitToCanvas>();
-        panel.SetParent(canvas);
-        UIManager.addPanelReference(UiPanel.StorageScreen, panel.Require<UIComponent>());
-        UIManager.onShowPanel(UiPanel.StorageScreen);
-        Engine.Run(1);
+        Open(Layer(wide, corner));
         // The window changes while the panel is open.
         Screen.Resize(width, height);
         Engine.Run(.1);
 
         Assert.Equal(scale, ScreenCanvas.Scale, .0001);
-        var window = new Rect(0, 0, width, height);
-        foreach (var piece in wide.GetAllInChildren<RectNode>().Where(node => node.Owner.Get<Graphic>() is not null))
-            Assert.True(
-                window.Contains(piece.ScreenRect.Min) && window.Contains(piece.ScreenRect.Max),
-                piece.Owner.Path
-            );
-        Assert.Equal(window.Max, corner.Rect.ScreenRect.Max);
-        var pixels = body.ShownFontSize * body.Owner.Rect.ScreenRect.Height / body.Owner.Rect.Size.Y;
+        AssertInside(wide, width, height);
+        Assert.Equal(new Vector2(width, height), corner.Rect.ScreenRect.Max);
+        var pixels = Pixels(body);
         if (ScreenCanvas.Size.X >= 1700)
             Assert.Equal(TextStyle.Body.Size * scale, pixels, .01);
         if (Math.Min(width, height) >= 720)
@@ -114,25 +104,34 @@ public class WidgetTests
         var tabs = Grid(99, 20, [.. Enumerable.Range(0, 4).Select(_ => Stack(340, 84).Blocking())])
             .Having(new WrapToParent(340));
         var list = ScrollRow(out _, 1500, 300, Row(10)).Elastic(700);
-        var panel = Layer(
-                Popup("WIDE", 1620, out _, Label(out var body, TextStyle.Body).Width(700), Column(10, tabs, list))
-            )
-            .Hidden()
-            .Having(new UIComponent { panelType = UiPanel.ShopScreen });
-        var fitting = panel.Add<FitToCanvas>();
-        panel.SetParent(canvas);
-        UIManager.addPanelReference(UiPanel.ShopScreen, panel.Require<UIComponent>());
+        var wide = Popup("WIDE", 1620, out _, Label(out var body, TextStyle.Body).Width(700), Column(10, tabs, list));
         body.Text = "Running text";
         Screen.Resize(width, height);
-        UIManager.onShowPanel(UiPanel.ShopScreen);
-        Engine.Run(1);
+        var fitting = Open(Layer(wide));
 
         Assert.Equal((1f, columns), (fitting.Fit, tabs.Require<GridLayout>().Columns));
         Assert.Equal(width >= 1920, fitting.Given == 0);
-        var pixels = body.ShownFontSize * body.Owner.Rect.ScreenRect.Height / body.Owner.Rect.Size.Y;
-        Assert.Equal(TextStyle.Body.Size * ScreenCanvas.Scale, pixels, .01);
+        Assert.Equal(TextStyle.Body.Size * ScreenCanvas.Scale, Pixels(body), .01);
+        AssertInside(wide, width, height);
+    }
+
+    FitToCanvas Open(SceneObject panel)
+    {
+        var fitting = panel.Hidden().Having(new UIComponent { panelType = UiPanel.StorageScreen }).Add<FitToCanvas>();
+        panel.SetParent(canvas);
+        UIManager.addPanelReference(UiPanel.StorageScreen, panel.Require<UIComponent>());
+        UIManager.onShowPanel(UiPanel.StorageScreen);
+        Engine.Run(1);
+        return fitting;
+    }
+
+    static float Pixels(Label label) =>
+        label.ShownFontSize * label.Owner.Rect.ScreenRect.Height / label.Owner.Rect.Size.Y;
+
+    static void AssertInside(SceneObject frame, int width, int height)
+    {
         var window = new Rect(0, 0, width, height);
-        foreach (var piece in panel.GetAllInChildren<RectNode>().Where(node => node.Owner.Get<Graphic>() is not null))
+        foreach (var piece in frame.GetAllInChildren<RectNode>().Where(node => node.Owner.Get<Graphic>() is not null))
             Assert.True(
                 window.Contains(piece.ScreenRect.Min) && window.Contains(piece.ScreenRect.Max),
                 piece.Owner.Path
