@@ -9,6 +9,7 @@ public static class SolvaneGame
     /// <summary>Loads the content, which throws a <see cref="ContentException"/> if it is bad, and asks for the first scene.</summary>
     public static void Start()
     {
+        LoadTrace.Mark("start");
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
@@ -17,6 +18,7 @@ public static class SolvaneGame
         Scenes.Register(MainScene.Name, MainScene.Build);
         FrameworkStart.Prepare();
         Scenes.Load(LoadingScene.Name);
+        LoadTrace.Mark("loading scene asked for");
     }
 
     /// <summary>

@@ -42,7 +42,12 @@ public sealed class Sprite
             if (Volatile.Read(ref released) == 1)
                 return null;
             SpriteImage? image = null;
+            var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
             Log.Guard(() => image = bake(), $"baking {name}");
+            if (LoadTrace.IsOn)
+                LoadTrace.Mark(
+                    $"sprite {name} {(MayPopIn ? "pop-in" : "scenery")} from {began:0} took {LoadTrace.Milliseconds - began:0}"
+                );
             Interlocked.Exchange(ref made, image);
             // Released while baking, so never handed out: nothing can have drawn it.
             if (Volatile.Read(ref released) == 1 && image is not null && Interlocked.Exchange(ref freed, 1) == 0)

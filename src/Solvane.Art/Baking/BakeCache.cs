@@ -51,8 +51,11 @@ public sealed class BakeCache(string folder)
         if (picture is not null)
             return picture;
 
+        var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
         picture = Baker.Bake(shot);
         Interlocked.Increment(ref bakeCount);
+        if (LoadTrace.IsOn)
+            LoadTrace.Mark($"baked {Path.GetFileName(path)}, not in the cache, in {LoadTrace.Milliseconds - began:0}");
         Attempt(() => Write(path, picture));
         return picture;
     }

@@ -29,6 +29,7 @@ public sealed partial class SaveDynamoConnector
             return;
         }
 
+        LoadTrace.Mark("asking for the save");
         AccountManager.Instance.GetCurrentSaveByUserId(
             userId,
             cloud => ReferenceHolder.Get().engine.AddTask(() => OnCurrentSave(cloud, userId, restoreFromVisiting)),
@@ -233,6 +234,7 @@ public sealed partial class SaveDynamoConnector
 
     void Restore(Save stored, bool restoreFromVisiting)
     {
+        LoadTrace.Mark("restore");
         var save = VersionManager.UpgradeSave(stored, visitingPurpose: false);
         TimeFix(save);
         if (save.Level >= 2)
@@ -243,9 +245,11 @@ public sealed partial class SaveDynamoConnector
 
     void Rebuild(Save save, bool restoreFromVisiting, bool reloadGameState = true)
     {
+        LoadTrace.Mark("rebuild from save");
         Map.ReloadGame(save, visitingMode: false, reloadGameState);
         SuccessGameLoad(restoreFromVisiting);
         OnUserDataLoad();
         IAPController.instance?.Initialize();
+        LoadTrace.Mark("rebuilt");
     }
 }

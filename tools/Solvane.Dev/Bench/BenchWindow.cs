@@ -60,7 +60,9 @@ sealed class BenchWindow : IDevCommand
         // Paced as the game loop paces it, so that the loading screen's waits last as long as they do for a player.
         for (var frame = 1; !Player.IsInResort; frame++)
         {
-            Frame(window);
+            var took = Frame(window);
+            if (LoadTrace.IsOn)
+                LoadTrace.Mark($"frame {frame} took {took:0}");
             if (frame * Clock.Step - Stopwatch.GetElapsedTime(started).TotalSeconds is > 0 and var early)
                 window.Sleep(early);
             if (frame > 60 * 600)

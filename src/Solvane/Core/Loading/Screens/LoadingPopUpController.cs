@@ -58,6 +58,8 @@ public sealed class LoadingPopUpController : Component
     {
         void Finish()
         {
+            if (LoadTrace.IsOn)
+                LoadTrace.Mark($"loading screen closes: {BakeryState}");
             then();
             Exit();
         }
@@ -70,7 +72,11 @@ public sealed class LoadingPopUpController : Component
                 quiet < QuietFrames && Clock.RealTime < deadline;
                 quiet = Bakery.PendingScenery == 0 ? quiet + 1 : 0
             )
+            {
+                if (LoadTrace.IsOn)
+                    LoadTrace.Mark($"waiting: {BakeryState}");
                 yield return null;
+            }
             Finish();
         }
 
@@ -79,6 +85,8 @@ public sealed class LoadingPopUpController : Component
         else
             Routines.Run(AfterBaking());
     }
+
+    static string BakeryState => $"scenery {Bakery.PendingScenery}, all {Bakery.Pending}, added {Bakery.Added}";
 
     public void StartTask()
     {

@@ -12,12 +12,16 @@ public sealed partial class SolvaneAreasMapController
     /// <summary>Tears the map down and builds it anew from a save.</summary>
     public void ReloadGame(Save save, bool visitingMode, bool reloadGameState)
     {
+        LoadTrace.Mark("reload: begin");
         HomeMapLoaded = false;
         IsoDestroy();
         VisitingMode = SuperObject.visitingMode = visitingMode;
         ReloadGamestate = reloadGameState;
+        LoadTrace.Mark("reload: map destroyed");
         SaveLoadController.LoadGame(save);
+        LoadTrace.Mark("reload: save read");
         StartGame();
+        LoadTrace.Mark("reload: game started");
         HomeMapLoaded = Reconstructed && !visitingMode;
         MainCamera.ResetCamera();
     }
@@ -25,7 +29,9 @@ public sealed partial class SolvaneAreasMapController
     void StartGame()
     {
         CreateMap(mapConfig.MapSize);
+        LoadTrace.Mark("map: created");
         Load();
+        LoadTrace.Mark("map: loaded");
         DeltaDNAController.OnNewSession();
     }
 
@@ -49,6 +55,7 @@ public sealed partial class SolvaneAreasMapController
         }
 
         int timePassed = BeginRebuild(save);
+        LoadTrace.Mark("rebuild: begun");
         if (ReloadGamestate)
             LoadPlayerState(save, timePassed);
         else
@@ -59,8 +66,10 @@ public sealed partial class SolvaneAreasMapController
                 error => Log.Warning($"The followed friends could not be read: {error}")
             );
 
+        LoadTrace.Mark("rebuild: player state");
         AreasToBuyAvailable = save.AreasToBuyAvailable;
         InitializeStaticObjects();
+        LoadTrace.Mark("rebuild: static objects");
         if (GameState.Get().actualLevel == 0)
         {
             RefuseSave();
@@ -68,14 +77,19 @@ public sealed partial class SolvaneAreasMapController
         }
 
         ReconstructIsland(save, timePassed);
+        LoadTrace.Mark("rebuild: island");
         if (ReloadGamestate)
             StorySynchronizer.Instance.RecalcStory();
         treasureManager.OnLoad();
         (Reconstructed, _shouldReconstruct) = (true, false);
 
+        LoadTrace.Mark("rebuild: story and treasure");
         ShowHud(save);
+        LoadTrace.Mark("rebuild: hud");
         LoadClientsAndProgress(save);
+        LoadTrace.Mark("rebuild: clients and progress");
         StartServices(save);
+        LoadTrace.Mark("rebuild: services");
     }
 
     static void RefuseSave() => NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.SWW);
@@ -142,7 +156,9 @@ public sealed partial class SolvaneAreasMapController
         }
         References.ResortNameSign.SignIndicatorVisible = save.ShowSignIndicator;
         RotatableObject.visitingMode = VisitingMode;
+        LoadTrace.Mark("island: areas and walls");
         ReconstructObjects(save, timePassed);
+        LoadTrace.Mark("island: objects");
     }
 
     /// <summary>The areas in the order in which their objects load and replay time: objects that may stand anywhere come last.</summary>
@@ -151,7 +167,11 @@ public sealed partial class SolvaneAreasMapController
     void ReconstructObjects(Save save, float timePassed)
     {
         foreach (var area in AreasInLoadOrder)
+        {
             area.LoadObjectsFromSave(GameArea.RecordsOf(save, area.myArea), timePassed);
+            if (LoadTrace.IsOn)
+                LoadTrace.Mark($"objects: {area.myArea}");
+        }
         LoadTempMapObjectsFromSave(save.TemporaryObjectsData);
     }
 
