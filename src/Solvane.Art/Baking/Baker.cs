@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanes = System.Numerics.Vector<float>;
 
 namespace Solvane.Art;
@@ -191,6 +192,8 @@ sealed class Baker : IDisposable
         return new Vector4(ShadowColour, 1) * (shade * opacity);
     }
 
+    // Compiled fully at its first call, as the shapes' distances are: see Shape.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Lighting Light(int x, int y, int hit, Vector3 point, Vector3 local)
     {
         ref readonly var solid = ref solids[hit];
@@ -222,6 +225,7 @@ sealed class Baker : IDisposable
     }
 
     /// <summary>How much of the sky a sample sees past the surfaces round it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Openness(int x, int y, Vector3 normal)
     {
         Span<float> depths = stackalloc float[Taps];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lanes = System.Numerics.Vector<float>;
 
 namespace Solvane.Art;
@@ -102,6 +103,8 @@ sealed class DepthView : IDisposable
     }
 
     // Each solid is traced alone and only inside its own box, so the cost follows the samples covered and not the number of solids.
+    // Compiled fully at its first call, as the shapes' distances are: see Shape.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Trace(Solid solid, int index)
     {
         var box = Cover(Lens.Bounds(solid.Corners()), Scale);

@@ -1,9 +1,16 @@
+using System.Runtime.CompilerServices;
 using static System.Numerics.Vector;
 using Lanes = System.Numerics.Vector<float>;
 
 namespace Solvane.Art;
 
 /// <summary>A form centred on its own origin, known by the signed distance to its surface. Distances are worked out for several points at once.</summary>
+/// <remarks>
+/// The baker asks for millions of distances a picture. Code over <see cref="Lanes"/>, whose width is known only on the
+/// player's machine, is not precompiled, and the quick first compile that the runtime would run for a while is many
+/// times slower: a launch's first pictures, which the loading screen waits for, were baked with it. So the code that
+/// bakes is compiled fully at its first call.
+/// </remarks>
 /// <param name="half">Half the size of a box that holds the form.</param>
 /// <param name="measures">Whatever else tells it from other forms of its kind.</param>
 abstract class Shape(Vector3 half, params float[] measures)
@@ -13,13 +20,17 @@ abstract class Shape(Vector3 half, params float[] measures)
 
     public abstract Lanes Distance(Lanes x, Lanes y, Lanes z);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Lanes Length(Lanes a, Lanes b) => SquareRoot(a * a + b * b);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Lanes Length(Lanes a, Lanes b, Lanes c) => SquareRoot(a * a + b * b + c * c);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Lanes Outside(Lanes distance) => MaxNative(distance, Lanes.Zero);
 
     /// <summary>What lies inside both of two surfaces that meet at an edge, with that edge rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Lanes Edge(Lanes a, Lanes b, float round)
     {
         var radius = Create(round);
@@ -28,6 +39,7 @@ abstract class Shape(Vector3 half, params float[] measures)
     }
 
     /// <summary>The distance to a wall that leans from one half width at the bottom to another at the top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Lanes Leaning(Lanes across, Lanes y, float bottom, float top, float height)
     {
         var slope = (top - bottom) / height;
@@ -46,6 +58,7 @@ sealed class BlockShape(Vector2 bottom, Vector2 top, float height, float round)
         round
     )
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z) =>
         Edge(
             Edge(Leaning(Abs(x), y, bottom.X, top.X, height), Leaning(Abs(z), y, bottom.Y, top.Y, height), round),
@@ -63,6 +76,7 @@ sealed class ConeShape(float bottom, float top, float height, float round, int s
         .. Enumerable.Range(0, sides).Select(i => MathF.SinCos(i * MathF.Tau / sides)),
     ];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
         var radius = faces.Length == 0 ? Length(x, z) : Lanes.Zero;
@@ -85,6 +99,7 @@ sealed class EggShape(Vector3 radii) : Shape(radii)
 {
     readonly Vector3 inverse = Vector3.One / radii;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
         (x, y, z) = (x * inverse.X, y * inverse.Y, z * inverse.Z);
@@ -98,6 +113,7 @@ sealed class DomeShape(Vector3 radii, float wall) : Shape(radii with { Y = radii
 {
     readonly EggShape egg = new(radii);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
         y += Create(Half.Y);
@@ -110,6 +126,7 @@ sealed class DomeShape(Vector3 radii, float wall) : Shape(radii with { Y = radii
 
 sealed class RingShape(float radius, float thickness) : Shape(new(radius + thickness, thickness, radius + thickness))
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z) =>
         Length(Length(x, z) - Create(radius), y) - Create(thickness);
 }
@@ -118,6 +135,7 @@ sealed class RingShape(float radius, float thickness) : Shape(new(radius + thick
 sealed class LimbShape(float length, float bottom, float top)
     : Shape(new Vector3(MathF.Max(bottom, top)) + new Vector3(0, length / 2, 0), bottom, top)
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
         var onAxis = ClampNative(y, Create(-length / 2), Create(length / 2));
@@ -132,6 +150,7 @@ sealed class CutoutShape(Vector2[] outline, float thickness, float round)
         [round, .. outline.SelectMany(p => new[] { p.X, p.Y })]
     )
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Lanes Distance(Lanes x, Lanes y, Lanes z)
     {
         var nearest = Create(float.MaxValue);
