@@ -2,7 +2,9 @@ namespace Solvane.Art;
 
 /// <summary>
 /// Draws the staff member and the client of the room or hut that the <see cref="ModelRenderer"/> on the same object shows.
-/// They are baked against that room, so its furniture hides and shades them as it should.
+/// They are baked against that room, so its furniture hides and shades them as it should. Like guests elsewhere, they may
+/// step in a moment after the room is drawn: a room in a state new to the art cache, such as one busy with a treatment
+/// after a long absence, does not hold the loading screen up for its people.
 /// </summary>
 public sealed class RoomFigures : FlipbookRenderer
 {
@@ -69,11 +71,14 @@ public sealed class RoomFigures : FlipbookRenderer
             .. Enumerable
                 .Range(0, FrameCount)
                 .Select(frame =>
-                    Shot.ToSprite($"{entry.Key} figures {variant} {frame}", () =>
-                        Shot.InWorld(
-                            entry.Occupancy!.Figures(new(facing, variant, (double)frame / FrameCount), client),
-                            backdrop.Value
-                        )
+                    Shot.ToSprite(
+                        $"{entry.Key} figures {variant} {frame}",
+                        () =>
+                            Shot.InWorld(
+                                entry.Occupancy!.Figures(new(facing, variant, (double)frame / FrameCount), client),
+                                backdrop.Value
+                            ),
+                        mayPopIn: true
                     )
                 ),
         ];
