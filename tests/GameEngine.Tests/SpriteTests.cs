@@ -24,12 +24,12 @@ public class SpriteTests : EngineTest
     }
 
     /// <param name="endLast">False leaves the last frame open, so that a copy begun in it cannot be taken yet.</param>
-    static void DrawScaled(SKImage image, int frames, bool endLast = true)
+    static void DrawScaled(SKImage image, int frames, bool endLast = true, bool mayPopIn = false)
     {
         using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         for (var frame = 0; frame < frames; frame++)
         {
-            ImagePainter.Draw(surface.Canvas, image, new(0, 0, 80, 80), ColorEffect.None);
+            ImagePainter.Draw(surface.Canvas, image, new(0, 0, 80, 80), ColorEffect.None, mayPopIn);
             if (endLast || frame < frames - 1)
                 ImagePainter.EndFrame();
         }
@@ -142,5 +142,31 @@ public class SpriteTests : EngineTest
         gate.Set();
         Bakery.WaitUntilIdle();
         Assert.Equal((0, 0), (Bakery.Pending, Bakery.PendingScenery));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_loading_screen_waits_for_a_scaled_copy_only_if_it_waits_for_its_picture(bool mayPopIn, int scenery)
+    {
+        Bakery.WaitUntilIdle();
+        var image = new Counted().Sprite.Get()!.Image;
+        using var gate = new ManualResetEventSlim();
+        // Every baker held, so that the copy stays in its queue.
+        for (var job = 0; job < Environment.ProcessorCount; job++)
+            new Counted(gate).Sprite.Request();
+        var (pending, pendingScenery) = (Bakery.Pending, Bakery.PendingScenery);
+        try
+        {
+            DrawScaled(image, 2, mayPopIn: mayPopIn);
+            Assert.Equal((pending + 1, pendingScenery + scenery), (Bakery.Pending, Bakery.PendingScenery));
+        }
+        finally
+        {
+            gate.Set();
+            Bakery.WaitUntilIdle();
+        }
+        ImagePainter.EndFrame();
+        ImagePainter.Retire(image);
     }
 }

@@ -36,22 +36,25 @@ public static partial class ImagePainter
     static SKPaint? PaintFor(ColorEffect effect) =>
         effect.ToPaint() is { } shared ? new() { Color = shared.Color, ColorFilter = shared.ColorFilter } : null;
 
-    static void StartResample(Key key, SKImage image, SKPaint? paint)
+    static void StartResample(Key key, SKImage image, SKPaint? paint, bool mayPopIn)
     {
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
-        Bakery.Add(() =>
-        {
-            SKImage? copy = null;
-            try
+        Bakery.Add(
+            () =>
             {
-                copy = Resample(image, key.Width, key.Height, paint);
-            }
-            finally
-            {
-                // A copy that failed is not tried again: the image is drawn scaled.
-                resampled.Enqueue((key, image, copy));
-            }
-        });
+                SKImage? copy = null;
+                try
+                {
+                    copy = Resample(image, key.Width, key.Height, paint);
+                }
+                finally
+                {
+                    // A copy that failed is not tried again: the image is drawn scaled.
+                    resampled.Enqueue((key, image, copy));
+                }
+            },
+            mayPopIn
+        );
     }
 
     /// <summary>Puts the copies that bakers finished in their places, and frees those no longer wanted.</summary>

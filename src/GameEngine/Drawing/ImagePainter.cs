@@ -29,9 +29,10 @@ public static partial class ImagePainter
     static SKSamplingOptions Sampling => Screen.IsAccelerated || AlwaysFine ? fine : quick;
 
     /// <summary>Onto an untransformed canvas. A rectangle with crossed edges mirrors the image.</summary>
-    public static void Draw(SKCanvas canvas, SKImage image, SKRect place, ColorEffect effect)
+    /// <param name="mayPopIn">The image is of a <see cref="Sprite.MayPopIn"/> sprite, and so is its scaled copy.</param>
+    public static void Draw(SKCanvas canvas, SKImage image, SKRect place, ColorEffect effect, bool mayPopIn = false)
     {
-        if (!Screen.IsAccelerated && CopyFor(image, place, effect) is { } copy)
+        if (!Screen.IsAccelerated && CopyFor(image, place, effect, mayPopIn) is { } copy)
         {
             var box = place.Standardized;
             var paint = new ColorEffect(Color.White.WithAlpha(effect.Tint.A)).ToPaint();
@@ -71,7 +72,7 @@ public static partial class ImagePainter
         }
     }
 
-    static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect)
+    static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect, bool mayPopIn)
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
         if (Math.Abs((long)width * height) is 0 or > LargestCopy)
@@ -101,7 +102,7 @@ public static partial class ImagePainter
             else if (!copy.IsMaking)
             {
                 copy.IsMaking = true;
-                StartResample(key, image, PaintFor(effect));
+                StartResample(key, image, PaintFor(effect), mayPopIn);
             }
         }
         return copy.Image;

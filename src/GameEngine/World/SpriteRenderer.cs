@@ -41,7 +41,7 @@ public class SpriteRenderer : Renderer
     {
         var effect = new ColorEffect(Tint, Grey, HueShift);
         if (Roll == 0)
-            ImagePainter.Draw(canvas, shown!.Image, Place(shown, view), effect);
+            ImagePainter.Draw(canvas, shown!.Image, Place(shown, view), effect, MayPopIn);
         else
             ImagePainter.DrawTurned(
                 canvas,
@@ -56,10 +56,13 @@ public class SpriteRenderer : Renderer
     public override void DrawShadow(SKCanvas canvas, in WorldView view)
     {
         if (CastsShadow && shown!.Shadow is { } shadow)
-            ImagePainter.Draw(canvas, shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)));
+            ImagePainter.Draw(canvas, shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)), MayPopIn);
     }
 
     Color Tint => Group is { } group ? Color * group.Tint : Color;
+
+    /// <summary>The loading screen waits neither for a passer-by's picture nor for its scaled copy.</summary>
+    bool MayPopIn => Sprite?.MayPopIn == true;
 
     bool IsOnScreen(SpriteImage image, in WorldView view) =>
         Place(image, view).Standardized is { Width: >= 1, Height: >= 1 } box && box.IntersectsWith(view.Bounds);
