@@ -169,4 +169,28 @@ public class SpriteTests : EngineTest
         ImagePainter.EndFrame();
         ImagePainter.Retire(image);
     }
+
+    [Fact]
+    public void Pictures_that_may_pop_in_wait_while_they_are_held_and_the_scenery_does_not()
+    {
+        Bakery.WaitUntilIdle();
+        var guest = new Counted();
+        var scenery = new Counted().Sprite;
+        Bakery.HoldPoppingIn = true;
+        try
+        {
+            new Sprite("guest", () => guest.Sprite.Get()!) { MayPopIn = true }.Request();
+            scenery.Request();
+            Assert.True(
+                SpinWait.SpinUntil(() => scenery.IsReady && Bakery.PendingScenery == 0, TimeSpan.FromSeconds(10))
+            );
+            Assert.Equal((0, 1), (guest.Bakes, Bakery.Pending));
+        }
+        finally
+        {
+            Bakery.HoldPoppingIn = false;
+        }
+        Bakery.WaitUntilIdle();
+        Assert.Equal(1, guest.Bakes);
+    }
 }

@@ -21,6 +21,7 @@ public static class Bakery
         ? Math.Max(1, Environment.ProcessorCount - 2)
         : Math.Clamp(Environment.ProcessorCount - 2, 1, MostBakers);
     static int poppingInUnderWay;
+    static bool poppingInHeld;
     static int pending;
     static int pendingScenery;
     static int added;
@@ -40,6 +41,23 @@ public static class Bakery
 
     /// <summary>The jobs under way or waiting that are not <see cref="Sprite.MayPopIn"/>: what the view needs to look whole.</summary>
     public static int PendingScenery => Volatile.Read(ref pendingScenery);
+
+    /// <summary>
+    /// While set, no picture that may pop in is begun: the loading screen holds them, so that the scenery it waits for has
+    /// every baker and the main thread its core. Waiting for every bake lifts it.
+    /// </summary>
+    public static bool HoldPoppingIn
+    {
+        get => Volatile.Read(ref poppingInHeld);
+        set
+        {
+            lock (scenery)
+            {
+                poppingInHeld = value;
+                Monitor.PulseAll(scenery);
+            }
+        }
+    }
 
     /// <summary>How many jobs there have ever been.</summary>
     public static int Added => Volatile.Read(ref added);
@@ -63,6 +81,7 @@ public static class Bakery
 
     public static void WaitUntilIdle()
     {
+        HoldPoppingIn = false;
         while (Pending > 0)
             Thread.Sleep(1);
     }
@@ -79,7 +98,7 @@ public static class Bakery
             {
                 while (
                     !(isScenery = scenery.TryDequeue(out job))
-                    && !(poppingInUnderWay < mostPoppingIn && poppingIn.TryDequeue(out job))
+                    && !(poppingInUnderWay < mostPoppingIn && !poppingInHeld && poppingIn.TryDequeue(out job))
                 )
                     Monitor.Wait(scenery);
                 if (!isScenery)

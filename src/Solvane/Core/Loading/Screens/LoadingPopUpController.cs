@@ -86,7 +86,8 @@ public sealed class LoadingPopUpController : Component
             Routines.Run(AfterBaking());
     }
 
-    static string BakeryState => $"scenery {Bakery.PendingScenery}, all {Bakery.Pending}, added {Bakery.Added}";
+    static string BakeryState =>
+        $"scenery {Bakery.PendingScenery}, all {Bakery.Pending}, added {Bakery.Added}, held {Bakery.HoldPoppingIn}";
 
     public void StartTask()
     {
@@ -98,12 +99,18 @@ public sealed class LoadingPopUpController : Component
 
     protected override void OnEnabled()
     {
+        // Nothing that may pop in is seen behind the picture; in a window the scenery it waits for comes first.
+        Bakery.HoldPoppingIn = !Engine.IsHeadless;
         CognitoEntry.OnRetrieval += OnIdentity;
         OnIdentity(AWSSettings.Cognito, false);
         StartTask();
     }
 
-    protected override void OnDisabled() => CognitoEntry.OnRetrieval -= OnIdentity;
+    protected override void OnDisabled()
+    {
+        Bakery.HoldPoppingIn = false;
+        CognitoEntry.OnRetrieval -= OnIdentity;
+    }
 
     void OnIdentity(string userId, bool restoreFromVisiting) => LoadingGame.ShowSupportCode(supportCodeText, userId);
 
