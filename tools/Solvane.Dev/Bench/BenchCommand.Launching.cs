@@ -6,10 +6,12 @@ namespace Solvane.Dev;
 sealed partial class BenchCommand
 {
     /// <summary>
-    /// This tool as the game ships, precompiled and with the game's runtime settings, so that a launch compiles no
-    /// more than a player's does. It is made from the build that is running.
+    /// This tool as the game ships, precompiled with its own runtime and with the game's runtime settings, so that a
+    /// launch compiles no more than a player's does. It is built from the same sources as the build that is running,
+    /// but apart from it in <paramref name="building"/>: a published game carries its own runtime, which the
+    /// developers' build, run on the shared one, does not hold.
     /// </summary>
-    static string Publish(string folder)
+    static string Publish(string folder, string building)
     {
         var project = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Solvane.Dev.csproj"));
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -24,9 +26,10 @@ sealed partial class BenchCommand
             project,
             "-c",
             Configuration,
-            "--no-build",
             "-o",
             folder,
+            "--artifacts-path",
+            building,
             "-v",
             "q",
             "-nr:false",

@@ -63,7 +63,7 @@ sealed partial class BenchCommand : IDevCommand
         using var display = Display.Ensure();
         try
         {
-            var game = Publish(Path.Combine(root, "published"));
+            var game = Publish(Path.Combine(root, "published"), Path.Combine(root, "build"));
             var small = Stage(Path.Combine(root, "small"), SmallResort);
             var large = Stage(Path.Combine(root, "large"), LargeResort);
             if (!Starts.Exists(start))
