@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace GameEngine;
 
@@ -51,12 +52,21 @@ public static class ContentFiles
             ]
             : [];
 
-    public static T Load<T>(string file)
+    public static T Load<T>(string file) => Load(file, bytes => JsonSerializer.Deserialize<T>(bytes, Json));
+
+    /// <summary>
+    /// As <see cref="Load{T}(string)"/>, with a description of <typeparamref name="T"/> made when the game was built
+    /// instead of by reflection at the first read; <paramref name="type"/> must come from options made from
+    /// <see cref="Json"/>.
+    /// </summary>
+    public static T Load<T>(string file, JsonTypeInfo<T> type) =>
+        Load(file, bytes => JsonSerializer.Deserialize(bytes, type));
+
+    static T Load<T>(string file, Func<byte[], T?> read)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(ReadBytes(file), Json)
-                ?? throw new JsonException("The file holds nothing.");
+            return read(ReadBytes(file)) ?? throw new JsonException("The file holds nothing.");
         }
         catch (JsonException error)
         {

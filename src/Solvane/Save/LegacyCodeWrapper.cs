@@ -10,7 +10,7 @@ public sealed class LegacyCodeWrapper
 
     public static LegacyCodeWrapper Instance
     {
-        get => field ??= ContentFiles.Load<LegacyCodeWrapper>("legacy-names.json");
+        get => field ??= ContentFiles.Load("legacy-names.json", LaunchContent.Read.LegacyCodeWrapper);
         internal set;
     }
 

@@ -5,7 +5,7 @@ public sealed record OrchardLayout(int[] FirstRow, int[] Depth, List<OrchardLayo
 {
     public const string File = "island/orchard.json";
 
-    public static OrchardLayout Authored => field ??= ContentFiles.Load<OrchardLayout>(File);
+    public static OrchardLayout Authored => field ??= ContentFiles.Load(File, LaunchContent.Read.OrchardLayout);
 
     public sealed record Patch(int UnlockLevel, int MinRowXPos, int MaxRowXPos);
 }

@@ -42,7 +42,7 @@ public record struct Vector2i(int x, int y)
 
     public override readonly int GetHashCode() => y * (x * 125 % 13);
 
-    sealed class Converter : JsonConverter<Vector2i>
+    internal sealed class Converter : JsonConverter<Vector2i>
     {
         public override Vector2i Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             JsonSerializer.Deserialize<int[]>(ref reader, options) is [var x, var y]

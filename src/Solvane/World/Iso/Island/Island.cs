@@ -12,14 +12,15 @@ public static class Island
 
     public static MapConfiguration Land => loaded.Value.Land;
     public static Terrain Terrain => loaded.Value.Terrain;
-    public static IslandPlaces Places => field ??= ContentFiles.Load<IslandPlaces>(PlacesFile);
+    public static IslandPlaces Places => field ??= ContentFiles.Load(PlacesFile, LaunchContent.Read.IslandPlaces);
 
     /// <summary>Ground points by model key.</summary>
     public static Dictionary<string, Vector2[]> Scenery =>
-        field ??= ContentFiles.Load<Dictionary<string, Vector2[]>>(SceneryFile);
+        field ??= ContentFiles.Load(SceneryFile, LaunchContent.Read.DictionaryStringVector2Array);
 
     /// <summary>Read anew for each camera, which changes its settings as the game goes.</summary>
-    public static CameraConfiguration LoadCamera() => ContentFiles.Load<CameraConfiguration>("island/camera.json");
+    public static CameraConfiguration LoadCamera() =>
+        ContentFiles.Load("island/camera.json", LaunchContent.Read.CameraConfiguration);
 
     static (MapConfiguration, Terrain) LoadLand()
     {

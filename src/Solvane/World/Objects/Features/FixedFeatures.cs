@@ -5,7 +5,7 @@ public static class FixedFeatures
 {
     public const string File = "island/features.json";
 
-    public static Settings Authored => field ??= ContentFiles.Load<Settings>(File);
+    public static Settings Authored => field ??= ContentFiles.Load(File, LaunchContent.Read.Settings);
 
     public static void Build(SceneObject root)
     {
