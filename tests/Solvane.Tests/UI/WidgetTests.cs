@@ -102,7 +102,7 @@ public class WidgetTests
     )
     {
         var tabs = Grid(99, 20, [.. Enumerable.Range(0, 4).Select(_ => Stack(340, 84).Blocking())])
-            .Having(new WrapToParent(340));
+            .Having(new WrapToParent(340, evenRows: true));
         var list = ScrollRow(out _, 1500, 300, Row(10)).Elastic(700);
         var wide = Popup("WIDE", 1620, out _, Label(out var body, TextStyle.Body).Width(700), Column(10, tabs, list));
         body.Text = "Running text";

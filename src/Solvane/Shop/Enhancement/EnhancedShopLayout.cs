@@ -7,6 +7,12 @@ static class EnhancedShopLayout
 {
     const float Width = 1600;
 
+    /// <summary>The least width on which the back and concierge buttons keep clear of the title; else they go to the bottom edge.</summary>
+    const float NarrowestTop = 1400;
+
+    /// <summary>Three offers in a row, on a narrow window.</summary>
+    const float LeastListWidth = 3 * EnhancedOfferLayout.Width + 2 * 22 + 2 * 18;
+
     static SceneObject Build()
     {
         var view = new EnhancedShopUI();
@@ -20,19 +26,26 @@ static class EnhancedShopLayout
                                 out _,
                                 Width - 100,
                                 760,
-                                Grid(5, 22).Listing(out view.offersPanel, EnhancedOfferLayout.Build)
+                                Grid(5, 22)
+                                    .Listing(out view.offersPanel, EnhancedOfferLayout.Build)
+                                    .Having(new WrapToParent(EnhancedOfferLayout.Width))
                             )
-                            .At(Anchor.Center, 0, -30)
+                            .Elastic(LeastListWidth)
+                            .At(Anchor.Center, 0, -30),
+                        PreviousButton(out view.backButton)
+                            .Named("Back")
+                            .At(Anchor.TopLeft, 100, -30)
+                            .AtWhenNarrower(NarrowestTop, Anchor.BottomLeft, 100, 0),
+                        Button(out view.conciergeButton, "HUD_CONCIERGE", ButtonStyle.Neutral, ArtLibrary.Icon("gift"))
+                            .Named("Concierge")
+                            .At(Anchor.TopLeft, 240, -30)
+                            .AtWhenNarrower(NarrowestTop, Anchor.BottomLeft, 240, 0)
                     )
                     .At(Anchor.Center, 0, -40),
                 CurrencyCorner(
                     CurrencyPill(out view.ticketAmount, "voucher"),
                     CurrencyPill(out view.diamontsAmount, "diamond")
-                ),
-                PreviousButton(out view.backButton).Named("Back").At(Anchor.Center, -700, 380),
-                Button(out view.conciergeButton, "HUD_CONCIERGE", ButtonStyle.Neutral, ArtLibrary.Icon("gift"))
-                    .Named("Concierge")
-                    .At(Anchor.Center, -560, 380)
+                )
             )
             .Having(view, new EnhancedShopController(), new EnhancedShopInitializer());
     }

@@ -11,7 +11,7 @@ static class HUDPanelLayout
     /// <summary>The least width on which the level and the two counters fit in a row; a narrower window shrinks the HUD.</summary>
     const float NarrowestHud = 1180;
 
-    /// <summary>The least width on which the storage's fill fits between the level and the counters.</summary>
+    /// <summary>The least width on which the storage's fill fits between the level and the counters; else it goes under the level.</summary>
     const float NarrowestTopRow = 1640;
 
     public static SceneObject Build()
@@ -87,7 +87,7 @@ static class HUDPanelLayout
             ProductStorageCounterLayout
                 .Build()
                 .Dock(Anchor.Top, -160, -24)
-                .Having(new PlacedByWidth(NarrowestTopRow, Anchor.TopLeft, new(Margin + 12, -124))),
+                .DockWhenNarrower(NarrowestTopRow, Anchor.TopLeft, Margin + 12, -124),
             Target(Anchor.TopLeft, 80, -70, Giftable.Pulse(view.levelLabel.Owner.Parent!), GiftSlot.Experience),
             Target(
                     Anchor.Top,
@@ -102,7 +102,7 @@ static class HUDPanelLayout
                     GiftSlot.ServiceCard,
                     GiftSlot.FlowerQueue
                 )
-                .Having(new PlacedByWidth(NarrowestTopRow, Anchor.TopLeft, new(Margin + 200, -166))),
+                .DockWhenNarrower(NarrowestTopRow, Anchor.TopLeft, Margin + 200, -166),
             Target(
                 Anchor.BottomRight,
                 -96,
@@ -206,23 +206,4 @@ static class HUDPanelLayout
 
     static SceneObject Target(Vector2 anchor, float x, float y, Animator? pulse, params GiftSlot[] slots) =>
         Stack(0, 0).At(anchor, x, y).Having([.. slots.Select(slot => new Giftable(slot) { anim = pulse })]);
-
-    /// <summary>Moves an element of the top row under the level where the HUD is too narrow for it.</summary>
-    sealed class PlacedByWidth(float narrowest, Vector2 narrowAnchor, Vector2 narrowPlace) : Component
-    {
-        (Vector2 Anchor, Vector2 Pivot, Vector2 Place)? wide;
-
-        protected override void OnLateUpdate()
-        {
-            var rect = Owner.Rect;
-            wide ??= (rect.AnchorMin, rect.Pivot, rect.AnchoredPosition);
-            var (anchor, pivot, place) =
-                Owner.Parent!.Rect.Size.X >= narrowest ? wide.Value : (narrowAnchor, narrowAnchor, narrowPlace);
-            if (rect.AnchorMin == anchor && rect.Pivot == pivot && rect.AnchoredPosition == place)
-                return;
-            rect.SetAnchors(anchor, anchor);
-            rect.Pivot = pivot;
-            rect.AnchoredPosition = place;
-        }
-    }
 }

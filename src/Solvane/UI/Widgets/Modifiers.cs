@@ -49,6 +49,14 @@ public static class Modifiers
         public SceneObject Elastic(float least) =>
             node.Having(new Elastic { Design = node.Rect.SizeDelta.X, Least = least });
 
+        /// <summary>Puts it elsewhere, like <c>Dock</c>, while its parent is narrower than <paramref name="width"/>.</summary>
+        public SceneObject DockWhenNarrower(float width, Vector2 anchor, float x = 0, float y = 0) =>
+            node.Having(new PlacedByWidth(width, anchor, anchor, new(x, y)));
+
+        /// <summary>Puts it elsewhere, like <c>At</c>, while its parent is narrower than <paramref name="width"/>.</summary>
+        public SceneObject AtWhenNarrower(float width, Vector2 anchor, float x = 0, float y = 0) =>
+            node.Having(new PlacedByWidth(width, anchor, Anchor.Center, new(x, y)));
+
         /// <summary>As wide as its parent; in a row, it takes the spare room.</summary>
         public SceneObject Wide(float margin = 0)
         {

@@ -264,19 +264,45 @@ public sealed class Elastic : Component
 }
 
 /// <summary>
-/// Breaks a grid onto as few rows as its parent's width allows, each as full as the others, so that a row of tabs or
-/// cards becomes two even rows on a narrow window.
+/// Gives a grid no more columns than its parent's width holds, nor than it was made with, so that a row of tabs or cards
+/// breaks onto another row on a narrow window; with <paramref name="evenRows"/> the rows are as full as each other.
 /// </summary>
-public sealed class WrapToParent(float cellWidth) : Component
+public sealed class WrapToParent(float cellWidth, bool evenRows = false) : Component
 {
+    int? most;
+
     protected override void OnLateUpdate()
     {
         var grid = Owner.Require<GridLayout>();
+        most ??= grid.Columns;
         var parent = Owner.Parent!;
         var room = parent.Rect.Size.X - (parent.Get<LayoutGroup>()?.Padding.Size.X ?? 0);
-        var fitting = Math.Max(1, (int)((room + grid.Spacing) / (cellWidth + grid.Spacing)));
-        var cells = Math.Max(1, Owner.Children.Count(child => child.ActiveSelf));
-        var rows = (cells + fitting - 1) / fitting;
-        grid.Columns = (cells + rows - 1) / rows;
+        var columns = Math.Clamp((int)((room + grid.Spacing) / (cellWidth + grid.Spacing)), 1, most.Value);
+        if (evenRows)
+        {
+            var cells = Math.Max(1, Owner.Children.Count(child => child.ActiveSelf));
+            var rows = (cells + columns - 1) / columns;
+            columns = Math.Min(columns, (cells + rows - 1) / rows);
+        }
+        grid.Columns = columns;
+    }
+}
+
+/// <summary>Has a second place in its parent, taken while the parent is narrower than a width: see <c>DockWhenNarrower</c>.</summary>
+public sealed class PlacedByWidth(float narrowest, Vector2 anchor, Vector2 pivot, Vector2 place) : Component
+{
+    (Vector2 Anchor, Vector2 Pivot, Vector2 Place)? wide;
+
+    protected override void OnLateUpdate()
+    {
+        var rect = Owner.Rect;
+        wide ??= (rect.AnchorMin, rect.Pivot, rect.AnchoredPosition);
+        (Vector2 Anchor, Vector2 Pivot, Vector2 Place) chosen =
+            Owner.Parent!.Rect.Size.X >= narrowest ? wide.Value : (anchor, pivot, place);
+        if ((rect.AnchorMin, rect.Pivot, rect.AnchoredPosition) == chosen)
+            return;
+        rect.SetAnchors(chosen.Anchor, chosen.Anchor);
+        rect.Pivot = chosen.Pivot;
+        rect.AnchoredPosition = chosen.Place;
     }
 }

@@ -88,7 +88,7 @@ public static partial class Widgets
     public static SceneObject Tabs(out TogglableButtonsHorizontalPanelUI tabs, float tabWidth = 280)
     {
         tabs = new() { button = () => Tab(out _, tabWidth) };
-        return Grid(99, 20).Having(tabs, new WrapToParent(tabWidth)).Named(nameof(Tabs));
+        return Grid(99, 20).Having(tabs, new WrapToParent(tabWidth, evenRows: true)).Named(nameof(Tabs));
     }
 
     /// <summary>A grid of choices, filled by <c>SetButtonsPanel</c>.</summary>

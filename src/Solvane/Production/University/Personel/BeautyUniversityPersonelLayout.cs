@@ -17,7 +17,7 @@ static class BeautyUniversityPersonelLayout
     static SceneObject Build()
     {
         var view = new BeautyUniversityPersonelUI();
-        var grid = Grid(Columns, Gap).Having(new WrapToParent(BeautyUniversityPersonUnitLayout.Width));
+        var grid = Grid(Columns, Gap).Having(new WrapToParent(BeautyUniversityPersonUnitLayout.Width, evenRows: true));
         view.personUnitControllers =
         [
             .. Enumerable
