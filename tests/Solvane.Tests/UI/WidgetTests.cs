@@ -66,7 +66,7 @@ public class WidgetTests
     [InlineData(720, 1280, .6667)]
     [InlineData(1080, 1920, 1)]
     [InlineData(1000, 1000, .9259)]
-    public void The_canvas_matches_the_shorter_side_and_a_wide_panel_shrinks_only_to_stay_whole(
+    public void The_canvas_matches_the_shorter_side_a_wide_panel_shrinks_only_to_stay_whole_and_a_tall_one_restacks(
         int width,
         int height,
         double scale
@@ -75,7 +75,8 @@ public class WidgetTests
         var wide = Popup("WIDE", 1600, out _, Label(out var body, TextStyle.Body).Width(1400));
         body.Text = "Running text";
         var corner = Stack(100, 100).Dock(Anchor.TopRight).Blocking();
-        Open(Layer(wide, corner));
+        var tallOnly = Stack(100, 100).At(Anchor.Center, 300, 0).WhenTall(-300, 400);
+        Open(Layer(wide, corner, tallOnly));
         // The window changes while the panel is open.
         Screen.Resize(width, height);
         Engine.Run(.1);
@@ -83,6 +84,7 @@ public class WidgetTests
         Assert.Equal(scale, ScreenCanvas.Scale, .0001);
         AssertInside(wide, width, height);
         Assert.Equal(new Vector2(width, height), corner.Rect.ScreenRect.Max);
+        Assert.Equal(height > width ? new Vector2(0, 400) : new Vector2(300, 0), tallOnly.Rect.AnchoredPosition);
         var pixels = Pixels(body);
         if (ScreenCanvas.Size.X >= 1700)
             Assert.Equal(TextStyle.Body.Size * scale, pixels, .01);

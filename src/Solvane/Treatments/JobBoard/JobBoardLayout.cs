@@ -11,12 +11,19 @@ static class JobBoardLayout
     const float RightWidth = 700;
     const float ButtonsY = -405;
 
+    // On a tall window the staff and their portrait stand above the client's side.
+    const float TallWidth = 780;
+    const float TallHeight = 1760;
+    static readonly Vector2 StaffShift = new(374, 406);
+    static readonly Vector2 ClientShift = new(-RightX, -432);
+
     static SceneObject Build()
     {
         var view = new JobBoardUI();
         return Layer(
                 ScreenFrame(Width, 920, TitleTab(out view.roomName, Width), out view.closeButton)
-                    .At(Anchor.Center, 0, -52),
+                    .At(Anchor.Center, 0, -52)
+                    .WhenTall(0, 0, TallWidth, TallHeight),
                 CurrencyCorner(
                     CurrencyPanel(out view.coinPanel, "coin"),
                     CurrencyPanel(out view.diamondPanel, "diamond")
@@ -27,13 +34,14 @@ static class JobBoardLayout
                         820,
                         Column(16).Listing(out view.staffScroll, StaffJobBoardScrollUnitLayout.Build)
                     )
-                    .At(Anchor.Center, -560, -48),
-                Staff(view).At(Anchor.Center, -228, -58),
-                Speech(view).At(Anchor.Center, RightX, 258),
-                Client(view).At(Anchor.Center, RightX, 92),
-                Ready(view),
-                InProgress(view),
-                Waiting(view)
+                    .At(Anchor.Center, -560, -48)
+                    .WhenTall(StaffShift.X, StaffShift.Y),
+                Staff(view).At(Anchor.Center, -228, -58).WhenTall(StaffShift.X, StaffShift.Y),
+                Speech(view).At(Anchor.Center, RightX, 258).WhenTall(ClientShift.X, ClientShift.Y),
+                Client(view).At(Anchor.Center, RightX, 92).WhenTall(ClientShift.X, ClientShift.Y),
+                Ready(view).WhenTall(ClientShift.X, ClientShift.Y),
+                InProgress(view).WhenTall(ClientShift.X, ClientShift.Y),
+                Waiting(view).WhenTall(ClientShift.X, ClientShift.Y)
             )
             .Having(view, new JobBoardController(), new JobBoardInitializer());
     }

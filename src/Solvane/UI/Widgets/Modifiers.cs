@@ -57,6 +57,10 @@ public static class Modifiers
         public SceneObject AtWhenNarrower(float width, Vector2 anchor, float x = 0, float y = 0) =>
             node.Having(new PlacedByWidth(width, anchor, Anchor.Center, new(x, y)));
 
+        /// <summary>Moves it by so much, and gives it another size, while its parent is taller than wide.</summary>
+        public SceneObject WhenTall(float x, float y, float width = 0, float height = 0) =>
+            node.Having(new TallPlacement(new(x, y), width > 0 ? new(width, height) : null));
+
         /// <summary>As wide as its parent; in a row, it takes the spare room.</summary>
         public SceneObject Wide(float margin = 0)
         {

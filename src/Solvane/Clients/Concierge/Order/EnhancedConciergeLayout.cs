@@ -17,30 +17,38 @@ static class EnhancedConciergeLayout
     static readonly float[] CardsX = [-300, 95, 500];
     static readonly float[] SlotsX = [-376, -67, 248, 562];
 
+    // On a tall window the concierge stands above what she offers.
+    const float TallWidth = 1300;
+    const float TallHeight = 1500;
+    static readonly Vector2 OrderShift = new(-96, -300);
+
     static SceneObject Build()
     {
         var view = new EnhancedConciergeUI();
         return Layer(
                 ScreenFrame(Width, Height, TitleTab(out _, Width, "CONCIERGE"), out view.closeButton)
-                    .At(Anchor.Center, 0, -40),
+                    .At(Anchor.Center, 0, -40)
+                    .WhenTall(0, 0, TallWidth, TallHeight),
                 CurrencyCorner(
                     CurrencyPill(out view.vouchersLabel, "voucher"),
                     CurrencyPill(out view.diamondsLabel, "diamond")
                 ),
                 Icon(People.FullLength(Cast.Look("concierge_character")), 560)
                     .At(Anchor.Center, -690, -110)
+                    .WhenTall(690, 480)
                     .Named("Concierge"),
-                Speech(view).At(Anchor.Center, 110, 262),
+                Speech(view).At(Anchor.Center, 110, 262).WhenTall(OrderShift.X, OrderShift.Y),
                 Row(
                         16,
                         PreviousButton(out view.backButton).Named("Back"),
                         InfoButton(out view.infoButton).Named("Info")
                     )
                     .As(out view.backAndInfoWrapper)
-                    .At(Anchor.Center, -720, 300),
-                TierCards(view),
-                Enhancements(view),
-                CollectVouchers(view)
+                    .At(Anchor.Center, -720, 300)
+                    .WhenTall(200, 350),
+                TierCards(view).WhenTall(OrderShift.X, OrderShift.Y),
+                Enhancements(view).WhenTall(OrderShift.X, OrderShift.Y),
+                CollectVouchers(view).WhenTall(OrderShift.X, OrderShift.Y)
             )
             .Having(view, new EnhancedConciergeController(), new EnhancedConciergeInitializer());
     }
