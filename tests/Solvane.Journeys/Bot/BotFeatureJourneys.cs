@@ -319,17 +319,19 @@ public class BotFeatureJourneys
             "pick lemons",
             turns: 1500
         );
-        // A lemon tree gives one harvest; an axe clears the spent tree, and never diamonds.
+        // A lemon tree gives one harvest; an axe clears the spent tree, and never diamonds. The one axe held goes to
+        // the tree although the salt pits, three levels on, will ask for axes: their level brings them.
         var axe = new ItemRef(ItemType.SpecialItem, FloraProductionMachine.axeIndex);
-        Assert.True(
-            game.Ask(() => Plots("LemonTree").Any(tree => tree.FloraState == FloraProductionState.waitingForRenew))
-        );
-        game.Do(() => Staging.Give(axe, 20));
-        PlayUntil(
-            game,
-            () => Plots("LemonTree").All(tree => tree.FloraState != FloraProductionState.waitingForRenew),
-            "renew the spent tree"
-        );
+        int Spent() => Plots("LemonTree").Count(tree => tree.FloraState == FloraProductionState.waitingForRenew);
+        var spent = game.Ask(Spent);
+        Assert.True(spent > 0);
+        game.Do(() =>
+        {
+            Staging.SetLevel(23);
+            Me.GetItem(axe, Me.GetItemCount(axe), EconomySource.Other);
+            Staging.Give(axe, 1);
+        });
+        PlayUntil(game, () => Spent() < spent, "renew the spent tree");
     }
 
     [Fact]

@@ -92,9 +92,6 @@ public static partial class Bot
             .Where(place => place.GetStatus() == FeatureStatus.unlocking)
             .Select(place => ($"the {place.Feature} to open", (double)Math.Max(1, place.GetBuildTimeLeft())));
 
-    /// <summary>How many levels ahead the bot keeps tools for the places that open there.</summary>
-    const int ToolsForLevelsAhead = 3;
-
     /// <summary>The prices of the places, suites and the bridge that are not open yet and open by a level.</summary>
     static IEnumerable<List<NeededResource>> PricesAhead(int byLevel)
     {
@@ -115,11 +112,12 @@ public static partial class Bot
     }
 
     /// <summary>
-    /// Tools that the places opening within a few levels ask for: kept back from renewing plots and from clearing
-    /// obstacles, so that the bot has them when the level comes.
+    /// Tools that the places whose level has come ask for: kept back from renewing plots and from clearing obstacles
+    /// until the coins are there too. The level at which a place opens brings its tools, so none are kept before it:
+    /// kept three levels ahead, the salt's axes left every tree of the orchard spent from level 23 to 26.
     /// </summary>
     static int ToolsKept(ItemRef tool) =>
-        PricesAhead(Me.actualLevel + ToolsForLevelsAhead)
+        PricesAhead(Me.actualLevel)
             .SelectMany(price => price)
             .Where(resource => resource.resourceType == ResourceType.Item && resource.item == tool)
             .Sum(resource => resource.amount);
