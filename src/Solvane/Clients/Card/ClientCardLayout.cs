@@ -12,6 +12,13 @@ static class ClientCardLayout
 {
     const float Width = 1640;
     const float Height = 960;
+
+    // On a tall window the client and the current treatment stand side by side above the rest.
+    const float TallWidth = 1160;
+    const float TallHeight = 1440;
+    const float TallRowY = 400;
+    public static readonly Vector2 TallCurrentShift = new(800, TallRowY + 262);
+    public static readonly Vector2 TallTreatmentShift = new(-220, -253);
     const float SlotSize = 168;
     const float SlotGap = 36;
     const float BounceSeconds = 0.45f;
@@ -21,14 +28,26 @@ static class ClientCardLayout
         var view = new ClientCardV3UI();
         var card = Layer(
                 ScreenFrame(Width, Height, TitleTab(out view.headerTitle, Width), out view.closeButton)
-                    .At(Anchor.Center, 0, -40),
-                PreviousButton(out view.previousCustomerButton).At(Anchor.Center, -Width / 2 - 10, 0).Named("Previous"),
-                NextButton(out view.nextCustomerButton).At(Anchor.Center, Width / 2 + 10, 0).Named("Next"),
-                Customer(view).At(Anchor.Center, -540, 170),
-                Speech(view).At(Anchor.Center, -20, 318),
-                Present(view, out var present).At(Anchor.Center, 520, 160),
-                Slots(view, present).At(Anchor.Center, -20, 135),
-                InfoButton(out view.clientInfoGraphicButton).At(Anchor.Center, 700, 330).Named("Infographic"),
+                    .At(Anchor.Center, 0, -40)
+                    .WhenTall(0, 0, TallWidth, TallHeight),
+                PreviousButton(out view.previousCustomerButton)
+                    .At(Anchor.Center, -Width / 2 - 10, 0)
+                    .WhenTall(Width / 2 + 10 - TallWidth / 2, TallRowY)
+                    .Named("Previous"),
+                NextButton(out view.nextCustomerButton)
+                    .At(Anchor.Center, Width / 2 + 10, 0)
+                    .WhenTall(TallWidth / 2 - Width / 2 - 10, TallRowY)
+                    .Named("Next"),
+                Customer(view).At(Anchor.Center, -540, 170).WhenTall(260, TallRowY - 170),
+                Speech(view).At(Anchor.Center, -20, 318).WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
+                Present(view, out var present)
+                    .At(Anchor.Center, 520, 160)
+                    .WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
+                Slots(view, present).At(Anchor.Center, -20, 135).WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
+                InfoButton(out view.clientInfoGraphicButton)
+                    .At(Anchor.Center, 700, 330)
+                    .WhenTall(TallWidth / 2 - 60 - 700, TallHeight / 2 - 180 - 330)
+                    .Named("Infographic"),
                 TreatmentLayout.Build(out view.treatmentInfoPanel).Named("Treatment")
             )
             .Having(view, new ClientCardV3Controller(), new ClientCardV3Initializer());

@@ -210,27 +210,37 @@ public sealed class FitToCanvas : Component
     /// The rectangles, around the layer's centre, of the pieces placed from it and of what is drawn over their edges;
     /// and those of what is docked to the layer's edges, around the place it is docked to.
     /// </summary>
-    static void Pieces(SceneObject layer, List<Rect> centred, List<(Vector2 Anchor, Rect Around)> docked)
+    static void Pieces(
+        SceneObject layer,
+        List<Rect> centred,
+        List<(Vector2 Anchor, Rect Around)> docked,
+        Vector2 shift = default
+    )
     {
         foreach (var child in layer.Children)
         {
             if (!child.ActiveSelf || child.Get<RectNode>() is not { } rect)
                 continue;
             if (Covers(rect))
-                Pieces(child, centred, docked);
+                Pieces(child, centred, docked, shift + rect.AnchoredPosition);
             else if (rect.AnchorMin != rect.AnchorMax)
                 continue;
             else if (rect.AnchorMin == Anchor.Center)
             {
                 if (TakesPointer(child))
-                    Parts(child, rect, rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default, centred);
+                    Parts(
+                        child,
+                        rect,
+                        shift + (rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default),
+                        centred
+                    );
             }
             else if (
                 rect.Size is { X: > 0, Y: > 0 }
                 && child.GetAllInChildren<Graphic>(includeInactive: false).Count > 0
             )
             {
-                var corner = rect.AnchoredPosition - rect.Size * rect.Pivot;
+                var corner = shift + rect.AnchoredPosition - rect.Size * rect.Pivot;
                 docked.Add((rect.AnchorMin, new Rect(corner.X, corner.Y, rect.Size.X, rect.Size.Y)));
             }
         }

@@ -22,11 +22,16 @@ static class TreatmentLayout
         };
         panel = view;
         return Layer(
-                Current(view).At(Anchor.Center, -540, -262),
-                Icon(Glyphs.Down, 64).At(Anchor.Center, -20, ArrowY).As(out view.treatmentArrow),
-                Layer(Needs(view).At(Anchor.Center, 110, PanelY), Pay(view).At(Anchor.Center, 590, -265))
-                    .As(out view.currentTreatmentPanel),
-                Progress(view).At(Anchor.Center, 300, PanelY).As(out view.otherStateTreatmentPanel)
+                Current(view)
+                    .At(Anchor.Center, -540, -262)
+                    .WhenTall(ClientCardLayout.TallCurrentShift.X, ClientCardLayout.TallCurrentShift.Y),
+                Layer(
+                        Icon(Glyphs.Down, 64).At(Anchor.Center, -20, ArrowY).As(out view.treatmentArrow),
+                        Layer(Needs(view).At(Anchor.Center, 110, PanelY), Pay(view).At(Anchor.Center, 590, -265))
+                            .As(out view.currentTreatmentPanel),
+                        Progress(view).At(Anchor.Center, 300, PanelY).As(out view.otherStateTreatmentPanel)
+                    )
+                    .WhenTall(ClientCardLayout.TallTreatmentShift.X, ClientCardLayout.TallTreatmentShift.Y)
             )
             .Fill()
             .Having(view, new CCV3TreatmentInfoPanelController());
