@@ -111,10 +111,12 @@ public sealed class BakingTests : IDisposable
 
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));
 
-    static void AssertSame(BakedPicture expected, BakedPicture found)
+    internal static void AssertSame(BakedPicture expected, BakedPicture found)
     {
         Assert.Equal((expected.Width, expected.PivotX, expected.PivotY), (found.Width, found.PivotX, found.PivotY));
         Assert.Equal(expected.Pixels.ToArray(), found.Pixels.ToArray());
-        Assert.Equal(expected.Shadow!.Pixels.ToArray(), found.Shadow!.Pixels.ToArray());
+        Assert.Equal(expected.Shadow is null, found.Shadow is null);
+        if (expected.Shadow is not null)
+            Assert.Equal(expected.Shadow.Pixels.ToArray(), found.Shadow!.Pixels.ToArray());
     }
 }

@@ -1,10 +1,17 @@
+using System.Buffers;
 using System.IO.Compression;
+using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Solvane.Art;
 
-/// <summary>Keeps baked pictures on disk under their shot's fingerprint. Whatever goes wrong with it only costs the time to bake again.</summary>
-public sealed class BakeCache(string folder)
+/// <summary>
+/// Keeps baked pictures on disk under their shot's fingerprint, and which fingerprint each recipe set up, so that a
+/// picture seen before is read without building its model. Whatever goes wrong with it only costs the time to bake again.
+/// </summary>
+/// <param name="codeVersion">Of the code that turns recipes into shots: see <see cref="CodeVersion"/>.</param>
+public sealed class BakeCache(string folder, UInt128 codeVersion)
 {
     const string Extension = ".baked";
     const int LongestSide = 8192;
@@ -14,16 +21,99 @@ public sealed class BakeCache(string folder)
     {
         var cache = new BakeCache(Path.Combine(Host.CacheFolder, "pictures"));
         cache.Trim(Budget);
+        // A launch's last pictures are learnt as it quits.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => cache.SaveIndex();
         return cache;
     });
 
-    int bakeCount;
+    readonly Lazy<RecipeIndex> index = new(() => new(folder, codeVersion, Kept(folder)));
+    int bakeCount,
+        setUpCount;
+
+    public BakeCache(string folder)
+        : this(folder, CodeVersion()) { }
 
     /// <summary>The cache that all sprites use.</summary>
     public static BakeCache Shared => shared.Value;
 
     /// <summary>How many pictures had to be baked because the cache did not have them.</summary>
     public int BakeCount => bakeCount;
+
+    /// <summary>How many pictures had their shot set up and fingerprinted to be found or baked.</summary>
+    internal int SetUpCount => setUpCount;
+
+    /// <summary>
+    /// Names the code that sets up a shot from a recipe: this assembly, which builds every model and shot; those that
+    /// it calls, the engine's among them; and the runtime's mathematics beneath them. The assemblies are compiled
+    /// deterministically, so a build of the same code has the same ids. The models read no files.
+    /// </summary>
+    internal static UInt128 CodeVersion()
+    {
+        var own = typeof(Shot).Assembly;
+        try
+        {
+            var ids = own.GetReferencedAssemblies()
+                .Select(Assembly.Load)
+                .Append(own)
+                .Append(typeof(object).Assembly)
+                .Select(assembly => assembly.ManifestModule.ModuleVersionId)
+                .Distinct()
+                .Order()
+                .ToArray();
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(MemoryMarshal.AsBytes(ids.AsSpan()));
+            hash.AppendData(MemoryMarshal.AsBytes(MathematicsProbe().AsSpan()));
+            Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+            hash.GetHashAndReset(digest);
+            return MemoryMarshal.Read<UInt128>(digest);
+        }
+        catch (Exception error) when (error is IOException or BadImageFormatException)
+        {
+            // Nothing that this launch learns will be trusted by another.
+            return MemoryMarshal.Read<UInt128>(RandomNumberGenerator.GetBytes(16));
+        }
+    }
+
+    /// <summary>
+    /// What the functions models are built with answer for some angles: the same assemblies may sit on another
+    /// mathematics library of the system.
+    /// </summary>
+    static double[] MathematicsProbe() =>
+        [
+            .. new[] { .1, .7, 1.3, 2.9, -4.6 }.SelectMany(x =>
+                new[]
+                {
+                    Math.Sin(x),
+                    Math.Cos(x),
+                    Math.Atan2(x, 1.7),
+                    Math.Pow(Math.Abs(x), 1.3),
+                    Math.Sqrt(Math.Abs(x)),
+                    MathF.Sin((float)x),
+                    MathF.Cos((float)x),
+                    MathF.SinCos((float)x).Sin,
+                    MathF.Atan2((float)x, 1.7f),
+                    MathF.Asin((float)x / 5),
+                    MathF.Pow(MathF.Abs((float)x), 1.3f),
+                }
+            ),
+        ];
+
+    /// <summary>The fingerprints of the pictures in the folder.</summary>
+    static Func<UInt128, bool> Kept(string folder)
+    {
+        HashSet<UInt128> kept = [];
+        Attempt(() =>
+        {
+            Span<byte> fingerprint = stackalloc byte[16];
+            foreach (var file in Directory.EnumerateFiles(folder, $"*{Extension}"))
+                if (
+                    Path.GetFileNameWithoutExtension(file.AsSpan()) is { Length: 32 } name
+                    && Convert.FromHexString(name, fingerprint, out _, out _) == OperationStatus.Done
+                )
+                    kept.Add(MemoryMarshal.Read<UInt128>(fingerprint));
+        });
+        return kept.Contains;
+    }
 
     /// <summary>Deletes the pictures that were used longest ago until the rest fit the budget: every new guest adds a few.</summary>
     internal void Trim(long budget) =>
@@ -38,9 +128,60 @@ public sealed class BakeCache(string folder)
                     file.Delete();
         });
 
-    internal BakedPicture Get(Shot shot)
+    /// <summary>Saves what the index has learnt; it also saves itself a moment after it learns.</summary>
+    internal void SaveIndex()
     {
-        var path = Path.Combine(folder, shot.Fingerprint() + Extension);
+        if (index.IsValueCreated)
+            index.Value.Save();
+    }
+
+    /// <summary>
+    /// The picture that a recipe makes: read straight from the cache when an earlier shot from the same recipe is known
+    /// and its picture kept; otherwise the shot is set up, and found under its fingerprint or baked.
+    /// </summary>
+    internal BakedPicture Get(ShotPlan plan, out int fitInto)
+    {
+        if (
+            plan.Recipe is { } recipe
+            && index.Value.TryGet(recipe, out var known)
+            && ReadKept(PathOf(known.Fingerprint)) is { } kept
+        )
+        {
+            fitInto = known.FitInto;
+            return kept;
+        }
+        var shot = plan.SetUp();
+        Interlocked.Increment(ref setUpCount);
+        var fingerprint = shot.Digest();
+        var picture = Get(shot, fingerprint);
+        if (plan.Recipe is { } learnt)
+            index.Value.Learn(learnt, new(fingerprint, shot.FitInto));
+        fitInto = shot.FitInto;
+        return picture;
+    }
+
+    internal BakedPicture Get(Shot shot) => Get(shot, shot.Digest());
+
+    BakedPicture Get(Shot shot, UInt128 fingerprint)
+    {
+        var path = PathOf(fingerprint);
+        if (ReadKept(path) is { } kept)
+            return kept;
+
+        var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
+        var picture = Baker.Bake(shot);
+        Interlocked.Increment(ref bakeCount);
+        if (LoadTrace.IsOn)
+            LoadTrace.Mark($"baked {Path.GetFileName(path)}, not in the cache, in {LoadTrace.Milliseconds - began:0}");
+        Attempt(() => Write(path, picture));
+        return picture;
+    }
+
+    string PathOf(UInt128 fingerprint) => Path.Combine(folder, Shot.Name(fingerprint) + Extension);
+
+    /// <summary>The picture in the file, marked as used just now; null if there is none or it is damaged.</summary>
+    static BakedPicture? ReadKept(string path)
+    {
         BakedPicture? picture = null;
         if (File.Exists(path))
             Attempt(() =>
@@ -48,15 +189,6 @@ public sealed class BakeCache(string folder)
                 picture = Read(path);
                 File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
             });
-        if (picture is not null)
-            return picture;
-
-        var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
-        picture = Baker.Bake(shot);
-        Interlocked.Increment(ref bakeCount);
-        if (LoadTrace.IsOn)
-            LoadTrace.Mark($"baked {Path.GetFileName(path)}, not in the cache, in {LoadTrace.Milliseconds - began:0}");
-        Attempt(() => Write(path, picture));
         return picture;
     }
 

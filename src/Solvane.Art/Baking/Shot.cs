@@ -65,17 +65,17 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 
     /// <summary>A sprite that sets up its shot and bakes it, or takes it from the cache, when it is first drawn.</summary>
     /// <param name="mayPopIn">See <see cref="Sprite.MayPopIn"/>.</param>
-    public static Sprite ToSprite(string name, Func<Shot> setUp, bool mayPopIn = false) =>
-        new(name, () => setUp().Take()) { MayPopIn = mayPopIn };
+    internal static Sprite ToSprite(string name, ShotPlan plan, bool mayPopIn = false) =>
+        new(name, () => Take(plan)) { MayPopIn = mayPopIn };
 
-    SpriteImage Take()
+    static SpriteImage Take(ShotPlan plan)
     {
         static SpriteImage Place(BakedPicture picture, float scale) =>
             new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
 
-        using var picture = BakeCache.Shared.Get(this);
-        if (FitInto > 0)
-            return SpriteImage.Centered(WithDropShadow(picture), FitInto);
+        using var picture = BakeCache.Shared.Get(plan, out var fitInto);
+        if (fitInto > 0)
+            return SpriteImage.Centered(WithDropShadow(picture), fitInto);
         return Place(picture, WorldPixelsPerUnit) with
         {
             Shadow = picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null,
@@ -95,7 +95,14 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     }
 
     /// <summary>A name that changes whenever the picture would.</summary>
-    public string Fingerprint()
+    public string Fingerprint() => Name(Digest());
+
+    /// <summary>The name of a picture with this <see cref="Digest"/>.</summary>
+    public static string Name(UInt128 digest) =>
+        Convert.ToHexStringLower(MemoryMarshal.AsBytes(new ReadOnlySpan<UInt128>(in digest)));
+
+    /// <summary>The <see cref="Fingerprint"/> as a number.</summary>
+    internal UInt128 Digest()
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         void Add<T>(params ReadOnlySpan<T> values)
@@ -116,7 +123,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         }
         Span<byte> digest = stackalloc byte[32];
         hash.GetHashAndReset(digest);
-        return Convert.ToHexStringLower(digest[..16]);
+        return MemoryMarshal.Read<UInt128>(digest);
     }
 }
 

@@ -14,7 +14,7 @@ public static class ArtLibrary
     [];
     static readonly ConcurrentDictionary<(string Key, string Variant, int Size), Sprite> fittedSprites = [];
 
-    enum Layer
+    internal enum Layer
     {
         Whole,
         Still,
@@ -60,36 +60,62 @@ public static class ArtLibrary
         var entry = Entry(key);
         variant = Known(entry, variant);
         facing = entry.Turning == Turning.Fixed ? Facing.East : facing;
-        var frames = entry.LoopOf(variant)?.Frames ?? 1;
-        frame %= frames;
-        return worldSprites.GetOrAdd((key, facing, variant, frame, layer), _ =>
-            Shot.ToSprite($"{key} {facing} {variant}".TrimEnd(), () =>
-            {
-                var model = entry.Posed(new(facing, variant, (double)frame / frames));
-                var still = model.Where(solid => !solid.Moves);
-                return layer switch
-                {
-                    Layer.Still => Shot.InWorld(still),
-                    Layer.Moving => Shot.InWorld(model.Where(solid => solid.Moves), still),
-                    _ => Shot.InWorld(model),
-                };
-            })
+        frame %= entry.LoopOf(variant)?.Frames ?? 1;
+        return worldSprites.GetOrAdd((key, facing, variant, frame, layer), static wanted =>
+            Shot.ToSprite(
+                $"{wanted.Key} {wanted.Item2} {wanted.Variant}".TrimEnd(),
+                WorldPlan(wanted.Key, wanted.Item2, wanted.Variant, wanted.Frame, wanted.Item5)
+            )
         );
+    }
+
+    /// <summary>A layer of a model in the world, of a known variant and a frame of its loop.</summary>
+    internal static ShotPlan WorldPlan(string key, Facing facing, string variant, int frame, Layer layer)
+    {
+        var entry = Entry(key);
+        var frames = entry.LoopOf(variant)?.Frames ?? 1;
+        var recipe = new RecipeWriter("world");
+        recipe.Add(key);
+        recipe.Add((int)facing);
+        recipe.Add(variant);
+        recipe.Add(frame);
+        recipe.Add(frames);
+        recipe.Add((int)layer);
+        return new(recipe.Done(), () =>
+        {
+            var model = entry.Posed(new(facing, variant, (double)frame / frames));
+            var still = model.Where(solid => !solid.Moves);
+            return layer switch
+            {
+                Layer.Still => Shot.InWorld(still),
+                Layer.Moving => Shot.InWorld(model.Where(solid => solid.Moves), still),
+                _ => Shot.InWorld(model),
+            };
+        });
     }
 
     static Sprite Fitted(string key, string variant, int size) =>
         fittedSprites.GetOrAdd((key, variant, size), static wanted =>
+            Shot.ToSprite(wanted.Key, FittedPlan(wanted.Key, Known(Entry(wanted.Key), wanted.Variant), wanted.Size))
+        );
+
+    /// <summary>A model of a known variant, fitted into a square for the interface.</summary>
+    internal static ShotPlan FittedPlan(string key, string variant, int size)
+    {
+        var entry = Entry(key);
+        var recipe = new RecipeWriter("fitted");
+        recipe.Add(key);
+        recipe.Add(variant);
+        recipe.Add(size);
+        return new(recipe.Done(), () =>
         {
-            var entry = Entry(wanted.Key);
-            var state = new ModelState(Variant: Known(entry, wanted.Variant));
-            return Shot.ToSprite(wanted.Key, () =>
-            {
-                var model = entry.Dressed(state);
-                if (entry.Occupancy is { } occupancy && state.Variant == "")
-                    model.Add(occupancy.Figures(state, client: null));
-                return Shot.Fitted(model, entry.IconAngle, wanted.Size);
-            });
+            var state = new ModelState(Variant: variant);
+            var model = entry.Dressed(state);
+            if (entry.Occupancy is { } occupancy && state.Variant == "")
+                model.Add(occupancy.Figures(state, client: null));
+            return Shot.Fitted(model, entry.IconAngle, size);
         });
+    }
 
     /// <summary>The nearest variant that looks like anything of its own, so that one picture is not baked under several names.</summary>
     static string Known(ArtEntry entry, string variant)

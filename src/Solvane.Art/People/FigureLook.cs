@@ -34,6 +34,33 @@ public sealed record FigureLook
 
     /// <summary>Hair and clothes of a named character's own, in place of those from the lists.</summary>
     internal Costume? Costume { get; init; }
+
+    /// <summary>Adds every choice of this look to a picture's recipe; a costume is models, which cannot be written down.</summary>
+    internal void AddTo(ref RecipeWriter recipe)
+    {
+        recipe.Add(IsMale);
+        recipe.Add(Skin);
+        recipe.Add((int)Outfit);
+        recipe.Add(Top);
+        recipe.Add(Bottom);
+        recipe.Add(Shoes);
+        recipe.Add(Hair);
+        recipe.Add(Eyebrows);
+        recipe.Add(Eyes);
+        recipe.Add(EyeColour);
+        recipe.Add(EyeShadow);
+        recipe.Add(Lips);
+        recipe.Add(LipColour);
+        recipe.Add(Nose);
+        recipe.Add(Ears);
+        recipe.Add(HasStyledHair);
+        recipe.Add(HasEyeShadow);
+        recipe.Add(HasLipstick);
+        recipe.Add(Glasses);
+        recipe.Add(Bag);
+        if (Costume is not null)
+            recipe.Unsaid();
+    }
 }
 
 enum HairStyle

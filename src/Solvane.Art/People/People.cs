@@ -19,68 +19,99 @@ public static class People
 
     /// <summary>Head and shoulders, cut off at the bottom edge of a square.</summary>
     public static Sprite Portrait(FigureLook look, Expression expression = Expression.Smile) =>
-        Remember((look, expression, true), () => Shot.Fitted(
-                Figure.Build(
-                    look,
-                    new()
-                    {
-                        ChinUp = 2,
-                        HeadTilt = 3,
-                        Expression = expression,
-                    }
-                ),
-                Facing,
-                PortraitSize
-            ) with { Showing = PortraitShare });
+        Remember((look, expression, true));
 
     /// <summary>The whole person, greeting the player, in the middle of a square.</summary>
     public static Sprite FullLength(FigureLook look, Expression expression = Expression.Joy) =>
-        Remember((look, expression, false), () =>
+        Remember((look, expression, false));
+
+    /// <summary>A portrait, or the whole person.</summary>
+    internal static ShotPlan PicturePlan(FigureLook look, Expression expression, bool isPortrait)
+    {
+        var recipe = new RecipeWriter("person");
+        look.AddTo(ref recipe);
+        recipe.Add((int)expression);
+        recipe.Add(isPortrait);
+        return new(
+            recipe.Done(),
+            isPortrait ? () => PortraitShot(look, expression) : () => FullLengthShot(look, expression)
+        );
+    }
+
+    static Shot PortraitShot(FigureLook look, Expression expression) =>
+        Shot.Fitted(
+            Figure.Build(
+                look,
+                new()
+                {
+                    ChinUp = 2,
+                    HeadTilt = 3,
+                    Expression = expression,
+                }
+            ),
+            Facing,
+            PortraitSize
+        ) with
         {
-            var posture = new Posture
-            {
-                ChinUp = 2,
-                HeadTilt = -4,
-                Expression = expression,
-                LeftLeg = new(0, 3),
-                RightLeg = new(6, 5, 6),
-            };
-            return Shot.Fitted(
-                Figure.Build(
-                    look,
-                    expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture
-                ),
-                Facing,
-                FullLengthSize
-            );
-        });
+            Showing = PortraitShare,
+        };
+
+    static Shot FullLengthShot(FigureLook look, Expression expression)
+    {
+        var posture = new Posture
+        {
+            ChinUp = 2,
+            HeadTilt = -4,
+            Expression = expression,
+            LeftLeg = new(0, 3),
+            RightLeg = new(6, 5, 6),
+        };
+        return Shot.Fitted(
+            Figure.Build(
+                look,
+                expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture
+            ),
+            Facing,
+            FullLengthSize
+        );
+    }
 
     /// <summary>
     /// New sprites for one loop of a pose, with the pivot at the feet. Heading 0 faces -z, and each next one turns on
     /// towards -x. Guests come and go, so their frames may pop in.
     /// </summary>
-    public static Sprite[] Frames(FigureLook look, FigurePose pose, int heading)
-    {
-        var count = Posture.LoopOf(pose).Frames;
-        return
+    public static Sprite[] Frames(FigureLook look, FigurePose pose, int heading) =>
         [
             .. Enumerable
-                .Range(0, count)
+                .Range(0, Posture.LoopOf(pose).Frames)
                 .Select(frame =>
-                    Shot.ToSprite(
-                        $"figure {pose} {frame}",
-                        () =>
-                            Shot.InWorld(
-                                new Model().Add(
-                                    Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
-                                    yaw: heading * 360.0 / Headings,
-                                    scale: Figure.WorldScale
-                                )
-                            ),
-                        mayPopIn: true
-                    )
+                    Shot.ToSprite($"figure {pose} {frame}", FramePlan(look, pose, heading, frame), mayPopIn: true)
                 ),
         ];
+
+    internal static ShotPlan FramePlan(FigureLook look, FigurePose pose, int heading, int frame)
+    {
+        var count = Posture.LoopOf(pose).Frames;
+        return new(FrameRecipe(look, pose, heading, frame), () =>
+            Shot.InWorld(
+                new Model().Add(
+                    Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
+                    yaw: heading * 360.0 / Headings,
+                    scale: Figure.WorldScale
+                )
+            )
+        );
+    }
+
+    internal static Recipe? FrameRecipe(FigureLook look, FigurePose pose, int heading, int frame)
+    {
+        var recipe = new RecipeWriter("pose");
+        look.AddTo(ref recipe);
+        recipe.Add((int)pose);
+        recipe.Add(heading);
+        // How many frames the pose's loop has is the pose's.
+        recipe.Add(frame);
+        return recipe.Done();
     }
 
     /// <summary>Turns the head of someone who half faces the camera a little further towards it.</summary>
@@ -92,12 +123,12 @@ public static class People
                 + 18 * Sine((TowardsCamera - heading) * 90) * (Math.Abs(heading - TowardsCamera) <= 2 ? 1 : 0),
         };
 
-    static Sprite Remember((FigureLook, Expression, bool) key, Func<Shot> setUp)
+    static Sprite Remember((FigureLook Look, Expression Expression, bool IsPortrait) key)
     {
         lock (pictures)
         {
             if (!pictures.Remove(key, out var sprite))
-                sprite = Shot.ToSprite("portrait", setUp);
+                sprite = Shot.ToSprite("portrait", PicturePlan(key.Look, key.Expression, key.IsPortrait));
             if (pictures.Count >= Remembered)
                 pictures.RemoveAt(0);
             return pictures[key] = sprite;

@@ -73,14 +73,39 @@ public sealed class RoomFigures : FlipbookRenderer
                 .Select(frame =>
                     Shot.ToSprite(
                         $"{entry.Key} figures {variant} {frame}",
-                        () =>
-                            Shot.InWorld(
-                                entry.Occupancy!.Figures(new(facing, variant, (double)frame / FrameCount), client),
-                                backdrop.Value
-                            ),
+                        Plan(entry, facing, client, variant, frame, backdrop),
                         mayPopIn: true
                     )
                 ),
         ];
+    }
+
+    /// <param name="backdrop">The room without its moving parts, shared by the frames.</param>
+    internal static ShotPlan Plan(
+        ArtEntry entry,
+        Facing facing,
+        FigureLook? client,
+        string variant,
+        int frame,
+        Lazy<Model> backdrop
+    )
+    {
+        var recipe = new RecipeWriter("room figures");
+        recipe.Add(entry.Key);
+        recipe.Add((int)facing);
+        recipe.Add(variant);
+        recipe.Add(frame);
+        recipe.Add(FrameCount);
+        recipe.Add(client is not null);
+        client?.AddTo(ref recipe);
+        // Only the library's own entry is what its key says.
+        if (!ReferenceEquals(ArtLibrary.Entry(entry.Key), entry))
+            recipe.Unsaid();
+        return new(recipe.Done(), () =>
+            Shot.InWorld(
+                entry.Occupancy!.Figures(new(facing, variant, (double)frame / FrameCount), client),
+                backdrop.Value
+            )
+        );
     }
 }
