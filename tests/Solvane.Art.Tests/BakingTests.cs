@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Solvane.Art.Tests;
 
 public sealed class BakingTests : IDisposable
@@ -107,6 +109,24 @@ public sealed class BakingTests : IDisposable
         Assert.True(bytes > 1 << 20, $"{bytes} bytes of pixels");
         Assert.True(baking < bytes / 20 && reading < bytes / 20, $"{baking} bytes baking, {reading} reading");
         AssertSame(baked, read);
+    }
+
+    [Fact]
+    public void Baking_lends_the_copies_of_the_solids_instead_of_leaving_them_behind()
+    {
+        // The staff and the client of a tub, against the tub: some three hundred solids.
+        var tub = ArtLibrary.Entry("HotTub");
+        var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
+        var shot = RoomFigures.Plan(tub, Facing.South, new() { Skin = 2 }, ArtVariant.Resting, 1, room).SetUp();
+        Baker.Bake(shot).Dispose();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Baker.Bake(shot).Dispose();
+        var baking = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Each bake copied every solid and its inverse place, and made its corners an iterator at a time: 8x this.
+        var solids = shot.SolidCount * Unsafe.SizeOf<Solid>();
+        Assert.True(baking < solids / 2, $"{baking} bytes baking {solids} bytes of solids");
     }
 
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));

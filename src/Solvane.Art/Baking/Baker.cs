@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Lanes = System.Numerics.Vector<float>;
 
@@ -24,7 +25,10 @@ sealed class Baker : IDisposable
 
     readonly Shot shot;
     readonly Solid[] solids;
-    readonly Vector3[] corners;
+
+    // The subject's corners and then, for a sprite in the world, their shadows on the ground.
+    readonly ArraySegment<Vector3> cornersAndShadows,
+        corners;
     readonly Matrix4x4[] toLocal;
     readonly DepthView eye,
         subjectFromSun;
@@ -41,15 +45,31 @@ sealed class Baker : IDisposable
     Baker(Shot shot)
     {
         this.shot = shot;
-        solids = shot.Solids();
-        var subject = new ArraySegment<Solid>(solids, 0, shot.Subject.Solids.Count);
-        toLocal = Array.ConvertAll(solids, solid => Matrix4x4.Invert(solid.Place, out var inverse) ? inverse : default);
+        // Lent for the bake: a room behind a guest's frame is some hundreds of solids.
+        var count = shot.SolidCount;
+        solids = ArrayPool<Solid>.Shared.Rent(count);
+        shot.CopySolids(solids);
+        var all = new ArraySegment<Solid>(solids, 0, count);
+        var subject = all[..shot.Subject.Solids.Count];
+        toLocal = ArrayPool<Matrix4x4>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            toLocal[i] = Matrix4x4.Invert(solids[i].Place, out var inverse) ? inverse : default;
         halfway = Vector3.Normalize(shot.ToSun - shot.Lens.Ahead);
 
-        corners = [.. subject.SelectMany(solid => solid.Corners())];
+        var cornerCount = subject.Count * 8;
+        cornersAndShadows = new(
+            ArrayPool<Vector3>.Shared.Rent(2 * cornerCount),
+            0,
+            shot.FitInto > 0 ? cornerCount : 2 * cornerCount
+        );
+        corners = cornersAndShadows[..cornerCount];
+        for (var i = 0; i < subject.Count; i++)
+            subject[i].Corners(corners.AsSpan(i * 8, 8));
+        for (var i = cornerCount; i < cornersAndShadows.Count; i++)
+            cornersAndShadows[i] = ShadowOnGround(corners[i - cornerCount]);
         (frame, var scale) = shot.FitInto > 0 ? FrameFitted() : FrameInWorld();
         eye = new(
-            solids,
+            all,
             shot.Lens,
             new(
                 frame.Left * Oversampling,
@@ -64,16 +84,9 @@ sealed class Baker : IDisposable
 
         var sun = Lens.Along(-shot.ToSun);
         var sunScale = scale * .75f;
-        var sunArea = DepthView.Cover(sun.Bounds(corners), sunScale);
+        var sunArea = DepthView.Cover(sun.Bounds(corners.AsSpan()), sunScale);
         subjectFromSun = new(subject, sun, sunArea, sunScale);
-        backdropFromSun = shot.Backdrop.IsEmpty
-            ? null
-            : new(
-                new ArraySegment<Solid>(solids, subject.Count, solids.Length - subject.Count),
-                sun,
-                sunArea,
-                sunScale
-            );
+        backdropFromSun = shot.Backdrop.IsEmpty ? null : new(all[subject.Count..], sun, sunArea, sunScale);
 
         tapColumns = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.X * shadeRadius * eye.Scale));
         tapRows = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.Y * shadeRadius * eye.Scale));
@@ -86,6 +99,9 @@ sealed class Baker : IDisposable
         eye.Dispose();
         subjectFromSun.Dispose();
         backdropFromSun?.Dispose();
+        ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
+        ArrayPool<Matrix4x4>.Shared.Return(toLocal);
+        ArrayPool<Vector3>.Shared.Return(cornersAndShadows.Array!);
     }
 
     public static BakedPicture Bake(Shot shot)
@@ -102,7 +118,7 @@ sealed class Baker : IDisposable
 
     (SKRectI Area, float Scale) FrameInWorld()
     {
-        var shown = shot.Backdrop.IsEmpty ? corners : corners.Concat(corners.Select(ShadowOnGround));
+        var shown = shot.Backdrop.IsEmpty ? corners : cornersAndShadows;
         return (DepthView.Cover(shot.Lens.Bounds(shown), Shot.WorldPixelsPerUnit), Shot.WorldPixelsPerUnit);
     }
 
@@ -111,7 +127,7 @@ sealed class Baker : IDisposable
     BakedPicture GroundShadow()
     {
         var area = DepthView.Cover(
-            SKRect.Inflate(shot.Lens.Bounds(corners.Select(ShadowOnGround)), .15f, .15f),
+            SKRect.Inflate(shot.Lens.Bounds(cornersAndShadows.AsSpan(corners.Count)), .15f, .15f),
             Shot.ShadowPixelsPerUnit
         );
         using var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
@@ -123,10 +139,17 @@ sealed class Baker : IDisposable
 
     (SKRectI Area, float Scale) FrameFitted()
     {
-        var loose = shot.Lens.Bounds(corners);
+        var loose = shot.Lens.Bounds(corners.AsSpan());
         var roughScale = 200 / MathF.Max(loose.Width, loose.Height);
         SKRect tight;
-        using (var rough = new DepthView(solids, shot.Lens, DepthView.Cover(loose, roughScale), roughScale))
+        using (
+            var rough = new DepthView(
+                new ArraySegment<Solid>(solids, 0, shot.SolidCount),
+                shot.Lens,
+                DepthView.Cover(loose, roughScale),
+                roughScale
+            )
+        )
             tight = rough.Silhouette();
         var size = shot.FitInto;
         var isCropped = shot.Showing < 1;

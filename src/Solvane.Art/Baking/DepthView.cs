@@ -17,7 +17,7 @@ readonly record struct Lens(Vector3 Across, Vector3 Above, Vector3 Ahead)
     public Vector3 See(Vector3 point) =>
         new(Vector3.Dot(point, Across), -Vector3.Dot(point, Above), Vector3.Dot(point, Ahead));
 
-    public SKRect Bounds(IEnumerable<Vector3> points)
+    public SKRect Bounds(ReadOnlySpan<Vector3> points)
     {
         Vector3 least = new(float.MaxValue),
             most = new(float.MinValue);
@@ -107,7 +107,9 @@ sealed class DepthView : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Trace(Solid solid, int index)
     {
-        var box = Cover(Lens.Bounds(solid.Corners()), Scale);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        solid.Corners(corners);
+        var box = Cover(Lens.Bounds(corners), Scale);
         box.Offset(-Area.Left, -Area.Top);
         box.Intersect(new(0, 0, Width, Height));
         if (box.IsEmpty || !Matrix4x4.Invert(solid.Place, out var toLocal))

@@ -42,15 +42,15 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     // Multiplied only when there is something to multiply by, which keeps a negative zero as it was.
     Matrix4x4 Stretched(Matrix4x4 place) => Stretch.IsIdentity ? place : place * Stretch;
 
-    /// <summary>The subject's solids and then the backdrop's, stretched.</summary>
-    public Solid[] Solids()
+    public int SolidCount => Subject.Solids.Count + Backdrop.Solids.Count;
+
+    /// <summary>The subject's solids and then the backdrop's, stretched, into the first <see cref="SolidCount"/> of an array.</summary>
+    public void CopySolids(Solid[] into)
     {
-        var solids = new Solid[Subject.Solids.Count + Backdrop.Solids.Count];
-        Subject.Solids.CopyTo(solids);
-        Backdrop.Solids.CopyTo(solids, Subject.Solids.Count);
-        foreach (ref var solid in solids.AsSpan())
+        Subject.Solids.CopyTo(into);
+        Backdrop.Solids.CopyTo(into, Subject.Solids.Count);
+        foreach (ref var solid in into.AsSpan(0, SolidCount))
             solid = solid with { Place = Stretched(solid.Place) };
-        return solids;
     }
 
     /// <summary>A square picture for the interface, lit from the viewer's upper left.</summary>

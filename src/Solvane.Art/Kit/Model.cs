@@ -5,13 +5,18 @@ namespace Solvane.Art;
 /// <summary>One painted shape and its place in a model.</summary>
 readonly record struct Solid(Shape Shape, Matrix4x4 Place, Paint Paint, bool Moves = false)
 {
-    public IEnumerable<Vector3> Corners()
+    /// <summary>The eight corners of the box round the shape, where it is placed.</summary>
+    public Vector3[] Corners()
+    {
+        var corners = new Vector3[8];
+        Corners(corners);
+        return corners;
+    }
+
+    public void Corners(Span<Vector3> into)
     {
         for (var i = 0; i < 8; i++)
-            yield return Vector3.Transform(
-                Shape.Half * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1),
-                Place
-            );
+            into[i] = Vector3.Transform(Shape.Half * new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1), Place);
     }
 }
 
