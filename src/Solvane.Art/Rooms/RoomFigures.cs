@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Solvane.Art;
 
 /// <summary>
@@ -11,6 +13,12 @@ public sealed class RoomFigures : FlipbookRenderer
     const int FrameCount = 8;
     const float WorkingSeconds = 1.1f,
         IdleSeconds = 2.4f;
+
+    /// <summary>
+    /// Each room's backdrop, for every one of its kind and in all it does: its frames of work, rest and waiting, with
+    /// each next client, are baked or found against the same one.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string Key, Facing), Lazy<Model>> backdrops = [];
 
     ModelRenderer? room;
     (ArtEntry, Facing, FigureLook?)? scene;
@@ -65,7 +73,13 @@ public sealed class RoomFigures : FlipbookRenderer
 
     internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, string variant)
     {
-        var backdrop = new Lazy<Model>(() => entry.Posed(new(facing)).Where(solid => !solid.Moves));
+        var backdrop = ReferenceEquals(ArtLibrary.Entry(entry.Key), entry)
+            ? backdrops.GetOrAdd(
+                (entry.Key, facing),
+                static (_, room) => Backdrop(room.entry, room.facing),
+                (entry, facing)
+            )
+            : Backdrop(entry, facing);
         return
         [
             .. Enumerable
@@ -79,6 +93,10 @@ public sealed class RoomFigures : FlipbookRenderer
                 ),
         ];
     }
+
+    /// <summary>The room without its moving parts, built when first wanted.</summary>
+    static Lazy<Model> Backdrop(ArtEntry entry, Facing facing) =>
+        new(() => entry.Posed(new(facing)).Where(solid => !solid.Moves));
 
     /// <param name="backdrop">The room without its moving parts, shared by the frames.</param>
     internal static ShotPlan Plan(
