@@ -260,6 +260,14 @@ public sealed class Model
         );
     }
 
+    /// <summary>A new model of the same pieces, to add to while this one stays as it is: it shares their parts.</summary>
+    internal Model Extended()
+    {
+        var copy = new Model();
+        copy.pieces.AddRange(pieces);
+        return copy;
+    }
+
     internal Model Where(Func<Solid, bool> keep)
     {
         var part = new Model();

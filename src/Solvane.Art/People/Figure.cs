@@ -67,7 +67,7 @@ sealed class Figure
         var upper = Torso()
             .Add(Arm(posture.LeftArm, null))
             .Add(Arm(posture.RightArm, posture.Holding).Scaled((-1, 1, 1)));
-        var head = Head.Build(look, costume, posture.Expression).Add(posture.Wearing ?? new());
+        var head = Head.Of(look, costume, posture.Expression).Extended().Add(posture.Wearing ?? new());
         upper.Add(
             new Model().Add(head, (0, Head.Radius * .92, 0)),
             (0, NeckHeight, 0),

@@ -10,7 +10,31 @@ static class Head
         MouthY = -.115;
     const uint Lash = 0x33222B;
 
-    public static Model Build(FigureLook look, Costume costume, Expression expression)
+    /// <summary>Enough for the people of a few rooms and passers-by, whose every frame has the same head.</summary>
+    const int Remembered = 48;
+
+    static readonly Dictionary<(FigureLook, Hairdo, Model?, Expression), Model> heads = [];
+
+    /// <summary>
+    /// The head of someone, built once for all the frames of their poses: it is more than half of a figure's solids.
+    /// Not to be added to; <see cref="Model.Extended"/> gives one that may be.
+    /// </summary>
+    public static Model Of(FigureLook look, Costume costume, Expression expression)
+    {
+        var key = (look, costume.Hairdo, costume.OnHead, expression);
+        lock (heads)
+            if (heads.TryGetValue(key, out var known))
+                return known;
+        var head = Build(look, costume, expression);
+        lock (heads)
+        {
+            if (heads.Count >= Remembered)
+                heads.Clear();
+            return heads.TryAdd(key, head) ? head : heads[key];
+        }
+    }
+
+    static Model Build(FigureLook look, Costume costume, Expression expression)
     {
         var skin = Wardrobe.SkinOf(look);
         var complexion = new Paint(skin, Glow: .22f);
