@@ -25,6 +25,7 @@ sealed class Baker : IDisposable
 
     readonly Shot shot;
     readonly Solid[] solids;
+    readonly int subjectCount;
 
     // The subject's corners and then, for a sprite in the world, their shadows on the ground.
     readonly ArraySegment<Vector3> cornersAndShadows,
@@ -50,7 +51,8 @@ sealed class Baker : IDisposable
         solids = ArrayPool<Solid>.Shared.Rent(count);
         shot.CopySolids(solids);
         var all = new ArraySegment<Solid>(solids, 0, count);
-        var subject = all[..shot.Subject.Solids.Count];
+        subjectCount = shot.Subject.SolidCount;
+        var subject = all[..subjectCount];
         toLocal = ArrayPool<Matrix4x4>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
             toLocal[i] = Matrix4x4.Invert(solids[i].Place, out var inverse) ? inverse : default;
@@ -177,7 +179,7 @@ sealed class Baker : IDisposable
             var hit = eye.HitAt(x, y);
             var isNew = hit != previous;
             previous = hit;
-            if (hit == DepthView.Nothing || hit >= shot.Subject.Solids.Count)
+            if (hit == DepthView.Nothing || hit >= subjectCount)
             {
                 if (isNew)
                     colour =

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -42,15 +43,20 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     // Multiplied only when there is something to multiply by, which keeps a negative zero as it was.
     Matrix4x4 Stretched(Matrix4x4 place) => Stretch.IsIdentity ? place : place * Stretch;
 
-    public int SolidCount => Subject.Solids.Count + Backdrop.Solids.Count;
+    public int SolidCount => Subject.SolidCount + Backdrop.SolidCount;
 
     /// <summary>The subject's solids and then the backdrop's, stretched, into the first <see cref="SolidCount"/> of an array.</summary>
     public void CopySolids(Solid[] into)
     {
-        Subject.Solids.CopyTo(into);
-        Backdrop.Solids.CopyTo(into, Subject.Solids.Count);
+        CopyUnstretched(into);
         foreach (ref var solid in into.AsSpan(0, SolidCount))
             solid = solid with { Place = Stretched(solid.Place) };
+    }
+
+    void CopyUnstretched(Solid[] into)
+    {
+        Subject.CopySolidsTo(into);
+        Backdrop.CopySolidsTo(into.AsSpan(Subject.SolidCount));
     }
 
     /// <summary>A square picture for the interface, lit from the viewer's upper left.</summary>
@@ -110,10 +116,13 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 
         // Long enough for the name of any shape.
         Span<byte> ascii = stackalloc byte[128];
-        Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.Solids.Count);
+        Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.SolidCount);
         Add(Lens.Ahead, ToSun);
-        foreach (var model in (ReadOnlySpan<Model>)[Subject, Backdrop])
-        foreach (var solid in model.Solids)
+        // Lent, as the subject is set up for this one picture and its solids need not be kept.
+        var count = SolidCount;
+        var solids = ArrayPool<Solid>.Shared.Rent(count);
+        CopyUnstretched(solids);
+        foreach (var solid in solids.AsSpan(0, count))
         {
             hash.AppendData(ascii[..Encoding.ASCII.GetBytes(solid.Shape.GetType().Name, ascii)]);
             Add(solid.Shape.Half);
@@ -121,6 +130,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
             Add(Stretched(solid.Place));
             Add(solid.Paint);
         }
+        ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
         Span<byte> digest = stackalloc byte[32];
         hash.GetHashAndReset(digest);
         return MemoryMarshal.Read<UInt128>(digest);

@@ -52,12 +52,29 @@ public sealed class Model
             if (known is null || known.Pieces != pieces.Count)
             {
                 var count = pieces.Count;
-                var solids = new List<Solid>(CountOf(count));
-                FlattenInto(solids, count);
+                var solids = new List<Solid>();
+                CollectionsMarshal.SetCount(solids, CountOf(count));
+                FlattenInto(CollectionsMarshal.AsSpan(solids), count);
                 flat = known = new(solids, count);
             }
             return known.Solids;
         }
+    }
+
+    /// <summary>How many solids there are, without working them out.</summary>
+    internal int SolidCount =>
+        flat is { } known && known.Pieces == pieces.Count ? known.Solids.Count : CountOf(pieces.Count);
+
+    /// <summary>
+    /// Writes the solids, as <see cref="Solids"/> gives them, into the start of a span of room for
+    /// <see cref="SolidCount"/>, without keeping them: for a model that is fingerprinted and baked, then let go.
+    /// </summary>
+    internal void CopySolidsTo(Span<Solid> into)
+    {
+        if (flat is { } known && known.Pieces == pieces.Count)
+            CollectionsMarshal.AsSpan(known.Solids).CopyTo(into);
+        else
+            FlattenInto(into, pieces.Count);
     }
 
     // Most models hold a piece or two, a part placed within the next, so room is made one piece at first, not four.
@@ -79,21 +96,23 @@ public sealed class Model
     }
 
     // Each part's solids are placed by the part's place after their own, one product at a time, as copying did.
-    void FlattenInto(List<Solid> solids, int upTo)
+    int FlattenInto(Span<Solid> solids, int upTo)
     {
+        var written = 0;
         for (var i = 0; i < upTo; i++)
         {
             var piece = pieces[i];
             if (piece.Part is not { } part)
             {
-                solids.Add(piece.Solid);
+                solids[written++] = piece.Solid;
                 continue;
             }
-            var start = solids.Count;
-            part.FlattenInto(solids, piece.Count);
-            foreach (ref var solid in CollectionsMarshal.AsSpan(solids)[start..])
+            var count = part.FlattenInto(solids[written..], piece.Count);
+            foreach (ref var solid in solids.Slice(written, count))
                 solid = solid with { Place = solid.Place * piece.Solid.Place };
+            written += count;
         }
+        return written;
     }
 
     public Model Box(Xyz at, Xyz size, Paint paint, double round = Rounding) =>
