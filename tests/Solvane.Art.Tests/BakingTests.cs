@@ -129,6 +129,38 @@ public sealed class BakingTests : IDisposable
         Assert.True(baking < solids / 2, $"{baking} bytes baking {solids} bytes of solids");
     }
 
+    [Fact]
+    public void A_new_loop_of_a_rooms_figures_leaves_about_its_solids_once_on_the_heap()
+    {
+        // Guests come and go in the rooms, so their frames are new to the cache while the resort is played.
+        var tub = ArtLibrary.Entry("HotTub");
+        var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
+        var cache = new BakeCache(folder.FullName, 1);
+        ShotPlan[] Loop(int hair) =>
+            [
+                .. Enumerable
+                    .Range(0, 8)
+                    .Select(frame =>
+                        RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, ArtVariant.Resting, frame, room)
+                    ),
+            ];
+        foreach (var plan in Loop(1))
+            cache.Get(plan, out _).Dispose();
+
+        var next = Loop(2);
+        var baked = cache.BakeCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var plan in next)
+            cache.Get(plan, out _).Dispose();
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length;
+
+        // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times this.
+        var solids = next[0].SetUp().SolidCount * Unsafe.SizeOf<Solid>();
+        // Some frames of a stretch are alike, and are found in the cache.
+        Assert.InRange(cache.BakeCount - baked, 4, 8);
+        Assert.True(perFrame < 2 * solids, $"{perFrame} bytes a frame for {solids} bytes of solids");
+    }
+
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));
 
     internal static void AssertSame(BakedPicture expected, BakedPicture found)
