@@ -5,7 +5,17 @@ public sealed class LineLayout : LayoutGroup
 {
     readonly List<Vector2> sizes = [];
 
-    public bool IsVertical { get; init; }
+    public bool IsVertical
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Interface.InvalidateLayout();
+        }
+    }
 
     int Along => IsVertical ? 1 : 0;
 

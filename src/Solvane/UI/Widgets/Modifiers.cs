@@ -61,6 +61,9 @@ public static class Modifiers
         public SceneObject WhenTall(float x, float y, float width = 0, float height = 0) =>
             node.Having(new TallPlacement(new(x, y), width > 0 ? new(width, height) : null));
 
+        /// <summary>A row that lays its children out from the top down while the window is taller than wide.</summary>
+        public SceneObject ColumnWhenTall() => node.Having(new ColumnWhenTall());
+
         /// <summary>As wide as its parent; in a row, it takes the spare room.</summary>
         public SceneObject Wide(float margin = 0)
         {

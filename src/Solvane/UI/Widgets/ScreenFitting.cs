@@ -149,9 +149,19 @@ public sealed class FitToCanvas : Component
     public static float Needed(RectNode layer, Vector2 canvas, Vector2 minSize = default)
     {
         List<Rect> centred = [];
-        List<(Vector2 Anchor, Rect Around)> docked = [];
+        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked = [];
         Pieces(layer.Owner, centred, docked);
         var extent = Extent(centred);
+        // A bar docked to the middle of an edge must not be longer than that edge.
+        foreach (var (anchor, around, takesPointer) in docked)
+        {
+            if (!takesPointer)
+                continue;
+            if (anchor.X == .5f)
+                extent.X = Math.Max(extent.X, Math.Max(-around.X, around.XMax));
+            if (anchor.Y == .5f)
+                extent.Y = Math.Max(extent.Y, Math.Max(-around.Y, around.YMax));
+        }
         var room = canvas / 2 - new Vector2(Margin);
         var fit = Math.Min(Ratio(room.X, extent.X), Ratio(room.Y, extent.Y));
         fit = Math.Min(fit, Math.Min(Ratio(canvas.X, minSize.X), Ratio(canvas.Y, minSize.Y)));
@@ -166,9 +176,14 @@ public sealed class FitToCanvas : Component
     /// <summary>Overlaps less than this, in canvas units, are taken for pieces that touch.</summary>
     const float Touching = 4;
 
-    static bool Overlaps(List<Rect> centred, List<(Vector2 Anchor, Rect Around)> docked, Vector2 canvas, float fit)
+    static bool Overlaps(
+        List<Rect> centred,
+        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked,
+        Vector2 canvas,
+        float fit
+    )
     {
-        foreach (var (anchor, around) in docked)
+        foreach (var (anchor, around, _) in docked)
         {
             var corner = (anchor - new Vector2(.5f)) * canvas;
             var placed = new Rect(
@@ -213,7 +228,7 @@ public sealed class FitToCanvas : Component
     static void Pieces(
         SceneObject layer,
         List<Rect> centred,
-        List<(Vector2 Anchor, Rect Around)> docked,
+        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked,
         Vector2 shift = default
     )
     {
@@ -241,7 +256,9 @@ public sealed class FitToCanvas : Component
             )
             {
                 var corner = shift + rect.AnchoredPosition - rect.Size * rect.Pivot;
-                docked.Add((rect.AnchorMin, new Rect(corner.X, corner.Y, rect.Size.X, rect.Size.Y)));
+                docked.Add(
+                    (rect.AnchorMin, new Rect(corner.X, corner.Y, rect.Size.X, rect.Size.Y), TakesPointer(child))
+                );
             }
         }
     }
@@ -338,4 +355,11 @@ public sealed class TallPlacement(Vector2 shift, Vector2? size) : Component
         if (size is { } tallSize)
             rect.SizeDelta = isTall ? tallSize : wide.Value.Size;
     }
+}
+
+/// <summary>Turns a row into a column while the canvas is taller than wide: see <c>ColumnWhenTall</c>.</summary>
+public sealed class ColumnWhenTall : Component
+{
+    protected override void OnLateUpdate() =>
+        Owner.Require<LineLayout>().IsVertical = ScreenCanvas.Size.Y > ScreenCanvas.Size.X;
 }

@@ -7,6 +7,7 @@ namespace Solvane;
 static class BeautyUniversityUpgradePopupLayout
 {
     const float Width = 1180;
+    const float TallWidth = 720;
     const float StarSize = 52;
 
     static SceneObject Build()
@@ -52,12 +53,27 @@ static class BeautyUniversityUpgradePopupLayout
                 .Width(440)
                 .Named("Upgrade")
         );
-        return Popup("BEAUTY_UNIVERSITY/BU_TITLE", Width, out view.closeButton, Row(48, left, right))
+        var popup = Popup(
+            "BEAUTY_UNIVERSITY/BU_TITLE",
+            Width,
+            out view.closeButton,
+            Row(48, left, right).ColumnWhenTall()
+        );
+        // On the frame's corners, which a tall window, where the skills go under the member of staff, moves; the
+        // title then leaves no room beside it, and they go to the bottom corners.
+        popup
+            .Child(nameof(Frame))!
+            .WhenTall(0, 0, TallWidth)
             .With(
-                PreviousButton(out view.backButton).At(Anchor.Center, -Width / 2 + 70, 400).Named("Back"),
-                InfoButton(out view.infoButton).At(Anchor.Center, Width / 2 - 150, 400)
-            )
-            .Having(view, new BeautyUniversityUpgradePopupController(), initializer);
+                PreviousButton(out view.backButton)
+                    .At(Anchor.TopLeft, 70, -30)
+                    .AtWhenNarrower(Width, Anchor.BottomLeft, 70, 30)
+                    .Named("Back"),
+                InfoButton(out view.infoButton)
+                    .At(Anchor.TopRight, -150, -30)
+                    .AtWhenNarrower(Width, Anchor.BottomRight, -70, 30)
+            );
+        return popup.Having(view, new BeautyUniversityUpgradePopupController(), initializer);
     }
 
     static SceneObject Also(this SceneObject node, Action action)
