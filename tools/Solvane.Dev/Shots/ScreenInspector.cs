@@ -8,6 +8,10 @@ public static partial class ScreenInspector
     const float LeastAlpha = .3f;
     const float SmallestLettering = 19;
 
+    /// <summary>On a window at least <see cref="ReadableWindow"/> pixels on each side, no text is smaller.</summary>
+    const float SmallestPixels = 14;
+    const int ReadableWindow = 720;
+
     /// <summary>In canvas units.</summary>
     const float Tolerance = 3;
 
@@ -23,6 +27,7 @@ public static partial class ScreenInspector
             .Where(text => text.Placed.Clip?.Contains(text.Ink.Center) != false)
             .ToList();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height).Expanded(Tolerance * ScreenCanvas.Scale);
+        var readable = Math.Min(Screen.Width, Screen.Height) >= ReadableWindow;
         List<string> problems = [];
         foreach (var (index, (placed, label, ink)) in texts.Index())
         {
@@ -30,6 +35,8 @@ public static partial class ScreenInspector
                 problems.Add($"{Quote(label)} does not fit");
             else if (Lettering(placed, label) < Math.Min(SmallestLettering, label.FontSize))
                 problems.Add($"{Quote(label)} has shrunk too small");
+            else if (readable && Lettering(placed, label) * ScreenCanvas.Scale < SmallestPixels)
+                problems.Add($"{Quote(label)} is under {SmallestPixels} pixels high");
             if (!label.IsLiteral && RawTerm().IsMatch(label.PlainText))
                 problems.Add($"{Quote(label)} is a raw term or parameter");
             if (BrokenNumber().IsMatch(label.PlainText))

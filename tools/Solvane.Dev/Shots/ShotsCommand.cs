@@ -18,7 +18,7 @@ public sealed class ShotAttribute : Attribute
 }
 
 /// <summary>
-/// Takes every <see cref="ShotAttribute"/>'s picture in three shapes of window, and says what is wrong with it. Each area's
+/// Takes every <see cref="ShotAttribute"/>'s picture in four shapes of window, and says what is wrong with it. Each area's
 /// shots play in a new game of their own, in a process of its own, so that what one area stages never shows in another's
 /// pictures, and a run shows the same whatever else it runs.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class ShotsCommand : IDevCommand
         ("", 1600, 900),
         (".4x3", 1200, 900),
         (".21x9", 2100, 900),
+        (".tall", 720, 1280),
     ];
 
     public Command Create()
@@ -47,7 +48,7 @@ public sealed class ShotsCommand : IDevCommand
         Option<string?> sizes = new("--sizes")
         {
             Description =
-                "Window sizes to take instead of 1600x900, 4:3 and 21:9, as WxH,WxH; each picture's name ends in .WxH.",
+                "Window sizes to take instead of 1600x900, 4:3, 21:9 and a tall 720x1280, as WxH,WxH; each picture's name ends in .WxH.",
         };
         Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
