@@ -6,13 +6,7 @@ public sealed class GridLayout : LayoutGroup
     public int Columns
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Interface.InvalidateLayout();
-        }
+        set => Relayout(ref field, value);
     } = 1;
 
     private protected override Vector2 MeasureItems(List<RectNode> nodes, float maxWidth) =>

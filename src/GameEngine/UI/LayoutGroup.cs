@@ -11,6 +11,15 @@ public abstract class LayoutGroup : Component, IMeasurable
     /// <summary>Where the children go when there is room to spare: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public Vector2 Alignment { get; set; } = new(.5f);
 
+    /// <summary>For a setting that changes where the children go: the next frame lays them out again.</summary>
+    private protected static void Relayout<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        Interface.InvalidateLayout();
+    }
+
     Vector2 IMeasurable.Measure(float maxWidth) => MeasureItems(Items(), maxWidth - Padding.Size.X) + Padding.Size;
 
     internal void Arrange(Rect rect) =>

@@ -8,13 +8,7 @@ public sealed class LineLayout : LayoutGroup
     public bool IsVertical
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Interface.InvalidateLayout();
-        }
+        set => Relayout(ref field, value);
     }
 
     int Along => IsVertical ? 1 : 0;
