@@ -90,8 +90,9 @@ public sealed class FitToCanvas : Component
 
     protected override void OnLateUpdate()
     {
+        Measure();
         Narrow();
-        var fit = Needed(Owner.Rect, ScreenCanvas.Size, MinSize);
+        var fit = Needed(ScreenCanvas.Size);
         if (fit != Fit)
         {
             Fit = fit;
@@ -119,7 +120,7 @@ public sealed class FitToCanvas : Component
         if (narrowing.Count == 0)
             return;
         // The frames are centred, so each unit given up brings their edges in by half a unit.
-        var (canvas, extent) = (ScreenCanvas.Size, Extent(Owner));
+        var (canvas, extent) = (ScreenCanvas.Size, Extent());
         if (Given == 0)
             tallestAtDesign = extent.Y;
         var room = canvas / 2 - new Vector2(Margin);
@@ -140,18 +141,27 @@ public sealed class FitToCanvas : Component
         Given = given;
         foreach (var (node, design) in narrowing)
             node.SizeDelta = node.SizeDelta with { X = design - given };
+        Measure();
+    }
+
+    // Kept from frame to frame, so that fitting allocates nothing.
+    readonly List<Rect> centred = [];
+    readonly List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked = [];
+
+    void Measure()
+    {
+        centred.Clear();
+        docked.Clear();
+        Pieces(Owner, default);
     }
 
     /// <summary>
-    /// The scale, at most 1, at which a layer on a canvas of this size shows all of its pieces inside the window and
+    /// The scale, at most 1, at which the layer on a canvas of this size shows all of its pieces inside the window and
     /// clear of what is docked to its edges.
     /// </summary>
-    public static float Needed(RectNode layer, Vector2 canvas, Vector2 minSize = default)
+    float Needed(Vector2 canvas)
     {
-        List<Rect> centred = [];
-        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked = [];
-        Pieces(layer.Owner, centred, docked);
-        var extent = Extent(centred);
+        var extent = Extent();
         // A bar docked to the middle of an edge must not be longer than that edge.
         foreach (var (anchor, around, takesPointer) in docked)
         {
@@ -164,11 +174,11 @@ public sealed class FitToCanvas : Component
         }
         var room = canvas / 2 - new Vector2(Margin);
         var fit = Math.Min(Ratio(room.X, extent.X), Ratio(room.Y, extent.Y));
-        fit = Math.Min(fit, Math.Min(Ratio(canvas.X, minSize.X), Ratio(canvas.Y, minSize.Y)));
+        fit = Math.Min(fit, Math.Min(Ratio(canvas.X, MinSize.X), Ratio(canvas.Y, MinSize.Y)));
         fit = Math.Clamp(MathF.Floor(fit * 1000) / 1000, .1f, 1);
         // Shrinking brings the pieces towards the centre and what is docked towards its corner, until they part.
         const float Step = .01f;
-        while (fit > .5f && Overlaps(centred, docked, canvas, fit))
+        while (fit > .5f && Overlaps(canvas, fit))
             fit -= Step;
         return fit;
     }
@@ -176,12 +186,7 @@ public sealed class FitToCanvas : Component
     /// <summary>Overlaps less than this, in canvas units, are taken for pieces that touch.</summary>
     const float Touching = 4;
 
-    static bool Overlaps(
-        List<Rect> centred,
-        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked,
-        Vector2 canvas,
-        float fit
-    )
+    bool Overlaps(Vector2 canvas, float fit)
     {
         foreach (var (anchor, around, _) in docked)
         {
@@ -211,49 +216,36 @@ public sealed class FitToCanvas : Component
     static float Ratio(float room, float needed) => needed <= 0 ? 1 : room / needed;
 
     /// <summary>How far from the centre the pieces reach, along each axis.</summary>
-    static Vector2 Extent(SceneObject layer)
+    Vector2 Extent()
     {
-        List<Rect> centred = [];
-        Pieces(layer, centred, []);
-        return Extent(centred);
+        var extent = Vector2.Zero;
+        foreach (var piece in centred)
+            extent = Vector2.Max(extent, Vector2.Max(-piece.Min, piece.Max));
+        return extent;
     }
-
-    static Vector2 Extent(List<Rect> centred) =>
-        centred.Aggregate(Vector2.Zero, (extent, piece) => Vector2.Max(extent, Vector2.Max(-piece.Min, piece.Max)));
 
     /// <summary>
     /// The rectangles, around the layer's centre, of the pieces placed from it and of what is drawn over their edges;
     /// and those of what is docked to the layer's edges, around the place it is docked to.
     /// </summary>
-    static void Pieces(
-        SceneObject layer,
-        List<Rect> centred,
-        List<(Vector2 Anchor, Rect Around, bool TakesPointer)> docked,
-        Vector2 shift = default
-    )
+    void Pieces(SceneObject layer, Vector2 shift)
     {
-        foreach (var child in layer.Children)
+        var children = layer.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || child.Get<RectNode>() is not { } rect)
                 continue;
             if (Covers(rect))
-                Pieces(child, centred, docked, shift + rect.AnchoredPosition);
+                Pieces(child, shift + rect.AnchoredPosition);
             else if (rect.AnchorMin != rect.AnchorMax)
                 continue;
             else if (rect.AnchorMin == Anchor.Center)
             {
                 if (TakesPointer(child))
-                    Parts(
-                        child,
-                        rect,
-                        shift + (rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default),
-                        centred
-                    );
+                    Parts(child, rect, shift + (rect.Pivot == Anchor.Center ? rect.AnchoredPosition : default));
             }
-            else if (
-                rect.Size is { X: > 0, Y: > 0 }
-                && child.GetAllInChildren<Graphic>(includeInactive: false).Count > 0
-            )
+            else if (rect.Size is { X: > 0, Y: > 0 } && Draws(child))
             {
                 var corner = shift + rect.AnchoredPosition - rect.Size * rect.Pivot;
                 docked.Add(
@@ -263,20 +255,35 @@ public sealed class FitToCanvas : Component
         }
     }
 
+    static bool Draws(SceneObject node)
+    {
+        if (node.Get<Graphic>() is not null)
+            return true;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && Draws(children[i]))
+                return true;
+        return false;
+    }
+
     /// <summary>A piece and what is drawn over its edges, around the given centre.</summary>
-    static void Parts(SceneObject piece, RectNode rect, Vector2 centre, List<Rect> into)
+    void Parts(SceneObject piece, RectNode rect, Vector2 centre)
     {
         var scale = piece.LocalScale.XY();
-        into.Add(Rect.Around(centre, rect.Size * scale));
+        centred.Add(Rect.Around(centre, rect.Size * scale));
         var middle = rect.LocalRect.Center;
-        foreach (var part in piece.Children)
+        var parts = piece.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
             if (part.ActiveSelf && part.Get<RectNode>() is { } node && !Covers(node) && part.Get<Graphic>() is not null)
-                into.Add(
+                centred.Add(
                     Rect.Around(
                         centre + (part.LocalPosition.XY() + node.LocalRect.Center - middle) * scale,
                         node.Size * scale
                     )
                 );
+        }
     }
 }
 
@@ -307,7 +314,10 @@ public sealed class WrapToParent(float cellWidth, bool evenRows = false) : Compo
         var columns = Math.Clamp((int)((room + grid.Spacing) / (cellWidth + grid.Spacing)), 1, most.Value);
         if (evenRows)
         {
-            var cells = Math.Max(1, Owner.Children.Count(child => child.ActiveSelf));
+            var cells = 0;
+            for (var i = 0; i < Owner.Children.Count; i++)
+                cells += Owner.Children[i].ActiveSelf ? 1 : 0;
+            cells = Math.Max(1, cells);
             var rows = (cells + columns - 1) / columns;
             columns = Math.Min(columns, (cells + rows - 1) / rows);
         }
