@@ -63,6 +63,28 @@ public class UnlockingJourneys
     }
 
     /// <summary>The orchard's and the salt pits' markers stand beside their land, and must answer taps all the same.</summary>
+    /// <summary>These places lie out of sight of the resort's heart, and without the tutorial nothing else leads there.</summary>
+    [Theory]
+    [InlineData(LockedFeature.clayZone)]
+    [InlineData(LockedFeature.orchard)]
+    [InlineData(LockedFeature.saltZone)]
+    [InlineData(LockedFeature.bridge)]
+    public void Closing_the_level_up_screen_shows_the_place_the_level_lets_one_open(LockedFeature feature)
+    {
+        using var game = Game.StartNew();
+        var level = game.Ask(() =>
+            feature == LockedFeature.bridge
+                ? SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
+                : Scenes.FindAll<FloraZone>().Single(zone => zone.Feature == feature).UNLOCK_LEVEL
+        );
+        game.Do(() => Staging.SetLevel(level - 1));
+        game.Restart();
+        game.Do(() => Me.AddExperience(GameState.GetExpForLevel(level - 1) - Me.ExperienceAmount, EconomySource.Other));
+        game.Click("CONTINUE");
+        game.Wait(2);
+        Assert.True(game.Sees(feature == LockedFeature.bridge ? "bridge" : $"{feature}/PadlockBadge"));
+    }
+
     [Theory]
     [InlineData(LockedFeature.orchard)]
     [InlineData(LockedFeature.saltZone)]

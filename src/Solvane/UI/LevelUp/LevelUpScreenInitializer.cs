@@ -7,6 +7,7 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     const int GuidedLevel = 2;
     const float ArrowDelay = 2;
     const int ArrowSortingOrder = 12;
+    const float PlaceGlideSeconds = 1.5f;
 
     static readonly int[] LevelsWithNewHudButtons = [2, 3, 6];
 
@@ -81,6 +82,40 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
         NotificationCenter.Instance.LevelReachedAndClosedNonLinear.Invoke(new(level));
         if (level == GuidedLevel)
             PlantField.HarvestAll();
+        ShowPlaceOpenedAt(level);
+    }
+
+    /// <summary>
+    /// The clay cliffs, the orchard, the salt fields and the old bridge lie out of sight of the resort's heart, and the
+    /// level-up screen lists only what they bring. Without the tutorial, which would point at such a place, the camera
+    /// takes the player to the one this level lets them open.
+    /// </summary>
+    static void ShowPlaceOpenedAt(int level)
+    {
+        if (TutorialValues_QRN.IsTutorialEnabled || PlaceOpenedAt(level) is not { } place)
+            return;
+        var ground = new Vector3(place.X, 0, place.Z);
+        ReferenceHolder
+            .Get()
+            .engine.MainCamera.SmoothMoveToPoint(ground, PlaceGlideSeconds, restrictSmallCameraMovement: true);
+    }
+
+    static Vector3? PlaceOpenedAt(int level)
+    {
+        var zone = Scenes
+            .FindAll<FloraZone>()
+            .FirstOrDefault(zone => zone.GetUnlockLevel() == level && zone.PadlockBadge?.ActiveSelf == true);
+        if (zone != null)
+            return zone.Owner.Position;
+        if (level != SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK)
+            return null;
+        return Scenes
+            .FindAll<RotatableToUnlock>()
+            .FirstOrDefault(fixture =>
+                fixture.Tag == RotatableToUnlock.BRIDGE_TAG
+                && fixture.GetObjectState() == RotatableToUnlock.UnlockableObjectState.locked
+            )
+            ?.Centre;
     }
 
     void Continue()
