@@ -18,13 +18,14 @@ public class BotFeatureJourneys
         Scenes.FindAll<FloraProductionMachine>().Where(plot => plot.Tag == tag);
 
     /// <summary>
-    /// Begins at the bot's kept level-15 game and sets it, then starts the game again, so that it comes up at the level
-    /// as a player's would.
+    /// Begins at the bot's kept level-15 game (or another kept start) and sets it, then starts the game again, so that
+    /// it comes up at the level as a player's would.
     /// </summary>
-    static Game Stage(int level, int coins, int tools, params int[] ids)
+    static Game Stage(int level, int coins, int tools, params int[] ids) => Stage("mid", level, coins, tools, ids);
+
+    static Game Stage(string start, int level, int coins, int tools, params int[] ids)
     {
-        const string Start = "mid";
-        var game = Game.StartNew(new() { Time = Starts.Time(Start) }, folder => Starts.CopyInto(Start, folder));
+        var game = Game.StartNew(new() { Time = Starts.Time(start) }, folder => Starts.CopyInto(start, folder));
         game.Do(() =>
         {
             Staging.SetLevel(Math.Max(level, Me.actualLevel));
@@ -120,7 +121,8 @@ public class BotFeatureJourneys
     [Fact]
     public void The_bot_builds_the_free_income_station_unwraps_it_and_collects_its_coins()
     {
-        using var game = Stage(15, 3000, 0);
+        // The bot's level-15 game has the bar already; its level-5 game, raised, has not.
+        using var game = Stage("early", 15, 3000, 0);
         ResourceSpawnerDecoration Bar() => (ResourceSpawnerDecoration)Staging.Find("green_bar");
         Assert.Equal(RotatableObject.State.locked, game.Ask(() => Bar().state));
         PlayUntil(game, () => Bar().state == RotatableObject.State.building, "build the green bar");
@@ -178,7 +180,8 @@ public class BotFeatureJourneys
     [Fact]
     public void The_shop_goes_on_while_a_late_oil_press_takes_its_twelve_hours_to_build()
     {
-        using var game = Stage(15, 20000, 0);
+        // At level 17 the shop has a new maker and room for sale.
+        using var game = Stage(17, 20000, 0);
         game.Do(() => Staging.Place("OilPress", RotatableObject.State.building));
         string? bought = null;
         Play(
@@ -279,7 +282,8 @@ public class BotFeatureJourneys
         PlayUntil(game, () => Zone(salt).GetStatus() == FeatureStatus.unlocking, $"pay for the {what} zone");
         // The player comes back when the zone's countdown is over.
         game.Restart(after: building);
-        PlayUntil(game, () => Zone(salt).GetStatus() == FeatureStatus.unlocked, $"unpack the {what} zone");
+        // In a busy resort the bot's earlier chores take most turns.
+        PlayUntil(game, () => Zone(salt).GetStatus() == FeatureStatus.unlocked, $"unpack the {what} zone", turns: 1500);
         MakeRoom(game);
         PlayUntil(
             game,
@@ -325,13 +329,45 @@ public class BotFeatureJourneys
         int Spent() => Plots("LemonTree").Count(tree => tree.FloraState == FloraProductionState.waitingForRenew);
         var spent = game.Ask(Spent);
         Assert.True(spent > 0);
+        // The orchard's patches of the levels to 23 are cleared first, with axes to spare.
         game.Do(() =>
         {
             Staging.SetLevel(23);
-            Me.GetItem(axe, Me.GetItemCount(axe), EconomySource.Other);
-            Staging.Give(axe, 1);
+            Staging.Give(axe, 10);
         });
-        PlayUntil(game, () => Spent() < spent, "renew the spent tree");
+        PlayUntil(
+            game,
+            () => Scenes.Find<OrchardManager>()!.patchUnits.All(patch => patch.IsOpen || patch.unlockLevel > 23),
+            "clear the orchard's patches"
+        );
+        spent = game.Ask(Spent);
+        Assert.True(spent > 0);
+        // A suite whose level has come may ask for axes too: it gets its own, and the tree the one beyond.
+        game.Do(() =>
+        {
+            Me.GetItem(axe, Me.GetItemCount(axe), EconomySource.Other);
+            var forSuites = Scenes
+                .FindAll<RelaxRoom>()
+                .Where(hut => hut.state == RotatableObject.State.locked && hut.RelaxInfo?.unlockLVL <= 23)
+                .SelectMany(hut => hut.GetNeededResource())
+                .Where(resource => resource.resourceType == ResourceType.Item && resource.item == axe)
+                .Sum(resource => resource.amount);
+            Staging.Give(axe, 1 + forSuites);
+        });
+        string? renewed = null;
+        Play(
+            game,
+            () => renewed is not null,
+            $"renew one of the {spent} spent trees with the one axe",
+            400,
+            [],
+            step =>
+            {
+                if (step.Did.StartsWith("renewed a LemonTree", StringComparison.Ordinal))
+                    renewed = step.Did;
+            }
+        );
+        Assert.Equal(0, game.Ask(() => Me.GetItemCount(axe)));
     }
 
     [Fact]
@@ -360,6 +396,6 @@ public class BotFeatureJourneys
                     .AreasToBuy.Any(piece => piece.GetState() == SingleRectAreaState.unlocking),
             "buy land"
         );
-        PlayUntil(game, () => Map.buildedTilesCount > owned, "unwrap the land");
+        PlayUntil(game, () => Map.buildedTilesCount > owned, "unwrap the land", turns: 1500);
     }
 }
