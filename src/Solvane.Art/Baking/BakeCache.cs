@@ -45,7 +45,8 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
     /// <summary>
     /// Names the code that sets up a shot from a recipe: this assembly, which builds every model and shot; those that
     /// it calls, the engine's among them; and the runtime's mathematics beneath them. The assemblies are compiled
-    /// deterministically, so a build of the same code has the same ids. The models read no files.
+    /// deterministically, so a build of the same code has the same ids. The models read no files; one that came to
+    /// read a content file would have to add the file's hash here.
     /// </summary>
     internal static UInt128 CodeVersion()
     {
