@@ -354,7 +354,11 @@ public class BotFeatureJourneys
                 .Sum(resource => resource.amount);
             Staging.Give(axe, 1 + forSuites);
         });
-        string? renewed = null;
+        // Another tree may be reaped out before the renewal, so the spent ones are counted at every step: the renewal
+        // takes exactly one of them back to an empty patch.
+        int Empty() => Plots("LemonTree").Count(tree => tree.FloraState == FloraProductionState.buildInitilizeHover);
+        var counts = game.Ask(() => (Spent: Spent(), Empty: Empty()));
+        (int Spent, int Empty)? renewed = null;
         Play(
             game,
             () => renewed is not null,
@@ -363,10 +367,13 @@ public class BotFeatureJourneys
             [],
             step =>
             {
+                var before = counts;
+                counts = game.Ask(() => (Spent: Spent(), Empty: Empty()));
                 if (step.Did.StartsWith("renewed a LemonTree", StringComparison.Ordinal))
-                    renewed = step.Did;
+                    renewed = (before.Spent - counts.Spent, counts.Empty - before.Empty);
             }
         );
+        Assert.Equal((1, 1), renewed);
         Assert.Equal(0, game.Ask(() => Me.GetItemCount(axe)));
     }
 
