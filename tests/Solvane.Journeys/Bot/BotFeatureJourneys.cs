@@ -56,6 +56,13 @@ public class BotFeatureJourneys
     static void PlayUntil(Game game, Func<bool> done, string what, int turns = 400) =>
         Play(game, () => game.Ask(done), what, turns, []);
 
+    /// <summary>Lets the bot play its turns until one of them did something that matches.</summary>
+    static void PlayUntilDid(Game game, Func<string, bool> matches, string what, int turns = 200)
+    {
+        var done = false;
+        Play(game, () => done, what, turns, [], step => done |= matches(step.Did));
+    }
+
     /// <summary>Lets the bot play from a kept start until it has used each of some features.</summary>
     static void PlayUntilUsed(string start, string[] features, int turns)
     {
@@ -162,18 +169,10 @@ public class BotFeatureJourneys
                 Math.Max(0, (int)(0.9 * Me.maximimProductStorageAmount) - Me.productStorageAmount)
             );
         });
-        string? declined = null;
-        Play(
+        PlayUntilDid(
             game,
-            () => declined is not null,
-            "decline a client for want of room for crops",
-            200,
-            [],
-            step =>
-            {
-                if (step.Did.Contains("a full plant storage", StringComparison.Ordinal))
-                    declined = step.Did;
-            }
+            did => did.Contains("a full plant storage", StringComparison.Ordinal),
+            "decline a client for want of room for crops"
         );
     }
 
@@ -183,18 +182,10 @@ public class BotFeatureJourneys
         // At level 17 the shop has a new maker and room for sale.
         using var game = Stage(17, 20000, 0);
         game.Do(() => Staging.Place("OilPress", RotatableObject.State.building));
-        string? bought = null;
-        Play(
+        PlayUntilDid(
             game,
-            () => bought is not null,
-            "buy something while the oil press is built",
-            200,
-            [],
-            step =>
-            {
-                if (step.Did.StartsWith("bought a", StringComparison.Ordinal))
-                    bought = step.Did;
-            }
+            did => did.StartsWith("bought a", StringComparison.Ordinal),
+            "buy something while the oil press is built"
         );
         Assert.True(
             game.Ask(() =>
