@@ -75,7 +75,9 @@ public class WidgetTests
         var wide = Popup("WIDE", 1600, out _, Label(out var body, TextStyle.Body).Width(1400));
         body.Text = "Running text";
         var corner = Stack(100, 100).Dock(Anchor.TopRight).Blocking();
-        var tallOnly = Stack(100, 100).At(Anchor.Center, 300, 0).WhenTall(-300, 400);
+        // A speech bubble's point, on its left beside the speaker, goes to its top when a tall window stacks them.
+        var point = Stack(52, 34).Turned(-90).At(Anchor.Left, -14, 0).TurnedWhenTall(Anchor.Top, 20, 14, 180);
+        var tallOnly = Stack(100, 100, point).At(Anchor.Center, 300, 0).WhenTall(-300, 400);
         Open(Layer(wide, corner, tallOnly));
         // The window changes while the panel is open.
         Screen.Resize(width, height);
@@ -85,6 +87,10 @@ public class WidgetTests
         AssertInside(wide, width, height);
         Assert.Equal(new Vector2(width, height), corner.Rect.ScreenRect.Max);
         Assert.Equal(height > width ? new Vector2(0, 400) : new Vector2(300, 0), tallOnly.Rect.AnchoredPosition);
+        Assert.Equal(
+            height > width ? (Anchor.Top, new Vector2(20, 14), 180f) : (Anchor.Left, new Vector2(-14, 0), -90f),
+            (point.Rect.AnchorMin, point.Rect.AnchoredPosition, point.LocalEuler.Z)
+        );
         var pixels = Pixels(body);
         if (ScreenCanvas.Size.X >= 1700)
             Assert.Equal(TextStyle.Body.Size * scale, pixels, .01);

@@ -7,6 +7,7 @@ namespace Solvane;
 static class JobBoardLayout
 {
     const float Width = 1460;
+    const float StaffX = -228;
     const float RightX = 328;
     const float RightWidth = 700;
     const float ButtonsY = -405;
@@ -36,7 +37,7 @@ static class JobBoardLayout
                     )
                     .At(Anchor.Center, -560, -48)
                     .WhenTall(StaffShift.X, StaffShift.Y),
-                Staff(view).At(Anchor.Center, -228, -58).WhenTall(StaffShift.X, StaffShift.Y),
+                Staff(view).At(Anchor.Center, StaffX, -58).WhenTall(StaffShift.X, StaffShift.Y),
                 Speech(view).At(Anchor.Center, RightX, 258).WhenTall(ClientShift.X, ClientShift.Y),
                 Client(view).At(Anchor.Center, RightX, 92).WhenTall(ClientShift.X, ClientShift.Y),
                 Ready(view).WhenTall(ClientShift.X, ClientShift.Y),
@@ -68,7 +69,12 @@ static class JobBoardLayout
         Stack(
                 RightWidth,
                 164,
-                Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, -24),
+                Stack(52, 34)
+                    .On(Skins.CardTail)
+                    .Turned(-90)
+                    .At(Anchor.Left, -14, -24)
+                    // Pointing up to the staff above.
+                    .TurnedWhenTall(Anchor.Top, StaffX + StaffShift.X - RightX - ClientShift.X, 14, 180),
                 Label(out view.bubbleText, TextStyle.Body with { Size = 32 }).Fill().Wide(30).Tall(12)
             )
             .On(Skins.Card)

@@ -61,6 +61,10 @@ public static class Modifiers
         public SceneObject WhenTall(float x, float y, float width = 0, float height = 0) =>
             node.Having(new TallPlacement(new(x, y), width > 0 ? new(width, height) : null));
 
+        /// <summary>Puts it elsewhere, like <c>At</c>, and turns it, while the window is taller than wide.</summary>
+        public SceneObject TurnedWhenTall(Vector2 anchor, float x, float y, float degrees) =>
+            node.Having(new TallTurn(anchor, new(x, y), degrees));
+
         /// <summary>A row that lays its children out from the top down while the window is taller than wide.</summary>
         public SceneObject ColumnWhenTall() => node.Having(new ColumnWhenTall());
 

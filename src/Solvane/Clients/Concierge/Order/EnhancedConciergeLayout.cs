@@ -21,6 +21,7 @@ static class EnhancedConciergeLayout
     const float TallWidth = 1300;
     const float TallHeight = 1500;
     static readonly Vector2 OrderShift = new(-96, -300);
+    const float SpeechX = 110;
 
     static SceneObject Build()
     {
@@ -37,7 +38,7 @@ static class EnhancedConciergeLayout
                     .At(Anchor.Center, -690, -110)
                     .WhenTall(690, 480)
                     .Named("Concierge"),
-                Speech(view).At(Anchor.Center, 110, 262).WhenTall(OrderShift.X, OrderShift.Y),
+                Speech(view).At(Anchor.Center, SpeechX, 262).WhenTall(OrderShift.X, OrderShift.Y),
                 Row(
                         16,
                         PreviousButton(out view.backButton).Named("Back"),
@@ -57,7 +58,12 @@ static class EnhancedConciergeLayout
         Stack(
                 1160,
                 150,
-                Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, -20),
+                Stack(52, 34)
+                    .On(Skins.CardTail)
+                    .Turned(-90)
+                    .At(Anchor.Left, -14, -20)
+                    // Pointing up to the concierge, who stands above at the middle.
+                    .TurnedWhenTall(Anchor.Top, -SpeechX - OrderShift.X, 14, 180),
                 Label(out view.speechBubbleLabel, TextStyle.Body with { Size = 34 }).Fill().Wide(34).Tall(14)
             )
             .On(Skins.Card)
