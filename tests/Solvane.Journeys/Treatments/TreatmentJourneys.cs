@@ -198,6 +198,20 @@ public partial class TreatmentJourneys
             Assert.Equal(7, State.diamondAmount);
             Assert.Equal(["Coin!20!", "Exp!3!"], Pay);
             Assert.True(Targets.IsOnScreen("Call"));
+
+            // The card of a room not built yet tells when it opens, then where to get it.
+            foreach (
+                var (level, told) in (ReadOnlySpan<(int, string)>)
+                    [
+                        (1, "The Hair Salon opens at level 2."),
+                        (2, "Build the Hair Salon from the shop to meet its staff."),
+                    ]
+            )
+            {
+                Staging.SetLevel(level);
+                Player.Click("StaffHairdresser");
+                Assert.Equal(told, MessageController.instance.lastMessage.text.Text);
+            }
         });
     }
 

@@ -19,6 +19,8 @@ public enum JobBoardAnimation
 public sealed partial class JobBoardInitializer : UIInitializer<JobBoardController>
 {
     const float CountdownInterval = 0.1f;
+    const string OpensAtLevelTerm = "JOB_BOARD/ROOM_OPENS_AT";
+    const string BuildFromShopTerm = "JOB_BOARD/ROOM_TO_BUILD";
 
     public float cameraMoveTime = 1;
 
@@ -163,7 +165,20 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
             canUpgrade = TreatmentRoom.IsUniversityOpen && University.UpgradeAvailable(staff),
             coinsTreatmentAmount = element?.CoinsWithBonus ?? 0,
             experianceTreatmentAmount = element?.ExpWithBonus ?? 0,
-            onMainButtonAction = isSelected || built == null ? null : () => OpenUI(built, JobBoardAnimation.Open),
+            onMainButtonAction =
+                isSelected ? null
+                : built != null ? () => OpenUI(built, JobBoardAnimation.Open)
+                : () => MessageController.instance.ShowMessage(UnbuiltRoomText(type)),
         };
+    }
+
+    /// <summary>What a tap on the card of a room not built yet tells: when it opens, or where to get it.</summary>
+    static string UnbuiltRoomText(TreatmentRoomType type)
+    {
+        var info = ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(type)!;
+        var name = Localization.Get(info.ShopTitle);
+        return GameState.Get().actualLevel < info.unlockLVL
+            ? Localization.Format(OpensAtLevelTerm, name, info.unlockLVL)
+            : Localization.Format(BuildFromShopTerm, name);
     }
 }
