@@ -56,11 +56,12 @@ public class BotFeatureJourneys
     static void PlayUntil(Game game, Func<bool> done, string what, int turns = 400) =>
         Play(game, () => game.Ask(done), what, turns, []);
 
-    /// <summary>Lets the bot play its turns until one of them did something that matches.</summary>
-    static void PlayUntilDid(Game game, Func<string, bool> matches, string what, int turns = 200)
+    /// <summary>Lets the bot play its turns until one of them did something that matches, and tells what.</summary>
+    static string PlayUntilDid(Game game, Func<string, bool> matches, string what, int turns = 200)
     {
-        var done = false;
-        Play(game, () => done, what, turns, [], step => done |= matches(step.Did));
+        string? did = null;
+        Play(game, () => did is not null, what, turns, [], step => did ??= matches(step.Did) ? step.Did : null);
+        return did!;
     }
 
     /// <summary>Lets the bot play from a kept start until it has used each of some features.</summary>
@@ -193,6 +194,23 @@ public class BotFeatureJourneys
                     .FindAll<ItemProductionMachine>()
                     .Any(press => press.Tag == "OilPress" && press.state == RotatableObject.State.building)
             )
+        );
+    }
+
+    [Fact]
+    public void The_shop_buys_first_the_maker_of_what_a_waiting_client_asks_for()
+    {
+        // The level-5 game raised to 13, with coins for all: of the rooms and makers it has not got, the shop would
+        // buy the cheapest first (the nail maker, for 100), but a client waits for a candle.
+        using var game = Stage("early", 13, 20000, 0);
+        game.Do(() =>
+        {
+            Player.WaitForClientAt("Massage");
+            Staging.Order("Massage", seconds: 60, coins: 20, experience: 3, (new(ItemType.CandleItem, 0), 1));
+        });
+        Assert.Equal(
+            "bought a AromaCandlesMaker for 1000",
+            PlayUntilDid(game, did => did.StartsWith("bought a", StringComparison.Ordinal), "buy something")
         );
     }
 
