@@ -3,7 +3,7 @@ namespace Solvane.Journeys;
 public class MonkeyJourneys
 {
     [Fact]
-    public void The_monkey_stops_at_a_logged_exception_a_negative_balance_and_a_screen_with_no_way_out()
+    public void The_monkey_stops_at_a_logged_exception_a_negative_balance_a_screen_with_no_way_out_and_a_hud_off_its_place()
     {
         using var game = Game.StartNew();
         void Fails(string because) =>
@@ -20,8 +20,15 @@ public class MonkeyJourneys
         Fails("lead away from this screen: MainScene [UIBlocker]");
         game.Do(() => UIManager.onClosePanel(UiPanel.UIBlocker));
 
+        game.Do(() => ShopSlide().HideObjectInstant());
+        Fails("part of the HUD stays off its place after \"the start\":\nShopButton rests at");
+        game.Do(() => ShopSlide().ShowObjectInstant());
+
         new Monkey(game, seed: 1).Play(60);
     }
+
+    static ShowHideHUDObject ShopSlide() =>
+        Scenes.Find<UIManager>()!.hudPanelButtons.Single(slide => slide.id == HUDPanelButtons.ShopButton);
 
     [Fact]
     public void The_monkey_leaves_a_reward_summary_and_the_next_level_preview_as_a_player_would()

@@ -136,6 +136,10 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
             throw new MonkeyFailure(
                 $"The game logged an exception after \"{after}\":\n{string.Join('\n', view.Problems)}"
             );
+        if (view.HudAway.Length > 0)
+            throw new MonkeyFailure(
+                $"With nothing open, part of the HUD stays off its place after \"{after}\":\n{string.Join('\n', view.HudAway)}"
+            );
         var state = view.State;
         seen.UnionWith(state.Panels);
         Last = state;

@@ -3,10 +3,47 @@ namespace Solvane.Dev;
 /// <summary>What the monkey looks at after each input, gathered inside the game in one go.</summary>
 /// <param name="Problems">The exceptions the game logged since the last look.</param>
 /// <param name="Complaints">The errors and warnings it logged since the last look, once for each time.</param>
-public sealed record MonkeyView(int Width, int Height, string[] Problems, string[] Complaints, GameSummary State)
+/// <param name="HudAway">The parts of the HUD that rest off their place while nothing is open in the resort.</param>
+public sealed record MonkeyView(
+    int Width,
+    int Height,
+    string[] Problems,
+    string[] Complaints,
+    GameSummary State,
+    string[] HudAway
+)
 {
     public static MonkeyView Now() =>
-        new(Screen.Width, Screen.Height, Player.TakeProblems(), Player.TakeComplaints(), GameSummary.Now());
+        new(
+            Screen.Width,
+            Screen.Height,
+            Player.TakeProblems(),
+            Player.TakeComplaints(),
+            GameSummary.Now(),
+            HudOffItsPlace()
+        );
+
+    /// <summary>
+    /// Whenever the panel stack empties, every part of the HUD is sent back to its place; one that has come to rest
+    /// anywhere else (off the screen, say) stays there until some panel opens and closes again.
+    /// </summary>
+    static string[] HudOffItsPlace()
+    {
+        if (Scenes.Current != MainScene.Name || !UIManager.isStackEmpty() || Scenes.Find<UIManager>() is not { } ui)
+            return [];
+        return
+        [
+            .. ui
+                .hudPanelButtons.Where(slide =>
+                    slide.Owner.ActiveInHierarchy
+                    && !slide.IsMoving
+                    && Vector2.Distance(slide.Owner.Rect.AnchoredPosition, slide.VisiblePosition) > 1
+                )
+                .Select(slide =>
+                    $"{slide.id} rests at {slide.Owner.Rect.AnchoredPosition}, its place is {slide.VisiblePosition}"
+                ),
+        ];
+    }
 
     /// <summary>
     /// Where a press reaches each thing on screen that takes presses, in the interface or in the world, as the targets

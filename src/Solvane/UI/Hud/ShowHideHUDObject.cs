@@ -27,7 +27,10 @@ public sealed class ShowHideHUDObject : Component
 
     UIMoveToPosition MoveComponent => Owner.GetOrAdd<UIMoveToPosition>();
 
-    Vector2 VisiblePosition => specialPositions.GetValueOrDefault(UIManager.firstPanelType(), shownPosition);
+    public Vector2 VisiblePosition => specialPositions.GetValueOrDefault(UIManager.firstPanelType(), shownPosition);
+
+    /// <summary>Whether it is on its way somewhere; at rest it is where the last call put it.</summary>
+    public bool IsMoving => Owner.Get<UIMoveToPosition>()?.IsMoving == true;
 
     public void ShowObject(float delay = 0) => MoveComponent.MoveToPosition(VisiblePosition, delay);
 
@@ -45,6 +48,8 @@ public sealed class UIMoveToPosition : Component
     public Curve moveAnimationCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? move;
+
+    public bool IsMoving => move?.IsRunning == true;
 
     public void MoveToPositionInstant(Vector2 endPosition)
     {
