@@ -92,6 +92,37 @@ public class ModelTests
     }
 
     [Fact]
+    public void APersonsPartsKeptFromOnePoseDrawEveryOtherAsIfBuiltForIt()
+    {
+        // Choices wrap round their lists, so the second look is the first drawn again, from parts of its own.
+        FigureLook Look(int lap) =>
+            new()
+            {
+                Hair = 5 + lap * Wardrobe.Hairs,
+                Top = 2 + lap * Wardrobe.Tops,
+                Bottom = 7 + lap * Wardrobe.Bottoms,
+                Outfit = Outfit.Clothes,
+            };
+        var poses = new List<(string Name, Func<FigureLook, Model> Build)>();
+        foreach (var room in ArtLibrary.Entries.Where(entry => entry.Occupancy is not null))
+        foreach (var variant in new[] { "", ArtVariant.Working, ArtVariant.Resting })
+        foreach (var phase in new[] { 0, .5 })
+            poses.Add(
+                ($"{room.Key} {variant} {phase}", look =>
+                    room.Occupancy!.Figures(new(Facing.South, variant, phase), look)
+                )
+            );
+        foreach (var pose in Enum.GetValues<FigurePose>())
+            poses.Add(($"{pose}", look => Figure.Build(look, Posture.Of(pose, .25))));
+        string[] Fingerprints(FigureLook look, IEnumerable<(string Name, Func<FigureLook, Model> Build)> order) =>
+            [.. order.Select(pose => $"{pose.Name} {Shot.InWorld(pose.Build(look)).Fingerprint()}").Order()];
+
+        Assert.NotEqual(Look(0), Look(1));
+        Assert.Equal(Fingerprints(Look(0), poses), Fingerprints(Look(1), Enumerable.Reverse(poses)));
+        Assert.Equal(Fingerprints(Look(0), poses), Fingerprints(Look(0), poses));
+    }
+
+    [Fact]
     public void BuildingAPersonsFrameAndFingerprintingItAllocatesLittleMoreThanItsSolids()
     {
         var look = new FigureLook
@@ -120,9 +151,10 @@ public class ModelTests
             shot.Fingerprint();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            // Each part copied into the next came to eleven to fourteen times as much.
+            // Each part copied into the next came to eleven to fourteen times as much; each part built again for each
+            // frame, to more than twice as much.
             var solids = shot.Subject.Solids.Count * Unsafe.SizeOf<Solid>();
-            Assert.True(allocated < 8 * solids, $"{name}: {allocated} bytes for {solids} bytes of solids");
+            Assert.True(allocated < 1.5 * solids, $"{name}: {allocated} bytes for {solids} bytes of solids");
         }
     }
 

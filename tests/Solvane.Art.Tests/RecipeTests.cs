@@ -201,11 +201,14 @@ public sealed class RecipeTests : IDisposable
         before = GC.GetAllocatedBytesForCurrentThread();
         cache.Get(plan, out _).Dispose();
         var reading = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The same person, whose parts this process has not built yet, as on a launch that finds the picture kept.
+        var unbuilt = People.FramePlan(Guest with { Hair = Guest.Hair + Wardrobe.Hairs }, FigurePose.Wait, 2, 7);
         before = GC.GetAllocatedBytesForCurrentThread();
-        plan.SetUp().Fingerprint();
+        var fingerprint = unbuilt.SetUp().Fingerprint();
         var building = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, asking);
+        Assert.Equal(plan.SetUp().Fingerprint(), fingerprint);
         Assert.True(reading < building / 10, $"{reading} bytes reading, {building} building");
         Assert.Equal(1, cache.SetUpCount);
     }

@@ -40,8 +40,16 @@ public sealed class Model
     sealed record Flat(List<Solid> Solids, int Pieces);
 
     // Only ever added to, so that a part's first pieces stay what they were when it was added.
-    readonly List<Piece> pieces = [];
+    readonly List<Piece> pieces;
     Flat? flat;
+
+    public Model() => pieces = [];
+
+    /// <summary>A model with room for so many pieces, for one whose size is known before it is built.</summary>
+    internal Model(int capacity) => pieces = new(capacity);
+
+    /// <summary>How many solids and parts were added.</summary>
+    internal int PieceCount => pieces.Count;
 
     /// <summary>Every solid, in the order it was added; not to be changed.</summary>
     internal List<Solid> Solids
@@ -280,11 +288,16 @@ public sealed class Model
     }
 
     /// <summary>A new model of the same pieces, to add to while this one stays as it is: it shares their parts.</summary>
-    internal Model Extended()
+    internal Model Extended() => new Model(pieces.Count + 1).AddPiecesOf(this);
+
+    /// <summary>Adds the solids and parts of another model as this one's own, as they are: they are not placed again.</summary>
+    internal Model AddPiecesOf(Model other)
     {
-        var copy = new Model();
-        copy.pieces.AddRange(pieces);
-        return copy;
+        // Counted first, as a model may add itself.
+        var count = other.pieces.Count;
+        for (var i = 0; i < count; i++)
+            Append(other.pieces[i]);
+        return this;
     }
 
     internal Model Where(Func<Solid, bool> keep)

@@ -15,15 +15,35 @@ sealed class Figure
         ShoulderHeight = .3,
         NeckHeight = .37;
 
+    /// <summary>Enough for the people of a few rooms and passers-by, who are drawn in one pose after another.</summary>
+    const int Remembered = 48;
+
+    static readonly Dictionary<FigureLook, Figure> known = [];
+
     readonly FigureLook look;
-    readonly Posture posture;
     readonly Costume costume;
     readonly uint skin;
     readonly double shoulders;
 
-    Figure(FigureLook look, Posture posture)
+    // The parts that no pose changes, built once for all of this look's frames and kept as they are: a pose only
+    // places them. Each is what the pose's own building added at that point, so the solids come out the same.
+    readonly Model torso,
+        upperArm,
+        lowerArm,
+        thigh,
+        lowerLeg;
+    readonly Model? thighCover,
+        seatedThighCover;
+
+    /// <summary>The hips, standing or seated, and upright or reclined; built when first wanted.</summary>
+    readonly Model?[] hips = new Model?[4];
+
+    /// <summary>The head placed on the neck, for each expression; built when first wanted.</summary>
+    readonly Model?[] heads = new Model?[Enum.GetValues<Expression>().Length];
+
+    Figure(FigureLook look)
     {
-        (this.look, this.posture, skin, shoulders) = (look, posture, Wardrobe.SkinOf(look), look.IsMale ? .165 : .14);
+        (this.look, skin, shoulders) = (look, Wardrobe.SkinOf(look), look.IsMale ? .165 : .14);
         var own = Wardrobe.CostumeOf(look);
         costume = look.Outfit switch
         {
@@ -36,11 +56,31 @@ sealed class Figure
             ),
             _ => own,
         };
+        torso = Torso();
+        (upperArm, lowerArm) = (UpperArmPart(), LowerArmPart(null));
+        (thigh, lowerLeg) = (new Model(1).Limb(default, (0, -Thigh, 0), .062, skin, .054), LowerLegPart());
+        (thighCover, seatedThighCover) = (ThighCover(isSeated: false), ThighCover(isSeated: true));
     }
 
     bool IsRobed => look.Outfit is Outfit.Robe or Outfit.PremiumRobe;
 
-    public static Model Build(FigureLook look, Posture posture) => new Figure(look, posture).Whole();
+    /// <summary>A new model of someone in a posture, which may be added to.</summary>
+    public static Model Build(FigureLook look, Posture posture) => Of(look).Whole(posture);
+
+    /// <summary>The figure of a look, built once for all the frames of its poses.</summary>
+    static Figure Of(FigureLook look)
+    {
+        lock (known)
+            if (known.TryGetValue(look, out var figure))
+                return figure;
+        var built = new Figure(look);
+        lock (known)
+        {
+            if (known.Count >= Remembered)
+                known.Clear();
+            return known.TryAdd(look, built) ? built : known[look];
+        }
+    }
 
     /// <summary>Where the centre of the head is in a posture.</summary>
     public static Vector3 HeadOf(Posture posture) =>
@@ -62,24 +102,39 @@ sealed class Figure
                 .Ball((0, .07, -.14), .034, trim),
         };
 
-    Model Whole()
+    Model Whole(Posture posture)
     {
-        var upper = Torso()
+        var upper = new Model(torso.PieceCount + 3)
+            .AddPiecesOf(torso)
             .Add(Arm(posture.LeftArm, null))
             .Add(Arm(posture.RightArm, posture.Holding).Scaled((-1, 1, 1)));
-        var head = Head.Of(look, costume, posture.Expression).Extended().Add(posture.Wearing ?? new());
-        upper.Add(
-            new Model().Add(head, (0, Head.Radius * .92, 0)),
-            (0, NeckHeight, 0),
-            posture.HeadTurn,
-            posture.ChinUp,
-            posture.HeadTilt
-        );
-        var body = Hips()
-            .Add(Leg(posture.LeftLeg))
-            .Add(Leg(posture.RightLeg).Scaled((-1, 1, 1)))
+        upper.Add(HeadOn(posture), (0, NeckHeight, 0), posture.HeadTurn, posture.ChinUp, posture.HeadTilt);
+        var body = new Model(4)
+            .AddPiecesOf(Hips(posture))
+            .Add(Leg(posture.LeftLeg, posture.IsSeated))
+            .Add(Leg(posture.RightLeg, posture.IsSeated).Scaled((-1, 1, 1)))
             .Add(upper, yaw: posture.Twist, pitch: -posture.Lean);
         return new Model().Add(body, (0, HipHeight + posture.Rise, 0), pitch: posture.Recline);
+    }
+
+    /// <summary>The head, raised to sit on the neck.</summary>
+    Model HeadOn(Posture posture)
+    {
+        static Model OnNeck(Model head) => new Model(1).Add(head, (0, Head.Radius * .92, 0));
+        if (posture.Wearing is { } wearing)
+            return OnNeck(Head.Of(look, costume, posture.Expression).Extended().Add(wearing));
+        return Kept(ref heads[(int)posture.Expression], (figure: this, posture.Expression), static wanted =>
+            OnNeck(Head.Of(wanted.figure.look, wanted.figure.costume, wanted.Expression))
+        );
+    }
+
+    /// <summary>A part kept in a slot of this figure's, built by the first frame that wants it.</summary>
+    static Model Kept<T>(ref Model? slot, T wanted, Func<T, Model> build)
+    {
+        var part = Volatile.Read(ref slot);
+        if (part is null)
+            Volatile.Write(ref slot, part = build(wanted));
+        return part;
     }
 
     Model Torso()
@@ -125,11 +180,21 @@ sealed class Figure
         return torso.Add(costume.OnBody ?? new());
     }
 
-    Model Hips()
+    Model Hips(Posture posture)
+    {
+        var (isSeated, isReclined) = (posture.IsSeated, posture.Recline > 45);
+        return Kept(
+            ref hips[(isSeated ? 2 : 0) + (isReclined ? 1 : 0)],
+            (figure: this, isSeated, isReclined),
+            static wanted => wanted.figure.HipsPart(wanted.isSeated, wanted.isReclined)
+        );
+    }
+
+    Model HipsPart(bool isSeated, bool isReclined)
     {
         var (cloth, cut) = costume.Bottoms;
         var hips = new Model();
-        if (cut is Legwear.Shorts or Legwear.Trousers || posture.IsSeated)
+        if (cut is Legwear.Shorts or Legwear.Trousers || isSeated)
             return hips.Box((0, -.08, 0), (look.IsMale ? .305 : .28, .16, .24), cloth, .075);
         var (length, flare) =
             cut == Legwear.LongSkirt ? (.39, .24)
@@ -138,11 +203,11 @@ sealed class Figure
         return hips.Add(
             new Model()
                 .Cone((0, .07 - length, 0), flare, look.IsMale ? .155 : .142, length, cloth)
-                .Scaled((1, 1, posture.Recline > 45 ? .62 : .92))
+                .Scaled((1, 1, isReclined ? .62 : .92))
         );
     }
 
-    Model Leg(LimbAngles angles)
+    Model LowerLegPart()
     {
         var (cloth, cut) = costume.Bottoms;
         var isBarefoot = look.Outfit == Outfit.Swimwear;
@@ -155,38 +220,68 @@ sealed class Figure
             .Egg((0, -Shin - .028, -.03), (.058, .044, .092), shoe);
         if (cut == Legwear.Trousers)
             lower.Limb(default, (0, -Shin + .05, 0), .066, cloth, .06);
-        var leg = new Model()
-            .Limb(default, (0, -Thigh, 0), .062, skin, .054)
-            .Add(lower, (0, -Thigh, 0), pitch: -angles.Bend);
+        return lower;
+    }
+
+    /// <summary>Shorts or trousers over the thigh, or a skirt that a seated figure's thighs press out; null for none.</summary>
+    Model? ThighCover(bool isSeated)
+    {
+        var (cloth, cut) = costume.Bottoms;
         if (cut == Legwear.Shorts)
-            leg.Cone((0, -Thigh * .85, 0), .076, .072, Thigh * .85, cloth, .02);
-        else if (cut == Legwear.Trousers || posture.IsSeated)
-            leg.Limb(default, (0, -Thigh, 0), .074, cloth, .068);
-        return new Model().Add(
+            return new Model(1).Cone((0, -Thigh * .85, 0), .076, .072, Thigh * .85, cloth, .02);
+        if (cut == Legwear.Trousers || isSeated)
+            return new Model(1).Limb(default, (0, -Thigh, 0), .074, cloth, .068);
+        return null;
+    }
+
+    Model Leg(LimbAngles angles, bool isSeated)
+    {
+        var cover = isSeated ? seatedThighCover : thighCover;
+        var leg = new Model(cover is null ? 2 : 3)
+            .AddPiecesOf(thigh)
+            .Add(lowerLeg, (0, -Thigh, 0), pitch: -angles.Bend);
+        if (cover is not null)
+            leg.AddPiecesOf(cover);
+        return new Model(1).Add(
             leg,
             (.074, 0, 0),
-            pitch: angles.Swing * (cut == Legwear.LongSkirt && !posture.IsSeated ? .6 : 1),
+            pitch: angles.Swing * (costume.Bottoms.Cut == Legwear.LongSkirt && !isSeated ? .6 : 1),
             roll: angles.Spread
         );
     }
 
-    Model Arm(LimbAngles angles, Model? held)
+    Model UpperArmPart()
+    {
+        var (cloth, sleeves, _) = costume.Shirt;
+        var arm = new Model().Limb(default, (0, -UpperArm, 0), .047, skin, .041);
+        if (sleeves == Sleeves.Long)
+            arm.Limb(default, (0, -UpperArm, 0), .058, cloth, .052);
+        else if (sleeves == Sleeves.Short)
+            arm.Limb(default, (0, -.06, 0), .06, cloth, .058);
+        return arm;
+    }
+
+    /// <param name="held">In the hand, built round the grip with the forearm pointing down.</param>
+    Model LowerArmPart(Model? held)
     {
         var (cloth, sleeves, _) = costume.Shirt;
         var lower = new Model()
             .Limb(default, (0, -Forearm, 0), .041, skin, .036)
-            .Ball((0, -Forearm - .02, 0), .047, skin)
-            .Add(held ?? new(), (0, -Forearm - .03, 0));
-        var arm = new Model().Limb(default, (0, -UpperArm, 0), .047, skin, .041);
+            .Ball((0, -Forearm - .02, 0), .047, skin);
+        if (held is not null)
+            lower.Add(held, (0, -Forearm - .03, 0));
         if (sleeves == Sleeves.Long)
-        {
-            arm.Limb(default, (0, -UpperArm, 0), .058, cloth, .052);
             lower.Cone((0, -Forearm + .025, 0), IsRobed ? .064 : .05, .051, Forearm - .02, cloth, .015);
-        }
-        else if (sleeves == Sleeves.Short)
-            arm.Limb(default, (0, -.06, 0), .06, cloth, .058);
-        return new Model().Add(
-            arm.Add(lower, (0, -UpperArm, 0), -angles.Turn, angles.Bend),
+        return lower;
+    }
+
+    Model Arm(LimbAngles angles, Model? held)
+    {
+        var arm = new Model(upperArm.PieceCount + 1)
+            .AddPiecesOf(upperArm)
+            .Add(held is null ? lowerArm : LowerArmPart(held), (0, -UpperArm, 0), -angles.Turn, angles.Bend);
+        return new Model(1).Add(
+            arm,
             (shoulders + .015, ShoulderHeight - .01, 0),
             pitch: angles.Swing,
             roll: angles.Spread
