@@ -3,7 +3,31 @@ namespace Solvane.Art;
 /// <summary>Hair, built round the centre of the head.</summary>
 static class Hairstyles
 {
-    public static Model Build(Hairdo hairdo, FigureLook look)
+    /// <summary>Enough for every hairdo of the lists, worn styled or not.</summary>
+    const int Remembered = 96;
+
+    static readonly Dictionary<(Hairdo, bool IsStyled, bool IsMale), Model> hairs = [];
+
+    /// <summary>
+    /// The hair of a look, built once for everyone who wears it so, in every expression: guests share hairdos, and
+    /// hair is up to a third of a head. Not to be added to.
+    /// </summary>
+    public static Model Of(Hairdo hairdo, FigureLook look)
+    {
+        var key = (hairdo, look.HasStyledHair, look.IsMale);
+        lock (hairs)
+            if (hairs.TryGetValue(key, out var known))
+                return known;
+        var hair = Build(hairdo, look);
+        lock (hairs)
+        {
+            if (hairs.Count >= Remembered)
+                hairs.Clear();
+            return hairs.TryAdd(key, hair) ? hair : hairs[key];
+        }
+    }
+
+    static Model Build(Hairdo hairdo, FigureLook look)
     {
         var hair = new Paint(
             look.HasStyledHair ? Lighter(hairdo.Colour, .06) : hairdo.Colour,

@@ -62,7 +62,7 @@ static class Head
             .AddPair(half)
             .OnFace(new Model().Egg(default, nose, new Paint(Mix(skin, 0xE07A66, .25), Glow: .22f)), 0, -.058)
             .Add(Mouth(look, expression))
-            .Add(Hairstyles.Build(costume.Hairdo, look))
+            .Add(Hairstyles.Of(costume.Hairdo, look))
             .Add(costume.OnHead ?? new());
     }
 
