@@ -58,13 +58,13 @@ sealed record Posture
     public bool IsSeated => LeftLeg.Swing > 50;
 
     /// <summary>Seated on the origin.</summary>
-    public static Posture Sitting =>
+    public static Posture Sitting { get; } =
         new Posture { Rise = SeatPadding - Figure.HipHeight }
             .Arms(new(28, 14, 45))
             .Legs(new(86, 4, 78));
 
     /// <summary>On its back with its hips over the origin and its head towards +z.</summary>
-    public static Posture Lying =>
+    public static Posture Lying { get; } =
         new()
         {
             Rise = .11 - Figure.HipHeight,
