@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Lanes = System.Numerics.Vector<float>;
 
@@ -47,14 +48,23 @@ sealed class DepthView : IDisposable
         depths = new(stride * Height, Far);
         hits = new(stride * Height, Nothing);
 
-        // Near solids first, so that most rays towards the far ones end before they start.
-        foreach (
-            var index in Enumerable
-                .Range(0, solids.Count)
-                .OrderBy(i => Vector3.Dot(solids[i].Place.Translation, lens.Ahead))
-        )
+        // Near solids first, so that most rays towards the far ones end before they start. Solids as near as each other
+        // keep their order. Lent, as a view of a room is some hundreds of solids.
+        var order = ArrayPool<Nearness>.Shared.Rent(solids.Count);
+        var nearest = order.AsSpan(0, solids.Count);
+        for (var i = 0; i < nearest.Length; i++)
+            nearest[i] = new(Vector3.Dot(solids[i].Place.Translation, lens.Ahead), i);
+        nearest.Sort(
+            static (a, b) =>
+                a.Distance.CompareTo(b.Distance) is var nearer and not 0 ? nearer : a.Index.CompareTo(b.Index)
+        );
+        foreach (var (_, index) in nearest)
             Trace(solids[index], index);
+        ArrayPool<Nearness>.Shared.Return(order);
     }
+
+    /// <summary>A solid's distance along the lens, and its place in the list, which orders solids as near as each other.</summary>
+    readonly record struct Nearness(float Distance, int Index);
 
     public void Dispose()
     {
