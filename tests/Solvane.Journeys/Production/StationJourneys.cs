@@ -40,6 +40,47 @@ public class StationJourneys
         });
     }
 
+    /// <summary>
+    /// The station is lifted and held over another one, where it fits nowhere, as the game closes: closing sets it
+    /// down where it stood and saves at once. Its coins were waiting when it was lifted, or its countdown ended while it
+    /// was carried; either way the save must have them waiting, as the load after it has.
+    /// </summary>
+    [Theory]
+    [InlineData("with its coins waiting", 0)]
+    [InlineData("whose countdown ends while it is carried", 3)]
+    public void A_station_carried_as_the_game_closes_is_saved_as_it_is(string what, int secondsLeft)
+    {
+        using var game = Game.StartNew();
+        var (barAt, kioskAt) = game.Ask(() =>
+        {
+            Staging.SetLevel(16);
+            return (Staging.Place("juice_bar").position, Staging.Place("coffee_kiosk").position);
+        });
+        game.Restart();
+        ResourceSpawnerDecoration Bar() =>
+            (ResourceSpawnerDecoration)SolvaneAreasMapController.Map.GetRotatableObject(barAt)!;
+        game.Do(() =>
+        {
+            var bar = Bar();
+            bar.SetResourceSpawnerDecorationState(
+                new ResourceSpawnerDecorationGeneratingState(bar, ResourceSpawnerDecorationBaseState.Now + secondsLeft)
+            );
+            if (secondsLeft == 0)
+                Player.Until(() => bar.collectables.Count > 0, "the coins", seconds: 3);
+            Player.Lift(bar);
+            Player.DragTo(bar, kioskAt);
+            Assert.True(bar.IsDummy, $"{what}: the station should wait as a placeholder over the other one");
+            Player.Wait(secondsLeft + 1.5);
+        });
+        var result = SaveRoundTrip.Run(game);
+        Assert.True(result.Differences.Count == 0, $"{what}:\n{string.Join('\n', result.Differences)}");
+        game.Do(() =>
+        {
+            Assert.IsType<ResourceSpawnerDecorationReadyToCollectState>(Bar().GetResourceSpawnerDecorationState());
+            Assert.Equal(Bar().DecorationInfo.maxCollectables, Bar().collectables.Count);
+        });
+    }
+
     [Fact]
     public void The_green_bar_is_bought_unwrapped_and_pays_its_piles_after_each_interval_also_across_a_restart()
     {

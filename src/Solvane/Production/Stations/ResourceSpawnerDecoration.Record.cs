@@ -3,8 +3,13 @@ namespace Solvane;
 // The saved record: the common one, then "/Generating;spawn time" or "/ReadyToCollect".
 public partial class ResourceSpawnerDecoration
 {
-    public override string SaveToString() =>
-        base.SaveToString() + (ResourceSpawnerStateManager?.State is { } state ? "/" + state.SaveToString() : "");
+    /// <summary>A countdown that has ended is saved as the coins it laid, not as a time already past.</summary>
+    public override string SaveToString()
+    {
+        CatchUp();
+        return base.SaveToString()
+            + (ResourceSpawnerStateManager?.State is { } state ? "/" + state.SaveToString() : "");
+    }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)
     {

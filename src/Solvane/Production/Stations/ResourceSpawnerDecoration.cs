@@ -14,7 +14,9 @@ public partial class ResourceSpawnerDecoration : Decoration
 
     protected bool isUnwraping;
     IncomeClientsBehaviourController? clientController;
-    int tempTime;
+
+    /// <summary>The state of a lifted station, taken up again where it is set down.</summary>
+    IState? carriedState;
 
     public StateManager? ResourceSpawnerStateManager { get; private set; }
 
@@ -30,8 +32,6 @@ public partial class ResourceSpawnerDecoration : Decoration
 
     public void SetResourceSpawnerDecorationState(IState state) =>
         (ResourceSpawnerStateManager ??= new()).State = state;
-
-    public void SetTempTime(int time) => tempTime = time;
 
     public void SetClientController() =>
         clientController = GetActualSceneObject()?.GetInChildren<IncomeClientsBehaviourController>();
@@ -52,20 +52,39 @@ public partial class ResourceSpawnerDecoration : Decoration
         if (st != State.working || GetActualSceneObject() == null)
             return;
         SetClientController();
-        if (ResourceSpawnerStateManager == null)
-            SetResourceSpawnerDecorationState(new ResourceSpawnerDecorationGeneratingState(this, tempTime));
+        if (ResourceSpawnerStateManager != null)
+            return;
+        if (carriedState is not { } carried)
+        {
+            // Just built or being loaded: what sets it up gives the real state straight after.
+            SetResourceSpawnerDecorationState(new ResourceSpawnerDecorationGeneratingState(this, 0));
+            return;
+        }
+        carriedState = null;
+        SetResourceSpawnerDecorationState(carried);
+        // A countdown that ended while the station was carried lays its coins now, before a save at a pause or at
+        // quitting (which sets a carried station down) can write it as still counting.
+        CatchUp();
     }
 
+    /// <summary>Nothing counts while the station is off the map; its state waits to be set down with it.</summary>
     public override void RemoveFromMap()
     {
         if (st == State.working)
         {
-            if (ResourceSpawnerStateManager == null)
-                SetResourceSpawnerDecorationState(new ResourceSpawnerDecorationGeneratingState(this, tempTime));
-            ResourceSpawnerStateManager!.State?.Notify((int)SpawnerNotifications.Dragging, null);
+            // Carried over ground where it fits nowhere, it is set down and lifted again with no state of its own.
+            if (ResourceSpawnerStateManager?.State is { } state)
+                carriedState = state;
             ResourceSpawnerStateManager = null;
         }
         base.RemoveFromMap();
+    }
+
+    /// <summary>Switches a countdown that has ended to its coins, as the next frame would.</summary>
+    void CatchUp()
+    {
+        if (st == State.working)
+            ResourceSpawnerStateManager?.Update();
     }
 
     public override void IsoUpdate()

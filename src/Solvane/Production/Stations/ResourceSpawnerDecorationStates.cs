@@ -43,12 +43,6 @@ public sealed class ResourceSpawnerDecorationGeneratingState(ResourceSpawnerDeco
         }
     }
 
-    public override void Notify(int id, object? parameters)
-    {
-        if (id == (int)SpawnerNotifications.Dragging)
-            parentObject.SetTempTime(spawnTime);
-    }
-
     public override string SaveToString() =>
         FormattableString.Invariant($"{ResourceSpawnerStatus.Generating};{spawnTime}");
 }
@@ -78,8 +72,6 @@ public sealed class ResourceSpawnerDecorationReadyToCollectState(
                 new ResourceSpawnerDecorationGeneratingState(parentObject, Now + info.intervalCollectables)
             );
         }
-        else if (id == (int)SpawnerNotifications.Dragging)
-            parentObject.SetTempTime(Now);
     }
 
     public override string SaveToString() => $"{ResourceSpawnerStatus.ReadyToCollect}";

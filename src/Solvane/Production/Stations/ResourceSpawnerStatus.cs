@@ -11,9 +11,6 @@ public enum ResourceSpawnerStatus
 /// <summary>What a station's state is told.</summary>
 public enum SpawnerNotifications
 {
-    /// <summary>The station is taken off the map.</summary>
-    Dragging,
-
     /// <summary>The player tapped it.</summary>
     Collecting,
 }
