@@ -101,7 +101,8 @@ public class StationJourneys
             Player.Wait(1);
             Player.Tap(Bar);
             Player.Until(Game.Text($"{Bar.DecorationInfo.maxCollectables}/"));
-            Player.Until(Game.Text($"{Bar.DecorationInfo.intervalCollectables} s"));
+            // Its 900 seconds read as on the shop's card.
+            Player.Until(Game.Text("15m"));
             Assert.False(Bar.progressBadge!.Owner.Children[0].ActiveSelf);
             Player.Click(Game.Tile(Bar.position.x - 3, Bar.position.y + 1));
             Assert.True(Bar.progressBadge!.Owner.Children[0].ActiveSelf);

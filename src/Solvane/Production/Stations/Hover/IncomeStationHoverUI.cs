@@ -14,7 +14,8 @@ public sealed class IncomeStationHoverUI : Component
 
     public void SetCoins(int amount) => coins.Text = $"{amount}/";
 
-    public void SetTime(int seconds) => time.Text = $"{seconds} s";
+    /// <summary>Written as the shop's card of the station writes it, "15m" rather than "900 s".</summary>
+    public void SetTime(int seconds) => time.Text = IncomeStationShopItemPanelViewStrategy.ProfitTime(seconds);
 
     public void SetChance(int percent) => chance.Text = Localization.Get(ChanceTerm, ("CHANCE", percent));
 }
