@@ -63,6 +63,17 @@ public class CameraJourneys
                 Player.Press(key, seconds: 6);
                 AssertInsideLimits();
             }
+            // Plus and minus zoom about the middle of the view, but not while a name is typed.
+            var size = View.OrthoSize;
+            Player.Press(Key.Plus);
+            Assert.Equal(size * .9f, View.OrthoSize, ZoomDigits);
+            Player.Press(Key.Minus);
+            Assert.Equal(size * .9f * 1.1f, View.OrthoSize, ZoomDigits);
+            Input.IsTyping = true;
+            Player.Press(Key.Plus);
+            Assert.Equal(size * .9f * 1.1f, View.OrthoSize, ZoomDigits);
+            Input.IsTyping = false;
+
             Player.Wheel(-10);
             Player.Wait(0.3);
             AssertInsideLimits();

@@ -71,7 +71,10 @@ public abstract partial class CameraController
         Grab();
 
         if (Settings.useAxesToMove)
+        {
             MoveInView(Input.Axes);
+            ZoomByKeys();
+        }
         if (Settings is { MoveOnEdgeEnabled: true, MoveEnabled: true } && !dragging)
             MoveInView(EdgeUnderPointer(Settings.EdgeMargin));
         if (Input.WasReleased())
@@ -125,6 +128,18 @@ public abstract partial class CameraController
             ChangeZoom(wheel);
             ZoomGestureCallback();
         }
+    }
+
+    /// <summary>Plus and minus zoom about the middle of the view, a wheel's notch at each press or repeat.</summary>
+    void ZoomByKeys()
+    {
+        if (Input.IsTyping)
+            return;
+        var notches = (Input.WasTyped(Key.Plus) ? 1 : 0) - (Input.WasTyped(Key.Minus) ? 1 : 0);
+        if (notches == 0)
+            return;
+        StopZoomRoutine();
+        SetZoomAroundPoint(1 - notches * WheelPerNotch, lookingAt);
     }
 
     void SaveCurrentMousePosAsPrevious()
