@@ -103,23 +103,31 @@ public class ModelTests
                 Bottom = 7 + lap * Wardrobe.Bottoms,
                 Outfit = Outfit.Clothes,
             };
-        var poses = new List<(string Name, Func<FigureLook, Model> Build)>();
-        foreach (var room in ArtLibrary.Entries.Where(entry => entry.Occupancy is not null))
-        foreach (var variant in new[] { "", ArtVariant.Working, ArtVariant.Resting })
-        foreach (var phase in new[] { 0, .5 })
-            poses.Add(
-                ($"{room.Key} {variant} {phase}", look =>
-                    room.Occupancy!.Figures(new(Facing.South, variant, phase), look)
-                )
-            );
-        foreach (var pose in Enum.GetValues<FigurePose>())
-            poses.Add(($"{pose}", look => Figure.Build(look, Posture.Of(pose, .25))));
-        string[] Fingerprints(FigureLook look, IEnumerable<(string Name, Func<FigureLook, Model> Build)> order) =>
-            [.. order.Select(pose => $"{pose.Name} {Shot.InWorld(pose.Build(look)).Fingerprint()}").Order()];
+        string[] Fingerprints(FigureLook look, bool isReversed)
+        {
+            // A copy of a room's people keeps staff of its own, built afresh.
+            var poses = new List<(string Name, Func<Model> Build)>();
+            foreach (var room in ArtLibrary.Entries.Where(entry => entry.Occupancy is not null))
+            {
+                var occupancy = room.Occupancy! with { };
+                foreach (var variant in new[] { "", ArtVariant.Working, ArtVariant.Resting })
+                foreach (var phase in new[] { 0, .5 })
+                    poses.Add(
+                        ($"{room.Key} {variant} {phase}", () =>
+                            occupancy.Figures(new(Facing.South, variant, phase), look)
+                        )
+                    );
+            }
+            foreach (var pose in Enum.GetValues<FigurePose>())
+                poses.Add(($"{pose}", () => Figure.Build(look, Posture.Of(pose, .25))));
+            if (isReversed)
+                poses.Reverse();
+            return [.. poses.Select(pose => $"{pose.Name} {Shot.InWorld(pose.Build()).Fingerprint()}").Order()];
+        }
 
         Assert.NotEqual(Look(0), Look(1));
-        Assert.Equal(Fingerprints(Look(0), poses), Fingerprints(Look(1), Enumerable.Reverse(poses)));
-        Assert.Equal(Fingerprints(Look(0), poses), Fingerprints(Look(0), poses));
+        Assert.Equal(Fingerprints(Look(0), isReversed: false), Fingerprints(Look(1), isReversed: true));
+        Assert.Equal(Fingerprints(Look(0), isReversed: false), Fingerprints(Look(0), isReversed: true));
     }
 
     [Fact]

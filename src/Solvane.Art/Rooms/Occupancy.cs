@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Solvane.Art;
 
 /// <summary>Where someone is in a room and what they do there over a loop.</summary>
@@ -15,6 +18,13 @@ sealed record Spot(Xyz At, double Yaw, Func<double, Posture> Posture)
 sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff = null, string StaffTag = "")
 {
     const double TowardsCamera = 45;
+    const int RememberedMoments = 64;
+
+    /// <summary>Kept beside each room's people rather than in them, so that they stay out of what makes two equal.</summary>
+    static readonly ConditionalWeakTable<
+        Occupancy,
+        ConcurrentDictionary<(string Variant, long Phase), Model>
+    > staffByRoom = new();
 
     public Model Figures(ModelState state, FigureLook? client)
     {
@@ -36,18 +46,30 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
                 Client.Yaw
             );
         if (Staff is not null)
-        {
-            var posture = state.IsWorking
-                ? Staff.Posture(state.Phase)
-                : Posture.Of(state.Variant == ArtVariant.Resting ? FigurePose.Stretch : FigurePose.Stand, state.Phase);
-            var yaw = state.IsWorking ? Staff.Yaw : TowardsCamera;
-            figures.Add(
-                Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360)),
-                Staff.At,
-                yaw
-            );
-        }
+            figures.Add(StaffIn(state), Staff.At, state.IsWorking ? Staff.Yaw : TowardsCamera);
         return new Model().Add(figures, Place(state.Facing));
+    }
+
+    /// <summary>
+    /// The staff member at a moment of work, rest or waiting, which is the same with every client and in every facing:
+    /// built once for all the frames that show it, as each new client brings the room's frames anew.
+    /// </summary>
+    Model StaffIn(ModelState state)
+    {
+        var known = staffByRoom.GetValue(this, static _ => []);
+        // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
+        var moment = (state.Variant, BitConverter.DoubleToInt64Bits(state.Phase));
+        if (known.TryGetValue(moment, out var staff))
+            return staff;
+        var posture = state.IsWorking
+            ? Staff!.Posture(state.Phase)
+            : Posture.Of(state.Variant == ArtVariant.Resting ? FigurePose.Stretch : FigurePose.Stand, state.Phase);
+        var yaw = state.IsWorking ? Staff!.Yaw : TowardsCamera;
+        staff = Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360));
+        // A room's loops have some dozens of moments; other phases are asked for only now and then.
+        if (known.Count >= RememberedMoments)
+            known.Clear();
+        return known.GetOrAdd(moment, staff);
     }
 
     public Vector3 ClientHead(Facing facing) =>
