@@ -92,6 +92,36 @@ public class ModelTests
     }
 
     [Fact]
+    public void AModelKeepsItsPiecesWhileOthersTakeTheArraysItOutgrew()
+    {
+        static Model Row(int count, uint colour)
+        {
+            var row = new Model();
+            for (var i = 0; i < count; i++)
+                row.Ball((i, 0, 0), .1, colour);
+            return row;
+        }
+        static void AssertRow(Model model, int count, uint colour, float height = 0) =>
+            Assert.Equal(
+                Enumerable.Range(0, count).Select(i => (new Vector3(i, height, 0), colour)),
+                model.Solids.Select(solid => (solid.Place.Translation, solid.Paint.Colour))
+            );
+
+        var first = Row(5, Palette.Coral);
+        var placed = new Model().Add(first, (0, 1, 0));
+        var others = Enumerable.Range(1, 6).Select(count => Row(count * 3, Palette.Teal)).ToArray();
+        // A part may grow on after it was added; what was added stays.
+        first.Ball((5, 0, 0), .1, Palette.Coral);
+        var after = Row(9, Palette.Sun);
+
+        AssertRow(first, 6, Palette.Coral);
+        AssertRow(placed, 5, Palette.Coral, height: 1);
+        for (var i = 0; i < others.Length; i++)
+            AssertRow(others[i], (i + 1) * 3, Palette.Teal);
+        AssertRow(after, 9, Palette.Sun);
+    }
+
+    [Fact]
     public void APersonsPartsKeptFromOnePoseDrawEveryOtherAsIfBuiltForIt()
     {
         // Choices wrap round their lists, so the second look is the first drawn again, from parts of its own.

@@ -39,17 +39,29 @@ public sealed class Model
     /// <summary>The solids of the first pieces, and how many pieces that was; replaced whole, so that threads may share it.</summary>
     sealed record Flat(List<Solid> Solids, int Pieces);
 
-    // Only ever added to, so that a part's first pieces stay what they were when it was added.
-    readonly List<Piece> pieces;
+    /// <summary>The longest array of pieces that a thread keeps when a model outgrows it.</summary>
+    const int LongestOutgrown = 64;
+
+    /// <summary>
+    /// The arrays that this thread's models grew out of, one of each length, for the next model that grows: a model is
+    /// built up a piece at a time, and most are let go with the one picture they were set up for.
+    /// </summary>
+    [ThreadStatic]
+    static Piece[]?[]? outgrown;
+
+    // Only ever added to, so that a part's first pieces stay what they were when it was added; the array is the
+    // model's alone, so that it may go to another model once outgrown.
+    Piece[] pieces;
+    int pieceCount;
     Flat? flat;
 
     public Model() => pieces = [];
 
     /// <summary>A model with room for so many pieces, for one whose size is known before it is built.</summary>
-    internal Model(int capacity) => pieces = new(capacity);
+    internal Model(int capacity) => pieces = Room(capacity);
 
     /// <summary>How many solids and parts were added.</summary>
-    internal int PieceCount => pieces.Count;
+    internal int PieceCount => pieceCount;
 
     /// <summary>Every solid, in the order it was added; not to be changed.</summary>
     internal List<Solid> Solids
@@ -57,9 +69,9 @@ public sealed class Model
         get
         {
             var known = flat;
-            if (known is null || known.Pieces != pieces.Count)
+            if (known is null || known.Pieces != pieceCount)
             {
-                var count = pieces.Count;
+                var count = pieceCount;
                 var solids = new List<Solid>();
                 CollectionsMarshal.SetCount(solids, CountOf(count));
                 FlattenInto(CollectionsMarshal.AsSpan(solids), count);
@@ -71,7 +83,7 @@ public sealed class Model
 
     /// <summary>How many solids there are, without working them out.</summary>
     internal int SolidCount =>
-        flat is { } known && known.Pieces == pieces.Count ? known.Solids.Count : CountOf(pieces.Count);
+        flat is { } known && known.Pieces == pieceCount ? known.Solids.Count : CountOf(pieceCount);
 
     /// <summary>
     /// Writes the solids, as <see cref="Solids"/> gives them, into the start of a span of room for
@@ -79,21 +91,49 @@ public sealed class Model
     /// </summary>
     internal void CopySolidsTo(Span<Solid> into)
     {
-        if (flat is { } known && known.Pieces == pieces.Count)
+        if (flat is { } known && known.Pieces == pieceCount)
             CollectionsMarshal.AsSpan(known.Solids).CopyTo(into);
         else
-            FlattenInto(into, pieces.Count);
+            FlattenInto(into, pieceCount);
     }
 
     // Most models hold a piece or two, a part placed within the next, so room is made one piece at first, not four.
     void Append(Piece piece)
     {
-        if (pieces.Count == pieces.Capacity)
-            pieces.Capacity = Math.Max(1, pieces.Count * 2);
-        pieces.Add(piece);
+        if (pieceCount == pieces.Length)
+        {
+            var grown = Room(Math.Max(1, pieceCount * 2));
+            pieces.AsSpan(0, pieceCount).CopyTo(grown);
+            (var old, pieces) = (pieces, grown);
+            Outgrow(old);
+        }
+        pieces[pieceCount++] = piece;
     }
 
-    public bool IsEmpty => CountOf(pieces.Count) == 0;
+    static Piece[] Room(int length)
+    {
+        if (length == 0)
+            return [];
+        var size = BitOperations.Log2((uint)length);
+        if (outgrown is { } kept && length <= LongestOutgrown && 1 << size == length && kept[size] is { } spare)
+        {
+            kept[size] = null;
+            return spare;
+        }
+        return new Piece[length];
+    }
+
+    static void Outgrow(Piece[] array)
+    {
+        if (array.Length is 0 or > LongestOutgrown || !BitOperations.IsPow2(array.Length))
+            return;
+        // Cleared, so that it keeps no parts or shapes alive.
+        Array.Clear(array);
+        (outgrown ??= new Piece[BitOperations.Log2(LongestOutgrown) + 1][])[BitOperations.Log2((uint)array.Length)] =
+            array;
+    }
+
+    public bool IsEmpty => CountOf(pieceCount) == 0;
 
     int CountOf(int upTo)
     {
@@ -288,13 +328,13 @@ public sealed class Model
     }
 
     /// <summary>A new model of the same pieces, to add to while this one stays as it is: it shares their parts.</summary>
-    internal Model Extended() => new Model(pieces.Count + 1).AddPiecesOf(this);
+    internal Model Extended() => new Model(pieceCount + 1).AddPiecesOf(this);
 
     /// <summary>Adds the solids and parts of another model as this one's own, as they are: they are not placed again.</summary>
     internal Model AddPiecesOf(Model other)
     {
         // Counted first, as a model may add itself.
-        var count = other.pieces.Count;
+        var count = other.pieceCount;
         for (var i = 0; i < count; i++)
             Append(other.pieces[i]);
         return this;
@@ -305,15 +345,15 @@ public sealed class Model
         var part = new Model();
         foreach (var solid in Solids)
             if (keep(solid))
-                part.pieces.Add(new(solid));
+                part.Append(new(solid));
         return part;
     }
 
     internal Model Add(Model part, Matrix4x4 place)
     {
         // Counted first, as a model may add itself.
-        if (part.pieces.Count > 0)
-            Append(new(new(null!, place, default), part, part.pieces.Count));
+        if (part.pieceCount > 0)
+            Append(new(new(null!, place, default), part, part.pieceCount));
         return this;
     }
 
@@ -344,11 +384,10 @@ public sealed class Model
 
     Model Changed(Converter<Solid, Solid> change)
     {
-        var copy = new Model();
         var solids = Solids;
-        copy.pieces.EnsureCapacity(solids.Count);
+        var copy = new Model(solids.Count);
         foreach (var solid in solids)
-            copy.pieces.Add(new(change(solid)));
+            copy.Append(new(change(solid)));
         return copy;
     }
 
