@@ -19,6 +19,9 @@ static class ClientCardLayout
     const float TallRowY = 400;
     public static readonly Vector2 TallCurrentShift = new(800, TallRowY + 262);
     public static readonly Vector2 TallTreatmentShift = new(-220, -253);
+    const float CustomerX = -540;
+    const float TallCustomerShiftX = 260;
+    const float SpeechX = -20;
     const float SlotSize = 168;
     const float SlotGap = 36;
     const float BounceSeconds = 0.45f;
@@ -38,8 +41,8 @@ static class ClientCardLayout
                     .At(Anchor.Center, Width / 2 + 10, 0)
                     .WhenTall(TallWidth / 2 - Width / 2 - 10, TallRowY)
                     .Named("Next"),
-                Customer(view).At(Anchor.Center, -540, 170).WhenTall(260, TallRowY - 170),
-                Speech(view).At(Anchor.Center, -20, 318).WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
+                Customer(view).At(Anchor.Center, CustomerX, 170).WhenTall(TallCustomerShiftX, TallRowY - 170),
+                Speech(view).At(Anchor.Center, SpeechX, 318).WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
                 Present(view, out var present)
                     .At(Anchor.Center, 520, 160)
                     .WhenTall(TallTreatmentShift.X, TallTreatmentShift.Y),
@@ -86,6 +89,17 @@ static class ClientCardLayout
         return Stack(
                 560,
                 96,
+                // The point goes to the client: beside on a wide window, above on a tall one.
+                Stack(52, 34)
+                    .On(Skins.CardTail)
+                    .Turned(-90)
+                    .At(Anchor.Left, -14, 0)
+                    .TurnedWhenTall(
+                        Anchor.Top,
+                        CustomerX + TallCustomerShiftX - SpeechX - TallTreatmentShift.X,
+                        14,
+                        180
+                    ),
                 Label(out bubble.bubbleMessageText, TextStyle.Body with { Size = 28, MinScale = .6f }).Fill().Wide(26)
             )
             .On(Skins.Card)
