@@ -76,7 +76,7 @@ public class WidgetTests
         body.Text = "Running text";
         var corner = Stack(100, 100).Dock(Anchor.TopRight).Blocking();
         // A speech bubble's point, on its left beside the speaker, goes to its top when a tall window stacks them.
-        var point = Stack(52, 34).Turned(-90).At(Anchor.Left, -14, 0).TurnedWhenTall(Anchor.Top, 20, 14, 180);
+        var point = SpeechPoint(0, tallX: 20);
         var tallOnly = Stack(100, 100, point).At(Anchor.Center, 300, 0).WhenTall(-300, 400);
         Open(Layer(wide, corner, tallOnly));
         // The window changes while the panel is open.

@@ -89,17 +89,7 @@ static class ClientCardLayout
         return Stack(
                 560,
                 96,
-                // The point goes to the client: beside on a wide window, above on a tall one.
-                Stack(52, 34)
-                    .On(Skins.CardTail)
-                    .Turned(-90)
-                    .At(Anchor.Left, -14, 0)
-                    .TurnedWhenTall(
-                        Anchor.Top,
-                        CustomerX + TallCustomerShiftX - SpeechX - TallTreatmentShift.X,
-                        14,
-                        180
-                    ),
+                SpeechPoint(0, CustomerX + TallCustomerShiftX - SpeechX - TallTreatmentShift.X),
                 Label(out bubble.bubbleMessageText, TextStyle.Body with { Size = 28, MinScale = .6f }).Fill().Wide(26)
             )
             .On(Skins.Card)

@@ -69,12 +69,7 @@ static class JobBoardLayout
         Stack(
                 RightWidth,
                 164,
-                Stack(52, 34)
-                    .On(Skins.CardTail)
-                    .Turned(-90)
-                    .At(Anchor.Left, -14, -24)
-                    // Pointing up to the staff above.
-                    .TurnedWhenTall(Anchor.Top, StaffX + StaffShift.X - RightX - ClientShift.X, 14, 180),
+                SpeechPoint(-24, StaffX + StaffShift.X - RightX - ClientShift.X),
                 Label(out view.bubbleText, TextStyle.Body with { Size = 32 }).Fill().Wide(30).Tall(12)
             )
             .On(Skins.Card)

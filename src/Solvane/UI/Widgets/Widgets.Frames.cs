@@ -85,6 +85,14 @@ public static partial class Widgets
             .On(Skins.RoundCard)
             .Pin(Anchor.Center, Anchor.Bottom, 0, size * .18f);
 
+    /// <summary>
+    /// The point of a white speech card towards the one who speaks: on the card's left edge, <paramref name="y"/> from its
+    /// middle, while the speaker stands beside; on its top edge, <paramref name="tallX"/> from its middle, while a tall
+    /// window stacks the speaker above.
+    /// </summary>
+    public static SceneObject SpeechPoint(float y, float tallX) =>
+        Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, y).TurnedWhenTall(Anchor.Top, tallX, 14, 180);
+
     /// <summary>A white card around a column.</summary>
     public static SceneObject Card(params ReadOnlySpan<SceneObject> children) =>
         Column(8, children).Pad(16).On(Skins.Card).Named(nameof(Card));

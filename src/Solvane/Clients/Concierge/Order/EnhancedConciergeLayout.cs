@@ -58,12 +58,7 @@ static class EnhancedConciergeLayout
         Stack(
                 1160,
                 150,
-                Stack(52, 34)
-                    .On(Skins.CardTail)
-                    .Turned(-90)
-                    .At(Anchor.Left, -14, -20)
-                    // Pointing up to the concierge, who stands above at the middle.
-                    .TurnedWhenTall(Anchor.Top, -SpeechX - OrderShift.X, 14, 180),
+                SpeechPoint(-20, -SpeechX - OrderShift.X),
                 Label(out view.speechBubbleLabel, TextStyle.Body with { Size = 34 }).Fill().Wide(34).Tall(14)
             )
             .On(Skins.Card)
