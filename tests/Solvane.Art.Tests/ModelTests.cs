@@ -161,6 +161,88 @@ public class ModelTests
     }
 
     [Fact]
+    public void PartsKeptForSomeoneDrawOnlyThoseWhoHaveThem()
+    {
+        // Every choice of a look, in every expression, drawn from parts that many of them share; and again with every
+        // choice of each look wrapped round its list a number of times of its own, so that no part is kept for two.
+        FigureLook Alone(FigureLook look, int laps) =>
+            look with
+            {
+                Skin = look.Skin + laps * Wardrobe.Skins,
+                Top = look.Top + laps * Wardrobe.Tops,
+                Bottom = look.Bottom + laps * Wardrobe.Bottoms,
+                Shoes = look.Shoes + laps * Wardrobe.Shoes,
+                Hair = look.Hair + laps * Wardrobe.Hairs,
+                Eyebrows = look.Eyebrows + laps * Wardrobe.Eyebrows,
+                Eyes = look.Eyes + laps * Wardrobe.Eyes,
+                EyeColour = look.EyeColour + laps * Wardrobe.EyeColours,
+                EyeShadow = look.EyeShadow + laps * Wardrobe.EyeShadows,
+                Lips = look.Lips + laps * Wardrobe.Lips,
+                LipColour = look.LipColour + laps * Wardrobe.LipColours,
+                Nose = look.Nose + laps * Wardrobe.Noses,
+                Ears = look.Ears + laps * Wardrobe.Ears,
+                Glasses = look.Glasses + laps * Wardrobe.Glasses,
+                Bag = look.Bag + laps * Wardrobe.Bags,
+            };
+        (int Count, Func<FigureLook, int, FigureLook> Choose)[] lists =
+        [
+            (Wardrobe.Skins, (look, i) => look with { Skin = i }),
+            (Wardrobe.Hairs, (look, i) => look with { Hair = i, HasStyledHair = i % 2 == 0 }),
+            (Wardrobe.Eyes * Wardrobe.EyeColours, (look, i) => look with { Eyes = i / 4, EyeColour = i }),
+            (Wardrobe.EyeShadows * 2, (look, i) => look with { EyeShadow = i, HasEyeShadow = i % 2 == 0 }),
+            (Wardrobe.Lips * Wardrobe.LipColours * 2, (look, i) =>
+                look with
+                {
+                    Lips = i / 6,
+                    LipColour = i,
+                    HasLipstick = i % 2 == 0,
+                }
+            ),
+            (Wardrobe.Eyebrows * Wardrobe.Noses * Wardrobe.Ears, (look, i) =>
+                look with
+                {
+                    Eyebrows = i,
+                    Nose = i / 3,
+                    Ears = i / 9,
+                }
+            ),
+            (Wardrobe.Tops * Wardrobe.Bottoms, (look, i) =>
+                look with
+                {
+                    Top = i,
+                    Bottom = i / 12,
+                    Shoes = i,
+                    Outfit = (Outfit)(i % 4),
+                }
+            ),
+            (Wardrobe.Glasses * Wardrobe.Bags, (look, i) => look with { Glasses = i, Bag = i / 3 }),
+        ];
+        FigureLook[] looks =
+        [
+            .. new[]
+            {
+                new FigureLook(),
+                new FigureLook { IsMale = true },
+            }.SelectMany(look =>
+                lists.SelectMany(list => Enumerable.Range(0, list.Count).Select(i => list.Choose(look, i)))
+            ),
+        ];
+        string[] Fingerprints(IEnumerable<FigureLook> order) =>
+            [
+                .. order
+                    .SelectMany(look =>
+                        Enum.GetValues<Expression>()
+                            .Select(expression =>
+                                Shot.InWorld(Figure.Build(look, new() { Expression = expression })).Fingerprint()
+                            )
+                    )
+                    .Order(),
+            ];
+
+        Assert.Equal(Fingerprints(looks), Fingerprints(looks.Select((look, i) => Alone(look, 1000 + i))));
+    }
+
+    [Fact]
     public void BuildingAPersonsFrameAndFingerprintingItAllocatesLittleMoreThanItsSolids()
     {
         var look = new FigureLook

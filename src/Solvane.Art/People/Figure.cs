@@ -18,7 +18,7 @@ sealed class Figure
     /// <summary>Enough for the people of a few rooms and passers-by, who are drawn in one pose after another.</summary>
     const int Remembered = 48;
 
-    static readonly Dictionary<FigureLook, Figure> known = [];
+    static readonly Remembered<FigureLook, Figure> known = new(Remembered);
 
     readonly FigureLook look;
     readonly Costume costume;
@@ -68,19 +68,7 @@ sealed class Figure
     public static Model Build(FigureLook look, Posture posture) => Of(look).Whole(posture);
 
     /// <summary>The figure of a look, built once for all the frames of its poses.</summary>
-    static Figure Of(FigureLook look)
-    {
-        lock (known)
-            if (known.TryGetValue(look, out var figure))
-                return figure;
-        var built = new Figure(look);
-        lock (known)
-        {
-            if (known.Count >= Remembered)
-                known.Clear();
-            return known.TryAdd(look, built) ? built : known[look];
-        }
-    }
+    static Figure Of(FigureLook look) => known.Of(look, look, static wanted => new Figure(wanted));
 
     /// <summary>Where the centre of the head is in a posture.</summary>
     public static Vector3 HeadOf(Posture posture) =>

@@ -6,26 +6,16 @@ static class Hairstyles
     /// <summary>Enough for every hairdo of the lists, worn styled or not.</summary>
     const int Remembered = 96;
 
-    static readonly Dictionary<(Hairdo, bool IsStyled, bool IsMale), Model> hairs = [];
+    static readonly Remembered<(Hairdo, bool IsStyled, bool IsMale), Model> hairs = new(Remembered);
 
     /// <summary>
     /// The hair of a look, built once for everyone who wears it so, in every expression: guests share hairdos, and
     /// hair is up to a third of a head. Not to be added to.
     /// </summary>
-    public static Model Of(Hairdo hairdo, FigureLook look)
-    {
-        var key = (hairdo, look.HasStyledHair, look.IsMale);
-        lock (hairs)
-            if (hairs.TryGetValue(key, out var known))
-                return known;
-        var hair = Build(hairdo, look);
-        lock (hairs)
-        {
-            if (hairs.Count >= Remembered)
-                hairs.Clear();
-            return hairs.TryAdd(key, hair) ? hair : hairs[key];
-        }
-    }
+    public static Model Of(Hairdo hairdo, FigureLook look) =>
+        hairs.Of((hairdo, look.HasStyledHair, look.IsMale), (hairdo, look), static wanted =>
+            Build(wanted.hairdo, wanted.look)
+        );
 
     static Model Build(Hairdo hairdo, FigureLook look)
     {

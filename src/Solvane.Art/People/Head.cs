@@ -13,26 +13,22 @@ static class Head
     /// <summary>Enough for the people of a few rooms and passers-by, whose every frame has the same head.</summary>
     const int Remembered = 48;
 
-    static readonly Dictionary<(FigureLook, Hairdo, Model?, Expression), Model> heads = [];
+    static readonly Remembered<(FigureLook, Hairdo, Model?, Expression), Model> heads = new(Remembered);
+
+    /// <summary>Eyes and mouths, which guests have in common in every expression but the one that shuts the eyes.</summary>
+    static readonly Remembered<(int, int, int, bool, bool, Expression), Model> eyes = new(Features),
+        mouths = new(Features);
+
+    const int Features = 96;
 
     /// <summary>
     /// The head of someone, built once for all the frames of their poses: it is more than half of a figure's solids.
     /// Not to be added to; <see cref="Model.Extended"/> gives one that may be.
     /// </summary>
-    public static Model Of(FigureLook look, Costume costume, Expression expression)
-    {
-        var key = (look, costume.Hairdo, costume.OnHead, expression);
-        lock (heads)
-            if (heads.TryGetValue(key, out var known))
-                return known;
-        var head = Build(look, costume, expression);
-        lock (heads)
-        {
-            if (heads.Count >= Remembered)
-                heads.Clear();
-            return heads.TryAdd(key, head) ? head : heads[key];
-        }
-    }
+    public static Model Of(FigureLook look, Costume costume, Expression expression) =>
+        heads.Of((look, costume.Hairdo, costume.OnHead, expression), (look, costume, expression), static wanted =>
+            Build(wanted.look, wanted.costume, wanted.expression)
+        );
 
     static Model Build(FigureLook look, Costume costume, Expression expression)
     {
@@ -40,7 +36,7 @@ static class Head
         var complexion = new Paint(skin, Glow: .22f);
         var half = new Model()
             .Egg((HalfWidth - .005, -.035, .005), (.035, look.Ears % 2 == 0 ? .052 : .062, .04), complexion)
-            .OnFace(Eye(look, expression), EyeX, EyeY)
+            .OnFace(EyeOf(look, expression), EyeX, EyeY)
             .Pipe(Brow(look, expression), look.IsMale ? .012 : .008, Darker(costume.Hairdo.Colour, .35))
             .OnFace(
                 new Model().Egg(
@@ -61,7 +57,7 @@ static class Head
             .Egg(default, (HalfWidth, Radius, Radius), complexion)
             .AddPair(half)
             .OnFace(new Model().Egg(default, nose, new Paint(Mix(skin, 0xE07A66, .25), Glow: .22f)), 0, -.058)
-            .Add(Mouth(look, expression))
+            .Add(MouthOf(look, expression))
             .Add(Hairstyles.Of(costume.Hairdo, look))
             .Add(costume.OnHead ?? new());
     }
@@ -83,6 +79,32 @@ static class Head
             roll
         );
     }
+
+    /// <summary>An eye, kept for all who have it: not to be added to.</summary>
+    static Model EyeOf(FigureLook look, Expression expression)
+    {
+        var shutting = expression == Expression.Relaxed ? Expression.Relaxed : Expression.Smile;
+        return eyes.Of(
+            (
+                look.Eyes,
+                look.EyeColour,
+                look.HasEyeShadow ? look.EyeShadow : -1,
+                look.HasEyeShadow,
+                look.IsMale,
+                shutting
+            ),
+            (look, expression),
+            static wanted => Eye(wanted.look, wanted.expression)
+        );
+    }
+
+    /// <summary>A mouth, kept for all who have it: not to be added to.</summary>
+    static Model MouthOf(FigureLook look, Expression expression) =>
+        mouths.Of(
+            (look.Lips, look.LipColour, look.Skin, look.HasLipstick, look.IsMale, expression),
+            (look, expression),
+            static wanted => Mouth(wanted.look, wanted.expression)
+        );
 
     static Model Eye(FigureLook look, Expression expression)
     {
