@@ -18,58 +18,75 @@ sealed record Spot(Xyz At, double Yaw, Func<double, Posture> Posture)
 sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff = null, string StaffTag = "")
 {
     const double TowardsCamera = 45;
+
+    /// <summary>A room's loops have some dozens of moments; other phases are asked for only now and then.</summary>
     const int RememberedMoments = 64;
 
     /// <summary>Kept beside each room's people rather than in them, so that they stay out of what makes two equal.</summary>
     static readonly ConditionalWeakTable<
         Occupancy,
-        ConcurrentDictionary<(string Variant, long Phase), Model>
-    > staffByRoom = new();
+        ConcurrentDictionary<(FigureLook? Client, string Variant, long Phase), Model>
+    > peopleByRoom = new();
 
     public Model Figures(ModelState state, FigureLook? client)
     {
         var figures = new Model();
         if (client is not null)
             figures.Add(
-                Figure
-                    .Build(
-                        client with
-                        {
-                            Outfit = Client.Outfit ?? client.Outfit,
-                            Glasses = null,
-                            Bag = null,
-                        },
-                        Client.Posture(state.Phase)
-                    )
-                    .Add(Client.Cover ?? new()),
+                Kept(client, "", state.Phase, (room: this, client, state.Phase), static wanted =>
+                    wanted.room.ClientIn(wanted.client, wanted.Phase)
+                ),
                 Client.At,
                 Client.Yaw
             );
         if (Staff is not null)
-            figures.Add(StaffIn(state), Staff.At, state.IsWorking ? Staff.Yaw : TowardsCamera);
+            figures.Add(
+                Kept(null, state.Variant, state.Phase, (room: this, state), static wanted =>
+                    wanted.room.StaffIn(wanted.state)
+                ),
+                Staff.At,
+                state.IsWorking ? Staff.Yaw : TowardsCamera
+            );
         return new Model().Add(figures, Place(state.Facing));
     }
 
     /// <summary>
-    /// The staff member at a moment of work, rest or waiting, which is the same with every client and in every facing:
-    /// built once for all the frames that show it, as each new client brings the room's frames anew.
+    /// Someone in the room at a moment of its loops, built once for all the frames that show them: a client is the same
+    /// whether the room works, rests or waits, and the staff member the same with every client, in every facing.
     /// </summary>
+    Model Kept<T>(FigureLook? client, string variant, double phase, T wanted, Func<T, Model> build)
+    {
+        var known = peopleByRoom.GetValue(this, static _ => []);
+        // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
+        var moment = (client, variant, BitConverter.DoubleToInt64Bits(phase));
+        if (known.TryGetValue(moment, out var person))
+            return person;
+        person = build(wanted);
+        if (known.Count >= RememberedMoments)
+            known.Clear();
+        return known.GetOrAdd(moment, person);
+    }
+
+    Model ClientIn(FigureLook client, double phase) =>
+        Figure
+            .Build(
+                client with
+                {
+                    Outfit = Client.Outfit ?? client.Outfit,
+                    Glasses = null,
+                    Bag = null,
+                },
+                Client.Posture(phase)
+            )
+            .Add(Client.Cover ?? new());
+
     Model StaffIn(ModelState state)
     {
-        var known = staffByRoom.GetValue(this, static _ => []);
-        // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
-        var moment = (state.Variant, BitConverter.DoubleToInt64Bits(state.Phase));
-        if (known.TryGetValue(moment, out var staff))
-            return staff;
         var posture = state.IsWorking
             ? Staff!.Posture(state.Phase)
             : Posture.Of(state.Variant == ArtVariant.Resting ? FigurePose.Stretch : FigurePose.Stand, state.Phase);
         var yaw = state.IsWorking ? Staff!.Yaw : TowardsCamera;
-        staff = Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360));
-        // A room's loops have some dozens of moments; other phases are asked for only now and then.
-        if (known.Count >= RememberedMoments)
-            known.Clear();
-        return known.GetOrAdd(moment, staff);
+        return Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360));
     }
 
     public Vector3 ClientHead(Facing facing) =>
