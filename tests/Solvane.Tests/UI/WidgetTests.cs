@@ -100,6 +100,23 @@ public class WidgetTests
     }
 
     [Theory]
+    [InlineData(120)]
+    [InlineData(960)]
+    [InlineData(1800)]
+    public void A_pointing_bubble_slides_inside_the_screen_and_its_tail_still_points_at_its_spot(float x)
+    {
+        Screen.Resize(1920, 1080);
+        var bubble = PointingBubble(Stack(600, 100));
+        var spot = Stack(1, 1, bubble).Dock(Anchor.BottomLeft, x, 300).Spawn(canvas);
+        Engine.Run(.1);
+
+        var (frame, tail) = (bubble.Rect.ScreenRect, bubble.Children[^1].Rect.ScreenRect);
+        Assert.InRange(frame.X, 0, 1920 - frame.Width);
+        Assert.Equal(spot.Rect.ScreenRect.Center.X, tail.Center.X, 1);
+        Assert.Equal(x == 960, Math.Abs(frame.Center.X - tail.Center.X) < 1);
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 4)]
     [InlineData(1024, 768, 2)]
     [InlineData(720, 1280, 2)]

@@ -68,11 +68,15 @@ public static partial class Widgets
     public static SceneObject Bubble(params ReadOnlySpan<SceneObject> children) =>
         Column(14, children).Pad(new Padding(32, 26, 32, 36)).On(Skins.Bubble).Blocking().Named(nameof(Bubble));
 
-    /// <summary>A bubble with a tail, whose tip lies at the middle of its parent.</summary>
-    public static SceneObject PointingBubble(params ReadOnlySpan<SceneObject> children) =>
-        Bubble(children)
-            .With(Stack(64, 46).On(Skins.BubbleTail).Pin(Anchor.Bottom, Anchor.Top, 0, 18))
-            .Pin(Anchor.Center, Anchor.Bottom, 0, 28);
+    /// <summary>
+    /// A bubble with a tail, whose tip lies at the middle of its parent; near a side of the screen the bubble slides
+    /// inside and the tail stays over the tip.
+    /// </summary>
+    public static SceneObject PointingBubble(params ReadOnlySpan<SceneObject> children)
+    {
+        var tail = Stack(64, 46).On(Skins.BubbleTail).Pin(Anchor.Bottom, Anchor.Top, 0, 18);
+        return Bubble(children).With(tail).Pin(Anchor.Center, Anchor.Bottom, 0, 28).Having(new SlideOnScreen(tail));
+    }
 
     /// <summary>A round white bubble with a tail, whose tip lies at the middle of its parent: for a <see cref="WorldCanvas"/>.</summary>
     public static SceneObject Balloon(float size, params ReadOnlySpan<SceneObject> children) =>
