@@ -31,6 +31,24 @@ public class WorldTests : EngineTest
         Assert.True(Vector3.Distance(Vector3.UnitX, camera.ScreenToGround(point)) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void The_view_spans_twice_its_size_across_the_shorter_side_of_the_window(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var camera = AddCamera(size: 7.5f);
+        var (from, to) =
+            height > width
+                ? (new Vector2(0, height / 2f), new Vector2(width, height / 2f))
+                : (new Vector2(width / 2f, 0), new Vector2(width / 2f, height));
+        Assert.Equal(15, Vector3.Distance(camera.ScreenToWorld(from), camera.ScreenToWorld(to)), 3);
+        var point = camera.WorldToScreen(Vector3.UnitX).XY();
+        Assert.True(Vector3.Distance(Vector3.UnitX, camera.ScreenToGround(point)) < 1e-3f);
+    }
+
     [Fact]
     public void Nearer_sprites_cover_farther_ones_and_a_group_keeps_its_own_order()
     {

@@ -14,10 +14,13 @@ public sealed class Camera : Component
     /// <summary>The camera enabled last.</summary>
     public static Camera? Main { get; private set; }
 
-    /// <summary>Half the height of the view, in world units.</summary>
+    /// <summary>
+    /// Half the shorter side of the view, in world units: the height of a wide window, the width of a tall one, so that
+    /// turning a window on its side shows as much of the world across it.
+    /// </summary>
     public float Size { get; set; } = 5;
     public Color Background { get; set; } = Color.Black;
-    public float PixelsPerUnit => Screen.Height / (2 * Size);
+    public float PixelsPerUnit => Math.Min(Screen.Width, Screen.Height) / (2 * Size);
 
     /// <summary>Pixels from the bottom left, with the depth along the view axis as z.</summary>
     public Vector3 WorldToScreen(Vector3 point)

@@ -40,7 +40,7 @@ public abstract partial class CameraController : ComponentController
     public event Action? OnZoomGesture;
     public event Action? OnDoubleFingerSwipe;
 
-    /// <summary>Half the height of the view, in world units.</summary>
+    /// <summary>Half the shorter side of the view (the height of a wide window), in world units.</summary>
     public float OrthoSize
     {
         get => cameras.Size;
@@ -164,7 +164,7 @@ public abstract partial class CameraController : ComponentController
     /// <summary>The point under a screen point on the level plane at a height.</summary>
     public Vector3 GroundPoint(Vector2 screenPoint, float height)
     {
-        var fromCentre = (screenPoint - Screen.Size / 2) * (2 * OrthoSize / Screen.Height);
+        var fromCentre = (screenPoint - Screen.Size / 2) / cameras.PixelsPerUnit;
         var origin = lookingAt + Owner.Right * fromCentre.X + Owner.Up * fromCentre.Y;
         var direction = Owner.Forward;
         return origin + direction * ((height - origin.Y) / direction.Y);
