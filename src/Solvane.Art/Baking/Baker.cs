@@ -38,9 +38,17 @@ sealed class Baker : IDisposable
     readonly Vector3 halfway;
     readonly float shadeRadius,
         softness;
-    readonly int[] tapColumns,
+
+    /// <summary>One value for each tap of the contact shade, kept in the baker itself rather than in an array of its own.</summary>
+    [InlineArray(Taps)]
+    struct TapValues<T>
+    {
+        T first;
+    }
+
+    readonly TapValues<int> tapColumns,
         tapRows;
-    readonly float[] tapsAcross,
+    readonly TapValues<float> tapsAcross,
         tapsDown;
 
     Baker(Shot shot)
@@ -90,10 +98,13 @@ sealed class Baker : IDisposable
         subjectFromSun = new(subject, sun, sunArea, sunScale);
         backdropFromSun = shot.Backdrop.IsEmpty ? null : new(all[subject.Count..], sun, sunArea, sunScale);
 
-        tapColumns = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.X * shadeRadius * eye.Scale));
-        tapRows = Array.ConvertAll(Spiral, tap => (int)MathF.Round(tap.Y * shadeRadius * eye.Scale));
-        tapsAcross = Array.ConvertAll(tapColumns, column => column / eye.Scale / shadeRadius);
-        tapsDown = Array.ConvertAll(tapRows, row => row / eye.Scale / shadeRadius);
+        for (var i = 0; i < Taps; i++)
+        {
+            tapColumns[i] = (int)MathF.Round(Spiral[i].X * shadeRadius * eye.Scale);
+            tapRows[i] = (int)MathF.Round(Spiral[i].Y * shadeRadius * eye.Scale);
+            tapsAcross[i] = tapColumns[i] / eye.Scale / shadeRadius;
+            tapsDown[i] = tapRows[i] / eye.Scale / shadeRadius;
+        }
     }
 
     public void Dispose()
@@ -261,8 +272,8 @@ sealed class Baker : IDisposable
         var hidden = Lanes.Zero;
         for (var i = 0; i < Taps; i += Lanes.Count)
         {
-            Lanes across = new(tapsAcross, i),
-                down = new(tapsDown, i),
+            Lanes across = new(((ReadOnlySpan<float>)tapsAcross)[i..]),
+                down = new(((ReadOnlySpan<float>)tapsDown)[i..]),
                 away = (new Lanes(depths[i..]) - here) * (1 / shadeRadius);
             var squared = across * across + down * down + away * away;
             var rise =
