@@ -76,6 +76,13 @@ public class InterfaceJourneys
         Assert.True(game.Ask(() => BackButtonController.IsHoverActive()));
         game.Press(Key.Escape);
         Assert.Equal((false, 0), game.Ask(() => (BackButtonController.IsHoverActive(), UIManager.stackCount())));
+        // The reception's balloon closes before the quit dialog is offered.
+        game.Do(() => Player.Look("reception"));
+        game.Click("MainBuildingBadge");
+        game.Until(() => Targets.Describe().Contains("Build it"));
+        game.Press(Key.Escape);
+        game.Until(() => !Targets.Describe().Contains("Build it"));
+        Assert.Empty(game.State.Panels);
 
         game.Click("Settings");
         Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));

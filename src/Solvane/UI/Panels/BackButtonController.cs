@@ -1,6 +1,9 @@
 namespace Solvane;
 
-/// <summary>Escape closes the hover, or else the topmost panel, or else offers to quit.</summary>
+/// <summary>
+/// Escape closes the hover, or else the topmost panel, or else what a press on the island would close (the
+/// reception's balloon), or else offers to quit.
+/// </summary>
 public sealed class BackButtonController : Component
 {
     static readonly UiPanel[] ignoreThisPopups = [UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel];
@@ -39,6 +42,8 @@ public sealed class BackButtonController : Component
             CloseIfAllowed(top);
         else if (campaigns.IsMessageActive())
             campaigns.CloseActiveMessage();
+        else if (SolvaneAreasMapController.Map is { ClosesOnNextTouch: true } map)
+            map.CloseAsTouchWould();
         else
             ShowQuitPopup();
     }

@@ -69,6 +69,12 @@ public sealed partial class SolvaneAreasMapController
 
     public void ResetOnTouchAction() => onTouch = null;
 
+    /// <summary>Something on the island (a balloon, a hover) waits for the next press on the ground to close.</summary>
+    public bool ClosesOnNextTouch => onTouch != null;
+
+    /// <summary>Closes now what the next press on the ground would close.</summary>
+    public void CloseAsTouchWould() => RunTouchAction(Vector2i.zero);
+
     /// <summary>The next press on the ground or drag of the view stops the camera and calls <paramref name="close"/>.</summary>
     public void CloseOnNextTouch(Action close) =>
         SetOnTouchAction(_ =>
