@@ -193,4 +193,38 @@ public class SpriteTests : EngineTest
         Bakery.WaitUntilIdle();
         Assert.Equal(1, guest.Bakes);
     }
+
+    [Fact]
+    public void A_picture_popping_in_is_baked_once_with_its_sprite_and_shown_at_once_when_the_sprite_is_made()
+    {
+        Bakery.WaitUntilIdle();
+        var icon = new Counted();
+        var sprite = icon.Sprite;
+        var popping = sprite.PoppingIn;
+        Assert.Same(popping, sprite.PoppingIn);
+        Assert.Same(popping, popping.PoppingIn);
+        Bakery.HoldPoppingIn = true;
+        try
+        {
+            Assert.Null(popping.TryGet());
+            Assert.Equal((1, 0, 0), (Bakery.Pending, Bakery.PendingScenery, icon.Bakes));
+        }
+        finally
+        {
+            Bakery.HoldPoppingIn = false;
+        }
+        Bakery.WaitUntilIdle();
+        Assert.True(sprite.IsReady);
+        Assert.Same(sprite.Get(), popping.Get());
+        // Never released through the sprite that shows it: the interface may be drawing the same pixels.
+        popping.Release();
+        Assert.NotEqual(IntPtr.Zero, sprite.Get()!.Image.Handle);
+
+        var made = new Counted().Sprite;
+        var image = made.Get();
+        var added = Bakery.Added;
+        Assert.Same(image, made.PoppingIn.TryGet());
+        Assert.Equal(added, Bakery.Added);
+        Assert.Equal(1, icon.Bakes);
+    }
 }

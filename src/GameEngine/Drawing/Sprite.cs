@@ -28,6 +28,10 @@ public sealed class Sprite
     readonly Lazy<SpriteImage?> baked;
     volatile bool requested;
 
+    /// <summary>The sprite whose picture this one shows, for a <see cref="PoppingIn"/> one.</summary>
+    readonly Sprite? shown;
+    Sprite? poppingIn;
+
     // Whichever of the bake and the release comes second frees the pixels, once.
     SpriteImage? made;
     int released,
@@ -59,6 +63,33 @@ public sealed class Sprite
         });
     }
 
+    /// <summary>
+    /// The same picture as a sprite that <see cref="MayPopIn"/>, for where it may come a moment after the scenery, such
+    /// as a balloon over a maker: while this sprite is unmade, a view that draws it does not wait. Its pixels are this
+    /// sprite's, made once for both; it is never released.
+    /// </summary>
+    public Sprite PoppingIn
+    {
+        get
+        {
+            if (MayPopIn)
+                return this;
+            if (Volatile.Read(ref poppingIn) is { } made)
+                return made;
+            Interlocked.CompareExchange(ref poppingIn, new Sprite(this), null);
+            return poppingIn!;
+        }
+    }
+
+    Sprite(Sprite shown)
+    {
+        Name = shown.Name;
+        IsQuick = shown.IsQuick;
+        MayPopIn = true;
+        this.shown = shown;
+        baked = new(shown.Get);
+    }
+
     public string Name { get; }
 
     /// <summary>Cheap to make, such as a vector panel: made at once by whoever first draws it, so it never pops in.</summary>
@@ -70,7 +101,7 @@ public sealed class Sprite
     /// </summary>
     public bool MayPopIn { get; init; }
 
-    public bool IsReady => baked.IsValueCreated;
+    public bool IsReady => baked.IsValueCreated || shown?.IsReady == true;
 
     /// <summary>The picture if it is ready; otherwise null, and baking starts.</summary>
     public SpriteImage? TryGet()
@@ -99,6 +130,8 @@ public sealed class Sprite
     /// </summary>
     public void Release()
     {
+        if (shown is not null)
+            return;
         if (
             Interlocked.Exchange(ref released, 1) == 1
             || Volatile.Read(ref made) is not { } image

@@ -75,7 +75,10 @@ public partial class PlantField
     {
         HideBubbles();
         if (producedItem != null)
-            PlantFieldTemplate.ShowBubble(GetActualSceneObject(), ResourcesHolder.val.GetSpriteForItem(producedItem));
+            PlantFieldTemplate.ShowBubble(
+                GetActualSceneObject(),
+                ResourcesHolder.val.GetSpriteForItem(producedItem)?.PoppingIn
+            );
         StartAnimationWhenLoaded(PlantFieldAnimation.ReadyToCollect);
     }
 

@@ -45,16 +45,19 @@ public class CollectableTemplate : Component
     public bool Init(CollectableData data, RelaxRoomInfo? relaxRoomInfo)
     {
         var resources = ResourcesHolder.val;
-        icon.Sprite = data.collectableType switch
-        {
-            CollectableType.Coin => resources.coinSprite,
-            CollectableType.ItemItem => resources.GetSpriteForItem(data.Item),
-            CollectableType.GiftBox => relaxRoomInfo?.relaxPremiumSuitePresent
-                ?? resources.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier3),
-            CollectableType.ClientNotes => resources.ClientNotes,
-            CollectableType.Voucher => resources.voucherSprite,
-            _ => null,
-        };
+        // What was made while the player was away may be new to the art cache: the resort shows without waiting for it.
+        icon.Sprite = (
+            data.collectableType switch
+            {
+                CollectableType.Coin => resources.coinSprite,
+                CollectableType.ItemItem => resources.GetSpriteForItem(data.Item),
+                CollectableType.GiftBox => relaxRoomInfo?.relaxPremiumSuitePresent
+                    ?? resources.badgeSystemData.GetBadgeIcon(BadgeIconTypes.BoxTier3),
+                CollectableType.ClientNotes => resources.ClientNotes,
+                CollectableType.Voucher => resources.voucherSprite,
+                _ => null,
+            }
+        )?.PoppingIn;
         icon.Enabled = icon.Sprite != null;
         experienceMark.Enabled = data.collectableType == CollectableType.Exp;
         return icon.Enabled || data.collectableType is CollectableType.Exp or CollectableType.WaveFinished;
