@@ -39,6 +39,8 @@ public static partial class ImagePainter
     static void StartResample(Key key, SKImage image, SKPaint? paint, bool mayPopIn)
     {
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
+        if (LoadTrace.IsOn && !mayPopIn)
+            LoadTrace.Mark($"scaled copy {image.Width}x{image.Height} to {key.Width}x{key.Height}");
         Bakery.Add(
             () =>
             {

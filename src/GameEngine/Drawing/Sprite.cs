@@ -27,6 +27,7 @@ public sealed class Sprite
 {
     readonly Lazy<SpriteImage?> baked;
     volatile bool requested;
+    double askedAt;
 
     /// <summary>The sprite whose picture this one shows, for a <see cref="PoppingIn"/> one.</summary>
     readonly Sprite? shown;
@@ -50,7 +51,7 @@ public sealed class Sprite
             Log.Guard(() => image = bake(), $"baking {name}");
             if (LoadTrace.IsOn)
                 LoadTrace.Mark(
-                    $"sprite {name} {(MayPopIn ? "pop-in" : "scenery")} from {began:0} took {LoadTrace.Milliseconds - began:0}"
+                    $"sprite {name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
                 );
             Interlocked.Exchange(ref made, image);
             // Released while baking, so never handed out: nothing can have drawn it.
@@ -121,6 +122,8 @@ public sealed class Sprite
         if (requested || IsReady)
             return;
         requested = true;
+        if (LoadTrace.IsOn)
+            askedAt = LoadTrace.Milliseconds;
         Bakery.Add(() => Get(), MayPopIn);
     }
 
