@@ -24,6 +24,9 @@ public class SpriteRenderer : Renderer
     public Vector2? FitInto { get; set; }
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Whether a picture is on screen, the sprite's or, while a new one is baked, the last one.</summary>
+    protected bool IsShowing => shown is not null;
+
     public override bool IsVisible(in WorldView view)
     {
         if (Sprite is null)

@@ -17,14 +17,21 @@ public class FlipbookRenderer : SpriteRenderer
         Sprite = loop.FirstOrDefault();
     }
 
+    /// <summary>
+    /// Once a frame is on screen the others may come a moment later, as the last one stays meanwhile: the loop only
+    /// waits to move, and a loading screen waits for one frame of it, not for every frame new to the art cache.
+    /// </summary>
     public override bool IsVisible(in WorldView view)
     {
         if (frames.Length > 1)
-            Sprite = frames[(int)(Math.Max(0, Clock.Time - startedAt) / seconds * frames.Length) % frames.Length];
+        {
+            var frame = frames[(int)(Math.Max(0, Clock.Time - startedAt) / seconds * frames.Length) % frames.Length];
+            Sprite = IsShowing && !frame.IsReady ? frame.PoppingIn : frame;
+        }
         if (!base.IsVisible(view))
             return false;
         if (!hasRequestedAll)
-            Array.ForEach(frames, static frame => frame.Request());
+            Array.ForEach(frames, static frame => frame.PoppingIn.Request());
         return hasRequestedAll = true;
     }
 }

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Solvane.Art.Tests;
+
+public sealed class FlipbookTests
+{
+    [Fact]
+    public void A_loop_holds_the_loading_screen_for_its_first_frame_only_and_shows_it_until_the_next_is_made()
+    {
+        Engine.Reset();
+        Screen.Resize(1920, 1080);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-20, 28.284271f, -20),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = 7.5f });
+        Bakery.WaitUntilIdle();
+        using var gate = new ManualResetEventSlim();
+        Sprite[] loop =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(frame => new Sprite($"frame {frame}", () =>
+                {
+                    if (frame > 0)
+                        gate.Wait(TimeSpan.FromSeconds(10));
+                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+                    return SpriteImage.Centered(surface.Snapshot());
+                })),
+        ];
+        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
+        flipbook.Play(loop, loopSeconds: 8);
+        var view = new WorldView(camera);
+        try
+        {
+            Assert.False(flipbook.IsVisible(view));
+            Assert.Equal(1, Bakery.PendingScenery);
+            Assert.True(SpinWait.SpinUntil(() => loop[0].IsReady, TimeSpan.FromSeconds(10)));
+
+            Assert.True(flipbook.IsVisible(view));
+            Engine.Run(1.5);
+            Assert.True(flipbook.IsVisible(view));
+            Assert.Equal((7, 0), (Bakery.Pending, Bakery.PendingScenery));
+        }
+        finally
+        {
+            gate.Set();
+            Bakery.WaitUntilIdle();
+        }
+        Assert.True(flipbook.IsVisible(view));
+        Assert.Same(loop[1], flipbook.Sprite);
+    }
+}
