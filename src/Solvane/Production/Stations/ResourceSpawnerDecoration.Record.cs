@@ -34,5 +34,8 @@ public partial class ResourceSpawnerDecoration
         };
         ResourceSpawnerStateManager = null;
         SetResourceSpawnerDecorationState(state);
+        // A countdown that ended while the game was closed lays its coins as the resort is built, so that the station
+        // is first drawn as it stands, not as it stood before the time away.
+        CatchUp();
     }
 }
