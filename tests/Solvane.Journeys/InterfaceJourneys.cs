@@ -210,5 +210,22 @@ public class InterfaceJourneys
         });
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 768)]
+    public void A_long_toast_breaks_into_lines_inside_a_narrow_window(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            MessageController.instance.ShowMessage("Build the Hair Salon from the shop to meet its staff.");
+            Player.Wait(.5);
+            var toast = Scenes.FindByName("Toast")!.Rect.ScreenRect;
+            Assert.InRange(toast.X, 0, width);
+            Assert.InRange(toast.XMax, 0, width);
+            Assert.Empty(ScreenInspector.Problems());
+        });
+    }
+
     static SettingsTab OpenTab() => UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).currentTab;
 }

@@ -47,6 +47,15 @@ static class TreatmentShots
         Player.Room(Tag).ShowQueuePopup();
     }
 
+    /// <summary>A tap on the card of a room not built yet: a toast long enough to break into lines on a tall window.</summary>
+    [Shot]
+    static void JobBoardUnbuiltRoom()
+    {
+        WaitingClient();
+        Player.Room(Tag).ShowQueuePopup();
+        Player.Click("StaffHairdresser");
+    }
+
     [Shot]
     static void JobBoardDeclineAsked()
     {

@@ -30,7 +30,7 @@ public sealed class MessageController : Component
         var message = new Message();
         // On dark glass, so that it reads over whatever panel it floats across.
         var view = Pill(Label(out message.text, TextStyle.Outlined with { Size = Message.FontSize, Wrap = true }))
-            .MaxWidth(1500)
+            .MaxWidth(Message.WidestDesign)
             .Having(message.group = new CanvasGroup { BlocksPointer = false }, message)
             .Hidden()
             .Named("Toast");
@@ -87,6 +87,13 @@ public sealed class MessageController : Component
 public sealed class Message : Component
 {
     public const float FontSize = 56;
+
+    /// <summary>The widest a toast is drawn, in canvas units, where the window is wide enough.</summary>
+    public const float WidestDesign = 1500;
+
+    /// <summary>What a toast keeps clear at each side of a narrower window, in canvas units.</summary>
+    const float SideMargin = 40;
+
     public const float Lifetime = 2.8f;
 
     const float OpaqueSeconds = 2;
@@ -109,13 +116,18 @@ public sealed class Message : Component
     public void Initialize(string message)
     {
         SetActive(true);
+        KeepInsideTheWindow();
         (Owner.Rect.AnchoredPosition, text.Text, timeout, isEnded) = (default, message, Lifetime, false);
         group.Alpha = 1;
         anim.SetTrigger("Bump");
     }
 
+    /// <summary>On a narrow or tall window the text breaks into more lines rather than running off its sides.</summary>
+    void KeepInsideTheWindow() => Owner.Rect.MaxWidth = Math.Min(WidestDesign, ScreenCanvas.Size.X - 2 * SideMargin);
+
     protected override void OnUpdate()
     {
+        KeepInsideTheWindow();
         Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
         timeout -= Clock.DeltaTime;
         if (timeout <= Lifetime - OpaqueSeconds)
