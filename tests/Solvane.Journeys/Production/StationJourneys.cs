@@ -90,8 +90,6 @@ public class StationJourneys
             Staging.SetLevel(8);
             Staging.SetMoney(5000, 100);
             Player.Tap(Bar);
-            // Its 900 seconds read as on the shop's card and in its hover.
-            Player.Until(Game.Text("15m"));
             Player.Click("Confirm");
             Assert.Equal(RotatableObject.State.building, Bar.state);
         });

@@ -66,7 +66,7 @@ public sealed class LockedFeatureIncomePopupStrategy : LockedFeaturePopupStrateg
         var station = (ResourceSpawnerDecorationInfo)data.Building!;
         view.incomeDescription.SetActive(data.IsLevelReached);
         view.incomeAmount.Text = $"{station.maxCollectables}/";
-        view.incomeTime.Text = IncomeStationShopItemPanelViewStrategy.ProfitTime(station.intervalCollectables);
+        view.incomeTime.Text = $"{station.intervalCollectables}{(Localization.Language == "Russian" ? " c" : " s")}";
         view.incomeChance.SetParameter("CHANCE", station.bonusSpawnPercentage);
     }
 
