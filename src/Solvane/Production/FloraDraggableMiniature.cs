@@ -14,6 +14,7 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
 
     SceneObject? panel;
     bool isFirstFlora = true;
+    bool hasActed;
     bool updateSeedState = true;
 
     public static IReadOnlyList<ICollectable> Collectable => collectable;
@@ -58,6 +59,7 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
                 floraMachine!.Cultivate();
                 break;
         }
+        hasActed = true;
         // The basket goes on over the other plants; every other tool is done with its own.
         return type != FloraToolType.collect;
     }
@@ -85,6 +87,7 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
             first.Collect(tile);
             first.CloseHover();
             isFirstFlora = false;
+            hasActed = true;
             return;
         }
         foreach (var plant in collectable.ToList())
@@ -92,11 +95,43 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
                 floraMachine?.CloseHover();
     }
 
+    /// <summary>A tool that was only tapped, or let go before it reached its plant, says how it is used.</summary>
+    protected override void OnReleasedOutside()
+    {
+        if (
+            hasActed
+            || floraMachine is not { IsDestroyed: false }
+            || HintTerm(type, floraInfo.floraType) is not { } term
+        )
+            return;
+        var hint = Localization.Get(term);
+        // Clear of the whole hover, whose title a toast just above the tool would cover.
+        if (panel is { IsDestroyed: false, ActiveInHierarchy: true })
+            MessageController.instance?.ShowMessageAbove(
+                hint,
+                (panel.GetInParents<SlideOnScreen>()?.Owner ?? panel).Rect.ScreenRect
+            );
+        else
+            MessageController.instance?.ShowMessage(hint);
+    }
+
+    /// <summary>The seed and the renewing tool are told apart by kind: a sapling is planted, a pit is dug, a pan flooded.</summary>
+    public static string? HintTerm(FloraToolType tool, FloraType kind) =>
+        tool switch
+        {
+            FloraToolType.seed or FloraToolType.renew =>
+                $"FLORA/{tool.ToString().ToUpperInvariant()}_HINT_{kind.ToString().ToUpperInvariant()}",
+            FloraToolType.help => "FLORA/HELP_HINT",
+            FloraToolType.collect => "FLORA/COLLECT_HINT",
+            _ => null,
+        };
+
     void Seed()
     {
         if (!updateSeedState || !IsOverPlant)
             return;
         updateSeedState = false;
+        hasActed = true;
         var patch = floraMachine!;
         var kind = floraInfo;
         int price = FloraHoverElement.SeedPrice(kind);

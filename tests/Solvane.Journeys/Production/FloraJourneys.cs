@@ -105,6 +105,63 @@ public class FloraJourneys
         });
     }
 
+    /// <summary>Taps a tool of the pit's open hover without dragging it, and returns the toast it raised, if any.</summary>
+    static string? TapTool(string tool)
+    {
+        Player.Wait(Message.Lifetime);
+        // Opened afresh, as a hover left open shows the pit as it was when it opened.
+        Pit.CloseHover();
+        Player.Look(Pit.Centre);
+        Player.Tap(Pit);
+        var bubble = FloraProductionHoverNew.GetActive()!.spotArea.GetInParents<SlideOnScreen>()!.Owner;
+        Player.Click(tool);
+        Player.Frames(2);
+        var toast = MessageController.instance.lastMessage;
+        Pit.CloseHover();
+        if (toast.isEnded)
+            return null;
+        Assert.False(toast.Owner.Rect.ScreenRect.Overlaps(bubble.Rect.ScreenRect), "the toast covers the hover");
+        return toast.text.Text;
+    }
+
+    /// <summary>
+    /// Every tool of the pit's hover that is only tapped says how it is used, and does nothing else: no coins go on the
+    /// seed and no offer to buy a hoe comes; once a tool has done its work on the pit it says nothing. The toast keeps clear of
+    /// the hover.
+    /// </summary>
+    [Fact]
+    public void A_tool_of_a_pit_that_is_only_tapped_says_how_it_is_used()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            OpenClayZone();
+            Staging.SetMoney(500, 100);
+            Player.Look(Pit.Centre);
+            Assert.Equal(Localization.Get("FLORA/SEED_HINT_CLAY"), TapTool("seed"));
+            Assert.Equal((FloraProductionState.buildInitilizeHover, 500), (Pit.FloraState, Me.coinAmount));
+
+            Player.Wait(Message.Lifetime);
+            Use("seed");
+            Player.Frames(2);
+            Assert.True(MessageController.instance.lastMessage.isEnded, "a seed that was sown still gave a hint");
+            SpeedUp();
+            Assert.Equal(Localization.Get("FLORA/COLLECT_HINT"), TapTool("collect"));
+            Assert.Equal(0, Me.GetItemCount(Clay));
+
+            Use("collect");
+            Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
+            Assert.Equal(Localization.Get("FLORA/RENEW_HINT_CLAY"), TapTool("renew"));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
+            Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
+        });
+        // Every tool of every kind has its words, and the seed and the renewing tool have the kind's own.
+        var english = Localization.Table("English");
+        foreach (var kind in Enum.GetValues<FloraType>())
+        foreach (var tool in Enum.GetValues<FloraToolType>().Where(tool => tool != FloraToolType.watch_ad))
+            Assert.True(english.ContainsKey(FloraDraggableMiniature.HintTerm(tool, kind)!), $"{tool} of {kind}");
+    }
+
     /// <summary>
     /// A skill that speeds the clay counts at once for the pits already dug, as it would after a restart: a pit seeded
     /// next takes the shortened time, and saving, restarting and saving again keeps the record of the empty ones.
