@@ -5,6 +5,15 @@ namespace Solvane;
 /// <summary>The title picture, which the loading scene and the loading popup share.</summary>
 static class LoadingScreenLayout
 {
+    const float BarWidth = 900;
+
+    /// <summary>
+    /// Below this canvas width the bar's ends reach over the support code in the bottom left corner (about 330 units
+    /// wide), so the bar and the hint above it rise by <see cref="SupportCodeLift"/> to leave the code its own line.
+    /// </summary>
+    const float BarOverSupportCode = BarWidth + 2 * 340,
+        SupportCodeLift = 30;
+
     /// <summary>Far to near: a model's key, the size of its picture and the place of its foot on the islet.</summary>
     static readonly (string Key, float Size, float X, float Y)[] Props =
     [
@@ -77,9 +86,13 @@ static class LoadingScreenLayout
             Label(out _, TextStyle.Outlined)
                 .Size(1500, 50)
                 .Dock(Anchor.Bottom, 0, 106)
+                .DockWhenNarrower(BarOverSupportCode, Anchor.Bottom, 0, 106 + SupportCodeLift)
                 .Named("Hint")
                 .Having(new LoadingHintController()),
-            Bar(out fill, out title, 900, Skins.GoldFill, 54).Dock(Anchor.Bottom, 0, 40).Named("Progress"),
+            Bar(out fill, out title, BarWidth, Skins.GoldFill, 54)
+                .Dock(Anchor.Bottom, 0, 40)
+                .DockWhenNarrower(BarOverSupportCode, Anchor.Bottom, 0, 40 + SupportCodeLift)
+                .Named("Progress"),
             Label(out supportCode, TextStyle.OutlinedSmall).Dock(Anchor.BottomLeft, 24, 16).Named("SupportCode")
         );
 }
