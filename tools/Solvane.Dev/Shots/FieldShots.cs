@@ -80,6 +80,21 @@ static class FieldShots
         Player.Wait(.6);
     }
 
+    /// <summary>The lemon tree of the shot before, picked: spent, it asks for an axe.</summary>
+    [Shot]
+    static void OrchardTreeRenew()
+    {
+        var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        Player.Look(tree.Centre);
+        tree.SpeedUpWithDiamonds();
+        Player.Wait(.3);
+        Player.Tap(tree);
+        Player.DragToolOnto(tree, "collect");
+        Player.Wait(1.5);
+        Player.Tap(tree);
+        Player.Wait(.6);
+    }
+
     [Shot]
     static void ClayPitRenew()
     {
