@@ -272,12 +272,24 @@ public class FloraJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
+            // While the orchard is locked its patches leave a tap to it, which tells when the whole orchard opens.
+            Staging.SetLevel(15);
+            var orchard = Scenes.Find<OrchardManager>()!;
+            var closed = orchard.patchUnits[0];
+            Player.Look(closed.Owner.Position);
+            Player.Click($"tile:{(int)closed.Owner.Position.X},{(int)closed.Owner.Position.Z}");
+            Assert.True(UIManager.IsPanelShown(UiPanel.LockedFeature), "a tap on the locked orchard opened nothing");
+            Assert.Equal(
+                Localization.Get("FEATURES/ORCHARD"),
+                UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).popupUI.title.Text
+            );
+            Player.Click("Frame/Close");
+
             Staging.SetLevel(18);
             Staging.SetMoney(500, 100);
             ReferenceHolder
                 .Get()
                 .unlockableStaticsController.SetFeatureStatus(LockedFeature.orchard, FeatureStatus.unlocked);
-            var orchard = Scenes.Find<OrchardManager>()!;
             orchard.Initialize();
             var patch = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
             Assert.True(orchard.IsRotatableObjectEnabledOnHomeMap(patch));
@@ -292,7 +304,6 @@ public class FloraJourneys
             Assert.Equal(("LemonTree", FloraProductionState.producing), (tree.Tag, tree.FloraState));
             Assert.Equal(500 - tree.localInfo.Cost, Me.coinAmount);
 
-            var closed = orchard.patchUnits[0];
             Player.Look(closed.Owner.Position);
             Player.ClickOn(closed.Owner);
             Player.Until(Game.Text("Unlocks at level 22"));

@@ -27,18 +27,20 @@ public sealed class OrchardManager : FloraZone
     public override void Initialize()
     {
         base.Initialize();
-        patchUnits.ForEach(patch => patch.UpdateTapArea());
-        if (patchUnits.Count > 0)
-            return;
-        var layout = OrchardLayout.Authored;
-        foreach (var patch in layout.Patches)
+        if (patchUnits.Count == 0)
         {
-            var unit = OrchardPatchUnit.Build(patch, layout.Depth[0], layout.Depth[1]);
-            unit.Spawn(Owner.Parent);
-            var patchUnit = unit.Require<OrchardPatchUnit>();
-            patchUnit.isOrchardOpen = () => GetStatus() == UnlockableData.FeatureStatus.unlocked;
-            patchUnits.Add(patchUnit);
+            var layout = OrchardLayout.Authored;
+            foreach (var patch in layout.Patches)
+            {
+                var unit = OrchardPatchUnit.Build(patch, layout.Depth[0], layout.Depth[1]);
+                unit.Spawn(Owner.Parent);
+                var patchUnit = unit.Require<OrchardPatchUnit>();
+                patchUnit.isOrchardOpen = () => GetStatus() == UnlockableData.FeatureStatus.unlocked;
+                patchUnits.Add(patchUnit);
+            }
         }
+        // New patches too: until the orchard is open its own padlock, not a patch, answers a tap on it.
+        patchUnits.ForEach(patch => patch.UpdateTapArea());
     }
 
     /// <summary>Whether a tree or an empty patch of the orchard can be used at home.</summary>
