@@ -215,6 +215,44 @@ public partial class TreatmentJourneys
         });
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    [InlineData(720, 1280)]
+    public void A_locked_staff_cards_toast_keeps_off_what_the_player_reads(int width, int height)
+    {
+        using var game = StartWithClient(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            Player.TapRoom(Massage);
+            Player.Click("StaffHairdresser");
+            var toast = MessageController.instance.lastMessage;
+            Assert.Equal("The Hair Salon opens at level 2.", toast.text.Text);
+            var board = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
+            for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.2)
+            {
+                // Halfway, the window turns from wide to tall or back.
+                if (shown is > .9 and < 1.1)
+                    Player.Resize((height, width));
+                // The speech bubble, the client's card, the needs, the pay and the buttons.
+                Rect[] read =
+                [
+                    board.speechBubble.Rect.ScreenRect,
+                    board.clientCard.Rect.ScreenRect,
+                    .. board.readyPanel.Children.Select(part => part.Rect.ScreenRect),
+                ];
+                var place = toast.Owner.Rect.ScreenRect;
+                Assert.True(toast.Owner.ActiveInHierarchy);
+                Assert.DoesNotContain(read, place.Overlaps);
+                Assert.InRange(place.X, 0, Screen.Width);
+                Assert.InRange(place.XMax, 0, Screen.Width);
+                Player.Wait(0.2);
+            }
+            Assert.Empty(ScreenInspector.Problems());
+        });
+    }
+
     [Fact]
     public void A_grown_resort_has_a_line_of_onlookers_small_talk_and_vouchers()
     {
@@ -295,9 +333,9 @@ public partial class TreatmentJourneys
         });
     }
 
-    static Game StartWithClient()
+    static Game StartWithClient(GameOptions? options = null)
     {
-        var game = Game.StartNew();
+        var game = Game.StartNew(options);
         game.Do(() =>
         {
             Staging.Place(Massage);

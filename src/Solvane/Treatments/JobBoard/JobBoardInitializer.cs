@@ -168,7 +168,9 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
             onMainButtonAction =
                 isSelected ? null
                 : built != null ? () => OpenUI(built, JobBoardAnimation.Open)
-                : () => MessageController.instance.ShowMessage(UnbuiltRoomText(type)),
+                // Over the staff's side, clear of the speech bubble and the client's card the player is reading.
+                : () =>
+                    MessageController.instance.ShowMessageOver(UnbuiltRoomText(type), () => popupUI.StaffSideOnScreen),
         };
     }
 

@@ -30,7 +30,7 @@ static class JobBoardLayout
                     CurrencyPanel(out view.diamondPanel, "diamond")
                 ),
                 ScrollColumn(
-                        out _,
+                        out view.staffColumn,
                         280,
                         820,
                         Column(16).Listing(out view.staffScroll, StaffJobBoardScrollUnitLayout.Build)
@@ -63,7 +63,8 @@ static class JobBoardLayout
                     .At(Anchor.TopLeft, 62, -62)
                     .Named("University")
             )
-            .On(Skins.Stage);
+            .On(Skins.Stage)
+            .As(out view.staffStage);
 
     static SceneObject Speech(JobBoardUI view) =>
         Stack(

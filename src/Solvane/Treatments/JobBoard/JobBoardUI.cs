@@ -3,6 +3,8 @@ namespace Solvane;
 public sealed class JobBoardUI : Component
 {
     public JobBoardStaffScrollManager staffScroll = null!;
+    public ScrollView staffColumn = null!;
+    public SceneObject staffStage = null!;
     public ButtonUI closeButton = null!,
         universityButton = null!;
     public CurrencyPanelUI coinPanel = null!,
@@ -41,6 +43,9 @@ public sealed class JobBoardUI : Component
     public Label requiredTimeText = null!;
     public ButtonUI speedUpButton = null!,
         advertisementButton = null!;
+
+    /// <summary>The staff cards and the staff member's portrait: nothing there is read while a client waits.</summary>
+    public Rect StaffSideOnScreen => staffColumn.Owner.Rect.ScreenRect.Union(staffStage.Rect.ScreenRect);
 
     public void ShowOnly(SceneObject panel)
     {

@@ -25,6 +25,9 @@ public sealed class MessageController : Component
 
     int stackedId;
 
+    /// <summary>The part of the screen the toast now shown keeps to, if any.</summary>
+    Func<Rect>? over;
+
     public static SceneObject Build()
     {
         var message = new Message();
@@ -43,9 +46,34 @@ public sealed class MessageController : Component
     {
         if (blockMassage)
             return;
-        var anchor = new Vector2(.5f, height == DefaultHeight ? UsualHeight : height);
-        Owner.Rect.SetAnchors(anchor, anchor);
+        over = null;
+        Place(new(.5f, height == DefaultHeight ? UsualHeight : height), Message.WidestDesign);
         lastMessage.Initialize(text);
+    }
+
+    /// <summary>
+    /// Starts the toast in the middle of a part of the screen, broken into lines as narrow as that part, so that it
+    /// covers only what the part holds. It keeps to that part when the window changes shape while it is shown.
+    /// </summary>
+    public void ShowMessageOver(string text, Func<Rect> onScreen)
+    {
+        if (blockMassage)
+            return;
+        over = onScreen;
+        PlaceOver();
+        lastMessage.Initialize(text);
+    }
+
+    void PlaceOver()
+    {
+        var part = over!();
+        Place(part.Center / Screen.Size, part.Width / ScreenCanvas.Scale);
+    }
+
+    void Place(Vector2 anchor, float widest)
+    {
+        Owner.Rect.SetAnchors(anchor, anchor);
+        lastMessage.widest = widest;
     }
 
     /// <summary>
@@ -77,6 +105,8 @@ public sealed class MessageController : Component
 
     protected override void OnUpdate()
     {
+        if (over != null && lastMessage.Owner.ActiveSelf)
+            PlaceOver();
         if (stackedId <= 0 || !Input.WasReleased())
             return;
         ShowMessage(stackedId);
@@ -110,6 +140,9 @@ public sealed class Message : Component
 
     float timeout;
 
+    /// <summary>In canvas units.</summary>
+    public float widest = WidestDesign;
+
     /// <summary>True once it has begun to fade.</summary>
     public bool isEnded { get; private set; } = true;
 
@@ -123,7 +156,7 @@ public sealed class Message : Component
     }
 
     /// <summary>On a narrow or tall window the text breaks into more lines rather than running off its sides.</summary>
-    void KeepInsideTheWindow() => Owner.Rect.MaxWidth = Math.Min(WidestDesign, ScreenCanvas.Size.X - 2 * SideMargin);
+    void KeepInsideTheWindow() => Owner.Rect.MaxWidth = Math.Min(widest, ScreenCanvas.Size.X - 2 * SideMargin);
 
     protected override void OnUpdate()
     {
