@@ -132,4 +132,32 @@ public class CameraJourneys
             Assert.Equal(3, pressed.Count);
         });
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 7.5, true)]
+    [InlineData(1200, 900, 9, true)]
+    [InlineData(2100, 900, 7.5, true)]
+    // Too narrow for both even zoomed all the way out: the reception comes first.
+    [InlineData(720, 1280, 9, false)]
+    public void A_new_game_opens_on_the_reception_and_the_guest_house(int width, int height, double zoom, bool both)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        var screen = new Rect(0, 0, width, height);
+        bool InView(string target)
+        {
+            var shown = Targets.Matches(target).ToList();
+            Assert.NotEmpty(shown);
+            return shown.All(part => screen.Contains(part.Bounds.Min) && screen.Contains(part.Bounds.Max));
+        }
+        game.Do(() =>
+        {
+            Assert.Equal(zoom, View.OrthoSize, 1);
+            Assert.True(InView("reception") && InView("MainBuildingBadge"));
+            Assert.Equal(both, InView("guest_house"));
+            Player.Look("91,82");
+        });
+        // It opens there again after a restart, wherever the player left the view.
+        game.Restart();
+        game.Do(() => Assert.True(InView("reception") && InView("MainBuildingBadge")));
+    }
 }

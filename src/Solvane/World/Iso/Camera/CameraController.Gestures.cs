@@ -279,18 +279,23 @@ public abstract partial class CameraController
                 / ZoomAtMoveSpeed
         );
 
+    /// <summary>The nearest zoom at which the view comes to rest.</summary>
+    float ClosestAtRest => MinZoom + 0.5f;
+
+    /// <summary>The farthest zoom at which the view comes to rest.</summary>
+    float FarthestAtRest => Math.Max(ClosestAtRest, MaxZoom - 1);
+
     /// <summary>The ends of the zoom range give a little, and then ease back.</summary>
     void SpringBack()
     {
-        var (closest, farthest) = (MinZoom + 0.5f, MaxZoom - 1);
-        if (OrthoSize < closest && !startedMinZoom)
+        if (OrthoSize < ClosestAtRest && !startedMinZoom)
         {
-            SmoothZoom(closest, SpringBackDuration);
+            SmoothZoom(ClosestAtRest, SpringBackDuration);
             startedMinZoom = true;
         }
-        else if (OrthoSize > Math.Max(closest, farthest) && !startedMaxZoom)
+        else if (OrthoSize > FarthestAtRest && !startedMaxZoom)
         {
-            SmoothZoom(Math.Max(closest, farthest), SpringBackDuration);
+            SmoothZoom(FarthestAtRest, SpringBackDuration);
             startedMaxZoom = true;
         }
     }

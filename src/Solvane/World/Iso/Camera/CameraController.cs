@@ -9,6 +9,9 @@ public abstract partial class CameraController : ComponentController
     const float SmallMove = 0.5f;
 
     public CameraSettings Settings = new();
+    public CameraStartView startView;
+
+    /// <summary>The middle of the start view, where the view opens before the window is known.</summary>
     public Vector3 initialPosition;
     public Vector3 OffsetInAngles = new(45, 45, 0);
     public float distanceFromPoint = 40;
@@ -76,7 +79,7 @@ public abstract partial class CameraController : ComponentController
     public void Configure(CameraConfiguration config)
     {
         (
-            initialPosition,
+            startView,
             defaultZoom,
             MinZoom,
             MaxZoom,
@@ -87,7 +90,7 @@ public abstract partial class CameraController : ComponentController
             duravoMapRestriction,
             Settings
         ) = config;
-        lookingAt = initialPosition;
+        lookingAt = initialPosition = FromLimitsSpace(startView.Whole.Center);
         MoveRestrictionEnabled = true;
     }
 
@@ -151,10 +154,26 @@ public abstract partial class CameraController : ComponentController
         StopMoveRoutine();
         StopZoomRoutine();
         StopRoutine(swipeRoutine);
-        MoveToPoint(initialPosition);
         OrthoSize = defaultZoom;
+        var (whole, seen) = (startView.Whole, CalcBounds().Size);
+        // A narrow window opens further out, as far as the zoom goes, to hold what a wide one holds.
+        OrthoSize = Numbers.Clamp(
+            defaultZoom * Math.Max(whole.Width / seen.X, whole.Height / seen.Y),
+            defaultZoom,
+            FarthestAtRest
+        );
+        MoveToPoint(StartPoint());
         ZoomCallback();
     }
+
+    /// <summary>The start view's middle, moved as little as keeps its focus in sight when all of it cannot be.</summary>
+    Vector3 StartPoint()
+    {
+        var (focus, half) = (startView.Focus, CalcBounds().Size / 2);
+        return FromLimitsSpace(Vector2.Clamp(startView.Whole.Center, focus.Max - half, focus.Min + half));
+    }
+
+    static Vector3 FromLimitsSpace(Vector2 point) => RestrictPoint(new(point.X, 0, point.Y));
 
     /// <summary>The ground point under a screen point.</summary>
     public Vector3 RayCast(float screenX, float screenY) => RayCast(new(screenX, screenY));

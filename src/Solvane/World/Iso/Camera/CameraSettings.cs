@@ -43,9 +43,18 @@ public abstract partial class CameraController
 /// <summary>The ground that may be seen: x runs to the right of the screen and y up it, from the world's origin.</summary>
 public readonly record struct CameraMoveRestriction(Vector2 moveRestrictionFrom, Vector2 moveRestrictionTo);
 
+/// <summary>
+/// The ground a view opens on, in the limits' space: all of it where the window is large enough, and always its focus.
+/// </summary>
+public readonly record struct CameraStartView(Vector2 from, Vector2 to, Vector2 focusFrom, Vector2 focusTo)
+{
+    public Rect Whole => Rect.Between(from, to);
+    public Rect Focus => Rect.Between(focusFrom, focusTo);
+}
+
 /// <summary>The camera's authored values.</summary>
 public sealed record CameraConfiguration(
-    Vector3 initialPosition,
+    CameraStartView startView,
     float defaultZoom,
     float MinZoom,
     float MaxZoom,
