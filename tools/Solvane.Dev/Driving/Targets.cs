@@ -110,11 +110,17 @@ public static partial class Targets
                 : clickable ? "click"
                 : "text ";
             var name = string.Join('/', node.Path.Split('/').Where(step => step != "").TakeLast(2));
-            text.AppendLine(
-                $"{kind} {name}{(node.Tag == "" ? "" : $" [{node.Tag}]")} {words} px:{point.X:0},{Screen.Height - point.Y:0}"
-            );
+            text.AppendLine($"{kind} {name}{(node.Tag == "" ? "" : $" [{node.Tag}]")} {words} {PixelTarget(point)}");
         }
         return text.ToString().TrimEnd();
+    }
+
+    /// <summary>A point as a script names it, kept a pixel inside the window's edges so that a click on it lands.</summary>
+    static string PixelTarget(Vector2 point)
+    {
+        static int Inside(float pixel, int length) =>
+            Math.Clamp((int)MathF.Round(pixel, MidpointRounding.AwayFromZero), 1, length - 1);
+        return $"px:{Inside(point.X, Screen.Width)},{Inside(Screen.Height - point.Y, Screen.Height)}";
     }
 
     public static Vector2 ParsePair(string text) =>
