@@ -184,4 +184,8 @@ static class BuildingShots
             GameState.StoredObjects[info.Tag] = 1 + index * 9;
         OpenShop(12, ShopCategory.Cat3, ShopSubcategory.Sub3);
     }
+
+    /// <summary>A placed room held until it lifts: edit mode's bar, and the room carried above its place.</summary>
+    [Shot]
+    static void LiftedRoom() => Player.Lift(Staging.Place("Hairdresser"));
 }
