@@ -52,4 +52,55 @@ public sealed class FlipbookTests
         Assert.True(flipbook.IsVisible(view));
         Assert.Same(loop[1], flipbook.Sprite);
     }
+
+    [Fact]
+    public void A_loop_with_nothing_on_screen_waits_for_the_frame_it_asked_for_when_its_turn_passes()
+    {
+        Engine.Reset();
+        Screen.Resize(1920, 1080);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-20, 28.284271f, -20),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = 7.5f });
+        Bakery.WaitUntilIdle();
+        using var gate = new ManualResetEventSlim();
+        Sprite[] loop =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(frame => new Sprite($"frame {frame}", () =>
+                {
+                    gate.Wait(TimeSpan.FromSeconds(10));
+                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+                    return SpriteImage.Centered(surface.Snapshot());
+                })),
+        ];
+        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
+        flipbook.Play(loop, loopSeconds: 8);
+        var view = new WorldView(camera);
+        try
+        {
+            // The first frame bakes past its second of the loop, and past the next frame's.
+            Assert.False(flipbook.IsVisible(view));
+            Engine.Run(2.5);
+            Assert.False(flipbook.IsVisible(view));
+            Assert.Equal((1, 1), (Bakery.Pending, Bakery.PendingScenery));
+            Assert.Same(loop[0], flipbook.Sprite);
+
+            gate.Set();
+            Assert.True(SpinWait.SpinUntil(() => loop[0].IsReady, TimeSpan.FromSeconds(10)));
+            Assert.True(flipbook.IsVisible(view));
+            Assert.True(SpinWait.SpinUntil(() => Bakery.PendingScenery == 0, TimeSpan.FromSeconds(10)));
+        }
+        finally
+        {
+            gate.Set();
+            Bakery.WaitUntilIdle();
+        }
+        Assert.True(flipbook.IsVisible(view));
+        Assert.Same(loop[2], flipbook.Sprite);
+    }
 }

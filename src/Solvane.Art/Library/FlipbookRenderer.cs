@@ -19,14 +19,19 @@ public class FlipbookRenderer : SpriteRenderer
 
     /// <summary>
     /// Once a frame is on screen the others may come a moment later, as the last one stays meanwhile: the loop only
-    /// waits to move, and a loading screen waits for one frame of it, not for every frame new to the art cache.
+    /// waits to move, and a loading screen waits for one frame of it, not for every frame new to the art cache. Until
+    /// then the frame asked for first is waited for, even when its turn has passed: following the clock would ask for
+    /// each new frame in turn whenever one takes longer to bake than it is shown.
     /// </summary>
     public override bool IsVisible(in WorldView view)
     {
         if (frames.Length > 1)
         {
             var frame = frames[(int)(Math.Max(0, Clock.Time - startedAt) / seconds * frames.Length) % frames.Length];
-            Sprite = IsShowing && !frame.IsReady ? frame.PoppingIn : frame;
+            Sprite =
+                frame.IsReady ? frame
+                : IsShowing ? frame.PoppingIn
+                : Sprite;
         }
         if (!base.IsVisible(view))
             return false;
