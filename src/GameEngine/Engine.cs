@@ -54,12 +54,18 @@ public static class Engine
             Step();
     }
 
+    /// <summary>
+    /// Whether the interface covers the whole window with something opaque, such as a loading screen, asked before
+    /// each picture. The world is then culled and asks for its pictures as always, but none of it is drawn.
+    /// </summary>
+    public static Func<bool>? WorldIsCovered { get; set; }
+
     public static void Draw(SKCanvas canvas)
     {
         var saved = canvas.Save();
         try
         {
-            WorldDrawing.Draw(canvas);
+            DrawWorld(canvas);
             ScreenLayer?.Draw(canvas);
         }
         catch (Exception error)
@@ -68,6 +74,20 @@ public static class Engine
         }
         canvas.RestoreToCount(saved);
         ImagePainter.EndFrame();
+    }
+
+    static void DrawWorld(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
+        // The canvas turns each drawing away, so that what the renderers ask for is asked for all the same. What a
+        // cover's soft edges let through is the background, not the frame before.
+        if (WorldIsCovered?.Invoke() == true)
+        {
+            canvas.Clear(WorldDrawing.Background);
+            canvas.ClipRect(SKRect.Empty);
+        }
+        WorldDrawing.Draw(canvas);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>A picture of the screen with everything on it baked.</summary>
@@ -129,6 +149,7 @@ public static class Engine
         Input.Reset();
         Prefs.Open(null);
         (Clock.TimeScale, IsPaused, QuitRequested) = (1, false, false);
+        WorldIsCovered = null;
     }
 
     readonly ref struct MainContext

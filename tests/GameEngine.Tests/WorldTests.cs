@@ -63,6 +63,31 @@ public class WorldTests : EngineTest
         Assert.Equal(SKColors.Lime, picture.GetPixel(960, 540));
     }
 
+    [Fact]
+    public void A_covered_world_asks_for_its_pictures_but_draws_nothing_until_it_is_uncovered()
+    {
+        AddCamera();
+        var sprite = Square(SKColors.Lime);
+        new SceneObject().Spawn().Add(new SpriteRenderer { Sprite = sprite });
+        var covered = true;
+        Engine.WorldIsCovered = () => covered;
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        (SKColor Middle, SKColor Corner) Drawn()
+        {
+            Engine.Draw(surface.Canvas);
+            using var picture = SKBitmap.FromImage(surface.Snapshot());
+            return (picture.GetPixel(960, 540), picture.GetPixel(5, 5));
+        }
+
+        SKColor background = WorldDrawing.Background;
+        Assert.Equal((background, background), Drawn());
+        Bakery.WaitUntilIdle();
+        Assert.True(sprite.IsReady);
+        Assert.Equal((background, background), Drawn());
+        covered = false;
+        Assert.Equal((SKColors.Lime, background), Drawn());
+    }
+
     [Theory]
     [InlineData(.5f, 2, -.8f, 1.5f, true)]
     [InlineData(.5f, 2, .8f, -1.5f, false)]

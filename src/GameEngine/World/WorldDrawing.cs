@@ -34,9 +34,12 @@ static class WorldDrawing
         renderers.RemoveAt(renderers.Count - 1);
     }
 
+    /// <summary>What the world is drawn on, and what shows where nothing of it is drawn.</summary>
+    public static Color Background => Camera.Main?.Background ?? Color.Black;
+
     public static void Draw(SKCanvas canvas)
     {
-        canvas.Clear(Camera.Main?.Background ?? Color.Black);
+        canvas.Clear(Background);
         if (Camera.Main is not { } camera)
             return;
 

@@ -101,6 +101,7 @@ public sealed class LoadingPopUpController : Component
     {
         // Nothing that may pop in is seen behind the picture; in a window the scenery it waits for comes first.
         Bakery.HoldPoppingIn = !Engine.IsHeadless;
+        Engine.WorldIsCovered = HidesIsland;
         CognitoEntry.OnRetrieval += OnIdentity;
         OnIdentity(AWSSettings.Cognito, false);
         StartTask();
@@ -109,8 +110,16 @@ public sealed class LoadingPopUpController : Component
     protected override void OnDisabled()
     {
         Bakery.HoldPoppingIn = false;
+        if (Engine.WorldIsCovered == HidesIsland)
+            Engine.WorldIsCovered = null;
         CognitoEntry.OnRetrieval -= OnIdentity;
     }
+
+    /// <summary>
+    /// The picture covers the whole window until it begins to fade, and the island behind it need not be drawn: after
+    /// thirty days away it has a glow turning over each balloon, and every frame waited for costs what it draws.
+    /// </summary>
+    bool HidesIsland() => !IsDestroyed && Owner.ActiveInHierarchy && Owner.Get<CanvasGroup>() is not { Alpha: < 1 };
 
     void OnIdentity(string userId, bool restoreFromVisiting) => LoadingGame.ShowSupportCode(supportCodeText, userId);
 
