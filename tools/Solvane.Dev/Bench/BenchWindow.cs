@@ -62,7 +62,7 @@ sealed class BenchWindow : IDevCommand
         {
             var took = Frame(window);
             if (LoadTrace.IsOn)
-                LoadTrace.Mark($"frame {frame} took {took:0}");
+                LoadTrace.Mark($"frame {frame} took {took:0}, of which the update {updating:0.0}");
             if (frame * Clock.Step - Stopwatch.GetElapsedTime(started).TotalSeconds is > 0 and var early)
                 window.Sleep(early);
             if (frame > 60 * 600)
@@ -210,12 +210,16 @@ sealed class BenchWindow : IDevCommand
         return times;
     }
 
+    /// <summary>The milliseconds of the last frame's input and update, before it was drawn.</summary>
+    static double updating;
+
     /// <summary>One update and one picture, as the game loop makes them, and how long they took.</summary>
     static double Frame(GameWindow window)
     {
         var start = Stopwatch.GetTimestamp();
         window.PumpEvents();
         Engine.Step();
+        updating = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         window.Show(Engine.Draw);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
