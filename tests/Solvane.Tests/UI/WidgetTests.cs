@@ -116,6 +116,39 @@ public class WidgetTests
         Assert.Equal(x == 960, Math.Abs(frame.Center.X - tail.Center.X) < 1);
     }
 
+    /// <summary>
+    /// A counter that hovers keep clear of stands along the top of a 1920 x 1080 screen, over x 1320 to 1720; the
+    /// bubble is 500 units wide. Near the counter the bubble slides away from it, sinks towards its spot under it, or
+    /// hangs under its spot; its tail stays on the spot's x.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 300, "above")]
+    [InlineData(1100, 820, "slid")]
+    [InlineData(1500, 820, "sunk")]
+    [InlineData(1500, 950, "below")]
+    public void A_pointing_bubble_keeps_clear_of_the_hud_with_its_tail_on_its_spot(float x, float y, string way)
+    {
+        Screen.Resize(1920, 1080);
+        Stack(400, 100).Dock(Anchor.TopRight, -200, 0).KeptClear().Spawn(canvas);
+        var bubble = PointingBubble(Stack(500, 100));
+        var spot = Stack(1, 1, bubble).Dock(Anchor.BottomLeft, x, y).Spawn(canvas);
+        Engine.Run(.1);
+
+        var (frame, tail) = (bubble.Rect.ScreenRect, bubble.Children[^1].Rect.ScreenRect);
+        var at = spot.Rect.ScreenRect.Center;
+        var where = $"{way}: the spot at {at}, the bubble {frame}, its tail {tail}";
+        Assert.True(KeptClear.IsClear(frame), where);
+        Assert.True(frame.Y >= 0 && frame.YMax <= 1080, where);
+        Assert.True(Math.Abs(tail.Center.X - at.X) < 1, where);
+        Assert.True(way == "below" == bubble.Require<SlideOnScreen>().IsBelow, where);
+        Assert.True(way is "slid" == Math.Abs(frame.Center.X - at.X) > 1, where);
+        var tip = way == "below" ? tail.YMax : tail.Y;
+        if (way == "sunk")
+            Assert.InRange(tip, at.Y - SlideOnScreen.MostSink, at.Y - 1);
+        else
+            Assert.True(Math.Abs(tip - at.Y) < 1, where);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 4)]
     [InlineData(1024, 768, 2)]

@@ -86,6 +86,7 @@ static class HUDPanelLayout
             ),
             ProductStorageCounterLayout
                 .Build()
+                .KeptClear()
                 .Dock(Anchor.Top, -160, -24)
                 .DockWhenNarrower(NarrowestTopRow, Anchor.TopLeft, Margin + 12, -124),
             Target(Anchor.TopLeft, 80, -70, Giftable.Pulse(view.levelLabel.Owner.Parent!), GiftSlot.Experience),
@@ -186,12 +187,15 @@ static class HUDPanelLayout
         return tile.Named(name).Hidden();
     }
 
-    /// <summary>A holder slides in the element's place, so that a hidden element is where it belongs when it appears.</summary>
+    /// <summary>
+    /// A holder slides in the element's place, so that a hidden element is where it belongs when it appears. Hovers and
+    /// tooltips keep clear of the element.
+    /// </summary>
     static SceneObject Sliding(HUDPanelButtons id, SceneObject element, Vector2 away)
     {
         var (anchor, place) = (element.Rect.AnchorMin, element.Rect.AnchoredPosition);
         element.Rect.AnchoredPosition = default;
-        return Stack(0, 0, element)
+        return Stack(0, 0, element.KeptClear())
             .At(anchor, place.X, place.Y)
             .Named($"{id} slide")
             .Having(

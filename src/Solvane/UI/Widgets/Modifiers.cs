@@ -65,6 +65,9 @@ public static class Modifiers
         public SceneObject TurnedWhenTall(Vector2 anchor, float x, float y, float degrees) =>
             node.Having(new TallTurn(anchor, new(x, y), degrees));
 
+        /// <summary>Stays over the island, and hovers and tooltips keep clear of it.</summary>
+        public SceneObject KeptClear() => node.Having(new KeptClear());
+
         /// <summary>A row that lays its children out from the top down while the window is taller than wide.</summary>
         public SceneObject ColumnWhenTall() => node.Having(new ColumnWhenTall());
 

@@ -390,38 +390,6 @@ public sealed class TallTurn(Vector2 anchor, Vector2 place, float degrees) : Com
     }
 }
 
-/// <summary>
-/// Slides a pointing bubble sideways into the screen when its point lies so near a side that the bubble would hang
-/// over it, and moves its tail back by as much, so that the tail still points where it did.
-/// </summary>
-public sealed class SlideOnScreen(SceneObject tail) : Component
-{
-    /// <summary>Canvas units kept clear of the screen's sides, and of the bubble's rounded corners by the tail.</summary>
-    const float Margin = 16,
-        Corner = 40;
-
-    float slid;
-
-    protected override void OnLateUpdate()
-    {
-        var rect = Owner.Rect;
-        var onScreen = rect.ScreenRect;
-        if (rect.Size.X <= 0 || onScreen.Width <= 0)
-            return;
-        var pixels = onScreen.Width / rect.Size.X;
-        var (left, right) = (onScreen.X / pixels - slid, onScreen.XMax / pixels - slid);
-        var room = Screen.Width / pixels;
-        var wanted = Math.Max(Math.Min(0, room - Margin - right), Margin - left);
-        var most = Math.Max(0, rect.Size.X / 2 - tail.Rect.Size.X / 2 - Corner);
-        var slide = Numbers.Clamp(wanted, -most, most);
-        if (slide == slid)
-            return;
-        rect.AnchoredPosition += new Vector2(slide - slid, 0);
-        tail.Rect.AnchoredPosition -= new Vector2(slide - slid, 0);
-        slid = slide;
-    }
-}
-
 /// <summary>Turns a row into a column while the canvas is taller than wide: see <c>ColumnWhenTall</c>.</summary>
 public sealed class ColumnWhenTall : Component
 {
