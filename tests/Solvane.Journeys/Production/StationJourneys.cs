@@ -128,4 +128,66 @@ public class StationJourneys
             Assert.InRange(next.SecondsLeft, interval - 10, interval);
         });
     }
+
+    /// <summary>
+    /// Wherever the station stands when it is tapped, the hover stands by it: when the camera glides the station to the
+    /// middle, and when the camera holds still with the station away from the middle. Its tail is over the station
+    /// (sunk at most a little way into it, or turned up from under it), and none of it is over the HUD or off the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    [InlineData(720, 1280)]
+    public void The_station_hover_stands_by_its_station_clear_of_the_hud(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            Staging.SetLevel(16);
+            new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+            HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
+            HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+            var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
+            Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
+            var hover = UIManager.onGetPanelReference(UiPanel.IncomeStationHover);
+            var camera = Scenes.Find<CameraController>()!;
+
+            void TapAndCheck(string what)
+            {
+                bar.SetResourceSpawnerDecorationState(
+                    new ResourceSpawnerDecorationGeneratingState(bar, ResourceSpawnerDecorationBaseState.Now + 300)
+                );
+                var spot = bar.progressBadge!.Owner.Position;
+                Player.ClickOn(bar.Owner);
+                Player.Wait(1);
+                var slide = hover.GetInChildren<SlideOnScreen>()!;
+                var (frame, tail) = (slide.Owner.Rect.ScreenRect, slide.Owner.Children[^1].Rect.ScreenRect);
+                var at = Player.OnScreen(spot);
+                var place = $"{what}: the station's spot at {at}, the tail {tail}, the hover {frame}";
+                Assert.True(Math.Abs(tail.Center.X - at.X) < 2, place);
+                if (slide.IsBelow)
+                    Assert.True(Math.Abs(tail.YMax - at.Y) < 2, place);
+                else
+                    Assert.InRange(tail.Y, at.Y - SlideOnScreen.MostSink * ScreenCanvas.Scale - 2, at.Y + 2);
+                Assert.True(KeptClear.IsClear(frame), $"{place} covers the HUD");
+                Assert.True(frame.X >= 0 && frame.Y >= 0 && frame.XMax <= width && frame.YMax <= height, place);
+                Player.Press(Key.Escape);
+                Player.Until(() => !IncomeStationHoverInitializer.IsOpen, "the hover to close");
+            }
+
+            Player.Look(bar.Centre);
+            TapAndCheck("looked at");
+            Player.Look(bar.Centre + new Vector3(-3, 0, -3));
+            TapAndCheck("glided to from below");
+            // Held still, the camera leaves the station where it stands: higher, lower, to the left, to the right.
+            foreach (var aside in (Vector3[])[new(-1.5f, 0, -1.5f), new(3, 0, 3), new(3, 0, -3), new(-3, 0, 3)])
+            {
+                Player.Look(bar.Centre + aside);
+                camera.Settings.MoveEnabled = false;
+                TapAndCheck($"{aside} from the middle");
+                camera.Settings.MoveEnabled = true;
+            }
+        });
+    }
 }

@@ -196,7 +196,11 @@ public partial class ResourceSpawnerDecoration : Decoration
                 blockUser: true,
                 restrictSmallCameraMovement: true
             );
-            IncomeStationHover?.Initialize(DecorationInfo, progressBadge);
+            IncomeStationHover?.Initialize(
+                DecorationInfo,
+                progressBadge,
+                progressBadge?.Owner.Position ?? Centre + StationTemplate.BadgeOffset
+            );
             progressBadge?.ActivateBadge(false);
         }
         GetResourceSpawnerDecorationState()?.Notify((int)SpawnerNotifications.Collecting, null);

@@ -8,7 +8,8 @@ public static class StationTemplate
     const float BarWidth = 150;
     const float BarHeight = 30;
 
-    static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 3.7f);
+    /// <summary>Where the bar of the next coins floats, from the station's middle.</summary>
+    public static readonly Vector3 BadgeOffset = ObjectTemplates.OnScreen(0, 3.7f);
 
     public static void Dress(ObjectLook look)
     {

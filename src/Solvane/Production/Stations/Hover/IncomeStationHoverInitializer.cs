@@ -8,7 +8,8 @@ public sealed class IncomeStationHoverInitializer : UIInitializer<IncomeStationH
 
     public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.IncomeStationHover);
 
-    public void Initialize(ResourceSpawnerDecorationInfo info, IncomeStationsProgressBadge? badge)
+    /// <param name="spot">The point of the island that the hover's tail touches, over the station.</param>
+    public void Initialize(ResourceSpawnerDecorationInfo info, IncomeStationsProgressBadge? badge, Vector3 spot)
     {
         Exit();
         _badge = badge;
@@ -18,6 +19,7 @@ public sealed class IncomeStationHoverInitializer : UIInitializer<IncomeStationH
         SolvaneAreasMapController.Map.SetOnTouchAction(_ => Close());
 
         Open();
+        Owner.Require<UIOnWorldPositionHover>().Initialize(spot);
         Controller.Initialize(
             new(info.ShopTitle, info.maxCollectables, info.intervalCollectables, info.bonusSpawnPercentage)
         );

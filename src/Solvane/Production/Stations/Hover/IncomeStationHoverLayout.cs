@@ -5,9 +5,6 @@ namespace Solvane;
 [Panel(UiPanel.IncomeStationHover, Background = ScreenBackgroundType.none, FadesOnly = true, IsCloseByAll = true)]
 static class IncomeStationHoverLayout
 {
-    /// <summary>Above the middle of the screen, where the camera has brought the station.</summary>
-    const float AboveStation = 260;
-
     static SceneObject Build()
     {
         var view = new IncomeStationHoverUI();
@@ -20,7 +17,12 @@ static class IncomeStationHoverLayout
                     Label(out view.chance, TextStyle.Note).MaxWidth(520)
                 )
             )
-            .At(Anchor.Center, 0, AboveStation)
-            .Having(view, new IncomeStationHoverController(), new IncomeStationHoverInitializer());
+            .At(Anchor.Center)
+            .Having(
+                view,
+                new IncomeStationHoverController(),
+                new IncomeStationHoverInitializer(),
+                new UIOnWorldPositionHover()
+            );
     }
 }
