@@ -189,6 +189,67 @@ public class InterfaceJourneys
         });
     }
 
+    /// <summary>
+    /// A guest's tooltip, held about the middle of the view, high up under the coins or low at the right, takes the first side where it
+    /// covers none of the HUD's counters and buttons, on every shape of window, and stays beside the finger.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    [InlineData(720, 1280)]
+    public void A_guest_tooltip_keeps_clear_of_the_hud_beside_the_finger(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            Staging.SetLevel(16);
+            new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+            HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
+            HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+            Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
+            UIManager.onShowPanel(UiPanel.UIBlocker);
+            var guest = new ToolTipData
+            {
+                toolTipType = ToolTipType.ClientsInfoDescription,
+                ToolTipTitleTranslated = "Marguerite",
+                clientToolTipData =
+                [
+                    .. ResourcesHolder
+                        .val.GetItems()
+                        .Take(4)
+                        .Select(item => new ClientToolTipItemData
+                        {
+                            iconSprite = item.image,
+                            requiredAmountOfPrerequisite = 2,
+                        }),
+                ],
+                ClientTreatmentMaxAmount = 3,
+                ExpReward = 24,
+                CoinReward = 180,
+            };
+            foreach (
+                var finger in (Vector2[])
+                    [
+                        new(width / 2 + 100, height * .42f),
+                        new(width * .7f, height * .8f),
+                        new(width - 120, height * .3f),
+                    ]
+            )
+            {
+                Player.PressAt(finger);
+                ToolTipController.Instance.ShowToolTip(guest);
+                Player.Frames(2);
+                var frame = Scenes.FindByName("Tooltip")!.Rect.ScreenRect;
+                var where = $"held at {finger}: the tooltip {frame}";
+                Assert.True(KeptClear.IsClear(frame), $"{where} covers the HUD");
+                Assert.True(frame.X >= 0 && frame.Y >= 0 && frame.XMax <= width && frame.YMax <= height, where);
+                Assert.False(frame.Contains(finger), $"{where} covers the finger");
+                Player.Release();
+            }
+        });
+    }
+
     [Theory]
     [InlineData(1024, 768, 71.1)]
     [InlineData(1280, 1024, 94.8)]

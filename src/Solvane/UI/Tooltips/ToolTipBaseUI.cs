@@ -5,9 +5,14 @@ public abstract class ToolTipBaseUI : Component
 {
     const float SowingLift = 100;
 
+    /// <summary>Canvas units kept between the bubble and the HUD.</summary>
+    const float HudMargin = 8;
+
     static readonly Vector2 GapFromPointer = new(95, 85);
     static readonly Vector2[] ClientOffsets = [new(-450, -300), new(450, -300)];
 
+    readonly List<Rect> hud = [];
+    readonly List<float> shifts = [];
     Vector2[] preferredOffsets = [];
     Vector2 pointerShift;
     Vector2 offset;
@@ -53,16 +58,55 @@ public abstract class ToolTipBaseUI : Component
             new(Reach.X, 0),
             new(0, -Reach.Y),
         ];
+        hud.Clear();
+        foreach (var piece in KeptClear.Pieces())
+            hud.Add(Rect.Between(ScreenCanvas.FromScreen(piece.Min), ScreenCanvas.FromScreen(piece.Max)));
+        // The first side where the bubble fits the screen and covers none of the HUD, moved up or down by at most half
+        // its height to clear it; else the first side where it fits the screen.
+        if (!TryPlace(candidates, limit, clearOfHud: true))
+            TryPlace(candidates, limit, clearOfHud: false);
+        Owner.Rect.AnchoredPosition = Vector2.Clamp(Pointer + offset, -limit, limit);
+    }
+
+    bool TryPlace(ReadOnlySpan<Vector2> candidates, Vector2 limit, bool clearOfHud)
+    {
+        var size = Owner.Rect.Size;
         foreach (var candidate in candidates)
         {
-            var centre = Pointer + candidate;
-            var isBeside = candidate.Y == 0;
-            if (Math.Abs(centre.X) < limit.X && centre.Y < limit.Y && (isBeside || centre.Y > -limit.Y))
+            shifts.Clear();
+            shifts.Add(0);
+            if (clearOfHud)
+                foreach (var piece in hud)
+                {
+                    var centre = Pointer.Y + candidate.Y;
+                    shifts.Add(piece.YMax + HudMargin + size.Y / 2 - centre);
+                    shifts.Add(piece.Y - HudMargin - size.Y / 2 - centre);
+                }
+            shifts.RemoveAll(shift => Math.Abs(shift) > size.Y / 2);
+            shifts.Sort((a, b) => Math.Abs(a).CompareTo(Math.Abs(b)));
+            foreach (var shift in shifts)
             {
-                offset = candidate;
-                break;
+                var moved = candidate + new Vector2(0, shift);
+                var centre = Pointer + moved;
+                var isBeside = candidate.Y == 0;
+                if (
+                    Math.Abs(centre.X) < limit.X
+                    && centre.Y < limit.Y
+                    && (isBeside || centre.Y > -limit.Y)
+                    && (!clearOfHud || IsClear(Vector2.Clamp(centre, -limit, limit), size))
+                )
+                {
+                    offset = moved;
+                    return true;
+                }
             }
         }
-        Owner.Rect.AnchoredPosition = Vector2.Clamp(Pointer + offset, -limit, limit);
+        return false;
+    }
+
+    bool IsClear(Vector2 centre, Vector2 size)
+    {
+        var area = Rect.Around(centre, size).Expanded(HudMargin);
+        return !hud.Exists(piece => piece.Overlaps(area)) && !area.Contains(Pointer);
     }
 }
