@@ -204,30 +204,10 @@ public class InterfaceJourneys
         game.Do(() =>
         {
             Staging.SetLevel(16);
-            new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
-            HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
-            HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+            Staging.WholeHud();
             Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
             UIManager.onShowPanel(UiPanel.UIBlocker);
-            var guest = new ToolTipData
-            {
-                toolTipType = ToolTipType.ClientsInfoDescription,
-                ToolTipTitleTranslated = "Marguerite",
-                clientToolTipData =
-                [
-                    .. ResourcesHolder
-                        .val.GetItems()
-                        .Take(4)
-                        .Select(item => new ClientToolTipItemData
-                        {
-                            iconSprite = item.image,
-                            requiredAmountOfPrerequisite = 2,
-                        }),
-                ],
-                ClientTreatmentMaxAmount = 3,
-                ExpReward = 24,
-                CoinReward = 180,
-            };
+            var guest = Staging.GuestToolTip("Marguerite");
             foreach (
                 var finger in (Vector2[])
                     [

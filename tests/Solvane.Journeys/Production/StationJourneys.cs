@@ -145,9 +145,7 @@ public class StationJourneys
         game.Do(() =>
         {
             Staging.SetLevel(16);
-            new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
-            HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
-            HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+            Staging.WholeHud();
             var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
             Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
             var hover = UIManager.onGetPanelReference(UiPanel.IncomeStationHover);

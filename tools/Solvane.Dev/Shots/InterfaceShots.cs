@@ -26,9 +26,7 @@ static class InterfaceShots
     static void Hud()
     {
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 7));
-        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
-        HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
-        HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+        Staging.WholeHud();
     }
 
     [Shot(Seconds = .7)]
@@ -138,33 +136,7 @@ static class InterfaceShots
         );
 
     [Shot]
-    static void TooltipClient() =>
-        Hold(
-            new()
-            {
-                toolTipType = ToolTipType.ClientsInfoDescription,
-                ToolTipTitleTranslated = "Marguerite",
-                clientToolTipData =
-                [
-                    .. ResourcesHolder
-                        .val.GetItems()
-                        .Take(4)
-                        .Select(
-                            (item, owned) =>
-                                new ClientToolTipItemData
-                                {
-                                    iconSprite = item.image,
-                                    possessAmountOfPrerequisite = owned,
-                                    requiredAmountOfPrerequisite = 2,
-                                }
-                        ),
-                ],
-                ClientTreatmentMaxAmount = 3,
-                ClientCurrentTreatmentDoneAmount = 1,
-                ExpReward = 24,
-                CoinReward = 180,
-            }
-        );
+    static void TooltipClient() => Hold(Staging.GuestToolTip("Marguerite"));
 
     [Shot]
     static void TooltipProduction()

@@ -1,0 +1,39 @@
+namespace Solvane.Dev;
+
+public static partial class Staging
+{
+    /// <summary>The HUD with every counter and button it has at home, the suite's and the concierge's among them.</summary>
+    public static void WholeHud()
+    {
+        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+        HUDPanelUI.Current!.conciergeAccessButton.SetActive(true);
+        HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
+    }
+
+    /// <summary>The tooltip of a guest who needs four items, two of each, and has had one of three treatments.</summary>
+    public static ToolTipData GuestToolTip(string name) =>
+        new()
+        {
+            toolTipType = ToolTipType.ClientsInfoDescription,
+            ToolTipTitleTranslated = name,
+            clientToolTipData =
+            [
+                .. ResourcesHolder
+                    .val.GetItems()
+                    .Take(4)
+                    .Select(
+                        (item, owned) =>
+                            new ClientToolTipItemData
+                            {
+                                iconSprite = item.image,
+                                possessAmountOfPrerequisite = owned,
+                                requiredAmountOfPrerequisite = 2,
+                            }
+                    ),
+            ],
+            ClientTreatmentMaxAmount = 3,
+            ClientCurrentTreatmentDoneAmount = 1,
+            ExpReward = 24,
+            CoinReward = 180,
+        };
+}
