@@ -286,8 +286,17 @@ public partial class TreatmentJourneys
             Assert.DoesNotContain('?', ReferenceHolder.Get().LobbySpawner.SaveToString());
 
             Assert.Equal(BadgeType.LastSmallTalk, Room.GetBadgeController()!.currentBadge);
+            // The masseuse's chit-chat skill waits for this first talk, and says so rather than a level reached long ago.
+            var chitChat = UniversityModificatorsSynchronizer.Instance.GetModificator(
+                StoryCharacter.StoryCharacterTag.massage_character,
+                ModificatorType.ChitChatReward
+            )!;
+            State.AddExperience(15, EconomySource.Other);
+            Assert.False(chitChat.IsUnlocked());
+            Assert.Equal(Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_CHITCHAT"), chitChat.LockedText());
             Player.ClickOn(Room.GetBadgeController()!.Owner);
             Assert.False(Room.IsLastSmallTalkReadyToStart());
+            Assert.True(chitChat.IsUnlocked(), "the first small talk left the chit-chat skill locked");
             Assert.Equal("Coin!8!", Pay[0]);
             Player.CollectPay(Massage);
             Assert.True(State.VoucherAmount > 0);

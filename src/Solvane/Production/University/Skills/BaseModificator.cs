@@ -7,6 +7,7 @@ public abstract class BaseModificator : IModificatorData
 {
     public const string LOCKIT_TEMPLATE = "BEAUTY_UNIVERSITY/BU_SKILL_{0}{1}";
     public const string DESC_APPENDER = "_DESC";
+    const string UnlocksAtLevelTerm = "UNLOCKS_AT_LEVEL";
 
     /// <summary>What the value does to what it touches.</summary>
     public enum BOOST_TYPE
@@ -66,6 +67,14 @@ public abstract class BaseModificator : IModificatorData
     public virtual bool IsUnlocked() => GameState.Get().actualLevel >= UnlockLevel();
 
     public virtual int UnlockLevel() => AlgorithmHolder.GetModificatorMinPlayerLevel(characterTag, Type);
+
+    public string LockedText() =>
+        GameState.Get().actualLevel < UnlockLevel() || WaitsFor() is not { } text
+            ? Localization.Format(UnlocksAtLevelTerm, UnlockLevel())
+            : text;
+
+    /// <summary>What a skill whose level is reached still waits for, if it waits for more than a level.</summary>
+    protected virtual string? WaitsFor() => null;
 
     public virtual bool UseServiceNameInTooltip() => false;
 

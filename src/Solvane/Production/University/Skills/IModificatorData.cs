@@ -40,4 +40,7 @@ public interface IModificatorData
     bool CouldBeUpgraded();
 
     int UnlockLevel();
+
+    /// <summary>What a locked skill says when tapped: the level it opens at, or what else it waits for.</summary>
+    string LockedText();
 }

@@ -59,6 +59,8 @@ public sealed class ChitChatRewardModificator(StoryCharacterTag tag)
 
     /// <summary>Small talk has to have been taught first.</summary>
     public override bool IsUnlocked() => GameState.Get().ChitChatTutorialCompleted;
+
+    protected override string? WaitsFor() => Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_CHITCHAT");
 }
 
 public sealed class ServiceBonusRewardModificator(StoryCharacterTag tag)
@@ -102,6 +104,12 @@ public abstract class ZoneModificator(StoryCharacterTag owner, ModificatorType t
 
     /// <summary>The level of the zone's pit on the island.</summary>
     public override int UnlockLevel() => FixedFeatures.Authored.Levels.GetValueOrDefault(zone, base.UnlockLevel());
+
+    protected override string? WaitsFor() =>
+        Localization.Format(
+            "BEAUTY_UNIVERSITY/BU_LOCKED_ZONE",
+            Localization.Get(LockedFeatureTitleDataBase.GetTitleKey(zone))
+        );
 }
 
 public sealed class ClayProductionTimeModificator(StoryCharacterTag owner)

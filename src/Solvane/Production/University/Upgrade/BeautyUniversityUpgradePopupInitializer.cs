@@ -166,7 +166,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             onPointerDown = () => ToolTipController.Instance.OrNull()?.ShowToolTip(tooltip),
             onPointerUp = () => ToolTipController.Instance.OrNull()?.HideToolTip(),
             onClick =
-                !skill.IsUnlocked() ? () => Toast(Localization.Format("UNLOCKS_AT_LEVEL", skill.UnlockLevel()))
+                !skill.IsUnlocked() ? () => Toast(skill.LockedText())
                 : skill.Level == 0 ? () => Toast(Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_FLOAT"))
                 : null,
         };

@@ -99,7 +99,7 @@ public sealed class BadgeController : Component
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.ChitChatTutorial);
     }
 
-    static bool IsChitChatTutorialDue(GameState player) =>
+    public static bool IsChitChatTutorialDue(GameState player) =>
         !player.ChitChatTutorialCompleted
         && (
             player.actualLevel > ChitChatLevel
