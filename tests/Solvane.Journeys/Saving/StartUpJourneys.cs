@@ -5,6 +5,25 @@ namespace Solvane.Journeys;
 
 public class StartUpJourneys
 {
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1024, 768)]
+    public void The_intro_keeps_every_caption_inside_a_narrow_window(int width, int height)
+    {
+        using var game = Game.Launch(new() { Width = width, Height = height });
+        game.Until(Game.Text("Important Notice"));
+        game.Do(() =>
+        {
+            Player.Click(Game.Text("Accept & Continue"));
+            var caption = Scenes.Find<LoadingGame>()!.videoPlayer.caption;
+            foreach (var term in (string[])["INTRO/1", "INTRO/2", "INTRO/3"])
+            {
+                Player.Until(() => caption.Term == term && caption.FadeAlpha == 1, $"the caption {term}");
+                Assert.Empty(ScreenInspector.Problems());
+            }
+        });
+    }
+
     [Fact]
     public void The_first_launch_plays_the_intro_and_founds_a_resort_and_the_second_has_no_intro()
     {

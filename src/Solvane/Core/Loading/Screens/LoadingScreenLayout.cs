@@ -38,7 +38,7 @@ static class LoadingScreenLayout
                 Foreground(out view.progressFill, out view.progressText, out view.supportCodeText)
                     .As(out view.mainPanel),
                 Label(out intro.caption, TextStyle.Banner with { Wrap = true })
-                    .Size(1500, 190)
+                    .Size(IntroPlayer.CaptionSize.X, IntroPlayer.CaptionSize.Y)
                     .Dock(Anchor.Top, 0, -90)
                     .Hidden(),
                 Button(out view.skipButton, "SKIP_INTRO", ButtonStyle.Neutral)
