@@ -25,6 +25,24 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void Every_loading_hint_stays_inside_a_tall_window()
+    {
+        using var game = Game.StartNew(new() { Width = 720, Height = 1280 });
+        game.Do(() =>
+        {
+            LoadingPopUpController.Show(estimatedSeconds: 5);
+            var hint = Scenes.FindByName("Hint")!;
+            hint.Get<LoadingHintController>()!.HideHints();
+            foreach (var term in LoadingHintDatabase.Default.keys)
+            {
+                hint.Get<Label>()!.Term = term;
+                Player.Wait(.2);
+                Assert.Empty(ScreenInspector.Problems());
+            }
+        });
+    }
+
+    [Fact]
     public void The_first_launch_plays_the_intro_and_founds_a_resort_and_the_second_has_no_intro()
     {
         using var game = Game.Launch();

@@ -49,6 +49,13 @@ public static class Modifiers
         public SceneObject Elastic(float least) =>
             node.Having(new Elastic { Design = node.Rect.SizeDelta.X, Least = least });
 
+        /// <summary>
+        /// No wider than the canvas less <paramref name="margin"/> a side, and <paramref name="taller"/> while narrowed,
+        /// for a wrapping text that a narrow or tall window would otherwise cut at both sides.
+        /// </summary>
+        public SceneObject NarrowsWithCanvas(float margin, float taller) =>
+            node.Having(new NarrowsWithCanvas(margin, taller));
+
         /// <summary>Puts it elsewhere, like <c>Dock</c>, while its parent is narrower than <paramref name="width"/>.</summary>
         public SceneObject DockWhenNarrower(float width, Vector2 anchor, float x = 0, float y = 0) =>
             node.Having(new PlacedByWidth(width, anchor, anchor, new(x, y)));

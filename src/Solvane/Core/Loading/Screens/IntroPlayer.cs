@@ -7,12 +7,6 @@ public sealed class IntroPlayer : Component
         PopSeconds = .55f,
         PopInterval = .28f;
 
-    /// <summary>The caption's box on a wide window. A narrower one keeps it <see cref="CaptionMargin"/> from its
-    /// sides, and gives it room for a third line.</summary>
-    public static readonly Vector2 CaptionSize = new(1500, 190);
-    const float CaptionMargin = 40,
-        ThirdLine = 80;
-
     public Label caption = null!;
 
     /// <summary>What stands on the islet; the script names them.</summary>
@@ -22,16 +16,6 @@ public sealed class IntroPlayer : Component
     Routine? playback;
 
     public bool IsPlaying => playback is { IsRunning: true };
-
-    protected override void OnLateUpdate()
-    {
-        if (!caption.Owner.ActiveSelf)
-            return;
-        var width = Math.Min(CaptionSize.X, ScreenCanvas.Size.X - 2 * CaptionMargin);
-        var size = width < CaptionSize.X ? new Vector2(width, CaptionSize.Y + ThirdLine) : CaptionSize;
-        if (caption.Owner.Rect.SizeDelta != size)
-            caption.Owner.Rect.SizeDelta = size;
-    }
 
     public void Play(string scriptFile, Action onEnd, Action<string> onError)
     {

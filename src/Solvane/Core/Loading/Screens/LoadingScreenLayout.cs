@@ -7,6 +7,9 @@ static class LoadingScreenLayout
 {
     const float BarWidth = 900;
 
+    /// <summary>Kept between the captions and hints and a narrow window's sides.</summary>
+    const float TextMargin = 40;
+
     /// <summary>
     /// Below this canvas width the bar's ends reach over the support code in the bottom left corner (about 330 units
     /// wide), so the bar and the hint above it rise by <see cref="SupportCodeLift"/> to leave the code its own line.
@@ -38,7 +41,8 @@ static class LoadingScreenLayout
                 Foreground(out view.progressFill, out view.progressText, out view.supportCodeText)
                     .As(out view.mainPanel),
                 Label(out intro.caption, TextStyle.Banner with { Wrap = true })
-                    .Size(IntroPlayer.CaptionSize.X, IntroPlayer.CaptionSize.Y)
+                    .Size(1500, 190)
+                    .NarrowsWithCanvas(TextMargin, taller: 80)
                     .Dock(Anchor.Top, 0, -90)
                     .Hidden(),
                 Button(out view.skipButton, "SKIP_INTRO", ButtonStyle.Neutral)
@@ -83,8 +87,9 @@ static class LoadingScreenLayout
                     Label("GAME_SUBTITLE", TextStyle.Banner with { Size = 44 })
                 )
                 .Dock(Anchor.Top, 0, -40),
-            Label(out _, TextStyle.Outlined)
+            Label(out _, TextStyle.Outlined with { Wrap = true })
                 .Size(1500, 50)
+                .NarrowsWithCanvas(TextMargin, taller: 44)
                 .Dock(Anchor.Bottom, 0, 106)
                 .DockWhenNarrower(BarOverSupportCode, Anchor.Bottom, 0, 106 + SupportCodeLift)
                 .Named("Hint")
