@@ -125,7 +125,7 @@ public class WidgetTests
     [InlineData(600, 300, "above")]
     [InlineData(1100, 820, "slid")]
     [InlineData(1500, 820, "sunk")]
-    [InlineData(1500, 950, "below")]
+    [InlineData(1500, 990, "below")]
     public void A_pointing_bubble_keeps_clear_of_the_hud_with_its_tail_on_its_spot(float x, float y, string way)
     {
         Screen.Resize(1920, 1080);

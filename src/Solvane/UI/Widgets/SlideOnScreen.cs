@@ -14,7 +14,7 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
         Corner = 40;
 
     /// <summary>How far, in canvas units, the bubble may sink below its spot.</summary>
-    public const float MostSink = 160;
+    public const float MostSink = 200;
 
     /// <summary>The bubble's and its tail's places above the spot, as laid out.</summary>
     (Vector2 Bubble, Vector2 Tail)? above;
