@@ -87,7 +87,7 @@ public static partial class Bot
 
     /// <summary>
     /// What the open pits and the open orchard grow or can grow: an empty plot can be seeded, and a spent one once
-    /// its tool is held to renew it.
+    /// a tool is held to renew it beyond those kept for a place, which the bot would not spend on it.
     /// </summary>
     static HashSet<ItemRef> Yields()
     {
@@ -104,7 +104,7 @@ public static partial class Bot
                     yields.Add(plot.GrowingPlant);
                     break;
                 case FloraProductionState.buildInitilizeHover:
-                case FloraProductionState.waitingForRenew when Me.GetItemCount(plot.GetCultivationItem()) > 0:
+                case FloraProductionState.waitingForRenew when CanRenew(plot):
                     if (plot.localInfo.floraType == FloraType.Tree)
                         yields.UnionWith(trees);
                     else
@@ -113,6 +113,22 @@ public static partial class Bot
             }
         return yields;
     }
+
+    /// <summary>
+    /// Whether a plot stands in a zone that is being opened, or in the first row of an orchard that is: usable once
+    /// the countdown is over.
+    /// </summary>
+    static bool IsOpeningPlot(FloraProductionMachine plot) =>
+        plot.localInfo.floraType switch
+        {
+            FloraType.Clay => IsOpening(ClayZone),
+            FloraType.Salt => IsOpening(SaltZone),
+            FloraType.Tree => Orchard is { } orchard
+                && IsOpening(orchard)
+                && plot.position.x >= orchard.minFirstRowXPos
+                && plot.position.x <= orchard.maxFirstRowXPos,
+            _ => false,
+        };
 
     /// <summary>Whether a plot stands in a zone or an orchard that has been opened.</summary>
     static bool IsOpenPlot(FloraProductionMachine plot) =>

@@ -33,6 +33,10 @@ public static partial class Bot
         return $"cleared the {obstacle.Tag} with the {obstacle.Tool}";
     }
 
-    /// <summary>A tool for each open pit or tree that it renews: what they yield matters more than a cleared tile.</summary>
-    static int Renewals(ItemRef tool) => Plots.Count(plot => IsOpenPlot(plot) && plot.GetCultivationItem() == tool);
+    /// <summary>
+    /// A tool for each pit or tree that it renews, open or opening: what they yield matters more than a cleared tile,
+    /// and hoes spent on bushes the level before the clay pits opened left them spent for want of hoes.
+    /// </summary>
+    static int Renewals(ItemRef tool) =>
+        Plots.Count(plot => (IsOpenPlot(plot) || IsOpeningPlot(plot)) && plot.GetCultivationItem() == tool);
 }

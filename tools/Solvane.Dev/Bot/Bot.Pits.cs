@@ -10,6 +10,9 @@ public static partial class Bot
 
     static bool IsOpen(StaticInteractableObject? zone) => zone?.GetStatus() == UnlockableData.FeatureStatus.unlocked;
 
+    static bool IsOpening(StaticInteractableObject? zone) =>
+        zone?.GetStatus() is UnlockableData.FeatureStatus.unlocking or UnlockableData.FeatureStatus.readyToUnpack;
+
     /// <summary>Opens the clay and the salt zones, then seeds, reaps and renews their pits.</summary>
     static string? TendPits()
     {
@@ -44,13 +47,7 @@ public static partial class Bot
             Sweep("collect", ripe);
             return $"reaped {ripe.Count} {ripe[0].Tag}";
         }
-        if (
-            mine.FirstOrDefault(plot =>
-                plot.FloraState == FloraProductionState.waitingForRenew
-                && Me.GetItemCount(plot.GetCultivationItem()) > ToolsKept(plot.GetCultivationItem())
-            ) is
-            { } spent
-        )
+        if (mine.FirstOrDefault(CanRenew) is { } spent)
         {
             Player.Tap(spent);
             Sweep("renew", [spent]);
@@ -97,6 +94,11 @@ public static partial class Bot
         }
         return null;
     }
+
+    /// <summary>Whether a plot is spent and a tool to renew it is held beyond those kept for a place.</summary>
+    static bool CanRenew(FloraProductionMachine plot) =>
+        plot.FloraState == FloraProductionState.waitingForRenew
+        && Me.GetItemCount(plot.GetCultivationItem()) > ToolsKept(plot.GetCultivationItem());
 
     /// <summary>What a plot grows now and what is ripe on the plots, on its way into the storage.</summary>
     static int Growing(IEnumerable<FloraProductionMachine> plots) =>
