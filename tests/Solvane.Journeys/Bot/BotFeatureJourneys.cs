@@ -270,6 +270,42 @@ public class BotFeatureJourneys
     }
 
     [Fact]
+    public void While_the_clay_pits_open_the_bot_keeps_a_hoe_for_each_and_clears_bushes_only_with_those_beyond()
+    {
+        // The level-15 game with the clay zone's price, a hoe for each of its eight pits and one to spare.
+        const int Pits = 8;
+        var hoe = new ItemRef(ItemType.SpecialItem, FloraProductionMachine.hoeIndex);
+        using var game = Stage(15, 5000, 1, FloraProductionMachine.axeIndex);
+        game.Do(() =>
+        {
+            Me.GetItem(hoe, Me.GetItemCount(hoe), EconomySource.Other);
+            Staging.Give(hoe, 1 + Pits + 1);
+        });
+        Assert.True(
+            game.Ask(() => Staging.Obstacles(ObstacleType.bush).Count(bush => Map.IsPosInsideSolvane(bush.position)))
+                >= 2
+        );
+        PlayUntil(game, () => Zone(salt: false).GetStatus() == FeatureStatus.unlocking, "pay for the clay zone");
+        var begun = game.Time;
+        var hoed = 0;
+        Play(
+            game,
+            () => game.Time - begun > TimeSpan.FromMinutes(30),
+            "play half an hour while the pits open",
+            3000,
+            [],
+            step =>
+                hoed +=
+                    step.Did.StartsWith("cleared", StringComparison.Ordinal)
+                    && step.Did.EndsWith($"{hoe}", StringComparison.Ordinal)
+                        ? 1
+                        : 0
+        );
+        Assert.Equal(1, hoed);
+        Assert.Equal(Pits, game.Ask(() => Me.GetItemCount(hoe)));
+    }
+
+    [Fact]
     public void The_bot_opens_the_salt_pits_and_seeds_and_reaps_them()
     {
         using var game = Stage(

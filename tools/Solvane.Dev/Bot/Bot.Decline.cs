@@ -114,33 +114,31 @@ public static partial class Bot
         return yields;
     }
 
+    /// <summary>The zone or the orchard that a plot stands in.</summary>
+    static StaticInteractableObject? ZoneOf(FloraProductionMachine plot) =>
+        plot.localInfo.floraType switch
+        {
+            FloraType.Clay => ClayZone,
+            FloraType.Salt => SaltZone,
+            FloraType.Tree => Orchard,
+            _ => null,
+        };
+
+    /// <summary>Whether a plot stands in a zone or an orchard that has been opened.</summary>
+    static bool IsOpenPlot(FloraProductionMachine plot) =>
+        IsOpen(ZoneOf(plot))
+        && (plot.localInfo.floraType != FloraType.Tree || Orchard!.IsRotatableObjectEnabledOnHomeMap(plot));
+
     /// <summary>
     /// Whether a plot stands in a zone that is being opened, or in the first row of an orchard that is: usable once
     /// the countdown is over.
     /// </summary>
     static bool IsOpeningPlot(FloraProductionMachine plot) =>
-        plot.localInfo.floraType switch
-        {
-            FloraType.Clay => IsOpening(ClayZone),
-            FloraType.Salt => IsOpening(SaltZone),
-            FloraType.Tree => Orchard is { } orchard
-                && IsOpening(orchard)
-                && plot.position.x >= orchard.minFirstRowXPos
-                && plot.position.x <= orchard.maxFirstRowXPos,
-            _ => false,
-        };
-
-    /// <summary>Whether a plot stands in a zone or an orchard that has been opened.</summary>
-    static bool IsOpenPlot(FloraProductionMachine plot) =>
-        plot.localInfo.floraType switch
-        {
-            FloraType.Clay => IsOpen(ClayZone),
-            FloraType.Salt => IsOpen(SaltZone),
-            FloraType.Tree => Orchard is { } orchard
-                && IsOpen(orchard)
-                && orchard.IsRotatableObjectEnabledOnHomeMap(plot),
-            _ => false,
-        };
+        IsOpening(ZoneOf(plot))
+        && (
+            plot.localInfo.floraType != FloraType.Tree
+            || (plot.position.x >= Orchard!.minFirstRowXPos && plot.position.x <= Orchard.maxFirstRowXPos)
+        );
 
     /// <summary>Whether the resort can come by an item: a crop that can be sown, or made by a maker it has.</summary>
     static bool CanMake(ItemRef item, int depth)
