@@ -8,8 +8,8 @@ public static class SmalltalkPanelInitializer
     {
         room.UpdateSmallTalkAndGetBonusRewardAmount(client == null ? 0 : 1);
         NotificationCenter.Instance.SmallTalkOpened.Invoke(new());
-        // Until the small-talk tutorial guides the player to it, the first talk once it is due completes it, as its last
-        // step would: the staff's chit-chat skill waits for that.
+        // TODO(tutorial): until the small-talk tutorial guides the player to it, the first talk once it is due
+        // completes it, as its last step would: the staff's chit-chat skill waits for that.
         var player = GameState.Get();
         if (BadgeController.IsChitChatTutorialDue(player))
             player.ChitChatTutorialCompleted = true;
