@@ -142,9 +142,9 @@ public class CameraJourneys
     public void A_new_game_opens_on_the_reception_and_the_guest_house(int width, int height, double zoom, bool both)
     {
         using var game = Game.StartNew(new() { Width = width, Height = height });
-        var screen = new Rect(0, 0, width, height);
-        bool InView(string target)
+        static bool InView(string target)
         {
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
             var shown = Targets.Matches(target).ToList();
             Assert.NotEmpty(shown);
             return shown.All(part => screen.Contains(part.Bounds.Min) && screen.Contains(part.Bounds.Max));
@@ -154,6 +154,10 @@ public class CameraJourneys
             Assert.Equal(zoom, View.OrthoSize, 1);
             Assert.True(InView("reception") && InView("MainBuildingBadge"));
             Assert.Equal(both, InView("guest_house"));
+
+            // Turned from wide to tall or back before the player has looked around, it opens there anew.
+            Player.Resize((height, width));
+            Assert.True(InView("reception") && InView("MainBuildingBadge"));
             Player.Look("91,82");
         });
         // It opens there again after a restart, wherever the player left the view.

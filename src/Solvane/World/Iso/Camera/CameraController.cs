@@ -27,6 +27,9 @@ public abstract partial class CameraController : ComponentController
     Vector3 Offset;
     float authoredMaxZoom;
 
+    /// <summary>Where and how far out the view opened, until the player moves it.</summary>
+    (Vector3, float)? opened;
+
     bool blockUserInput;
     bool oldBlockUserInputValue;
     int routineBlockCounter;
@@ -114,8 +117,14 @@ public abstract partial class CameraController : ComponentController
         onCameraMove = null;
     }
 
-    // A wide window may have lowered the zoom's upper end to fit the limits.
-    void OnScreenResized() => MaxZoom = authoredMaxZoom;
+    void OnScreenResized()
+    {
+        // A wide window may have lowered the zoom's upper end to fit the limits.
+        MaxZoom = authoredMaxZoom;
+        // A window that changes shape before the player has looked around opens on the start view anew.
+        if (opened == (lookingAt, OrthoSize))
+            OpenOnStartView();
+    }
 
     void MoveUpTwiceOffset()
     {
@@ -154,6 +163,11 @@ public abstract partial class CameraController : ComponentController
         StopMoveRoutine();
         StopZoomRoutine();
         StopRoutine(swipeRoutine);
+        OpenOnStartView();
+    }
+
+    void OpenOnStartView()
+    {
         OrthoSize = defaultZoom;
         var (whole, seen) = (startView.Whole, CalcBounds().Size);
         // A narrow window opens further out, as far as the zoom goes, to hold what a wide one holds.
@@ -164,6 +178,7 @@ public abstract partial class CameraController : ComponentController
         );
         MoveToPoint(StartPoint());
         ZoomCallback();
+        opened = (lookingAt, OrthoSize);
     }
 
     /// <summary>The start view's middle, moved as little as keeps its focus in sight when all of it cannot be.</summary>
