@@ -294,8 +294,10 @@ public partial class TreatmentJourneys
             State.AddExperience(15, EconomySource.Other);
             Assert.False(chitChat.IsUnlocked());
             Assert.Equal(Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_CHITCHAT"), chitChat.LockedText());
+            var talks = State.SmallTalkCounter;
             Player.ClickOn(Room.GetBadgeController()!.Owner);
             Assert.False(Room.IsLastSmallTalkReadyToStart());
+            Assert.Equal(talks + 1, State.SmallTalkCounter);
             Assert.True(chitChat.IsUnlocked(), "the first small talk left the chit-chat skill locked");
             Assert.Equal("Coin!8!", Pay[0]);
             Player.CollectPay(Massage);
