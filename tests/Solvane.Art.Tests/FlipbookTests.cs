@@ -7,32 +7,8 @@ public sealed class FlipbookTests
     [Fact]
     public void A_loop_holds_the_loading_screen_for_its_first_frame_only_and_shows_it_until_the_next_is_made()
     {
-        Engine.Reset();
-        Screen.Resize(1920, 1080);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-20, 28.284271f, -20),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = 7.5f });
-        Bakery.WaitUntilIdle();
         using var gate = new ManualResetEventSlim();
-        Sprite[] loop =
-        [
-            .. Enumerable
-                .Range(0, 8)
-                .Select(frame => new Sprite($"frame {frame}", () =>
-                {
-                    if (frame > 0)
-                        gate.Wait(TimeSpan.FromSeconds(10));
-                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
-                    return SpriteImage.Centered(surface.Snapshot());
-                })),
-        ];
-        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
-        flipbook.Play(loop, loopSeconds: 8);
-        var view = new WorldView(camera);
+        var (view, loop, flipbook) = PlayLoop(gate, waitingFrom: 1);
         try
         {
             Assert.False(flipbook.IsVisible(view));
@@ -56,31 +32,8 @@ public sealed class FlipbookTests
     [Fact]
     public void A_loop_with_nothing_on_screen_waits_for_the_frame_it_asked_for_when_its_turn_passes()
     {
-        Engine.Reset();
-        Screen.Resize(1920, 1080);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-20, 28.284271f, -20),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = 7.5f });
-        Bakery.WaitUntilIdle();
         using var gate = new ManualResetEventSlim();
-        Sprite[] loop =
-        [
-            .. Enumerable
-                .Range(0, 8)
-                .Select(frame => new Sprite($"frame {frame}", () =>
-                {
-                    gate.Wait(TimeSpan.FromSeconds(10));
-                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
-                    return SpriteImage.Centered(surface.Snapshot());
-                })),
-        ];
-        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
-        flipbook.Play(loop, loopSeconds: 8);
-        var view = new WorldView(camera);
+        var (view, loop, flipbook) = PlayLoop(gate, waitingFrom: 0);
         try
         {
             // The first frame bakes past its second of the loop, and past the next frame's.
@@ -102,5 +55,41 @@ public sealed class FlipbookTests
         }
         Assert.True(flipbook.IsVisible(view));
         Assert.Same(loop[2], flipbook.Sprite);
+    }
+
+    /// <summary>
+    /// A fresh world with a camera and a flipbook playing an eight-frame loop; the frames from
+    /// <paramref name="waitingFrom"/> on bake only once the gate opens.
+    /// </summary>
+    static (WorldView View, Sprite[] Loop, FlipbookRenderer Flipbook) PlayLoop(
+        ManualResetEventSlim gate,
+        int waitingFrom
+    )
+    {
+        Engine.Reset();
+        Screen.Resize(1920, 1080);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-20, 28.284271f, -20),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = 7.5f });
+        Bakery.WaitUntilIdle();
+        Sprite[] loop =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(frame => new Sprite($"frame {frame}", () =>
+                {
+                    if (frame >= waitingFrom)
+                        gate.Wait(TimeSpan.FromSeconds(10));
+                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+                    return SpriteImage.Centered(surface.Snapshot());
+                })),
+        ];
+        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
+        flipbook.Play(loop, loopSeconds: 8);
+        return (new WorldView(camera), loop, flipbook);
     }
 }

@@ -86,13 +86,7 @@ static class FieldShots
     {
         var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
         Player.Look(tree.Centre);
-        tree.SpeedUpWithDiamonds();
-        Player.Wait(.3);
-        Player.Tap(tree);
-        Player.DragToolOnto(tree, "collect");
-        Player.Wait(1.5);
-        Player.Tap(tree);
-        Player.Wait(.6);
+        PickAndTapSpent(tree);
     }
 
     [Shot]
@@ -101,12 +95,18 @@ static class FieldShots
         var pit = Open(LockedFeature.clayZone, new(85, 128), 15);
         Player.Tap(pit);
         Player.DragToolOnto(pit, "seed");
-        pit.SpeedUpWithDiamonds();
+        PickAndTapSpent(pit);
+    }
+
+    /// <summary>Ripens a plant, picks it with the basket and taps it again once it is spent.</summary>
+    static void PickAndTapSpent(FloraProductionMachine plant)
+    {
+        plant.SpeedUpWithDiamonds();
         Player.Wait(.3);
-        Player.Tap(pit);
-        Player.DragToolOnto(pit, "collect");
+        Player.Tap(plant);
+        Player.DragToolOnto(plant, "collect");
         Player.Wait(1.5);
-        Player.Tap(pit);
+        Player.Tap(plant);
         Player.Wait(.6);
     }
 
