@@ -16,6 +16,7 @@ namespace Solvane;
 [JsonSerializable(typeof(OrchardLayout))]
 [JsonSerializable(typeof(Dictionary<string, Vector2[]>))]
 [JsonSerializable(typeof(int[]))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
 sealed partial class LaunchContent : JsonSerializerContext
 {
     /// <summary>Bound to a copy of <see cref="ContentFiles.Json"/>, whose converters and rules it keeps.</summary>

@@ -10,5 +10,6 @@ public static class PlatformServices
     {
         SystemLocaleProvider.Initialize();
         DesktopFirebaseRemoteConfig.Address = GameSettings.Current.RemoteConfigUrl;
+        RemoteParameters.Listen();
     }
 }

@@ -75,14 +75,24 @@ public sealed class BadgeController : Component
         }
 
         var wanted = isInEditMode ? _badge.GetEmptyBadgeImageData() : _badge.GetCurrentBadgeToShow();
-        if (wanted.badgeType != currentBadge || wanted.badgeType == BadgeType.TreatmentShowStars)
-            SetState(wanted);
+        // The same picture again is dropped, but an empty one still hides the parts and stars may have changed.
+        if (
+            !isInEditMode
+            && wanted.badgeType == currentBadge
+            && wanted.badgeType is not (BadgeType.Empty or BadgeType.TreatmentShowStars)
+        )
+            return;
+        SetState(wanted);
     }
 
     public void SetState(BadgeImageData image)
     {
         if (image == _currentBadgeImageData)
+        {
+            if (image.badgeType == BadgeType.Empty)
+                DeactivateChildrens();
             return;
+        }
 
         var old = currentBadge;
         _currentBadgeImageData = image;
