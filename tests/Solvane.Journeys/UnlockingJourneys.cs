@@ -7,6 +7,10 @@ public class UnlockingJourneys
     static GameState Me => GameState.Get();
     static ClayExtraction Clay => Scenes.Find<ClayExtraction>()!;
     static RotatableToUnlock Bridge => (RotatableToUnlock)Staging.Find("bridge");
+
+    /// <summary>The diamonds that finish the bridge's 59 hours of work: 16 for the first two hours, 0.0006 a second after.</summary>
+    const int WholeRepair = 139;
+
     static LockedFeaturePopupData Popup => UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).data;
 
     static void Tap(Component place)
@@ -156,13 +160,15 @@ public class UnlockingJourneys
             var popupTitle = UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).popupUI.title.Text;
             Player.Click("Confirm");
             Assert.Equal((0, 212400f), (Me.coinAmount, Bridge.BuildTime));
+            Assert.Equal(WholeRepair, Bridge.GetSpeedUpCost());
             Player.Wait(1);
             Assert.Equal(popupTitle, BuildingHover.GetActive()?.buildingName.Text);
         });
         game.Restart(TimeSpan.FromSeconds(212400 - 60));
         game.Do(() =>
         {
-            Assert.Equal(1, Bridge.GetSpeedUpCost());
+            // Finishing the repair costs as much a minute before its end as at its start.
+            Assert.Equal(WholeRepair, Bridge.GetSpeedUpCost());
             Player.Wait(60);
             Player.Tap(Bridge);
             Bridge.ForceClick();

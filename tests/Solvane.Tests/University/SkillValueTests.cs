@@ -70,8 +70,11 @@ public class SkillValueTests : UniversityFixture
         Assert.Equal(Numbers.ToInt(2.5f * 30 + 3), Skills.GetServiceCardAmountRequiredForUpgrade(Masseuse, 0));
     }
 
+    /// <summary>Stars at 3, 6, 10, 15 and 20; what the upgrade popup says the next star still takes.</summary>
     [Theory]
-    [InlineData(2, 0, 0, -3)]
+    [InlineData(0, 0, 0, 3)]
+    [InlineData(2, 0, 0, 1)]
+    [InlineData(2, 1, 0, 1)]
     [InlineData(6, 0, 2, 4)]
     [InlineData(4, 3, 1, 2)]
     [InlineData(25, 0, 5, -1)]

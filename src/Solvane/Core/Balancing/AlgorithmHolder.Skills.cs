@@ -103,9 +103,9 @@ public static partial class AlgorithmHolder
     public static int GetStarForUpgradeLevel(StoryCharacterTag tag, int upgradeLevel) =>
         Stars(tag).Values.FindLastIndex(threshold => threshold <= upgradeLevel) is >= 0 and var index ? index + 1 : -1;
 
-    /// <summary>-1 for the first star and past the last.</summary>
+    /// <summary>The upgrades that earn a star, 1 to 5; -1 for any other.</summary>
     public static int GetUpgradesAmountForStar(StoryCharacterTag tag, int star) =>
-        star < 2 ? -1 : ValueAt(Stars(tag), star - 1) ?? -1;
+        star < 1 ? -1 : ValueAt(Stars(tag), star - 1) ?? -1;
 
     /// <summary>A staff member's own upgrades and an equal share of those of the shared skills.</summary>
     public static int GetTotalSumOfUpgrades(StoryCharacterTag tag)

@@ -19,7 +19,7 @@ public sealed class RotatableToUnlock : RotatableObject
     public const string MAIN_GATE_TAG = "main_gate";
     public const string CleanTrigger = "clean";
 
-    static readonly Vector3 BadgePosition = new(2.25f, 2, 0.77f);
+    static readonly Vector3 BadgePosition = new(2.25f, 0, 0.77f);
 
     UnlockableObjectState objectState;
     RotatableToUnlockHover? hover;
@@ -50,6 +50,13 @@ public sealed class RotatableToUnlock : RotatableObject
     public override bool IsEditModeEnabled() => false;
 
     protected override float GetFullBuildTime() => IsBridge ? GetNeededTime() : base.GetFullBuildTime();
+
+    /// <summary>
+    /// Priced for the whole building time, so that finishing the work costs as much at its end as at its start. The
+    /// bridge's time is the unlock table's; another fixture's is its own, as it has none there.
+    /// </summary>
+    public override int GetSpeedUpCost() =>
+        DiamondCostCalculator.GetCostForBuilding(BuildTime, IsBridge ? GetNeededTime() : BuildTime, Tag);
 
     public override string SaveToString() => $"{base.SaveToString()}{SEPARATOR}{objectState}";
 

@@ -42,6 +42,7 @@ public sealed partial class SolvaneAreasMapController
         additionalRotationsIDs.AddRange(drawerDatabase.AdditionalObjects.Select(MakeEntry));
         foreach (var entry in additionalRotationsIDs)
             dAdditionalRotationsIDs.TryAdd(entry.infos.Tag, entry);
+        Reconstructed = false;
         rotationsIDs = [.. rotationsIDsAfterInit];
     }
 
