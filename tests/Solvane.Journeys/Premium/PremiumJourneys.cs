@@ -159,6 +159,39 @@ public class PremiumJourneys
         });
     }
 
+    /// <summary>Pay left on the hut, or the parting gift laid while the game was away, keeps the guest in bed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_guest_kept_in_bed_over_a_restart_leaves_the_bed_waiting_for_no_one(bool everythingCollected)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            if (everythingCollected)
+                foreach (var element in guest.Info.BeautyPack!.beautyPackElements)
+                    element.SetRewardAsCollected();
+            else
+                Suite.AddCollectable(new(CollectableData.CollectableType.Coin, 5, EconomySource.Treatment));
+            (Bed.bedTimeLeftTillNextSpawn, Bed.bedTimeTillNextSpawn) = (40, 300);
+        });
+        game.Restart(after: TimeSpan.FromSeconds(10));
+        game.Do(() =>
+        {
+            Assert.Equal(
+                (0f, 0f, SolvaneBed.BedStatus.OccupiedBed),
+                (Bed.bedTimeLeftTillNextSpawn, Bed.bedTimeTillNextSpawn, Bed.BedState)
+            );
+            Assert.True(
+                Suite.HasCollectable(
+                    everythingCollected ? CollectableData.CollectableType.GiftBox : CollectableData.CollectableType.Coin
+                )
+            );
+            Assert.NotNull(Guest);
+        });
+    }
+
     [Fact]
     public void An_empty_beds_wait_runs_on_while_the_game_is_closed()
     {

@@ -15,7 +15,13 @@ public partial class RelaxRoom
         var (left, total, status) = (bed.bedTimeLeftTillNextSpawn, bed.bedTimeTillNextSpawn, bed.BedState);
         float newWait = 0;
         if (bed.client?.GetAI() is { IsDestroyed: false } client && client.Info.BeautyPack != null && !client.goHome)
-            (time, newWait, status) = ReplayClient(client, time, status);
+        {
+            bool staysInBed;
+            (time, newWait, status, staysInBed) = ReplayClient(client, time, status);
+            // A guest kept in bed by what lies on the hut waits for no one.
+            if (staysInBed)
+                (left, total) = (0, 0);
+        }
 
         left = Math.Max((newWait != 0 ? newWait : left) - time, 0);
         total = newWait != 0 ? newWait : total;
@@ -31,8 +37,11 @@ public partial class RelaxRoom
         bed.BedState = status;
     }
 
-    /// <summary>Answers the time left after the client's part of it, a new wait when the client left, and the bed's status.</summary>
-    (float time, float newWait, SolvaneBed.BedStatus status) ReplayClient(
+    /// <summary>
+    /// Answers the time left after the client's part of it, a new wait when the client left, the bed's status, and
+    /// whether the client stays in bed for what lies on the hut.
+    /// </summary>
+    (float time, float newWait, SolvaneBed.BedStatus status, bool staysInBed) ReplayClient(
         RelaxRoomClientAI client,
         float time,
         SolvaneBed.BedStatus status
@@ -63,35 +72,24 @@ public partial class RelaxRoom
                 EmulateClient(client, fromSave: true);
         }
 
-        float newWait = 0;
-        var allCollected = Clients.CheckRewardsAvailable(info).allCollected;
-        if (collectables.Count > 0)
-        {
-            ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
-            (status, BedController!.bed.bedTimeLeftTillNextSpawn, BedController.bed.bedTimeTillNextSpawn) = (
-                SolvaneBed.BedStatus.OccupiedBed,
-                0,
-                0
-            );
-        }
-        else if (allCollected)
-        {
+        var stays = info.AutoDiscardTimeLeft > 0 || map.VisitingMode || info.IsTutorialRelaxClient();
+        if (collectables.Count == 0 && Clients.CheckRewardsAvailable(info).allCollected)
             AddCollectable(new(CollectableType.GiftBox, 1, EconomySource.Treatment), RelaxInfo);
-            ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
-        }
-        else if (info.AutoDiscardTimeLeft > 0 || map.VisitingMode)
-            ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
-        else if (info.IsTutorialRelaxClient())
-            ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
-        else
+        else if (collectables.Count == 0 && !stays)
         {
             Clients.DeclineClient(info, discharge: true, wantEventOnEnd: true, declineBoat: true);
             SpawnClientCollectable(info, CollectableType.ClientNotes);
             client.IsoDestroy();
             new VipFailAction(Tag).SendEvents();
-            newWait = SolvaneBedSystem.WaitAfterClient(Tag, discarded: true);
-            status = SolvaneBed.BedStatus.WaitForClientSpawn;
+            var newWait = SolvaneBedSystem.WaitAfterClient(Tag, discarded: true);
+            return (Math.Max(time - spent, 0), newWait, SolvaneBed.BedStatus.WaitForClientSpawn, false);
         }
-        return (Math.Max(time - spent, 0), newWait, status);
+
+        ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
+        // What lies on the hut, the gift just laid too, keeps the client in bed.
+        var staysInBed = collectables.Count > 0;
+        if (staysInBed)
+            status = SolvaneBed.BedStatus.OccupiedBed;
+        return (Math.Max(time - spent, 0), 0, status, staysInBed);
     }
 }
