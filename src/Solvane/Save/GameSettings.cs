@@ -17,6 +17,9 @@ public sealed partial record GameSettings
     /// <summary>The page that the contact buttons open.</summary>
     public string ContactUrl { get; init; } = "https://solvane.example/contact";
 
+    /// <summary>A server, ending in "/", to fetch the story from in place of the folder shipped with the game.</summary>
+    public Uri? StoryUrl { get; init; }
+
     /// <summary>A content server, ending in "/", to download the fonts from in place of using the system's.</summary>
     public string? BundleURLDir { get; init; }
 
@@ -38,6 +41,8 @@ public sealed partial record GameSettings
                         nameof(CloudSettings.Endpoint),
                         "It is not an http or https address."
                     ),
+                { StoryUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
+                    throw new ContentException(file, nameof(StoryUrl), "It is not an http or https address."),
                 _ => settings,
             };
         }

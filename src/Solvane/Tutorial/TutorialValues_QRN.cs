@@ -80,7 +80,7 @@ public static class TutorialValues_QRN
                     action != LinearChapterStep
                     || taskIndex == TutorialController_QRN.Current?.CurrentStep?.chapterTaskIndex
                 )
-            : !ignoreTutorialTipActions.Contains(quest.GetStoryAction(0).ActionType);
+            : quest.GetStoryAction(0) is { } first && !ignoreTutorialTipActions.Contains(first.ActionType);
 
     public static void OnChapterTaskTutorialButtonClicked(
         StoryChapter chapter,

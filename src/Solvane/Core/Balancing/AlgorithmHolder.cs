@@ -33,7 +33,7 @@ public static partial class AlgorithmHolder
     }
 
     public static int GetSmallTalkUnlockLevel() =>
-        SmallTalkConfig.smallTalkValues?.smallTalkUnlockLevel ?? DEFAULT_SMALL_TALK_UNLOCK_LEVEL;
+        SmallTalkConfig.smallTalkValueData?.smallTalkUnlockLevel ?? DEFAULT_SMALL_TALK_UNLOCK_LEVEL;
 
     public static int GetTipValue(float goldReward, int totalSmallTalkCount) =>
         Numbers.Ceil(
@@ -116,7 +116,7 @@ public static partial class AlgorithmHolder
         ) / 100f;
 
     public static int GetStoryDynamicQuestCoinRewardAmountForLevel(int level) =>
-        StoryDeltaConfig.storyValues is { } story
+        StoryDeltaConfig.storyDeltaValues is { } story
             ? Numbers.ToInt(story.GetStoryDynamicQuestCoinRewardAmountForLevel(level))
             : Defaults.GetStoryDynamicQuestCoinRewardAmountForLevel(level);
 

@@ -204,6 +204,7 @@ public sealed partial class ReferenceHolder : Component
         clientWaveController?.OnDestroy();
         conciergeServiceController?.OnDestroy();
         universityModificatorsController?.OnDestroy();
+        storyController?.OnDestroy();
     }
 
     private static T Located<T>(ref T? cached)

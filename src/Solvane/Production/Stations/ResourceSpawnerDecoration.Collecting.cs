@@ -43,10 +43,10 @@ public partial class ResourceSpawnerDecoration
         action.SendEvents();
     }
 
-    /// <summary>Quests count what this station earned, and what any station earned.</summary>
+    /// <summary>Quests count the coins that income stations earn.</summary>
     public void NotifyStoryBackend(int amount)
     {
-        var story = StoryNotificationCenter.Instance.interactActionEvent;
+        var story = StoryNotificationCenter.Instance.currencyActionEvent;
         foreach (
             var (type, subject) in (ReadOnlySpan<(StoryAction.StoryActionType, StoryAction.StoryActionSubject)>)
                 [
@@ -55,7 +55,6 @@ public partial class ResourceSpawnerDecoration
                     (StoryAction.StoryActionType.GET, StoryAction.StoryActionSubject.TIP),
                 ]
         )
-        foreach (var tag in (ReadOnlySpan<string>)[Tag, IncomeStationTag])
-            story.Invoke(new(type, subject, amount, tag));
+            story.Invoke(new(type, subject, amount, IncomeStationTag));
     }
 }

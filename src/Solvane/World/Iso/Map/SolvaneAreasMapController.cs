@@ -36,6 +36,9 @@ public sealed partial class SolvaneAreasMapController : PFMapController
         }
     }
 
+    /// <summary>The map of the scene, or none outside one.</summary>
+    public static SolvaneAreasMapController? Current => _map.OrNull();
+
     static ReferenceHolder References => ReferenceHolder.Get();
     CameraController MainCamera => engineController.MainCamera;
 

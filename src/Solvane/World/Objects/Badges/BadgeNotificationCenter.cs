@@ -12,7 +12,7 @@ public sealed class BadgeNotificationCenter
     {
         _badgeController = badgeController;
         onBadgeRefreshDemand += UpdateBadgeState;
-        StoryNotificationCenter.Instance.story.Notification += StoryBadgeUpdate;
+        StoryNotificationCenter.Instance.story.Update += StoryBadgeUpdate;
         GameState.OnLevelUp += UpdateBadgeState;
     }
 
@@ -21,9 +21,9 @@ public sealed class BadgeNotificationCenter
     public void RemoveListener()
     {
         onBadgeRefreshDemand = (onBadgeRefreshDemand - UpdateBadgeState)!;
-        StoryNotificationCenter.Instance.story.Notification -= StoryBadgeUpdate;
+        StoryNotificationCenter.Instance.story.Update -= StoryBadgeUpdate;
         GameState.OnLevelUp -= UpdateBadgeState;
     }
 
-    void StoryBadgeUpdate(object? chapter) => UpdateBadgeState();
+    void StoryBadgeUpdate(StoryChapter? chapter) => UpdateBadgeState();
 }

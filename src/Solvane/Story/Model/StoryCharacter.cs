@@ -1,8 +1,18 @@
 namespace Solvane;
 
-// TODO(story): the story's characters beyond their tags
+/// <summary>One teller of the story and the chapters it has.</summary>
 public class StoryCharacter
 {
+    public List<StoryChapter> storyChapters = [];
+    public StoryCharacterTag Tag;
+    public string Name = "";
+
+    public void RefreshChapters()
+    {
+        foreach (var chapter in storyChapters.ToList())
+            chapter.RefreshCurrentState(false);
+    }
+
     public enum StoryCharacterTag
     {
         Default,
