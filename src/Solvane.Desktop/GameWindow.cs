@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
 
     readonly SDL_Window* window;
     readonly IPresenter presenter;
+    readonly ClickEchoes clickEchoes = new();
 
     /// <summary>Sizes are in the desktop's points, which a dense display multiplies.</summary>
     public GameWindow(int width, int height, bool allowOpenGl = true)
@@ -156,6 +157,8 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
             or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when KeyMap.ButtonOf(received.button.Button) is { } button:
+                if (clickEchoes.IsEcho(button, received.button.down, received.button.timestamp))
+                    break;
                 MovePointer(received.button.x, received.button.y);
                 Input.Send(new InputEvent.Button(button, received.button.down));
                 break;

@@ -49,11 +49,14 @@ public class CameraJourneys
             Player.Wheel(1);
             Player.Wait(1);
             Assert.Equal(6.7f, View.OrthoSize, ZoomDigits);
-            Player.Wheel(-10);
+            // Out as far as the limits allow, and back to rest a little nearer.
+            Player.Wheel(-40);
             Player.Wait(0.5);
-            Assert.InRange(View.OrthoSize, 9.3f, 10);
+            var farthest = View.MaxZoom;
+            Assert.InRange(farthest, 20, 30);
+            Assert.InRange(View.OrthoSize, farthest - 0.7f, farthest);
             Player.Wait(1.6);
-            Assert.Equal(9, View.OrthoSize, ZoomDigits);
+            Assert.Equal(farthest - 1, View.OrthoSize, ZoomDigits);
 
             foreach (var key in new[] { Key.Left, Key.Up, Key.Right, Key.Down })
             {
@@ -100,7 +103,7 @@ public class CameraJourneys
             Player.Wait(2);
             AssertInsideLimits();
             Player.Resize((1920, 1080));
-            Assert.Equal(10, View.MaxZoom);
+            Assert.Equal(30, View.MaxZoom);
         });
     }
 
@@ -135,10 +138,9 @@ public class CameraJourneys
 
     [Theory]
     [InlineData(1920, 1080, 7.5, true)]
-    [InlineData(1200, 900, 9, true)]
+    [InlineData(1200, 900, 9.1, true)]
     [InlineData(2100, 900, 7.5, true)]
-    // Too narrow for both even zoomed all the way out: the reception comes first.
-    [InlineData(720, 1280, 9, false)]
+    [InlineData(720, 1280, 12.1, true)]
     public void A_new_game_opens_on_the_reception_and_the_guest_house(int width, int height, double zoom, bool both)
     {
         using var game = Game.StartNew(new() { Width = width, Height = height });

@@ -21,6 +21,9 @@ public abstract partial class CameraController
     public bool IsMoveRestrictedHorizontally { get; private set; }
     public bool IsMoveRestrictedVertically { get; private set; }
 
+    /// <summary>The limits that the zoom's upper end was last lowered to fit.</summary>
+    Rect limitsFitted;
+
     public CameraMoveRestriction GetCameraMoveRestriction()
     {
         if (VisitingController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID)
@@ -68,6 +71,9 @@ public abstract partial class CameraController
     {
         const float Slack = 0.999f;
         var (view, allowed) = (CalcBounds(), Allowed);
+        // Land opened at a level-up may be seen whole, as far out as the zoom was authored to go.
+        if (allowed != limitsFitted)
+            (MaxZoom, limitsFitted) = (authoredMaxZoom, allowed);
         if (Fit(view, allowed) is var fit and < 1)
         {
             // A hair smaller, or rounding could leave the view too large for ever and never shifted inside.

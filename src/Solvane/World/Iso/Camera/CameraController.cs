@@ -170,11 +170,14 @@ public abstract partial class CameraController : ComponentController
     {
         OrthoSize = defaultZoom;
         var (whole, seen) = (startView.Whole, CalcBounds().Size);
-        // A narrow window opens further out, as far as the zoom goes, to hold what a wide one holds.
+        // A narrow window opens further out, as far as the view may rest inside its limits, to hold what a wide one holds.
+        var farthest = Allowed is { Width: > 0, Height: > 0 } allowed
+            ? Math.Max(ClosestAtRest, Math.Min(MaxZoom, defaultZoom * Fit(CalcBounds(), allowed)) - 1)
+            : FarthestAtRest;
         OrthoSize = Numbers.Clamp(
             defaultZoom * Math.Max(whole.Width / seen.X, whole.Height / seen.Y),
             defaultZoom,
-            FarthestAtRest
+            Math.Max(defaultZoom, farthest)
         );
         MoveToPoint(StartPoint());
         ZoomCallback();

@@ -85,7 +85,8 @@ public static class BadgeTemplate
     static BadgeView BuildView(SceneObject root)
     {
         root.Add<SortGroup>();
-        root.Add(new SceneObjectScaleToCamera { _minScale = new(0.8f), _maxScale = new(1.2f) });
+        // From the nearest view to the farthest, which shows the whole resort: about its own size at the usual one.
+        root.Add(new SceneObjectScaleToCamera { _minScale = new(0.8f), _maxScale = new(2.5f) });
         var body = root.AddChild("Body");
         var stars = body.AddChild("Stars", ObjectTemplates.OnScreen(0, Middle + 0.8f));
         for (int i = 0; i < 3; i++)
