@@ -35,6 +35,20 @@ public class StorageTests : PlayerFixture
         Assert.Equal(capacity, player.maximimProductStorageAmount);
     }
 
+    [Theory]
+    [InlineData("3/57", 3, 57, false)]
+    [InlineData("x/57", 1, 57, true)]
+    [InlineData("3/5x", 3, 0, true)]
+    [InlineData("3", 3, 0, true)]
+    [InlineData("0/-2", 1, 0, true)]
+    [InlineData("1200/9", 999, 9, true)]
+    public void A_damaged_saved_level_or_amount_reads_as_a_record_without_them(
+        string section,
+        int level,
+        int amount,
+        bool damaged
+    ) => Assert.Equal((level, amount, damaged), ProductionRotatable.ReadSection(section, maxLevel: 999));
+
     [Fact]
     public void A_fill_never_goes_below_zero()
     {
