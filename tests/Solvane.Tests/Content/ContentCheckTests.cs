@@ -13,6 +13,8 @@ public class ContentCheckTests
             Item(content, "hair_mask").MadeIn = "Cauldron",
         ["rewards/level-up.json: level 4: There is no item 'unicorn'"] = content =>
             content.LevelUpGifts.Gifts[4].Goods["unicorn"] = 1,
+        ["rewards/level-up.json: level 4: A level cannot grant Booster as an amount"] = content =>
+            content.LevelUpGifts.Gifts[4].Others = [new(ResourceType.Booster, 1)],
         ["items/HairItem.json: wig: There is no English text for 'ITEMS/WIG'"] = content =>
             Item(content, "hair_mask").Key = "wig",
         [

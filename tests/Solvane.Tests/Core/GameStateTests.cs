@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Solvane.Tests;
 
 public class GameStateTests : PlayerFixture
@@ -20,6 +22,28 @@ public class GameStateTests : PlayerFixture
         player.actualLevel = level;
         player.GiveLevelUpGifts();
         Assert.Equal((coins, diamonds), (player.coinAmount, player.diamondAmount));
+    }
+
+    [Fact]
+    public void A_level_may_give_experience_and_vouchers_beside_its_coins()
+    {
+        var gift = JsonSerializer.Deserialize<LevelUpGift>(
+            """{ "level": 4, "coins": 9, "resources": [{ "type": "Exp", "amount": 7 }, { "type": "Voucher", "amount": 2 }] }""",
+            ContentFiles.Json
+        )!;
+        var table = ResourcesHolder.val.levelUpGifts.Gifts;
+        var shipped = table[4];
+        table[4] = gift;
+        try
+        {
+            player.actualLevel = 4;
+            player.GiveLevelUpGifts();
+            Assert.Equal((9, 7, 2), (player.coinAmount, player.ExperienceAmount, player.VoucherAmount));
+        }
+        finally
+        {
+            table[4] = shipped;
+        }
     }
 
     [Fact]

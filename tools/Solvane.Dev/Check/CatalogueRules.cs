@@ -28,6 +28,14 @@ static class CatalogueRules
                 $"level {gift.Item.Level}",
                 $"It stands in the place of level {gift.Index}."
             ),
+            .. from gift in content.LevelUpGifts.Gifts
+            from resource in gift.Others
+            where !LevelUpGift.CanGrant(resource.type)
+            select new ContentProblem(
+                GameContent.LevelUpFile,
+                $"level {gift.Level}",
+                $"A level cannot grant {resource.type} as an amount."
+            ),
             .. DullLevels(content)
                 .Select(level => new ContentProblem("items", $"level {level}", "Nothing new unlocks.")),
         ];

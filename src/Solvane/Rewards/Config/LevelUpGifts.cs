@@ -33,18 +33,35 @@ public sealed class LevelUpGift
     /// <summary>The <see cref="items"/> by item key.</summary>
     public Dictionary<string, int> Goods = [];
 
+    /// <summary>Gifts of any other kind, such as experience or vouchers, beside the three written above.</summary>
+    [JsonPropertyName("resources")]
+    public GiftedResources[] Others = [];
+
     [JsonIgnore]
     public GiftedItems[] items = [];
 
+    [JsonIgnore]
     public GiftedResources[] resources =>
         [
-            .. new GiftedResources[]
-            {
-                new(ResourceType.Coin, Coins),
-                new(ResourceType.Diamonds, Diamonds),
-                new(ResourceType.Ticket, Tickets),
-            }.Where(gift => gift.amount > 0),
+            .. (
+                (GiftedResources[])
+                    [
+                        new(ResourceType.Coin, Coins),
+                        new(ResourceType.Diamonds, Diamonds),
+                        new(ResourceType.Ticket, Tickets),
+                        .. Others,
+                    ]
+            ).Where(gift => gift.amount > 0),
         ];
+
+    /// <summary>The kinds that a level can grant as an amount; the others are things with a place of their own.</summary>
+    public static bool CanGrant(ResourceType type) =>
+        type
+            is ResourceType.Coin
+                or ResourceType.Diamonds
+                or ResourceType.Exp
+                or ResourceType.Voucher
+                or ResourceType.Ticket;
 }
 
 public sealed record GiftedResources(ResourceType type, int amount);

@@ -15,7 +15,7 @@ static class UnlockedFeatures
                 .Select(building => building.infos)
                 .OfType<ShopRoomInfo>()
                 .Select(info => Building(info) with { doesFeatureBadgeNewAppear = areNew }),
-            .. resources.Where(gift => gift.type != ResourceType.Ticket).Select(Currency),
+            .. resources.Where(gift => gift.type is ResourceType.Coin or ResourceType.Diamonds).Select(Currency),
             .. goods.Select(gift => Item(gift.itemRef) with { dataType = UnlockedType.Gift, giftAmount = gift.amount }),
         ];
     }
