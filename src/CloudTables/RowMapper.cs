@@ -15,13 +15,20 @@ static class RowMapper
     static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
+        AllowDuplicateProperties = false,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyRowAttributes } },
     };
 
     public static JsonObject ToRow<T>(T record) => JsonSerializer.SerializeToNode(record, Options)!.AsObject();
 
-    public static T FromRow<T>(JsonObject row) => row.Deserialize<T>(Options)!;
+    /// <summary>Throws, as <see cref="IsDamage"/> tells, when the row is no record of that type.</summary>
+    public static T FromRow<T>(JsonObject row) =>
+        row.Deserialize<T>(Options) ?? throw new JsonException("The row holds nothing.");
+
+    /// <summary>Whether an error of <see cref="FromRow"/> means that the row is damaged.</summary>
+    public static bool IsDamage(Exception error) =>
+        error is JsonException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
 
     public static JsonNode? ToValue(object? value) => JsonSerializer.SerializeToNode(value, Options);
 

@@ -38,7 +38,7 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
         var key = KeyOf<T>(hashKey, rangeKey);
         var read = Reader<T>();
         return Call("get", SchemaOf(typeof(T)), async table =>
-            await store.GetAsync(table, key) is { } row ? read([row]).FirstOrDefault() : null
+            await store.GetAsync(table, key) is { } row ? read([row], false).FirstOrDefault() : null
         );
     }
 
@@ -67,7 +67,7 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
         {
             List<T> found = [];
             foreach (var batch in batches)
-                found.AddRange(read(await store.BatchGetAsync(table, batch)));
+                found.AddRange(read(await store.BatchGetAsync(table, batch), true));
             return found;
         });
     }
@@ -91,7 +91,7 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
         return Call(NameOf(request), SchemaOf(typeof(T)), async table =>
         {
             var page = await Fetch(table, request);
-            return new Page<T>(read(page.Rows), page.Next);
+            return new Page<T>(read(page.Rows, true), page.Next);
         });
     }
 
@@ -106,7 +106,7 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
             do
             {
                 var page = await Fetch(table, request with { After = after });
-                found.AddRange(read(page.Rows));
+                found.AddRange(read(page.Rows, true));
                 after = page.Next;
             } while (after is not null);
             return found;
@@ -131,12 +131,31 @@ public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDi
     Task<Page<JsonObject>> Fetch(TableSchema table, Scan request) =>
         request is Query query ? store.QueryAsync(table, query) : store.ScanAsync(table, request);
 
-    /// <summary>Reads the clock now, on the caller's thread.</summary>
-    Func<List<JsonObject>, List<T>> Reader<T>()
+    /// <summary>
+    /// Reads the clock now, on the caller's thread. A row that is no record of its type is damaged: it fails a read of
+    /// its own key, and reads of many rows pass over it.
+    /// </summary>
+    Func<List<JsonObject>, bool, List<T>> Reader<T>()
     {
         var now = (utcNow() - DateTime.UnixEpoch).TotalSeconds;
         var table = SchemaOf(typeof(T));
-        return rows => [.. rows.Where(row => !(table.ExpiryOf(row) < now)).Select(RowMapper.FromRow<T>)];
+        return (rows, skipDamaged) =>
+        {
+            List<T> records = [];
+            foreach (var row in rows.Where(row => !(table.ExpiryOf(row) < now)))
+            {
+                try
+                {
+                    records.Add(RowMapper.FromRow<T>(row));
+                }
+                catch (Exception error) when (RowMapper.IsDamage(error))
+                {
+                    if (!skipDamaged)
+                        throw TableException.DamagedRow(table.Name, row.ToJsonString(), error);
+                }
+            }
+            return records;
+        };
     }
 
     Task Call(string operation, TableSchema table, Func<TableSchema, Task> work) =>

@@ -28,6 +28,34 @@ public sealed class SqliteStoreTests : StoreContract
         );
         Assert.Equal(40, (await other.ReadAllAsync<Profile>(new())).Count);
     }
+
+    [Theory]
+    [InlineData("substr(body, 1, 12)")]
+    [InlineData("replace(body, '\"Ticks\":7', '\"Ticks\":\"seven\"')")]
+    [InlineData("replace(body, '}', ',\"Ticks\":8}')")]
+    public async Task A_damaged_row_fails_a_read_of_its_key_with_its_text_and_reads_of_many_pass_over_it(string damage)
+    {
+        await Tables.BatchSaveAsync([new Profile { ID = "a", Ticks = 7 }, new Profile { ID = "b", Ticks = 7 }]);
+        await Tables.Idle;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file}"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"UPDATE items SET body = {damage} WHERE hash = 'a'";
+            Assert.Equal(1, command.ExecuteNonQuery());
+            command.CommandText = "SELECT body FROM items WHERE hash = 'a'";
+            var stored = (string)command.ExecuteScalar()!;
+
+            var error = Assert.IsType<TableException>(
+                await Record.ExceptionAsync(() => Tables.LoadAsync<Profile>("a"))
+            );
+            Assert.Equal((TableFailure.Damaged, stored), (error.Failure, error.Row));
+        }
+        Assert.Equal(["b"], (await Tables.ReadAllAsync<Profile>(new())).Select(row => row.ID));
+        Assert.Equal(["b"], (await Tables.BatchLoadAsync<Profile>(["a", "b"])).Select(row => row.ID));
+        await Tables.SaveAsync(new Profile { ID = "a", Ticks = 9 });
+        Assert.Equal(9, (await Tables.LoadAsync<Profile>("a"))!.Ticks);
+    }
 }
 
 public sealed class DynamoStoreTests(DynaliteServer server)

@@ -33,10 +33,21 @@ public sealed class DynamoTableStore : ITableStore
             config.RegionEndpoint = RegionEndpoint.GetBySystemName(region);
         else
             (config.ServiceURL, config.AuthenticationRegion) = (endpoint.ToString(), region);
-        client = new(
-            () => credentials is null ? new(config) : new(credentials, config),
-            LazyThreadSafetyMode.PublicationOnly
-        );
+        // A failure to find keys is not kept: the next call looks for them again.
+        client = new(() => new(credentials ?? FindCredentials(), config), LazyThreadSafetyMode.PublicationOnly);
+    }
+
+    /// <summary>The SDK's usual chain; its finding nothing is told apart from other failures on this side.</summary>
+    static AWSCredentials FindCredentials()
+    {
+        try
+        {
+            return Amazon.Runtime.Credentials.DefaultAWSCredentialsIdentityResolver.GetCredentials();
+        }
+        catch (AmazonClientException error)
+        {
+            throw new TableException(TableFailure.NoCredentials, error.Message, error);
+        }
     }
 
     public async Task CreateTableAsync(TableSchema table)

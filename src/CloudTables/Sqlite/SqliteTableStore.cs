@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -11,6 +12,9 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
         DiskFullCode = 13;
     const int BusyTimeoutSeconds = 10;
     const string ByKey = "name = $1 AND hash = $2 AND range = $3";
+
+    /// <summary>A row with a member twice is damaged: which of the two is meant cannot be told.</summary>
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     readonly Lock gate = new();
     readonly double openedAt = (utcNow() - DateTime.UnixEpoch).TotalSeconds;
@@ -27,7 +31,7 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
         Run(() => Execute($"DELETE FROM items WHERE {ByKey}", Locate(table, key)));
 
     public Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys) =>
-        Run(() => keys.Select(key => Get(table, key)).OfType<JsonObject>().ToList());
+        Run(() => keys.SelectMany(key => Select(table, ByKey, skipDamaged: true, Locate(table, key))).ToList());
 
     public Task BatchPutAsync(TableSchema table, IReadOnlyList<JsonObject> rows) =>
         Run(() =>
@@ -44,13 +48,17 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             var hash = table.KeyOf(query.Index).Hash;
             var hashText = KeyText(hash, RowMapper.ToValue(query.HashKey));
             var rows = query.Index is null
-                ? Select("name = $1 AND hash = $2", table.Name, hashText)
-                : Select("name = $1 AND CAST(body ->> $2 AS TEXT) = $3", table.Name, $"$.\"{hash.Name}\"", hashText);
+                ? Select(table, "name = $1 AND hash = $2", skipDamaged: true, table.Name, hashText)
+                : Select(
+                    table,
+                    "name = $1 AND CAST(body ->> $2 AS TEXT) = $3",
+                    skipDamaged: true,
+                    table.Name, $"$.\"{hash.Name}\"", hashText);
             return PageOf(table, rows.Where(row => query.Range?.HoldsFor(row) ?? true), query, query.Descending);
         });
 
     public Task<Page<JsonObject>> ScanAsync(TableSchema table, Scan scan) =>
-        Run(() => PageOf(table, Select("name = $1", table.Name), scan, descending: false));
+        Run(() => PageOf(table, Select(table, "name = $1", skipDamaged: true, table.Name), scan, descending: false));
 
     public void Dispose()
     {
@@ -98,7 +106,9 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             : text;
     }
 
-    JsonObject? Get(TableSchema table, JsonObject key) => Select(ByKey, Locate(table, key)).FirstOrDefault();
+    /// <summary>A damaged row fails a read of its key; queries and scans pass over it.</summary>
+    JsonObject? Get(TableSchema table, JsonObject key) =>
+        Select(table, ByKey, skipDamaged: false, Locate(table, key)).FirstOrDefault();
 
     int Put(TableSchema table, JsonObject row) =>
         Execute(
@@ -106,13 +116,24 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             [.. Locate(table, row), table.ExpiryOf(row), row.ToJsonString()]
         );
 
-    List<JsonObject> Select(string where, params object?[] values)
+    List<JsonObject> Select(TableSchema table, string where, bool skipDamaged, params object?[] values)
     {
         using var command = Command($"SELECT body FROM items WHERE {where}", values);
         using var reader = command.ExecuteReader();
         List<JsonObject> rows = [];
         while (reader.Read())
-            rows.Add(JsonNode.Parse(reader.GetString(0))!.AsObject());
+        {
+            var text = reader.GetString(0);
+            try
+            {
+                rows.Add(JsonNode.Parse(text, null, Strict)!.AsObject());
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+            {
+                if (!skipDamaged)
+                    throw TableException.DamagedRow(table.Name, text, error);
+            }
+        }
         return rows;
     }
 

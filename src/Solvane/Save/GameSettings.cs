@@ -34,21 +34,47 @@ public sealed partial record GameSettings
             return settings switch
             {
                 null or { Cloud: null } => throw new JsonException("It holds nothing."),
-                { IdleSeconds: < 1 } => throw new ContentException(file, nameof(IdleSeconds), "It must be at least 1."),
+                { IdleSeconds: < 1 } => throw new ContentException(file, "idleSeconds", "It must be at least 1."),
                 { Cloud.Endpoint: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(
-                        file,
-                        nameof(CloudSettings.Endpoint),
-                        "It is not an http or https address."
-                    ),
+                    throw new ContentException(file, "cloud.endpoint", "It is not an http or https address."),
                 { StoryUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(file, nameof(StoryUrl), "It is not an http or https address."),
+                    throw new ContentException(file, "storyUrl", "It is not an http or https address."),
                 _ => settings,
             };
         }
         catch (JsonException error)
         {
-            throw new ContentException(file, error.Path ?? "$", error.Message, error);
+            var entry = error.Path is { Length: > 2 } path ? path[2..] : "the whole file";
+            throw new ContentException(file, entry, Explain(error), error);
         }
+    }
+
+    /// <summary>What is wrong with an entry, in words that need no knowledge of the game's code.</summary>
+    internal static string Explain(JsonException error)
+    {
+        var type = typeof(GameSettings);
+        foreach (var name in (error.Path ?? "$").Split('.').Skip(1))
+        {
+            var member = type?.GetProperty(
+                name,
+                System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.IgnoreCase
+            );
+            type = member?.PropertyType is { } found ? Nullable.GetUnderlyingType(found) ?? found : null;
+        }
+        var isConversion = error.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal);
+        return type switch
+        {
+            _ when !isConversion || type is null =>
+                $"This is not a settings file that can be read: look near line {(error.LineNumber ?? 0) + 1}.",
+            { IsEnum: true } => $"It must be one of {string.Join(", ", Enum.GetNames(type).Select(Quoted))}.",
+            _ when type == typeof(int) => "It must be a whole number.",
+            _ when type == typeof(bool) => "It must be true or false.",
+            _ when type == typeof(string) || type == typeof(Uri) => "It must be a text in quotes.",
+            _ => "It must be a group of entries in braces.",
+        };
+
+        static string Quoted(string name) => $"\"{name}\"";
     }
 }

@@ -1,3 +1,5 @@
+using CloudTables;
+
 namespace Solvane;
 
 public sealed partial class SaveDynamoConnector
@@ -43,7 +45,11 @@ public sealed partial class SaveDynamoConnector
             {
                 VisitingController.RestoringScheduled = false;
                 Log.Info(error.Message);
-                RedirectToLoadingScene();
+                // A row that cannot be read is no network fault: asking again would read the same row.
+                if (error is TableException { Failure: TableFailure.Damaged } damaged)
+                    ReferenceHolder.Get().engine.AddTask(() => OnDamagedCloudSave(damaged, restoreFromVisiting));
+                else
+                    RedirectToLoadingScene();
             }
         );
     }
@@ -137,16 +143,20 @@ public sealed partial class SaveDynamoConnector
     }
 
     /// <summary>None when there is no device copy or it is garbled; a garbled one is set aside.</summary>
-    static Save? ReadableDeviceCopy()
+    static Save? ReadableDeviceCopy() => ReadableDeviceCopy(out _);
+
+    static Save? ReadableDeviceCopy(out bool isDamaged)
     {
+        isDamaged = false;
         try
         {
             return CacheManager.GetSaveFromCache();
         }
-        catch (Exception error) when (error is FormatException or System.Text.Json.JsonException)
+        catch (Exception error) when (SaveFormat.IsDamage(error))
         {
             Log.Error($"Error from cache save: {error.Message}");
             SaveLoadController.SetAside(CognitoEntry.saveID);
+            isDamaged = true;
             return null;
         }
     }
@@ -164,14 +174,15 @@ public sealed partial class SaveDynamoConnector
         var isRetrying = false;
         try
         {
-            if (cloud is not null)
-                LoadNewest(cloud, restoreFromVisiting);
+            var device = ReadableDeviceCopy(out var isDeviceDamaged);
+            if (cloud is not null || device is not null)
+                LoadFirstSound(device, cloud, restoreFromVisiting, isDeviceDamaged);
+            else if (isDeviceDamaged)
+                ShowDamagedSave(restoreFromVisiting);
             else if (
                 DevelopSaveController.IsEnabled && DevelopSaveHolder.Instance is { ForcedCognito: not "" } developer
             )
                 LoadDeveloperSave(developer.SaveName, userId);
-            else if (ReadableDeviceCopy() is { } device)
-                Restore(device, restoreFromVisiting);
             else if (
                 BundleManager.Instance.config is { EnableResetSolvaneFix: true }
                 && CacheManager.HasUserUpFirstLevel(CognitoEntry.saveID)
@@ -197,21 +208,77 @@ public sealed partial class SaveDynamoConnector
             VisitingController.RestoringScheduled = false;
     }
 
-    void LoadNewest(Save cloud, bool restoreFromVisiting)
+    /// <summary>The "Saves" row could not be read: it is kept aside, and the device copy is the one to load.</summary>
+    void OnDamagedCloudSave(TableException damaged, bool restoreFromVisiting)
     {
-        var chosen = GetSaveFromCacheOrServer(cloud);
-        var isDeviceCopy = chosen != cloud;
         try
         {
-            Restore(chosen, restoreFromVisiting);
-            AnalyticsController.instance.ReportLoad(isDeviceCopy);
+            SaveLoadController.SetAsideRow(damaged.Row ?? "");
+            if (ReadableDeviceCopy() is { } device)
+                LoadFirstSound(device, null, restoreFromVisiting, otherWasDamaged: true);
+            else
+                ShowDamagedSave(restoreFromVisiting);
         }
-        catch (Exception error) when (isDeviceCopy && error is not VersionManagerException)
+        catch (VersionManagerException error)
         {
-            Log.Exception(error, $"Error from cache save: {error.Message}");
-            SaveLoadController.SetAside(CognitoEntry.saveID);
-            TryToLoadSaveFromCloud(cloud, restoreFromVisiting);
+            Log.Error(error.Message);
+            CriticalErrorOccuredAndRedirectToLoadingScene();
         }
+        catch (Exception error)
+        {
+            FailLoad(error, "Error from cache save: ");
+        }
+        VisitingController.RestoringScheduled = false;
+    }
+
+    /// <summary>
+    /// Loads the newer of the two copies (the device's on a tie), or the other when that one fails to load or to pass the
+    /// save's own checks. A copy that fails is kept aside; the other is not written until a loaded copy has passed.
+    /// </summary>
+    void LoadFirstSound(Save? device, Save? cloud, bool restoreFromVisiting, bool otherWasDamaged)
+    {
+        List<(Save Copy, bool IsDevice)> copies = [];
+        if (device is not null)
+            copies.Add((device, true));
+        if (cloud is not null)
+            copies.Insert(device is not null && device.saveDateTime >= cloud.saveDateTime ? 1 : 0, (cloud, false));
+        var anyFailed = otherWasDamaged;
+        foreach (var (copy, isDevice) in copies)
+        {
+            if (TryRestore(copy, restoreFromVisiting, isDevice ? "cache" : "cloud"))
+            {
+                AnalyticsController.instance.ReportLoad(isDevice);
+                // The copy that failed is written over by this sound one soon, not only at the next autosave.
+                if (anyFailed)
+                    MarkToSave(SavePriorities.SaveThreshold);
+                return;
+            }
+            anyFailed = true;
+            if (isDevice)
+                SaveLoadController.SetAside(CognitoEntry.saveID);
+            else
+                SaveLoadController.SetAsideRow(SaveFormat.ToJson(copy));
+        }
+        ShowDamagedSave(restoreFromVisiting);
+    }
+
+    /// <summary>Neither copy can be loaded. Both are kept aside; the player may try again or begin anew beside them.</summary>
+    void ShowDamagedSave(bool restoreFromVisiting)
+    {
+        Log.Error("Neither copy of the save could be loaded.");
+        Map.DestroyMap();
+        NoInternetConnectionPopupInitializer.ShowDamagedSave(
+            SaveLoadController.UnreadablePath,
+            () =>
+            {
+                UIManager.onClosePanel(UiPanel.ConnectionLost);
+                Log.Info("A new resort is started beside the damaged copies.");
+                Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);
+                PublicSaveManager.Instance.UpdatePublicSave();
+                // The new resort replaces the damaged copies, which are kept aside, at once.
+                SaveGameState();
+            }
+        );
     }
 
     void LoadDeveloperSave(string name, string userId)
@@ -234,19 +301,71 @@ public sealed partial class SaveDynamoConnector
 
     void Restore(Save stored, bool restoreFromVisiting)
     {
+        if (!TryRestore(stored, restoreFromVisiting, "cloud"))
+            throw new InvalidDataException("The save could not be loaded.");
+    }
+
+    /// <summary>
+    /// Rebuilds the resort from a copy, and keeps it only when a save pass over it passes every check: a copy that
+    /// cannot be saved again is not played. False, with the map taken down, otherwise.
+    /// </summary>
+    bool TryRestore(Save stored, bool restoreFromVisiting, string where)
+    {
         LoadTrace.Mark("restore");
-        var save = VersionManager.UpgradeSave(stored, visitingPurpose: false);
-        TimeFix(save);
-        if (save.Level >= 2)
-            CacheManager.SetUserHasUpFirstLevel(save.ID);
-        Rebuild(save, restoreFromVisiting, reloadGameState: !restoreFromVisiting);
+        try
+        {
+            var save = VersionManager.UpgradeSave(stored, visitingPurpose: false);
+            TimeFix(save);
+            if (save.Level < 1)
+                throw new InvalidDataException($"Level {save.Level} - is invalid");
+            LoadTrace.Mark("rebuild from save");
+            Map.ReloadGame(save, visitingMode: false, reloadGameState: !restoreFromVisiting);
+            if (FirstCheckFailure(save.ID) is { } failure)
+                throw new InvalidDataException(failure);
+            if (save.Level >= 2)
+                CacheManager.SetUserHasUpFirstLevel(save.ID);
+        }
+        catch (Exception error) when (error is not VersionManagerException)
+        {
+            Log.Exception(error, $"Error from {where} save: {error.Message}");
+            Map.DestroyMap();
+            // Whatever the copy opened (a level-up, a reward) belongs to a resort that is not played.
+            foreach (var panel in UIManager.getStack().Select(shown => shown.panelType).ToList())
+                if (panel != UiPanel.LoadingPopup)
+                    UIManager.onClosePanel(panel);
+            return false;
+        }
+        CompleteLoad(restoreFromVisiting);
         PublicSaveManager.Instance.UpdatePublicSave();
+        return true;
+    }
+
+    /// <summary>Why a save pass over the rebuilt resort fails, or none; nothing is written and no popup shows.</summary>
+    static string? FirstCheckFailure(string saveId)
+    {
+        if (!SolvaneAreasMapController.HomeMapLoaded)
+            return "The resort could not be rebuilt from the save.";
+        SaveErrorException.IsQuiet = true;
+        try
+        {
+            CacheManager.BuildRecord(saveId);
+        }
+        finally
+        {
+            SaveErrorException.IsQuiet = false;
+        }
+        return SolvaneAreasMapController.LastSaveError?.Message;
     }
 
     void Rebuild(Save save, bool restoreFromVisiting, bool reloadGameState = true)
     {
         LoadTrace.Mark("rebuild from save");
         Map.ReloadGame(save, visitingMode: false, reloadGameState);
+        CompleteLoad(restoreFromVisiting);
+    }
+
+    void CompleteLoad(bool restoreFromVisiting)
+    {
         SuccessGameLoad(restoreFromVisiting);
         OnUserDataLoad();
         IAPController.instance?.Initialize();

@@ -7,8 +7,12 @@ public sealed class SaveErrorException : Exception
         : base(message)
     {
         Log.Error(message);
-        UIController.ShowCriticalProblemPopup(message);
+        if (!IsQuiet)
+            UIController.ShowCriticalProblemPopup(message);
     }
+
+    /// <summary>While a loaded copy is put through the save's checks, a failure is the loader's to answer.</summary>
+    public static bool IsQuiet { get; set; }
 }
 
 /// <summary>The game cannot be saved at this moment; the player is not told.</summary>

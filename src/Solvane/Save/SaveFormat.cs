@@ -8,7 +8,18 @@ namespace Solvane;
 /// <summary>The forms a <see cref="Save"/> takes outside the tables: JSON, its Base64 on the device, and shipped XML.</summary>
 public static class SaveFormat
 {
-    static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    /// <summary>A member given twice makes the text no save: which of the two is meant cannot be told.</summary>
+    static readonly JsonSerializerOptions Options = new() { IncludeFields = true, AllowDuplicateProperties = false };
+
+    /// <summary>Whether an error of <see cref="Decode"/> or <see cref="FromJson"/> means that the text is no save.</summary>
+    public static bool IsDamage(Exception error) =>
+        error
+            is FormatException
+                or JsonException
+                or InvalidOperationException
+                or ArgumentException
+                or OverflowException
+                or NotSupportedException;
 
     public static string ToJson(Save save) => JsonSerializer.Serialize(WithoutNulls(save), Options);
 

@@ -35,16 +35,35 @@ public static partial class SaveLoadController
     public static Save? LoadSaveFromFile(string key) =>
         Prefs.GetString(key) is { Length: > 0 } text ? SaveFormat.Decode(text) : null;
 
+    /// <summary>Where copies that could not be loaded are kept.</summary>
+    public static string UnreadablePath => Path.Combine(Host.DataFolder, UnreadableFolder);
+
     /// <summary>Copies a device copy that cannot be loaded into a file of its own, where no later save replaces it.</summary>
     public static void SetAside(string key)
     {
-        if (Prefs.GetString(key) is not { Length: > 0 } text)
-            return;
+        if (Prefs.GetString(key) is { Length: > 0 } text)
+            Keep(text, "", "The save on this device");
+    }
+
+    /// <summary>Keeps a "Saves" row that cannot be loaded, as it was stored, before a sound copy replaces it.</summary>
+    public static void SetAsideRow(string row) => Keep(row, "table-", "The save on the server");
+
+    static void Keep(string text, string prefix, string what)
+    {
         var bytes = System.Text.Encoding.UTF8.GetBytes(text);
         var name = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes), 0, 8);
-        var path = Path.Combine(Host.DataFolder, UnreadableFolder, $"{name}.txt");
-        AtomicFile.Write(path, bytes);
-        Log.Warning($"The save on this device could not be loaded. A copy is kept in {path}");
+        var path = Path.Combine(UnreadablePath, $"{prefix}{name}.txt");
+        try
+        {
+            if (!File.Exists(path))
+                AtomicFile.Write(path, bytes);
+            Log.Warning($"{what} could not be loaded. A copy is kept in {path}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{what} could not be loaded, nor kept in {path}: {error.Message}");
+            throw;
+        }
     }
 
     /// <summary>Whether the first version number is the higher; false when either is not one.</summary>

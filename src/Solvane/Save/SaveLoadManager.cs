@@ -81,7 +81,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
             Log.Info($"Time difference: {gap}");
             return gap;
         }
-        catch (Exception error) when (error is FormatException or System.Text.Json.JsonException)
+        catch (Exception error) when (SaveFormat.IsDamage(error))
         {
             return null;
         }

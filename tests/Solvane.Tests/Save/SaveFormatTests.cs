@@ -44,6 +44,17 @@ public class SaveFormatTests
     }
 
     [Theory]
+    [InlineData("""{"Level":15,"CoinAmount":5,"Level":1}""")]
+    [InlineData("""{"Level":"15"}""")]
+    [InlineData("""{"Level":15""")]
+    [InlineData("""{"Level":99999999999}""")]
+    public void A_text_with_a_member_twice_or_of_the_wrong_kind_is_no_save(string json)
+    {
+        var error = Record.Exception(() => SaveFormat.FromJson(json));
+        Assert.True(error is not null && SaveFormat.IsDamage(error), $"{error}");
+    }
+
+    [Theory]
     [InlineData("1.10", "1.9", true)]
     [InlineData("1.9", "1.9", false)]
     [InlineData("1.2.0", "1.2", true)]

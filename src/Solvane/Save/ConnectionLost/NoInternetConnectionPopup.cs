@@ -33,6 +33,37 @@ public sealed class NoInternetConnectionPopupInitializer : UIInitializer<NoInter
         Current.ShowPanel();
     }
 
+    /// <summary>
+    /// Says that neither copy of the resort could be read, and where they are kept. The player may try again, or start a
+    /// new resort.
+    /// </summary>
+    public static void ShowDamagedSave(string keptIn, Action onNewResort)
+    {
+        Current.Controller.Initialize(
+            new("CONNECTION_LOST/DAMAGED_TITLE", "CONNECTION_LOST/DAMAGED_BODY", LoadingPopUpController.ReloadGame, onNewResort)
+            {
+                BodyValues = [keptIn],
+                ReloadTerm = "CONNECTION_LOST/TRY_AGAIN",
+                OtherTerm = "CONNECTION_LOST/NEW_RESORT",
+            }
+        );
+        Current.ShowPanel();
+    }
+
+    /// <summary>Says that the game's server refused the game for want of access keys.</summary>
+    public static void ShowNoCredentials()
+    {
+        Current.Controller.Initialize(
+            new(
+                "CONNECTION_LOST/NO_KEYS_TITLE",
+                "CONNECTION_LOST/NO_KEYS_BODY",
+                LoadingPopUpController.ReloadGame,
+                () => Host.OpenUrl(GameSettings.Current.ContactUrl)
+            )
+        );
+        Current.ShowPanel();
+    }
+
     public void Initialize(NoInternetConnectionPoupType type) =>
         Controller.Initialize(
             new(
@@ -56,12 +87,18 @@ public static class NoInternetPopupTitleAndBodyLocalizationMaper
         Enum.IsDefined(type) ? $"CONNECTION_LOST/{type.ToString().ToUpperInvariant()}_{part}" : "";
 }
 
+/// <summary>The second button contacts us unless <see cref="OtherTerm"/> names another use.</summary>
 public sealed record NoInternetConnectionPopupData(
     string TitleTerm,
     string BodyTerm,
     Action OnReload,
     Action? OnContact
-);
+)
+{
+    public object[] BodyValues { get; init; } = [];
+    public string ReloadTerm { get; init; } = "CONNECTION_LOST/RELOAD";
+    public string OtherTerm { get; init; } = "CONNECTION_LOST/CONTACT";
+}
 
 public sealed class NoInternetConnectionPopupController
     : ViewController<NoInternetConnectionPopupData, NoInternetConnectionPopup, NoInternetConnectionPopupStrategy>;
@@ -72,9 +109,11 @@ public sealed class NoInternetConnectionPopupStrategy
     public override void SetView(NoInternetConnectionPopupData data, NoInternetConnectionPopup view)
     {
         view.title.Term = data.TitleTerm;
-        view.body.Term = data.BodyTerm;
+        view.body.SetTerm(data.BodyTerm, data.BodyValues);
         view.reloadButton.SetButton(data.OnReload);
+        view.reloadButton.buttonLabel?.Term = data.ReloadTerm;
         view.contactButton.SetButton(data.OnContact, active: data.OnContact is not null);
+        view.contactButton.buttonLabel?.Term = data.OtherTerm;
     }
 }
 

@@ -10,7 +10,9 @@ public sealed partial class UIController
         Log.Error(
             $"{error.GetType().Name} : {error.InnerException?.GetType().Name ?? "NoInnerException"} : {error.Message}"
         );
-        if (error is not TableException { Failure: TableFailure.ServiceResponse })
+        if (error is TableException { Failure: TableFailure.NoCredentials })
+            NoInternetConnectionPopupInitializer.ShowNoCredentials();
+        else if (error is not TableException { Failure: TableFailure.ServiceResponse })
             NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.ServerProblem);
     }
 

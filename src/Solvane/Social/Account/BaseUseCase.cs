@@ -15,12 +15,12 @@ public abstract class BaseUseCase
     }
 
     /// <summary>A failure handler that treats one kind of missing row as no failure.</summary>
-    protected Action<Exception> WhenMissing(string message, Action onMissing) =>
+    protected Action<Exception> WhenMissing(string message, Action onMissing, Action<Exception>? onOther = null) =>
         error =>
         {
             if (error.Message == message)
                 onMissing();
             else
-                CallOnFailure(error);
+                (onOther ?? CallOnFailure)(error);
         };
 }

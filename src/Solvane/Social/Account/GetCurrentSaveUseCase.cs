@@ -61,11 +61,21 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
                 }
                 onSuccess(save);
             },
-            WhenMissing(AccountDynamoConnector.SaveNotFound, () =>
-            {
-                CognitoEntry.SetSaveID(userId);
-                onSuccess(null);
-            })
+            WhenMissing(
+                AccountDynamoConnector.SaveNotFound,
+                () =>
+                {
+                    CognitoEntry.SetSaveID(userId);
+                    onSuccess(null);
+                },
+                error =>
+                {
+                    // A damaged row is still this player's: the device copy under its id can take its place.
+                    if (error is CloudTables.TableException { Failure: CloudTables.TableFailure.Damaged })
+                        CognitoEntry.SetSaveID(saveId);
+                    CallOnFailure(error);
+                }
+            )
         );
 
     void CreateUser()

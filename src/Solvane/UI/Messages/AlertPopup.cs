@@ -12,6 +12,7 @@ public enum AlertType
     NON_ACTIVE,
     TIME_ERROR,
     WRONG_DEVICE_ERROR,
+    NO_CREDENTIALS,
 }
 
 /// <summary>The blocking alert. The caller opens the panel, and closes it from its callbacks.</summary>
@@ -26,6 +27,7 @@ public sealed class AlertPopupInitializer : UIInitializer<AlertPopupController>
         [AlertType.NEW_VERSION] = ("TITLE_NEW_VERSION", "NEW_VERSION_1", false),
         [AlertType.TIME_ERROR] = ("WRONG_TIME_POPUP_TITLE", "WRONG_TIME_POPUP_BODY", true),
         [AlertType.WRONG_DEVICE_ERROR] = ("WRONG_DEVICE_TITLE", "WRONG_DEVICE_BODY", false),
+        [AlertType.NO_CREDENTIALS] = ("CONNECTION_LOST/NO_KEYS_TITLE", "CONNECTION_LOST/NO_KEYS_BODY", true),
     };
 
     public void Initlialize(AlertType type, Action? action, Action? exit)

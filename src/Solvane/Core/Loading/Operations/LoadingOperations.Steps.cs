@@ -95,11 +95,14 @@ public static partial class LoadingOperations
             if (failure == TableFailure.DiskFull)
                 NoInternetConnectionPopupInitializer.ShowDiskProblem();
             else
-                // A wrong clock is the usual reason for which requests cannot be signed.
+                // Once keys are found, a wrong clock is the usual reason for which requests cannot be signed.
                 ShowAlert(
-                    failure is TableFailure.Client or TableFailure.IdentityResponse
-                        ? AlertType.TIME_ERROR
-                        : AlertType.SERVER_CONNECTION_PROBLEM,
+                    failure switch
+                    {
+                        TableFailure.NoCredentials => AlertType.NO_CREDENTIALS,
+                        TableFailure.Client or TableFailure.IdentityResponse => AlertType.TIME_ERROR,
+                        _ => AlertType.SERVER_CONNECTION_PROBLEM,
+                    },
                     ExitAndRetryExecution
                 );
         }

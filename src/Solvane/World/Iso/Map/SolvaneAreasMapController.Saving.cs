@@ -42,9 +42,13 @@ public sealed partial class SolvaneAreasMapController
             save.Treasure = treasureManager.Save();
         });
 
+    /// <summary>Why the last save pass failed, unless it only could not be made at that moment.</summary>
+    public static Exception? LastSaveError { get; private set; }
+
     static void Prepare(Action fill)
     {
         GameState.saveFilePrepared = false;
+        LastSaveError = null;
         try
         {
             fill();
@@ -56,6 +60,7 @@ public sealed partial class SolvaneAreasMapController
         }
         catch (Exception error)
         {
+            LastSaveError = error;
             Log.Exception(error, "The game was not saved.");
         }
     }

@@ -1,0 +1,124 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using static Solvane.Journeys.Stored;
+
+namespace Solvane.Journeys;
+
+public class DamageJourneys
+{
+    [Fact]
+    public void A_damaged_table_row_is_kept_aside_and_written_back_and_with_both_copies_damaged_the_player_chooses()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => SaveWith(coins: 321));
+        game.Quit();
+        DamageRow(game.TablesFile);
+
+        game.Start();
+        game.EnterResort();
+        Assert.Equal(321, game.Coins);
+        game.Do(() =>
+        {
+            Player.Wait(4);
+            Assert.Equal(321, InCloud!.CoinAmount);
+            Assert.Single(Directory.GetFiles(SaveLoadController.UnreadablePath, "table-*"));
+        });
+        var saveId = game.Ask(() => CognitoEntry.saveID);
+        game.Quit();
+        DamageRow(game.TablesFile);
+        var prefsFile = Path.Combine(game.DataFolder, DataFolder.PrefsFile);
+        var prefs = JsonNode.Parse(File.ReadAllText(prefsFile))!.AsObject();
+        prefs[saveId] = "garbled!";
+        File.WriteAllText(prefsFile, prefs.ToJsonString());
+
+        game.Start();
+        game.Do(() =>
+        {
+            Expect("CONNECTION_LOST/DAMAGED_TITLE");
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("CONNECTION_LOST/TRY_AGAIN"))));
+            Player.Click("Reload");
+            Player.Wait(1);
+            Expect("CONNECTION_LOST/DAMAGED_TITLE");
+            Player.Click("Contact");
+            Player.EnterResort();
+            Assert.Equal((1, 150), (GameState.Get().actualLevel, GameState.Get().CoinAmount));
+            Player.Wait(1);
+            Assert.Equal(150, InCloud!.CoinAmount);
+            var kept = Directory.GetFiles(SaveLoadController.UnreadablePath);
+            Assert.Contains("garbled!", kept.Select(File.ReadAllText));
+            Assert.Contains(kept, file => Path.GetFileName(file).StartsWith("table-", StringComparison.Ordinal));
+        });
+    }
+
+    [Theory]
+    [InlineData("CoinAmount", "-1")]
+    [InlineData("DiamondAmount", "-100")]
+    [InlineData("Level", "0")]
+    [InlineData("Level", "1000000")]
+    [InlineData("Level", "twice")]
+    public void A_device_copy_that_its_checks_refuse_is_kept_aside_and_the_sound_table_copy_plays(
+        string member,
+        string value
+    )
+    {
+        using var game = Game.StartNew();
+        game.Run("stage level 3");
+        game.Do(() =>
+        {
+            SaveWith(coins: 400);
+            var id = CognitoEntry.saveID;
+            var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id)));
+            var damaged = Encode(value == "twice" ? json[..^1] + $",\"{member}\":1}}" : With(json, member, value));
+            Prefs.SetString(id, damaged);
+
+            Assert.Equal(400, Reload());
+            Assert.Equal(3, GameState.Get().actualLevel);
+            Assert.Contains(
+                damaged,
+                Directory.GetFiles(SaveLoadController.UnreadablePath).Select(File.ReadAllText)
+            );
+            Player.Wait(4);
+            Assert.Equal((3, 400, 3, 400), (OnDevice!.Level, OnDevice.CoinAmount, InCloud!.Level, InCloud.CoinAmount));
+        });
+    }
+
+    [Fact]
+    public void Without_keys_for_DynamoDB_the_player_is_told_so_and_not_that_the_clock_is_wrong()
+    {
+        var settings = """{ "cloud": { "backend": "DynamoDB", "endpoint": "http://127.0.0.1:9" } }""";
+        using var game = Game.Launch(prepareFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, GameSettings.FileName), settings)
+        );
+        game.Do(() =>
+        {
+            foreach (var name in new[] { "AWS_ACCESS_KEY_ID", "AWS_SECRET_ACCESS_KEY", "AWS_SESSION_TOKEN", "AWS_PROFILE" })
+                Environment.SetEnvironmentVariable(name, null);
+            Environment.SetEnvironmentVariable("AWS_SHARED_CREDENTIALS_FILE", "/nonexistent");
+            Environment.SetEnvironmentVariable("AWS_CONFIG_FILE", "/nonexistent");
+            Environment.SetEnvironmentVariable("AWS_EC2_METADATA_DISABLED", "true");
+            Player.Click(Game.Text("Accept & Continue"));
+            Expect("CONNECTION_LOST/NO_KEYS_TITLE");
+            Assert.False(Targets.IsOnScreen(Game.Text(Localization.Get("WRONG_TIME_POPUP_TITLE"))));
+        });
+    }
+
+    static string With(string json, string member, string value)
+    {
+        var save = JsonNode.Parse(json)!.AsObject();
+        save[member] = JsonNode.Parse(value);
+        return save.ToJsonString();
+    }
+
+    static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Cuts the stored "Saves" row short, as a torn write would.</summary>
+    static void DamageRow(string tablesFile)
+    {
+        using var connection = new SqliteConnection($"Data Source={tablesFile};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE items SET body = substr(body, 1, 500) WHERE name = 'Saves'";
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}
