@@ -11,6 +11,9 @@ public class GlobalEventController : Component
     public static Action<long>? OnTimeUpdate;
 
     public GlobalEventState State => GlobalEventState.None;
+
+    /// <summary>The running global event, or none.</summary>
+    public GlobalEvent? CurrentGlobalEvent => null;
     public int UnlockLevel => int.MaxValue;
     public IReadOnlyList<GlobalEventTask> CurrentTasks => [];
 

@@ -116,10 +116,13 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
     public LootboxRewardSlotData[] GetSummaryRewardsData()
     {
         var type = boxModel?.GetBoxType() ?? BoxAssetsType.Default;
-        BaseCoreAction action = new BoxOpenAction(CoreActionType.box_open, type.ToString())
-        {
-            economySource = RewardHelper.GetProperEconomySource(type),
-        };
+        BaseCoreAction action =
+            boxModel is not null
+            && IsGlobalEventBox(boxModel)
+            && ReferenceHolder.Get().globalEventController?.CurrentGlobalEvent is { } running
+                ? new GeRewardCollectAction(running.ID)
+                : new BoxOpenAction(CoreActionType.box_open, type.ToString());
+        action.economySource = RewardHelper.GetProperEconomySource(type);
         var slots = new List<LootboxRewardSlotData>();
         foreach (var (index, reward) in rewardsCache.Index())
         {
