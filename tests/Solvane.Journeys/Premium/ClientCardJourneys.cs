@@ -70,6 +70,30 @@ public class ClientCardJourneys
     }
 
     [Fact]
+    public void A_luxury_already_laid_on_the_shelf_is_ticked_on_the_card_though_the_stock_is_short()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            var luxuries = ResourcesHolder.val.GetEnhancedResourceInfoItems();
+            var (laid, wanted) = (luxuries[0], luxuries[1]);
+            foreach (var luxury in (ItemDatabaseEntry[])[laid, wanted])
+                GameState
+                    .Get()
+                    .GetItem(luxury.reference, GameState.Get().GetItemCount(luxury.reference), EconomySource.Other);
+            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+            element.requiredEnhancements = [new(laid, 2) { IsEnhancementAddToShelf = true }, new(wanted, 1)];
+            TapSuite();
+
+            Assert.Equal(
+                [true, false],
+                Card.treatmentInfoPanel.enhancementsList.GetViews().Select(view => view.popupUI.tick.ActiveSelf)
+            );
+        });
+    }
+
+    [Fact]
     public void The_suite_button_warns_before_a_guest_leaves_and_a_wait_is_paid_for_only_while_it_runs()
     {
         using var game = Game.StartNew();

@@ -110,6 +110,8 @@ public class PremiumJourneys
             var panel = UIManager.Get<ClientCardV3Controller>(UiPanel.ClientCardNew).popupUI.treatmentInfoPanel;
             Assert.True(panel.otherStateTreatmentPanel.ActiveInHierarchy && panel.progressbar.Owner.ActiveInHierarchy);
             Assert.False(panel.currentTreatmentPanel.ActiveSelf);
+            // The treatment's time is not shown beside its running countdown.
+            Assert.All(panel._disableOnTreatment, part => Assert.False(part.ActiveSelf));
             UIManager.onClosePanel(UiPanel.ClientCardNew);
         });
         var element = game.Ask(() => Guest!.Info.BeautyPack!.GetCurrentTreatRoomQueueForClient());

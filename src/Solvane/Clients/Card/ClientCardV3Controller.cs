@@ -73,7 +73,8 @@ public sealed class SendToCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfo
             data.enhancementsData.Select(plate => new ServiceRequiredItemData(
                 plate.Item.reference,
                 plate.currentAmount,
-                plate.requiredAmount
+                plate.requiredAmount,
+                plate.isCheckMarkOn
             ))
         );
         var send = data.actionButtonSendData;
@@ -83,6 +84,7 @@ public sealed class SendToCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentInfo
         view.requiredTimeText.Text = TimeHelper.GetFormattedShortTime(data.requiredTime);
         view.SetItemsReadyIndicatorActive(data.curesReady);
         view.SetEnhancementPlusIconActive(data.enhancementPluseActive);
+        view.SetProgressTreatmentEnabledObject(true);
         view.currentTreatmentPanel.SetActive(true);
     }
 }
@@ -97,5 +99,6 @@ public sealed class ProgressCCV3TreatmentInfoPanelViewStrategy : CCV3TreatmentIn
         view.progressTreatmentIcon.Show(data.currentTreatmentIconWhite);
         view.otherStateTreatmentPanel.SetActive(true);
         view.progressbar.SetBarActive(true);
+        view.SetProgressTreatmentEnabledObject(false);
     }
 }

@@ -1,7 +1,13 @@
 namespace Solvane;
 
 /// <summary>One item that a treatment needs, and how many of it the player holds.</summary>
-public sealed record ServiceRequiredItemData(ItemRef item, int currentAmount, int requiredAmount)
+/// <param name="isCheckMarkOn">Ticked even when short, as an enhancement already laid on the shelf is.</param>
+public sealed record ServiceRequiredItemData(
+    ItemRef item,
+    int currentAmount,
+    int requiredAmount,
+    bool isCheckMarkOn = false
+)
 {
     public static ServiceRequiredItemData Of(BeautyPackElementRequiredItem need) =>
         new(need.Item.reference, need.InStock, need.Amount);
@@ -15,7 +21,7 @@ public sealed class ServiceRequiredItemController
 public sealed class ServiceRequiredItemViewStrategy : ViewStrategy<ServiceRequiredItemData, ItemCardUI>
 {
     public override void SetView(ServiceRequiredItemData data, ItemCardUI view) =>
-        view.SetRequirement(data.item, data.currentAmount, data.requiredAmount);
+        view.SetRequirement(data.item, data.currentAmount, data.requiredAmount, data.isCheckMarkOn);
 }
 
 public static class ServiceRequiredItemLayout

@@ -23,10 +23,10 @@ public sealed class ItemCardUI : Component, IPressHandler
     }
 
     /// <summary>Shows "owned/required", with a tick when there is enough.</summary>
-    public void SetRequirement(ItemRef item, int owned, int required)
+    public void SetRequirement(ItemRef item, int owned, int required, bool ticked = false)
     {
         SetItem(item, TextHelper.OwnedOfRequired(owned, required));
-        tick.SetActive(owned >= required);
+        tick.SetActive(ticked || owned >= required);
     }
 
     public void OnPointerDown(PointerEvent pointer) =>

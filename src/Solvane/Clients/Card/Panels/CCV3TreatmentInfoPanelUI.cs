@@ -12,6 +12,16 @@ public sealed class CCV3TreatmentInfoPanelUI : Component
     public Image currentTreatmentIcon = null!,
         progressTreatmentIcon = null!,
         serviceFacilityImage = null!;
+
+    /// <summary>Hidden while the treatment runs, as the treatment's time.</summary>
+    public SceneObject[] _disableOnTreatment = [];
+
+    public void SetProgressTreatmentEnabledObject(bool enabled)
+    {
+        foreach (var part in _disableOnTreatment)
+            part.SetActive(enabled);
+    }
+
     public Label requiredTimeText = null!,
         experianceText = null!,
         coinsText = null!,

@@ -37,17 +37,21 @@ static class TreatmentLayout
             .Having(view, new CCV3TreatmentInfoPanelController());
     }
 
-    static SceneObject Current(CCV3TreatmentInfoPanelUI view) =>
-        Stack(
+    static SceneObject Current(CCV3TreatmentInfoPanelUI view)
+    {
+        var current = Stack(
                 460,
                 380,
                 Label("CC_CURRENT", TextStyle.Caption).At(Anchor.Top, 0, -34),
                 Icon(out view.currentTreatmentIcon, 180).At(Anchor.Center, 0, 8),
                 Stack(212, 212).On(Skins.Selection).At(Anchor.Center, 0, 8).As(out view.selectionFrame),
-                Amount(out view.requiredTimeText, "clock", 52).At(Anchor.Bottom, 0, 40)
+                Amount(out view.requiredTimeText, "clock", 52).At(Anchor.Bottom, 0, 40).As(out SceneObject time)
             )
             .On(Skins.Well)
             .Named("Current");
+        view._disableOnTreatment = [time];
+        return current;
+    }
 
     static SceneObject Needs(CCV3TreatmentInfoPanelUI view) =>
         Stack(
