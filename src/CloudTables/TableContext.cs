@@ -7,7 +7,7 @@ namespace CloudTables;
 /// Typed access to a store. Records are copied when a call is made; calls then run off the calling thread, one at a
 /// time and in the order made, so a read sees every earlier write. Expired rows are never returned.
 /// </summary>
-public sealed class TableContext(ITableStore store, Func<DateTime> utcNow) : IDisposable
+public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNow) : IDisposable
 {
     public const int BatchGetLimit = 100;
 

@@ -56,6 +56,8 @@ public static class MainScene
                 new BillboardAd()
             );
 
+        SocialServices.Create().Spawn(root);
+
         // Saving, last: its load rebuilds everything above
         SaveServices.Create().Spawn(root);
     }

@@ -57,5 +57,10 @@ public sealed class TablesCommand : IDevCommand
         report.WriteLine(
             await ServerSetup.SeedAsync(tables) ? "Wrote the version row." : "The configuration was left as it is."
         );
+        report.WriteLine(
+            await Neighbourhood.SeedAsync(tables, Clock.UtcNow)
+                ? "Wrote the neighbours that were missing."
+                : "Every neighbour was there."
+        );
     }
 }

@@ -23,6 +23,15 @@ public sealed partial record GameSettings
     /// <summary>A content server, ending in "/", to download the fonts from in place of using the system's.</summary>
     public string? BundleURLDir { get; init; }
 
+    /// <summary>
+    /// The server of the friends' two web services (<c>./dev serve</c>), ending in "/", in place of the addresses of the
+    /// configuration row. Without it the game answers them itself.
+    /// </summary>
+    public Uri? FriendsServiceUrl { get; init; }
+
+    /// <summary>Lets the neighbours act on DynamoDB too, where by default only real players do.</summary>
+    public bool NeighboursAlive { get; init; }
+
     /// <summary>The defaults when there is no such file; a bad entry stops the start.</summary>
     public static GameSettings Load(string file)
     {
@@ -39,6 +48,8 @@ public sealed partial record GameSettings
                     throw new ContentException(file, "cloud.endpoint", "It is not an http or https address."),
                 { StoryUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
                     throw new ContentException(file, "storyUrl", "It is not an http or https address."),
+                { FriendsServiceUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
+                    throw new ContentException(file, "friendsServiceUrl", "It is not an http or https address."),
                 _ => settings,
             };
         }

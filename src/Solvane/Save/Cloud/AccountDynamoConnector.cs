@@ -41,8 +41,8 @@ public sealed class AccountDynamoConnector : AWSConnectorSingleton<AccountDynamo
             onSuccess?.Invoke([]);
         else
             Request(
-                tables => tables.BatchLoadAsync<PublicSaveModel>(saveIds),
-                onSuccess,
+                tables => tables.BatchLoadReadableAsync<PublicSaveModel>(saveIds, StrangeRows.Report),
+                rows => onSuccess?.Invoke([.. rows.Where(StrangeRows.IsSound)]),
                 error =>
                 {
                     Log.Error($"{error}");

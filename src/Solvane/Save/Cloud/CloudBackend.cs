@@ -64,6 +64,7 @@ public static class CloudBackend
         try
         {
             ServerSetup.SeedAsync(tables).GetAwaiter().GetResult();
+            Neighbourhood.SeedAsync(tables, Clock.UtcNow).GetAwaiter().GetResult();
             needsSeeding = false;
         }
         catch (TableException error)

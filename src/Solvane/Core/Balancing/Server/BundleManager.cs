@@ -27,8 +27,8 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
         SocialFriendsPoolinSeconds = 10,
         SocialRandomFriendsReloadTimeEPOCH = 120,
         SocialRandomFriendsDisplayLimit = 10,
-        SocialRandomFriendsGetURL = ConfigParams.RandomFriendsURL,
-        SocialPersonalFriendCodeURL = ConfigParams.FriendCodeURL,
+        SocialRandomFriendsGetURL = SocialWebClient.RandomFriendsAddress,
+        SocialPersonalFriendCodeURL = SocialWebClient.FriendCodeAddress,
         MaintenanceUrlAndroid = ConfigParams.MaintenanceURL,
         StoryDatabaseURL_S3 = ConfigParams.ContentURL + "configs/",
         GlobalEventAssetsURL_S3 = ConfigParams.ContentURL,
@@ -63,9 +63,15 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
 
     public static int GetFriendsOffersScanLimit() => Row.FriendsOffersScanLimit;
 
-    public static string? RandomFriendsURL() => Row.SocialRandomFriendsGetURL;
+    public static string? RandomFriendsURL() =>
+        ServiceServer(FriendServices.RandomFriendsPath + "?level=") ?? Row.SocialRandomFriendsGetURL;
 
-    public static string? PersonalFriendCodeURL() => Row.SocialPersonalFriendCodeURL;
+    public static string? PersonalFriendCodeURL() =>
+        ServiceServer(FriendServices.FriendCodePath + "?saveId=") ?? Row.SocialPersonalFriendCodeURL;
+
+    /// <summary>The friends' web server that the settings name, in place of the row's addresses.</summary>
+    static string? ServiceServer(string path) =>
+        GameSettings.Current.FriendsServiceUrl is { } server ? new Uri(server, path).ToString() : null;
 
     public static int RandomFriendsReload() => Row.SocialRandomFriendsReloadTimeEPOCH;
 

@@ -12,8 +12,6 @@ public static class ConfigParams
     public const string AppleStoreAppUrl = Site + "get/ios";
     public const string GooglePlayAppUrl = Site + "get";
     public const string SolitaireAppStoreURL = Site + "solitaire";
-    public const string RandomFriendsURL = Site + "prod/random-friends-proposal?level=";
-    public const string FriendCodeURL = Site + "prod/get-friend-code-by-save-id?saveId=";
 
     public static readonly string[] DEVICES_NOT_SUPPORTED_LIST =
     [

@@ -62,7 +62,7 @@ public sealed partial class SolvaneAreasMapController
             GiftsReceiveController.Instance.Initialize(VisitingMode);
         if (!VisitingMode)
             FriendsController.Current?.GetFollowingsQuery(
-                _ => { },
+                () => { },
                 error => Log.Warning($"The followed friends could not be read: {error}")
             );
 

@@ -1,0 +1,230 @@
+using CloudTables;
+
+namespace Solvane;
+
+/// <summary>
+/// Likes: a row in "FollowingList2" under the player who likes and one in "FollowersList2" under the liked player.
+/// Keeps the player's own likes, newest activity first.
+/// </summary>
+public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
+{
+    public List<IFollower> Followers = [];
+    public List<IFollower> likedFollowers = [];
+
+    public DateTime LastFollowingRefreshTime { get; private set; } = DateTime.MinValue;
+
+    public static event Action? OnLikedRefresh;
+
+    public List<IFollower> LikedFollowers => likedFollowers;
+
+    public bool IsFollowingsDownloaded => LastFollowingRefreshTime > DateTime.MinValue;
+
+    public bool IsFollowing(string saveId) => likedFollowers.Any(liked => liked.GetSaveID() == saveId);
+
+    public void AddToFollowing(string saveId, Action? onSuccess, Action<Exception>? onFailure)
+    {
+        bool error = false,
+            followingWritten = false,
+            followedWritten = false;
+        var me = CognitoEntry.saveID;
+        Write(
+            new FollowingModel { MeSaveID = me, SaveID = saveId },
+            () =>
+            {
+                followingWritten = true;
+                if (followedWritten)
+                    onSuccess?.Invoke();
+            },
+            failure =>
+            {
+                error = true;
+                Log.Warning($"Could Not Add New following Player: {failure}");
+                onFailure?.Invoke(failure);
+            },
+            then: () =>
+                Write(
+                    new FollowerModel { MeSaveID = saveId, SaveID = me },
+                    () =>
+                    {
+                        followedWritten = true;
+                        if (followingWritten)
+                            onSuccess?.Invoke();
+                    },
+                    failure =>
+                    {
+                        if (error)
+                            return;
+                        error = true;
+                        Log.Warning($"Could Not Add New followed Player: {failure}");
+                        onFailure?.Invoke(failure);
+                    },
+                    then: null
+                )
+        );
+    }
+
+    public void RemoveFromFollowing(string saveId, Action? onSuccess, Action<Exception>? onFailure)
+    {
+        bool error = false,
+            followingDeleted = false,
+            followedDeleted = false;
+        var me = CognitoEntry.saveID;
+        void Check()
+        {
+            if (!followingDeleted || !followedDeleted)
+                return;
+            DeleteFollowing(saveId);
+            OnLikedRefresh?.Invoke();
+            onSuccess?.Invoke();
+        }
+        void Fail(Exception failure)
+        {
+            if (error)
+                return;
+            error = true;
+            Log.Warning(failure.Message);
+            onFailure?.Invoke(failure);
+        }
+        DeleteExisting<FollowingModel>(
+            me,
+            saveId,
+            () =>
+            {
+                followingDeleted = true;
+                Check();
+            },
+            Fail,
+            then: () =>
+                DeleteExisting<FollowerModel>(
+                    saveId,
+                    me,
+                    () =>
+                    {
+                        followedDeleted = true;
+                        Check();
+                    },
+                    Fail,
+                    then: null
+                )
+        );
+    }
+
+    public void IsFollowing(string saveId, Action? onSuccess, Action<Exception>? onFailure)
+    {
+        if (CloudIsOn)
+            Request(
+                tables => tables.LoadAsync<FollowingModel>(CognitoEntry.saveID, saveId),
+                row =>
+                {
+                    if (row is null)
+                        onFailure?.Invoke(new KeyNotFoundException("Could not check if player is followed"));
+                    else
+                        onSuccess?.Invoke();
+                },
+                onFailure
+            );
+    }
+
+    public void GetFollowingsQuery(Action? onSuccess, Action<Exception>? onFailure)
+    {
+        if (!CloudIsOn)
+            return;
+        Request(
+            tables => tables.ReadAllReadableAsync<FollowingModel>(new Query(CognitoEntry.saveID), StrangeRows.Report),
+            rows =>
+            {
+                likedFollowers = [.. rows.Where(row => row.SaveID != "").Select(row => new Following(row))];
+                if (likedFollowers.Count == 0)
+                {
+                    onSuccess?.Invoke();
+                    return;
+                }
+                GetPublicSaves(
+                    likedFollowers,
+                    saves =>
+                    {
+                        LastFollowingRefreshTime = Clock.LocalNow;
+                        BindSavesToFollowers(likedFollowers, saves);
+                        if (onSuccess is null)
+                            return;
+                        likedFollowers = [.. likedFollowers.OrderByDescending(f => f.LastActivity).ThenByDescending(f => f.Level)];
+                        onSuccess();
+                    },
+                    onFailure
+                );
+            },
+            error =>
+            {
+                Log.Warning(error.Message);
+                onFailure?.Invoke(error);
+            }
+        );
+    }
+
+    /// <summary>Always read afresh, so that liked players show as they are now.</summary>
+    public static void GetPublicSaves(
+        List<IFollower> followers,
+        Action<List<PublicSaveModel>>? onSuccess,
+        Action<Exception>? onFailure
+    ) =>
+        CacheManager.BatchPublicSavesWithResults(
+            [.. followers.Select(f => new BaseFollower(f.GetSaveID() ?? ""))],
+            onSuccess,
+            onFailure,
+            force: true
+        );
+
+    public static void BindSavesToFollowers(List<IFollower> followers, List<PublicSaveModel> saves)
+    {
+        foreach (var follower in followers)
+            if (saves.FirstOrDefault(save => save.SaveID == follower.GetSaveID()) is { } save)
+                follower.SetSave(save);
+    }
+
+    public void DeleteFollowing(string saveId) => likedFollowers.RemoveAll(liked => liked.GetSaveID() == saveId);
+
+    void Write<TRow>(TRow row, Action onWritten, Action<Exception> onError, Action? then)
+    {
+        if (!CloudIsOn)
+            return;
+        Request(
+            tables => tables.SaveAsync(row),
+            () =>
+            {
+                onWritten();
+                then?.Invoke();
+            },
+            error =>
+            {
+                onError(error);
+                then?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>Deleting a like that is not there fails, so that the player's list keeps what it shows.</summary>
+    void DeleteExisting<TRow>(string hash, string range, Action onDeleted, Action<Exception> onError, Action? then)
+        where TRow : class
+    {
+        if (!CloudIsOn)
+            return;
+        Request(
+            async tables =>
+            {
+                if (await tables.LoadAsync<TRow>(hash, range) is null)
+                    throw new KeyNotFoundException($"{typeof(TRow).Name} {hash}/{range} does not exist");
+                await tables.DeleteAsync<TRow>(hash, range);
+            },
+            () =>
+            {
+                onDeleted();
+                then?.Invoke();
+            },
+            error =>
+            {
+                onError(error);
+                then?.Invoke();
+            }
+        );
+    }
+}

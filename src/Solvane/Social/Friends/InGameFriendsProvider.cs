@@ -1,0 +1,166 @@
+namespace Solvane;
+
+/// <summary>
+/// The player's friendships and invitations both ways, keyed by the other player's save id. Loaded after each game
+/// load, then polled for what the other players changed.
+/// </summary>
+public sealed class InGameFriendsProvider
+{
+    readonly Dictionary<string, IFollower> friends = [];
+    readonly Dictionary<string, bool> saveID_wasRemoved = [];
+    bool isChangeDetected;
+    Routine? polling;
+
+    public static event Action? OnInGameFriendsChange;
+
+    public List<IFollower> GetInGameFriends() => [.. friends.Values.Where(f => f.InGameFriendData?.IsFriend == true)];
+
+    public List<IFollower> GetPendingInvitationsSendByMe() =>
+        [.. friends.Values.Where(f => f.InGameFriendData?.CanIRevoke == true)];
+
+    public List<IFollower> GetPendingInvitationsSendByOthers() =>
+        [.. friends.Values.Where(f => f.InGameFriendData?.CanIReject == true)];
+
+    public IFollower? GetFriendById(string saveId) => friends.Values.FirstOrDefault(f => f.SaveID == saveId);
+
+    public void FetchFriends(Action? onSuccess = null, Action<Exception>? onFailure = null) =>
+        GetInGameFriendsUseCase.Execute(
+            fetched =>
+            {
+                AddPositionsAndCheckRemoved(fetched);
+                FriendsDataZipper.ZipFbInGameFriends();
+                onSuccess?.Invoke();
+                StartCheckingPendingInvitations();
+                InvokeChange();
+            },
+            onFailure
+        );
+
+    public void StartCheckingPendingInvitations()
+    {
+        KillCheckingPendingInvitations();
+        polling = Routines.Run(Poll());
+    }
+
+    public void KillCheckingPendingInvitations() => Routines.Kill(polling);
+
+    static void InvokeChange() => OnInGameFriendsChange?.Invoke();
+
+    public void SendInvitation(string saveId, Action? onSuccess, Action<Exception>? onFailure) =>
+        Send(InGameFriendModel.CreateInvite(saveId), onSuccess, onFailure, source: null);
+
+    /// <summary>A friendship at once, with no invitation: both rows accepted, over any pending ones.</summary>
+    public void SendFriendshipAcceptance(string saveId, Action? onSuccess, Action<Exception>? onFailure)
+    {
+        var row = InGameFriendModel.CreateInvite(saveId);
+        row.Accepted = true;
+        row.RemoveExpireTime();
+        Send(row, onSuccess, onFailure, FriendSource.ViaCode);
+    }
+
+    public void AcceptInvite(IFollower friend, Action? onSuccess, Action<Exception>? onFailure)
+    {
+        if (friend.InGameFriendData is not { } row)
+        {
+            onFailure?.Invoke(new InvalidOperationException("no invitation to accept"));
+            return;
+        }
+        row.Accepted = true;
+        AcceptInGameFriendUseCase.Execute(
+            friend,
+            () =>
+            {
+                onSuccess?.Invoke();
+                FriendsDataZipper.ZipFbInGameFriends();
+                InvokeChange();
+                AnalyticsController.instance.ReportingDummy(friend.SaveID, FriendSource.InviteAccepted);
+            },
+            error =>
+            {
+                row.Accepted = false;
+                onFailure?.Invoke(error);
+            }
+        );
+    }
+
+    public void RevokeInviteSentByMe(IFollower friend, Action? onSuccess, Action<Exception>? onFailure) =>
+        EndFriendshipRelation(sentByMe: true, friend, onSuccess, onFailure);
+
+    public void RevokeInviteSentByOthers(IFollower friend, Action? onSuccess, Action<Exception>? onFailure) =>
+        EndFriendshipRelation(sentByMe: false, friend, onSuccess, onFailure);
+
+    void EndFriendshipRelation(bool sentByMe, IFollower friend, Action? onSuccess, Action<Exception>? onFailure) =>
+        RevokeInvitationUseCase.Execute(
+            friend,
+            () =>
+            {
+                friends.Remove(friend.InGameFriendData?.SaveID ?? friend.SaveID);
+                FriendsDataZipper.ZipFbInGameFriends();
+                InvokeChange();
+                onSuccess?.Invoke();
+                AnalyticsController.instance.ReportingDummy(friend.SaveID);
+            },
+            onFailure
+        );
+
+    void Send(InGameFriendModel row, Action? onSuccess, Action<Exception>? onFailure, FriendSource? source) =>
+        SendInvitationUseCase.Execute(
+            row,
+            friend =>
+            {
+                friends[row.SaveID] = friend;
+                if (source is not null)
+                    FriendsDataZipper.ZipFbInGameFriends();
+                onSuccess?.Invoke();
+                InvokeChange();
+                AnalyticsController.instance.ReportingDummy(row.SaveID, source);
+            },
+            onFailure
+        );
+
+    /// <summary>Takes in what the table now holds: what vanished goes, what is new comes, a pending row may turn accepted.</summary>
+    void AddPositionsAndCheckRemoved(List<IFollower> fetched)
+    {
+        foreach (var key in saveID_wasRemoved.Keys.ToList())
+            saveID_wasRemoved[key] = fetched.All(follower => follower.SaveID != key);
+        foreach (var (key, _) in saveID_wasRemoved.Where(entry => entry.Value))
+            isChangeDetected |= friends.Remove(key);
+        foreach (var follower in fetched)
+        {
+            var key = follower.InGameFriendData!.SaveID;
+            if (!friends.TryGetValue(key, out var cached))
+            {
+                friends[key] = follower;
+                isChangeDetected = true;
+            }
+            else if (cached.InGameFriendData is { } row && row.Accepted != follower.InGameFriendData.Accepted)
+            {
+                row.Accepted = true;
+                isChangeDetected = true;
+            }
+        }
+    }
+
+    IEnumerator Poll()
+    {
+        while (true)
+        {
+            saveID_wasRemoved.Clear();
+            foreach (var key in friends.Keys)
+                saveID_wasRemoved[key] = false;
+            GetInGameFriendsUseCase.Execute(
+                fetched =>
+                {
+                    isChangeDetected = false;
+                    AddPositionsAndCheckRemoved(fetched);
+                    if (!isChangeDetected)
+                        return;
+                    FriendsDataZipper.ZipFbInGameFriends();
+                    InvokeChange();
+                },
+                error => Log.Error(error.Message)
+            );
+            yield return Wait.Seconds(Math.Max(1, BundleManager.GetSocialFriendsPoolinSeconds()));
+        }
+    }
+}

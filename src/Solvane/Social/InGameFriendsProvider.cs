@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(social): fetching the friends a player made in the game
-public class InGameFriendsProvider
-{
-    public void FetchFriends() { }
-}

@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(social): suggesting players to befriend
-public class InGameFriendsRandomProvider;

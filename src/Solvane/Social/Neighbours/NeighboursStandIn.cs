@@ -1,0 +1,56 @@
+using CloudTables;
+
+namespace Solvane;
+
+/// <summary>
+/// Acts for the neighbours of the embedded store as their players would: at start and every minute of play it accepts
+/// the invitations that have waited long enough, through the same rows a real player writes. It acts on the game's own
+/// clock, so a run repeats.
+/// </summary>
+public sealed class NeighboursStandIn : AWSConnector
+{
+    const float FirstSeconds = 5;
+    const float IntervalSeconds = 60;
+
+    public static bool IsOn => CloudBackend.Settings.Backend == CloudSettings.Store.Sqlite || GameSettings.Current.NeighboursAlive;
+
+    protected override void OnStart()
+    {
+        if (IsOn)
+            CallEvery(FirstSeconds, IntervalSeconds, Act);
+    }
+
+    public void Act()
+    {
+        if (CognitoEntry.saveID == "")
+            return;
+        var now = (int)ServerTime.getTime();
+        Request(tables => AcceptDueInvitationsAsync(tables, now), accepted =>
+        {
+            if (accepted > 0)
+                Log.Info($"Neighbours accepted {accepted} invitation(s)");
+        }, error => Log.Warning($"The neighbours could not act: {error.Message}"));
+    }
+
+    /// <summary>Accepts each invitation to a neighbour once it has waited the neighbour's time. Answers how many.</summary>
+    public static async Task<int> AcceptDueInvitationsAsync(TableContext tables, int now)
+    {
+        var accepted = 0;
+        foreach (var neighbour in Neighbourhood.All)
+        {
+            var rows = await tables
+                .ReadAllReadableAsync<InGameFriendModel>(new Query(neighbour.saveId), (_, _) => { })
+                .ConfigureAwait(false);
+            foreach (var row in rows.Where(row => row.CanIAccept && row.SaveID != "" && row.InvitingSaveID == row.SaveID))
+            {
+                if (now < row.InvitationTimestamp + neighbour.acceptsAfterMinutes * 60)
+                    continue;
+                row.Accepted = true;
+                row.RemoveExpireTime();
+                await tables.BatchSaveAsync([row, InGameFriendModel.CreateRevesedModel(row)]).ConfigureAwait(false);
+                accepted++;
+            }
+        }
+        return accepted;
+    }
+}

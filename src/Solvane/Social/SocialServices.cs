@@ -1,0 +1,15 @@
+namespace Solvane;
+
+/// <summary>The main scene's connectors of friends: their tables and their two web services.</summary>
+public static class SocialServices
+{
+    public static SceneObject Create() =>
+        new SceneObject(nameof(SocialServices)).Having(
+            new InGameFriendsDynamoConnector(),
+            new PersonalFriendCodeConnector(),
+            new PersonalFriendCodeRestConnector(),
+            new InGameFriendsRestConnector(),
+            new FriendsController(),
+            new NeighboursStandIn()
+        );
+}
