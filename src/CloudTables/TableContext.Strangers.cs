@@ -7,7 +7,10 @@ namespace CloudTables;
 public sealed partial class TableContext
 {
     /// <summary>Like <see cref="BatchLoadAsync{T}(IEnumerable{object})"/>, leaving out the rows that cannot be read.</summary>
-    public Task<List<T>> BatchLoadReadableAsync<T>(IEnumerable<object> hashKeys, Action<JsonObject, Exception> onUnreadable)
+    public Task<List<T>> BatchLoadReadableAsync<T>(
+        IEnumerable<object> hashKeys,
+        Action<JsonObject, Exception> onUnreadable
+    )
     {
         var batches = hashKeys.Distinct().Select(hash => KeyOf<T>(hash, null)).Chunk(BatchGetLimit).ToList();
         var read = ReadableReader<T>(onUnreadable);

@@ -35,7 +35,10 @@ public sealed class GetInGameFriendsUseCase : BaseFriendUseCase
                     onSuccess?.Invoke([]);
                     return;
                 }
-                List<IFollower> followers = [.. rows.Select(row => new InGameFriend(row.SaveID) { InGameFriendData = row })];
+                List<IFollower> followers =
+                [
+                    .. rows.Select(row => new InGameFriend(row.SaveID) { InGameFriendData = row }),
+                ];
                 GetBatchSaves(onSuccess, onFailure, followers);
             },
             onFailure

@@ -147,7 +147,10 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
                         BindSavesToFollowers(likedFollowers, saves);
                         if (onSuccess is null)
                             return;
-                        likedFollowers = [.. likedFollowers.OrderByDescending(f => f.LastActivity).ThenByDescending(f => f.Level)];
+                        likedFollowers =
+                        [
+                            .. likedFollowers.OrderByDescending(f => f.LastActivity).ThenByDescending(f => f.Level),
+                        ];
                         onSuccess();
                     },
                     onFailure

@@ -13,7 +13,8 @@ public static class FriendsDataZipper
     public static void ZipFbInGameFriends()
     {
         IEnumerable<IFollower> facebook = AccountManager.Current?.FbFriends ?? [];
-        IEnumerable<IFollower> inGame = ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetInGameFriends() ?? [];
+        IEnumerable<IFollower> inGame = ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetInGameFriends()
+            ?? [];
         merged = [.. facebook.Concat(inGame).Where(friend => friend.SaveID != "").DistinctBy(friend => friend.SaveID)];
     }
 
@@ -30,8 +31,7 @@ public static class FriendsDataZipper
     /// <summary>Proposals without friends; one already invited shows as the invitation.</summary>
     public static List<IFollower> FilterRandom(IEnumerable<IFollower> proposals)
     {
-        var sent =
-            ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetPendingInvitationsSendByMe() ?? [];
+        var sent = ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetPendingInvitationsSendByMe() ?? [];
         return
         [
             .. proposals

@@ -19,8 +19,7 @@ public sealed class GetInGameRandomFriendsUseCase : BaseFriendUseCase
         (this.onSuccess, this.onFailure) = (onSuccess, onFailure);
         if (IsUpdateRequired)
         {
-            var connector =
-                InGameFriendsRestConnector.Instance
+            var connector = InGameFriendsRestConnector.Instance
                 ?? throw new InvalidOperationException("Fatal Failure of InGameFriendsRestConnector.");
             connector.GetRandomFriendsIds(OnIdsGet, error => this.onFailure?.Invoke(error), forced: true);
         }

@@ -21,11 +21,17 @@ public sealed class InGameFriendsDynamoConnector : AWSConnectorSingleton<InGameF
         );
     }
 
-    public void GetFriendships(string meSaveId, Action<List<InGameFriendModel>>? onSuccess, Action<Exception>? onFailure) =>
-        GetModels(meSaveId, onSuccess, onFailure);
+    public void GetFriendships(
+        string meSaveId,
+        Action<List<InGameFriendModel>>? onSuccess,
+        Action<Exception>? onFailure
+    ) => GetModels(meSaveId, onSuccess, onFailure);
 
-    public void SendInvitation(InGameFriendModel row, Action<InGameFriendModel>? onSuccess, Action<Exception>? onFailure) =>
-        WritePair(row, () => onSuccess?.Invoke(row), onFailure);
+    public void SendInvitation(
+        InGameFriendModel row,
+        Action<InGameFriendModel>? onSuccess,
+        Action<Exception>? onFailure
+    ) => WritePair(row, () => onSuccess?.Invoke(row), onFailure);
 
     public void AcceptInvitation(InGameFriendModel row, Action? onSuccess, Action<Exception>? onFailure)
     {

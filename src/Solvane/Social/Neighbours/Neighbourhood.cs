@@ -27,10 +27,20 @@ public static class Neighbourhood
     public static async Task<bool> SeedAsync(TableContext tables, DateTime utcNow)
     {
         var now = (long)(utcNow - DateTime.UnixEpoch).TotalSeconds;
-        var present = (await tables.BatchLoadReadableAsync<PublicSaveModel>(All.Select(n => (object)n.saveId), (_, _) => { })
-            .ConfigureAwait(false)).Select(row => row.SaveID).ToHashSet();
-        var codes = (await tables.BatchLoadReadableAsync<FriendCodesModel>(All.Select(n => (object)n.code), (_, _) => { })
-            .ConfigureAwait(false)).Select(row => row.code).ToHashSet();
+        var present = (
+            await tables
+                .BatchLoadReadableAsync<PublicSaveModel>(All.Select(n => (object)n.saveId), (_, _) => { })
+                .ConfigureAwait(false)
+        )
+            .Select(row => row.SaveID)
+            .ToHashSet();
+        var codes = (
+            await tables
+                .BatchLoadReadableAsync<FriendCodesModel>(All.Select(n => (object)n.code), (_, _) => { })
+                .ConfigureAwait(false)
+        )
+            .Select(row => row.code)
+            .ToHashSet();
         var missing = All.Where(n => !present.Contains(n.saveId)).ToList();
         foreach (var neighbour in missing)
         {

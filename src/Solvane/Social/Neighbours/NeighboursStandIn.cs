@@ -12,7 +12,8 @@ public sealed class NeighboursStandIn : AWSConnector
     const float FirstSeconds = 5;
     const float IntervalSeconds = 60;
 
-    public static bool IsOn => CloudBackend.Settings.Backend == CloudSettings.Store.Sqlite || GameSettings.Current.NeighboursAlive;
+    public static bool IsOn =>
+        CloudBackend.Settings.Backend == CloudSettings.Store.Sqlite || GameSettings.Current.NeighboursAlive;
 
     protected override void OnStart()
     {
@@ -25,11 +26,15 @@ public sealed class NeighboursStandIn : AWSConnector
         if (CognitoEntry.saveID == "")
             return;
         var now = (int)ServerTime.getTime();
-        Request(tables => AcceptDueInvitationsAsync(tables, now), accepted =>
-        {
-            if (accepted > 0)
-                Log.Info($"Neighbours accepted {accepted} invitation(s)");
-        }, error => Log.Warning($"The neighbours could not act: {error.Message}"));
+        Request(
+            tables => AcceptDueInvitationsAsync(tables, now),
+            accepted =>
+            {
+                if (accepted > 0)
+                    Log.Info($"Neighbours accepted {accepted} invitation(s)");
+            },
+            error => Log.Warning($"The neighbours could not act: {error.Message}")
+        );
     }
 
     /// <summary>Accepts each invitation to a neighbour once it has waited the neighbour's time. Answers how many.</summary>
@@ -41,7 +46,9 @@ public sealed class NeighboursStandIn : AWSConnector
             var rows = await tables
                 .ReadAllReadableAsync<InGameFriendModel>(new Query(neighbour.saveId), (_, _) => { })
                 .ConfigureAwait(false);
-            foreach (var row in rows.Where(row => row.CanIAccept && row.SaveID != "" && row.InvitingSaveID == row.SaveID))
+            foreach (
+                var row in rows.Where(row => row.CanIAccept && row.SaveID != "" && row.InvitingSaveID == row.SaveID)
+            )
             {
                 if (now < row.InvitationTimestamp + neighbour.acceptsAfterMinutes * 60)
                     continue;
