@@ -81,11 +81,12 @@ public sealed partial class HUDPanelInitialize
             OpenFriendsScreen();
     }
 
+    /// <summary>The social screen once there is one; until then the friends are found on the find-friends screen.</summary>
     static void OpenFriendsScreen()
     {
         if (UIManager.Find<SocialInitializer>(UiPanel.SocialScreen) is not { } social)
         {
-            MessageController.instance.ShowMessage(Localization.Get("HUD_FRIENDS_UNAVAILABLE"));
+            FindFriendInitializer.Show();
             return;
         }
         UIManager.onShowPanel(UiPanel.SocialScreen);

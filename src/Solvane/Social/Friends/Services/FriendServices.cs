@@ -16,6 +16,12 @@ public static class FriendServices
     /// <summary>How many players a proposal lists at most; the game keeps a few of them.</summary>
     public const int ProposalPool = 30;
 
+    /// <summary>Players this many levels apart count as near, or a quarter of the level at higher levels.</summary>
+    const int LeastLevelWindow = 5;
+
+    /// <summary>Fewer near players are made up with the nearest of the others.</summary>
+    const int LeastProposals = 5;
+
     const int CodeLength = 8;
     const int MaxAttempts = 64;
     const int LongestSaveId = 200;
@@ -39,7 +45,10 @@ public static class FriendServices
         return PvApiResponse.Failed<PersonalFriendCodeRespones>("no free code");
     }
 
-    /// <summary>Players nearest the level first, the most recently active among equals.</summary>
+    /// <summary>
+    /// The players near the level, nearest first and the most recently active among equals; at least a few whatever
+    /// their level.
+    /// </summary>
     public static async Task<RandomFriendsResponse> RandomFriendsAsync(TableContext tables, string? levelText)
     {
         if (!int.TryParse(levelText, out var level) || level is < 1 or > HighestLevel)
@@ -47,18 +56,17 @@ public static class FriendServices
         var rows = await tables
             .ReadAllReadableAsync<PublicSaveModel>(new Scan(), StrangeRows.Report)
             .ConfigureAwait(false);
+        var nearest = rows.Where(StrangeRows.IsSound)
+            .OrderBy(row => Math.Abs(row.Level - level))
+            .ThenByDescending(row => row.lastActivity)
+            .ThenBy(row => row.SaveID, StringComparer.Ordinal)
+            .ToList();
+        var window = Math.Max(LeastLevelWindow, level / 4);
+        var near = nearest.TakeWhile(row => Math.Abs(row.Level - level) <= window).Count();
         return new()
         {
             status = PvApiResponse.OK,
-            ids =
-            [
-                .. rows.Where(StrangeRows.IsSound)
-                    .OrderBy(row => Math.Abs(row.Level - level))
-                    .ThenByDescending(row => row.lastActivity)
-                    .ThenBy(row => row.SaveID, StringComparer.Ordinal)
-                    .Take(ProposalPool)
-                    .Select(row => row.SaveID),
-            ],
+            ids = [.. nearest.Take(Math.Clamp(near, LeastProposals, ProposalPool)).Select(row => row.SaveID)],
         };
     }
 

@@ -1,0 +1,196 @@
+namespace Solvane;
+
+/// <summary>
+/// Opens the find-friends screen: the player's own code to share, a code to enter, Facebook, and players proposed at
+/// about the player's level, renewed once they are due.
+/// </summary>
+public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenController>
+{
+    public const int REFRESH_START_TIME = 1;
+    public const int COUNTDOWN_BLOCKING_TIME = 0;
+    public const string SHARE_FRIEND_CODE_TEXT = "SHARE_FRIEND_CODE_TEXT";
+    public const string SHARE_FRIEND_CODE_TEXT_TITLE = "SHARE_FRIEND_CODE_TEXT_TITLE";
+    const string CodeCopiedTerm = "SOCIAL/CODE_COPIED";
+    const string ProposalsFailedTerm = "SOCIAL/PROPOSALS_FAILED";
+    const string CodeFailedTerm = "SOCIAL/CODE_FAILED";
+    const string DiamondReward = "x5";
+
+    string? friendCode;
+    bool shallRefresh = true;
+    Action? onButtonBack;
+    int timeLeft;
+    bool listening;
+
+    static ReferenceHolder Scene => ReferenceHolder.Get();
+
+    /// <summary>Opens the screen; the back button then runs the opener's action.</summary>
+    public static void Show(Action? onButtonBack = null)
+    {
+        UIManager.onShowPanel(UiPanel.FindFriendsScreen);
+        UIManager.Get<FindFriendInitializer>(UiPanel.FindFriendsScreen).InitializeFindingFriend(onButtonBack);
+    }
+
+    public void InitializeFindingFriend(Action? onButtonBack)
+    {
+        this.onButtonBack = onButtonBack;
+        Listen(true);
+        if (friendCode is null)
+        {
+            LoaderController.ShowLoader();
+            Scene.personalFriendCodeProvider.GetPersonalFriendCode();
+        }
+        InitializeScreen();
+    }
+
+    public void InitializeScreen()
+    {
+        IFindFriendsScreenData data = AccountManager.Instance.IsFacebookConnected
+            ? new FbConnectedFindFriendsScreenData()
+            : new FbNotConnectedFindFriendsScreenData { FbReward = DiamondReward };
+        data.PlayerCode = friendCode ?? "";
+        data.OnCloseButtonClick = CloseFindingFriend;
+        data.OnBackButtonClick = CloseAndBack;
+        data.OnEnterCodeButtonClick = OnEnterCodeClick;
+        data.OnShareCodeButtonClick = OnShare;
+        LoadRandomPanel();
+        Controller.Initialize(data);
+    }
+
+    public void LoadRandomPanel()
+    {
+        var scroll = Controller.GetPlayersScroll();
+        scroll.ClearScroll();
+        Controller.SetEmptyListLabelObjectActive(true);
+        foreach (var person in Scene.inGameFriendsRandomProvider.lastRefreshRandoms)
+            AddItem(person);
+        if (scroll.GetViewSize() > 0)
+            Controller.SetEmptyListLabelObjectActive(false);
+    }
+
+    public void AddItem(IFollower person)
+    {
+        var avatar = PlayerAvatarData.Of(person);
+        SocialPlayerPanelData row = person.InGameFriendData is { CanIRevoke: true }
+            ? new(new InboxPendingSocialPlayerPanelViewStrategy(), avatar, person.Name, isFacebookFriend: false)
+            : new(
+                new FriendsInviteSocialPlayerPanelViewStrategy(),
+                avatar,
+                person.Name,
+                person.IsFacebookConnected,
+                buttonAction: () => Invite(person)
+            );
+        Controller.GetPlayersScroll().AddView(row);
+    }
+
+    /// <summary>Once a frame while the screen is up: new proposals are asked for once, when they fall due.</summary>
+    public void CalculateTime()
+    {
+        timeLeft =
+            GameState.Get().RandomFriendsTimestamp - (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven);
+        if (timeLeft <= REFRESH_START_TIME && shallRefresh && GetInGameRandomFriendsUseCase.IsUpdateRequired)
+        {
+            shallRefresh = false;
+            LoadRandomFriends();
+        }
+        if (timeLeft < COUNTDOWN_BLOCKING_TIME)
+            timeLeft = COUNTDOWN_BLOCKING_TIME;
+    }
+
+    public void LoadRandomFriends() => Scene.inGameFriendsRandomProvider.LoadRandomFriends();
+
+    public void NotifyFriendLoadCompleted()
+    {
+        shallRefresh = true;
+        LoadRandomPanel();
+    }
+
+    public void OnPersonalFriendCodeGet()
+    {
+        friendCode = GameState.Get().PersonalFriendCode;
+        LoaderController.CloseLoader();
+        InitializeScreen();
+    }
+
+    public void OnEnterCodeClick() =>
+        UIManager.Get<SocialPasteCodePopupInitializer>(UiPanel.SocialPasteCodePopup).Initialize();
+
+    /// <summary>There is no share sheet on a desktop: the text goes to the clipboard, ready to paste anywhere.</summary>
+    public void OnShare()
+    {
+        Host.Window.Clipboard = Localization.Get(SHARE_FRIEND_CODE_TEXT).Replace("{0}", friendCode ?? "");
+        MessageController.instance.ShowMessage(Localization.Get(CodeCopiedTerm));
+    }
+
+    public void CloseFindingFriend() => UIManager.onClosePanel(UiPanel.FindFriendsScreen);
+
+    public void CloseAndBack()
+    {
+        UIManager.onClosePanel(UiPanel.FindFriendsScreen);
+        onButtonBack?.Invoke();
+    }
+
+    public void IndicateFriendFailure(Exception error) => Log.Warning($"Friend failure {error.Message}");
+
+    public override void Exit() => Listen(false);
+
+    protected override void OnUpdate()
+    {
+        if (Owner.ActiveInHierarchy)
+            CalculateTime();
+    }
+
+    protected override void OnDisabled() => Listen(false);
+
+    void Invite(IFollower person) =>
+        Scene.inGameFriendsProvider.SendInvitation(
+            person.SaveID,
+            () =>
+            {
+                GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+                    new(GlobalEventTaskType.ACTION, TaskActionType.INVITE_FRIEND)
+                );
+                LoadRandomPanel();
+            },
+            error =>
+            {
+                IndicateFriendFailure(error);
+                MessageController.instance.ShowMessage(Localization.Get("SOCIAL/INVITE_FAILED"));
+                LoadRandomPanel();
+            }
+        );
+
+    void OnRandomsFail()
+    {
+        LoaderController.CloseLoader();
+        MessageController.instance.ShowMessage(Localization.Get(ProposalsFailedTerm));
+    }
+
+    void OnCodeFail()
+    {
+        LoaderController.CloseLoader();
+        MessageController.instance.ShowMessage(Localization.Get(CodeFailedTerm));
+    }
+
+    void Listen(bool on)
+    {
+        if (on == listening)
+            return;
+        listening = on;
+        if (on)
+        {
+            InGameFriendsProvider.OnInGameFriendsChange += LoadRandomFriends;
+            InGameFriendsRandomProvider.OnRandomsUpdate += NotifyFriendLoadCompleted;
+            InGameFriendsRandomProvider.OnRandomsFail += OnRandomsFail;
+            PersonalFriendCodeProvider.OnPersonalFriendCodeGet += OnPersonalFriendCodeGet;
+            PersonalFriendCodeProvider.OnFailPersonalFriendCodeGet += OnCodeFail;
+        }
+        else
+        {
+            InGameFriendsProvider.OnInGameFriendsChange -= LoadRandomFriends;
+            InGameFriendsRandomProvider.OnRandomsUpdate -= NotifyFriendLoadCompleted;
+            InGameFriendsRandomProvider.OnRandomsFail -= OnRandomsFail;
+            PersonalFriendCodeProvider.OnPersonalFriendCodeGet -= OnPersonalFriendCodeGet;
+            PersonalFriendCodeProvider.OnFailPersonalFriendCodeGet -= OnCodeFail;
+        }
+    }
+}
