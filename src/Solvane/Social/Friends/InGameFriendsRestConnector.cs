@@ -10,6 +10,7 @@ public sealed class InGameFriendsRestConnector : Component
     /// <summary>Without the player's own save, and without friends: shuffled, at most the display limit.</summary>
     public void GetRandomFriendsIds(Action<List<string>, bool> onSuccess, Action<Exception>? onFailure, bool forced) =>
         SocialWebClient.Get(
+            this,
             BundleManager.RandomFriendsURL() is { } address ? address + SaveLoadController.SaveState.Level : null,
             text =>
             {

@@ -12,6 +12,7 @@ public sealed class PersonalFriendCodeRestConnector : Component
 
     public void GetPersonalFriendCode(Action<string> onSuccess, Action<Exception>? onFailure) =>
         SocialWebClient.Get(
+            this,
             BundleManager.PersonalFriendCodeURL() is { } address
                 ? address + Uri.EscapeDataString(CognitoEntry.saveID)
                 : null,

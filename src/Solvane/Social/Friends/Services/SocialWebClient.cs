@@ -2,7 +2,8 @@ namespace Solvane;
 
 /// <summary>
 /// Asks one of the friends' web services. An address that starts with <see cref="InProcess"/> is answered by the game
-/// itself from its tables; any other is fetched over HTTP. Either way exactly one callback runs, on the main thread.
+/// itself from its tables; any other is fetched over HTTP. Either way exactly one callback runs, on the main thread,
+/// unless the scene has ended by then.
 /// </summary>
 public static class SocialWebClient
 {
@@ -13,11 +14,14 @@ public static class SocialWebClient
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
     static readonly HttpClient Http = new() { Timeout = Timeout };
 
-    public static void Get(string? address, Action<string> onAnswer, Action<Exception> onFailure)
+    /// <summary>An answer that arrives after the asker's scene has ended is dropped.</summary>
+    public static void Get(Component asker, string? address, Action<string> onAnswer, Action<Exception> onFailure)
     {
         var work = Answer(address);
         MainThread.When(work, () =>
         {
+            if (asker.IsDestroyed)
+                return;
             if (work.IsCompletedSuccessfully)
                 onAnswer(work.Result);
             else

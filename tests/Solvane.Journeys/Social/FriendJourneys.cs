@@ -1,0 +1,90 @@
+namespace Solvane.Journeys;
+
+public class FriendJourneys
+{
+    static readonly string AddFriend = Game.Text("Add friend");
+
+    static string OwnCode(Game game)
+    {
+        game.Do(() => Staging.SetLevel(12));
+        game.Click("Friends");
+        game.Until(() => GameState.Get().PersonalFriendCode != "", seconds: 10);
+        return game.Ask(() => GameState.Get().PersonalFriendCode);
+    }
+
+    static void EnterCode(Game game, string code)
+    {
+        game.Click(Game.Text("Enter a code"));
+        // The field takes the keys once it has the focus, a second after the popup opens.
+        game.Wait(1.2);
+        game.Type(code);
+        game.Click(AddFriend);
+    }
+
+    static string[] FriendsOf(Game game) =>
+        game.Ask(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Select(f => f.SaveID).ToArray());
+
+    [Fact]
+    public void Two_profiles_on_one_table_file_become_friends_by_code()
+    {
+        var tables = Path.Combine(Directory.CreateTempSubdirectory("solvane-friends-").FullName, "tables.db");
+        using var a = Game.StartNew(new() { TablesFile = tables, Seed = 1 });
+        using var b = Game.StartNew(new() { TablesFile = tables, Seed = 2 });
+        var (aId, bId) = (a.Ask(() => CognitoEntry.saveID), b.Ask(() => CognitoEntry.saveID));
+        var aCode = OwnCode(a);
+        var bCode = OwnCode(b);
+        Assert.NotEqual(aCode, bCode);
+
+        // Too short, and the player's own code, cannot be applied: the entry stays open.
+        EnterCode(b, aCode[..5]);
+        Assert.True(b.Sees(AddFriend));
+        b.Press(Key.Escape);
+        EnterCode(b, bCode.ToLowerInvariant());
+        Assert.True(b.Sees(AddFriend));
+        b.Press(Key.Escape);
+
+        EnterCode(b, aCode.ToLowerInvariant());
+        b.Until(Game.Text("OK"), seconds: 10);
+        Assert.Equal([aId], FriendsOf(b));
+        a.Until(
+            () =>
+                ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(bId)?.InGameFriendData is { IsFriend: true },
+            10
+        );
+        b.Click(Game.Text("OK"));
+
+        // A code that leads nowhere says so, then asks again.
+        EnterCode(b, "QQQQQQQQ");
+        b.Until(Game.Text(Localization.Get(FriendSearchResultPopup.BodyTextFriendNotFound)), seconds: 10);
+        b.Click(Game.Text("OK"));
+        b.Until(AddFriend, seconds: 5);
+        Assert.Equal([aId], FriendsOf(b));
+    }
+
+    [Fact]
+    public void A_player_alone_invites_a_neighbour_who_accepts_within_minutes_of_play()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(12));
+        game.Click("Friends");
+        game.Until(Game.Text("Invite"), seconds: 10);
+        var proposed = game.Ask(() =>
+            ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms.Select(f => f.SaveID).ToArray()
+        );
+        Assert.InRange(proposed.Length, 1, 10);
+        Assert.All(proposed, id => Assert.NotNull(Neighbourhood.Find(id)));
+
+        game.Click(Game.Text("Invite"));
+        game.Until(Game.Text("Invited"), seconds: 10);
+        var invited = game.Ask(() =>
+            ReferenceHolder.Get().inGameFriendsProvider.GetPendingInvitationsSendByMe().Single().SaveID
+        );
+        Assert.Contains(invited, proposed);
+        game.Press(Key.Escape);
+
+        game.Until(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == 1, seconds: 10 * 60);
+        Assert.Equal([invited], FriendsOf(game));
+        game.Restart();
+        game.Until(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == 1, seconds: 20);
+    }
+}
