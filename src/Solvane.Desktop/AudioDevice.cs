@@ -19,12 +19,13 @@ sealed unsafe class AudioDevice(SDL_AudioStream* stream) : IDisposable
             channels = 2,
             freq = AudioMixer.SampleRate,
         };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0)
-            : null;
+        SDL_AudioStream* stream = null;
+        using (new QuietErrors())
+            if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+                stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
         if (stream is null)
         {
-            Log.Warning($"No sound: {SDL_GetError()}");
+            Log.Info($"The game is silent: there is no sound device ({SDL_GetError()}).");
             return null;
         }
         AudioMixer.HasDevice = true;

@@ -24,7 +24,11 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
             SDL_HINT_FRAMEBUFFER_ACCELERATION,
             OperatingSystem.IsLinux() && SDL_getenv("WAYLAND_DISPLAY") is null ? "0"u8 : "1"u8
         );
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        bool started;
+        // Looking for a Wayland display where there is none prints an error to the terminal.
+        using (new QuietErrors())
+            started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartException("There is no display to open a window on.");
 
         IPresenter? accelerated = null;
@@ -80,7 +84,13 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         SDL_StartTextInput(window);
     }
 
-    public void OpenUrl(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+    public void OpenUrl(Uri address, Action couldNotOpen)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            Browser.Open(address, couldNotOpen);
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            couldNotOpen();
+    }
 
     public void Show(Action<SKCanvas> draw) => presenter.Show(draw);
 

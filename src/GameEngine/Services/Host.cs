@@ -18,15 +18,22 @@ public static class Host
 
     public static IHostWindow Window { get; set; } = new NoWindow();
 
-    /// <summary>Opens an absolute http or https address in the browser; anything else is refused.</summary>
-    public static bool OpenUrl(string? address)
+    /// <summary>
+    /// Opens an absolute http or https address in the browser; anything else is refused. When no browser can be
+    /// started, <paramref name="couldNotOpen"/> runs on the main thread, maybe a moment later.
+    /// </summary>
+    public static bool OpenUrl(string? address, Action? couldNotOpen = null)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
             Log.Warning($"Refused to open \"{address}\": it is not a web address.");
             return false;
         }
-        Window.OpenUrl(uri);
+        Window.OpenUrl(uri, () =>
+        {
+            Log.Info($"No browser could be started for {uri}.");
+            couldNotOpen?.Invoke();
+        });
         return true;
     }
 }
@@ -38,7 +45,8 @@ public interface IHostWindow
     /// <summary>Starts typed and composed input for a field at a screen rectangle, or with null ends it.</summary>
     void SetTextInput(Rect? field);
 
-    void OpenUrl(Uri address);
+    /// <summary>Starts the system's browser on a web address; <paramref name="couldNotOpen"/> runs on the main thread when none starts.</summary>
+    void OpenUrl(Uri address, Action couldNotOpen);
 }
 
 public sealed class NoWindow : IHostWindow
@@ -46,7 +54,16 @@ public sealed class NoWindow : IHostWindow
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Whether a browser is there to open the addresses.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public void SetTextInput(Rect? field) { }
 
-    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+    public void OpenUrl(Uri address, Action couldNotOpen)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(address);
+        else
+            couldNotOpen();
+    }
 }

@@ -19,6 +19,24 @@ public class ConsentJourneys
         game.Click(Game.Text("Privacy Policy"));
         game.Do(() => Assert.Single(((NoWindow)Host.Window).OpenedUrls));
 
+        // Where no browser starts, the game shows the text itself, over the notice, until it is closed.
+        game.Do(() => ((NoWindow)Host.Window).HasBrowser = false);
+        foreach (
+            var (button, opening) in new[]
+            {
+                ("Terms of Service", "Solvane is a game"),
+                ("Privacy Policy", "Solvane keeps"),
+            }
+        )
+        {
+            game.Click(Game.Text(button));
+            Assert.True(game.Sees("PolicyPage"));
+            Assert.True(game.Ask(() => Scenes.FindAll<Label>().Any(label => label.Text.StartsWith(opening))), button);
+            game.Click("PolicyPage/Close");
+            Assert.False(game.Sees("PolicyPage"));
+        }
+        game.Do(() => Assert.Single(((NoWindow)Host.Window).OpenedUrls));
+
         game.Click(Game.Text("Accept & Continue"));
         game.Do(() =>
         {

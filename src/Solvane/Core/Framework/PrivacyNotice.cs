@@ -20,8 +20,8 @@ public sealed class PrivacyNotice : Component
     {
         closed = onClosed;
         acceptButton.SetOnClickAction(Accept, singleUse: true);
-        privacyButton.SetOnClickAction(() => Host.OpenUrl(texts.PrivacyPolicyUrl));
-        termsButton.SetOnClickAction(() => Host.OpenUrl(texts.TermsOfServiceUrl));
+        privacyButton.SetOnClickAction(() => PolicyPage.OpenPrivacyPolicy(texts.PrivacyPolicyUrl));
+        termsButton.SetOnClickAction(() => PolicyPage.OpenTermsOfService(texts.TermsOfServiceUrl));
         privacyButton.SetButtonActive(texts.PrivacyPolicyUrl != "");
         termsButton.SetButtonActive(texts.TermsOfServiceUrl != "");
         if (pauseGame)

@@ -194,7 +194,14 @@ public sealed partial class PlantFieldHover : ProductionHover
         speedupButton.SetButtonActive(!isFree);
         freeSpeedupButton.SetButtonActive(isFree);
         freeSpeedupButton.SetBlinking(isFree);
-        adSpeedupButton.SetButtonActive(!isFree && AdSpeedUpConfig.Values.Enabled());
+        adSpeedupButton.SetButtonActive(
+            !isFree
+                && AdSpeedUpConfig.Values.Enabled()
+                && AdsController.instance.IsAdAvailable(
+                    nameof(PlantFieldHover),
+                    AdsController.AdType.rewarded_ad_speedup_plant
+                )
+        );
         if (isFree)
             TutorialUIController_QRN.Instance?.BlinkImage(freeSpeedupButton.Owner, FreeBlinkScale);
         else

@@ -61,7 +61,13 @@ public sealed class FloraProductionHoverNew : ProductionHover
     {
         Initialize(machine, onClose);
         (floraMachine, floraInfo, ShownState) = (machine, info, state);
-        adSpeedupButton.SetButtonActive(AdSpeedUpConfig.Values.Enabled());
+        adSpeedupButton.SetButtonActive(
+            AdSpeedUpConfig.Values.Enabled()
+                && AdsController.instance.IsAdAvailable(
+                    nameof(FloraProductionHoverNew),
+                    AdsController.AdType.rewarded_ad_speedup_flora_production
+                )
+        );
         speedupButton.SetOnClickAction(SpeedUpWithDiamonds);
         adSpeedupButton.SetOnClickAction(SpeedUpWithAd);
 

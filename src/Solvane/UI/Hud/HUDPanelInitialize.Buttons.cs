@@ -10,7 +10,7 @@ public sealed partial class HUDPanelInitialize
 
     static void OpenSettings()
     {
-        if (IsAllowed(HUDPanelButtons.SetttingsButton))
+        if (IsAllowed(HUDPanelButtons.SettingsButton))
             SettingsPopupInitializer.Show(SettingsTab.settings);
     }
 

@@ -63,7 +63,7 @@ static class HUDPanelLayout
                 -Vector2.UnitX
             ),
             Sliding(
-                    HUDPanelButtons.SetttingsButton,
+                    HUDPanelButtons.SettingsButton,
                     Round(out view.settingsButton, "Settings", ArtLibrary.Icon("hud_settings"))
                         .At(Anchor.TopRight, -90, -180),
                     Vector2.UnitX

@@ -9,7 +9,7 @@ public enum HUDPanelButtons
     HomeButton,
     FriendsButton,
     StaffButton,
-    SetttingsButton,
+    SettingsButton,
     VisitedPlayerPanelButton,
     QuestButton,
     PromoBadgeButton,

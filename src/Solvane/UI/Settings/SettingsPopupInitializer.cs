@@ -70,8 +70,8 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
         new(new MainSettingsCategoriesPanelViewStrategy())
         {
             onSupportButtonClick = () => Host.OpenUrl(GameSettings.Current.ContactUrl),
-            onPrivacyButtonClick = () => LeaveFor(GameSettings.Current.PrivacyUrl),
-            onTermsButtonClick = () => LeaveFor(GameSettings.Current.TermsUrl),
+            onPrivacyButtonClick = () => LeaveFor(() => PolicyPage.OpenPrivacyPolicy(GameSettings.Current.PrivacyUrl)),
+            onTermsButtonClick = () => LeaveFor(() => PolicyPage.OpenTermsOfService(GameSettings.Current.TermsUrl)),
             onCreditsButtonClick = () =>
             {
                 Exit();
@@ -92,8 +92,8 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     SettingsCategoriesPanelData CommunityTab() =>
         new(new CommunitySettingsCategoriesPanelViewStrategy())
         {
-            onFacebookButtonClick = () => LeaveFor(GameSettings.Current.FacebookPageUrl),
-            onInstagramButtonClick = () => LeaveFor(GameSettings.Current.InstagramPageUrl),
+            onFacebookButtonClick = () => LeaveFor(() => Host.OpenUrl(GameSettings.Current.FacebookPageUrl)),
+            onInstagramButtonClick = () => LeaveFor(() => Host.OpenUrl(GameSettings.Current.InstagramPageUrl)),
         };
 
     SettingsCategoriesPanelData LanguagesTab() =>
@@ -157,10 +157,10 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
             );
     }
 
-    void LeaveFor(string address)
+    void LeaveFor(Action open)
     {
         Exit();
-        Host.OpenUrl(address);
+        open();
     }
 
     static void ToggleSound()

@@ -5,7 +5,13 @@ public sealed class OpenHyperlinks : Component, IClickHandler
 {
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (Owner.Require<Label>().LinkAt(pointer.Position) is { } address)
+        if (Owner.Require<Label>().LinkAt(pointer.Position) is not { } address)
+            return;
+        if (address == GameSettings.Current.PrivacyUrl)
+            PolicyPage.OpenPrivacyPolicy(address);
+        else if (address == GameSettings.Current.TermsUrl)
+            PolicyPage.OpenTermsOfService(address);
+        else
             Host.OpenUrl(address);
     }
 }

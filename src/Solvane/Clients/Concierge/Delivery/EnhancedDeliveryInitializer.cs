@@ -74,7 +74,12 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
             data.speedUpDiamontsButtonAction = CheckIfHaveEnoughResources;
             data.speedUpAdButtonAction = ShowAd;
             data.adSpeedUpPercent = Service.EstimateAdSpeedUpPercent();
-            data.canSpeedUpWithAd = AdSpeedUpConfig.Values.Enabled();
+            data.canSpeedUpWithAd =
+                AdSpeedUpConfig.Values.Enabled()
+                && AdsController.instance.IsAdAvailable(
+                    AdPlacement,
+                    AdsController.AdType.rewarded_ad_speedup_concierge
+                );
         }
         Controller.Initialize(data);
         if (!refresh)

@@ -72,7 +72,13 @@ public sealed partial class ProductionInitializer
                 speedUpLabel = isFree ? Localization.Get(FreeTerm) : $"{shown.GetSpeedUpProductionCost()}",
                 onSpeedUp = SpeedUpWithDiamonds,
                 isSpeedUpBlinking = TutorialValues_QRN.IsSpeedUpProductionButtonBlinking(item),
-                canSpeedUpWithAd = AdSpeedUpConfig.Values.Enabled() && !isFree,
+                canSpeedUpWithAd =
+                    AdSpeedUpConfig.Values.Enabled()
+                    && !isFree
+                    && AdsController.instance.IsAdAvailable(
+                        nameof(ProductionInitializer),
+                        AdsController.AdType.rewarded_ad_speedup_item_production
+                    ),
                 adSpeedUpLabel = $"{shown.EstimateAdSpeedUpPercent()}%",
                 onAdSpeedUp = SpeedUpWithAd,
                 productsCount = 1 + waitingCount,

@@ -45,6 +45,7 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
                 speedupPrice: Price(bed),
                 adSpeedUpPercent: bed.EstimateAdSpeedUpPercent(),
                 canSpeedUpWithAd: AdSpeedUpConfig.Values.Enabled()
+                    && AdsController.instance.IsAdAvailable(Placement, AdsController.AdType.rewarded_ad_speedup_vip)
             )
         );
         timerText?.Text = TimeHelper.GetFormattedShortTime(currentWaitTimer);

@@ -50,7 +50,13 @@ public abstract class SpeedUpHover : BaseHover
         buyFreeButton.SetButtonActive(isFree);
         buyFreeButton.SetBlinking(isFree);
         buyWithDiamondsButton.SetButtonActive(!isFree);
-        buyWithAdButton.SetButtonActive(!isFree && AdType != null && AdSpeedUpConfig.Values.Enabled());
+        // A video is offered only while one can come.
+        buyWithAdButton.SetButtonActive(
+            !isFree
+                && AdType is { } type
+                && AdSpeedUpConfig.Values.Enabled()
+                && AdsController.instance.IsAdAvailable(GetType().Name, type)
+        );
         if (isFree)
             TutorialUIController_QRN.Instance?.BlinkImage(buyFreeButton.Owner, FreeBlinkScale);
         else
