@@ -52,6 +52,19 @@ public sealed class UtilityTests
     }
 
     [Fact]
+    public void A_dialog_label_takes_exactly_the_parameters_it_is_given()
+    {
+        var label = new Kestrum.Localization.LocalizedText("OLD");
+        foreach (var (index, old) in new[] { "x", "y", "z" }.Index())
+            label.SetRawStringParameter(index, old);
+        Kestrum.UI.PredefinedWindows.MessageDialogContent.FillLabelContent(label, "NEW", ["a"]);
+        Assert.Equal(["a"], label.Parameters);
+
+        Kestrum.UI.PredefinedWindows.MessageDialogContent.FillLabelContent(label, "", ["b", "c"]);
+        Assert.Equal(["a"], label.Parameters);
+    }
+
+    [Fact]
     public void A_localized_text_without_a_service_reads_as_its_key_and_a_batch_updates_once()
     {
         var text = new Kestrum.Localization.LocalizedText("GREETING");

@@ -82,6 +82,15 @@ public class LocalizedText
 
     public void SetRawStringParameter(int index, string text) => SetParameter(index, text, isKey: false);
 
+    /// <summary>Replaces the whole parameter list with one raw entry per text, in order.</summary>
+    internal void SetRawStringParameters(IReadOnlyList<string> texts)
+    {
+        localizedTextParams.Clear();
+        foreach (var text in texts)
+            localizedTextParams.Add(new LocalizedEntry { isValueLocalizedStringKey = false, rawString = text });
+        MarkDirty();
+    }
+
     public void BeginBatchEdit() => batchEditingSemaphore.Raise();
 
     public void EndBatchEdit()

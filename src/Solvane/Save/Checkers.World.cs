@@ -23,9 +23,11 @@ public static partial class Checkers
         "PH",
     ];
 
+    /// <summary>An absent name is the unnamed resort's; an empty one is as bad as one too long.</summary>
     public static string CheckedSolvaneName(string? name) =>
-        string.IsNullOrEmpty(name) ? UnnamedResort
-        : new StringInfo(name).LengthInTextElements <= ResortNamePopup.NameCharLimit ? name
+        name is null ? UnnamedResort
+        : new StringInfo(name).LengthInTextElements is >= 1 and var length && length <= ResortNamePopup.NameCharLimit
+            ? name
         : throw Bad($"Name: {name} - is invalid");
 
     /// <summary>A position on the map's far edges, one past its last tile, passes too.</summary>

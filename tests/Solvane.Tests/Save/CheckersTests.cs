@@ -37,6 +37,7 @@ public class CheckersTests
                 () => Checkers.CheckedItem(new(ItemType.OilItem, 99), "Hut "),
                 "Hut collectable OilItem ID: 99 - item ID is invalid"
             ),
+            (() => Checkers.CheckedSolvaneName(""), "Name:  - is invalid"),
             (() => Checkers.CheckedClientBIO("a**1*2*3*40", "Guest"), "Guest surname is invalid"),
             (() => Checkers.CheckedClientBIO("a*b", "Guest"), "Guest age is invalid"),
             (() => Checkers.CheckedSolvaneClientState(new Saved("PH!-0.5")), "H state waitTime: -0.5 - is invalid"),

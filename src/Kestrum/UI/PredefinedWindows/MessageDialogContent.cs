@@ -41,8 +41,7 @@ public sealed class MessageDialogContent
             return;
         content.BeginBatchEdit();
         content.SetLocalizedStringKey(key);
-        for (var index = 0; index < (parameters?.Count ?? 0); index++)
-            content.SetRawStringParameter(index, parameters![index]);
+        content.SetRawStringParameters(parameters ?? []);
         content.EndBatchEdit();
     }
 }

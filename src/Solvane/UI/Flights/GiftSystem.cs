@@ -149,12 +149,18 @@ public sealed partial class GiftSystem : Component
     public bool IsInFlight(GiftType? type = null) =>
         Owner.GetAllInChildren<GiftMoving>().Exists(icon => (type is null || icon.type == type) && !icon.HasLanded);
 
-    /// <summary>In canvas units; the centre for a slot that has no target.</summary>
+    /// <summary>In canvas units; the centre for a kind that flies to no slot.</summary>
     public Vector2 GetGiftablePosition(GiftSlot? slot)
     {
         if (VisitingController.IsVisiting && slot is GiftSlot.Coin or GiftSlot.Diamond or GiftSlot.Experience)
             slot = GiftSlot.Visit;
-        return slot is { } id && Giftable.Of(id) is { } target ? target.CanvasPosition : default;
+        return slot switch
+        {
+            null => default,
+            { } id when Giftable.Of(id) is { } target => target.CanvasPosition,
+            // A slot that the screen lacks takes the screen's origin, its lower left corner.
+            _ => ScreenCanvas.FromScreen(Vector2.Zero),
+        };
     }
 
     GiftMoving CreateIcon(GiftType type, int amount, Sprite? picture, bool isBonus, Action? start, Action? end)
