@@ -15,10 +15,13 @@ public static class VersionManager
             ? (IUpgradeUseCase?)Activator.CreateInstance(step)
             : null;
 
-    internal static Save UpgradeSave(Save save, bool visitingPurpose, Func<int, IUpgradeUseCase?> stepTo)
+    /// <summary>As above, with the steps given; a version that is not a whole number fails with a format error.</summary>
+    public static Save UpgradeSave(Save save, bool visitingPurpose, Func<int, IUpgradeUseCase?> stepTo)
     {
-        var current = int.Parse(LoadingGame.version);
-        for (var reached = int.Parse(save.version, CultureInfo.InvariantCulture); reached < current; reached++)
+        var current = int.Parse(LoadingGame.version, CultureInfo.InvariantCulture);
+        if (!int.TryParse(save.version, NumberStyles.None, CultureInfo.InvariantCulture, out var version))
+            throw new FormatException($"The save's version \"{save.version}\" is not a whole number.");
+        for (var reached = version; reached < current; reached++)
         {
             if (stepTo(reached + 1) is { } step)
             {

@@ -6,7 +6,13 @@ public sealed record BaseRotatableSaveData(string tag, string controller, Rectan
 {
     public int ID { get; set; }
 
-    /// <summary>Null for an empty text and for a tag that the catalogue lacks.</summary>
+    /// <summary>Where the object stands; a save upgrade moves it.</summary>
+    public Rectangle rect { get; set; } = rect;
+
+    /// <summary>The record, as a save upgrade rewrites it.</summary>
+    public string rawData { get; set; } = rawData;
+
+    /// <summary>Null for an empty text and for a tag that the catalogue lacks; a garbled place or rotation throws.</summary>
     public static BaseRotatableSaveData? Parse(string? rotatableStr)
     {
         if (string.IsNullOrEmpty(rotatableStr))
@@ -14,11 +20,19 @@ public sealed record BaseRotatableSaveData(string tag, string controller, Rectan
 
         var fields = rotatableStr.Split('/');
         var head = fields[0].Split(RotatableObject.TagSeparator);
-        if (SolvaneAreasMapController.Map!.GetTemplateInfo(head[0])?.infos is not { } info)
+        if (ResourcesHolder.val.drawerDatabase.Find(head[0]) is not { } info)
             return null;
+        if (head.Length < 2 || fields.Length < 2)
+            throw UpgradeRecords.Unreadable("the object record", rotatableStr);
 
-        var size = GetObjectSizeFromShopInfo(info, Enum.Parse<Rotation>(fields[1]));
-        return new(head[0], info.roomController, new Rectangle(Vector2i.Parse(head[1]), size), rotatableStr);
+        var rotation = UpgradeRecords.Enumeration<Rotation>(fields[1], "the rotation of " + head[0]);
+        var size = GetObjectSizeFromShopInfo(info, rotation);
+        return new(
+            head[0],
+            info.roomController,
+            new Rectangle(UpgradeRecords.Tile(head[1], "the place of " + head[0]), size),
+            rotatableStr
+        );
     }
 
     public static Vector2i GetObjectSizeFromShopInfo(BaseRoomInfo info, Rotation rot) =>
