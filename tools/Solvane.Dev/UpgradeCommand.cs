@@ -12,11 +12,20 @@ public sealed class UpgradeCommand : IDevCommand
     {
         Argument<string> file = new("SAVE")
         {
-            Description = $"A save as JSON or as the device keeps it (Base64), or the name of one in {FolderName}/ (such as 24).",
+            Description =
+                $"A save as JSON or as the device keeps it (Base64), or the name of one in {FolderName}/ (such as 24).",
         };
-        Option<bool> visiting = new("--visiting") { Description = "Upgrade it as another player's resort that is visited." };
+        Option<bool> visiting = new("--visiting")
+        {
+            Description = "Upgrade it as another player's resort that is visited.",
+        };
         Option<FileInfo?> output = new("--out") { Description = "Write the upgraded save there as JSON." };
-        Command command = new("upgrade", "Upgrades an old save and prints what each step changed.") { file, visiting, output };
+        Command command = new("upgrade", "Upgrades an old save and prints what each step changed.")
+        {
+            file,
+            visiting,
+            output,
+        };
         command.SetAction(result =>
             Run(result.GetRequiredValue(file), result.GetValue(visiting), result.GetValue(output))
         );
@@ -54,10 +63,8 @@ public sealed class UpgradeCommand : IDevCommand
         Log.Written += Print;
         try
         {
-            VersionManager.UpgradeSave(
-                save,
-                visiting,
-                version => VersionManager.GetUpgradeUseCaseToVersion(version) is { } step ? new Reported(step, version) : null
+            VersionManager.UpgradeSave(save, visiting, version =>
+                VersionManager.GetUpgradeUseCaseToVersion(version) is { } step ? new Reported(step, version) : null
             );
         }
         catch (Exception error)
@@ -118,8 +125,13 @@ public sealed class UpgradeCommand : IDevCommand
                     field =>
                         field.GetValue(save) switch
                         {
-                            IEnumerable list and not string => list.Cast<object>().Select(entry => $"{entry}").ToArray(),
-                            var value => [Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""],
+                            IEnumerable list and not string => list.Cast<object>()
+                                .Select(entry => $"{entry}")
+                                .ToArray(),
+                            var value =>
+                            [
+                                Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+                            ],
                         }
                 );
     }

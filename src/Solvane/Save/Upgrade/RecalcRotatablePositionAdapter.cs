@@ -35,6 +35,9 @@ public partial class RecalcRotatablePositionAdapter : GameAreaAdapter
                 parsed.ID = index;
                 areaRotatables.Add(parsed);
             }
+            // Written back without it, an object of a kind the game no longer knows would be lost for good.
+            else if (!string.IsNullOrEmpty(record))
+                throw UpgradeRecords.Unreadable("an object of an unknown kind", record);
         storedObjects = UpgradeRecords.ReadCounts(save.StoredItems, '/', "a stored object");
         Relocate();
     }

@@ -12,8 +12,7 @@ public static class UpgradeRecords
 
     public static DrawerDatabase Catalogue => ResourcesHolder.val.drawerDatabase;
 
-    public static string Position(int x, int y) =>
-        string.Format(CultureInfo.InvariantCulture, PositionFormat, x, y);
+    public static string Position(int x, int y) => string.Format(CultureInfo.InvariantCulture, PositionFormat, x, y);
 
     public static string Position(Vector2i tile) => Position(tile.x, tile.y);
 
@@ -114,7 +113,10 @@ public static class UpgradeRecords
     }
 
     public static string WriteCounts(IEnumerable<KeyValuePair<string, int>> counts, char separator) =>
-        string.Join(';', counts.Select(pair => $"{pair.Key}{separator}{pair.Value.ToString(CultureInfo.InvariantCulture)}"));
+        string.Join(
+            ';',
+            counts.Select(pair => $"{pair.Key}{separator}{pair.Value.ToString(CultureInfo.InvariantCulture)}")
+        );
 
     /// <summary>Appends to every non-empty entry of a "!"-joined wave string.</summary>
     public static string AppendToWaves(string waves, string suffix) =>

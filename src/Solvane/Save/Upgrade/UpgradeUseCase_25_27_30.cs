@@ -165,7 +165,16 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
         var away = Math.Max(0, ServerTime.getTime() - save.saveDateTime);
         UpgradeRelaxRoomClients(save, away);
         UpgradeLobbyClients(save, away);
-        foreach (var list in new[] { save.FieldObjectsData, save.MudObjectsData, save.SeaObjectsData, save.LobbyObjectsData, save.UniversalObjectsData })
+        foreach (
+            var list in new[]
+            {
+                save.FieldObjectsData,
+                save.MudObjectsData,
+                save.SeaObjectsData,
+                save.LobbyObjectsData,
+                save.UniversalObjectsData,
+            }
+        )
             for (var index = 0; index < list.Count; index++)
                 list[index] = UpgradeCollectables(list[index]);
         RemovePremiumSuites(save);
@@ -190,7 +199,11 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
         for (var index = 0; index < list.Count; index++)
         {
             var fields = list[index].Split('/');
-            if (!UpgradeRecords.IsRelaxRoom(UpgradeRecords.Tag(list[index])) || fields.Length < 4 || fields[3].Length == 0)
+            if (
+                !UpgradeRecords.IsRelaxRoom(UpgradeRecords.Tag(list[index]))
+                || fields.Length < 4
+                || fields[3].Length == 0
+            )
                 continue;
             var roomData = fields[3];
             var newData = roomData;
@@ -268,7 +281,10 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
             if (collectableConversionDict.TryGetValue(parts[1], out var type))
                 converted.Append(CultureInfo.InvariantCulture, $"{type}!{amount}!&");
             else if (ItemRef.ParseWithCheck(parts[1]) is { } item)
-                converted.Append(CultureInfo.InvariantCulture, $"{CollectableData.CollectableType.ItemItem}!{amount}!{item}&");
+                converted.Append(
+                    CultureInfo.InvariantCulture,
+                    $"{CollectableData.CollectableType.ItemItem}!{amount}!{item}&"
+                );
         }
         return UpgradeRecords.Substitute(record, fields[4], converted.ToString());
     }
@@ -293,7 +309,8 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
         LoadStory(save);
         for (var index = 0; index < _openedChapters.Count; index++)
         {
-            var code = _openedChapters[index].Split(STORY_CHAPTER_ARRAY_SEPARATOR).ElementAtOrDefault(ChapterName) ?? "";
+            var code = _openedChapters[index].Split(STORY_CHAPTER_ARRAY_SEPARATOR).ElementAtOrDefault(ChapterName)
+                ?? "";
             if (code.Length == 0)
                 continue;
             if (chaptersTaskRemoveDisc.TryGetValue(code, out var texts))
@@ -307,7 +324,8 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
         for (var index = 0; index < _openedChapters.Count; index++)
             if (
                 _openedChapters[index].Length > 0
-                && chapterCodesToConvert.Find(pair => _openedChapters[index].Contains(pair.Key)) is { Key: not null } pair
+                && chapterCodesToConvert.Find(pair => _openedChapters[index].Contains(pair.Key))
+                    is { Key: not null } pair
             )
                 _openedChapters[index] = _openedChapters[index].Replace(pair.Key, pair.Value);
         for (var index = 0; index < _completedChapters.Count; index++)
@@ -343,7 +361,9 @@ public sealed class UpgradeUseCase_27 : BaseUpgradeUseCase, IUpgradeUseCase
                 return string.Join('*', parts);
             });
         record = UpgradeRecords.Substitute(record, quests, string.Join('%', claimed));
-        return allChapterStates.FirstOrDefault(record.Contains) is { } state ? record.Replace(state, "$Claim%") : record;
+        return allChapterStates.FirstOrDefault(record.Contains) is { } state
+            ? record.Replace(state, "$Claim%")
+            : record;
     }
 }
 
@@ -422,7 +442,9 @@ public sealed class UpgradeUseCase_30 : BaseUpgradeUseCase, IUpgradeUseCase
                 throw UpgradeRecords.Unreadable("an item counted twice", entry);
             items.Add(new(key, UpgradeRecords.Int(parts[1], "an item of the player")));
         }
-        foreach (var entry in ResourcesHolder.val.GetAllItemsOfType(ItemType.EnhancedItem).OfType<EnhancedResourceInfo>())
+        foreach (
+            var entry in ResourcesHolder.val.GetAllItemsOfType(ItemType.EnhancedItem).OfType<EnhancedResourceInfo>()
+        )
         {
             if (entry.reference == ItemRef.invalid)
                 continue;

@@ -47,18 +47,42 @@ public sealed class UpgradeUseCase_31 : BaseUpgradeUseCase, IUpgradeUseCase
         [LockedFeature.bridge] = 24,
     };
 
-    readonly List<KeyValuePair<int, int>> orchardLevelAvailableFieldAmount = [new(18, 10), new(22, 20), new(36, 30), new(41, 40)];
+    readonly List<KeyValuePair<int, int>> orchardLevelAvailableFieldAmount =
+    [
+        new(18, 10),
+        new(22, 20),
+        new(36, 30),
+        new(41, 40),
+    ];
 
     readonly string[] chaptersToRemove = ["diah_c1_lvl2"];
 
     readonly UpgradeProductionRotatableAreaAdapter.UpgradeProductionRotatableAreaAdapterData saltData = new(
-        [new(96, 122), new(96, 120), new(94, 120), new(94, 122), new(100, 122), new(98, 120), new(100, 120), new(98, 122)],
+        [
+            new(96, 122),
+            new(96, 120),
+            new(94, 120),
+            new(94, 122),
+            new(100, 122),
+            new(98, 120),
+            new(100, 120),
+            new(98, 122),
+        ],
         "SeaSalt$({0},{1})/East/locked/null/;buildInitilizeHover;PlantItem(5);1000000;0;0;0;0",
         530
     );
 
     readonly UpgradeProductionRotatableAreaAdapter.UpgradeProductionRotatableAreaAdapterData clayData = new(
-        [new(90, 127), new(88, 129), new(85, 128), new(88, 127), new(90, 132), new(89, 134), new(90, 129), new(88, 132)],
+        [
+            new(90, 127),
+            new(88, 129),
+            new(85, 128),
+            new(88, 127),
+            new(90, 132),
+            new(89, 134),
+            new(90, 129),
+            new(88, 132),
+        ],
         "MineralClay$({0},{1})/East/locked/null/;buildInitilizeHover;PlantItem(0);1000000;0;0;0;0",
         160
     );

@@ -186,8 +186,7 @@ public sealed class UpgradeUseCase_45 : BaseUpgradeUseCase, IUpgradeUseCase
             var code = fields.ElementAtOrDefault(ChapterName) ?? "";
             if (code.Length == 0 || tasksToChange.Find(task => task.chapterCode == code) is not { } change)
                 continue;
-            var quests =
-                fields.ElementAtOrDefault(ChapterQuests)
+            var quests = fields.ElementAtOrDefault(ChapterQuests)
                 ?? throw UpgradeRecords.Unreadable("the chapter", _openedChapters[index]);
             var tasks = quests.Split('%');
             for (var task = 0; task < tasks.Length; task++)
@@ -230,8 +229,7 @@ public sealed class UpgradeUseCase_47 : BaseUpgradeUseCase, IUpgradeUseCase
         for (var index = 0; index < _openedChapters.Count; index++)
         {
             var record = $"{CHAPTER_TYPE_DEFAULT}{STORY_CHAPTER_ARRAY_SEPARATOR}{_openedChapters[index]}";
-            var quests =
-                record.Split(STORY_CHAPTER_ARRAY_SEPARATOR).ElementAtOrDefault(QUEST_DATA_INDEX)
+            var quests = record.Split(STORY_CHAPTER_ARRAY_SEPARATOR).ElementAtOrDefault(QUEST_DATA_INDEX)
                 ?? throw UpgradeRecords.Unreadable("the chapter", _openedChapters[index]);
             if (quests.Length > 0)
                 record = UpgradeRecords.Substitute(

@@ -78,37 +78,316 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
 
     readonly List<ChapterTaskToChange> tasksToChange =
     [
-        Task("diah_c2_lvl6", 0, 6, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 1, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("diah_c2_lvl6", 1, 6, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY, 2, ItemKind.BUILDING_TAG, "Massage"),
-        Task("diah_c2_lvl6", 2, 6, StoryActionType.BUILD, StoryActionSubject.PRODUCTION_BUILDING, 3, ItemKind.BUILDING_TAG, "PlantFrame"),
-        Task("diah_c3_lvl7", 0, 7, StoryActionType.BUILD, StoryActionSubject.DECORATION, 1, ItemKind.BUILDING_TAG, "daisies"),
-        Task("diah_c3_lvl7", 1, 7, StoryActionType.BUILD, StoryActionSubject.DECORATION, 3, ItemKind.BUILDING_TAG, "decoPath7"),
-        Task("diah_c3_lvl7", 2, 7, StoryActionType.BUILD, StoryActionSubject.DECORATION, 1, ItemKind.BUILDING_TAG, "bench9"),
-        Task("josh_c1_lvl4", 0, 4, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY, 2, ItemKind.BUILDING_TAG, "Hairdresser"),
-        Task("josh_c1_lvl4", 1, 4, StoryActionType.COLLECT, StoryActionSubject.RESOURCE, 3, ItemKind.RESOURCE_ITEM_CODE, "OilItem(0)"),
-        Task("josh_c1_lvl4", 2, 4, StoryActionType.INTERACT, StoryActionSubject.EXPLORE_LOCKED_FEATURES, 3, ItemKind.LOCKED_FEATURE, "ANY"),
-        Task("josh_c2_lvl7", 0, 7, StoryActionType.HARVEST, StoryActionSubject.FLORA, 3, ItemKind.RESOURCE_ITEM_CODE, "BaseItem(1)"),
-        Task("josh_c2_lvl7", 1, 7, StoryActionType.HARVEST, StoryActionSubject.FLORA, 3, ItemKind.RESOURCE_ITEM_CODE, "BaseItem(10)"),
-        Task("josh_c2_lvl7", 2, 4, StoryActionType.COLLECT, StoryActionSubject.RESOURCE, 2, ItemKind.RESOURCE_ITEM_CODE, "HairItem(1)"),
-        Task("josh_c4_lvl10", 0, 10, StoryActionType.DONATE, StoryActionSubject.RESOURCE, 1, ItemKind.RESOURCE_ITEM_CODE, "OilItem(0)"),
-        Task("mia_c3_lvl10", 1, 10, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 1, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("mia_c9_lvl24", 0, 24, StoryActionType.DONATE, StoryActionSubject.CURRENCY, 2100, ItemKind.CURRENCY_SOURCE, "ANY_COIN_SOURCE"),
-        Task("chai_c2_lvl10", 2, 10, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 1, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("chai_c4_lvl16", 0, 16, StoryActionType.DONATE, StoryActionSubject.CURRENCY, 750, ItemKind.CURRENCY_SOURCE, "ANY_COIN_SOURCE"),
-        Task("chai_c4_lvl20", 1, 20, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 3, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("patrice_c2_lvl16", 0, 16, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 2, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("patrice_c5_lvl19", 2, 19, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 3, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("patrice_c8_lvl25", 2, 25, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 5, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("mary_c2_lvl20", 2, 20, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 3, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("mary_c5_lvl24", 1, 24, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 4, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("mary_c8_lvl37", 1, 37, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 3, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("ruchi_c5_lvl36", 2, 36, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 5, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("ruchi_c8_lvl44", 1, 44, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 5, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("dana_c2_lvl27", 0, 27, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 5, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("sven_c3_lvl37", 1, 37, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 4, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("sven_c8_lvl46", 1, 46, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 5, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("rosanne_c4_lvl45", 1, 45, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 6, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
-        Task("rosanne_c7_lvl48", 1, 45, StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS, 6, ItemKind.BUILDING_TAG, "ANY_RELAX_ROOM"),
+        Task(
+            "diah_c2_lvl6",
+            0,
+            6,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            1,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "diah_c2_lvl6",
+            1,
+            6,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY,
+            2,
+            ItemKind.BUILDING_TAG,
+            "Massage"
+        ),
+        Task(
+            "diah_c2_lvl6",
+            2,
+            6,
+            StoryActionType.BUILD,
+            StoryActionSubject.PRODUCTION_BUILDING,
+            3,
+            ItemKind.BUILDING_TAG,
+            "PlantFrame"
+        ),
+        Task(
+            "diah_c3_lvl7",
+            0,
+            7,
+            StoryActionType.BUILD,
+            StoryActionSubject.DECORATION,
+            1,
+            ItemKind.BUILDING_TAG,
+            "daisies"
+        ),
+        Task(
+            "diah_c3_lvl7",
+            1,
+            7,
+            StoryActionType.BUILD,
+            StoryActionSubject.DECORATION,
+            3,
+            ItemKind.BUILDING_TAG,
+            "decoPath7"
+        ),
+        Task(
+            "diah_c3_lvl7",
+            2,
+            7,
+            StoryActionType.BUILD,
+            StoryActionSubject.DECORATION,
+            1,
+            ItemKind.BUILDING_TAG,
+            "bench9"
+        ),
+        Task(
+            "josh_c1_lvl4",
+            0,
+            4,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY,
+            2,
+            ItemKind.BUILDING_TAG,
+            "Hairdresser"
+        ),
+        Task(
+            "josh_c1_lvl4",
+            1,
+            4,
+            StoryActionType.COLLECT,
+            StoryActionSubject.RESOURCE,
+            3,
+            ItemKind.RESOURCE_ITEM_CODE,
+            "OilItem(0)"
+        ),
+        Task(
+            "josh_c1_lvl4",
+            2,
+            4,
+            StoryActionType.INTERACT,
+            StoryActionSubject.EXPLORE_LOCKED_FEATURES,
+            3,
+            ItemKind.LOCKED_FEATURE,
+            "ANY"
+        ),
+        Task(
+            "josh_c2_lvl7",
+            0,
+            7,
+            StoryActionType.HARVEST,
+            StoryActionSubject.FLORA,
+            3,
+            ItemKind.RESOURCE_ITEM_CODE,
+            "BaseItem(1)"
+        ),
+        Task(
+            "josh_c2_lvl7",
+            1,
+            7,
+            StoryActionType.HARVEST,
+            StoryActionSubject.FLORA,
+            3,
+            ItemKind.RESOURCE_ITEM_CODE,
+            "BaseItem(10)"
+        ),
+        Task(
+            "josh_c2_lvl7",
+            2,
+            4,
+            StoryActionType.COLLECT,
+            StoryActionSubject.RESOURCE,
+            2,
+            ItemKind.RESOURCE_ITEM_CODE,
+            "HairItem(1)"
+        ),
+        Task(
+            "josh_c4_lvl10",
+            0,
+            10,
+            StoryActionType.DONATE,
+            StoryActionSubject.RESOURCE,
+            1,
+            ItemKind.RESOURCE_ITEM_CODE,
+            "OilItem(0)"
+        ),
+        Task(
+            "mia_c3_lvl10",
+            1,
+            10,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            1,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "mia_c9_lvl24",
+            0,
+            24,
+            StoryActionType.DONATE,
+            StoryActionSubject.CURRENCY,
+            2100,
+            ItemKind.CURRENCY_SOURCE,
+            "ANY_COIN_SOURCE"
+        ),
+        Task(
+            "chai_c2_lvl10",
+            2,
+            10,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            1,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "chai_c4_lvl16",
+            0,
+            16,
+            StoryActionType.DONATE,
+            StoryActionSubject.CURRENCY,
+            750,
+            ItemKind.CURRENCY_SOURCE,
+            "ANY_COIN_SOURCE"
+        ),
+        Task(
+            "chai_c4_lvl20",
+            1,
+            20,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            3,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "patrice_c2_lvl16",
+            0,
+            16,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            2,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "patrice_c5_lvl19",
+            2,
+            19,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            3,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "patrice_c8_lvl25",
+            2,
+            25,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            5,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "mary_c2_lvl20",
+            2,
+            20,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            3,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "mary_c5_lvl24",
+            1,
+            24,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            4,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "mary_c8_lvl37",
+            1,
+            37,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            3,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "ruchi_c5_lvl36",
+            2,
+            36,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            5,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "ruchi_c8_lvl44",
+            1,
+            44,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            5,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "dana_c2_lvl27",
+            0,
+            27,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            5,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "sven_c3_lvl37",
+            1,
+            37,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            4,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "sven_c8_lvl46",
+            1,
+            46,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            5,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "rosanne_c4_lvl45",
+            1,
+            45,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            6,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
+        Task(
+            "rosanne_c7_lvl48",
+            1,
+            45,
+            StoryActionType.TREAT,
+            StoryActionSubject.CLIENT_ANY_WITH_3_TREATMENTS,
+            6,
+            ItemKind.BUILDING_TAG,
+            "ANY_RELAX_ROOM"
+        ),
     ];
 
     static ChapterTaskToChange Task(
@@ -124,7 +403,10 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
 
     protected override Dictionary<StepTag, StepTag> GetStepsMap()
     {
-        Dictionary<StepTag, StepTag> map = new() { [StepTag.first_client_add_to_queue] = StepTag.massage_treatment_tap };
+        Dictionary<StepTag, StepTag> map = new()
+        {
+            [StepTag.first_client_add_to_queue] = StepTag.massage_treatment_tap,
+        };
         foreach (
             var step in new[]
             {
@@ -175,7 +457,14 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
         )
             map[step] = StepTag.ann_product_maker_intro;
         map[StepTag.hair_product_maker_production_infographic] = StepTag.hair_product_maker_select;
-        foreach (var step in new[] { StepTag.ella_start_freeplay, StepTag.start_ella_chapter_hint_lvl4, StepTag.ella_chapter_hint_lvl4 })
+        foreach (
+            var step in new[]
+            {
+                StepTag.ella_start_freeplay,
+                StepTag.start_ella_chapter_hint_lvl4,
+                StepTag.ella_chapter_hint_lvl4,
+            }
+        )
             map[step] = StepTag.level_3_start;
         map[StepTag.level_6_treatment_premium_info] = StepTag.level_6_treatment_premium_first_treatment_completed;
         map[StepTag.level_6_client_card_treatment_speed_up] = StepTag.level_6_treatment_premium_info_speedup;
@@ -200,7 +489,10 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
         UpgradeRooms(save.RelaxSpaceObjectsData);
         UpgradeRooms(save.FieldObjectsData);
         ReduceLobbyClients(save);
-        save.ClientWaves = UpgradeRecords.AppendToWaves(save.ClientWaves, "^" + ClientWaveData.Wave.WaveModeType.Default);
+        save.ClientWaves = UpgradeRecords.AppendToWaves(
+            save.ClientWaves,
+            "^" + ClientWaveData.Wave.WaveModeType.Default
+        );
         UpgradeTutorial(save);
         if (save.Level == 2)
             save.Experience = 0;
@@ -268,7 +560,8 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
 
     void ReduceLobbyClients(Save save)
     {
-        Dictionary<TreatmentRoomType, int> counts = Enum.GetValues<TreatmentRoomType>().ToDictionary(type => type, _ => 0);
+        Dictionary<TreatmentRoomType, int> counts = Enum.GetValues<TreatmentRoomType>()
+            .ToDictionary(type => type, _ => 0);
         List<string> kept = [];
         if (save.LobbyClients.Length > 0)
             foreach (var client in save.LobbyClients.Split('?').Where(client => client.Length > 0))
@@ -287,11 +580,15 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
                     continue;
                 var element = order[BEAUTY_PACK_ELEMENTS].Split('*');
                 var type =
-                    element.Length > TREAT_ROOM_TYPE && Enum.TryParse<TreatmentRoomType>(element[TREAT_ROOM_TYPE], out var t) && Enum.IsDefined(t)
+                    element.Length > TREAT_ROOM_TYPE
+                    && Enum.TryParse<TreatmentRoomType>(element[TREAT_ROOM_TYPE], out var t)
+                    && Enum.IsDefined(t)
                         ? t
                         : TreatmentRoomType.Default;
                 var stage =
-                    element.Length > TREATMENT_STAGE && Enum.TryParse<TreatmentStage>(element[TREATMENT_STAGE], out var s) && Enum.IsDefined(s)
+                    element.Length > TREATMENT_STAGE
+                    && Enum.TryParse<TreatmentStage>(element[TREATMENT_STAGE], out var s)
+                    && Enum.IsDefined(s)
                         ? s
                         : TreatmentStage.None;
                 if (type == TreatmentRoomType.Default)
@@ -308,7 +605,12 @@ public sealed class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseCase
                     stage == TreatmentStage.InQueue
                     && counts[type] < LOBBY_CLIENT_MAX_AMOUNT
                     && element.Length > COIN_REWARD
-                    && double.TryParse(element[COIN_REWARD], NumberStyles.Float, CultureInfo.InvariantCulture, out var coins)
+                    && double.TryParse(
+                        element[COIN_REWARD],
+                        NumberStyles.Float,
+                        CultureInfo.InvariantCulture,
+                        out var coins
+                    )
                 )
                     save.CoinAmount += (int)Math.Truncate(coins);
                 counts[type]++;
@@ -415,7 +717,11 @@ public sealed class UpgradeUseCase_61 : BaseUpgradeUseCase, IUpgradeUseCase
         for (var index = 0; index < list.Count; index++)
         {
             var fields = list[index].Split('/');
-            if (!UpgradeRecords.IsRelaxRoom(UpgradeRecords.Tag(list[index])) || fields.Length <= BED_DATA || fields[BED_DATA].Length == 0)
+            if (
+                !UpgradeRecords.IsRelaxRoom(UpgradeRecords.Tag(list[index]))
+                || fields.Length <= BED_DATA
+                || fields[BED_DATA].Length == 0
+            )
                 continue;
             var parts = fields[BED_DATA].Split('!');
             if (parts.Length <= 7)

@@ -65,7 +65,11 @@ public sealed class UpgradeUseCase_67 : BaseUpgradeUseCase, IUpgradeUseCase
         foreach (var record in save.FieldObjectsData)
         {
             var tag = UpgradeRecords.Tag(record);
-            if (tag.Length == 0 || !UpgradeRecords.IsTreatmentRoom(tag) || !treatRoomCharacters.TryGetValue(tag, out var character))
+            if (
+                tag.Length == 0
+                || !UpgradeRecords.IsTreatmentRoom(tag)
+                || !treatRoomCharacters.TryGetValue(tag, out var character)
+            )
                 continue;
             var entry = string.Format(
                 CultureInfo.InvariantCulture,
@@ -86,8 +90,9 @@ public sealed class UpgradeUseCase_67 : BaseUpgradeUseCase, IUpgradeUseCase
                 continue;
             foreach (var text in texts)
             {
-                var quests =
-                    _openedChapters[index].Split(STORY_CHAPTER_ARRAY_SEPARATOR).ElementAtOrDefault(ChapterQuests)
+                var quests = _openedChapters[index]
+                    .Split(STORY_CHAPTER_ARRAY_SEPARATOR)
+                    .ElementAtOrDefault(ChapterQuests)
                     ?? throw UpgradeRecords.Unreadable("the chapter", _openedChapters[index]);
                 var left = quests.Split('%').Where(task => !task.Contains(text)).ToArray();
                 if (left.Length > 0)
