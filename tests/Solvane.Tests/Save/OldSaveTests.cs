@@ -155,7 +155,7 @@ public class OldSaveTests : IDisposable
         Assert.Equal(2, s47.LobbyClients.Split('?').Length);
         Assert.Contains("*Massage*InQueue*5*10.7*", s47.LobbyClients);
         Assert.StartsWith(
-            "diah_c1_lvl1#ann_c1_lvl4#diah_c1_lvl3@type_default$ch$1780200000$diah_c1_lvl3$diah_c2_lvl6$6$",
+            "diah_c1_lvl1#ann_c1_lvl4#diah_c1_lvl3@type_default$ann_character$3$diah_c1_lvl3$diah_c2_lvl6$6$",
             s47.Story
         );
 
