@@ -34,6 +34,32 @@ public class UnlockTableTests
     }
 
     [Fact]
+    public void A_damaged_piece_keeps_what_reads_and_spoils_none_of_the_others()
+    {
+        Table.LoadFromString(
+            "clayZone@unlocked#x#1!orchard@unlocking!saltZone@opened#5#0!bridge!relaxRoom3@unlocking#900#2!"
+        );
+
+        var entries = Table.GetFeaturesDictionary();
+        Assert.Equal(
+            [
+                (FeatureStatus.unlocked, 1),
+                (FeatureStatus.unlocking, 0),
+                (FeatureStatus.locked, 0),
+                (FeatureStatus.unlocking, 2),
+            ],
+            new[]
+            {
+                LockedFeature.clayZone,
+                LockedFeature.orchard,
+                LockedFeature.saltZone,
+                LockedFeature.relaxRoom3,
+            }.Select(feature => (entries[feature].status, entries[feature].timesSpeededUpWithAd))
+        );
+        Assert.Equal(900, entries[LockedFeature.relaxRoom3].timeToUnlockLeft);
+    }
+
+    [Fact]
     public void A_value_text_gives_the_time_and_the_resources_in_order()
     {
         var entry = LockedFeaturesDataHolder.GetValues(LockedFeature.bridge, "7200@c+100$d+5$SpecialItem%3+2");

@@ -50,10 +50,29 @@ public sealed class UnlockableStaticFeaturesSynchronizer
             return;
         }
 
-        var values = parts[1].Split('#');
+        // A damaged piece keeps what it can: a status that reads stays, a number that does not keeps the entry's own.
+        var values = parts.ElementAtOrDefault(1)?.Split('#') ?? [];
+        if (!Enum.GetNames<UnlockableData.FeatureStatus>().Contains(values.ElementAtOrDefault(0)))
+        {
+            Log.Error(
+                $"The saved unlock of {parts[0]} is damaged: \"{string.Join('@', parts)}\"; it is left as it starts."
+            );
+            return;
+        }
         entry.status = LockedFeaturesDataHolder.ToEnum<UnlockableData.FeatureStatus>(values[0]);
-        entry.timeToUnlockLeft = int.Parse(values[1], CultureInfo.InvariantCulture);
-        if (values.Length > 2)
-            entry.timesSpeededUpWithAd = int.Parse(values[2], CultureInfo.InvariantCulture);
+        if (Number(values, 1) is { } left)
+            entry.timeToUnlockLeft = left;
+        if (Number(values, 2) is { } advertisements)
+            entry.timesSpeededUpWithAd = advertisements;
     }
+
+    static int? Number(string[] values, int index) =>
+        int.TryParse(
+            values.ElementAtOrDefault(index),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var value
+        )
+            ? value
+            : null;
 }
