@@ -52,6 +52,8 @@ public static class MainScene
                 new FloraHelpController(),
                 new IAPShopController(),
                 new TimeOffersController(),
+                new TimeOfferBadgeController(),
+                new SellOffsSynchronizer(),
                 new GlobalEventController(),
                 new BillboardAd()
             );

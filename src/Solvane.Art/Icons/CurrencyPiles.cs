@@ -14,7 +14,40 @@ sealed class CurrencyPiles : IArtFamily
             Icon("diamond_pile", DiamondPile),
             Icon("coin_box", CoinBox),
             Icon("token", Token, ViewAngle.Front),
+            .. Enumerable.Range(1, PackSizes).Select(size => Icon($"coin_pack_{size}", () => CoinPack(size))),
+            .. Enumerable.Range(1, PackSizes).Select(size => Icon($"diamond_pack_{size}", () => DiamondPack(size))),
         ];
+
+    /// <summary>The shop's packs grow from a few pieces to a brimming crate.</summary>
+    const int PackSizes = 6;
+
+    static readonly (double X, double Z)[] PackSpots =
+    [
+        (0, 0),
+        (-.34, .16),
+        (.34, .14),
+        (-.18, -.3),
+        (.22, -.32),
+        (0, .4),
+    ];
+
+    static Model CoinPack(int size)
+    {
+        if (size == PackSizes)
+            return CoinBox().Add(Stack(2), (.42, 0, -.36), scale: .7).Add(Stack(3), (-.46, 0, -.3), scale: .7);
+        var pack = new Model();
+        for (var i = 0; i < size; i++)
+            pack.Add(Stack(1 + size - i / 2), (PackSpots[i].X, 0, PackSpots[i].Z), scale: .85);
+        return pack.Add(Coin(), (.06, .4, -.56), roll: -12, scale: .72);
+    }
+
+    static Model DiamondPack(int size)
+    {
+        var pack = new Model().Add(Diamond(), (0, 0, .05), scale: .7 + size * .06);
+        for (var i = 1; i < size; i++)
+            pack.Add(Diamond(), (PackSpots[i].X * 1.2, 0, PackSpots[i].Z), roll: (i % 2 == 0 ? 1 : -1) * 20, scale: .5);
+        return size == PackSizes ? pack.Add(Diamond(), (0, .55, -.1), pitch: 20, scale: .55) : pack;
+    }
 
     /// <summary>A coral medal with a sun-yellow star, so that it is never taken for a coin.</summary>
     static Model Token() =>

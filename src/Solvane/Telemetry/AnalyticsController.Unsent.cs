@@ -15,7 +15,7 @@ public sealed partial class AnalyticsController
         Action<object>? onImageMessageCreated,
         Action<Exception?>? onFailure,
         bool fetchResourcesImmediately = false
-    ) => deltaController.ReportDecisionPoint(decisionPointName, onFailure);
+    ) => deltaController.ReportDecisionPoint(decisionPointName, onImageMessageCreated, onFailure);
 
     public void ReportImageDecisionPoint(
         string decisionPointName,

@@ -133,8 +133,8 @@ public sealed partial class GameState
         References.lootBoxManager?.TryToCompletePurchase();
         CalendarController.Current?.Load(save);
         DuravoZededadudManager.Instance.LoadState(save);
-        TimeOfferBadgeController.Current?.Load(save);
-        TimeOffersController.Current?.Load(save);
+        TimeOfferBadgeController.Current?.Initlialize(save);
+        TimeOffersController.Current?.LoadFromSave(save);
         foreach (var controller in References.saveableControllers)
             controller.Load(save);
     }

@@ -1,25 +1,443 @@
+using Kestrum.Purchases;
+
 namespace Solvane;
 
-// TODO(shop): a store that sells: products, prices, purchases and their receipts; until then it is never ready
-public sealed class IAPController
+/// <summary>
+/// The one way the game sells for real money: the product catalogue, the pack amounts, starting purchases through the
+/// store and turning each purchase the store reports into its contents, exactly once.
+/// </summary>
+public sealed partial class IAPController
 {
-    public static bool IsInitialized() => false;
+    /// <summary>Made on first use, after the catalogue's ids above exist.</summary>
+    public static IAPController instance => field ??= new();
 
-    /// <summary>The coins of the smallest coin pack, which reward draws are measured in.</summary>
-    public static int GetSmallCoinPackageAmount() => DiamondCostCalculator.GetBaseIAPCoinAmount();
-
-    public static string? GetPrizeByProductID(string productId) => null;
-
-    public static IAPController instance { get; } = new();
+    /// <summary>A purchase is in progress: the resume logic replays any pause instead of reloading.</summary>
     public static bool isPauseBlocked { get; set; }
 
-    public void Initialize() { }
+    public const float delayIncrement = 0.4f;
 
-    public void ConfirmPendingPurchase() { }
+    List<IProduct?>? pendingProducts;
 
-    string kept = "";
+    /// <summary>Run after a successful purchase; each purchase replaces it.</summary>
+    public Action? onSuccessBought;
 
-    public void LoadTransactions(string text) => kept = text;
+    public Sprite diamondsSprite => ArtLibrary.Icon("diamond");
+    public Sprite coinsSprite => ArtLibrary.Icon("coin");
 
-    public string GetParsedTransactionDictionary() => kept;
+    public static readonly string iapCoinPack1 = "coin_1",
+        iapCoinPack2 = "coin_2",
+        iapCoinPack3 = "coin_3",
+        iapCoinPack4 = "coin_4",
+        iapCoinPack5 = "coin_5",
+        iapCoinPack6 = "coin_6";
+
+    public static readonly string iapDiamondPack1 = "diamonds_1",
+        iapDiamondPack2 = "diamonds_2",
+        iapDiamondPack3 = "diamonds_3",
+        iapDiamondPack4 = "diamonds_4",
+        iapDiamondPack5 = "diamonds_5",
+        iapDiamondPack6 = "diamonds_6";
+
+    public static readonly string iapDiamondPack2_25off = "diamonds2_25off",
+        iapDiamondPack3_42off = "diamonds3_42off",
+        iapDiamondPack3_80off = "diamonds3_80off",
+        iapDiamondPack5_40off = "diamonds5_40off",
+        iapDiamondPack6_75off = "diamonds6_750ff",
+        iapDiamondPack6_33off = "diamonds_6_33off",
+        iapDiamondPack6_75off_and = "diamonds6_75off",
+        iapDiamondPack4_30off = "diamonds4_30off",
+        iapDiamondPack2_40off = "diamonds2_40off",
+        iapDiamondPack2_60off = "diamonds2_60off";
+
+    // Discounted ids that no list holds: the store never offers them, so they cannot be bought.
+    public static readonly string iapDiamondPack2_20off = "diamonds2_20off",
+        iapDiamondPack3_30off = "diamonds3_30off",
+        iapDiamondPack3_90off = "diamonds3_90off",
+        iapDiamondPack5_30off = "diamonds5_30off",
+        iapDiamondPack6_30off = "diamonds6_30off";
+
+    public static readonly string iapFantasticbundle_1 = "fantasticbundle_1",
+        iapMegabundle_1 = "megabundle_1",
+        iapPremiumbundle_1 = "premiumbundle_1",
+        iapSuperbundle_1 = "superbundle_1",
+        iapSuperbundle_2 = "superbundle_2",
+        iapAmazingbundle_1 = "amazingbundle_1",
+        iapCoinsmegabundle_1 = "coinsmegabundle_1",
+        iapGardenbundle_1 = "gardenbundle_1",
+        iapSpecialbundle_1 = "specialbundle_1",
+        iapDecobundle_1 = "decobundle_1";
+
+    public static readonly string iapStarterpack_1 = "starterpack_1",
+        iapStarterpack_2 = "starterpack_2",
+        iapStarterpack_3 = "starterpack_3",
+        iapBegginersbundle_1 = "beginnersbundle_1",
+        iapBegginersbundle_2 = "beginnersbundle_2",
+        iapNewStarterPack = "new_starter_pack",
+        iapNewStarterPack2 = "new_starter_pack_2",
+        iapNewStarterPackSmall = "new_starter_pack_small",
+        iapNewBeginnersBundle = "new_beginners_bundle";
+
+    public static readonly string iapXmasdecobundle_1 = "xmasdecobundle_1",
+        iapXmasdecobundle_2 = "xmasdecobundle_2",
+        iapValentinesbundle_1 = "valantinesbundle_1",
+        iapValentinesbundle_2 = "valantinesbundle_2",
+        iapBeautifyYourSpaDecoPack = "beautify_your_spa_deco_pack";
+
+    public static readonly string iapEnhancementBundleSmall = "enhancement_bundle_small",
+        iapEnhancementBundleMed1 = "enhancement_bundle_med_1",
+        iapEnhancementBundleBig1 = "enhancement_bundle_big_1",
+        iapEnhancementBundleMed2 = "enhancement_bundle_med_2",
+        iapEnhancementBundleBig2 = "enhancement_bundle_big_2",
+        iapNewEnhancementBundleSmall = "new_enhancement_bundle_small",
+        iapNewEnhancementBundleMedium = "new_enhancement_bundle_medium",
+        iapNewEnhancementBundleSmall_2 = "new_enhancement_bundle_small_2",
+        iapNewEnhancementBundleSmall_3 = "new_enhancement_bundle_small_3",
+        iapNewEnhancementsOnlySmall = "new_enhancements_only_small",
+        iapNewEnhancementsOnly = "new_enhancements_only",
+        iapNewEnhancementsOnlyBig = "new_enhancements_only_big",
+        iapResourcesEnhancementsBundle = "resources_enhancements_bundle";
+
+    public static readonly string iapNewStorageUpgradeBundleBig = "new_storage_upgrade_bundle_big",
+        iapNewHugeResourcesBundle = "new_huge_resources_bundle",
+        iapNewMegaResourcesBundle = "new_mega_resources_bundle",
+        iapNewLevel12PackF = "new_level_12_pack_f",
+        iapNewLevel15PackF = "new_level_15_pack_f",
+        iapNewLevel15PackR = "new_level_15_pack_r",
+        iapNewLevel20PackR = "new_level_20_pack_r";
+
+    public static readonly string iapNewSpecialOfferHuge = "new_special_offer_huge",
+        iapNewSpecialOfferHuge_2 = "new_special_offer_huge_2",
+        iapNewSpecialOfferMega = "new_special_offer_mega",
+        iapNewSpecialOfferMega_2 = "new_special_offer_mega_2";
+
+    public static readonly string iapSmallVouchersPack = "small_vouchers_pack",
+        iapSmallVouchersPack_1 = "small_vouchers_pack_1",
+        iapSmallVouchersPack2 = "small_vouchers_pack_2",
+        iapBigVouchersPack = "big_vouchers_pack";
+
+    public static readonly string iapSmallLuckySpinCreditsPack = "small_luckyspincredits_pack",
+        iapBigLuckySpinCreditsPack = "big_luckyspincredits_pack";
+
+    public static readonly string iapSmallTreatmentBundle = "small_treatment_bundle",
+        iapBigTreatmentBundle = "big_treatment_bundle";
+
+    public readonly string[] coinProductIDs =
+    [
+        iapCoinPack1,
+        iapCoinPack2,
+        iapCoinPack3,
+        iapCoinPack4,
+        iapCoinPack5,
+        iapCoinPack6,
+    ];
+
+    public readonly string[] diamondProductIDs =
+    [
+        iapDiamondPack1,
+        iapDiamondPack2,
+        iapDiamondPack3,
+        iapDiamondPack4,
+        iapDiamondPack5,
+        iapDiamondPack6,
+    ];
+
+    public readonly string[] promoDiamondProductIDs =
+    [
+        iapDiamondPack2_25off,
+        iapDiamondPack3_42off,
+        iapDiamondPack3_80off,
+        iapDiamondPack5_40off,
+        iapDiamondPack6_75off,
+        iapDiamondPack6_33off,
+        iapDiamondPack6_75off_and,
+        iapDiamondPack4_30off,
+        iapDiamondPack2_40off,
+        iapDiamondPack2_60off,
+    ];
+
+    public readonly string[] specialPacksIDs =
+    [
+        iapFantasticbundle_1,
+        iapMegabundle_1,
+        iapPremiumbundle_1,
+        iapSuperbundle_1,
+        iapSuperbundle_2,
+        iapAmazingbundle_1,
+        iapCoinsmegabundle_1,
+        iapGardenbundle_1,
+        iapSpecialbundle_1,
+        iapDecobundle_1,
+        iapStarterpack_1,
+        iapStarterpack_2,
+        iapStarterpack_3,
+        iapBegginersbundle_1,
+        iapBegginersbundle_2,
+        iapNewStarterPack,
+        iapNewStarterPack2,
+        iapNewStarterPackSmall,
+        iapNewBeginnersBundle,
+        iapXmasdecobundle_1,
+        iapXmasdecobundle_2,
+        iapValentinesbundle_1,
+        iapValentinesbundle_2,
+        iapBeautifyYourSpaDecoPack,
+        iapEnhancementBundleSmall,
+        iapEnhancementBundleMed1,
+        iapEnhancementBundleBig1,
+        iapEnhancementBundleMed2,
+        iapEnhancementBundleBig2,
+        iapNewEnhancementBundleSmall,
+        iapNewEnhancementBundleMedium,
+        iapNewEnhancementBundleSmall_2,
+        iapNewEnhancementBundleSmall_3,
+        iapNewEnhancementsOnlySmall,
+        iapNewEnhancementsOnly,
+        iapNewEnhancementsOnlyBig,
+        iapResourcesEnhancementsBundle,
+        iapNewStorageUpgradeBundleBig,
+        iapNewHugeResourcesBundle,
+        iapNewMegaResourcesBundle,
+        iapNewLevel12PackF,
+        iapNewLevel15PackF,
+        iapNewLevel15PackR,
+        iapNewLevel20PackR,
+        iapNewSpecialOfferHuge,
+        iapNewSpecialOfferHuge_2,
+        iapNewSpecialOfferMega,
+        iapNewSpecialOfferMega_2,
+        iapSmallVouchersPack,
+        iapSmallVouchersPack_1,
+        iapSmallVouchersPack2,
+        iapBigVouchersPack,
+        iapSmallLuckySpinCreditsPack,
+        iapBigLuckySpinCreditsPack,
+        iapSmallTreatmentBundle,
+        iapBigTreatmentBundle,
+    ];
+
+    public int[] coinPackageAmounts = new int[6];
+    public readonly int[] diamondPackageAmounts = [50, 130, 275, 570, 1500, 4000];
+    public readonly float[] coinPackageMultipliers = [1.0f, 3.16667f, 8.0f, 19.5f, 41.0f, 132.33333f];
+    public Dictionary<string, int> promoPackagesDict = [];
+
+    /// <summary>Transaction id to the store id of its product; null until the save has been read.</summary>
+    Dictionary<string, string>? completedTransactions;
+
+    public sealed record IAP_GameItem(ItemRef Item, int Amount);
+
+    public enum SpecialItemsIndexes
+    {
+        Hammer,
+        Blueprint,
+        Brick,
+        Shovel,
+        Bolt,
+        Measure,
+        Screwdriver,
+        Axe,
+        Dynamite,
+        Hoe,
+    }
+
+    /// <summary>Starts the store, once a save has been loaded or a new game begun.</summary>
+    public void Initialize()
+    {
+        CreatePromoPackagesDictionary();
+        UpdateCoinAmounts();
+        if (Store is not { IsInitialized: true, ProductsInitialized: true })
+            InitializePurchasing();
+    }
+
+    static IInAppPurchasesService? Store => Core.GetService<IInAppPurchasesService>();
+
+    public void InitializePurchasing()
+    {
+        if (IsInitialized() || Store is not { } store)
+            return;
+        store.ProductsInitializationSucceeded -= OnInitialized;
+        store.ProductsInitializationFailed -= OnInitializeFailed;
+        store.PurchaseUpdated -= ProcessPurchase;
+        store.ProductsInitializationSucceeded += OnInitialized;
+        store.ProductsInitializationFailed += OnInitializeFailed;
+        store.PurchaseUpdated += ProcessPurchase;
+        store.InitializeProducts();
+    }
+
+    public static bool IsInitialized() => Store is { IsInitialized: true, ProductsInitialized: true };
+
+    /// <summary>The store's price text of the product, or null when it is not ready or does not sell it.</summary>
+    public static string? GetPrizeByProductID(string productID) =>
+        IsInitialized() ? instance.GetProductByStoreId(productID)?.Price : null;
+
+    public IProduct? GetProductByStoreId(string storeProductId) =>
+        Store?.Products.Values.FirstOrDefault(product => product.StoreId == storeProductId);
+
+    public void RestorePurchases()
+    {
+        if (IsInitialized())
+        {
+            Store!.RestorePurchases();
+            return;
+        }
+        Log.Info("RestorePurchases FAIL. Not initialized.");
+        NativeAlerts.ShowNativeAlert("Restore Purchases Failed\n IAP not initialized!", "OK", "Error");
+    }
+
+    void OnInitialized() => NotificationCenter.Instance.IAPInitialized.Invoke(new());
+
+    void OnInitializeFailed() => Log.Info("OnInitializeFailed");
+
+    void OnPurchaseFailed(IProduct? product, PurchaseFailureReason failureReason)
+    {
+        LoaderController.CloseLoader();
+        isPauseBlocked = false;
+    }
+
+    public bool WasTransactionCompleted(string transactionId, string productId) =>
+        completedTransactions?.TryGetValue(transactionId, out var stored) == true && stored == productId;
+
+    public void SaveTransaction(string transactionId, string productId)
+    {
+        if (completedTransactions is null)
+        {
+            Log.Error("completedTransactions has not been loaded yet!");
+            return;
+        }
+        completedTransactions[transactionId] = productId;
+    }
+
+    public int GetNumCompletedTransactions() => completedTransactions?.Count ?? 0;
+
+    /// <summary>Reads the save's memory of handled transactions, then handles what the store reported before it.</summary>
+    public void LoadTransactions(string parsedDict)
+    {
+        completedTransactions = ParseTransactionsDictionary(parsedDict);
+        var waiting = heldPurchases;
+        heldPurchases = [];
+        foreach (var purchase in waiting)
+            ProcessPurchase(purchase);
+    }
+
+    public static Dictionary<string, string> ParseTransactionsDictionary(string? parsedDict)
+    {
+        Dictionary<string, string> parsed = [];
+        if (string.IsNullOrEmpty(parsedDict))
+            return parsed;
+        var pieces = parsedDict.Split('*');
+        for (var i = 0; i + 1 < pieces.Length; i += 2)
+            parsed[pieces[i]] = pieces[i + 1];
+        return parsed;
+    }
+
+    /// <summary>The save's text of the memory; the tokens in it are those a save on the device now keeps.</summary>
+    public string GetParsedTransactionDictionary()
+    {
+        if (completedTransactions is null)
+            return "";
+        savedTokens = [.. completedTransactions.Keys];
+        return string.Concat(completedTransactions.Select(entry => $"{entry.Key}*{entry.Value}*"));
+    }
+
+    HashSet<string> savedTokens = [];
+
+    IEnumerator SaveAfterIAP()
+    {
+        yield return null;
+        yield return null;
+        SaveDynamoConnector.Instance.InstantSave(fromPause: false);
+    }
+
+    /// <summary>After a cloud save: the store may stop delivering the purchases that a save now keeps.</summary>
+    public void ConfirmPendingPurchase()
+    {
+        if (pendingProducts is not { Count: > 0 })
+            return;
+        pendingProducts.Clear();
+        if (Store is not { } store)
+            return;
+        foreach (var token in savedTokens.Where(token => !finishedTokens.Contains(token)).ToList())
+        {
+            store.FinishTransaction(token);
+            finishedTokens.Add(token);
+        }
+    }
+
+    readonly HashSet<string> finishedTokens = [];
+
+    public void UpdateCoinAmounts()
+    {
+        var coinBase = DiamondCostCalculator.GetBaseIAPCoinAmount();
+        coinPackageAmounts = [.. coinPackageMultipliers.Select(multiplier => Round(multiplier * coinBase))];
+    }
+
+    public static int GetSmallCoinPackageAmount() =>
+        Round(instance.coinPackageMultipliers[0] * DiamondCostCalculator.GetBaseIAPCoinAmount());
+
+    public int GetCoinAmount(float coinPackageMultiplier) =>
+        Round(DiamondCostCalculator.GetBaseIAPCoinAmount() * coinPackageMultiplier);
+
+    public void SetCoinPackageMultiplier(int index, float value)
+    {
+        if (coinPackageMultipliers.Length > 0 && index >= 0 && index < coinPackageMultipliers.Length)
+            coinPackageMultipliers[index] = value;
+    }
+
+    /// <summary>Diamonds of a diamond pack, doubled while its first purchase is still open; 0 for any other id.</summary>
+    public int GetDiamondAmount(string productID)
+    {
+        var index = Array.IndexOf(diamondProductIDs, productID);
+        if (index < 0)
+            return 0;
+        return diamondPackageAmounts[index] * (GameState.Get().IsIAPDone(productID) ? 1 : 2);
+    }
+
+    public void CreatePromoPackagesDictionary() =>
+        promoPackagesDict = new()
+        {
+            [iapDiamondPack2_25off] = 1,
+            [iapDiamondPack3_42off] = 2,
+            [iapDiamondPack3_80off] = 2,
+            [iapDiamondPack5_40off] = 4,
+            [iapDiamondPack6_75off] = 5,
+            [iapDiamondPack6_33off] = 5,
+            [iapDiamondPack6_75off_and] = 5,
+            [iapDiamondPack4_30off] = 3,
+            [iapDiamondPack2_40off] = 1,
+            [iapDiamondPack2_60off] = 1,
+        };
+
+    /// <summary>To the nearest whole number, a tie to the even one, in single precision.</summary>
+    static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    public void Buy_valantinesbundle_1() => BuyProductID(iapNewEnhancementBundleSmall_2);
+
+    public void Buy_valantinesbundle_2() => BuyProductID(iapNewEnhancementBundleSmall_3);
+
+    public void Buy_xmasdecobundle_1() => BuyProductID(iapResourcesEnhancementsBundle);
+
+    public void Buy_iapNewLevel15PackF() => BuyProductID(iapNewLevel15PackF);
+
+    public void Buy_iapNewBeginnersBundle() => BuyProductID(iapNewBeginnersBundle);
+
+    public void Buy_iapNewStarterPack2() => BuyProductID(iapNewStarterPackSmall);
+
+    public void Buy_iapBeautifyYourSpaDecoPack() => BuyProductID(iapBeautifyYourSpaDecoPack);
+
+    public void Buy_iapDiamondPack2_40off() => BuyProductID(iapDiamondPack2_40off);
+
+    public void Buy_iapDiamondPack2_60off() => BuyProductID(iapDiamondPack2_60off);
+
+    public void Buy_iapDiamondPack4_30off() => BuyProductID(iapDiamondPack4_30off);
+
+    public void Buy_iapSmallLuckySpinCreditsPack() => BuyProductID(iapSmallLuckySpinCreditsPack);
+
+    public void Buy_iapBigLuckySpinCreditsPack() => BuyProductID(iapBigLuckySpinCreditsPack);
+
+    public void Buy_iapSmallTreatmentBundle() => BuyProductID(iapSmallTreatmentBundle);
+
+    public void Buy_iapBigTreatmentBundle() => BuyProductID(iapBigTreatmentBundle);
+
+    public void Buy_iapSmallVouchersPack2() => BuyProductID(iapSmallVouchersPack2);
+
+    public void Buy_iapBigVouchersPack() => BuyProductID(iapBigVouchersPack);
 }

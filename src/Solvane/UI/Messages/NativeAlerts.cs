@@ -10,10 +10,16 @@ public static class NativeAlerts
     /// <summary>The button's lip and shadow need more room below it than the bubble's usual edge.</summary>
     static readonly Padding Room = new(40, 34, 40, 54);
 
-    public static void ShowNativeAlert(string message, string buttonLabel)
+    public static void ShowNativeAlert(string message, string buttonLabel, string? title = null)
     {
+        var heading = Text(title ?? "", TextStyle.Heading).Literal();
+        heading.SetActive(title is not null);
         var notice = Layer(
-                Bubble(Text(message, TextStyle.Body).Literal(), Button(out ButtonUI button, null, ButtonStyle.Confirm))
+                Bubble(
+                        heading,
+                        Text(message, TextStyle.Body).Literal(),
+                        Button(out ButtonUI button, null, ButtonStyle.Confirm)
+                    )
                     .Pad(Room)
                     .Width(820)
             )

@@ -88,4 +88,7 @@ public enum UiPanel
     UniversitySuccessUpgradedPopup,
     WheelOfFortunePopup,
     ExtendedInfoScreenPopup,
+    StoreSheet,
+    DailyShopOfferScreen,
+    RemoveAdsScreen,
 }

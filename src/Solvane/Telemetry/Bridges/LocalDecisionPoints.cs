@@ -1,0 +1,31 @@
+namespace Solvane;
+
+/// <summary>An answer of a decision point: the campaign that gave it and its parameters; none when the player is not in it.</summary>
+public sealed record DecisionPointAnswer(string EngagementId, IReadOnlyDictionary<string, object>? Parameters);
+
+/// <summary>
+/// The decision points that the game answers itself, from "shop/decision-points.json": a campaign answers with its
+/// parameters once the player has reached its level, and with no parameters before.
+/// </summary>
+public static class LocalDecisionPoints
+{
+    public const string File = "shop/decision-points.json";
+
+    public sealed record Campaign(
+        string decisionPoint,
+        string engagementId,
+        int minLevel,
+        Dictionary<string, string> parameters
+    );
+
+    sealed record Table(List<Campaign> campaigns);
+
+    static List<Campaign>? campaigns;
+
+    static List<Campaign> Campaigns => campaigns ??= ContentFiles.Load<Table>(File).campaigns;
+
+    public static DecisionPointAnswer? Answer(string decisionPoint) =>
+        Campaigns.Find(campaign => campaign.decisionPoint == decisionPoint) is not { } found ? null
+        : GameState.Get().actualLevel < found.minLevel ? new(found.engagementId, null)
+        : new(found.engagementId, found.parameters.ToDictionary(entry => entry.Key, entry => (object)entry.Value));
+}
