@@ -13,8 +13,8 @@ static class IAPShopLayout
     const float GridWidth = Columns * CardWidth + (Columns - 1) * Gap;
     const float Width = GridWidth + 104;
 
-    /// <summary>Three cards in a row, on a narrow window.</summary>
-    const float LeastGridWidth = 3 * CardWidth + 2 * Gap;
+    /// <summary>Four cards in a row, on a narrow window: room for the tabs and the footer still.</summary>
+    const float LeastGridWidth = 4 * CardWidth + 3 * Gap;
 
     static SceneObject Build()
     {
@@ -29,7 +29,7 @@ static class IAPShopLayout
                 out view.closeButton,
                 Row(
                         24,
-                        Tabs(out view.tabsPanel, tabWidth: 320),
+                        Tabs(out view.tabsPanel, tabWidth: 290),
                         Spring(),
                         Pill(Icon(out view.currencyIcon, 56), Label(out view.currencyAmount, TextStyle.Outlined))
                     )
@@ -46,12 +46,12 @@ static class IAPShopLayout
                             )
                             .Named("DailyDeals"),
                         LootBoxOfferLayout.Build(out view.lootBoxOffer),
-                        Spring(),
                         Row(0, Button(out view.restoreButton, "IAP_SHOP/RESTORE", ButtonStyle.Neutral))
                             .As(out view.restorePurchasesSection)
                     )
                     .Width(GridWidth)
                     .Elastic(LeastGridWidth)
+                    .ColumnWhenTall()
             )
             .With(
                 Pill(Label("IAP_SHOP/TEST_STORE", TextStyle.OutlinedSmall))
