@@ -121,7 +121,7 @@ public class LootBoxManager : Component
         var state = State;
         if (Stored(state.LootBoxTransaction)?.iap == storeId)
             state.AddLootBoxReward = true;
-        else if (ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager.data is { } current && current.iap == storeId)
+        else if (ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager?.data is { } current && current.iap == storeId)
         {
             state.LootBoxTransaction = JsonSerializer.Serialize(current, Json);
             state.AddLootBoxReward = true;

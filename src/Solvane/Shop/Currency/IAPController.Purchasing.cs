@@ -132,7 +132,12 @@ public sealed partial class IAPController
 
         NotificationCenter.Instance.OnIAPSuccessBought.Invoke(new(storeId));
         onSuccessBought?.Invoke();
-        if (UIManager.Find<BuyIAPThankYouPopupInitializer>(UiPanel.BuyIAPThankYouPopup) is { } popup)
+        if (
+            UIManager
+                .onGetPanelReference(UiPanel.BuyIAPThankYouPopup)
+                ?.GetInChildren<BuyIAPThankYouPopupInitializer>() is
+            { } popup
+        )
             popup.Open(thankYou);
     }
 }

@@ -24,6 +24,13 @@ public static class LocalDecisionPoints
 
     static List<Campaign> Campaigns => campaigns ??= ContentFiles.Load<Table>(File).campaigns;
 
+    /// <summary>Adds a campaign, or replaces the one of its decision point, for this run: for tools and tests.</summary>
+    public static void Set(Campaign campaign)
+    {
+        Campaigns.RemoveAll(known => known.decisionPoint == campaign.decisionPoint);
+        Campaigns.Add(campaign);
+    }
+
     public static DecisionPointAnswer? Answer(string decisionPoint) =>
         Campaigns.Find(campaign => campaign.decisionPoint == decisionPoint) is not { } found ? null
         : GameState.Get().actualLevel < found.minLevel ? new(found.engagementId, null)

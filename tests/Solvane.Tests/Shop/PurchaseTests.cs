@@ -1,0 +1,179 @@
+using Kestrum.Purchases;
+
+namespace Solvane.Tests;
+
+/// <summary>What the purchase controller does with each answer of the store.</summary>
+public class PurchaseTests : PlayerFixture
+{
+    static readonly float[] ControllerMultipliers = [1.0f, 3.16667f, 8.0f, 19.5f, 41.0f, 132.33333f];
+
+    readonly IAPController controller = IAPController.instance;
+    int token;
+
+    sealed record Product(string Id, string Price = "$1.00") : IProduct
+    {
+        public string StoreId => Id;
+        public bool Initialized => true;
+        public ProductType Type => ProductType.Consumable;
+    }
+
+    sealed record Purchase(
+        string Token,
+        IProduct? Product,
+        PurchaseState State = PurchaseState.Succeeded,
+        PurchaseFailureReason FailureReason = PurchaseFailureReason.None,
+        bool Sandboxed = true
+    ) : IPurchase;
+
+    public PurchaseTests()
+    {
+        foreach (var (index, multiplier) in ControllerMultipliers.Index())
+            controller.SetCoinPackageMultiplier(index, multiplier);
+        controller.CreatePromoPackagesDictionary();
+        controller.LoadTransactions("");
+    }
+
+    public override void Dispose()
+    {
+        IAPController.isPauseBlocked = false;
+        base.Dispose();
+    }
+
+    Purchase Bought(string id) => new($"t{++token}", new Product(id));
+
+    int Coins => player.coinAmount;
+    int Diamonds => player.diamondAmount;
+
+    int Count(ItemRef item) => player.GetItemCount(item);
+
+    [Fact]
+    public void Coin_packs_grant_the_amounts_of_the_level_and_follow_the_shops_multipliers()
+    {
+        controller.UpdateCoinAmounts();
+        Assert.Equal([180, 570, 1440, 3510, 7380, 23820], controller.coinPackageAmounts);
+        foreach (var coins in IAPShopController.BuiltInCoinList().OfType<IAPShopCoinPackageData>())
+            IAPShopCoinsMultiplierSetter.Set(coins.iapProductId, coins.multiplier);
+        int[] granted = [];
+        foreach (var id in controller.coinProductIDs)
+        {
+            var before = Coins;
+            controller.ProcessPurchase(Bought(id));
+            granted = [.. granted, Coins - before];
+        }
+        Assert.Equal([180, 570, 1728, 3510, 7380, 23820], granted);
+        Assert.Equal(6, player.IAPPurchasesCount);
+        Assert.False(IAPController.isPauseBlocked);
+    }
+
+    [Fact]
+    public void The_first_purchase_of_a_diamond_pack_doubles_it_once()
+    {
+        var start = Diamonds;
+        Assert.Equal(100, controller.GetDiamondAmount("diamonds_1"));
+        controller.ProcessPurchase(Bought("diamonds_1"));
+        Assert.Equal(start + 100, Diamonds);
+        Assert.Equal(50, controller.GetDiamondAmount("diamonds_1"));
+        controller.ProcessPurchase(Bought("diamonds_1"));
+        Assert.Equal(start + 150, Diamonds);
+        Assert.Equal(0, controller.GetDiamondAmount("diamonds2_25off"));
+
+        // Discounted packs never double; one that no list holds gives nothing.
+        controller.ProcessPurchase(Bought("diamonds3_80off"));
+        controller.ProcessPurchase(Bought("diamonds6_750ff"));
+        controller.ProcessPurchase(Bought("diamonds2_20off"));
+        Assert.Equal(start + 150 + 275 + 4000, Diamonds);
+    }
+
+    [Fact]
+    public void A_bundle_grants_its_diamonds_and_each_tool_of_its_groups()
+    {
+        var start = Diamonds;
+        var storage = IAPControllerGiftingHelper.StorageToolItems.ToDictionary(tool => tool, Count);
+        var removable = IAPControllerGiftingHelper.RemovableToolItems.ToDictionary(tool => tool, Count);
+
+        controller.ProcessPurchase(Bought("premiumbundle_1"));
+
+        Assert.Equal(start + 1400, Diamonds);
+        Assert.All(storage, entry => Assert.Equal(entry.Value + 5, Count(entry.Key)));
+        Assert.All(removable, entry => Assert.Equal(entry.Value + 3, Count(entry.Key)));
+
+        controller.ProcessPurchase(Bought("megabundle_1"));
+        Assert.All(storage, entry => Assert.Equal(entry.Value + 5 + 3, Count(entry.Key)));
+    }
+
+    [Fact]
+    public void A_token_seen_before_grants_nothing_also_once_the_memory_has_been_saved_and_read_again()
+    {
+        var purchase = Bought("coin_1");
+        controller.ProcessPurchase(purchase);
+        var once = Coins;
+        controller.ProcessPurchase(purchase);
+        controller.LoadTransactions(controller.GetParsedTransactionDictionary());
+        controller.ProcessPurchase(purchase);
+        Assert.Equal(once, Coins);
+        Assert.Equal(1, player.IAPPurchasesCount);
+        Assert.Equal(1, controller.GetNumCompletedTransactions());
+        Assert.False(IAPController.isPauseBlocked);
+    }
+
+    [Fact]
+    public void A_cancelled_failed_pending_or_productless_answer_grants_nothing()
+    {
+        var (coins, diamonds) = (Coins, Diamonds);
+        IAPController.isPauseBlocked = true;
+        controller.ProcessPurchase(
+            new Purchase("", new Product("coin_6"), PurchaseState.Failed, PurchaseFailureReason.UserCancelled)
+        );
+        Assert.False(IAPController.isPauseBlocked);
+        IAPController.isPauseBlocked = true;
+        controller.ProcessPurchase(new Purchase("p", new Product("coin_6"), PurchaseState.Pending));
+        controller.ProcessPurchase(new Purchase("x", null));
+        Assert.False(IAPController.isPauseBlocked);
+        Assert.Equal((coins, diamonds), (Coins, Diamonds));
+        Assert.Equal(0, controller.GetNumCompletedTransactions());
+
+        // An owned product that the store never consumed is granted.
+        controller.ProcessPurchase(
+            new Purchase("o", new Product("diamonds_2"), PurchaseState.Failed, PurchaseFailureReason.AlreadyOwned)
+        );
+        Assert.Equal(diamonds + 260, Diamonds);
+    }
+
+    [Fact]
+    public void Purchases_reported_before_the_save_is_read_wait_for_its_memory_of_transactions()
+    {
+        controller.LoadTransactions("");
+        var old = Bought("coin_1");
+        controller.ProcessPurchase(old);
+        var memory = controller.GetParsedTransactionDictionary();
+        var coins = Coins;
+
+        // A new scene's controller: the store delivers the same purchase again before the map has read the save.
+        typeof(IAPController)
+            .GetField(
+                "completedTransactions",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(controller, null);
+        controller.ProcessPurchase(old);
+        Assert.Equal(coins, Coins);
+        controller.LoadTransactions(memory);
+        Assert.Equal(coins, Coins);
+    }
+
+    [Theory]
+    [InlineData("a*coin_1*b*diamonds_2*", 2)]
+    [InlineData("a*coin_1", 1)]
+    [InlineData("a", 0)]
+    [InlineData("", 0)]
+    [InlineData(null, 0)]
+    public void The_memory_of_transactions_reads_back_what_it_writes(string? text, int count)
+    {
+        var parsed = IAPController.ParseTransactionsDictionary(text);
+        Assert.Equal(count, parsed.Count);
+        controller.LoadTransactions(text ?? "");
+        var written = controller.GetParsedTransactionDictionary();
+        Assert.Equal(parsed, IAPController.ParseTransactionsDictionary(written));
+        Assert.True(written.Length == 0 || written.EndsWith('*'));
+    }
+}

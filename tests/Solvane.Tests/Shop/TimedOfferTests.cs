@@ -1,0 +1,93 @@
+namespace Solvane.Tests;
+
+/// <summary>Campaign trees, the saved form of an offer, and how offers move through their trees.</summary>
+public class TimedOfferTests : PlayerFixture
+{
+    const string Tree = "totree_test";
+    readonly TimeOffersController offers;
+
+    public TimedOfferTests()
+    {
+        offers = new SceneObject().Spawn().Add<TimeOffersController>();
+        foreach (var point in (string[])["a", "b", "c"])
+            LocalDecisionPoints.Set(
+                new(point, $"test-{point}", 1, new() { ["iapProduct"] = $"prod_{point}", ["campaignDuration"] = "600" })
+            );
+        TimeOffersCampaigns.InitializeTrees(new Dictionary<string, object> { [Tree] = "1:2:3:a#2:-1:-1:b#3:-1:-1:c" });
+    }
+
+    public override void Dispose()
+    {
+        TimeOffersCampaigns.trees = null;
+        base.Dispose();
+    }
+
+    void LoadAndAnswer(Save save)
+    {
+        offers.LoadFromSave(save);
+        Engine.Step();
+    }
+
+    TimeOffer Offer => offers.GetTimedOffer(Tree)!;
+
+    [Fact]
+    public void Node_texts_that_are_too_short_or_not_numbers_are_skipped()
+    {
+        var tree = TimeOfferCampaignsTree.Parse("1:2#10:2:3#x:1:1:d#5:-1:-1:e#5:-1:-1:f")!;
+        Assert.Equal([5], tree.nodes.Keys);
+        Assert.Equal(["e"], tree.nodes[5].DecisionPoints);
+        Assert.Equal(2, log.Count(entry => entry.Message.StartsWith("Failure parsing node: ")));
+        Assert.Contains(log, entry => entry.Message == "Node with id 5 already exists in dictionary");
+        Assert.Null(TimeOfferCampaignsTree.Parse("4:2:3:x")!.GetNextNode(4, converted: true));
+    }
+
+    [Fact]
+    public void A_saved_offer_reads_back_as_it_was_written()
+    {
+        var fresh = new TimeOffer.CachedData(1, "special_iap_section_1", "totree_one");
+        Assert.Equal("totree_one#1#special_iap_section_1#-1#-1#0#0#-1", $"{fresh}");
+        fresh.doneNotConverted = true;
+        fresh.endTime = 1700000000;
+        Assert.Equal($"{fresh}", $"{TimeOffer.CachedData.Parse($"{fresh}")}");
+        Assert.Null(TimeOffer.CachedData.Parse("a#1#b"));
+    }
+
+    [Fact]
+    public void Buying_the_offer_moves_to_the_conversion_branch_and_running_out_to_the_other()
+    {
+        LoadAndAnswer(new Save());
+        Assert.Equal(1, Offer.GetID());
+        Assert.True(Offer.IsRunning());
+        offers.OnIAPSuccessBought("prod_a");
+        Assert.Equal(2, Offer.GetID());
+        Engine.Step();
+        Assert.True(Offer.IsRunning());
+
+        // The last node of a branch stays, bought, and is done also after a restart.
+        offers.OnIAPSuccessBought("prod_b");
+        Assert.Equal((2, false), (Offer.GetID(), Offer.IsRunning()));
+        var save = new Save();
+        offers.Save(save);
+        LoadAndAnswer(save);
+        Assert.Equal((2, TimeOffer.DeltaCampaignParamData.State.Done), (Offer.GetID(), Offer.deltaData!.state));
+        Clock.Simulate(Clock.UtcNow.AddSeconds(700));
+        Engine.Step();
+        Assert.Equal(2, Offer.GetID());
+
+        LoadAndAnswer(new Save());
+        Clock.Simulate(Clock.UtcNow.AddSeconds(601));
+        Engine.Step();
+        Assert.Equal(3, Offer.GetID());
+    }
+
+    [Fact]
+    public void An_offer_without_an_answer_yet_waits_and_one_whose_request_fails_is_dropped()
+    {
+        LocalDecisionPoints.Set(new("a", "test-a", 99, []));
+        LoadAndAnswer(new Save());
+        Assert.False(Offer.IsInitialized());
+        TimeOffersCampaigns.InitializeTrees(new Dictionary<string, object> { [Tree] = "1:2:3:unanswered" });
+        LoadAndAnswer(new Save());
+        Assert.Null(offers.GetTimedOffer(Tree));
+    }
+}
