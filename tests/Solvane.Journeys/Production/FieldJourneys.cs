@@ -78,6 +78,30 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void The_seed_that_a_waiting_client_needs_wears_a_badge_with_how_many()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Sweep("FieldTool");
+            Player.Wait(1);
+            var aloe = ResourcesHolder.val.GetItemInfos(AloeVera);
+            ItemBadgeHintsController.Current!.RequireForTreatment(
+                aloe,
+                Me.GetItemCount(AloeVera) + 2,
+                machineExists: true
+            );
+            Player.Tap(Fields[0]);
+            Player.Until(
+                () => PlantFieldHover.GetActive()?.GetSeedElement(AloeVera) is { } seed && seed.HasBadgeVisible,
+                "the badge on the seed",
+                5
+            );
+            Assert.Equal("2", PlantFieldHover.GetActive()!.GetSeedElement(AloeVera)!.needAmountText.Text);
+        });
+    }
+
+    [Fact]
     public void Sown_fields_grow_on_through_a_minimised_pause()
     {
         using var game = Game.StartNew();

@@ -46,6 +46,22 @@ static class FieldShots
         Player.Wait(.6);
     }
 
+    /// <summary>The seeds, one of which a waiting client needs: its badge says how many more.</summary>
+    [Shot]
+    static void FieldSeedsWanted()
+    {
+        Staging.SetLevel(9);
+        Reap();
+        var wanted = ResourcesHolder.val.GetItemInfos(new(ItemType.BaseItem, 1));
+        ItemBadgeHintsController.Current!.RequireForTreatment(
+            wanted,
+            GameState.Get().GetItemCount(wanted.reference) + 3,
+            machineExists: true
+        );
+        Player.Tap(Fields[0]);
+        Player.Wait(.6);
+    }
+
     [Shot]
     static void FieldGrowing()
     {
