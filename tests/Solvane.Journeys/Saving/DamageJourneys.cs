@@ -74,10 +74,7 @@ public class DamageJourneys
 
             Assert.Equal(400, Reload());
             Assert.Equal(3, GameState.Get().actualLevel);
-            Assert.Contains(
-                damaged,
-                Directory.GetFiles(SaveLoadController.UnreadablePath).Select(File.ReadAllText)
-            );
+            Assert.Contains(damaged, Directory.GetFiles(SaveLoadController.UnreadablePath).Select(File.ReadAllText));
             Player.Wait(4);
             Assert.Equal((3, 400, 3, 400), (OnDevice!.Level, OnDevice.CoinAmount, InCloud!.Level, InCloud.CoinAmount));
         });
@@ -92,7 +89,9 @@ public class DamageJourneys
         );
         game.Do(() =>
         {
-            foreach (var name in new[] { "AWS_ACCESS_KEY_ID", "AWS_SECRET_ACCESS_KEY", "AWS_SESSION_TOKEN", "AWS_PROFILE" })
+            foreach (
+                var name in new[] { "AWS_ACCESS_KEY_ID", "AWS_SECRET_ACCESS_KEY", "AWS_SESSION_TOKEN", "AWS_PROFILE" }
+            )
                 Environment.SetEnvironmentVariable(name, null);
             Environment.SetEnvironmentVariable("AWS_SHARED_CREDENTIALS_FILE", "/nonexistent");
             Environment.SetEnvironmentVariable("AWS_CONFIG_FILE", "/nonexistent");

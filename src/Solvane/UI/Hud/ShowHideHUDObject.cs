@@ -32,13 +32,32 @@ public sealed class ShowHideHUDObject : Component
     /// <summary>Whether it is on its way somewhere; at rest it is where the last call put it.</summary>
     public bool IsMoving => Owner.Get<UIMoveToPosition>()?.IsMoving == true;
 
-    public void ShowObject(float delay = 0) => MoveComponent.MoveToPosition(VisiblePosition, delay);
+    public void ShowObject(float delay = 0)
+    {
+        SetReachable(true);
+        MoveComponent.MoveToPosition(VisiblePosition, delay);
+    }
 
-    public void HideObject(float delay = 0) => MoveComponent.MoveToPosition(hiddenPosition, delay);
+    /// <summary>From now on it takes no presses, also while it slides away: a popup that hides it takes it along.</summary>
+    public void HideObject(float delay = 0)
+    {
+        SetReachable(false);
+        MoveComponent.MoveToPosition(hiddenPosition, delay);
+    }
 
-    public void ShowObjectInstant() => MoveComponent.MoveToPositionInstant(VisiblePosition);
+    public void ShowObjectInstant()
+    {
+        SetReachable(true);
+        MoveComponent.MoveToPositionInstant(VisiblePosition);
+    }
 
-    public void HideObjectInstant() => MoveComponent.MoveToPositionInstant(hiddenPosition);
+    void SetReachable(bool reachable) => Owner.GetOrAdd<CanvasGroup>().Interactable = reachable;
+
+    public void HideObjectInstant()
+    {
+        SetReachable(false);
+        MoveComponent.MoveToPositionInstant(hiddenPosition);
+    }
 }
 
 /// <summary>Slides its rectangle to an anchored position.</summary>
