@@ -28,7 +28,12 @@ static class RowMapper
 
     /// <summary>Whether an error of <see cref="FromRow"/> means that the row is damaged.</summary>
     public static bool IsDamage(Exception error) =>
-        error is JsonException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
+        error
+            is JsonException
+                or InvalidOperationException
+                or ArgumentException
+                or FormatException
+                or OverflowException;
 
     public static JsonNode? ToValue(object? value) => JsonSerializer.SerializeToNode(value, Options);
 

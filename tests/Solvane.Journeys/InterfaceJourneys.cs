@@ -86,10 +86,11 @@ public class InterfaceJourneys
 
         game.Click("Settings");
         Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));
-        // There is no game account to sign in to yet, and the switch says so rather than nothing.
+        // The game account is this computer's own: the switch signs in with it, and signs out again.
         game.Click("Account");
-        game.Until(Game.Text(game.Ask(() => Localization.Get("SETTINGS/ACCOUNT_UNAVAILABLE"))));
-        Assert.False(game.Ask(() => AccountManager.Current!.IsGameCenterConnected));
+        game.Until(() => AccountManager.Current!.IsGameCenterConnected, seconds: 10);
+        game.Click("Account");
+        game.Until(() => !AccountManager.Current!.IsGameCenterConnected, seconds: 10);
         game.Click("Music");
         game.Click(Game.Text("Credits"));
         game.Click("Close");

@@ -53,7 +53,10 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
                     table,
                     "name = $1 AND CAST(body ->> $2 AS TEXT) = $3",
                     skipDamaged: true,
-                    table.Name, $"$.\"{hash.Name}\"", hashText);
+                    table.Name,
+                    $"$.\"{hash.Name}\"",
+                    hashText
+                );
             return PageOf(table, rows.Where(row => query.Range?.HoldsFor(row) ?? true), query, query.Descending);
         });
 

@@ -267,18 +267,15 @@ public sealed partial class SaveDynamoConnector
     {
         Log.Error("Neither copy of the save could be loaded.");
         Map.DestroyMap();
-        NoInternetConnectionPopupInitializer.ShowDamagedSave(
-            SaveLoadController.UnreadablePath,
-            () =>
-            {
-                UIManager.onClosePanel(UiPanel.ConnectionLost);
-                Log.Info("A new resort is started beside the damaged copies.");
-                Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);
-                PublicSaveManager.Instance.UpdatePublicSave();
-                // The new resort replaces the damaged copies, which are kept aside, at once.
-                SaveGameState();
-            }
-        );
+        NoInternetConnectionPopupInitializer.ShowDamagedSave(SaveLoadController.UnreadablePath, () =>
+        {
+            UIManager.onClosePanel(UiPanel.ConnectionLost);
+            Log.Info("A new resort is started beside the damaged copies.");
+            Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);
+            PublicSaveManager.Instance.UpdatePublicSave();
+            // The new resort replaces the damaged copies, which are kept aside, at once.
+            SaveGameState();
+        });
     }
 
     void LoadDeveloperSave(string name, string userId)

@@ -60,4 +60,19 @@ static class FriendsShots
             );
         UIManager.onShowPanel(UiPanel.AcceptRejectPopup);
     }
+
+    /// <summary>A Facebook account that already owns a resort at level 27, signed in on a resort at level 12.</summary>
+    [Shot]
+    static void ChooseAccount()
+    {
+        Staging.SetLevel(Level);
+        AccountManager.ShowAccountChoose(new(27, UserModel.Providers.GAMECENTER, "gc-0123456789abcdef", "theirs"));
+    }
+
+    [Shot]
+    static void FacebookReminder()
+    {
+        UIManager.Get<LoginToFacebookPopupInitializer>(UiPanel.LoginToFacebookPopup).Testuj();
+        UIManager.onShowPanel(UiPanel.LoginToFacebookPopup);
+    }
 }

@@ -40,7 +40,12 @@ public sealed class NoInternetConnectionPopupInitializer : UIInitializer<NoInter
     public static void ShowDamagedSave(string keptIn, Action onNewResort)
     {
         Current.Controller.Initialize(
-            new("CONNECTION_LOST/DAMAGED_TITLE", "CONNECTION_LOST/DAMAGED_BODY", LoadingPopUpController.ReloadGame, onNewResort)
+            new(
+                "CONNECTION_LOST/DAMAGED_TITLE",
+                "CONNECTION_LOST/DAMAGED_BODY",
+                LoadingPopUpController.ReloadGame,
+                onNewResort
+            )
             {
                 BodyValues = [keptIn],
                 ReloadTerm = "CONNECTION_LOST/TRY_AGAIN",

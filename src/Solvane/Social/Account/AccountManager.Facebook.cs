@@ -74,6 +74,9 @@ public sealed partial class AccountManager
             if (connected)
                 FirstConnectToFacebook();
             UIManager.onClosePanel(UiPanel.LoadingPopup);
+            // The reload closes no panel of its own, and the choice must not stay over the game it chose.
+            if (connected)
+                UIManager.onClosePanel(UiPanel.ChooseAccount);
         }
         new ConnectFacebookUseCase().Execute(
             Closing<Save?>(_ => End(true)),

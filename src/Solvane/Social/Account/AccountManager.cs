@@ -4,7 +4,6 @@ namespace Solvane;
 public sealed partial class AccountManager : SceneSingleton<AccountManager>
 {
     const float SwitchSeconds = 5;
-    const string SignInUnavailableTerm = "SETTINGS/ACCOUNT_UNAVAILABLE";
 
     public UserModel? UserModel;
     public ProviderModel? ProviderModel;
@@ -89,6 +88,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
         {
             NotifyGameCenterConnectionState(connected, SocialEntryPoint.ChooseSolvane);
             UIManager.onClosePanel(UiPanel.LoadingPopup);
+            if (connected)
+                UIManager.onClosePanel(UiPanel.ChooseAccount);
         }
         new ConnectGameCenterUseCaseImpl().Execute(
             Closing<Save?>(_ =>
@@ -181,18 +182,12 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
             ShowAccountChoose(item);
         });
 
-    /// <summary>A failed sign-in is an error, except where this build has no sign-in at all, which the player is told.</summary>
+    /// <summary>A sign-in that was refused or cancelled is the player's or the service's doing, not a fault: it is noted.</summary>
     static Action<Exception> Failing(Action first) =>
         Closing<Exception>(error =>
         {
             first();
-            if (error is NotSupportedException)
-            {
-                Log.Info(error.Message);
-                MessageController.instance.ShowMessage(Localization.Get(SignInUnavailableTerm));
-            }
-            else
-                Log.Error(error.Message);
+            Log.Warning(error.Message);
         });
 
     static void BeginSwitch()

@@ -110,7 +110,9 @@ public abstract class ConnectProviderUseCase : BaseUseCase
                     ? "nie trzeba przeładowywać save'a - aktualnie nie połączony z żadnym providerem"
                     : "nie trzeba przeładowywać save'a - połączony z jakimś providerem"
             );
-            onChanged(null);
+            // Nothing to reload, but the account is linked only once the user's row says so.
+            ProviderKey = accountId;
+            PostUser(_ => onChanged(null));
             return;
         }
 

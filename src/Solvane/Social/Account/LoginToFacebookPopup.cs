@@ -1,0 +1,146 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>
+/// Invites a player who never connected Facebook to do so for 5 diamonds, in front of a social entry point whose own
+/// action runs once the popup closes.
+/// </summary>
+public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFacebookPopupController>
+{
+    const int DiamondReward = 5;
+
+    /// <summary>Opens the popup when it is due; false when not, and the caller then acts at once.</summary>
+    public static bool OpenIfPossible(Action onClose)
+    {
+        var state = GameState.Get();
+        if (
+            AccountManager.Current?.IsFacebookConnected != false
+            || VisitingController.IsVisiting
+            || state.NoMoreRemindFBConnection
+            || state.FBConnectionRewardEnabled
+            || state.FBRewardConnectionClaimed
+            || state.EverLoggedInFB
+            || !state.HomeZededadudVisited
+            || !TutorialConditions_QRN.IsFulfilled(new LoginToFacebookPopupOpenTutorialCondition())
+            || !IsCooldownConditionFullfiled()
+        )
+            return false;
+        UIManager.Get<LoginToFacebookPopupInitializer>(UiPanel.LoginToFacebookPopup).Initialize(onClose);
+        UIManager.onShowPanel(UiPanel.LoginToFacebookPopup);
+        return true;
+    }
+
+    public static bool IsCooldownConditionFullfiled()
+    {
+        var last = GameState.Get().lastFBLoginPopupOpened;
+        return last == -1
+            || last + BundleManager.GetOpenFBReminderPopupIntervalInSeconds() < (long)ServerTime.getTime();
+    }
+
+    public void Initialize(Action? onClose)
+    {
+        Controller.Initialize(
+            new()
+            {
+                CloseButtonOnClickAction = () =>
+                {
+                    Exit();
+                    onClose?.Invoke();
+                },
+                DontShowAgainButtonOnClickAction = () =>
+                {
+                    GameState.Get().NoMoreRemindFBConnection = true;
+                    SaveDynamoConnector.Instance.InstantSave();
+                    Exit();
+                    onClose?.Invoke();
+                },
+                LoginToFacebokButtonOnClickAction = () =>
+                {
+                    ConnectToFacebook();
+                    Exit();
+                    onClose?.Invoke();
+                },
+                NotNowButtonOnClickAction = () =>
+                {
+                    Exit();
+                    onClose?.Invoke();
+                },
+                CurrencySprite = ResourcesHolder.val.diamondSprite,
+                DiamondRewardForLoggingToFacebook = DiamondReward,
+            }
+        );
+        GameState.Get().lastFBLoginPopupOpened = (long)ServerTime.getTime();
+    }
+
+    public static void ConnectToFacebook() =>
+        AccountManager.Instance.ConnectToFacebook(openAddFriendsDialog: false, SocialEntryPoint.FBPopUp);
+
+    /// <summary>Fills the popup with no action on close.</summary>
+    public void Testuj() => Initialize(null);
+
+    public override void Exit() => UIManager.onClosePanel(UiPanel.LoginToFacebookPopup);
+}
+
+public sealed class LoginToFacebookPopupData
+{
+    public Action? CloseButtonOnClickAction,
+        DontShowAgainButtonOnClickAction,
+        LoginToFacebokButtonOnClickAction,
+        NotNowButtonOnClickAction;
+    public Sprite? CurrencySprite;
+    public int DiamondRewardForLoggingToFacebook;
+}
+
+public sealed class LoginToFacebookPopupController
+    : ViewController<LoginToFacebookPopupData, LoginToFacebookPopupUI, LoginToFacebookViewStrategy>;
+
+public sealed class LoginToFacebookViewStrategy : ViewStrategy<LoginToFacebookPopupData, LoginToFacebookPopupUI>
+{
+    public override void SetView(LoginToFacebookPopupData data, LoginToFacebookPopupUI view)
+    {
+        view.CloseButton.SetButton(data.CloseButtonOnClickAction);
+        view.ConnectToFacebookButton.SetButton(data.LoginToFacebokButtonOnClickAction);
+        view.DontShowAgainButton.SetButton(data.DontShowAgainButtonOnClickAction);
+        view.NotNowButton.SetButton(data.NotNowButtonOnClickAction);
+        view.SetGetButtonText(data.DiamondRewardForLoggingToFacebook);
+    }
+}
+
+public sealed class LoginToFacebookPopupUI : Component
+{
+    public const string GetButtonTerm = "SOCIAL/FB_CONNECT_FOR";
+
+    public ButtonUI CloseButton = null!,
+        ConnectToFacebookButton = null!,
+        DontShowAgainButton = null!,
+        NotNowButton = null!;
+    public Label GetButtonLocalize = null!;
+    public Image Image = null!;
+
+    public void SetGetButtonText(int amount) => GetButtonLocalize.SetTerm(GetButtonTerm, amount);
+}
+
+[Panel(UiPanel.LoginToFacebookPopup)]
+static class LoginToFacebookLayout
+{
+    static SceneObject Build()
+    {
+        var view = new LoginToFacebookPopupUI();
+        return Popup(
+                "SOCIAL/FB_REMINDER_TITLE",
+                width: 900,
+                out view.CloseButton,
+                Stage(Icon(out view.Image, 200, Solvane.Art.ArtLibrary.Icon("hud_friends"))),
+                Label("SOCIAL/FB_REMINDER_BODY", TextStyle.Body with { Wrap = true }).Size(740, 120),
+                Row(10, Label(out view.GetButtonLocalize, TextStyle.Amount), Icon("diamond", 56)),
+                Button(out view.ConnectToFacebookButton, "SOCIAL/CONNECT", ButtonStyle.Premium),
+                Row(
+                    20,
+                    Button(out view.NotNowButton, "SOCIAL/NOT_NOW", ButtonStyle.Plain),
+                    Button(out view.DontShowAgainButton, "SOCIAL/DONT_REMIND", ButtonStyle.Decline)
+                )
+            )
+            .Having(view, new LoginToFacebookPopupController(), new LoginToFacebookPopupInitializer());
+    }
+}

@@ -1,0 +1,67 @@
+using static Solvane.Journeys.Stored;
+
+namespace Solvane.Journeys;
+
+public class AccountJourneys
+{
+    static readonly string Connect = Game.Text("Connect");
+
+    static bool FacebookConnected() => AccountManager.Current!.IsFacebookConnected;
+
+    static void AtLevel(Game game, int level) =>
+        game.Do(() =>
+        {
+            Staging.SetLevel(level);
+            SaveDynamoConnector.Instance.InstantSave();
+            PublicSaveManager.Instance.UpdatePublicSave();
+            Player.Frames(2);
+        });
+
+    [Fact]
+    public void Facebook_pays_once_and_carries_the_resort_to_a_second_profile_that_chooses_it()
+    {
+        var tables = Path.Combine(Directory.CreateTempSubdirectory("solvane-accounts-").FullName, "tables.db");
+        using var a = Game.StartNew(new() { TablesFile = tables, Seed = 1 });
+        AtLevel(a, 12);
+        var before = a.Diamonds;
+        a.Click("Friends");
+        a.Click(Connect);
+        a.Until(FacebookConnected, seconds: 10);
+        a.Wait(3);
+        Assert.Equal(before + 5, a.Diamonds);
+
+        a.Do(() => AccountManager.Instance.DisconnectFromFacebook(SocialEntryPoint.Settings));
+        a.Until(() => !FacebookConnected(), seconds: 10);
+        a.Do(() => AccountManager.Instance.ConnectToFacebook(false, SocialEntryPoint.Settings));
+        a.Until(FacebookConnected, seconds: 10);
+        a.Wait(3);
+        Assert.Equal(before + 5, a.Diamonds);
+        var aSave = a.Ask(() => CognitoEntry.saveID);
+
+        // The same account, signed in on another profile that has a resort of its own.
+        var account = File.ReadAllText(Path.Combine(a.DataFolder, SignInStandIn.FileName));
+        using var b = Game.StartNew(new() { TablesFile = tables, Seed = 2 }, folder =>
+            File.WriteAllText(Path.Combine(folder, SignInStandIn.FileName), account)
+        );
+        AtLevel(b, 4);
+        var bUser = b.Ask(() => CognitoEntry.userID);
+        b.Click("Friends");
+        b.Click(Connect);
+        b.Until(Game.Text("Which resort?"), seconds: 10);
+        Assert.True(b.Sees(Game.Text("Level 4")) && b.Sees(Game.Text("Level 12")));
+
+        b.Click(Game.Text("Keep this one"));
+        Assert.DoesNotContain(nameof(UiPanel.ChooseAccount), b.State.Panels);
+        Assert.Null(b.Ask(() => Row<UserModel>(CognitoEntry.userID)!.FacebookID));
+        Assert.False(b.Ask(FacebookConnected));
+
+        b.Click(Connect);
+        b.Click(Game.Text("Play that one"));
+        b.Until(() => CognitoEntry.saveID == aSave && GameState.Get().actualLevel == 12, seconds: 20);
+        b.Until(FacebookConnected, seconds: 10);
+        b.Wait(2);
+        Assert.DoesNotContain(nameof(UiPanel.ChooseAccount), b.State.Panels);
+        Assert.DoesNotContain(nameof(UiPanel.LoadingPopup), b.State.Panels);
+        Assert.Equal(aSave, b.Ask(() => Row<UserModel>(bUser)!.SaveID));
+    }
+}
