@@ -47,7 +47,7 @@ static class FieldShots
     }
 
     /// <summary>The seeds, one of which a waiting client needs: its badge says how many more.</summary>
-    [Shot]
+    [Shot(OwnGame = true)]
     static void FieldSeedsWanted()
     {
         Staging.SetLevel(9);
