@@ -129,7 +129,9 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             var text = reader.GetString(0);
             try
             {
-                rows.Add(JsonNode.Parse(text, null, Strict)!.AsObject());
+                rows.Add(
+                    JsonNode.Parse(text, null, Strict) as JsonObject ?? throw new JsonException("The row is no object.")
+                );
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
             {

@@ -4,7 +4,9 @@ namespace Solvane;
 
 /// <summary>
 /// A player's whole game in one flat record; each feature owns the inside of its own string. Field names and their
-/// order are the stored format. An empty string or list stands for an absent one.
+/// order are the stored format. An empty string or list stands for an absent one. The four figures of progress (level,
+/// experience, coins, diamonds) must be present: with one missing the copy is damaged, as its initial value would be
+/// played and then saved over a sound copy.
 /// </summary>
 [Table("Saves")]
 public sealed class Save
@@ -46,6 +48,8 @@ public sealed class Save
     public string CalendarData = "";
     public bool ChitChatTutorialCompleted;
     public string ClientWaves = "";
+
+    [System.Text.Json.Serialization.JsonRequired]
     public int CoinAmount;
     public int CoinAmountFromIAP;
     public string CompletedIAP = "";
@@ -56,6 +60,8 @@ public sealed class Save
 
     /// <summary>Only read when an old save is upgraded.</summary>
     public int DiagnoseClientCounter;
+
+    [System.Text.Json.Serialization.JsonRequired]
     public int DiamondAmount;
     public int DiamondAmountFromIAP;
     public List<string> DiamondIAPsDone = [];
@@ -74,6 +80,7 @@ public sealed class Save
     public int ExpansionsField;
 
     /// <summary>Experience within the current level.</summary>
+    [System.Text.Json.Serialization.JsonRequired]
     public int Experience;
     public bool FBConnectionRewardEnabled;
     public bool FBRewardConnectionClaimed;
@@ -126,6 +133,8 @@ public sealed class Save
     public long LastRefreshDovuOffers;
     public long lastStandardOfferAdd = -1;
     public string LastSuccessfulPurchase = "";
+
+    [System.Text.Json.Serialization.JsonRequired]
     public int Level = 1;
     public string LinearTutorialStepTag = "";
     public string LobbyClients = "";

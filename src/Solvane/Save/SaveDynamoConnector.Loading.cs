@@ -1,3 +1,4 @@
+using System.Globalization;
 using CloudTables;
 
 namespace Solvane;
@@ -200,6 +201,12 @@ public sealed partial class SaveDynamoConnector
             Log.Error(error.Message);
             CriticalErrorOccuredAndRedirectToLoadingScene();
         }
+        catch (NewerSaveException error)
+        {
+            Log.Error(error.Message);
+            Map.DestroyMap();
+            NoInternetConnectionPopupInitializer.ShowNewerSave();
+        }
         catch (Exception error)
         {
             FailLoad(error, cloud is null ? "" : "Error from cloud save: ");
@@ -223,6 +230,12 @@ public sealed partial class SaveDynamoConnector
         {
             Log.Error(error.Message);
             CriticalErrorOccuredAndRedirectToLoadingScene();
+        }
+        catch (NewerSaveException error)
+        {
+            Log.Error(error.Message);
+            Map.DestroyMap();
+            NoInternetConnectionPopupInitializer.ShowNewerSave();
         }
         catch (Exception error)
         {
@@ -250,7 +263,12 @@ public sealed partial class SaveDynamoConnector
                 AnalyticsController.instance.ReportLoad(isDevice);
                 // The copy that failed is written over by this sound one soon, not only at the next autosave.
                 if (anyFailed)
+                {
                     MarkToSave(SavePriorities.SaveThreshold);
+                    CallAfter(LoadReportDelay + 1, () =>
+                        MessageController.instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"))
+                    );
+                }
                 return;
             }
             anyFailed = true;
@@ -309,8 +327,17 @@ public sealed partial class SaveDynamoConnector
     bool TryRestore(Save stored, bool restoreFromVisiting, string where)
     {
         LoadTrace.Mark("restore");
+        // A newer game's save would lose what this game does not know at its next save: it is kept as it is.
+        if (
+            int.TryParse(stored.version, CultureInfo.InvariantCulture, out var version)
+            && version > int.Parse(LoadingGame.version, CultureInfo.InvariantCulture)
+        )
+            throw new NewerSaveException($"The {where} save is of version {version}, from a newer game.");
         try
         {
+            // A copy that names another save would store its progress under that name, where no load looks.
+            if (stored.ID != CognitoEntry.saveID)
+                throw new InvalidDataException($"The {where} save names itself {stored.ID}.");
             var save = VersionManager.UpgradeSave(stored, visitingPurpose: false);
             TimeFix(save);
             if (save.Level < 1)
@@ -369,3 +396,6 @@ public sealed partial class SaveDynamoConnector
         LoadTrace.Mark("rebuilt");
     }
 }
+
+/// <summary>A save written by a newer game than this one.</summary>
+sealed class NewerSaveException(string message) : Exception(message);

@@ -81,6 +81,26 @@ public class DamageJourneys
     }
 
     [Fact]
+    public void A_save_from_a_newer_game_is_kept_as_it_is_and_the_player_is_asked_to_update()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            SaveWith(coins: 222);
+            var id = CognitoEntry.saveID;
+            var newer = Encode(
+                With(Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id))), "version", "\"999\"")
+            );
+            Prefs.SetString(id, newer);
+            SaveDynamoConnector.RedirectToLoadingScene();
+            Expect("CONNECTION_LOST/NEWER_SAVE_BODY");
+            Player.Wait(70);
+            Assert.Equal(newer, Prefs.GetString(id));
+            Assert.Equal(222, InCloud!.CoinAmount);
+        });
+    }
+
+    [Fact]
     public void Without_keys_for_DynamoDB_the_player_is_told_so_and_not_that_the_clock_is_wrong()
     {
         var settings = """{ "cloud": { "backend": "DynamoDB", "endpoint": "http://127.0.0.1:9" } }""";

@@ -33,7 +33,9 @@ public class SaveFormatTests
     {
         Save[] saves =
         [
-            SaveFormat.FromJson("""{"Gone":1,"UnlockedFieldsAreas":[28],"CoinAmount":5,"Items":null}"""),
+            SaveFormat.FromJson(
+                """{"Gone":1,"UnlockedFieldsAreas":[28],"CoinAmount":5,"Items":null,"Level":1,"Experience":0,"DiamondAmount":0}"""
+            ),
             SaveFormat.FromXml(
                 "<Save><UnlockedFieldsAreas><int>28</int></UnlockedFieldsAreas><Gone>1</Gone><CoinAmount>5</CoinAmount></Save>"u8.ToArray()
             ),
@@ -48,6 +50,7 @@ public class SaveFormatTests
     [InlineData("""{"Level":"15"}""")]
     [InlineData("""{"Level":15""")]
     [InlineData("""{"Level":99999999999}""")]
+    [InlineData("""{"Level":15,"Experience":1,"DiamondAmount":2}""")]
     public void A_text_with_a_member_twice_or_of_the_wrong_kind_is_no_save(string json)
     {
         var error = Record.Exception(() => SaveFormat.FromJson(json));

@@ -24,7 +24,8 @@ public sealed record GameOptions
 /// </summary>
 public sealed class Game : IDisposable
 {
-    static readonly TimeSpan patience = TimeSpan.FromMinutes(20);
+    /// <summary>How long one step may take before the game counts as hung and is killed.</summary>
+    public static TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(20);
 
     readonly bool ownsFolder;
     GameOptions options;
@@ -143,8 +144,9 @@ public sealed class Game : IDisposable
     {
         options = options with { Time = options.Time + after };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // In a process group of its own, so that a kill reaches whatever the game started too.
         process = Process.Start(
-            new ProcessStartInfo(dotnet, [typeof(Game).Assembly.Location, GameServer.CommandName])
+            new ProcessStartInfo("setsid", [dotnet, typeof(Game).Assembly.Location, GameServer.CommandName])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -184,11 +186,27 @@ public sealed class Game : IDisposable
     /// <summary>Ends the game with no chance to save.</summary>
     public void Kill()
     {
-        process?.Kill();
+        if (process is not null)
+            KillGroup(process);
         process?.WaitForExit();
         process?.Dispose();
         process = null;
     }
+
+    /// <summary>The game's process id while it runs.</summary>
+    public int? ProcessId => process?.Id;
+
+    /// <summary>Sends SIGKILL to the game's whole process group.</summary>
+    static void KillGroup(Process running)
+    {
+        if (kill(-running.Id, SigKill) != 0)
+            running.Kill(entireProcessTree: true);
+    }
+
+    const int SigKill = 9;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     public void Dispose()
     {
@@ -215,7 +233,7 @@ public sealed class Game : IDisposable
     {
         var running = process ?? throw new DriveException("The game is not running.");
         running.StandardInput.WriteLine(JsonSerializer.Serialize(request));
-        using var watchdog = new Timer(_ => running.Kill(), null, patience, Timeout.InfiniteTimeSpan);
+        using var watchdog = new Timer(_ => KillGroup(running), null, Patience, Timeout.InfiniteTimeSpan);
         var line = running.StandardOutput.ReadLine() ?? throw new DriveException("The game crashed or hung.");
         var reply = JsonSerializer.Deserialize<GameReply>(line)!;
         options = options with { Time = reply.Time };

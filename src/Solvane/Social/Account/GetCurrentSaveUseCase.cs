@@ -53,6 +53,19 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
             saveId,
             save =>
             {
+                // A row that names another save is damaged: played, its progress would be stored under that name.
+                if (save.ID != saveId)
+                {
+                    CognitoEntry.SetSaveID(saveId);
+                    CallOnFailure(
+                        new CloudTables.TableException(
+                            CloudTables.TableFailure.Damaged,
+                            $"The save {saveId} names itself {save.ID}.",
+                            row: SaveFormat.ToJson(save)
+                        )
+                    );
+                    return;
+                }
                 CognitoEntry.SetSaveID(save.ID);
                 if (provider is not null)
                 {
