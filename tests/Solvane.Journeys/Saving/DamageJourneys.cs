@@ -12,8 +12,9 @@ public class DamageJourneys
     {
         using var game = Game.StartNew();
         game.Do(() => SaveWith(coins: 321));
+        var saveId = game.Ask(() => CognitoEntry.saveID);
         game.Quit();
-        DamageRow(game.TablesFile);
+        DamageRow(game.TablesFile, saveId);
 
         game.Start();
         game.EnterResort();
@@ -24,9 +25,8 @@ public class DamageJourneys
             Assert.Equal(321, InCloud!.CoinAmount);
             Assert.Single(Directory.GetFiles(SaveLoadController.UnreadablePath, "table-*"));
         });
-        var saveId = game.Ask(() => CognitoEntry.saveID);
         game.Quit();
-        DamageRow(game.TablesFile);
+        DamageRow(game.TablesFile, saveId);
         var prefsFile = Path.Combine(game.DataFolder, DataFolder.PrefsFile);
         var prefs = JsonNode.Parse(File.ReadAllText(prefsFile))!.AsObject();
         prefs[saveId] = "garbled!";
@@ -132,12 +132,13 @@ public class DamageJourneys
     static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
     /// <summary>Cuts the stored "Saves" row short, as a torn write would.</summary>
-    static void DamageRow(string tablesFile)
+    static void DamageRow(string tablesFile, string saveId)
     {
         using var connection = new SqliteConnection($"Data Source={tablesFile};Pooling=false");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE items SET body = substr(body, 1, 500) WHERE name = 'Saves'";
+        command.CommandText = "UPDATE items SET body = substr(body, 1, 500) WHERE name = 'Saves' AND hash = $1";
+        command.Parameters.AddWithValue("$1", saveId);
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 }
