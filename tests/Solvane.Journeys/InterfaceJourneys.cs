@@ -5,30 +5,42 @@ namespace Solvane.Journeys;
 public class InterfaceJourneys
 {
     [Fact]
-    public void Each_way_to_the_store_says_that_it_is_closed_and_takes_nothing()
+    public void Each_way_to_the_store_opens_the_shop_and_this_computer_sells_nothing()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var closed = Game.Text(Localization.Get("TOAST/55"));
-            void SaysClosed(Action tap)
+            var shop = UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup);
+            void OpensShop(Action tap, bool onCoins)
             {
-                Player.Until(() => !Targets.IsOnScreen(closed), "the last toast to go", 10);
                 tap();
-                Player.Until(closed);
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
+                Assert.Equal(onCoins, shop.isCoinsShop);
+                Player.Press(Key.Escape);
+                Player.Until(() => !UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the shop to close");
             }
 
-            SaysClosed(() => Player.Click("Coins"));
-            SaysClosed(() => Player.Click("Diamonds"));
+            OpensShop(() => Player.Click("Coins"), onCoins: true);
+            OpensShop(() => Player.Click("Diamonds"), onCoins: false);
 
             Staging.SetLevel(10);
             Staging.SetMoney(5000, 0);
             var maker = (ItemProductionMachine)Player.Build("HairProductMaker");
             var places = maker.QueueSize;
             Player.Tap(maker);
-            SaysClosed(() => Player.Click("MorePlaces"));
+            Player.Click("MorePlaces");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
+            Assert.False(shop.isCoinsShop);
+
+            // Without the sandbox the store's sheet says so, and closing it is a cancel.
+            Player.Click("Buy diamonds_1");
+            Player.Until(Game.Text(Localization.Get("STORE/NOT_AVAILABLE")));
+            Player.Click("StoreOk");
+            Player.Wait(0.5);
+            Assert.False(LoaderController.IsLoaderActive());
+            Assert.False(IAPController.isPauseBlocked);
             Assert.Equal((0, places), (GameState.Get().diamondAmount, maker.QueueSize));
-            Assert.True(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+            Assert.Empty(DesktopStore.Current!.Transactions);
         });
     }
 

@@ -115,7 +115,7 @@ public class ConciergeJourneys
     }
 
     [Fact]
-    public void The_enhancement_shop_sells_packs_for_diamonds_and_says_when_the_store_is_closed()
+    public void The_enhancement_shop_sells_packs_for_diamonds_and_sends_one_short_of_them_to_the_diamond_shop()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -143,8 +143,8 @@ public class ConciergeJourneys
                 UIManager.Get<ConfirmationPopupUI>(UiPanel.ConfirmationPopup).offersPanel.GetViews()[2].Owner
             );
             Assert.Equal((7, 50 - price), (Me.GetItemCount(pearl.reference), Me.diamondAmount));
-            Assert.True(UIManager.IsPanelShown(UiPanel.ConfirmationPopup));
-            Player.Until(Game.Text(Localization.Get("TOAST/55")));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
+            Assert.False(UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).isCoinsShop);
         });
     }
 
