@@ -114,6 +114,8 @@ public class MachineJourneys
             Player.Until(Game.Text($"{price}"));
             Player.Click("BuyMissing");
             Assert.Equal((price - 1, 0, null), (Me.diamondAmount, Me.GetItemCount(Horsetail), maker.GetActualItem()));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
+            Player.Press(Key.Escape);
             Player.Click("NotEnoughResourcesPopup/Close");
 
             Staging.SetMoney(100, price);

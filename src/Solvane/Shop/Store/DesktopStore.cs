@@ -99,6 +99,21 @@ public sealed class DesktopStore : Kestrum.CoreService, IInAppPurchasesService
 
     public void RestorePurchases() => DeliverUnfinished();
 
+    /// <summary>Delivers an approved transaction once more, as stores sometimes do.</summary>
+    public void DeliverAgain(string token)
+    {
+        if (ledger?.Entries.FirstOrDefault(entry => entry.Token == token) is { } entry)
+            Deliver(
+                new Purchase(
+                    entry.Token,
+                    products.GetValueOrDefault(entry.Product),
+                    PurchaseState.Succeeded,
+                    PurchaseFailureReason.None,
+                    entry.Sandboxed
+                )
+            );
+    }
+
     public void FinishTransaction(string token) => ledger?.Finish(token);
 
     void DeliverUnfinished()

@@ -134,7 +134,8 @@ public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController>
             HUDPanel?.SetTimedOfferButton(false);
             return;
         }
-        if (data.timeLeft <= 0)
+        // The button turns in the time the resort is played, not while it is being rebuilt.
+        if (data.timeLeft <= 0 || !SolvaneAreasMapController.HomeMapLoaded)
             return;
         data.timeLeft -= Clock.DeltaTime;
         if (data.timeLeft <= 0)

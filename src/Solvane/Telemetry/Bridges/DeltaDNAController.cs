@@ -112,13 +112,13 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     public void ReportDecisionPoint(string decisionPoint, Action<Exception?>? onFailure) => onFailure?.Invoke(null);
 
     /// <summary>
-    /// The campaigns' decision points are answered from the game's own data, on a later frame; any other fails, which
-    /// tells its caller to go on with the local configuration.
+    /// The campaigns' decision points are answered at once from the game's own data, so that offers stand before the
+    /// resort is shown; any other fails, which tells its caller to go on with the local configuration.
     /// </summary>
     public void ReportDecisionPoint(string decisionPoint, Action<object>? onAnswer, Action<Exception?>? onFailure)
     {
         if (LocalDecisionPoints.Answer(decisionPoint) is { } answer)
-            MainThread.Post(() => onAnswer?.Invoke(answer));
+            onAnswer?.Invoke(answer);
         else
             onFailure?.Invoke(null);
     }

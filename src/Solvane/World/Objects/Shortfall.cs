@@ -33,10 +33,12 @@ public static class Shortfall
         return false;
     }
 
+    /// <summary>The diamond shop, with a word why, as the currency shop's own cards do.</summary>
     public static void OpenDiamondShop()
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
-        OpenCurrencyShop(IAPShopSection.sectionDiamonds);
+        if (OpenCurrencyShop(IAPShopSection.sectionDiamonds))
+            MessageController.instance.ShowMessage(TooFewDiamondsMessage);
     }
 
     /// <summary>True when the store can sell; otherwise says that it is not ready.</summary>
@@ -72,17 +74,19 @@ public static class Shortfall
         return true;
     }
 
-    static void OpenCurrencyShop(IAPShopSection section)
+    /// <summary>False when there is no shop to open, which the player is told.</summary>
+    static bool OpenCurrencyShop(IAPShopSection section)
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
             MessageController.instance.ShowMessage(
                 section == IAPShopSection.sectionDiamonds ? TooFewDiamondsMessage : StoreNotReadyMessage
             );
-            return;
+            return false;
         }
 
         shop.Open(section, null, true);
         UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        return true;
     }
 }
