@@ -66,6 +66,9 @@ public sealed partial class ItemProductionMachine
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
+        // A finished item waiting on the machine is its sign; the puffs would be drawn over it.
+        while (collectables.Count > 0)
+            yield return null;
         _zzzSleep?.Particles.Emits = true;
         _playStopZZZSleepIdleRoutine = null;
     }

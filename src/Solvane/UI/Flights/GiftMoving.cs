@@ -7,6 +7,10 @@ public sealed class GiftMoving : Component
     const float FadeOutFrom = .935f;
     const float FadeOutShare = .65f;
 
+    /// <summary>The figure goes first, well before the counter it flies to and whatever panel lies on the way.</summary>
+    const float FigureFadesFrom = .35f;
+    const float FigureFadeShare = .2f;
+
     static readonly Curve NormalMove = Curve.Smooth((0, 0), (.25f, .03f), (1, 1));
     static readonly Curve NormalScale = Curve.Smooth((0, .3f), (.12f, 1.25f), (.3f, 1), (1, .7f));
     static readonly Curve HurriedMove = Curve.Smooth((0, 0), (.55f, 1), (1, 1));
@@ -58,7 +62,7 @@ public sealed class GiftMoving : Component
         Log.Guard(start, "the start of a flight");
         var bend = followsEnds ? 0 : Bend() / 4;
         Fade(1, FadeInSeconds, giftIcon, bonusIcon, text);
-        var isFading = false;
+        var (isFading, isFigureFading) = (false, false);
         for (var elapsed = Clock.DeltaTime; elapsed < duration; elapsed += Clock.DeltaTime)
         {
             var time = elapsed / duration;
@@ -67,6 +71,9 @@ public sealed class GiftMoving : Component
             if (progress > FadeOutFrom && !isFading)
                 Fade(0, FadeOutShare * duration, giftIcon, bonusIcon);
             isFading |= progress > FadeOutFrom;
+            if (progress > FigureFadesFrom && !isFigureFading)
+                Fade(0, FigureFadeShare * duration, text);
+            isFigureFading |= progress > FigureFadesFrom;
             giftIcon.Owner.LocalScale =
                 baseScale * (Hurries ? HurriedScale.Evaluate(time) : NormalScale.Evaluate(time) * normalSpeedScale);
             if (type == GiftType.SpecialItem)
