@@ -61,6 +61,18 @@ public class StoryDatabaseTests : StoryFixture
         Assert.Single(delivered);
     }
 
+    [Fact]
+    public void An_offered_language_whose_story_is_not_written_yet_reads_the_english_one()
+    {
+        var provider = new StoryDatabaseProvider();
+        provider.SynchronizeStoryDatabase();
+        Settle();
+        bool? succeeded = null;
+        provider.UpdateStoryDatabaseLanguage("Russian", () => succeeded = true, () => succeeded = false);
+        Settle();
+        Assert.True(succeeded);
+    }
+
     [Theory]
     [InlineData("{\"status\":\"OK\",\"message\":\"\"}")] // No story in an answer that says OK is no story.
     [InlineData("{\"status\":\"ERROR\",\"data\":{\"databaseVersion\":2}}")]

@@ -330,7 +330,8 @@ public static class StoryDatabaseConnector
 
     /// <summary>
     /// The shipped folder holds the story records alone, by version and language, and answers as a server with "OK".
-    /// English is the shipped fallback document itself, at its own version.
+    /// English is the shipped fallback document itself, at its own version, and so is an offered language whose story is
+    /// not written yet: choosing it in the settings still works, with the story in English.
     /// </summary>
     static Task<string> ReadShipped(string file, int version, string language)
     {
@@ -338,7 +339,7 @@ public static class StoryDatabaseConnector
         var record = ContentFiles.Exists(path) ? ContentFiles.ReadText(path) : null;
         if (
             record is null
-            && language == GetStoryDatabaseUseCase.English
+            && LanguageManager.availableLanguages.Any(offered => StoryCache.LanguageCode(offered) == language)
             && ShippedFallback() is { } fallback
             && ContentFiles.Exists(fallback)
         )
