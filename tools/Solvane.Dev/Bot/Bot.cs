@@ -41,6 +41,7 @@ public static partial class Bot
     static readonly Func<string?>[] chores =
     [
         UpgradeFullStorage,
+        FollowStory,
         ClosePanels,
         UpgradeStorage,
         CollectPay,

@@ -155,6 +155,7 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine(
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
+            Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
             if (verbose)
                 Console.WriteLine($"  {game.Ask(() => Bot.Storages())}");
             (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");

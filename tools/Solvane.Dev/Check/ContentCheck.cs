@@ -14,6 +14,7 @@ public static class ContentCheck
             .. CatalogueRules.Check(content),
             .. BalancingRules.Check(content),
             .. TermRules.Check(content),
+            .. StoryRules.Check(content),
             .. IslandRules.Check(
                 content.Catalogue,
                 Island.Land,

@@ -103,6 +103,8 @@ public sealed class ExplorationBadge : Component
     SceneObject badge = null!;
     LockedFeature feature;
 
+    public LockedFeature Feature => feature;
+
     public static void AddTo(SceneObject place, LockedFeature feature, Vector3 localPosition, Action onClick) =>
         place.Add(
             new ExplorationBadge

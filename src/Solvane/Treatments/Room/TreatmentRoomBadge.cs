@@ -56,7 +56,10 @@ public class TreatmentRoomBadge : BaseObjectBadge
     bool IsCanWatchAdvertiseForNewWave() =>
         ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(_treatmentRoom.RoomType);
 
-    void OpenSmallTalk() => SmalltalkPanelInitializer.InitializeOnOpen(_treatmentRoom.currentClient, _treatmentRoom);
+    void OpenSmallTalk() =>
+        UIManager
+            .Find<SmalltalkPanelInitializer>(UiPanel.SmallTalkUI)
+            ?.InitializeOnOpen(_treatmentRoom.currentClient, _treatmentRoom);
 
     void OpenJobBoard() => JobBoardInitializer.Show(_treatmentRoom, JobBoardAnimation.None);
 }

@@ -56,7 +56,7 @@ public sealed partial class HUDPanelUI
 
     public void SetVisitedPlayerPanelActive(bool active) => visitedPlayerPanel.SetActive(active);
 
-    public void SetStaffScroll() => staffScroll.Initialize();
+    public void SetStaffScroll() => staffScroll.Init();
 
     public void ResetStaffScroll() => staffScroll.Reset();
 

@@ -1,0 +1,181 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Names the bot gives when a chapter asks for one.</summary>
+    const string GivenName = "Biscuit";
+
+    /// <summary>The chapters the bot has claimed, with the level it claimed each at.</summary>
+    public static readonly List<(string Code, int Level)> ClaimedChapters = [];
+
+    static readonly HashSet<string> triedDonations = [];
+
+    static string Shown(string term) => Game.Text(Localization.Get(term));
+
+    /// <summary>
+    /// Follows the story as a player would: starts a chapter that a portrait offers, talks to a character whose tasks
+    /// are done, takes the reward, names what asks for a name and donates what it can spare.
+    /// </summary>
+    static string? FollowStory()
+    {
+        if (UIManager.IsPanelShown(UiPanel.DialoguePopup))
+            return Talk();
+        if (UIManager.IsPanelShown(UiPanel.StoryCharacterNamePopup))
+        {
+            Player.Click("TextField");
+            Player.Type(GivenName);
+            Player.Click(Shown("QUESTS/NAME_CONFIRM"));
+            return "named a story character";
+        }
+        if (UIManager.IsPanelShown(UiPanel.DonatePopup))
+        {
+            Player.Click("DONATE");
+            return "donated for a chapter";
+        }
+        if (UIManager.IsPanelShown(UiPanel.StoryPopup))
+            return InStoryPopup();
+        if (UIManager.getStack().Any() || HUDPanelUI.Current?.staffScroll is not { } strip)
+            return null;
+        if (Explore() is { } explored)
+            return explored;
+        foreach (var view in strip.staffPrtraitsScrollPanelManager.GetViews())
+        {
+            var portrait = view.popupUI;
+            if (portrait.currentStoryChapter is not { } chapter || Targets.Locate(portrait.Owner) is null)
+                continue;
+            var state = chapter.GetCurrentChapterState();
+            var wanted =
+                state is StoryChapterState.StoryChapterStateType.Intro or StoryChapterState.StoryChapterStateType.Claim
+                || (state == StoryChapterState.StoryChapterStateType.InProgress && HasChoreInPopup(chapter));
+            if (!wanted)
+                continue;
+            Player.ClickOn(portrait.Owner);
+            return $"tapped {chapter.ChapterCharacterTag}'s portrait for {chapter.Code} in {state}";
+        }
+        return null;
+    }
+
+    /// <summary>A task the player does in the story popup itself: a name, a donation, or coins to collect.</summary>
+    static bool HasChoreInPopup(StoryChapter chapter) =>
+        chapter
+            .GetStoryQuests()
+            .Select((quest, index) => (quest, index))
+            .Any(pair =>
+                (pair.quest.IsCompleted && chapter.IsDynamic)
+                || (!pair.quest.IsCompleted && pair.quest.GetActionType(0) == StoryAction.StoryActionType.FILL)
+                || (!pair.quest.IsCompleted && CanDonate(chapter, pair.quest, pair.index))
+            );
+
+    static bool CanDonate(StoryChapter chapter, StoryQuest quest, int index) =>
+        quest.GetActionType(0) == StoryAction.StoryActionType.DONATE
+        && !triedDonations.Contains($"{chapter.Code}/{index}/{Me.actualLevel}")
+        && quest.GetActionItem(0) switch
+        {
+            StoryActionItemResourceItem { Item: { } item } => Me.GetItemCount(item) >= quest.GetTaskGoal(0),
+            StoryActionItemCurrency => Me.CoinAmount >= quest.GetTaskGoal(0) + Reserve,
+            _ => false,
+        };
+
+    /// <summary>A chapter asks the player to look at locked places: the diamonds over them say which.</summary>
+    static string? Explore()
+    {
+        var asked = StorySynchronizer
+            .Instance.GetAllOpenedChapters()
+            .Any(chapter =>
+                chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.InProgress
+                && chapter
+                    .GetStoryQuests()
+                    .Any(quest =>
+                        !quest.IsCompleted
+                        && quest.GetStoryAction(0)?.ActionSubject
+                            == StoryAction.StoryActionSubject.EXPLORE_LOCKED_FEATURES
+                    )
+            );
+        if (!asked)
+            return null;
+        var rewards = ReferenceHolder.Get().rewardForInteractionController;
+        var place = Scenes
+            .FindAll<ExplorationBadge>()
+            .FirstOrDefault(badge => badge.Owner.ActiveInHierarchy && rewards.ShowRewardToClaim(badge.Feature));
+        if (place is null)
+            return null;
+        if (Targets.Locate("DiamondBadge", out _) is null)
+            Player.Look(place.Owner.Position);
+        if (Targets.Locate("DiamondBadge", out _) is null)
+            return null;
+        Player.Click("DiamondBadge");
+        return $"looked at the locked {place.Feature} for a chapter";
+    }
+
+    static string? InStoryPopup()
+    {
+        foreach (
+            var (button, did) in new[]
+            {
+                (Shown("CHAPTERS/NAME"), "asked to name"),
+                (Shown("CHAPTERS/COLLECT"), "collected a task's coins"),
+                (Shown("CHAPTERS/CLAIM"), "claimed a chapter"),
+            }
+        )
+            if (Targets.Locate(button, out _) is not null)
+            {
+                Player.Click(button);
+                return did;
+            }
+        if (Targets.Locate(Shown("DONATE"), out _) is not null && StoryController.Current is { } story)
+        {
+            var chapter = story
+                .GetAllOpenedChapters()
+                .FirstOrDefault(chapter =>
+                    chapter
+                        .GetStoryQuests()
+                        .Select((quest, index) => (quest, index))
+                        .Any(pair => !pair.quest.IsCompleted && CanDonate(chapter, pair.quest, pair.index))
+                );
+            if (chapter is not null)
+            {
+                var index = chapter
+                    .GetStoryQuests()
+                    .FindIndex(quest =>
+                        !quest.IsCompleted && quest.GetActionType(0) == StoryAction.StoryActionType.DONATE
+                    );
+                triedDonations.Add($"{chapter.Code}/{index}/{Me.actualLevel}");
+                Player.Click(Shown("DONATE"));
+                return "opened a donation";
+            }
+        }
+        return null;
+    }
+
+    static string Talk()
+    {
+        var chapter = UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.currentStoryChapter;
+        if (Targets.Locate("Answer/Button", out _) is not null)
+        {
+            var thanking = chapter?.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.Thx;
+            Player.Click("Answer/Button");
+            if (thanking && chapter is not null && UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew))
+                ClaimedChapters.Add((chapter.Code, Me.actualLevel));
+            return $"answered {chapter?.ChapterCharacterTag}";
+        }
+        if (Targets.Locate(Shown("CHAPTERS/LETS_GO"), out _) is not null)
+        {
+            Player.Click(Shown("CHAPTERS/LETS_GO"));
+            return "started a chapter's tasks";
+        }
+        Player.Press(Key.Escape);
+        return "left a dialogue";
+    }
+
+    /// <summary>The chapters told so far, and the tasks of those still open.</summary>
+    public static string StoryProgress()
+    {
+        var sync = StorySynchronizer.Instance;
+        var open = sync.GetAllOpenedChapters()
+            .Select(chapter =>
+                $"{chapter.Code} {chapter.GetCurrentChapterState()} ({string.Join(" ", chapter.GetStoryQuests().Select(quest => $"{quest.GetActionType(0)} {quest.GetTaskProgress(0)}/{quest.GetTaskGoal(0)}"))})"
+            );
+        var completed = sync.GetAllCompletedStoryChaptersCodeNames();
+        return $"story: told {completed.Count} [{string.Join(", ", completed)}]; open [{string.Join("; ", open)}]";
+    }
+}

@@ -1,0 +1,202 @@
+namespace Solvane.Dev;
+
+static class StoryShots
+{
+    const string First = "diah_c1_lvl3";
+
+    static StoryController Story => StoryController.Current!;
+
+    static StoryChapter Chapter(string code) =>
+        Story
+            .storyCharacters.Values.SelectMany(character => character.storyChapters)
+            .FirstOrDefault(chapter => chapter.Code == code)
+        ?? Story.GetAllOpenedChapters().First(chapter => chapter.Code == code);
+
+    /// <summary>Diah's first chapter waits to be opened.</summary>
+    static StoryChapter Offered()
+    {
+        if (GameState.Get().actualLevel < 3)
+            Staging.SetLevel(3);
+        if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
+            Staging.Place("Massage");
+        Story.RefreshAllChapters();
+        return Chapter(First);
+    }
+
+    static StoryChapter Opened()
+    {
+        var chapter = Offered();
+        if (!Story.IsChapterCodeNameOpened(First))
+            Story.OpenChapter(chapter);
+        return chapter;
+    }
+
+    static void Treated(string room, int times)
+    {
+        for (var i = 0; i < times; i++)
+            StoryNotificationCenter.Instance.clientActionEvent.Invoke(
+                new(StoryAction.StoryActionType.TREAT, StoryAction.StoryActionSubject.CLIENT_ANY, 1, room)
+            );
+    }
+
+    [Shot]
+    static void PortraitNewChapter() => Offered();
+
+    [Shot(Seconds = 0.4)]
+    static void PortraitTaskProgress()
+    {
+        var chapter = Opened();
+        Story.RefreshAllChapters();
+        Player.Wait(0.5);
+        if (chapter.quests[0].GetTaskProgress(0) == 0)
+            Treated("Massage", 1);
+    }
+
+    [Shot]
+    static void StoryPopupTasks()
+    {
+        Opened();
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+    }
+
+    [Shot]
+    static void PortraitGift()
+    {
+        var chapter = Opened();
+        Treated("Massage", 3);
+        Player.Wait(2);
+    }
+
+    [Shot]
+    static void DialogueThanks()
+    {
+        var chapter = Opened();
+        Treated("Massage", 3);
+        if (chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.Claim)
+            StaffPrtraitsScrollInitializer.OnPortraitClick(chapter);
+        else
+        {
+            UIManager.onShowPanel(UiPanel.DialoguePopup);
+            UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).InitChapterTalk(chapter);
+        }
+    }
+
+    [Shot]
+    static void DialogueTall()
+    {
+        DialogueThanks();
+        var speech = Scenes.Find<StaffSpeechBubbleController>(includeInactive: true)!;
+        speech.SetSpeechBubbleAnimated(
+            string.Concat(
+                Enumerable.Repeat(
+                    "Three happy backs, and not one knot left on this island! My grandmother would be proud. ",
+                    4
+                )
+            )
+        );
+    }
+
+    [Shot]
+    static void StoryPopupRequirements()
+    {
+        Offered();
+        Staging.SetLevel(4);
+        Story.RefreshAllChapters();
+        var first = Chapter(First);
+        if (!Story.IsChapterCodeNameCompleted(First))
+        {
+            if (!Story.IsChapterCodeNameOpened(First))
+                Story.OpenChapter(first);
+            first.dev_CompleteChapter();
+            first.RefreshCurrentState(true);
+            if (first.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.Claim)
+                first.NextState();
+            Story.FinishChapter(first);
+        }
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+    }
+
+    [Shot]
+    static void DonatePopup()
+    {
+        Staging.SetMoney(30, GameState.Get().diamondAmount);
+        var item = new StoryActionItemCurrency
+        {
+            ItemType = StoryActionItem.StoryActionItemType.CURRENCY_SOURCE,
+            Tag = "ANY_COIN_SOURCE",
+        };
+        UIManager
+            .Get<StoryDonatePanelInitializer>(UiPanel.DonatePopup)
+            .Open(
+                new QuestsTaskPanelData { taskTitle = "Donate: coins for the stage", taskIcon = item.GetSprite() },
+                item,
+                50,
+                Offered(),
+                null
+            );
+    }
+
+    [Shot]
+    static void NamePopup() => CharacterNamePopupInitializer.Open(CharacterNamePopupInitializer.JOSH_CHAPTER_TAG, null);
+}
+
+static class SmallTalkShots
+{
+    const string Tag = "Massage";
+
+    /// <summary>A client on the massage table with the chat due, at the level small talk opens.</summary>
+    static TreatmentRoom Chatting()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, AlgorithmHolder.GetSmallTalkUnlockLevel()));
+        if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
+            Staging.Place(Tag);
+        var room = Player.Room(Tag);
+        if (!room.isHealing || room.currentClient is null)
+        {
+            room.HealNow(isFree: true);
+            ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+            Player.WaitForClientAt(Tag);
+            Staging.Order(Tag, 600, 150, 5);
+            Player.Treat(Tag);
+            Player.TryUntil(() => room.isHealing, 5);
+        }
+        room.UpdateTimeTillSmallTalkEnd(10000);
+        Player.Look(room.Centre);
+        Player.Wait(1);
+        return room;
+    }
+
+    [Shot(Seconds = 0.5)]
+    static void SmallTalkBadge() => Chatting();
+
+    [Shot(Seconds = 3.5)]
+    static void SmallTalkBubbles()
+    {
+        var room = Chatting();
+        UIManager.Get<SmalltalkPanelInitializer>(UiPanel.SmallTalkUI).InitializeOnOpen(room.currentClient, room);
+    }
+}
+
+static class StoryToldShots
+{
+    /// <summary>A chapter told: its thanks in the backlog, and the next waiting for its level.</summary>
+    [Shot]
+    static void StoryPopupTold()
+    {
+        Staging.SetLevel(7);
+        if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
+            Staging.Place("Massage");
+        var story = StoryController.Current!;
+        story.RefreshAllChapters();
+        foreach (var code in new[] { "diah_c1_lvl3", "diah_c2_lvl6", "diah_c3_lvl7" })
+        {
+            var chapter = story.storyCharacters.Values.SelectMany(c => c.storyChapters).First(c => c.Code == code);
+            story.OpenChapter(chapter);
+            chapter.dev_CompleteChapter();
+            chapter.RefreshCurrentState(true);
+            chapter.NextState();
+            story.FinishChapter(chapter);
+        }
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+    }
+}
