@@ -38,7 +38,18 @@ public static partial class CacheManager
     /// <summary>Writes the record just built as the device copy, if all of it passed its checks.</summary>
     internal static void StoreIfSound(Save save)
     {
-        if (GameState.saveFilePrepared && !SolvaneAreasMapController.Map.IsMapEmpty())
+        if (!GameState.saveFilePrepared || SolvaneAreasMapController.Map.IsMapEmpty())
+            return;
+        try
+        {
             SaveLoadController.SaveGame(save);
+        }
+        catch (ArgumentException error)
+        {
+            // A value that JSON cannot hold: as with a failed check, neither copy is written, and the player is told.
+            GameState.saveFilePrepared = false;
+            Log.Error($"The game was not saved: {error.Message}");
+            UIController.ShowCriticalProblemPopup(error.Message);
+        }
     }
 }

@@ -275,7 +275,7 @@ public sealed partial class SaveDynamoConnector
             if (isDevice)
                 SaveLoadController.SetAside(CognitoEntry.saveID);
             else
-                SaveLoadController.SetAsideRow(SaveFormat.ToJson(copy));
+                SaveLoadController.SetAsideRow(SaveFormat.ToKeptJson(copy));
         }
         ShowDamagedSave(restoreFromVisiting);
     }
@@ -370,15 +370,28 @@ public sealed partial class SaveDynamoConnector
         if (!SolvaneAreasMapController.HomeMapLoaded)
             return "The resort could not be rebuilt from the save.";
         SaveErrorException.IsQuiet = true;
+        Save? record;
         try
         {
-            CacheManager.BuildRecord(saveId);
+            record = CacheManager.BuildRecord(saveId);
         }
         finally
         {
             SaveErrorException.IsQuiet = false;
         }
-        return SolvaneAreasMapController.LastSaveError?.Message;
+        if (SolvaneAreasMapController.LastSaveError is { } error)
+            return error.Message;
+        try
+        {
+            // A value that no copy can hold, such as an infinite number, fails the write as surely as a check.
+            if (record is not null)
+                SaveFormat.ToJson(record);
+            return null;
+        }
+        catch (ArgumentException unwritable)
+        {
+            return unwritable.Message;
+        }
     }
 
     void Rebuild(Save save, bool restoreFromVisiting, bool reloadGameState = true)

@@ -21,7 +21,16 @@ public static class SaveFormat
                 or OverflowException
                 or NotSupportedException;
 
+    /// <summary>Throws <see cref="ArgumentException"/> for a number that JSON cannot hold, such as an infinite one.</summary>
     public static string ToJson(Save save) => JsonSerializer.Serialize(WithoutNulls(save), Options);
+
+    /// <summary>Also writes infinite numbers, for keeping a damaged copy as it was read.</summary>
+    public static string ToKeptJson(Save save) => JsonSerializer.Serialize(WithoutNulls(save), KeptOptions);
+
+    static readonly JsonSerializerOptions KeptOptions = new(Options)
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public static Save FromJson(string json) =>
         WithoutNulls(

@@ -57,6 +57,7 @@ public class DamageJourneys
     [InlineData("Level", "0")]
     [InlineData("Level", "1000000")]
     [InlineData("Level", "twice")]
+    [InlineData("GameplayTimer", "1e308")]
     public void A_device_copy_that_its_checks_refuse_is_kept_aside_and_the_sound_table_copy_plays(
         string member,
         string value

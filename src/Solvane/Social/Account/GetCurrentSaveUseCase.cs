@@ -61,7 +61,7 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
                         new CloudTables.TableException(
                             CloudTables.TableFailure.Damaged,
                             $"The save {saveId} names itself {save.ID}.",
-                            row: SaveFormat.ToJson(save)
+                            row: SaveFormat.ToKeptJson(save)
                         )
                     );
                     return;
