@@ -632,6 +632,9 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
     }
 
     public ChapterPanelController? GetLastChapterViewElement() => Panels.Last;
+
+    public QuestsTaskPanelControler? GetTaskController(QuestsTaskPanelData row) =>
+        Panels.Last?.GetTasksScrollPanelManager()?.Find(row);
 }
 
 [Panel(UiPanel.StoryPopup, HidesHud = true, Background = ScreenBackgroundType.vignette)]
