@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Xunit.Abstractions;
 
 namespace Solvane.Journeys;
 
@@ -10,7 +11,7 @@ static class SandboxStore
 }
 
 /// <summary>Buying in the sandbox store: what each purchase gives, once, whatever happens to the game meanwhile.</summary>
-public class PurchaseJourneys
+public class PurchaseJourneys(ITestOutputHelper output)
 {
     static GameState Me => GameState.Get();
 
@@ -175,6 +176,7 @@ public class PurchaseJourneys
                 .Keys.ToList()
         );
         Assert.Equal(approved.Order(), remembered.Order());
+        output.WriteLine($"{kills} kills: {approved.Count} purchases approved, each given once");
     }
 
     static List<string> Ledger(string folder) =>

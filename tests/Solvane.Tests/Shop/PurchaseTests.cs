@@ -161,6 +161,19 @@ public class PurchaseTests : PlayerFixture
         Assert.Equal(coins, Coins);
     }
 
+    [Fact]
+    public void Buying_before_the_store_is_ready_says_so_and_blocks_nothing()
+    {
+        controller.BuyProductID("coin_1");
+        Assert.Contains(log, entry => entry.Message == "BuyProductID FAIL. Not initialized.");
+        var notice = Scenes.FindByName("Notice")!;
+        Assert.Contains(notice.SelfAndDescendants(), node =>
+            node.Get<Label>()?.Text == "Purchase Failed\n IAP not initialized!"
+        );
+        Assert.False(IAPController.isPauseBlocked);
+        Assert.Null(IAPController.GetPrizeByProductID("coin_1"));
+    }
+
     [Theory]
     [InlineData("a*coin_1*b*diamonds_2*", 2)]
     [InlineData("a*coin_1", 1)]

@@ -272,4 +272,10 @@ public class SellOffsSynchronizer : SceneSingleton<SellOffsSynchronizer>
         );
 
     public void HandleEndFetching() => requestsCount--;
+
+    public void OnConfigsSynced() { }
+
+    public void SyncConfig() { }
+
+    public void InitializeDictionary() { }
 }
