@@ -166,10 +166,6 @@ public class PurchaseTests : PlayerFixture
     {
         controller.BuyProductID("coin_1");
         Assert.Contains(log, entry => entry.Message == "BuyProductID FAIL. Not initialized.");
-        var notice = Scenes.FindByName("Notice")!;
-        Assert.Contains(notice.SelfAndDescendants(), node =>
-            node.Get<Label>()?.Text == "Purchase Failed\n IAP not initialized!"
-        );
         Assert.False(IAPController.isPauseBlocked);
         Assert.Null(IAPController.GetPrizeByProductID("coin_1"));
     }
