@@ -169,5 +169,40 @@ public class OfferJourneys
         Assert.DoesNotContain("OpenBoxPopupNew", game.State.Panels);
     }
 
+    [Fact]
+    public void A_surprise_box_paid_for_just_before_a_kill_opens_at_the_next_start_and_gives_once()
+    {
+        using var game = Game.StartNew(prepareFolder: SandboxStore.Prepare);
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            References.lootBoxManager.ReportDecisionPoint();
+            Player.Click("Coins");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
+            Player.Click("BuyBox");
+            UIManager.Get<StoreSheet>(UiPanel.StoreSheet).buyButton.OnClick();
+        });
+        game.Kill();
+        game.Start();
+        game.EnterResort();
+        game.Do(() =>
+        {
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the box screen");
+            var drawn = UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).boxModel!.Rewards.ToList();
+            var coins = Me.coinAmount;
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.BuyIAPThankYouPopup), "the thank-you popup");
+            Player.Click("THANK_YOU_POPUP_OK");
+            Player.Click("Screen");
+            Player.Wait(3);
+            Assert.Equal(coins + drawn.OfType<GiftRewardCoin>().Sum(reward => reward.amount), Me.coinAmount);
+            Assert.False(Me.AddLootBoxReward);
+        });
+        var after = game.State;
+        game.Restart();
+        game.Wait(1);
+        Assert.Equal((after.Coins, after.Diamonds), (game.Coins, game.Diamonds));
+        Assert.DoesNotContain("OpenBoxPopupNew", game.State.Panels);
+    }
+
     static ReferenceHolder References => ReferenceHolder.Get();
 }
