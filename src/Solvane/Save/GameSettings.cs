@@ -79,13 +79,16 @@ public sealed partial record GameSettings
         {
             _ when !isConversion || type is null =>
                 $"This is not a settings file that can be read: look near line {(error.LineNumber ?? 0) + 1}.",
-            { IsEnum: true } => $"It must be one of {string.Join(", ", Enum.GetNames(type).Select(Quoted))}.",
+            { IsEnum: true } => $"It must be {Either(Enum.GetNames(type))}.",
             _ when type == typeof(int) => "It must be a whole number.",
             _ when type == typeof(bool) => "It must be true or false.",
             _ when type == typeof(string) || type == typeof(Uri) => "It must be a text in quotes.",
             _ => "It must be a group of entries in braces.",
         };
 
-        static string Quoted(string name) => $"\"{name}\"";
+        static string Either(string[] names) =>
+            names.Length == 1
+                ? $"\"{names[0]}\""
+                : $"{string.Join(", ", names[..^1].Select(name => $"\"{name}\""))} or \"{names[^1]}\"";
     }
 }

@@ -3,10 +3,7 @@ namespace Solvane.Tests;
 public class GameSettingsTests
 {
     [Theory]
-    [InlineData(
-        """{ "cloud": { "backend": "Mongo" } }""",
-        "cloud.backend: It must be one of \"Sqlite\", \"DynamoDB\"."
-    )]
+    [InlineData("""{ "cloud": { "backend": "Mongo" } }""", "cloud.backend: It must be \"Sqlite\" or \"DynamoDB\".")]
     [InlineData("""{ "idleSeconds": "an hour" }""", "idleSeconds: It must be a whole number.")]
     [InlineData("""{ "cloud": { "DEVELOP_AWS": 1 } }""", "cloud.DEVELOP_AWS: It must be true or false.")]
     [InlineData("""{ "cloud": { "backend": """, "look near line 1.")]
