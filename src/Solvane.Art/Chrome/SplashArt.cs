@@ -31,6 +31,25 @@ public static class SplashArt
         canvas.DrawCircle(380, 146, 68, paint);
     });
 
+    static readonly (float X, float Y, float Radius)[] PuffCircles =
+    [
+        (95, 205, 62),
+        (150, 165, 90),
+        (262, 128, 108),
+        (372, 172, 90),
+        (428, 210, 62),
+        (205, 218, 86),
+        (322, 222, 84),
+    ];
+
+    /// <summary>A cloud that is round all over, for flying through: the title's clouds sit flat on the horizon.</summary>
+    public static readonly Sprite Puff = Picture("splash_puff", 520, 320, canvas =>
+    {
+        using var paint = Gradient(new(0, 20, 520, 305), SKColors.White, Rgb(0xE2F1FA));
+        foreach (var (x, y, radius) in PuffCircles)
+            canvas.DrawCircle(x, y, radius, paint);
+    });
+
     public static readonly Sprite Sun = Picture("splash_sun", 160, 160, canvas =>
         canvas.Box(new(2, 2, 158, 158), 78, Solid(Rgb(0xFFDD66)))
     );

@@ -10,6 +10,9 @@ public static class CloudIntro
         CloudSize = 1040;
     static readonly Vector2 Ring = new(600, 330);
 
+    /// <summary>Height over width of the puff's picture.</summary>
+    const float PuffAspect = 320f / 520;
+
     /// <summary>Shows the clouds and blows them away. They take no clicks.</summary>
     public static void Part(SceneObject canvas)
     {
@@ -20,7 +23,10 @@ public static class CloudIntro
         {
             var (x, y) = MathF.SinCos(MathF.Tau * (i + .4f) / Clouds);
             var start = new Vector2(x, y) * Ring;
-            var cloud = Icon(SplashArt.Cloud, CloudSize).At(Anchor.Center, start.X, start.Y).Spawn(sky);
+            var cloud = Icon(SplashArt.Puff, CloudSize)
+                .Size(CloudSize, CloudSize * PuffAspect)
+                .At(Anchor.Center, start.X, start.Y)
+                .Spawn(sky);
             Tween.Run(cloud, Seconds, t => cloud.Rect.AnchoredPosition = start * (1 + 1.6f * t)).Eased(Ease.InOut);
         }
         Tween.Run(sky, Seconds, t => group.Alpha = 1 - t).Eased(Ease.InQuad).Then(() => sky.Destroy());
