@@ -59,7 +59,18 @@ public class LandJourneys
             Player.Wait(1.6);
             Assert.False(border.ActiveSelf);
 
+            // What the land costs reads as held over asked for, ticked when it is enough.
+            Staging.SetMoney(coins: 100, diamonds: 30);
+            Player.Tap(Staging.Piece(First));
+            var price = Scenes.Find<LandExpansionPopupUI>()!.price.GetInChildren<ItemCardUI>()!;
+            Assert.False(price.tick.ActiveSelf);
+            Player.Press(Key.Escape);
             Staging.SetMoney(coins: 1000, diamonds: 30);
+            Player.Tap(Staging.Piece(First));
+            price = Scenes.Find<LandExpansionPopupUI>()!.price.GetInChildren<ItemCardUI>()!;
+            Assert.True(price.tick.ActiveSelf);
+            Assert.Matches(">1000</color>.*/216<", price.amount.Text);
+            Player.Press(Key.Escape);
             Player.BuyLand(Staging.Piece(First));
 
             // The three pieces owned from the start count, so this is the fourth.

@@ -22,6 +22,13 @@ public sealed class ItemCardUI : Component, IPressHandler
         Item = item;
     }
 
+    /// <summary>A currency's "owned/required", with a tick when there is enough.</summary>
+    public void SetRequirement(Sprite? picture, int owned, int required)
+    {
+        SetPicture(picture, TextHelper.OwnedOfRequired(owned, required));
+        tick.SetActive(owned >= required);
+    }
+
     /// <summary>Shows "owned/required", with a tick when there is enough.</summary>
     public void SetRequirement(ItemRef item, int owned, int required, bool ticked = false)
     {

@@ -44,12 +44,15 @@ public sealed class LandExpansionPopupViewStrategy : ViewStrategy<LandExpansionP
         foreach (var resource in data.resources)
         {
             view.price.With(ItemCard(out var card, LandExpansionLayout.CardWidth));
-            int coins = GameState.Get().coinAmount;
+            // What the player holds over what the land asks for, ticked where it is enough.
             if (resource is MissingCoin)
-                card.SetPicture(
+                card.SetRequirement(
                     ResourcesHolder.val.coinsPileSprite,
-                    TextHelper.OwnedOfRequired(coins, resource.GetAmount())
+                    GameState.Get().coinAmount,
+                    resource.GetAmount()
                 );
+            else if (resource is MissingItem { itm.reference: var item })
+                card.SetRequirement(item, GameState.Get().GetItemCount(item), resource.GetAmount());
             else
                 card.SetPicture(resource.GetSprite(), $"{resource.GetAmount()}");
         }
