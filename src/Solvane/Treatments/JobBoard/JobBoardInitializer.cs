@@ -60,6 +60,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         _isWasTap = false;
         Refresh();
         InitScrollData(animation);
+        popupUI.allRoomsButton.SetButton(OpenServicePopup);
 
         listenedTo = Clients;
         listenedTo.OnClientRefresh += OnClientRefresh;
@@ -80,6 +81,14 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     {
         Routines.Kill(countRoutine);
         Controller.Initialize(InitClientData());
+    }
+
+    /// <summary>The room's service popup, whose room buttons walk every built room.</summary>
+    void OpenServicePopup()
+    {
+        var shown = room;
+        Exit();
+        ServiceHoverInitializer.Show(shown);
     }
 
     public override void Exit()

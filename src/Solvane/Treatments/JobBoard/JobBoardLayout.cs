@@ -22,7 +22,16 @@ static class JobBoardLayout
     {
         var view = new JobBoardUI();
         return Layer(
-                ScreenFrame(Width, 920, TitleTab(out view.roomName, Width), out view.closeButton)
+                ScreenFrame(
+                        Width,
+                        920,
+                        TitleTab(out view.roomName, Width),
+                        out view.closeButton,
+                        Button(out view.allRoomsButton, "SERVICE/ALL_ROOMS", ButtonStyle.Neutral.Small)
+                            .At(Anchor.Top, -450, -4)
+                            .WhenTall(130, 0)
+                            .Named("AllRooms")
+                    )
                     .At(Anchor.Center, 0, -52)
                     .WhenTall(0, 0, TallWidth, TallHeight),
                 CurrencyCorner(

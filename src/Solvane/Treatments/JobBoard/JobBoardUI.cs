@@ -6,7 +6,8 @@ public sealed class JobBoardUI : Component
     public ScrollView staffColumn = null!;
     public SceneObject staffStage = null!;
     public ButtonUI closeButton = null!,
-        universityButton = null!;
+        universityButton = null!,
+        allRoomsButton = null!;
     public CurrencyPanelUI coinPanel = null!,
         diamondPanel = null!;
     public Label roomName = null!,

@@ -1,0 +1,115 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>What the booking counter of a treatment counts: steps done of how many, and the rewards the next full one pays.</summary>
+public sealed class ServiceCounterPopupInitializer : UIInitializer<ServiceCounterPopupController>
+{
+    public const string HEADER_TITLE = "SCHEDULE_TITLE";
+
+    public ServiceCounterPopupController popupController => Controller;
+
+    public void Initialize(TreatmentRoomInfo? info)
+    {
+        if (info == null)
+        {
+            Exit();
+            return;
+        }
+        var waves = ReferenceHolder.Get().clientWaveController;
+        var type = info.TypeOfTreatRoom;
+        Controller.Initialize(
+            new()
+            {
+                headerTitle = Localization.Get(HEADER_TITLE),
+                treatmentName = Localization.Get(info.ShopTitle),
+                treatmentSprite = info.roomGfxSymbol,
+                counterCurrentValue = waves.GetCurrentRewardStep(type),
+                counterMaxValue = waves.GetMaxRewardStep(type),
+                numberOfRewards = waves.GetCurrentRewardAmount(type),
+                onCloseButtonClick = Exit,
+            }
+        );
+    }
+
+    public override void Exit() => UIManager.onClosePanel(UiPanel.ServiceCounterPopup);
+}
+
+public sealed class ServiceCounterPopupData
+{
+    public ServiceCounterPopupViewStrategy viewStrategy = new();
+    public string headerTitle = "";
+    public string treatmentName = "";
+    public Sprite? treatmentSprite;
+    public int counterCurrentValue,
+        counterMaxValue,
+        numberOfRewards;
+    public Action? onCloseButtonClick;
+}
+
+public sealed class ServiceCounterPopupUI : Component
+{
+    public Label headerTitle = null!,
+        treatmentName = null!,
+        numberOfRewards = null!;
+    public Image treatmentIcon = null!;
+    public ProgressBarUI counter = null!;
+    public ButtonUI closeButton = null!;
+
+    public void SetHeaderTitle(string text) => headerTitle.Text = text;
+
+    public void SetTreatmentName(string text) => treatmentName.Text = text;
+
+    public void SetTreatmentSprite(Sprite? sprite) => treatmentIcon.Sprite = sprite;
+
+    public void SetCounter(int current, int max, bool onInit) => counter.SetBar(current, max, onInit: onInit);
+
+    public void SetNumberOfRewards(int number) => numberOfRewards.Text = $"x{number}";
+
+    public void SetCloseButtonAction(Action? action) => closeButton.SetButton(action);
+}
+
+public sealed class ServiceCounterPopupController : ViewController<ServiceCounterPopupData, ServiceCounterPopupUI>
+{
+    protected override ViewStrategy<ServiceCounterPopupData, ServiceCounterPopupUI>? StrategyFor(
+        ServiceCounterPopupData model
+    )
+    {
+        if (model.viewStrategy == null)
+            Log.Error("view strategy is null");
+        return model.viewStrategy;
+    }
+}
+
+public sealed class ServiceCounterPopupViewStrategy : ViewStrategy<ServiceCounterPopupData, ServiceCounterPopupUI>
+{
+    public override void SetView(ServiceCounterPopupData data, ServiceCounterPopupUI view)
+    {
+        view.SetHeaderTitle(data.headerTitle);
+        view.SetTreatmentName(data.treatmentName);
+        view.SetTreatmentSprite(data.treatmentSprite);
+        view.SetCounter(data.counterCurrentValue, data.counterMaxValue, onInit: false);
+        view.SetNumberOfRewards(data.numberOfRewards);
+        view.SetCloseButtonAction(data.onCloseButtonClick);
+    }
+}
+
+[Panel(UiPanel.ServiceCounterPopup)]
+static class ServiceCounterPopupLayout
+{
+    static SceneObject Build()
+    {
+        var view = new ServiceCounterPopupUI();
+        return Popup(
+                out view.headerTitle,
+                760,
+                out view.closeButton,
+                Stage(Icon(out view.treatmentIcon, 200)),
+                Label(out view.treatmentName, TextStyle.Heading),
+                Label("SERVICE/COUNTER_BODY", TextStyle.Body).Width(640),
+                ProgressBar(out view.counter, 520, Skins.GoldFill, 56),
+                Row(12, Icon("gift", 80), Label(out view.numberOfRewards, TextStyle.Heading with { Size = 48 }))
+            )
+            .Having(view, new ServiceCounterPopupController(), new ServiceCounterPopupInitializer());
+    }
+}

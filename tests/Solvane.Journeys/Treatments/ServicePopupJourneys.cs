@@ -1,0 +1,86 @@
+namespace Solvane.Journeys;
+
+public class ServicePopupJourneys
+{
+    const string Massage = "Massage";
+
+    static ServiceHoverInitializer Popup => UIManager.Get<ServiceHoverInitializer>(UiPanel.ServicePopup);
+
+    static bool IsOpen(UiPanel panel) => UIManager.isPanelOnStack(panel);
+
+    [Fact]
+    public void The_job_boards_all_rooms_button_opens_the_service_popup_which_walks_the_built_rooms_and_keeps_time()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(9);
+            Staging.SetMoney(500, 100);
+            Player.Build(Massage);
+            Player.Build("Hairdresser");
+            Player.WaitForClientAt(Massage);
+            Player.Room(Massage).ShowQueuePopup();
+            Player.Click("AllRooms");
+            Player.Wait(1);
+
+            Assert.True(IsOpen(UiPanel.ServicePopup));
+            Assert.False(IsOpen(UiPanel.JobBoardPopup));
+            Assert.Equal(Massage, Popup.GetCurrentRoom()?.Tag);
+            // The tutorial's read-outs: the waiting guest's slot, and the booking counter.
+            Assert.Equal(1, Popup.CountPortraits());
+            Assert.NotNull(Popup.GetFirstPortraitSceneObject());
+            Assert.NotNull(Popup.GetBookingPanel());
+
+            Player.ClickOn(Popup.GetFirstPortraitSceneObject()!);
+            Assert.True(Targets.IsOnScreen("Decline"));
+            Assert.False(Targets.IsOnScreen("Gift"));
+
+            Player.Click("NextRoom");
+            Assert.Equal("Hairdresser", Popup.GetCurrentRoom()?.Tag);
+            Player.Click("PreviousRoom");
+            Assert.Equal(Massage, Popup.GetCurrentRoom()?.Tag);
+
+            Player.Click("Booking");
+            Player.Wait(1);
+            Assert.True(IsOpen(UiPanel.ServiceCounterPopup) && IsOpen(UiPanel.ServicePopup));
+            UIManager.Get<ServiceCounterPopupInitializer>(UiPanel.ServiceCounterPopup).Exit();
+            Player.Wait(1);
+
+            Popup.Exit();
+            Player.Wait(1);
+            Assert.False(IsOpen(UiPanel.ServicePopup));
+        });
+    }
+
+    [Fact]
+    public void The_next_waves_countdown_ticks_each_second_and_a_touch_on_the_island_closes_the_popup()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(9);
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            var room = Player.Room(Massage);
+            ReferenceHolder
+                .Get()
+                .clientController.DeclineClient(room, Player.ClientOf(Massage)!.Info, true, true, true);
+            ServiceHoverInitializer.Show(room);
+            Player.Wait(1);
+
+            var timer = UIManager
+                .Get<ServiceHoverController>(UiPanel.ServicePopup)
+                .GetPopup()
+                .availableCustomersPanel.GetTimerText()!;
+            Assert.True(timer.Owner.ActiveInHierarchy);
+            var before = timer.Text;
+            Player.Wait(2);
+            Assert.NotEqual(before, timer.Text);
+            Assert.True(Targets.IsOnScreen("CallGuests"));
+
+            SolvaneAreasMapController.Map.OnTilePressed(room.position);
+            Player.Wait(1);
+            Assert.False(IsOpen(UiPanel.ServicePopup));
+        });
+    }
+}
