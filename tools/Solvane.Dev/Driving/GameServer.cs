@@ -24,7 +24,7 @@ public sealed record QuitReport(string[] Problems, string[] Complaints);
 /// <summary>The other end of a <see cref="Game"/>: answers one line of JSON for each that it reads.</summary>
 sealed class GameServer : IDevCommand
 {
-    public const string CommandName = "serve";
+    public const string CommandName = "game-server";
 
     public Command Create()
     {

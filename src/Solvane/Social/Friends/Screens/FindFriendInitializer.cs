@@ -58,6 +58,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
 
     public void LoadRandomPanel()
     {
+        Controller.popupUI.SetEmptyListTerm(FindFriendsScreenUI.NoProposalsTerm);
         var scroll = Controller.GetPlayersScroll();
         scroll.ClearScroll();
         Controller.SetEmptyListLabelObjectActive(true);
@@ -159,10 +160,11 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             }
         );
 
+    /// <summary>The list keeps what it showed; an empty one says why it is empty.</summary>
     void OnRandomsFail()
     {
         LoaderController.CloseLoader();
-        MessageController.instance.ShowMessage(Localization.Get(ProposalsFailedTerm));
+        Controller.popupUI.SetEmptyListTerm(ProposalsFailedTerm);
     }
 
     void OnCodeFail()

@@ -123,6 +123,8 @@ public sealed class FbPanelUI : Component
 
 public sealed class FindFriendsScreenUI : Component
 {
+    public const string NoProposalsTerm = "SOCIAL/NO_PROPOSALS";
+
     public ButtonUI backButton = null!,
         closeButton = null!,
         enterCodeButton = null!,
@@ -147,6 +149,8 @@ public sealed class FindFriendsScreenUI : Component
     public void SetEnterCodeButton(Action? action) => enterCodeButton.SetButton(action);
 
     public void SetEmptyListLabelObjectActive(bool active) => emptyListLabelObject.SetActive(active);
+
+    public void SetEmptyListTerm(string term) => emptyListLabelObject.Require<Label>().Term = term;
 }
 
 [Panel(UiPanel.FindFriendsScreen)]
@@ -199,7 +203,7 @@ static class FindFriendsLayout
                 ListWidth,
                 ListHeight,
                 ScrollRow(out _, ListWidth, ListHeight, players).On(Skins.Well).Fill(),
-                Label("SOCIAL/NO_PROPOSALS", TextStyle.Note with { Wrap = true })
+                Label(FindFriendsScreenUI.NoProposalsTerm, TextStyle.Note with { Wrap = true })
                     .Size(ListWidth - 200, 100)
                     .At(Anchor.Center)
                     .As(out view.emptyListLabelObject)
