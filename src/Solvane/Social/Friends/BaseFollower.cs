@@ -109,9 +109,12 @@ public class BaseFollower : IFollower
 
     public virtual void SetSave(PublicSaveModel save)
     {
-        this.save = save;
+        Attach(save);
         OnDataChanged?.Invoke();
     }
+
+    /// <summary>Attaches the save without telling anyone.</summary>
+    protected void Attach(PublicSaveModel save) => this.save = save;
 
     public virtual PublicSaveModel? GetSave() => save;
 

@@ -3,14 +3,10 @@ namespace Solvane;
 /// <summary>A liked player, known by the like's row until the public save arrives.</summary>
 public sealed class Following(FollowingModel row) : BaseFollower(row.SaveID)
 {
-    PublicSaveModel? save;
-
     public FollowingModel Row => row;
 
     /// <summary>Only keeps the save; a liked player's list does not redraw for it.</summary>
-    public override void SetSave(PublicSaveModel save) => this.save = save;
-
-    public override PublicSaveModel? GetSave() => save;
+    public override void SetSave(PublicSaveModel save) => Attach(save);
 
     public override string? GetSaveID() => row.SaveID;
 }

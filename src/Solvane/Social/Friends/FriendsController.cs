@@ -212,12 +212,14 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
         if (!CloudIsOn)
             return;
         Request(
-            async tables =>
-            {
-                if (await tables.LoadAsync<TRow>(hash, range) is null)
-                    throw new KeyNotFoundException($"{typeof(TRow).Name} {hash}/{range} does not exist");
-                await tables.DeleteAsync<TRow>(hash, range);
-            },
+            // Off the main thread throughout: without a window the main thread waits for this very task.
+            tables =>
+                Task.Run(async () =>
+                {
+                    if (await tables.LoadAsync<TRow>(hash, range).ConfigureAwait(false) is null)
+                        throw new KeyNotFoundException($"{typeof(TRow).Name} {hash}/{range} does not exist");
+                    await tables.DeleteAsync<TRow>(hash, range).ConfigureAwait(false);
+                }),
             () =>
             {
                 onDeleted();

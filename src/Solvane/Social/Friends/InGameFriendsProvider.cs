@@ -8,6 +8,9 @@ public sealed class InGameFriendsProvider
 {
     readonly Dictionary<string, IFollower> friends = [];
     readonly Dictionary<string, bool> saveID_wasRemoved = [];
+
+    /// <summary>Relations the player ended while a poll was out: its answer, read before, must not bring them back.</summary>
+    readonly HashSet<string> endedDuringPoll = [];
     bool isChangeDetected;
     Routine? polling;
 
@@ -94,7 +97,9 @@ public sealed class InGameFriendsProvider
             friend,
             () =>
             {
-                friends.Remove(friend.InGameFriendData?.SaveID ?? friend.SaveID);
+                var key = friend.InGameFriendData?.SaveID ?? friend.SaveID;
+                friends.Remove(key);
+                endedDuringPoll.Add(key);
                 FriendsDataZipper.ZipFbInGameFriends();
                 InvokeChange();
                 onSuccess?.Invoke();
@@ -109,6 +114,7 @@ public sealed class InGameFriendsProvider
             friend =>
             {
                 friends[row.SaveID] = friend;
+                endedDuringPoll.Remove(row.SaveID);
                 if (source is not null)
                     FriendsDataZipper.ZipFbInGameFriends();
                 onSuccess?.Invoke();
@@ -128,6 +134,8 @@ public sealed class InGameFriendsProvider
         foreach (var follower in fetched)
         {
             var key = follower.InGameFriendData!.SaveID;
+            if (endedDuringPoll.Contains(key))
+                continue;
             if (!friends.TryGetValue(key, out var cached))
             {
                 friends[key] = follower;
@@ -146,6 +154,7 @@ public sealed class InGameFriendsProvider
         while (true)
         {
             saveID_wasRemoved.Clear();
+            endedDuringPoll.Clear();
             foreach (var key in friends.Keys)
                 saveID_wasRemoved[key] = false;
             GetInGameFriendsUseCase.Execute(
