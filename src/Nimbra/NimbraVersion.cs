@@ -1,0 +1,6 @@
+namespace Tannox.Zephlane;
+
+public static class NimbraVersion
+{
+    public const string Version = "1.51.1";
+}
