@@ -14,6 +14,7 @@ public static class MainScene
         root.AddChild("GameState").Add<GameState>();
         root.AddChild("Tutorial").Add<TutorialController_QRN>();
         root.AddChild("SeasonalEvents").Add<GameEventsController>();
+        root.AddChild("Advertisements").Having(new NimbraController(), new IndependentInterstitialsController());
         SoundsController.Create().Spawn(root);
 
         // Interface
@@ -54,8 +55,7 @@ public static class MainScene
                 new TimeOffersController(),
                 new TimeOfferBadgeController(),
                 new SellOffsSynchronizer(),
-                new GlobalEventController(),
-                new BillboardAd()
+                new GlobalEventController()
             );
 
         SocialServices.Create().Spawn(root);

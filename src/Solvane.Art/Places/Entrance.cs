@@ -27,7 +27,10 @@ sealed class Entrance : IArtFamily
             {
                 Variants = [ArtVariant.Working],
             },
-            Landmarks.ByRoad("billboard", 1, 3, _ => Billboard()),
+            Landmarks.ByRoad("billboard", 1, 3, Billboard) with
+            {
+                Variants = [ArtVariant.Working],
+            },
             Landmarks.ByRoad("adGuy", 1, 1, SignSpinner) with
             {
                 Loop = new(12, 1.3f, OnlyWhileWorking: true),
@@ -182,15 +185,26 @@ sealed class Entrance : IArtFamily
             )
             .Add(Tuft(), (.2, 0, -.2));
 
-    static Model Billboard() =>
+    /// <summary>Working: a video is ready, and the screen and its lamps light up.</summary>
+    static Model Billboard(ModelState state) =>
         new Model()
             .AddPair(new Model().Box((.8, 0, .12), (.12, 1.2, .12), DarkWood))
             .Box((0, .85, .05), (2.3, 1.4, .12), Coral, .06)
-            .Box((0, .96, 0), (2.08, 1.18, .08), Paint.Fade(Water, Sky, Axis.Y, 1.2) with { Glow = .5f })
-            .Egg((.7, 1.85, -.04), (.2, .2, .02), Paint.Glowing(Sun))
+            .Box(
+                (0, .96, 0),
+                (2.08, 1.18, .08),
+                Paint.Fade(Water, Sky, Axis.Y, 1.2) with
+                {
+                    Glow = state.IsWorking ? 1f : .2f,
+                }
+            )
+            .Egg((.7, 1.85, -.04), (.2, .2, .02), state.IsWorking ? Paint.Glowing(Sun) : new Paint(Sun))
             .Egg((-.4, 1.06, -.04), (.6, .1, .02), Sand)
             .Cutout((0, 1.55, -.06), [(-.18, .25), (.26, 0), (-.18, -.25)], .06, Paint.Glowing(Snow), .04)
-            .AddAt(Line(6, (-1, 2.28, 0), (1, 2.28, 0)), new Model().Ball(default, .06, Lamplight));
+            .AddAt(
+                Line(6, (-1, 2.28, 0), (1, 2.28, 0)),
+                new Model().Ball(default, .06, state.IsWorking ? Lamplight : new Paint(Butter))
+            );
 
     static Model SignSpinner(ModelState state)
     {

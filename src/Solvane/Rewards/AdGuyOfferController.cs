@@ -6,4 +6,8 @@ public class AdGuyOfferController
     public void OnDestroy() { }
 
     public void Initialize(bool visitingMode) { }
+
+    /// <summary>How much the current offer pays, and in what.</summary>
+    public int OfferAmount => 0;
+    public string OfferKind => "Default";
 }

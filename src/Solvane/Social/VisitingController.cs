@@ -20,5 +20,8 @@ public class VisitingController : SceneSingleton<VisitingController>
 
     public static event Action<bool, Save?> InVisitingState = (_, _) => { };
 
+    /// <summary>Raised once the map has been rebuilt on entering or leaving a visit.</summary>
+    public static event Action<bool, Save?> PostInVisitingState = (_, _) => { };
+
     public static void Restore() { }
 }

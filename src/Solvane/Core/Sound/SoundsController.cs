@@ -121,6 +121,9 @@ public sealed partial class SoundsController : Component
 
     public void SwitchToGameMusic() => SwitchMusicTo(gameMusicSource, withEnviro: true);
 
+    /// <summary>Everything is silenced for the moment, as while an advertisement plays.</summary>
+    public bool IsTemporarilyMuted => audioTemporarilyMuted;
+
     /// <summary>Silences everything without touching the player's switches.</summary>
     public void MuteAudioTemporary()
     {

@@ -1,11 +1,52 @@
+using System.Globalization;
+
 namespace Solvane;
 
-/// <summary>How much of a running timer a watched advertisement takes off.</summary>
-// TODO(advertisements): reading these values from the remote parameters
+/// <summary>How much of a running timer a watched advertisement takes off, as the remote values set it.</summary>
 public static class AdSpeedUpConfig
 {
-    public static AdSpeedUpValueData Values { get; } =
-        new(speedUpEnable: true, speedUpPercentages: [50, 50, 50], speedUpWholeWhenLessThanMinutes: 10);
+    public const string SPEEDUP_ENABLE = "adSpeedUpEnable";
+    public const string SPEEDUP_PERCENTAGES = "adSpeedUpPercentages";
+    public const string SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES = "adSpeedUpWholeWhenLessThanMinutes";
+
+    public static AdSpeedUpValueData? serverValues;
+
+    public static readonly AdSpeedUpValueData fallbackValues = new(
+        speedUpEnable: true,
+        speedUpPercentages: [50, 50, 50],
+        speedUpWholeWhenLessThanMinutes: 10
+    );
+
+    public static AdSpeedUpValueData Values
+    {
+        get => serverValues ?? fallbackValues;
+        set { }
+    }
+
+    /// <summary>Whether a set of remote values speaks of the speed-ups at all.</summary>
+    public static bool IsIn(IReadOnlyDictionary<string, string> remote) =>
+        remote.ContainsKey(SPEEDUP_ENABLE)
+        || remote.ContainsKey(SPEEDUP_PERCENTAGES)
+        || remote.ContainsKey(SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES);
+
+    /// <summary>A missing or unreadable value keeps the earlier rule.</summary>
+    public static void Initialize(IReadOnlyDictionary<string, string> parameters)
+    {
+        try
+        {
+            var pieces = parameters[SPEEDUP_PERCENTAGES].Split(';', StringSplitOptions.RemoveEmptyEntries);
+            int[] percentages = [.. pieces.Select(piece => int.Parse(piece.Trim(), CultureInfo.InvariantCulture))];
+            serverValues = new(
+                bool.Parse(parameters[SPEEDUP_ENABLE]),
+                percentages.Length == 0 ? fallbackValues.speedUpPercentages : percentages,
+                (int)double.Parse(parameters[SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES], CultureInfo.InvariantCulture)
+            );
+        }
+        catch (Exception error) when (error is KeyNotFoundException or FormatException or OverflowException)
+        {
+            Log.Error(error.Message);
+        }
+    }
 
     /// <param name="speedUpPercentages">For the first, second… advertisement on one timer; the last repeats.</param>
     public sealed record AdSpeedUpValueData(
@@ -16,6 +57,8 @@ public static class AdSpeedUpConfig
     {
         const int DefaultPercentage = 50;
 
+        float Threshold => speedUpWholeWhenLessThanMinutes * 60;
+
         public bool Enabled() => speedUpEnable;
 
         public int CalcPercentage(int attemptNum) =>
@@ -24,13 +67,21 @@ public static class AdSpeedUpConfig
                 : Math.Clamp(speedUpPercentages[Math.Min(attemptNum, speedUpPercentages.Length - 1)], 0, 100);
 
         public int CalcSpeededUpPercent(float remaining, int attemptNum) =>
-            remaining <= speedUpWholeWhenLessThanMinutes * 60 ? 100 : CalcPercentage(attemptNum);
+            remaining <= Threshold ? 100 : CalcPercentage(attemptNum);
 
+        /// <summary>The time the advertisement takes off.</summary>
         public float CalcSubtractedSeconds(float remaining, int attemptNum) =>
-            CalcSpeededUpPercent(remaining, attemptNum) / 100f * remaining;
+            remaining <= Threshold ? remaining : CalcPercentage(attemptNum) / 100f * remaining;
+
+        /// <summary>Whole seconds: everything at or below the threshold, or when the share is all of it.</summary>
+        public int CalcSubtractedSeconds(int remaining, int attemptNum)
+        {
+            var percentage = CalcPercentage(attemptNum);
+            return Threshold >= remaining || percentage == 100 ? remaining : (int)(percentage / 100f * remaining);
+        }
 
         /// <summary>The time left after the advertisement.</summary>
         public float CalcSpeededUp(float remaining, int attemptNum) =>
-            remaining - CalcSubtractedSeconds(remaining, attemptNum);
+            remaining <= Threshold ? 0 : remaining - CalcPercentage(attemptNum) / 100f * remaining;
     }
 }

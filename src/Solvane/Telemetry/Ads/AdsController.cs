@@ -1,7 +1,21 @@
+using System.Globalization;
+using Tannox.Zephlane;
+
 namespace Solvane;
 
-// TODO(advertisements): showing rewarded advertisements; until then none is available, and asking says so
-public sealed class AdsController
+public delegate void OnAdSuccessLoad();
+
+public delegate void OnAdFailureLoad(Exception error);
+
+public delegate void OneTimeRewardHandler();
+
+public delegate void OnSuccessGiftAdWatch(AdsController.AdType adType);
+
+/// <summary>
+/// The one door through which every placement asks for a rewarded advertisement: cooldowns and daily limits per type,
+/// the wait for a video, and the reward once it has been watched.
+/// </summary>
+public sealed partial class AdsController : Component
 {
     public enum AdType
     {
@@ -23,28 +37,332 @@ public sealed class AdsController
         rewarded_ad_speedup_item_production,
         rewarded_ad_speedup_unlocking,
         rewarded_ad_speedup_flora_production,
+        interstitial_ad,
     }
 
-    const int NoAdvertisementMessage = 36;
+    public const int NoVideoMessage = 36;
+    public const float WaitForVideoSeconds = 8;
 
-    public Action? onAdFinishedAction;
+    public event Action? AdStarted;
+    public event Action? RaiseSuccess;
+    public event Action? RaiseCancelled;
+    public event Action? RaiseFinished;
+
     public Action? onAdClosedAction;
+    public Action? onAdFinishedAction;
+    public bool onCloseRaiseSuccess;
+    public AdType currentAdType;
 
-    public static AdsController instance { get; } = new();
+    static AdsController? current;
+    public static List<Action> toCallOnMainThread = [];
+    static readonly Lock queueLock = new();
+    public static Dictionary<AdType, AdsConfig> adConfigs = [];
 
-    public bool IsAdAvailable(string placement, AdType adType, bool checkBadge = false) => false;
+    public static event OnSuccessGiftAdWatch? onSuccessGiftAdWatch;
+    public static OneTimeRewardHandler? oneTimeRewardHandler;
 
-    public bool IsAdOnDailyLimit(AdType adType) => false;
+    /// <summary>Declared for placements that listen; nothing here raises them.</summary>
+    public static event OnAdSuccessLoad? onAdSuccessLoad
+    {
+        add { }
+        remove { }
+    }
 
+    public static event OnAdFailureLoad? onAdFailureLoad
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The single controller; made on first use, and kept across scenes.</summary>
+    public static AdsController instance =>
+        current.OrNull()
+        ?? Scenes.Find<AdsController>(includeInactive: true)
+        ?? new SceneObject(nameof(AdsController)).KeepAcrossScenes().Add<AdsController>();
+
+    protected override void OnCreated()
+    {
+        if (current.OrNull() is not null && current != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        current = this;
+        Log.Info("AdsController Start");
+        lock (queueLock)
+            toCallOnMainThread = [];
+        SetDefaultConfigs();
+        Nimbra.VideoDisplayEvent += OnOpened;
+        Nimbra.VideoCancelEvent += OnClosed;
+        Nimbra.VideoSuccessEvent += OnVideoSuccess;
+        Nimbra.VideoFailEvent += OnFailed;
+        Log.Info("AdsController initialized");
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (current != this)
+            return;
+        Nimbra.VideoDisplayEvent -= OnOpened;
+        Nimbra.VideoCancelEvent -= OnClosed;
+        Nimbra.VideoSuccessEvent -= OnVideoSuccess;
+        Nimbra.VideoFailEvent -= OnFailed;
+        current = null;
+    }
+
+    static void SetDefaultConfigs()
+    {
+        Log.Info("AdsController: Set Default Configs");
+        adConfigs = new()
+        {
+            [AdType.rewarded_ad_billboard] = new(AdType.rewarded_ad_billboard, 30, 21, 1),
+            [AdType.rewarded_ad_coins] = new(AdType.rewarded_ad_coins, 300, -1, 25),
+            [AdType.rewarded_ad_gifts] = new(AdType.rewarded_ad_gifts, 0, -1, 0),
+            [AdType.rewarded_ad_obstacle] = new(AdType.rewarded_ad_obstacle, 300, 5, 0),
+            [AdType.rewarded_ad_shop_coins] = new(AdType.rewarded_ad_shop_coins, 180, 10, 10),
+            [AdType.rewarded_ad_shop_diamonds] = new(AdType.rewarded_ad_shop_diamonds, 180, 10, 1),
+            [AdType.rewarded_ad_adGuy] = new(AdType.rewarded_ad_adGuy, 3600, 1, 0),
+        };
+        foreach (var type in Enum.GetValues<AdType>())
+            if (!adConfigs.ContainsKey(type))
+                adConfigs[type] = new(type, 0, 999, 0);
+    }
+
+    /// <summary>Whether the placement may offer a video of the type now: off cooldown, under the daily limit, one ready.</summary>
+    public bool IsAdAvailable(string placement, AdType adType, bool checkBadge = false)
+    {
+        OverrideParamsByOtherConfigsIfItsPossible(adType);
+        var config = adConfigs[adType];
+        if (config.IsOnCooldown() || config.IsOnDailyLimit())
+            return false;
+        return Nimbra.IsRewardedReady(placement, withCP: false);
+    }
+
+    public bool IsAdOfferAvailable(string placement, AdType adType) => Nimbra.IsRewardedReady(placement, withCP: false);
+
+    public bool IsAdOnDailyLimit(AdType adType)
+    {
+        OverrideParamsByOtherConfigsIfItsPossible(adType);
+        return adConfigs[adType].IsOnDailyLimit();
+    }
+
+    /// <summary>The shop's two offers take their cooldown and limit from the jackpot configuration, once per run.</summary>
+    static void OverrideParamsByOtherConfigsIfItsPossible(AdType adType)
+    {
+        ResourceType? resource = adType switch
+        {
+            AdType.rewarded_ad_shop_coins => ResourceType.Coin,
+            AdType.rewarded_ad_shop_diamonds => ResourceType.Diamonds,
+            _ => null,
+        };
+        if (resource is not { } currency || adConfigs[adType].hasBeenOverrided)
+            return;
+        var cooldown = AlgorithmHolder.GetJackpotAdCooldown(currency);
+        var limit = AlgorithmHolder.GetJackpotAdDailyLimit(currency);
+        if (cooldown != int.MinValue && limit != int.MinValue)
+            adConfigs[adType].Override(cooldown, limit);
+    }
+
+    /// <summary>Counts the view, shows the loader and asks for the video; when none is ready, waits up to 8 seconds.</summary>
     public void ShowAd(
         string placement,
         AdType adType,
-        Action? onSuccess = null,
-        Action<Exception>? onFailure = null,
-        Action? oneTimeRewardHandler = null
-    ) => MessageController.instance.ShowMessage(NoAdvertisementMessage);
+        OnAdSuccessLoad? onSuccess = null,
+        OnAdFailureLoad? onFailure = null,
+        OneTimeRewardHandler? oneTimeRewardHandler = null
+    )
+    {
+        AdsController.oneTimeRewardHandler = oneTimeRewardHandler;
+        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get() is { } state)
+        {
+            state.AddAdsReward = false;
+            state.AdType = adType.ToString();
+        }
+        var config = adConfigs[adType];
+        config.Increment();
+        config.Save();
+        Prefs.Save();
+        LoaderController.ShowLoader();
 
-    public void RewardPlayer(AdType adType) { }
+        void Show()
+        {
+            if (onSuccess is not null)
+            {
+                onSuccess();
+                new AdWatchAction(adType.ToString()).SendEvents();
+            }
+            currentAdType = adType;
+            Nimbra.ShowRewarded(placement);
+        }
+        void TimedOut()
+        {
+            new AdFailAction(adType.ToString()).SendEvents();
+            Log.Error("Rewarded ads timed out");
+            LoaderController.CloseLoader();
+            MessageController.instance.OrNull()?.ShowMessage(NoVideoMessage);
+        }
+        if (Nimbra.IsRewardedReady(placement, withCP: false))
+            Show();
+        else
+            StartRoutine(TryShowIfAdLoadedAlready(placement, WaitForVideoSeconds, Show, TimedOut));
+    }
 
-    public static Action<AdType>? OnSuccessfulGiftAd;
+    public void SetActionAfterAdFinished(Action action) => onAdFinishedAction = action;
+
+    public void SetActionAfterClosed(Action action) => onAdClosedAction = action;
+
+    static IEnumerator TryShowIfAdLoadedAlready(
+        string placement,
+        float timeoutSeconds,
+        Action onShow,
+        Action onTimedOut
+    )
+    {
+        for (var counter = 0f; ; counter++)
+        {
+            if (counter >= timeoutSeconds)
+            {
+                onTimedOut();
+                yield break;
+            }
+            if (Nimbra.IsRewardedReady(placement, withCP: false))
+            {
+                onShow();
+                yield break;
+            }
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public int GetRewardAmount(AdType adType) =>
+        adType == AdType.rewarded_ad_adGuy
+            ? ReferenceHolder.Get().adGuyOfferController?.OfferAmount ?? 0
+            : adConfigs[adType].rewardAmount;
+
+    public string GetRewardType(AdType adType) =>
+        adType == AdType.rewarded_ad_adGuy
+            ? ReferenceHolder.Get().adGuyOfferController?.OfferKind ?? "Default"
+            : "Default";
+
+    static void Queue(params Action[] actions)
+    {
+        lock (queueLock)
+            toCallOnMainThread.AddRange(actions);
+    }
+
+    static SoundsController Sounds => SoundsController.Instance;
+
+    void OnOpened()
+    {
+        Log.Info("AdsController: Rewarded video opened");
+        Queue(() => Sounds.MuteAudioTemporary(), LoaderController.CloseLoader);
+        onCloseRaiseSuccess = false;
+        AdStarted?.Invoke();
+    }
+
+    void OnVideoSuccess()
+    {
+        Log.Info("AdsController: Rewarded video success");
+        Queue(LoaderController.CloseLoader);
+        onCloseRaiseSuccess = true;
+        var type = currentAdType;
+        Queue(() => RaiseFinished?.Invoke(), () => OnSuccess(type));
+        GameState.Get()?.IncrementAdsWatched();
+        Queue(() => Sounds.UnmuteAudioAfterTemporary());
+    }
+
+    void OnClosed()
+    {
+        Log.Info("AdsController: Rewarded video closed");
+        Queue(LoaderController.CloseLoader, CloseStep, () => Sounds.UnmuteAudioAfterTemporary());
+    }
+
+    void OnFailed()
+    {
+        Log.Warning("AdsController: Rewarded video failed");
+        Queue(LoaderController.CloseLoader, CloseStep, () => Sounds.UnmuteAudioAfterTemporary());
+    }
+
+    void CloseStep()
+    {
+        if (onCloseRaiseSuccess && RaiseSuccess is { } success)
+            success();
+        else
+            RaiseCancelled?.Invoke();
+        onAdClosedAction?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        List<Action> due;
+        lock (queueLock)
+        {
+            if (toCallOnMainThread.Count == 0)
+                return;
+            due = toCallOnMainThread;
+            toCallOnMainThread = [];
+        }
+        Log.Info("in toCallOnMainThread calling");
+        foreach (var action in due)
+            Log.Guard(action, nameof(AdsController));
+    }
+
+    public void OnSuccess(AdType adType)
+    {
+        UIManager.onClosePanel(UiPanel.Default);
+        Log.Info(adType.ToString());
+        RewardPlayer(adType);
+    }
+
+    /// <summary>Pays what the type pays here, tells the listeners, and runs the placement's one-time handler.</summary>
+    public void RewardPlayer(AdType adType)
+    {
+        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get() is { } state)
+            state.AddAdsReward = false;
+        switch (adType)
+        {
+            case AdType.rewarded_ad_obstacle
+            or AdType.rewarded_ad_shop_coins
+            or AdType.rewarded_ad_shop_diamonds
+            or AdType.rewarded_ad_daily_reward
+            or AdType.rewarded_ad_next_wave:
+                onAdFinishedAction?.Invoke();
+                break;
+            case AdType.rewarded_ad_billboard:
+                ReferenceHolder.Get().BillboardAd.RewardPlayer(onlyDiamonds: true);
+                break;
+            case AdType.rewarded_ad_zededadud_slot:
+                UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.ExtendSlotsForFree();
+                break;
+        }
+        onSuccessGiftAdWatch?.Invoke(adType);
+        if (oneTimeRewardHandler is { } handler)
+        {
+            oneTimeRewardHandler = null;
+            handler();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            return;
+        foreach (var config in adConfigs.Values)
+            config.Save();
+        Prefs.Save();
+    }
+
+    /// <summary>Replaces one type's values from a map of texts: "adPoint", "adCooldownSeconds", "adRewardAmount", "adDailyLimit".</summary>
+    public static void SetAdConfig(IReadOnlyDictionary<string, object> values)
+    {
+        var type = Enum.Parse<AdType>(Convert.ToString(values["adPoint"], CultureInfo.InvariantCulture)!);
+        if (!Enum.IsDefined(type) || !adConfigs.TryGetValue(type, out var config))
+            return;
+        int Number(string key) =>
+            int.Parse(Convert.ToString(values[key], CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
+        config.cooldown = Number("adCooldownSeconds");
+        config.rewardAmount = Number("adRewardAmount");
+        config.dailyLimit = Number("adDailyLimit");
+        config.hasBeenOverrided = false;
+    }
 }

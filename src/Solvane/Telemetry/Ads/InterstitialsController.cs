@@ -1,9 +1,121 @@
+using Tannox.Zephlane;
+
 namespace Solvane;
 
-// TODO(advertisements): triggering full-screen advertisements
-public static class InterstitialsController
+/// <summary>
+/// Counts gameplay events and shows an interstitial when the rule says one is due; keeps the audio muted while any
+/// interstitial is on screen and asks for the next one after it.
+/// </summary>
+public sealed class InterstitialsController : Component
 {
-    public static Action? OnSetupInterstitials { get; set; }
+    static InterstitialsController? instance;
+    public List<Action> toCallOnMainThread = [];
+    readonly Lock queueLock = new();
 
-    public static void TriggerInterstitials(string placement, string type) { }
+    /// <summary>The controller; made on first use, and kept across scenes.</summary>
+    public static InterstitialsController Instance =>
+        instance.OrNull()
+        ?? Scenes.Find<InterstitialsController>(includeInactive: true)
+        ?? new SceneObject(nameof(InterstitialsController)).KeepAcrossScenes().Add<InterstitialsController>();
+
+    protected override void OnCreated()
+    {
+        if (instance.OrNull() is not null && instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        instance = this;
+        VisitingController.PostInVisitingState -= HandlePostVisit;
+        VisitingController.PostInVisitingState += HandlePostVisit;
+        Nimbra.InterstitialFailEvent += OnFailedToLoad;
+        Nimbra.InterstitialDisplayEvent += OnOpened;
+        Nimbra.InterstitialCloseEvent += OnClosed;
+        LoadInterstitial();
+        Log.Info("InterstitialsController initialized");
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance != this)
+            return;
+        VisitingController.PostInVisitingState -= HandlePostVisit;
+        Nimbra.InterstitialFailEvent -= OnFailedToLoad;
+        Nimbra.InterstitialDisplayEvent -= OnOpened;
+        Nimbra.InterstitialCloseEvent -= OnClosed;
+        instance = null;
+    }
+
+    void Queue(Action action)
+    {
+        lock (queueLock)
+            toCallOnMainThread.Add(action);
+    }
+
+    void OnFailedToLoad()
+    {
+        Log.Warning("InterstitialController: Ad failed to load");
+        LoadInterstitial();
+    }
+
+    void OnOpened()
+    {
+        Log.Info("InterstitialController: Ad opened");
+        Queue(() => SoundsController.Instance.MuteAudioTemporary());
+    }
+
+    void OnClosed()
+    {
+        Log.Info("InterstitialController: Ad closed");
+        Queue(() => SoundsController.Instance.UnmuteAudioAfterTemporary());
+        LoadInterstitial();
+    }
+
+    protected override void OnUpdate()
+    {
+        List<Action> due;
+        lock (queueLock)
+        {
+            if (toCallOnMainThread.Count == 0)
+                return;
+            due = toCallOnMainThread;
+            toCallOnMainThread = [];
+        }
+        Log.Info("in toCallOnMainThread calling");
+        foreach (var action in due)
+            Log.Guard(action, nameof(InterstitialsController));
+    }
+
+    public void HandlePostVisit(bool Visiting, Save? save)
+    {
+        if (!Visiting)
+            TriggerInterstitials("InterstitialsController", "Post visit");
+    }
+
+    public void LoadInterstitial() => Nimbra.StartCachingInterstitial();
+
+    public bool IsInterstitialReady(string placement) => Nimbra.IsInterstitialReady(placement);
+
+    public void ShowInterstitial(string placement) => Nimbra.ShowInterstitial(placement);
+
+    /// <summary>Counts one event and shows an interstitial when it is due.</summary>
+    public void TriggerInterstitials(string placement, string type)
+    {
+        var synchronizer = InterstitialsSynchronizer.Instance;
+        synchronizer.IncrementEventCounter();
+        Log.Info(
+            $"TriggerInterstitials: {type} ({synchronizer.GetEventCounter()}/{InterstitialConfig.Values.eventInterval})"
+        );
+        if (!IsInterstitialReady(placement))
+        {
+            Log.Info("Interstitial is not ready. Returning.");
+            return;
+        }
+        if (!synchronizer.IsTimeForInterstitial())
+            return;
+        Log.Info("Showing the interstitial ad.");
+        synchronizer.ResetEventCounter();
+        ShowInterstitial(placement);
+        new AdClaimAction(nameof(AdsController.AdType.interstitial_ad)).SendEvents();
+    }
 }

@@ -48,7 +48,7 @@ public sealed partial class HUDPanelInitialize
         State.AdCoinOfferCheck &= AlgorithmHolder.IsHudAdBadgeCoinOfferVisible();
         State.AdDiamondOfferCheck &= AlgorithmHolder.IsHudAdBadgeDiamondOfferVisible();
         StopListening();
-        AdsController.OnSuccessfulGiftAd += OnGiftAdWatched;
+        AdsController.onSuccessGiftAdWatch += OnGiftAdWatched;
         offerChecker = Routines.Run(CheckAdOffers());
         NotificationCenter.Instance.HomeInitilalized.Invoke(new());
         GlobalEventController.OnRefresh += RefreshGlobalEvent;
@@ -86,7 +86,7 @@ public sealed partial class HUDPanelInitialize
     static void StopListening()
     {
         offerChecker?.Stop();
-        AdsController.OnSuccessfulGiftAd -= OnGiftAdWatched;
+        AdsController.onSuccessGiftAdWatch -= OnGiftAdWatched;
         GlobalEventController.OnRefresh -= RefreshGlobalEvent;
         GlobalEventController.OnTimeUpdate -= ShowGlobalEventTime;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh -= OnGlobalEventTaskProgress;

@@ -91,4 +91,6 @@ public enum UiPanel
     StoreSheet,
     DailyShopOfferScreen,
     RemoveAdsScreen,
+    PlaceholderAd,
+    PlaceholderBanner,
 }

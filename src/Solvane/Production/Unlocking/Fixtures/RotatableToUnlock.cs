@@ -239,7 +239,10 @@ public sealed class RotatableToUnlock : RotatableObject
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Bridge);
         new BuildingFinishedAction(Tag).SendEvents();
         ChangeVisualToUnlocked(isFromSave: false);
-        InterstitialsController.TriggerInterstitials("RotatableToUnlock", "RotatableToUnlock finished unwrapping");
+        InterstitialsController.Instance.TriggerInterstitials(
+            "RotatableToUnlock",
+            "RotatableToUnlock finished unwrapping"
+        );
     }
 
     void MarkUnlocked()

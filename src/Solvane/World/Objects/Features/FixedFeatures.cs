@@ -24,6 +24,7 @@ public static class FixedFeatures
             FeatureTemplate.ComingSoon<Cave>("cave", hasModel: true),
             FeatureTemplate.ComingSoon<LakeTrench>("lakeTrench", hasModel: false),
             NameSignTemplate.Build(),
+            BillboardTemplate.Build(),
             MainBuildingBadge.Build()
         );
     }

@@ -13,6 +13,6 @@ public static class RewardedAd
                 LoaderController.CloseLoader();
                 Log.Error($"Message: {error.Message} \n StackTrace: {error.StackTrace}");
             },
-            onReward
+            onReward is null ? null : new OneTimeRewardHandler(onReward)
         );
 }

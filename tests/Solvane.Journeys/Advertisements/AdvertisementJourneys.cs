@@ -1,0 +1,103 @@
+using Tannox.Zephlane;
+
+namespace Solvane.Journeys;
+
+public class AdvertisementJourneys
+{
+    const string Ad = "Advertisement/Close";
+
+    static int CanceledVideos() => Prefs.GetInt("nimbra_canceled_video");
+
+    static bool Muted() => SoundsController.Instance.IsTemporarilyMuted;
+
+    [Fact]
+    public void The_billboard_pays_a_diamond_for_a_watched_video_with_the_sound_off_meanwhile_and_nothing_for_one_cut_short()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(3));
+        game.Wait(6);
+        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        Assert.True(game.Sees(Game.Text(string.Format(Localization.Get(BillboardAd.UNLOCK_AT_LEVEL), 4))));
+        Assert.False(game.Ask(() => ReferenceHolder.Get().BillboardAd.isAvailable));
+
+        game.Do(() => Staging.SetLevel(4));
+        game.Wait(3);
+        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
+        var diamonds = game.Ask(() => GameState.Get().diamondAmount);
+        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        Assert.False(game.Ask(Muted));
+        game.Click("Watch");
+        game.Until(Ad);
+        Assert.Equal(["PlaceholderAd"], game.State.Panels);
+        Assert.True(game.Ask(Muted));
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        Assert.Equal(diamonds, game.Ask(() => GameState.Get().diamondAmount));
+        game.Click(Ad);
+        game.Wait(1.5);
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.False(game.Ask(Muted));
+
+        // The billboard rests for 30 seconds from the start of the video.
+        Assert.False(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
+        game.Wait(25);
+        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
+
+        // Closed before its countdown ends, a video pays nothing and counts as cancelled.
+        var canceled = game.Ask(CanceledVideos);
+        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        game.Until(Ad);
+        game.Wait(1);
+        game.Click(Ad);
+        game.Wait(1.5);
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(canceled + 1, game.Ask(CanceledVideos));
+        Assert.False(game.Ask(Muted));
+        Assert.Empty(game.State.Panels);
+    }
+
+    [Fact]
+    public void A_video_that_never_comes_shows_the_loader_then_says_so_after_8_seconds_and_still_counts_the_view()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => ((DesktopMediationSdk)MediationSdk.Current).View = null);
+        var before = game.Ask(() => AdsController.adConfigs[AdsController.AdType.rewarded_ad_obstacle].adsToday);
+        game.Do(() =>
+            AdsController.instance.ShowAd(
+                "RemovableDecoration",
+                AdsController.AdType.rewarded_ad_obstacle,
+                oneTimeRewardHandler: () => { }
+            )
+        );
+        game.Wait(7);
+        Assert.Equal(["Loader"], game.State.Panels);
+        game.Wait(1.5);
+        Assert.Empty(game.State.Panels);
+        Assert.True(game.Sees(Game.Text(Localization.Get("TOAST/36"))));
+        Assert.Equal(
+            before + 1,
+            game.Ask(() => AdsController.adConfigs[AdsController.AdType.rewarded_ad_obstacle].adsToday)
+        );
+        Assert.True(game.Ask(() => AdsController.oneTimeRewardHandler is not null));
+    }
+
+    [Fact]
+    public void After_the_day_s_21st_billboard_video_it_rests_and_says_so_also_after_a_restart()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var config = AdsController.adConfigs[AdsController.AdType.rewarded_ad_billboard];
+            for (var shown = 0; shown < 21; shown++)
+                config.Increment();
+            config.lastShowDate -= 60;
+            config.Save();
+        });
+        game.Restart();
+        game.Wait(6);
+        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.IdleState)));
+        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        Assert.True(game.Sees(Game.Text(Localization.Get("TOAST/65"))));
+        Assert.Empty(game.State.Panels);
+    }
+}

@@ -1,0 +1,43 @@
+using Tannox.Zephlane;
+
+namespace Solvane.Dev;
+
+static class AdvertisementShots
+{
+    static IPlaceholderAdView View => ((DesktopMediationSdk)MediationSdk.Current).View!;
+
+    [Shot(Seconds = 2.2)]
+    static void PlaceholderAdRewarded() =>
+        View.ShowFullscreen(PlaceholderAdKind.Rewarded, "Shot", () => { }, () => { }, () => { });
+
+    [Shot(Seconds = 4.5)]
+    static void PlaceholderAdInterstitial() =>
+        View.ShowFullscreen(PlaceholderAdKind.Interstitial, "Shot", () => { }, () => { }, () => { });
+
+    [Shot(Seconds = 6)]
+    static void PlaceholderAdRewardEarned() =>
+        View.ShowFullscreen(PlaceholderAdKind.Rewarded, "Shot", () => { }, () => { }, () => { });
+
+    [Shot]
+    static void PlaceholderBanner() => View.SetBannerVisible(true);
+
+    [Shot]
+    static void BillboardCinema()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, BillboardAd.UnlockLevel));
+        CinemaInitializer.ShowForBillboard();
+    }
+
+    [Shot]
+    static void NoVideo() => MessageController.instance.ShowMessage(AdsController.NoVideoMessage);
+
+    [Shot]
+    static void VideosUsedUpToday() => MessageController.instance.ShowMessage(65);
+
+    [Shot(Seconds = 7)]
+    static void BillboardGlowing()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, BillboardAd.UnlockLevel));
+        Player.Look("billboard");
+    }
+}
