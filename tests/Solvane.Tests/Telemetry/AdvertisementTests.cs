@@ -64,7 +64,7 @@ public class AdvertisementTests : PlayerFixture
         AdSpeedUpConfig.serverValues = null;
         Assert.Equal(3600f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0));
         AdSpeedUpConfig.Initialize(
-            new Dictionary<string, string>
+            new Dictionary<string, object?>
             {
                 ["adSpeedUpEnable"] = "TRUE",
                 ["adSpeedUpPercentages"] = "30;60",
@@ -75,9 +75,22 @@ public class AdvertisementTests : PlayerFixture
         Assert.Equal(0f, AdSpeedUpConfig.Values.CalcSpeededUp(300f, 0));
         Assert.Equal(2160f, AdSpeedUpConfig.Values.CalcSubtractedSeconds(7200f, 0), 2);
 
-        AdSpeedUpConfig.Initialize(new Dictionary<string, string> { ["adSpeedUpEnable"] = "maybe" });
+        AdSpeedUpConfig.Initialize(new Dictionary<string, object?> { ["adSpeedUpEnable"] = "maybe" });
         Assert.Equal(5040f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0), 2);
         Assert.Contains(log, entry => entry.Kind == LogKind.Error);
+        AdSpeedUpConfig.serverValues = null;
+    }
+
+    [Fact]
+    public void The_shipped_remote_defaults_hold_the_speed_up_rule_and_a_published_share_goes_over_them()
+    {
+        RemoteParameters.Apply(new Dictionary<string, string>());
+        var shipped = AdSpeedUpConfig.serverValues!;
+        Assert.Equal((true, 10), (shipped.speedUpEnable, shipped.speedUpWholeWhenLessThanMinutes));
+        Assert.Equal([50, 50, 50], shipped.speedUpPercentages);
+        RemoteParameters.Apply(new Dictionary<string, string> { ["adSpeedUpPercentages"] = "30;60" });
+        Assert.Equal(5040f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0), 2);
+        Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
         AdSpeedUpConfig.serverValues = null;
     }
 

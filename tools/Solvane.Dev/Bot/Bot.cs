@@ -41,6 +41,7 @@ public static partial class Bot
     static readonly Func<string?>[] chores =
     [
         UpgradeFullStorage,
+        WatchVideo,
         FollowStory,
         ClosePanels,
         UpgradeStorage,
@@ -62,6 +63,7 @@ public static partial class Bot
         UseLand,
         RestoreFixtures,
         ClearObstacle,
+        WatchBillboard,
         BuyNext,
     ];
 

@@ -34,6 +34,7 @@ public static class RemoteParameters
             merged[key] = value;
         Current = merged;
         BadgeConfig.Initialize(merged);
+        AdSpeedUpConfig.Initialize(merged);
     }
 
     static IReadOnlyDictionary<string, string> Defaults =>

@@ -23,23 +23,18 @@ public static class AdSpeedUpConfig
         set { }
     }
 
-    /// <summary>Whether a set of remote values speaks of the speed-ups at all.</summary>
-    public static bool IsIn(IReadOnlyDictionary<string, string> remote) =>
-        remote.ContainsKey(SPEEDUP_ENABLE)
-        || remote.ContainsKey(SPEEDUP_PERCENTAGES)
-        || remote.ContainsKey(SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES);
-
     /// <summary>A missing or unreadable value keeps the earlier rule.</summary>
-    public static void Initialize(IReadOnlyDictionary<string, string> parameters)
+    public static void Initialize(IReadOnlyDictionary<string, object?> parameters)
     {
+        string Text(string key) => Convert.ToString(parameters[key], CultureInfo.InvariantCulture) ?? "";
         try
         {
-            var pieces = parameters[SPEEDUP_PERCENTAGES].Split(';', StringSplitOptions.RemoveEmptyEntries);
+            var pieces = Text(SPEEDUP_PERCENTAGES).Split(';', StringSplitOptions.RemoveEmptyEntries);
             int[] percentages = [.. pieces.Select(piece => int.Parse(piece.Trim(), CultureInfo.InvariantCulture))];
             serverValues = new(
-                bool.Parse(parameters[SPEEDUP_ENABLE]),
+                bool.Parse(Text(SPEEDUP_ENABLE)),
                 percentages.Length == 0 ? fallbackValues.speedUpPercentages : percentages,
-                (int)double.Parse(parameters[SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES], CultureInfo.InvariantCulture)
+                (int)double.Parse(Text(SPEEDUP_WHOLE_WHEN_LESS_THAN_MINUTES), CultureInfo.InvariantCulture)
             );
         }
         catch (Exception error) when (error is KeyNotFoundException or FormatException or OverflowException)

@@ -1,4 +1,4 @@
-using Kestrum.Firebase;
+using System.Globalization;
 using Tannox.Zephlane;
 
 namespace Solvane;
@@ -38,7 +38,7 @@ public sealed class IndependentInterstitialsController : Component
     }
 
     static string Remote(string key) =>
-        Core.GetService<IFirebaseRemoteConfigService>()?.RemoteConfig.GetValueOrDefault(key) ?? "";
+        Convert.ToString(RemoteParameters.Current.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>Starts the timer from zero with the remote rule, or stops the interstitials.</summary>
     public void SetupInterstitials()
