@@ -1,5 +1,5 @@
 using Kestrum.Firebase;
-using Kestrum.InAppPurchases;
+using Kestrum.Purchases;
 
 namespace Tannox.Zephlane;
 
@@ -107,14 +107,14 @@ public sealed class AppsFlyerProvider : Component
     }
 
     /// <summary>Marks the player as paying for the advertisement audience segment.</summary>
-    public void TrackPurchase(Purchase purchase)
+    public void TrackPurchase(IPurchase purchase)
     {
-        if (purchase.PurchaseState != PurchaseState.Succeeded)
+        if (purchase.State != PurchaseState.Succeeded)
             return;
         if (purchase.Sandboxed && Nimbra.GetParameter("NIMBRA_Test_Purchase").ToUpperInvariant() != "TRUE")
             return;
         Prefs.SetInt(
-            purchase.Product.Type == ProductType.Subscription
+            purchase.Product?.Type == ProductType.Subscription
                 ? AttributionKeys.HaveSubscription
                 : AttributionKeys.HavePurchase,
             1

@@ -160,13 +160,19 @@ public sealed class IronSourceProvider : Component, IAdsProvider
 
     static void OnSegmentReceived(string name) => Kestrum.Log.Info($"Nimbra :: IronSourceProvider :: segment {name}");
 
+    static ConsentStatus? toldFor;
+
+    /// <summary>
+    /// Once for each status short of granted, as it is asked every few seconds, and as information: a platform without
+    /// an advertising identifier never has it granted, and the provider works on without it.
+    /// </summary>
     static void WarnWithoutAdvertisingConsent()
     {
-        if (
-            Core.GetService<IConsentService>()?.GetConsentStatus(ConsentType.AdvertisingIdentifier)
-            != ConsentStatus.Granted
-        )
-            GameEngine.Log.Warning(ConsentWarning);
+        var status = Core.GetService<IConsentService>()?.GetConsentStatus(ConsentType.AdvertisingIdentifier);
+        if (status == ConsentStatus.Granted || status == toldFor)
+            return;
+        toldFor = status;
+        Kestrum.Log.Info(ConsentWarning);
     }
 
     void OnInitializationCompleted()

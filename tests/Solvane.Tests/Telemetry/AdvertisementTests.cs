@@ -92,6 +92,9 @@ public class AdvertisementTests : PlayerFixture
         Assert.Equal(5040f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0), 2);
         Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
         AdSpeedUpConfig.serverValues = null;
+        BadgeConfig.Initialize(
+            new Dictionary<string, object?> { [BadgeConfig.BADGE_HINT_SYSTEM_ENABLE_PARAMETER] = false }
+        );
     }
 
     [Fact]

@@ -29,6 +29,18 @@ static class AdvertisementShots
     }
 
     [Shot]
+    static void CinemaCoins() => ShowCinema(CinemaInitializer => CinemaInitializer.ShowCoinContent(true));
+
+    [Shot]
+    static void CinemaNoVideo() => ShowCinema(CinemaInitializer => CinemaInitializer.ShowCoinContent(false));
+
+    static void ShowCinema(Action<CinemaInitializer> content)
+    {
+        content(UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup));
+        UIManager.onShowPanel(UiPanel.CinemaPopup);
+    }
+
+    [Shot]
     static void NoVideo() => MessageController.instance.ShowMessage(AdsController.NoVideoMessage);
 
     [Shot]

@@ -3,10 +3,13 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-/// <summary>The confirmation before the billboard's video: the reward, and whether to watch.</summary>
-// TODO(rewards): the shop's free-coin variant (ShowBeforeAdContentCoin, ShowNoVideoContentCoin, ButtonConfirmCoin)
+/// <summary>
+/// The confirmation before a video of the billboard or of the shop's free coins: the reward, and whether to watch.
+/// </summary>
 public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
 {
+    const AdsController.AdType CoinType = AdsController.AdType.rewarded_ad_coins;
+
     public static void ShowForBillboard()
     {
         UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup).Initialize();
@@ -15,10 +18,57 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
 
     public void Initialize() => SetCinemaPopup(ButtonConfirm, Exit);
 
-    public void SetCinemaPopup(Action onConfirm, Action onClose) =>
-        Controller.Initialize(
-            new CinemaPopupData(onClose, onConfirm, GetRewardAmountTexts(), new CinemaPopupViewStrategy())
+    /// <summary>The shop's free coins: watch for them when a video can come, else only say that none can.</summary>
+    public void ShowCoinContent(bool adAvailable)
+    {
+        if (adAvailable)
+            ShowBeforeAdContentCoin();
+        else
+            ShowNoVideoContentCoin();
+    }
+
+    public void ShowBeforeAdContentCoin() =>
+        SetCinemaPopup(
+            ButtonConfirmCoin,
+            Exit,
+            CinemaPopupContent.Coins,
+            AdsController.instance.GetRewardAmount(CoinType)
         );
+
+    public void ShowNoVideoContentCoin() => SetCinemaPopup(Exit, Exit, CinemaPopupContent.NoVideo, 0);
+
+    public void SetCinemaPopup(Action onConfirm, Action onClose) =>
+        SetCinemaPopup(onConfirm, onClose, CinemaPopupContent.Diamonds, GetRewardAmountTexts());
+
+    void SetCinemaPopup(Action onConfirm, Action onClose, CinemaPopupContent content, int amount) =>
+        Controller.Initialize(new CinemaPopupData(onClose, onConfirm, amount, new CinemaPopupViewStrategy(), content));
+
+    /// <summary>Plays the coins' video; the coins come once it has been watched.</summary>
+    public void ButtonConfirmCoin()
+    {
+        AdsController.instance.ShowAd(
+            nameof(CinemaInitializer),
+            CoinType,
+            LoaderController.CloseLoader,
+            error =>
+            {
+                LoaderController.CloseLoader();
+                Log.Error(string.Format("Message: {0} \n StackTrace: {1}", error.Message, error.StackTrace));
+            },
+            ButtonCollectRewardCoin
+        );
+        Exit();
+    }
+
+    public void ButtonCollectRewardCoin()
+    {
+        var amount = AdsController.instance.GetRewardAmount(CoinType);
+        GameState.Get().AddCoins(amount, EconomySource.RewardedVideo, updateCounter: false);
+        new RewardFlight(GiftType.Coin, amount) { Duration = 2, StartScale = 2 }
+            .Counting(ResourceType.Coin)
+            .FromCanvas(Vector2.Zero);
+        Exit();
+    }
 
     public static int GetRewardAmountTexts() =>
         AdsController.instance.GetRewardAmount(AdsController.AdType.rewarded_ad_billboard);
@@ -33,11 +83,19 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     public void ButtonNoAd() => Exit();
 }
 
+public enum CinemaPopupContent
+{
+    Diamonds,
+    Coins,
+    NoVideo,
+}
+
 public sealed record CinemaPopupData(
     Action onCloseButtonClick,
     Action onConfirmButtonClick,
     int rewardAmount,
-    CinemaPopupViewStrategy viewStrategy
+    CinemaPopupViewStrategy viewStrategy,
+    CinemaPopupContent content = CinemaPopupContent.Diamonds
 );
 
 public sealed class CinemaPopupController : ViewController<CinemaPopupData, CinemaPopupUI, CinemaPopupViewStrategy>;
@@ -49,6 +107,7 @@ public sealed class CinemaPopupViewStrategy : ViewStrategy<CinemaPopupData, Cine
         view.SetCloseButton(data.onCloseButtonClick);
         view.SetConfirmButton(data.onConfirmButtonClick);
         view.SetRewardText(data.rewardAmount);
+        view.SetContent(data.content);
     }
 }
 
@@ -56,8 +115,27 @@ public sealed class CinemaPopupUI : Component
 {
     public ButtonUI closeButton = null!,
         confirmButton = null!;
-    public Label rewardText = null!;
+    public Label rewardText = null!,
+        title = null!,
+        body = null!;
+    public Image rewardIcon = null!,
+        picture = null!;
+    public SceneObject reward = null!;
     public string rewardParam = "REWARD";
+
+    public void SetContent(CinemaPopupContent content)
+    {
+        var coins = content != CinemaPopupContent.Diamonds;
+        title.Term = coins ? "CINEMA_TITLE_COINS" : "CINEMA_TITLE";
+        body.Term = content == CinemaPopupContent.NoVideo ? "TOAST/36" : "CINEMA_BODY";
+        rewardIcon.Sprite = ArtLibrary.Icon(coins ? "coin" : "diamond");
+        picture.Sprite = coins
+            ? ResourcesHolder.val.coinsPileSprite
+            : ArtLibrary.Picture("billboard", ArtVariant.Working);
+        reward.SetActive(content != CinemaPopupContent.NoVideo);
+        confirmButton.SetButtonLabel(Localization.Get(content == CinemaPopupContent.NoVideo ? "OK" : "CINEMA_WATCH"));
+        confirmButton.SetButtonIcon(content == CinemaPopupContent.NoVideo ? null : WorldSigns.Video);
+    }
 
     public void SetCloseButton(Action action) => closeButton.SetButton(action);
 
@@ -73,13 +151,13 @@ static class CinemaPopupLayout
     {
         var view = new CinemaPopupUI();
         return Popup(
-                "CINEMA_TITLE",
+                out view.title,
                 width: 860,
                 out view.closeButton,
-                Stage(Icon(ArtLibrary.Picture("billboard", ArtVariant.Working), 300)).Wide(),
-                Label("CINEMA_BODY", TextStyle.Body),
-                Amount(out view.rewardText, "diamond", 72),
-                Button(out view.confirmButton, "CINEMA_WATCH", ButtonStyle.Advert, WorldSigns.Video).Named("Watch")
+                Stage(Icon(out view.picture, 300)).Wide(),
+                Label(out view.body, TextStyle.Body),
+                Amount(out view.rewardText, out view.rewardIcon, 72).As(out view.reward),
+                Button(out view.confirmButton, "CINEMA_WATCH", ButtonStyle.Advert).Named("Watch")
             )
             .Having(view, new CinemaPopupController(), new CinemaInitializer());
     }
