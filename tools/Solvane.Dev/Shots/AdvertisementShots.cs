@@ -21,6 +21,14 @@ static class AdvertisementShots
     [Shot]
     static void PlaceholderBanner() => View.SetBannerVisible(true);
 
+    [Shot(Seconds = 1.5)]
+    static void TesterOverlay()
+    {
+        Nimbra.Instance!.InitTesterGUIEditor();
+        Tannox.Zephlane.TesterGUI.Instance!.ShowTesterGUI();
+        Nimbra.ShowFPSCounter(0.8f, 0.75f);
+    }
+
     [Shot]
     static void BillboardCinema()
     {

@@ -93,4 +93,5 @@ public enum UiPanel
     RemoveAdsScreen,
     PlaceholderAd,
     PlaceholderBanner,
+    TesterOverlay,
 }

@@ -17,6 +17,7 @@ public sealed class PlaceholderAd : Component
     {
         if (MediationSdk.Current is DesktopMediationSdk desktop)
             desktop.View = new Door();
+        TesterOverlay.Install();
     }
 
     public Label countdown = null!,
