@@ -18,26 +18,28 @@ public static partial class Bot
     /// </summary>
     static string? FollowStory()
     {
-        if (UIManager.IsPanelShown(UiPanel.DialoguePopup))
-            return Talk();
-        if (UIManager.IsPanelShown(UiPanel.StoryCharacterNamePopup))
+        // Only the screen on top takes a tap: a level-up or a gift may open over a story screen.
+        switch (UIManager.getStack().FirstOrDefault()?.panelType)
         {
-            Player.Click("TextField");
-            Player.Type(GivenName);
-            Player.Click(Shown("QUESTS/NAME_CONFIRM"));
-            return "named a story character";
+            case UiPanel.DialoguePopup:
+                return Talk();
+            case UiPanel.StoryCharacterNamePopup:
+                Player.Click("TextField");
+                Player.Type(GivenName);
+                Player.Click(Shown("QUESTS/NAME_CONFIRM"));
+                return "named a story character";
+            case UiPanel.DonatePopup:
+                Player.Click("DONATE");
+                return "donated for a chapter";
+            case UiPanel.StoryPopup:
+                return InStoryPopup();
         }
-        if (UIManager.IsPanelShown(UiPanel.DonatePopup))
-        {
-            Player.Click("DONATE");
-            return "donated for a chapter";
-        }
-        if (UIManager.IsPanelShown(UiPanel.StoryPopup))
-            return InStoryPopup();
         if (UIManager.getStack().Any() || HUDPanelUI.Current?.staffScroll is not { } strip)
             return null;
         if (Explore() is { } explored)
             return explored;
+        if (BuyForStory() is { } bought)
+            return bought;
         foreach (var view in strip.staffPrtraitsScrollPanelManager.GetViews())
         {
             var portrait = view.popupUI;
@@ -75,6 +77,69 @@ public static partial class Bot
             StoryActionItemCurrency => Me.CoinAmount >= quest.GetTaskGoal(0) + Reserve,
             _ => false,
         };
+
+    static IEnumerable<StoryQuest> OpenTasks() =>
+        StorySynchronizer
+            .Instance.GetAllOpenedChapters()
+            .Where(chapter => chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.InProgress)
+            .SelectMany(chapter => chapter.GetStoryQuests())
+            .Where(quest => !quest.IsCompleted && quest.GetStoryAction(0) is not null);
+
+    /// <summary>
+    /// What the open chapters ask to be made, harvested or handed over. Making and harvesting count the deed, not the
+    /// stock, so what is held already does not count towards them.
+    /// </summary>
+    static IEnumerable<(ItemRef Item, int Amount)> StoryOrders()
+    {
+        foreach (var quest in OpenTasks())
+        {
+            var action = quest.GetStoryAction(0)!;
+            if (action.Item is not StoryActionItemResourceItem { Item: { } item })
+                continue;
+            var left = action.Amount - action.Progress;
+            switch (action.ActionType)
+            {
+                case StoryAction.StoryActionType.COLLECT or StoryAction.StoryActionType.HARVEST:
+                    yield return (item, left + Me.GetItemCount(item));
+                    break;
+                case StoryAction.StoryActionType.DONATE:
+                    yield return (item, left);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Buys the decoration a chapter asks for, when the shop sells it and the coins allow.</summary>
+    static string? BuyForStory()
+    {
+        foreach (var quest in OpenTasks())
+        {
+            var action = quest.GetStoryAction(0)!;
+            if (
+                action.ActionType != StoryAction.StoryActionType.BUILD
+                || action.ActionSubject != StoryAction.StoryActionSubject.DECORATION
+                || ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(action.Item.Tag) is not { } info
+                || info.isForIAP
+                || info.CostInDiamonds > 0
+                || info.unlockLVL > Me.actualLevel
+                || !ShopRules.CanBuildAnother(info)
+                || unplaceable.GetValueOrDefault(info.Tag, -1) == Map.buildedTilesCount
+                || info.Cost + Reserve + Saving() > Me.CoinAmount
+            )
+                continue;
+            try
+            {
+                Player.Buy(info.Tag);
+            }
+            catch (DriveException error) when (error.Message.Contains(CouldNotPlace, StringComparison.Ordinal))
+            {
+                unplaceable[info.Tag] = Map.buildedTilesCount;
+                return $"found no room for a {info.Tag}";
+            }
+            return $"bought a {info.Tag} for a chapter";
+        }
+        return null;
+    }
 
     /// <summary>A chapter asks the player to look at locked places: the diamonds over them say which.</summary>
     static string? Explore()

@@ -84,7 +84,7 @@ public static partial class Bot
     /// <summary>
     /// Who asks for items: the bot makes, sows and keeps what these want. A feature that takes orders adds a line here.
     /// </summary>
-    static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders, GuestOrders];
+    static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders, GuestOrders, StoryOrders];
 
     /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
     public static BotStep Step()
