@@ -78,10 +78,17 @@ public static partial class Bot
             _ => false,
         };
 
+    /// <summary>
+    /// The unfinished tasks of the chapters that count now. Ann's list counts only while her portrait is the only
+    /// one, so it is left to the chores that serve it by the way.
+    /// </summary>
     static IEnumerable<StoryQuest> OpenTasks() =>
         StorySynchronizer
             .Instance.GetAllOpenedChapters()
-            .Where(chapter => chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.InProgress)
+            .Where(chapter =>
+                chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.InProgress
+                && chapter.ChapterCharacterTag != StoryCharacter.StoryCharacterTag.ann_character
+            )
             .SelectMany(chapter => chapter.GetStoryQuests())
             .Where(quest => !quest.IsCompleted && quest.GetStoryAction(0) is not null);
 
