@@ -53,6 +53,13 @@ static class StoryShots
     }
 
     [Shot]
+    static void StoryPopupStart()
+    {
+        Offered();
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+    }
+
+    [Shot]
     static void StoryPopupTasks()
     {
         Opened();

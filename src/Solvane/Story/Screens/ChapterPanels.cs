@@ -554,7 +554,7 @@ public static class ChapterPanelLayout
     public static SceneObject Panel()
     {
         var view = new ChapterPanelUI();
-        return Column(
+        var panel = Column(
                 18,
                 Label(out view.inProgressChapterTitle, TextStyle.Heading).Wide().Height(60),
                 Label(out view._annTitle, TextStyle.Body with { Size = 30 }).Wide(),
@@ -600,5 +600,7 @@ public static class ChapterPanelLayout
             .Width(Width)
             .Having(view, new ChapterPanelController())
             .Named("Chapter");
+        view.startChapterButtonLabel = view.startChapterButton.label;
+        return panel;
     }
 }
