@@ -35,3 +35,12 @@ public sealed class StoredAsAttribute(string name) : Attribute
 /// <summary>Keeps a public member out of the row.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NotStoredAttribute : Attribute;
+
+/// <summary>
+/// A record that learns, when it is read, whether its row is exactly what storing it writes: a row with a member missing
+/// or added since is not.
+/// </summary>
+public interface IExactCopy
+{
+    bool IsExactCopy { set; }
+}

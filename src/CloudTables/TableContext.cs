@@ -146,7 +146,10 @@ public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNo
             {
                 try
                 {
-                    records.Add(RowMapper.FromRow<T>(row));
+                    var record = RowMapper.FromRow<T>(row);
+                    if (record is IExactCopy copy)
+                        copy.IsExactCopy = JsonNode.DeepEquals(RowMapper.ToRow(record), row);
+                    records.Add(record);
                 }
                 catch (Exception error) when (RowMapper.IsDamage(error))
                 {

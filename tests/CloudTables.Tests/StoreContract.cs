@@ -21,6 +21,26 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_row_reads_as_exact_unless_members_were_lost_or_added_since_it_was_written()
+    {
+        await Tables.SaveAsync(
+            new Profile
+            {
+                ID = "a",
+                Name = "Żółw",
+                Ticks = 5,
+                Timer = 0.1f,
+                Notes = ["b", ""],
+                Cooldowns = new() { [7] = 900 },
+            }
+        );
+        await Tables.SaveAsync(new NarrowProfile { ID = "b", nick = "x" });
+
+        Assert.True((await Tables.LoadAsync<ExactProfile>("a"))!.IsExactCopy);
+        Assert.False((await Tables.LoadAsync<ExactProfile>("b"))!.IsExactCopy);
+    }
+
+    [Fact]
     public async Task Every_kind_of_value_comes_back_and_a_put_replaces_the_whole_row()
     {
         var profile = new Profile
@@ -176,6 +196,24 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
 
         [NotStored]
         public string? Scratch;
+    }
+
+    /// <summary>The members of <see cref="Profile"/>, read by a record that learns whether its row is exact.</summary>
+    [Table("Profiles")]
+    public sealed class ExactProfile : IExactCopy
+    {
+        [HashKey]
+        public string ID = "";
+        public string? nick;
+        public long Ticks = -1;
+        public float Timer;
+        public bool IsNew;
+        public List<string> Notes = [];
+        public List<int> Pieces = [];
+        public Dictionary<int, int>? Cooldowns;
+
+        [NotStored]
+        public bool IsExactCopy { get; set; }
     }
 
     [Table("Profiles")]

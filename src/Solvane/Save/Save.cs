@@ -9,8 +9,15 @@ namespace Solvane;
 /// played and then saved over a sound copy.
 /// </summary>
 [Table("Saves")]
-public sealed class Save
+public sealed class Save : IExactCopy
 {
+    /// <summary>
+    /// Whether the copy this was read from is exactly what saving it writes. One of this game's version that is not
+    /// has been changed since it was written: it is trusted less than a copy that is.
+    /// </summary>
+    [NotStored, System.Text.Json.Serialization.JsonIgnore, System.Xml.Serialization.XmlIgnore]
+    public bool IsExactCopy { get; set; } = true;
+
     /// <summary>A rewarded advertisement was watched and its reward is still owed.</summary>
     public bool AddAdsReward;
 

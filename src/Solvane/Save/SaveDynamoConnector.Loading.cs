@@ -1,4 +1,3 @@
-using System.Globalization;
 using CloudTables;
 
 namespace Solvane;
@@ -201,12 +200,6 @@ public sealed partial class SaveDynamoConnector
             Log.Error(error.Message);
             CriticalErrorOccuredAndRedirectToLoadingScene();
         }
-        catch (NewerSaveException error)
-        {
-            Log.Error(error.Message);
-            Map.DestroyMap();
-            NoInternetConnectionPopupInitializer.ShowNewerSave();
-        }
         catch (Exception error)
         {
             FailLoad(error, cloud is null ? "" : "Error from cloud save: ");
@@ -231,12 +224,6 @@ public sealed partial class SaveDynamoConnector
             Log.Error(error.Message);
             CriticalErrorOccuredAndRedirectToLoadingScene();
         }
-        catch (NewerSaveException error)
-        {
-            Log.Error(error.Message);
-            Map.DestroyMap();
-            NoInternetConnectionPopupInitializer.ShowNewerSave();
-        }
         catch (Exception error)
         {
             FailLoad(error, "Error from cache save: ");
@@ -255,11 +242,27 @@ public sealed partial class SaveDynamoConnector
             copies.Add((device, true));
         if (cloud is not null)
             copies.Insert(device is not null && device.saveDateTime >= cloud.saveDateTime ? 1 : 0, (cloud, false));
+        // A copy of this game's version that is not as saving it writes has lost or gained members since: a sound one
+        // goes first, whatever their times, so that the changed one never replaces it.
+        (Save Copy, bool IsDevice)? passedOver = null;
+        if (copies is [var first, var second] && IsChanged(first.Copy) && !IsChanged(second.Copy))
+        {
+            copies.Reverse();
+            passedOver = first;
+        }
         var anyFailed = otherWasDamaged;
         foreach (var (copy, isDevice) in copies)
         {
             if (TryRestore(copy, restoreFromVisiting, isDevice ? "cache" : "cloud"))
             {
+                if (passedOver is var (changed, changedIsDevice) && changed != copy)
+                {
+                    Log.Warning(
+                        $"The {(changedIsDevice ? "cache" : "cloud")} save has been changed since it was written."
+                    );
+                    KeepAside(changed, changedIsDevice);
+                    anyFailed = true;
+                }
                 AnalyticsController.instance.ReportLoad(isDevice);
                 // The copy that failed is written over by this sound one soon, not only at the next autosave.
                 if (anyFailed)
@@ -272,13 +275,20 @@ public sealed partial class SaveDynamoConnector
                 return;
             }
             anyFailed = true;
-            if (isDevice)
-                SaveLoadController.SetAside(CognitoEntry.saveID);
-            else
-                SaveLoadController.SetAsideRow(SaveFormat.ToKeptJson(copy));
+            KeepAside(copy, isDevice);
         }
         ShowDamagedSave(restoreFromVisiting);
     }
+
+    static void KeepAside(Save copy, bool isDevice)
+    {
+        if (isDevice)
+            SaveLoadController.SetAside(CognitoEntry.saveID);
+        else
+            SaveLoadController.SetAsideRow(SaveFormat.ToKeptJson(copy));
+    }
+
+    static bool IsChanged(Save copy) => !copy.IsExactCopy && copy.version == LoadingGame.version;
 
     /// <summary>Neither copy can be loaded. Both are kept aside; the player may try again or begin anew beside them.</summary>
     void ShowDamagedSave(bool restoreFromVisiting)
@@ -327,12 +337,6 @@ public sealed partial class SaveDynamoConnector
     bool TryRestore(Save stored, bool restoreFromVisiting, string where)
     {
         LoadTrace.Mark("restore");
-        // A newer game's save would lose what this game does not know at its next save: it is kept as it is.
-        if (
-            int.TryParse(stored.version, CultureInfo.InvariantCulture, out var version)
-            && version > int.Parse(LoadingGame.version, CultureInfo.InvariantCulture)
-        )
-            throw new NewerSaveException($"The {where} save is of version {version}, from a newer game.");
         try
         {
             // A copy that names another save would store its progress under that name, where no load looks.
@@ -409,6 +413,3 @@ public sealed partial class SaveDynamoConnector
         LoadTrace.Mark("rebuilt");
     }
 }
-
-/// <summary>A save written by a newer game than this one.</summary>
-sealed class NewerSaveException(string message) : Exception(message);

@@ -32,10 +32,21 @@ public static class SaveFormat
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public static Save FromJson(string json) =>
-        WithoutNulls(
+    public static Save FromJson(string json)
+    {
+        var save = WithoutNulls(
             JsonSerializer.Deserialize<Save>(json, Options) ?? throw new JsonException("The save holds nothing.")
         );
+        try
+        {
+            save.IsExactCopy = ToJson(save) == json;
+        }
+        catch (ArgumentException)
+        {
+            save.IsExactCopy = false;
+        }
+        return save;
+    }
 
     public static string Encode(Save save) => Convert.ToBase64String(Encoding.UTF8.GetBytes(ToJson(save)));
 

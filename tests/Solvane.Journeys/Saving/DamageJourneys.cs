@@ -58,6 +58,7 @@ public class DamageJourneys
     [InlineData("Level", "1000000")]
     [InlineData("Level", "twice")]
     [InlineData("GameplayTimer", "1e308")]
+    [InlineData("FieldObjectsData", "missing")]
     public void A_device_copy_that_its_checks_refuse_is_kept_aside_and_the_sound_table_copy_plays(
         string member,
         string value
@@ -70,7 +71,15 @@ public class DamageJourneys
             SaveWith(coins: 400);
             var id = CognitoEntry.saveID;
             var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id)));
-            var damaged = Encode(value == "twice" ? json[..^1] + $",\"{member}\":1}}" : With(json, member, value));
+            var objects = OnDevice!.FieldObjectsData.Count;
+            var damaged = Encode(
+                value switch
+                {
+                    "twice" => json[..^1] + $",\"{member}\":1}}",
+                    "missing" => Without(json, member),
+                    _ => With(json, member, value),
+                }
+            );
             Prefs.SetString(id, damaged);
 
             Assert.Equal(400, Reload());
@@ -78,26 +87,7 @@ public class DamageJourneys
             Assert.Contains(damaged, Directory.GetFiles(SaveLoadController.UnreadablePath).Select(File.ReadAllText));
             Player.Wait(4);
             Assert.Equal((3, 400, 3, 400), (OnDevice!.Level, OnDevice.CoinAmount, InCloud!.Level, InCloud.CoinAmount));
-        });
-    }
-
-    [Fact]
-    public void A_save_from_a_newer_game_is_kept_as_it_is_and_the_player_is_asked_to_update()
-    {
-        using var game = Game.StartNew();
-        game.Do(() =>
-        {
-            SaveWith(coins: 222);
-            var id = CognitoEntry.saveID;
-            var newer = Encode(
-                With(Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id))), "version", "\"999\"")
-            );
-            Prefs.SetString(id, newer);
-            SaveDynamoConnector.RedirectToLoadingScene();
-            Expect("CONNECTION_LOST/NEWER_SAVE_BODY");
-            Player.Wait(70);
-            Assert.Equal(newer, Prefs.GetString(id));
-            Assert.Equal(222, InCloud!.CoinAmount);
+            Assert.Equal((objects, objects), (OnDevice.FieldObjectsData.Count, InCloud.FieldObjectsData.Count));
         });
     }
 
@@ -127,6 +117,13 @@ public class DamageJourneys
     {
         var save = JsonNode.Parse(json)!.AsObject();
         save[member] = JsonNode.Parse(value);
+        return save.ToJsonString();
+    }
+
+    static string Without(string json, string member)
+    {
+        var save = JsonNode.Parse(json)!.AsObject();
+        save.Remove(member);
         return save.ToJsonString();
     }
 

@@ -40,9 +40,19 @@ public class SaveFormatTests
                 "<Save><UnlockedFieldsAreas><int>28</int></UnlockedFieldsAreas><Gone>1</Gone><CoinAmount>5</CoinAmount></Save>"u8.ToArray()
             ),
         ];
-        Assert.All(saves, save =>
-            Assert.Equivalent(new Save { CoinAmount = 5, UnlockedFieldsAreas = [28] }, save, strict: true)
-        );
+        Assert.All(saves, save => Assert.Equivalent(
+                new Save
+                {
+                    CoinAmount = 5,
+                    UnlockedFieldsAreas = [28],
+                    IsExactCopy = save.IsExactCopy,
+                },
+                save,
+                strict: true
+            ));
+        // Written by this game, the text would have held every member and no other.
+        Assert.False(saves[0].IsExactCopy);
+        Assert.True(SaveFormat.FromJson(SaveFormat.ToJson(saves[0])).IsExactCopy);
     }
 
     [Theory]

@@ -29,9 +29,6 @@ static class LoadingShots
         NoInternetConnectionPopupInitializer.ShowDamagedSave(SaveLoadController.UnreadablePath, () => { });
 
     [Shot]
-    static void SavedByANewerGame() => NoInternetConnectionPopupInitializer.ShowNewerSave();
-
-    [Shot]
     static void OneCopyRecovered() =>
         MessageController.instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"));
 

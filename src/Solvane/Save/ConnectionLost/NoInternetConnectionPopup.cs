@@ -55,21 +55,6 @@ public sealed class NoInternetConnectionPopupInitializer : UIInitializer<NoInter
         Current.ShowPanel();
     }
 
-    /// <summary>Says that the resort was saved by a newer game, and is kept as it is until this one is updated.</summary>
-    public static void ShowNewerSave()
-    {
-        Current.Controller.Initialize(
-            new("TITLE_NEW_VERSION", "CONNECTION_LOST/NEWER_SAVE_BODY", LoadingPopUpController.ReloadGame, () =>
-                Host.OpenUrl(ConfigParams.GooglePlayAppUrl)
-            )
-            {
-                ReloadTerm = "CONNECTION_LOST/TRY_AGAIN",
-                OtherTerm = "CONNECTION_LOST/UPDATE",
-            }
-        );
-        Current.ShowPanel();
-    }
-
     /// <summary>Says that the game's server refused the game for want of access keys.</summary>
     public static void ShowNoCredentials()
     {
