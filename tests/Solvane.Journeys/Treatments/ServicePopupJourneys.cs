@@ -35,6 +35,9 @@ public class ServicePopupJourneys
             Assert.True(Targets.IsOnScreen("Decline"));
             Assert.False(Targets.IsOnScreen("Gift"));
 
+            // The older service screen closes through the popup's panel, so the developers' tools leave it shut meanwhile.
+            Assert.False(ServiceInitializer.OpenFromDeveloperTools(Player.Room(Massage)));
+
             Player.Click("NextRoom");
             Assert.Equal("Hairdresser", Popup.GetCurrentRoom()?.Tag);
             Player.Click("PreviousRoom");
@@ -49,6 +52,10 @@ public class ServicePopupJourneys
             Popup.Exit();
             Player.Wait(1);
             Assert.False(IsOpen(UiPanel.ServicePopup));
+            Assert.True(ServiceInitializer.OpenFromDeveloperTools(Player.Room(Massage)));
+            Assert.True(ServiceInitializer.IsShown);
+            Player.Click("Close");
+            Assert.False(ServiceInitializer.IsShown);
         });
     }
 

@@ -147,6 +147,11 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
                     (int)Number(2)
                 );
                 break;
+            case "service":
+                // The older service screen of a room: only while the service popup is closed, which it would close.
+                if (!ServiceInitializer.OpenFromDeveloperTools(Player.Room(Argument(1))))
+                    throw new DriveException("stage service: close the service popup first.");
+                break;
             default:
                 throw new DriveException($"stage: there is nothing to stage as \"{Words[0]}\".");
         }

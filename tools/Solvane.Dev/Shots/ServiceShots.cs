@@ -86,6 +86,14 @@ static class ServiceShots
         client.SetItemBadgeHintData(hardUpdate: true);
     }
 
+    /// <summary>The older service screen, which only the developers' tools open: a guest in treatment.</summary>
+    [Shot(Seconds = 2)]
+    static void OlderServiceScreen()
+    {
+        var room = Busy();
+        ServiceInitializer.OpenFromDeveloperTools(room);
+    }
+
     static TreatmentRoom Busy()
     {
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));

@@ -1,0 +1,441 @@
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>
+/// The older service screen of a treatment room: its name with room buttons, the client in treatment with a speed-up,
+/// or an empty place with the queue's counts. It closes through the service popup's panel, so the developers' tools
+/// open it only while that popup is closed.
+/// </summary>
+public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
+{
+    public float startingZoom = -1;
+    public float camMoveTime = 0.5f;
+    ITreatmentClient? client;
+    Routine? countRoutine;
+    TreatmentRoom? room;
+    bool isSpeedUpForFree;
+    bool isOpen;
+
+    static ServiceInitializer? shown;
+
+    static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
+
+    /// <summary>Opens the screen on a room; false, and nothing opens, while the service popup is open.</summary>
+    public static bool OpenFromDeveloperTools(TreatmentRoom target)
+    {
+        if (ServiceHoverInitializer.IsOpen)
+            return false;
+        if (shown == null || shown.IsDestroyed)
+            shown = ServiceScreenLayout.Build().Spawn(UIController.get.canvas).Require<ServiceInitializer>();
+        shown.OpenRoom(target);
+        return true;
+    }
+
+    public static bool IsShown => shown is { isOpen: true };
+
+    public void OpenRoom(TreatmentRoom target) => Initialize(target.currentClient, target, refreshSmallTalk: false);
+
+    public void Initialize(ITreatmentClient? current, TreatmentRoom target, bool refreshSmallTalk)
+    {
+        var map = SolvaneAreasMapController.Map;
+        map.SetOnTouchAction(_ => Exit());
+        var camera = ReferenceHolder.Get().engine.MainCamera;
+        camera.OnZoomGesture -= Exit;
+        camera.OnZoomGesture += Exit;
+        UIComponent.OnShow -= CloseOnShowOtherPopup;
+        UIComponent.OnShow += CloseOnShowOtherPopup;
+        Routines.Kill(countRoutine);
+        (client, room) = (current, target);
+        SetUpClientData();
+
+        var info = target.RoomInfo;
+        var (next, previous) = (GetOpenNextServiceRoomAction(), GetOpenPrevServiceRoomAction());
+        var customer =
+            client != null
+                ? GetCustomerData()
+                : new CustomerServicePanelData
+                {
+                    viewStrategy = new NoCustomerServicePanelViewStrategy(),
+                    queueSize = Holder.GetQueueSize(target.RoomType),
+                    inQueueAmount = Holder.ReturnTreatQueue(target.RoomType).Count,
+                    enlargeClick = () =>
+                    {
+                        target.EnlargeQueue();
+                        Exit();
+                    },
+                    onAddCustomerClick = ShowClientCard,
+                };
+        Owner.SetActive(true);
+        Controller.Initialize(
+            new()
+            {
+                onButtonClose = Exit,
+                onBackgroundButton = Exit,
+                facilityNamePanelData = new()
+                {
+                    facilityNameTerm = info.ShopTitle,
+                    facilityIconSprite = info.roomGfxSymbolForQuests,
+                    onNextButton = next,
+                    onPreviousButton = previous,
+                },
+                customerServicePanelData = customer,
+                worldPosition =
+                    target.Owner.Position
+                    + new Vector3(target.actualData.tilesX / 2f, 0, target.actualData.tilesY / 2f),
+            }
+        );
+        camera.SmoothMoveToPoint(Controller.data.worldPosition, camMoveTime, restrictSmallCameraMovement: true);
+        isOpen = true;
+        if (client != null)
+        {
+            countRoutine = Routines.Run(Countdown());
+            SetProgressBar(onInit: true);
+        }
+    }
+
+    public override void Exit()
+    {
+        if (!isOpen)
+            return;
+        Routines.Kill(countRoutine);
+        startingZoom = -1;
+        UIManager.onClosePanel(UiPanel.ServicePopup);
+        BadgeNotificationCenter.onBadgeRefreshDemand();
+        isOpen = false;
+        SolvaneAreasMapController.Map.OrNull()?.ResetOnTouchAction();
+        UIComponent.OnShow -= CloseOnShowOtherPopup;
+        Owner.SetActive(false);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (ReferenceHolder.Get().OrNull()?.engine.OrNull()?.MainCamera is { } camera)
+            camera.OnZoomGesture -= Exit;
+    }
+
+    public void CloseOnShowOtherPopup(UiPanel panel)
+    {
+        if (panel != UiPanel.ServicePopup)
+            Exit();
+    }
+
+    /// <summary>Every built treatment room, type by type.</summary>
+    public static List<TreatmentRoom> GetBuiltTreatRooms() =>
+        [
+            .. Holder
+                .treatRooms.Where(pair => pair.Key != TreatmentRoomType.Default)
+                .OrderBy(pair => pair.Key)
+                .SelectMany(pair => pair.Value),
+        ];
+
+    public Action? GetOpenNextServiceRoomAction() => Neighbour(+1);
+
+    public Action? GetOpenPrevServiceRoomAction() => Neighbour(-1);
+
+    Action? Neighbour(int step)
+    {
+        var rooms = GetBuiltTreatRooms();
+        if (rooms.Count < 2 || room == null)
+            return null;
+        var target = rooms[(rooms.IndexOf(room) + step + rooms.Count) % rooms.Count];
+        return () => OpenRoom(target);
+    }
+
+    public CustomerServicePanelData GetCustomerData()
+    {
+        var info = client!.GetSolvaneCharacterInfo();
+        var target = room!;
+        return new()
+        {
+            customerAvatarData = CustomerAvatarData.Of(info, isPremium: info.BeautyPack?.ElementsCounter > 1),
+            viewStrategy = new PresentCustomerServicePanelViewStrategy(),
+            customerName = $"{info.FirstNameText} {info.SurnameText}",
+            queueSize = Holder.GetQueueSize(target.RoomType),
+            inQueueAmount = Holder.ReturnTreatQueue(target.RoomType).Count,
+            enlargeClick = () =>
+            {
+                target.EnlargeQueue();
+                Exit();
+            },
+            enlargeQueueButtonVisible = false,
+        };
+    }
+
+    public void SetUpClientData()
+    {
+        isSpeedUpForFree = false;
+        if (client == null)
+            return;
+        if (client.GetAI().room == null && room == null)
+        {
+            Log.Error("Temporary speedUpForFree disabled");
+            return;
+        }
+        isSpeedUpForFree =
+            client.GetSolvaneCharacterInfo().GetBeautyPackDataInfo() is { IsSpeedUpServiceForFree: true };
+    }
+
+    public void SetProgressBar(bool onInit)
+    {
+        var panel = Controller.GetCustomerPanel();
+        if (client != null && room != null)
+            panel
+                .GetProgressBar()
+                .SetBar(
+                    (int)client.GetCurrentTreatmentTime(),
+                    (int)client.GetSolvaneCharacterInfo().GetTotalTreatTime(room),
+                    progressBarType.time,
+                    0,
+                    onInit
+                );
+        var target = room;
+        panel
+            .GetSpeedupButton()
+            .SetButton(
+                () =>
+                {
+                    target?.HealNow(isFree: isSpeedUpForFree);
+                    Exit();
+                },
+                isSpeedUpForFree ? Localization.Get("FREE") : $"{target?.GetSpeedUpTreatmentCost() ?? 0}"
+            );
+    }
+
+    IEnumerator Countdown()
+    {
+        var second = Wait.Seconds(1);
+        while (
+            client != null
+            && room != null
+            && client.GetCurrentTreatmentTime() < client.GetSolvaneCharacterInfo().GetTotalTreatTime(room)
+        )
+        {
+            SetProgressBar(onInit: false);
+            yield return second;
+        }
+        if (room != null && !room.CheckIsTreatingForTutorial())
+            Initialize(null, room, refreshSmallTalk: false);
+    }
+
+    /// <summary>The card of the first hut guest who still needs this treatment, preferring one who is in no queue.</summary>
+    public void ShowClientCard()
+    {
+        if (room == null)
+            return;
+        var type = room.RoomType;
+        SolvaneCharacterInfo? remembered = null;
+        foreach (var bed in SolvaneAreasMapController.Map.solvaneBedSystem.Beds ?? [])
+        {
+            if (
+                bed?.BedState is not (SolvaneBed.BedStatus.OccupiedBed or SolvaneBed.BedStatus.WaitForTreatment)
+                || bed.client?.GetSolvaneCharacterInfo() is not { } guest
+                || guest.BeautyPack?.GetBeautyPackElement(type) is not { treatmentStage: not TreatmentStage.Healed }
+            )
+                continue;
+            if (!Holder.QueueContainsClient(guest.AI))
+            {
+                Exit();
+                OpenClientCard(guest);
+                return;
+            }
+            remembered ??= guest;
+        }
+        if (remembered != null)
+        {
+            OpenClientCard(remembered);
+            Exit();
+            return;
+        }
+        MessageController.instance.ShowMessage(
+            Localization
+                .Format(new LocalizationTermHolder().OnClientForTratment, Localization.Get(room.RoomInfo.ShopTitle))
+                .ToUpperInvariant()
+        );
+    }
+
+    public void OpenClientCard(SolvaneCharacterInfo guest)
+    {
+        var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+        var bedId = beds.GetBedIdForClient(guest);
+        if (beds.GetBedStatusForID(bedId) == SolvaneBed.BedStatus.WaitForClient)
+        {
+            MessageController.instance.ShowMessage(Localization.Get("TOAST/18"));
+            return;
+        }
+        ClientCardV3Initializer.Show(guest, bedId, room?.RoomType ?? TreatmentRoomType.Default);
+    }
+}
+
+public sealed class ServiceScreenData
+{
+    public Action? onButtonClose,
+        onBackgroundButton;
+    public FacilityNamePanelData facilityNamePanelData = new();
+    public CustomerServicePanelData customerServicePanelData = new();
+    public Vector3 worldPosition;
+}
+
+public sealed class ServiceScreenUI : Component
+{
+    public FacilityNamePanelController facilityNamePanel = null!;
+    public CustomerServicePanelController customerPanel = null!;
+    public ButtonUI closeButton = null!,
+        backgroundButton = null!;
+}
+
+public sealed class ServiceScreenController
+    : ViewController<ServiceScreenData, ServiceScreenUI, ServiceScreenViewStrategy>
+{
+    public CustomerServicePanelController GetCustomerPanel() => popupUI.customerPanel;
+}
+
+public sealed class ServiceScreenViewStrategy : ViewStrategy<ServiceScreenData, ServiceScreenUI>
+{
+    public override void SetView(ServiceScreenData data, ServiceScreenUI view)
+    {
+        view.facilityNamePanel.Initialize(data.facilityNamePanelData);
+        view.closeButton.SetButton(data.onButtonClose);
+        view.backgroundButton.SetOnClickAction(data.onBackgroundButton);
+        view.customerPanel.Initialize(data.customerServicePanelData);
+    }
+}
+
+public sealed class CustomerServicePanelData
+{
+    public CustomerAvatarData? customerAvatarData;
+    public string customerName = "";
+    public int inQueueAmount,
+        queueSize;
+    public Action? onAddCustomerClick,
+        enlargeClick;
+    public CustomerServicePanelViewStrategy viewStrategy = new NoCustomerServicePanelViewStrategy();
+    public bool enlargeQueueButtonVisible = true;
+}
+
+public sealed class CustomerServicePanelUI : Component
+{
+    public SceneObject addClientImage = null!,
+        customerAvatarPivot = null!;
+    public CustomerAvatarUI currentCustomerAvatar = null!;
+    public ButtonUI speedupButton = null!,
+        addCustomerButton = null!,
+        enlargeButton = null!;
+    public ProgressBarUI progressBar = null!;
+    public Label customerName = null!,
+        InQueueText = null!,
+        QueueSizeText = null!;
+
+    public void SetHorizontalPosition(float x) =>
+        Owner.Rect.AnchoredPosition = Owner.Rect.AnchoredPosition with { X = x };
+}
+
+public sealed class CustomerServicePanelController : ViewController<CustomerServicePanelData, CustomerServicePanelUI>
+{
+    public ProgressBarUI GetProgressBar() => popupUI.progressBar;
+
+    public ButtonUI GetSpeedupButton() => popupUI.speedupButton;
+
+    protected override ViewStrategy<CustomerServicePanelData, CustomerServicePanelUI> StrategyFor(
+        CustomerServicePanelData model
+    ) => model.viewStrategy;
+}
+
+public abstract class CustomerServicePanelViewStrategy : ViewStrategy<CustomerServicePanelData, CustomerServicePanelUI>
+{
+    public static void ClearScreen(CustomerServicePanelUI view)
+    {
+        view.addCustomerButton.SetActive(false);
+        view.speedupButton.SetActive(false);
+        view.progressBar.SetActive(false);
+        view.customerName.SetActive(false);
+        view.customerAvatarPivot.SetActive(false);
+        view.addClientImage.SetActive(false);
+    }
+
+    protected static void SetQueueTexts(CustomerServicePanelData data, CustomerServicePanelUI view)
+    {
+        view.QueueSizeText.Text = $"QueueSize: {data.queueSize}";
+        view.InQueueText.Text = $"InQueue: {data.inQueueAmount}";
+        view.enlargeButton.SetButton(data.enlargeClick, active: data.enlargeQueueButtonVisible);
+    }
+}
+
+public sealed class NoCustomerServicePanelViewStrategy : CustomerServicePanelViewStrategy
+{
+    public override void SetView(CustomerServicePanelData data, CustomerServicePanelUI view)
+    {
+        ClearScreen(view);
+        view.addCustomerButton.SetButton(data.onAddCustomerClick);
+        view.SetHorizontalPosition(0);
+        SetQueueTexts(data, view);
+        view.addClientImage.SetActive(true);
+    }
+}
+
+public sealed class PresentCustomerServicePanelViewStrategy : CustomerServicePanelViewStrategy
+{
+    public override void SetView(CustomerServicePanelData data, CustomerServicePanelUI view)
+    {
+        ClearScreen(view);
+        if (data.customerAvatarData != null)
+            view.currentCustomerAvatar.Owner.Require<CustomerAvatarController>().Initialize(data.customerAvatarData);
+        view.customerName.Text = data.customerName;
+        view.SetHorizontalPosition(70);
+        SetQueueTexts(data, view);
+        view.speedupButton.SetActive(true);
+        view.progressBar.SetActive(true);
+        view.customerName.SetActive(true);
+        view.customerAvatarPivot.SetActive(true);
+    }
+}
+
+static class ServiceScreenLayout
+{
+    public static SceneObject Build()
+    {
+        var view = new ServiceScreenUI();
+        var panel = new CustomerServicePanelUI();
+        return Layer(
+                Layer().Clickable(out view.backgroundButton),
+                Column(
+                        18,
+                        Row(
+                            14,
+                            Portrait(out panel.currentCustomerAvatar, 150).As(out panel.customerAvatarPivot),
+                            Icon(ArtLibraryIcon("clock"), 130).As(out panel.addClientImage),
+                            Column(
+                                10,
+                                Label(out panel.customerName, TextStyle.Heading),
+                                ProgressBar(out panel.progressBar, 360, Skins.BlueFill),
+                                Label(out panel.InQueueText, TextStyle.Small),
+                                Label(out panel.QueueSizeText, TextStyle.Small)
+                            )
+                        ),
+                        Row(
+                            14,
+                            PriceButton(out panel.speedupButton, "JOB_BOARD/FINISH", ButtonStyle.Premium)
+                                .Named("Finish"),
+                            Button(out panel.addCustomerButton, "SERVICE/ADD_GUEST", ButtonStyle.Confirm)
+                                .Named("AddGuest"),
+                            Button(out panel.enlargeButton, "SERVICE/ENLARGE", ButtonStyle.Neutral).Named("Enlarge")
+                        )
+                    )
+                    .Having(panel, view.customerPanel = new CustomerServicePanelController())
+                    .Pad(new Padding(52, 110, 52, 56))
+                    .Width(760)
+                    .On(Skins.Frame)
+                    .Blocking()
+                    .With(
+                        FacilityName(out view.facilityNamePanel, 760).At(Anchor.Top),
+                        CloseButton(out view.closeButton)
+                    )
+                    .At(Anchor.Center, 0, -40)
+                    .Named("ServiceScreen")
+            )
+            .Having(view, new ServiceScreenController(), new ServiceInitializer())
+            .Named("OlderServiceScreen");
+    }
+
+    static Sprite ArtLibraryIcon(string key) => Solvane.Art.ArtLibrary.Icon(key);
+}
