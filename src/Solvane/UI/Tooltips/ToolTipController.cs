@@ -84,5 +84,21 @@ public sealed class ToolTipController : Component
     /// <summary>Stays true after the bubble has hidden itself, until <see cref="HideToolTip"/>.</summary>
     public bool IsToolTipInShoState() => currentToolTip != null;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        Instance = this;
+        // A tooltip explains something on a panel or a hover; it goes with them, also when they close under a held press.
+        UIComponent.OnClose += HideOnClose;
+        NotificationCenter.Instance.HoverClosed.Notification += HideOnHoverClosed;
+    }
+
+    protected override void OnDestroyed()
+    {
+        UIComponent.OnClose -= HideOnClose;
+        NotificationCenter.Instance.HoverClosed.Notification -= HideOnHoverClosed;
+    }
+
+    void HideOnClose(UiPanel panel) => HideToolTip();
+
+    void HideOnHoverClosed(HoverNotificationEventArgs hover) => HideToolTip();
 }
