@@ -299,7 +299,16 @@ public sealed class StaffPortraitUI : Component
 
     void OnStoryChapterComplete()
     {
-        onTaskCompletedAnimationEnd = () => SetPortraitAnimatorTrigger(tasksCompleteTrigger);
+        onTaskCompletedAnimationEnd = () =>
+        {
+            SetGiftImageActive(true);
+            SetTaskIndicatorsWrapperActive(false);
+            chapterIndicator.SetBadge(
+                ChapterIndicatorController.BadgeType.completed,
+                currentStoryChapter?.ChapterNumber ?? 1
+            );
+            SetPortraitAnimatorTrigger(tasksCompleteTrigger);
+        };
         Deferred(ref deferredComplete, PlayComplete);
     }
 
