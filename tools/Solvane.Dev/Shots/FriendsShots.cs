@@ -22,6 +22,15 @@ static class FriendsShots
         Player.Click("Friends");
     }
 
+    /// <summary>The first neighbour proposed has been invited and waits to answer.</summary>
+    [Shot(Seconds = 2)]
+    static void FindFriendsInvited()
+    {
+        FindFriends();
+        Player.Until(Game.Text(Localization.Get("SOCIAL/INVITE")));
+        Player.Click(Game.Text(Localization.Get("SOCIAL/INVITE")));
+    }
+
     [Shot(Seconds = 2)]
     static void FriendCodeEntry()
     {

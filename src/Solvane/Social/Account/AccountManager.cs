@@ -5,6 +5,9 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
 {
     const float SwitchSeconds = 5;
 
+    /// <summary>The current-save lookup last started.</summary>
+    GetCurrentSaveUseCase? getCurrentSaveUseCase;
+
     public UserModel? UserModel;
     public ProviderModel? ProviderModel;
     public bool IsGameCenterConnected;
@@ -42,7 +45,8 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
         if (!CloudIsOn)
             return;
         LoaderController.ShowLoader();
-        new GetCurrentSaveUseCase().Execute(
+        getCurrentSaveUseCase = new GetCurrentSaveUseCase();
+        getCurrentSaveUseCase.Execute(
             userId,
             Closing(onSuccess),
             Closing(onChooseAccount),
@@ -134,7 +138,16 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     }
 
     /// <summary>An Apple account can be connected but not disconnected.</summary>
-    public void ToggleAppleStatus() => ConnectToApple(SocialEntryPoint.Settings);
+    public void ToggleAppleStatus()
+    {
+        if (isAppleConnected)
+            DisconnectFromApple(SocialEntryPoint.Settings);
+        else
+            ConnectToApple(SocialEntryPoint.Settings);
+    }
+
+    /// <summary>Does nothing: an Apple account stays linked.</summary>
+    public void DisconnectFromApple(SocialEntryPoint entry) { }
 
     public void ConnectToApple(SocialEntryPoint entry)
     {

@@ -14,6 +14,9 @@ public abstract class DisconnectProviderUseCase : BaseUseCase
     /// <summary>Signs out, clears the account from the user's row and calls <see cref="PostUser"/>.</summary>
     protected abstract void OnExecute();
 
+    /// <summary>The subclasses set the provider themselves.</summary>
+    protected void UpdateUserModelCurrentProvider() { }
+
     protected void PostUser()
     {
         if (Account.UserModel is { } user)

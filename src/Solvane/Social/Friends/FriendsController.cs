@@ -32,8 +32,7 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
             () =>
             {
                 followingWritten = true;
-                if (followedWritten)
-                    onSuccess?.Invoke();
+                CheckingForSuccessAddFollowing(followingWritten, followedWritten, onSuccess);
             },
             failure =>
             {
@@ -47,8 +46,7 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
                     () =>
                     {
                         followedWritten = true;
-                        if (followingWritten)
-                            onSuccess?.Invoke();
+                        CheckingForSuccessAddFollowing(followingWritten, followedWritten, onSuccess);
                     },
                     failure =>
                     {
@@ -69,14 +67,7 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
             followingDeleted = false,
             followedDeleted = false;
         var me = CognitoEntry.saveID;
-        void Check()
-        {
-            if (!followingDeleted || !followedDeleted)
-                return;
-            DeleteFollowing(saveId);
-            OnLikedRefresh?.Invoke();
-            onSuccess?.Invoke();
-        }
+        void Check() => CheckingForSuccessDeleteFollowing(followingDeleted, followedDeleted, onSuccess, saveId);
         void Fail(Exception failure)
         {
             if (error)
@@ -182,6 +173,27 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
         foreach (var follower in followers)
             if (saves.FirstOrDefault(save => save.SaveID == follower.GetSaveID()) is { } save)
                 follower.SetSave(save);
+    }
+
+    public static void CheckingForSuccessAddFollowing(bool followingWritten, bool followedWritten, Action? onSuccess)
+    {
+        if (followingWritten && followedWritten)
+            onSuccess?.Invoke();
+    }
+
+    /// <summary>Once both rows are gone: the local entry goes, the list is told, then the caller.</summary>
+    public void CheckingForSuccessDeleteFollowing(
+        bool followingDeleted,
+        bool followedDeleted,
+        Action? onSuccess,
+        string saveId
+    )
+    {
+        if (!followingDeleted || !followedDeleted)
+            return;
+        DeleteFollowing(saveId);
+        OnLikedRefresh?.Invoke();
+        onSuccess?.Invoke();
     }
 
     public void DeleteFollowing(string saveId) => likedFollowers.RemoveAll(liked => liked.GetSaveID() == saveId);
