@@ -76,4 +76,30 @@ public class OldSaveJourneys
             );
         });
     }
+
+    [Fact]
+    public void A_damaged_old_save_in_the_tables_with_no_device_copy_is_refused_and_kept_as_it_is()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var damaged = "bench99$(70,76)/North/working/null";
+            var save = UpgradeCommand.Read("24");
+            save.ID = CognitoEntry.saveID;
+            save.saveDateTime = (long)ServerTime.getTime() - 3600;
+            save.FieldObjectsData.Add(damaged);
+            Put(save);
+            Prefs.DeleteKey(save.ID);
+            SaveDynamoConnector.RedirectToLoadingScene();
+            string[] problems =
+            [
+                Game.Text(Localization.Get("CONNECTION_LOST/SWW_TITLE")),
+                Game.Text(Localization.Get("CONNECTION_LOST/DAMAGED_TITLE")),
+            ];
+            Player.Until(() => problems.Any(Targets.IsOnScreen), "the connection popup", seconds: 30);
+            Player.Wait(4);
+            Assert.Contains(damaged, InCloud!.FieldObjectsData);
+            Assert.Equal("24", InCloud.version);
+        });
+    }
 }
