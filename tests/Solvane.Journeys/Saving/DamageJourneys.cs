@@ -51,6 +51,25 @@ public class DamageJourneys
         });
     }
 
+    [Fact]
+    public void A_damaged_user_row_is_kept_aside_and_written_anew_and_the_resort_loads()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => SaveWith(coins: 654));
+        var saveId = game.Ask(() => CognitoEntry.saveID);
+        game.Quit();
+        DamageRow(game.TablesFile, saveId, "Users");
+
+        game.Start();
+        game.EnterResort();
+        Assert.Equal(654, game.Coins);
+        game.Do(() =>
+        {
+            Assert.Equal(CognitoEntry.saveID, Row<UserModel>(CognitoEntry.saveID)!.SaveID);
+            Assert.Single(Directory.GetFiles(SaveLoadController.UnreadablePath, "table-*"));
+        });
+    }
+
     [Theory]
     [InlineData("CoinAmount", "-1")]
     [InlineData("DiamondAmount", "-100")]
@@ -130,13 +149,14 @@ public class DamageJourneys
     static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
     /// <summary>Cuts the stored "Saves" row short, as a torn write would.</summary>
-    static void DamageRow(string tablesFile, string saveId)
+    static void DamageRow(string tablesFile, string saveId, string table = "Saves")
     {
         using var connection = new SqliteConnection($"Data Source={tablesFile};Pooling=false");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "UPDATE items SET body = substr(body, 1, 500) WHERE name = 'Saves' AND hash = $1";
+        command.CommandText = "UPDATE items SET body = substr(body, 1, 40) WHERE name = $2 AND hash = $1";
         command.Parameters.AddWithValue("$1", saveId);
+        command.Parameters.AddWithValue("$2", table);
         Assert.Equal(1, command.ExecuteNonQuery());
     }
 }

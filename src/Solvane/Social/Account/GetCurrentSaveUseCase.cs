@@ -15,7 +15,26 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
     )
     {
         (this.userId, this.onSuccess, this.onFailure) = (userId, onSuccess, onFailure);
-        Tables.GetUserModel(userId, Follow, WhenMissing(AccountDynamoConnector.UserNotFound, CreateUser));
+        Tables.GetUserModel(userId, Follow, WhenMissing(AccountDynamoConnector.UserNotFound, CreateUser, error =>
+            {
+                if (error is CloudTables.TableException { Failure: CloudTables.TableFailure.Damaged } damaged)
+                    RepairUser(damaged);
+                else
+                    CallOnFailure(error);
+            }));
+    }
+
+    /// <summary>
+    /// A damaged user row is kept aside and written anew as a new identity's is, leading to the save of the same id;
+    /// accounts that it linked are linked again when the player connects them.
+    /// </summary>
+    void RepairUser(CloudTables.TableException damaged)
+    {
+        Log.Warning(damaged.Message);
+        SaveLoadController.SetAsideRow(damaged.Row ?? "");
+        var user = new UserModel { ID = userId, SaveID = userId };
+        Tables.PostUserModel(user, null, null);
+        Follow(user);
     }
 
     static void ReconnectAccounts(UserModel user)
