@@ -17,11 +17,23 @@ public class AccountJourneys
             Player.Frames(2);
         });
 
-    [Fact]
-    public void Facebook_pays_once_and_carries_the_resort_to_a_second_profile_that_chooses_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Facebook_pays_once_and_carries_the_resort_to_a_second_profile_that_chooses_it(bool onDynamo)
     {
+        using var dynamo = onDynamo ? new CloudTables.Tests.DynaliteServer() : null;
         var tables = Path.Combine(Directory.CreateTempSubdirectory("solvane-accounts-").FullName, "tables.db");
-        using var a = Game.StartNew(new() { TablesFile = tables, Seed = 1 });
+        GameOptions Profile(int seed) => onDynamo ? new() { Seed = seed } : new() { TablesFile = tables, Seed = seed };
+        Action<string> settings = _ => { };
+        if (dynamo is not null)
+        {
+            await TablesCommand.SetUp(new() { Endpoint = dynamo.Endpoint, TablePrefix = "test-" }, TextWriter.Null);
+            var text =
+                $$"""{ "cloud": { "backend": "DynamoDB", "endpoint": "{{dynamo.Endpoint}}", "tablePrefix": "test-" } }""";
+            settings = folder => File.WriteAllText(Path.Combine(folder, GameSettings.FileName), text);
+        }
+        using var a = Game.StartNew(Profile(1), settings);
         AtLevel(a, 12);
         var before = a.Diamonds;
         a.Click("Friends");
@@ -40,9 +52,11 @@ public class AccountJourneys
 
         // The same account, signed in on another profile that has a resort of its own.
         var account = File.ReadAllText(Path.Combine(a.DataFolder, SignInStandIn.FileName));
-        using var b = Game.StartNew(new() { TablesFile = tables, Seed = 2 }, folder =>
-            File.WriteAllText(Path.Combine(folder, SignInStandIn.FileName), account)
-        );
+        using var b = Game.StartNew(Profile(2), folder =>
+        {
+            settings(folder);
+            File.WriteAllText(Path.Combine(folder, SignInStandIn.FileName), account);
+        });
         AtLevel(b, 4);
         var bUser = b.Ask(() => CognitoEntry.userID);
         b.Click("Friends");
