@@ -260,31 +260,31 @@ public sealed partial class TesterGUI : Component
         Nimbra.LoginInGCFailEvent -= OnLogInFailed;
     }
 
-    static void Line(string text) => GameEngine.Log.Info("TestNimbra :: " + text);
+    static void Line(string text) => GameEngine.Log.Info(text);
 
-    static void OnVideoSuccess() => Line("VideoSuccessEvent");
+    static void OnVideoSuccess() => Line("TestNimbra :: VideoSuccessEvent");
 
-    static void OnVideoFail() => Line("VideoFailEvent");
+    static void OnVideoFail() => Line("TestNimbra :: VideoFailEvent");
 
-    static void OnVideoCancel() => Line("VideoCancelEvent");
+    static void OnVideoCancel() => Line("TestNimbra :: VideoCancelEvent");
 
-    static void OnVideoDisplay() => Line("VideoDisplayEvent");
+    static void OnVideoDisplay() => Line("TestNimbra :: VideoDisplayEvent");
 
-    static void OnVideoClick() => Line("VideoClickEvent");
+    static void OnVideoClick() => Line("TestNimbra :: VideoClickEvent");
 
-    static void OnInterstitialClose() => Line("InterstitialCloseEvent");
+    static void OnInterstitialClose() => Line("TestNimbra :: InterstitialCloseEvent");
 
-    static void OnInterstitialDisplay() => Line("InterstitialDisplayEvent");
+    static void OnInterstitialDisplay() => Line("TestNimbra :: InterstitialDisplayEvent");
 
-    static void OnInterstitialClick() => Line("InterstitialClickEvent");
+    static void OnInterstitialClick() => Line("TestNimbra :: InterstitialClickEvent");
 
-    static void OnInterstitialFail() => Line("InterstitialFailEvent");
+    static void OnInterstitialFail() => Line("TestNimbra :: InterstitialFailEvent");
 
-    static void OnBannerDisplay() => Line("BannerDisplayEvent");
+    static void OnBannerDisplay() => Line("TestNimbra :: BannerDisplayEvent");
 
-    static void OnLogInSucceeded() => Line("LoginInGCSuccessfullEvent event");
+    static void OnLogInSucceeded() => Line("TestNimbra :: LoginInGCSuccessfullEvent event");
 
-    static void OnLogInFailed() => Line("LoginInGCFailEvent event");
+    static void OnLogInFailed() => Line("TestNimbra :: LoginInGCFailEvent event");
 
     public IReadOnlyList<TesterButton> Buttons() =>
         [
@@ -324,6 +324,19 @@ public sealed partial class TesterGUI : Component
     }
 
     /// <summary>Ends the application as a crash, so that the crash reporter records it.</summary>
-    public void CrashTest() =>
-        MainThread.Post(() => throw new InvalidOperationException("This is a test crash, ignore."));
+    public void CrashTest()
+    {
+        const string Message = "This is a test crash, ignore.";
+        if (Kestrum.Native.Java.JavaBridge.Current is not { } java)
+        {
+            MainThread.Post(() => throw new InvalidOperationException(Message));
+            return;
+        }
+        using var crash = java.NewObject("java.lang.Exception", Message);
+        using var looper =
+            java.FindClass("android.os.Looper")?.CallStatic("getMainLooper") as Kestrum.Native.Java.IJavaObject;
+        using var thread = looper?.Call("getThread") as Kestrum.Native.Java.IJavaObject;
+        using var handler = thread?.Call("getUncaughtExceptionHandler") as Kestrum.Native.Java.IJavaObject;
+        handler?.Call("uncaughtException", thread, crash);
+    }
 }

@@ -14,6 +14,7 @@ public class AdvertisementJourneys
     public void The_billboard_pays_a_diamond_for_a_watched_video_with_the_sound_off_meanwhile_and_nothing_for_one_cut_short()
     {
         using var game = Game.StartNew();
+        Assert.Equal(0, game.Ask(() => Prefs.GetInt("NIMBRA_FIRST_SESSION", 1)));
         game.Do(() => Staging.SetLevel(3));
         game.Wait(6);
         game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
@@ -98,6 +99,34 @@ public class AdvertisementJourneys
         Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.IdleState)));
         game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
         Assert.True(game.Sees(Game.Text(Localization.Get("TOAST/65"))));
+        Assert.Empty(game.State.Panels);
+    }
+
+    [Fact]
+    public void Remote_values_for_new_players_bring_an_interstitial_every_90_seconds_from_level_3_with_the_sound_off_meanwhile()
+    {
+        using var game = Game.StartNew(prepareFolder: folder =>
+            File.WriteAllText(Path.Combine(folder, "remote_config.json"), "{\"InterstitialsForNewUsers\": \"TRUE\"}")
+        );
+        game.Wait(100);
+        Assert.Empty(game.State.Panels);
+
+        game.Do(() => Staging.SetLevel(3));
+        game.Do(() => UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen).Exit());
+        game.Wait(85);
+        Assert.Empty(game.State.Panels);
+        game.Wait(10);
+        Assert.Equal(["PlaceholderAd"], game.State.Panels);
+        Assert.True(
+            game.Ask(() =>
+                UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd).Kind
+                == Tannox.Zephlane.PlaceholderAdKind.Interstitial
+            )
+        );
+        Assert.True(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
+        game.Click(Ad);
+        game.Wait(1);
+        Assert.False(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
         Assert.Empty(game.State.Panels);
     }
 }

@@ -247,4 +247,63 @@ public class AdvertisementTests : PlayerFixture
         Assert.Equal("b", Assert.IsType<Dictionary<string, object?>>(PropertyList.Read(binary))["a"]);
         Assert.Null(PropertyList.Read("not a list"u8.ToArray()));
     }
+
+    [Fact]
+    public void Impressions_go_to_the_collector_oldest_first_retried_after_1_then_8_seconds_and_wait_across_a_restart()
+    {
+        var (address, post) = (AdImpressionTracker.CollectorAddress, AdImpressionTracker.Post);
+        var answers = new Queue<int>([500, 500, 200]);
+        List<(string Address, string Body, float At)> sent = [];
+        AdImpressionTracker.CollectorAddress = "http://127.0.0.1:9/";
+        AdImpressionTracker.Post = (to, body) =>
+        {
+            sent.Add((to, body, Clock.Time));
+            var status = answers.TryDequeue(out var next) ? next : 200;
+            return Task.FromResult((status, status == 200 ? "{\"status\":\"ok\"}" : ""));
+        };
+        try
+        {
+            var tracker = new SceneObject().Spawn().Add<AdImpressionTracker>();
+            tracker.Initialize();
+            tracker.TrackImpression(new Dictionary<string, object?> { ["placement"] = "first" }, "IronSource", 0.15);
+            Engine.Run(12);
+            Assert.Equal(3, sent.Count);
+            Assert.All(sent, call => Assert.Equal("http://127.0.0.1:9/send-data/ironsource/v1", call.Address));
+            Assert.Equal(1, sent[1].At - sent[0].At, 1);
+            Assert.Equal(8, sent[2].At - sent[1].At, 1);
+            Assert.Contains("\"ad_mediation\":\"IronSource\"", sent[2].Body);
+            Assert.False(Prefs.HasKey(AdImpressionTracker.ListKey));
+            Assert.Equal("0.15", Prefs.GetString(AdImpressionTracker.LifetimeRevenueKey));
+
+            // The collector is away: both records wait, in their order, for the next start.
+            answers = new Queue<int>(Enumerable.Repeat(0, 100));
+            tracker.TrackImpression(new Dictionary<string, object?> { ["placement"] = "second" }, "IronSource", 0.1);
+            tracker.TrackImpression(new Dictionary<string, object?> { ["placement"] = "third" }, "IronSource", 0.1);
+            tracker.Owner.DestroyNow();
+            (answers, sent) = (new Queue<int>(), []);
+            var restarted = new SceneObject().Spawn().Add<AdImpressionTracker>();
+            restarted.Initialize();
+            Assert.Equal(0.35, restarted.lifetimeRevenue, 3);
+            Engine.Run(1);
+            Assert.Collection(
+                sent,
+                call => Assert.Contains("second", call.Body),
+                call => Assert.Contains("third", call.Body)
+            );
+        }
+        finally
+        {
+            (AdImpressionTracker.CollectorAddress, AdImpressionTracker.Post) = (address, post);
+        }
+    }
+
+    [Fact]
+    public void Without_a_collector_an_impression_is_counted_but_never_queued()
+    {
+        var tracker = new SceneObject().Spawn().Add<AdImpressionTracker>();
+        tracker.Initialize();
+        tracker.TrackImpression(new Dictionary<string, object?>(), "IronSource", 0.25);
+        Assert.False(Prefs.HasKey(AdImpressionTracker.ListKey));
+        Assert.Equal((0.25, 2), (tracker.lifetimeRevenue, tracker.actualFloor));
+    }
 }

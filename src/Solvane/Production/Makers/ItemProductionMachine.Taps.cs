@@ -125,7 +125,7 @@ public sealed partial class ItemProductionMachine
         base.OnClickWaitForUser();
         isUnwraping = false;
         new BuildingFinishedAction(Tag).SendEvents();
-        InterstitialsController.Instance.TriggerInterstitials(
+        InterstitialsController.Instance?.TriggerInterstitials(
             nameof(ItemProductionMachine),
             "ItemProductionMachine finished unwrapping"
         );

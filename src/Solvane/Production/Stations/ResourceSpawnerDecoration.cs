@@ -177,7 +177,7 @@ public partial class ResourceSpawnerDecoration : Decoration
         if (Tag == "green_bar")
             TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(DecorationInfo);
         new BuildingFinishedAction(Tag).SendEvents();
-        InterstitialsController.Instance.TriggerInterstitials(
+        InterstitialsController.Instance?.TriggerInterstitials(
             nameof(ResourceSpawnerDecoration),
             "ResourceSpawnerDecoration finished unwrapping"
         );

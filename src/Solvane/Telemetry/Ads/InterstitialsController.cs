@@ -12,11 +12,24 @@ public sealed class InterstitialsController : Component
     public List<Action> toCallOnMainThread = [];
     readonly Lock queueLock = new();
 
-    /// <summary>The controller; made on first use, and kept across scenes.</summary>
-    public static InterstitialsController Instance =>
-        instance.OrNull()
-        ?? Scenes.Find<InterstitialsController>(includeInactive: true)
-        ?? new SceneObject(nameof(InterstitialsController)).KeepAcrossScenes().Add<InterstitialsController>();
+    /// <summary>The controller the resort made; none, with a warning, before it.</summary>
+    public static InterstitialsController? Instance
+    {
+        get
+        {
+            if (instance.OrNull() is { } live)
+                return live;
+            Log.Warning("There is no InterstitialsController instance on scene!");
+            return null;
+        }
+    }
+
+    /// <summary>Makes the one controller, kept across scenes, unless there is one already.</summary>
+    public static void Create()
+    {
+        if (instance.OrNull() is null)
+            new SceneObject(nameof(InterstitialsController)).KeepAcrossScenes().Add<InterstitialsController>();
+    }
 
     protected override void OnCreated()
     {

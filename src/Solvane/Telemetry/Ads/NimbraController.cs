@@ -9,6 +9,6 @@ public sealed class NimbraController : Component
     {
         Nimbra.StartNimbra();
         _ = AdsController.instance;
-        _ = InterstitialsController.Instance;
+        InterstitialsController.Create();
     }
 }

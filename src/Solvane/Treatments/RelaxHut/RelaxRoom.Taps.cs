@@ -73,7 +73,7 @@ public partial class RelaxRoom
         new BuildingFinishedAction(Tag).SendEvents();
         WorldEffects.GrantExperience(RelaxInfo?.buildXPReward ?? 0, EconomySource.BuildingBuilt);
         isUnwraping = false;
-        InterstitialsController.Instance.TriggerInterstitials("RelaxRoom", "RelaxRoom finished unwrapping");
+        InterstitialsController.Instance?.TriggerInterstitials("RelaxRoom", "RelaxRoom finished unwrapping");
     }
 
     protected override void OnClickLocked()

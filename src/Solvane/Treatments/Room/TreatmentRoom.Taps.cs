@@ -113,6 +113,6 @@ public partial class TreatmentRoom
         TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(RoomInfo);
         StoryNotificationCenter.Instance.story.InvokeUpdate();
         new BuildingFinishedAction(Tag).SendEvents();
-        InterstitialsController.Instance.TriggerInterstitials("TreatmentRoom", "TreatmentRoom finished unwrapping");
+        InterstitialsController.Instance?.TriggerInterstitials("TreatmentRoom", "TreatmentRoom finished unwrapping");
     }
 }

@@ -239,7 +239,7 @@ public sealed class RotatableToUnlock : RotatableObject
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Bridge);
         new BuildingFinishedAction(Tag).SendEvents();
         ChangeVisualToUnlocked(isFromSave: false);
-        InterstitialsController.Instance.TriggerInterstitials(
+        InterstitialsController.Instance?.TriggerInterstitials(
             "RotatableToUnlock",
             "RotatableToUnlock finished unwrapping"
         );
