@@ -357,7 +357,8 @@ public class FloraJourneys
             var clay = Me.GetItemCount(Clay);
             Use("collect");
             Assert.Equal((clay + 3, FloraProductionState.waitingForRenew), (Me.GetItemCount(Clay), Pit.FloraState));
-            Assert.Equal([FloraToolType.renew], Offered());
+            // No help sign any more: the renew tool, and the video in its place while one can come.
+            Assert.Equal([FloraToolType.renew, FloraToolType.watch_ad], Offered());
         });
     }
 

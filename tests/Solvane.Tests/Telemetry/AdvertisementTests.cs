@@ -111,6 +111,8 @@ public class AdvertisementTests : PlayerFixture
     {
         var counter = InterstitialsSynchronizer.Instance;
         counter.ResetEventCounter();
+        // A player who has bought anything sees none; the purchase tests in this process may have bought.
+        IAPController.instance.LoadTransactions("");
         InterstitialConfig.serverValues = null;
         counter.IncrementEventCounter();
         Assert.False(counter.IsTimeForInterstitial());
