@@ -55,7 +55,8 @@ public static class MainScene
                 new TimeOffersController(),
                 new TimeOfferBadgeController(),
                 new SellOffsSynchronizer(),
-                new GlobalEventController()
+                new GlobalEventController(),
+                new LocalNotificationController()
             );
 
         SocialServices.Create().Spawn(root);

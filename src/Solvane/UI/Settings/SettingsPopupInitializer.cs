@@ -13,11 +13,11 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
 {
     const string EnglishOnlyTerm = "SETTINGS/ENGLISH_ONLY";
 
-    /// <summary>The notifications have no button in the bar.</summary>
     static readonly (SettingsTab Tab, string Term, Sprite Icon)[] Categories =
     [
         (SettingsTab.settings, "SETTINGS_TITLE", Glyphs.Sliders),
         (SettingsTab.community, "COMMUNITY_TITLE", Glyphs.Heart),
+        (SettingsTab.notifications, "NOTIFICATIONS_TITLE", Glyphs.Bell),
         (SettingsTab.languages, "LANGUAGES_TITLE", Glyphs.Globe),
     ];
 
@@ -121,7 +121,7 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
             [
                 .. NotificationGroup.Adjustable.Select(group => new TogglableButtonData
                 {
-                    buttonLabel = group.GetTitle(),
+                    buttonLabel = group.GetTitle() ?? "",
                     isOn = group.AllowNotificationSend,
                     onToggle = _ =>
                     {

@@ -1,0 +1,308 @@
+namespace Solvane;
+
+// The rules that look at the resort at the moment of a pause. Durations read from the game are in seconds.
+public partial class LocalNotificationController
+{
+    const int ActNowMinutes = 6;
+    const int WaveRewardSeconds = 60;
+    const int CalendarLevel = 3;
+
+    static bool IsProductionMachine(RotatableObject building) => building is ItemProductionMachine;
+
+    static string ShopName(RotatableObject building) => Localization.Get(building.GetRoomInfo().ShopTitle);
+
+    // --- The prioritised package ---
+
+    public void SetUpBuildEndNotifications()
+    {
+        var machinesHaveOwnRule = HasRequiredLevel(7, 10);
+        RotatableObject? soonest = null;
+        foreach (var building in Scenes.FindAll<RotatableObject>())
+        {
+            if (building.state != RotatableObject.State.building || building.Tag == "bridge")
+                continue;
+            if (machinesHaveOwnRule && IsProductionMachine(building))
+                continue;
+            if (soonest is null || building.BuildStartTime < soonest.BuildStartTime)
+                soonest = building;
+        }
+        if (soonest is not null)
+            SetNotification(
+                new BuildEndLocalNotification(ShopName(soonest), soonest)
+                {
+                    fireDate = now.AddSeconds(soonest.BuildStartTime),
+                },
+                true,
+                true
+            );
+    }
+
+    public void SetUpConciergeReadyToBeSendOrderNotification()
+    {
+        if (
+            ConciergeShown()
+            && ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController is { } concierge
+            && concierge.GetCurreServiceOrderState()
+                == ConciergeServiceController.ConciergeServiceOrderState.WaitingForPlayerOrder
+        )
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(
+                    ExternalRoomEndBuildLocalNotification.Type.ConciergeReadyToBeSend
+                )
+                {
+                    fireDate = now.AddMinutes(ActNowMinutes),
+                },
+                true,
+                true
+            );
+    }
+
+    public void SetUpAllProductionsEndedNotifications()
+    {
+        DateTime? latest = null;
+        foreach (var machine in Scenes.FindAll<ItemProductionMachine>())
+            if (
+                machine.IsProducing()
+                && now.AddSeconds(machine.GetTimeToEndProduction()) is var end
+                && !(end <= latest)
+            )
+                latest = end;
+        if (latest is { } date)
+            SetNotification(new AllProductionsEndLocalNotification { fireDate = date }, true, true);
+    }
+
+    public void SetUpAllFieldFinishedNotification()
+    {
+        var longest = 0f;
+        foreach (var field in Scenes.FindAll<PlantField>())
+            if (field.producedItem is not null)
+                longest = Math.Max(longest, field.ProductionTimeLeft);
+        if (longest > 0)
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(ExternalRoomEndBuildLocalNotification.Type.Plantation)
+                {
+                    fireDate = now.AddSeconds(longest),
+                },
+                true,
+                true
+            );
+    }
+
+    public void SetUpGuestNotification()
+    {
+        if (!Scenes.FindAll<ItemProductionMachine>().Any(machine => machine.state != RotatableObject.State.building))
+            return;
+        var longest = 0f;
+        foreach (var room in Scenes.FindAll<TreatmentRoom>())
+            if (room.currentClient is not null)
+                longest = Math.Max(longest, room.RemainingTreatmentTime);
+        if (longest > 0)
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(
+                    ExternalRoomEndBuildLocalNotification.Type.AllTreatmentsComplete
+                )
+                {
+                    fireDate = now.AddSeconds(longest),
+                },
+                true,
+                true
+            );
+    }
+
+    // --- The rules that run once, after the package ---
+
+    /// <summary>Reminds of a running global event; a resort with no event running gets none.</summary>
+    public void SetUpGlobalEventNotification()
+    {
+        if (ReferenceHolder.Get(isNullcheck: true) is null)
+            return;
+        // TODO(events): the event's state, its times and push texts, once global events run.
+    }
+
+    /// <summary>The daily reward calendar's reminders wait for the calendar itself.</summary>
+    public void SetUpCalendarNotifications() => SetUpCalendarReminder(BundleManager.GetCalendarPushHour(), false);
+
+    public void SetUpCalendarEndDayNotifications() =>
+        SetUpCalendarReminder(BundleManager.GetCalendarEndDayPushHour(), true);
+
+    void SetUpCalendarReminder(int hour, bool lastDay)
+    {
+        if (Level < CalendarLevel || CalendarController.Current is null)
+            return;
+        // TODO(rewards): whether the calendar has a reward to claim today.
+        var target = now.Date.AddHours(hour).AddDays(1);
+        SetNotification(
+            new ExternalRoomEndBuildLocalNotification(
+                lastDay
+                    ? ExternalRoomEndBuildLocalNotification.Type.CalendarEnd
+                    : ExternalRoomEndBuildLocalNotification.Type.Calendar
+            )
+            {
+                fireDate = target,
+            },
+            false,
+            true
+        );
+    }
+
+    public void SetUpConciergeReadyToBeCollectedOrderNotification()
+    {
+        if (
+            !ConciergeShown() || ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController is not { } concierge
+        )
+            return;
+        var seconds = concierge.GetCurreServiceOrderState() switch
+        {
+            ConciergeServiceController.ConciergeServiceOrderState.ReadyToCollect => ActNowMinutes * 60,
+            ConciergeServiceController.ConciergeServiceOrderState.InProgress =>
+                concierge.GetTimeTillServiceOrderWillBeFinished(),
+            _ => -1,
+        };
+        if (seconds >= 0)
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(
+                    ExternalRoomEndBuildLocalNotification.Type.ConciergeReadyToBeCollected
+                )
+                {
+                    fireDate = now.AddSeconds(seconds),
+                },
+                false,
+                true
+            );
+    }
+
+    /// <summary>The list of rooms whose wave reward is ready is empty today, so this never fires.</summary>
+    public void SetUpWaveCompleteRewardReadyNotification()
+    {
+        if (VisitingController.IsVisiting)
+            return;
+        List<TreatmentRoomType> ready = [];
+        if (ready.Count == 0)
+            return;
+        var name = Localization.Get(ResourcesHolder.val.drawerDatabase.GetTreatRoomNameType(ready[0]));
+        SetNotification(
+            new ExternalRoomEndBuildLocalNotification(
+                ExternalRoomEndBuildLocalNotification.Type.ClientWaveCompleted,
+                name
+            )
+            {
+                fireDate = now.AddSeconds(WaveRewardSeconds),
+            },
+            false,
+            true
+        );
+    }
+
+    public void SetNewFeatureUnlockNotification()
+    {
+        if (VisitingController.IsVisiting)
+            return;
+        StaticInteractableObject? soonest = null;
+        foreach (var feature in Scenes.FindAll<StaticInteractableObject>())
+            if (
+                feature.GetStatus() == UnlockableData.FeatureStatus.unlocking
+                && (soonest is null || feature.GetBuildTimeLeft() < soonest.GetBuildTimeLeft())
+            )
+                soonest = feature;
+        if (soonest is null)
+            return;
+        var name = Localization.Get(
+            soonest.Feature switch
+            {
+                LockedFeature.clayZone => "CLAY_CLIFF_AREA",
+                LockedFeature.saltZone => "SEA_SALT",
+                LockedFeature.orchard => "ORCHARD_AREA",
+                LockedFeature.bridge => "BRIDGE",
+                LockedFeature.concierge => "CONCIERGE",
+                _ => "NEW_FEATURE_TITLE",
+            }
+        );
+        SetNotification(
+            new NewFeatureUnlockLocalNotification(Localization.Format("push_notifications/PUSH_BUILDING_READY_3", name))
+            {
+                fireDate = now.AddSeconds(soonest.GetBuildTimeLeft()),
+            },
+            false,
+            true
+        );
+    }
+
+    public void SetUpMeachineEndBuildingOnSpecificLevels(int fromLevel, int toLevel)
+    {
+        if (!HasRequiredLevel(fromLevel, toLevel))
+            return;
+        foreach (var machine in Scenes.FindAll<ItemProductionMachine>())
+            if (machine.state == RotatableObject.State.building)
+                SetNotification(
+                    new BuildEndLocalNotification(ShopName(machine), machine)
+                    {
+                        fireDate = now.AddSeconds(machine.BuildStartTime),
+                    },
+                    false,
+                    false
+                );
+    }
+
+    public void SetUpMissedProductionNotification()
+    {
+        if (VisitingController.IsVisiting)
+            return;
+        var working = Scenes.FindAll<ItemProductionMachine>().Where(m => m.state == RotatableObject.State.working);
+        if (working.Any(machine => machine.IsProducing()))
+            return;
+        var state = GameState.Get();
+        var couldStart = working.Any(machine =>
+            ResourcesHolder
+                .val.GetItemsOfType(machine.productedItems)
+                .OrderBy(entry => entry.minimumLevel)
+                .Any(entry =>
+                    entry.minimumLevel <= Level
+                    && entry.Prerequisities.All(need => state.GetItemCount(need.item.reference) >= need.amount)
+                )
+        );
+        if (couldStart)
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(
+                    ExternalRoomEndBuildLocalNotification.Type.MissedProductionSetup
+                )
+                {
+                    fireDate = now.AddMinutes(ActNowMinutes),
+                },
+                false,
+                true
+            );
+    }
+
+    /// <summary>Premium guests in the relax huts.</summary>
+    public void SetUpPremiumClientTimeLeftNotification()
+    {
+        // TODO(premium): the relax huts' first guest and the time before it leaves.
+    }
+
+    public void SetUpPremiumClientArriveNotification()
+    {
+        // TODO(premium): the relax huts' times to their next guest.
+    }
+
+    public void SetUpComeBackPushesOnLevels()
+    {
+        if (!comebackLevelsPushes.Contains(Level))
+            return;
+        foreach (var hours in comebackHoursForLevelPushes)
+            SetNotification(
+                new ExternalRoomEndBuildLocalNotification(ExternalRoomEndBuildLocalNotification.Type.Level)
+                {
+                    fireDate = now.AddHours(hours),
+                },
+                false,
+                false
+            );
+    }
+
+    public void SetUpWOFFreeSpinNotification()
+    {
+        // TODO(rewards): the wheel's unlock level and the time to its next free spin.
+    }
+
+    static bool ConciergeShown() => TutorialConditions_QRN.ShowConciergeButton();
+}
