@@ -45,6 +45,7 @@ public static class MainScene
                 new ItemBadgeHintsController(),
                 new Zededadud(),
                 new TreasureManager(),
+                new CalendarController(),
                 new AdGuy(),
                 new LootBoxManager(),
                 new WheelOfFortuneSynchronizer(),

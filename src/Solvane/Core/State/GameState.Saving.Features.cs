@@ -131,7 +131,8 @@ public sealed partial class GameState
         }
 
         References.lootBoxManager?.TryToCompletePurchase();
-        CalendarController.Current?.Load(save);
+        if (!IsMapVisiting)
+            CalendarController.Current?.Initialize(save);
         DuravoZededadudManager.Instance.LoadState(save);
         TimeOfferBadgeController.Current?.Initlialize(save);
         TimeOffersController.Current?.LoadFromSave(save);

@@ -137,73 +137,10 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
 
     LootboxRewardSlotData Slot(int index, GiftReward reward)
     {
-        var slot = new LootboxRewardSlotData
-        {
-            id = index,
-            amount = reward.amount,
-            giftRewardType = reward.rewardType,
-            isBonusGift = _isBoxHasBonusGifts && index < rewardsCache.Length - 1,
-        };
-        switch (reward.rewardType)
-        {
-            case GiftRewardType.Coin:
-                (slot.viewStrategy, slot.rewardIcon) = (
-                    new SoftCurrencyLootboxRewardSlotViewStrategy(),
-                    ResourcesHolder.val.coinBoxSprite
-                );
-                slot.onPointerDown = PlainTooltip("Coin", "CoinDescription");
-                break;
-            case GiftRewardType.Diamond:
-                slot.viewStrategy = new DiamondLootboxRewardSlotViewStrategy();
-                slot.onPointerDown = PlainTooltip("Diamond", "DiamondDescription");
-                break;
-            case GiftRewardType.Ticket:
-                (slot.viewStrategy, slot.rewardIcon) = (
-                    new SoftCurrencyLootboxRewardSlotViewStrategy(),
-                    reward.GetSprite()
-                );
-                slot.onPointerDown = PlainTooltip("Ticket", "TicketDescription");
-                break;
-            case GiftRewardType.ServiceCard:
-                (slot.viewStrategy, slot.rewardIcon) = (
-                    new ServiceCardLootBoxRewardSlotViewStrategy(),
-                    reward.GetSprite()
-                );
-                slot.onPointerDown = PlainTooltip("ServiceCard", "ServiceCardDescription");
-                break;
-            default:
-                slot.viewStrategy = new ItemLootboxRewardSlotViewStrategy();
-                (slot.rewardIcon, slot.itemRef, slot.shopRoomInfo) = (
-                    reward.GetSprite(),
-                    reward.GetRewardItemRef(),
-                    reward.GetShopRoomInfo()
-                );
-                slot.onPointerDown = ItemTooltip(slot.itemRef, slot.shopRoomInfo);
-                break;
-        }
+        var slot = RewardSlots.For(index, reward, reward.amount);
+        slot.isBonusGift = _isBoxHasBonusGifts && index < rewardsCache.Length - 1;
         return slot;
     }
-
-    static Action PlainTooltip(string title, string description) =>
-        () =>
-            ToolTipController.Instance?.ShowToolTip(
-                ToolTipData.PlainText(TooltipTerms.Of(title), TooltipTerms.Of(description))
-            );
-
-    static Action? ItemTooltip(ItemRef? item, ShopRoomInfo? shop) =>
-        item != null ? () => ToolTipController.Instance?.ShowToolTip(ToolTipController.GetProperToolTip(item))
-        : shop != null
-            ? () =>
-                ToolTipController.Instance?.ShowToolTip(
-                    new()
-                    {
-                        toolTipType = ToolTipType.PlainTextDescription,
-                        isUseTranslatedTitle = true,
-                        ToolTipTitleTranslated = Localization.Get(shop.ShopTitle),
-                        LongTextDescriptionKey = Localization.Get(shop.ShopDescription),
-                    }
-                )
-        : null;
 
     void OnScreenTapped()
     {

@@ -1,0 +1,229 @@
+namespace Solvane;
+
+/// <summary>
+/// Turns today's calendar day into rewards for the five-day popup, then lists them on the reward summary, where a
+/// watched video doubles every amount before they are claimed.
+/// </summary>
+public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupController>
+{
+    public const string Placement = nameof(DailyRewardInitializer);
+    const AdsController.AdType AdType = AdsController.AdType.rewarded_ad_daily_reward;
+
+    public string DAILY_REWARD_TITLE = "DAILY_REWARD/SUMMARY_TITLE";
+    public string DAILY_REWARD_DOUBLE_TITLE = "DAILY_REWARD/SUMMARY_DOUBLE";
+    public List<GiftReward> rewards = [];
+
+    Routine? checkAdAvailableRoutine;
+
+    /// <summary>Set once a video has really been watched: the doubling pays once, and only then is the button spent.</summary>
+    bool doubled;
+
+    public DailyRewardPopupController dailyRewardController => Controller;
+
+    static LootboxSummaryScreenController? Summary =>
+        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+
+    static CalendarController? Calendar => CalendarController.Current;
+
+    public void Initialize() => Build();
+
+    void Build()
+    {
+        doubled = false;
+        var currentDay = Calendar?.synchronizer.data.CurrentDayClaimKey ?? CalendarConfig.Days.day1;
+        var days = CalendarConfig
+            .data.Select(
+                (entry, index) =>
+                    new DailyRewardDayData
+                    {
+                        dayNumber = index + 1,
+                        rewardSprite = CalendarConfig.GetDayImage(entry.Value.giftImage),
+                        viewStrategy = CalendarConfig.Data.GetState(entry.Key, currentDay) switch
+                        {
+                            CalendarConfig.Data.State.Completed => new CompletedDailyRewardDayViewStrategy(),
+                            CalendarConfig.Data.State.Current => new CurrentDailyRewardDayViewStrategy(),
+                            _ => new AvailableDailyRewardDayViewStrategy(),
+                        },
+                    }
+            )
+            .ToArray();
+        var today = CalendarConfig.data[currentDay];
+        rewards = [.. today.resourceModels.SelectMany(model => model.Rewards())];
+        if (rewards.Count > 0)
+        {
+            foreach (var reward in rewards)
+                reward.EconomySource = EconomySource.DailyQuestReward;
+            Controller.Initialize(
+                new DailyRewardPopupData
+                {
+                    characterAvatar = ResourcesHolder
+                        .val.storyCharactersDatabase.GetStoryCharacterInfo(
+                            StoryCharacter.StoryCharacterTag.make_up_artist_character
+                        )
+                        .MainPrab,
+                    destroyAvatarAtInit = true,
+                    onCollectClicked = OnPopupCollect,
+                    daysData = days,
+                    coinsAmount = rewards.OfType<GiftRewardCoin>().Sum(reward => reward.amount),
+                    diamondsAmount = rewards.OfType<GiftRewardDiamond>().Sum(reward => reward.amount),
+                    rewardSprite = CalendarConfig.GetDayImage(today.giftImage),
+                }
+            );
+        }
+        StartCheckAdAvailableRoutine();
+    }
+
+    public bool HasAnyRewardsSet() => rewards.Count > 0;
+
+    public bool CheckAdAvailability() => AdsController.instance.IsAdAvailable(Placement, AdType, false);
+
+    void OnPopupCollect()
+    {
+        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        Summary?.Initialize(GetRewardSummaryData(""));
+        UpdateAdButtonState();
+        UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+        StartCheckAdAvailableRoutine();
+    }
+
+    public LootboxSummaryScreenData GetRewardSummaryData(string subtitle) =>
+        new()
+        {
+            rewardsTitle = DAILY_REWARD_TITLE,
+            rewardsSubtitle = subtitle,
+            isRewardSubtitleActive = true,
+            rewardsData = GetRewardsData(1),
+            setCollectButtonMultipleUse = false,
+            collectButtonData = new() { onClick = CollectOnce, buttonText = Localization.Get("UNBOXING_COLLECT") },
+            adButtonData = new()
+            {
+                buttonText = Localization.Get("UNBOXING_DOUBLE"),
+                buttonType = ButtonType.labelIcon,
+                isGrayscale = !CheckAdAvailability(),
+                onClick = OnAdButton,
+            },
+        };
+
+    public LootboxSummaryScreenData GetDoubleRewardSummaryData(string subtitle) =>
+        new()
+        {
+            rewardsTitle = DAILY_REWARD_TITLE,
+            rewardsSubtitle = subtitle,
+            isRewardSubtitleActive = true,
+            rewardsData = GetRewardsData(2),
+            collectButtonData = new()
+            {
+                buttonText = Localization.Get("UNBOXING_COLLECT"),
+                onClick = () =>
+                {
+                    if (Summary is { IsCollecting: false } summary)
+                        summary.CollectAndClose(fromShopAd: false, onClose: null);
+                },
+            },
+        };
+
+    public LootboxRewardSlotData[] GetRewardsData(int multiplier) =>
+        [.. rewards.Select((reward, index) => RewardSlots.For(index, reward, multiplier * reward.amount))];
+
+    public static List<GiftReward> DoubleRewardsAmount(List<GiftReward> list)
+    {
+        foreach (var reward in list)
+            reward.OverrideAmount(reward.amount * 2);
+        return list;
+    }
+
+    /// <summary>A press while the rewards already fly, or after the claim, does nothing.</summary>
+    void CollectOnce()
+    {
+        if (Summary is not { } summary || summary.IsCollecting || doubled)
+            return;
+        StopCheckAdAvailableRoutine();
+        if (Calendar?.CollectCurrentReward(rewards, doubled: false) != true)
+        {
+            UIManager.onClosePanel(UiPanel.LootboxSummaryScreen);
+            return;
+        }
+        summary.CollectAndClose(fromShopAd: false, onClose: null);
+    }
+
+    void OnAdButton()
+    {
+        if (doubled || Summary is { IsCollecting: true })
+            return;
+        if (CheckAdAvailability())
+        {
+            StopCheckAdAvailableRoutine();
+            AdsController.instance.onAdFinishedAction = OnDoubled;
+            AdsController.instance.onAdClosedAction = UpdateAdButtonState;
+            RewardedAd.Show(Placement, AdType);
+        }
+        else
+        {
+            MessageController.instance.ShowMessage(Localization.Get("NO_OFFER_AVAILABLE"));
+            UpdateAdButtonState();
+        }
+    }
+
+    /// <summary>The video was watched to the end: the doubled amounts are claimed once.</summary>
+    void OnDoubled()
+    {
+        AdsController.instance.onAdFinishedAction = null;
+        if (doubled)
+            return;
+        doubled = true;
+        var data = GetDoubleRewardSummaryData(DAILY_REWARD_DOUBLE_TITLE);
+        if (Calendar?.CollectCurrentReward(DoubleRewardsAmount(rewards), doubled: true) != true)
+        {
+            UIManager.onClosePanel(UiPanel.LootboxSummaryScreen);
+            UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+            return;
+        }
+        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        Summary?.Initialize(data);
+        UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+    }
+
+    public void UpdateAdButtonState()
+    {
+        if (Summary is not { } summary || !summary.Owner.ActiveInHierarchy || summary.GetAdButton() is not { } button)
+            return;
+        button.SetGrayscale(!CheckAdAvailability());
+    }
+
+    public void OnAdChangeStatus() => UpdateAdButtonState();
+
+    public void StartCheckAdAvailableRoutine()
+    {
+        StopCheckAdAvailableRoutine();
+        if (!Owner.ActiveInHierarchy && !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen))
+            return;
+        try
+        {
+            checkAdAvailableRoutine = Routines.Run(CheckAdAvailableRoutine());
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error("DailyRewardIntializer exception " + error.Message);
+        }
+    }
+
+    public void StopCheckAdAvailableRoutine()
+    {
+        Routines.Kill(checkAdAvailableRoutine);
+        checkAdAvailableRoutine = null;
+    }
+
+    public IEnumerator CheckAdAvailableRoutine()
+    {
+        var wasAvailable = CheckAdAvailability();
+        while (true)
+        {
+            yield return null;
+            var available = CheckAdAvailability();
+            if (available == wasAvailable)
+                continue;
+            UpdateAdButtonState();
+            wasAvailable = available;
+        }
+    }
+}

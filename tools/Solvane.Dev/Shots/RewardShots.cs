@@ -1,0 +1,40 @@
+namespace Solvane.Dev;
+
+/// <summary>The daily calendar and the rewards around the resort.</summary>
+static class RewardShots
+{
+    /// <summary>The calendar as a player meets it on the given day of a sequence.</summary>
+    static void Calendar(string day)
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, CalendarController.UNLOCK_LEVEL));
+        var today = CalendarController.GetCurrentDate(0).ToString(CalendarSynchronizer.FORMAT);
+        var calendar = CalendarController.Current!;
+        calendar.OverrideSave = true;
+        calendar.OverrideSaveText = $"{today}$day1$0";
+        calendar.Initialize(new Save());
+        if (day != "day1")
+        {
+            calendar.OverrideSaveText = $"{today}${day}$0";
+            var save = new Save();
+            calendar.synchronizer.SaveData(save);
+            save.CalendarData = calendar.OverrideSaveText;
+            calendar.Initialize(save);
+        }
+        calendar.OverrideSave = false;
+        calendar.KillRoutine();
+        UIManager.onShowPanel(UiPanel.DailyRewardPopup);
+    }
+
+    [Shot]
+    static void DailyReward() => Calendar("day1");
+
+    [Shot]
+    static void DailyRewardDay5() => Calendar("day5");
+
+    [Shot(Seconds = 2.5)]
+    static void DailyRewardSummary()
+    {
+        Calendar("day3");
+        Player.Click("Collect");
+    }
+}
