@@ -49,6 +49,7 @@ public static class MainScene
                 new AdGuy(),
                 new LootBoxManager(),
                 new WheelOfFortuneSynchronizer(),
+                new WheelOfFortuneController(),
                 new CarsManager(),
                 new GiftsMailBoxStandController(),
                 new FloraHelpController(),

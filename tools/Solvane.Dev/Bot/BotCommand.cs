@@ -63,7 +63,7 @@ sealed class BotCommand : IDevCommand
     {
         GameOptions options = new() { Seed = seed, DataFolder = data };
         // A game left in the folder by an earlier run goes on at the clock it was left at.
-        using var game = Game.Launch(options with { Time = DriveCommand.StartTime(options) });
+        using var game = Game.Launch(options with { Time = DriveCommand.StartTime(options), DailyCalendar = true });
         try
         {
             return Play(game, target, saves);

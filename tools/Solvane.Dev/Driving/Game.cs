@@ -16,6 +16,9 @@ public sealed record GameOptions
     public int Width { get; init; } = 1600;
     public int Height { get; init; } = 900;
     public DateTime Time { get; init; } = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Whether the daily calendar greets each new day; scripted games leave it out, so that amounts stay as set.</summary>
+    public bool DailyCalendar { get; init; }
 }
 
 /// <summary>

@@ -32,6 +32,26 @@ public static partial class Player
             "the resort"
         );
         Wait(CurtainSeconds);
+        CollectDailyReward();
+    }
+
+    /// <summary>A player who comes back on a new day meets the calendar's gift first, and takes it.</summary>
+    public static void CollectDailyReward()
+    {
+        const double Patience = 6;
+        if (
+            CalendarController.Current is not { IsPopupWaiting: true }
+                && !UIManager.IsPanelShown(UiPanel.DailyRewardPopup)
+            || !TryUntil(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), Patience)
+        )
+            return;
+        Click("Collect");
+        Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the day's gift");
+        // The rewards reveal one by one, and each tap shows the next at once.
+        for (var taps = 0; taps < 10 && Targets.Locate("Collect", out _) is null; taps++)
+            Click("Screen");
+        Click("Collect");
+        Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the day's gift to be collected");
     }
 
     /// <summary>Puts the camera on a tile, given as X,Y, or on an object of the world.</summary>

@@ -35,6 +35,7 @@ public static partial class Player
         if (folder.Notice is { } notice)
             Console.Error.WriteLine(notice);
         SolvaneGame.TablesFile = options.TablesFile;
+        CalendarController.IsOn = options.DailyCalendar;
         SolvaneGame.Start();
         Input.Send(new InputEvent.PointerMoved(Screen.Size / 2));
         Frames(1);

@@ -8,6 +8,7 @@ static class RewardShots
     {
         Staging.SetLevel(Math.Max(GameState.Get().actualLevel, CalendarController.UNLOCK_LEVEL));
         var today = CalendarController.GetCurrentDate(0).ToString(CalendarSynchronizer.FORMAT);
+        CalendarController.IsOn = true;
         var calendar = CalendarController.Current!;
         calendar.OverrideSave = true;
         calendar.OverrideSaveText = $"{today}$day1$0";
@@ -36,5 +37,49 @@ static class RewardShots
     {
         Calendar("day3");
         Player.Click("Collect");
+    }
+}
+
+/// <summary>The wheel of fortune, on the island and on its screen.</summary>
+static class WheelShots
+{
+    static void Open()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        WheelOfFortuneSynchronizer.Instance.GrantFreeSpins();
+        WheelOfFortunePopupInitializer.OpenScreen();
+    }
+
+    [Shot]
+    static void WheelAtRest() => Open();
+
+    [Shot(Seconds = 2)]
+    static void WheelRewardsShown()
+    {
+        Open();
+        Player.Wait(1);
+        Player.Click("FreeSpin");
+    }
+
+    [Shot(Seconds = 2.5)]
+    static void WheelSpinning()
+    {
+        WheelRewardsShown();
+        Player.Wait(1.5);
+        Player.Click("SpinToWin");
+    }
+
+    [Shot(Seconds = 2)]
+    static void WheelWon()
+    {
+        WheelSpinning();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prize", 12);
+    }
+
+    [Shot]
+    static void WheelOnTheIsland()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        Player.Look("wheel");
     }
 }

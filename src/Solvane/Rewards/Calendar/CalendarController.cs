@@ -13,6 +13,10 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     public static readonly int DAY_IN_SECONDS = 86_400;
 
     public readonly CalendarSynchronizer synchronizer = new();
+
+    /// <summary>Off for tools that replay fixed games, where a gift at each new day would change what they compare.</summary>
+    public static bool IsOn = true;
+
     public bool OverrideSave;
     public string OverrideSaveText = "";
 
@@ -22,13 +26,16 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
 
     CalendarSynchronizer.Data Saved => synchronizer.data;
 
+    /// <summary>The popup waits for the screen to be free.</summary>
+    public bool IsPopupWaiting => ShowPopupRoutine is not null;
+
     /// <summary>None where the game has no screens.</summary>
     static DailyRewardInitializer? Popup =>
         UIManager.onGetPanelReference(UiPanel.DailyRewardPopup)?.GetInChildren<DailyRewardInitializer>();
 
     public void Initialize(Save save)
     {
-        if (GameState.Get().actualLevel < UNLOCK_LEVEL)
+        if (!IsOn || GameState.Get().actualLevel < UNLOCK_LEVEL)
             return;
         if (OverrideSave)
             save.CalendarData = OverrideSaveText;

@@ -1,7 +1,95 @@
 namespace Solvane;
 
-// TODO(rewards): the wheel of fortune's HUD button and its state
+/// <summary>The HUD's wheel button, with a badge while a free spin waits.</summary>
 public class WheelOfFortuneButtonUI : Component
 {
-    public void UpdateState() { }
+    public SceneObject? FreeBadge;
+    public SceneObject? ParticlesWrapper;
+    bool listening;
+
+    ButtonUI? Button => Owner.Get<ButtonUI>();
+
+    protected override void OnCreated()
+    {
+        if (FreeBadge is null)
+        {
+            Widgets.Badge(out var badge).Spawn(Owner);
+            FreeBadge = badge;
+        }
+        UpdateButtonState();
+        StopListening();
+        NotificationCenter.Instance.LevelReachedAndClosed.Notification += OnLevel;
+        listening = true;
+    }
+
+    protected override void OnDestroyed() => StopListening();
+
+    void StopListening()
+    {
+        if (!listening)
+            return;
+        NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevel;
+        listening = false;
+    }
+
+    void OnLevel(LevelReachedAndClosedEventArgs _) => UpdateButtonState();
+
+    public void UpdateState() => UpdateButtonState();
+
+    public void UpdateButtonState()
+    {
+        var state = GameState.Get(isNullcheck: true);
+        var shown =
+            state is not null
+            && state.actualLevel >= WheelOfFortuneConfig.Values.UnlockLevel
+            && !VisitingController.IsVisiting
+            && TutorialConditions_QRN.IsFulfilled(new ShowWOFButtonTutorialCondition());
+        Owner.SetActive(shown);
+        if (shown)
+            Button?.SetOnClickAction(WheelOfFortunePopupInitializer.OpenScreen);
+    }
+
+    protected override void OnUpdate() =>
+        SetFreeBadgeActive(WheelOfFortuneSynchronizer.Instance is { } wheel && wheel.FreeSpinAvailable());
+
+    public void SetFreeBadgeActive(bool active)
+    {
+        FreeBadge?.SetActive(active);
+        ParticlesWrapper?.SetActive(active);
+    }
+}
+
+/// <summary>The wheel of fortune on the island: a tap opens it from its level on.</summary>
+public sealed class WheelOfFortune : SuperObject
+{
+    public const string UNLOCK_AT_LEVEL = "UNLOCKS_AT_LEVEL";
+
+    public override void OnClick()
+    {
+        if (visitingMode)
+            return;
+        var level = WheelOfFortuneConfig.Values.UnlockLevel;
+        if (GameState.Get().actualLevel >= level)
+        {
+            SoundsController.Instance.PlayButtonClick2();
+            WheelOfFortunePopupInitializer.OpenScreen();
+        }
+        else
+            MessageController.instance.ShowMessage(Localization.Get(UNLOCK_AT_LEVEL).Replace("{0}", $"{level}"));
+    }
+
+    public override void IsoDestroy() => Owner.SetActive(false);
+
+    /// <summary>Stands on its plot with its model and answers taps.</summary>
+    public static SceneObject Build()
+    {
+        var plot = Island.Places.Plot("wheel");
+        var root = new SceneObject("wheel") { LocalPosition = plot.Centre };
+        var wheel = root.Add<WheelOfFortune>();
+        root.Add(new BoxCollider { Size = new(plot.width, 3, plot.height), Center = new(0, 1.5f, 0) });
+        root.Add(new WorldTap { Tapped = wheel.Clicked });
+        root.Add(new BounceOnClick { bounceBeforeOpenObjectsList = [new(root, PeakScale: 1.04f)] });
+        root.Add<ModelRenderer>().Show("wheel");
+        return root;
+    }
 }

@@ -21,6 +21,8 @@ public sealed class BackButtonController : Component
         UiPanel.Loader,
         UiPanel.LoadingPopup,
         UiPanel.LevelUpScreen,
+        // A paid spin of the wheel is held until its prize is collected.
+        UiPanel.WheelOfFortunePopup,
         UiPanel.UIBlocker,
         UiPanel.HostBar,
         UiPanel.MainCanvas,
@@ -51,7 +53,8 @@ public sealed class BackButtonController : Component
     /// <summary>The level screen holds Escape while it celebrates, not while it only previews the next level.</summary>
     static bool IsHolding(UiPanel panel) =>
         UIManager.isPanelOnStack(panel)
-        && !(panel == UiPanel.LevelUpScreen && UIManager.Find<LevelUpScreenInitializer>(panel) is { IsPreview: true });
+        && !(panel == UiPanel.LevelUpScreen && UIManager.Find<LevelUpScreenInitializer>(panel) is { IsPreview: true })
+        && !(panel == UiPanel.WheelOfFortunePopup && WheelOfFortuneController.Current is not { HoldsBackKey: true });
 
     public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;
 

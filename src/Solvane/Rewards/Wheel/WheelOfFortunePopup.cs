@@ -1,0 +1,481 @@
+using Solvane.Art;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+public sealed class WheelOfFortunePopupData
+{
+    public Action? closeButtonAction;
+    public WheelOfFortuneController controller = null!;
+}
+
+/// <summary>The wheel's screen: it works out each frame from the controller which buttons a player needs now.</summary>
+public sealed class WheelOfFortunePopupUI : Component
+{
+    public enum LayoutType
+    {
+        None = 0,
+        Spinning = 1,
+        ReadyToRespin = 2,
+        RewardsShowing = 3,
+        ReadyToSpin = 4,
+        ReadyToCollectReward = 5,
+        FreeSpinAvailable = 6,
+        HasToPayForEntry = 7,
+        HasToPayWithAd = 8,
+        HasToPayWithDiamonds = 9,
+    }
+
+    public enum AdLayoutType
+    {
+        None = 0,
+        Cooldown = 1,
+        Loading = 2,
+        Ready = 3,
+    }
+
+    public ButtonUI closeButton = null!,
+        freeSpinButton = null!,
+        ticketSpinButton = null!,
+        diamondSpinButton = null!,
+        adSpinButton = null!,
+        spinToWinButton = null!,
+        spinAgainButton = null!,
+        infoButton = null!;
+    public SceneObject freeCooldownProgress = null!;
+    public Label freeCooldownProgressText = null!;
+    public SceneObject adCooldownProgress = null!;
+    public SceneObject loadingAdVideo = null!;
+    public SceneObject ticketCounter = null!;
+    public Label ticketCounterText = null!;
+    public SceneObject comePlay = null!;
+    public Color normalTicketCounterColor = Theme.Ink,
+        zeroTicketsCounterColor = new(1, .1f, .1f, 1);
+    public SceneObject modifierIndicators = null!;
+    public WheelOfFortuneController? controller;
+    public WheelOfFortuneLightController lightController = null!;
+    public float lightSpeedWhenSpinning = .08f,
+        maxLightSpeedWhenSpinning = 12,
+        lightSpeedWhenIdle = 1.5f,
+        lightSpeedWhenCollecting = 8;
+    public LayoutType currentLayout;
+    public AdLayoutType currentAdLayout;
+    public WheelOfFortuneEventModifier currentModifier;
+    Action? closeAction;
+
+    public void SetCloseButtonAction(Action? action)
+    {
+        closeAction = action;
+        closeButton.SetButton(action);
+    }
+
+    public void SetWheelOfFortuneController(WheelOfFortuneController wheel)
+    {
+        controller = wheel;
+        freeSpinButton.SetButton(wheel.RequestFreeSpin);
+        ticketSpinButton.SetButton(wheel.RequestTicketSpin, "1");
+        diamondSpinButton.SetButton(wheel.RequestDiamondSpin);
+        adSpinButton.SetButton(wheel.RequestAdSpin);
+        spinToWinButton.SetButton(wheel.StartSpin);
+        spinAgainButton.SetButton(wheel.StartSpin);
+        infoButton.SetButton(wheel.ShowInfoScreen);
+        currentLayout = LayoutType.None;
+        currentAdLayout = AdLayoutType.None;
+        HideAllButtons();
+        HideAdWidgets();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (controller is null)
+            return;
+        UpdateLights(Clock.DeltaTime);
+        UpdateLayout();
+        if (currentLayout == LayoutType.HasToPayWithAd)
+            UpdateAdLayout();
+        UpdateModifierLayout();
+    }
+
+    public LayoutType CalculateLayout()
+    {
+        var wheel = controller!;
+        if (wheel.IsSpinning())
+            return LayoutType.Spinning;
+        if (wheel.IsReadyToSpin())
+            return wheel.RewardsFinishedShowing() ? LayoutType.ReadyToSpin : LayoutType.RewardsShowing;
+        if (wheel.IsReadyToCollectReward())
+            return wheel.freeRespins > 0 ? LayoutType.ReadyToRespin : LayoutType.ReadyToCollectReward;
+        if (wheel.FreeSpinAvailable() && !wheel.AreRewardsPlaced())
+            return LayoutType.FreeSpinAvailable;
+        if (wheel.HasEnoughTickets())
+            return LayoutType.HasToPayForEntry;
+        if (wheel.GetNumSpinsInThisSession() == 0 && !wheel.FreeSpinAvailable())
+            return LayoutType.HasToPayForEntry;
+        if (wheel.GetNumAdSpinsInThisSession() <= 2 && wheel.IsAdVideoReady())
+            return LayoutType.HasToPayWithAd;
+        return LayoutType.HasToPayWithDiamonds;
+    }
+
+    public AdLayoutType CalculateAdLayout()
+    {
+        var wheel = controller!;
+        if (wheel.GetNumSpinsInThisSession() == 0 || wheel.GetNumAdSpinsInThisSession() > 2)
+            return AdLayoutType.None;
+        if (!wheel.AdSpinAvailable())
+            return AdLayoutType.Cooldown;
+        return wheel.IsAdVideoReady() ? AdLayoutType.Ready : AdLayoutType.Loading;
+    }
+
+    public void UpdateLayout()
+    {
+        UpdateTicketCounter();
+        var layout = CalculateLayout();
+        if (layout == LayoutType.HasToPayForEntry)
+            UpdateFreeCooldownValues();
+        if (layout == currentLayout)
+            return;
+        Log.Info("Layout changed from " + currentLayout + " to " + layout);
+        currentLayout = layout;
+        HideAllButtons();
+        HideAdWidgets();
+        currentAdLayout = AdLayoutType.None;
+        switch (layout)
+        {
+            case LayoutType.ReadyToRespin:
+                spinAgainButton.SetActive(true);
+                break;
+            case LayoutType.ReadyToSpin:
+                spinToWinButton.SetActive(true);
+                break;
+            case LayoutType.ReadyToCollectReward:
+                UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+                UIManager
+                    .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
+                    ?.Initialize(GetRewardSummaryData());
+                SoundsController.Instance.PlayWheelOfFortuneWin();
+                break;
+            case LayoutType.FreeSpinAvailable:
+                ShowFrame();
+                freeSpinButton.SetActive(true);
+                break;
+            case LayoutType.HasToPayForEntry:
+                ShowFrame();
+                SetTicketCounterEnabled(true);
+                ticketSpinButton.SetActive(true);
+                if (!controller!.AreRewardsPlaced())
+                    SetFreeCooldownProgressEnabled(true);
+                break;
+            case LayoutType.HasToPayWithAd:
+                ShowFrame();
+                break;
+            case LayoutType.HasToPayWithDiamonds:
+                ShowFrame();
+                diamondSpinButton.SetButton(controller!.RequestDiamondSpin, $"{controller!.GetDiamondSpinCost()}");
+                diamondSpinButton.SetActive(true);
+                break;
+        }
+    }
+
+    void ShowFrame()
+    {
+        closeButton.SetActive(true);
+        infoButton.SetActive(true);
+    }
+
+    public void UpdateAdLayout()
+    {
+        var layout = CalculateAdLayout();
+        if (layout == currentAdLayout)
+            return;
+        currentAdLayout = layout;
+        RebuildAdLayout();
+    }
+
+    public void RebuildAdLayout()
+    {
+        HideAdWidgets();
+        switch (currentAdLayout)
+        {
+            case AdLayoutType.Cooldown:
+                SetAdCooldownProgressEnabled(true);
+                break;
+            case AdLayoutType.Loading:
+                SetAdLoadingNoticeEnabled(true);
+                break;
+            case AdLayoutType.Ready:
+                adSpinButton.SetActive(true);
+                break;
+        }
+    }
+
+    public void UpdateModifierLayout()
+    {
+        var modifier = controller!.GetCurrentEventModifier();
+        if (modifier == currentModifier)
+            return;
+        Log.Info("Modifier indicator changed from " + currentModifier + " to " + modifier);
+        GetModifierIndicator(currentModifier)?.SetActive(false);
+        currentModifier = modifier;
+        GetModifierIndicator(modifier)?.SetActive(true);
+    }
+
+    public SceneObject? GetModifierIndicator(WheelOfFortuneEventModifier modifier) =>
+        modifier == WheelOfFortuneEventModifier.None
+            ? null
+            : modifierIndicators.Children.FirstOrDefault(child => child.Name == $"{modifier}");
+
+    public void UpdateLights(float dt)
+    {
+        switch (currentLayout)
+        {
+            case LayoutType.ReadyToCollectReward:
+                (lightController.speed, lightController.mode) = (
+                    lightSpeedWhenCollecting,
+                    WheelOfFortuneLightController.LightingMode.Alternating
+                );
+                break;
+            case LayoutType.Spinning:
+                (lightController.speed, lightController.mode) = (
+                    Math.Min(
+                        Math.Abs(controller!.GetSpinnerSpeed()) / 360 * lightSpeedWhenSpinning * 60,
+                        maxLightSpeedWhenSpinning
+                    ),
+                    WheelOfFortuneLightController.LightingMode.All
+                );
+                break;
+            default:
+                (lightController.speed, lightController.mode) = (
+                    lightSpeedWhenIdle,
+                    WheelOfFortuneLightController.LightingMode.Alternating
+                );
+                break;
+        }
+        lightController.AdvanceLights(dt);
+    }
+
+    public void UpdateTicketCounter()
+    {
+        var tickets = controller!.GetTicketAmount();
+        ticketCounterText.Text = $"{tickets}";
+        ticketCounterText.Color = tickets != 0 ? normalTicketCounterColor : zeroTicketsCounterColor;
+    }
+
+    public LootboxRewardSlotData[] GetRewardData() =>
+        controller!.GetWonReward()?.reward is { } reward ? [RewardSlots.For(0, reward, reward.amount)] : [];
+
+    public LootboxSummaryScreenData GetRewardSummaryData() =>
+        new()
+        {
+            rewardsTitle = "THE_LUCKY_SPIN/LUCKY_SPIN_CLAIM_REWARD_TITLE",
+            isRewardSubtitleActive = true,
+            setCollectButtonMultipleUse = false,
+            rewardsData = GetRewardData(),
+            collectButtonData = new()
+            {
+                buttonText = Localization.Get("UNBOXING_COLLECT"),
+                onClick = () =>
+                {
+                    if (
+                        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary
+                        || summary.IsCollecting
+                    )
+                        return;
+                    controller!.CollectReward();
+                    summary.CollectAndClose(fromShopAd: false, onClose: null);
+                },
+            },
+        };
+
+    public void HideAllButtons()
+    {
+        foreach (
+            var button in new[]
+            {
+                spinToWinButton,
+                spinAgainButton,
+                closeButton,
+                infoButton,
+                freeSpinButton,
+                ticketSpinButton,
+                diamondSpinButton,
+            }
+        )
+            button.SetActive(false);
+        SetFreeCooldownProgressEnabled(false);
+        SetTicketCounterEnabled(false);
+        comePlay.SetActive(false);
+    }
+
+    public void HideAdWidgets()
+    {
+        SetAdCooldownProgressEnabled(false);
+        SetAdLoadingNoticeEnabled(false);
+        adSpinButton.SetActive(false);
+    }
+
+    public void SetTicketCounterEnabled(bool on) => ticketCounter.SetActive(on);
+
+    public void SetAdLoadingNoticeEnabled(bool on) => loadingAdVideo.SetActive(on);
+
+    public void SetFreeCooldownProgressEnabled(bool on) => freeCooldownProgress.SetActive(on);
+
+    public void UpdateFreeCooldownValues() =>
+        freeCooldownProgressText.Text = TimeHelper.GetFormattedShortTime(
+            Math.Max(0, (int)controller!.GetFreeCooldownMaxValue() - (int)controller.GetFreeCooldownValue())
+        );
+
+    public void SetAdCooldownProgressEnabled(bool on) => adCooldownProgress.SetActive(on);
+
+    public Label GetTickerCounter() => ticketCounterText;
+}
+
+public sealed class WheelOfFortunePopupDefaultStrategy : ViewStrategy<WheelOfFortunePopupData, WheelOfFortunePopupUI>
+{
+    public override void SetView(WheelOfFortunePopupData data, WheelOfFortunePopupUI view)
+    {
+        view.SetCloseButtonAction(data.closeButtonAction);
+        view.SetWheelOfFortuneController(data.controller);
+    }
+}
+
+public sealed class WheelOfFortunePopupController
+    : ViewController<WheelOfFortunePopupData, WheelOfFortunePopupUI, WheelOfFortunePopupDefaultStrategy>;
+
+public sealed class WheelOfFortunePopupInitializer : UIInitializer<WheelOfFortunePopupController>
+{
+    public WheelSpinner spinner = null!;
+    public WheelRewardViewer rewardViewer = null!;
+    public SceneObject fade = null!;
+
+    public static WheelOfFortuneController? Wheel => WheelOfFortuneController.Current;
+
+    public void Initialize()
+    {
+        if (Wheel is not { } wheel)
+            return;
+        (wheel.spinner, wheel.rewardViewer, wheel.fadeObject) = (spinner, rewardViewer, fade);
+        wheel.OnOpen();
+        Controller.Initialize(new() { closeButtonAction = Exit, controller = wheel });
+    }
+
+    /// <summary>The screen's way in, from the HUD's button and from the wheel on the island.</summary>
+    public static void OpenScreen()
+    {
+        if (UIManager.Find<WheelOfFortunePopupInitializer>(UiPanel.WheelOfFortunePopup) is not { } screen)
+            return;
+        screen.Initialize();
+        UIManager.onShowPanel(UiPanel.WheelOfFortunePopup);
+    }
+
+    public void TestOpen() => OpenScreen();
+
+    public override void Exit()
+    {
+        Wheel?.OnClose();
+        UIManager.onClosePanel(UiPanel.WheelOfFortunePopup);
+    }
+}
+
+[Panel(UiPanel.WheelOfFortunePopup, HidesHud = true, Background = ScreenBackgroundType.vignetteGiftbox)]
+static class WheelOfFortunePopupLayout
+{
+    const float WheelSize = 660,
+        Radius = 300;
+
+    static SceneObject Build()
+    {
+        var view = new WheelOfFortunePopupUI();
+        var init = new WheelOfFortunePopupInitializer();
+        var spinner = new WheelSpinner();
+        var viewer = new WheelRewardViewer { radius = Radius - 20 };
+        var needle = new WheelNeedle { wheel = spinner };
+        spinner.needle = needle;
+        var lights = new WheelOfFortuneLightController();
+        SceneObject wheelFace;
+        var root = Layer(
+                Stack(1, 1).Hidden().As(out init.fade).Having(new CanvasGroup()),
+                Column(
+                        16,
+                        Label("THE_LUCKY_SPIN/LUCKY_SPIN_TITLE", TextStyle.Banner),
+                        Stack(
+                            WheelSize + 120,
+                            WheelSize + 120,
+                            Sunburst(WheelSize + 240),
+                            Stack(WheelSize + 80, WheelSize + 80).On(Skins.RoundCream).At(Anchor.Center),
+                            Stack(WheelSize + 60, WheelSize + 60).At(Anchor.Center).Having(lights),
+                            wheelFace = Stack(
+                                    WheelSize,
+                                    WheelSize,
+                                    Icon(WheelGlyphs.Face(10), WheelSize).At(Anchor.Center),
+                                    Stack(Radius * 2, Radius * 2).At(Anchor.Center).As(out viewer.pegParent),
+                                    Stack(Radius * 2, Radius * 2).At(Anchor.Center).As(out viewer.rewardIndicatorParent)
+                                )
+                                .At(Anchor.Center)
+                                .Named("Wheel")
+                                .Having(spinner, viewer),
+                            Stack(70, 110, Icon(WheelGlyphs.Needle, 110).At(Anchor.Center, 0, 0))
+                                .At(Anchor.Top, 0, -34)
+                                .Named("Needle")
+                                .Having(needle),
+                            Stack(
+                                    420,
+                                    60,
+                                    Label("THE_LUCKY_SPIN/DOUBLE_AMOUNTS", TextStyle.Outlined)
+                                        .Named(nameof(WheelOfFortuneEventModifier.DoubleAmounts))
+                                        .Hidden()
+                                )
+                                .At(Anchor.Bottom, 0, 40)
+                                .As(out view.modifierIndicators)
+                        ),
+                        Stack(
+                            1100,
+                            130,
+                            Button(out view.freeSpinButton, "THE_LUCKY_SPIN/FREE_SPIN", ButtonStyle.Confirm)
+                                .Named("FreeSpin")
+                                .At(Anchor.Center),
+                            PriceButton(out view.ticketSpinButton, "THE_LUCKY_SPIN/SPIN", ButtonStyle.Confirm, "ticket")
+                                .Named("TicketSpin")
+                                .At(Anchor.Center),
+                            PriceButton(out view.diamondSpinButton, "THE_LUCKY_SPIN/SPIN", ButtonStyle.Premium)
+                                .Named("DiamondSpin")
+                                .At(Anchor.Center),
+                            Button(out view.adSpinButton, "THE_LUCKY_SPIN/WATCH_SPIN", ButtonStyle.Advert)
+                                .Named("AdSpin")
+                                .At(Anchor.Center),
+                            Button(out view.spinToWinButton, "THE_LUCKY_SPIN/SPIN_TO_WIN", ButtonStyle.Confirm)
+                                .Named("SpinToWin")
+                                .At(Anchor.Center),
+                            Button(out view.spinAgainButton, "THE_LUCKY_SPIN/SPIN_AGAIN", ButtonStyle.Confirm)
+                                .Named("SpinAgain")
+                                .At(Anchor.Center),
+                            Label("THE_LUCKY_SPIN/LOADING_VIDEO", TextStyle.Outlined)
+                                .At(Anchor.Center)
+                                .As(out view.loadingAdVideo),
+                            Label("THE_LUCKY_SPIN/COOLDOWN", TextStyle.Outlined)
+                                .At(Anchor.Center)
+                                .As(out view.adCooldownProgress),
+                            Label("THE_LUCKY_SPIN/COME_PLAY", TextStyle.Outlined)
+                                .At(Anchor.Center)
+                                .As(out view.comePlay)
+                        ),
+                        Row(
+                            30,
+                            Pill(Icon("ticket", 56), Label(out view.ticketCounterText, TextStyle.Outlined))
+                                .As(out view.ticketCounter),
+                            Pill(
+                                    Label("THE_LUCKY_SPIN/NEXT_FREE", TextStyle.OutlinedSmall),
+                                    Timer(out view.freeCooldownProgressText)
+                                )
+                                .As(out view.freeCooldownProgress)
+                        )
+                    )
+                    .At(Anchor.Center),
+                CloseButton(out view.closeButton).At(Anchor.TopRight, -40, -40),
+                InfoButton(out view.infoButton).At(Anchor.TopLeft, 40, -40)
+            )
+            .Having(view, new WheelOfFortunePopupController(), init);
+        (init.spinner, init.rewardViewer, view.lightController) = (spinner, viewer, lights);
+        lights.Create(Radius + 52, 64);
+        return root;
+    }
+}
