@@ -180,7 +180,7 @@ public sealed class WheelOfFortuneController : Component
             return;
         if (!listeningForAd)
         {
-            AdsController.OnSuccessfulGiftAd += RewardPlayer;
+            AdsController.onSuccessGiftAdWatch += RewardPlayer;
             listeningForAd = true;
         }
         ShowAd();
@@ -203,7 +203,7 @@ public sealed class WheelOfFortuneController : Component
             claim.SendEvents();
         }
         WOFCoreAction = new WOFAction(CoreActionType.spin_ads, EconomySource.spin_ads);
-        AdsController.OnSuccessfulGiftAd -= RewardPlayer;
+        AdsController.onSuccessGiftAdWatch -= RewardPlayer;
         listeningForAd = false;
     }
 
@@ -306,6 +306,6 @@ public sealed class WheelOfFortuneController : Component
     protected override void OnDestroyed()
     {
         if (listeningForAd)
-            AdsController.OnSuccessfulGiftAd -= RewardPlayer;
+            AdsController.onSuccessGiftAdWatch -= RewardPlayer;
     }
 }
