@@ -101,6 +101,30 @@ public class PurchaseTests : PlayerFixture
         Assert.All(storage, entry => Assert.Equal(entry.Value + 5 + 3, Count(entry.Key)));
     }
 
+    [Theory]
+    [InlineData("starterpack_1", "golden_statue:1")]
+    [InlineData("specialbundle_1", "stone_road:12 pink_bench:1")]
+    [InlineData("decobundle_1", "pavement_path:20 pink_flamingo:1 small_hedge:5")]
+    [InlineData("xmasdecobundle_2", "snow_globe:1 holiday_boxes:1 standing_bauble:1 season_tree:1")]
+    [InlineData("valantinesbundle_2", "sven_deco:1 valentine_tile:10")]
+    [InlineData("new_starter_pack_2", "cash_fountain:1")]
+    [InlineData("beautify_your_spa_deco_pack", "luxurious_bench:1 spa_stones:1 stone_road:20")]
+    public void A_decoration_pack_stores_every_decoration_it_names(string product, string decorations)
+    {
+        var expected = decorations
+            .Split(' ')
+            .Select(entry => entry.Split(':'))
+            .ToDictionary(entry => entry[0], entry => int.Parse(entry[1]));
+        var before = expected.Keys.ToDictionary(tag => tag, tag => GameState.StoredObjects.GetValueOrDefault(tag));
+
+        controller.ProcessPurchase(Bought(product));
+
+        Assert.All(expected, entry =>
+            Assert.Equal(before[entry.Key] + entry.Value, GameState.StoredObjects.GetValueOrDefault(entry.Key))
+        );
+        Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
+    }
+
     [Fact]
     public void A_token_seen_before_grants_nothing_also_once_the_memory_has_been_saved_and_read_again()
     {

@@ -70,7 +70,11 @@ public static class IAPControllerGiftingHelper
     public static float AddDecoration(ShopRoomInfo? deco, int amount, float delay, BaseCoreAction baseCoreAction)
     {
         if (deco is null)
+        {
+            // Paid for and not in the catalogue: say so, so that the lost grant can be found and made good.
+            Log.Error($"A pack's decoration is missing from the catalogue; {amount} of it were not stored");
             return delay + delayIncrement;
+        }
         GameState.AddToObjectStored(deco, amount);
         FlyThing(GiftType.Drawer, amount, delay, deco.ShopImage);
         return delay + delayIncrement;
