@@ -181,10 +181,15 @@ static class IAPShopLayout
                 Column(
                         0,
                         Label(diamonds ? "IAP_SHOP/FREE_DIAMONDS" : "IAP_SHOP/FREE_COINS", TextStyle.Caption),
-                        Label("IAP_SHOP/FOR_A_FILM", TextStyle.Note)
+                        Label("IAP_SHOP/FOR_A_FILM", TextStyle.Note),
+                        Pill(
+                                Icon(out offer.rewardAmountImage, 40),
+                                Label(out offer.rewardAmount, TextStyle.OutlinedSmall)
+                            )
+                            .As(out offer.horizontalReward)
                     )
                     .Width(CardWidth - 30)
-                    .Dock(Anchor.Top, 0, -226),
+                    .Dock(Anchor.Top, 0, -196),
                 Button(
                         out var watch,
                         "IAP_SHOP/WATCH",
@@ -202,6 +207,7 @@ static class IAPShopLayout
             .Named($"{id}")
             .Having(view, offer);
         watch.SetButton(offer.PlayRewardForAd);
+        offer.customButton = watch;
         return card;
     }
 }

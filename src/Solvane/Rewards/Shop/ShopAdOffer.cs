@@ -1,0 +1,215 @@
+namespace Solvane;
+
+/// <summary>
+/// The currency shop's card of coins or diamonds for a watched video: it shows the amounts it may give, blinks while a
+/// video can be watched, greys out when none can, and pays a drawn amount through the reward summary.
+/// </summary>
+public sealed class ShopAdOffer : Component
+{
+    public const string Placement = nameof(ShopAdOffer);
+    const string NoOfferTerm = "NO_OFFER_AVAILABLE";
+
+    public AdsController.AdType rewardType = AdsController.AdType.rewarded_ad_shop_coins;
+    public SceneObject? noAdInfo,
+        horizontalReward;
+    public Image? rewardAmountImage;
+    public Label? rewardAmount;
+    public ButtonUI? customButton;
+    public Label? buttonText;
+    public Image? buttonIcon;
+    public string rewardTitleTerm = "IAP_SHOP/FREE_REWARD_TITLE";
+    Routine? checkAdAvailableRoutine;
+
+    bool IsDiamonds => rewardType == AdsController.AdType.rewarded_ad_shop_diamonds;
+    bool IsCoins => rewardType == AdsController.AdType.rewarded_ad_shop_coins;
+
+    protected override void OnEnabled()
+    {
+        RefreshView();
+        StartCheckAdAvailableRoutine();
+    }
+
+    protected override void OnDisabled() => StopCheckAdAvailableRoutine();
+
+    public bool IsAdAvailable(AdsController.AdType type) =>
+        AdsController.instance.IsAdAvailable(Placement, type) && !AdsController.instance.IsAdOnDailyLimit(type);
+
+    public void RefreshView()
+    {
+        ClearView();
+        SetView();
+    }
+
+    public void ClearView()
+    {
+        noAdInfo?.SetActive(false);
+        customButton?.SetGrayscale(false);
+        horizontalReward?.SetActive(false);
+    }
+
+    /// <summary>"min - max": a coin jackpot is a share in percent of the small coin pack.</summary>
+    public static string AmountRange(AdsController.AdType type)
+    {
+        if (type == AdsController.AdType.rewarded_ad_shop_diamonds)
+            return string.Format(
+                "{0} - {1}",
+                AlgorithmHolder.GetMinJackpotAdAmount(ResourceType.Diamonds),
+                AlgorithmHolder.GetMaxJackpotAdAmount(ResourceType.Diamonds)
+            );
+        float pack = IAPController.GetSmallCoinPackageAmount();
+        return string.Format(
+            "{0} - {1}",
+            (int)MathF.Floor(AlgorithmHolder.GetMinJackpotAdAmount(ResourceType.Coin) / 100f * pack),
+            (int)MathF.Floor(AlgorithmHolder.GetMaxJackpotAdAmount(ResourceType.Coin) / 100f * pack)
+        );
+    }
+
+    public void SetView()
+    {
+        horizontalReward?.SetActive(true);
+        var available = IsAdAvailable(rewardType);
+        if (rewardAmountImage is { } image)
+            image.Sprite = IsDiamonds ? ResourcesHolder.val.diamondSprite : ResourcesHolder.val.coinSprite;
+        if (IsDiamonds && available && buttonText is { } text)
+            text.Term = "FREE";
+        if (rewardAmount is { } amount)
+            amount.Text = AmountRange(rewardType);
+        if (available)
+        {
+            customButton?.SetBlinking(true);
+            buttonText?.SetActive(false);
+            buttonIcon?.SetActive(true);
+        }
+        else
+        {
+            customButton?.SetGrayscale(true);
+            customButton?.SetBlinking(false);
+        }
+    }
+
+    public void PlayRewardForAd()
+    {
+        if (!IsAdAvailable(rewardType))
+        {
+            MessageController.instance.ShowMessage(Localization.Get(NoOfferTerm));
+            return;
+        }
+        AdsController.instance.onAdFinishedAction = RewardPlayer;
+        AdsController.instance.onAdClosedAction = RefreshView;
+        AdsController.instance.ShowAd(
+            Placement,
+            rewardType,
+            () =>
+            {
+                LoaderController.CloseLoader();
+                UIManager.onClosePanel(UiPanel.IAPShopPopup);
+            },
+            _ => LoaderController.CloseLoader()
+        );
+    }
+
+    public void RewardPlayer()
+    {
+        AdsController.instance.onAdFinishedAction = null;
+        var claim = new AdClaimAction($"{rewardType}");
+        if (!IsDiamonds && !IsCoins)
+        {
+            claim.SendEvents();
+            return;
+        }
+        var (resource, amount) = IsDiamonds
+            ? (ResourceType.Diamonds, AlgorithmHolder.GetRandomizedJackpotAmount(ResourceType.Diamonds))
+            : (
+                ResourceType.Coin,
+                (int)
+                    MathF.Floor(
+                        AlgorithmHolder.GetRandomizedJackpotAmount(ResourceType.Coin)
+                            / 100f
+                            * IAPController.GetSmallCoinPackageAmount()
+                    )
+            );
+        GameState.Get().AddResource(resource, amount, EconomySource.RewardedVideo, updateCounter: false, claim);
+        ShowRewardsSummary(resource, amount);
+        claim.SendEvents();
+    }
+
+    public void ShowRewardsSummary(ResourceType resourceType, int rewardAmount)
+    {
+        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager
+            .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
+            ?.Initialize(GetLootboxSummaryData(resourceType, rewardAmount));
+    }
+
+    public LootboxSummaryScreenData GetLootboxSummaryData(ResourceType resourceType, int rewardAmount) =>
+        new()
+        {
+            rewardsTitle = rewardTitleTerm,
+            isRewardSubtitleActive = false,
+            rewardsData = GetRewardsToShow(resourceType, rewardAmount),
+            collectButtonData = GetCollectButtonData(resourceType),
+        };
+
+    /// <summary>The amount was granted already; the cell only shows it and flies it to its counter.</summary>
+    public static LootboxRewardSlotData[] GetRewardsToShow(ResourceType resourceType, int rewardAmount) =>
+        [
+            RewardSlots.For(
+                0,
+                resourceType == ResourceType.Diamonds
+                    ? new GiftRewardDiamond(rewardAmount, EconomySource.RewardedVideo)
+                    : new GiftRewardCoin(rewardAmount, EconomySource.RewardedVideo),
+                rewardAmount
+            ),
+        ];
+
+    public ButtonUI2Data GetCollectButtonData(ResourceType resourceType) =>
+        new()
+        {
+            buttonText = Localization.Get("UNBOXING_COLLECT"),
+            onClick = () =>
+            {
+                if (
+                    UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary
+                    || summary.IsCollecting
+                )
+                    return;
+                summary.CollectAndClose(
+                    fromShopAd: true,
+                    GetOnRewardsSummaryCloseAction(
+                        resourceType == ResourceType.Diamonds
+                            ? IAPShopSection.sectionDiamonds
+                            : IAPShopSection.sectionCoins
+                    )
+                );
+            },
+        };
+
+    public static Action GetOnRewardsSummaryCloseAction(IAPShopSection iapSection) =>
+        () => CurrencyPanelInitializer.OpenShop(iapSection);
+
+    public void StartCheckAdAvailableRoutine()
+    {
+        StopCheckAdAvailableRoutine();
+        checkAdAvailableRoutine = StartRoutine(CheckAdAvailableRoutine());
+    }
+
+    public void StopCheckAdAvailableRoutine()
+    {
+        StopRoutine(checkAdAvailableRoutine);
+        checkAdAvailableRoutine = null;
+    }
+
+    public IEnumerator CheckAdAvailableRoutine()
+    {
+        var was = IsAdAvailable(rewardType);
+        while (true)
+        {
+            yield return null;
+            var now = IsAdAvailable(rewardType);
+            if (now == was)
+                continue;
+            RefreshView();
+            was = now;
+        }
+    }
+}
