@@ -44,3 +44,25 @@ public class PanelStackJourneys
         });
     }
 }
+
+public class LockedPopupJourneys
+{
+    [Theory]
+    [InlineData("green_bar")]
+    [InlineData("bridge")]
+    public void Can_t_wait_closes_a_locked_feature_s_popup(string tag)
+    {
+        using var game = Game.StartNew(new() { Width = 1920, Height = 1080 });
+        game.Do(() =>
+        {
+            var map = SolvaneAreasMapController.Map!;
+            var locked = (RotatableObject?)map.GetRotatableToUnlock(tag) ?? Staging.Find(tag);
+            Player.Tap(locked);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LockedFeature), $"the {tag}'s popup", seconds: 3);
+            Player.Wait(1);
+            Player.Click(Game.Text(Localization.Get("FEATURES/OK")));
+            Player.Wait(1);
+            Assert.Empty(UIManager.getStack());
+        });
+    }
+}
