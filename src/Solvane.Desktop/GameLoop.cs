@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Solvane.Desktop;
 
 /// <summary>Keeps the fixed updates in step with real time and draws between them.</summary>
-public sealed class GameLoop(GameWindow window)
+public sealed class GameLoop(GameWindow window, DesktopNotifications? notifications = null)
 {
     /// <summary>After a stall, no more updates than this are made up for before the next picture.</summary>
     const int MostStepsPerFrame = 12;
@@ -32,7 +32,13 @@ public sealed class GameLoop(GameWindow window)
             var now = watch.Elapsed.TotalSeconds;
             updatedUntil = Engine.IsPaused ? now : Math.Max(updatedUntil, now - MostStepsPerFrame * Clock.Step);
             if (Engine.IsPaused)
+            {
+                // Minimised, the game shows its notifications as they come due; a click on one brings it back.
+                NotificationCustomPlugin.ShowDue();
+                if (notifications?.TakeRestoreRequest() == true)
+                    window.Restore();
                 continue;
+            }
             if (updatedUntil > now)
             {
                 window.Sleep(updatedUntil - now);

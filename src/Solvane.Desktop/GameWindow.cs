@@ -106,6 +106,13 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         MeasureScreen();
     }
 
+    /// <summary>Brings a minimised window back to the front.</summary>
+    public void Restore()
+    {
+        SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
     public void Dispose()
     {
         presenter.Dispose();

@@ -40,8 +40,10 @@ static class Program
 
             using var window = new GameWindow(1280, 720, allowOpenGl: !software);
             using var audio = AudioDevice.TryOpen();
+            using var notifications = DesktopNotifications.TryConnect();
+            NotificationCustomPlugin.Device = notifications;
             SolvaneGame.Start();
-            new GameLoop(window).Run();
+            new GameLoop(window, notifications).Run();
             return Engine.Quit()
                 ? 0
                 : Fail($"The game could not be saved to {Host.DataFolder}. The previous save is intact.");

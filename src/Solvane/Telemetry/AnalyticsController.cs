@@ -43,6 +43,21 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
             _ => "super_whale",
         };
 
+    /// <summary>Listens for the remote configuration, which says when progress is reported, and asks for it.</summary>
+    protected override void OnBecameInstance()
+    {
+        if (Core.GetService<Kestrum.Firebase.IFirebaseRemoteConfigService>() is not { } remote)
+            return;
+        remote.RemoteConfigLoadingSucceeded += CheckProgressReportAvailability;
+        remote.FetchRemoteConfig();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Core.GetService<Kestrum.Firebase.IFirebaseRemoteConfigService>() is { } remote)
+            remote.RemoteConfigLoadingSucceeded -= CheckProgressReportAvailability;
+    }
+
     public void CheckProgressReportAvailability(IReadOnlyDictionary<string, string> remoteConfig) =>
         progressReportValue = int.TryParse(remoteConfig.GetValueOrDefault(ProgressReportKey), out var threshold)
             ? threshold

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Solvane.Desktop;
+using Tmds.DBus.Protocol;
+
+namespace Solvane.Tests;
+
+/// <summary>A session bus of the test's own, and on it a small notification service that remembers what it is shown.</summary>
+public sealed class DesktopNotificationTests : IDisposable
+{
+    readonly Process? bus;
+    readonly string? address;
+
+    public DesktopNotificationTests()
+    {
+        try
+        {
+            bus = Process.Start(
+                new ProcessStartInfo("dbus-daemon", "--session --nofork --print-address=1")
+                {
+                    RedirectStandardOutput = true,
+                    UseShellExecute = false,
+                }
+            );
+            address = bus?.StandardOutput.ReadLine();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            bus = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (bus is { HasExited: false })
+            bus.Kill();
+        bus?.Dispose();
+    }
+
+    sealed class Listener : IPathMethodHandler
+    {
+        public readonly List<(string Summary, string Body)> shown = [];
+        public readonly List<uint> closed = [];
+
+        public string Path => "/org/freedesktop/Notifications";
+        public bool HandlesChildPaths => false;
+
+        public ValueTask HandleMethodAsync(MethodContext context)
+        {
+            var reader = context.Request.GetBodyReader();
+            switch (context.Request.MemberAsString)
+            {
+                case "Notify":
+                    reader.ReadString();
+                    reader.ReadUInt32();
+                    reader.ReadString();
+                    lock (shown)
+                        shown.Add((reader.ReadString(), reader.ReadString()));
+                    using (var writer = context.CreateReplyWriter("u"))
+                    {
+                        writer.WriteUInt32(41);
+                        context.Reply(writer.CreateMessage());
+                    }
+                    break;
+                case "CloseNotification":
+                    lock (closed)
+                        closed.Add(reader.ReadUInt32());
+                    using (var writer = context.CreateReplyWriter(""))
+                        context.Reply(writer.CreateMessage());
+                    break;
+                default:
+                    context.ReplyUnknownMethodError();
+                    break;
+            }
+            return ValueTask.CompletedTask;
+        }
+    }
+
+    /// <summary>Waits without blocking the test's thread, on which the listener's calls may be handed.</summary>
+    static async Task Eventually(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(5))
+            await Task.Delay(20);
+        Assert.True(condition());
+    }
+
+    [Fact]
+    public async Task A_running_service_shows_the_notification_and_has_it_withdrawn()
+    {
+        Assert.NotNull(address);
+        using var service = new DBusConnection(address!);
+        await service.ConnectAsync();
+        var listener = new Listener();
+        service.AddMethodHandler(listener);
+        await service.RequestNameAsync("org.freedesktop.Notifications");
+
+        using var device = DesktopNotifications.TryConnect(address);
+        Assert.NotNull(device);
+        device.Show(
+            new()
+            {
+                ID = 7,
+                title = "Solvane",
+                body = "The sauna is built!",
+            }
+        );
+        await Eventually(() => listener.shown.Count == 1);
+        Assert.Equal(("Solvane", "The sauna is built!"), listener.shown[0]);
+
+        Assert.False(device.TakeRestoreRequest());
+        device.Withdraw(7);
+        await Eventually(() => listener.closed.Contains(41u));
+    }
+
+    [Fact]
+    public void Without_a_bus_or_a_service_on_it_there_is_simply_no_device()
+    {
+        Assert.Null(DesktopNotifications.TryConnect(""));
+        Assert.Null(DesktopNotifications.TryConnect("unix:path=/nonexistent/bus"));
+        if (address is not null)
+            Assert.Null(DesktopNotifications.TryConnect(address));
+    }
+}
