@@ -115,6 +115,9 @@ public sealed class NotificationGroups
         {
             if (group.Group == LocalNotificationController.Group.Social)
             {
+                // The preference already reads so when it was never written: a save then leaves it unwritten.
+                if (group.AllowNotificationSend == CacheManager.IsSocialNotificationsOn())
+                    continue;
                 CacheManager.SetSocialNotifications(group.AllowNotificationSend);
                 Prefs.Save();
             }
