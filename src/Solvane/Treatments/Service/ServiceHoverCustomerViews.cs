@@ -301,7 +301,26 @@ public sealed class ServiceHoverCustomerInfoPanelUI : Component
         productsRow1Manager = null!,
         enchancementsRow0Manager = null!,
         enchancementsRow1Manager = null!;
-    public Routine? timerRoutine;
+    public Routine? timerRoutine,
+        timerIndicatorRoutine;
+
+    /// <summary>What the leave timer plays when it appears: the guest is about to give up.</summary>
+    public string urgentTrigger = "urgent";
+
+    /// <summary>Starts the timers again each time the panel is shown, until it is cleared.</summary>
+    public Action? runTimerOnEnable;
+
+    protected override void OnEnabled() => runTimerOnEnable?.Invoke();
+
+    /// <summary>Shows the leave timer with a pop: the guest will soon give up waiting.</summary>
+    public void PlayTimerTrigger(string trigger)
+    {
+        if (trigger != urgentTrigger)
+            return;
+        var animation = timerObject.GetOrAdd<UiScaleAnimation>();
+        animation.SetScale(new(1.3f, 1.3f, 1));
+        animation.ShowScaleAnimation(Vector3.One);
+    }
 
     /// <summary>Earned stars bright, the rest grey; a total other than 2 or 3 shows none.</summary>
     public void SetStars(int fulfilled, int total)
@@ -372,7 +391,9 @@ public abstract class ServiceHoverCustomerInfoPanelViewStrategy
         view.enchancementsRow0Manager.SetActive(false);
         view.enchancementsRow1Manager.SetActive(false);
         Routines.Kill(view.timerRoutine);
-        view.timerRoutine = null;
+        Routines.Kill(view.timerIndicatorRoutine);
+        view.timerRoutine = view.timerIndicatorRoutine = null;
+        view.runTimerOnEnable = null;
     }
 
     protected static void SetCommon(ServiceHoverCustomerInfoPanelData data, ServiceHoverCustomerInfoPanelUI view)
@@ -411,10 +432,34 @@ public sealed class PremiumServiceHoverCustomerInfoPanelViewStrategy : ServiceHo
         }
         view.infoButton.SetButton(data.onInfoButtonClicked);
         if (data.client is { } client)
+            SetTimerRoutine(client, view);
+    }
+
+    /// <summary>
+    /// The countdown runs from the start; the timer itself shows only once the guest's wait enters its last part,
+    /// at once when it already has.
+    /// </summary>
+    static void SetTimerRoutine(SolvaneCharacterInfo client, ServiceHoverCustomerInfoPanelUI view)
+    {
+        var delay = client.AutoDiscardTimeLeft - client.GetDiscardSoonTime();
+        void Start()
         {
-            view.timerObject.SetActive(true);
+            Routines.Kill(view.timerRoutine);
+            Routines.Kill(view.timerIndicatorRoutine);
             view.timerRoutine = view.StartRoutine(CountDown(client, view.timerText));
+            view.timerIndicatorRoutine = view.StartRoutine(Indicator(delay, view));
         }
+        if (view.Owner.ActiveInHierarchy)
+            Start();
+        view.runTimerOnEnable = Start;
+    }
+
+    static IEnumerator Indicator(float delay, ServiceHoverCustomerInfoPanelUI view)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        view.timerObject.SetActive(true);
+        view.PlayTimerTrigger(view.urgentTrigger);
     }
 
     static IEnumerator CountDown(SolvaneCharacterInfo client, Label label)
