@@ -18,6 +18,9 @@ public sealed class IronSourceProvider : Component, IAdsProvider
 
     public bool wasRewarded;
     public bool isVideoShowed;
+
+    /// <summary>A video has closed and its reward or cancellation is still due: no other video starts meanwhile.</summary>
+    bool videoOutcomePending;
     public bool isBannerVisible,
         isBannerCached,
         bannerShowed,
@@ -206,7 +209,7 @@ public sealed class IronSourceProvider : Component, IAdsProvider
         if (!ironSourceInitialized)
             return false;
         WarnWithoutAdvertisingConsent();
-        return Sdk.IsRewardedVideoAvailable() && !Sdk.IsPlacementCapped(placement);
+        return !videoOutcomePending && Sdk.IsRewardedVideoAvailable() && !Sdk.IsPlacementCapped(placement);
     }
 
     public bool IsVideoShowed() => isVideoShowed;
@@ -260,8 +263,10 @@ public sealed class IronSourceProvider : Component, IAdsProvider
     {
         Kestrum.Log.Info("Nimbra :: RewardedVideoOnAdClosedEvent");
         isVideoShowed = false;
+        videoOutcomePending = true;
         StartRoutine(AfterRealSeconds(1.0, () =>
             {
+                videoOutcomePending = false;
                 if (wasRewarded)
                     VideoSuccessEvent?.Invoke();
                 else

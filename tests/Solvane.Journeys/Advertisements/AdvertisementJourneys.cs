@@ -57,6 +57,30 @@ public class AdvertisementJourneys
     }
 
     [Fact]
+    public void A_video_asked_for_in_the_second_after_a_watched_one_closes_waits_and_the_first_is_still_paid()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(4));
+        game.Wait(6);
+        var diamonds = game.Ask(() => GameState.Get().diamondAmount);
+        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        game.Until(Ad);
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        game.Click(Ad);
+        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        game.Wait(1.5);
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+
+        // The second video follows once the first is settled; cut short, it pays nothing.
+        game.Until(Ad);
+        game.Click(Ad);
+        game.Wait(1.5);
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.False(game.Ask(Muted));
+        Assert.Empty(game.State.Panels);
+    }
+
+    [Fact]
     public void A_video_that_never_comes_shows_the_loader_then_says_so_after_8_seconds_and_still_counts_the_view()
     {
         using var game = Game.StartNew();
