@@ -1,11 +1,15 @@
+using static Solvane.Widgets;
+
 namespace Solvane;
 
-// TODO(telemetry): the rate-us popup itself, opened by TryToShow.
-/// <summary>Decides when a level-up asks the player to rate the game.</summary>
+/// <summary>Decides when a level-up asks the player to rate the game, and opens the prompt.</summary>
 public static class RateUsController
 {
     public const string KEY_BOOL_RATE_US_SHOWN = "KEY_BOOL_RATE_US_SHOWN";
     public const string KEY_INT_RATE_US_LAST_LVL_DISPLAY = "KEY_INT_RATE_US_LAST_LVL_DISPLAY";
+
+    /// <summary>The step of the tutorial after whose full-screen popup the prompt opens.</summary>
+    const int ComeBackToSpaStep = -47;
 
     public static void OnLevelUp(int level)
     {
@@ -20,5 +24,122 @@ public static class RateUsController
     public static bool HasConditionsForDisplayRateUs(int level) =>
         BundleManager.IsRateUsLevel(level) && Prefs.GetInt(KEY_INT_RATE_US_LAST_LVL_DISPLAY) != level;
 
-    public static void TryToShow() { }
+    public static bool HasProperiOSVersion() => false;
+
+    public static void TryToShow() => UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
+
+    public static void OnComeBackToSpa(int stepTag)
+    {
+        if (stepTag == ComeBackToSpaStep)
+            TryToShow();
+    }
+}
+
+/// <summary>A native in-app review request would go here; the desktop has none.</summary>
+public static class NativeReviewRequest
+{
+    public static void RequestReview() { }
+}
+
+public sealed class RateUsData
+{
+    public Action onBtnYes = () => { },
+        onBtnLater = () => { };
+    public string textBtnYes = "",
+        textBtnLater = "",
+        textBody = "",
+        textTitle = "";
+}
+
+public sealed class RateUsInitializer : UIInitializer<RateUsController_View>
+{
+    public override void Open()
+    {
+        Initialize();
+        UIManager.onShowPanel(UiPanel.RateUsPopup);
+    }
+
+    /// <summary>Yes opens the store page (only a web address, never through a shell) and stops the level-up prompts.</summary>
+    public void Initialize()
+    {
+        var address = BundleManager.GetMaintenancUrl() is { Length: > 0 } remote ? remote : ConfigParams.MaintenanceURL;
+        Controller.Initialize(
+            new()
+            {
+                textBtnYes = Localization.Get("RATE_OK"),
+                textBtnLater = Localization.Get("RATE_LATER"),
+                textBody = Localization.Get("RATE_TEXT_2"),
+                textTitle = Localization.Get("RATE_TITLE"),
+                onBtnYes = () =>
+                {
+                    Host.OpenUrl(address);
+                    Prefs.SetInt(RateUsController.KEY_BOOL_RATE_US_SHOWN, 1);
+                    Exit();
+                },
+                onBtnLater = () =>
+                {
+                    Prefs.SetInt(RateUsController.KEY_INT_RATE_US_LAST_LVL_DISPLAY, GameState.Get().actualLevel);
+                    Exit();
+                },
+            }
+        );
+    }
+}
+
+public sealed class RateUsController_View : ViewController<RateUsData, RateUsUI, RateUsViewStrategy>;
+
+public sealed class RateUsViewStrategy : ViewStrategy<RateUsData, RateUsUI>
+{
+    public override void SetView(RateUsData data, RateUsUI view)
+    {
+        view.SetBtnYes(data.onBtnYes, data.textBtnYes);
+        view.SetBtnLater(data.onBtnLater, data.textBtnLater);
+        view.SetTextBody(data.textBody);
+        view.SetTextTitle(data.textTitle);
+    }
+}
+
+public sealed class RateUsUI : Component
+{
+    public ButtonUI btnYes = null!,
+        btnLater = null!;
+    public Label textBody = null!,
+        textTitle = null!;
+
+    public void SetBtnYes(Action action, string text)
+    {
+        btnYes.SetButton(action);
+        btnYes.SetButtonLabel(text);
+    }
+
+    public void SetBtnLater(Action action, string text)
+    {
+        btnLater.SetButton(action);
+        btnLater.SetButtonLabel(text);
+    }
+
+    public void SetTextBody(string text) => textBody.Text = text;
+
+    public void SetTextTitle(string text) => textTitle.Text = text;
+}
+
+[Panel(UiPanel.RateUsPopup)]
+static class RateUsLayout
+{
+    static SceneObject Build()
+    {
+        var view = new RateUsUI();
+        return Popup(
+                out view.textTitle,
+                width: 860,
+                Row(16, Icon(Glyphs.Star, 110), Icon(Glyphs.Star, 140), Icon(Glyphs.Star, 110)),
+                Label(out view.textBody, TextStyle.Body, "RATE_TEXT_2"),
+                Row(
+                    gap: 28,
+                    Button(out view.btnLater, "RATE_LATER", ButtonStyle.Decline),
+                    Button(out view.btnYes, "RATE_OK", ButtonStyle.Confirm)
+                )
+            )
+            .Having(view, new RateUsController_View(), new RateUsInitializer());
+    }
 }

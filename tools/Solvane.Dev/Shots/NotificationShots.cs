@@ -1,0 +1,13 @@
+namespace Solvane.Dev;
+
+static class NotificationShots
+{
+    [Shot]
+    static void RateUs() => RateUsController.TryToShow();
+
+    [Shot(Seconds = 1.5)]
+    static void NotificationsPopup() => NotificationsPopupInitializer.Get().Open(() => { });
+
+    [Shot]
+    static void NotificationSettings() => SettingsPopupInitializer.Show(SettingsTab.notifications);
+}
