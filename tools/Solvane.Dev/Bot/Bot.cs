@@ -63,6 +63,7 @@ public static partial class Bot
         UseLand,
         RestoreFixtures,
         ClearObstacle,
+        SpinWheel,
         WatchBillboard,
         BuyNext,
     ];

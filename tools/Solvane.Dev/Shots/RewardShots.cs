@@ -83,3 +83,10 @@ static class WheelShots
         Player.Look("wheel");
     }
 }
+
+/// <summary>The thanks for an update.</summary>
+static class UpdateRewardShots
+{
+    [Shot]
+    static void UpdateReward() => UIManager.Find<UpdateRewardPopupInitializer>(UiPanel.UpdateRewardPopup)?.Open(10);
+}

@@ -1,0 +1,44 @@
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>Takes the wheel of fortune's free spin each day, as a player who sees the badge on its button would.</summary>
+    static string? SpinWheel()
+    {
+        const double Patience = 12;
+        if (
+            WheelOfFortuneSynchronizer.Instance is not { } wheel
+            || !wheel.FreeSpinAvailable()
+            || !UIManager.isStackEmpty()
+            || Targets.Locate("Wheel", out _) is null
+        )
+            return null;
+        Player.Click("Wheel");
+        Player.Until("FreeSpin", 5);
+        Player.Click("FreeSpin");
+        Player.Until("SpinToWin", 5);
+        Player.Click("SpinToWin");
+        // Each spin-again slot turns the wheel once more before the prize.
+        Player.Until(
+            () =>
+            {
+                if (Targets.Locate("SpinAgain", out _) is not null)
+                    Player.Click("SpinAgain");
+                return UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen);
+            },
+            "the wheel's prize",
+            Patience * 3
+        );
+        for (var taps = 0; taps < 10 && Targets.Locate("Collect", out _) is null; taps++)
+            Player.Click("Screen");
+        Player.Click("Collect");
+        Player.Until(
+            () => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen),
+            "the prize to be collected",
+            Patience
+        );
+        Player.Press(Key.Escape);
+        Used("wheel");
+        return "spun the wheel of fortune";
+    }
+}
