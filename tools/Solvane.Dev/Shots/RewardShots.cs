@@ -38,6 +38,25 @@ static class RewardShots
         Calendar("day3");
         Player.Click("Collect");
     }
+
+    /// <summary>The placeholder film watched to the end doubles the day's gift.</summary>
+    [Shot(Seconds = 2.5)]
+    static void DailyRewardDoubled()
+    {
+        DailyRewardSummary();
+        Player.Until("Advert", 5);
+        Player.Click("Advert");
+        Player.Until(() => UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd) is { IsShowing: true }, "the film", 10);
+        Player.Wait(UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd).SecondsLeft + .2);
+        Player.Click("Advertisement/Close");
+        Player.Until(
+            () =>
+                UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
+                && Targets.IsOnScreen(Game.Text("Doubled by a video!")),
+            "the doubled gift",
+            40
+        );
+    }
 }
 
 /// <summary>The wheel of fortune, on the island and on its screen.</summary>
