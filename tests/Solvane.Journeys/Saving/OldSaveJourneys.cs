@@ -33,7 +33,7 @@ public class OldSaveJourneys
     [InlineData("60")]
     [InlineData("74")]
     [InlineData("75")]
-    // A save of "95" is a newer game's: it is kept as it is and not played (see the damage journeys).
+    [InlineData("95")]
     public void An_old_save_loads_is_played_for_twenty_minutes_and_outlasts_a_round_trip(string name)
     {
         using var game = Game.StartNew();
@@ -41,7 +41,10 @@ public class OldSaveJourneys
         {
             var old = Arrive(name);
             SaveWith(coins: GameState.Get().CoinAmount);
-            Assert.Equal((old.Level is 3 or 4 ? 2 : old.Level, "80"), (GameState.Get().actualLevel, OnDevice!.version));
+            Assert.Equal(
+                (old.Level is 3 or 4 && name != "95" ? 2 : old.Level, "80"),
+                (GameState.Get().actualLevel, OnDevice!.version)
+            );
         });
 
         var start = game.Ask(() => Clock.UtcNow);
