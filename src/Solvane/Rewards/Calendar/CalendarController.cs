@@ -23,6 +23,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     bool reset,
         afterMissingReward;
     Routine? ShowPopupRoutine;
+    bool quiet;
 
     CalendarSynchronizer.Data Saved => synchronizer.data;
 
@@ -52,6 +53,31 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     }
 
     public void Save(Save save) => synchronizer.SaveData(save);
+
+    protected override void OnStart() => GameState.OnLevelUp += OnLevelUp;
+
+    protected override void OnDestroyed() => GameState.OnLevelUp -= OnLevelUp;
+
+    /// <summary>
+    /// The level that unlocks the calendar sets up its sequence at once, as the next load would, so that a save made
+    /// now holds what that load makes of it; its popup waits for that load, as before.
+    /// </summary>
+    void OnLevelUp()
+    {
+        if (synchronizer.IsLoaded || SolvaneAreasMapController.Map?.VisitingMode != false)
+            return;
+        if (GameState.Get().actualLevel < UNLOCK_LEVEL)
+            return;
+        quiet = true;
+        try
+        {
+            Initialize(new Save());
+        }
+        finally
+        {
+            quiet = false;
+        }
+    }
 
     public bool IsRewardToClaim() => GetCurrentDate(0) == Saved.CurrentDayClaimDate;
 
@@ -106,7 +132,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
             Saved.CurrentDayClaimDate = GetCurrentDate(afterMissingReward ? 0 : 1);
             Saved.CurrentDayClaimKey = Days.day1;
         }
-        if (!IsRewardToClaim() || Popup is not { } popup)
+        if (quiet || !IsRewardToClaim() || Popup is not { } popup)
             return;
         popup.Initialize();
         KillRoutine();

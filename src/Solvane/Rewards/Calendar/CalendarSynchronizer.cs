@@ -39,6 +39,9 @@ public sealed class CalendarSynchronizer
     public Data data = new();
     bool loaded;
 
+    /// <summary>Whether a save has been read into it, so that it writes one.</summary>
+    public bool IsLoaded => loaded;
+
     public void LoadData(Save save)
     {
         data = new();

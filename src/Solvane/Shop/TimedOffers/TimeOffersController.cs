@@ -35,6 +35,8 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
         InstallShippedTrees();
         NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevelClosed;
         NotificationCenter.Instance.LevelReachedAndClosed.Notification += OnLevelClosed;
+        GameState.OnLevelUp -= OnLevelUp;
+        GameState.OnLevelUp += OnLevelUp;
         Dictionary<string, TimeOffer.CachedData> saved = [];
         foreach (var text in save.TimedOffers)
         {
@@ -66,6 +68,12 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
     }
 
     void OnLevelClosed(LevelReachedAndClosedEventArgs _) => FetchNotDownloadedConfigs();
+
+    /// <summary>
+    /// A level that opens a campaign sets its offer up at once as well, so that a save made while the level-up screen
+    /// is still open holds what the next start would make of it.
+    /// </summary>
+    void OnLevelUp() => FetchNotDownloadedConfigs();
 
     public void Save(Save save) =>
         save.TimedOffers = [.. timedOffers.Values.Select(offer => offer.cachedData.ToString())];
@@ -227,6 +235,7 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
     protected override void OnDestroyed()
     {
         NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevelClosed;
+        GameState.OnLevelUp -= OnLevelUp;
         foreach (var offer in timedOffers.Values)
             offer.RaiseDestroyed();
     }
