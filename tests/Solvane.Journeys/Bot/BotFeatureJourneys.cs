@@ -35,6 +35,12 @@ public class BotFeatureJourneys
         });
         MakeRoom(game);
         game.Restart();
+        // The day's free spin of the wheel is taken, so that its prize does not change what these journeys count.
+        game.Do(() =>
+        {
+            while (WheelOfFortuneSynchronizer.Instance is { } wheel && wheel.FreeSpinAvailable())
+                wheel.IncrementFreeSpins();
+        });
         return game;
     }
 
