@@ -276,12 +276,12 @@ public partial class LocalNotificationController
     /// <summary>Premium guests in the relax huts.</summary>
     public void SetUpPremiumClientTimeLeftNotification()
     {
-        // TODO(premium): the relax huts' first guest and the time before it leaves.
+        // TODO(telemetry): the rule for the relax huts' first guest and the time before it leaves.
     }
 
     public void SetUpPremiumClientArriveNotification()
     {
-        // TODO(premium): the relax huts' times to their next guest.
+        // TODO(telemetry): the rule for the relax huts' times to their next guest.
     }
 
     public void SetUpComeBackPushesOnLevels()
