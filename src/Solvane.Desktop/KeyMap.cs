@@ -37,6 +37,7 @@ static class KeyMap
             SDLK_LALT or SDLK_RALT => Key.Alt,
             SDLK_PLUS or SDLK_EQUALS or SDLK_KP_PLUS => Key.Plus,
             SDLK_MINUS or SDLK_KP_MINUS => Key.Minus,
+            SDLK_F6 => Key.F6,
             _ => Key.None,
         };
 }

@@ -56,6 +56,7 @@ public enum Key
     X,
     Y,
     Z,
+    F6,
 }
 
 /// <summary>What the window, or a script, tells the engine. Positions are pixels from the bottom left.</summary>

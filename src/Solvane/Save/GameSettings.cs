@@ -32,6 +32,9 @@ public sealed partial record GameSettings
     /// <summary>Lets the neighbours act on DynamoDB too, where by default only real players do.</summary>
     public bool NeighboursAlive { get; init; }
 
+    /// <summary>Turns on the developers' keys (F6 restarts without saving), which builds for players lack.</summary>
+    public bool DeveloperKeys { get; init; }
+
     /// <summary>The defaults when there is no such file; a bad entry stops the start.</summary>
     public static GameSettings Load(string file)
     {

@@ -81,13 +81,30 @@ public sealed partial class SaveDynamoConnector
         }
     }
 
-    /// <summary>Another player's record, or none, for a visit.</summary>
-    public void GetUserSave(string userId, Action<Save?>? onSuccess, Action<Exception>? onFailure)
+    /// <summary>
+    /// Another player's record, or none, for a visit. Without a network it says so, and only
+    /// <paramref name="onNoConnection"/> hears of it.
+    /// </summary>
+    public void GetUserSave(
+        string userId,
+        Action<Save?>? onSuccess,
+        Action<Exception>? onFailure,
+        Action? onNoConnection = null
+    )
     {
         if (CloudIsOn)
-            AccountManager.ProcessIfInternetConnected(() =>
-                Request(tables => tables.LoadAsync<Save>(userId), onSuccess, onFailure)
-            );
+            AccountManager.HasInternetConnection(connected =>
+            {
+                if (connected)
+                    Request(tables => tables.LoadAsync<Save>(userId), onSuccess, onFailure);
+                else
+                {
+                    NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.NoInternet);
+                    onNoConnection?.Invoke();
+                }
+            });
+        else
+            onNoConnection?.Invoke();
     }
 
     /// <summary>The steps that complete every load.</summary>

@@ -5,6 +5,7 @@ public static partial class SaveLoadController
 {
     public const string DURAVO_SMALL_SAVE_FILE = "dovuJSON";
     public const string DURAVO_BIG_SAVE_FILE = "dovuBigJSON";
+    public const string DURAVO_XML_SAVE_FILE = "dovu";
 
     /// <summary>Under the data folder: device copies that could not be loaded.</summary>
     public const string UnreadableFolder = "unreadable-saves";

@@ -10,6 +10,7 @@ public static class SocialServices
             new PersonalFriendCodeRestConnector(),
             new InGameFriendsRestConnector(),
             new FriendsController(),
-            new NeighboursStandIn()
+            new NeighboursStandIn(),
+            new VisitingController()
         );
 }
