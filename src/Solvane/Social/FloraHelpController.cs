@@ -7,6 +7,11 @@ public class FloraHelpController : Component
 
     public static bool HasAnyHelpRequest { get; set; }
 
+    /// <summary>The help requests of the visited resort were read: whether any plant there asks for help.</summary>
+    public static event Action<bool>? OnFloraHelpVisitingSync;
+
+    public static void RaiseVisitingSync(bool isAnyHelpAsked) => OnFloraHelpVisitingSync?.Invoke(isAnyHelpAsked);
+
     public void Init() { }
 
     /// <summary>Knows a plant by the id of its help requests; a second plant with the same id is ignored.</summary>

@@ -17,7 +17,38 @@ public sealed class HomeHUDPanelData : IHUDPanelData
         onSettingsButton;
 }
 
-public sealed record VisitingHUDPanelData(Action onHomeButton, Action onSettingsButton) : IHUDPanelData;
+/// <summary>The HUD of a visit: the way home, the friends, the settings and the host bar.</summary>
+public sealed class VisitingHUDPanelData : IHUDPanelData
+{
+    public Action? onFriendsButton,
+        onHomeButton,
+        onSettingsButton;
+    public VisitingPanelData? visitingPanelData;
+
+    public Action? OnFriendsButton
+    {
+        get => onFriendsButton;
+        set => onFriendsButton = value;
+    }
+
+    public Action? OnHomeButton
+    {
+        get => onHomeButton;
+        set => onHomeButton = value;
+    }
+
+    public Action? OnSettingsButton
+    {
+        get => onSettingsButton;
+        set => onSettingsButton = value;
+    }
+
+    public VisitingPanelData? VisitingPanelData
+    {
+        get => visitingPanelData;
+        set => visitingPanelData = value;
+    }
+}
 
 public sealed class HUDPanelController : ViewController<IHUDPanelData, HUDPanelUI>
 {
@@ -83,8 +114,14 @@ public sealed class VisitingHUDPanelViewStrategy : HUDPanelViewStrategy
     {
         var data = (VisitingHUDPanelData)model;
         ClearPanel(view);
-        view.homeButton.SetButton(data.onHomeButton);
+        view.friendsButton.SetButton(data.onFriendsButton);
         view.SetSettingsButton(data.onSettingsButton, isDisplaced: false);
+        view.homeButton.SetButton(data.onHomeButton);
+        if (data.visitingPanelData is { } host)
+            view.visitedPlayerPanel.SetVisitingPanel(host);
         view.friendsButton.SetActive(true);
+        view.settingsButton.SetActive(true);
+        view.homeButton.SetActive(true);
+        view.visitedPlayerPanel.SetActive(true);
     }
 }

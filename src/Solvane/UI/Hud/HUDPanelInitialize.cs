@@ -60,10 +60,19 @@ public sealed partial class HUDPanelInitialize
     public void InitializeVisiting(string userName, int lvl, string userID)
     {
         StopListening();
-        Controller.Initialize(new VisitingHUDPanelData(VisitingController.Restore, OpenSettings));
+        var hostBar = UIManager.Find<HostBarController>(UiPanel.HostBar);
+        Controller.Initialize(
+            new VisitingHUDPanelData
+            {
+                onFriendsButton = OpenFriends,
+                onHomeButton = VisitingController.Restore,
+                onSettingsButton = OpenSettings,
+                visitingPanelData = hostBar?.VisitingData,
+            }
+        );
         UpdateMiniGameButtons();
         HUDPanel.ResetStaffScroll();
-        UIManager.Find<HostBarController>(UiPanel.HostBar)?.Open(userName, lvl, userID);
+        hostBar?.Open(userName, lvl, userID);
     }
 
     public void RefreshConciergeButton() =>

@@ -71,7 +71,11 @@ static class HUDPanelLayout
                 .As(out view.settingsSlide),
             Sliding(
                 HUDPanelButtons.VisitedPlayerPanelButton,
-                Row(12).As(out view.visitedPlayerPanel).Hidden().Dock(Anchor.TopLeft, Margin, -Margin),
+                VisitingPanelLayout
+                    .Build(out view.visitedPlayerPanel)
+                    .Hidden()
+                    .KeptClear()
+                    .Dock(Anchor.TopLeft, Margin, -Margin),
                 Vector2.UnitY
             ),
             Sliding(
