@@ -19,4 +19,11 @@ public sealed class SupportCodeController : Component
     }
 
     protected override void OnCreated() => instance = this;
+
+    /// <summary>Lets go of the scene that is gone: a settings screen opened once would otherwise keep it alive.</summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
 }

@@ -94,13 +94,6 @@ public sealed class DiamondOfferUICard : OfferUICard
 
     bool IsFirstPurchase => model is null || !GameState.Get().IsIAPDone(model.iapProductId);
 
-    public override void Initialize()
-    {
-        NotificationCenter.Instance.OnIAPSuccessBought.Notification -= OnBought;
-        NotificationCenter.Instance.OnIAPSuccessBought.Notification += OnBought;
-        base.Initialize();
-    }
-
     void OnBought(BaseNotificationEventArgs bought)
     {
         if (model is not null && bought.message == model.iapProductId)
@@ -150,7 +143,20 @@ public sealed class DiamondOfferUICard : OfferUICard
         RefreshData();
     }
 
-    protected override void OnDestroyed() => NotificationCenter.Instance.OnIAPSuccessBought.Notification -= OnBought;
+    /// <summary>
+    /// Listens for purchases only while shown: a card built into a shop that never opened gets no destroyed call, and
+    /// a subscription made then would keep the whole scene alive after it is gone. A card shown again catches up.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        NotificationCenter.Instance.OnIAPSuccessBought.Notification += OnBought;
+        if (model is null)
+            return;
+        SetCreativeLayout();
+        RefreshData();
+    }
+
+    protected override void OnDisabled() => NotificationCenter.Instance.OnIAPSuccessBought.Notification -= OnBought;
 }
 
 public abstract class BundleOfferUICard : OfferUICard
