@@ -273,15 +273,71 @@ public partial class LocalNotificationController
             );
     }
 
-    /// <summary>Premium guests in the relax huts.</summary>
+    /// <summary>Warns before the first premium guest of a hut runs out of patience, at the moment its badge would.</summary>
     public void SetUpPremiumClientTimeLeftNotification()
     {
-        // TODO(telemetry): the rule for the relax huts' first guest and the time before it leaves.
+        int? soonest = null;
+        foreach (var hut in Scenes.FindAll<RelaxRoom>())
+        {
+            if (hut.state == RotatableObject.State.building || hut.clientList.First?.Value is not { } client)
+                continue;
+            var info = client.GetSolvaneCharacterInfo();
+            if (info.AutoDiscardTimeLeft <= 0)
+                continue;
+            var lead = (int)MathF.Max(info.AutoDiscardTimeLeft - info.GetDiscardSoonTime(), 0);
+            soonest = Math.Min(soonest ?? lead, lead);
+        }
+        if (soonest is { } seconds)
+            SetNotification(
+                new PremiumClientTimeLeftLocalNotification { fireDate = now.AddSeconds(seconds) },
+                false,
+                true
+            );
     }
 
+    /// <summary>
+    /// Tells when the next premium guest arrives: a hut waiting for one counts its own time, a hut whose guest is still
+    /// there counts how that guest's stay ends, by leaving unserved or served, and the wait that follows each.
+    /// </summary>
     public void SetUpPremiumClientArriveNotification()
     {
-        // TODO(telemetry): the rule for the relax huts' times to their next guest.
+        float? best = null;
+        foreach (var hut in Scenes.FindAll<RelaxRoom>())
+        {
+            if (hut.state == RotatableObject.State.building)
+                continue;
+            var discardedDelay = SolvaneBedSystem.WaitAfterClient(hut.Tag, discarded: true);
+            var completedDelay = SolvaneBedSystem.WaitAfterClient(hut.Tag, discarded: false);
+            var toSpawn = hut.GetTimeToNextClientSpawn();
+            if (toSpawn >= 1 && (best is null || toSpawn < best))
+                best = toSpawn;
+            if (best < discardedDelay || best < completedDelay)
+                break;
+            if (
+                hut.clientList.First?.Value is not BaseRoomClientAI { goHome: false } client
+                || client.GetSolvaneCharacterInfo() is not { BeautyPack: not null } info
+            )
+                continue;
+            var patience = info.AutoDiscardTime;
+            float candidate;
+            if (info.GetCurrentTreatRoomQueueForClient() == TreatmentRoomType.Default)
+                candidate = patience + discardedDelay;
+            else
+            {
+                var treatment = MathF.Max(
+                    info.GetTotalTreatTime(info.GetCurrentTreatRoomQueueForClient()) - client.GetCurrentTreatmentTime(),
+                    0
+                );
+                candidate = treatment > patience ? discardedDelay : completedDelay - (patience - treatment);
+            }
+            best = best is null ? candidate : MathF.Min(best.Value, candidate);
+        }
+        if (best is { } seconds)
+            SetNotification(
+                new PremiumClientArrivedLocalNotification { fireDate = now.AddSeconds(seconds) },
+                false,
+                true
+            );
     }
 
     public void SetUpComeBackPushesOnLevels()
