@@ -297,8 +297,13 @@ public sealed partial class TesterGUI : Component
             new("Firebase Fetch RemoteConfig", 0.2f, 0.1f, () =>
                 Core.GetService<IFirebaseRemoteConfigService>()?.FetchRemoteConfig()
             ),
+            new("House Banner", 0.4f, 0.1f, Kestrum.CrossPromo.CrossPromoTester.ToggleBanner),
+            new("House Interstitial", 0.6f, 0.1f, Kestrum.CrossPromo.CrossPromoTester.ShowInterstitial),
             new("CRASH TEST", 0.8f, 0.1f, CrashTest),
             new(MediationSdk.Current.Name + " integration test", 0, 0.2f, MediationSdk.Current.ValidateIntegration),
+            new("House Rewarded", 0.2f, 0.2f, Kestrum.CrossPromo.CrossPromoTester.ShowRewarded),
+            new("House Square & Icons", 0.4f, 0.2f, Kestrum.CrossPromo.CrossPromoTester.ShowSquareAndIcons),
+            new("More Games", 0.6f, 0.2f, Kestrum.CrossPromo.CrossPromoTester.ShowMoreGames),
             new(MediationSdk.Current.Name + " Testu Suite", 0, 0.3f, MediationSdk.Current.LaunchTestSuite),
             new("Show FPS", 0.8f, 0.3f, () => Nimbra.ShowFPSCounter(0.8f, 0.75f)),
             new("Game Center LogIn", 0, 0.4f, Nimbra.GameCenterLogIn),

@@ -6,8 +6,7 @@ namespace Kestrum.Utility;
 /// <summary>Finds the loaded types by name, also by the names they had before, and creates and inspects them.</summary>
 public static partial class ReflectionUtility
 {
-    static List<Type>? allTypes;
-    static Dictionary<string, Type>? typeCache;
+    static (List<Type> All, Dictionary<string, Type> ByName)? cached;
     static Dictionary<string, string>? formerTypeNamesMap;
 
     [GeneratedRegex(@", ((Culture|PublicKeyToken)=\w*)|(, Version=\d+.\d+.\d+.\d+)")]
@@ -18,8 +17,7 @@ public static partial class ReflectionUtility
 
     public static IReadOnlyList<Type> GetAllTypes()
     {
-        CacheTypes();
-        return allTypes!;
+        return CacheTypes().All;
     }
 
     /// <summary>The types of the application and of the framework; never the runtime's, the engine's nor tools'.</summary>
@@ -28,8 +26,7 @@ public static partial class ReflectionUtility
 
     public static Type? GetType(string fullName)
     {
-        CacheTypes();
-        if (typeCache!.TryGetValue(fullName, out var type))
+        if (CacheTypes().ByName.TryGetValue(fullName, out var type))
             return type;
         try
         {
@@ -215,10 +212,22 @@ public static partial class ReflectionUtility
         return (name, "");
     }
 
-    static void CacheTypes()
+    static bool listening;
+
+    static (List<Type> All, Dictionary<string, Type> ByName) CacheTypes()
     {
-        if (typeCache is not null)
-            return;
+        if (cached is { } known)
+            return known;
+        if (!listening)
+        {
+            // An assembly loaded later, such as a library the game reaches only once it runs, is searched too.
+            listening = true;
+            AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) =>
+            {
+                if (!loaded.LoadedAssembly.IsDynamic && IsScanned(loaded.LoadedAssembly))
+                    cached = null;
+            };
+        }
         var types = new List<Type>();
         var cache = new Dictionary<string, Type>();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
@@ -238,7 +247,8 @@ public static partial class ReflectionUtility
                 if (type.FullName is { } name && cache.TryAdd(name, type))
                     types.Add(type);
         }
-        (allTypes, typeCache) = (types, cache);
+        cached = (types, cache);
+        return (types, cache);
     }
 
     static void CacheFormerNames()

@@ -26,5 +26,6 @@ public static class PlatformServices
         NMCoreModules.BundleVersion = typeof(PlatformServices).Assembly.GetName().Version?.ToString() ?? "";
         NMCoreModules.ApplicationIdentifier = "com.solvane.resort";
         PlaceholderAd.Install();
+        HouseAdViews.Install(settings);
     }
 }

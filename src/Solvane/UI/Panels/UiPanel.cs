@@ -94,4 +94,8 @@ public enum UiPanel
     PlaceholderAd,
     PlaceholderBanner,
     TesterOverlay,
+    HouseAd,
+    HouseBanner,
+    MoreGamesPage,
+    HouseAdShowcase,
 }

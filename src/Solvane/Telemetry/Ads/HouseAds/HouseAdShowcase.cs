@@ -1,0 +1,124 @@
+using Kestrum.CrossPromo;
+using Kestrum.CrossPromo.InteractiveIconsUI;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>
+/// The developers' page of the house advertisements that live inside the interface: an embedded video square, icons
+/// shown together and icons shown one by one. The tester overlay opens it.
+/// </summary>
+public sealed class HouseAdShowcase : Component
+{
+    public const int IconCount = 4;
+
+    public Image square = null!;
+    public ButtonUI squareButton = null!,
+        closeButton = null!;
+    public SceneObject nothing = null!;
+    public InteractiveIconsUiOverlay overlay = null!;
+
+    readonly RenderTexture texture = new();
+    EmbeddedSquare? shown;
+    int seen = -1;
+
+    public EmbeddedSquare? Square => shown;
+
+    public static void Open() => UIManager.Get<HouseAdShowcase>(UiPanel.HouseAdShowcase).Show();
+
+    void Show()
+    {
+        closeButton.SetOnClickAction(Close);
+        squareButton.SetOnClickAction(() => shown?.Click());
+        UIManager.onShowPanel(UiPanel.HouseAdShowcase);
+        StartSquare();
+        overlay.ShowAll();
+    }
+
+    void StartSquare()
+    {
+        if (shown is { IsDestroyed: false })
+            return;
+        shown = Core.GetService<CrossPromoService>()?.GetAd(AdUnit.EmbeddedSquare) as EmbeddedSquare;
+        shown?.Show(texture, Owner, _ => square.Show(null));
+        nothing.SetActive(shown is null);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (texture.Version == seen)
+            return;
+        seen = texture.Version;
+        square.Show(shown?.Player?.Url is { } clip && texture.Image is not null ? PictureSprites.FromFile(clip) : null);
+        nothing.SetActive(shown is null or { IsDestroyed: true });
+    }
+
+    public void Close()
+    {
+        if (shown is { IsDestroyed: false } playing)
+            playing.Destroy();
+        shown = null;
+        UIManager.onClosePanel(UiPanel.HouseAdShowcase);
+    }
+}
+
+[Panel(UiPanel.HouseAdShowcase, Background = ScreenBackgroundType.plainDark)]
+static class HouseAdShowcaseLayout
+{
+    const float IconSide = 150;
+
+    static SceneObject Build()
+    {
+        var page = new HouseAdShowcase();
+        var slots = new SceneObject[HouseAdShowcase.IconCount];
+        for (var index = 0; index < slots.Length; index++)
+        {
+            slots[index] = Icon(out Image _, 0).Size(IconSide, IconSide).Named($"Icon{index + 1}");
+            slots[index].Tag = InteractiveIconsUiOverlay.IconClassname;
+        }
+        return Popup(
+                "HOUSE_AD/SHOWCASE",
+                1400,
+                out page.closeButton,
+                Row(
+                    48,
+                    Column(
+                        16,
+                        Stack(
+                                440,
+                                440,
+                                Icon(out page.square, 0)
+                                    .Size(420, 420)
+                                    .Clickable(out page.squareButton)
+                                    .Named("Square"),
+                                Label("HOUSE_AD/NOTHING", TextStyle.Note).As(out page.nothing)
+                            )
+                            .On(Skins.Well),
+                        Label("HOUSE_AD/SQUARE", TextStyle.Caption)
+                    ),
+                    Column(
+                        24,
+                        Stack(4 * IconSide + 3 * 24 + 56, IconSide + 40, Row(24, slots))
+                            .On(Skins.Well)
+                            .Having(page.overlay = new InteractiveIconsUiOverlay())
+                            .Named("IconsTogether"),
+                        Label("HOUSE_AD/ICONS", TextStyle.Caption),
+                        Stack(2 * IconSide + 24 + 56, IconSide + 40, Row(24, Single(1), Single(2)))
+                            .On(Skins.Well)
+                            .Having(new IconContainer())
+                            .Named("IconsOneByOne"),
+                        Label("HOUSE_AD/SINGLE", TextStyle.Caption)
+                    )
+                )
+            )
+            .Having(page);
+    }
+
+    static SceneObject Single(int priority)
+    {
+        var display = new InteractiveIconsUiSingleDisplay { priority = priority };
+        var node = Icon(out display.image, IconSide).Named($"Single{priority}");
+        display.canvasGroup = node.Add(new CanvasGroup());
+        return node.Having(display);
+    }
+}

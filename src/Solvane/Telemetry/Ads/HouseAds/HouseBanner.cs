@@ -1,0 +1,51 @@
+using Kestrum.CrossPromo;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>A house banner drawn by the game: the creative along the bottom of the window; a tap is its click.</summary>
+public sealed class HouseBanner : Component
+{
+    public Image creative = null!;
+    public ButtonUI button = null!;
+
+    public string? AdId { get; private set; }
+
+    public void Open(string adId, string? creativePath)
+    {
+        if (HouseAdViews.Creative(creativePath) is not { } picture)
+        {
+            HouseAdViews.Later(WebView.Banner, adId, "shown", "false");
+            return;
+        }
+        AdId = adId;
+        creative.Sprite = picture;
+        button.SetOnClickAction(() => HouseAdViews.Later(WebView.Banner, adId, "click", ""));
+        UIManager.onShowPanel(UiPanel.HouseBanner);
+        HouseAdViews.Later(WebView.Banner, adId, "shown", "true");
+    }
+}
+
+[Panel(
+    UiPanel.HouseBanner,
+    Background = ScreenBackgroundType.none,
+    IgnoreHudState = true,
+    FadesOnly = true,
+    IsSilent = true
+)]
+static class HouseBannerLayout
+{
+    static SceneObject Build()
+    {
+        var banner = new HouseBanner();
+        return Layer(
+                Icon(out banner.creative, 0)
+                    .Size(768, 120)
+                    .Clickable(out banner.button)
+                    .Blocking()
+                    .Dock(Anchor.Bottom, 0, 12)
+                    .Named("HouseBanner")
+            )
+            .Having(banner);
+    }
+}

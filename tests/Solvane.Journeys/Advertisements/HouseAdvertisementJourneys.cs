@@ -1,0 +1,61 @@
+using Kestrum.CrossPromo;
+using Solvane.Services;
+
+namespace Solvane.Journeys;
+
+public class HouseAdvertisementJourneys
+{
+    const string Placeholder = "Advertisement/Close";
+    const string House = "HouseAdvertisement/Close";
+
+    static Action<string> Prepare(AdServer server, string remote) =>
+        folder =>
+        {
+            File.WriteAllText(
+                Path.Combine(folder, "settings.json"),
+                $"{{\"crossPromoServiceUrl\": \"{server.Address}\"}}"
+            );
+            File.WriteAllText(Path.Combine(folder, "remote_config.json"), remote);
+        };
+
+    /// <summary>Downloads take real time, however fast the game runs without a window.</summary>
+    static void WaitFor(Game game, Func<bool> condition)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!game.Ask(condition))
+        {
+            Assert.True(DateTime.UtcNow < until, "The house advertisements never became ready.");
+            Thread.Sleep(100);
+            game.Wait(0.1);
+        }
+    }
+
+    static int Diamonds(Game game) => game.Ask(() => GameState.Get().diamondAmount);
+
+    [Fact]
+    public async Task With_an_ad_server_every_third_rewarded_video_is_a_house_ad_drawn_by_the_game_and_paid_like_the_others()
+    {
+        await using var server = await AdServer.StartAsync(0);
+        using var game = Game.StartNew(prepareFolder: Prepare(server, "{\"OvloRewardedInterval\": \"3\"}"));
+        game.Do(() => Staging.SetLevel(4));
+        WaitFor(game, () => Core.GetService<CrossPromoService>()?.IsAdAvailable(AdUnit.Rewarded) == true);
+        var queue = Assert.Single(server.To("/api/queue"));
+        Assert.Contains("\"idfa\":\"00000000-0000-0000-0000-000000000000\"", queue.Body);
+
+        var diamonds = Diamonds(game);
+        for (var video = 1; video <= 3; video++)
+        {
+            game.Wait(31);
+            game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+            var close = video == 3 ? House : Placeholder;
+            game.Until(close);
+            Assert.Equal([video == 3 ? "HouseAd" : "PlaceholderAd"], game.State.Panels);
+            game.Wait(HouseAd.RewardedSeconds + .5);
+            game.Click(close);
+            game.Wait(1.5);
+            Assert.Equal(diamonds + video, Diamonds(game));
+            Assert.Empty(game.State.Panels);
+        }
+        Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
+    }
+}
