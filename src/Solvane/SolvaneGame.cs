@@ -6,12 +6,17 @@ public static class SolvaneGame
     /// <summary>A table file shared with other data folders, in place of the player's own.</summary>
     public static string? TablesFile { get; set; }
 
+    /// <summary>Whether new games follow the tutorial, in place of the settings file's word.</summary>
+    public static bool? Tutorial { get; set; }
+
     /// <summary>Loads the content, which throws a <see cref="ContentException"/> if it is bad, and asks for the first scene.</summary>
     public static void Start()
     {
         LoadTrace.Mark("start");
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
+        if (Tutorial is { } tutorial)
+            GameSettings.Current = GameSettings.Current with { Tutorial = tutorial };
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
         ColorEffect.GreyTone = Theme.GreyTone;
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);

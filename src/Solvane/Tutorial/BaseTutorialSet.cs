@@ -1,12 +1,17 @@
 namespace Solvane;
 
-/// <summary>A chain of steps and the one that runs now.</summary>
-// TODO(tutorial): starting, advancing and ending the chain.
-public class BaseTutorialSet
+/// <summary>A chain of step assets and the step that runs now, made from its asset's class name.</summary>
+public abstract class BaseTutorialSet
 {
+    /// <summary>After every change of step in any chain; buttons and map features refresh on it.</summary>
     public static Action? onStepSet;
 
-    public BaseTutorialStep? CurrentStep { get; init; }
+    protected InputData? data;
+    protected List<SolvaneTutorialStep> steps = [];
+
+    protected BaseTutorialSet(InputData? data = null) => this.data = data;
+
+    public BaseTutorialStep? CurrentStep { get; private set; }
 
     /// <summary>What a quest tutorial is started with.</summary>
     public sealed class InputData
@@ -22,5 +27,152 @@ public class BaseTutorialSet
         public void AddProgress() => progress++;
     }
 
-    public void SetNextStep() { }
+    public InputData? GetData() => data;
+
+    public IReadOnlyList<SolvaneTutorialStep> Steps => steps;
+
+    public virtual void OnUpdate() => CurrentStep?.OnUpdate();
+
+    public abstract string GetSetTag();
+
+    public virtual void OnStepActivate() { }
+
+    public abstract void OnTutorialEnded();
+
+    public virtual void OnStart() { }
+
+    /// <summary>The camera stops following and the current step is released.</summary>
+    public virtual void OnRelease()
+    {
+        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.StopFollowing();
+        ClearCurrentStep();
+    }
+
+    /// <summary>Moves on to the current step's next one, or to the first when none runs yet.</summary>
+    public void SetNextStep()
+    {
+        if (CurrentStep is not { } current)
+        {
+            if (steps.Count > 0)
+                SetStep(steps[0], checkRollback: false, fromSave: false);
+            else
+                Log.Error($"Tutorial_QRN: steps not set for {GetSetTag()}");
+            return;
+        }
+        if (current.stepInfo.NextStep is not { } next)
+        {
+            Log.Info($"Tutorial ended: {GetSetTag()}");
+            OnTutorialEnded();
+            return;
+        }
+        ReportLeaving(current.stepInfo);
+        SetStep(next, checkRollback: false, fromSave: false);
+    }
+
+    protected virtual void ReportLeaving(SolvaneTutorialStep completed) { }
+
+    /// <summary>Makes the asset's step and runs it; with <paramref name="checkRollback"/>, its rollback step instead.</summary>
+    public void SetStep(SolvaneTutorialStep asset, bool checkRollback, bool fromSave)
+    {
+        if (asset.GetController() is not { } step)
+        {
+            Log.Error($"Controller {asset.ControllerName} not exist!");
+            return;
+        }
+        if (checkRollback && asset.RollbackStep is { } rollback)
+        {
+            if (rollback.GetController() is not { } instead)
+            {
+                Log.Error($"Controller {asset.ControllerName} not exist in rollback step!");
+                return;
+            }
+            (step, asset) = (instead, rollback);
+            step.FromRollback = true;
+        }
+        step.FromSave = fromSave;
+        step.SetData(asset, this);
+        var old = CurrentStep;
+        CurrentStep = step;
+        old?.OnRelease();
+        step.OnStart();
+        onStepSet?.Invoke();
+    }
+
+    protected void ClearCurrentStep()
+    {
+        var old = CurrentStep;
+        CurrentStep = null;
+        old?.OnRelease();
+    }
+
+    /// <summary>Releases the step but keeps it current, as the finished linear chain does.</summary>
+    protected void ReleaseCurrentStep() => CurrentStep?.OnRelease();
+}
+
+/// <summary>The chain that leads a new player, resumed at its saved step.</summary>
+public sealed class LinearTutorialSet(StepTag stepTag) : BaseTutorialSet
+{
+    /// <summary>The step to resume at; <see cref="StepTag.None"/> starts at the first.</summary>
+    public readonly StepTag stepTag = stepTag;
+
+    public override string GetSetTag() => nameof(LinearTutorialSet);
+
+    public override void OnStart()
+    {
+        if (TutorialController_QRN.AreLogsOn)
+            Log.Info($"onStart {GetType().Name}");
+        steps = TutorialController_QRN.Database.GetLinearSteps();
+        if (stepTag == StepTag.None)
+        {
+            if (TutorialController_QRN.AreLogsOn)
+                Log.Info("Setting up first linear tutorial step");
+            SetNextStep();
+            return;
+        }
+        if (steps.Find(step => step.StepTag == stepTag) is { } saved)
+            SetStep(saved, checkRollback: true, fromSave: true);
+        else if (TutorialController_QRN.AreLogsOn)
+            Log.Info($"LinearSet -> {stepTag} not found in linear steps database!");
+    }
+
+    /// <summary>A linear step that shows pushes the running quest tutorial aside.</summary>
+    public override void OnStepActivate() => TutorialController_QRN.Current?.CancelQuestTutorial();
+
+    /// <summary>The last step stays current, so that conditions and saves keep seeing it.</summary>
+    public override void OnTutorialEnded() => ReleaseCurrentStep();
+
+    protected override void ReportLeaving(SolvaneTutorialStep completed) =>
+        AnalyticsController.instance.ReportFunnel(
+            nameof(AnalyticsFunnel.Tutorial),
+            (int)completed.StepTag,
+            completed.StepTag.ToString()
+        );
+}
+
+/// <summary>A short chain started on demand; never saved, and at most one runs.</summary>
+public sealed class QuestTutorialSet(QuestType questType, BaseTutorialSet.InputData? data) : BaseTutorialSet(data)
+{
+    public readonly QuestType questType = questType;
+
+    public override string GetSetTag() => $"{nameof(QuestTutorialSet)} {questType}";
+
+    public override void OnStart()
+    {
+        if (TutorialController_QRN.AreLogsOn)
+            Log.Info($"onStart {questType}");
+        steps = TutorialController_QRN.Database.GetStepsByQuestType(questType) ?? [];
+        NotificationCenter.Instance.QuestTutorialStarted.Invoke(new());
+        SetNextStep();
+    }
+
+    public override void OnTutorialEnded()
+    {
+        TutorialController_QRN.Current?.EndQuestTutorial(this);
+        NotificationCenter.Instance.QuestTutorialEnded.Invoke(new());
+    }
+}
+
+public static class TutorialSetFactory
+{
+    public static QuestTutorialSet Get(QuestType questType, BaseTutorialSet.InputData? data) => new(questType, data);
 }

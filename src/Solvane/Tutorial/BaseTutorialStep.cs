@@ -1,9 +1,289 @@
 namespace Solvane;
 
-// TODO(tutorial): showing, completing and releasing a step.
-public class BaseTutorialStep(SolvaneTutorialStep stepInfo)
+/// <summary>
+/// The behaviour of one start of a step. A step with a condition first waits for it (subscribing to what fulfils it),
+/// then shows; either way it first looks whether the player's level jumps the chain elsewhere. Every handler a step adds
+/// it removes in <see cref="OnRelease"/>, which then calls this base.
+/// </summary>
+public abstract class BaseTutorialStep
 {
-    public readonly SolvaneTutorialStep stepInfo = stepInfo;
+    /// <summary>This step does not push a running quest tutorial aside: the chapter gift opens inside one.</summary>
+    const StepTag KeepsQuestTutorial = StepTag.josh_c1_gift_open;
 
-    public bool IsActive { get; init; }
+    public SolvaneTutorialStep stepInfo = null!;
+    public BaseTutorialSet set = null!;
+    public bool ConditionFulified { get; private set; }
+    public bool FromSave;
+    public bool FromRollback;
+
+    bool subscribedToFullscreenHidden;
+    bool subscribedToLevelReached;
+    bool subscribedToPanels;
+    bool released;
+    readonly List<Action> unsubscribers = [];
+
+    /// <summary>The step has shown: it has no condition or has met it.</summary>
+    public bool IsActive => !HasCondition() || ConditionFulified;
+
+    public bool IsReleased => released;
+
+    protected static int Level => GameState.Get().actualLevel;
+    protected StepTag Tag => stepInfo.StepTag;
+    protected static TutorialUIController_QRN? Overlay => TutorialUIController_QRN.Instance;
+
+    public void SetData(SolvaneTutorialStep asset, BaseTutorialSet owner)
+    {
+        (stepInfo, set) = (asset, owner);
+        if (TutorialController_QRN.Current is { } controller)
+            controller.CurrentStep = asset;
+    }
+
+    public SolvaneTutorialStep GetStepInfo() => stepInfo;
+
+    public SolvaneTutorialStep? GetPrevStep(int index) => stepInfo.PrevSteps.ElementAtOrDefault(index);
+
+    /// <summary>Runs when the set makes the step current, and again when its condition is met.</summary>
+    public void OnStart()
+    {
+        if (released || JumpsOnLevel())
+            return;
+        if (IsActive)
+        {
+            if (Tag != KeepsQuestTutorial)
+                set.OnStepActivate();
+            if (stepInfo.StepInfoType == StepInfoType.FullScreenPopup)
+                SubscribeToFullscreenHidden();
+            else
+                SubscribeToCompleteNotification();
+            ShowStep();
+            if (stepInfo.CameraTargetingType != CameraTargetingType.None)
+                Overlay?.TargetCamera(stepInfo);
+            PostShowStep();
+        }
+        else
+            SubscribeToConditionNotification();
+        if (stepInfo.SaveOnEnter)
+            SaveDynamoConnector.Current?.InstantSave();
+        SubscribeToCloudVisibility();
+    }
+
+    /// <summary>Marks the condition met and starts again, this time showing the step.</summary>
+    public void SetConditionFulified()
+    {
+        ConditionFulified = true;
+        OnStart();
+    }
+
+    public virtual void OnUpdate() { }
+
+    /// <summary>Runs when the overlay's answer completes the step.</summary>
+    public virtual void OnStepCompleted() { }
+
+    protected virtual void PostShowStep() { }
+
+    protected abstract void SubscribeToCompleteNotification();
+
+    protected virtual void SubscribeToConditionNotification() { }
+
+    public virtual bool HasCondition() => false;
+
+    /// <summary>
+    /// Adds a handler that <see cref="OnRelease"/> removes. A released step adds none: a step that moved its chain on
+    /// inside its own start goes on with that start, and must not stay subscribed.
+    /// </summary>
+    protected void Listen<T>(NotificationCenter.Notifier<T> notifier, Action<T> handler)
+        where T : BaseNotificationEventArgs =>
+        Listen(() => notifier.Notification += handler, () => notifier.Notification -= handler);
+
+    /// <summary>Removes a handler that <see cref="Listen{T}"/> added, before the release.</summary>
+    protected void Unlisten<T>(NotificationCenter.Notifier<T> notifier, Action<T> handler)
+        where T : BaseNotificationEventArgs => notifier.Notification -= handler;
+
+    /// <summary>A panel has started showing.</summary>
+    protected void ListenPanelShow(Action<UiPanel> handler) =>
+        Listen(() => UIComponent.OnShow += handler, () => UIComponent.OnShow -= handler);
+
+    /// <summary>A panel has finished closing.</summary>
+    protected void ListenPanelClosed(Action<UiPanel> handler) =>
+        Listen(() => UIComponent.OnClosed += handler, () => UIComponent.OnClosed -= handler);
+
+    protected void Listen(Action subscribe, Action unsubscribe)
+    {
+        if (released)
+            return;
+        subscribe();
+        unsubscribers.Add(unsubscribe);
+    }
+
+    /// <summary>Removes every handler the base added. Overrides remove their own first, then call this.</summary>
+    public virtual void OnRelease()
+    {
+        released = true;
+        unsubscribers.ForEach(unsubscribe => unsubscribe());
+        unsubscribers.Clear();
+        if (TutorialController_QRN.AreLogsOn)
+            Log.Info("UnSub to event: TUT CLOSE");
+        if (subscribedToFullscreenHidden)
+            NotificationCenter.Instance.FullscreenTutHidden.Notification -= OnFullscreenHidden;
+        subscribedToFullscreenHidden = false;
+        StopListeningForLevel();
+        Overlay?.StopShowRoutines();
+        if (subscribedToPanels)
+        {
+            UIComponent.OnShowed -= OnPanelChanged;
+            UIComponent.OnClosed -= OnPanelChanged;
+        }
+        subscribedToPanels = false;
+    }
+
+    /// <summary>Reports the step to analytics as done and lets it finish.</summary>
+    public void CompleteStep()
+    {
+        if (Tag != StepTag.None)
+            AnalyticsController.instance.ReportTutorialStep(Tag.ToString());
+        OnStepCompleted();
+    }
+
+    public void ShowStep()
+    {
+        Log.Info($"ShowStep: {Tag}");
+        Overlay?.ShowGuidesInformation(stepInfo);
+    }
+
+    public void HideInGameIndicator() => Overlay?.HideIndicator();
+
+    public void HideUiIndicator() => Overlay?.tutorialArrowUI.Hide();
+
+    /// <summary>Darkens the screen around a rectangle of the canvas, counted from its centre.</summary>
+    public void ShowVignette(float x, float y, float width, float height, TutorialFocusVignetteAnimationCurveType curve)
+    {
+        if (!UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
+            UIManager.onShowPanel(UiPanel.TutorialFocusVignette);
+        UIManager
+            .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
+            ?.Initialize(
+                new TutorialFocusVignetteData
+                {
+                    tutorialFocusVignetteViewStrategy = new(),
+                    tutorialVignetteAnimationUnit = new() { rect = new(x, y, width, height), animationType = curve },
+                }
+            );
+    }
+
+    public void SetBlinking(bool on, SceneObject? image = null)
+    {
+        if (on && image != null)
+            Overlay?.BlinkImage(image, TutorialUIController_QRN.StepBlinkScale);
+        else if (!on)
+            Overlay?.StopBlinking();
+    }
+
+    /// <summary>Pays an item, over the storage's limit, and flies it to its counter.</summary>
+    public static void GiveItemReward(ItemRef item, int amount)
+    {
+        GameState.Get().AddResource(item, amount, canExceedLimit: true, EconomySource.Tutorial);
+        GameState.FlyToStorage(item, amount, delay: 0);
+    }
+
+    /// <summary>No panel is open but those the step lets be, or one of the clouds besides them.</summary>
+    public bool IsStackEmptyExpectSmallClouds()
+    {
+        var stack = UIManager.getStack();
+        var ignored = stepInfo.ignoringPanels.Count(UIManager.isPanelOnStack);
+        var others = stack.Count - ignored;
+        return others == 0
+            || (
+                others == 1
+                && (
+                    UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+                    || UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+                )
+            );
+    }
+
+    public void UpadeInfoCarouselButtonVisibility(bool visible) { }
+
+    /// <summary>A step that jumps elsewhere at a level does so at once when the player is there already.</summary>
+    bool JumpsOnLevel()
+    {
+        if (stepInfo.LvlUpStep is not { } jump)
+            return false;
+        if (Level >= stepInfo.LevelConstraint)
+        {
+            set.SetStep(jump, checkRollback: false, fromSave: false);
+            return true;
+        }
+        if (!subscribedToLevelReached && !released)
+            NotificationCenter.Instance.LevelReached.Notification += OnLevelReached;
+        subscribedToLevelReached = true;
+        return false;
+    }
+
+    void OnLevelReached(LevelReachedAndClosedEventArgs args)
+    {
+        if (args.level != stepInfo.LevelConstraint || stepInfo.LvlUpStep is not { } jump)
+            return;
+        StopListeningForLevel();
+        set.SetStep(jump, checkRollback: false, fromSave: false);
+    }
+
+    void StopListeningForLevel()
+    {
+        if (subscribedToLevelReached)
+            NotificationCenter.Instance.LevelReached.Notification -= OnLevelReached;
+        subscribedToLevelReached = false;
+    }
+
+    void SubscribeToFullscreenHidden()
+    {
+        var hidden = NotificationCenter.Instance.FullscreenTutHidden;
+        if (!hidden.IsNull())
+        {
+            Log.Info("Notification already subscribed. Will not subscribe again.");
+            return;
+        }
+        if (released)
+            return;
+        Log.Info("+ Sub to event: TUT CLOSE");
+        hidden.Notification += OnFullscreenHidden;
+        subscribedToFullscreenHidden = true;
+    }
+
+    void OnFullscreenHidden(FullscreenTutHiddenEventArgs args)
+    {
+        OnStepCompleted();
+        set.SetNextStep();
+    }
+
+    void SubscribeToCloudVisibility()
+    {
+        if (!stepInfo.hideSmallCloudWhenAnyPopupOnStackOn || stepInfo.StepInfoType != StepInfoType.InGamePopup)
+            return;
+        if (subscribedToPanels || released)
+            return;
+        UIComponent.OnShowed += OnPanelChanged;
+        UIComponent.OnClosed += OnPanelChanged;
+        subscribedToPanels = true;
+    }
+
+    /// <summary>Hides the avatar's cloud while other panels cover the screen, and brings it back when they go.</summary>
+    void OnPanelChanged(UiPanel changed)
+    {
+        if (released)
+            return;
+        var free = IsStackEmptyExpectSmallClouds();
+        var cloud = stepInfo.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
+        var shown = UIManager.IsPanelShown(cloud) && UIManager.isPanelOnStack(cloud);
+        if (
+            free
+            && !shown
+            && (stepInfo.ignoringPanels.Count == 0 || stepInfo.ignoringPanels.Any(UIManager.isPanelOnStack))
+        )
+            ShowStep();
+        else if (!free && shown)
+        {
+            Overlay?.KillInGameCloudRoutine();
+            TutorialUIController_QRN.HideInGamePopup();
+        }
+    }
 }

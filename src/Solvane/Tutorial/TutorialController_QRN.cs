@@ -1,23 +1,79 @@
 namespace Solvane;
 
-/// <summary>Runs the linear tutorial and, beside it, one quest tutorial. Without a controller the tutorial counts as on.</summary>
+/// <summary>
+/// Runs the linear tutorial and, beside it, one quest tutorial, ticking the quest's step first. Without a controller the
+/// tutorial counts as on.
+/// </summary>
 public sealed class TutorialController_QRN : SceneSingleton<TutorialController_QRN>
 {
     private const int HarvestGoal = 3;
+    const float DelayedOpenSeconds = 1.5f;
 
-    public bool Enable = GameSettings.Current.Tutorial;
+    /// <summary>
+    /// Whether the tutorial runs at all: off until the save at home decides (<see cref="DecideFor"/>). A resort marked
+    /// past it runs without it, whatever the setting.
+    /// </summary>
+    public bool Enable;
     public bool EnableLogs;
+
+    /// <summary>When not None, the linear tutorial starts here whatever the save holds.</summary>
+    public StepTag StartingStep = StepTag.None;
 
     /// <summary>The step most recently started by either chain.</summary>
     public SolvaneTutorialStep? CurrentStep;
 
-    public static TutorialDatabase_QRN Database { get; set; } = new();
+    static TutorialDatabase_QRN? database;
 
-    public BaseTutorialSet? LinearTutorialSet { get; set; }
-    public BaseTutorialSet? CurrentQuestTutorialSet { get; set; }
+    /// <summary>The chains of the game's content, read when first asked for.</summary>
+    public static TutorialDatabase_QRN Database
+    {
+        get => database ??= TutorialDatabase_QRN.Shipped();
+        set => database = value;
+    }
 
-    // TODO(tutorial): resume the linear chain at the saved step.
-    public void Load(Save save) { }
+    internal static bool AreLogsOn => TutorialValues_QRN.AreLogsEnabled;
+
+    Routine? delayedOpenRoutine;
+
+    BaseTutorialSet? linearTutorialSet;
+    BaseTutorialSet? currentQuestTutorialSet;
+
+    /// <summary>Installing one releases the one before.</summary>
+    public BaseTutorialSet? LinearTutorialSet
+    {
+        get => linearTutorialSet;
+        set => Install(ref linearTutorialSet, value);
+    }
+
+    public BaseTutorialSet? CurrentQuestTutorialSet
+    {
+        get => currentQuestTutorialSet;
+        set => Install(ref currentQuestTutorialSet, value);
+    }
+
+    /// <summary>
+    /// Decides, before a save at home is rebuilt, whether its resort runs the tutorial: a resort begun without it
+    /// carries the chain's end and stays without it, so turning the setting on changes nothing for it.
+    /// </summary>
+    public void DecideFor(Save save) =>
+        Enable =
+            GameSettings.Current.Tutorial
+            && save.LinearTutorialStepTag != nameof(StepTag.tut_end_1)
+            && (save.LinearTutorialStepTag != "" || Database.HasLinearChain);
+
+    /// <summary>Resumes the linear chain at the saved step, or starts it at its first.</summary>
+    public void Load(Save save)
+    {
+        if (!Enable)
+            return;
+        var tag = StepTag.None;
+        if (save.LinearTutorialStepTag != "" && !Enum.TryParse(save.LinearTutorialStepTag, out tag))
+        {
+            Log.Warning($"The saved tutorial step {save.LinearTutorialStepTag} is not one of the steps.");
+            tag = StepTag.None;
+        }
+        LinearTutorialSet = new LinearTutorialSet(StartingStep != StepTag.None ? StartingStep : tag);
+    }
 
     /// <summary>A resort begun without the tutorial is marked as past it, or turning it on would start it at any level.</summary>
     public void Save(Save save)
@@ -28,18 +84,26 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
             save.LinearTutorialStepTag = nameof(StepTag.tut_end_1);
     }
 
-    // TODO(tutorial): run the quest's step list, whatever Enable says, once the database has lists.
-    public void StartTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null) { }
+    /// <summary>Starts a quest tutorial in place of the one that runs. It does not ask whether the tutorial is on.</summary>
+    public void StartTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null) =>
+        CurrentQuestTutorialSet = TutorialSetFactory.Get(questType, data);
 
-    const float DelayedOpenSeconds = 1.5f;
+    /// <summary>A linear step has shown: the quest tutorial goes without saying that it ended.</summary>
+    internal void CancelQuestTutorial() => CurrentQuestTutorialSet = null;
 
-    Routine? delayedOpenRoutine;
+    internal void EndQuestTutorial(BaseTutorialSet ended)
+    {
+        if (ReferenceEquals(currentQuestTutorialSet, ended))
+            CurrentQuestTutorialSet = null;
+    }
+
+    public void StartLinearTutFromTheBegining() => Load(new Save());
 
     /// <summary>Opens the concierge popup a moment from now, in place of any opening already pending.</summary>
     public void StartDelayedOpenRoutine()
     {
         StopDelayedOpenRoutine();
-        delayedOpenRoutine = Routines.CallAfter(DelayedOpenSeconds, () =>
+        delayedOpenRoutine = CallAfter(DelayedOpenSeconds, () =>
         {
             delayedOpenRoutine = null;
             EnhancedConciergeInitializer.Show();
@@ -48,9 +112,20 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
 
     public void StopDelayedOpenRoutine()
     {
-        Routines.Kill(delayedOpenRoutine);
+        StopRoutine(delayedOpenRoutine);
         delayedOpenRoutine = null;
     }
+
+    public void DelayedCloseServiceHover(float seconds) => CallAfter(seconds, CloseServiceHover);
+
+    public static void CloseServiceHover()
+    {
+        if (UIManager.IsPanelShown(UiPanel.ServicePopup))
+            UIManager.Find<ServiceHoverInitializer>(UiPanel.ServicePopup)?.Exit();
+    }
+
+    // TODO(visits): start the visit to the neighbour Duravo once visits can (VisitingController.VisitDuravoSolvane).
+    public void LoadDuravoMap() => Log.Warning("A visit to Duravo cannot be made yet.");
 
     public void StartTutorial_JoshChapter2Task1() =>
         StartTutorialForQuest(QuestType.JoshChapter2HarvestHorseTail, new() { goal = HarvestGoal });
@@ -62,9 +137,54 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
 
     public void StartTutorial_DiahChapter4Task2() => StartTutorialForQuest(QuestType.DiahChapter4BuyInZededadud);
 
+    /// <summary>Starts the concierge's tutorial, as it always has.</summary>
     public void StartTutorial_InfographicsCarousel() => StartTutorialForQuest(QuestType.Concierge);
 
     public void ExploreLockedFeature() => StartTutorialForQuest(QuestType.ChapterExploreLockedFeatures);
 
     public void BeautyUniversity() => NonLinearTutorialController_QRN.Instance.beautyUniversity.TryToShow();
+
+    protected override void OnCreated()
+    {
+        if (Current is { } other && other != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        base.OnCreated();
+        NotificationCenter.Instance.TreatmentEneded.Notification += OnTreatmentEnded;
+    }
+
+    protected override void OnUpdate()
+    {
+        currentQuestTutorialSet?.OnUpdate();
+        linearTutorialSet?.OnUpdate();
+    }
+
+    protected override void OnDestroyed()
+    {
+        NotificationCenter.Instance.TreatmentEneded.Notification -= OnTreatmentEnded;
+        CurrentQuestTutorialSet = null;
+        LinearTutorialSet = null;
+    }
+
+    /// <summary>The first premium guest who has had all her treatments starts the tutorial that follows her.</summary>
+    void OnTreatmentEnded(ClientCardOpenedEventArgs args)
+    {
+        if (
+            args.info is { } client
+            && client.HasCompletedAllBeautyPackElements()
+            && !client.IsWaveClient
+            && !GameState.Get().FirstPremiumClientStepCompleted
+        )
+            StartTutorialForQuest(QuestType.FirstPremiumClientCompleted);
+    }
+
+    static void Install(ref BaseTutorialSet? field, BaseTutorialSet? value)
+    {
+        var old = field;
+        field = value;
+        old?.OnRelease();
+        value?.OnStart();
+    }
 }

@@ -25,6 +25,26 @@ public sealed class TutorialDatabase_QRN
         return steps;
     }
 
+    /// <summary>The chains that the game's content holds.</summary>
+    public static TutorialDatabase_QRN Shipped() => TutorialChainsData.Shipped().ToDatabase();
+
+    /// <summary>The linear chain leads from its first step to its end: only then may a new game follow it.</summary>
+    public bool HasLinearChain
+    {
+        get
+        {
+            HashSet<StepTag> seen = [];
+            for (var step = GetStepByTag(StepTag.terms_of_service); step is not null; step = step.NextStep)
+            {
+                if (step.StepTag == StepTag.tut_end_1)
+                    return true;
+                if (!seen.Add(step.StepTag))
+                    return false;
+            }
+            return false;
+        }
+    }
+
     public List<SolvaneTutorialStep> GetLinearSteps() => linearSteps;
 
     public SolvaneTutorialStep? GetStepByTag(StepTag tag) => linearSteps.Find(step => step.StepTag == tag);

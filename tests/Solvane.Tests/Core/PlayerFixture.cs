@@ -13,6 +13,7 @@ public abstract class PlayerFixture : IDisposable
         Rng.Seed(1);
         Clock.Simulate(new(2024, 1, 10, 15, 0, 0, DateTimeKind.Utc));
         Log.Written += log.Add;
+        TutorialController_QRN.Database = new();
         var scene = new SceneObject().Spawn();
         scene.Add<ReferenceHolder>();
         scene.Add<SaveDynamoConnector>();

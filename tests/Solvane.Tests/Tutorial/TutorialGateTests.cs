@@ -31,9 +31,7 @@ public class TutorialGateTests : PlayerFixture
     [InlineData(StepTag.None, true, true, false)]
     public void With_the_tutorial_on_the_current_step_decides(StepTag step, bool hovers, bool boats, bool voucherView)
     {
-        tutorial.Enable = true;
-        tutorial.LinearTutorialSet =
-            step == StepTag.None ? null : new() { CurrentStep = new(new() { StepTag = step }) };
+        tutorial.StandAt(step);
 
         Assert.Equal(hovers, TutorialConditions_QRN.IsFulfilled(new ShowHoverTutorialCondition(HoverType.Building)));
         Assert.Equal(boats, TutorialConditions_QRN.IsFulfilled(new CanSpawnBoatTutorialCondition()));

@@ -32,6 +32,7 @@ sealed class BotCommand : IDevCommand
             Description =
                 "Copy the save at levels 5, 15 and 30 into this folder, as the driver's early, mid and late starts.",
         };
+        var tutorial = TutorialOption.Create();
         Command command = new(
             "bot",
             "Plays a new game through clicks and drags until a level, and prints the time each level took."
@@ -41,6 +42,7 @@ sealed class BotCommand : IDevCommand
             seed,
             data,
             saves,
+            tutorial,
             SaveChecks.Option,
         };
         command.SetAction(given =>
@@ -48,7 +50,16 @@ sealed class BotCommand : IDevCommand
             try
             {
                 SaveChecks.Configure(given);
-                return Play(given.GetValue(level), given.GetValue(seed), given.GetValue(data), given.GetValue(saves));
+                return Play(
+                    given.GetValue(level),
+                    new()
+                    {
+                        Seed = given.GetValue(seed),
+                        DataFolder = given.GetValue(data),
+                        Tutorial = TutorialOption.IsOn(given, tutorial),
+                    },
+                    given.GetValue(saves)
+                );
             }
             catch (Exception error) when (error is DriveException or IOException)
             {
@@ -59,9 +70,9 @@ sealed class BotCommand : IDevCommand
         return command;
     }
 
-    static int Play(int target, int seed, string? data, string? saves)
+    static int Play(int target, GameOptions options, string? saves)
     {
-        GameOptions options = new() { Seed = seed, DataFolder = data };
+        var data = options.DataFolder;
         // A game left in the folder by an earlier run goes on at the clock it was left at.
         using var game = Game.Launch(options with { Time = DriveCommand.StartTime(options), DailyCalendar = true });
         try

@@ -21,6 +21,7 @@ sealed class DriveCommand : IDevCommand
             Description = "Begin at a game the bot kept: early at level 5, mid at 15, late at 30.",
         };
         start.AcceptOnlyFromAmong("early", "mid", "late");
+        var tutorial = TutorialOption.Create();
         Argument<string> script = new("SCRIPT") { Description = "A file, or - for standard input." };
         Command command = new("drive", $"Plays the real game without a window.\n{ScriptLine.Help}")
         {
@@ -29,6 +30,7 @@ sealed class DriveCommand : IDevCommand
             seed,
             size,
             start,
+            tutorial,
             script,
         };
         command.SetAction(given =>
@@ -46,6 +48,7 @@ sealed class DriveCommand : IDevCommand
                     Seed = given.GetValue(seed),
                     Width = width,
                     Height = height,
+                    Tutorial = TutorialOption.IsOn(given, tutorial),
                 };
                 var startAt = given.GetValue(start);
                 var kept = startAt is not null && Starts.Exists(startAt);

@@ -19,6 +19,12 @@ public sealed record GameOptions
 
     /// <summary>Whether the daily calendar greets each new day; scripted games leave it out, so that amounts stay as set.</summary>
     public bool DailyCalendar { get; init; }
+
+    /// <summary>Whether a new game follows the tutorial; a kept game stays as it was begun.</summary>
+    public bool Tutorial { get; init; } = TutorialForNewGames;
+
+    /// <summary>On, as players have it, unless a whole suite of games tests the core without it.</summary>
+    public static bool TutorialForNewGames { get; set; } = true;
 }
 
 /// <summary>

@@ -36,6 +36,7 @@ public static partial class Player
             Console.Error.WriteLine(notice);
         SolvaneGame.TablesFile = options.TablesFile;
         CalendarController.IsOn = options.DailyCalendar;
+        SolvaneGame.Tutorial = options.Tutorial;
         SolvaneGame.Start();
         Input.Send(new InputEvent.PointerMoved(Screen.Size / 2));
         Frames(1);

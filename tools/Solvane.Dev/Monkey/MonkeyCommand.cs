@@ -37,6 +37,7 @@ sealed class MonkeyCommand : IDevCommand
         {
             Description = "Also writes the drive script to this file; with several seeds, one file for each.",
         };
+        var tutorial = TutorialOption.Create();
         Option<bool> complaints = new("--complaints")
         {
             Description = "Also lists the errors and warnings the game logged, and how often: not failures, but clues.",
@@ -57,6 +58,7 @@ sealed class MonkeyCommand : IDevCommand
             scriptFile,
             level,
             complaints,
+            tutorial,
             SaveChecks.InputsOption,
         };
         command.SetAction(given =>
@@ -70,7 +72,10 @@ sealed class MonkeyCommand : IDevCommand
                 given.GetValue(level),
                 given.GetValue(scriptFile),
                 given.GetValue(complaints)
-            );
+            )
+            {
+                Tutorial = TutorialOption.IsOn(given, tutorial),
+            };
             if (run.Level is null && run.Start != MonkeyRun.NewGame && !Starts.Exists(run.Start))
             {
                 Console.Error.WriteLine($"There is no {run.Start} game to start from yet.");

@@ -53,6 +53,9 @@ public sealed record MonkeyRun(
 {
     public const string NewGame = "new";
 
+    /// <summary>Whether its new games follow the tutorial.</summary>
+    public bool Tutorial { get; init; } = GameOptions.TutorialForNewGames;
+
     /// <summary>What a report calls the start.</summary>
     public string StartName =>
         Level is { } level ? $"a new game raised to level {level}"
@@ -72,6 +75,7 @@ public sealed record MonkeyRun(
             Seed = seed,
             Width = Size.Width,
             Height = Size.Height,
+            Tutorial = Tutorial,
         };
         if (staged is not null)
             CopyFolder(staged, folder);
@@ -112,7 +116,7 @@ public sealed record MonkeyRun(
         catch (Exception error) when (error is MonkeyFailure or DriveException)
         {
             var repeat =
-                $"./dev drive --seed {seed} --size {SizeText}"
+                $"./dev drive --seed {seed} --size {SizeText}{TutorialOption.Argument(Tutorial)}"
                 + (kept ? $" --start {Start}" : "")
                 + (staged is null ? "" : $" --data A-COPY-OF:{staged}")
                 + " THIS-FILE";
@@ -155,6 +159,7 @@ public sealed record MonkeyRun(
                 Seed = seed,
                 Width = Size.Width,
                 Height = Size.Height,
+                Tutorial = Tutorial,
             }
         );
         game.Do(() =>

@@ -50,6 +50,7 @@ public sealed class ShotsCommand : IDevCommand
             Description =
                 "Window sizes to take instead of 1600x900, 4:3, 21:9 and a tall 720x1280, as WxH,WxH; each picture's name ends in .WxH.",
         };
+        var tutorial = TutorialOption.Create();
         Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
@@ -61,6 +62,7 @@ public sealed class ShotsCommand : IDevCommand
             filter,
             jobs,
             sizes,
+            tutorial,
             game,
             result,
         };
@@ -68,6 +70,7 @@ public sealed class ShotsCommand : IDevCommand
         {
             if (given.GetValue(sizes) is { } asked)
                 UseSizes(asked);
+            tutorialOn = TutorialOption.IsOn(given, tutorial);
             return given.GetValue(game) is { } name
                 ? RunGame(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
                 : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs));
@@ -77,6 +80,8 @@ public sealed class ShotsCommand : IDevCommand
 
     /// <summary>The sizes as given, for the games that play in processes of their own.</summary>
     static string? askedSizes;
+
+    static bool tutorialOn = true;
 
     static void UseSizes(string asked)
     {
@@ -178,6 +183,7 @@ public sealed class ShotsCommand : IDevCommand
                         "--result",
                         resultFile,
                         .. (askedSizes is null ? (string[])[] : ["--sizes", askedSizes]),
+                        .. (tutorialOn ? (string[])[] : ["--tutorial", "off"]),
                     ]
                 )
                 {
@@ -211,7 +217,7 @@ public sealed class ShotsCommand : IDevCommand
         List<string> problems = [];
         try
         {
-            Player.Start(new() { DataFolder = data.FullName });
+            Player.Start(new() { DataFolder = data.FullName, Tutorial = tutorialOn });
             Player.EnterResort();
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));

@@ -89,7 +89,7 @@ public sealed partial class GameState
             UpdateCounter(type, amount)
         );
 
-    private static void FlyToStorage(ItemRef item, int amount, float delay)
+    internal static void FlyToStorage(ItemRef item, int amount, float delay)
     {
         var entry = ResourcesHolder.val.GetItemInfos(item);
         if (entry is EnhancedResourceInfo)

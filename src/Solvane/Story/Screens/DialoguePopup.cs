@@ -207,11 +207,40 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
     public StoryCharacter.StoryCharacterTag currentCharacterTag;
     public StoryChapter? currentStoryChapter;
 
+    /// <summary>The answer of a guide of the tutorial, which no other way of leaving may skip.</summary>
+    Action? guideAnswer;
+
     DialoguePopupUI View => Controller.popupUI;
+
+    /// <summary>
+    /// A guide of the tutorial: one answer, and no close button, since leaving without answering would hold the
+    /// tutorial up.
+    /// </summary>
+    public void OpenGuide(DialoguePopupData data, TalkButtonPanelData answer, string bubble, bool reloadAvatar)
+    {
+        currentStoryChapter = null;
+        var onAnswer = answer.onClick;
+        guideAnswer = () =>
+        {
+            guideAnswer = null;
+            onAnswer?.Invoke();
+        };
+        answer.onClick = guideAnswer;
+        View.talkButtonsPanelManager.ClearScroll();
+        View.tasksScrollPanelManager.ClearScroll();
+        View.closeButton.Owner.SetActive(false);
+        Controller.Initialize(data);
+        View.SetCharacterAvatar(data.characterAvatar, data.destroyAvatarAtInit, reloadAvatar);
+        View.talkButtonsPanelManager.AddView(answer);
+        UIManager.onShowPanel(UiPanel.DialoguePopup);
+        View.staffSpeechBubble.SetSpeechBubbleAnimated(bubble);
+    }
 
     public void InitChapterTalk(StoryChapter chapter)
     {
         currentStoryChapter = chapter;
+        guideAnswer = null;
+        View.closeButton.Owner.SetActive(true);
         View.talkButtonsPanelManager.ClearScroll();
         View.tasksScrollPanelManager.ClearScroll();
         View.closeButton.SetButton(Exit);
@@ -344,6 +373,11 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
 
     public override void Exit()
     {
+        if (guideAnswer is { } answer)
+        {
+            answer();
+            return;
+        }
         BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
         UIManager.onClosePanel(UiPanel.DialoguePopup);
     }

@@ -1,6 +1,9 @@
 namespace Solvane;
 
-/// <summary>Puts guidance on screen: the hand on the island, the hand over the interface, and blinking.</summary>
+/// <summary>
+/// Puts guidance on screen: the guides, the camera's moves, the hand on the island, the hand over the interface, and
+/// blinking.
+/// </summary>
 public sealed partial class TutorialUIController_QRN : Component
 {
     /// <summary>Each name is that of the hand's animation.</summary>
@@ -88,6 +91,16 @@ public sealed partial class TutorialUIController_QRN : Component
         int sortingOrder = -1
     ) => tutorialArrowUI.Show(target, position, angle, animation, overrideSorting: true, isMasked: false, sortingOrder);
 
+    /// <summary>The scale given is not used: the hand is always three times its size.</summary>
+    public void ShowTutorialArrowUI(
+        SceneObject target,
+        Vector2 position,
+        Vector3 scale,
+        float angle,
+        HandAnimType animation,
+        int sortingOrder = -1
+    ) => tutorialArrowUI.Show(target, position, angle, animation, overrideSorting: true, isMasked: false, sortingOrder);
+
     public void ShowTutorialArrowUIForScroll(
         SceneObject target,
         Vector2 position,
@@ -131,10 +144,15 @@ public sealed partial class TutorialUIController_QRN : Component
         blinkTargets.Clear();
     }
 
-    // TODO(tutorial): the guides, the camera moves and the dialogue that introduces a room's staff member
-    public void ShowIntroductionCharacter(BaseRoomInfo room, StoryCharacterInfo? character = null) { }
-
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        Instance = this;
+    }
 
     SceneObject PlaceIndicator(SceneObject parent, Vector3 position, HandAnimType animation, float roll = 0)
     {

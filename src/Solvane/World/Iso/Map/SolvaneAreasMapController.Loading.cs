@@ -54,6 +54,8 @@ public sealed partial class SolvaneAreasMapController
             return;
         }
 
+        if (ReloadGamestate && !VisitingMode)
+            TutorialController_QRN.Current?.DecideFor(save);
         int timePassed = BeginRebuild(save);
         LoadTrace.Mark("rebuild: begun");
         if (ReloadGamestate)

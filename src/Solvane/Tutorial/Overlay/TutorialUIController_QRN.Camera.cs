@@ -1,0 +1,91 @@
+namespace Solvane;
+
+/// <summary>The camera's moves for the tutorial: to a point or a placed object, after the step's delay.</summary>
+public sealed partial class TutorialUIController_QRN
+{
+    const float CameraMoveSeconds = 1.5f;
+    const string ObstacleTag = "removable_palm4";
+    const string ObstacleId = "Obst_58_102";
+
+    Routine? lastCameraRoutine;
+
+    static CameraController? MainCamera => ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();
+
+    /// <summary>To where the step's targeting type says; a target that is not on the map leaves the camera.</summary>
+    public void TargetCamera(SolvaneTutorialStep step, bool unused = false)
+    {
+        switch (step.CameraTargetingType)
+        {
+            case CameraTargetingType.TargetVector3Position:
+                Move(step.CameraTargetVectorPosition, step);
+                break;
+            case CameraTargetingType.TargetRotatableObject when FindTarget(step) is { } target:
+                Move(target.position.ToWorld() + Offset(step.CameraTargetOffset), step);
+                break;
+        }
+    }
+
+    public void TargetCamera(RotatableObject target, SolvaneTutorialStep? step) =>
+        Move(target.position.ToWorld() + Offset(step?.CameraTargetOffset ?? default), null);
+
+    /// <summary>To the part of the object that the player looks at.</summary>
+    public void RedirectCamera(RotatableObject target, SolvaneTutorialStep step) =>
+        Move(target.position.ToWorld() + Offset(InGameTutorialArrowHelper.GetCameraOffset(target)), step);
+
+    public void TargetCameraToVector(SolvaneTutorialStep step) => Move(step.CameraTargetVectorPosition, step);
+
+    public void TargetCameraToPosition(Vector3 point) =>
+        Move(point + Offset(currentStep?.CameraTargetOffset ?? default), null);
+
+    public void TargetCameraToPositionWithStep(Vector3 point, SolvaneTutorialStep step) => Move(point, step);
+
+    public void TargetCameraToPositionWithoutStep(Vector3 point) => Move(point, null);
+
+    public void KillCameraRoutine() => lastCameraRoutine?.Stop();
+
+    /// <summary>The first placed object with the step's tag; a field by its flag; one obstacle by its id.</summary>
+    public static RotatableObject? FindTarget(SolvaneTutorialStep step)
+    {
+        var map = SolvaneAreasMapController.Current;
+        if (map is null)
+            return null;
+        var tag = step.CameraTargetRotatableObjectTag;
+        if (tag == PlantField.FieldTag && step.plantFieldFlag != PlantField.Flag.Default)
+            return map.FindPlantFieldWithFlag(step.plantFieldFlag);
+        if (tag != ObstacleTag || step.TargetMachineTag != ObstacleId)
+            return map.FindRotatableObject(tag);
+        var obstacles = Scenes.FindAll<RemovableDecoration>().FindAll(obstacle => obstacle.Tag == ObstacleTag);
+        return obstacles.Find(obstacle => obstacle.removableID == ObstacleId) ?? obstacles.FirstOrDefault();
+    }
+
+    static Vector3 Offset(Vector2 offset) => new(offset.X, 0, offset.Y);
+
+    void Move(Vector3 target, SolvaneTutorialStep? step)
+    {
+        KillCameraRoutine();
+        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step));
+    }
+
+    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step)
+    {
+        if (step is not null)
+            yield return Wait.Seconds(step.StepCameraDelay);
+        if (MainCamera is not { } camera)
+            yield break;
+        var zoom = currentStep?.ZoomValue ?? step?.ZoomValue ?? CameraController.UsualZoom;
+        zoom = Math.Max(zoom, camera.MinZoom);
+        var duration = step is { useCustomMoveCameraDuration: true }
+            ? step.customMoveCameraDuration
+            : CameraMoveSeconds;
+        camera.SmoothMoveToPoint(
+            target,
+            duration,
+            blockUser: step?.CameraLocked == true,
+            adjustZoom: step is { UseZooming: true, fakeZoomBlock: false },
+            targetZoom: zoom,
+            restrictSmallCameraMovement: false,
+            forceSkipMidStage: true,
+            useLinearCurve: step?.useLinearZoomCurve == true
+        );
+    }
+}

@@ -1,0 +1,290 @@
+namespace Solvane;
+
+/// <summary>The guides: a full-screen talk with a member of staff, a small cloud over the HUD, or a page that explains.</summary>
+public sealed partial class TutorialUIController_QRN
+{
+    /// <summary>How far a button that a step wants pressed swells.</summary>
+    public const float StepBlinkScale = 1.075f;
+
+    const float BlockerWaitSeconds = .5f;
+    const float AloeVeraOutroDelay = 1.5f;
+    const float HandOverAnswerDelay = 3;
+    const float HandOverAnswerAngle = -45;
+    const float BottomCloudY = .1389f;
+    const float SideCloudX = .9f;
+    const float SideCloudY = .58f;
+    const float TapToContinueDelay = .5f;
+
+    Routine? loadCharacterRoutine;
+    Routine? showInfographicRoutine;
+    Routine? showInGameCloudRoutine;
+
+    public bool showingIntroduction;
+
+    /// <summary>Raised just before any guide shows.</summary>
+    public static event Action? OnInfoPopupShow;
+
+    public void ShowGuidesInformation(SolvaneTutorialStep step)
+    {
+        currentStep = step;
+        switch (step.StepInfoType)
+        {
+            case StepInfoType.Infographic:
+                StartInfographicRoutine(step);
+                break;
+            case StepInfoType.InGamePopup:
+                StartInGamePopupRoutine(step);
+                break;
+            case StepInfoType.FullScreenPopup:
+                SetAsyncFullScreenPopup(step);
+                break;
+            default:
+                if (step.ForceCloseHovers)
+                    UIController.get.OrNull()?.CloseActiveHover(false);
+                break;
+        }
+    }
+
+    public void SetAsyncFullScreenPopup(SolvaneTutorialStep step)
+    {
+        DestroyCharacter();
+        loadCharacterRoutine = StartRoutine(ShowFullScreenPopup(step));
+    }
+
+    public void StartInGamePopupRoutine(SolvaneTutorialStep step)
+    {
+        KillInGameCloudRoutine();
+        showInGameCloudRoutine = StartRoutine(ShowInGamePopup(step));
+    }
+
+    public void StartInfographicRoutine(SolvaneTutorialStep step)
+    {
+        KillInfographicRoutine();
+        showInfographicRoutine = StartRoutine(ShowInfographic(step));
+    }
+
+    /// <summary>Stops a pending full-screen guide and lets input through again.</summary>
+    public void DestroyCharacter()
+    {
+        if (loadCharacterRoutine is null)
+            return;
+        loadCharacterRoutine.Stop();
+        loadCharacterRoutine = null;
+        UIManager.onClosePanel(UiPanel.UIBlocker);
+    }
+
+    public void KillInfographicRoutine()
+    {
+        if (showInfographicRoutine is null)
+            return;
+        showInfographicRoutine.Stop();
+        showInfographicRoutine = null;
+        UIManager.onClosePanel(UiPanel.UIBlocker);
+    }
+
+    public void KillInGameCloudRoutine()
+    {
+        showInGameCloudRoutine?.Stop();
+        showInGameCloudRoutine = null;
+    }
+
+    public static void HideInGamePopup()
+    {
+        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
+        UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
+    }
+
+    /// <summary>
+    /// A released step's guides go: the pending ones stop, and the bottom cloud closes. The side cloud stays until a step
+    /// hides it, once any guide has been shown.
+    /// </summary>
+    public void StopShowRoutines()
+    {
+        KillInGameCloudRoutine();
+        if (showInfographicRoutine is { IsRunning: true })
+            KillInfographicRoutine();
+        if (loadCharacterRoutine is { IsRunning: true })
+            DestroyCharacter();
+        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
+        if (currentStep is null)
+            UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
+    }
+
+    public static void CloseFullScreenTutorial() => UIManager.onClosePanel(UiPanel.DialoguePopup);
+
+    /// <summary>A gift being opened comes first.</summary>
+    public static bool ShouldWait() =>
+        UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew) || UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen);
+
+    public static string GetFullscreenBubbleText(SolvaneTutorialStep step)
+    {
+        var text = Localization.Get(step.TextTerm);
+        return step.StepTag is StepTag.name_spa_outro or StepTag.magazine_lvl_4_response
+            ? text.Replace("{0}", GameState.Get().SolvaneName)
+            : text;
+    }
+
+    public float GetAnswerButtonShowDelay(int index) =>
+        UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.GetAnswerButtonShowDelay(index) ?? 0;
+
+    /// <summary>Completes the step whose guide was answered, in whichever chain it is current.</summary>
+    public static void SetNextStep(SolvaneTutorialStep step)
+    {
+        var controller = TutorialController_QRN.Current;
+        if (controller?.LinearTutorialSet is { CurrentStep: { } linear } chain && linear.stepInfo == step)
+        {
+            linear.CompleteStep();
+            chain.SetNextStep();
+        }
+        else if (controller?.CurrentQuestTutorialSet is { CurrentStep: { } quest } questSet && quest.stepInfo == step)
+            questSet.SetNextStep();
+    }
+
+    /// <summary>The member of staff of a room just unwrapped says hello, unless the tutorial introduces them itself.</summary>
+    public void ShowIntroductionCharacter(BaseRoomInfo room, StoryCharacterInfo? character = null)
+    {
+        character ??= Characters.GetIntroductionCharacterInfo(room);
+        if (character is null)
+            return;
+        showingIntroduction = true;
+        OpenDialogue(
+            character,
+            Localization.Get(character.introductionTextTerm),
+            Localization.Get(character.introductionAnswerTerm),
+            () =>
+            {
+                CloseFullScreenTutorial();
+                showingIntroduction = false;
+            },
+            reload: true
+        );
+    }
+
+    static StoryCharactersDatabase Characters => ResourcesHolder.val.storyCharactersDatabase;
+
+    IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
+    {
+        var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
+        while (ShouldWait())
+            yield return Wait.Seconds(BlockerWaitSeconds);
+        UIManager.onShowPanel(UiPanel.UIBlocker);
+        yield return Wait.Seconds(
+            step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
+        );
+        OnInfoPopupShow?.Invoke();
+        UIManager.onClosePanel(UiPanel.UIBlocker);
+        var popup = OpenDialogue(
+            character,
+            GetFullscreenBubbleText(step),
+            step.GetAnswerText() ?? "",
+            () => AnswerFullScreen(step),
+            reload: false
+        );
+        if (!step.showIndicatorOnFullscreenTutorial || popup is null)
+            yield break;
+        yield return Wait.Seconds(HandOverAnswerDelay);
+        foreach (var answer in popup.talkButtonsPanelManager.GetViews())
+            ShowTutorialArrowUI(
+                answer.Owner,
+                step.uiArrowData.position,
+                step.uiArrowData.scale,
+                HandOverAnswerAngle,
+                HandAnimType.point_down
+            );
+    }
+
+    void AnswerFullScreen(SolvaneTutorialStep step)
+    {
+        if (!step.NotHideAfterClick)
+        {
+            CloseFullScreenTutorial();
+            if (step.NextStep is { } next)
+                RateUsController.OnComeBackToSpa((int)next.StepTag);
+            DestroyCharacter();
+        }
+        SetNextStep(step);
+    }
+
+    /// <summary>The dialogue popup with one answer: the talk of a member of staff, or Ann's, who has no room.</summary>
+    static DialoguePopupUI? OpenDialogue(
+        StoryCharacterInfo character,
+        string bubble,
+        string answer,
+        Action onAnswer,
+        bool reload
+    )
+    {
+        if (UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is not { } popup)
+            return null;
+        var view = popup.Controller.popupUI;
+        var data = new DialoguePopupData
+        {
+            characterAvatar = character.MainPrab,
+            titleTerm = character.characterNameTerm,
+            destroyAvatarAtInit = true,
+        };
+        if (character.serviceInfo is not null)
+        {
+            data.viewStrategy = new TalkDialoguePopupViewStrategy();
+            data.facilityIconSprite = SolvaneDataHolder.GetGfxRoomSymbol(character.Tag);
+        }
+        else
+            data.viewStrategy = new TutorialTalkDialoguePopupViewStrategy();
+        popup.OpenGuide(
+            data,
+            new TalkButtonPanelData
+            {
+                text = answer,
+                onClick = onAnswer,
+                showDelay = popup.GetAnswerButtonShowDelay(0),
+            },
+            bubble,
+            reload
+        );
+        return view;
+    }
+
+    IEnumerator ShowInGamePopup(SolvaneTutorialStep step)
+    {
+        var panel = step.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
+        yield return Wait.Seconds(step.StepInfoDelay);
+        OnInfoPopupShow?.Invoke();
+        var data = new TutorialHudAvatarPanelData
+        {
+            viewStrategy = new(),
+            tutorialAvatarTemplate = Characters.GetStoryCharacterInfo(step.UiCharacter).AvatarPrab,
+            textTerm = step.TextTerm,
+        };
+        if (step.isBottomSmallCloud)
+            (data.positionX, data.positionY) = (
+                step.InGameCloudPos.X,
+                step.InGameCloudPos.Y == 0 ? BottomCloudY : step.InGameCloudPos.Y
+            );
+        else
+            (data.positionX, data.positionY) = (SideCloudX, SideCloudY);
+        if (step.NextStepOnAvatarTap)
+        {
+            data.tapToContinue = true;
+            data.tapToContinueDelay = TapToContinueDelay;
+            data.onScreenClicked = () => SetNextStep(step);
+        }
+        UIManager.Find<TutorialHudAvatarPanelController>(panel)?.Initialize(data);
+        UIManager.onShowPanel(panel);
+    }
+
+    IEnumerator ShowInfographic(SolvaneTutorialStep step)
+    {
+        while (ShouldWait())
+            yield return Wait.Seconds(BlockerWaitSeconds);
+        UIManager.onShowPanel(UiPanel.UIBlocker);
+        yield return Wait.Seconds(step.StepInfoDelay);
+        OnInfoPopupShow?.Invoke();
+        UIManager.onClosePanel(UiPanel.UIBlocker);
+        var screen = UIManager.Find<InfographicsScreenInitializer>(UiPanel.InfoGraphics);
+        screen?.Open(step.infographicType, () =>
+        {
+            screen.Exit();
+            SetNextStep(step);
+        });
+    }
+}
