@@ -155,20 +155,17 @@ public abstract class BaseTutorialStep
     public void HideUiIndicator() => Overlay?.tutorialArrowUI.Hide();
 
     /// <summary>Darkens the screen around a rectangle of the canvas, counted from its centre.</summary>
-    public void ShowVignette(float x, float y, float width, float height, TutorialFocusVignetteAnimationCurveType curve)
-    {
-        if (!UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
-            UIManager.onShowPanel(UiPanel.TutorialFocusVignette);
-        UIManager
-            .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
-            ?.Initialize(
-                new TutorialFocusVignetteData
-                {
-                    tutorialFocusVignetteViewStrategy = new(),
-                    tutorialVignetteAnimationUnit = new() { rect = new(x, y, width, height), animationType = curve },
-                }
-            );
-    }
+    public void ShowVignette(
+        float x,
+        float y,
+        float width,
+        float height,
+        TutorialFocusVignetteAnimationCurveType curve
+    ) => TutorialFocusVignetteController.Show(new(x, y, width, height), curve);
+
+    /// <summary>Darkens the screen around an element, wherever the window's shape has put it.</summary>
+    public void ShowVignette(SceneObject element, float margin, TutorialFocusVignetteAnimationCurveType curve) =>
+        TutorialFocusVignetteController.Show(element, margin, curve);
 
     public void SetBlinking(bool on, SceneObject? image = null)
     {

@@ -85,8 +85,16 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
     }
 
     /// <summary>Starts a quest tutorial in place of the one that runs. It does not ask whether the tutorial is on.</summary>
-    public void StartTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null) =>
+    public void StartTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null)
+    {
+        // Content without any quest tutorial is no mistake in one of them: there is simply nothing to run.
+        if (!Database.HasQuests)
+        {
+            Log.Info($"The tutorial's content has no quest tutorials; {questType} does not start.");
+            return;
+        }
         CurrentQuestTutorialSet = TutorialSetFactory.Get(questType, data);
+    }
 
     /// <summary>A linear step has shown: the quest tutorial goes without saying that it ended.</summary>
     internal void CancelQuestTutorial() => CurrentQuestTutorialSet = null;

@@ -47,6 +47,11 @@ public sealed class TutorialDatabase_QRN
 
     public List<SolvaneTutorialStep> GetLinearSteps() => linearSteps;
 
+    public bool HasQuests => sets.Count > 0;
+
+    /// <summary>Whether a quest tutorial has steps to run; asks without logging a missing list.</summary>
+    public bool HasQuest(QuestType questType) => sets.GetValueOrDefault(questType) is { Count: > 0 };
+
     public SolvaneTutorialStep? GetStepByTag(StepTag tag) => linearSteps.Find(step => step.StepTag == tag);
 
     public List<BeautyPackDataInfo>? GetWaveBeautyPacks(TreatmentRoomType roomType, int waveNumber) =>

@@ -101,6 +101,7 @@ public partial class BuildingJourneys
             Assert.Equal((12, State.waitingForUser), (Me.diamondAmount, tub.state));
             Player.Tap(tub);
             Player.Until(() => tub.state == State.working, "the unwrapping");
+            Player.GreetStaff();
 
             var site = Player.Buy("Aromatherapy");
             Assert.False(site.BuyWithAd());

@@ -5,6 +5,13 @@ public static partial class Player
     const double LiftSeconds = 0.9;
 
     /// <summary>Opens the build shop on an object's tab and scrolls to its card.</summary>
+    /// <summary>Answers the hello that a room's member of staff says once the room is unwrapped.</summary>
+    public static void GreetStaff()
+    {
+        Until(() => TutorialUIController_QRN.Instance is { showingIntroduction: true }, "the staff's hello", 5);
+        Click("Answer/Button");
+    }
+
     public static void BrowseTo(string tag)
     {
         var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(tag)

@@ -69,8 +69,21 @@ public static partial class Staging
         {
             placed.ForceUnwrap();
             Player.Until(() => placed.state == state, $"{tag} to be unwrapped");
+            SkipIntroduction(placed);
         }
         return placed;
+    }
+
+    /// <summary>A staged room's member of staff does not stop to say hello, as a room the player unwraps would.</summary>
+    static void SkipIntroduction(RotatableObject placed)
+    {
+        if (
+            placed is not (TreatmentRoom or ResourceSpawnerDecoration)
+            || ResourcesHolder.val.storyCharactersDatabase.GetIntroductionCharacterInfo(placed.GetRoomInfo()) is null
+        )
+            return;
+        if (Player.TryUntil(() => TutorialUIController_QRN.Instance is { showingIntroduction: true }, 2))
+            UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).Exit();
     }
 
     /// <summary>The standing obstacles of a type, nearest to the middle of the resort first.</summary>

@@ -212,6 +212,9 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
 
     DialoguePopupUI View => Controller.popupUI;
 
+    /// <summary>A guide of the tutorial is open and waits for its answer.</summary>
+    public bool IsGuide => guideAnswer is not null;
+
     /// <summary>
     /// A guide of the tutorial: one answer, and no close button, since leaving without answering would hold the
     /// tutorial up.

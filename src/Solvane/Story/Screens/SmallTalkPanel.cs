@@ -275,9 +275,12 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         var bonus = treatmentRoom.UpdateSmallTalkAndGetBonusRewardAmount(total);
         var player = GameState.Get();
         player.SmallTalkCounter++;
-        // TODO(tutorial): until the small-talk tutorial guides the player to it, the first talk once it is due
-        // completes it, as its last step would: the staff's chit-chat skill waits for that.
-        if (BadgeController.IsChitChatTutorialDue(player))
+        // Where the tutorial's content has no small-talk chain to guide the player here, the first talk once it is due
+        // completes that tutorial, as its last step would: the staff's chit-chat skill waits for that.
+        if (
+            BadgeController.IsChitChatTutorialDue(player)
+            && !TutorialController_QRN.Database.HasQuest(QuestType.ChitChatTutorial)
+        )
             player.ChitChatTutorialCompleted = true;
         SetSmallTalkOpen(treatmentRoom, total, bonus);
         ReferenceHolder

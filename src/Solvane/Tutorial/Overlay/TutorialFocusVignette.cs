@@ -26,6 +26,10 @@ public sealed class TutorialFocusVignetteAnimationUnit
 {
     public FocusRect rect;
     public TutorialFocusVignetteAnimationCurveType animationType;
+
+    /// <summary>An element that the hole keeps around it when the window's shape moves it, with a margin.</summary>
+    public SceneObject? follow;
+    public float followMargin;
 }
 
 public sealed class TutorialFocusVignetteData
@@ -51,6 +55,36 @@ public sealed class TutorialFocusVignetteController
         model.tutorialFocusVignetteViewStrategy.SetView(model, focusVignetteUI);
 
     public TutorialFocusVignetteUI GetTutorialFocusVignetteUI() => focusVignetteUI;
+
+    /// <summary>Opens the vignette unless it is open, and sends its hole around an element, which it then follows.</summary>
+    public static void Show(SceneObject element, float margin, TutorialFocusVignetteAnimationCurveType curve) =>
+        Show(TutorialFocusVignetteUI.RectOf(element, margin), curve, element, margin);
+
+    /// <summary>Opens the vignette unless it is open, and sends its hole to a rectangle along a curve.</summary>
+    public static void Show(
+        FocusRect rect,
+        TutorialFocusVignetteAnimationCurveType curve,
+        SceneObject? follow = null,
+        float margin = 0
+    )
+    {
+        if (!UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
+            UIManager.onShowPanel(UiPanel.TutorialFocusVignette);
+        UIManager
+            .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
+            ?.Initialize(
+                new TutorialFocusVignetteData
+                {
+                    tutorialVignetteAnimationUnit = new()
+                    {
+                        rect = rect,
+                        animationType = curve,
+                        follow = follow,
+                        followMargin = margin,
+                    },
+                }
+            );
+    }
 }
 
 public sealed class TutorialFocusVignetteViewStrategy
@@ -87,6 +121,9 @@ public sealed class TutorialFocusVignetteUI : Component
     public SceneObject blocker = null!;
     public List<TutorialFocusVignetteAnimation> scaleTimeCurves = [.. DefaultCurves];
     Routine? moveToNextPlace;
+    SceneObject? followed;
+    float followedMargin;
+    Vector2 bandsFor;
 
     public RectNode Vignette => vignette;
     public RectNode LeftPanel => leftPanel;
@@ -112,6 +149,7 @@ public sealed class TutorialFocusVignetteUI : Component
     public void MoveToNextHighlightPoint(TutorialFocusVignetteAnimationUnit unit)
     {
         StopMoveRoutine();
+        (followed, followedMargin) = (unit.follow, unit.followMargin);
         var curve = FindAnimationCurve(unit.animationType);
         moveToNextPlace = StartRoutine(Move(unit.rect, curve));
     }
@@ -158,6 +196,7 @@ public sealed class TutorialFocusVignetteUI : Component
     /// <summary>Four bands cover what the hole does not: the top and bottom across the screen, the sides between them.</summary>
     public void UpdateSideBlackPanels()
     {
+        bandsFor = MainCanvas.Size;
         var half = MainCanvas.Size / 2;
         var (hole, centre) = (vignette.SizeDelta, vignette.AnchoredPosition);
         var bottom = Math.Max(0, half.Y - (hole.Y * .5f - centre.Y));
@@ -194,6 +233,21 @@ public sealed class TutorialFocusVignetteUI : Component
         Math.Abs(a - b) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
 
     protected override void OnEnabled() => UpdateSideBlackPanels();
+
+    /// <summary>Once in place, the hole stays on its element and the bands on the screen, whatever the window does.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (moveToNextPlace is { IsRunning: true })
+            return;
+        if (followed.OrNull() is { ActiveInHierarchy: true } element)
+        {
+            var rect = RectOf(element, followedMargin);
+            if (!IsRectGotToPlace(rect))
+                (vignette.SizeDelta, vignette.AnchoredPosition) = (new(rect.Width, rect.Height), new(rect.X, rect.Y));
+        }
+        if (bandsFor != MainCanvas.Size || followed is not null)
+            UpdateSideBlackPanels();
+    }
 }
 
 /// <summary>The dark bands around the hole, and a rim that marks it; it closes no other panel and hides no HUD.</summary>

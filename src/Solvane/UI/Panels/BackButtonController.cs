@@ -39,7 +39,7 @@ public sealed class BackButtonController : Component
         else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
             campaigns.CloseActiveMessage();
         else if (dontCloseWhenThisPopupsOnStack.Any(IsHolding))
-            return;
+            SayWhyTutorialHolds();
         else if (UIManager.getStack().FirstOrDefault(panel => !ignoreThisPopups.Contains(panel.panelType)) is { } top)
             CloseIfAllowed(top);
         else if (campaigns.IsMessageActive())
@@ -55,6 +55,18 @@ public sealed class BackButtonController : Component
         UIManager.isPanelOnStack(panel)
         && !(panel == UiPanel.LevelUpScreen && UIManager.Find<LevelUpScreenInitializer>(panel) is { IsPreview: true })
         && !(panel == UiPanel.WheelOfFortunePopup && WheelOfFortuneController.Current is not { HoldsBackKey: true });
+
+    /// <summary>A guide that waits for its answer, or a step that darkens the screen, holds the key: it says so.</summary>
+    static void SayWhyTutorialHolds()
+    {
+        var guide =
+            UIManager.isPanelOnStack(UiPanel.DialoguePopup)
+            && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: true };
+        if (guide)
+            MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_ANSWER_FIRST"));
+        else if (UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
+            MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_TAP_THE_LIGHT"));
+    }
 
     public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;
 

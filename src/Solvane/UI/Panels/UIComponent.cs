@@ -75,10 +75,12 @@ public sealed class UIComponent : Component
             UISoundManager.PlayOpening();
     }
 
+    /// <summary>Raised by the stack before the panel leaves it.</summary>
+    internal void AnnounceClosing() => OnClose?.Invoke(panelType);
+
     internal void Close(Curve closingCurve)
     {
         (isOpen, isClosing, Group.BlocksPointer) = (false, true, false);
-        OnClose?.Invoke(panelType);
         IsShoved = false;
         if (isOpen)
             return;

@@ -137,6 +137,8 @@ public sealed partial class UIManager : Component
 
     void Dismiss(UIComponent panel)
     {
+        // Those who hear of the closing find the panel still on the stack.
+        panel.AnnounceClosing();
         var others = stack.Where(other => other != panel).Reverse().ToList();
         stack.Clear();
         others.ForEach(stack.Push);
