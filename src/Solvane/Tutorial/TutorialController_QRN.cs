@@ -132,8 +132,7 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
             UIManager.Find<ServiceHoverInitializer>(UiPanel.ServicePopup)?.Exit();
     }
 
-    // TODO(visits): start the visit to the neighbour Duravo once visits can (VisitingController.VisitDuravoSolvane).
-    public void LoadDuravoMap() => Log.Warning("A visit to Duravo cannot be made yet.");
+    public void LoadDuravoMap() => VisitingController.VisitDuravoSolvane();
 
     public void StartTutorial_JoshChapter2Task1() =>
         StartTutorialForQuest(QuestType.JoshChapter2HarvestHorseTail, new() { goal = HarvestGoal });
