@@ -58,6 +58,11 @@ public static class MainScene
                 new TimeOfferBadgeController(),
                 new SellOffsSynchronizer(),
                 new GlobalEventController(),
+                new GlobalEventDynamoAPI(),
+                new GlobalEventLeaderboardAPI(),
+                new GlobalEventsDynamoConnector(),
+                new EventContributorsStandIn(),
+                new GlobalEventHudTaskPanelInitializer(),
                 new LocalNotificationController()
             );
 

@@ -239,9 +239,14 @@ public class UnlockingJourneys
             Player.Until("\"Something is stirring here. Come back another day!\"");
             Assert.Equal((experience, coins), (Me.ExperienceAmount, Me.coinAmount));
 
-            // The festival pavilion's level has come, but nothing opens there yet.
+            // The festival pavilion's level has come: it opens the festival's screen.
+            Player.Until(
+                () => ReferenceHolder.Get().globalEventController.GlobalEventInitialized,
+                "the festival's first answer",
+                20
+            );
             Tap(Scenes.Find<GlobalEventBuilding>()!);
-            Player.Until("\"Coming soon\"");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 10);
             Assert.False(Targets.IsOnScreen("\"Free\""));
         });
     }

@@ -62,5 +62,10 @@ public sealed class TablesCommand : IDevCommand
                 ? "Wrote the neighbours that were missing."
                 : "Every neighbour was there."
         );
+        report.WriteLine(
+            await EventTemplates.SeedAsync(tables)
+                ? "Wrote the event templates that were missing."
+                : "Every event template was there."
+        );
     }
 }

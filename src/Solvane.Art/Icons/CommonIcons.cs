@@ -11,6 +11,9 @@ sealed class CommonIcons : IArtFamily
             Icon("diamond", Diamond, new(0, 16)),
             Icon("experience", () => Star(0x4FC3F0), ViewAngle.Front),
             Icon("star", () => Star(Sun), ViewAngle.Front),
+            Icon("place_1", () => Medal(Sun, 1), ViewAngle.Front),
+            Icon("place_2", () => Medal(0xD5DEEA, 2), ViewAngle.Front),
+            Icon("place_3", () => Medal(Copper, 3), ViewAngle.Front),
             Icon("voucher", Voucher, ViewAngle.Front),
             Icon("ticket", Ticket, ViewAngle.Front),
             Icon("gift", () => Worksites.Present(1, 1).Scaled((1, 1.15, 1))),
@@ -135,6 +138,19 @@ sealed class CommonIcons : IArtFamily
             .Box((0, -.21, -.02), (.66, .42, .06), Plum)
             .Cutout((0, -.01, -.05), Outline.Star(.15), .06, Gold);
         return new Model().Add(ticket, roll: 20);
+    }
+
+    /// <summary>A leaderboard place: a ribboned medal with as many small stars as the place's number.</summary>
+    static Model Medal(uint colour, int stars)
+    {
+        var medal = new Model()
+            .Add(new Model().Box(default, (.14, .36, .04), Coral), (-.13, .3, .06), roll: 24)
+            .Add(new Model().Box(default, (.14, .36, .04), Sky), (.13, .3, .06), roll: -24)
+            .Rod((0, -.08, 0), (0, -.08, .1), .34, Paint.Shiny(colour))
+            .Ring((0, -.08, -.01), .34, .05, Paint.Shiny(Lighter(colour, .3)), pitch: 90);
+        for (var i = 0; i < stars; i++)
+            medal.Add(Star(Lighter(colour, .55)), (-.17 * (stars - 1) / 2.0 + .17 * i, -.08, -.08), scale: .3);
+        return medal;
     }
 
     static Model Clock() =>

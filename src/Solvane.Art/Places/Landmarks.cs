@@ -17,6 +17,7 @@ sealed class Landmarks : IArtFamily
             ByRoad("globalEvent", 5, 5, FestivalTent) with
             {
                 Loop = ArtLoop.Always,
+                Variants = [FestivalLit],
             },
             ByRoad("cosmeticStore", 4, 4, _ => Boutique()),
             ByRoad("concierge", 3, 3, ConciergeDesk) with
@@ -106,12 +107,23 @@ sealed class Landmarks : IArtFamily
             .Add(Worksites.Present(1, 1), (-.2, .16, -.75), yaw: 30, scale: .35);
     }
 
+    /// <summary>The pavilion while an event runs: its string of lamps glows.</summary>
+    public const string FestivalLit = "lit";
+
     static Model FestivalTent(ModelState state) =>
         new Model()
             .Cylinder((0, 0, .15), 1.45, 1.35, Paint.Stripes(Cream, Lilac, Axis.Around, 12))
             .Cone((0, 1.3, .15), 1.7, .55, .7, Paint.Stripes(Plum, Cream, Axis.Around, 8))
             .Cone((0, 1.96, .15), .6, .04, .75, Paint.Stripes(Plum, Cream, Axis.Around, 8))
-            .AddAround(20, new Model().Egg((0, 1.3, 1.64), (.25, .15, .04), Sun), (0, 0, .15))
+            .AddAround(
+                20,
+                new Model().Egg(
+                    (0, 1.3, 1.64),
+                    (.25, .15, .04),
+                    state.Variant == FestivalLit ? Lamplight : (Paint)Pebble
+                ),
+                (0, 0, .15)
+            )
             .Add(Pennant(Coral, state.Phase), (0, 2.65, .15))
             .Add(
                 new Model()

@@ -65,6 +65,7 @@ public static class CloudBackend
         {
             ServerSetup.SeedAsync(tables).GetAwaiter().GetResult();
             Neighbourhood.SeedAsync(tables, Clock.UtcNow).GetAwaiter().GetResult();
+            EventTemplates.SeedAsync(tables).GetAwaiter().GetResult();
             needsSeeding = false;
         }
         catch (TableException error)

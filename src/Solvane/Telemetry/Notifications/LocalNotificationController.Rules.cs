@@ -111,12 +111,71 @@ public partial class LocalNotificationController
 
     // --- The rules that run once, after the package ---
 
+    /// <summary>Hours before an event's end from which only the end is announced.</summary>
+    const int GlobalEventEndHours = 6;
+
     /// <summary>Reminds of a running global event; a resort with no event running gets none.</summary>
     public void SetUpGlobalEventNotification()
     {
-        if (ReferenceHolder.Get(isNullcheck: true) is null)
+        if (ReferenceHolder.Get(isNullcheck: true)?.globalEventController is not { } events)
             return;
-        // TODO(events): the event's state, its times and push texts, once global events run.
+        void Push(GlobalEventPushDesc kind, DateTime at, string fallbackTerm)
+        {
+            var text = events.GetGlobalEventPushDesc(kind);
+            SetNotification(
+                new GlobalEventLocalNotification(text != "" ? text : Localization.Get(fallbackTerm)) { fireDate = at },
+                false,
+                true
+            );
+        }
+        switch (events.CurrentState)
+        {
+            case GlobalEventStateType.Completed:
+                Push(GlobalEventPushDesc.PushEnd, now, "GLOBAL_EVENTS/PUSH_END");
+                break;
+            case GlobalEventStateType.Active:
+                var left = events.EventTimeTillEnd;
+                var total = events.EventTotalTime;
+                if (left > GlobalEventEndHours * 3600L)
+                {
+                    var lastPush = DateTime.UnixEpoch.AddSeconds(events.LastEventPush);
+                    if (left < total / 2 && lastPush.Date != now.Date)
+                    {
+                        Push(GlobalEventPushDesc.PushMidway, now, "GLOBAL_EVENTS/PUSH_MIDWAY");
+                        events.UpdateLastEventPushTime((long)ServerTime.getTime());
+                    }
+                    else if (left >= total / 2)
+                        Push(
+                            GlobalEventPushDesc.PushMidway,
+                            now.AddSeconds(left - total / 2),
+                            "GLOBAL_EVENTS/PUSH_MIDWAY"
+                        );
+                }
+                Push(GlobalEventPushDesc.PushEnd, now.AddSeconds(Math.Max(0, left - 3600)), "GLOBAL_EVENTS/PUSH_END");
+                break;
+            case GlobalEventStateType.ReadyToStart:
+                Push(GlobalEventPushDesc.PushStart, now, "GLOBAL_EVENTS/PUSH_START");
+                break;
+        }
+        if (GlobalEventController.playerPositionNotificationToSet)
+        {
+            SetNotification(
+                new GlobalEventLocalNotification(Localization.Get("GLOBAL_EVENTS/PUSH_PLACE_LOST")) { fireDate = now },
+                false,
+                true
+            );
+            GlobalEventController.playerPositionNotificationToSet = false;
+        }
+        var next = events.NextEventStartTime - (long)ServerTime.getTime();
+        if (next > 0 && next <= Math.Max(events.EventTotalTime, 48 * 3600L))
+            SetNotification(
+                new GlobalEventLocalNotification(Localization.Get("GLOBAL_EVENTS/PUSH_START"))
+                {
+                    fireDate = now.AddSeconds(next),
+                },
+                false,
+                true
+            );
     }
 
     /// <summary>The daily reward calendar's reminders wait for the calendar itself.</summary>

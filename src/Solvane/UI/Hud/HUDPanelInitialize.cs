@@ -51,8 +51,8 @@ public sealed partial class HUDPanelInitialize
         AdsController.onSuccessGiftAdWatch += OnGiftAdWatched;
         offerChecker = Routines.Run(CheckAdOffers());
         NotificationCenter.Instance.HomeInitilalized.Invoke(new());
-        GlobalEventController.OnRefresh += RefreshGlobalEvent;
-        GlobalEventController.OnTimeUpdate += ShowGlobalEventTime;
+        GlobalEventController.OnGlobalEventRefresh += RefreshGlobalEvent;
+        GlobalEventController.OnGlobalEventTimeUpdate += ShowGlobalEventTime;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh += OnGlobalEventTaskProgress;
         UpdateMiniGameButtons();
     }
@@ -96,8 +96,8 @@ public sealed partial class HUDPanelInitialize
     {
         offerChecker?.Stop();
         AdsController.onSuccessGiftAdWatch -= OnGiftAdWatched;
-        GlobalEventController.OnRefresh -= RefreshGlobalEvent;
-        GlobalEventController.OnTimeUpdate -= ShowGlobalEventTime;
+        GlobalEventController.OnGlobalEventRefresh -= RefreshGlobalEvent;
+        GlobalEventController.OnGlobalEventTimeUpdate -= ShowGlobalEventTime;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh -= OnGlobalEventTaskProgress;
     }
 
@@ -132,7 +132,7 @@ public sealed partial class HUDPanelInitialize
         RefreshAdBadges();
     }
 
-    static void RefreshGlobalEvent(GlobalEventState state, bool isHidden)
+    static void RefreshGlobalEvent(GlobalEventStateType state, bool isHidden, bool useDelays = false)
     {
         if (HUDPanelUI.Current is not { } hud)
             return;
@@ -141,17 +141,22 @@ public sealed partial class HUDPanelInitialize
             !isHidden
             && State.actualLevel >= events.UnlockLevel
             && !VisitingController.IsVisiting
-            && state is GlobalEventState.ReadyToStart or GlobalEventState.Active or GlobalEventState.Completed;
-        var isActive = isShown && state == GlobalEventState.Active;
+            && state
+                is GlobalEventStateType.ReadyToStart
+                    or GlobalEventStateType.Active
+                    or GlobalEventStateType.Completed;
+        var isActive = isShown && state == GlobalEventStateType.Active;
         hud.SetGlobalEventButtonActive(isShown);
         hud.SetGlobalEventRibbonActive(isActive);
-        hud.SetGlobalEventCheckmarkActive(isActive && events.CurrentTasks.Any(task => task.Progress == task.Goal));
+        hud.SetGlobalEventCheckmarkActive(
+            isActive && (events.CurrentTasks ?? []).Any(task => task is { } done && done.Progress == done.Goal)
+        );
     }
 
     static void OnGlobalEventTaskProgress(GlobalEventTask task)
     {
         if (task.Progress == task.Goal)
-            RefreshGlobalEvent(ReferenceHolder.Get().globalEventController.State, isHidden: false);
+            RefreshGlobalEvent(ReferenceHolder.Get().globalEventController.CurrentState, isHidden: false);
     }
 
     static void ShowGlobalEventTime(long seconds)

@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Solvane;
+
+/// <summary>
+/// Keeps the running event in step with the template table: a fresh copy of its template, its end when the template
+/// is gone, or a new event; announces the next start, and tries once more 30 seconds after finding nothing.
+/// </summary>
+public sealed class GlobalEventDynamoAPI : Component
+{
+    public const float REPEAT_DELAY_TIME = 30;
+    public const int MAX_REPEATS_AMOUNT = 1;
+    public const string EVENT_PROGRESS_ID_FORMAT = "{0}_{1}";
+
+    public static int REPEATS_COUNTER;
+
+    readonly List<Routine> repeatRoutines = [];
+
+    /// <summary>Whether the last successful read found no record for the running event.</summary>
+    public bool TemplateMissing { get; private set; }
+
+    /// <param name="success">Called only when the synchronisation ends without an event to run.</param>
+    public void SyncGlobalEvents(GlobalEvent globalEvent, Action<Exception?>? success)
+    {
+        if (GlobalEventsDynamoConnector.Current is not { } connector)
+        {
+            Failed(new InvalidOperationException("There is no GlobalEventsDynamoConnector instance on scene!"));
+            return;
+        }
+        connector.GetAllGlobalEvents(records => Synchronize(globalEvent, records, success), Failed);
+
+        void Failed(Exception error)
+        {
+            Log.Warning("GlobalEvents sync error: " + error.Message);
+            success?.Invoke(null);
+            Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: true));
+        }
+    }
+
+    void Synchronize(GlobalEvent globalEvent, List<GlobalEventTemplateModel> records, Action<Exception?>? success)
+    {
+        var now = GlobalEventTemplateHelper.Now;
+        TemplateMissing = false;
+        if (records.Count > 0)
+        {
+            var next = GlobalEventTemplateHelper.GetNextEventStartTimeFromTemplateList(records, now);
+            if (next > 0)
+                GlobalEventNotificationCenter.Instance.NotifyNextGlobalEventStartTime(next);
+        }
+        if (globalEvent.TemplateID != "")
+        {
+            foreach (var record in records.Where(record => record?.event_template_id == globalEvent.TemplateID))
+                if (
+                    GlobalEventTemplateFactory.CreateObjectOfType(globalEvent.EventType) is { } template
+                    && template.Init(record)
+                )
+                {
+                    GlobalEventNotificationCenter.Instance.NotifyGlobalEventTemplateUpdate(template);
+                    return;
+                }
+            if (globalEvent.GetCurrentGlobalEventState() != GlobalEventStateType.None)
+            {
+                // Also with an empty table: an event whose template is gone ends.
+                TemplateMissing = true;
+                globalEvent.Refresh();
+                return;
+            }
+        }
+        if (records.Count > 0 && GlobalEventTemplateHelper.GetProperActiveFromTemplateList(records, now) is { } chosen)
+        {
+            GlobalEventNotificationCenter.Instance.NotifyGlobalEventTemplateSet(
+                chosen,
+                GlobalEventTemplateHelper.GetActiveInstanceIDFromTemplate(chosen, now)
+            );
+            return;
+        }
+        Log.Info("No global event");
+        success?.Invoke(null);
+        Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: false));
+    }
+
+    void Retry(GlobalEvent globalEvent, bool failed)
+    {
+        if (REPEATS_COUNTER >= MAX_REPEATS_AMOUNT)
+        {
+            var message = string.Format(
+                CultureInfo.InvariantCulture,
+                "GlobalEvent sync ended after {0} tries",
+                REPEATS_COUNTER
+            );
+            if (failed)
+                Log.Warning(message);
+            else
+                Log.Info(message);
+            return;
+        }
+        REPEATS_COUNTER++;
+        SyncGlobalEvents(globalEvent, null);
+    }
+
+    public void Repeat(float delay, Action? onEnd) => repeatRoutines.Add(Routines.Run(RepeatRoutine(delay, onEnd)));
+
+    public System.Collections.IEnumerator RepeatRoutine(float delay, Action? onEnd)
+    {
+        yield return Wait.Seconds(delay);
+        onEnd?.Invoke();
+    }
+
+    public void StopAllRepeats()
+    {
+        foreach (var routine in repeatRoutines)
+            routine.Stop();
+        repeatRoutines.Clear();
+    }
+
+    protected override void OnDestroyed() => StopAllRepeats();
+
+    /// <summary>Writes the player's row of the instance: the tokens and the diamonds held now.</summary>
+    public void SynchronizePlayerProgress(
+        string eventTemplateID,
+        int eventInstanceID,
+        int score,
+        Action? onSuccess,
+        Action<Exception>? onFailure
+    ) =>
+        GlobalEventsDynamoConnector.Current?.SynchronizePlayerProgress(
+            new GlobalEventLeaderboardModel
+            {
+                EventID = string.Format(
+                    CultureInfo.InvariantCulture,
+                    EVENT_PROGRESS_ID_FORMAT,
+                    eventTemplateID,
+                    eventInstanceID
+                ),
+                SaveID = CognitoEntry.saveID,
+                amount = score,
+                diamonds = GameState.Get().diamondAmount,
+            },
+            onSuccess,
+            onFailure
+        );
+}

@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(events): a global event's definition: its tasks, rewards and times
-public class GlobalEvent
-{
-    public string ID = "";
-}

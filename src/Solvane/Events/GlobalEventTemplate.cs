@@ -1,4 +1,0 @@
-namespace Solvane;
-
-// TODO(events): the global event's building and screens
-public class GlobalEventTemplate;

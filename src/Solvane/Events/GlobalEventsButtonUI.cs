@@ -1,7 +1,0 @@
-namespace Solvane;
-
-// TODO(events): the HUD button that opens the global event, and its tutorial
-public class GlobalEventsButtonUI : Component
-{
-    public void StartTutorial() { }
-}

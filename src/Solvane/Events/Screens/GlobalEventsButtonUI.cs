@@ -1,0 +1,59 @@
+namespace Solvane;
+
+/// <summary>The HUD's event button: it opens the event screen and, the first time an event is there, its tutorial.</summary>
+public sealed class GlobalEventsButtonUI : Component
+{
+    public SceneObject? Checkmark;
+
+    protected override void OnCreated()
+    {
+        UpdateButtonState();
+        NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevelReachedAndClosed;
+        NotificationCenter.Instance.LevelReachedAndClosed.Notification += OnLevelReachedAndClosed;
+    }
+
+    protected override void OnDestroyed() =>
+        NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevelReachedAndClosed;
+
+    void OnLevelReachedAndClosed(LevelReachedAndClosedEventArgs args)
+    {
+        if (args.level >= GlobalEventController.UNLOCK_LEVEL)
+            UpdateButtonState();
+    }
+
+    public void UpdateButtonState()
+    {
+        Owner.Get<ButtonUI>()?.SetButton(Click);
+        StartTutorial();
+    }
+
+    void Click()
+    {
+        var controller = ReferenceHolder.Get().globalEventController;
+        if (controller.CurrentState != GlobalEventStateType.None)
+        {
+            if (controller.IsWaitingForTemplate)
+            {
+                controller.AskForTemplateAgain();
+                MessageController.instance.ShowMessage(Localization.Get("LOADING"));
+            }
+            else
+                GlobalEventsInitializer.OpenScreen();
+        }
+        NotificationCenter.Instance.GlobalEventBadgeClicked.Invoke(new());
+    }
+
+    public void StartTutorial()
+    {
+        if (
+            !UIManager.isPanelOnStack(UiPanel.LevelUpScreen)
+            && Owner.ActiveInHierarchy
+            && ReferenceHolder.Get(isNullcheck: true)?.globalEventController
+                is { CurrentState: not GlobalEventStateType.None }
+            && GameState.Get(isNullcheck: true) is { GlobalEventsTutorialCompleted: false }
+        )
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.GlobalEventTutorial, null);
+    }
+
+    public void SetCheckmarkActive(bool active) => Checkmark?.SetActive(active);
+}
