@@ -43,7 +43,6 @@ public static class MainScene
                 new ReceptionAISpawner(),
                 new NextWaveAdController(),
                 new ItemBadgeHintsController(),
-                new Zededadud(),
                 new TreasureManager(),
                 new CalendarController(),
                 new AdGuy(),
@@ -67,6 +66,7 @@ public static class MainScene
             );
 
         SocialServices.Create().Spawn(root);
+        MarketServices.Create().Spawn(root);
 
         // Saving, last: its load rebuilds everything above
         SaveServices.Create().Spawn(root);

@@ -9,7 +9,10 @@ sealed class Landmarks : IArtFamily
 {
     public IEnumerable<ArtEntry> Entries =>
         [
-            ByRoad("zededadud", 5, 5, _ => Market()),
+            ByRoad("zededadud", 5, 5, state => Market(lit: state.Variant != MarketDark)) with
+            {
+                Variants = [MarketDark],
+            },
             ByRoad("wheel", 3, 3, Wheel) with
             {
                 Loop = new(12, 1.5f),
@@ -46,8 +49,15 @@ sealed class Landmarks : IArtFamily
             IconAngle = new(58, 26),
         };
 
-    static Model Market()
+    /// <summary>The market before it opens, and at night on a visit: its strings of lights are out.</summary>
+    public const string MarketDark = "dark";
+
+    static Model Market(bool lit)
     {
+        var bulb = lit ? Lamplight : new Paint(Butter);
+        var lights = new Model();
+        foreach (var i in Enumerable.Range(0, 7))
+            lights.Ball((-1.5 + i * .5, 2.55 - Math.Abs(3 - i) * -.04, -1.75), .07, bulb);
         static Model Stall(uint stripe, Model goods) =>
             new Model()
                 .Box(default, (1.5, .55, .7), Paint.Planks(Wood, Axis.Y, 6))
@@ -80,6 +90,8 @@ sealed class Landmarks : IArtFamily
             .Add(PottedFlowers(Coral, Terracotta), (1.5, 0, -1.5))
             .Add(Signpost(new Model().Add(CommonIcons.Coin(), scale: .3)), (.6, 0, -1.55))
             .Add(RoundRug(.6, Paint.Stripes(Coral, Butter, Axis.Outward, 4)), (.2, 0, -.5))
+            .AddPair(new Model().Box((1.62, 0, -1.75), (.07, 2.6, .07), DarkWood))
+            .Add(lights)
             .OnPlinth(3.94, 3.94, Paving(), Terracotta);
     }
 

@@ -160,6 +160,9 @@ public sealed class Save : IExactCopy
     public List<string> NotificationSettings = [];
     public List<string> OrchardObjectsData = [];
     public List<string> PendingZededadudAddOrderTransactions = [];
+
+    /// <summary>Market purchases paid for here whose row the cloud has not been told of yet.</summary>
+    public List<string> PendingZededadudBuyOrderTransactions = [];
     public string PendingZededadudClaimedOrderTransactions = "";
     public List<string> PendingZededadudDeleteOrderTransactions = [];
     public string PersonalFriendCode = "";

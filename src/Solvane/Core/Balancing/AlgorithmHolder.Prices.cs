@@ -43,7 +43,7 @@ public static partial class AlgorithmHolder
     public static float GetMasterableMultiplierTime(float A, float B, int masteryLevel) => masteryLevel * B + A;
 
     public static int GetZededadudMarketSlotDiamontCost(int slotIndex) =>
-        ZededadudMarketSlotDiamontCostConfig.slotCostValues?.GetDiamontCostSlotData() is { } costs
+        ZededadudMarketSlotDiamontCostConfig.diamontCostSlotValues?.GetDiamontCostSlotData() is { Count: > 0 } costs
         && costs.TryGetValue(slotIndex, out var cost)
             ? cost
         : MarketSlotCosts.ElementAtOrDefault(slotIndex - FirstPaidMarketSlot) is > 0 and var builtIn ? builtIn

@@ -35,6 +35,8 @@ public static class RemoteParameters
         Current = merged;
         BadgeConfig.Initialize(merged);
         AdSpeedUpConfig.Initialize(merged);
+        if (merged.ContainsKey(ZededadudMarketSlotDiamontCostConfig.DELTA_PARAMETER))
+            ZededadudMarketSlotDiamontCostConfig.Initialize(merged);
     }
 
     static IReadOnlyDictionary<string, string> Defaults =>

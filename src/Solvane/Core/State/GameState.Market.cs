@@ -15,6 +15,9 @@ public sealed partial class GameState
     public List<string> PendingZededadudDeleteOrderTransactions = [];
     public Dictionary<string, int> PendingZededadudClaimOrderTransactions = [];
 
+    /// <summary>Purchases paid for here whose row has not been marked sold yet, as <see cref="MarketPurchase"/> texts.</summary>
+    public List<string> PendingZededadudBuyOrderTransactions = [];
+
     /// <summary>A count below 1 stands for the starting count.</summary>
     public int GlobalOffersSlotsCount
     {

@@ -84,6 +84,7 @@ public sealed partial class GameState
         save.lastBuyByDovu = LastBuyByDuravo;
         save.PendingZededadudAddOrderTransactions = PendingZededadudAddOrderTransactions;
         save.PendingZededadudDeleteOrderTransactions = PendingZededadudDeleteOrderTransactions;
+        save.PendingZededadudBuyOrderTransactions = PendingZededadudBuyOrderTransactions;
         save.PendingZededadudClaimedOrderTransactions = SavePendingClaimedOrderTransactionsList();
         save.globalOffersSlotsCount = globalOffersSlotsCount;
         save.friendsOffersSlotsCount = friendsOffersSlotsCount;
@@ -98,6 +99,7 @@ public sealed partial class GameState
         LastBuyByDuravo = save.lastBuyByDovu;
         PendingZededadudAddOrderTransactions = save.PendingZededadudAddOrderTransactions;
         PendingZededadudDeleteOrderTransactions = save.PendingZededadudDeleteOrderTransactions;
+        PendingZededadudBuyOrderTransactions = save.PendingZededadudBuyOrderTransactions;
         LoadPendingClaimedOrderTransactionsList(save.PendingZededadudClaimedOrderTransactions);
         GlobalOffersSlotsCount = save.globalOffersSlotsCount;
         FriendsOffersSlotsCount = save.friendsOffersSlotsCount;

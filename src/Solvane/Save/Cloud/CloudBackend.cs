@@ -35,7 +35,9 @@ public static class CloudBackend
         Settings = tablesFile is null ? GameSettings.Current.Cloud : new();
         Identity = Settings.CreateIdentity();
         needsSeeding = Settings.Backend == CloudSettings.Store.Sqlite;
-        context = new(needsSeeding ? OpenEmbedded(tablesFile) : Settings.CreateDynamoStore(Identity), () =>
+        context = new(
+            new PromotingTableStore(needsSeeding ? OpenEmbedded(tablesFile) : Settings.CreateDynamoStore(Identity)),
+            () =>
             Clock.UtcNow
         );
         IsReachable =

@@ -1,6 +1,5 @@
 namespace Solvane;
 
-// TODO(market): the market calls these when an offer is bought, when a sold offer is claimed and when an offer is made.
 /// <summary>What the market tells the story: each deed with its item, then once more for any item.</summary>
 public static class StoryMarketDeeds
 {

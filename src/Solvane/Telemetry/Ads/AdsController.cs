@@ -332,7 +332,7 @@ public sealed partial class AdsController : Component
                 ReferenceHolder.Get().BillboardAd.RewardPlayer(onlyDiamonds: true);
                 break;
             case AdType.rewarded_ad_zededadud_slot:
-                UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.ExtendSlotsForFree();
+                UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.ExtendMarketSlotsForFree();
                 break;
         }
         onSuccessGiftAdWatch?.Invoke(adType);

@@ -88,7 +88,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
         }
         Exit();
         UIManager.onShowPanel(UiPanel.MarketScreen);
-        market.Open(0, null, null);
+        market.Open(false, null, null);
     }
 
     void Report(string choice) =>

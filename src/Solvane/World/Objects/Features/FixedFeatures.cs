@@ -26,6 +26,7 @@ public static class FixedFeatures
             NameSignTemplate.Build(),
             BillboardTemplate.Build(),
             WheelOfFortune.Build(),
+            ZededadudTemplate.Build(),
             MainBuildingBadge.Build()
         );
     }

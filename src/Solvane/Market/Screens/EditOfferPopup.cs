@@ -1,0 +1,363 @@
+using System.Globalization;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+public interface IEditOfferPopupData
+{
+    string ItemAmount { get; }
+    string OfferPrice { get; }
+    string RemoveOfferPrice { get; }
+    Sprite? ItemIcon { get; }
+    Action? OnButtonExit { get; }
+    Action? OnRemoveOfferAction { get; }
+}
+
+/// <summary>An offer that is advertised now: it can only be removed.</summary>
+public sealed class EditAdvertisedOfferData : IEditOfferPopupData
+{
+    public string itemAmount = "";
+    public Sprite? itemIcon;
+    public string offerPrice = "";
+    public Action? onButtonExit;
+    public Action? onRemoveOfferAction;
+    public string removeOfferPrice = "";
+
+    public string ItemAmount => itemAmount;
+    public string OfferPrice => offerPrice;
+    public string RemoveOfferPrice => removeOfferPrice;
+    public Sprite? ItemIcon => itemIcon;
+    public Action? OnButtonExit => onButtonExit;
+    public Action? OnRemoveOfferAction => onRemoveOfferAction;
+}
+
+/// <summary>Any other offer: it can also be advertised.</summary>
+public sealed class EditNotAdvertisedOfferData : IEditOfferPopupData
+{
+    public string itemAmount = "";
+    public Sprite? itemIcon;
+    public string offerPrice = "";
+    public Action? onButtonExit;
+    public Action? onRemoveOfferAction;
+    public string removeOfferPrice = "";
+
+    public string ItemAmount => itemAmount;
+    public string OfferPrice => offerPrice;
+    public string RemoveOfferPrice => removeOfferPrice;
+    public Sprite? ItemIcon => itemIcon;
+    public Action? OnButtonExit => onButtonExit;
+    public Action? OnRemoveOfferAction => onRemoveOfferAction;
+}
+
+public abstract class EditOfferPopupViewStrategy : ViewStrategy<IEditOfferPopupData, EditOfferPopupUI>
+{
+    public static void ClearPopup(EditOfferPopupUI view)
+    {
+        view.SetAdvertiseButtonActive(false);
+        view.SetAdvertisedTagActive(false);
+        view.SetAdvertisedCheckmarkActive(false);
+    }
+
+    protected static void SetCommon(IEditOfferPopupData data, EditOfferPopupUI view)
+    {
+        ClearPopup(view);
+        view.SetItemIcon(data.ItemIcon);
+        view.SetItemAmount(data.ItemAmount);
+        view.SetOfferPrice(data.OfferPrice);
+        view.SetCloseButton(data.OnButtonExit);
+        view.SetRemoveOfferButton(data.OnRemoveOfferAction, data.RemoveOfferPrice);
+    }
+}
+
+public sealed class EditAdvertisedOfferViewStrategy : EditOfferPopupViewStrategy
+{
+    public override void SetView(IEditOfferPopupData data, EditOfferPopupUI view)
+    {
+        SetCommon(data, view);
+        view.SetAdvertisedTagActive(true);
+        view.SetAdvertisedCheckmarkActive(true);
+        view.SetAdvertisedTextActive(true);
+    }
+}
+
+public sealed class EditNotAdvertisedOfferViewStrategy : EditOfferPopupViewStrategy
+{
+    public override void SetView(IEditOfferPopupData data, EditOfferPopupUI view)
+    {
+        SetCommon(data, view);
+        view.SetAdvertiseButtonActive(true);
+        view.SetAdvertisedTextActive(false);
+    }
+}
+
+public sealed class EditOfferPopupController : ViewController<IEditOfferPopupData, EditOfferPopupUI>
+{
+    static readonly Dictionary<Type, EditOfferPopupViewStrategy> strategies = new()
+    {
+        [typeof(EditAdvertisedOfferData)] = new EditAdvertisedOfferViewStrategy(),
+        [typeof(EditNotAdvertisedOfferData)] = new EditNotAdvertisedOfferViewStrategy(),
+    };
+
+    protected override ViewStrategy<IEditOfferPopupData, EditOfferPopupUI>? StrategyFor(IEditOfferPopupData model) =>
+        strategies.GetValueOrDefault(model.GetType());
+
+    public EditOfferAdvertiseButtonUI? GetAdvertiseButton()
+    {
+        if (popupUI == null)
+            Log.Error("ui is null");
+        return popupUI?.GetAdvertiseButton();
+    }
+}
+
+public sealed class EditOfferPopupUI : Component
+{
+    public EditOfferAdvertiseButtonUI advertiseButton = null!;
+    public SceneObject advertisedCheckmark = null!,
+        advertisedTag = null!;
+    public ButtonUI closeButton = null!;
+    public Label itemAmount = null!;
+    public Image itemIcon = null!;
+    public Label offerPrice = null!;
+    public ButtonUI removeOfferButton = null!;
+    public Label advertisedText = null!;
+
+    public void SetItemIcon(Sprite? sprite) => itemIcon.Show(sprite);
+
+    public void SetItemAmount(string text) => itemAmount.Text = text;
+
+    public void SetOfferPrice(string text) => offerPrice.Text = text;
+
+    public void SetCloseButton(Action? action) => closeButton.SetButton(action);
+
+    public void SetRemoveOfferButton(Action? action, string price) =>
+        removeOfferButton.SetButton(action, price, ResourcesHolder.val.diamondSprite);
+
+    public void SetAdvertisedTagActive(bool on) => advertisedTag.SetActive(on);
+
+    public void SetAdvertisedCheckmarkActive(bool on) => advertisedCheckmark.SetActive(on);
+
+    public void SetAdvertisedTextActive(bool on) => advertisedText.SetActive(on);
+
+    public void SetAdvertiseButtonActive(bool on) => advertiseButton.SetActive(on);
+
+    public EditOfferAdvertiseButtonUI GetAdvertiseButton() => advertiseButton;
+}
+
+/// <summary>
+/// Edits one of the player's unsold offers: removes it for diamonds, or advertises it for three hours, free when the
+/// free advert is there and for diamonds while its cooldown runs.
+/// </summary>
+public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupController>
+{
+    public ZededadudOrder? currentOrder;
+    public string amountText = "";
+    public Sprite? itemIcon;
+    public string? Counter;
+    public EditOfferPopupController EditOffer => Controller;
+    Routine? refreshUIRoutine;
+    public Action? onMissingResource;
+
+    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+
+    static MarketInitializer? Market => UIManager.Find<MarketInitializer>(UiPanel.MarketScreen);
+
+    public void Open(ZededadudOrder order, Action? onMissingResource)
+    {
+        this.onMissingResource = onMissingResource;
+        if (order.isLocalOffer)
+            return;
+        ZededadudManager.Current?.pauseUserOffersRefresh();
+        currentOrder = order;
+        SetItemInfo();
+        InitializeEditOffer();
+        UIManager.onShowPanel(UiPanel.EditOfferPopup);
+    }
+
+    public void SetItemInfo()
+    {
+        itemIcon = ResourcesHolder.val.GetSpriteForItem(currentOrder?.item);
+        amountText = currentOrder?.amount.ToString(CultureInfo.InvariantCulture) ?? "";
+    }
+
+    public void InitializeEditOffer()
+    {
+        if (currentOrder is not { } order)
+            return;
+        var advertisedNow = order.GetType() == typeof(ZededadudOrderAdvertised) && !order.IsExpired();
+        var (amount, price, remove) = (
+            $"x{order.amount}",
+            order.pricePerUnit.ToString(CultureInfo.InvariantCulture),
+            Building.DeleteOfferCost.ToString(CultureInfo.InvariantCulture)
+        );
+        IEditOfferPopupData data = advertisedNow
+            ? new EditAdvertisedOfferData
+            {
+                itemAmount = amount,
+                offerPrice = price,
+                removeOfferPrice = remove,
+                itemIcon = itemIcon,
+                onButtonExit = Exit,
+                onRemoveOfferAction = DeleteOffer,
+            }
+            : new EditNotAdvertisedOfferData
+            {
+                itemAmount = amount,
+                offerPrice = price,
+                removeOfferPrice = remove,
+                itemIcon = itemIcon,
+                onButtonExit = Exit,
+                onRemoveOfferAction = DeleteOffer,
+            };
+        Controller.Initialize(data);
+        if (advertisedNow || Controller.GetAdvertiseButton() is not { } button)
+            return;
+        if (Building.TimeTillFreeAd > 0)
+        {
+            button.SetPaidAdvertiseView(
+                SpeedUp,
+                Building.SpeedUpCost.ToString(CultureInfo.InvariantCulture),
+                (int)Building.TimeTillFreeAd
+            );
+            KillRefreshRoutine();
+            refreshUIRoutine = StartRoutine(Countdown());
+        }
+        else
+            button.SetFreeAdvertiseView(AdvertiseOffer);
+    }
+
+    /// <summary>Shows the building's live timer once a second, and turns into the free view about a second after it ends.</summary>
+    IEnumerator Countdown()
+    {
+        Counter = null;
+        var own = Building.TimeTillFreeAd;
+        while (true)
+        {
+            if (Counter == "")
+            {
+                UpdateRemainingTimeText();
+                yield break;
+            }
+            if (own > 0)
+            {
+                Counter = UIController.GetFormattedTime((int)Building.TimeTillFreeAd);
+                UpdateRemainingTimeText();
+                own -= 1;
+            }
+            else
+                Counter = "";
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    public void UpdateRemainingTimeText()
+    {
+        if (Counter == "")
+        {
+            KillRefreshRoutine();
+            InitializeEditOffer();
+        }
+        else if (Counter is { } text)
+            Controller.GetAdvertiseButton()?.SetAdvertiseTimer(text);
+    }
+
+    public void KillRefreshRoutine()
+    {
+        StopRoutine(refreshUIRoutine);
+        refreshUIRoutine = null;
+    }
+
+    protected override void OnDestroyed() => KillRefreshRoutine();
+
+    public override void Exit()
+    {
+        KillRefreshRoutine();
+        UIManager.onClosePanel(UiPanel.EditOfferPopup);
+    }
+
+    public void ButtonExit() => Exit();
+
+    void OpenDiamonds()
+    {
+        AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
+        CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionDiamonds, () => onMissingResource?.Invoke());
+    }
+
+    public void DeleteOffer()
+    {
+        if (currentOrder is not { } order)
+            return;
+        if (GameState.Get().diamondAmount < Building.DeleteOfferCost)
+        {
+            OpenDiamonds();
+            return;
+        }
+        Exit();
+        Market?.RemoveOffer(null, order);
+    }
+
+    public void AdvertiseOffer()
+    {
+        if (currentOrder is not { } order || !Building.UseAdvert())
+            return;
+        Exit();
+        Building.SetTimeTillFreeAd();
+        Market?.ModifyPlayerOffer(order);
+    }
+
+    public void SpeedUp()
+    {
+        if (currentOrder is not { } order)
+            return;
+        var state = GameState.Get();
+        if (state.diamondAmount < Building.SpeedUpCost)
+        {
+            OpenDiamonds();
+            return;
+        }
+        state.RemoveDiamonds(Building.SpeedUpCost, EconomySource.ZededadudAdvert, showSpendAnim: true);
+        Building.SetTimeTillFreeAd();
+        Exit();
+        Market?.ModifyPlayerOffer(order);
+    }
+}
+
+[Panel(UiPanel.EditOfferPopup)]
+static class EditOfferLayout
+{
+    const float Width = 900;
+
+    static SceneObject Build()
+    {
+        var view = new EditOfferPopupUI();
+        return Popup(
+                "MARKET/EDIT_OFFER",
+                Width,
+                out view.closeButton,
+                Row(
+                    30,
+                    Stack(
+                        220,
+                        220,
+                        Icon(out view.itemIcon, 190),
+                        Row(0, Label(out view.itemAmount, TextStyle.Outlined).Literal())
+                            .Pad(18, 4)
+                            .On(Skins.Pill)
+                            .At(Anchor.BottomRight),
+                        Icon("advert", 70).At(Anchor.TopLeft).As(out view.advertisedTag)
+                    ).On(Skins.Stage),
+                    Column(
+                        16,
+                        Row(10, Label("MARKET/PRICE", TextStyle.Caption), Icon("coin", 54), Label(out view.offerPrice, TextStyle.Amount).Literal()),
+                        Row(
+                            10,
+                            Icon(Glyphs.GreenTick, 52).As(out view.advertisedCheckmark),
+                            Label(out view.advertisedText, TextStyle.Caption, EditOfferAdvertiseButtonUI.AdvertisedTerm)
+                        ),
+                        CreateOfferLayout.AdvertiseButton(out view.advertiseButton)
+                    )
+                ),
+                PriceButton(out view.removeOfferButton, "MARKET/REMOVE", ButtonStyle.Danger).Named("Remove")
+            )
+            .Having(view, new EditOfferPopupController(), new EditOfferInitializer());
+    }
+}

@@ -1,0 +1,150 @@
+using Solvane.Art;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+[Panel(UiPanel.MarketScreen, HidesHud = true)]
+static class MarketScreenLayout
+{
+    const float Width = 1780;
+    const float Height = 860;
+    const float ListWidth = 1660;
+    const float ListHeight = 520;
+    const float LeastList = 960;
+    public const float CardWidth = 300;
+    const float CardHeight = 470;
+
+    static SceneObject Build()
+    {
+        var view = new MarketScreenUI();
+        var tabs = Row(
+                16,
+                Tab(out view.playerMarketButton, 300).Named("Stall"),
+                Tab(out view.globalMarketButton, 300).Named("Board")
+            )
+            .At(Anchor.TopLeft, 56, -120);
+        view.playerMarketButton.SetButtonLabel(Localization.Get("MARKET/MY_STALL"));
+        view.globalMarketButton.SetButtonLabel(Localization.Get("MARKET/BOARD"));
+        var board = Row(
+                22,
+                Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
+                Switch(out view.friendsOffersToggle).Named("Friends"),
+                Label("MARKET/NEW_OFFERS_IN", TextStyle.Caption).As(out view.newOffersInLabel),
+                Label(out view.newOffersTimer, TextStyle.Amount).MinSize(120, 50).Literal(),
+                PriceButton(out view.refreshOffersButton, "MARKET/REFRESH", ButtonStyle.Premium).Named("Refresh")
+            )
+            .At(Anchor.TopRight, -56, -120);
+        var cards = Row(18).Listing(out view.marketOffersScroll, Card);
+        var list = Stack(ListWidth, ListHeight, ScrollRow(out _, ListWidth, ListHeight, cards).On(Skins.Well).Fill())
+            .Elastic(LeastList);
+        return Layer(
+                ScreenFrame(
+                        Width,
+                        Height,
+                        TitleTab(out view.screenTitle, Width),
+                        out view.closeButton,
+                        tabs,
+                        board,
+                        Column(
+                                12,
+                                Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50),
+                                list
+                            )
+                            .Dock(Anchor.Bottom, 0, 40)
+                    )
+                    .At(Anchor.Center, 0, -30),
+                CurrencyCorner(
+                    CurrencyPanel(out view.softCurrencyPanel, "coin"),
+                    CurrencyPanel(out view.hardCurrencyPanel, "diamond")
+                )
+            )
+            .Having(view, new MarketScreenController(), new MarketInitializer(), new GlobalOfferInitializer());
+    }
+
+    /// <summary>One card of the row, with every part that a kind of card may show.</summary>
+    public static SceneObject Card()
+    {
+        var card = new MarketOfferPanelUI();
+        var local = new MarketOfferTagUI();
+        var global = new MarketOfferTagUI();
+        var bottom = Stack(
+            CardWidth - 36,
+            84,
+            Layer().On(Skins.Green).As(out card.buyButtonObject),
+            Layer().On(Skins.Orange).As(out card.getCashButtonObject),
+            Layer().On(Skins.Cream).As(out card.priceBackground),
+            Row(
+                    8,
+                    Icon(out card.currencyIcon_BuyItemButton, 54),
+                    Label(out card.priceLabel, TextStyle.Outlined).Literal(),
+                    Label(out card.incomeCashLabel, TextStyle.Outlined).Literal()
+                )
+                .Fill()
+                .As(out card.priceWrapper),
+            Label(out card.buttonText, ButtonStyle.Confirm.Lettering).Size(CardWidth - 60, 70)
+        );
+        var middle = Stack(
+            CardWidth - 40,
+            210,
+            Icon(out card.localOfferIcon, 180),
+            Icon(out card.globalOfferIcon, 150).At(Anchor.Top, 0, -4),
+            Icon(Glyphs.Plus, 110).On(Skins.RoundCream).As(out card.emptySlotIcon),
+            Icon("padlock", 130).As(out card.buySlotIcon),
+            SocialWidgets.PlayerAvatar(out card.buyerAvatar, 150).At(Anchor.Top),
+            Icon(PlayerPortraits.For(CognitoEntry.duravoID), 160).On(Skins.Stage).As(out card.duravoBuyerAvatarContent),
+            Row(0, Label(out card.offerAmountLabel, TextStyle.Outlined).Literal())
+                .Pad(18, 4)
+                .On(Skins.Pill)
+                .At(Anchor.BottomRight, -6, 6)
+                .As(out card.bgAmountObject),
+            Label(out card.soldLabel, TextStyle.Banner, "MARKET/SOLD").Size(CardWidth - 60, 80).Turned(-12),
+            Label(out card.emptyLabel, TextStyle.Note, "MARKET/EMPTY_SLOT").Size(CardWidth - 60, 50).At(Anchor.Bottom),
+            Tag(global, out card.globalOfferTag).At(Anchor.TopLeft, -8, 8)
+        );
+        var hidden = Row(0, Icon(out var left, 1), Label(out var caption, TextStyle.Small), Icon(out var right, 1))
+            .Size(1, 1)
+            .At(Anchor.Center);
+        var root = Stack(
+                CardWidth,
+                CardHeight,
+                Column(
+                        10,
+                        Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 }).Size(CardWidth - 40, 50),
+                        middle,
+                        Label(out card.buyerNameLabel, TextStyle.Caption).Size(CardWidth - 40, 40).Literal(),
+                        Label(out var unlock, TextStyle.Warning with { Wrap = true }).Size(CardWidth - 40, 70),
+                        Separator().Width(CardWidth - 60).As(out card.separator)
+                    )
+                    .Dock(Anchor.Top, 0, -16),
+                Row(
+                        10,
+                        SocialWidgets.PlayerAvatar(out card.sellerAvatar, 64),
+                        Label(out card.sellerName, TextStyle.Caption).Size(CardWidth - 120, 44).Literal()
+                    )
+                    .Dock(Anchor.Bottom, 0, 108)
+                    .As(out card.sellerPanel),
+                bottom.Dock(Anchor.Bottom, 0, 18),
+                Tag(local, out card.localOfferTag).At(Anchor.TopLeft, -14, 14),
+                hidden
+            )
+            .On(Skins.Card)
+            .Clickable(out card.offerButton)
+            .Having(card, new MarketOfferPanelController())
+            .Named("OfferCard");
+        card.unlocksAtLevelLabel = unlock;
+        // The card's button keeps a caption and two icons of its own, which no card kind shows.
+        (card.offerButton.leftIcon, card.offerButton.label, card.offerButton.rightIcon) = (left, caption, right);
+        return root;
+    }
+
+    static SceneObject Tag(MarketOfferTagUI tag, out MarketOfferTagUI named)
+    {
+        named = tag;
+        (tag.advertisementSprite, tag.discountSprite, tag.soldSprite) = (
+            ArtLibrary.Icon("advert"),
+            Glyphs.Star,
+            ArtLibrary.Icon("checkmark")
+        );
+        return Icon(out tag.tagImage, 74).Having(tag).Named("Tag");
+    }
+}

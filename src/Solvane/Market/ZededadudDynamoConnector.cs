@@ -1,0 +1,224 @@
+using CloudTables;
+
+namespace Solvane;
+
+/// <summary>
+/// The market's gateway to the two order tables and to the public rows of sellers and buyers. Every operation that
+/// starts ends in exactly one callback (none while the cloud is off): a failed profile read is a failure too, so that
+/// a screen waiting for the answer never waits for ever.
+/// </summary>
+public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDynamoConnector>
+{
+    public delegate void UserOrdersCallback(
+        List<ZededadudOrderAdvertised> advertised,
+        List<ZededadudOrderStandard>? standard
+    );
+    public delegate void ScanPageCallback(List<ZededadudOrderAdvertised> offers);
+    public delegate void FailureCallback(Exception error);
+    public delegate void OnActionCallback();
+
+    /// <summary>Reads all orders of one seller from both tables, then the public rows of the players who bought.</summary>
+    public void RefreshUserOrders(string userId, UserOrdersCallback? onRead, FailureCallback? onFailure)
+    {
+        if (!CloudIsOn)
+            return;
+        Request(
+            async tables =>
+            {
+                var advertised = await tables.ReadAllReadableAsync<ZededadudOrderAdvertised>(
+                    new Query(userId),
+                    StrangeRows.Report
+                ).ConfigureAwait(false);
+                var standard = await tables.ReadAllReadableAsync<ZededadudOrderStandard>(
+                    new Query(userId),
+                    StrangeRows.Report
+                ).ConfigureAwait(false);
+                return (advertised, standard);
+            },
+            lists =>
+            {
+                var (advertised, standard) = lists;
+                var buyers = advertised
+                    .Cast<ZededadudOrder>()
+                    .Concat(standard)
+                    .Where(order => order.bought && !string.IsNullOrEmpty(order.buyerSaveID) && !order.bougthBuyDovu)
+                    .Select(order => order.buyerSaveID!)
+                    .Distinct()
+                    .ToList();
+                if (buyers.Count == 0)
+                {
+                    onRead?.Invoke(advertised, standard);
+                    return;
+                }
+                AccountDynamoConnector.Instance.GetPublicSaves(
+                    buyers,
+                    rows =>
+                    {
+                        foreach (var order in standard.Cast<ZededadudOrder>().Concat(advertised))
+                            order.buyerUser = rows.Find(row => row.SaveID == order.buyerSaveID) ?? order.buyerUser;
+                        onRead?.Invoke(advertised, standard);
+                    },
+                    error => onFailure?.Invoke(error)
+                );
+            },
+            error => onFailure?.Invoke(error)
+        );
+    }
+
+    /// <summary>Gives the orders that have no seller's row one; the second list of the answer is none.</summary>
+    public void BindUsersToGlobalOffers(
+        List<ZededadudOrderAdvertised>? orders,
+        UserOrdersCallback? success,
+        FailureCallback? failure
+    )
+    {
+        if (orders is null)
+        {
+            failure?.Invoke(new ArgumentNullException(nameof(orders)));
+            return;
+        }
+        var sellers = orders.Where(order => order.ownerUser is null).Select(order => order.UserID).Distinct().ToList();
+        if (sellers.Count == 0)
+        {
+            success?.Invoke(orders, null);
+            return;
+        }
+        AccountDynamoConnector.Instance.GetPublicSaves(
+            sellers,
+            rows =>
+            {
+                BindOwners(orders, rows);
+                success?.Invoke(orders, null);
+            },
+            error => failure?.Invoke(error)
+        );
+    }
+
+    /// <summary>Gives every order its seller's public row.</summary>
+    public void ProcessGetGlobalOffers(
+        List<ZededadudOrderAdvertised> orders,
+        ScanPageCallback? onSuccess,
+        FailureCallback onFailure
+    ) =>
+        AccountDynamoConnector.Instance.GetPublicSaves(
+            [.. orders.Select(order => order.UserID).Distinct()],
+            rows =>
+            {
+                BindOwners(orders, rows);
+                onSuccess?.Invoke(orders);
+            },
+            error => onFailure(error)
+        );
+
+    static void BindOwners(List<ZededadudOrderAdvertised> orders, List<PublicSaveModel> rows)
+    {
+        foreach (var order in orders)
+            if (rows.Find(row => row.SaveID == order.UserID) is { } owner)
+                order.ownerUser = owner;
+    }
+
+    public void PostStandardOrder(ZededadudOrderStandard order, OnActionCallback? onSuccess, FailureCallback? onFailure) =>
+        Post(order, onSuccess, onFailure, "Standard order saved successfully");
+
+    public void PostAdvertisedOrder(
+        ZededadudOrderAdvertised order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Post(order, onSuccess, onFailure, "Advertised order saved successfully");
+
+    void Post<T>(T order, OnActionCallback? onSuccess, FailureCallback? onFailure, string done)
+        where T : ZededadudOrder
+    {
+        if (!CloudIsOn)
+            return;
+        Write(
+            tables => tables.SaveAsync(order),
+            onSuccess ?? (() => Log.Info(done)),
+            onFailure
+        );
+    }
+
+    public void RemoveStandardOrder(
+        ZededadudOrderStandard order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Remove<ZededadudOrderStandard>(order, onSuccess, onFailure);
+
+    public void RemoveAdvertisedOrder(
+        ZededadudOrderAdvertised order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Remove<ZededadudOrderAdvertised>(order, onSuccess, onFailure);
+
+    void Remove<T>(ZededadudOrder order, OnActionCallback? onSuccess, FailureCallback? onFailure)
+    {
+        if (!CloudIsOn)
+            return;
+        Write(tables => tables.DeleteAsync<T>(order.UserID, order.ID), onSuccess, onFailure);
+    }
+
+    public void BuyStandardOrder(ZededadudOrderStandard order, OnActionCallback? onSuccess, FailureCallback? onFailure) =>
+        Buy<ZededadudOrderStandard>(order, onSuccess, onFailure);
+
+    public void BuyAdvertisedOrder(
+        ZededadudOrderAdvertised order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Buy<ZededadudOrderAdvertised>(order, onSuccess, onFailure);
+
+    /// <summary>
+    /// Marks the row sold to this player. A row that is gone or sold already is no failure and is left alone, and the
+    /// write carries no condition: two buyers who both read the row before either wrote it both succeed.
+    /// </summary>
+    void Buy<T>(ZededadudOrder order, OnActionCallback? onSuccess, FailureCallback? onFailure)
+        where T : ZededadudOrder
+    {
+        if (!CloudIsOn)
+            return;
+        var buyer = CognitoEntry.saveID;
+        var byDuravo = order.bougthBuyDovu;
+        Write(
+            async tables =>
+            {
+                if (await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is not { bought: false } row)
+                    return;
+                row.bought = true;
+                row.buyerSaveID = buyer;
+                if (byDuravo)
+                    row.bougthBuyDovu = true;
+                await tables.SaveAsync(row).ConfigureAwait(false);
+            },
+            onSuccess,
+            onFailure
+        );
+    }
+
+    /// <summary>Deletes a sold row once its seller has taken the coins.</summary>
+    public void ClaimCoinsForSoldOrder(ZededadudOrder? order, OnActionCallback? onSuccess, FailureCallback? onFailure)
+    {
+        if (!CloudIsOn || order is null)
+            return;
+        switch (order)
+        {
+            case ZededadudOrderAdvertised:
+                Write(tables => tables.DeleteAsync<ZededadudOrderAdvertised>(order.UserID, order.ID), onSuccess, onFailure);
+                break;
+            case ZededadudOrderStandard:
+                Write(tables => tables.DeleteAsync<ZededadudOrderStandard>(order.UserID, order.ID), onSuccess, onFailure);
+                break;
+            default:
+                throw new InvalidOperationException("Unrecognized ZededadudOrder type");
+        }
+    }
+
+    void Write(Func<TableContext, Task> write, OnActionCallback? onSuccess, FailureCallback? onFailure) =>
+        Request(
+            write,
+            () =>
+            {
+                SaveDynamoConnector.Instance.MarkToSave(SavePriorities.ZededadudOrderManipulation);
+                onSuccess?.Invoke();
+            },
+            error => onFailure?.Invoke(error)
+        );
+}
