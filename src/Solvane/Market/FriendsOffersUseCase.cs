@@ -163,11 +163,7 @@ public sealed class FriendsOffersUseCase : AWSConnectorSingleton<FriendsOffersUs
         }
         setCounter(asked.Count);
         foreach (var seller in asked.ToList())
-            Request(
-                _ => ask(seller),
-                offer => Answered(offer),
-                _ => Answered(null)
-            );
+            Request(_ => ask(seller), offer => Answered(offer), _ => Answered(null));
 
         void Answered(ZededadudOrderAdvertised? offer)
         {
@@ -179,29 +175,37 @@ public sealed class FriendsOffersUseCase : AWSConnectorSingleton<FriendsOffersUs
     }
 
     /// <summary>One random open offer among the seller's first five rows; the others become spares.</summary>
-    async Task<ZededadudOrderAdvertised?> GetSingleOffer<T>(string seller, int maxLevel, List<ZededadudOrderAdvertised> spares)
+    async Task<ZededadudOrderAdvertised?> GetSingleOffer<T>(
+        string seller,
+        int maxLevel,
+        List<ZededadudOrderAdvertised> spares
+    )
         where T : ZededadudOrder
     {
-        var page = await Context.ReadPageReadableAsync<T>(
-            new Query(seller)
-            {
-                Filter =
-                [
-                    new(nameof(ZededadudOrder.requiredLevel), Is.AtMost, maxLevel),
-                    new(nameof(ZededadudOrder.bought), Is.EqualTo, false),
-                    new(nameof(ZededadudOrder.bougthBuyDovu), Is.EqualTo, false),
-                ],
-                Limit = PageSize,
-            },
-            StrangeRows.Report
-        ).ConfigureAwait(false);
+        var page = await Context
+            .ReadPageReadableAsync<T>(
+                new Query(seller)
+                {
+                    Filter =
+                    [
+                        new(nameof(ZededadudOrder.requiredLevel), Is.AtMost, maxLevel),
+                        new(nameof(ZededadudOrder.bought), Is.EqualTo, false),
+                        new(nameof(ZededadudOrder.bougthBuyDovu), Is.EqualTo, false),
+                    ],
+                    Limit = PageSize,
+                },
+                StrangeRows.Report
+            )
+            .ConfigureAwait(false);
         var found = page
-            .Rows.Select(row => row switch
-            {
-                ZededadudOrderStandard standard => standard.ToAdvertised(),
-                ZededadudOrderAdvertised advertised => advertised,
-                _ => null,
-            })
+            .Rows.Select(row =>
+                row switch
+                {
+                    ZededadudOrderStandard standard => standard.ToAdvertised(),
+                    ZededadudOrderAdvertised advertised => advertised,
+                    _ => null,
+                }
+            )
             .OfType<ZededadudOrderAdvertised>()
             .Where(order => order.IsSound)
             .ToList();

@@ -44,7 +44,12 @@ public sealed class GlobalOffersUseCase : AWSConnectorSingleton<GlobalOffersUseC
 
     static int MaxOffers => BundleManager.GetGlobalOffersMaxSlotsCount();
 
-    public void GetRandomOffers(OnSuccessCallback? onSuccess, OnFailureCallback? onFailure, bool promotions, bool friends)
+    public void GetRandomOffers(
+        OnSuccessCallback? onSuccess,
+        OnFailureCallback? onFailure,
+        bool promotions,
+        bool friends
+    )
     {
         (this.onSuccess, this.onFailure) = (onSuccess, onFailure);
         friendOffersCompleteRequest = false;
@@ -179,9 +184,18 @@ public sealed class GlobalOffersUseCase : AWSConnectorSingleton<GlobalOffersUseC
             OrderID = OrderID,
             ExpirationTime = (long)ServerTime.getTime(),
         };
-        Request(tables => tables.SaveAsync(row), () => Log.Info("Item posted successfully"), error => Log.Error($"{error}"));
+        Request(
+            tables => tables.SaveAsync(row),
+            () => Log.Info("Item posted successfully"),
+            error => Log.Error($"{error}")
+        );
     }
 
     public void InsertOfferMetadataTest() =>
-        PutPromotionToDB(Guid.NewGuid().ToString(), GameState.RandomNumber(1, 10), CognitoEntry.saveID, "SampleOrderID");
+        PutPromotionToDB(
+            Guid.NewGuid().ToString(),
+            GameState.RandomNumber(1, 10),
+            CognitoEntry.saveID,
+            "SampleOrderID"
+        );
 }

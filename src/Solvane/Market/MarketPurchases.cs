@@ -5,7 +5,8 @@ public sealed record MarketPurchase(bool Advertised, string UserID, string ID)
 {
     const char Separator = '!';
 
-    public static MarketPurchase Of(ZededadudOrder order) => new(order is ZededadudOrderAdvertised, order.UserID, order.ID);
+    public static MarketPurchase Of(ZededadudOrder order) =>
+        new(order is ZededadudOrderAdvertised, order.UserID, order.ID);
 
     public override string ToString() => string.Join(Separator, Advertised ? "A" : "S", UserID, ID);
 

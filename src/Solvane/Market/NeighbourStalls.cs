@@ -47,7 +47,8 @@ public sealed class NeighbourStalls : AWSConnector
     {
         var round = now / (long)IntervalSeconds;
         foreach (var neighbour in Sellers)
-            await KeepStallAsync(tables, neighbour, now, new Random(StableSeed(neighbour.saveId, round))).ConfigureAwait(false);
+            await KeepStallAsync(tables, neighbour, now, new Random(StableSeed(neighbour.saveId, round)))
+                .ConfigureAwait(false);
         var luck = new Random((int)(round % int.MaxValue));
         return luck.Next(PurchaseOdds) == 0 ? await BuyOneAsync(tables, now, luck).ConfigureAwait(false) : null;
     }
@@ -63,7 +64,9 @@ public sealed class NeighbourStalls : AWSConnector
 
     static async Task KeepStallAsync(TableContext tables, Neighbour neighbour, long now, Random random)
     {
-        var rows = await tables.ReadAllAsync<ZededadudOrderAdvertised>(new Query(neighbour.saveId)).ConfigureAwait(false);
+        var rows = await tables
+            .ReadAllAsync<ZededadudOrderAdvertised>(new Query(neighbour.saveId))
+            .ConfigureAwait(false);
         var open = 0;
         foreach (var row in rows)
         {
@@ -74,7 +77,9 @@ public sealed class NeighbourStalls : AWSConnector
         }
         var goods = ResourcesHolder
             .val.items.All.Where(entry =>
-                entry.reference.type <= ItemType.PlantItem && entry.minimumLevel <= neighbour.level && entry.maxPrice > 0
+                entry.reference.type <= ItemType.PlantItem
+                && entry.minimumLevel <= neighbour.level
+                && entry.maxPrice > 0
             )
             .ToList();
         for (var slot = open; slot < OffersPerNeighbour && goods.Count > 0; slot++)
@@ -82,19 +87,23 @@ public sealed class NeighbourStalls : AWSConnector
             var entry = goods[random.Next(goods.Count)];
             var amount = random.Next(1, MostUnits + 1);
             var created = ServerTime.UnixTimeToDateTime(now + slot).ToLocalTime();
-            await tables.SaveAsync(
-                new ZededadudOrderAdvertised(now + OfferHours * 3600)
-                {
-                    UserID = neighbour.saveId,
-                    ID = ZededadudOrder.NewId(created),
-                    item = entry.reference,
-                    amount = amount,
-                    pricePerUnit = Math.Max(entry.minPrice, entry.defaultPrice * amount),
-                    requiredLevel = entry.minimumLevel,
-                    sortOrder = slot,
-                    UUID = new Guid(random.GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 16)).ToString(),
-                }
-            ).ConfigureAwait(false);
+            await tables
+                .SaveAsync(
+                    new ZededadudOrderAdvertised(now + OfferHours * 3600)
+                    {
+                        UserID = neighbour.saveId,
+                        ID = ZededadudOrder.NewId(created),
+                        item = entry.reference,
+                        amount = amount,
+                        pricePerUnit = Math.Max(entry.minPrice, entry.defaultPrice * amount),
+                        requiredLevel = entry.minimumLevel,
+                        sortOrder = slot,
+                        UUID = new Guid(
+                            random.GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 16)
+                        ).ToString(),
+                    }
+                )
+                .ConfigureAwait(false);
         }
     }
 
@@ -102,12 +111,17 @@ public sealed class NeighbourStalls : AWSConnector
     static async Task<string?> BuyOneAsync(TableContext tables, long now, Random luck)
     {
         var neighbours = Neighbourhood.All.Select(n => n.saveId).ToHashSet();
-        var promotions = await tables.ReadAllAsync<PromotionData>(new Query(PromotionData.Partition)).ConfigureAwait(false);
+        var promotions = await tables
+            .ReadAllAsync<PromotionData>(new Query(PromotionData.Partition))
+            .ConfigureAwait(false);
         var candidates = promotions.Where(p => !neighbours.Contains(p.UserID)).ToList();
         if (candidates.Count == 0)
             return null;
         var chosen = candidates[luck.Next(candidates.Count)];
-        if (await tables.LoadAsync<ZededadudOrderAdvertised>(chosen.UserID, chosen.OrderID).ConfigureAwait(false) is not { bought: false } row)
+        if (
+            await tables.LoadAsync<ZededadudOrderAdvertised>(chosen.UserID, chosen.OrderID).ConfigureAwait(false)
+            is not { bought: false } row
+        )
             return null;
         if (row.expirationDate < now || !row.IsSound)
             return null;

@@ -60,18 +60,20 @@ public sealed class PromotingTableStore(ITableStore inner) : ITableStore
             await inner.DeleteAsync(Promotions, key).ConfigureAwait(false);
             return;
         }
-        await inner.PutAsync(
-            Promotions,
-            new JsonObject
-            {
-                [nameof(PromotionData.PromotionID)] = PromotionData.Partition,
-                [nameof(PromotionData.UUID)] = key[nameof(PromotionData.UUID)]!.GetValue<string>(),
-                [nameof(PromotionData.ExpirationTime)] = Number(row, "expirationDate"),
-                [nameof(PromotionData.Level)] = Number(row, "requiredLevel"),
-                [nameof(PromotionData.OrderID)] = Text(row["ID"]) ?? "",
-                [nameof(PromotionData.UserID)] = Text(row["UserID"]) ?? "",
-            }
-        ).ConfigureAwait(false);
+        await inner
+            .PutAsync(
+                Promotions,
+                new JsonObject
+                {
+                    [nameof(PromotionData.PromotionID)] = PromotionData.Partition,
+                    [nameof(PromotionData.UUID)] = key[nameof(PromotionData.UUID)]!.GetValue<string>(),
+                    [nameof(PromotionData.ExpirationTime)] = Number(row, "expirationDate"),
+                    [nameof(PromotionData.Level)] = Number(row, "requiredLevel"),
+                    [nameof(PromotionData.OrderID)] = Text(row["ID"]) ?? "",
+                    [nameof(PromotionData.UserID)] = Text(row["UserID"]) ?? "",
+                }
+            )
+            .ConfigureAwait(false);
     }
 
     static long Number(JsonObject row, string name) =>
@@ -79,7 +81,8 @@ public sealed class PromotingTableStore(ITableStore inner) : ITableStore
             ? (long)number
             : 0;
 
-    static string? Text(JsonNode? node) => node is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+    static string? Text(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     static bool IsTrue(JsonNode? node) => node is JsonValue value && value.TryGetValue<bool>(out var flag) && flag;
 
@@ -87,7 +90,11 @@ public sealed class PromotingTableStore(ITableStore inner) : ITableStore
     static JsonObject PromotionKey(JsonObject row)
     {
         var uuid = Text(row["UUID"]) is { Length: > 0 } own ? own : Derived(row);
-        return new() { [nameof(PromotionData.PromotionID)] = PromotionData.Partition, [nameof(PromotionData.UUID)] = uuid };
+        return new()
+        {
+            [nameof(PromotionData.PromotionID)] = PromotionData.Partition,
+            [nameof(PromotionData.UUID)] = uuid,
+        };
     }
 
     static string Derived(JsonObject row)

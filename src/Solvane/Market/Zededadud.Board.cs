@@ -29,9 +29,7 @@ public partial class Zededadud
     {
         var now = Now;
         LastRefreshTime =
-            LastRefreshTime == 0
-                ? now
-                : now - (now - LastRefreshTime) % GlobalOffersBoardIntervalDurationInSeconds;
+            LastRefreshTime == 0 ? now : now - (now - LastRefreshTime) % GlobalOffersBoardIntervalDurationInSeconds;
     }
 
     /// <summary>Takes the request slot; false when a request is running already, which then answers this caller.</summary>
@@ -77,7 +75,11 @@ public partial class Zededadud
                 LastRefreshTime = Now;
                 GameState
                     .Get()
-                    .RemoveDiamonds(refreshForFree ? 0 : SpeedUpCost, EconomySource.ZededadudRefresh, showSpendAnim: true);
+                    .RemoveDiamonds(
+                        refreshForFree ? 0 : SpeedUpCost,
+                        EconomySource.ZededadudRefresh,
+                        showSpendAnim: true
+                    );
                 TimeTillPageRefresh = GlobalOffersBoardIntervalDurationInSeconds;
                 Answer(true);
             },
@@ -145,11 +147,12 @@ public partial class Zededadud
     // What a run started and never saw answered is settled against the seller's rows as the cloud holds them. An entry
     // whose request is still in flight in this run is left alone: its answer settles it.
 
-    static bool IsSettling =>
-        !(SolvaneAreasMapController.Map?.VisitingMode ?? false) && !VisitingController.IsVisiting;
+    static bool IsSettling => !(SolvaneAreasMapController.Map?.VisitingMode ?? false) && !VisitingController.IsVisiting;
 
-    static List<ZededadudOrder> Joined(List<ZededadudOrderAdvertised> advertised, List<ZededadudOrderStandard> standard) =>
-        [.. advertised.Cast<ZededadudOrder>().Concat(standard)];
+    static List<ZededadudOrder> Joined(
+        List<ZededadudOrderAdvertised> advertised,
+        List<ZededadudOrderStandard> standard
+    ) => [.. advertised.Cast<ZededadudOrder>().Concat(standard)];
 
     public static void ConfirmAddOffersCallback(
         List<ZededadudOrderAdvertised> advertised,
@@ -174,7 +177,10 @@ public partial class Zededadud
             state.PendingZededadudAddOrderTransactions.Remove(entry);
             return;
         }
-        if (ZededadudOrder.GetInstance(entry) is { item: { } item } order && state.PendingZededadudAddOrderTransactions.Remove(entry))
+        if (
+            ZededadudOrder.GetInstance(entry) is { item: { } item } order
+            && state.PendingZededadudAddOrderTransactions.Remove(entry)
+        )
             state.AddResource(item, order.amount, canExceedLimit: true, EconomySource.ZededadudRefund);
     }
 

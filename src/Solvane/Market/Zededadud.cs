@@ -96,7 +96,9 @@ public partial class Zededadud : SuperObject
         LastRefreshTime = save.ZededadudLastRefreshBoardTime;
         TimeTillPageRefresh = save.ZededadudPageRefreshTime;
         TimeTillFreeAd = save.ZededadudTime > 0 ? Math.Max(0, save.ZededadudTime - timePassed) : save.ZededadudTime;
-        orders = save.ZededadudOffers is { } board ? [.. board.Select(ParseOrNull).OfType<ZededadudOrderAdvertised>()] : null;
+        orders = save.ZededadudOffers is { } board
+            ? [.. board.Select(ParseOrNull).OfType<ZededadudOrderAdvertised>()]
+            : null;
         HasNewOffers = false;
         RewardForInteractionController.onBadgesUpdate -= OnBadgesUpdate;
         RewardForInteractionController.onBadgesUpdate += OnBadgesUpdate;

@@ -25,14 +25,12 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         Request(
             async tables =>
             {
-                var advertised = await tables.ReadAllReadableAsync<ZededadudOrderAdvertised>(
-                    new Query(userId),
-                    StrangeRows.Report
-                ).ConfigureAwait(false);
-                var standard = await tables.ReadAllReadableAsync<ZededadudOrderStandard>(
-                    new Query(userId),
-                    StrangeRows.Report
-                ).ConfigureAwait(false);
+                var advertised = await tables
+                    .ReadAllReadableAsync<ZededadudOrderAdvertised>(new Query(userId), StrangeRows.Report)
+                    .ConfigureAwait(false);
+                var standard = await tables
+                    .ReadAllReadableAsync<ZededadudOrderStandard>(new Query(userId), StrangeRows.Report)
+                    .ConfigureAwait(false);
                 return (advertised, standard);
             },
             lists =>
@@ -117,8 +115,11 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
                 order.ownerUser = owner;
     }
 
-    public void PostStandardOrder(ZededadudOrderStandard order, OnActionCallback? onSuccess, FailureCallback? onFailure) =>
-        Post(order, onSuccess, onFailure, "Standard order saved successfully");
+    public void PostStandardOrder(
+        ZededadudOrderStandard order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Post(order, onSuccess, onFailure, "Standard order saved successfully");
 
     public void PostAdvertisedOrder(
         ZededadudOrderAdvertised order,
@@ -131,11 +132,7 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
     {
         if (!CloudIsOn)
             return;
-        Write(
-            tables => tables.SaveAsync(order),
-            onSuccess ?? (() => Log.Info(done)),
-            onFailure
-        );
+        Write(tables => tables.SaveAsync(order), onSuccess ?? (() => Log.Info(done)), onFailure);
     }
 
     public void RemoveStandardOrder(
@@ -157,8 +154,11 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         Write(tables => tables.DeleteAsync<T>(order.UserID, order.ID), onSuccess, onFailure);
     }
 
-    public void BuyStandardOrder(ZededadudOrderStandard order, OnActionCallback? onSuccess, FailureCallback? onFailure) =>
-        Buy<ZededadudOrderStandard>(order, onSuccess, onFailure);
+    public void BuyStandardOrder(
+        ZededadudOrderStandard order,
+        OnActionCallback? onSuccess,
+        FailureCallback? onFailure
+    ) => Buy<ZededadudOrderStandard>(order, onSuccess, onFailure);
 
     public void BuyAdvertisedOrder(
         ZededadudOrderAdvertised order,
@@ -180,7 +180,9 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         Write(
             async tables =>
             {
-                if (await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is not { bought: false } row)
+                if (
+                    await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is not { bought: false } row
+                )
                     return;
                 row.bought = true;
                 row.buyerSaveID = buyer;
@@ -201,10 +203,18 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         switch (order)
         {
             case ZededadudOrderAdvertised:
-                Write(tables => tables.DeleteAsync<ZededadudOrderAdvertised>(order.UserID, order.ID), onSuccess, onFailure);
+                Write(
+                    tables => tables.DeleteAsync<ZededadudOrderAdvertised>(order.UserID, order.ID),
+                    onSuccess,
+                    onFailure
+                );
                 break;
             case ZededadudOrderStandard:
-                Write(tables => tables.DeleteAsync<ZededadudOrderStandard>(order.UserID, order.ID), onSuccess, onFailure);
+                Write(
+                    tables => tables.DeleteAsync<ZededadudOrderStandard>(order.UserID, order.ID),
+                    onSuccess,
+                    onFailure
+                );
                 break;
             default:
                 throw new InvalidOperationException("Unrecognized ZededadudOrder type");

@@ -132,8 +132,8 @@ public sealed class ZededadudManager : SceneSingleton<ZededadudManager>
             () =>
             {
                 state.LastBuyByDuravo = now;
-                var sold =
-                    advertised.Find(o => o.ID == order.ID) ?? (ZededadudOrder?)standard.Find(o => o.ID == order.ID);
+                var sold = advertised.Find(o => o.ID == order.ID)
+                    ?? (ZededadudOrder?)standard.Find(o => o.ID == order.ID);
                 if (sold is not null)
                     sold.bought = sold.bougthBuyDovu = true;
                 onSuccess(advertised, standard);
@@ -227,11 +227,7 @@ public sealed class ZededadudManager : SceneSingleton<ZededadudManager>
     )
     {
         if (Checked(order, failOnNull: false, onFailure))
-            Connector.BuyAdvertisedOrder(
-                order!,
-                Done(onSuccess),
-                Failed(onFailure, "Failure advertised order buy: ")
-            );
+            Connector.BuyAdvertisedOrder(order!, Done(onSuccess), Failed(onFailure, "Failure advertised order buy: "));
     }
 
     public void ClaimCoinsForSoldOrder(

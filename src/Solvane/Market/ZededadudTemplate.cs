@@ -18,15 +18,26 @@ public static class ZededadudTemplate
         root.Add(new WorldTap { Tapped = market.Clicked });
         root.Add(new BounceOnClick { bounceBeforeOpenObjectsList = [new(root, PeakScale: 1.04f)] });
         var model = market.look = root.Add<ModelRenderer>().Show(Key, Facing.South, Dark);
-        market.anim = root
-            .Add<Animator>()
+        market.anim = root.Add<Animator>()
             .State("Dark", 0, _ => model.Variant = Dark)
             .State("Lit", 0, _ => model.Variant = "")
             .OnTrigger("active", "Lit")
             .OnTrigger("idle", "Dark");
         var above = Vector3.UnitY * BadgeHeight;
-        market.NewOfferBadge = BadgeTemplate.Fixed(root, "NewOfferBadge", above, ArtLibrary.Icon("coin_box"), market.Clicked);
-        market.SoldOfferBadge = BadgeTemplate.Fixed(root, "SoldOfferBadge", above, ArtLibrary.Icon("coin_pile"), market.Clicked);
+        market.NewOfferBadge = BadgeTemplate.Fixed(
+            root,
+            "NewOfferBadge",
+            above,
+            ArtLibrary.Icon("coin_box"),
+            market.Clicked
+        );
+        market.SoldOfferBadge = BadgeTemplate.Fixed(
+            root,
+            "SoldOfferBadge",
+            above,
+            ArtLibrary.Icon("coin_pile"),
+            market.Clicked
+        );
         market.NotificationIcon = root.AddChild("NotificationIcon", above + new Vector3(0.9f, 0.9f, 0), active: false);
         market.NotificationIcon.Add(
             new SpriteRenderer
@@ -38,7 +49,13 @@ public static class ZededadudTemplate
                 CastsShadow = false,
             }
         );
-        market.DiamondBadge = BadgeTemplate.Fixed(root, "DiamondBadge", above, ArtLibrary.Icon("diamond"), market.Clicked);
+        market.DiamondBadge = BadgeTemplate.Fixed(
+            root,
+            "DiamondBadge",
+            above,
+            ArtLibrary.Icon("diamond"),
+            market.Clicked
+        );
         return root;
     }
 }

@@ -412,7 +412,8 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
             .Find<MarketInitializer>(UiPanel.MarketScreen)
             ?.orders.Select(order => order.ID)
             .Concat(GameState.Get().PendingZededadudAddOrderTransactions.Select(entry => entry.Split('#')[0]))
-            .ToHashSet() ?? [];
+            .ToHashSet()
+            ?? [];
         var id = ZededadudOrder.NewId(localTime);
         while (taken.Contains(id))
             id = ZededadudOrder.NewId(localTime = localTime.AddSeconds(1));

@@ -282,7 +282,16 @@ static class CreateOfferLayout
                         Height,
                         TitleTab(out _, Width, "MARKET/CREATE_OFFER"),
                         out view.backButton,
-                        Row(36, left, Column(24, right, Button(out view.putOnSaleButton, "MARKET/PUT_ON_SALE", ButtonStyle.Confirm).Named("PutOnSale")))
+                        Row(
+                                36,
+                                left,
+                                Column(
+                                    24,
+                                    right,
+                                    Button(out view.putOnSaleButton, "MARKET/PUT_ON_SALE", ButtonStyle.Confirm)
+                                        .Named("PutOnSale")
+                                )
+                            )
                             .Dock(Anchor.Top, 0, -110)
                     )
                     .At(Anchor.Center, 0, -30),
@@ -314,8 +323,22 @@ static class CreateOfferLayout
         return Card(
                 Label(out view.itemName, TextStyle.Heading).Size(520, 56),
                 Icon(out view.itemIcon, 150),
-                Stepper(out view.adjustItemAmountPanel, "Amount", create.MinusAmountDown, create.MinusAmountUp, create.PlusAmountDown, create.PlusAmountUp),
-                Stepper(out view.adjustOfferPricePanel, "Price", create.MinusCostDown, create.MinusCostUp, create.PlusCostDown, create.PlusCostUp),
+                Stepper(
+                    out view.adjustItemAmountPanel,
+                    "Amount",
+                    create.MinusAmountDown,
+                    create.MinusAmountUp,
+                    create.PlusAmountDown,
+                    create.PlusAmountUp
+                ),
+                Stepper(
+                    out view.adjustOfferPricePanel,
+                    "Price",
+                    create.MinusCostDown,
+                    create.MinusCostUp,
+                    create.PlusCostDown,
+                    create.PlusCostUp
+                ),
                 AdvertiseButton(out view.advertiseButton),
                 Label(out view.advertiseLabel, TextStyle.Note).Size(520, 40).Literal()
             )
@@ -342,7 +365,11 @@ static class CreateOfferLayout
         return Row(
                 18,
                 minus,
-                Row(8, Icon(out view.itemIcon, 56), Label(out view.amountLabel, TextStyle.Amount).MinSize(150, 56).Literal())
+                Row(
+                        8,
+                        Icon(out view.itemIcon, 56),
+                        Label(out view.amountLabel, TextStyle.Amount).MinSize(150, 56).Literal()
+                    )
                     .Pad(20, 6)
                     .On(Skins.Pill),
                 plus

@@ -336,18 +336,24 @@ static class EditOfferLayout
                 Row(
                     30,
                     Stack(
-                        220,
-                        220,
-                        Icon(out view.itemIcon, 190),
-                        Row(0, Label(out view.itemAmount, TextStyle.Outlined).Literal())
-                            .Pad(18, 4)
-                            .On(Skins.Pill)
-                            .At(Anchor.BottomRight),
-                        Icon("advert", 70).At(Anchor.TopLeft).As(out view.advertisedTag)
-                    ).On(Skins.Stage),
+                            220,
+                            220,
+                            Icon(out view.itemIcon, 190),
+                            Row(0, Label(out view.itemAmount, TextStyle.Outlined).Literal())
+                                .Pad(18, 4)
+                                .On(Skins.Pill)
+                                .At(Anchor.BottomRight),
+                            Icon("advert", 70).At(Anchor.TopLeft).As(out view.advertisedTag)
+                        )
+                        .On(Skins.Stage),
                     Column(
                         16,
-                        Row(10, Label("MARKET/PRICE", TextStyle.Caption), Icon("coin", 54), Label(out view.offerPrice, TextStyle.Amount).Literal()),
+                        Row(
+                            10,
+                            Label("MARKET/PRICE", TextStyle.Caption),
+                            Icon("coin", 54),
+                            Label(out view.offerPrice, TextStyle.Amount).Literal()
+                        ),
                         Row(
                             10,
                             Icon(Glyphs.GreenTick, 52).As(out view.advertisedCheckmark),

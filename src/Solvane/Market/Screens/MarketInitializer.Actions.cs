@@ -104,18 +104,11 @@ public sealed partial class MarketInitializer
             action.SendEvents();
             SaveNow();
             if (ReferenceHolder.Get().giftSystem.OrNull() is { } gifts)
-                gifts.CreateGiftParticleUI(
-                    GiftType.Coin,
-                    Vector2.Zero,
-                    coins,
-                    0,
-                    1,
-                    end: () =>
-                    {
-                        landed = true;
-                        TryUpdateCoinCounter();
-                    }
-                );
+                gifts.CreateGiftParticleUI(GiftType.Coin, Vector2.Zero, coins, 0, 1, end: () =>
+                {
+                    landed = true;
+                    TryUpdateCoinCounter();
+                });
             else
                 landed = true;
         }
@@ -284,7 +277,9 @@ public sealed partial class MarketInitializer
         var text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (slotNumber == 4 && AlgorithmHolder.IsFirstZededadudSlotForAd())
         {
-            var available = AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) == true;
+            var available =
+                AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot)
+                == true;
             AddToContent(
                 new()
                 {
@@ -309,7 +304,8 @@ public sealed partial class MarketInitializer
 
     void WatchForSlot()
     {
-        var available = AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) == true;
+        var available =
+            AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) == true;
         if (GetBuyMoreOfferForAddView() is { } card)
             card.offerButton.SetGrayscale(!available);
         if (available)
@@ -343,7 +339,7 @@ public sealed partial class MarketInitializer
     {
         salesUnlocked++;
         if (SolvaneAreasMapController.Map is { } map)
-                map.marketSlotsUnlocked++;
+            map.marketSlotsUnlocked++;
         new AdWatchAction(parameter: nameof(AdsController.AdType.rewarded_ad_zededadud_slot)).SendEvents();
         SaveNow();
         Open(visiting, visitingID, visitingSolvaneName);

@@ -83,14 +83,11 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
                 if (!visiting && MigrationOffersOn)
                 {
                     Log.Error("start migrating offers");
-                    MigrationOffersUseCase.Instance.Execute(
-                        StartSynchronizingOffers,
-                        _ =>
-                        {
-                            Exit();
-                            NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.NoInternet);
-                        }
-                    );
+                    MigrationOffersUseCase.Instance.Execute(StartSynchronizingOffers, _ =>
+                    {
+                        Exit();
+                        NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.NoInternet);
+                    });
                 }
                 else
                     StartSynchronizingOffers();
@@ -107,6 +104,9 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         SetUpHostBar();
         SetCurrencyPanels();
     }
+
+    /// <summary>Mode 0 without identifiers opens the player's own stall; any other mode the visited player's.</summary>
+    public void Open(int visitMode, string? userID, string? solvaneName) => Open(visitMode != 0, userID, solvaneName);
 
     public void Refresh() => Open(visiting, visitingID, visitingSolvaneName);
 

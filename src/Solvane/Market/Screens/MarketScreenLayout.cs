@@ -45,11 +45,7 @@ static class MarketScreenLayout
                         out view.closeButton,
                         tabs,
                         board,
-                        Column(
-                                12,
-                                Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50),
-                                list
-                            )
+                        Column(12, Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50), list)
                             .Dock(Anchor.Bottom, 0, 40)
                     )
                     .At(Anchor.Center, 0, -30),

@@ -163,6 +163,7 @@ public sealed class MarketScreenUI : Component
     public CurrencyPanelUI softCurrencyPanel = null!,
         hardCurrencyPanel = null!;
     public MarketOffersScrollPanelManager marketOffersScroll = null!;
+
     public void SetTitle(string text) => screenTitle.Text = text;
 
     public void SetBuyGoodsButtonText() => buttonTextLocalize.Term = buyGoodsTerm;
