@@ -191,7 +191,7 @@ sealed class CommonIcons : IArtFamily
         return new Model().Add(book, roll: -6);
     }
 
-    static Model Pawn(uint clothes, uint skin, uint hair) =>
+    internal static Model Pawn(uint clothes, uint skin, uint hair) =>
         new Model()
             .Dome(default, .33, .46, clothes)
             .Ball((0, .66, 0), .27, skin)

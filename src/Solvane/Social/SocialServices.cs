@@ -10,6 +10,9 @@ public static class SocialServices
             new PersonalFriendCodeRestConnector(),
             new InGameFriendsRestConnector(),
             new FriendsController(),
+            new GiftsDynamoConnector(),
+            new GiftsAPI(),
+            new GiftsSendController(),
             new NeighboursStandIn(),
             new VisitingController()
         );

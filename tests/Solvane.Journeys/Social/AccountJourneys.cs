@@ -37,6 +37,7 @@ public class AccountJourneys
         AtLevel(a, 12);
         var before = a.Diamonds;
         a.Click("Friends");
+        a.Click(Game.Text("Add friends"));
         a.Click(Connect);
         a.Until(FacebookConnected, seconds: 10);
         a.Wait(3);
@@ -60,6 +61,7 @@ public class AccountJourneys
         AtLevel(b, 4);
         var bUser = b.Ask(() => CognitoEntry.userID);
         b.Click("Friends");
+        b.Click(Game.Text("Add friends"));
         b.Click(Connect);
         b.Until(Game.Text("Which resort?"), seconds: 10);
         Assert.True(b.Sees(Game.Text("Level 4")) && b.Sees(Game.Text("Level 12")));

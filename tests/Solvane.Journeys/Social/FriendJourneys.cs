@@ -8,6 +8,7 @@ public class FriendJourneys
     {
         game.Do(() => Staging.SetLevel(12));
         game.Click("Friends");
+        game.Click(Game.Text("Add friends"));
         game.Until(() => GameState.Get().PersonalFriendCode != "", seconds: 10);
         return game.Ask(() => GameState.Get().PersonalFriendCode);
     }
@@ -67,6 +68,7 @@ public class FriendJourneys
         using var game = Game.StartNew();
         game.Do(() => Staging.SetLevel(12));
         game.Click("Friends");
+        game.Click(Game.Text("Add friends"));
         game.Until(Game.Text("Invite"), seconds: 10);
         var proposed = game.Ask(() =>
             ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms.Select(f => f.SaveID).ToArray()

@@ -25,6 +25,8 @@ public class FriendServiceJourneys
             game.Do(() => Staging.SetLevel(12));
 
         a.Click("Friends");
+
+        a.Click(Game.Text("Add friends"));
         a.Until(() => GameState.Get().PersonalFriendCode != "", seconds: 10);
         var code = a.Ask(() => GameState.Get().PersonalFriendCode);
         Assert.Equal(a.Ask(() => CognitoEntry.saveID), (await tables.LoadAsync<FriendCodesModel>(code))!.SaveID);
@@ -36,6 +38,8 @@ public class FriendServiceJourneys
         Assert.Contains(proposed, id => Neighbourhood.Find(id) is not null);
 
         b.Click("Friends");
+
+        b.Click(Game.Text("Add friends"));
         b.Click(Game.Text("Enter a code"));
         b.Wait(1.2);
         b.Type(code);
@@ -53,6 +57,7 @@ public class FriendServiceJourneys
         using var c = Game.StartNew(new() { Seed = 3 }, Prepare);
         c.Do(() => Staging.SetLevel(12));
         c.Click("Friends");
+        c.Click(Game.Text("Add friends"));
         c.Until(Game.Text(c.Ask(() => Localization.Get("SOCIAL/PROPOSALS_FAILED"))), seconds: 12);
         Assert.Equal("", c.Ask(() => GameState.Get().PersonalFriendCode));
         c.Press(Key.Escape);

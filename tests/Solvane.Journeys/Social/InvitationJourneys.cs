@@ -53,6 +53,7 @@ public class InvitationJourneys
         using var game = Game.StartNew();
         game.Do(() => Staging.SetLevel(30));
         game.Click("Friends");
+        game.Click(Game.Text("Add friends"));
         game.Until(Game.Text("Invite"), seconds: 25);
         var first = game.Ask(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms));
         Assert.InRange(first.Length, 1, 10);

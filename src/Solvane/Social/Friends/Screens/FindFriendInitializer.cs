@@ -70,16 +70,24 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
 
     public void AddItem(IFollower person)
     {
-        var avatar = PlayerAvatarData.Of(person);
-        SocialPlayerPanelData row = person.InGameFriendData is { CanIRevoke: true }
-            ? new(new InboxPendingSocialPlayerPanelViewStrategy(), avatar, person.Name, isFacebookFriend: false)
-            : new(
-                new FriendsInviteSocialPlayerPanelViewStrategy(),
-                avatar,
-                person.Name,
-                person.IsFacebookConnected,
-                buttonAction: () => Invite(person)
-            );
+        var avatar = AvatarDataProvider.GetAvatarData(person);
+        var row = person.InGameFriendData is { CanIRevoke: true }
+            ? new SocialPlayerPanelData
+            {
+                viewStrategy = new InboxPendingSocialPlayerPanelViewStrategy(),
+                avatarData = avatar,
+                playerName = person.Name,
+                rejectInvitation = false,
+            }
+            : new SocialPlayerPanelData
+            {
+                viewStrategy = new FriendsInviteSocialPlayerPanelViewStrategy(),
+                avatarData = avatar,
+                playerName = person.Name,
+                FacebookID = person.FacebookID,
+                buttonSoundType = SocialPlayerPanelButtonUI.ButtonSoundType.invite,
+                onButtonClick = () => Invite(person),
+            };
         Controller.GetPlayersScroll().AddView(row);
     }
 

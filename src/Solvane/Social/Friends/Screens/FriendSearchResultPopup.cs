@@ -80,7 +80,7 @@ public sealed class FriendSearchResultPopupInitializer : UIInitializer<FriendSea
     public FriendSearchResultPopupData InitializeFoundFriend(IFollower person) =>
         new(FriendSearchPopupType.FriendFound)
         {
-            friendFoundAvatar = PlayerAvatarData.Of(person),
+            friendFoundAvatar = AvatarDataProvider.GetAvatarData(person),
             PlayerNickname = person.Name,
             onOkButtonClick = ExitFound,
             onExitButtonClick = ExitFound,

@@ -2,29 +2,103 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-/// <summary>What a player's card shows: level, picture, the mark of a friend, and what a tap does.</summary>
-public sealed record PlayerAvatarData(int Level, Sprite Avatar, Sprite? Frame, Action? OnClick = null)
+/// <summary>Why a player's avatar carries a badge.</summary>
+public enum HelpBadgeType
 {
-    public static PlayerAvatarData Of(IFollower person, Action? onClick = null) =>
-        new(person.Level, person.Avatar, person.GetFrame(), onClick);
+    /// <summary>The player has asked friends to help with a plant.</summary>
+    plants,
 }
 
-/// <summary>A player's portrait with the level below and, for a friend, a mark in the corner.</summary>
+/// <summary>What a player's avatar shows: level, picture, frame and badges, and what a tap does.</summary>
+public sealed record PlayerAvatarData
+{
+    public List<HelpBadgeType> helpBadges = [];
+    public Action? onClick;
+    public Sprite playerAvatar;
+    public Sprite? playerFrame;
+    public int playerLevel;
+
+    public PlayerAvatarData(int level, Sprite avatar, Sprite? frame, Action? click = null) =>
+        (playerLevel, playerAvatar, playerFrame, onClick) = (level, avatar, frame, click);
+
+    /// <summary>Set where a list must find the row of this player again.</summary>
+    public string? saveID;
+
+    public int Level
+    {
+        get => playerLevel;
+        init => playerLevel = value;
+    }
+
+    public Sprite Avatar
+    {
+        get => playerAvatar;
+        init => playerAvatar = value;
+    }
+
+    public Sprite? Frame
+    {
+        get => playerFrame;
+        init => playerFrame = value;
+    }
+
+    public Action? OnClick
+    {
+        get => onClick;
+        init => onClick = value;
+    }
+}
+
+/// <summary>A player's portrait with the level below, the mark of a friend in one corner and a help badge in the other.</summary>
 public sealed class PlayerAvatarUI : Component
 {
-    public Image picture = null!,
-        frame = null!;
-    public Label level = null!;
-    public ButtonUI touch = null!;
+    public ButtonUI avatarButton = null!;
+    public Image avatarFrame = null!,
+        playerAvatarImage = null!;
+    public SceneObject playerAvatarMask = null!;
+    public Image[] playerHelpBadges = [];
+    public Label playerLevelLabel = null!;
 
     public void SetPlayerAvatar(PlayerAvatarData data)
     {
-        picture.Show(data.Avatar);
-        frame.Show(data.Frame);
-        level.SetTerm("SOCIAL/LEVEL", data.Level);
-        level.Owner.Parent!.SetActive(data.Level > 0);
-        touch.SetOnClickAction(data.OnClick);
+        SetPlayerLevelLabel(data.playerLevel);
+        SetPlayerAvatarImage(data.playerAvatar);
+        SetPlayerHelpBadges(data.helpBadges);
+        SetAvatarButton(data.onClick);
+        SetPlayerFrame(data.playerFrame);
     }
+
+    public void SetPlayerHelpBadges(IReadOnlyList<HelpBadgeType> badges)
+    {
+        foreach (var slot in playerHelpBadges)
+            slot.Owner.SetActive(false);
+        for (var i = 0; i < badges.Count && i < playerHelpBadges.Length; i++)
+        {
+            playerHelpBadges[i].Show(AvatarDataProvider.GetHelpBadgeSprite(badges[i]));
+            playerHelpBadges[i].Owner.SetActive(true);
+        }
+    }
+
+    public void SetAvatarButton(Action? onClick) => avatarButton.SetOnClickAction(onClick);
+
+    public void SetPlayerAvatarActive(bool active) => SetActive(active);
+
+    /// <summary>The round stage behind the face and the friend's mark come and go together.</summary>
+    public void SetPlayerAvatarMaskActive(bool active)
+    {
+        playerAvatarMask.SetActive(active);
+        avatarFrame.Owner.SetActive(active && avatarFrame.Sprite is not null);
+    }
+
+    public void SetPlayerLevelLabel(int level)
+    {
+        playerLevelLabel.SetTerm("SOCIAL/LEVEL", level);
+        playerLevelLabel.Owner.Parent!.SetActive(level > 0);
+    }
+
+    public void SetPlayerAvatarImage(Sprite sprite) => playerAvatarImage.Show(sprite);
+
+    public void SetPlayerFrame(Sprite? sprite) => avatarFrame.Show(sprite);
 }
 
 public static partial class SocialWidgets
@@ -33,16 +107,27 @@ public static partial class SocialWidgets
     {
         var view = new PlayerAvatarUI();
         avatar = view;
-        return Stack(
+        var badge = size * 0.34f;
+        var root = Stack(
                 size,
                 size + 36,
-                Stack(size, size, Icon(out view.picture, size * 0.94f)).On(Skins.Stage).Dock(Anchor.Top),
-                Icon(out view.frame, size * 0.34f).At(Anchor.TopRight, -size * 0.06f, -size * 0.06f),
-                Pill(Label(out view.level, TextStyle.Caption with { Size = 26 }).Size(size * 0.8f, 40))
+                Stack(size, size, Icon(out view.playerAvatarImage, size * 0.94f).At(Anchor.Center, 0, 0))
+                    .On(Skins.Stage)
+                    .Dock(Anchor.Top)
+                    .As(out view.playerAvatarMask),
+                Icon(out view.avatarFrame, badge).At(Anchor.TopRight, -size * 0.06f, -size * 0.06f),
+                Stack(badge, badge, Icon(out var help, badge * 0.8f).At(Anchor.Center, 0, 0))
+                    .On(Skins.RoundCream)
+                    .At(Anchor.TopLeft, size * 0.06f, -size * 0.06f)
+                    .Hidden()
+                    .Named("Help badge"),
+                Pill(Label(out view.playerLevelLabel, TextStyle.Caption with { Size = 26 }).Size(size * 0.8f, 40))
                     .Dock(Anchor.Bottom)
             )
-            .Clickable(out view.touch)
+            .Clickable(out view.avatarButton)
             .Having(view)
             .Named("Avatar");
+        view.playerHelpBadges = [help];
+        return root;
     }
 }

@@ -1,0 +1,105 @@
+namespace Solvane;
+
+/// <summary>
+/// Keeps the gift polling going at home and turns each answer into the givers it announces; opens gifts, with the
+/// neighbour's own when it is due.
+/// </summary>
+public sealed class GiftsReceiveController
+{
+    public delegate void OnGiversUpdate(List<Giver> givers);
+
+    public static GiftsReceiveController Instance { get; } = new();
+
+    readonly DuravoGiftController duravoGiftController = new();
+
+    /// <summary>The givers after each fetch or collection; an empty list also stands for a failure.</summary>
+    public static event OnGiversUpdate? onGiversUpdate;
+
+    static GiftsAPI? Api => GiftsAPI.Current;
+
+    public void Initialize(bool isVisiting)
+    {
+        Api?.KillGetGiftsRoutine();
+        if (isVisiting)
+        {
+            onGiversUpdate?.Invoke([]);
+            return;
+        }
+        Api?.StartGetGiftsInInterval(OnGiftsPolled, HandleError);
+    }
+
+    void OnGiftsPolled(List<GiftModel> gifts)
+    {
+        if (gifts.Count > 0)
+            duravoGiftController.UpdateLastBuyOrLastRefreshWithSomeGiftsTime();
+        AnnounceGivers(gifts);
+    }
+
+    static void AnnounceGivers(List<GiftModel> gifts)
+    {
+        if (onGiversUpdate is null)
+            return;
+        GiftsAPI.GetGivers(
+            gifts,
+            givers => onGiversUpdate?.Invoke(givers),
+            error =>
+            {
+                Log.Warning(error.Message);
+                onGiversUpdate?.Invoke([]);
+            }
+        );
+    }
+
+    public static void FetchGifts() => Api?.FetchGifts(AnnounceGivers);
+
+    public bool ShouldAddGiftFromDuravo() => duravoGiftController.ShouldAddGiftFromDuravo();
+
+    public void UpdateLastBuyOrLastRefreshWithSomeGiftsTime() =>
+        duravoGiftController.UpdateLastBuyOrLastRefreshWithSomeGiftsTime();
+
+    /// <summary>
+    /// Grants one coin gift per giver, at most a mailbox's worth (one fewer with the neighbour's), then deletes the
+    /// collected gifts. The rewards come first: a gift whose row could not be deleted stays to be opened again.
+    /// </summary>
+    public void CollectAll(List<Giver> giversList, bool addDuravo)
+    {
+        if (giversList.Count == 0 && !addDuravo)
+            return;
+        var rewarded = Math.Max(0, Math.Min(giversList.Count, GiftsAPI.MaxGifts - (addDuravo ? 1 : 0)));
+        var duravo = addDuravo ? GiftRewardGenerator.GenerateReward(EconomySource.SocialBox) : null;
+        foreach (var giver in giversList.Take(rewarded))
+            giver.reward = GiftRewardGenerator.GenerateReward(EconomySource.SocialBox);
+
+        duravo?.CollectReward();
+        foreach (var giver in giversList.Where(giver => giver.reward is not null))
+            giver.reward!.CollectReward();
+        duravo?.PlayUICollectAnimation();
+        foreach (var giver in giversList.Where(giver => giver.reward is not null))
+            giver.reward!.PlayUICollectAnimation();
+        foreach (var source in ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>())
+        foreach (var reward in source.GetRewards(BoxAssetsDatabase.BoxAssetsType.Social, int.MaxValue, false))
+        {
+            reward.Collect();
+            reward.RunCollectAnimation();
+        }
+
+        if (Api is not { } api)
+            return;
+        var ids = giversList.Select(giver => giver.GetGiftId()).ToHashSet();
+        api.DeleteGifts(
+            [.. api.GetGifts().Where(gift => ids.Contains(gift.ID))],
+            remaining =>
+            {
+                UpdateLastBuyOrLastRefreshWithSomeGiftsTime();
+                AnnounceGivers(remaining);
+            },
+            error =>
+            {
+                HandleError(error);
+                AnnounceGivers(api.GetGifts());
+            }
+        );
+    }
+
+    public void HandleError(Exception ex) => Log.Error(ex.Message);
+}

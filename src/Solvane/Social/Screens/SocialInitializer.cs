@@ -1,0 +1,458 @@
+namespace Solvane;
+
+/// <summary>
+/// The social screen: one tab at a time of friends who asked for help, friends, recent helpers and liked resorts, in
+/// one long row of players. From a row the player sends the day's gifts, connects Facebook or visits the resort.
+/// </summary>
+public sealed class SocialInitializer : UIInitializer<SocialScreenController>
+{
+    public const string GIFTS_AMOUNT = "GIFT_SYSTEM/GIFT_FLOAT_AMOUNT";
+    public const string GIFT_FROM_LVL = "GIFT_SYSTEM/GIFT_FLOAT_SEND";
+    public const string NEXT_GIFT_IN = "GIFT_SYSTEM/GIFTS_WAIT_TO_SEND";
+    public const string FEATURE_LOCKED = "GIFT_SYSTEM/GIFT_FLOAT_RECEIVE";
+
+    public enum CurrentTab
+    {
+        HelpRequests,
+        Friends,
+        Helpers,
+        Liked,
+    }
+
+    public SocialScreenController SocialScreen => Controller;
+
+    public readonly Dictionary<CurrentTab, string> categoryNames = new()
+    {
+        [CurrentTab.HelpRequests] = "FRIENDS_NEED_HELP",
+        [CurrentTab.Friends] = "FRIENDS_FRIENDS",
+        [CurrentTab.Helpers] = "HELPERS",
+        [CurrentTab.Liked] = "FRIENDS_LIKED",
+    };
+
+    public readonly Dictionary<CurrentTab, string> emptyListTerm = new()
+    {
+        [CurrentTab.HelpRequests] = "SOCIAL_EMPTY_NEED_HELP",
+        [CurrentTab.Friends] = "SOCIAL_EMPTY_FRIENDS",
+        [CurrentTab.Helpers] = "SOCIAL_EMPTY_HELPERS",
+        [CurrentTab.Liked] = "SOCIAL_EMPTY_LIKED",
+    };
+
+    public List<PairTabSprite<CurrentTab>> emptyListSprites = [];
+    public CurrentTab currentTab = CurrentTab.Friends;
+    public List<IFollower> followers = [];
+    InGameFriendsProvider? igfController;
+    public readonly List<SocialPlayerPanelData> friendsModels = [],
+        helpRequestModels = [],
+        likedModels = [],
+        lastHelpersModels = [];
+    bool listening;
+
+    static GameState State => GameState.Get();
+
+    /// <summary>From the HUD's friends button, once the panel is shown.</summary>
+    public void InitializeSocial()
+    {
+        currentTab = CurrentTab.Friends;
+        Setup();
+        SetSocialView(resetScrollPosition: true);
+    }
+
+    public void Setup()
+    {
+        igfController = ReferenceHolder.Get().inGameFriendsProvider;
+        if (listening)
+            DisconnectFromEvents();
+        InGameFriendsProvider.OnInGameFriendsChange += OnFriendsUpdate;
+        AccountManager.OnFacebookFriendsUpdate += OnFriendsUpdate;
+        AccountManager.OnFacebookFriendsUpdate += OnFacebookFriendsUpdateRefreshScrollPanel;
+        FriendsController.OnLikedRefresh += FriendsController_OnLikedRefresh;
+        GiftsSendController.onUpdate += GiftsSendController_onUpdate;
+        listening = true;
+    }
+
+    public void DisconnectFromEvents()
+    {
+        InGameFriendsProvider.OnInGameFriendsChange -= OnFriendsUpdate;
+        AccountManager.OnFacebookFriendsUpdate -= OnFriendsUpdate;
+        AccountManager.OnFacebookFriendsUpdate -= OnFacebookFriendsUpdateRefreshScrollPanel;
+        FriendsController.OnLikedRefresh -= FriendsController_OnLikedRefresh;
+        GiftsSendController.onUpdate -= GiftsSendController_onUpdate;
+        listening = false;
+    }
+
+    public void SetSocialView(bool resetScrollPosition)
+    {
+        RefreshScrollPanel(resetScrollPosition);
+        SetScreenData();
+        SocialScreen.SetEmptyListText(emptyListTerm[currentTab]);
+        SocialScreen.SetEmptyListImg(GetEmptyListIconForTab(currentTab));
+    }
+
+    public void RefreshScrollPanel(bool resetScrollPosition)
+    {
+        if (resetScrollPosition)
+            ClearContent();
+        switch (currentTab)
+        {
+            case CurrentTab.HelpRequests:
+                OnHelpRequestsUpdate();
+                break;
+            case CurrentTab.Friends:
+                OnFriendsUpdate();
+                break;
+            case CurrentTab.Helpers:
+                OnHelpersUpdate();
+                break;
+            case CurrentTab.Liked:
+                OnLikedUpdate();
+                break;
+        }
+    }
+
+    public void SetScreenData()
+    {
+        var sender = GiftsSendController.Current;
+        var maxGiftsToSend = GiftsSendController.GetAmountOfGiftsToSend();
+        SocialScreen.Initialize(
+            new SocialScreenData
+            {
+                viewStrategy = new FriendsSocialScreenViewStrategy(),
+                infoButtonAction = ShowInfoScreen,
+                closeButtonAction = Exit,
+                addFriendsButtonAction = OnAddFriendsButtonClicked,
+                bottomButtonAction =
+                    State.actualLevel < GetGiftsFeatureMinLevel() ? OnFeatureLockedBoxClicked : ChangeToMailTab,
+                isBottomButtonBadgeactive = IsBottomBadgeActive(),
+                maxGiftsToSend = maxGiftsToSend,
+                giftsSent = maxGiftsToSend - (sender?.GetAvailableGifts() ?? maxGiftsToSend),
+            }
+        );
+        var tabs = SocialScreen.GetCategoriesPanel();
+        tabs?.SetButtonsPanel(
+            Enum.GetValues<CurrentTab>()
+                .Select(tab => new TogglableButtonData
+                {
+                    buttonLabel = Localization.Get(categoryNames[tab]),
+                    isBadgeActive = false,
+                    isOn = tab == currentTab,
+                    onToggle = on =>
+                    {
+                        if (on)
+                            ChangeTab(tab);
+                    },
+                })
+        );
+        tabs?.SetButtonsPanelActive(true);
+    }
+
+    /// <summary>Gifts, Duravo's gift or an invitation from someone else wait in the mailbox.</summary>
+    bool IsBottomBadgeActive()
+    {
+        var waiting =
+            (GiftsAPI.Current?.GetGifts().Count ?? 0)
+            + (GiftsReceiveController.Instance.ShouldAddGiftFromDuravo() ? 1 : 0);
+        return (waiting > 0 && GiftsAPI.IsFeatureUnlocked())
+            || (igfController ?? ReferenceHolder.Get().inGameFriendsProvider).GetPendingInvitationsSendByOthers().Count
+                > 0;
+    }
+
+    public void ChangeTab(CurrentTab targetTab)
+    {
+        if (targetTab == currentTab)
+            return;
+        currentTab = targetTab;
+        SetSocialView(resetScrollPosition: true);
+    }
+
+    public void ChangeToMailTab()
+    {
+        DisconnectFromEvents();
+        currentTab = CurrentTab.Friends;
+        var mailbox = UIManager.Get<MailboxInitializer>(UiPanel.SocialScreen);
+        if (!UIManager.IsPanelShown(UiPanel.SocialScreen))
+            UIManager.onShowPanel(UiPanel.SocialScreen);
+        mailbox.InitializeMailbox(firstOpen: true);
+    }
+
+    public void OnAddFriendsButtonClicked()
+    {
+        Exit();
+        FindFriendInitializer.Show(() =>
+        {
+            UIManager.onShowPanel(UiPanel.SocialScreen);
+            Setup();
+            SetSocialView(resetScrollPosition: true);
+        });
+    }
+
+    public static void ShowInfoScreen()
+    {
+        UIManager.onShowPanel(UiPanel.ExtendedInfoScreenPopup);
+        UIManager
+            .Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup)
+            .Open(ExtendedInfoScreenType.SocialInfo, 0);
+    }
+
+    public override void Exit()
+    {
+        DisconnectFromEvents();
+        UIManager.onClosePanel(UiPanel.SocialScreen);
+    }
+
+    public void HideFriendsDrawer() => Exit();
+
+    public void VisitPerson(string? saveID)
+    {
+        if (string.IsNullOrEmpty(saveID) || saveID == SaveLoadController.SaveState.ID)
+            return;
+        Exit();
+        VisitingController.Visit(saveID, false);
+    }
+
+    /// <summary>The row of the player with this save id among the rows on screen; the tutorial points at Duravo's.</summary>
+    public SceneObject? GetAvatarSceneObject(string saveID) =>
+        SocialScreen
+            .GetSocialPlayersScroll()
+            ?.GetViews()
+            .FirstOrDefault(view => view.data?.avatarData?.saveID == saveID)
+            ?.Owner;
+
+    public PlayerAvatarData SetUpPlayerAvatarData(IFollower person)
+    {
+        var data = AvatarDataProvider.GetAvatarData(person);
+        data.onClick = () => VisitPerson(person.SaveID);
+        return data;
+    }
+
+    public static int GetGiftsFeatureMinLevel() => GiftsAPI.GiftsFeatureMinLevel;
+
+    public static string GetFormatedTimeToNextGift() =>
+        TimeHelper.GetFormattedTime((int)Math.Max(0, GiftsSendController.GetDurationInSecondsToNextGift()));
+
+    public void SetAvailableGiftsAmount() => SetScreenData();
+
+    public void OnServerInitialized()
+    {
+        RefreshScrollPanel(resetScrollPosition: true);
+        SetScreenData();
+    }
+
+    public void GiftsSendController_onUpdate(string? saveID)
+    {
+        SetScreenData();
+        SetSocialView(resetScrollPosition: false);
+    }
+
+    public void OnFacebookFriendsUpdateRefreshScrollPanel() => RefreshScrollPanel(resetScrollPosition: false);
+
+    public void FriendsController_OnLikedRefresh()
+    {
+        if (currentTab == CurrentTab.Liked)
+            SetupFollowersPanel();
+    }
+
+    public void OnFriendsUpdate()
+    {
+        if (!Owner.ActiveInHierarchy || currentTab != CurrentTab.Friends)
+            return;
+        BeginList(friendsModels, out var position);
+        if (AccountManager.Current is not { IsFacebookConnected: true })
+            AddModel(friendsModels, AddConnectToFbButton());
+        if (CanAddDuravoItem())
+            AddModel(friendsModels, AddDuravoItem());
+        followers = FriendsDataZipper.GetFbAndIGFWithoutDuravo();
+        foreach (var person in followers)
+            AddModel(friendsModels, AddItem(person));
+        EndList(friendsModels, position);
+    }
+
+    public void OnHelpRequestsUpdate()
+    {
+        var friends = (igfController ?? ReferenceHolder.Get().inGameFriendsProvider).GetInGameFriends();
+        FillTab(helpRequestModels, [.. friends.Where(friend => friend.HasAnyHelpRequest)]);
+    }
+
+    public void OnHelpersUpdate() => FillTab(lastHelpersModels, LastHelpersProvider.Helpers);
+
+    public void OnLikedUpdate()
+    {
+        ClearContent();
+        if (FriendsController.Current is not { } likes)
+            return;
+        LoaderController.ShowLoader();
+        likes.GetFollowingsQuery(
+            () =>
+            {
+                SetupFollowersPanel();
+                LoaderController.CloseLoader();
+            },
+            error =>
+            {
+                Log.Warning(error.Message);
+                LoaderController.CloseLoader();
+            }
+        );
+    }
+
+    public void SetupFollowersPanel()
+    {
+        if (currentTab != CurrentTab.Liked || !Owner.ActiveInHierarchy)
+            return;
+        FillTab(likedModels, FriendsController.Current?.LikedFollowers ?? []);
+    }
+
+    void FillTab(List<SocialPlayerPanelData> models, List<IFollower> source)
+    {
+        if (!Owner.ActiveInHierarchy)
+            return;
+        BeginList(models, out var position);
+        foreach (var person in source)
+            AddModel(models, AddItem(person));
+        EndList(models, position);
+    }
+
+    void BeginList(List<SocialPlayerPanelData> models, out float position)
+    {
+        SocialScreen.SetEmptyListActive(true);
+        SocialScreen.SetEmptyListImgActive(true);
+        position = SocialScreen.GetScroll()?.HorizontalPosition ?? 0;
+        models.Clear();
+        SocialScreen.GetSocialPlayersScroll()?.ClearScroll();
+    }
+
+    void EndList(List<SocialPlayerPanelData> models, float position)
+    {
+        SocialScreen.GetSocialPlayersScroll()?.SetData(models);
+        SocialScreen.SetEmptyListActive(models.Count == 0);
+        SocialScreen.SetEmptyListImgActive(models.Count == 0);
+        if (SocialScreen.GetScroll() is { } scroll)
+            scroll.HorizontalPosition = position;
+    }
+
+    static void AddModel(List<SocialPlayerPanelData> models, SocialPlayerPanelData? row)
+    {
+        if (row is not null)
+            models.Add(row);
+    }
+
+    void ClearContent() => SocialScreen.GetSocialPlayersScroll()?.ClearScroll();
+
+    /// <summary>A friend's row: a gift to send, one already sent, or a grey button that says why not.</summary>
+    public SocialPlayerPanelData? AddItem(IFollower person)
+    {
+        if (person.GetSave() is null)
+            return null;
+        var avatar = AvatarDataProvider.GetAvatarData(person);
+        var sender = GiftsSendController.Current;
+        var unlocked = GiftsAPI.IsFeatureUnlocked();
+        var saveId = person.SaveID;
+        avatar.onClick = () => VisitPerson(saveId);
+        avatar.saveID = saveId;
+        var row = new SocialPlayerPanelData
+        {
+            viewStrategy = new FriendsSendGiftSocialPlayerPanelViewStrategy(),
+            buttonSoundType = SocialPlayerPanelButtonUI.ButtonSoundType.sendGift,
+            avatarData = avatar,
+            playerName = person.Name,
+            FacebookID = person.FacebookID,
+            onAvatarClick = avatar.onClick,
+        };
+        if (sender is null)
+            return row;
+        if (unlocked && !sender.CanSendGiftToFriend(saveId, checkForFriendList: true))
+            return new SocialPlayerPanelData
+            {
+                viewStrategy = new FriendsGiftSentSocialPlayerPanelViewStrategy(),
+                avatarData = avatar,
+                playerName = person.Name,
+                FacebookID = person.FacebookID,
+                onAvatarClick = avatar.onClick,
+            };
+        if (unlocked && sender.GetAvailableGifts() > 0)
+        {
+            if (sender.CanSendGiftToFriend(saveId, checkForFriendList: false))
+                row.onButtonClick = () => SendGift(saveId);
+        }
+        else
+        {
+            row.isButtonGrayscale = true;
+            row.onButtonClick = unlocked
+                ? () => Toast(Localization.Get(NEXT_GIFT_IN).Replace("{0}", GetFormatedTimeToNextGift()))
+                : () => Toast(Localization.Format(GIFT_FROM_LVL, GetGiftsFeatureMinLevel()));
+        }
+        return row;
+    }
+
+    /// <summary>
+    /// Records the gift here first, so that the row turns at once, and sends it. A send that fails takes the record
+    /// back: the day's gift and the friend's cooldown are not spent on nothing.
+    /// </summary>
+    void SendGift(string saveId)
+    {
+        if (GiftsSendController.Current is not { } sender || GiftsAPI.Current is not { } api)
+            return;
+        Toast(Localization.Format(GIFTS_AMOUNT, sender.GetAvailableGifts() - 1));
+        var sentAt = GiftsSendController.UTCNow;
+        sender.OnSuccessGiftSendToFriend(saveId);
+        api.SendGift(
+            saveId,
+            () =>
+                GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+                    new(GlobalEventTaskType.ACTION, TaskActionType.SEND_FRIEND_GIFT)
+                ),
+            error =>
+            {
+                Log.Warning($"A gift to {saveId} could not be sent: {error.Message}");
+                GiftsSendController.Current?.OnFailedGiftSendToFriend(saveId, sentAt);
+            }
+        );
+    }
+
+    public SocialPlayerPanelData AddConnectToFbButton() =>
+        new()
+        {
+            viewStrategy = new FacebookSocialPanelViewStrategy(),
+            onButtonClick = () =>
+                AccountManager.Instance.ConnectToFacebook(openAddFriendsDialog: false, SocialEntryPoint.FriendsDrawer),
+        };
+
+    /// <summary>From level 7 Duravo follows the Facebook row.</summary>
+    public static bool CanAddDuravoItem() => State.actualLevel > 6;
+
+    public SocialPlayerPanelData AddDuravoItem()
+    {
+        var save = DuravoResort.Load();
+        var visitingHer = VisitingController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID;
+        Action? click = visitingHer
+            ? null
+            : () =>
+            {
+                NotificationCenter.Instance.SocialCardClicked.Invoke(new(CognitoEntry.duravoID));
+                HideFriendsDrawer();
+                VisitingController.VisitDuravoSolvane();
+            };
+        return new()
+        {
+            viewStrategy = new SocialMentorPanelViewStrategy(),
+            playerName = save.SolvaneName,
+            avatarData = new(save.Level, FrameData.defaultAvatar, FrameData.basicFrame) { saveID = save.ID },
+            onAvatarClick = click,
+        };
+    }
+
+    public void OnFeatureLockedBoxClicked() =>
+        Toast(
+            Localization
+                .Get(FEATURE_LOCKED)
+                .Replace("{0}", GetGiftsFeatureMinLevel().ToString(System.Globalization.CultureInfo.InvariantCulture))
+        );
+
+    public Sprite? GetEmptyListIconForTab(CurrentTab tab) =>
+        emptyListSprites.FirstOrDefault(pair => pair.tab == tab)?.icon;
+
+    static void Toast(string text) => MessageController.instance.ShowMessage(text);
+
+    protected override void OnDisabled() => DisconnectFromEvents();
+
+    protected override void OnDestroyed() => DisconnectFromEvents();
+}

@@ -1,0 +1,127 @@
+using Solvane.Art;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>
+/// The friends' list and the mailbox on one panel: a header with the day's gifts, the tabs, a long row of players, and
+/// at the foot the way to the other mode, the open-all button and the way to find friends.
+/// </summary>
+[Panel(UiPanel.SocialScreen)]
+static class SocialScreenLayout
+{
+    const float Width = 1400;
+    const float Height = 820;
+    const float ListWidth = 1300;
+    const float ListHeight = SocialPlayerPanelLayout.Height + 40;
+    const float LeastList = 900;
+    const float RowGap = 18;
+    const string OpenAllTerm = "SOCIAL/OPEN_GIFTS";
+
+    static SceneObject Build()
+    {
+        var view = new SocialScreenUI { friendsHeaderBgSprite = Skins.Well, mailboxHeaderBgSprite = Skins.Blush };
+        var list = new RecycledViewMenagerFriendsSimple
+        {
+            scrollSettings = new(SocialPlayerPanelLayout.Build, SocialPlayerPanelLayout.Width, RowGap, RowGap),
+        };
+        view.playersScroll = list;
+        var header = Row(
+                20,
+                Stack(
+                    90,
+                    90,
+                    Icon("hud_friends", 84).At(Anchor.Center, 0, 0).As(out view.friendsHeaderIcon),
+                    Icon("mailbox", 84).At(Anchor.Center, 0, 0).As(out view.mailBoxHeaderIcon)
+                ),
+                Tabs(out view.categoriesPanel, tabWidth: 260),
+                Spring()
+            )
+            .Pad(14, 8)
+            .Width(ListWidth)
+            .On(Skins.Well)
+            .Elastic(LeastList);
+        view.headerBg = header.Require<Image>();
+        var players = Stack(
+                ListWidth,
+                ListHeight,
+                ScrollRow(out view.scroll, ListWidth, ListHeight, Stack(0, 0)).Having(list).Fill(),
+                Column(
+                        12,
+                        Icon(out view.emptyListImg, 150),
+                        Label(out view.emptyListLabel, TextStyle.Note with { Wrap = true }).Size(ListWidth - 260, 110)
+                    )
+                    .At(Anchor.Center)
+                    .Named("Empty")
+            )
+            .On(Skins.Well)
+            .Elastic(LeastList);
+        list.scrollRect = view.scroll;
+        var bottom = Button(out view.bottomButton, null, ButtonStyle.Neutral);
+        bottom.With(
+            Row(8, Icon("mailbox", 62), Label(SocialTerms.mailbox, TextStyle.Outlined))
+                .As(out view.bottomButtonMailboxIcon),
+            Row(8, Icon("hud_friends", 62), Label(SocialTerms.friends, TextStyle.Outlined))
+                .As(out view.bottomButtonFriendsIcon)
+        );
+        view.bottomButtonBadge = view.bottomButton.buttonBadge!;
+        var foot = Row(
+                24,
+                bottom.Named("Mailbox or friends"),
+                Pill(Icon("gift", 52), Label(out view.giftsToSendParam, TextStyle.Outlined).Size(330, 56))
+                    .Named("Gifts sent"),
+                Spring(),
+                Button(out view.openGiftsButton, OpenAllTerm, ButtonStyle.Confirm).Named("Open gifts"),
+                Button(
+                        out view.addFriendsButton,
+                        SocialTerms.addFriends,
+                        ButtonStyle.Premium,
+                        ArtLibrary.Icon("add_friend")
+                    )
+                    .Named("Add friends")
+            )
+            .Width(ListWidth)
+            .Elastic(LeastList);
+        return Layer(
+                ScreenFrame(
+                        Width,
+                        Height,
+                        TitleTab(out view.screenTitle, Width, SocialTerms.friends),
+                        out view.closeButton,
+                        InfoButton(out view.infoButton).At(Anchor.TopLeft, 60, -50),
+                        Column(
+                                14,
+                                header,
+                                Label(out view.mailboxInfo, TextStyle.Caption).Size(ListWidth, 40),
+                                players,
+                                foot
+                            )
+                            .Dock(Anchor.Top, 0, -100)
+                    )
+                    .At(Anchor.Center)
+            )
+            .Having(
+                view,
+                new SocialScreenController(),
+                new SocialInitializer
+                {
+                    emptyListSprites =
+                    [
+                        new(SocialInitializer.CurrentTab.HelpRequests, ArtLibrary.Icon("help_sign")),
+                        new(SocialInitializer.CurrentTab.Friends, ArtLibrary.Icon("hud_friends")),
+                        new(SocialInitializer.CurrentTab.Helpers, ArtLibrary.Icon("hoe")),
+                        new(SocialInitializer.CurrentTab.Liked, ArtLibrary.Icon("heart")),
+                    ],
+                },
+                new MailboxInitializer
+                {
+                    emptyListSprites =
+                    [
+                        new(MailboxInitializer.Tab.Inbox, ArtLibrary.Icon("mailbox")),
+                        new(MailboxInitializer.Tab.Outbox, ArtLibrary.Icon("add_friend")),
+                        new(MailboxInitializer.Tab.Gifts, ArtLibrary.Icon("gift")),
+                    ],
+                }
+            );
+    }
+}
