@@ -34,6 +34,7 @@ sealed partial class GiftBoxes : IArtFamily
                 Variants = [Open, Lid],
                 IconAngle = new(26, 18),
             }),
+            new ArtEntry("treasure", _ => TreasureOnSand()) { Footprint = (1, 1), Turning = Turning.FrontOnly },
             ArtEntry.Icon("concierge_car", Van, new(30, 12)),
             ArtEntry.Icon("road_palm", () => Plants.Palm(), new(0, 8)),
             ArtEntry.Icon("road_hill", Hill, new(0, 6)),
@@ -54,6 +55,19 @@ sealed partial class GiftBoxes : IArtFamily
                 .Add(kind.Lid(), (.5, .08, -.55), pitch: -70, yaw: 20, scale: .8),
             _ => kind.Closed(),
         };
+
+    /// <summary>The treasure chest as it turns up on the island: half dug out of a heap of sand, with coins spilt beside it.</summary>
+    static Model TreasureOnSand()
+    {
+        var chest = Kinds.First(kind => kind.Kind == "TreasureChest").Closed();
+        var coin = new Model().Cylinder(default, .07, .025, Paint.Shiny(Sun), .01);
+        return new Model()
+            .Dome(default, .56, .18, Paint.Mottle(Sand, Straw, 4))
+            .Add(chest, (0, .06, 0), yaw: 18, pitch: -6, scale: .8)
+            .AddAt([(.34, .04, -.28), (.4, .05, -.12), (-.36, .04, -.3), (.28, .08, -.36)], coin)
+            .Ball((-.3, .62, -.2), .04, Paint.Glowing(Butter))
+            .Ball((.24, .74, -.1), .03, Paint.Glowing(Butter));
+    }
 
     /// <summary>Cab in front, towards -x, and the cargo box behind it with the concierge's colours.</summary>
     static Model Van() =>

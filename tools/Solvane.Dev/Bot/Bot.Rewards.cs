@@ -41,4 +41,31 @@ public static partial class Bot
         Used("wheel");
         return "spun the wheel of fortune";
     }
+
+    /// <summary>Opens a chest that has turned up on the island, and collects what was in it.</summary>
+    static string? OpenTreasure()
+    {
+        const double Patience = 12;
+        if (
+            SolvaneAreasMapController.Map?.treasureManager is not { IsShown: true } treasures
+            || !UIManager.isStackEmpty()
+        )
+            return null;
+        var spot = treasures.treasure.Position;
+        Player.Look(spot);
+        Player.Click("TreasureBadge");
+        Player.Until("Chest", 5);
+        Player.Click("Chest");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the chest's rewards", Patience);
+        for (var taps = 0; taps < 10 && Targets.Locate("Collect", out _) is null; taps++)
+            Player.Click("Screen");
+        Player.Click("Collect");
+        Player.Until(
+            () => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen),
+            "the chest's rewards to be collected",
+            Patience
+        );
+        Used("treasure");
+        return "opened a treasure chest";
+    }
 }

@@ -64,6 +64,7 @@ public static partial class Bot
         RestoreFixtures,
         ClearObstacle,
         SpinWheel,
+        OpenTreasure,
         WatchBillboard,
         BuyNext,
     ];

@@ -103,6 +103,43 @@ static class WheelShots
     }
 }
 
+/// <summary>A chest found on the island and the screen that opens it.</summary>
+static class TreasureShots
+{
+    static TreasureManager ShowChest()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 2));
+        var treasures = SolvaneAreasMapController.Map!.treasureManager;
+        treasures.ShowTreasure();
+        return treasures;
+    }
+
+    [Shot]
+    static void TreasureOnTheIsland()
+    {
+        var treasures = ShowChest();
+        Player.Look(treasures.treasure.Position);
+        Player.Wait(1);
+    }
+
+    [Shot(Seconds = 1)]
+    static void TreasureChest()
+    {
+        var treasures = ShowChest();
+        Player.Look(treasures.treasure.Position);
+        Player.Click("Treasure");
+    }
+
+    [Shot(Seconds = 2)]
+    static void TreasureChestSummary()
+    {
+        TreasureChest();
+        Player.Wait(1);
+        Player.Click("Chest");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the chest's rewards", 5);
+    }
+}
+
 /// <summary>The thanks for an update.</summary>
 static class UpdateRewardShots
 {

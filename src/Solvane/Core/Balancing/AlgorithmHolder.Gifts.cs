@@ -102,9 +102,7 @@ public static partial class AlgorithmHolder
                 ({ DiamondUsedLately: true }, { AfterSpending: true, KeepRestAfterSpending: false });
 
     public static int GetTreasureInterval() =>
-        GiftConfig.giftValues?.treasureSpawnInterval is { } seconds and >= 1
-            ? seconds
-            : DEFAULT_TREASURE_CHEST_INTERVAL;
+        Gifts?.treasureSpawnInterval is { } seconds and >= 1 ? seconds : DEFAULT_TREASURE_CHEST_INTERVAL;
 
     public static RelaxHutGiftsConfigGenerator.Data GetRelaxHutGiftForTreatment(int level, string? roomTag) =>
         Delivered<RelaxHutGiftsConfigGenerator.Data>(

@@ -17,6 +17,8 @@ public sealed class BackButtonController : Component
         UiPanel.DailyRewardPopup,
         UiPanel.LootboxSummaryScreen,
         UiPanel.OpenBoxPopupNew,
+        // A chest found on the island is spent already: its rewards come only at the end of its clip.
+        UiPanel.TreasureChestPopUp,
         UiPanel.Newspaper,
         UiPanel.Loader,
         UiPanel.LoadingPopup,

@@ -104,7 +104,7 @@ static class BoxOpeningScreenLayout
         return root;
     }
 
-    static void Opening(SceneObject root, Image body, Image lid, Image open, SceneObject glow, float t)
+    internal static void Opening(SceneObject root, Image body, Image lid, Image open, SceneObject glow, float t)
     {
         const float Burst = .55f;
         var shaking = t < Burst;
