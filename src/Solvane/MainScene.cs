@@ -45,7 +45,6 @@ public static class MainScene
                 new ItemBadgeHintsController(),
                 new TreasureManager(),
                 new CalendarController(),
-                new AdGuy(),
                 new LootBoxManager(),
                 new WheelOfFortuneSynchronizer(),
                 new WheelOfFortuneController(),

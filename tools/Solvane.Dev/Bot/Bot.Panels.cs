@@ -31,6 +31,11 @@ public static partial class Bot
             throw new DriveException($"The game stopped saving.\n{Targets.Describe()}\n{Player.RecentLog}");
         var name = top?.panelType.ToString() ?? "a hover";
         // A box screen is left only by opening the box: the back key does nothing there.
+        if (top?.panelType is UiPanel.TreasureChestPopUp)
+        {
+            Player.Click("Chest");
+            return "opened the treasure chest";
+        }
         if (top?.panelType is UiPanel.OpenBoxPopupNew or UiPanel.LootboxSummaryScreen)
         {
             OpenBox();

@@ -68,4 +68,17 @@ public static partial class Bot
         Used("treasure");
         return "opened a treasure chest";
     }
+
+    /// <summary>Takes the advertising guy's offer when he holds one up; the video and the prize's popup follow.</summary>
+    static string? TakeAdGuyOffer()
+    {
+        if (SolvaneAreasMapController.Map?.adGuy is not { isAvailable: true } guy || !UIManager.isStackEmpty())
+            return null;
+        Player.Look(guy.Owner.Position);
+        Player.Click("AdGuyBadge");
+        Player.Until("Watch", 5);
+        Player.Click("Watch");
+        Used("ad guy");
+        return "took the advertising guy's offer";
+    }
 }

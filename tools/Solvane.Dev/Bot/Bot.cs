@@ -65,6 +65,7 @@ public static partial class Bot
         ClearObstacle,
         SpinWheel,
         OpenTreasure,
+        TakeAdGuyOffer,
         WatchBillboard,
         BuyNext,
     ];

@@ -140,6 +140,43 @@ static class TreasureShots
     }
 }
 
+/// <summary>The advertising guy, his offer and what it paid.</summary>
+static class AdGuyShots
+{
+    static AdGuy Arrive()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, AlgorithmHolder.GetOfferUnlockLevel()));
+        var guy = SolvaneAreasMapController.Map!.adGuy;
+        Player.Until(() => guy.isAvailable, "the advertising guy's offer", 10);
+        return guy;
+    }
+
+    [Shot(Seconds = 1.5)]
+    static void AdGuyOnTheIsland() => Player.Look(Arrive().Owner.Position);
+
+    [Shot]
+    static void AdGuyOffer()
+    {
+        Player.Look(Arrive().Owner.Position);
+        Player.Click("AdGuyBadge");
+    }
+
+    [Shot(Seconds = 1)]
+    static void AdGuyWon()
+    {
+        AdGuyOffer();
+        Player.Click("Watch");
+        Player.Until(() => UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd) is { IsShowing: true }, "the film", 10);
+        Player.Wait(UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd).SecondsLeft + .2);
+        Player.Click("Advertisement/Close");
+        Player.Until(
+            () => UIManager.Find<AdGuyPopupInitializer>(UiPanel.AdGuyPopup) is { popupType: AdGuyPopupType.claim },
+            "the prize",
+            10
+        );
+    }
+}
+
 /// <summary>The thanks for an update.</summary>
 static class UpdateRewardShots
 {

@@ -21,10 +21,10 @@ public static partial class AlgorithmHolder
 
     public static bool IsCarBadgeVisible() => Misc.isCarBadgeVisible;
 
-    public static int GetOffferTime() => AdGuyOfferConfig.offerValues?.OfferTimeValue ?? DEFAULT_AD_GUY_OFFER_TIME;
+    public static int GetOffferTime() => AdGuyOfferConfig.AdGuyOfferValues?.OfferTimeValue ?? DEFAULT_AD_GUY_OFFER_TIME;
 
     public static int GetOffferCoolDownWhenPreviousUsed(int index) =>
-        AdGuyOfferConfig.offerValues?.GetOffferCoolDownWhenPreviousUsed(index)
+        AdGuyOfferConfig.AdGuyOfferValues?.GetOffferCoolDownWhenPreviousUsed(index)
         ?? (
             Defaults.GetDefaultAdGuyOffferCoolDownWhenPreviousUsed(index) is not -1 and var seconds
                 ? seconds
@@ -32,11 +32,11 @@ public static partial class AlgorithmHolder
         );
 
     public static int GetOffferCoolDownWhenPreviousNotUsed(int index) =>
-        AdGuyOfferConfig.offerValues?.offerCoolDownWhenPreviousNotUsed
+        AdGuyOfferConfig.AdGuyOfferValues?.GetOffferCoolDownWhenPreviousNotUsed(index)
         ?? DEFAULT_AD_GUY_OFFER_COOLDOWN_WHEN_PREVIOUS_NOT_USED;
 
     public static int GetOfferUnlockLevel() =>
-        AdGuyOfferConfig.offerValues?.UnlockLevel ?? DEFAULT_AD_GUY_OFFER_UNLOCK_LEVEL;
+        AdGuyOfferConfig.AdGuyOfferValues?.UnlockLevel ?? DEFAULT_AD_GUY_OFFER_UNLOCK_LEVEL;
 
     public static JackpotAdConfigGenerator.Data GetJackpotAdData() =>
         Delivered<JackpotAdConfigGenerator.Data>(JackpotAdConfig.jackpotAdValues?.GetJackpotAdData())

@@ -16,8 +16,10 @@ static class TreasureChestLayout
     static SceneObject Build()
     {
         var view = new TreasureChestOpeningScreenUI();
-        return Layer(
+        var screen = Layer(
                 Stack(0, 0).Fill().Clickable(out view.screenButton).Named("Screen"),
+                // A tap anywhere opens the chest.
+                Stack(0, 0).Fill().Clickable(out ButtonUI opener).Named("Chest"),
                 Sunburst(1000).At(Anchor.Center, 0, -20).As(out view.glowObject),
                 Label(out view.boxName, TextStyle.Banner with { Wrap = true })
                     .Size(1400, 170)
@@ -38,6 +40,8 @@ static class TreasureChestLayout
                     .Hidden()
             )
             .Having(view, new TreasureChestScreenController(), new TreasureChestScreenInitializer());
+        opener.SetOnClickAction(view.treasure.Open);
+        return screen;
     }
 
     /// <summary>The chest grows in, rocks and hops while it waits for a tap, then bursts open; the clip's end is the hand-over.</summary>
@@ -53,8 +57,7 @@ static class TreasureChestLayout
                     .At(Anchor.Center, 0, ChestSize * .18f)
                     .Hidden()
             )
-            .Clickable(out ButtonUI tap)
-            .Named("Chest");
+            .Named("Treasure chest");
         var animation = root.Add<BoxOpeningAnimation>();
         var animator = animation.animator = root.Add<Animator>();
         void Closed(float wobble)
@@ -88,7 +91,6 @@ static class TreasureChestLayout
                 }
             );
         view.treasure = root.Add(new TreasureChestController { boxOpeningAnimations = animation });
-        tap.SetOnClickAction(view.treasure.Open);
         return root;
     }
 }

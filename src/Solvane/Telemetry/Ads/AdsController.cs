@@ -236,12 +236,12 @@ public sealed partial class AdsController : Component
 
     public int GetRewardAmount(AdType adType) =>
         adType == AdType.rewarded_ad_adGuy
-            ? ReferenceHolder.Get().adGuyOfferController?.OfferAmount ?? 0
+            ? ReferenceHolder.Get().adGuyOfferController?.GetRewardAmount() ?? 0
             : adConfigs[adType].rewardAmount;
 
     public string GetRewardType(AdType adType) =>
         adType == AdType.rewarded_ad_adGuy
-            ? ReferenceHolder.Get().adGuyOfferController?.OfferKind ?? "Default"
+            ? ReferenceHolder.Get().adGuyOfferController?.GetGiftRewardType().ToString() ?? "Default"
             : "Default";
 
     static void Queue(params Action[] actions)

@@ -27,6 +27,7 @@ public static class FixedFeatures
             BillboardTemplate.Build(),
             WheelOfFortune.Build(),
             ZededadudTemplate.Build(),
+            AdGuy.Build(),
             MainBuildingBadge.Build()
         );
     }
