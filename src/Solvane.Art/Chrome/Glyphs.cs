@@ -75,6 +75,14 @@ public static class Glyphs
         colour: 0xFF7D95
     );
     public static readonly Sprite Star = Sign("star", "", StarShape, colour: 0xFFCB45);
+
+    /// <summary>Marks what is frozen in place.</summary>
+    public static readonly Sprite Snowflake = Sign(
+        "snowflake",
+        "M50 16v68M21 33l58 34M21 67l58-34M42 22l8 8 8-8M42 78l8-8 8 8",
+        width: 10,
+        colour: 0xDFF6FF
+    );
     public static readonly Sprite EmptyStar = Sign("empty_star", "", StarShape, colour: 0xE6D2B4);
 
     /// <summary>A white glove whose fingertip touches the middle of the top edge.</summary>
