@@ -9,13 +9,33 @@ public sealed class DesktopNotificationTests : IDisposable
 {
     readonly Process? bus;
     readonly string? address;
+    readonly string config;
+
+    const string BusConfig = """
+        <!DOCTYPE busconfig PUBLIC "-//freedesktop//DTD D-Bus Bus Configuration 1.0//EN"
+         "http://www.freedesktop.org/standards/dbus/1.0/busconfig.dtd">
+        <busconfig>
+          <type>session</type>
+          <listen>unix:tmpdir=/tmp</listen>
+          <auth>EXTERNAL</auth>
+          <policy context="default">
+            <allow send_destination="*" eavesdrop="true"/>
+            <allow eavesdrop="true"/>
+            <allow own="*"/>
+          </policy>
+        </busconfig>
+        """;
 
     public DesktopNotificationTests()
     {
+        // The bus's own configuration names no service folders, so that a notification daemon installed on
+        // this machine cannot be started on it and every service on it is one the test put there.
+        config = Path.Combine(Path.GetTempPath(), $"solvane-bus-{Guid.NewGuid():N}.conf");
+        File.WriteAllText(config, BusConfig);
         try
         {
             bus = Process.Start(
-                new ProcessStartInfo("dbus-daemon", "--session --nofork --print-address=1")
+                new ProcessStartInfo("dbus-daemon", $"--config-file={config} --nofork --print-address=1")
                 {
                     RedirectStandardOutput = true,
                     UseShellExecute = false,
@@ -34,6 +54,7 @@ public sealed class DesktopNotificationTests : IDisposable
         if (bus is { HasExited: false })
             bus.Kill();
         bus?.Dispose();
+        File.Delete(config);
     }
 
     sealed class Listener : IPathMethodHandler
