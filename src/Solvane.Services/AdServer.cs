@@ -199,14 +199,16 @@ public sealed class AdServer : IAsyncDisposable
             )
             : Results.NotFound();
 
-    /// <summary>The more-games page of the sample apps: its address, each product's store target and tracking links.</summary>
+    /// <summary>The more-games page of four sample apps: its address, each product's store target and tracking links.</summary>
     public (string PageUrl, Dictionary<string, (string BundleId, string? Web, string Tracking)> Products) MoreGames() =>
         (
             Url("creatives/moregames.html"),
-            SampleAds.Apps.ToDictionary(
-                sample => sample.Id,
-                sample => (sample.Id, (string?)Url($"apps/{sample.Slug}"), Url($"track/more/{sample.Slug}/click"))
-            )
+            SampleAds
+                .Apps.Take(4)
+                .ToDictionary(
+                    sample => sample.Id,
+                    sample => (sample.Id, (string?)Url($"apps/{sample.Slug}"), Url($"track/more/{sample.Slug}/click"))
+                )
         );
 
     /// <summary>The address of an app's icon picture.</summary>

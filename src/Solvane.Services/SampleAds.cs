@@ -22,6 +22,7 @@ public static class SampleAds
         new("app.lantern.bay", "Lantern Bay", "Light up the harbour at dusk", "lotus_lantern", 0xFFD9A0, 0xF08A4B),
         new("app.sunny.meadow", "Sunny Meadow", "A farm of sunflowers and bees", "sunflower", 0xFFF0A6, 0x9BCB4F),
         new("app.bamboo.trail", "Bamboo Trail", "Hike, rest and brew green tea", "bamboo", 0xC9F0B5, 0x4FB13B),
+        new("app.rose.cottage", "Rose Cottage", "Tea, roses and a sleepy cat", "rose", 0xFFD1DC, 0xF0628A),
     ];
 
     public static readonly (int Width, int Height) Banner = (320, 50),

@@ -95,7 +95,7 @@ public sealed class MoreGamesController : IAdUnitController, IMoreGamesControlle
         if (CrossPromoDependencies.Get<IAssetsService>() is not { } assets)
             return;
         assets.DownloadTemporaryResource(
-            contentUrl.Replace("http://", "https://"),
+            Secured(contentUrl),
             AssetsDownloadManager.ResourceVersion,
             null,
             done =>
@@ -113,6 +113,12 @@ public sealed class MoreGamesController : IAdUnitController, IMoreGamesControlle
                 )
         );
     }
+
+    /// <summary>The page's address over https; one on this machine's loopback stays as it is, as nothing leaves it.</summary>
+    static string Secured(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsLoopback
+            ? address
+            : address.Replace("http://", "https://");
 
     public IAd? GetAdForPlacement(string placement)
     {

@@ -10,7 +10,7 @@ namespace Solvane;
 /// </summary>
 public sealed class HouseAdShowcase : Component
 {
-    public const int IconCount = 4;
+    public const int IconCount = 3;
 
     public Image square = null!;
     public ButtonUI squareButton = null!,
@@ -78,38 +78,39 @@ static class HouseAdShowcaseLayout
         }
         return Popup(
                 "HOUSE_AD/SHOWCASE",
-                1400,
+                1160,
                 out page.closeButton,
                 Row(
-                    48,
-                    Column(
-                        16,
-                        Stack(
-                                440,
-                                440,
-                                Icon(out page.square, 0)
-                                    .Size(420, 420)
-                                    .Clickable(out page.squareButton)
-                                    .Named("Square"),
-                                Label("HOUSE_AD/NOTHING", TextStyle.Note).As(out page.nothing)
-                            )
-                            .On(Skins.Well),
-                        Label("HOUSE_AD/SQUARE", TextStyle.Caption)
-                    ),
-                    Column(
-                        24,
-                        Stack(4 * IconSide + 3 * 24 + 56, IconSide + 40, Row(24, slots))
-                            .On(Skins.Well)
-                            .Having(page.overlay = new InteractiveIconsUiOverlay())
-                            .Named("IconsTogether"),
-                        Label("HOUSE_AD/ICONS", TextStyle.Caption),
-                        Stack(2 * IconSide + 24 + 56, IconSide + 40, Row(24, Single(1), Single(2)))
-                            .On(Skins.Well)
-                            .Having(new IconContainer())
-                            .Named("IconsOneByOne"),
-                        Label("HOUSE_AD/SINGLE", TextStyle.Caption)
+                        48,
+                        Column(
+                            16,
+                            Stack(
+                                    380,
+                                    380,
+                                    Icon(out page.square, 0)
+                                        .Size(360, 360)
+                                        .Clickable(out page.squareButton)
+                                        .Named("Square"),
+                                    Label("HOUSE_AD/NOTHING", TextStyle.Note).As(out page.nothing)
+                                )
+                                .On(Skins.Well),
+                            Label("HOUSE_AD/SQUARE", TextStyle.Body)
+                        ),
+                        Column(
+                            24,
+                            Stack(HouseAdShowcase.IconCount * (IconSide + 24) + 32, IconSide + 40, Row(24, slots))
+                                .On(Skins.Well)
+                                .Having(page.overlay = new InteractiveIconsUiOverlay())
+                                .Named("IconsTogether"),
+                            Label("HOUSE_AD/ICONS", TextStyle.Body),
+                            Stack(IconSide + 56, IconSide + 40, Single(1))
+                                .On(Skins.Well)
+                                .Having(new IconContainer())
+                                .Named("IconsOneByOne"),
+                            Label("HOUSE_AD/SINGLE", TextStyle.Body)
+                        )
                     )
-                )
+                    .ColumnWhenTall()
             )
             .Having(page);
     }
