@@ -69,6 +69,9 @@ public static partial class Localization
 
     public static string LanguageCode => Codes.GetValueOrDefault(Language, DefaultLanguageCode);
 
+    /// <summary>The codes of every language offered, which texts delivered by a server are keyed by.</summary>
+    public static IReadOnlyCollection<string> LanguageCodes => Codes.Values;
+
     /// <summary>The terms that were asked for and do not exist.</summary>
     public static IReadOnlyCollection<string> MissingTerms => Missing;
 

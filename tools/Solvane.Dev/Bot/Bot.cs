@@ -57,6 +57,7 @@ public static partial class Bot
         TendHuts,
         TendStations,
         UseConcierge,
+        PlayFestival,
         UseUniversity,
         TendPits,
         TendOrchard,

@@ -100,6 +100,7 @@ sealed class BotCommand : IDevCommand
         var verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") is not null;
         Dictionary<string, double> waits = [];
         FirstUses uses = new();
+        FestivalTally festivals = new();
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
         Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
@@ -108,6 +109,7 @@ sealed class BotCommand : IDevCommand
             var before = game.Time;
             var step = game.Ask(() => Bot.Step());
             uses.Note(step, game.Time - begun);
+            festivals.Note(step);
             if (step.Did != "")
             {
                 (awayInARow, awaited) = (0, "");
@@ -176,6 +178,7 @@ sealed class BotCommand : IDevCommand
         }
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
         Console.WriteLine(uses.Table());
+        Console.WriteLine(festivals.Table());
         if (reloads > 0)
             Console.WriteLine($"The game went back to its loading screen {reloads} times.");
         game.Quit();

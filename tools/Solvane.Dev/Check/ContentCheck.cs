@@ -15,6 +15,7 @@ public static class ContentCheck
             .. BalancingRules.Check(content),
             .. TermRules.Check(content),
             .. StoryRules.Check(content),
+            .. EventRules.Check(content),
             .. IslandRules.Check(
                 content.Catalogue,
                 Island.Land,

@@ -37,6 +37,7 @@ public static class RemoteParameters
         AdSpeedUpConfig.Initialize(merged);
         if (merged.ContainsKey(ZededadudMarketSlotDiamontCostConfig.DELTA_PARAMETER))
             ZededadudMarketSlotDiamontCostConfig.Initialize(merged);
+        GlobalEventSegmentConfig.Initialize(merged);
     }
 
     static IReadOnlyDictionary<string, string> Defaults =>

@@ -6,7 +6,7 @@ public static class GlobalEventSegmentConfig
     public static GlobalEventSegmentConfigValue? globalEventSegmentValues;
 
     /// <summary>Takes the segment from the remote parameters; a failure keeps the segment known before.</summary>
-    public static void Initialize(IReadOnlyDictionary<string, string> parameters)
+    public static void Initialize(IReadOnlyDictionary<string, object?> parameters)
     {
         try
         {
@@ -25,11 +25,11 @@ public sealed class GlobalEventSegmentConfigValue
 
     public string SegmentName = "";
 
-    public static GlobalEventSegmentConfigValue Parse(IReadOnlyDictionary<string, string> parameters) =>
+    public static GlobalEventSegmentConfigValue Parse(IReadOnlyDictionary<string, object?> parameters) =>
         new()
         {
             SegmentName = parameters.TryGetValue(SEGMENT_PARAMETER, out var name)
-                ? name
+                ? $"{name}"
                 : throw new KeyNotFoundException($"The remote configuration has no {SEGMENT_PARAMETER}."),
         };
 }

@@ -209,6 +209,9 @@ public sealed class GlobalEventsWorldMapController : Component
     public GlobalEventsWorldMapUI view = null!;
     GlobalEventsWorldMapData? data;
 
+    /// <summary>What the view shows now, if anything.</summary>
+    public GlobalEventsWorldMapData? Data => view.Owner.ActiveInHierarchy ? data : null;
+
     public void Initialize(GlobalEventsWorldMapData record)
     {
         data = record;
