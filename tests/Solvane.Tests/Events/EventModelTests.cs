@@ -256,4 +256,36 @@ public sealed class EventModelTests : PlayerFixture
         Assert.Equal((1, 800), (model.mePlayer!.place, model.mePlayer.leaderboardModel.amount));
         CognitoEntry.saveID = "";
     }
+
+    [Fact]
+    public void A_successful_read_without_the_running_template_ends_the_event_also_when_the_table_is_empty()
+    {
+        var running = Started(Template(Collect(Aloe)));
+        running.StartEvent();
+        var api = new GlobalEventDynamoAPI();
+        api.Synchronize(running, [], null);
+        Assert.Equal(GlobalEventStateType.Completed, running.GetCurrentGlobalEventState());
+        Assert.True(api.TemplateMissing);
+    }
+
+    [Fact]
+    public void A_newer_copy_of_the_running_template_keeps_the_collected_milestones_by_index_and_adds_new_ones()
+    {
+        var template = Template(Collect(Aloe));
+        var running = Started(template);
+        running.Progress = 100;
+        running.CollectMilestoneIfCompleted();
+        var longer = Template(Collect(Aloe));
+        longer.Milestones.Add(
+            new()
+            {
+                Resource = BaseResourceModel.Resource.Coin,
+                Amount = 400,
+                Value = 800,
+            }
+        );
+        running.Update(longer);
+        Assert.Equal([true, false, false, false], running.Milestones.Select(m => m.IsCollected));
+        running.StopListeners();
+    }
 }

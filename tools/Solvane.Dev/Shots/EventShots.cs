@@ -52,7 +52,8 @@ static class EventShots
         GlobalEventsInitializer.OpenScreen();
     }
 
-    [Shot(Seconds = 3)]
+    /// <summary>Two milestones just reached: their rewards fly and the markers take their checkmarks.</summary>
+    [Shot(Seconds = 6)]
     static void EventTasks()
     {
         FourLooks();

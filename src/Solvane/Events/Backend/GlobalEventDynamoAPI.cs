@@ -37,7 +37,12 @@ public sealed class GlobalEventDynamoAPI : Component
         }
     }
 
-    void Synchronize(GlobalEvent globalEvent, List<GlobalEventTemplateModel> records, Action<Exception?>? success)
+    /// <summary>What a successful read of the table means for the event.</summary>
+    public void Synchronize(
+        GlobalEvent globalEvent,
+        List<GlobalEventTemplateModel> records,
+        Action<Exception?>? success
+    )
     {
         var now = GlobalEventTemplateHelper.Now;
         TemplateMissing = false;

@@ -178,11 +178,13 @@ public sealed class GlobalEventTaskDonate : GlobalEventTaskCollect
     public override void AddListeners()
     {
         RemoveListeners();
-        GlobalEventNotificationCenter.Instance.donateItemTaskEvent.Notification += CollectItemTaskEvent_Notification;
+        GlobalEventNotificationCenter.Instance.donateItemTaskEvent.Notification += DonateItemTaskEvent_Notification;
     }
 
     public override void RemoveListeners() =>
-        GlobalEventNotificationCenter.Instance.donateItemTaskEvent.Notification -= CollectItemTaskEvent_Notification;
+        GlobalEventNotificationCenter.Instance.donateItemTaskEvent.Notification -= DonateItemTaskEvent_Notification;
+
+    void DonateItemTaskEvent_Notification(GlobalEventTaskItemArgs args) => CollectItemTaskEvent_Notification(args);
 
     public override string GetDescription() =>
         Texts.GetGlobalEventActionTaskInfo(GlobalEventTaskType.DONATE) is { } info && item is not null
@@ -258,11 +260,13 @@ public sealed class GlobalEventTaskTreat : GlobalEventTaskBuild
     public override void AddListeners()
     {
         RemoveListeners();
-        GlobalEventNotificationCenter.Instance.clientTaskEvent.Notification += BuildTaskEvent_Notification;
+        GlobalEventNotificationCenter.Instance.clientTaskEvent.Notification += ClientTaskEvent_Notification;
     }
 
     public override void RemoveListeners() =>
-        GlobalEventNotificationCenter.Instance.clientTaskEvent.Notification -= BuildTaskEvent_Notification;
+        GlobalEventNotificationCenter.Instance.clientTaskEvent.Notification -= ClientTaskEvent_Notification;
+
+    void ClientTaskEvent_Notification(GlobalEventTaskTagArgs args) => BuildTaskEvent_Notification(args);
 }
 
 /// <summary>Do one of the deeds of <see cref="TaskActionType"/>.</summary>
