@@ -48,4 +48,35 @@ static class VisitShots
     /// <summary>Duravo's own resort: her portrait, no like and no friendship button.</summary>
     [Shot(Seconds = 3)]
     static void HostBarDuravo() => VisitAndWait(VisitingController.VisitDuravoSolvane, CognitoEntry.duravoID);
+
+    /// <summary>A car stopped near the gate with a bubble of the given kind, the camera beside it.</summary>
+    static void CarWithBubble(CarsManager.CarType type, CarsManager.CloudType bubble)
+    {
+        Staging.SetLevel(Level);
+        var cars = Scenes.Find<CarsManager>()!;
+        cars.StopCarWaiting();
+        cars.activeCar = cars.cars[0];
+        cars.StartCarOfType(type, bubble);
+        var car = cars.activeCar.Get<CarController>()!;
+        // Straight to the stop by the gate, where a car with a bubble waits.
+        car.Owner.Position = car.roadMap[1].checkpoint;
+        car.StartRunAt(1, 0);
+        Player.Wait(1);
+        Player.Look(car.Owner.Position);
+        Player.Wait(1);
+    }
+
+    [Shot(Seconds = 2)]
+    static void CarFacebookBubble() => CarWithBubble(CarsManager.CarType.sedan, CarsManager.CloudType.facebook);
+
+    /// <summary>Connected to Facebook with a friend who plays: the friend rides by.</summary>
+    [Shot(Seconds = 2)]
+    static void CarFriendBubble()
+    {
+        var accounts = AccountManager.Instance;
+        accounts.IsFacebookConnected = true;
+        var friend = new InGameFriend("neighbour-celeste") { FacebookLogin = "Celeste", Level = 21 };
+        accounts.FbFriends = [friend];
+        CarWithBubble(CarsManager.CarType.van, CarsManager.CloudType.avatar);
+    }
 }

@@ -49,7 +49,7 @@ public static class MiscConfig
         public bool hudAdOfferCoinBadgeVisible;
         public string? smallTalkProbability;
         public bool showAdWatchTreatmentRoomBatchRepeatingly;
-        public bool isCarBadgeVisible;
+        public bool isCarBadgeVisible = true;
         public bool addBeutiqueSlotForAd = true;
         public DeltaConfig.ParamsValueData? queueSlotCostInDiamonds;
         public DeltaConfig.ParamsValueData? enhancementsPacksData;
