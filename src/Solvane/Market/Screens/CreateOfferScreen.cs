@@ -148,14 +148,14 @@ public sealed class EditOfferAdvertiseButtonUI : Component
     public void SetAdvertisedView(Action action)
     {
         ClearAdvertiseButton();
-        SetAdvertiseButton(action, "", null);
+        // The button itself says "advertised", so the timer beneath it, which would say it again, stays hidden.
+        SetAdvertiseButton(action, Localization.Get(AdvertisedTerm), null);
         advertiseButton.currencyIcon?.SetActive(false);
         SetAdvertiseTagPosition(false);
         SetAdvertisdCheckmarkActive(true);
         SetAdvertiseTimerPosition(false);
         SetAdvertiseTimer(Localization.Get(AdvertisedTerm));
         SetAdvertiseTagActive(true);
-        SetAdvertiseTimerActive(true);
     }
 
     public void SetEditOfferAdvertiseButtonActive(bool on) => SetActive(on);
@@ -190,11 +190,14 @@ public sealed class CreateOfferScreenUI : Component
     public string productStorageTerm = "MARKET/PRODUCT_STORAGE";
     public Label capacityLabel = null!;
 
-    public void SetCapacityLabel(bool isPlantStorage) =>
-        capacityLabel.SetTerm(
-            "MARKET/CAPACITY",
-            (capacityLabelParameter, Localization.Get(isPlantStorage ? plantStorageTerm : productStorageTerm))
+    public void SetCapacityLabel(bool isPlantStorage)
+    {
+        capacityLabel.Term = "MARKET/CAPACITY";
+        capacityLabel.SetParameter(
+            capacityLabelParameter,
+            Localization.Get(isPlantStorage ? plantStorageTerm : productStorageTerm)
         );
+    }
 }
 
 public sealed class CreateOfferScreenViewStrategy : ViewStrategy<CreateOfferScreenData, CreateOfferScreenUI>
@@ -245,8 +248,8 @@ public sealed class CreateOfferScreenController
 [Panel(UiPanel.CreateOfferScreen, HidesHud = true)]
 static class CreateOfferLayout
 {
-    const float Width = 1600;
-    const float Height = 860;
+    const float Width = 1780;
+    const float Height = 900;
     const int Columns = 5;
 
     static SceneObject Build()

@@ -194,8 +194,13 @@ public sealed class MarketOfferPanelUI : Component
 
     public void SetButtonText(string term) => buttonText.Term = term;
 
-    public void SetUnlockAtLevelLabelText(int level) =>
-        unlocksAtLevelLabel?.SetTerm(UnlockAtKey, (unlockLevelParameterName, level));
+    public void SetUnlockAtLevelLabelText(int level)
+    {
+        if (unlocksAtLevelLabel is not { } label)
+            return;
+        label.Term = UnlockAtKey;
+        label.SetParameter(unlockLevelParameterName, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 }
 
 /// <summary>Draws one kind of card from a cleared card.</summary>

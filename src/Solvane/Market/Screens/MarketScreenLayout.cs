@@ -7,12 +7,12 @@ namespace Solvane;
 static class MarketScreenLayout
 {
     const float Width = 1780;
-    const float Height = 860;
+    const float Height = 940;
     const float ListWidth = 1660;
-    const float ListHeight = 520;
+    const float ListHeight = 560;
     const float LeastList = 960;
     public const float CardWidth = 300;
-    const float CardHeight = 470;
+    const float CardHeight = 520;
 
     static SceneObject Build()
     {
@@ -22,18 +22,24 @@ static class MarketScreenLayout
                 Tab(out view.playerMarketButton, 300).Named("Stall"),
                 Tab(out view.globalMarketButton, 300).Named("Board")
             )
-            .At(Anchor.TopLeft, 56, -120);
+            .Dock(Anchor.TopLeft, 56, -104);
         view.playerMarketButton.SetButtonLabel(Localization.Get("MARKET/MY_STALL"));
         view.globalMarketButton.SetButtonLabel(Localization.Get("MARKET/BOARD"));
         var board = Row(
-                22,
-                Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
-                Switch(out view.friendsOffersToggle).Named("Friends"),
-                Label("MARKET/NEW_OFFERS_IN", TextStyle.Caption).As(out view.newOffersInLabel),
-                Label(out view.newOffersTimer, TextStyle.Amount).MinSize(120, 50).Literal(),
+                26,
+                Row(
+                    12,
+                    Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
+                    Switch(out view.friendsOffersToggle).Named("Friends")
+                ),
+                Row(
+                    10,
+                    Label("MARKET/NEW_OFFERS_IN", TextStyle.Caption).As(out view.newOffersInLabel),
+                    Label(out view.newOffersTimer, TextStyle.Amount).Size(150, 50).Literal()
+                ),
                 PriceButton(out view.refreshOffersButton, "MARKET/REFRESH", ButtonStyle.Premium).Named("Refresh")
             )
-            .At(Anchor.TopRight, -56, -120);
+            .Dock(Anchor.TopRight, -56, -196);
         var cards = Row(18).Listing(out view.marketOffersScroll, Card);
         var list = Stack(ListWidth, ListHeight, ScrollRow(out _, ListWidth, ListHeight, cards).On(Skins.Well).Fill())
             .Elastic(LeastList);
@@ -81,12 +87,12 @@ static class MarketScreenLayout
         );
         var middle = Stack(
             CardWidth - 40,
-            210,
+            170,
             Icon(out card.localOfferIcon, 180),
-            Icon(out card.globalOfferIcon, 150).At(Anchor.Top, 0, -4),
+            Icon(out card.globalOfferIcon, 140).At(Anchor.Center, 0, 10),
             Icon(Glyphs.Plus, 110).On(Skins.RoundCream).As(out card.emptySlotIcon),
             Icon("padlock", 130).As(out card.buySlotIcon),
-            SocialWidgets.PlayerAvatar(out card.buyerAvatar, 150).At(Anchor.Top),
+            SocialWidgets.PlayerAvatar(out card.buyerAvatar, 150).At(Anchor.Center),
             Icon(PlayerPortraits.For(CognitoEntry.duravoID), 160).On(Skins.Stage).As(out card.duravoBuyerAvatarContent),
             Row(0, Label(out card.offerAmountLabel, TextStyle.Outlined).Literal())
                 .Pad(18, 4)
@@ -95,7 +101,7 @@ static class MarketScreenLayout
                 .As(out card.bgAmountObject),
             Label(out card.soldLabel, TextStyle.Banner, "MARKET/SOLD").Size(CardWidth - 60, 80).Turned(-12),
             Label(out card.emptyLabel, TextStyle.Note, "MARKET/EMPTY_SLOT").Size(CardWidth - 60, 50).At(Anchor.Bottom),
-            Tag(global, out card.globalOfferTag).At(Anchor.TopLeft, -8, 8)
+            Tag(global, out card.globalOfferTag).At(Anchor.TopLeft, 4, -4)
         );
         var hidden = Row(0, Icon(out var left, 1), Label(out var caption, TextStyle.Small), Icon(out var right, 1))
             .Size(1, 1)
@@ -107,20 +113,21 @@ static class MarketScreenLayout
                         10,
                         Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 }).Size(CardWidth - 40, 50),
                         middle,
+                        Row(
+                                10,
+                                SocialWidgets.PlayerAvatar(out card.sellerAvatar, 104),
+                                Label(out card.sellerName, TextStyle.Caption with { Wrap = true })
+                                    .Size(CardWidth - 150, 84)
+                                    .Literal()
+                            )
+                            .As(out card.sellerPanel),
                         Label(out card.buyerNameLabel, TextStyle.Caption).Size(CardWidth - 40, 40).Literal(),
                         Label(out var unlock, TextStyle.Warning with { Wrap = true }).Size(CardWidth - 40, 70),
                         Separator().Width(CardWidth - 60).As(out card.separator)
                     )
                     .Dock(Anchor.Top, 0, -16),
-                Row(
-                        10,
-                        SocialWidgets.PlayerAvatar(out card.sellerAvatar, 64),
-                        Label(out card.sellerName, TextStyle.Caption).Size(CardWidth - 120, 44).Literal()
-                    )
-                    .Dock(Anchor.Bottom, 0, 108)
-                    .As(out card.sellerPanel),
                 bottom.Dock(Anchor.Bottom, 0, 18),
-                Tag(local, out card.localOfferTag).At(Anchor.TopLeft, -14, 14),
+                Tag(local, out card.localOfferTag).At(Anchor.TopLeft, 14, -14),
                 hidden
             )
             .On(Skins.Card)
