@@ -133,6 +133,53 @@ public sealed class DesktopNotificationTests : IDisposable
         await Eventually(() => listener.closed.Contains(41u));
     }
 
+    /// <summary>What the service sends when a notification, or its action, is clicked.</summary>
+    static void Click(DBusConnection service, uint id)
+    {
+        using var writer = service.GetMessageWriter();
+        writer.WriteSignalHeader(
+            path: "/org/freedesktop/Notifications",
+            @interface: "org.freedesktop.Notifications",
+            member: "ActionInvoked",
+            signature: "us"
+        );
+        writer.WriteUInt32(id);
+        writer.WriteString("default");
+        service.TrySendMessage(writer.CreateMessage());
+    }
+
+    [Fact]
+    public async Task A_click_on_the_game_s_notification_asks_once_for_the_window_and_another_program_s_does_not()
+    {
+        Assert.NotNull(address);
+        using var service = new DBusConnection(address!);
+        await service.ConnectAsync();
+        service.AddMethodHandler(new Listener());
+        await service.RequestNameAsync("org.freedesktop.Notifications");
+        using var device = DesktopNotifications.TryConnect(address);
+        Assert.NotNull(device);
+        device.Show(
+            new()
+            {
+                ID = 3,
+                title = "Solvane",
+                body = "Your guests are ready to leave happy.",
+            }
+        );
+        // The listener answers every notification with the service's id 41.
+        var shown = Stopwatch.StartNew();
+        while (shown.Elapsed < TimeSpan.FromSeconds(1))
+            await Task.Delay(20);
+
+        Click(service, 40);
+        await Task.Delay(300);
+        Assert.False(device.TakeRestoreRequest());
+        Click(service, 41);
+        var asked = false;
+        await Eventually(() => asked |= device.TakeRestoreRequest());
+        Assert.False(device.TakeRestoreRequest());
+    }
+
     [Fact]
     public void Without_a_bus_or_a_service_on_it_there_is_simply_no_device()
     {
