@@ -38,6 +38,9 @@ static class KeyMap
             SDLK_PLUS or SDLK_EQUALS or SDLK_KP_PLUS => Key.Plus,
             SDLK_MINUS or SDLK_KP_MINUS => Key.Minus,
             SDLK_F6 => Key.F6,
+            SDLK_F7 => Key.F7,
+            SDLK_F8 => Key.F8,
+            SDLK_F9 => Key.F9,
             _ => Key.None,
         };
 }

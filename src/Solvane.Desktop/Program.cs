@@ -17,8 +17,13 @@ static class Program
             HelpName = "FILE",
         };
         Option<bool> software = new("--software") { Description = "Draw without OpenGL." };
-        RootCommand command = new("Solvane: run a spa resort on a sunny island.") { data, tables, software };
-        command.SetAction(given => Play(given.GetValue(data), given.GetValue(tables), given.GetValue(software)));
+        Option<bool> developer = new("--developer") { Hidden = true };
+        RootCommand command = new("Solvane: run a spa resort on a sunny island.") { data, tables, software, developer };
+        command.SetAction(given =>
+        {
+            DeveloperTools.Requested = given.GetValue(developer);
+            return Play(given.GetValue(data), given.GetValue(tables), given.GetValue(software));
+        });
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..]

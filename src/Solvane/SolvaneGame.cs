@@ -22,7 +22,7 @@ public static class SolvaneGame
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         Scenes.Register(MainScene.Name, MainScene.Build);
         FrameworkStart.Prepare();
-        Scenes.Load(LoadingScene.Name);
+        Scenes.Load(DeveloperTools.Install());
         LoadTrace.Mark("loading scene asked for");
     }
 

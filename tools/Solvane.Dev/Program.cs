@@ -14,7 +14,12 @@ public static class Program
     {
         Engine.Begin();
         Host.CacheFolder = GameFolders.Cache;
-        RootCommand root = new("Tools for Solvane's developers.");
+        RootCommand root = new(
+            "Tools for Solvane's developers.\n\n"
+                + "A developer build (the game started with --developer, or a settings.json with \"developerKeys\": true) "
+                + "starts at a chooser of test saves, and in play F6 restarts without saving, F7 shows the console of "
+                + "errors, F8 the read-outs of the purse, the clock and the saves, F9 the developer commands."
+        );
         foreach (
             var type in typeof(Program)
                 .Assembly.GetTypes()

@@ -57,6 +57,9 @@ public enum Key
     Y,
     Z,
     F6,
+    F7,
+    F8,
+    F9,
 }
 
 /// <summary>What the window, or a script, tells the engine. Positions are pixels from the bottom left.</summary>

@@ -89,7 +89,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
     public float GetTotalTreatTime(TreatmentRoom? room) =>
         room == null ? 0 : GetTotalTreatTime(room.ReturnMachineType());
 
-    public float GetTotalTreatTime(TreatmentRoomType type) => BeautyPack?.GetTotalTreatTime(type) ?? 0;
+    public float GetTotalTreatTime(TreatmentRoomType type) =>
+        (BeautyPack?.GetTotalTreatTime(type) ?? 0) * GameState.TreatmentMultiplier;
 
     /// <summary>The room type of a wave client; <see cref="TreatmentRoomType.Default"/> for any other.</summary>
     public TreatmentRoomType GetClientWaveType() => WaveElement?.TreatRoom ?? TreatmentRoomType.Default;

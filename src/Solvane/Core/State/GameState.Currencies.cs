@@ -20,7 +20,7 @@ public sealed partial class GameState
         set
         {
             coinAmount = value;
-            TestView.UpdateCoins(value);
+            TestView.SetCoinAmount();
         }
     }
 
@@ -30,7 +30,7 @@ public sealed partial class GameState
         set
         {
             diamondAmount = value;
-            TestView.UpdateDiamonds(value);
+            TestView.SetDiamondAmount();
         }
     }
 

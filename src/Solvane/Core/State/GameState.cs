@@ -19,6 +19,9 @@ public sealed partial class GameState : Component
     private static SolvaneAreasMapController? Map => SolvaneAreasMapController.Map;
     private static bool IsMapVisiting => Map?.VisitingMode == true;
 
+    /// <summary>The factor on every treatment's length; only the developer commands change it from 1.</summary>
+    public static float TreatmentMultiplier { get; set; } = 1;
+
     public static GameState Get() => Get(isNullcheck: false)!;
 
     /// <summary>Without a state this fails, unless <paramref name="isNullcheck"/> asks for null instead.</summary>

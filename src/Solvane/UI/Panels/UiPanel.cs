@@ -98,4 +98,7 @@ public enum UiPanel
     HouseBanner,
     MoreGamesPage,
     HouseAdShowcase,
+    DeveloperConsole,
+    DeveloperReadouts,
+    DeveloperCommands,
 }

@@ -1,0 +1,146 @@
+using System.Globalization;
+using static Solvane.Widgets;
+
+namespace Solvane;
+
+/// <summary>The developer commands: the clock's speed, the treatments' length, and shortcuts into the story and the concierge.</summary>
+public sealed class TestObjects : Component
+{
+    public const string TreatMultiplierKey = "treatMultiplier";
+
+    public Label treatMultiplier = null!;
+    public Slider slider = null!;
+    public Label timeScale = null!;
+
+    /// <summary>Reads the stored treatment multiplier, 0 standing for none, and shows it as a whole percentage.</summary>
+    protected override void OnCreated()
+    {
+        var stored = Prefs.GetFloat(TreatMultiplierKey);
+        GameState.TreatmentMultiplier = stored == 0 ? 1 : stored;
+        var percent = (int)(GameState.TreatmentMultiplier * 100);
+        treatMultiplier.Text = $"{percent}%";
+        slider.Value = percent;
+        slider.ValueChanged += dev_treatMultiplier;
+        timeScale.Text = $"x{Clock.TimeScale.ToString("0.#", CultureInfo.InvariantCulture)}";
+    }
+
+    protected override void OnDestroyed() => slider.ValueChanged -= dev_treatMultiplier;
+
+    public void dev_productionTimeCounter(float multiplier)
+    {
+        Clock.TimeScale = multiplier;
+        timeScale.Text = $"x{multiplier.ToString("0.#", CultureInfo.InvariantCulture)}";
+    }
+
+    public void dev_treatMultiplier(float percent)
+    {
+        treatMultiplier.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        GameState.TreatmentMultiplier = percent / 100;
+        Prefs.SetFloat(TreatMultiplierKey, GameState.TreatmentMultiplier);
+        Prefs.Save();
+    }
+
+    static ConciergeServiceController? Concierge => ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController;
+
+    public void dev_SynchroStory() => new StoryDatabaseProvider().SynchronizeStoryDatabase();
+
+    public void dev_SCompleteAllOpenedChapters() => StoryController.Current?.CompleteAllOpenedChapters();
+
+    public void dev_MakeOrder() =>
+        Concierge?.MakeOrder(1, [new(ItemType.EnhancedItem, 1), new(ItemType.EnhancedItem, 2)]);
+
+    public void dev_CollectOrderRewards()
+    {
+        if (
+            Concierge is { } concierge
+            && concierge.GetCurreServiceOrderState()
+                == ConciergeServiceController.ConciergeServiceOrderState.ReadyToCollect
+        )
+            concierge.ResetOrderedItems();
+    }
+
+    public void dev_SpeedUpOrder() => Concierge?.dev_SpeedUpOrder();
+
+    public void dev_ShowOrderState() => Log.Error($"{Concierge?.GetCurreServiceOrderState()}");
+
+    public void dev_ShowTimeTillOrderWillBefinished() =>
+        Log.Error($"{Concierge?.GetTimeTillServiceOrderWillBeFinished()}");
+
+    public void dev_GiftVoucher()
+    {
+        var voucher = new GiftRewardVoucher(1);
+        voucher.CollectReward();
+        voucher.RunCollectAnimation();
+    }
+
+    public void dev_PrintVoucherAmount() => Log.Error($"{GameState.Get().VoucherAmount}");
+
+    public void dev_SynchroGlobalEvent() =>
+        ReferenceHolder.Get(isNullcheck: true)?.globalEventController?.Initialize(visitingMode: false);
+
+    public void dev_AddUniversityCard() =>
+        ReferenceHolder
+            .Get(isNullcheck: true)
+            ?.dynamicRewards.OfType<ServiceCardsDynamicReward>()
+            .FirstOrDefault()
+            ?.dev_AddCards();
+}
+
+[Panel(UiPanel.DeveloperCommands, Background = ScreenBackgroundType.none, IgnoreHudState = true, IsSilent = true)]
+static class TestObjectsLayout
+{
+    static SceneObject Build()
+    {
+        var commands = new TestObjects();
+        var market = new zededadudTester();
+        var test = new MultiThreadTest();
+        var templates = new TemplateDevHelp();
+        SceneObject Command(string text, Action action) => DeveloperWidgets.Command(text, action).Width(300);
+        var slider = SliderBar(out commands.slider, 420);
+        (commands.slider.MinValue, commands.slider.MaxValue, commands.slider.WholeNumbers) = (0, 300, true);
+        return Column(
+                14,
+                Text("Developer commands", TextStyle.Heading),
+                Row(
+                    12,
+                    Text("Clock", TextStyle.Body),
+                    Command("x1", () => commands.dev_productionTimeCounter(1)),
+                    Command("x10", () => commands.dev_productionTimeCounter(10)),
+                    Command("x100", () => commands.dev_productionTimeCounter(100)),
+                    Label(out commands.timeScale, TextStyle.Body).Literal()
+                ),
+                Row(
+                    12,
+                    Text("Treatments", TextStyle.Body),
+                    slider,
+                    Label(out commands.treatMultiplier, TextStyle.Body).Literal()
+                ),
+                Grid(
+                    4,
+                    12,
+                    Command("Sync story", commands.dev_SynchroStory),
+                    Command("Finish chapters", commands.dev_SCompleteAllOpenedChapters),
+                    Command("Order", commands.dev_MakeOrder),
+                    Command("Collect order", commands.dev_CollectOrderRewards),
+                    Command("Speed up order", commands.dev_SpeedUpOrder),
+                    Command("Order state", commands.dev_ShowOrderState),
+                    Command("Order time", commands.dev_ShowTimeTillOrderWillBefinished),
+                    Command("Voucher", commands.dev_GiftVoucher),
+                    Command("Vouchers", commands.dev_PrintVoucherAmount),
+                    Command("Sync event", commands.dev_SynchroGlobalEvent),
+                    Command("Service cards", commands.dev_AddUniversityCard),
+                    Command("Market offer", market.TestStandardPost),
+                    Command("Advertised offer", market.TestAdvertisedPost),
+                    Command("My offers", market.TestRefreshUserOrders),
+                    Command("Word check", test.Begin),
+                    Command("No image hits", templates.TurnOffRaycasts),
+                    Command("Wipe preferences", DeletePreferences.Run)
+                )
+            )
+            .Pad(36, 36)
+            .On(Skins.Rounded)
+            .At(Anchor.Center)
+            .Named("DeveloperCommands")
+            .Having(commands, market, test, templates);
+    }
+}
