@@ -81,6 +81,13 @@ public partial class Zededadud : SuperObject
 
     public override void IsoDestroy() => RewardForInteractionController.onBadgesUpdate -= OnBadgesUpdate;
 
+    /// <summary>A scene that is reloaded never removes its buildings one by one: the stall lets go of the badges here too.</summary>
+    protected override void OnDestroyed()
+    {
+        RewardForInteractionController.onBadgesUpdate -= OnBadgesUpdate;
+        base.OnDestroyed();
+    }
+
     protected override void OnEnabled() => CloseBadge();
 
     protected override void OnUpdate()
