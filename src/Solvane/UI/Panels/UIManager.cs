@@ -128,7 +128,14 @@ public sealed partial class UIManager : Component
         var explainsOpenPanel =
             opening == UiPanel.InfoGraphics
             && (OnStack(UiPanel.ProductionPopup) ?? OnStack(UiPanel.ServicePopup)) is not null;
-        if (opening == UiPanel.TutorialFocusVignette || explainsOpenPanel)
+        // The tutorial's clouds and vignette go over whatever is open, and close none of it.
+        if (
+            opening
+                is UiPanel.TutorialFocusVignette
+                    or UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+            || explainsOpenPanel
+        )
             return;
         foreach (var panel in stack.ToArray())
             if (panel.isCloseByAll && !panel.neverClosedBy.Contains(opening) && stack.Contains(panel))

@@ -1,0 +1,100 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>A small chain of the tutorial, played with the mouse and the keyboard in a new game.</summary>
+public class TutorialOverlayJourneys
+{
+    static string[] Open() => [.. UIManager.getStack().Select(panel => $"{panel.panelType}")];
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller, StepInfoType info) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            StepInfoType = info,
+        };
+
+    /// <summary>A guide, a cloud that a tap on the screen answers, and the end; the game's resort follows it.</summary>
+    static void FollowChain()
+    {
+        var guide = Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+        var cloud = Step(guest_house_intro, nameof(NoLogicStep), StepInfoType.InGamePopup);
+        cloud.NextStepOnAvatarTap = true;
+        var end = Step(tut_end_1, nameof(NoLogicStep), StepInfoType.None);
+        (guide.NextStep, cloud.NextStep) = (cloud, end);
+        TutorialController_QRN.Database = new() { linearSteps = [guide, cloud, end] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save());
+    }
+
+    static void PressAt(string target)
+    {
+        var point = Targets.CenterOf(target) ?? throw new DriveException($"{target} is not on screen.");
+        Input.Send(new InputEvent.PointerMoved(point));
+        Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+        Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+        Player.Wait(.6);
+    }
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    [Fact]
+    public void A_guide_holds_the_back_key_and_saying_so_its_answer_and_a_tap_on_the_cloud_lead_on()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            FollowChain();
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the guide");
+            Player.Wait(1);
+            Player.Press(Key.Escape);
+            Assert.Equal(["DialoguePopup"], Open());
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("TUTORIAL_V3/ESCAPE_ANSWER_FIRST"))));
+            Assert.Equal(welcome, Current());
+
+            Player.Click(Game.Text(Localization.Get("TUTORIAL_V3/WELCOME_ANSWER")));
+            Assert.Equal(guest_house_intro, Current());
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
+            Assert.True(UIManager.IsHudVisible);
+            Player.Wait(1);
+            Player.Click("px:200,450");
+            Assert.Equal(tut_end_1, Current());
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "the cloud to go", 3);
+        });
+    }
+
+    [Fact]
+    public void The_vignette_lets_a_press_through_its_hole_only_and_the_clouds_close_no_panel()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1280,
+                Height = 720,
+            }
+        );
+        game.Do(() =>
+        {
+            var hud = UIManager.Get<HUDPanelUI>(UiPanel.MainUI);
+            TutorialFocusVignetteController.Show(
+                hud.GetShopButton().Owner,
+                margin: 10,
+                TutorialFocusVignetteAnimationCurveType.LargeScale
+            );
+            Player.Wait(1.5);
+            PressAt("Settings");
+            Assert.Equal(["TutorialFocusVignette"], Open());
+            PressAt("Shop");
+            Assert.Equal(["ShopScreen", "TutorialFocusVignette"], Open());
+
+            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            foreach (var cloud in (UiPanel[])[UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel])
+                UIManager.onShowPanel(cloud);
+            Player.Wait(.5);
+            Assert.Equal(["TutorialHudAvatarSidePanel", "TutorialHudAvatarPanel", "ShopScreen"], Open());
+        });
+    }
+}
