@@ -90,7 +90,13 @@ public class TutorialOverlayJourneys
             PressAt("Shop");
             Assert.Equal(["ShopScreen", "TutorialFocusVignette"], Open());
 
+            // Whoever hears of a panel closing still finds it on the stack.
+            List<(UiPanel, bool)> heard = [];
+            Action<UiPanel> listen = panel => heard.Add((panel, UIManager.isPanelOnStack(panel)));
+            UIComponent.OnClose += listen;
             UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            UIComponent.OnClose -= listen;
+            Assert.Equal([(UiPanel.TutorialFocusVignette, true)], heard);
             foreach (var cloud in (UiPanel[])[UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel])
                 UIManager.onShowPanel(cloud);
             Player.Wait(.5);

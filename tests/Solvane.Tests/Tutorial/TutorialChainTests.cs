@@ -208,6 +208,53 @@ public class TutorialChainTests : PlayerFixture
         Assert.True(Bus.FullscreenTutHidden.IsNull());
     }
 
+    [Fact]
+    public void The_flow_steps_pace_a_chain_by_data_alone()
+    {
+        var freeplay = Step(level_2, nameof(FreeplayStep));
+        freeplay.TargetMachineTag = "3";
+        var notes = Step(level_4_part_1, nameof(LevelReachedAndClosedStep));
+        notes.CameraTargetRotatableObjectTag = "3";
+        var skipTo = Step(level_5_intro_part_1, nameof(NoLogicStep));
+        notes.PrevSteps = [skipTo];
+        Install(
+            Step(terms_of_service, nameof(SkipableStep)),
+            Step(welcome, nameof(WhenStackEmptyStep)),
+            freeplay,
+            notes,
+            Step(level_4_notifications_info, nameof(NoLogicStep)),
+            skipTo
+        );
+        tutorial.Load(new Save());
+
+        // Skipped, and with no panel open passed at once: free play waits for exactly its level.
+        Assert.Equal(level_2, tutorial.Current());
+        Bus.LevelReached.Invoke(new(2));
+        Assert.Equal(level_2, tutorial.Current());
+        player.actualLevel = 3;
+        Bus.LevelReached.Invoke(new(3));
+
+        // At its level already, it shows; with fewer than three empty fields it jumps to its skip step.
+        Assert.Equal(level_5_intro_part_1, tutorial.Current());
+    }
+
+    [Theory]
+    [InlineData(level_8_ann_start)]
+    [InlineData(welcome)]
+    public void A_pointer_step_with_a_skip_waits_like_the_others_when_its_target_is_not_there(StepTag tag)
+    {
+        var step = Step(tag, nameof(LevelReachedAndClosedWithSkipStep));
+        step.CameraTargetRotatableObjectTag = "8";
+        step.PrevSteps = [Step(level_2), Step(tut_end_1)];
+        Install(step, Step(tut_end_1));
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{tag}" });
+        Assert.Equal(tag, tutorial.Current());
+        Assert.False(tutorial.LinearTutorialSet!.CurrentStep!.IsActive);
+        player.actualLevel = 8;
+        Bus.LevelReachedAndClosed.Invoke(new(8));
+        Assert.True(tutorial.LinearTutorialSet.CurrentStep!.IsActive);
+    }
+
     static int HandlerCount(Type type, string name) =>
         (type.GetField(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null) as Delegate)
             ?.GetInvocationList()

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using static Solvane.StepTag;
+
+namespace Solvane.Tests;
+
+public class TutorialDataTests
+{
+    static TutorialChainsData Read(string linear, string quests = "{}") =>
+        new()
+        {
+            linear = JsonSerializer.Deserialize<List<TutorialChainsData.StepData>>(linear, ContentFiles.Json)!,
+            quests = JsonSerializer.Deserialize<Dictionary<QuestType, List<TutorialChainsData.StepData>>>(
+                quests,
+                ContentFiles.Json
+            )!,
+        };
+
+    [Fact]
+    public void Written_chains_become_linked_steps_and_only_a_whole_linear_chain_counts_for_a_new_game()
+    {
+        var database = Read(
+                """
+                [
+                  { "tag": "terms_of_service", "class": "WelcomePopupStep", "next": "welcome" },
+                  { "tag": "welcome", "class": "NoLogicStep", "info": "FullScreenPopup", "next": "tut_end_1",
+                    "levelUp": "tut_end_1", "levelConstraint": 2, "cameraTarget": "Massage", "camera": "TargetRotatableObject",
+                    "bottomCloud": false, "prev": ["terms_of_service"] },
+                  { "tag": "tut_end_1", "class": "NoLogicStep", "rollback": "welcome" }
+                ]
+                """,
+                """{ "VouchersTutorial": [ { "tag": "vouchers_intro", "class": "NoLogicStep", "next": "welcome" } ] }"""
+            )
+            .ToDatabase();
+
+        var welcomeStep = database.GetStepByTag(welcome)!;
+        Assert.Same(database.GetStepByTag(tut_end_1), welcomeStep.NextStep);
+        Assert.Same(welcomeStep.NextStep, welcomeStep.LvlUpStep);
+        Assert.Equal(
+            (2, "Massage", false),
+            (welcomeStep.LevelConstraint, welcomeStep.CameraTargetRotatableObjectTag, welcomeStep.isBottomSmallCloud)
+        );
+        Assert.Same(database.GetStepByTag(terms_of_service), Assert.Single(welcomeStep.PrevSteps));
+        Assert.Same(welcomeStep, database.GetStepByTag(tut_end_1)!.RollbackStep);
+        Assert.Same(welcomeStep, database.GetStepsByQuestType(QuestType.VouchersTutorial)![0].NextStep);
+        Assert.True(database.HasLinearChain);
+
+        database.GetStepByTag(welcome)!.NextStep = null;
+        Assert.False(database.HasLinearChain);
+        Assert.False(new TutorialDatabase_QRN().HasLinearChain);
+    }
+
+    [Fact]
+    public void A_link_to_a_step_that_no_chain_holds_is_a_mistake_of_the_content()
+    {
+        var data = Read("""[ { "tag": "welcome", "class": "NoLogicStep", "next": "level_2" } ]""");
+        var error = Assert.Throws<ContentException>(() => data.ToDatabase());
+        Assert.Contains("level_2", error.Message);
+    }
+}
