@@ -67,11 +67,11 @@ static class TutorialShots
         var card = shop.GetBuildingSceneObject(Room) ?? throw new DriveException("The shop shows no massage card.");
         Overlay.ShowTutorialArrowUIForScroll(
             card,
-            new(60, -40),
-            angle: -30,
+            new(0, 10),
+            angle: 0,
             overrideSorting: false,
             isMasked: true,
-            TutorialUIController_QRN.HandAnimType.tap
+            TutorialUIController_QRN.HandAnimType.point_down
         );
     }
 
