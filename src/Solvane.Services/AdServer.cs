@@ -94,7 +94,9 @@ public sealed class AdServer : IAsyncDisposable
     IResult Queue(ReceivedRequest request)
     {
         if (QueueStatuses.TryDequeue(out var status))
-            return Results.Text("{\"error\":\"as asked\"}", "application/json", statusCode: status);
+            return status == StatusCodes.Status204NoContent
+                ? Results.NoContent()
+                : Results.Text("{\"error\":\"as asked\"}", "application/json", statusCode: status);
         string? appId = null;
         try
         {

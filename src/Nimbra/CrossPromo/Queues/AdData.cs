@@ -22,6 +22,9 @@ public sealed class AdData
     public string? webUrl;
     public string? utmSource;
 
+    /// <summary>Told when a download this ad waits for has failed, so that its queue fetches another ad in its place.</summary>
+    internal Action? AssetFailed;
+
     public bool HostAssetReady => string.IsNullOrEmpty(remoteHostAssetUrl) || !string.IsNullOrEmpty(localHostAssetUrl);
 
     public bool ContentAssetReady =>

@@ -97,8 +97,9 @@ public sealed class AdQueue(string placementId, CrossPromoService? service)
     /// Attaches the ad to the download of an asset, which gives it the local path once there; true when the asset had
     /// not been asked for before, by this queue or another.
     /// </summary>
-    static bool Ask(AssetsDownloadManager downloads, string address, bool isContent, AdData ad)
+    bool Ask(AssetsDownloadManager downloads, string address, bool isContent, AdData ad)
     {
+        ad.AssetFailed ??= QueueNextAdForDownload;
         var fresh = !downloads.WasRequested(address);
         downloads.QueueAssetDownload(address, isContent, ad, DownloadPriority);
         return fresh;

@@ -115,12 +115,18 @@ public sealed class AssetsDownloadManager
     void OnFailed(IAssetFileDownloadRequest? failed)
     {
         Interlocked.Decrement(ref activeDownloads);
+        List<AdData> waiting = [];
+        lock (requestLock)
+            if (failed is not null && requests.TryGetValue(failed.FileUrl, out var request))
+                waiting.AddRange(request.elements);
         Log.ErrorFormat(
             "[CP] Could not download asset {0} with error {1} status code {2}",
             failed?.FileUrl,
             failed?.Error,
             failed?.StatusCode
         );
+        foreach (var ad in waiting)
+            ad.AssetFailed?.Invoke();
         ProcessNextQueueElement();
     }
 
