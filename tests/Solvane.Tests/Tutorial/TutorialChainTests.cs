@@ -255,6 +255,35 @@ public class TutorialChainTests : PlayerFixture
         Assert.True(tutorial.LinearTutorialSet.CurrentStep!.IsActive);
     }
 
+    [Theory]
+    [InlineData(true, "", true, true)]
+    [InlineData(true, "", false, false)] // No whole chain to follow: begun without it.
+    [InlineData(true, "welcome", false, true)]
+    [InlineData(true, "tut_end_1", true, false)] // Begun without it, or past it: it stays so.
+    [InlineData(false, "", true, false)]
+    [InlineData(false, "welcome", true, false)]
+    public void A_resort_runs_the_tutorial_when_the_setting_and_its_save_say_so(
+        bool setting,
+        string saved,
+        bool wholeChain,
+        bool expected
+    )
+    {
+        var before = GameSettings.Current;
+        try
+        {
+            GameSettings.Current = before with { Tutorial = setting };
+            if (wholeChain)
+                WelcomeChain();
+            tutorial.DecideFor(new Save { LinearTutorialStepTag = saved });
+            Assert.Equal(expected, tutorial.Enable);
+        }
+        finally
+        {
+            GameSettings.Current = before;
+        }
+    }
+
     static int HandlerCount(Type type, string name) =>
         (type.GetField(name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null) as Delegate)
             ?.GetInvocationList()
