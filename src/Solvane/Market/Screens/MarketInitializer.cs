@@ -55,6 +55,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     public void Open(bool visitMode, string? userID, string? solvaneName)
     {
         localMarket = true;
+        Get<GlobalOfferInitializer>()?.globalMarket = false;
         salesUnlocked = visitMode
             ? SaveLoadController.SaveState.ZededadudSlots
             : SolvaneAreasMapController.Map?.marketSlotsUnlocked ?? 0;
@@ -64,7 +65,8 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         if (visitMode && string.IsNullOrEmpty(userID))
             throw new ArgumentException("UserID string does not contain anything or is null");
         SetZededadudName();
-        if (!Owner.ActiveSelf)
+        // A screen still fading out after the visit's start is active but no longer on the stack.
+        if (!Owner.ActiveSelf || !UIManager.isPanelOnStack(UiPanel.MarketScreen))
             ShowPanel();
         if (IsDuravoSolvane())
         {
