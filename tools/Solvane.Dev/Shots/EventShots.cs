@@ -45,6 +45,14 @@ static class EventShots
 
     static readonly ItemRef Donated = ItemRef.Get("BaseItem(3)");
 
+    /// <summary>The pavilion on the island with its lamps lit for the festival.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void EventPavilion()
+    {
+        Ready();
+        Player.Look(Scenes.Find<GlobalEventBuilding>()!.Owner.Position);
+    }
+
     [Shot(Seconds = 2, OwnGame = true)]
     static void EventStart()
     {

@@ -107,6 +107,10 @@ public sealed class GlobalEventSynchronizer
             LoadTaskFromString(parts[(int)EVENT_SAVE_PART.TAKS]);
             LoadMileStonesFromString(parts[(int)EVENT_SAVE_PART.MILESTONES]);
             LoadTimersFromString(parts[(int)EVENT_SAVE_PART.TIMERS]);
+            // The map replays the time away before the event is set up again: an active event's tasks count it.
+            if (saveData.StateType == GlobalEventStateType.Active)
+                foreach (var task in saveData.Tasks)
+                    task?.AddListeners();
         }
         catch (Exception error)
             when (error is FormatException or OverflowException or ArgumentException or IndexOutOfRangeException)

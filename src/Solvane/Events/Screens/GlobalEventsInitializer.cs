@@ -243,9 +243,10 @@ public sealed class GlobalEventsInitializer : UIInitializer
             StartDelayRoutine(Open, AfterSkipSeconds);
     }
 
-    void StartCountRoutine(Action action, float delay) => routines.Add(StartRoutine(CountRemainingTime(action, delay)));
+    // Routines of their own: the screen is built before the panel stack shows it.
+    void StartCountRoutine(Action action, float delay) => routines.Add(Routines.Run(CountRemainingTime(action, delay)));
 
-    void StartDelayRoutine(Action action, float delay) => routines.Add(StartRoutine(DelayTime(action, delay)));
+    void StartDelayRoutine(Action action, float delay) => routines.Add(Routines.Run(DelayTime(action, delay)));
 
     static System.Collections.IEnumerator CountRemainingTime(Action action, float delay)
     {

@@ -215,6 +215,7 @@ public sealed class GlobalEventsProgressBarUI : Component
     public GlobalEventRewardUnit[] globalRewardUnits = [];
     public float endSliderOffset = .1f;
     Routine? _sliderAnimationRoutine;
+    readonly List<Routine> checkmarks = [];
 
     public float SliderValue => progressSlider.Value;
 
@@ -262,8 +263,9 @@ public sealed class GlobalEventsProgressBarUI : Component
             progressSlider.Value = target;
             return;
         }
-        StopRoutine(_sliderAnimationRoutine);
-        _sliderAnimationRoutine = StartRoutine(AnimateProgressBar(target));
+        Routines.Kill(_sliderAnimationRoutine);
+        // Routines of their own: the bar is filled before the panel stack shows the screen.
+        _sliderAnimationRoutine = Routines.Run(AnimateProgressBar(target));
     }
 
     public System.Collections.IEnumerator AnimateProgressBar(float target)
@@ -308,7 +310,7 @@ public sealed class GlobalEventsProgressBarUI : Component
                 reward.startingObject = unit.Owner;
                 reward.SetDelay(gift.CollectAnimDelay);
                 reward.PlayUICollectAnimation();
-                StartRoutine(DelayedCheckmark(unit, gift.CollectAnimDelay));
+                checkmarks.Add(Routines.Run(DelayedCheckmark(unit, gift.CollectAnimDelay)));
                 gift.CollectAnimDelay = 0;
                 gift.ShowCollectAnim = false;
             }
@@ -349,7 +351,12 @@ public sealed class GlobalEventsProgressBarUI : Component
 
     protected override void OnEnabled() => HideTooltip(null);
 
-    protected override void OnDisabled() => StopRoutine(_sliderAnimationRoutine);
+    protected override void OnDisabled()
+    {
+        Routines.Kill(_sliderAnimationRoutine);
+        checkmarks.ForEach(Routines.Kill);
+        checkmarks.Clear();
+    }
 }
 
 /// <summary>One milestone on the bar: its reward, the tokens it needs, and a tip with the reward's name.</summary>
