@@ -58,4 +58,32 @@ public class HouseAdvertisementJourneys
         }
         Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
     }
+
+    [Fact]
+    public async Task From_the_tester_overlay_a_house_interstitial_shows_its_creative_and_a_tap_on_it_opens_the_app_s_page()
+    {
+        await using var server = await AdServer.StartAsync(0);
+        using var game = Game.StartNew(prepareFolder: Prepare(server, "{}"));
+        WaitFor(game, () =>
+            Core.GetService<CrossPromoService>()?.GetAdUnitController(AdUnit.Interstitial)
+                is AdUnitControllerBase controller
+            && controller.placementQueues.Values.Any(queue =>
+                queue.queue.Any(ad => ad.HostAssetReady && ad.ContentAssetReady)
+            )
+        );
+        game.Do(CrossPromoTester.ShowInterstitial);
+        game.Until("HouseAdvertisement/Creative");
+        Assert.Equal(["HouseAd"], game.State.Panels);
+        game.Click("HouseAdvertisement/Creative");
+        WaitFor(game, () => ((NoWindow)Host.Window).OpenedUrls.Count > 0);
+        Assert.Equal(
+            new Uri(server.Address, "apps/app-tidepool-garden").ToString(),
+            game.Ask(() => ((NoWindow)Host.Window).OpenedUrls.Single().ToString())
+        );
+        game.Click(House);
+        game.Wait(1);
+        Assert.Empty(game.State.Panels);
+        Assert.Single(server.To("/track/click/app-tidepool-garden"));
+        Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
+    }
 }
