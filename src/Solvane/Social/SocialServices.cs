@@ -13,6 +13,8 @@ public static class SocialServices
             new GiftsDynamoConnector(),
             new GiftsAPI(),
             new GiftsSendController(),
+            new HelpDynamoConnector(),
+            new PlantationManager(),
             new NeighboursStandIn(),
             new VisitingController()
         );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CloudTables;
 
 namespace Solvane.Tests;
@@ -134,6 +135,51 @@ public sealed class FriendTablesTests : IDisposable
             Assert.True(row.Accepted);
             Assert.Equal(("player", int.MaxValue), (row.InvitingSaveID, row.RemovingTime));
         }
+    }
+
+    [Fact]
+    public async Task Neighbour_friends_send_a_gift_now_and_then_one_a_day_and_help_with_a_spent_plant()
+    {
+        await Neighbourhood.SeedAsync(tables, Now);
+        var start = (long)(Now - DateTime.UnixEpoch).TotalSeconds;
+        foreach (var neighbour in new[] { "neighbour-kenji", "neighbour-amara", CognitoEntry.duravoID })
+        {
+            var row = new InGameFriendModel
+            {
+                MeSaveID = "player",
+                InvitingSaveID = "player",
+                SaveID = neighbour,
+            };
+            row.Accepted = true;
+            await tables.BatchSaveAsync([row, InGameFriendModel.CreateRevesedModel(row)]);
+        }
+
+        // Twelve days, looked at every hour; the player opens the mailbox each evening.
+        var days = new Dictionary<string, HashSet<long>>();
+        for (var now = start; now < start + 12 * 86400; now += 3600)
+        {
+            await NeighbourGifts.SendDueGiftsAsync(tables, "player", now);
+            var held = await tables.ReadAllAsync<GiftModel>(new Query("player"));
+            Assert.InRange(held.Count, 0, 5);
+            Assert.Equal(held.Count, held.Select(gift => gift.SaveID).Distinct().Count());
+            if ((now - start) % 86400 != 20 * 3600)
+                continue;
+            foreach (var gift in held)
+            {
+                days.TryAdd(gift.SaveID, []);
+                Assert.True(days[gift.SaveID].Add((long)double.Parse(gift.ID, CultureInfo.InvariantCulture) / 86400));
+                await tables.DeleteAsync<GiftModel>(gift.TargetSaveID, gift.ID);
+            }
+        }
+        Assert.Equal(["neighbour-amara", "neighbour-kenji"], days.Keys.Order());
+        Assert.All(days.Values, sentOn => Assert.InRange(sentOn.Count, 1, 8));
+
+        await tables.SaveAsync(new HelpRequest { UserID = "player", PlaceID = "1700000000123" });
+        for (var now = start; now < start + 86400; now += 1800)
+            await NeighbourGifts.HelpDueRequestsAsync(tables, "player", now);
+        var helped = (await tables.LoadAsync<HelpRequest>("player", "1700000000123"))!;
+        Assert.True(helped.helped);
+        Assert.Contains(helped.ByWhom, new[] { "neighbour-kenji", "neighbour-amara" });
     }
 
     [Theory]

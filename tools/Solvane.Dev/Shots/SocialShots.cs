@@ -1,4 +1,5 @@
 using CloudTables;
+using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
 
 namespace Solvane.Dev;
 
@@ -102,7 +103,7 @@ static class SocialShots
             ])
             .Wait();
         GiftsAPI.Instance.FetchGifts(null);
-        Player.Until(() => GiftsAPI.Instance.GetGifts().Count == 2, "the gifts");
+        Player.Until(() => GiftsAPI.Instance.GetGifts().Count >= 2, "the gifts");
         OpenMailbox(MailboxInitializer.Tab.Gifts);
     }
 
@@ -195,5 +196,35 @@ static class SocialShots
     {
         Staging.SetLevel(8);
         OpenMailbox(MailboxInitializer.Tab.Gifts);
+    }
+
+    /// <summary>The mailbox by the road with its flag up and the gift badge over it: Duravo's gift is due.</summary>
+    [Shot(OwnGame = true, Seconds = 2)]
+    static void SocialMailboxStand()
+    {
+        Staging.SetLevel(Level);
+        Player.Look(Scenes.Find<GiftsMailBoxStandObject>()!.Owner.Position);
+    }
+
+    /// <summary>A lemon tree replanted by a neighbour's help, with the helper's badge over it.</summary>
+    [Shot(OwnGame = true, Seconds = 2)]
+    static void SocialHelperBadge()
+    {
+        Staging.SetLevel(22);
+        Staging.SetMoney(2000, 100);
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(LockedFeature.orchard, FeatureStatus.unlocked);
+        foreach (var zone in Scenes.FindAll<FloraZone>())
+            zone.Initialize();
+        var patch = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        Player.Look(patch.Centre);
+        if (FloraProductionHoverNew.GetActive() == null)
+            Player.Tap(patch);
+        Player.DragToolOnto(patch, "seed");
+        var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        tree.CloseHover();
+        tree.ShowPlayerHelpBadge("Bamboo Hollow", 12, "", "neighbour-kenji");
+        Player.Look(tree.Centre);
     }
 }

@@ -9,6 +9,7 @@ public sealed class Flora : Component
     public SceneObject? SignT;
     public SceneObject? TYFloat;
     public SceneObject? plantationPlayerBadge;
+    public PlantationPlayerBadge? helperBadge;
 
     public string FacebookID { get; private set; } = "";
     public string SolvaneName { get; private set; } = "";
@@ -38,12 +39,18 @@ public sealed class Flora : Component
     public void ShowPlayerHelpBadge(string name, int level, string facebookId, string saveId)
     {
         (SolvaneName, Level, FacebookID, SaveID) = (name, level, facebookId, saveId);
-        plantationPlayerBadge?.SetActive(true);
+        if (helperBadge is not null)
+            helperBadge.Show(name, level, facebookId, saveId);
+        else
+            plantationPlayerBadge?.SetActive(true);
     }
 
+    /// <summary>The helper's badge thanks and goes a moment later; without one, at once.</summary>
     public void HidePlayerHelpBadge()
     {
-        if (plantationPlayerBadge is { ActiveSelf: true })
+        if (helperBadge is not null)
+            helperBadge.OnClick();
+        else if (plantationPlayerBadge is { ActiveSelf: true })
             plantationPlayerBadge.SetActive(false);
     }
 

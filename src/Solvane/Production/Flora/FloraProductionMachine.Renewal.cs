@@ -7,7 +7,7 @@ public partial class FloraProductionMachine
     const float ThankYouSeconds = 3;
     const string HelpFailedTerm = "FLORA/HELP_NOT_SENT";
 
-    static HelpDynamoConnector Help => HelpDynamoConnector.Instance;
+    static HelpDynamoConnector? Help => HelpDynamoConnector.Current;
 
     string HelpPlaceId => ID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -39,7 +39,7 @@ public partial class FloraProductionMachine
         if (IsDestroyed || !GameState.Get().GetItem(tool, 1, EconomySource.Plantation))
             return;
         if (FloraState == FloraProductionState.waitingForHelp)
-            Help.DeleteHelpRequest(HelpPlaceId);
+            FloraHelpController.DeleteHelpRequest(HelpPlaceId);
         WorldEffects.Spent(1, ResourcesHolder.val.GetSpriteForItem(tool), Centre + Vector3.UnitY);
         FloraTemplate.PlayCultivation(Centre);
         if (boughtNow)
@@ -104,7 +104,7 @@ public partial class FloraProductionMachine
 
         Bounce();
         waitingForHelpAsk = true;
-        Help.PostHelpRequest(HelpPlaceId, OnHelpPosted, OnHelpNotPosted);
+        Help?.PostHelpRequest(HelpPlaceId, OnHelpPosted, _ => OnHelpNotPosted());
         CloseHoverIfOpen();
         return true;
     }
@@ -146,7 +146,7 @@ public partial class FloraProductionMachine
         if (waitingForHelpCallback)
             return;
         waitingForHelpCallback = true;
-        Help.FullfillHelpRequest(VisitingController.VisitedSaveId, HelpPlaceId, OnHelped, () =>
+        Help?.FullfillHelpRequest(VisitingController.VisitedSaveId, HelpPlaceId, OnHelped, _ =>
             waitingForHelpCallback = false
         );
     }

@@ -6,6 +6,7 @@ namespace Solvane;
 public static class FloraTemplate
 {
     const float SignBobSeconds = 1.4f;
+    const float HelperBadgeSize = 1.4f;
 
     static readonly Vector3 SignOffset = ObjectTemplates.OnScreen(0.6f, 2.6f);
 
@@ -30,9 +31,14 @@ public static class FloraTemplate
         var badge = Floating(
             look.Visual,
             "Helper",
-            ArtLibrary.Icon("hud_friends"),
-            ObjectTemplates.OnScreen(-0.7f, 2.2f),
-            0.8f
+            FrameData.defaultAvatar,
+            ObjectTemplates.OnScreen(-0.7f, 2.4f),
+            HelperBadgeSize
+        );
+        var helper = PlantationPlayerBadge.Dress(
+            badge,
+            badge.Find("Picture")!.Require<SpriteRenderer>(),
+            HelperBadgeSize
         );
         look.Visual.Add(
             new Flora
@@ -41,6 +47,7 @@ public static class FloraTemplate
                 SignT = sign,
                 TYFloat = thanks,
                 plantationPlayerBadge = badge,
+                helperBadge = helper,
             }
         );
     }

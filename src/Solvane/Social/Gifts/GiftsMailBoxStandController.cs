@@ -1,7 +1,87 @@
 namespace Solvane;
 
-// TODO(social): the mailbox on the island where friends' gifts arrive
-public class GiftsMailBoxStandController : Component
+/// <summary>Keeps the mailbox stand on the island showing whether gifts, Duravo's gift or invitations wait.</summary>
+public sealed class GiftsMailBoxStandController : Component
 {
-    public void Initialize(bool visitingMode) { }
+    public enum MailBoxState
+    {
+        Empty,
+        Fill,
+        MaxFull,
+    }
+
+    public GiftsMailBoxStandObject? mailGiftBoxObject;
+    public MailBoxState state;
+    public bool anyPendingInvitations;
+    InGameFriendsProvider? inGameFriendsProvider;
+    public int currentGiftCount;
+    bool listening;
+
+    GiftsMailBoxStandObject? Stand => mailGiftBoxObject ??= Scenes.Find<GiftsMailBoxStandObject>();
+
+    public void Initialize(bool isVisiting)
+    {
+        if (isVisiting)
+        {
+            Stand?.UpdateMailBox(MailBoxState.Empty, false);
+            return;
+        }
+        inGameFriendsProvider = ReferenceHolder.Get().inGameFriendsProvider;
+        if (!listening)
+        {
+            GiftsReceiveController.onGiversUpdate += OnGiftUpdate;
+            InGameFriendsProvider.OnInGameFriendsChange += OnInGameFriendsChange;
+            listening = true;
+        }
+        GameState.OnLevelUp -= GameState_OnLevelUp;
+        GameState.OnLevelUp += GameState_OnLevelUp;
+        Stand?.SetMailboxAvailibility(GameState.Get().actualLevel >= GiftsAPI.GiftsFeatureMinLevel);
+        OnInGameFriendsChange();
+    }
+
+    public void OnGiftUpdate(List<Giver> gifts)
+    {
+        currentGiftCount = gifts.Count;
+        MailboxChange();
+    }
+
+    public void OnInGameFriendsChange()
+    {
+        anyPendingInvitations = inGameFriendsProvider?.GetPendingInvitationsSendByOthers().Count > 0;
+        MailboxChange();
+    }
+
+    public void MailboxChange()
+    {
+        if (SuperObject.visitingMode)
+            return;
+        state = CalcState();
+        SetupMailBoxSceneObject(IsGiftFromDuravoAvailable() || currentGiftCount > 0);
+    }
+
+    public MailBoxState CalcState() =>
+        !IsGiftFromDuravoAvailable() && !anyPendingInvitations ? MailBoxState.Empty
+        : currentGiftCount == GiftsAPI.MaxGifts ? MailBoxState.MaxFull
+        : MailBoxState.Fill;
+
+    /// <summary>Despite the name, also true while friends' gifts wait.</summary>
+    public bool IsGiftFromDuravoAvailable() =>
+        GiftsAPI.IsFeatureUnlocked()
+        && (currentGiftCount != 0 || GiftsReceiveController.Instance.ShouldAddGiftFromDuravo());
+
+    public void SetupMailBoxSceneObject(bool giftRecived) => Stand?.UpdateMailBox(state, giftRecived);
+
+    /// <summary>Stays after the gifts open: every later level-up looks for gifts once.</summary>
+    public static void GameState_OnLevelUp()
+    {
+        if (GiftsAPI.IsFeatureUnlocked())
+            GiftsReceiveController.FetchGifts();
+    }
+
+    protected override void OnDestroyed()
+    {
+        GiftsReceiveController.onGiversUpdate -= OnGiftUpdate;
+        InGameFriendsProvider.OnInGameFriendsChange -= OnInGameFriendsChange;
+        GameState.OnLevelUp -= GameState_OnLevelUp;
+    }
 }

@@ -4,7 +4,8 @@ namespace Solvane;
 
 /// <summary>
 /// Acts for the neighbours of the embedded store as their players would: at start and every minute of play it accepts
-/// the invitations that have waited long enough, through the same rows a real player writes. It acts on the game's own
+/// the invitations that have waited long enough, has the neighbours who are the player's friends send a gift now and
+/// then, and help with the player's spent plants, through the same rows a real player writes. It acts on the game's own
 /// clock, so a run repeats.
 /// </summary>
 public sealed class NeighboursStandIn : AWSConnector
@@ -26,12 +27,22 @@ public sealed class NeighboursStandIn : AWSConnector
         if (CognitoEntry.saveID == "")
             return;
         var now = (int)ServerTime.getTime();
+        var player = CognitoEntry.saveID;
         Request(
-            tables => AcceptDueInvitationsAsync(tables, now),
-            accepted =>
+            async tables =>
+                (
+                    await AcceptDueInvitationsAsync(tables, now).ConfigureAwait(false),
+                    await NeighbourGifts.SendDueGiftsAsync(tables, player, now).ConfigureAwait(false),
+                    await NeighbourGifts.HelpDueRequestsAsync(tables, player, now).ConfigureAwait(false)
+                ),
+            done =>
             {
-                if (accepted > 0)
-                    Log.Info($"Neighbours accepted {accepted} invitation(s)");
+                if (done.Item1 > 0)
+                    Log.Info($"Neighbours accepted {done.Item1} invitation(s)");
+                if (done.Item2 > 0)
+                    Log.Info($"Neighbours sent {done.Item2} gift(s)");
+                if (done.Item3 > 0)
+                    Log.Info($"Neighbours helped with {done.Item3} plant(s)");
             },
             error => Log.Warning($"The neighbours could not act: {error.Message}")
         );

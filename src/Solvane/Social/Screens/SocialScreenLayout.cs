@@ -11,10 +11,9 @@ namespace Solvane;
 static class SocialScreenLayout
 {
     const float Width = 1400;
-    const float Height = 820;
-    const float ListWidth = 1300;
+    const float ListWidth = 1290;
     const float ListHeight = SocialPlayerPanelLayout.Height + 40;
-    const float LeastList = 900;
+    const float LeastList = 960;
     const float RowGap = 18;
     const string OpenAllTerm = "SOCIAL/OPEN_GIFTS";
 
@@ -28,13 +27,14 @@ static class SocialScreenLayout
         view.playersScroll = list;
         var header = Row(
                 20,
+                InfoButton(out view.infoButton),
                 Stack(
                     90,
                     90,
                     Icon("hud_friends", 84).At(Anchor.Center, 0, 0).As(out view.friendsHeaderIcon),
                     Icon("mailbox", 84).At(Anchor.Center, 0, 0).As(out view.mailBoxHeaderIcon)
                 ),
-                Tabs(out view.categoriesPanel, tabWidth: 260),
+                Tabs(out view.categoriesPanel, tabWidth: 220),
                 Spring()
             )
             .Pad(14, 8)
@@ -81,24 +81,16 @@ static class SocialScreenLayout
                     .Named("Add friends")
             )
             .Width(ListWidth)
-            .Elastic(LeastList);
-        return Layer(
-                ScreenFrame(
-                        Width,
-                        Height,
-                        TitleTab(out view.screenTitle, Width, SocialTerms.friends),
-                        out view.closeButton,
-                        InfoButton(out view.infoButton).At(Anchor.TopLeft, 60, -50),
-                        Column(
-                                14,
-                                header,
-                                Label(out view.mailboxInfo, TextStyle.Caption).Size(ListWidth, 40),
-                                players,
-                                foot
-                            )
-                            .Dock(Anchor.Top, 0, -100)
-                    )
-                    .At(Anchor.Center)
+            .Elastic(LeastList)
+            .ColumnWhenTall();
+        return Popup(
+                out view.screenTitle,
+                Width,
+                out view.closeButton,
+                header,
+                Label(out view.mailboxInfo, TextStyle.Caption).Size(ListWidth, 40).Elastic(LeastList),
+                players,
+                foot
             )
             .Having(
                 view,

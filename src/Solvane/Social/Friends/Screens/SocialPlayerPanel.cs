@@ -498,7 +498,14 @@ public static class SocialPlayerPanelLayout
         return Stack(
                 Width,
                 Height,
-                Column(8, top, Label(out view.playerName, TextStyle.Caption).Size(Width - 24, 44).Literal(), action)
+                Column(
+                        8,
+                        top,
+                        Label(out view.playerName, TextStyle.Caption with { Wrap = true })
+                            .Size(Width - 20, 60)
+                            .Literal(),
+                        action
+                    )
                     .Pad(10)
                     .Fill(),
                 RoundButton(out view.discardButton, Glyphs.Cross, ButtonStyle.Danger, 58)

@@ -25,6 +25,7 @@ public static class FixedFeatures
             FeatureTemplate.ComingSoon<LakeTrench>("lakeTrench", hasModel: false),
             NameSignTemplate.Build(),
             BillboardTemplate.Build(),
+            MailboxStandTemplate.Build(),
             WheelOfFortune.Build(),
             ZededadudTemplate.Build(),
             AdGuy.Build(),
