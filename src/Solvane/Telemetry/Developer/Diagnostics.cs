@@ -124,15 +124,47 @@ namespace Solvane
         {
             var item = new ItemRef((ItemType)Rng.Range(0, 15), Rng.Range(0, 4));
             var (amount, price) = (Rng.Range(0, 10), Rng.Range(0, 10) + 5);
-            // TODO(market): post it through the market connector, advertised ones with expiration date 10.
             Log.Info($"market test offer: {amount} x {item} at {price}{(advertised ? ", advertised" : "")}");
+            var local = ServerTime.Get().GetServerTime();
+            void Fill(ZededadudOrder order)
+            {
+                (order.UserID, order.ID, order.item, order.amount, order.pricePerUnit) = (
+                    CognitoEntry.saveID,
+                    ZededadudOrder.NewId(local),
+                    item,
+                    amount,
+                    price
+                );
+                order.UUID = Guid.NewGuid().ToString();
+            }
+            var connector = ZededadudDynamoConnector.Instance;
+            if (advertised)
+            {
+                var order = new ZededadudOrderAdvertised(expirationDate: 10);
+                Fill(order);
+                connector.PostAdvertisedOrder(order, null, error => Log.Error(error.Message));
+            }
+            else
+            {
+                var order = new ZededadudOrderStandard();
+                Fill(order);
+                connector.PostStandardOrder(order, null, error => Log.Error(error.Message));
+            }
         }
 
         public void TestRefreshUserOrders()
         {
-            // TODO(market): ask the market connector for the player's own offers and print them.
-            Log.Info("advertised orders");
-            Log.Info("normal orders:");
+            ZededadudDynamoConnector.Instance.RefreshUserOrders(
+                CognitoEntry.saveID,
+                (advertised, standard) =>
+                {
+                    Log.Info("advertised orders");
+                    advertised.ForEach(order => Log.Info(order.ToString()));
+                    Log.Info("normal orders:");
+                    standard?.ForEach(order => Log.Info(order.ShortSaveString()));
+                },
+                error => Log.Error(error.Message)
+            );
         }
     }
 
