@@ -73,4 +73,38 @@ public class EventJourneys
             Assert.Equal(progress, Events.LeaderboardAPI.leaderboardModel.mePlayer?.leaderboardModel.amount);
         });
     }
+
+    [Theory]
+    [InlineData(2, 25)]
+    [InlineData(7, 8)]
+    [InlineData(50, 0)]
+    public void At_the_end_the_box_of_the_players_band_opens_once_and_the_festival_is_over(int place, int prizeDiamonds)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(12);
+            AwaitEvent();
+            Events.StartEvent();
+            var running = Events.CurrentGlobalEvent!;
+            running.SetState(new GlobalEventCompletedState(running, isFromSave: false));
+            var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
+            (screen._dev_testCollect, screen._dev_testPlayerPlace) = (true, place);
+            GlobalEventsInitializer.OpenScreen();
+            Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
+            screen._dev_testCollect = false;
+            var diamonds = GameState.Get().diamondAmount;
+            Player.Click("Event button");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the prize box", 5);
+            Assert.NotEqual(GlobalEventStateType.Completed, Events.CurrentState);
+            // A task done meanwhile shows its card over the box, which still opens.
+            Events.StartEvent();
+            if (Events.CurrentTasks!.OfType<GlobalEventTask>().FirstOrDefault() is { } task)
+                task.AddProgress(task.Goal);
+            Player.Until(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN")), 10);
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prizes", 10);
+            Assert.Equal(diamonds + prizeDiamonds, GameState.Get().diamondAmount);
+        });
+    }
 }
