@@ -20,8 +20,20 @@ public static class VisitedSave
             return $"the save names itself \"{save.ID}\", not \"{expectedId}\"";
         if (save.Level is < 1 or > HighestLevel)
             return $"level {save.Level} is no level";
-        if (!int.TryParse(save.version, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        if (!int.TryParse(save.version, NumberStyles.None, CultureInfo.InvariantCulture, out var version))
             return $"the version \"{save.version}\" is not a whole number";
+        // A save from a newer build may hold what this one cannot read.
+        if (version > int.Parse(LoadingGame.version, CultureInfo.InvariantCulture))
+            return $"the version {version} is newer than this build's {LoadingGame.version}";
+        // The map would take these in bounds without a word; a save pass would refuse them as they stand.
+        if (
+            save.ReceptionLevel
+            is < SolvaneAreasMapController.MinReceptionLevel
+                or > SolvaneAreasMapController.MaxReceptionLevel
+        )
+            return $"reception level {save.ReceptionLevel} is no level";
+        if (save.buildedTilesCount < 0 || save.ZededadudSlots < 0)
+            return "a count is negative";
         if (save.SolvaneName is { } name && !IsName(name))
             return "the resort's name is not one a player can give";
         try

@@ -2,8 +2,8 @@ namespace Solvane;
 
 public sealed partial class SolvaneAreasMapController
 {
-    const int MinReceptionLevel = -1;
-    const int MaxReceptionLevel = 4;
+    public const int MinReceptionLevel = -1;
+    public const int MaxReceptionLevel = 4;
 
     /// <summary>Fills a record from the player's own resort. It may be written only if <see cref="GameState.saveFilePrepared"/>.</summary>
     public void SaveGame(Save save) =>
