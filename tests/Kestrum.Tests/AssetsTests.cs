@@ -103,14 +103,21 @@ public sealed class AssetsTests : IDisposable
                     "http://cdn.example/we:ird*na|me%5C..%5Cx.png",
                     "not an address/../../x",
                     "http://cdn.example/..",
+                    "http://cdn.example/" + new string('a', 400) + ".png",
+                    "http://cdn.example/%E2%80%AEgnp.exe%0A%20CON.png",
                 ]
         )
         {
             var path = AssetsPaths.GetTemporaryPath(hostile);
             Assert.StartsWith("Temp" + Path.DirectorySeparatorChar, path);
             Assert.Equal(1, path.Count(c => c == Path.DirectorySeparatorChar));
-            Assert.Equal(-1, path[5..].IndexOfAny([.. Path.GetInvalidFileNameChars(), ':', '*', '|', '\\']));
+            var name = path[5..];
+            Assert.Matches("^[A-Za-z0-9_-]{0,40}_[0-9]+$", name);
         }
+        Assert.Equal(
+            Path.Combine("Temp", "banner_" + Math.Abs((long)AssetsPaths.UrlHash("http://x/p/banner.png"))),
+            AssetsPaths.GetTemporaryPath("http://x/p/banner.png")
+        );
         Assert.Equal(
             AssetsPaths.GetTemporaryPath("http://x/p/name.png"),
             AssetsPaths.GetTemporaryPath("http://x/p/name.png")

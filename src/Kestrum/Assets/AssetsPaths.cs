@@ -6,7 +6,8 @@ public static class AssetsPaths
     public const string BundlesFolder = "AssetBundles";
     public const string TemporaryFolder = "Temp";
 
-    static readonly char[] Unsafe = [.. Path.GetInvalidFileNameChars(), '/', '\\', ':'];
+    /// <summary>The longest stem a temporary file takes from its address; the hash after it tells addresses apart.</summary>
+    public const int MaximumStemLength = 40;
 
     public static string GetVariantCachePath(string resourceId, string? variantId) =>
         Checked(
@@ -20,7 +21,11 @@ public static class AssetsPaths
     public static string GetFilePathInCache(string relativePath) =>
         Checked(Path.Combine(BundlesFolder, relativePath.TrimStart('/', '\\')), BundlesFolder);
 
-    /// <summary>"Temp/" + the address's last segment made safe + "_" + the address's hash.</summary>
+    /// <summary>
+    /// "Temp/" + the address's last segment made safe + "_" + the address's hash. The addresses come from servers,
+    /// so the name is one the cache makes: only ASCII letters, digits, "-" and "_" survive of the segment, at most
+    /// <see cref="MaximumStemLength"/> of them, and nothing of it can be a separator, a dot name or a device name.
+    /// </summary>
     public static string GetTemporaryPath(string url) =>
         Checked(
             Path.Combine(
@@ -30,11 +35,11 @@ public static class AssetsPaths
             TemporaryFolder
         );
 
-    /// <summary>A name with separators and characters that no file name may hold replaced by "_".</summary>
+    /// <summary>A name of ASCII letters, digits, "-" and "_" only, every other character replaced by "_", cut short.</summary>
     public static string SafeFileName(string name)
     {
-        var safe = string.Concat(name.Select(c => Array.IndexOf(Unsafe, c) >= 0 ? '_' : c));
-        return safe.Trim('.').Length == 0 ? safe.Replace('.', '_') : safe;
+        var safe = string.Concat(name.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_'));
+        return safe.Length > MaximumStemLength ? safe[..MaximumStemLength] : safe;
     }
 
     /// <summary>The text hash that names temporary files: two interleaved accumulators, stopping at a zero unit.</summary>

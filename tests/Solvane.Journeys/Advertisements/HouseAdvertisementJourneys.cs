@@ -51,8 +51,12 @@ public class HouseAdvertisementJourneys
             game.Until(close);
             Assert.Equal([video == 3 ? "HouseAd" : "PlaceholderAd"], game.State.Panels);
             game.Wait(HouseAd.RewardedSeconds + .5);
+            Assert.True(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted), "The game plays over the video.");
+            game.Do(() => SoundsController.Instance.PlaySoundByIndex(0));
+            Assert.False(game.Ask(() => SoundsController.Instance.Sounds[0].Enabled), "An effect sounds over the video.");
             game.Click(close);
             game.Wait(1.5);
+            Assert.False(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
             Assert.Equal(diamonds + video, Diamonds(game));
             Assert.Empty(game.State.Panels);
         }

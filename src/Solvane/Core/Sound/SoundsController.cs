@@ -129,7 +129,8 @@ public sealed partial class SoundsController : Component
     {
         audioTemporarilyMuted = true;
         if (currentMusic != null)
-            Enable([currentMusic, .. Sounds, .. EnviroSources], false);
+            currentMusic.Enabled = false;
+        Enable([.. Sounds, .. EnviroSources], false);
     }
 
     public void UnmuteAudioAfterTemporary()
@@ -176,10 +177,10 @@ public sealed partial class SoundsController : Component
         Enable([.. Sounds, .. EnviroSources], on);
     }
 
-    /// <summary>The effect's source, ready to play; none while sound is off.</summary>
+    /// <summary>The effect's source, ready to play; none while sound is off or everything is muted for the moment.</summary>
     AudioSource? Prepare(int index)
     {
-        if (!IsSoundEnabled() || Sounds.ElementAtOrDefault(index) is not { } source)
+        if (!IsSoundEnabled() || audioTemporarilyMuted || Sounds.ElementAtOrDefault(index) is not { } source)
             return null;
         SetSoundSoureState(true);
         source.Enabled = true;

@@ -9,7 +9,10 @@ namespace Solvane;
 /// </summary>
 public sealed class MoreGamesPage : Component
 {
-    public SceneObject products = null!;
+    /// <summary>The cards' two halves: side by side on a wide window, one above the other on a tall one.</summary>
+    public SceneObject products = null!,
+        firstHalf = null!,
+        secondHalf = null!;
     public ButtonUI closeButton = null!;
 
     string? adId;
@@ -23,9 +26,11 @@ public sealed class MoreGamesPage : Component
         var left = excluded.Split(", ", StringSplitOptions.RemoveEmptyEntries).ToHashSet();
         var shown = (controller?.Products.Keys ?? []).Where(id => !left.Contains(id)).ToList();
         this.adId = adId;
-        products.DestroyChildren();
-        foreach (var id in shown)
-            Card(id).Spawn(products);
+        firstHalf.DestroyChildren();
+        secondHalf.DestroyChildren();
+        var half = (shown.Count + 1) / 2;
+        for (var index = 0; index < shown.Count; index++)
+            Card(shown[index]).Spawn(index < half ? firstHalf : secondHalf);
         closeButton.SetOnClickAction(Close);
         UIManager.onShowPanel(UiPanel.MoreGamesPage);
         HouseAdViews.Later(WebView.MoreGames, adId, "shown", "true");
@@ -96,16 +101,24 @@ public sealed class MoreGamesPage : Component
 [Panel(UiPanel.MoreGamesPage, Background = ScreenBackgroundType.plainDark)]
 static class MoreGamesPageLayout
 {
+    const float Width = 1320,
+        TallWidth = 720;
+
     static SceneObject Build()
     {
         var page = new MoreGamesPage();
-        return Popup(
+        var popup = Popup(
                 "HOUSE_AD/MORE_GAMES",
-                1320,
+                Width,
                 out page.closeButton,
                 Label("HOUSE_AD/MORE_GAMES_BODY", TextStyle.Body),
-                Row(24).As(out page.products).Named("Products")
+                Row(24, Row(24).As(out page.firstHalf), Row(24).As(out page.secondHalf))
+                    .ColumnWhenTall()
+                    .As(out page.products)
+                    .Named("Products")
             )
             .Having(page);
+        popup.Child(nameof(Frame))!.WhenTall(0, 0, TallWidth);
+        return popup;
     }
 }
