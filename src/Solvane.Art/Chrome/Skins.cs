@@ -62,7 +62,31 @@ public static class Skins
     public static readonly Skin RedFill = Flat(Rgb(0xFF8A80), Rgb(0xE8474F), FullyRound);
 
     /// <summary>The ring around a chosen card.</summary>
-    public static readonly Skin Selection = new((canvas, rect) => canvas.Box(rect, 28, Line(Rgb(0xFFB92E), 9)), 6);
+    public static readonly Skin Selection = new((canvas, rect) => canvas.Box(rect, SelectionRadius, SelectionRim), 6);
+
+    const float SelectionRadius = 28;
+
+    static SKPaint SelectionRim => Line(Rgb(0xFFB92E), 9);
+
+    /// <summary>
+    /// The ring around a spotlit place on a darkened screen: the shade fills the rectangle's corners outside the ring's
+    /// rounding, so that only what lies within the ring is lit.
+    /// </summary>
+    public static Skin Spotlight(SKColor shade) =>
+        new(
+            (canvas, rect) =>
+            {
+                var radius = Math.Clamp(SelectionRadius, 0, Math.Max(0, Math.Min(rect.Width, rect.Height) / 2));
+                canvas.Save();
+                using (var lit = new SKRoundRect(rect, radius, radius))
+                    canvas.ClipRoundRect(lit, SKClipOperation.Difference, antialias: true);
+                using (var paint = Solid(shade))
+                    canvas.DrawRect(rect, paint);
+                canvas.Restore();
+                canvas.Box(rect, SelectionRadius, SelectionRim);
+            },
+            6
+        );
 
     public static readonly Skin Field = new(
         (canvas, rect) =>

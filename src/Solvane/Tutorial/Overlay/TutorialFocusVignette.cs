@@ -262,10 +262,13 @@ static class TutorialFocusVignetteLayout
 {
     static readonly Color Shade = Theme.Dim.WithAlpha(.7f);
 
+    /// <summary>The hole's rim, with the shade in the corners outside its rounding.</summary>
+    internal static readonly Skin Rim = Skins.Spotlight(Shade);
+
     static SceneObject Build()
     {
         var view = new TutorialFocusVignetteUI();
-        var hole = Stack(0, 0, Layer().On(Skins.Selection).Named("Rim")).Named("Hole");
+        var hole = Stack(0, 0, Layer().On(Rim).Named("Rim")).Named("Hole");
         hole.Rect.SetAnchors(Anchor.Center, Anchor.Center);
         view.vignette = hole.Rect;
         view.bottomPanel = Band("Bottom", Anchor.BottomLeft, Anchor.BottomRight, Anchor.Bottom);
