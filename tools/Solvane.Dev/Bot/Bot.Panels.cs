@@ -18,7 +18,17 @@ public static partial class Bot
     /// <summary>Closes whatever screen or popup is open, as level-ups and gifts open by themselves.</summary>
     static string? ClosePanels()
     {
-        var top = UIManager.getStack().FirstOrDefault();
+        // The tutorial's clouds and its vignette go with their steps.
+        var top = UIManager
+            .getStack()
+            .FirstOrDefault(panel =>
+                panel.panelType
+                    is not (
+                        UiPanel.TutorialHudAvatarPanel
+                        or UiPanel.TutorialHudAvatarSidePanel
+                        or UiPanel.TutorialFocusVignette
+                    )
+            );
         if (top is null && RotatePopup.Shown is null)
             return null;
         if (RotatePopup.Shown != null && Targets.Locate("Cancel", out _) is not null)

@@ -112,7 +112,10 @@ public static partial class Bot
         string did;
         try
         {
-            did = chores.Select(chore => chore()).FirstOrDefault(done => done is not null) ?? "";
+            // While the tutorial shows the way, the bot follows it and nothing else.
+            did = FollowTutorial() ?? chores.Select(chore => chore()).FirstOrDefault(done => done is not null) ?? "";
+            if (did == "" && GuidingStep is { IsActive: true } && unguided is not null)
+                return new("", TutorialWaits, 2, true, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
         }
         catch (DriveException error) when (missReasons.Any(error.Message.Contains))
         {

@@ -16,6 +16,7 @@ public static class ContentCheck
             .. TermRules.Check(content),
             .. StoryRules.Check(content),
             .. EventRules.Check(content),
+            .. TutorialRules.Check(content),
             .. IslandRules.Check(
                 content.Catalogue,
                 Island.Land,

@@ -61,6 +61,27 @@ static class StoryRules
         "TOAST/66",
     ];
 
+    /// <summary>The codes of every chapter that the shipped story documents hold.</summary>
+    public static HashSet<string> ChapterCodes() =>
+    [
+        .. Documents()
+            .Select(file =>
+            {
+                try
+                {
+                    return ParseData(ContentFiles.ReadText(file));
+                }
+                catch (Exception error)
+                    when (error is System.Text.Json.JsonException or FormatException or OverflowException)
+                {
+                    return null;
+                }
+            })
+            .SelectMany(data => data?.characters ?? [])
+            .SelectMany(character => character.chapters ?? [])
+            .Select(chapter => chapter.code ?? ""),
+    ];
+
     static IEnumerable<string> Documents()
     {
         yield return $"{Folder}/{GetStoryDatabaseUseCase.STORY_FALLBACK_FILE_NAME}.json";

@@ -38,6 +38,12 @@ public sealed class TutorialArrowUI : Component
 
     public void Hide() => arrowContainer.OrNull()?.Hidden().SetParent(Owner);
 
+    /// <summary>What the hand points at now, and how; null while it is hidden.</summary>
+    public (SceneObject Target, HandAnimType Animation)? Shown =>
+        arrowContainer.OrNull() is { ActiveSelf: true, Parent: { } target } && target != Owner
+            ? (target, lastAnimType)
+            : null;
+
     void OnArrowEnabled() => arrowContainer!.Require<Animator>().SetTrigger(lastAnimType.ToString());
 
     /// <summary>Resumes the animation when a panel that holds the hand is opened again.</summary>

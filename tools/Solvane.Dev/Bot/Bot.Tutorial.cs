@@ -1,0 +1,151 @@
+using static Solvane.TutorialUIController_QRN;
+
+namespace Solvane.Dev;
+
+public static partial class Bot
+{
+    /// <summary>The longest, in game time, that a shown step may leave a player with nothing to follow.</summary>
+    public const double LongestUnguided = 180;
+
+    /// <summary>How the bot says that it waits for the tutorial to show the way.</summary>
+    public const string TutorialWaits = "the tutorial to point somewhere";
+
+    /// <summary>Classes whose steps let the player play as they like until a level or a moment comes.</summary>
+    static readonly HashSet<string> freePlay = new(StringComparer.Ordinal)
+    {
+        nameof(FreeplayStep),
+        nameof(WhenStackEmptyStep),
+        nameof(RateUsStep),
+    };
+
+    /// <summary>The step that has shown nothing to follow, and since when in game time.</summary>
+    static (SolvaneTutorialStep Step, double Since)? unguided;
+
+    /// <summary>The object the hand last pointed at: a tool that the hand then drags goes onto it.</summary>
+    static RotatableObject? pointedAt;
+
+    /// <summary>The longest time a step left the bot without guidance, and which step, for the report.</summary>
+    public static (string Step, double Seconds) LongestUnguidedWait { get; private set; } = ("", 0);
+
+    static TutorialController_QRN? Tutorial => TutorialController_QRN.Current is { Enable: true } on ? on : null;
+
+    /// <summary>The step of either chain that asks something of the player now, or null when none does.</summary>
+    public static BaseTutorialStep? GuidingStep =>
+        Tutorial is not { } tutorial ? null
+        : tutorial.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false } quest ? quest
+        : tutorial.LinearTutorialSet?.CurrentStep is { IsReleased: false } linear ? linear
+        : null;
+
+    /// <summary>The linear step the resort is at, by tag, or null when it runs no tutorial.</summary>
+    public static StepTag? TutorialTag =>
+        Tutorial?.LinearTutorialSet?.CurrentStep is { IsReleased: false } step ? step.stepInfo.StepTag : null;
+
+    /// <summary>
+    /// Does what the tutorial shows, as a new player would: answers a guide, taps a cloud that asks for a tap, and
+    /// clicks or drags where the hand points. Null when the tutorial leaves the player free; the empty text when a
+    /// step has shown but points nowhere yet, and the bot waits for it.
+    /// </summary>
+    static string? FollowTutorial()
+    {
+        if (GuidingStep is not { } step)
+        {
+            unguided = null;
+            return null;
+        }
+        var info = step.stepInfo;
+        if (AnswerGuide() is { } answered)
+            return Guided(answered);
+        if (TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow)
+            return Guided(FollowArrow(arrow.Target, arrow.Animation));
+        if (HandInWorld() is { } hand)
+            return Guided(hand);
+        if (info.NextStepOnAvatarTap && Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _) is { } tap)
+        {
+            Player.PressAt(tap);
+            Player.Release();
+            return Guided($"tapped Ann's cloud at {info.StepTag}");
+        }
+        // A step that waits for a level, the experience or a moment leaves the resort to the player.
+        if (!step.IsActive || freePlay.Contains(info.ControllerName))
+        {
+            unguided = null;
+            return null;
+        }
+        var now = ServerTime.getTime();
+        if (unguided is not { } waiting || waiting.Step != info)
+            unguided = (info, now);
+        var since = now - unguided.Value.Since;
+        if (since > LongestUnguidedWait.Seconds)
+            LongestUnguidedWait = ($"{info.StepTag}", since);
+        if (since > LongestUnguided)
+            throw new DriveException(
+                $"The tutorial has waited at {info} for {since:0} seconds with nothing to point at.\n{Targets.Describe()}\n{Report()}"
+            );
+        return "";
+    }
+
+    static string Guided(string did)
+    {
+        unguided = null;
+        return did;
+    }
+
+    /// <summary>Presses the answer of a guide or of a member of staff who says hello.</summary>
+    static string? AnswerGuide()
+    {
+        if (!UIManager.isPanelOnStack(UiPanel.DialoguePopup))
+            return null;
+        if (Targets.Locate("Answer/Button", out _) is null)
+            return null;
+        var words = Targets.Matches("Answer/Button").FirstOrDefault().Node?.GetInChildren<Label>()?.Text ?? "";
+        Player.Click("Answer/Button");
+        return $"answered \"{words}\"";
+    }
+
+    /// <summary>Clicks what the hand over the interface points at, or drags it where a swipe of the hand leads.</summary>
+    static string FollowArrow(SceneObject target, HandAnimType animation)
+    {
+        var name = target.Name;
+        if (animation is HandAnimType.point_down or HandAnimType.tap or HandAnimType.idle)
+        {
+            Player.ClickOn(target);
+            return $"clicked {name}, where the hand pointed";
+        }
+        if (animation == HandAnimType.tap_hold)
+        {
+            Player.ClickOn(target, heldSeconds: 1.5);
+            return $"held {name}, where the hand pointed";
+        }
+        // A swipe takes a tool from its hover down and onto what the hand showed before the hover opened.
+        var onto = pointedAt.OrNull() ?? throw new DriveException($"The hand swipes from {name} but showed nothing to drag it onto.");
+        Player.PressAt(Targets.Locate(target) ?? throw new DriveException($"{name} is covered."));
+        Player.GlideTo(Input.PointerPosition - new Vector2(0, PullDown));
+        Player.GlideTo(onto.Centre + Vector3.UnitY * .3f);
+        Player.Release();
+        return $"dragged {name} onto {onto.Tag}, as the hand showed";
+    }
+
+    /// <summary>Clicks what the hand on the island points at, or null when it shows nowhere.</summary>
+    static string? HandInWorld()
+    {
+        if (TutorialUIController_QRN.Instance?.Indicator.OrNull() is not { ActiveInHierarchy: true } hand)
+            return null;
+        if (hand.LocalScale.X == 0 || hand.Parent is not { } parent)
+            return null;
+        if (parent.GetInParents<RotatableObject>() is { } placed)
+        {
+            pointedAt = placed;
+            if (Targets.Locate(placed.Owner) is null)
+                Player.Look(placed.Centre);
+            Player.ClickOn(placed.Owner);
+            return $"tapped {placed.Tag}, where the hand pointed";
+        }
+        pointedAt = null;
+        var point = OnScreen(hand.Position);
+        if (Targets.Locate(parent) is { } reach && parent != Map.Owner)
+            point = reach;
+        Player.PressAt(point);
+        Player.Release();
+        return $"tapped {parent.Name}, where the hand pointed";
+    }
+}
