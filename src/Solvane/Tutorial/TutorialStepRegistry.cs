@@ -17,6 +17,22 @@ public static class TutorialStepRegistry
         [nameof(FreeplayStep)] = () => new FreeplayStep(),
         [nameof(LevelReachedAndClosedStep)] = () => new LevelReachedAndClosedStep(),
         [nameof(LevelReachedAndClosedWithSkipStep)] = () => new LevelReachedAndClosedWithSkipStep(),
+        [nameof(CollectPlantStep)] = () => new CollectPlantStep(),
+        [nameof(SeedPlantItemStep)] = () => new SeedPlantItemStep(),
+        [nameof(SeedPlantChapterStep)] = () => new SeedPlantChapterStep(),
+        [nameof(SpeedUpItemStep)] = () => new SpeedUpItemStep(),
+        [nameof(EndTreatmentStep)] = () => new EndTreatmentStep(),
+        [nameof(SpeedUpAllTreatmentsStep)] = () => new SpeedUpAllTreatmentsStep(),
+        [nameof(CollectTreatmentRewardStep)] = () => new CollectTreatmentRewardStep(),
+        [nameof(CollectAllRewardsFromTreatmentsStep)] = () => new CollectAllRewardsFromTreatmentsStep(),
+        [nameof(CompleteJobBoardStep)] = () => new CompleteJobBoardStep(),
+        [nameof(CloseJobBoardPopupStep)] = () => new CloseJobBoardPopupStep(),
+        [nameof(CloseServiceHoverConditionalFullscreenStep)] = () => new CloseServiceHoverConditionalFullscreenStep(),
+        [nameof(CollectVouchersStep)] = () => new CollectVouchersStep(),
+        [nameof(ConciergeSelectTierStep)] = () => new ConciergeSelectTierStep(),
+        [nameof(ConciergeSelectEnhancementStep)] = () => new ConciergeSelectEnhancementStep(),
+        [nameof(ConciergeOrderStep)] = () => new ConciergeOrderStep(),
+        [nameof(ConciergeOrderCollectStep)] = () => new ConciergeOrderCollectStep(),
     };
 
     public static IReadOnlyCollection<string> Names => factories.Keys;

@@ -1,0 +1,394 @@
+using System.Globalization;
+using static Solvane.StepTag;
+using static Solvane.TutorialUIController_QRN;
+using TierType = Solvane.EnhancedConciergeInitializer.TierType;
+
+namespace Solvane;
+
+/// <summary>What the concierge steps point at: the building, the popup's tier cards, enhancement slots and order button.</summary>
+public static class ConciergeLookup
+{
+    /// <summary>Around an element of the popup, wherever the window's shape has put it.</summary>
+    public const float VignetteMargin = 24;
+
+    public static EnhancedConciergeInitializer? Initializer =>
+        UIManager.Find<EnhancedConciergeInitializer>(UiPanel.EnhancedConciergePopup);
+
+    /// <summary>Its object is on and it is on the stack.</summary>
+    public static bool IsActive =>
+        Initializer is { } popup
+        && popup.Owner.ActiveInHierarchy
+        && UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup);
+
+    static EnhancedConciergeUI? View => IsActive ? Initializer?.conciergeController.popupUI : null;
+
+    public static SceneObject? TierCard(int tier) =>
+        View?.tierCards.FirstOrDefault(card => (int)card.tierType == tier)?.Owner;
+
+    /// <summary>The slot of an enhancement, counted from 1 as the step data gives it.</summary>
+    public static SceneObject? Slot(int index) =>
+        View?.tierOffersView.enhancedConciergeTierOffer.ElementAtOrDefault(index - 1)?.popupUI?.Owner;
+
+    public static SceneObject? OrderButton => View?.tierOffersView.orderButton.Owner;
+
+    public static SceneObject? CollectButton =>
+        EnhancedDeliveryInitializer.IsOpen
+            ? UIManager
+                .Find<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup)
+                ?.enhancedDeliveryController.popupUI.collectOrder.Owner
+            : null;
+
+    /// <summary>The static building that the step names.</summary>
+    public static StaticInteractableObject? StaticRoom(LockedFeature feature) =>
+        Scenes.FindAll<StaticInteractableObject>().Find(found => found.Feature == feature);
+
+    public static int ReadNumber(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+}
+
+/// <summary>
+/// The base of the concierge's order steps: the first order is shown with a vignette around each element, the second
+/// with the hand on it.
+/// </summary>
+public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
+{
+    public bool pinArrow;
+    public bool useVignette;
+
+    /// <summary>The hand on the step's static building, and the camera to it, while the popup is shut.</summary>
+    protected void PointAtBuilding()
+    {
+        if (ConciergeLookup.StaticRoom(stepInfo.staticRoom) is { } building)
+        {
+            Overlay?.ShowIndictator(building.Owner, Vector3.Zero);
+            Overlay?.TargetCameraToPositionWithStep(building.Owner.Position, stepInfo);
+        }
+        else
+            Log.Error($"static room not found: {stepInfo.staticRoom}");
+    }
+
+    /// <summary>A tap on the opened concierge building.</summary>
+    protected static bool OpensConcierge(LockedFeatureEventArgs args) =>
+        args is { lockedFeture: LockedFeature.concierge, status: UnlockableData.FeatureStatus.unlocked };
+
+    /// <summary>The hand on the element; without one, at its usual point of the canvas.</summary>
+    protected void ArrowOn(SceneObject? element, Vector2 canvasPoint, float angle)
+    {
+        var (target, at) = element != null ? (element, Vector2.Zero) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
+        if (target != null)
+            Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
+    }
+
+    /// <summary>Around the element; without one, around its usual place on the canvas.</summary>
+    protected void VignetteOn(SceneObject? element, FocusRect usual, TutorialFocusVignetteAnimationCurveType curve)
+    {
+        if (element != null)
+            ShowVignette(element, ConciergeLookup.VignetteMargin, curve);
+        else
+            ShowVignette(usual.X, usual.Y, usual.Width, usual.Height, curve);
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>The concierge vouchers of the tutorial are collected in its popup; the hand on the building while it is shut.</summary>
+public sealed class CollectVouchersStep : BaseTutorialStep
+{
+    protected override void SubscribeToCompleteNotification()
+    {
+        if (Tag == collect_order_vouchers)
+            StoryNotificationCenter.Instance.story.InvokeUpdate();
+        Listen(NotificationCenter.Instance.TutorialVouchersCollected, _ => set.SetNextStep());
+        ListenPanelClosed(OnClosed);
+        ListenPanelShow(OnShow);
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.EnhancedConciergePopup)
+            HideInGameIndicator();
+    }
+
+    void OnClosed(UiPanel panel)
+    {
+        if (UIManager.isStackEmpty() && Scenes.Find<Concierge>() is { } concierge)
+            Overlay?.ShowIndictator(concierge.Owner, Vector3.Zero);
+    }
+
+    public override void OnRelease()
+    {
+        HideInGameIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>A tier card is pressed in the concierge popup, which the player first opens from its building.</summary>
+public sealed class ConciergeSelectTierStep : ConciergeTutorialStep
+{
+    public int tier = 1;
+    public readonly List<StepTag> useVignetteSteps = [first_order_select_tier];
+    public readonly List<StepTag> arrowSteps = [second_order_select_tier];
+
+    public readonly Dictionary<int, FocusRect> vignetteRects = new()
+    {
+        [1] = new(-300.5f, -123.3f, 700, 700),
+        [2] = new(93.5f, -123.3f, 700, 700),
+        [3] = new(499, -123.3f, 700, 700),
+    };
+
+    public readonly Dictionary<int, Vector2> arrowVectors = new()
+    {
+        [1] = new(-300, -123),
+        [2] = new(93.23f, -400),
+        [3] = new(499, -123.3f),
+    };
+
+    bool waitingForPopup;
+
+    public override bool HasCondition() => true;
+
+    protected override float GetArrowDelay() => 0.5f;
+
+    protected override void SubscribeToConditionNotification()
+    {
+        if (ConciergeLookup.IsActive)
+        {
+            SetConditionFulified();
+            return;
+        }
+        var clicked = NotificationCenter.Instance.OnClickStaticInteractable;
+        Unlisten(clicked, OnStaticClicked);
+        Listen(clicked, OnStaticClicked);
+        PointAtBuilding();
+    }
+
+    void OnStaticClicked(LockedFeatureEventArgs args)
+    {
+        if (!OpensConcierge(args) || IsActive)
+            return;
+        HideInGameIndicator();
+        SetConditionFulified();
+    }
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        useVignette = useVignetteSteps.Contains(Tag);
+        pinArrow = arrowSteps.Contains(Tag);
+        tier = ConciergeLookup.ReadNumber(stepInfo.TargetMachineTag);
+        Listen(NotificationCenter.Instance.OnEnhancedTierCardClicked, OnTierClicked);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        if (useVignette)
+        {
+            if (ConciergeLookup.IsActive)
+                ShowTierVignette();
+            else if (!waitingForPopup)
+            {
+                waitingForPopup = true;
+                Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
+            }
+        }
+        if (pinArrow)
+            StartCounting();
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel != UiPanel.EnhancedConciergePopup)
+            return;
+        UIComponent.OnShowed -= OnShowed;
+        ShowTierVignette();
+    }
+
+    void ShowTierVignette() =>
+        VignetteOn(ConciergeLookup.TierCard(tier), vignetteRects[tier], TutorialFocusVignetteAnimationCurveType.LargeScale);
+
+    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.TierCard(tier), arrowVectors[tier], 180);
+
+    void OnTierClicked(EnhanceOrderEventArgs args)
+    {
+        if ((int)args.tierType == tier)
+            set.SetNextStep();
+    }
+
+    public override void OnRelease()
+    {
+        HideInGameIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>The step's enhancement is chosen among the tier's slots.</summary>
+public sealed class ConciergeSelectEnhancementStep : ConciergeTutorialStep
+{
+    public ItemRef? item;
+    public int index;
+    public readonly List<StepTag> useVignetteSteps = [first_order_select_enhancement];
+    public readonly List<StepTag> arrowSteps = [second_order_select_enhancement];
+
+    public readonly Dictionary<int, FocusRect> vignetteRects = new()
+    {
+        [1] = new(-375.8f, -77, 500, 600),
+        [2] = new(-67.3f, -77, 500, 600),
+        [3] = new(247.8f, -77, 500, 600),
+        [4] = new(562.2f, -77, 500, 600),
+    };
+
+    public readonly Dictionary<int, Vector2> arrowVectors = new()
+    {
+        [1] = new(-377.5f, -320),
+        [2] = new(93.23f, 67.6f),
+        [3] = new(499, -123.3f),
+        [4] = new(499, -123.3f),
+    };
+
+    protected override float GetArrowDelay() => 0.75f;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        useVignette = useVignetteSteps.Contains(Tag);
+        pinArrow = arrowSteps.Contains(Tag);
+        index = ConciergeLookup.ReadNumber(stepInfo.TargetMachineTag);
+        item = ItemRef.Parse(stepInfo.CameraTargetRotatableObjectTag);
+        Listen(NotificationCenter.Instance.OnEnhancedCardClicked, OnCardClicked);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        if (useVignette)
+            VignetteOn(ConciergeLookup.Slot(index), vignetteRects[index], TutorialFocusVignetteAnimationCurveType.SmallBounce);
+        if (pinArrow)
+            StartCounting();
+    }
+
+    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.Slot(index), arrowVectors[index], 180);
+
+    void OnCardClicked(EnhanceOrderEventArgs args)
+    {
+        if (args.item is { } chosen && chosen == item)
+            set.SetNextStep();
+    }
+}
+
+/// <summary>The order is placed: the delivery popup opens.</summary>
+public sealed class ConciergeOrderStep : ConciergeTutorialStep
+{
+    public Vector2 arrowPosition = new(-190, -397);
+    public static readonly FocusRect OrderRect = new(-7.6f, -335.1f, 646.1f, 230.8f);
+    public readonly List<StepTag> useVignetteSteps = [first_order_order];
+    public readonly List<StepTag> arrowSteps = [second_order_order];
+
+    protected override float GetArrowDelay() => 0.25f;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        useVignette = useVignetteSteps.Contains(Tag);
+        pinArrow = arrowSteps.Contains(Tag);
+        ListenPanelShow(OnShow);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        if (useVignette)
+            VignetteOn(ConciergeLookup.OrderButton, OrderRect, TutorialFocusVignetteAnimationCurveType.SmallBounce);
+        if (pinArrow)
+            StartCounting();
+    }
+
+    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90);
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.EnhancedDeliveryPopup)
+            set.SetNextStep();
+    }
+
+    public override void OnRelease()
+    {
+        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        base.OnRelease();
+    }
+}
+
+/// <summary>The delivered order is collected in the delivery popup, opened from the building.</summary>
+public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
+{
+    public Vector2 arrowPosition = new(-250, -50);
+
+    public override bool HasCondition() => true;
+
+    protected override void SubscribeToConditionNotification()
+    {
+        (pinArrow, useVignette) = (true, false);
+        if (ConciergeLookup.IsActive)
+        {
+            HideInGameIndicator();
+            SetConditionFulified();
+        }
+        else
+        {
+            var clicked = NotificationCenter.Instance.OnClickStaticInteractable;
+            Unlisten(clicked, OnStaticClicked);
+            Listen(clicked, OnStaticClicked);
+            PointAtBuilding();
+        }
+        Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
+        Listen(NotificationCenter.Instance.ConciergeOrderCollected, _ => set.SetNextStep());
+    }
+
+    void OnStaticClicked(LockedFeatureEventArgs args)
+    {
+        if (!OpensConcierge(args) || IsActive)
+            return;
+        HideInGameIndicator();
+        SetConditionFulified();
+    }
+
+    protected override void SubscribeToCompleteNotification() { }
+
+    protected override void PostShowStep()
+    {
+        if (!IsReleased)
+            ArrowOnCollect();
+    }
+
+    protected override void ShowDelayedIndicator() { }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel != UiPanel.EnhancedDeliveryPopup)
+            return;
+        HideInGameIndicator();
+        ArrowOnCollect();
+    }
+
+    void ArrowOnCollect()
+    {
+        if (ConciergeLookup.CollectButton is { } collect)
+            Overlay?.ShowTutorialArrowUI(
+                collect,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                90,
+                HandAnimType.point_down
+            );
+    }
+
+    public override void OnRelease()
+    {
+        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        HideInGameIndicator();
+        base.OnRelease();
+    }
+}

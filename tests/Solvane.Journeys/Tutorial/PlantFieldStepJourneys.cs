@@ -1,0 +1,168 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's field lessons, played with the mouse on the six ripe fields of a new resort.</summary>
+public class PlantFieldStepJourneys
+{
+    const string AloeVera = "BaseItem(1)";
+
+    static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
+
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            TargetMachineTag = AloeVera,
+            plantFieldFlag = PlantField.Flag.AloeVeraTutorial,
+            uiArrowData = new() { angle = 0 },
+        };
+
+    /// <summary>Harvest, sowing, the wait for three ripe fields, and the end, begun at the given step.</summary>
+    static void FieldChain(StepTag from = level_4_aloevera_collect)
+    {
+        var steps = new[]
+        {
+            Step(level_4_aloevera_collect, nameof(CollectPlantStep)),
+            Step(level_4_aloevera_seed, nameof(SeedPlantItemStep)),
+            Step(level_4_aloevera_speed_up, nameof(SpeedUpItemStep)),
+            Step(tut_end_1, nameof(NoLogicStep)),
+        };
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep = steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{from}" });
+    }
+
+    /// <summary>The world hand stands on this field.</summary>
+    static bool HandOn(PlantField field) =>
+        Overlay.Indicator is { } hand && hand.Parent == field.Owner && hand.LocalScale != Vector3.Zero;
+
+    static bool HandHidden() => Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero;
+
+    static SceneObject Sickle(PlantFieldHover hover) => hover.GetCollectElement()!.Owner;
+
+    static SceneObject AloeSeed(PlantFieldHover hover) => hover.GetSeedElement(ItemRef.Get(AloeVera))!.Owner;
+
+    /// <summary>Takes the hover's sickle or seed and sweeps it over the given fields.</summary>
+    static void SweepFrom(
+        PlantField first,
+        Func<PlantFieldHover, SceneObject> tool,
+        IEnumerable<PlantField> over,
+        bool pullDown = false
+    )
+    {
+        Player.Look(first.Centre);
+        Player.Tap(first);
+        Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+        Player.Wait(0.5);
+        Player.PressAt(Targets.Locate(tool(PlantFieldHover.GetActive()!))!.Value);
+        if (pullDown)
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+        foreach (var field in over)
+            Player.GlideTo(field.Centre);
+        Player.Release();
+        Player.Wait(1);
+    }
+
+    [Fact]
+    public void The_hand_leads_the_harvest_and_the_sowing_of_the_six_fields_and_then_waits_for_three_to_ripen()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            FieldChain();
+            Assert.Equal(level_4_aloevera_collect, Current());
+            // The top row first, then scene order.
+            var top = Fields.OrderByDescending(field => field.position.y).First();
+            Player.Until(() => HandOn(top), "the hand on a field of the top row", 5);
+
+            // The hover's sickle wears the swiping hand of its field's place in the row.
+            Player.Look(top.Centre);
+            Player.Tap(top);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+            Assert.True(HandHidden());
+            var arrow = Overlay.tutorialArrowUI.Shown;
+            Assert.NotNull(arrow);
+            Assert.Equal(PlantFieldHover.GetActive()!.GetCollectElement()!.Owner, arrow.Value.Target);
+            Assert.Equal(PlantFieldTutorialStep.SwipeFor(top.position), arrow.Value.Animation);
+            Assert.NotEqual(TutorialUIController_QRN.HandAnimType.point_down, arrow.Value.Animation);
+
+            // Two fields reaped: four remain, and the hand goes to one that is still ripe.
+            Player.PressAt(Targets.Locate(Sickle(PlantFieldHover.GetActive()!))!.Value);
+            Player.GlideTo(top.Centre);
+            var second = Fields.First(field => field != top && field.position.y == top.position.y);
+            Player.GlideTo(second.Centre);
+            Player.Release();
+            Player.Wait(1);
+            Assert.Null(Overlay.tutorialArrowUI.Shown);
+            Assert.Equal(level_4_aloevera_collect, Current());
+            Player.Until(
+                () => Fields.Any(field => field.IsReadyToCollect && HandOn(field)),
+                "the hand on a ripe field",
+                5
+            );
+
+            SweepFrom(Fields.First(field => field.IsReadyToCollect), Sickle, Fields);
+            Player.Until(() => Current() == level_4_aloevera_seed, "the sowing lesson", 5);
+
+            // The aloe seed is the one offered; the hand drags it over the fields.
+            var empty = Fields.OrderByDescending(field => field.position.y).First();
+            Player.Until(() => HandOn(empty), "the hand on an empty field", 5);
+            Player.Look(empty.Centre);
+            Player.Tap(empty);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the seeds");
+            var seed = PlantFieldHover.GetActive()!.GetSeedElement(ItemRef.Get(AloeVera))!;
+            Assert.Equal(seed.Owner, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.PressAt(Targets.Locate(seed.Owner)!.Value);
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+            foreach (var field in Fields)
+                Player.GlideTo(field.Centre);
+            Player.Release();
+            Player.Until(() => Current() == level_4_aloevera_speed_up, "the wait for the crop", 5);
+            Assert.All(Fields, field => Assert.Equal(TableState.producing, field.tableState));
+
+            // The hand rests on a growing field until three have ripened.
+            Player.Until(() => Fields.Any(HandOn), "the hand on a growing field", 5);
+            Player.Until(() => Current() == tut_end_1, "three ripe fields", 120);
+            Assert.True(HandHidden());
+        });
+    }
+
+    [Fact]
+    public void A_lesson_resumed_after_a_reload_asks_only_for_the_fields_left_and_a_done_one_moves_on_at_once()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            // Four of six reaped before the reload (a sweep may take a fifth): the harvest asks only for the rest.
+            var reaped = Fields.Take(4).ToList();
+            SweepFrom(reaped[0], Sickle, reaped);
+            FieldChain();
+            var step = Assert.IsType<CollectPlantStep>(TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep);
+            var left = Fields.Count(field => field.IsReadyToCollect);
+            Assert.InRange(left, 1, 2);
+            Assert.Equal(left, step.AmountToCollect);
+
+            // A harvest of another plant does not count.
+            NotificationCenter.Instance.BluePotionsCollected.Invoke(new(new ItemRef(ItemType.BaseItem, 2)));
+            Assert.Equal(left, step.AmountToCollect);
+
+            // All reaped: the harvest lesson steps aside at once, and so does a sowing already done.
+            SweepFrom(Fields.First(field => field.IsReadyToCollect), Sickle, Fields);
+            FieldChain();
+            Assert.Equal(level_4_aloevera_seed, Current());
+            SweepFrom(Fields[0], AloeSeed, Fields, pullDown: true);
+            Assert.Equal(level_4_aloevera_speed_up, Current());
+            FieldChain(level_4_aloevera_seed);
+            Assert.Equal(level_4_aloevera_speed_up, Current());
+        });
+    }
+}

@@ -1,0 +1,109 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's first client, sent from the job board, sped up and paid, played with the mouse.</summary>
+public class TreatmentStepJourneys
+{
+    const string Massage = "Massage";
+
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller, StepInfoType info = StepInfoType.None) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            StepInfoType = info,
+            CameraTargetRotatableObjectTag = Massage,
+            treatmentRoomType = TreatmentRoomType.Massage,
+        };
+
+    static void Chain(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep = steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+    }
+
+    static bool HandOn(RotatableObject placed) =>
+        Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
+
+    static bool Blocked => UIManager.isPanelOnStack(UiPanel.UIBlocker);
+
+    [Fact]
+    public void The_first_client_is_sent_from_the_board_ends_with_input_held_and_its_pay_is_collected_after_the_guide()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 8, coins: 30, experience: 3);
+            var room = Player.Room(Massage);
+            var collect = Step(first_client_collect_reward, nameof(CollectTreatmentRewardStep), StepInfoType.InGamePopup);
+            collect.StepInfoDelay = 1;
+            Chain(
+                Step(first_client_add_to_queue, nameof(CompleteJobBoardStep)),
+                Step(first_client_speed_up, nameof(EndTreatmentStep)),
+                collect,
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+
+            // The board's send button wears the hand; sending moves on and closes the board.
+            Player.TapRoom(Massage);
+            Player.Until(() => JobBoardInitializer.IsOpen, "the job board");
+            Player.Wait(1);
+            var send = JobBoardInitializer.Shown!.popupUI.actionButtonSendWrapper;
+            Assert.Equal(send, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.Click("Send");
+            Assert.Equal(first_client_speed_up, Current());
+            Assert.False(JobBoardInitializer.IsOpen);
+            Assert.True(Blocked);
+
+            // Every input is held until the treatment ends; then the guide comes, and with it the coins.
+            Player.Until(() => Current() == first_client_collect_reward, "the end of the treatment", 30);
+            Assert.False(Blocked);
+            Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockUserInput);
+            Player.Until(() => room.collectables.Count > 0, "the pay");
+            Player.Until(() => HandOn(room), "the hand on the room", 5);
+            Player.Until(
+                () => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel),
+                "the guide over the pay",
+                5
+            );
+            Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockRotatableClick);
+            Player.TapRoom(Massage);
+            Player.Until(() => Current() == tut_end_1, "the pay to be collected", 5);
+            Assert.Empty(room.collectables);
+        });
+    }
+
+    [Fact]
+    public void A_client_of_another_room_does_not_send_the_lesson_on_and_a_restored_speed_up_holds_no_input()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 8, coins: 30, experience: 3);
+            var hair = Step(first_client_add_to_queue, nameof(CompleteJobBoardStep));
+            hair.treatmentRoomType = TreatmentRoomType.Hairdresser;
+            Chain(hair, Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Treat(Massage);
+            Assert.Equal(first_client_add_to_queue, Current());
+
+            // Resumed from the save, the speed-up lesson points at the room and leaves input free.
+            Chain(Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Assert.False(Blocked);
+            Player.Until(() => HandOn(Player.Room(Massage)), "the hand on the room", 5);
+            Player.Until(() => Current() == tut_end_1, "the end of the treatment", 30);
+        });
+    }
+}

@@ -1,0 +1,43 @@
+using static Solvane.TutorialUIController_QRN;
+
+namespace Solvane.Tests;
+
+public class TutorialStepClassTests : PlayerFixture
+{
+    [Theory]
+    [InlineData(64, 67, HandAnimType.swipe_sideways1)]
+    [InlineData(64, 65, HandAnimType.swipe_sideways1)]
+    [InlineData(62, 67, HandAnimType.swipe_sideways2)]
+    [InlineData(62, 65, HandAnimType.swipe_sideways2)]
+    [InlineData(60, 67, HandAnimType.swipe_sideways3)]
+    [InlineData(60, 65, HandAnimType.swipe_sideways3)]
+    [InlineData(58, 65, HandAnimType.point_down)]
+    [InlineData(62, 66, HandAnimType.point_down)]
+    public void The_hand_over_a_fields_hover_swipes_towards_the_fields_place_in_its_row(int x, int y, HandAnimType hand) =>
+        Assert.Equal(hand, PlantFieldTutorialStep.SwipeFor(new(x, y)));
+
+    [Fact]
+    public void Step_data_makes_each_of_these_classes_by_its_own_name()
+    {
+        string[] names =
+        [
+            nameof(CollectPlantStep),
+            nameof(SeedPlantItemStep),
+            nameof(SeedPlantChapterStep),
+            nameof(SpeedUpItemStep),
+            nameof(EndTreatmentStep),
+            nameof(SpeedUpAllTreatmentsStep),
+            nameof(CollectTreatmentRewardStep),
+            nameof(CollectAllRewardsFromTreatmentsStep),
+            nameof(CompleteJobBoardStep),
+            nameof(CloseJobBoardPopupStep),
+            nameof(CloseServiceHoverConditionalFullscreenStep),
+            nameof(CollectVouchersStep),
+            nameof(ConciergeSelectTierStep),
+            nameof(ConciergeSelectEnhancementStep),
+            nameof(ConciergeOrderStep),
+            nameof(ConciergeOrderCollectStep),
+        ];
+        Assert.All(names, name => Assert.Equal(name, TutorialStepRegistry.Create(name)?.GetType().Name));
+    }
+}
