@@ -14,7 +14,12 @@ public class TutorialRulesTests
         {
             linear =
             [
-                new() { tag = terms_of_service, @class = "WhenStackEmptyStep", next = welcome },
+                new()
+                {
+                    tag = terms_of_service,
+                    @class = "WhenStackEmptyStep",
+                    next = welcome,
+                },
                 new()
                 {
                     tag = welcome,
@@ -29,7 +34,12 @@ public class TutorialRulesTests
                     cameraTarget = "2",
                     next = tut_end_1,
                 },
-                new() { tag = tut_end_1, @class = "FreeplayStep", targetMachineTag = "3" },
+                new()
+                {
+                    tag = tut_end_1,
+                    @class = "FreeplayStep",
+                    targetMachineTag = "3",
+                },
             ],
             quests = new() { [QuestType.VouchersTutorial] = [new() { tag = vouchers_intro, @class = "SkipableStep" }] },
         };
@@ -46,10 +56,12 @@ public class TutorialRulesTests
     {
         [$"{Linear}: welcome: Two steps have this tag."] = chain =>
             chain.linear.Add(new() { tag = welcome, @class = "NoLogicStep" }),
-        [$"{Linear}: welcome: 'WaveGoodbyeStep' is no step class."] = chain => At(chain, welcome).@class = "WaveGoodbyeStep",
+        [$"{Linear}: welcome: 'WaveGoodbyeStep' is no step class."] = chain =>
+            At(chain, welcome).@class = "WaveGoodbyeStep",
         [$"{Linear}: welcome: Its rollback step 'level_3' is no step"] = chain => At(chain, welcome).rollback = level_3,
         [$"{Linear}: level_2: Its camera target 'two' is no level."] = chain => At(chain, level_2).cameraTarget = "two",
-        [$"{Linear}: tut_end_1: Its machine tag '0' is no level."] = chain => At(chain, tut_end_1).targetMachineTag = "0",
+        [$"{Linear}: tut_end_1: Its machine tag '0' is no level."] = chain =>
+            At(chain, tut_end_1).targetMachineTag = "0",
         [$"{Linear}: level_2: There is no English text for 'TUTORIAL_V3/LEVEL_2'."] = chain =>
             At(chain, level_2).info = StepInfoType.InGamePopup,
         [$"{Linear}: welcome: It waits for its guide's answer, so it needs a guide."] = chain =>

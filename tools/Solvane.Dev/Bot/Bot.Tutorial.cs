@@ -59,7 +59,10 @@ public static partial class Bot
             return Guided(FollowArrow(arrow.Target, arrow.Animation));
         if (HandInWorld() is { } hand)
             return Guided(hand);
-        if (info.NextStepOnAvatarTap && Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _) is { } tap)
+        if (
+            info.NextStepOnAvatarTap
+            && Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _) is { } tap
+        )
         {
             Player.PressAt(tap);
             Player.Release();
@@ -117,7 +120,8 @@ public static partial class Bot
             return $"held {name}, where the hand pointed";
         }
         // A swipe takes a tool from its hover down and onto what the hand showed before the hover opened.
-        var onto = pointedAt.OrNull() ?? throw new DriveException($"The hand swipes from {name} but showed nothing to drag it onto.");
+        var onto = pointedAt.OrNull()
+            ?? throw new DriveException($"The hand swipes from {name} but showed nothing to drag it onto.");
         Player.PressAt(Targets.Locate(target) ?? throw new DriveException($"{name} is covered."));
         Player.GlideTo(Input.PointerPosition - new Vector2(0, PullDown));
         Player.GlideTo(onto.Centre + Vector3.UnitY * .3f);

@@ -63,24 +63,24 @@ static class StoryRules
 
     /// <summary>The codes of every chapter that the shipped story documents hold.</summary>
     public static HashSet<string> ChapterCodes() =>
-    [
-        .. Documents()
-            .Select(file =>
-            {
-                try
+        [
+            .. Documents()
+                .Select(file =>
                 {
-                    return ParseData(ContentFiles.ReadText(file));
-                }
-                catch (Exception error)
-                    when (error is System.Text.Json.JsonException or FormatException or OverflowException)
-                {
-                    return null;
-                }
-            })
-            .SelectMany(data => data?.characters ?? [])
-            .SelectMany(character => character.chapters ?? [])
-            .Select(chapter => chapter.code ?? ""),
-    ];
+                    try
+                    {
+                        return ParseData(ContentFiles.ReadText(file));
+                    }
+                    catch (Exception error)
+                        when (error is System.Text.Json.JsonException or FormatException or OverflowException)
+                    {
+                        return null;
+                    }
+                })
+                .SelectMany(data => data?.characters ?? [])
+                .SelectMany(character => character.chapters ?? [])
+                .Select(chapter => chapter.code ?? ""),
+        ];
 
     static IEnumerable<string> Documents()
     {

@@ -155,11 +155,17 @@ public static class TutorialRules
         var linearTags = chains.linear.Select(step => step.tag).ToHashSet();
         HashSet<StepTag> seen = [];
         var all = chains
-            .linear.Select(step => (File: TutorialChainsData.LinearFile, Chain: (List<TutorialChainsData.StepData>?)null, step))
+            .linear.Select(step =>
+                (File: TutorialChainsData.LinearFile, Chain: (List<TutorialChainsData.StepData>?)null, step)
+            )
             .Concat(
                 chains.quests.SelectMany(quest =>
                     quest.Value.Select(step =>
-                        (File: TutorialChainsData.QuestsFile, Chain: (List<TutorialChainsData.StepData>?)quest.Value, step)
+                        (
+                            File: TutorialChainsData.QuestsFile,
+                            Chain: (List<TutorialChainsData.StepData>?)quest.Value,
+                            step
+                        )
                     )
                 )
             );
@@ -196,7 +202,11 @@ public static class TutorialRules
             var guided = step.info is StepInfoType.FullScreenPopup or StepInfoType.InGamePopup;
             if (guided && !texts.ContainsKey(term))
                 Problem($"There is no English text for '{term}'.");
-            if (step.info == StepInfoType.FullScreenPopup && !texts.ContainsKey($"{term}_ANSWER") && !texts.ContainsKey(Answer))
+            if (
+                step.info == StepInfoType.FullScreenPopup
+                && !texts.ContainsKey($"{term}_ANSWER")
+                && !texts.ContainsKey(Answer)
+            )
                 Problem($"There is no English answer for '{term}'.");
             if ((NeedsGuide.Contains(step.@class) || GuidedTags.Contains(step.tag)) && !guided)
                 Problem("It waits for its guide's answer, so it needs a guide.");
@@ -241,7 +251,11 @@ public static class TutorialRules
             }
             if ((int)next <= (int)step.tag)
             {
-                yield return new(File, $"{step.tag}", $"Its next step '{next}' does not rise: gates compare the numbers.");
+                yield return new(
+                    File,
+                    $"{step.tag}",
+                    $"Its next step '{next}' does not rise: gates compare the numbers."
+                );
                 yield break;
             }
             step = following;
@@ -265,10 +279,14 @@ public static class TutorialRules
             Reads.Number when number is not >= 0 => $"'{value}' is no number",
             Reads.Tier when number is not (>= 1 and <= 3) => $"'{value}' is no tier of the concierge",
             Reads.Index when number is not >= 1 => $"'{value}' is no place in a list",
-            Reads.Tag or Reads.MaybeTag when !(kind == Reads.MaybeTag && value == "")
-                    && content.Catalogue.Find(value) is null => $"'{value}' is no tag of the catalogue",
-            Reads.Item or Reads.MaybeItem when !(kind == Reads.MaybeItem && value == "")
-                    && (ItemRef.Parse(value) is not { } item || !content.Items.Contains(item)) => $"'{value}' is no item",
+            Reads.Tag
+            or Reads.MaybeTag when !(kind == Reads.MaybeTag && value == "") && content.Catalogue.Find(value) is null =>
+                $"'{value}' is no tag of the catalogue",
+            Reads.Item
+            or Reads.MaybeItem
+                when !(kind == Reads.MaybeItem && value == "")
+                    && (ItemRef.Parse(value) is not { } item || !content.Items.Contains(item)) =>
+                $"'{value}' is no item",
             Reads.Chapter when value != "" && !chapters.Contains(value) => $"'{value}' is no chapter",
             _ => null,
         };

@@ -1,0 +1,57 @@
+using Solvane.Dev;
+
+namespace Solvane.Journeys;
+
+/// <summary>The chain that the game ships, followed as a new player follows it: by its guides, its hand and its arrow.</summary>
+public class TutorialChainJourneys
+{
+    /// <summary>Turns of the bot that may pass without a new step before the chain counts as stuck.</summary>
+    const int TurnsPerStep = 400;
+
+    /// <summary>The linear step that runs, the tag its resort was loaded at, and its way back.</summary>
+    static (StepTag? Now, StepTag Loaded, StepTag? Rollback) Where() =>
+        TutorialController_QRN.Instance.LinearTutorialSet is LinearTutorialSet chain
+            ? (
+                Bot.TutorialTag,
+                chain.stepTag,
+                TutorialController_QRN.Database.GetStepByTag(chain.stepTag)?.RollbackStep?.StepTag
+            )
+            : (null, StepTag.None, null);
+
+    [Fact]
+    public void Quitting_at_every_step_of_the_chain_resumes_there_or_at_its_way_back_with_input_free()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        List<StepTag> visited = [];
+        var turns = 0;
+        while (game.Ask(() => Bot.TutorialTag) is { } tag)
+        {
+            if (!visited.Contains(tag))
+            {
+                visited.Add(tag);
+                turns = 0;
+                game.Restart();
+                var (now, loaded, rollback) = game.Ask(Where);
+                // The save holds the step by its name, and the game comes back at it or at the step that leads to it.
+                Assert.Equal(tag, loaded);
+                // A step whose work is done already moves on by itself.
+                Assert.True(
+                    now == tag || now == rollback || (int?)now > (int)tag,
+                    $"After a reload at {tag} the chain is at {now?.ToString() ?? "its end"}, not at {tag} or {rollback}."
+                );
+                Assert.True(
+                    game.Ask(() => Player.TryUntil(() => !UIManager.isPanelOnStack(UiPanel.UIBlocker), 8)),
+                    $"After a reload at {tag} the input stays blocked."
+                );
+            }
+            var step = game.Ask(() => Bot.Step());
+            if (step.Did == "")
+                game.Wait(Math.Clamp(step.WaitSeconds + 1, 2, 60));
+            Assert.True(++turns < TurnsPerStep, $"The chain does not get past {tag}: {string.Join(", ", visited)}");
+        }
+        Assert.Equal(StepTag.terms_of_service, visited[0]);
+        Assert.Contains(StepTag.tut_end_1, visited);
+    }
+}
