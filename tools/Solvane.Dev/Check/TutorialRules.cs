@@ -84,6 +84,9 @@ public static class TutorialRules
         ["SeedPlantChapterStep"] = (Reads.Nothing, Reads.Item),
         ["SpeedUpItemStep"] = (Reads.Nothing, Reads.Item),
         ["ItemClientStep"] = (Reads.Tag, Reads.Chapter),
+        ["StartProductionStep"] = (Reads.Tag, Reads.Item),
+        ["SpeedUpProductionStep"] = (Reads.Tag, Reads.Item),
+        ["SeedFloraStep"] = (Reads.Tag, Reads.Nothing),
     };
 
     /// <summary>Classes whose step waits on a screen, a hover or a placement that a reload does not bring back.</summary>

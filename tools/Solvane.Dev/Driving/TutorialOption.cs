@@ -5,11 +5,11 @@ namespace Solvane.Dev;
 /// <summary>Whether a new game leads the player through the tutorial; a kept game stays as it was begun.</summary>
 static class TutorialOption
 {
-    public static Option<string> Create() =>
+    public static Option<string> Create(string fallback = "on") =>
         new Option<string>("--tutorial")
         {
             Description = "For a new game: on, as players have it, or off, as a resort begun without it.",
-            DefaultValueFactory = _ => "on",
+            DefaultValueFactory = _ => fallback,
         }.AcceptingOnly("on", "off");
 
     static Option<string> AcceptingOnly(this Option<string> option, params string[] values)

@@ -50,7 +50,8 @@ public sealed class ShotsCommand : IDevCommand
             Description =
                 "Window sizes to take instead of 1600x900, 4:3, 21:9 and a tall 720x1280, as WxH,WxH; each picture's name ends in .WxH.",
         };
-        var tutorial = TutorialOption.Create();
+        // The screens are pictured in resorts begun without the tutorial, unless asked; the tutorial's own pictures follow it.
+        var tutorial = TutorialOption.Create(fallback: "off");
         Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
@@ -81,7 +82,7 @@ public sealed class ShotsCommand : IDevCommand
     /// <summary>The sizes as given, for the games that play in processes of their own.</summary>
     static string? askedSizes;
 
-    static bool tutorialOn = true;
+    static bool tutorialOn;
 
     static void UseSizes(string asked)
     {
@@ -183,7 +184,8 @@ public sealed class ShotsCommand : IDevCommand
                         "--result",
                         resultFile,
                         .. (askedSizes is null ? (string[])[] : ["--sizes", askedSizes]),
-                        .. (tutorialOn ? (string[])[] : ["--tutorial", "off"]),
+                        "--tutorial",
+                        tutorialOn ? "on" : "off",
                     ]
                 )
                 {
@@ -217,7 +219,9 @@ public sealed class ShotsCommand : IDevCommand
         List<string> problems = [];
         try
         {
-            Player.Start(new() { DataFolder = data.FullName, Tutorial = tutorialOn });
+            Player.Start(
+                new() { DataFolder = data.FullName, Tutorial = tutorialOn || name == nameof(TutorialChainShots) }
+            );
             Player.EnterResort();
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
