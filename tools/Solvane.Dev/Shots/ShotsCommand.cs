@@ -219,9 +219,7 @@ public sealed class ShotsCommand : IDevCommand
         List<string> problems = [];
         try
         {
-            Player.Start(
-                new() { DataFolder = data.FullName, Tutorial = tutorialOn || name == nameof(TutorialChainShots) }
-            );
+            Player.Start(new() { DataFolder = data.FullName, Tutorial = tutorialOn || name == "TutorialChainShots" });
             Player.EnterResort();
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
