@@ -142,6 +142,7 @@ public class PremiumJourneys
             TapSuite();
             Player.Until(() => Suite.collectables.Count == 0, "the pay to be collected", 5);
             Player.Wait(1);
+            Assert.False(ClientCardV3Initializer.IsOpen, "Collecting the pay opened the guest's card.");
             UIManager.onClosePanel(UiPanel.ClientCardNew);
         });
 

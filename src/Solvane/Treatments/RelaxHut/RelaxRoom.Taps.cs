@@ -26,7 +26,7 @@ public partial class RelaxRoom
         collectingRoutine = StartRoutine(CollectCollectablesRoutine());
         if (
             !readsNote
-            && !TutorialConditions_QRN.IsInForce(new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition())
+            && !TutorialConditions_QRN.IsFulfilled(new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition())
         )
             StartDelayedClickRoutine(tapPoint);
     }
