@@ -18,7 +18,12 @@ static class NotEnoughResourcesLayout
                 Row(18)
                     .Listing(out view.storageItemsScrollPanelManager, StorageItemLayout.Build)
                     .Having(new ShrinkToWidth(Width - 104)),
-                PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium).Named("BuyMissing")
+                Stack(
+                    Width - 104,
+                    120,
+                    PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium).Named("BuyMissing").At(Anchor.Center),
+                    MiniGame2048Button.Build().At(Anchor.Right)
+                )
             )
             .Having(view, new NotEnoughResourcesPopupController(), new NotEnoughResourcesInitializer());
     }

@@ -332,10 +332,8 @@ public sealed class MiniGame2048Controller : Component, IDragHandler
 
     void ScaleTutorial(float to)
     {
-        if (tutorial is not { } shown)
-            return;
-        var from = shown.LocalScale.X;
-        Tween.Run(shown, GrowSeconds, t => shown.LocalScale = new(float.Lerp(from, to, t)));
+        if (tutorial is { } shown)
+            MiniGame2048ScreenController.ScaleTo(shown, to);
     }
 
     /// <summary>The canvas position of a cell, from the board's centre.</summary>

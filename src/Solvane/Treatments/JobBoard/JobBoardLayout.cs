@@ -30,7 +30,8 @@ static class JobBoardLayout
                         Button(out view.allRoomsButton, "SERVICE/ALL_ROOMS", ButtonStyle.Neutral.Small)
                             .At(Anchor.Top, -450, -4)
                             .WhenTall(130, 0)
-                            .Named("AllRooms")
+                            .Named("AllRooms"),
+                        MiniGame2048Button.Build().At(Anchor.Top, 450, -4).WhenTall(-790, 80)
                     )
                     .At(Anchor.Center, 0, -52)
                     .WhenTall(0, 0, TallWidth, TallHeight),

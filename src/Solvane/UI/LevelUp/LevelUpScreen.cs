@@ -83,7 +83,8 @@ static class LevelUpScreenLayout
     /// <summary>Four features side by side, on a narrow window.</summary>
     const float LeastFeatureRow = 4 * 190 + 3 * 22 + 2 * 18;
 
-    static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
+    /// <summary>The burst that greets a level, and other wins on a screen of their own.</summary>
+    internal static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
     {
         Burst = 46,
         Life = (1.4f, 2.4f),

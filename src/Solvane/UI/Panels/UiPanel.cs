@@ -101,4 +101,5 @@ public enum UiPanel
     DeveloperConsole,
     DeveloperReadouts,
     DeveloperCommands,
+    MiniGame2048Screen,
 }
