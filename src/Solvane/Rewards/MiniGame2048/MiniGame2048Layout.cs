@@ -11,6 +11,7 @@ static class MiniGame2048Layout
     const float BoardSize = 840;
     const float TallWidth = 1000;
     const float TallHeight = 1800;
+    const int OverlayOrder = 1;
 
     static SceneObject Build()
     {
@@ -165,7 +166,8 @@ static class MiniGame2048Layout
             screen.rewardIcons.Add(won);
         }
         group = layer.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
-        return layer;
+        // A layer of its own over the screen, below the flights that carry the won item away.
+        return layer.Having(new DrawOrder { SortingOrder = OverlayOrder });
     }
 }
 
