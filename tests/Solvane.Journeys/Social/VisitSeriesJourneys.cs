@@ -12,7 +12,8 @@ namespace Solvane.Journeys;
 public class VisitSeriesJourneys(ITestOutputHelper output)
 {
     /// <summary>
-    /// What says when rather than what (the times of saving, of offers and of the wheel's cooldowns running on; the
+    /// What says when rather than what (the times of saving, of offers, of the wheel's cooldowns running on and of the
+    /// mailbox last holding gifts, which neighbours send at home; the
     /// offers of Duravo's stall, which renew with time), what a visit may earn (helping a friend's plant pays experience,
     /// a treasure chest may turn up on any island) and the count of returns home that may earn an advertisement.
     /// </summary>
@@ -32,6 +33,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         "CoinAmount",
         "RandomFriendsTimestamp",
         "RandomFriendsIds",
+        "LastBuyOrLastRefreshWithSomeGiftsTime",
     ];
 
     static int Count => int.TryParse(Environment.GetEnvironmentVariable("SOLVANE_VISITS"), out var n) ? n : 6;
@@ -73,12 +75,13 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
     static int PressEverything()
     {
         var pressed = 0;
-        // Home is the last press of a visit.
-        var home = Targets.Matches("Home").Select(shown => shown.Bounds).ToList();
         foreach (var target in MonkeyView.Clickables())
         {
+            // Home is the last press of a visit. Its place is read at each press: the HUD may still be sliding in
+            // when the visited resort is first shown.
             var pair = Targets.ParsePair(target[3..]);
-            if (home.Any(bounds => bounds.Contains(new Vector2(pair.X, Screen.Height - pair.Y))))
+            var point = new Vector2(pair.X, Screen.Height - pair.Y);
+            if (Targets.Matches("Home").Any(home => home.Bounds.Contains(point)))
                 continue;
             Player.Click(target);
             pressed++;
@@ -130,7 +133,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         string[] hosts = [.. Neighbourhood.All.Select(n => n.saveId), bId];
         var before = a.Ask(OwnSave);
         var (coins, experience) = a.Ask(() => (GameState.Get().CoinAmount, GameState.Get().ExperienceAmount));
-        (long Heap, long Resident) first = default;
+        (long Heap, long Resident) first = default, round = default;
         var presses = 0;
         var clock = Stopwatch.StartNew();
         for (var visit = 0; visit < Count; visit++)
@@ -141,13 +144,18 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
             if (Environment.GetEnvironmentVariable("SOLVANE_NO_PRESSES") is null)
                 presses += a.Ask(PressEverything);
             a.Do(CloseEverything);
-            a.Do(VisitingController.Restore);
+            // The way home is the player's: the HUD's home button, not a call behind it.
+            Assert.True(a.Ask(() => VisitingController.IsVisiting), $"a press on {host}'s resort ended the visit");
+            a.Until("Home", seconds: 10);
+            a.Click("Home");
             a.Until(AtHome, seconds: 30);
             if (visit == 0)
                 first = a.Ask(Memory);
             if (visit % hosts.Length == hosts.Length - 1)
             {
                 var now = a.Ask(Memory);
+                if (visit == 2 * hosts.Length - 1)
+                    round = now;
                 output.WriteLine(
                     a.Ask(() =>
                         $"objects {Scenes.Root.SelfAndDescendants().Count()}, persistent {Scenes.PersistentRoot.SelfAndDescendants().Count()}, missing terms {Localization.MissingTerms.Count}"
@@ -165,16 +173,19 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         output.WriteLine(
             $"{Count} visits, {presses} presses, {clock.Elapsed.TotalSeconds:F0} s; managed heap after the first "
                 + $"{first.Heap / 1048576.0:F1} MB, after the last {last.Heap / 1048576.0:F1} MB; resident "
-                + $"{first.Resident / 1048576.0:F1} MB and {last.Resident / 1048576.0:F1} MB"
+                + $"{first.Resident / 1048576.0:F1} MB and {last.Resident / 1048576.0:F1} MB; managed heap after two "
+                + $"visits to each {round.Heap / 1048576.0:F1} MB"
         );
         var changed = before.Keys.Where(key => after.GetValueOrDefault(key) != before[key]).ToList();
         Assert.True(
             changed.Count == 0,
             string.Join('\n', changed.Select(key => $"{key}: {before[key]} -> {after.GetValueOrDefault(key)}"))
         );
-        // Memory is held to the mark only on the full run, where the first visit's caches weigh little.
+        // Memory is held to the mark only on the full run. Until every resort has been seen the pictures drawn for its
+        // buildings and the pooled buffers its save was read with are still filling up, and the pools settle in the
+        // round after; from then on a row or a screen kept past its visit shows as steady growth.
         if (Environment.GetEnvironmentVariable("SOLVANE_VISITS") is not null)
-            Assert.InRange(last.Heap, 0, first.Heap * 1.1);
+            Assert.InRange(last.Heap, 0, round.Heap * 1.1);
     }
 
     /// <summary>Twenty ways for another player's save to be damaged, each written over a sound one.</summary>
@@ -250,7 +261,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
             if (game.Ask(() => VisitingController.IsVisiting))
             {
                 visited.Add(name);
-                game.Do(VisitingController.Restore);
+                game.Click("Home");
                 game.Until(AtHome, seconds: 30);
                 continue;
             }

@@ -409,6 +409,9 @@ public sealed class RecycledViewMenagerFriendsSimple : RecycledViewManager<Socia
     )
     {
         NotificationCenter.Instance.FriendCardRecycled.Invoke(new(record.avatarData?.saveID));
+        // Rows of an earlier rebuild are gone; holding them here would keep every row the screen ever showed.
+        foreach (var gone in operations.Keys.Where(shown => shown.IsDestroyed).ToList())
+            operations.Remove(gone);
         var operation = Guid.NewGuid();
         operations[view] = operation;
         if (AccountManager.Current is not { IsFacebookConnected: true } || record.FacebookID == "")
