@@ -98,6 +98,9 @@ public abstract class BaseTutorialSet
         onStepSet?.Invoke();
     }
 
+    /// <summary>Leaves the set without a step, ending the one that runs without going on.</summary>
+    public void ClearStep() => ClearCurrentStep();
+
     protected void ClearCurrentStep()
     {
         var old = CurrentStep;

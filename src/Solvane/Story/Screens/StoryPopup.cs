@@ -613,6 +613,8 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
     }
 
     // What the tutorial's chapter steps point at.
+    public StoryCharacter.StoryCharacterTag SelectedCharacter => selectedCharacter;
+
     public SceneObject? GetCharacter(StoryCharacter.StoryCharacterTag tag, StoryCharacter.StoryCharacterTag selected) =>
         tag == selected ? null : Strip.Find(tag)?.Owner;
 

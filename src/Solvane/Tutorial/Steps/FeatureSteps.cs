@@ -1,0 +1,329 @@
+using static Solvane.TutorialUIController_QRN;
+
+namespace Solvane;
+
+/// <summary>The screens and HUD buttons that the feature steps point at.</summary>
+public static class FeatureLookup
+{
+    public static HUDPanelUI? Hud => HUDPanelUI.Current;
+
+    public static MarketScreenUI? Market => UIManager.IsPanelShown(UiPanel.MarketScreen) ? Scenes.Find<MarketScreenUI>() : null;
+
+    public static SceneObject? MainCanvas => UIManager.onGetPanelReference(UiPanel.MainCanvas);
+
+    public static SocialInitializer? Social => UIManager.Find<SocialInitializer>(UiPanel.SocialScreen);
+}
+
+/// <summary>A base for the steps that show their hand once a countdown after the show runs out.</summary>
+public abstract class TimedArrowStep : BaseTutorialStep
+{
+    public float timer;
+    public bool checkingTimer;
+
+    protected void StartTimer(float seconds) => (timer, checkingTimer) = (seconds, true);
+
+    protected abstract void OnTimerElapsed();
+
+    public override void OnUpdate()
+    {
+        if (!checkingTimer)
+            return;
+        timer -= Clock.DeltaTime;
+        if (timer > 0)
+            return;
+        checkingTimer = false;
+        OnTimerElapsed();
+    }
+
+    protected void ArrowOn(SceneObject? target, Vector2 offset, float angle)
+    {
+        if (target != null)
+            Overlay?.ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
+    }
+
+    public override void OnRelease()
+    {
+        checkingTimer = false;
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>
+/// Waits for its panel, then for it to close; the market's close button gets the hand after ten seconds, and the
+/// market stays on the player's own stall the while.
+/// </summary>
+public sealed class ClosePopupStep : TimedArrowStep
+{
+    const float ArrowSeconds = 10;
+    static readonly Vector2 CloseOffset = new(-50, -105);
+
+    public override bool HasCondition() => true;
+
+    protected override void SubscribeToConditionNotification()
+    {
+        if (UIManager.IsPanelShown(stepInfo.panel))
+            SetConditionFulified();
+        else
+            ListenPanelShow(OnShow);
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel != stepInfo.panel || IsActive)
+            return;
+        UIComponent.OnShow -= OnShow;
+        SetConditionFulified();
+    }
+
+    protected override void SubscribeToCompleteNotification() =>
+        Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        FeatureLookup.Market?.SetGlobalMarketButtonActive(false);
+        StartTimer(ArrowSeconds);
+    }
+
+    protected override void OnTimerElapsed() => ArrowOn(FeatureLookup.Market?.closeButton.Owner, CloseOffset, 135);
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel == stepInfo.panel)
+            set.SetNextStep();
+    }
+
+    public override void OnRelease()
+    {
+        Scenes.Find<MarketScreenUI>()?.SetGlobalMarketButtonActive(true);
+        base.OnRelease();
+    }
+}
+
+/// <summary>The market is switched to the offers of everyone.</summary>
+public sealed class ClickGlobalOffersButtonStep : TimedArrowStep
+{
+    static readonly Vector2 ToggleOffset = new(0, -130);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
+        Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
+        Listen(NotificationCenter.Instance.OnGlobalOffersButtonClicked, _ => set.SetNextStep());
+    }
+
+    protected override void OnTimerElapsed() { }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.MarketScreen)
+            ArrowOn(FeatureLookup.Market?.globalMarketButton.Owner, ToggleOffset, stepInfo.uiArrowData.angle);
+    }
+
+    /// <summary>In a quest tutorial, leaving the market ends the lesson without going on.</summary>
+    void OnClose(UiPanel panel)
+    {
+        if (panel == UiPanel.MarketScreen && set is QuestTutorialSet quest)
+            quest.ClearStep();
+    }
+}
+
+/// <summary>The currency shop is opened from the HUD's diamonds.</summary>
+public sealed class BlinkIAPShopButtonStep : TimedArrowStep
+{
+    static readonly Vector2 DiamondsOffset = new(70, -100);
+
+    protected override void SubscribeToCompleteNotification() => ListenPanelShow(OnShow);
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        ArrowOn(FeatureLookup.Hud?.GetHardCurrencyPanel().Owner, DiamondsOffset, stepInfo.uiArrowData.angle);
+        Scenes.Find<IAPShopUI>(includeInactive: true)?.ReInitializeModules();
+    }
+
+    protected override void OnTimerElapsed() { }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.IAPShopPopup)
+            set.SetNextStep();
+    }
+}
+
+/// <summary>An offer of the currency shop gets the hand, its list scrolled to it; leaving the shop ends the step.</summary>
+public sealed class OnIAPShopOfferClickStep : DelayedArrowTutorialStep
+{
+    static readonly Vector2 OfferOffset = new(-135, -405);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
+        Listen(NotificationCenter.Instance.OnClickShowAdInShopDiamonds, _ => set.SetNextStep());
+    }
+
+    protected override void PostShowStep() => StartCounting();
+
+    protected override void ShowDelayedIndicator()
+    {
+        if (Scenes.FindAll<OfferUICard>().Find(card => card.ID == stepInfo.iapShopPacakgeID) is not { } card)
+            return;
+        Overlay?.ShowTutorialArrowUI(card.Owner, OfferOffset, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+        if (card.Owner.Parent is not { } row || row.Parent?.Get<ScrollView>() is not { } scroll)
+            return;
+        var index = card.Owner.SiblingIndex;
+        scroll.HorizontalPosition = index == 0 ? 0 : (index + 1) / (float)row.Children.Count;
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel == UiPanel.IAPShopPopup)
+            set.SetNextStep();
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>The festival's popup is opened from its HUD button; that marks the lesson as had.</summary>
+public sealed class GlobalEventBadgeStep : TimedArrowStep
+{
+    static readonly Vector2 ButtonOffset = new(-105, -50);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.GlobalEventBadgeClicked, _ => Complete());
+        ListenPanelShow(OnShow);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (!IsReleased)
+            ArrowOn(FeatureLookup.Hud?.GetGlobalEventButton().Owner, ButtonOffset, 90);
+    }
+
+    protected override void OnTimerElapsed() { }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.GlobalEventPopup)
+            Complete();
+    }
+
+    void Complete()
+    {
+        if (IsReleased)
+            return;
+        GameState.Get().GlobalEventsTutorialCompleted = true;
+        set.SetNextStep();
+    }
+}
+
+/// <summary>The neighbour Duravo is visited from the friends screen: the hand on the friends button, then on her row.</summary>
+public sealed class VisitDuravoStep : TimedArrowStep
+{
+    static readonly Vector2 FriendsOffset = new(92, 30);
+    static readonly Vector2 RowOffset = new(0, 65);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        ListenPanelShow(OnShow);
+        Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
+        Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
+        ListenPanelClosed(OnClosed);
+        Listen(NotificationCenter.Instance.SocialCardClicked, OnCardClicked);
+        Listen(NotificationCenter.Instance.FriendCardRecycled, _ => PointAtRow());
+    }
+
+    protected override void PostShowStep()
+    {
+        if (!IsReleased)
+            PointAtFriends();
+    }
+
+    protected override void OnTimerElapsed() { }
+
+    void PointAtFriends() => ArrowOn(FeatureLookup.Hud?.GetFriendsButton().Owner, FriendsOffset, -45);
+
+    void PointAtRow()
+    {
+        if (FeatureLookup.Social?.GetAvatarSceneObject(CognitoEntry.duravoID) is { } row)
+            ArrowOn(row, RowOffset, stepInfo.uiArrowData.angle);
+        else
+            HideUiIndicator();
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.SocialScreen)
+            HideUiIndicator();
+        else if (panel == UiPanel.DialoguePopup && stepInfo.StepInfoType == StepInfoType.InGamePopup)
+            HideInGamePopup();
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.SocialScreen)
+            PointAtRow();
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel == UiPanel.SocialScreen)
+            HideUiIndicator();
+    }
+
+    void OnClosed(UiPanel panel)
+    {
+        if (panel == UiPanel.SocialScreen)
+            PointAtFriends();
+    }
+
+    void OnCardClicked(BaseNotificationEventArgs args)
+    {
+        if (args.message == CognitoEntry.duravoID)
+            set.SetNextStep();
+    }
+}
+
+/// <summary>On a visit, the hand goes to the home button after five seconds; back home, the step is done at once.</summary>
+public sealed class ClickHomeButtonStep : TimedArrowStep
+{
+    public const float BASE_TIME = 5;
+    static readonly Vector2 HomeOffset = new(-90, 30);
+
+    public bool IsVisiting;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        IsVisiting = VisitingController.IsVisiting;
+        if (!IsVisiting)
+            set.SetNextStep();
+    }
+
+    protected override void PostShowStep()
+    {
+        if (!IsReleased && IsVisiting)
+            StartTimer(BASE_TIME);
+    }
+
+    protected override void OnTimerElapsed() => ArrowOn(FeatureLookup.Hud?.GetHomeButton().Owner, HomeOffset, 45);
+}
+
+/// <summary>Passes on at once.</summary>
+public sealed class TapOnInGameCharacterStep : BaseTutorialStep
+{
+    protected override void SubscribeToCompleteNotification() { }
+
+    protected override void PostShowStep()
+    {
+        Log.Error("Show in game Duravo");
+        set.SetNextStep();
+    }
+}
