@@ -7,14 +7,30 @@ namespace Solvane;
 static class GlobalEventsLayout
 {
     const float Width = 1340,
-        Height = 960,
+        Height = 880,
         Inner = Width - 120,
         BarWidth = Inner - 60,
         UnitWidth = 380,
         UnitHeight = 410,
         RowWidth = Inner - 40,
-        MarkerWidth = 104,
-        Markers = GlobalEventsInitializer.MAX_MILESTONE_ITEMS;
+        ScoreRowWidth = RowWidth - 40,
+        MarkerWidth = 124,
+        Markers = GlobalEventsInitializer.MAX_MILESTONE_ITEMS,
+        EndOfBar = .1f;
+
+    // The markers' strip is as much narrower than the bar, and as far to the side, as puts every marker right over
+    // the point of the bar that its milestone fills to.
+    const float BarShare = 1 - EndOfBar - GlobalEventsProgressBarUI.sliderOffsetForProgress / 100,
+        StripWidth =
+            BarWidth
+            * BarShare
+            / (1 - GlobalEventsProgressBarUI.startSliderOffset - GlobalEventsProgressBarUI.endMarkerOffset),
+        StripShift =
+            BarWidth * GlobalEventsProgressBarUI.sliderOffsetForProgress / 100
+            - StripWidth * GlobalEventsProgressBarUI.startSliderOffset
+            - GlobalEventsProgressBarUI.MarkerNudge
+            + StripWidth / 2
+            - BarWidth / 2;
 
     /// <summary>Who speaks for the event when it names no character of its own.</summary>
     public static Sprite DefaultCharacter => People.Portrait(Cast.Look("aromatherapy_character"));
@@ -56,14 +72,14 @@ static class GlobalEventsLayout
                 Height - 80,
                 Stack(1, 1).On(Skins.Stage).Fill(),
                 Icon(out view.background, 460).At(Anchor.Right, -190, 30),
-                Icon(out view.characterImage, 380).At(Anchor.BottomLeft, 230, 250),
+                Icon(out view.characterImage, 340).At(Anchor.BottomLeft, 200, 210),
                 Bubble(
                         Label(out view.upperText, TextStyle.Heading with { Wrap = true }).Size(620, 70).Literal(),
                         Label(out view.lowerText, wide).Size(620, 210).Literal(),
                         Label(out view.centerText, wide).Size(620, 160).Literal()
                     )
-                    .With(SpeechPoint(-40, 0))
-                    .At(Anchor.Center, -60, 70)
+                    .With(TowardsSpeaker())
+                    .At(Anchor.Center, -10, 110)
                     .As(out view.speechBubbleShort),
                 Bubble(
                         Label("GLOBAL_EVENTS/GE_CONGRATS", TextStyle.Heading)
@@ -75,8 +91,8 @@ static class GlobalEventsLayout
                             .As(out view.rewardText),
                         Row(40, Icon(out view.placeImage, 130), Icon(out view.rewardImage, 170))
                     )
-                    .With(SpeechPoint(-40, 0))
-                    .At(Anchor.Center, -60, 70)
+                    .With(TowardsSpeaker())
+                    .At(Anchor.Center, -10, 110)
                     .As(out view.speechBubbleCollect),
                 Stack(1, 1).As(out view.tailImage),
                 Icon("clock", 90).At(Anchor.Center, 0, 70).Named("Loading").As(out view.loadingIcon),
@@ -89,6 +105,12 @@ static class GlobalEventsLayout
             .WithLabel(view);
     }
 
+    /// <summary>
+    /// The bubble's point, turned to the speaker at its lower left. The view keeps its shape on a tall window, where it
+    /// is only smaller, so the point stays on the left.
+    /// </summary>
+    static SceneObject TowardsSpeaker() => Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.BottomLeft, -14, 70);
+
     static SceneObject WithLabel(this SceneObject root, GlobalEventsWorldMapUI view)
     {
         view.buttonText = view.confirmButton.label;
@@ -98,13 +120,13 @@ static class GlobalEventsLayout
     static SceneObject TaskView(GlobalEventsInitializer init)
     {
         var tasks = new GlobalEventsTasksUI();
-        var bar = new GlobalEventsProgressBarUI();
+        var bar = new GlobalEventsProgressBarUI { endSliderOffset = EndOfBar };
         tasks.progressBar = bar;
         init.tasksController = tasks;
         var units = new GlobalEventTaskUnitUI[GlobalEvent.SLOTS];
         var markers = new GlobalEventRewardUnit[(int)Markers];
         Image counterToken;
-        var strip = Stack(BarWidth, 132);
+        var strip = Stack(StripWidth, 132);
         for (var i = 0; i < Markers; i++)
             Marker(out markers[i]).At(Anchor.Center).Spawn(strip);
         bar.globalRewardUnits = markers;
@@ -129,8 +151,8 @@ static class GlobalEventsLayout
                 ),
                 Stack(
                         BarWidth,
-                        236,
-                        strip.At(Anchor.Top, 0, -50),
+                        206,
+                        strip.At(Anchor.Top, StripShift, -40),
                         SliderBar(out bar.progressSlider, BarWidth).At(Anchor.Bottom, 0, 8)
                     )
                     .Named("Milestones")
@@ -196,7 +218,7 @@ static class GlobalEventsLayout
                     .Literal()
                     .At(Anchor.Center, 0, -8),
                 Label("GLOBAL_EVENTS/NEW_TASK_IN", TextStyle.Caption)
-                    .Size(UnitWidth - 60, 44)
+                    .Size(UnitWidth - 30, 44)
                     .At(Anchor.Center, 0, -20)
                     .As(out var label),
                 Timer(out unit.timerToNextTask).At(Anchor.Center, 0, -72).As(out unit.timerToNextTaskSceneObject),
@@ -236,7 +258,8 @@ static class GlobalEventsLayout
             ],
         };
         init.leaderBoardController = board;
-        var own = ScoreRow(out board.playerUnit, own: true);
+        // The player's own row shows the tab's token picture in place of a row's own.
+        var own = ScoreRow(out board.playerUnit, own: true, out board.tokenImg);
         return Column(
                 16,
                 ScrollColumn(
@@ -244,20 +267,27 @@ static class GlobalEventsLayout
                         RowWidth,
                         540,
                         Column(10)
-                            .Listing(out board.globalEventsLeaderBoardScrollManager, () => ScoreRow(out _, own: false))
+                            .Listing(
+                                out board.globalEventsLeaderBoardScrollManager,
+                                () => ScoreRow(out _, own: false, out _)
+                            )
                     )
                     .On(Skins.Well),
-                Row(12, own, Icon(out board.tokenImg, 56, ResourcesHolder.val.TokenSprite))
+                own
             )
             .Having(board);
     }
 
-    static SceneObject ScoreRow(out LeaderBoardScoreUnitUI row, bool own)
+    /// <summary>
+    /// A row: place, level, name, tokens and the box the place earns. The visit menu opens at the end of the name's
+    /// column, which then narrows so that nothing hides under the button.
+    /// </summary>
+    static SceneObject ScoreRow(out LeaderBoardScoreUnitUI row, bool own, out Image token)
     {
         row = new LeaderBoardScoreUnitUI();
-        var width = own ? RowWidth - 80 : RowWidth - 40;
+        var names = ScoreRowWidth - 640;
         var node = Stack(
-                width,
+                ScoreRowWidth,
                 100,
                 Stack(1, 1).On(Skins.GoldCard).Fill().As(out row.frame).Hidden(),
                 Row(
@@ -273,22 +303,29 @@ static class GlobalEventsLayout
                                 .As(out row.userScorePlaceTextObject)
                         ),
                         Row(4, Icon("star", 40), Label(out row.userLevel, TextStyle.Caption).Size(56, 44).Literal()),
-                        Label(out row.userName, TextStyle.BodyLeft).Size(width - 700, 56).Literal(),
+                        Stack(
+                            names,
+                            90,
+                            Label(out row.userName, TextStyle.BodyLeft)
+                                .Size(names, 56)
+                                .Literal()
+                                .Dock(Anchor.Left),
+                            Button(out row.visitUserButton, "GLOBAL_EVENTS/VISIT", ButtonStyle.Neutral)
+                                .Named("Visit")
+                                .Dock(Anchor.Right)
+                                .As(out row.visitUserPopup)
+                                .Hidden()
+                        ),
                         Row(
                             6,
-                            Icon(out var token, 44, ResourcesHolder.val.TokenSprite),
+                            Icon(out token, 44, ResourcesHolder.val.TokenSprite),
                             Label(out row.userTicketAmount, TextStyle.Amount).Size(130, 52).Literal()
                         ),
                         Icon(out row.presentSprite, 84)
                             .Having(row.touchHandler = new TouchHandler())
                             .Named("Place reward")
                     )
-                    .At(Anchor.Left, width / 2 - 20),
-                Button(out row.visitUserButton, "GLOBAL_EVENTS/VISIT", ButtonStyle.Neutral)
-                    .Named("Visit")
-                    .At(Anchor.Right, -130)
-                    .As(out row.visitUserPopup)
-                    .Hidden()
+                    .At(Anchor.Center)
             )
             .On(Skins.Card)
             .Named(own ? "Own place" : "Contributor");

@@ -138,4 +138,18 @@ public sealed class LeaderBoardScoreUnitUI : Component
     public void SetOnPointDownHandler(Action? action) => touchHandler?.SetOnPointerDownHandler(action);
 
     public void SetOnPointerUpHandler(Action? action) => touchHandler?.SetOnPointerUpHandler(action);
+
+    /// <summary>The name gives up the end of its column to the open visit menu, so that the button covers none of it.</summary>
+    protected override void OnLateUpdate()
+    {
+        const float Gap = 16;
+        if (userName.Owner.Parent is not { } column)
+            return;
+        var room = column.Rect.SizeDelta.X;
+        if (visitUserPopup is { ActiveSelf: true } menu && menu.Parent == column)
+            room -= menu.Rect.Size.X + Gap;
+        var rect = userName.Owner.Rect;
+        if (rect.SizeDelta.X != room)
+            rect.SizeDelta = rect.SizeDelta with { X = room };
+    }
 }

@@ -207,6 +207,12 @@ public sealed class GlobalEventTaskUnit_NewTaskViewStrategy : GlobalEventTaskUni
 public sealed class GlobalEventsProgressBarUI : Component
 {
     public const float startSliderOffset = .02f;
+
+    /// <summary>Fraction of the marker strip after the last marker.</summary>
+    public const float endMarkerOffset = .02f;
+
+    /// <summary>Units a marker sits right of its share of the strip.</summary>
+    public const float MarkerNudge = 20;
     public const float sliderOffsetForProgress = 3.8f;
     public static float progressSpeed = 6;
 
@@ -298,8 +304,8 @@ public sealed class GlobalEventsProgressBarUI : Component
                 unit.TooltipActiveToggle();
             });
             unit.SetTokenAmount(gift.Value);
-            var x = width * startSliderOffset + (1 - startSliderOffset - .02f) * width * (i + 1) / gifts.Count;
-            unit.SetPosition(x - width / 2);
+            var x = width * startSliderOffset + (1 - startSliderOffset - endMarkerOffset) * width * (i + 1) / gifts.Count;
+            unit.SetPosition(x + MarkerNudge - width / 2);
             gift.dist = x / width;
             unit.SetTooltipText(gift.Reward);
             if (gift.ShowCollectAnim && gift.Reward is { } reward)
@@ -309,7 +315,8 @@ public sealed class GlobalEventsProgressBarUI : Component
                 unit.SetTokenImage(token);
                 reward.startingObject = unit.Owner;
                 reward.SetDelay(gift.CollectAnimDelay);
-                reward.PlayUICollectAnimation();
+                // Routines of their own, which a closing screen does not stop: the reward still lands.
+                Routines.Run(CollectOnceShown(reward));
                 checkmarks.Add(Routines.Run(DelayedCheckmark(unit, gift.CollectAnimDelay)));
                 gift.CollectAnimDelay = 0;
                 gift.ShowCollectAnim = false;
@@ -327,6 +334,20 @@ public sealed class GlobalEventsProgressBarUI : Component
     {
         foreach (var unit in globalRewardUnits)
             unit.SetTokenImage(token);
+    }
+
+    /// <summary>
+    /// Sets the reward off from its marker once the screen has opened: the screen is built before it shows and grows
+    /// while it opens, and the flight would leave from where the marker was before then.
+    /// </summary>
+    System.Collections.IEnumerator CollectOnceShown(GiftReward reward)
+    {
+        const float LongestOpening = 1;
+        var panel = Owner.GetInParents<UIComponent>();
+        for (float waited = 0; waited < LongestOpening && panel is { IsShoved: false }; waited += Clock.DeltaTime)
+            yield return null;
+        yield return null;
+        reward.PlayUICollectAnimation();
     }
 
     public System.Collections.IEnumerator DelayedCheckmark(GlobalEventRewardUnit unit, float delayTime)
