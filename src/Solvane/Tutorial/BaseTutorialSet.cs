@@ -101,6 +101,13 @@ public abstract class BaseTutorialSet
     /// <summary>Leaves the set without a step, ending the one that runs without going on.</summary>
     public void ClearStep() => ClearCurrentStep();
 
+    /// <summary>The chain stops: its step is released and the chain ends as it does after its last step.</summary>
+    public void EndTutorial()
+    {
+        ClearCurrentStep();
+        OnTutorialEnded();
+    }
+
     protected void ClearCurrentStep()
     {
         var old = CurrentStep;

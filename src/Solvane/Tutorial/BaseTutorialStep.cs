@@ -5,7 +5,7 @@ namespace Solvane;
 /// then shows; either way it first looks whether the player's level jumps the chain elsewhere. Every handler a step adds
 /// it removes in <see cref="OnRelease"/>, which then calls this base.
 /// </summary>
-public abstract class BaseTutorialStep
+public abstract partial class BaseTutorialStep
 {
     /// <summary>This step does not push a running quest tutorial aside: the chapter gift opens inside one.</summary>
     const StepTag KeepsQuestTutorial = StepTag.josh_c1_gift_open;

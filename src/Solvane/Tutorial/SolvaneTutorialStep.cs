@@ -78,7 +78,7 @@ public sealed class SolvaneTutorialStep
     public StoryCharacter.StoryCharacterTag storyCharacterTag;
     public TutorialUIArrowData uiArrowData = new();
     public TreatmentRoomType treatmentRoomType;
-    public LockedFeature staticRoom;
+    public StaticRoom staticRoom;
 
     /// <summary>The story task that this step teaches; -1 for none.</summary>
     public int chapterTaskIndex = -1;

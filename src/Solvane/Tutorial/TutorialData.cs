@@ -55,7 +55,7 @@ public sealed class TutorialChainsData
         public float arrowAngle;
         public Vector2 arrowPosition;
         public TreatmentRoomType treatmentRoom;
-        public LockedFeature staticRoom;
+        public StaticRoom staticRoom;
         public int chapterTaskIndex = -1;
         public bool handOnAnswer;
         public InfographicType infographic;

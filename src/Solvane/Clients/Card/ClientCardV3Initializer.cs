@@ -179,6 +179,9 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
 
     public SceneObject GetClientActionButton() => Controller.GetActionButton().Owner;
 
+    /// <summary>The row of the client's treatments, with the gift beside them.</summary>
+    public SceneObject? GetTreatmentSlotsPanel() => Controller.popupUI.OrNull()?.treatmentSlotsPanel.OrNull()?.Owner;
+
     public SolvaneCharacterInfo? GetCharacterInfo() => info;
 
     protected override void OnDisabled()

@@ -36,6 +36,9 @@ public sealed class TutorialArrowUI : Component
         OnArrowEnabled();
     }
 
+    /// <summary>What the hand points at now; none while it is hidden.</summary>
+    public SceneObject? Target => arrowContainer.OrNull() is { ActiveSelf: true } shown && shown.Parent != Owner ? shown.Parent : null;
+
     public void Hide() => arrowContainer.OrNull()?.Hidden().SetParent(Owner);
 
     /// <summary>What the hand points at now, and how; null while it is hidden.</summary>

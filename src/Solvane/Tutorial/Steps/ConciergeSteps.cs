@@ -57,7 +57,7 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     /// <summary>The hand on the step's static building, and the camera to it, while the popup is shut.</summary>
     protected void PointAtBuilding()
     {
-        if (ConciergeLookup.StaticRoom(stepInfo.staticRoom) is { } building)
+        if (ConciergeLookup.StaticRoom(FeatureOf(stepInfo.staticRoom)) is { } building)
         {
             Overlay?.ShowIndictator(building.Owner, Vector3.Zero);
             Overlay?.TargetCameraToPositionWithStep(building.Owner.Position, stepInfo);

@@ -175,7 +175,7 @@ public sealed class RotatableToUnlock : RotatableObject
             if (withNotification)
                 hover.CloseWithNotification();
             else
-                hover.Close();
+                hover.CloseQuietly();
         }
         hover = null;
     }

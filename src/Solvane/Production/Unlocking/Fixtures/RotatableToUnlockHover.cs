@@ -21,10 +21,31 @@ public sealed class RotatableToUnlockHover : ProductionHover
 
     public RotatableToUnlockHoverElement GetCleanElement() => tool;
 
-    public void CloseWithNotification()
+    bool closingQuietly;
+
+    /// <summary>However it closes, by a tap beside it or by the back key, it says so; the brush's own end does not.</summary>
+    public override void Close()
     {
-        Close();
-        NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.RotatableToUnlockHover));
+        var wasOpen = IsOpen;
+        base.Close();
+        if (wasOpen && !closingQuietly)
+            NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.RotatableToUnlockHover));
+    }
+
+    public void CloseWithNotification() => Close();
+
+    /// <summary>Closes without a word: the brush has reached the object, which is no giving up.</summary>
+    public void CloseQuietly()
+    {
+        closingQuietly = true;
+        try
+        {
+            Close();
+        }
+        finally
+        {
+            closingQuietly = false;
+        }
     }
 
     /// <summary>Beyond the far corner, so that the brush does not start over its target.</summary>

@@ -23,6 +23,7 @@ public sealed partial class SolvaneAreasMapController
     public CarsManager carsManager => field ??= Locate<CarsManager>();
     public SolvaneBedSystem solvaneBedSystem => field ??= Locate<SolvaneBedSystem>();
     public BeautyUniversity beautyUniversity => field ??= Locate<BeautyUniversity>();
+    public GlobalEventBuilding globalEventBuilding => field ??= Locate<GlobalEventBuilding>();
 
     IReadOnlyList<StaticInteractableObject> StaticObjects =>
         field ??= [

@@ -1,0 +1,428 @@
+using static Solvane.StepTag;
+
+namespace Solvane;
+
+/// <summary>
+/// The hand on a locked object on the island until its locked-feature popup opens, then on the popup's confirm button
+/// until the building starts. Done when construction begins.
+/// </summary>
+public sealed class BuyRotatableFromUnlockedPopupStep : BaseTutorialStep
+{
+    public const int SPEEDUP_STEP = 0;
+    public const int UNWRAP_STEP = 1;
+    public const int WORKING_STEP = 2;
+    const float ConfirmAngle = 45;
+
+    readonly Vector2 arrowPosition = new(-165, -11);
+    readonly List<StepTag> checkingAlreadyBuildSteps = [pointer_open_popup_cofirm_button];
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.StartBuilding, OnStartBuilding);
+        ListenPanelShowed(OnShowed);
+        ListenPanelShow(OnShow);
+        ListenPanelClose(OnClose);
+    }
+
+    bool Targeted() =>
+        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.RotatableTag
+            is { } tag
+        && tag == stepInfo.CameraTargetRotatableObjectTag;
+
+    protected override void PostShowStep()
+    {
+        if (checkingAlreadyBuildSteps.Contains(Tag) && ObjectByTag() is { } target)
+        {
+            var skip = target.state switch
+            {
+                RotatableObject.State.working => WORKING_STEP,
+                RotatableObject.State.waitingForUser => UNWRAP_STEP,
+                RotatableObject.State.building => SPEEDUP_STEP,
+                _ => -1,
+            };
+            if (skip >= 0 && GetPrevStep(skip) is not null)
+            {
+                Overlay?.KillCameraRoutine();
+                GoBack(skip);
+                return;
+            }
+        }
+        if (
+            UIManager.IsPanelShown(UiPanel.LockedFeature)
+            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
+            && Targeted()
+        )
+            ShowConfirmArrow();
+        else
+            PointAt(ObjectByTag());
+    }
+
+    void ShowConfirmArrow()
+    {
+        if (UnlockingSteps.ConfirmButton() is { } confirm)
+            Overlay?.ShowTutorialArrowUI(
+                confirm,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                ConfirmAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void OnStartBuilding(FinishedBuildingEventArgs args)
+    {
+        if (args.Obj.Tag == stepInfo.CameraTargetRotatableObjectTag)
+            MoveOn();
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && Targeted())
+            HideInGameIndicator();
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && Targeted())
+            ShowConfirmArrow();
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel != UiPanel.LockedFeature || !Targeted())
+            return;
+        HideUiIndicator();
+        PointAt(ObjectByTag());
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        HideUiIndicator();
+        HideInGameIndicator();
+    }
+}
+
+/// <summary>
+/// As the purchase of a placed object, for one of the resort's own buildings: done when the building starts to unlock.
+/// </summary>
+public sealed class BuyStaticFromUnlockedPopupStep : BaseTutorialStep
+{
+    const float ConfirmAngle = 90;
+
+    readonly Vector2 arrowPosition = new(-175, -54);
+    public int SKIP_STATIC_STEP = 0;
+
+    LockedFeature Feature => FeatureOf(stepInfo.staticRoom);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnStatus);
+        ListenPanelShowed(OnShowed);
+        ListenPanelShow(OnShow);
+        ListenPanelClose(OnClose);
+    }
+
+    bool Targeted() =>
+        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.LockedFeature
+        == Feature;
+
+    protected override void PostShowStep()
+    {
+        if (Tag == concierge_house_unlock && StatusOf(LockedFeature.concierge) == UnlockableData.FeatureStatus.unlocked)
+        {
+            GoBack(SKIP_STATIC_STEP);
+            return;
+        }
+        if (
+            UIManager.IsPanelShown(UiPanel.LockedFeature)
+            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
+            && Targeted()
+        )
+            ShowConfirmArrow();
+        else
+            PointAtRoom();
+    }
+
+    void PointAtRoom() => Overlay?.ShowIndictator(SceneObjectOf(stepInfo.staticRoom), Vector3.Zero);
+
+    void ShowConfirmArrow()
+    {
+        if (UnlockingSteps.ConfirmButton() is { } confirm)
+            Overlay?.ShowTutorialArrowUI(
+                confirm,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                ConfirmAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void OnStatus(LockedFeatureEventArgs args)
+    {
+        if (
+            args.lockedFeture == Feature
+            && args.status is UnlockableData.FeatureStatus.unlocked or UnlockableData.FeatureStatus.unlocking
+        )
+            MoveOn();
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && Targeted())
+            HideInGameIndicator();
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && Targeted())
+            ShowConfirmArrow();
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel != UiPanel.LockedFeature || !Targeted())
+            return;
+        HideUiIndicator();
+        PointAtRoom();
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        HideUiIndicator();
+        HideInGameIndicator();
+    }
+}
+
+/// <summary>Kept for step data that names it; it shows nothing and never completes.</summary>
+public sealed class BuildRotatableObjectStep : BaseTutorialStep
+{
+    protected override void SubscribeToCompleteNotification() =>
+        Log.Error("SubscribeToCompleteNotification: BuildRotatableObjectStep");
+}
+
+/// <summary>
+/// The hand on a building under construction until the player opens its hover and speeds it up; done when it is built.
+/// </summary>
+public sealed class SpeedUpBuildStep : BaseTutorialStep
+{
+    bool firstUpdateDone;
+
+    RotatableObject? Target => FindByTag(stepInfo.TargetMachineTag);
+
+    bool Done =>
+        Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        if (Done)
+        {
+            MoveOn();
+            return;
+        }
+        Listen(NotificationCenter.Instance.HoverOpened, OnHoverOpened);
+        Listen(NotificationCenter.Instance.HoverClosed, OnHoverClosed);
+        Listen(NotificationCenter.Instance.FinishedBuilding, OnFinished);
+    }
+
+    static bool HoverOpen() => BuildingHover.GetActive() is { } hover && hover.Owner.ActiveSelf && hover.IsOpen;
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased || (Done && Tag == hair_salon_quick_build))
+            return;
+        UpdateIndicator(hoverCheck: true, hoverOpen: false, firstTime: true);
+        if (InLinearSet && !HoverOpen() && Tag != relax_hut_speed_up && Target is { state: RotatableObject.State.building } building)
+            building.ClickBuilding();
+    }
+
+    void UpdateIndicator(bool hoverCheck, bool hoverOpen, bool firstTime)
+    {
+        var target = Target;
+        if (target?.state == RotatableObject.State.building || Tag == relax_hut_speed_up)
+        {
+            HideInGameIndicator();
+            return;
+        }
+        var closed = hoverCheck ? !HoverOpen() : !hoverOpen;
+        if (!closed)
+        {
+            HideInGameIndicator();
+            return;
+        }
+        if (InLinearSet || (set is QuestTutorialSet && firstTime && !firstUpdateDone))
+            PointAt(target);
+        firstUpdateDone = true;
+    }
+
+    void OnHoverOpened(HoverNotificationEventArgs args)
+    {
+        if (args.HoverType == HoverType.Building)
+            UpdateIndicator(hoverCheck: false, hoverOpen: true, firstTime: false);
+    }
+
+    void OnHoverClosed(HoverNotificationEventArgs args)
+    {
+        if (args.HoverType == HoverType.Building)
+            UpdateIndicator(hoverCheck: false, hoverOpen: false, firstTime: false);
+    }
+
+    void OnFinished(FinishedBuildingEventArgs args)
+    {
+        if (args.Obj.Tag == stepInfo.TargetMachineTag)
+            MoveOn();
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        HideInGameIndicator();
+    }
+}
+
+/// <summary>The hand on a finished building, still in its wrapping, until the player has unwrapped it.</summary>
+public sealed class UnpackRotatableObjectStep : BaseTutorialStep
+{
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.DummyRemoved, OnUnwrapped);
+        Listen(NotificationCenter.Instance.StartUnwraping, OnStartUnwrapping);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (Tag == relax_hut_unpack)
+        {
+            if (UIManager.IsPanelShown(UiPanel.ServicePopup) && UIManager.isPanelOnStack(UiPanel.ServicePopup))
+                UIManager.Find<ServiceHoverInitializer>(UiPanel.ServicePopup)?.Exit();
+            if (UIController.get.OrNull()?.ActiveHover != null)
+                UIController.get.CloseActiveHover();
+        }
+        // An object that needs no unwrapping, or was unwrapped before the step began, leaves nothing to wait for.
+        if (ObjectByTag() is { state: RotatableObject.State.working })
+        {
+            MoveOn();
+            return;
+        }
+        PointAt(ObjectByTag());
+    }
+
+    void OnStartUnwrapping(DummyRemovedEventArgs args) => HideInGameIndicator();
+
+    void OnUnwrapped(DummyRemovedEventArgs args)
+    {
+        if (args.Obj.Tag != stepInfo.CameraTargetRotatableObjectTag)
+            return;
+        Unlisten(NotificationCenter.Instance.DummyRemoved, OnUnwrapped);
+        MoveOn();
+    }
+
+    public override void OnRelease()
+    {
+        HideInGameIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>
+/// Waits for a decoration to be built or unwrapped before showing its guide; a player who reaches the step's level
+/// first skips it.
+/// </summary>
+public sealed class UnpackRotatableObjectWithKillLevelConditionStep : BaseTutorialStep
+{
+    int requiredLevel;
+
+    public override bool HasCondition() => true;
+
+    protected override void SubscribeToConditionNotification()
+    {
+        requiredLevel = ReadNumber(stepInfo.TargetMachineTag);
+        if (Level >= requiredLevel && !UIManager.IsPanelShown(UiPanel.LevelUpScreen))
+        {
+            MoveOn();
+            return;
+        }
+        Listen(NotificationCenter.Instance.DecoBuilded, OnDecoration);
+        Listen(NotificationCenter.Instance.LevelReached, OnLevel);
+    }
+
+    protected override void SubscribeToCompleteNotification() { }
+
+    void OnDecoration(DummyRemovedEventArgs args)
+    {
+        if (IsActive || args.Obj.Tag != stepInfo.CameraTargetRotatableObjectTag)
+            return;
+        Unlisten(NotificationCenter.Instance.DecoBuilded, OnDecoration);
+        SetConditionFulified();
+    }
+
+    void OnLevel(LevelReachedAndClosedEventArgs args)
+    {
+        if (args.level != requiredLevel)
+            return;
+        Unlisten(NotificationCenter.Instance.DecoBuilded, OnDecoration);
+        MoveOn();
+    }
+}
+
+/// <summary>Waits for the concierge's house to be ready to unwrap, then the hand on it until it is.</summary>
+public sealed class UnpackStaticRoomStep : BaseTutorialStep
+{
+    public int SKIP_STATIC_STEP = 0;
+
+    public override bool HasCondition() => true;
+
+    protected override void SubscribeToConditionNotification()
+    {
+        switch (StatusOf(LockedFeature.concierge))
+        {
+            case UnlockableData.FeatureStatus.locked or UnlockableData.FeatureStatus.unlocking:
+                Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+                break;
+            case UnlockableData.FeatureStatus.readyToUnpack:
+                SetConditionFulified();
+                break;
+            case UnlockableData.FeatureStatus.unlocked:
+                GoBack(SKIP_STATIC_STEP);
+                break;
+        }
+    }
+
+    void OnReady(LockedFeatureEventArgs args)
+    {
+        if (
+            IsActive
+            || args.lockedFeture != LockedFeature.concierge
+            || args.status != UnlockableData.FeatureStatus.readyToUnpack
+        )
+            return;
+        Unlisten(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+        SetConditionFulified();
+    }
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Overlay?.ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
+        Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnUnlocked);
+    }
+
+    void OnUnlocked(LockedFeatureEventArgs args)
+    {
+        if (args.lockedFeture == LockedFeature.concierge && args.status == UnlockableData.FeatureStatus.unlocked)
+            MoveOn();
+    }
+
+    public override void OnRelease()
+    {
+        HideInGameIndicator();
+        base.OnRelease();
+    }
+}
+
+static class UnlockingSteps
+{
+    /// <summary>The locked-feature popup's button that buys the feature.</summary>
+    public static SceneObject? ConfirmButton() =>
+        UIManager.Find<LockedFeaturePopup>(UiPanel.LockedFeature)?.confirmButton.OrNull()?.Owner;
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Solvane;
+
+/// <summary>What the step classes share: finding their target, jumping along the chain, and the panel events.</summary>
+public abstract partial class BaseTutorialStep
+{
+    /// <summary>The first placed object that carries the step's target tag, fields' frames aside.</summary>
+    protected RotatableObject? ObjectByTag() => FindByTag(stepInfo.CameraTargetRotatableObjectTag);
+
+    protected static RotatableObject? FindByTag(string tag) =>
+        tag == "" ? null : SolvaneAreasMapController.Current?.FindRotatableObject(tag);
+
+    /// <summary>The hand on a placed object; nothing for a missing one.</summary>
+    protected static void PointAt(RotatableObject? target, TutorialUIController_QRN.HandAnimType hand = default) =>
+        Overlay?.ShowIndictator(target, hand);
+
+    /// <summary>The set moves on along the chain.</summary>
+    protected void MoveOn() => set.SetNextStep();
+
+    /// <summary>Jumps to one of the step's earlier places, when the step has one at that index.</summary>
+    protected bool GoBack(int index)
+    {
+        if (GetPrevStep(index) is not { } earlier)
+            return false;
+        set.SetStep(earlier, checkRollback: false, fromSave: false);
+        return true;
+    }
+
+    /// <summary>The step's chain stops here.</summary>
+    protected void EndSet() => set.EndTutorial();
+
+    protected bool InLinearSet => set is LinearTutorialSet;
+
+    /// <summary>A panel has finished showing.</summary>
+    protected void ListenPanelShowed(Action<UiPanel> handler) =>
+        Listen(() => UIComponent.OnShowed += handler, () => UIComponent.OnShowed -= handler);
+
+    /// <summary>A panel has started closing; it is still on the stack.</summary>
+    protected void ListenPanelClose(Action<UiPanel> handler) =>
+        Listen(() => UIComponent.OnClose += handler, () => UIComponent.OnClose -= handler);
+
+    /// <summary>Removes a panel handler before the release.</summary>
+    protected static void UnlistenPanelClosed(Action<UiPanel> handler) => UIComponent.OnClosed -= handler;
+
+    /// <summary>The input blocker that keeps the player's taps off the island.</summary>
+    protected static void OpenUIBlocker() => UIManager.onShowPanel(UiPanel.UIBlocker);
+
+    protected static void CloseUIBlocker() => UIManager.onClosePanel(UiPanel.UIBlocker);
+
+    protected static CameraController? MainCamera =>
+        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();
+
+    protected static void BlockCamera(bool blocked) => MainCamera?.BlockUserInput = blocked;
+
+    protected static UnlockableStaticFeaturesController? Features =>
+        ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController;
+
+    protected static UnlockableData.FeatureStatus StatusOf(LockedFeature feature) =>
+        Features?.GetFeatureUnlockingStatus(feature) ?? UnlockableData.FeatureStatus.locked;
+
+    protected static bool ClientExists(long id) =>
+        ReferenceHolder.Get(isNullcheck: true)?.clientController.OrNull()?.IsClientWithIDExist(id) == true;
+
+    /// <summary>A number the step's data carries in a text field.</summary>
+    protected static int ReadNumber(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"The tutorial step's number \"{text}\" is not a number.");
+
+    /// <summary>Gives one of an item the player lacks, over the storage's limit.</summary>
+    protected static void GiveOneIfNone(string item)
+    {
+        if (ItemRef.Parse(item) is not { } reference || GameState.Get().GetItemCount(reference) > 0)
+            return;
+        GameState.Get().AddResource(reference, 1, canExceedLimit: true, EconomySource.Tutorial);
+    }
+
+    /// <summary>The feature that a static room of the resort stands for.</summary>
+    public static LockedFeature FeatureOf(StaticRoom room) =>
+        room switch
+        {
+            StaticRoom.EnhancementShop => LockedFeature.cosmeticStore,
+            StaticRoom.ConciergeHouse => LockedFeature.concierge,
+            StaticRoom.University => LockedFeature.university,
+            _ => LockedFeature.zededadud,
+        };
+
+    /// <summary>The building on the island of a static room, when the island has it.</summary>
+    public static SceneObject? SceneObjectOf(StaticRoom room) =>
+        room switch
+        {
+            StaticRoom.Boutique => SolvaneAreasMapController.Current?.zededadud.OrNull()?.Owner,
+            StaticRoom.EnhancementShop => Scenes.Find<RetailShop>()?.Owner,
+            StaticRoom.ConciergeHouse => Scenes.Find<Concierge>()?.Owner,
+            StaticRoom.University => SolvaneAreasMapController.Current?.beautyUniversity.OrNull()?.Owner,
+            _ => null,
+        };
+}
+
+/// <summary>The resort's own buildings that a step may name, beside the objects the player places.</summary>
+public enum StaticRoom
+{
+    None,
+    Boutique,
+    EnhancementShop,
+    ConciergeHouse,
+    University,
+}

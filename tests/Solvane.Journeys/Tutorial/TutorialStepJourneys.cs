@@ -1,0 +1,130 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's own steps in a new game, followed where the hand points.</summary>
+public class TutorialStepJourneys
+{
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static SolvaneTutorialStep Step(
+        StepTag tag,
+        string controller,
+        string target = "",
+        StepInfoType info = StepInfoType.None
+    ) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            StepInfoType = info,
+            CameraTargetRotatableObjectTag = target,
+        };
+
+    static void Run(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep = steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save());
+    }
+
+    /// <summary>The world hand stands on this object, shown.</summary>
+    static bool HandOn(RotatableObject placed) =>
+        Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
+
+    static bool HandHidden() => Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero;
+
+    static SceneObject? ArrowTarget() => Overlay.tutorialArrowUI.Target;
+
+    [Fact]
+    public void The_first_level_cleans_the_guest_house_places_and_unwraps_the_massage_room_and_brings_the_first_client()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var intro = Step(massage_treatment_intro, nameof(NoConditionFullScreenPopupStep), info: StepInfoType.FullScreenPopup);
+            var tap = Step(guest_house_tap, nameof(ClickRotatableObjectStep), "guest_house");
+            var clean = Step(guest_house_clean, nameof(CleanStep), "guest_house");
+            var place = Step(massage_treatment_unwrap, nameof(ConfirmBuildingStep), "Massage");
+            place.panel = UiPanel.RotateUI;
+            place.PrevSteps = [intro];
+            var build = Step(massage_treatment_unwrap_outro, nameof(SpeedUpBuildStep));
+            build.TargetMachineTag = "Massage";
+            var unwrap = Step(massage_treatment_tap, nameof(UnpackRotatableObjectStep), "Massage");
+            var client = Step(level_4_aloevera_harvest_intro, nameof(FirstClientWaitingForEnterStep));
+            client.CameraTargetVectorPosition = new(53, 0, 82);
+            var end = Step(tut_end_1, nameof(NoLogicStep));
+            tap.PrevSteps = [intro];
+            clean.PrevSteps = [tap, intro];
+            Run(tap, clean, intro, place, build, unwrap, client, end);
+
+            // The hand on the run-down guest house; a tap on anything else changes nothing.
+            var house = (RotatableToUnlock)Staging.Find("guest_house");
+            Player.Until(() => HandOn(house), "the hand on the guest house");
+            Player.Tap(Staging.Find("PlantFrame"));
+            Assert.Equal(guest_house_tap, Current());
+            Player.Tap(house);
+            Assert.Equal(guest_house_clean, Current());
+
+            // The hand drags the brush; closing the hover goes back to the tap.
+            Player.Until(() => ArrowTarget()?.Name == "Brush", "the hand on the brush");
+            Assert.True(HandHidden());
+            Player.Press(Key.Escape);
+            Assert.Equal(guest_house_tap, Current());
+            Player.Tap(house);
+            Player.Until(() => ArrowTarget()?.Name == "Brush", "the hand on the brush again");
+            Player.Drag("Brush", Game.Tile(house.position.x + 2, house.position.y + 2));
+            Player.Until(() => house.state == RotatableObject.State.waitingForUser, "the guest house to be cleaned", 20);
+            Assert.Equal(guest_house_clean, Current());
+            Player.Until(() => HandOn(house), "the hand on the cleaned guest house");
+            Player.Tap(house);
+            Assert.Equal(massage_treatment_intro, Current());
+
+            // Answering the guide puts the massage room in the player's hands, with the hand on the accept button.
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the guide");
+            Player.Click(Game.Text(Localization.Get("TUTORIAL_V3/TUTORIAL_OK_ANSWER")));
+            Assert.Equal(massage_treatment_unwrap, Current());
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.RotateUI), "the placement");
+            Player.Until(
+                () => ArrowTarget() == UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner,
+                "the hand on the accept button"
+            );
+            Assert.True(ReferenceHolder.Get().engine.MainCamera.BlockUserInput);
+            Player.ClickOn(ArrowTarget()!);
+            Assert.True(Current() > massage_treatment_unwrap);
+            Player.Until(() => !ReferenceHolder.Get().engine.MainCamera.BlockUserInput, "the island free again", 3);
+            Assert.Null(ArrowTarget());
+
+            // A construction opens by itself (the first room is quick); once built, the hand shows where to unwrap it.
+            var massage = Staging.Find("Massage");
+            Player.Until(
+                () => massage.state != RotatableObject.State.building,
+                "the massage room to be built",
+                massage.BuildTime + 10
+            );
+            if (massage.state == RotatableObject.State.waitingForUser)
+            {
+                Assert.Equal(massage_treatment_tap, Current());
+                Player.Until(() => HandOn(massage), "the hand on the wrapped room");
+                Player.Tap(massage);
+            }
+            Player.Until(() => Current() == level_4_aloevera_harvest_intro, "the room unwrapped");
+
+            // The first client comes to the entrance, once; a tap lets them in.
+            var spawner = ReferenceHolder.Get().ReceptionSpawner;
+            Player.Until(() => spawner.tutorialClient != null, "the first client");
+            var first = spawner.tutorialClient!;
+            Player.Until(() => first.GetState() is SolvaneClientWaitingForEnterState, "the client at the entrance", 20);
+            Player.Until(() => Overlay.Indicator?.Parent == first.Owner, "the hand over the client");
+            Player.Wait(1); // Until they have turned to the door, taps pass through them.
+            Player.ClickOn(first.Owner);
+            Assert.Equal(tut_end_1, Current());
+            Assert.Same(first, spawner.tutorialClient);
+        });
+    }
+}
