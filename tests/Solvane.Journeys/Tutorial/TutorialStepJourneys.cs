@@ -87,7 +87,7 @@ public class TutorialStepJourneys
 
             // Answering the guide puts the massage room in the player's hands, with the hand on the accept button.
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the guide");
-            Player.Click(Game.Text(Localization.Get("TUTORIAL_V3/TUTORIAL_OK_ANSWER")));
+            Player.Click(Game.Text(intro.GetAnswerText()!));
             Assert.Equal(massage_treatment_unwrap, Current());
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.RotateUI), "the placement");
             Player.Until(
