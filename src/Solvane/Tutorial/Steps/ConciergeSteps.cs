@@ -16,9 +16,9 @@ public static class ConciergeLookup
 
     /// <summary>Its object is on and it is on the stack.</summary>
     public static bool IsActive =>
-        Initializer is { } popup
-        && popup.Owner.ActiveInHierarchy
-        && UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup);
+        UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup)
+        && Initializer is { } popup
+        && popup.Owner.ActiveInHierarchy;
 
     static EnhancedConciergeUI? View => IsActive ? Initializer?.conciergeController.popupUI : null;
 

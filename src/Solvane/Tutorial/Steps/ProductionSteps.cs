@@ -6,9 +6,14 @@ namespace Solvane;
 /// <summary>The maker's popup that the production steps point into.</summary>
 public static class ProductionPopupLookup
 {
-    public static ProductionInitializer? Initializer => UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup);
-
     public static bool IsShown => UIManager.IsPanelShown(UiPanel.ProductionPopup);
+
+    /// <summary>The popup, while it is shown.</summary>
+    public static ProductionInitializer? Initializer =>
+        IsShown ? UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup) : null;
+
+    /// <summary>Stops every slot's pulse, shown or not.</summary>
+    public static void StopBlinking() => Scenes.Find<ProductionInitializer>(includeInactive: true)?.BlinkItem(false, null);
 
     /// <summary>The speed-up of the item in production, while the popup is open.</summary>
     public static ButtonUI? SpeedUpButton =>
@@ -35,7 +40,7 @@ public sealed class StartProductionStep : BaseTutorialStep
 
     void ShowDragArrow()
     {
-        if (ProductionPopupLookup.IsShown && ProductionPopupLookup.Initializer?.GetItemElementGO(itm) is { } slot)
+        if (ProductionPopupLookup.Initializer?.GetItemElementGO(itm) is { } slot)
             Overlay?.ShowTutorialArrowUI(
                 slot,
                 arrowPosition,
@@ -63,7 +68,7 @@ public sealed class StartProductionStep : BaseTutorialStep
         if (panel != UiPanel.ProductionPopup)
             return;
         HideUiIndicator();
-        ProductionPopupLookup.Initializer?.BlinkItem(false, null);
+        ProductionPopupLookup.StopBlinking();
         if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
             Overlay?.ShowIndictator(machine, HandAnimType.point_down);
     }
@@ -78,7 +83,7 @@ public sealed class StartProductionStep : BaseTutorialStep
     {
         base.OnRelease();
         HideUiIndicator();
-        ProductionPopupLookup.Initializer?.BlinkItem(false, null);
+        ProductionPopupLookup.StopBlinking();
         HideInGameIndicator();
     }
 }
@@ -99,20 +104,25 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
         ListenPanelClosed(OnClosed);
     }
 
+    ButtonUI? guided;
+
+    /// <summary>The popup's speed-up blinks and bounces under the hand; off, the button that did so stops.</summary>
     void Guidance(bool on)
     {
-        if (ProductionPopupLookup.SpeedUpButton is not { } button)
+        if (!on)
         {
-            if (!on)
-                HideUiIndicator();
+            guided?.SetBlinking(false);
+            guided?.SetBouncing(false);
+            guided = null;
+            HideUiIndicator();
             return;
         }
-        button.SetBlinking(on);
-        button.SetBouncing(on);
-        if (on)
-            Overlay?.ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
-        else
-            HideUiIndicator();
+        if (ProductionPopupLookup.SpeedUpButton is not { } button)
+            return;
+        guided = button;
+        button.SetBlinking(true);
+        button.SetBouncing(true);
+        Overlay?.ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
     }
 
     void OnShowed(UiPanel panel)
@@ -136,8 +146,7 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
     {
         if (itm == null || args.item != itm)
             return;
-        if (ProductionPopupLookup.IsShown)
-            ProductionPopupLookup.Initializer?.Exit();
+        ProductionPopupLookup.Initializer?.Exit();
         set.SetNextStep();
     }
 

@@ -62,6 +62,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
     public readonly List<StepTag> blinkingAndBouncing = [tip_treat_guests, level_6_treatment_premium_info_speedup];
 
     bool blocking;
+    ButtonUI? blinking;
 
     static bool PremiumGuestHere() => ReferenceHolder.Get().clientController.IsClientWithIDExist(clientID);
 
@@ -114,6 +115,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
             TreatmentPopup.Camera?.BlockUserInput = true;
         if (blinkingAndBouncing.Contains(Tag) && TreatmentPopup.SpeedUpButton is { } button)
         {
+            blinking = button;
             button.SetBlinking(true);
             button.SetBouncing(true);
         }
@@ -183,11 +185,8 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
         base.OnRelease();
         HideUiIndicator();
         HideInGameIndicator();
-        if (blinkingAndBouncing.Contains(Tag) && TreatmentPopup.SpeedUpButton is { } button)
-        {
-            button.SetBlinking(false);
-            button.SetBouncing(false);
-        }
+        blinking?.SetBlinking(false);
+        blinking?.SetBouncing(false);
         TreatmentPopup.Camera?.BlockUserInput = false;
         if (blocking)
             UIManager.onClosePanel(UiPanel.UIBlocker);
