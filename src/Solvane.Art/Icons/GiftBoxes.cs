@@ -62,7 +62,7 @@ sealed partial class GiftBoxes : IArtFamily
         var chest = Kinds.First(kind => kind.Kind == "TreasureChest").Closed();
         var coin = new Model().Cylinder(default, .07, .025, Paint.Shiny(Sun), .01);
         return new Model()
-            .Dome(default, .56, .18, Paint.Mottle(Sand, Straw, 4))
+            .Dome(default, .5, .18, Paint.Mottle(Sand, Straw, 4))
             .Add(chest, (0, .06, 0), yaw: 18, pitch: -6, scale: .8)
             .AddAt([(.34, .04, -.28), (.4, .05, -.12), (-.36, .04, -.3), (.28, .08, -.36)], coin)
             .Ball((-.3, .62, -.2), .04, Paint.Glowing(Butter))

@@ -223,7 +223,7 @@ public class FieldJourneys
             Sweep("FieldTool", pullDown: true);
             Assert.Equal(1, Fields.Count(field => field.tableState == TableState.producing));
             Assert.Equal(0, Me.coinAmount);
-            Player.Until(Game.Text("Your purse is empty: the rest of the seeds will have to wait."));
+            Player.Until(Game.Text("Not enough coins in your purse."));
             Assert.False(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
         });
     }

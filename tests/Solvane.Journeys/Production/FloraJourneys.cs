@@ -320,11 +320,20 @@ public class FloraJourneys
             SeedARipePit();
             Use("collect");
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
+            // With the cloud off the request reaches nobody; the plant must not wait for an answer for ever.
+            AWSSynchronizer.Instance.useAWS = false;
+            try
+            {
+                Assert.True(Pit.HelpAsk());
+                Player.Until(Game.Text("No friend can lend a hand yet: the ferry to their islands isn't running."));
+                Assert.False(Pit.IsAskingForHelp);
+            }
+            finally
+            {
+                AWSSynchronizer.Instance.useAWS = true;
+            }
             Assert.True(Pit.HelpAsk());
             Assert.False(Pit.HelpAsk());
-            Player.Until(Game.Text("No friend can lend a hand yet: the ferry to their islands isn't running."));
-            Assert.False(Pit.IsAskingForHelp);
-            Assert.True(Pit.HelpAsk());
         });
     }
 

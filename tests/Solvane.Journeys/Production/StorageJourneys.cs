@@ -68,14 +68,15 @@ public class StorageJourneys
                 Assert.Equal(sells, Targets.IsOnScreen("Sell"));
                 if (sells)
                 {
-                    // Until the island has a market, Sell says so and leaves the way to the upgrade open.
+                    // Sell takes the player to their stall on the market, the full popup closed behind it.
                     Player.Click("Sell");
-                    Player.Until(Game.Text(Localization.Get("STORAGE/MARKET_UNAVAILABLE")));
-                    Assert.True(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
-                    var title = Scenes.Find<StorageFullPopupUI>()!.titleParamLoc.Owner.Rect.ScreenRect;
-                    Assert.False(MessageController.instance.lastMessage.Owner.Rect.ScreenRect.Overlaps(title));
+                    Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the market screen");
+                    Assert.False(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
+                    Scenes.Find<UIManager>()!.CloseAllPanels();
+                    Player.Wait(0.5);
                 }
-                Player.Click("StorageFullPopup/Close");
+                else
+                    Player.Click("StorageFullPopup/Close");
             }
 
             StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));

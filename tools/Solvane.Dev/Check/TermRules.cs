@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Solvane.Dev;
 
 /// <summary>Every name and description that the content implies has an English text.</summary>
@@ -29,7 +31,33 @@ static class TermRules
             .. content.ShopOrder.categories.SelectMany(tile =>
                 Missing(Terms(tile), reason => new(GameContent.ShopFile, $"{tile.category}", reason))
             ),
+            .. TextsGivenTwice(),
         ];
+    }
+
+    /// <summary>
+    /// A term that two files of a language give different texts: the file read last wins, so one of the two screens shows the
+    /// other's words.
+    /// </summary>
+    static IEnumerable<ContentProblem> TextsGivenTwice()
+    {
+        var folder = Path.Combine(Localization.Folder, Language);
+        var first = new Dictionary<string, (string File, string Text)>();
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(file);
+            var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllText(file),
+                new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+            );
+            foreach (var (term, text) in texts ?? [])
+                if (!first.TryAdd(term, (name, text)) && first[term].Text != text)
+                    yield return new(
+                        $"locale/{Language}/{name}",
+                        term,
+                        $"'{first[term].File}' already gives this term another text: one of the two screens would show the other's words."
+                    );
+        }
     }
 
     static string[] Terms(ItemDatabaseEntry item) =>

@@ -16,8 +16,12 @@ public sealed class HelpDynamoConnector : AWSConnectorSingleton<HelpDynamoConnec
 
     public void PostHelpRequest(string what, OnSuccessAction? onSuccess, OnFailure? onFailure)
     {
+        // Without the cloud the request reaches nobody: say so, or the plant would wait for an answer that never comes.
         if (!CloudIsOn)
+        {
+            onFailure?.Invoke(new InvalidOperationException("The cloud is off"));
             return;
+        }
         Request(
             tables =>
                 tables.SaveAsync(
