@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kestrum.CrossPromo;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -89,6 +90,9 @@ public sealed class AdServer : IAsyncDisposable
             Results.Redirect(new Uri(Address, $"apps/{slug}").ToString(), permanent: false)
         );
         app.MapGet("/apps/{slug}", (string slug) => AppPage(slug));
+        app.MapGet("/" + CrossPromoTester.SamplesPath, () =>
+            Results.Text(Kestrum.Serialization.Json.Json.SerializeToString(TesterSamples()), "application/json")
+        );
     }
 
     IResult Queue(ReceivedRequest request)
@@ -212,6 +216,54 @@ public sealed class AdServer : IAsyncDisposable
                     sample => (sample.Id, (string?)Url($"apps/{sample.Slug}"), Url($"track/more/{sample.Slug}/click"))
                 )
         );
+
+    /// <summary>
+    /// The icons of every sample app and the more-games page, which no source of the game feeds: the tester overlay
+    /// asks for them, and the shots and tests give them to the game as it would.
+    /// </summary>
+    public TesterSamples TesterSamples()
+    {
+        var (page, products) = MoreGames();
+        return new()
+        {
+            icons =
+            [
+                .. SampleAds.Apps.Select(sample => new WaterfallEntry
+                {
+                    internalId = sample.Id,
+                    targetPlacement = "default",
+                    contentAssetsUrl = new() { ["video"] = IconUrl(sample) },
+                    displayName = sample.Name,
+                    creationId = IconUrl(sample),
+                    mediaType = "image",
+                    bundleId = sample.Id,
+                    appStoreId = sample.Id,
+                    impressionUrls = [""],
+                    clickUrls = [Url($"track/click/{sample.Slug}")],
+                }),
+            ],
+            moreGames = new()
+            {
+                htmlUrl = page,
+                clickTargets = products.ToDictionary(
+                    product => product.Key,
+                    product => new CrossPromoClickTarget
+                    {
+                        googlePlay = new() { bundleId = product.Value.BundleId },
+                        web = new() { url = product.Value.Web },
+                    }
+                ),
+                analytics = products.ToDictionary(
+                    product => product.Key,
+                    product => new CrossPromoAnalytics
+                    {
+                        onClick = [new() { uri = product.Value.Tracking, method = "GET" }],
+                        onImpression = [],
+                    }
+                ),
+            },
+        };
+    }
 
     /// <summary>The address of an app's icon picture.</summary>
     public string IconUrl(SampleApp sample) => Url($"creatives/{sample.Slug}-icon.png");

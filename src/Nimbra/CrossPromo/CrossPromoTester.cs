@@ -1,4 +1,6 @@
 using Kestrum.CrossPromo.InteractiveIcons;
+using Kestrum.CrossPromo.Ovlo;
+using Kestrum.Serialization.Json;
 
 namespace Kestrum.CrossPromo;
 
@@ -31,7 +33,11 @@ public static class CrossPromoTester
 
     public static void ShowRewarded() => Show(AdUnit.Rewarded, "rewarded video");
 
-    public static void ShowMoreGames() => Show(AdUnit.MoreGames, "more-games page");
+    public static void ShowMoreGames()
+    {
+        AskForSamples();
+        Show(AdUnit.MoreGames, "more-games page");
+    }
 
     static void Show(AdUnit unit, string name)
     {
@@ -46,6 +52,7 @@ public static class CrossPromoTester
 
     public static void ShowSquareAndIcons()
     {
+        AskForSamples();
         if (ShowShowcase is { } show)
             show();
         else
@@ -56,4 +63,65 @@ public static class CrossPromoTester
     public static bool HasIcons => Service?.IsAdAvailable<InteractiveIcon>() == true;
 
     static void Nothing(string name) => Log.Info($"[CP] No house {name} is ready to show.");
+
+    /// <summary>Where the ad server answers with its <see cref="TesterSamples"/>, beside its queues.</summary>
+    public const string SamplesPath = "api/tester-samples";
+
+    static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(10) };
+    static Task? asking;
+
+    /// <summary>
+    /// No source of this game feeds the icons or the more-games page, so the overlay asks the configured ad server for
+    /// its samples of both, once; without an ad server nothing is asked.
+    /// </summary>
+    static void AskForSamples()
+    {
+        if (
+            asking is not null
+            || Service is not { } service
+            || OvloConfigNode.Load().Endpoint(SamplesPath) is not { } address
+        )
+            return;
+        asking = AskForSamples(service, address);
+    }
+
+    static async Task AskForSamples(CrossPromoService service, Uri address)
+    {
+        try
+        {
+            using var response = await client.GetAsync(address);
+            if (!response.IsSuccessStatusCode)
+            {
+                Log.WarningFormat("[CP] The ad server has no tester samples: {0}", (int)response.StatusCode);
+                return;
+            }
+            if (Json.DeserializeFromString<TesterSamples>(await response.Content.ReadAsStringAsync()) is { } samples)
+                Feed(service, samples);
+        }
+        catch (Exception error)
+            when (error is HttpRequestException or TaskCanceledException or InvalidJsonFormatException)
+        {
+            Log.WarningFormat("[CP] Could not ask the ad server for tester samples: {0}", error.Message);
+        }
+    }
+
+    /// <summary>Gives the icons their queue and the more-games page its address and products, as a source would.</summary>
+    public static void Feed(CrossPromoService service, TesterSamples samples)
+    {
+        if (samples.icons is { Count: > 0 } icons)
+            service.GetAdUnitController(AdUnit.InteractiveIcon).SetWaterfallsData(icons);
+        if (samples.moreGames is { } page)
+            ((IMoreGamesController)service.GetAdUnitController(AdUnit.MoreGames)).SetMoreGamesData(
+                page.htmlUrl,
+                page.clickTargets,
+                page.analytics
+            );
+    }
+}
+
+/// <summary>What an ad server for developers offers the two units that no source of this game feeds.</summary>
+public sealed class TesterSamples
+{
+    public List<WaterfallEntry>? icons;
+    public MoreGamesClickInfos? moreGames;
 }

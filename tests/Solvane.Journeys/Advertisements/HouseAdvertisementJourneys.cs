@@ -53,7 +53,10 @@ public class HouseAdvertisementJourneys
             game.Wait(HouseAd.RewardedSeconds + .5);
             Assert.True(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted), "The game plays over the video.");
             game.Do(() => SoundsController.Instance.PlaySoundByIndex(0));
-            Assert.False(game.Ask(() => SoundsController.Instance.Sounds[0].Enabled), "An effect sounds over the video.");
+            Assert.False(
+                game.Ask(() => SoundsController.Instance.Sounds[0].Enabled),
+                "An effect sounds over the video."
+            );
             game.Click(close);
             game.Wait(1.5);
             Assert.False(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
@@ -89,5 +92,27 @@ public class HouseAdvertisementJourneys
         Assert.Empty(game.State.Panels);
         Assert.Single(server.To("/track/click/app-tidepool-garden"));
         Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
+    }
+
+    [Fact]
+    public async Task From_the_tester_overlay_the_icons_and_the_more_games_page_show_the_ad_server_s_samples()
+    {
+        await using var server = await AdServer.StartAsync(0);
+        using var game = Game.StartNew(prepareFolder: Prepare(server, "{}"));
+        WaitFor(game, () => Core.GetService<CrossPromoService>()?.IsAdAvailable(AdUnit.Interstitial) == true);
+        game.Do(CrossPromoTester.ShowMoreGames);
+        Assert.Empty(game.State.Panels);
+        WaitFor(game, () => Core.GetService<CrossPromoService>()!.IsAdAvailable(AdUnit.MoreGames));
+        game.Do(CrossPromoTester.ShowMoreGames);
+        game.Until("Products/app.tidepool.garden");
+        Assert.Equal(["MoreGamesPage"], game.State.Panels);
+        game.Click("MoreGamesPage/Close");
+        game.Wait(1);
+
+        WaitFor(game, () => Core.GetService<CrossPromoService>()!.IsAdAvailable(AdUnit.InteractiveIcon));
+        game.Do(CrossPromoTester.ShowSquareAndIcons);
+        game.Until("IconsTogether/Icon1", 10);
+        Assert.Equal(["HouseAdShowcase"], game.State.Panels);
+        Assert.Single(server.To("/" + CrossPromoTester.SamplesPath));
     }
 }

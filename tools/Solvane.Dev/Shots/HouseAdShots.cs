@@ -83,43 +83,7 @@ public static class HouseAdFixture
     {
         OvloConfigNode.ServiceUrlSetting = server.Address.ToString();
         new OvloWaterfallSource().Initialize(service.GetAdUnitController);
-        service
-            .GetAdUnitController(AdUnit.InteractiveIcon)
-            .SetWaterfallsData([
-                .. SampleAds.Apps.Select(sample => new WaterfallEntry
-                {
-                    internalId = sample.Id,
-                    targetPlacement = "default",
-                    contentAssetsUrl = new() { ["video"] = server.IconUrl(sample) },
-                    displayName = sample.Name,
-                    creationId = server.IconUrl(sample),
-                    mediaType = "image",
-                    bundleId = sample.Id,
-                    appStoreId = sample.Id,
-                    impressionUrls = [""],
-                    clickUrls = [new Uri(server.Address, $"track/click/{sample.Slug}").ToString()],
-                }),
-            ]);
-        var (page, products) = server.MoreGames();
-        ((IMoreGamesController)service.GetAdUnitController(AdUnit.MoreGames)).SetMoreGamesData(
-            page,
-            products.ToDictionary(
-                product => product.Key,
-                product => new CrossPromoClickTarget
-                {
-                    googlePlay = new() { bundleId = product.Value.BundleId },
-                    web = new() { url = product.Value.Web },
-                }
-            ),
-            products.ToDictionary(
-                product => product.Key,
-                product => new CrossPromoAnalytics
-                {
-                    onClick = [new() { uri = product.Value.Tracking, method = "GET" }],
-                    onImpression = [],
-                }
-            )
-        );
+        CrossPromoTester.Feed(service, server.TesterSamples());
     }
 
     /// <summary>Plays on, in real time, until every unit has an ad ready: downloads do not run at the game's pace.</summary>
