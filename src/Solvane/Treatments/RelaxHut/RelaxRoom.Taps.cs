@@ -26,7 +26,9 @@ public partial class RelaxRoom
         collectingRoutine = StartRoutine(CollectCollectablesRoutine());
         if (
             !readsNote
-            && !TutorialConditions_QRN.IsFulfilled(new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition())
+            && !TutorialConditions_QRN.IsFulfilled(
+                new OpenClientCardWhenCollectingCollectablesDisbledTutorialCondition()
+            )
         )
             StartDelayedClickRoutine(tapPoint);
     }
