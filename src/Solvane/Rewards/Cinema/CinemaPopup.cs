@@ -43,7 +43,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     void SetCinemaPopup(Action onConfirm, Action onClose, CinemaPopupContent content, int amount) =>
         Controller.Initialize(new CinemaPopupData(onClose, onConfirm, amount, new CinemaPopupViewStrategy(), content));
 
-    /// <summary>Plays the coins' video; the coins come once it has been watched.</summary>
+    /// <summary>Plays the coins' video; the coins come once it has been watched, and only then does the popup close.</summary>
     public void ButtonConfirmCoin()
     {
         AdsController.instance.ShowAd(
@@ -57,7 +57,6 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
             },
             ButtonCollectRewardCoin
         );
-        Exit();
     }
 
     public void ButtonCollectRewardCoin()

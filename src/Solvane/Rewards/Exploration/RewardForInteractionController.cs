@@ -49,6 +49,18 @@ public sealed class RewardForInteractionController : Component
 
     public void MarkRewardClaimed(LockedFeature feature) => GetData(feature)?.rewardClaimed = true;
 
+    /// <summary>
+    /// Where a tutorial step takes the camera: of the places that still give diamonds and stand on the map, the one
+    /// with the lowest showing order (the first on a tie), with its camera offset added.
+    /// </summary>
+    public (RewardForInteractionInfo Info, Vector3 CameraTarget)? PlaceToShow()
+    {
+        foreach (var info in data.Values.Select(entry => entry.info).OrderBy(info => info.tutorialShowingOrder))
+            if (ShowRewardToClaim(info.lockedFeature) && info.MapObject is { } place)
+                return (info, place.Position + info.MapObjectCameraOffset);
+        return null;
+    }
+
     public List<string> SaveToString() =>
         [.. data.Select(entry => $"{entry.Key}#{(entry.Value.rewardClaimed ? 1 : 0)}")];
 

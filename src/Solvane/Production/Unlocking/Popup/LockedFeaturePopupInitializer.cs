@@ -117,7 +117,10 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
     {
         var rewards = ReferenceHolder.Get().rewardForInteractionController;
         if (!rewards.ShowRewardToClaim(feature))
+        {
+            RewardForInteractionController.UpdateBadges();
             return;
+        }
 
         rewards.MarkRewardClaimed(feature);
         ReportInteraction(
