@@ -133,21 +133,35 @@ public static class LootBoxRandomizer
     }
 }
 
-/// <summary>The built-in box of the winter island event.</summary>
+/// <summary>
+/// The built-in box of the winter island event, in the form a remote box comes in. The parser reads the currencies,
+/// shovels and tools with their chances; the boosters, positive energy, promotion and discount ride along unread.
+/// </summary>
 public static class GlobalEventXmasLootBoxConfig
 {
-    public static readonly IReadOnlyDictionary<string, object> Parameters = new Dictionary<string, object>
+    public static readonly IReadOnlyDictionary<string, object> Data = new Dictionary<string, object>
     {
-        [LootBoxParser.iapProduct] = "xmas_event_box",
-        [LootBoxParser.hearts] = 100,
-        [LootBoxParser.hearts_chance] = 100,
-        [LootBoxParser.shovels] = 10,
-        [LootBoxParser.shovels_chance] = 100,
-        [LootBoxParser.coins] = 500,
-        [LootBoxParser.coins_chance] = 70,
-        [LootBoxParser.tank_tools] = 5,
-        [LootBoxParser.tank_tools_chance] = 50,
-        [LootBoxParser.storage_tools] = 5,
-        [LootBoxParser.storage_tools_chance] = 50,
+        [LootBoxParser.iapProduct] = "none",
+        [LootBoxParser.box] = "xmas",
+        [LootBoxParser.standard_booster] = "RANDOM",
+        [LootBoxParser.standard_booster_chance] = "50",
+        [LootBoxParser.standard_booster_amount] = "2",
+        [LootBoxParser.premium_booster] = "HAPPYHOUR",
+        [LootBoxParser.premium_booster_chance] = "100",
+        [LootBoxParser.premium_booster_amount] = "1",
+        [LootBoxParser.hearts] = "100",
+        [LootBoxParser.hearts_chance] = "100",
+        [LootBoxParser.coins] = "500",
+        [LootBoxParser.coins_chance] = "70",
+        [LootBoxParser.shovels] = "10",
+        [LootBoxParser.shovels_chance] = "100",
+        [LootBoxParser.positive_energy] = "10",
+        [LootBoxParser.positive_energy_chance] = "50",
+        [LootBoxParser.tank_tools] = "5",
+        [LootBoxParser.tank_tools_chance] = "50",
+        [LootBoxParser.storage_tools] = "5",
+        [LootBoxParser.storage_tools_chance] = "50",
+        [LootBoxParser.time_of_promo] = "0",
+        [LootBoxParser.iap_discount] = "0",
     };
 }

@@ -96,7 +96,7 @@ public class LootBoxManager : Component
     {
         try
         {
-            return LootBoxRandomizer.Get(LootBoxParser.Parse(GlobalEventXmasLootBoxConfig.Parameters));
+            return LootBoxRandomizer.Get(LootBoxParser.Parse(GlobalEventXmasLootBoxConfig.Data));
         }
         catch (InvalidDataException error)
         {

@@ -89,7 +89,7 @@ public sealed partial class HUDPanelInitialize
     void UpdateMiniGameButtons()
     {
         HUDPanel.wheelOfFortuneButton.UpdateState();
-        HUDPanel.solitaireButton.UpdateState();
+        HUDPanel.solitaireButton.UpdateButtonState();
     }
 
     static void StopListening()
