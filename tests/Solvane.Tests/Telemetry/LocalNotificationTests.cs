@@ -220,4 +220,37 @@ public sealed class LocalNotificationTests : PlayerFixture
 
         public void Withdraw(int id) => withdrawn.Add(id);
     }
+
+    [Fact]
+    public void The_calendar_reminder_comes_today_only_while_a_reward_waits_and_the_wheel_one_when_its_free_spin_returns()
+    {
+        Clock.Simulate(new(2024, 1, 10, 9, 0, 0, DateTimeKind.Utc));
+        player.actualLevel = CalendarController.UNLOCK_LEVEL;
+        var calendar = new SceneObject().Spawn().Add<CalendarController>();
+        calendar.Initialize(new Save());
+        DateTime[] Due(Action rule)
+        {
+            resort.notificationsToSchedule.Clear();
+            (resort.now, resort.CheckForTimePriority) = (Clock.LocalNow, false);
+            rule();
+            return [.. resort.notificationsToSchedule.Select(n => n.fireDate)];
+        }
+        var today = new DateTime(2024, 1, 10, 12, 0, 0);
+        player.actualLevel = 2;
+        Assert.Empty(Due(resort.SetUpCalendarNotifications));
+        player.actualLevel = 3;
+        Assert.Equal([today], Due(resort.SetUpCalendarNotifications));
+        calendar.CollectCurrentReward([], doubled: false);
+        Assert.Equal([today.AddDays(1)], Due(resort.SetUpCalendarNotifications));
+
+        var wheel = new SceneObject().Spawn().Add<WheelOfFortuneSynchronizer>();
+        player.actualLevel = WheelOfFortuneConfig.Values.UnlockLevel;
+        Assert.Empty(Due(resort.SetUpWOFFreeSpinNotification));
+        wheel.data.performedFreeSpins = wheel.Config.FreeSpinCount;
+        wheel.data.freeCoolDownTimer = 400;
+        Assert.Equal(
+            [Clock.LocalNow.AddSeconds(wheel.Config.FreeSpinCooldown - 400)],
+            Due(resort.SetUpWOFFreeSpinNotification)
+        );
+    }
 }

@@ -178,7 +178,7 @@ public partial class LocalNotificationController
             );
     }
 
-    /// <summary>The daily reward calendar's reminders wait for the calendar itself.</summary>
+    /// <summary>Today at the push hour while today's calendar reward waits and the hour is still to come, else tomorrow.</summary>
     public void SetUpCalendarNotifications() => SetUpCalendarReminder(BundleManager.GetCalendarPushHour(), false);
 
     public void SetUpCalendarEndDayNotifications() =>
@@ -186,10 +186,11 @@ public partial class LocalNotificationController
 
     void SetUpCalendarReminder(int hour, bool lastDay)
     {
-        if (Level < CalendarLevel || CalendarController.Current is null)
+        if (Level < CalendarLevel || CalendarController.Current is not { } calendar)
             return;
-        // TODO(rewards): whether the calendar has a reward to claim today.
-        var target = now.Date.AddHours(hour).AddDays(1);
+        var target = now.Date.AddHours(hour);
+        if (!calendar.IsRewardToClaim() || now >= target)
+            target = target.AddDays(1);
         SetNotification(
             new ExternalRoomEndBuildLocalNotification(
                 lastDay
@@ -414,9 +415,27 @@ public partial class LocalNotificationController
             );
     }
 
+    /// <summary>When the wheel's free spin comes back, for a player who can see the wheel and has used it up.</summary>
     public void SetUpWOFFreeSpinNotification()
     {
-        // TODO(rewards): the wheel's unlock level and the time to its next free spin.
+        if (
+            Level < WheelOfFortuneConfig.Values.UnlockLevel
+            || !TutorialConditions_QRN.IsFulfilled(new ShowWOFButtonTutorialCondition())
+            || Scenes.Find<WheelOfFortuneSynchronizer>(includeInactive: true) is not { } wheel
+            || wheel.FreeSpinAvailable()
+        )
+            return;
+        var left = wheel.Config.FreeSpinCooldown - wheel.FreeCoolDownTimer;
+        if (left <= 0)
+            return;
+        SetNotification(
+            new ExternalRoomEndBuildLocalNotification(ExternalRoomEndBuildLocalNotification.Type.WOFFreeSpin)
+            {
+                fireDate = now.AddSeconds(left),
+            },
+            false,
+            false
+        );
     }
 
     static bool ConciergeShown() => TutorialConditions_QRN.ShowConciergeButton();
