@@ -115,7 +115,7 @@ public class TutorialStepEventTests : PlayerFixture
             new(
                 nameof(ConciergeOrderCollectStep),
                 first_order_collect,
-                step => step.staticRoom = LockedFeature.concierge,
+                step => step.staticRoom = StaticRoom.ConciergeHouse,
                 () => Bus.OnClickStaticInteractable.Invoke(new(LockedFeature.university, UnlockableData.FeatureStatus.unlocked)),
                 () => Bus.ConciergeOrderCollected.Invoke(new())
             ),
@@ -222,11 +222,11 @@ public class TutorialStepEventTests : PlayerFixture
         StandOn(
             nameof(ConciergeSelectTierStep),
             first_order_select_tier,
-            step => (step.TargetMachineTag, step.staticRoom) = ("2", LockedFeature.concierge)
+            step => (step.TargetMachineTag, step.staticRoom) = ("2", StaticRoom.ConciergeHouse)
         );
         var step = tutorial.LinearTutorialSet!.CurrentStep!;
         Assert.False(step.IsActive);
-        Assert.Contains(log, entry => entry.Message == "static room not found: concierge");
+        Assert.Contains(log, entry => entry.Message == "static room not found: ConciergeHouse");
 
         // A locked concierge, or another building, does not open it.
         Bus.OnClickStaticInteractable.Invoke(new(LockedFeature.concierge, UnlockableData.FeatureStatus.locked));
