@@ -200,8 +200,9 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
 
     /// <summary>
     /// The orders to show, in slot order. At home an order whose claim or removal is under way is left out, so that a
-    /// read that overtakes it cannot show the card again; an offer that an interrupted advertising left in both
-    /// tables is shown once, and its standard copy is deleted.
+    /// read that overtakes it cannot show the card again. An offer that an interrupted advertising left in both
+    /// tables is one offer, shown once, at home and to a visitor alike: a sold copy is the sale, else the advertised
+    /// copy stands. At home the other copy, when unsold, is deleted, so that it can never be sold a second time.
     /// </summary>
     List<ZededadudOrder> Shown(List<ZededadudOrderAdvertised> advertised, List<ZededadudOrderStandard> standard)
     {
@@ -212,11 +213,19 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
                 State.PendingZededadudDeleteOrderTransactions
             );
             all = all.Where(order => !pending.Contains(order.ID));
-            foreach (var copy in standard.Where(s => advertised.Exists(a => a.ID == s.ID && !s.bought)).ToList())
-            {
-                Manager.RemoveStandardOrder(copy, null, null);
-                all = all.Where(order => order != copy);
-            }
+        }
+        foreach (var copy in standard)
+        {
+            if (advertised.Find(a => a.ID == copy.ID) is not { } twin)
+                continue;
+            ZededadudOrder extra = copy.bought && !twin.bought ? twin : copy;
+            all = all.Where(order => order != extra);
+            if (visiting || extra.bought)
+                continue;
+            if (extra is ZededadudOrderStandard stale)
+                Manager.RemoveStandardOrder(stale, null, null);
+            else
+                Manager.RemoveAdvertisedOrder(twin, null, null);
         }
         return [.. all.OrderBy(order => order.sortOrder)];
     }
