@@ -1,0 +1,433 @@
+namespace Solvane.Journeys;
+
+/// <summary>
+/// Two profiles on one table file trade through the market while the store fails and the games are killed in the
+/// middle of their requests: every item and every coin is still somewhere afterwards, once.
+/// </summary>
+public sealed class MarketJourneys : IDisposable
+{
+    const int Level = 8;
+    const int Held = 10;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    string Tables => Path.Combine(folder.FullName, "tables.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    static MarketInitializer Market => UIManager.Get<MarketInitializer>(UiPanel.MarketScreen);
+
+    static ItemRef Crop => ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[1].reference;
+
+    Game Start(int seed)
+    {
+        var game = Game.StartNew(new() { TablesFile = Tables, Seed = seed });
+        game.Do(() =>
+        {
+            Staging.SetLevel(Level);
+            Staging.Give(Crop, Held - GameState.Get().GetItemCount(Crop));
+            Staging.SetMoney(500, 50);
+        });
+        return game;
+    }
+
+    static string Id(Game game) => game.Ask(() => CognitoEntry.saveID);
+
+    /// <summary>The crop and the coins this profile holds, with its open offers and the coins of its unclaimed sales.</summary>
+    static (int Items, int Coins) Holdings(Game game) =>
+        game.Ask(() =>
+        {
+            var me = CognitoEntry.saveID;
+            var context = CloudBackend.Context;
+            context.BeforeCall = null;
+            List<ZededadudOrder> rows =
+            [
+                .. context.ReadAllAsync<ZededadudOrderAdvertised>(new CloudTables.Query(me)).Result,
+                .. context.ReadAllAsync<ZededadudOrderStandard>(new CloudTables.Query(me)).Result,
+            ];
+            var state = GameState.Get();
+            var open = rows.Where(row => !row.bought && row.item == Crop).Sum(row => row.amount);
+            var unclaimed = rows.Where(row => row.bought).Sum(row => row.pricePerUnit);
+            return (state.GetItemCount(Crop) + open, state.coinAmount + unclaimed);
+        });
+
+    /// <summary>Opens the stall and waits until the market has settled what a killed run left pending.</summary>
+    static void Settle(Game game) =>
+        game.Do(() =>
+        {
+            CloudBackend.Context.BeforeCall = null;
+            Market.Open(false, null, null);
+            Player.Until(
+                () =>
+                    GameState.Get() is { } state
+                    && state.PendingZededadudAddOrderTransactions.Count == 0
+                    && state.PendingZededadudClaimOrderTransactions.Count == 0
+                    && state.PendingZededadudDeleteOrderTransactions.Count == 0
+                    && state.PendingZededadudBuyOrderTransactions.Count == 0,
+                "the market to settle",
+                seconds: 30
+            );
+            Market.Exit();
+        });
+
+    /// <summary>Every request of the order tables fails from now on, as a store that cannot be reached.</summary>
+    static void FailOrders(Game game) =>
+        game.Do(() =>
+            CloudBackend.Context.BeforeCall = (_, table) =>
+                table.StartsWith("RerodiveOrders", StringComparison.Ordinal)
+                    ? Task.FromException(new InvalidOperationException("The store failed."))
+                    : Task.CompletedTask
+        );
+
+    static void List(Game game, int amount, int price) =>
+        game.Do(() =>
+        {
+            Market.Open(false, null, null);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
+            create.Open(0, true);
+            create.SelectItem(new(Crop, GameState.Get().GetItemCount(Crop)), create.saleIndex);
+            (create.localAmount, create.localGold) = (amount, price);
+            create.CreateSaleOffer();
+        });
+
+    [Fact]
+    public void Goods_and_coins_survive_failures_and_kills_in_every_step_of_a_sale()
+    {
+        using var seller = Start(1);
+        using var buyer = Start(2);
+        var sellerId = Id(seller);
+        (int Items, int Coins) Total()
+        {
+            var (a, b) = (Holdings(seller), Holdings(buyer));
+            return (a.Items + b.Items, a.Coins + b.Coins);
+        }
+        var start = Total();
+
+        // A post that the store refuses gives the goods back; one killed before its answer is settled at the next load.
+        FailOrders(seller);
+        List(seller, 3, 20);
+        seller.Wait(2);
+        Assert.Equal(Held, seller.Ask(() => GameState.Get().GetItemCount(Crop)));
+        seller.Do(() => CloudBackend.Context.BeforeCall = null);
+        List(seller, 3, 20);
+        seller.Kill();
+        seller.Start();
+        seller.EnterResort();
+        Settle(seller);
+        Assert.Equal(start, Total());
+
+        // The offer stands once; the buyer pays and is killed before the cloud is told, and the purchase is sent again.
+        List(seller, 4, 30);
+        seller.Wait(3);
+        Settle(seller);
+        Assert.Equal(start, Total());
+        buyer.Do(() =>
+        {
+            Market.Open(true, sellerId, "seller");
+            Player.Until(() => Market.orders.Any(order => !order.bought), "the seller's offers", seconds: 10);
+            var offer = Market.orders.First(order => !order.bought);
+            Market.Buy(new(offer, null));
+        });
+        buyer.Kill();
+        buyer.Start();
+        buyer.EnterResort();
+        Settle(buyer);
+        Assert.Equal(start, Total());
+
+        // A claim that fails takes its coins back; a claim killed before its answer is undone at the next load.
+        seller.Do(() =>
+        {
+            Market.Open(false, null, null);
+            Player.Until(() => Market.orders.Any(order => order.bought), "the sold offer", seconds: 10);
+        });
+        FailOrders(seller);
+        seller.Do(() =>
+        {
+            Market.ClaimSoldOffer(Market.orders.First(order => order.bought));
+            Player.Wait(2);
+        });
+        Assert.Equal(start, Total());
+        seller.Do(() =>
+        {
+            CloudBackend.Context.BeforeCall = null;
+            Market.Open(false, null, null);
+            Player.Until(() => Market.orders.Any(order => order.bought), "the sold offer", seconds: 10);
+            Market.ClaimSoldOffer(Market.orders.First(order => order.bought));
+        });
+        seller.Kill();
+        seller.Start();
+        seller.EnterResort();
+        Settle(seller);
+        Assert.Equal(start, Total());
+    }
+
+    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+
+    static void TapMarket()
+    {
+        Player.Look(Building.Owner.Position);
+        Player.ClickOn(Building.Owner);
+        Player.Wait(1);
+        // Now and then the market first asks for a login; no thanks.
+        if (UIManager.IsPanelShown(UiPanel.LoginToFacebookPopup))
+        {
+            UIManager
+                .Get<LoginToFacebookPopupController>(UiPanel.LoginToFacebookPopup)
+                .data!.CloseButtonOnClickAction!();
+            Player.Wait(1);
+        }
+    }
+
+    static List<Card> Cards() =>
+        [
+            .. Market
+                .Market.GetMarketOffersScroll()!
+                .GetViews()
+                .Select(
+                    (view, at) =>
+                        new Card(view.data.viewStrategy!.GetType().Name, view.data.price, view.data.buyerName, at + 1)
+                ),
+        ];
+
+    /// <summary>A card of the stall as drawn, and the target that taps it.</summary>
+    sealed record Card(string Look, string? Price, string? Buyer, int Place)
+    {
+        public void Tap() => Player.Click($"OfferCard#{Place}");
+    }
+
+    static string[] Looks() => [.. Cards().Select(card => card.Look)];
+
+    static void OpenStall()
+    {
+        Market.Open(false, null, null);
+        Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+        Player.Wait(0.5);
+    }
+
+    [Fact]
+    public void The_stall_opens_at_level_seven_with_three_slots_a_video_slot_and_slots_for_growing_diamonds()
+    {
+        using var game = Game.StartNew(new() { TablesFile = Tables });
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            TapMarket();
+            var popup = UIManager.Get<LockedFeaturePopupController>(UiPanel.LockedFeature).data;
+            Assert.Equal((LockedFeature.zededadud, 7), (popup.LockedFeatureType, popup.unlockLevel));
+            Assert.False(UIManager.IsPanelShown(UiPanel.MarketScreen));
+            popup.onExitButtonClick();
+            Player.Wait(0.5);
+
+            Staging.SetLevel(7);
+            Staging.SetMoney(100, 200);
+            TapMarket();
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            Assert.True(UIManager.IsPanelShown(UiPanel.MarketScreen));
+            string[] empty = [.. Enumerable.Repeat(nameof(EmptyMarketOfferPanelViewStrategy), 3)];
+            Assert.Equal([.. empty, nameof(AdditionalMarketOfferForAdPanelViewStrategy)], Looks());
+            Cards()[^1].Tap();
+        });
+        game.Until("Advertisement/Close");
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        game.Click("Advertisement/Close");
+        game.Wait(1.5);
+        game.Do(() =>
+        {
+            Assert.Equal(4, Market.salesUnlocked);
+            foreach (var price in new[] { 10, 12, 15, 17, 19 })
+            {
+                var card = Cards()[^1];
+                Assert.Equal((nameof(AdditionalMarketOfferPanelViewStrategy), $"{price}"), (card.Look, card.Price));
+                var diamonds = GameState.Get().diamondAmount;
+                // The card of the next slot is the last of the row, beyond the screen's edge once there are more.
+                Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
+                Player.Wait(0.5);
+                Assert.Equal(diamonds - price, GameState.Get().diamondAmount);
+            }
+            Assert.Equal(9, Market.salesUnlocked);
+            Assert.Equal(Enumerable.Repeat(nameof(EmptyMarketOfferPanelViewStrategy), 9), Looks());
+        });
+        // The slots are the player's for good.
+        game.Restart();
+        game.Do(() =>
+        {
+            OpenStall();
+            Assert.Equal(9, Looks().Length);
+        });
+    }
+
+    /// <summary>The free advert, a paid one from the edit popup, and a removal for a diamond that gives nothing back.</summary>
+    [Fact]
+    public void An_offer_is_advertised_free_once_then_for_a_diamond_and_a_removal_costs_a_diamond_and_returns_nothing()
+    {
+        using var game = Start(1);
+        var id = Id(game);
+        List(game, 3, 20);
+        game.Wait(2);
+        game.Do(() =>
+        {
+            Assert.InRange(Building.TimeTillFreeAd, Building.AdTime - 5, Building.AdTime);
+            Assert.False(Building.IsFreeAdAvaiable);
+        });
+        List(game, 2, 15);
+        game.Wait(2);
+        var rows = Rows(game, id);
+        Assert.Equal(2, rows.Count);
+        var standard = Assert.Single(rows, row => !row.Advertised);
+        var diamonds = game.Diamonds;
+        game.Do(() =>
+        {
+            OpenStall();
+            var order = Market.orders.Single(o => o is ZededadudOrderStandard);
+            var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
+            edit.Open(order, null);
+            edit.SpeedUp();
+            Player.Wait(4);
+        });
+        Assert.Equal(diamonds - 1, game.Diamonds);
+        rows = Rows(game, id);
+        Assert.Equal(2, rows.Count);
+        Assert.All(rows, row => Assert.True(row.Advertised));
+        var twin = Assert.Single(rows, row => row.Id == standard.Id);
+        // Three hours from the moment it was advertised, a few seconds ago.
+        Assert.InRange(twin.ExpiresIn, 10800 - 10, 10800);
+
+        var held = game.Ask(() => GameState.Get().GetItemCount(Crop));
+        game.Do(() =>
+        {
+            OpenStall();
+            var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
+            edit.Open(Market.orders.First(), null);
+            edit.DeleteOffer();
+            Player.Wait(2);
+        });
+        Assert.Equal(diamonds - 2, game.Diamonds);
+        Assert.Single(Rows(game, id));
+        Assert.Equal(held, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+
+        // A removal that the store refuses gives its diamond back, and the offer stays.
+        FailOrders(game);
+        game.Do(() =>
+        {
+            OpenStall();
+            var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
+            CloudBackend.Context.BeforeCall = null;
+            edit.Open(Market.orders.First(), null);
+            CloudBackend.Context.BeforeCall = (_, table) =>
+                table.StartsWith("RerodiveOrders", StringComparison.Ordinal)
+                    ? Task.FromException(new InvalidOperationException("The store failed."))
+                    : Task.CompletedTask;
+            edit.DeleteOffer();
+            Player.Wait(2);
+            CloudBackend.Context.BeforeCall = null;
+        });
+        Assert.Equal(diamonds - 2, game.Diamonds);
+        Assert.Single(Rows(game, id));
+    }
+
+    public sealed record StoredRow(string Id, bool Advertised, bool Bought, string Buyer, int Price, long ExpiresIn);
+
+    static List<StoredRow> Rows(Game game, string seller) =>
+        game.Ask(() =>
+        {
+            var context = CloudBackend.Context;
+            var now = (long)ServerTime.getTime();
+            List<ZededadudOrder> rows =
+            [
+                .. context.ReadAllAsync<ZededadudOrderAdvertised>(new CloudTables.Query(seller)).Result,
+                .. context.ReadAllAsync<ZededadudOrderStandard>(new CloudTables.Query(seller)).Result,
+            ];
+            return rows.Select(row => new StoredRow(
+                    row.ID,
+                    row is ZededadudOrderAdvertised,
+                    row.bought,
+                    row.buyerSaveID ?? "",
+                    row.pricePerUnit,
+                    row.expirationDate - now
+                ))
+                .ToList();
+        });
+
+    [Fact]
+    public void A_buyer_finds_an_advertised_offer_on_the_board_pays_its_price_and_the_seller_claims_it_once()
+    {
+        using var seller = Start(1);
+        using var buyer = Start(2);
+        var sellerId = Id(seller);
+        var buyerName = buyer.Ask(() => SaveLoadController.SaveState.SolvaneName);
+        List(seller, 4, 37);
+        seller.Wait(2);
+        var offer = Assert.Single(Rows(seller, sellerId));
+        Assert.True(offer.Advertised);
+
+        var sellerName = seller.Ask(() => SaveLoadController.SaveState.SolvaneName);
+        buyer.Do(() =>
+        {
+            Staging.SetMoney(offer.Price - 1, 50);
+            OpenStall();
+            Market.ChangeToGlobalOffers(true);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
+            Player.Wait(1);
+            var place = Market
+                .Market.GetMarketOffersScroll()!
+                .GetViews()
+                .ToList()
+                .FindIndex(view => view.data.sellerName == sellerName);
+            Assert.True(place >= 0, "The seller's offer is on the board.");
+            Player.Click($"OfferCard#{place + 1}");
+            Player.Until(
+                () =>
+                    VisitingController.IsVisiting
+                    && UIManager.IsPanelShown(UiPanel.MarketScreen)
+                    && !LoaderController.IsLoaderActive(),
+                "the seller's stall",
+                seconds: 30
+            );
+            Player.Wait(1);
+            Assert.Equal(sellerId, Market.visitingID);
+            var stall = Cards().Single(view => view.Look == nameof(LocalMarketOfferPanelViewStrategy));
+            stall.Tap();
+            Player.Wait(1);
+            Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            var missing = UIManager.Get<NotEnoughResourcesPopupController>(UiPanel.NotEnoughResourcesPopup);
+            Assert.Equal(
+                [1],
+                missing.GetStorageItemsScrollPanelManager()!.GetViews().Select(view => view.data.ItemAmount)
+            );
+            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+            Player.Wait(0.5);
+            GameState.Get().coinAmount = offer.Price;
+            var held = GameState.Get().GetItemCount(Crop);
+            Cards().Single(view => view.Look == nameof(LocalMarketOfferPanelViewStrategy)).Tap();
+            Player.Wait(2);
+            Assert.Equal((0, held + 4), (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+            Assert.Contains(nameof(SoldMarketOfferPanelViewStrategy), Looks());
+        });
+        var sold = Assert.Single(Rows(seller, sellerId));
+        Assert.Equal((true, Id(buyer)), (sold.Bought, sold.Buyer));
+
+        // The seller's market shows the sold bubble; the stall names the buyer, and the price is paid once.
+        seller.Do(() =>
+        {
+            Market.Exit();
+            Player.Wait(1);
+            Building.UpdateSoldOffersState();
+            Player.Wait(1);
+            Assert.True(Building.SoldOfferBadge!.ActiveSelf);
+            var coins = GameState.Get().coinAmount;
+            TapMarket();
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            Player.Wait(0.5);
+            var card = Cards().SingleOrDefault(view => view.Look == nameof(BoughtMarketOfferPanelViewStrategy));
+            Assert.True(card is not null, string.Join(", ", Looks()) + " " + GameSummary.Now());
+            Assert.Equal(buyerName, card.Buyer);
+            var order = Market.orders.Single(o => o.bought);
+            card.Tap();
+            Market.ClaimSoldOffer(order);
+            Player.Wait(12);
+            Assert.Equal(coins + offer.Price, GameState.Get().coinAmount);
+            Assert.DoesNotContain(nameof(BoughtMarketOfferPanelViewStrategy), Looks());
+        });
+        Assert.Empty(Rows(seller, sellerId));
+    }
+}
