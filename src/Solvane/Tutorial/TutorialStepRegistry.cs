@@ -106,6 +106,12 @@ public static class TutorialStepRegistry
         [nameof(BookingInfoStep)] = () => new BookingInfoStep(),
         [nameof(ItemClientStep)] = () => new ItemClientStep(),
         [nameof(ChitChatAppearStep)] = () => new ChitChatAppearStep(),
+        [nameof(BlinkDrawerButtonStep)] = () => new BlinkDrawerButtonStep(),
+        [nameof(BlinkShopCategoryButtonStep)] = () => new BlinkShopCategoryButtonStep(),
+        [nameof(BuyBuildingStep)] = () => new BuyBuildingStep(),
+        [nameof(TipBuyFromNewlyUnlockedSectionStep)] = () => new TipBuyFromNewlyUnlockedSectionStep(),
+        [nameof(VignetteStep)] = () => new VignetteStep(),
+        [nameof(POIStep)] = () => new POIStep(),
     };
 
     public static IReadOnlyCollection<string> Names => factories.Keys;

@@ -1,0 +1,387 @@
+using static Solvane.StepTag;
+
+namespace Solvane;
+
+/// <summary>The build shop's controls, as the shop steps point at them.</summary>
+static class ShopLook
+{
+    public static ShopInitializer? Shop => UIManager.Find<ShopInitializer>(UiPanel.ShopScreen);
+
+    public static bool IsOpen => Shop is { } shop && shop.Owner.ActiveSelf;
+
+    public static SceneObject? ShopButton => HUDPanelUI.Current?.GetShopButton().Owner;
+
+    /// <summary>The card in the popup of a newly unlocked building.</summary>
+    public static SceneObject? NewlyUnlockedCard() =>
+        UIManager.HasLayout(UiPanel.MostPopularOfferPopup)
+            ? UIManager.onGetPanelReference(UiPanel.MostPopularOfferPopup)?.Children.FirstOrDefault()
+            : null;
+}
+
+/// <summary>
+/// The hand on the HUD's shop button until the shop is open; a building placed meanwhile skips the shop. In a chapter's
+/// help whose building stands already, the hand goes to the building instead.
+/// </summary>
+public sealed class BlinkDrawerButtonStep : BaseTutorialStep
+{
+    public const int SHOP_STEP = 0;
+    public const int ALREADY_BUILDED_SKIP_STEP = 1;
+    const float ButtonAngle = 45;
+    static readonly Vector3 CameraShift = new(2, 0, 2);
+
+    readonly Vector2 arrowPosition = new(-87, 30);
+
+    static readonly StepTag[] SkippedWhenBuilt =
+    [
+        hair_salon_open_shop,
+        hair_product_maker_shop_arrow,
+        mia_salon_shop_arrow,
+        relax_hut_open_shop,
+    ];
+
+    string TargetTag => stepInfo.CameraTargetRotatableObjectTag;
+
+    bool TargetAlreadyBuilt => set is not LinearTutorialSet && TargetTag != "" && ObjectByTag() is not null;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        if (TargetAlreadyBuilt)
+        {
+            Listen(NotificationCenter.Instance.OnClickRotatableObject, _ => HideInGameIndicator());
+            return;
+        }
+        ListenPanelShowed(OnShowed);
+        ListenPanelShow(OnShow);
+        Listen(NotificationCenter.Instance.BuildingToMapAdded, OnBuildingAdded);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        if (SkippedWhenBuilt.Contains(Tag) && TargetTag != "" && ObjectByTag() is not null)
+        {
+            if (GetPrevStep(ALREADY_BUILDED_SKIP_STEP) is null)
+                return;
+            if (Tag == hair_salon_open_shop)
+            {
+                Overlay?.KillInGameCloudRoutine();
+                TutorialUIController_QRN.HideInGamePopup();
+            }
+            GoBack(ALREADY_BUILDED_SKIP_STEP);
+            return;
+        }
+        if (!TargetAlreadyBuilt)
+        {
+            if (ShopLook.ShopButton is { } button)
+                Overlay?.ShowTutorialArrowUI(
+                    button,
+                    arrowPosition,
+                    stepInfo.uiArrowData.scale,
+                    ButtonAngle,
+                    TutorialUIController_QRN.HandAnimType.point_down
+                );
+            return;
+        }
+        var building = ObjectByTag()!;
+        PointAt(building);
+        Overlay?.TargetCameraToPosition(building.position.ToWorld() + CameraShift);
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen)
+            MoveOn();
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen)
+            HideUiIndicator();
+    }
+
+    void OnBuildingAdded(RotationNotificationEventArgs args)
+    {
+        if (args.Rotation.infos.Tag == TargetTag)
+            GoBack(SHOP_STEP);
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>
+/// The hand on the shop's category tab until it is opened. A newly unlocked building's own popup gets the hand on its
+/// card; leaving the shop goes back to the shop's button; the building put on the map skips to its placement.
+/// </summary>
+public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
+{
+    public const int BLINK_DRAWER_BUTTON = 0;
+    public const int SKIP_TO_CONFIRM_BUILDING_STEP = 1;
+    const float TabAngle = 180;
+
+    readonly Vector2 arrowPosition = new(0, -185);
+    readonly Vector2 arrowNewlyUnlockedCardBuyPosition = new(130, -245);
+
+    protected override float GetArrowDelay() => .05f;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        ListenPanelShowed(OnShowed);
+        ListenPanelClosed(OnClosed);
+        var bus = NotificationCenter.Instance;
+        Listen(bus.ShopTabOpened, OnTabOpened);
+        Listen(bus.NewlyUnlockedCardOpened, OnCardOpened);
+        Listen(bus.BuildingToMapAdded, OnBuildingAdded);
+    }
+
+    protected override void PostShowStep() => ShowCategoryArrow();
+
+    void ShowCategoryArrow()
+    {
+        if (ShopLook.Shop?.GetCategorySceneObject(stepInfo.shopCategory) is { } tab)
+            Overlay?.ShowTutorialArrowUI(
+                tab,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                TabAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen)
+            ShowCategoryArrow();
+    }
+
+    void OnTabOpened(ShopTabOpenEventArgs args)
+    {
+        if (args.shopCategory == stepInfo.shopCategory)
+            MoveOn();
+    }
+
+    void OnCardOpened(RotationNotificationEventArgs args)
+    {
+        HideUiIndicator();
+        if (args.Rotation.infos.Tag == stepInfo.CameraTargetRotatableObjectTag && Tag != mia_salon_treatment_section)
+            StartCounting();
+    }
+
+    protected override void ShowDelayedIndicator() => ShopSteps.ShowCardArrow(this, arrowNewlyUnlockedCardBuyPosition);
+
+    void OnClosed(UiPanel panel)
+    {
+        if (panel == UiPanel.MostPopularOfferPopup)
+        {
+            if (Tag == mia_salon_treatment_section)
+                GoBack(BLINK_DRAWER_BUTTON);
+            else
+            {
+                HideUiIndicator();
+                ShowCategoryArrow();
+            }
+        }
+        else if (panel == UiPanel.ShopScreen && !GoBack(BLINK_DRAWER_BUTTON) && set is QuestTutorialSet)
+            EndSet();
+    }
+
+    void OnBuildingAdded(RotationNotificationEventArgs args)
+    {
+        if (args.Rotation.infos.Tag == stepInfo.CameraTargetRotatableObjectTag)
+            GoBack(SKIP_TO_CONFIRM_BUILDING_STEP);
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>
+/// Inside the category, the hand on the sub-category tab and then on the building's card; done when the building is put
+/// on the map. Leaving the shop goes back to its button.
+/// </summary>
+public sealed class BuyBuildingStep : BaseTutorialStep
+{
+    public const int BLINK_DRAWER_BUTTON = 0;
+    public const int BLINK_CATEGORY_BUTTON = 1;
+    const float TabAngle = 180;
+    const float CardAngle = 90;
+    const float PlantFrameCardAngle = -20;
+
+    readonly Vector2 itemArrowPosition = new(-165, -245);
+    readonly Vector2 firstItemArrowPosition = new(114.4f, -198);
+    readonly Vector2 subCategoryArrowPosition = new(0, -80);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.BuildingToMapAdded, OnBuildingAdded);
+        Listen(NotificationCenter.Instance.ShopSubTabOpened, OnSubTabOpened);
+        ListenPanelShowed(OnShowed);
+        ListenPanelClosed(OnClosed);
+    }
+
+    void OnBuildingAdded(RotationNotificationEventArgs args)
+    {
+        if (args.Rotation.infos.Tag == stepInfo.CameraTargetRotatableObjectTag)
+            MoveOn();
+    }
+
+    void OnSubTabOpened(ShopSubTabOpenEventArgs args)
+    {
+        HideUiIndicator();
+        if (args.shopSubCategory == stepInfo.subShopCategory)
+            ShowCardArrow();
+        else
+        {
+            ShowSubCategoryArrow();
+            Log.Error($"{args.shopSubCategory}");
+        }
+    }
+
+    void ShowSubCategoryArrow()
+    {
+        if (ShopLook.Shop?.GetSubCategorySceneObject(stepInfo.subShopCategory) is { } tab)
+            Overlay?.ShowTutorialArrowUI(
+                tab,
+                subCategoryArrowPosition,
+                stepInfo.uiArrowData.scale,
+                TabAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void ShowCardArrow()
+    {
+        if (ShopLook.Shop?.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is not { } card)
+            return;
+        var plantFrame = Tag == diah_build_plant_frame;
+        Overlay?.ShowTutorialArrowUIForScroll(
+            card,
+            plantFrame ? firstItemArrowPosition : itemArrowPosition,
+            plantFrame ? PlantFrameCardAngle : CardAngle,
+            overrideSorting: false,
+            isMasked: true,
+            TutorialUIController_QRN.HandAnimType.point_down
+        );
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen && ShopLook.Shop?.subcategoriesPanel.Owner.ActiveSelf != true)
+            GoBack(BLINK_CATEGORY_BUTTON);
+    }
+
+    void OnClosed(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen && !GoBack(BLINK_DRAWER_BUTTON) && set is QuestTutorialSet)
+            EndSet();
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+/// <summary>
+/// The hand on a newly unlocked building's card at the shop's top, then on its popup's card; done when the player opens
+/// any tab, or leaves the shop.
+/// </summary>
+public sealed class TipBuyFromNewlyUnlockedSectionStep : DelayedArrowTutorialStep
+{
+    readonly Vector2 arrowPosition = Vector2.Zero;
+    readonly Vector2 arrowNewlyUnlockedCardBuyPosition = new(130, -245);
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        ListenPanelShowed(OnShowed);
+        ListenPanelShow(OnShow);
+        ListenPanelClose(OnClose);
+        Listen(NotificationCenter.Instance.ShopTabOpened, _ => MoveOn());
+        Listen(NotificationCenter.Instance.NewlyUnlockedCardOpened, OnCardOpened);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (ShopLook.IsOpen)
+            ShowSectionArrow();
+    }
+
+    void ShowSectionArrow()
+    {
+        if (
+            ShopLook.Shop?.GetBuildingSceneObjectFromNewlyUnlockedSection(stepInfo.CameraTargetRotatableObjectTag)
+            is { } card
+        )
+            Overlay?.ShowTutorialArrowUI(
+                card,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                0,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.ShopScreen)
+            ShowSectionArrow();
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.MostPopularOfferPopup)
+            HideUiIndicator();
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel == UiPanel.MostPopularOfferPopup)
+        {
+            HideUiIndicator();
+            ShowSectionArrow();
+        }
+        else if (panel == UiPanel.ShopScreen)
+            MoveOn();
+    }
+
+    void OnCardOpened(RotationNotificationEventArgs args)
+    {
+        HideUiIndicator();
+        if (args.Rotation.infos.Tag == stepInfo.CameraTargetRotatableObjectTag)
+            StartCounting();
+    }
+
+    protected override void ShowDelayedIndicator() => ShopSteps.ShowCardArrow(this, arrowNewlyUnlockedCardBuyPosition);
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        base.OnRelease();
+    }
+}
+
+static class ShopSteps
+{
+    const float CardAngle = -90;
+
+    /// <summary>The hand on the card of a newly unlocked building's popup.</summary>
+    public static void ShowCardArrow(BaseTutorialStep step, Vector2 position)
+    {
+        if (ShopLook.NewlyUnlockedCard() is { } card)
+            TutorialUIController_QRN.Instance?.ShowTutorialArrowUI(
+                card,
+                position,
+                step.stepInfo.uiArrowData.scale,
+                CardAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+}

@@ -1,0 +1,451 @@
+using Solvane.POI;
+using static Solvane.StoryAction;
+using static Solvane.StoryActionItem;
+
+namespace Solvane
+{
+    /// <summary>What a hint needs to hand back its target, and to read the task that it helps with.</summary>
+    public interface IPoiDataSetter
+    {
+        void SetRotatableObject(RotatableObject? rotatable);
+
+        void SetStaticObject(LockedFeature feature);
+
+        BaseTutorialSet.InputData? GetStepData();
+    }
+
+    /// <summary>
+    /// The help of a chapter task that has no tutorial of its own: it finds what serves the task (a building, the shop's
+    /// button, a locked place, the friends' button), points there and moves the camera; done when the player follows.
+    /// </summary>
+    public sealed class POIStep : BaseTutorialStep, IPoiDataSetter
+    {
+        const float ButtonAngle = 45;
+        const float FriendsAngle = -45;
+        static readonly Vector2 ShopButtonPosition = new(-87, 30);
+        static readonly Vector2 FriendsButtonPosition = new(92, 30);
+        static readonly Vector3 MarketHandOffset = new(-2.54f, 0, 0);
+        static readonly Vector3 MarketCamera = new(49, 0, 100);
+
+        RotatableObject? rotatableObject;
+        LockedFeature staticObject = LockedFeature.zededadud;
+        HintAction hintAction = HintAction.None;
+
+        public HintAction Hint => hintAction;
+
+        public RotatableObject? Target => rotatableObject;
+
+        public void SetRotatableObject(RotatableObject? rotatable) => rotatableObject = rotatable;
+
+        public void SetStaticObject(LockedFeature feature) => staticObject = feature;
+
+        public BaseTutorialSet.InputData? GetStepData() => set.GetData();
+
+        protected override void SubscribeToCompleteNotification()
+        {
+            // With no task given there is nothing to point at: the help stays as it is, saying so.
+            hintAction = GetStepData()?.storyAction is { } action ? POIFactory.GetHintAction(action, this) : HintAction.None;
+            var bus = NotificationCenter.Instance;
+            switch (hintAction)
+            {
+                case HintAction.ClickRotatableObject:
+                    Listen(bus.OnClickRotatableObject, OnClickRotatable);
+                    break;
+                case HintAction.ClickShopButton:
+                    ListenPanelShow(panel => OnPanelShow(panel, UiPanel.ShopScreen));
+                    break;
+                case HintAction.ClickFriendsButton:
+                    ListenPanelShow(panel => OnPanelShow(panel, UiPanel.SocialScreen, UiPanel.LoginToFacebookPopup));
+                    break;
+                case HintAction.ClickStaticObject:
+                    Listen(bus.ZededadudOpened, _ =>
+                    {
+                        if (staticObject == LockedFeature.zededadud)
+                            MoveOn();
+                    });
+                    break;
+            }
+        }
+
+        protected override void PostShowStep()
+        {
+            if (IsReleased)
+                return;
+            switch (hintAction)
+            {
+                case HintAction.ClickRotatableObject when rotatableObject != null:
+                    PointAt(rotatableObject);
+                    var offset = InGameTutorialArrowHelper.GetCameraOffset(rotatableObject);
+                    Overlay?.TargetCameraToPosition(rotatableObject.position.ToWorld() + new Vector3(offset.X, 0, offset.Y));
+                    break;
+                case HintAction.ClickShopButton:
+                    ArrowOnHudButton(HUDPanelUI.Current?.GetShopButton().Owner, ShopButtonPosition, ButtonAngle);
+                    break;
+                case HintAction.ClickFriendsButton:
+                    ArrowOnHudButton(HUDPanelUI.Current?.GetFriendsButton().Owner, FriendsButtonPosition, FriendsAngle);
+                    break;
+                case HintAction.ClickStaticObject:
+                    var market =
+                        staticObject == LockedFeature.zededadud
+                            ? SolvaneAreasMapController.Current?.zededadud.OrNull()?.Owner
+                            : null;
+                    if (market is null)
+                    {
+                        MoveOn();
+                        return;
+                    }
+                    Overlay?.ShowIndictator(market, MarketHandOffset);
+                    Overlay?.TargetCameraToPosition(MarketCamera);
+                    break;
+                case HintAction.ClickInteractableObject:
+                    if (InteractableSpot() is not var (entry, spot))
+                        return;
+                    Overlay?.ShowIndictator(spot, entry.MapObjectIndicatorOffset);
+                    Overlay?.TargetCameraToPosition(spot.Position + entry.MapObjectCameraOffset);
+                    Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnClickStatic);
+                    break;
+                case HintAction.RedirectToInteractableObject:
+                    if (InteractableSpot() is not var (place, where))
+                        return;
+                    Overlay?.TargetCameraToPosition(where.Position + place.MapObjectCameraOffset);
+                    MoveOn();
+                    break;
+                case HintAction.None:
+                    var action = GetStepData()?.storyAction;
+                    Log.Error($"{hintAction} -> Hint not implemented for story action:");
+                    Log.Error($"{action?.ActionType}, {action?.ActionSubject}, {action?.Item.ItemType}, {action?.Item.Tag}");
+                    break;
+            }
+        }
+
+        void ArrowOnHudButton(SceneObject? button, Vector2 position, float angle)
+        {
+            if (button != null)
+                Overlay?.ShowTutorialArrowUI(
+                    button,
+                    position,
+                    stepInfo.uiArrowData.scale,
+                    angle,
+                    TutorialUIController_QRN.HandAnimType.point_down
+                );
+        }
+
+        (RewardForInteractionInfo Entry, SceneObject Spot)? InteractableSpot() =>
+            ReferenceHolder.Get(isNullcheck: true)?.rewardForInteractionController.OrNull()?.GetData(staticObject)?.info
+                is { } entry
+            && entry.MapObject is { } spot
+                ? (entry, spot)
+                : null;
+
+        void OnClickRotatable(DummyRemovedEventArgs args)
+        {
+            if (rotatableObject != null && args.Obj == rotatableObject)
+                MoveOn();
+        }
+
+        void OnPanelShow(UiPanel shown, params UiPanel[] wanted)
+        {
+            if (wanted.Contains(shown))
+                MoveOn();
+        }
+
+        void OnClickStatic(LockedFeatureEventArgs args)
+        {
+            if (args.lockedFeture == staticObject)
+                MoveOn();
+        }
+
+        public override void OnRelease()
+        {
+            base.OnRelease();
+            HideInGameIndicator();
+            HideUiIndicator();
+        }
+    }
+}
+
+namespace Solvane.POI
+{
+    public enum HintAction
+    {
+        None = 0,
+        ClickRotatableObject = 1,
+        ClickShopButton = 2,
+        ClickStaticObject = 3,
+        ClickFriendsButton = 4,
+        ClickInteractableObject = 5,
+        RedirectToInteractableObject = 6,
+    }
+
+    public enum TreatmentRoomQuery
+    {
+        None = 0,
+        Flower = 1,
+    }
+
+    public enum RelaxRoomQuery
+    {
+        None = 0,
+    }
+
+    public enum IncomeStationQuery
+    {
+        None = 0,
+        CoinsReadyToCollect = 1,
+    }
+
+    /// <summary>Turns a chapter task into a hint: what to point at, and how.</summary>
+    public static class POIFactory
+    {
+        const string AnyTreatmentRoom = "ANY_TREATMENT_ROOM";
+        const string AnyRelaxRoom = "ANY_RELAX_ROOM";
+        const string AnyIncomeStation = "ANY_INCOME_STATION";
+        const string AnyDecoration = "ANY_DECORATION";
+        const string TreePlaceHolder = "TreePlaceHolder";
+        const int Clay = 0;
+        const int LastFruit = 4;
+        const int SeaSalt = 5;
+
+        public static HintAction GetHintAction(StoryAction action, IPoiDataSetter setter)
+        {
+            var tag = action.Item.Tag;
+            var itemType = action.Item.ItemType;
+            switch (action.ActionType)
+            {
+                case StoryActionType.BUILD when tag == AnyDecoration:
+                    return HintAction.ClickShopButton;
+                case StoryActionType.BUILD:
+                    if (GetRotatableObjectByTag(tag) is { } built && action.Amount <= 1 && built is not Decoration)
+                    {
+                        setter.SetRotatableObject(built);
+                        return HintAction.ClickRotatableObject;
+                    }
+                    return HintAction.ClickShopButton;
+                case StoryActionType.COLLECT
+                    when action.ActionSubject == StoryActionSubject.RESOURCE
+                        && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
+                    return Found(setter, ProducerOf(ItemRef.Parse(tag)), HintAction.ClickShopButton);
+                case StoryActionType.TREAT when itemType == StoryActionItemType.BUILDING_TAG:
+                    RotatableObject? treated = tag switch
+                    {
+                        AnyTreatmentRoom => GetRandomTreatmentRoom(TreatmentRoomQuery.Flower),
+                        AnyRelaxRoom => GetRandomRelaxRoom(RelaxRoomQuery.None),
+                        _ => GetRotatableObjectByTag(tag),
+                    };
+                    return Found(setter, treated, HintAction.ClickShopButton);
+                case StoryActionType.GET when action.ActionSubject == StoryActionSubject.TIP:
+                    RotatableObject? tipping = tag switch
+                    {
+                        AnyTreatmentRoom => GetRandomTreatmentRoom(TreatmentRoomQuery.None),
+                        AnyIncomeStation => GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect),
+                        _ => GetRotatableObjectByTag(tag),
+                    };
+                    return Found(setter, tipping, HintAction.ClickShopButton);
+                case StoryActionType.GET when action.ActionSubject == StoryActionSubject.CURRENCY:
+                    RotatableObject? earning =
+                        tag == AnyIncomeStation
+                            ? GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect)
+                            : GetRotatableObjectByTag(tag);
+                    return Found(setter, earning, HintAction.None);
+                case StoryActionType.BUY when action.ActionSubject == StoryActionSubject.RESOURCE:
+                    setter.SetStaticObject(LockedFeature.zededadud);
+                    return HintAction.ClickStaticObject;
+                case StoryActionType.INTERACT
+                    when action.ActionSubject == StoryActionSubject.SMALL_TALK
+                        && itemType == StoryActionItemType.BUILDING_TAG:
+                    var talking =
+                        tag == AnyTreatmentRoom
+                            ? GetRandomTreatmentRoom(TreatmentRoomQuery.None)
+                            : GetRotatableObjectByTag(tag);
+                    return Found(setter, talking, HintAction.ClickShopButton);
+                case StoryActionType.HARVEST
+                    when action.ActionSubject == StoryActionSubject.FLORA
+                        && itemType == StoryActionItemType.RESOURCE_ITEM_CODE
+                        && ItemRef.Parse(tag) is { } crop:
+                    return Harvest(crop, setter);
+                case StoryActionType.PUT_ON_SALE
+                    when action.ActionSubject == StoryActionSubject.RESOURCE
+                        && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
+                    var item = ItemRef.Parse(tag);
+                    if (tag == AnyItemTag || (item is not null && GameState.Get().GetItemCount(item) >= action.Amount))
+                    {
+                        setter.SetStaticObject(LockedFeature.zededadud);
+                        return HintAction.ClickStaticObject;
+                    }
+                    return Found(setter, ProducerOf(item), HintAction.ClickShopButton);
+                case StoryActionType.ASK or StoryActionType.HELP
+                    when action.ActionSubject == StoryActionSubject.PLAYER
+                        && itemType == StoryActionItemType.HELP_REQUEST_TYPE:
+                    return HintAction.ClickFriendsButton;
+                default:
+                    return HintAction.None;
+            }
+        }
+
+        static HintAction Found(IPoiDataSetter setter, RotatableObject? found, HintAction otherwise)
+        {
+            if (found is null)
+                return otherwise;
+            setter.SetRotatableObject(found);
+            return HintAction.ClickRotatableObject;
+        }
+
+        /// <summary>The building tagged like the one that makes the item; none for an item nothing makes.</summary>
+        static RotatableObject? ProducerOf(ItemRef? item) =>
+            item is not null && ProducerTag(item) is { } tag ? GetRotatableObjectByTag(tag) : null;
+
+        static string? ProducerTag(ItemRef item) => ResourcesHolder.val.GetItemInfos(item).producedIn?.Tag;
+
+        static HintAction Harvest(ItemRef crop, IPoiDataSetter setter)
+        {
+            RotatableObject? found;
+            if (crop.type == ItemType.PlantItem)
+            {
+                switch (crop.id)
+                {
+                    case Clay when !IsStaticObjectUnlocked(LockedFeature.clayZone):
+                        setter.SetStaticObject(LockedFeature.clayZone);
+                        return HintAction.ClickInteractableObject;
+                    case Clay:
+                        found = GetRotatableObjectByTag("MineralClay");
+                        break;
+                    case <= LastFruit when !IsStaticObjectUnlocked(LockedFeature.orchard):
+                        setter.SetStaticObject(LockedFeature.orchard);
+                        return HintAction.ClickInteractableObject;
+                    case <= LastFruit:
+                        found = GetOrchardObject(crop);
+                        if (found is null)
+                        {
+                            setter.SetStaticObject(LockedFeature.orchard);
+                            return HintAction.RedirectToInteractableObject;
+                        }
+                        break;
+                    case SeaSalt when !IsStaticObjectUnlocked(LockedFeature.saltZone):
+                        setter.SetStaticObject(LockedFeature.saltZone);
+                        return HintAction.ClickInteractableObject;
+                    case SeaSalt:
+                        found = GetRotatableObjectByTag("SeaSalt");
+                        break;
+                    default:
+                        found = null;
+                        break;
+                }
+            }
+            else
+                found = GetPlantField(crop);
+            if (found is null)
+                return HintAction.None;
+            setter.SetRotatableObject(found);
+            found.ForceClick(isForce: true, playSound: true);
+            return HintAction.None;
+        }
+
+        public static bool IsStaticObjectUnlocked(LockedFeature feature) =>
+            ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController?.GetFeatureUnlockingStatus(feature)
+            == UnlockableData.FeatureStatus.unlocked;
+
+        public static RotatableObject? GetRotatableObjectByTag(string tag) =>
+            tag == "" ? null : SolvaneAreasMapController.Current?.FindRotatableObject(tag, isPlantFrameForHintSystem: false);
+
+        /// <summary>The tree that gives the fruit, the one to tap soonest; else a free spot for a tree.</summary>
+        public static FloraProductionMachine? GetOrchardObject(ItemRef fruit)
+        {
+            var producer = ProducerTag(fruit);
+            var orchard = Scenes.Find<OrchardManager>();
+            FloraProductionMachine? fallback = null;
+            FloraProductionMachine? best = null;
+            var bestRank = int.MaxValue;
+            foreach (var machine in Scenes.FindAll<FloraProductionMachine>())
+            {
+                if (machine.Tag == TreePlaceHolder && orchard?.IsRotatableObjectEnabledOnHomeMap(machine) == true)
+                    fallback = machine;
+                if (producer is null || machine.Tag != producer)
+                    continue;
+                var rank = machine.FloraState switch
+                {
+                    FloraProductionState.waitingForUser => 0,
+                    FloraProductionState.producing => 1,
+                    FloraProductionState.buildInitilizeHover => 2,
+                    _ => int.MaxValue,
+                };
+                if (rank < bestRank)
+                    (best, bestRank) = (machine, rank);
+            }
+            return best ?? fallback;
+        }
+
+        /// <summary>A field ready to give the crop; else one growing it, one to sow, or one busy with another crop.</summary>
+        public static PlantField? GetPlantField(ItemRef crop)
+        {
+            PlantField? growing = null,
+                empty = null,
+                readyWithOther = null,
+                growingOther = null;
+            foreach (var field in Scenes.FindAll<PlantField>())
+            {
+                var same = field.producedItem == crop;
+                if (field.IsReadyToCollect && same)
+                    return field;
+                if (field.Producing && same)
+                    growing = field;
+                else if (field.ReadyToSeed)
+                    empty = field;
+                else if (field.IsReadyToCollect)
+                    readyWithOther = field;
+                else if (field.Producing)
+                    growingOther = field;
+            }
+            return growing ?? empty ?? readyWithOther ?? growingOther;
+        }
+
+        /// <summary>A station to tap: one ready to pay, else one at work, else any, among those the level has opened.</summary>
+        public static ResourceSpawnerDecoration? GetRandomIncomeStation(IncomeStationQuery query)
+        {
+            var level = GameState.Get().actualLevel;
+            var stations = Scenes
+                .FindAll<ResourceSpawnerDecoration>()
+                .FindAll(station => station.DecorationInfo.unlockLVL <= level);
+            var candidates =
+                query == IncomeStationQuery.CoinsReadyToCollect
+                    ? stations.FindAll(station =>
+                        station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationReadyToCollectState
+                    )
+                    : stations;
+            if (candidates.Count > 0)
+                return candidates[Rng.Range(0, candidates.Count)];
+            return stations.Find(station =>
+                    station.state == RotatableObject.State.working
+                    && station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationGeneratingState
+                )
+                ?? stations.Find(station => station.state == RotatableObject.State.working)
+                ?? stations.Find(station => station.state == RotatableObject.State.waitingForUser)
+                ?? stations.Find(station => station.state == RotatableObject.State.building)
+                ?? (stations.Count > 0 ? stations[Rng.Range(0, stations.Count)] : null);
+        }
+
+        public static RelaxRoom? GetRandomRelaxRoom(RelaxRoomQuery query) =>
+            Draw(Scenes.FindAll<RelaxRoom>(), hut => hut.state == RotatableObject.State.working);
+
+        public static TreatmentRoom? GetRandomTreatmentRoom(TreatmentRoomQuery query) =>
+            Draw(
+                Scenes.FindAll<TreatmentRoom>(),
+                room =>
+                    room.state == RotatableObject.State.working
+                    && (
+                        query != TreatmentRoomQuery.Flower
+                        || room.GetBadgeController()?.currentBadge
+                            is BadgeType.ClientsPremiumReadyToTreat
+                                or BadgeType.ClientsReadyToTreat
+                    )
+            );
+
+        /// <summary>One of those that qualify, else one of all; none of none.</summary>
+        static T? Draw<T>(List<T> all, Predicate<T> qualifies)
+            where T : class
+        {
+            var candidates = all.FindAll(qualifies);
+            var pool = candidates.Count > 0 ? candidates : all;
+            return pool.Count > 0 ? pool[Rng.Range(0, pool.Count)] : null;
+        }
+    }
+}

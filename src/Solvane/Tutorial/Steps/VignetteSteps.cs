@@ -1,0 +1,213 @@
+using static Solvane.StepTag;
+using Curve = Solvane.TutorialFocusVignetteAnimationCurveType;
+
+namespace Solvane;
+
+/// <summary>
+/// Walks the player through parts of a screen with the vignette: a client's needs on the job board, the client card's
+/// gift, enhancements and slots, the voucher reward, and the university's staff. What it lights is chosen by its tag.
+/// </summary>
+public sealed class VignetteStep : DelayedArrowTutorialStep
+{
+    const string TreatmentItem = "BaseItem(10)";
+    const string TrayIn = "tray_in";
+    const float TrayInDelay = 1.3f;
+    const float GiftsHeightFactor = 1.7f;
+    const float ElementMargin = 24;
+    const float MassageCardArrowAngle = -45;
+
+    readonly Vector2 massageCardArrowPosition = new(-455.5f, 109.6f);
+
+    readonly List<StepTag> afterThisStepsCloseVignette =
+    [
+        hairdresser_client_tooltip,
+        treatment_requirements_vignette,
+        shampoo_requirements_vignette,
+        vouchers_intro,
+        level_6_client_card_info_visit,
+        l6_missing_enhancements,
+        l8_bu_select_massage,
+    ];
+
+    static readonly FocusRect ClientTooltip = new(-682, -2, 700, 500);
+    static readonly FocusRect EnhancedSection = new(-22, -197, 930, 560);
+    static readonly FocusRect ClientRequirements = new(270, -168, 520, 520);
+    static readonly FocusRect VouchersReward = new(519, -273.4f, 250, 250);
+    static readonly FocusRect CardVisit = new(140, -252, 624, 542);
+    static readonly FocusRect MissingEnhancements = new(140, -252, 624, 542);
+    static readonly FocusRect UniversityStaff = new(-605.4f, 63.2f, 440, 440);
+    const float GiftsX = -20;
+    const float GiftsY = 135;
+
+    protected override float GetArrowDelay() => Tag == l6_missing_enhancements ? 2 : 1;
+
+    static void Light(FocusRect rect, Curve curve) => TutorialFocusVignetteController.Show(rect, curve);
+
+    static ClientCardV3Initializer? Card => UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew);
+
+    protected override void PostShowStep()
+    {
+        switch (Tag)
+        {
+            case hairdresser_client_tooltip:
+                Light(ClientTooltip, Curve.LargeScale);
+                break;
+            case level_6_client_card_info_enhancements:
+                if (ClientCardV3Initializer.IsOpen && Card is { } card && card.Owner.ActiveInHierarchy)
+                    LightEnhancements(card);
+                break;
+            case level_6_client_card_info:
+                GiveOneIfNone(TreatmentItem);
+                break;
+        }
+    }
+
+    void LightEnhancements(ClientCardV3Initializer card)
+    {
+        Light(EnhancedSection, Curve.SmallBounce);
+        StartCounting();
+        card.StartAnimWithDelay(TrayIn, TrayInDelay);
+    }
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        switch (Tag)
+        {
+            case treatment_requirements_vignette
+            or shampoo_requirements_vignette
+            or level_6_client_card_info
+            or level_6_client_card_info_visit
+            or vouchers_intro:
+                ListenPanelShowed(OnShowed);
+                break;
+            case level_6_client_card_info_enhancements:
+                Listen(NotificationCenter.Instance.HoverOpened, OnHoverOpened);
+                break;
+            case l6_missing_enhancements:
+                ListenPanelShowed(OnShowed);
+                OpenUIBlocker();
+                break;
+            case l8_bu_select_massage:
+                ListenPanelShowed(OnShowed);
+                OpenUIBlocker();
+                Listen(NotificationCenter.Instance.OnBeautyUniversityCharacterClicked, OnCharacterClicked);
+                break;
+        }
+        // A step that lights its screen meets it open when the chain comes to it there.
+        if (
+            Tag is treatment_requirements_vignette or shampoo_requirements_vignette
+            && JobBoardInitializer.IsOpen
+        )
+            OnShowed(UiPanel.JobBoardPopup);
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        switch (Tag)
+        {
+            case treatment_requirements_vignette or shampoo_requirements_vignette when panel == UiPanel.JobBoardPopup:
+                LightRequirements();
+                break;
+            case level_6_client_card_info when panel == UiPanel.ClientCardNew:
+                LightGifts();
+                break;
+            case level_6_client_card_info_enhancements
+                when panel == UiPanel.ClientCardNew && !UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette):
+                if (Card is { } card)
+                    LightEnhancements(card);
+                break;
+            case level_6_client_card_info_visit:
+                Light(CardVisit, Curve.SmallBounce);
+                break;
+            case l6_missing_enhancements when panel == UiPanel.ClientCardNew:
+                StartCounting();
+                break;
+            case l8_bu_select_massage when panel == UiPanel.UniversityPersonelPopup:
+                CloseUIBlocker();
+                Light(UniversityStaff, Curve.LargeScale);
+                StartCounting();
+                break;
+            case vouchers_intro:
+                Light(VouchersReward, Curve.LargeScale);
+                break;
+        }
+    }
+
+    /// <summary>Around the client's needs on the job board, wherever the window's shape puts them.</summary>
+    void LightRequirements()
+    {
+        var board = UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup);
+        if (board?.popupUI.OrNull()?.requiredItems.OrNull()?.Owner is { ActiveInHierarchy: true } needs)
+            ShowVignette(needs, ElementMargin, Curve.LargeScale);
+        else
+            Light(ClientRequirements, Curve.LargeScale);
+        if (board?.GetRequiredItemIcon(stepInfo.TargetMachineTag) is { } icon)
+            SetBlinking(true, icon.Owner);
+    }
+
+    /// <summary>Over the client card's treatments and their gift, as wide as the slots and higher.</summary>
+    static void LightGifts()
+    {
+        if (NoConditionFullScreenPopupStep.ClientCardSlots() is not { } slots)
+            return;
+        var size = TutorialFocusVignetteUI.RectOf(slots);
+        Light(new(GiftsX, GiftsY, size.Width, size.Height * GiftsHeightFactor), Curve.LargeScale);
+    }
+
+    protected override void ShowDelayedIndicator()
+    {
+        if (Tag == l8_bu_select_massage)
+        {
+            if (UIManager.HasLayout(UiPanel.MainCanvas) && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas)
+                Overlay?.ShowTutorialArrowUI(
+                    canvas,
+                    massageCardArrowPosition,
+                    MassageCardArrowAngle,
+                    TutorialUIController_QRN.HandAnimType.point_down
+                );
+        }
+        else if (Tag == l6_missing_enhancements)
+        {
+            CloseUIBlocker();
+            Light(MissingEnhancements, Curve.LargeScale);
+        }
+    }
+
+    void OnHoverOpened(HoverNotificationEventArgs args)
+    {
+        if (args.HoverType != HoverType.EnhancedItem || Tag != level_6_client_card_info_enhancements)
+            return;
+        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        MoveOn();
+    }
+
+    void OnCharacterClicked(CharacterEventArgs args)
+    {
+        if (args.characterTag == StoryCharacter.StoryCharacterTag.massage_character)
+            MoveOn();
+    }
+
+    public override void OnStepCompleted()
+    {
+        if (Tag == vouchers_intro)
+            GameState.Get().VouchersTutorialCompleted = true;
+        else if (Tag == level_6_client_card_info_visit)
+            Card?.Exit();
+        else if (Tag == treatment_requirements_vignette)
+            JobBoardInitializer.CloseUIIfActive();
+    }
+
+    public override void OnRelease()
+    {
+        HideUiIndicator();
+        if (Tag is shampoo_requirements_vignette or treatment_requirements_vignette)
+            SetBlinking(false);
+        if (afterThisStepsCloseVignette.Contains(Tag))
+            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        if (Tag == vouchers_intro)
+            GameState.Get().VouchersTutorialCompleted = true;
+        if (Tag is l6_missing_enhancements or l8_bu_select_massage)
+            CloseUIBlocker();
+        base.OnRelease();
+    }
+}
