@@ -70,10 +70,10 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     protected static bool OpensConcierge(LockedFeatureEventArgs args) =>
         args is { lockedFeture: LockedFeature.concierge, status: UnlockableData.FeatureStatus.unlocked };
 
-    /// <summary>The hand on the element; without one, at its usual point of the canvas.</summary>
-    protected void ArrowOn(SceneObject? element, Vector2 canvasPoint, float angle)
+    /// <summary>The hand on the element, or beside it; without one, at its usual point of the canvas.</summary>
+    protected void ArrowOn(SceneObject? element, Vector2 canvasPoint, float angle, Vector2 beside = default)
     {
-        var (target, at) = element != null ? (element, Vector2.Zero) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
+        var (target, at) = element != null ? (element, beside) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
         if (target != null)
             Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
     }
@@ -283,6 +283,9 @@ public sealed class ConciergeSelectEnhancementStep : ConciergeTutorialStep
 public sealed class ConciergeOrderStep : ConciergeTutorialStep
 {
     public Vector2 arrowPosition = new(-190, -397);
+
+    /// <summary>Left of the order button, pointing at it.</summary>
+    static readonly Vector2 BesideOrder = new(-190, -60);
     public static readonly FocusRect OrderRect = new(-7.6f, -335.1f, 646.1f, 230.8f);
     public readonly List<StepTag> useVignetteSteps = [first_order_order];
     public readonly List<StepTag> arrowSteps = [second_order_order];
@@ -306,7 +309,7 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
             StartCounting();
     }
 
-    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90);
+    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90, BesideOrder);
 
     void OnShow(UiPanel panel)
     {

@@ -1,0 +1,121 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's concierge orders, played with the mouse: the first under vignettes, the second under the hand.</summary>
+public class ConciergeStepJourneys
+{
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static Concierge Desk => Scenes.Find<Concierge>()!;
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller, string machine = "", string camera = "") =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            TargetMachineTag = machine,
+            CameraTargetRotatableObjectTag = camera,
+            staticRoom = StaticRoom.ConciergeHouse,
+        };
+
+    static void Chain(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep = steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+    }
+
+    static bool Vignetted => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette);
+
+    static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
+
+    /// <summary>The slot, counted from 1, in which the concierge shows an enhancement of its tier.</summary>
+    static int SlotOf(ItemRef item, int tier) =>
+        1
+        + ResourcesHolder
+            .val.GetAllItemsOfType(ItemType.EnhancedItem)
+            .OfType<EnhancedResourceInfo>()
+            .Where(entry => entry.tier == tier)
+            .ToList()
+            .FindIndex(entry => entry.reference == item);
+
+    static void Order(int tier, ItemRef item, string first, string second, string order, string collect, bool vignettes)
+    {
+        var slot = SlotOf(item, tier);
+        Chain(
+            Step(Enum.Parse<StepTag>(first), nameof(ConciergeSelectTierStep), $"{tier}"),
+            Step(Enum.Parse<StepTag>(second), nameof(ConciergeSelectEnhancementStep), $"{slot}", $"{item}"),
+            Step(Enum.Parse<StepTag>(order), nameof(ConciergeOrderStep)),
+            Step(Enum.Parse<StepTag>(collect), nameof(ConciergeOrderCollectStep)),
+            Step(tut_end_1, nameof(NoLogicStep))
+        );
+
+        // The hand waits on the desk until the player opens it.
+        Player.Until(() => Overlay.Indicator is { } hand && hand.Parent == Desk.Owner, "the hand on the desk", 5);
+        Player.Look(Desk.Owner.Position);
+        Player.ClickOn(Desk.Owner);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup), "the concierge");
+        Player.Wait(1);
+        var card = Assert.Single(Scenes.FindAll<EnhancedConciergeBaseOfferUI>(), found => (int)found.tierType == tier);
+        if (vignettes)
+            Assert.True(Vignetted);
+        else
+            Assert.Equal(card.Owner, Pointed);
+
+        // Under the vignette only the lit tier can be pressed; under the hand another tier leads nowhere.
+        var other = tier == 1 ? 2 : 1;
+        if (vignettes)
+            Assert.Throws<DriveException>(() => Player.Click($"Tier {other}"));
+        else
+        {
+            Player.Click($"Tier {other}");
+            Assert.Equal(Enum.Parse<StepTag>(first), Current());
+            if (Targets.IsOnScreen("Back"))
+                Player.Click("Back");
+        }
+        Player.Click($"Tier {tier}");
+        Assert.Equal(Enum.Parse<StepTag>(second), Current());
+        Player.Wait(1);
+        if (!vignettes)
+            Assert.Equal(ConciergeLookup.Slot(slot), Pointed);
+
+        Player.Click($"Slot {slot}");
+        Assert.Equal(Enum.Parse<StepTag>(order), Current());
+        Player.Wait(1);
+        if (!vignettes)
+            Assert.Equal(ConciergeLookup.OrderButton, Pointed);
+        Player.Click("Order");
+        Player.Until(() => Current() == Enum.Parse<StepTag>(collect), "the delivery", 5);
+        Assert.False(Vignetted);
+
+        Player.Click("Finish");
+        Player.Until(Game.Text("Open"));
+        Assert.Equal(ConciergeLookup.CollectButton, Pointed);
+        Player.Click("Open");
+        Player.Until(() => Current() == tut_end_1, "the order collected", 10);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
+        Player.Click("Collect");
+        Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 10);
+    }
+
+    [Fact]
+    public void The_first_order_is_lit_by_vignettes_the_second_pointed_at_and_each_waits_for_its_own_tier()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            GameState.Get().VoucherAmount = 150;
+            Staging.SetMoney(GameState.Get().coinAmount, 100);
+            // The orders the tutorial's concierge accepts: a basic enhancement, then a special one.
+            Order(1, new(ItemType.EnhancedItem, 2), "first_order_select_tier", "first_order_select_enhancement", "first_order_order", "first_order_collect", vignettes: true);
+            Order(2, new(ItemType.EnhancedItem, 4), "second_order_select_tier", "second_order_select_enhancement", "second_order_order", "second_order_collect", vignettes: false);
+        });
+    }
+}
