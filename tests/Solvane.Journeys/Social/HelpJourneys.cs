@@ -82,4 +82,60 @@ public class HelpJourneys
         a.Until(() => LastHelpersProvider.Helpers.FirstOrDefault()?.SaveID == bId, seconds: 5);
         Assert.False(a.Ask(() => FloraHelpController.HasAnyHelpRequest));
     }
+
+    [Fact]
+    public void A_neighbour_friend_asks_for_help_with_a_spent_tree_and_a_visit_mends_it()
+    {
+        const string Oskar = "neighbour-oskar";
+        const string Place = "1780000000026";
+        static FloraProductionMachine OskarsTree() =>
+            (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        static HelpRequest? Asked() => CloudBackend.Context.LoadAsync<HelpRequest>(Oskar, Place).Result;
+
+        using var game = Game.StartNew();
+        var me = game.Ask(() => CognitoEntry.saveID);
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            SaveDynamoConnector.Instance.InstantSave();
+            var friends = ReferenceHolder.Get().inGameFriendsProvider;
+            friends.SendFriendshipAcceptance(Oskar, null, null);
+            Player.Until(() => friends.GetFriendById(Oskar)?.InGameFriendData is { Accepted: true }, "Oskar");
+            Scenes.Find<NeighboursStandIn>()!.Act();
+            Player.Until(() => Asked() is { helped: false }, "Oskar's request");
+            VisitingController.Visit(Oskar, false);
+            Player.Until(
+                () =>
+                    VisitingController.IsVisiting
+                    && SaveLoadController.SaveState.ID == Oskar
+                    && !UIManager.IsPanelShown(UiPanel.LoadingPopup),
+                "the visit",
+                20
+            );
+            Player.Until(() => OskarsTree().IsHelpBadgeVisible(), "the help sign");
+        });
+        var experience = game.Ask(() => GameState.Get().ExperienceAmount);
+        game.Do(() =>
+        {
+            Player.Look(OskarsTree().Centre);
+            Player.Tap(OskarsTree());
+            Player.Until(() => !OskarsTree().IsHelpBadgeVisible(), "the help");
+            Player.Wait(1);
+        });
+        Assert.Equal(experience + 15, game.Ask(() => GameState.Get().ExperienceAmount));
+        // The row says who helped until Oskar takes the help, which his next round may already have done.
+        if (game.Ask(Asked) is { } helped)
+            Assert.Equal((true, me), (helped.helped, helped.ByWhom));
+
+        // Oskar takes the help as an owner does, and does not ask this friend again.
+        game.Do(() =>
+        {
+            Scenes.Find<NeighboursStandIn>()!.Act();
+            Player.Until(() => Asked() is null, "Oskar taking the help");
+            Scenes.Find<NeighboursStandIn>()!.Act();
+            Player.Wait(1);
+        });
+        Assert.Null(game.Ask(Asked));
+        Assert.Equal(me, game.Ask(() => CloudBackend.Context.LoadAsync<Save>(Oskar).Result!.LastHelpers[0]));
+    }
 }

@@ -182,6 +182,32 @@ public sealed class FriendTablesTests : IDisposable
         Assert.Contains(helped.ByWhom, new[] { "neighbour-kenji", "neighbour-amara" });
     }
 
+    [Fact]
+    public async Task A_neighbour_with_a_spent_tree_asks_a_friend_once_and_takes_the_help_as_an_owner_does()
+    {
+        await Neighbourhood.SeedAsync(tables, Now);
+        var now = (long)(Now - DateTime.UnixEpoch).TotalSeconds;
+        Assert.Equal(0, await NeighbourGifts.AskForHelpAsync(tables, "player", now));
+        var row = new InGameFriendModel { MeSaveID = "player", InvitingSaveID = "player", SaveID = "neighbour-oskar" };
+        row.Accepted = true;
+        await tables.BatchSaveAsync([row, InGameFriendModel.CreateRevesedModel(row)]);
+
+        Assert.Equal(1, await NeighbourGifts.AskForHelpAsync(tables, "player", now));
+        Assert.Equal(0, await NeighbourGifts.AskForHelpAsync(tables, "player", now));
+        var asked = (await tables.LoadAsync<HelpRequest>("neighbour-oskar", "1780000000026"))!;
+        Assert.False(asked.helped);
+        Assert.True((await tables.LoadAsync<PublicSaveModel>("neighbour-oskar"))!.PlantationHelp);
+
+        asked.helped = true;
+        asked.ByWhom = "player";
+        await tables.SaveAsync(asked);
+        Assert.Equal(1, await NeighbourGifts.AskForHelpAsync(tables, "player", now + 60));
+        Assert.Null(await tables.LoadAsync<HelpRequest>("neighbour-oskar", "1780000000026"));
+        Assert.Equal("player", (await tables.LoadAsync<Save>("neighbour-oskar"))!.LastHelpers[0]);
+        Assert.False((await tables.LoadAsync<PublicSaveModel>("neighbour-oskar"))!.PlantationHelp);
+        Assert.Equal(0, await NeighbourGifts.AskForHelpAsync(tables, "player", now + 120));
+    }
+
     [Theory]
     [InlineData(1_000, 1_000 + InGameFriendModel.UNLIMITED_TIME)]
     [InlineData(1_780_000_000, int.MaxValue)]

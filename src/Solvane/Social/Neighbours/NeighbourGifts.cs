@@ -94,6 +94,66 @@ public static class NeighbourGifts
         return helped;
     }
 
+    /// <summary>
+    /// A neighbour friend whose save has a spent plant waiting for help asks the player for it, once per helper: help
+    /// that came is taken as a real owner takes it, the helper is remembered among the neighbour's helpers and the
+    /// request goes. Answers how many requests were asked or taken.
+    /// </summary>
+    public static async Task<int> AskForHelpAsync(TableContext tables, string player, long now)
+    {
+        if (player == "")
+            return 0;
+        var changed = 0;
+        foreach (var neighbour in await NeighbourFriendsAsync(tables, player).ConfigureAwait(false))
+        {
+            if (await tables.LoadAsync<Save>(neighbour.saveId).ConfigureAwait(false) is not { } save)
+                continue;
+            foreach (var place in WaitingPlants(save))
+            {
+                var request = await tables.LoadAsync<HelpRequest>(neighbour.saveId, place).ConfigureAwait(false);
+                if (request is { helped: true })
+                {
+                    save.LastHelpers =
+                    [
+                        request.ByWhom,
+                        .. save.LastHelpers.Where(id => id != request.ByWhom).Take(LastHelpersSynchronizer.GetMaxLastHelpers() - 1),
+                    ];
+                    await tables.SaveAsync(save).ConfigureAwait(false);
+                    await tables.DeleteAsync<HelpRequest>(neighbour.saveId, place).ConfigureAwait(false);
+                    await SetAskingAsync(tables, neighbour, false, now).ConfigureAwait(false);
+                    changed++;
+                }
+                else if (request is null && !save.LastHelpers.Contains(player))
+                {
+                    await tables
+                        .SaveAsync(new HelpRequest { UserID = neighbour.saveId, PlaceID = place, helped = false })
+                        .ConfigureAwait(false);
+                    await SetAskingAsync(tables, neighbour, true, now).ConfigureAwait(false);
+                    changed++;
+                }
+            }
+        }
+        return changed;
+    }
+
+    /// <summary>The ids of the plants that wait for a friend's help in a save.</summary>
+    static IEnumerable<string> WaitingPlants(Save save) =>
+        save.OrchardObjectsData.Concat(save.FieldObjectsData)
+            .Select(record => record.Split(';'))
+            .Where(fields => fields.Length > 6 && fields[1] == nameof(FloraProductionState.waitingForHelp))
+            .Select(fields => fields[6])
+            .Where(id => id.Length > 0 && id.All(char.IsAsciiDigit));
+
+    /// <summary>The neighbour's public row says whether it asks, as a real player's does.</summary>
+    static async Task SetAskingAsync(TableContext tables, Neighbour neighbour, bool asking, long now)
+    {
+        var row = await tables.LoadAsync<PublicSaveModel>(neighbour.saveId).ConfigureAwait(false)
+            ?? Neighbourhood.PublicRowOf(neighbour, now);
+        row.PlantationHelp = asking;
+        row.lastActivity = Math.Max(row.lastActivity, now);
+        await tables.SaveAsync(row).ConfigureAwait(false);
+    }
+
     /// <summary>The neighbours, but Duravo, whose friendship with the player has been accepted.</summary>
     static async Task<List<Neighbour>> NeighbourFriendsAsync(TableContext tables, string player)
     {

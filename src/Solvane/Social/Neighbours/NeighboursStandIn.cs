@@ -33,7 +33,8 @@ public sealed class NeighboursStandIn : AWSConnector
                 (
                     await AcceptDueInvitationsAsync(tables, now).ConfigureAwait(false),
                     await NeighbourGifts.SendDueGiftsAsync(tables, player, now).ConfigureAwait(false),
-                    await NeighbourGifts.HelpDueRequestsAsync(tables, player, now).ConfigureAwait(false)
+                    await NeighbourGifts.HelpDueRequestsAsync(tables, player, now).ConfigureAwait(false),
+                    await NeighbourGifts.AskForHelpAsync(tables, player, now).ConfigureAwait(false)
                 ),
             done =>
             {
@@ -43,6 +44,8 @@ public sealed class NeighboursStandIn : AWSConnector
                     Log.Info($"Neighbours sent {done.Item2} gift(s)");
                 if (done.Item3 > 0)
                     Log.Info($"Neighbours helped with {done.Item3} plant(s)");
+                if (done.Item4 > 0)
+                    Log.Info($"Neighbours asked for or took help {done.Item4} time(s)");
             },
             error => Log.Warning($"The neighbours could not act: {error.Message}")
         );

@@ -250,19 +250,25 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
         outboxData.Clear();
         var position = BeginList();
         foreach (var person in Friends.GetPendingInvitationsSendByMe())
-            outboxData.Add(
-                new SocialPlayerPanelData
-                {
-                    viewStrategy = new InboxPendingSocialPlayerPanelViewStrategy(),
-                    avatarData = AvatarDataProvider.GetAvatarData(person),
-                    playerName = person.Name,
-                    FacebookID = person.FacebookID,
-                    onDiscardClick = () =>
-                        Friends.RevokeInviteSentByMe(person, () => InitializeMailbox(firstOpen: false), null),
-                    onAvatarClick = () => VisitPerson(person.SaveID),
-                }
-            );
+            AddToPanelOutboxPending(person, outboxData);
         EndList(outboxData, position);
+    }
+
+    /// <summary>An invitation of the player's: the pending label, and the button that withdraws it.</summary>
+    SocialPlayerPanelData AddToPanelOutboxPending(IFollower person, List<SocialPlayerPanelData>? target)
+    {
+        var saveId = person.SaveID;
+        var row = new SocialPlayerPanelData
+        {
+            viewStrategy = new InboxPendingSocialPlayerPanelViewStrategy(),
+            avatarData = AvatarDataProvider.GetAvatarData(person),
+            playerName = person.Name,
+            FacebookID = person.FacebookID,
+            onDiscardClick = () => Friends.RevokeInviteSentByMe(person, () => InitializeMailbox(firstOpen: false), null),
+            onAvatarClick = () => VisitPerson(saveId),
+        };
+        target?.Add(row);
+        return row;
     }
 
     SocialPlayerPanelData AddToPanelInboxPending(

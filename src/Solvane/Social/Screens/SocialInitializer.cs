@@ -122,7 +122,7 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
                 addFriendsButtonAction = OnAddFriendsButtonClicked,
                 bottomButtonAction =
                     State.actualLevel < GetGiftsFeatureMinLevel() ? OnFeatureLockedBoxClicked : ChangeToMailTab,
-                isBottomButtonBadgeactive = IsBottomBadgeActive(),
+                isBottomButtonBadgeactive = IsbottomButtonBadgeActive(),
                 maxGiftsToSend = maxGiftsToSend,
                 giftsSent = maxGiftsToSend - (sender?.GetAvailableGifts() ?? maxGiftsToSend),
             }
@@ -146,7 +146,7 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
     }
 
     /// <summary>Gifts, Duravo's gift or an invitation from someone else wait in the mailbox.</summary>
-    bool IsBottomBadgeActive()
+    bool IsbottomButtonBadgeActive()
     {
         var waiting =
             (GiftsAPI.Current?.GetGifts().Count ?? 0)
