@@ -127,4 +127,100 @@ public class TutorialStepJourneys
             Assert.Same(first, spawner.tutorialClient);
         });
     }
+
+    [Fact]
+    public void The_shop_opens_while_the_hand_is_on_its_button_and_leads_through_category_tab_and_card_back_from_a_closed_shop()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(2);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
+            var drawer = Step(hair_salon_open_shop, nameof(BlinkDrawerButtonStep));
+            var category = Step(hair_salon_treatment_section, nameof(BlinkShopCategoryButtonStep), "Hairdresser");
+            category.shopCategory = info.shopCategory;
+            var card = Step(hair_salon_build_start, nameof(BuyBuildingStep), "Hairdresser");
+            card.subShopCategory = info.shopSubcategory;
+            var confirm = Step(hair_salon_build_confirm, nameof(ConfirmBuildingStep), "Hairdresser");
+            confirm.panel = UiPanel.RotateUI;
+            var end = Step(tut_end_1, nameof(NoLogicStep));
+            category.PrevSteps = [drawer, confirm];
+            card.PrevSteps = [drawer, category];
+            confirm.PrevSteps = [drawer];
+            Run(drawer, category, card, confirm, end);
+
+            var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
+            Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button");
+            Player.ClickOn(shopButton);
+            Player.Until(() => Current() == hair_salon_treatment_section, "the shop");
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+            var tab = shop.GetCategorySceneObject(info.shopCategory)!;
+            Player.Until(() => ArrowTarget() == tab, "the hand on the category");
+
+            // Leaving the shop sends the hand back to its button.
+            Player.Press(Key.Escape);
+            Player.Until(() => Current() == hair_salon_open_shop, "the way back to the shop's button");
+            Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button again");
+            Player.ClickOn(shopButton);
+            Player.Until(() => ArrowTarget() == shop.GetCategorySceneObject(info.shopCategory), "the hand on the category again");
+            Player.ClickOn(ArrowTarget()!);
+            Assert.Equal(hair_salon_build_start, Current());
+
+            // The card, once its sub-category shows; picking it leaves the hand on the accept button.
+            if (shop.GetSubCategorySceneObject(info.shopSubcategory) is { ActiveInHierarchy: true } sub)
+                Player.ClickOn(sub);
+            var hairdresser = shop.GetBuildingSceneObject("Hairdresser")!;
+            Player.Until(() => ArrowTarget() == hairdresser, "the hand on the hair salon's card");
+            Player.ClickOn(hairdresser);
+            Player.Until(() => Current() == hair_salon_build_confirm, "the placement");
+            Player.Until(
+                () => ArrowTarget() == UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner,
+                "the hand on the accept button"
+            );
+            Player.ClickOn(ArrowTarget()!);
+            Assert.Equal(tut_end_1, Current());
+            Assert.NotNull(Staging.Find("Hairdresser"));
+        });
+    }
+
+    static StoryAction Task(StoryAction.StoryActionType type, StoryAction.StoryActionSubject subject, string tag)
+    {
+        var action = StoryAction.Create(type)!;
+        action.ActionSubject = subject;
+        action.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = tag };
+        action.Amount = 1;
+        return action;
+    }
+
+    [Fact]
+    public void A_task_s_help_points_at_the_shop_for_a_room_not_built_and_at_the_market_for_a_purchase()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var tutorial = TutorialController_QRN.Instance;
+            tutorial.Enable = false;
+            Staging.SetLevel(7);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            TutorialController_QRN.Database.sets[QuestType.POI] = [Step(level_5_intro_part_1, nameof(POIStep))];
+            var build = Task(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
+            tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = build });
+
+            var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
+            Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button");
+            Player.ClickOn(shopButton);
+            Assert.Null(tutorial.CurrentQuestTutorialSet);
+            Assert.Null(ArrowTarget());
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.isStackEmpty(), "the shop to close");
+
+            var buy = Task(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+            tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = buy });
+            var market = ReferenceHolder.Get().Zededadud;
+            Player.Until(() => Overlay.Indicator?.Parent == market.Owner, "the hand on the market");
+            var camera = ReferenceHolder.Get().engine.MainCamera;
+            Player.Until(() => Vector3.Distance(camera.LookingAt with { Y = 0 }, new(49, 0, 100)) < 1.5f, "the camera at the market", 5);
+        });
+    }
 }
