@@ -110,6 +110,7 @@ public static partial class Bot
         }
         WatchWalkers();
         string did;
+        var (toolsBefore, calendarOpen) = (RewardTally.ToolsHeld(), UIManager.isPanelOnStack(UiPanel.DailyRewardPopup));
         try
         {
             // While the tutorial shows the way, the bot follows it and nothing else.
@@ -128,8 +129,10 @@ public static partial class Bot
         }
         if (did != "")
             misses = 0;
+        var used = TakeUsed();
+        RewardTally.Note(used, calendarOpen, toolsBefore);
         var (waitingFor, seconds, inGame) = did == "" ? NextEvent() : ("", 0, false);
-        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, TakeUsed());
+        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, used);
     }
 
     /// <summary>What the bot waits for when nothing in the resort counts down, and for how long at first.</summary>

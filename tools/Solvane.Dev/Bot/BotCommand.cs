@@ -165,6 +165,8 @@ sealed class BotCommand : IDevCommand
             if (step.Level <= level)
                 continue;
             level = step.Level;
+            if (level == RewardTally.ReadAtLevel)
+                Console.WriteLine(game.Ask(() => RewardTally.Table(level)));
             Console.WriteLine(
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
@@ -179,6 +181,8 @@ sealed class BotCommand : IDevCommand
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
         Console.WriteLine(uses.Table());
         Console.WriteLine(festivals.Table());
+        if (level < RewardTally.ReadAtLevel)
+            Console.WriteLine(game.Ask(() => RewardTally.Table(level)));
         if (reloads > 0)
             Console.WriteLine($"The game went back to its loading screen {reloads} times.");
         game.Quit();

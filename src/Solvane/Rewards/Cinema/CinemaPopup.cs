@@ -59,6 +59,17 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
         );
     }
 
+    /// <summary>Pays the billboard's diamonds straight away, for a view whose button gives them without a video.</summary>
+    public void ButtonCollectReward()
+    {
+        var amount = GetRewardAmountTexts();
+        GameState.Get().AddDiamonds(amount, EconomySource.RewardedVideo, updateCounter: false);
+        new RewardFlight(GiftType.Diamond, amount) { Delay = .25f }
+            .Counting(ResourceType.Diamonds)
+            .FromCanvas(Vector2.Zero);
+        Exit();
+    }
+
     public void ButtonCollectRewardCoin()
     {
         var amount = AdsController.instance.GetRewardAmount(CoinType);

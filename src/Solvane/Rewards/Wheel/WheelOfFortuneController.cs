@@ -65,6 +65,68 @@ public sealed class WheelOfFortuneController : Component
 
     public void OnClose() => SoundsController.Instance.SwitchToGameMusic();
 
+    protected override void OnCreated() => isdev = DeveloperTools.IsOn;
+
+    /// <summary>The developer's switches for the wheel, by the index <see cref="RunDeveloperCommand"/> takes.</summary>
+    public static readonly string[] DeveloperCommandNames =
+    [
+        "Open WoF screen",
+        "Grant free spins",
+        "Grant ad spins",
+        "Grant ticket",
+        "Use ticket",
+        "Set modifier to 2x",
+        "Reset modifier",
+        AdSwitchText,
+    ];
+
+    static string AdSwitchText => simulateAdVideoUnavailable ? "Restore ad video" : "Make ad unavailable";
+
+    /// <summary>Runs one switch, only while <see cref="isdev"/> is set, and answers its label afterwards.</summary>
+    public string RunDeveloperCommand(int index)
+    {
+        if (!isdev)
+            return DeveloperCommandNames[index];
+        Action run = index switch
+        {
+            0 => WheelOfFortunePopupInitializer.OpenScreen,
+            1 => State.GrantFreeSpins,
+            2 => State.GrantAdSpins,
+            3 => ShowTestTicket,
+            4 => () => State.UseTicket(null),
+            5 => () => Config.SetEventModifier(WheelOfFortuneEventModifier.DoubleAmounts),
+            6 => () => Config.SetEventModifier(WheelOfFortuneEventModifier.None),
+            _ => () => simulateAdVideoUnavailable = !simulateAdVideoUnavailable,
+        };
+        run();
+        return index == DeveloperCommandNames.Length - 1 ? AdSwitchText : DeveloperCommandNames[index];
+    }
+
+    /// <summary>One ticket on the reward summary, granted when it is collected.</summary>
+    void ShowTestTicket()
+    {
+        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        if (UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary)
+            return;
+        var ticket = new GiftRewardTicket(1);
+        summary.Initialize(
+            new LootboxSummaryScreenData
+            {
+                isRewardSubtitleActive = false,
+                setCollectButtonMultipleUse = false,
+                collectButtonData = new()
+                {
+                    onClick = () =>
+                    {
+                        State.GrantTickets(1, null);
+                        summary.CollectAndClose(fromShopAd: false, onClose: null);
+                    },
+                },
+                rewardsData = [RewardSlots.For(0, ticket, ticket.amount)],
+            }
+        );
+    }
+
     public int GetNumSpinsInThisSession() => spinsInThisSession;
 
     public int GetNumAdSpinsInThisSession() => adSpinsInThisSession;

@@ -89,6 +89,20 @@ public sealed class TestObjects : Component
 [Panel(UiPanel.DeveloperCommands, Background = ScreenBackgroundType.none, IgnoreHudState = true, IsSilent = true)]
 static class TestObjectsLayout
 {
+    /// <summary>A switch of the wheel of fortune, which relabels itself when it toggles.</summary>
+    static SceneObject WheelCommand(string text, int index)
+    {
+        var node = DeveloperWidgets.Command(text, () => { }).Width(300);
+        var button = node.Get<ButtonUI>()!;
+        void Run()
+        {
+            if (WheelOfFortuneController.Current is { } wheel)
+                button.SetButton(Run, wheel.RunDeveloperCommand(index));
+        }
+        button.SetButton(Run, text);
+        return node;
+    }
+
     static SceneObject Build()
     {
         var commands = new TestObjects();
@@ -135,7 +149,8 @@ static class TestObjectsLayout
                     Command("Word check", test.Begin),
                     Command("No image hits", templates.TurnOffRaycasts),
                     Command("Wipe preferences", DeletePreferences.Run)
-                )
+                ),
+                Grid(4, 12, [.. WheelOfFortuneController.DeveloperCommandNames.Select(WheelCommand)])
             )
             .Pad(36, 36)
             .On(Skins.Rounded)
