@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane.Journeys;
 
 /// <summary>A festival as a player meets it: locked, started at the pavilion, a task done, collected and kept.</summary>
@@ -105,6 +107,264 @@ public class EventJourneys
             Player.Click("Screen");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prizes", 10);
             Assert.Equal(diamonds + prizeDiamonds, GameState.Get().diamondAmount);
+        });
+    }
+
+    static GlobalEvent Running()
+    {
+        Staging.SetLevel(12);
+        AwaitEvent();
+        Events.StartEvent();
+        return Events.CurrentGlobalEvent!;
+    }
+
+    static void OpenScreen()
+    {
+        if (!UIManager.IsPanelShown(UiPanel.GlobalEventPopup))
+            Player.Click("Event");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
+    }
+
+    static void CloseScreen()
+    {
+        Player.Press(Key.Escape);
+        Player.Until(() => !UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen to close", 5);
+    }
+
+    static ITaskData? Slot(int slot) => Events.CurrentTasks![slot];
+
+    static int Diamonds => GameState.Get().diamondAmount;
+
+    [Fact]
+    public void A_collected_slot_waits_its_cooldown_or_a_speed_up_and_a_skip_costs_its_price_or_opens_the_shop()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var running = Running();
+            Assert.Equal(600, Events.GetNewTaskCooldown());
+            ((GlobalEventTask)Slot(0)!).AddProgress(Slot(0)!.Goal);
+            Player.Wait(4.5);
+            OpenScreen();
+            Player.Click("Task 1/Collect");
+            Assert.Null(Slot(0));
+            Assert.True(Targets.IsOnScreen("Task 1/Speed up"));
+            Assert.True(Targets.IsOnScreen("Task 1/Speed up/\"2\""));
+
+            // Ten minutes later the slot has a task again without a tap.
+            Clock.Simulate(Clock.UtcNow.AddSeconds(601));
+            Player.Until(() => Slot(0) is not null, "a new task in the first slot", 5);
+            Player.Wait(1.5);
+            var unit = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).tasksController;
+            Assert.Equal(Slot(0)!.GetDescription(), unit.taskUnitControllers[0].textDescription.Text);
+
+            // A speed-up pays the shown price and fills the slot at once.
+            CloseScreen();
+            var slot = Array.FindIndex(Events.CurrentTasks!, task => task is GlobalEventTask and not GlobalEventTaskDonate);
+            ((GlobalEventTask)Slot(slot)!).AddProgress(Slot(slot)!.Goal);
+            Player.Wait(4.5);
+            OpenScreen();
+            Player.Click($"Task {slot + 1}/Collect");
+            Staging.SetMoney(GameState.Get().CoinAmount, 2);
+            Player.Click($"Task {slot + 1}/Speed up");
+            Assert.Equal(0, Diamonds);
+            Assert.NotNull(Slot(slot));
+
+            // A skip with exactly the price leaves nothing and a new task; with less the diamond shop opens.
+            Staging.SetMoney(GameState.Get().CoinAmount, running.GetTemplate()!.SkipTaskPrice);
+            var skipped = Slot(1)!.SaveToString();
+            Player.Click("Task 2/Skip task");
+            Player.Click("Skip");
+            Assert.Equal(0, Diamonds);
+            Assert.NotEqual(skipped, Slot(1)!.SaveToString());
+            Assert.True(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
+
+            Staging.SetMoney(GameState.Get().CoinAmount, running.GetTemplate()!.SkipTaskPrice - 1);
+            var kept = Slot(1)!.SaveToString();
+            Player.Click("Task 2/Skip task");
+            Player.Click("Skip");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop", 5);
+            Assert.Equal(kept, Slot(1)!.SaveToString());
+            Assert.Equal(running.GetTemplate()!.SkipTaskPrice - 1, Diamonds);
+        });
+    }
+
+    [Fact]
+    public void A_donation_takes_the_goal_and_pays_its_tokens_and_one_without_the_goods_can_be_given_up()
+    {
+        var chamomile = ItemRef.Get("BaseItem(3)");
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var running = Running();
+            void Donation(int slot)
+            {
+                running.Tasks[slot]?.RemoveListeners();
+                running.Tasks[slot] = new GlobalEventTaskDonate(chamomile, 6, 36);
+                running.StartListeners();
+            }
+            Donation(2);
+            Staging.Give(chamomile, 8 - GameState.Get().GetItemCount(chamomile));
+            OpenScreen();
+            Player.Click("Task 3/Donate");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DonatePopup), "the donation", 5);
+            Player.Click("DONATE");
+            Assert.Equal(2, GameState.Get().GetItemCount(chamomile));
+            Assert.Equal(36, Events.CurrentProgress);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
+
+            // Too few: the shortfall is offered, and giving it up comes back to the same task. The card of the task
+            // done goes first.
+            Player.Wait(4.5);
+            CloseScreen();
+            Donation(1);
+            OpenScreen();
+            var task = Slot(1)!.SaveToString();
+            Player.Click("Task 2/Donate");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DonatePopup), "the donation", 5);
+            Player.Click("DONATE");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the shortfall", 5);
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
+            Assert.Equal(task, Slot(1)!.SaveToString());
+            Assert.Equal((2, 36), (GameState.Get().GetItemCount(chamomile), Events.CurrentProgress));
+        });
+    }
+
+    /// <summary>Writes the running instance's contributions as the rows another player would hold, and only those.</summary>
+    static void Contributions(params (string SaveID, int Amount, int Diamonds)[] rows)
+    {
+        var tables = CloudBackend.Context;
+        var id = Events.CurrentGlobalEvent!.ID;
+        foreach (var row in tables.ReadAllAsync<GlobalEventLeaderboardModel>(new CloudTables.Query(id)).Result)
+            tables.DeleteAsync<GlobalEventLeaderboardModel>(id, row.SaveID).Wait();
+        foreach (var (saveID, amount, diamonds) in rows)
+            tables
+                .SaveAsync(
+                    new GlobalEventLeaderboardModel
+                    {
+                        EventID = id,
+                        SaveID = saveID,
+                        amount = amount,
+                        diamonds = diamonds,
+                    }
+                )
+                .Wait();
+    }
+
+    static GlobalEventLeaderboardAPI.LeaderboardModel Fetched()
+    {
+        GlobalEventLeaderboardAPI.LeaderboardModel? model = null;
+        Events.LeaderboardAPI.GetLeaderboardData(Events.CurrentGlobalEvent, got => model = got, null, forceFetch: true);
+        Player.Until(() => model is not null, "the contributors", 10);
+        return model!;
+    }
+
+    [Fact]
+    public void The_leaderboard_ranks_the_rivals_leaves_out_the_rich_moves_the_player_up_and_visits_a_row()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Running();
+            // The neighbours' own contributions land first; the journey then sets every row itself.
+            Player.Wait(10);
+            Contributions(
+                ("neighbour-kenji", 40, 100),
+                ("neighbour-amara", 90, 100),
+                ("neighbour-lucian", 90, 100),
+                ("neighbour-priya", 10, 100),
+                ("neighbour-oskar", 5000, 100001)
+            );
+            var model = Fetched();
+            // The two of 90 come in the table's order.
+            Assert.Equal(
+                [(90, 1), (90, 2), (40, 3), (10, 4)],
+                model.topPlayers.Select(holder => (holder.leaderboardModel.amount, holder.place))
+            );
+            Assert.Equal("neighbour-priya", model.topPlayers[^1].leaderboardModel.SaveID);
+            var second = model.topPlayers[1].leaderboardModel.SaveID;
+            Assert.Null(model.mePlayer);
+
+            OpenScreen();
+            Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
+            var board = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).leaderBoardController;
+            Assert.Equal("50", board.PlayerUnit.userScorePlaceText.Text);
+            var rows = board.GetGlobalEventsLeaderBoardScrollManager().GetViews().Select(row => row.GetPopupUI()!);
+            Assert.Equal(
+                [true, true, true, false],
+                rows.Select(row => row.userScorePlaceSprite.Owner.ActiveSelf)
+            );
+
+            // A row's menu visits that player's resort.
+            Player.Click("Contributor#2");
+            Player.Click("Contributor/Visit");
+            Player.Until(() => VisitingController.IsVisiting, "the visit", 20);
+            Assert.Equal(second, VisitingController.VisitedSaveId);
+        });
+    }
+
+    [Fact]
+    public void A_player_in_third_place_who_collects_past_the_first_moves_up_without_asking_the_table()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var running = Running();
+            Player.Wait(10);
+            Contributions(
+                ("neighbour-amara", 700, 100),
+                ("neighbour-lucian", 600, 100),
+                (CognitoEntry.saveID, 500, 100)
+            );
+            running.Progress = 500;
+            Assert.Equal(3, Fetched().mePlayer?.place);
+
+            var queries = 0;
+            CloudBackend.Context.BeforeCall = (operation, _) =>
+            {
+                if (operation == "query")
+                    queries++;
+                return Task.CompletedTask;
+            };
+            var task = (GlobalEventTask)Slot(0)!;
+            running.Progress = 800 - task.Value;
+            task.AddProgress(task.Goal);
+            Player.Wait(4.5);
+            OpenScreen();
+            Player.Click("Task 1/Collect");
+            CloudBackend.Context.BeforeCall = null;
+            var model = Events.LeaderboardAPI.leaderboardModel;
+            Assert.Equal((1, 800), (model.mePlayer!.place, model.mePlayer.leaderboardModel.amount));
+            Assert.Equal(0, queries);
+        });
+    }
+
+    [Fact]
+    public void Between_festivals_the_screen_names_the_next_ones_weekday_and_hour_in_universal_time()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var running = Running();
+            var end = GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
+                running.GetTemplate()!,
+                GlobalEventTemplateHelper.Now
+            );
+            Clock.Simulate(DateTime.UnixEpoch.AddSeconds(end + 60));
+            Player.Until(() => Events.CurrentState == GlobalEventStateType.Completed, "the end of the festival", 10);
+            Events.FinishGlobalEvent();
+            Player.Until(() => Events.NextEventStartTime > 0, "the next festival's time", 20);
+            var next = DateTime.UnixEpoch.AddSeconds(Events.NextEventStartTime);
+            Tap(Scenes.Find<GlobalEventBuilding>()!);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
+            var view = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).worlMapController.view;
+            var said = view.centerText.Text;
+            Assert.Contains(next.ToString("dddd", CultureInfo.InvariantCulture), said);
+            Assert.Contains(next.ToString("hh:mm tt", CultureInfo.InvariantCulture), said);
+            Assert.Equal(Localization.Get("OK"), view.buttonText.Text);
+            Player.Click("Event button");
+            Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
         });
     }
 }
