@@ -274,8 +274,20 @@ public class EventJourneys
                 ("neighbour-amara", 90, 100),
                 ("neighbour-lucian", 90, 100),
                 ("neighbour-priya", 10, 100),
-                ("neighbour-oskar", 5000, 100001)
+                ("neighbour-oskar", 5000, 100001),
+                ("a-stranger", 95, 100)
             );
+            // A profile that no game writes leaves its contribution out.
+            CloudBackend
+                .Context.SaveAsync(
+                    new PublicSaveModel
+                    {
+                        SaveID = "a-stranger",
+                        Name = "Stranger",
+                        Level = -4,
+                    }
+                )
+                .Wait();
             var model = Fetched();
             // The two of 90 come in the table's order.
             Assert.Equal(

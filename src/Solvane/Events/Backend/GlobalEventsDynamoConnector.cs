@@ -75,9 +75,7 @@ public sealed class GlobalEventsDynamoConnector : AWSConnectorSingleton<GlobalEv
     ) =>
         Request(
             tables =>
-                tables.ReadPageReadableAsync<GlobalEventLeaderboardModel>(query, (_, error) =>
-                    Log.Info($"A contribution row was left out: {error.Message}")
-                ),
+                tables.ReadPageReadableAsync<GlobalEventLeaderboardModel>(query, StrangeRows.Report),
             page => onSuccess?.Invoke([.. page.Rows.Where(IsSound).Take(limit)]),
             error =>
             {
@@ -87,5 +85,17 @@ public sealed class GlobalEventsDynamoConnector : AWSConnectorSingleton<GlobalEv
         );
 
     /// <summary>Another player's row is a stranger's words: it names a save and holds no negative amounts.</summary>
-    static bool IsSound(GlobalEventLeaderboardModel row) => row.SaveID != "" && row.amount >= 0 && row.diamonds >= 0;
+    static bool IsSound(GlobalEventLeaderboardModel row)
+    {
+        var reason = row switch
+        {
+            { SaveID: "" } => "no save id",
+            { amount: < 0 } => $"amount {row.amount}",
+            { diamonds: < 0 } => $"diamonds {row.diamonds}",
+            _ => null,
+        };
+        if (reason is not null)
+            StrangeRows.Report("Contributor", $"{row.EventID}/{row.SaveID}", reason);
+        return reason is null;
+    }
 }
