@@ -1,0 +1,114 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's first premium guest, played with the mouse: her boat, her card, her treatment and her gift.</summary>
+public class PremiumStepJourneys
+{
+    const string Hut = "RelaxRoom3";
+
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static RelaxRoom Suite => (RelaxRoom)Staging.Find(Hut);
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            CameraTargetRotatableObjectTag = Hut,
+        };
+
+    static void Chain(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep ??= steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+    }
+
+    static void TapSuite()
+    {
+        Player.Look(Suite.Centre);
+        Player.Tap(Suite);
+        Player.Until(() => ClientCardV3Initializer.IsOpen, "the client card", 5);
+    }
+
+    [Fact]
+    public void Input_waits_for_the_boat_and_the_card_sends_the_guest_under_the_hand_and_goes_back_when_closed_unsent()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var wait = Step(level_6_tap_relax_zone, nameof(NoLogicStep));
+            var look = Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep));
+            look.PrevSteps = [wait];
+            Chain(
+                Step(level_6_follow_boat, nameof(FollowBoatStep)),
+                look,
+                Step(l6_client_card_send_treatment, nameof(SendToBeautyRoomObjectStep)),
+                Step(level_6_client_card_info_2, nameof(CloseClientCardPopupStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            wait.NextStep = look;
+            Assert.True(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+
+            // The boat brings her in while every press is held; once docked, input is free again.
+            var guest = Staging.PremiumGuestIn(Hut);
+            Player.Until(() => Current() == level_6_client_card_info_visit, "the boat to dock", 60);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+
+            // The hand comes to the send button a moment after the card opens; closing the card unsent steps back.
+            TapSuite();
+            var button = UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).GetClientActionButton();
+            Player.Until(() => Overlay.tutorialArrowUI.Shown?.Target == button, "the hand on Send", 3);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Player.Press(Key.Escape);
+            Player.Until(() => !ClientCardV3Initializer.IsOpen, "the card to close", 5);
+            Assert.Equal(level_6_tap_relax_zone, Current());
+            TutorialUIController_QRN.SetNextStep(TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.stepInfo);
+            Assert.Equal(level_6_client_card_info_visit, Current());
+
+            // A press of Send goes on, though what she lacks is offered for sale first.
+            TapSuite();
+            Player.Click("Send");
+            Assert.Equal(l6_client_card_send_treatment, Current());
+            Assert.False(ClientCardV3Initializer.IsOpen);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Wait(0.5);
+
+            // Under the vignette, with what she needs, she is sent; nothing is left open, so the closing step passes.
+            Staging.GiveNeeds(guest);
+            TapSuite();
+            Player.Wait(2.5);
+            Assert.True(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.Equal(button, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.Click("Send");
+            Player.Until(() => Current() == tut_end_1, "the guest sent", 5);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Player.Until(() => guest.GetState() is not SolvaneClientInBedState, "the guest to get up", 10);
+        });
+    }
+
+    [Fact]
+    public void The_tutorial_gift_is_paid_once_shown_and_goes_on_by_its_button()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var diamonds = GameState.Get().diamondAmount;
+            Chain(Step(boat_vip_reward, nameof(GiftSummaryStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the gift", 5);
+            Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
+            Player.Wait(1);
+            Player.Click("Collect");
+            Assert.Equal(tut_end_1, Current());
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the gift to close", 10);
+            Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
+        });
+    }
+}
