@@ -83,6 +83,8 @@ public partial class ClientController : Component
         {
             Holder.AddLastToTreatmentQueue(info.AI, type);
             NotificationCenter.Instance.ClientToBeautyRoomSended.Invoke(new(info, element));
+            NotificationCenter.Instance.ClientToQueueAdded.Invoke(new(info, element));
+            NotificationCenter.Instance.ClientItemd.Invoke(new(info, type.ToString()));
             ReportTreatmentStart(info, element, type);
             info.BeautyPack!.RemoveSpecifiedPackItemBadgeHintData(type);
             if (Holder.QueueContainsClient(info.AI))
@@ -106,6 +108,7 @@ public partial class ClientController : Component
         info.BeautyPack!.RemoveSpecifiedPackItemBadgeHintData(type);
         info.AI.SetCharacterStatus(CharacterStatus.InQueue);
         info.AI.GoToTreatRoomState(type);
+        NotificationCenter.Instance.ClientItemd.Invoke(new(info, type.ToString()));
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.TreatmentQueued);
         InvokeClientCardRefresh(info);
     }

@@ -223,4 +223,31 @@ public class TutorialStepJourneys
             Player.Until(() => Vector3.Distance(camera.LookingAt with { Y = 0 }, new(49, 0, 100)) < 1.5f, "the camera at the market", 5);
         });
     }
+
+    [Fact]
+    public void The_booking_hint_waits_for_the_treatment_popup_and_ends_when_the_booking_opens()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            // Past the chain's opening of the booking's rewards.
+            Run(Step(l8_rate_us, nameof(NoLogicStep)));
+            Staging.SetLevel(9);
+            Staging.SetMoney(500, 100);
+            Player.Build("Massage");
+            Player.WaitForClientAt("Massage");
+            Run(Step(l8_bu_intro, nameof(BookingInfoStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            var booking = TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!;
+            Assert.False(booking.IsActive);
+
+            Player.Room("Massage").ShowQueuePopup();
+            Player.Click("AllRooms");
+            var popup = UIManager.Get<ServiceHoverInitializer>(UiPanel.ServicePopup);
+            Player.Until(() => booking.IsActive, "the popup to open");
+            Player.Until(() => ArrowTarget() == popup.GetBookingPanel(), "the hand on the booking");
+            Player.ClickOn(popup.GetBookingPanel()!);
+            Assert.Equal(tut_end_1, Current());
+            Assert.Null(ArrowTarget());
+        });
+    }
 }

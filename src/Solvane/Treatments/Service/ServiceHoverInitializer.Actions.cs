@@ -329,6 +329,7 @@ public sealed partial class ServiceHoverInitializer
         StartCountRoutine();
         hoverUI.availableCustomersPanel.Initialize(GetAvailableCustomersData(info));
         hoverUI.SetCustomerInfoPanelActive(false);
+        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Invoke(new());
     }
 
     public void ClientController_OnClientRefresh(SolvaneCharacterInfo? refreshed)
@@ -372,6 +373,7 @@ public sealed partial class ServiceHoverInitializer
         var data = GetAvailableCustomersData(room.RoomInfo);
         data.animationTag = AvailableCustomersAnimationTag.showNewGuests;
         hoverUI.availableCustomersPanel.Initialize(data);
+        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Invoke(new());
     }
 
     public void ClientWaveController_OnRewardStepIncementEvent(bool playParticle, bool premium)

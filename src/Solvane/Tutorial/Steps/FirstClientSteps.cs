@@ -346,7 +346,7 @@ public sealed class BookingInfoStep : BaseTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
-        if (ServicePopupLook.Popup?.GetBookingPanel() is { } booking)
+        if (ServicePopupLook.Popup?.GetBookingPanel() is { ActiveInHierarchy: true } booking)
             Overlay?.ShowTutorialArrowUI(
                 booking,
                 arrowPosition,
