@@ -70,6 +70,9 @@ public sealed class VisitingPanelUI : Component
     public ButtonUI likeButton = null!;
     public SceneObject likesCountIcon = null!;
     public SceneObject visitedNeighborAvatar = null!;
+
+    /// <summary>Duravo's portrait with her level under it, as any host's is under the avatar.</summary>
+    public PlayerAvatarUI visitedNeighborPortrait = null!;
     public PlayerAvatarUI visitedPlayerAvatar = null!;
     public Label visitedPlayerName = null!;
     public Image inviteButtonImage = null!;
@@ -85,6 +88,7 @@ public sealed class VisitingPanelUI : Component
         visitedPlayerAvatar.SetPlayerAvatar(data.visitedPlayerAvatarData);
         visitedPlayerAvatar.SetActive(!data.isDuravo);
         visitedNeighborAvatar.SetActive(data.isDuravo);
+        visitedNeighborPortrait.SetPlayerLevelLabel(data.visitedPlayerAvatarData.playerLevel);
         helpBadge.SetActive(data.helpAsked && !data.isDuravo);
         visitedPlayerName.Text = data.visitedPlayerName;
         if (!data.isDuravo)
@@ -187,13 +191,10 @@ public static class VisitingPanelLayout
             AvatarSize,
             AvatarSize + 36,
             PlayerAvatar(out view.visitedPlayerAvatar, AvatarSize),
-            Stack(AvatarSize, AvatarSize, Icon(portrait, AvatarSize * .94f))
-                .On(Skins.Stage)
-                .Dock(Anchor.Top)
-                .As(out view.visitedNeighborAvatar)
-                .Named("Duravo"),
+            PlayerAvatar(out view.visitedNeighborPortrait, AvatarSize).As(out view.visitedNeighborAvatar).Named("Duravo"),
             Icon("flower", 54).At(Anchor.TopLeft, -10, 10).As(out view.helpBadge).Named("Help asked")
         );
+        view.visitedNeighborPortrait.SetPlayerAvatarImage(portrait);
         var name = Label(out view.visitedPlayerName, TextStyle.Amount with { MinScale = .6f })
             .Size(300, 56)
             .Named("Host");

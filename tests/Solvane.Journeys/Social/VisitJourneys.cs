@@ -81,7 +81,8 @@ public class VisitJourneys
         var coins = game.Coins;
         game.Do(VisitingController.VisitDuravoSolvane);
         game.Until(() => Visiting(CognitoEntry.duravoID), seconds: 20);
-        Assert.True(game.Sees("Duravo"));
+        // Her portrait carries her save's level, as any host's avatar does.
+        Assert.True(game.Sees("Duravo/\"Level 45\""));
         Assert.False(game.Sees("Like"));
         Assert.False(game.Sees("Friendship"));
         Assert.Equal(
