@@ -92,7 +92,8 @@ public sealed class StartProductionStep : BaseTutorialStep
 public sealed class SpeedUpProductionStep : BaseTutorialStep
 {
     public ItemRef? itm;
-    public Vector2 arrowPosition = new(-120, 0);
+    /// <summary>Up and left of the button, so that the slanted hand's finger lands on it.</summary>
+    public Vector2 arrowPosition = new(-60, -20);
 
     protected override void SubscribeToCompleteNotification()
     {

@@ -1,0 +1,76 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's first shampoo, played with the mouse: dragged out of the maker's popup, then hurried.</summary>
+public class ProductionStepJourneys
+{
+    const string Maker = "HairProductMaker";
+
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static ItemDatabaseEntry Shampoo =>
+        ResourcesHolder.val.GetAllItemsOfType(ItemType.HairItem).Single(entry => entry.Key == "horsetail_shampoo");
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            TargetMachineTag = $"{Shampoo.reference}",
+            CameraTargetRotatableObjectTag = Maker,
+        };
+
+    static bool HandOn(RotatableObject placed) =>
+        Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
+
+    [Fact]
+    public void The_hand_drags_the_shampoo_out_of_the_popup_points_at_its_speed_up_and_at_the_maker_while_it_is_shut()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(2);
+            Staging.SetMoney(5000, 400);
+            var maker = Player.Build(Maker);
+            Staging.Give(new(ItemType.BaseItem, 10), 10);
+            var steps = new[]
+            {
+                Step(hair_product_maker_production_section, nameof(StartProductionStep)),
+                Step(regenerating_shampoo_speed_up, nameof(SpeedUpProductionStep)),
+                Step(tut_end_1, nameof(NoLogicStep)),
+            };
+            (steps[0].NextStep, steps[1].NextStep) = (steps[1], steps[2]);
+            TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+            TutorialController_QRN.Instance.Enable = true;
+            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+
+            // Opened, the popup's shampoo slot wears the dragging hand; shut, the hand goes to the maker.
+            Player.Tap(maker);
+            Player.Until("Items/Slot");
+            Player.Wait(0.5);
+            var slot = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup).GetItemElementGO(Shampoo.reference);
+            Assert.Equal(slot, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
+            Player.Until(() => HandOn(maker), "the hand on the maker", 5);
+            Assert.Null(Overlay.tutorialArrowUI.Shown);
+
+            Player.Tap(maker);
+            Player.Until("Items/Slot");
+            Player.Drag("Items/Slot#1", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
+            Assert.Equal(regenerating_shampoo_speed_up, Current());
+
+            // The speed-up blinks under the hand; the shampoo's end closes the popup and goes on.
+            if (!UIManager.IsPanelShown(UiPanel.ProductionPopup))
+                Player.Tap(maker);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup", 5);
+            Player.Wait(0.5);
+            Assert.Equal(ProductionPopupLookup.SpeedUpButton?.Owner, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.Until(() => Current() == tut_end_1, "the shampoo", Shampoo.productionTime + 10);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
+        });
+    }
+}
