@@ -27,6 +27,9 @@ public static partial class Bot
     /// <summary>The longest time a step left the bot without guidance, and which step, for the report.</summary>
     public static (string Step, double Seconds) LongestUnguidedWait { get; private set; } = ("", 0);
 
+    /// <summary>The level and the moment, in game seconds, at which the linear chain came to its end.</summary>
+    public static (int Level, double At)? TutorialEnded { get; private set; }
+
     static TutorialController_QRN? Tutorial => TutorialController_QRN.Current is { Enable: true } on ? on : null;
 
     /// <summary>The step of either chain that asks something of the player now, or null when none does.</summary>
@@ -50,6 +53,11 @@ public static partial class Bot
         if (GuidingStep is not { } step)
         {
             unguided = null;
+            if (
+                TutorialEnded is null
+                && Tutorial?.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag == StepTag.tut_end_1
+            )
+                TutorialEnded = (Me.actualLevel, ServerTime.getTime());
             return null;
         }
         var info = step.stepInfo;
@@ -96,6 +104,15 @@ public static partial class Bot
     /// <summary>Presses the answer of a guide or of a member of staff who says hello.</summary>
     static string? AnswerGuide()
     {
+        // A page that explains a feature ends with its one button.
+        if (
+            UIManager.isPanelOnStack(UiPanel.InfoGraphics)
+            && Targets.Locate(Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT")), out _) is { }
+        )
+        {
+            Player.Click(Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT")));
+            return "read the page that explains and pressed its button";
+        }
         if (!UIManager.isPanelOnStack(UiPanel.DialoguePopup))
             return null;
         if (Targets.Locate("Answer/Button", out _) is null)

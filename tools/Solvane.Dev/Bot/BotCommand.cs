@@ -171,6 +171,8 @@ sealed class BotCommand : IDevCommand
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
             Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
+            if (game.Ask(() => Bot.TutorialTag) is { } tag)
+                Console.WriteLine($"       tutorial at {tag}");
             if (verbose)
                 Console.WriteLine($"  {game.Ask(() => Bot.Storages())}");
             (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");
@@ -179,6 +181,12 @@ sealed class BotCommand : IDevCommand
                 Keep(game, Path.Combine(saves, name));
         }
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
+        if (game.Ask(() => Bot.TutorialEnded) is { } ended)
+            Console.WriteLine(
+                $"The tutorial ended at level {ended.Level}, {Span(TimeSpan.FromSeconds(ended.At) - (begun - DateTime.UnixEpoch))} into the game."
+            );
+        if (game.Ask(() => Bot.LongestUnguidedWait) is { Seconds: > 0 } unguided)
+            Console.WriteLine($"The tutorial left the bot waiting longest at {unguided.Step}: {unguided.Seconds:0} s.");
         Console.WriteLine(uses.Table());
         Console.WriteLine(festivals.Table());
         if (level < RewardTally.ReadAtLevel)
