@@ -148,8 +148,20 @@ public sealed class LinearTutorialSet(StepTag stepTag) : BaseTutorialSet
     /// <summary>A linear step that shows pushes the running quest tutorial aside.</summary>
     public override void OnStepActivate() => TutorialController_QRN.Current?.CancelQuestTutorial();
 
-    /// <summary>The last step stays current, so that conditions and saves keep seeing it.</summary>
-    public override void OnTutorialEnded() => ReleaseCurrentStep();
+    /// <summary>
+    /// The last step stays current, so that conditions and saves keep seeing it. The chain's end frees the resort at
+    /// once, as its next start would: from here on it plays as a resort past the tutorial.
+    /// </summary>
+    public override void OnTutorialEnded()
+    {
+        ReleaseCurrentStep();
+        if (CurrentStep?.stepInfo.StepTag != StepTag.tut_end_1 || TutorialController_QRN.Current is not { } tutorial)
+            return;
+        tutorial.Enable = false;
+        onStepSet?.Invoke();
+        if (!VisitingController.IsVisiting && UIManager.IsPanelShown(UiPanel.MainUI))
+            new HUDPanelInitialize().InitializeHome(show: false, updateCounters: false);
+    }
 
     protected override void ReportLeaving(SolvaneTutorialStep completed) =>
         AnalyticsController.instance.ReportFunnel(

@@ -53,6 +53,8 @@ public class TutorialChainTests : PlayerFixture
         Assert.Equal(tut_end_1, tutorial.Current());
         tutorial.Save(save);
         Assert.Equal("tut_end_1", save.LinearTutorialStepTag);
+        // Past its end the resort plays free at once, as it will after its next start.
+        Assert.False(tutorial.Enable);
     }
 
     [Theory]

@@ -86,6 +86,9 @@ public static partial class Bot
         if (unguided is not { } waiting || waiting.Step != info)
             unguided = (info, now);
         var since = now - unguided.Value.Since;
+        // A popup that the game opened by itself, such as the welcome, is closed as a player would close it.
+        if (since > PopupPatience && OtherPanel() is { } panel && ClosePanels() is { } closed)
+            return Guided($"{closed} while the tutorial waited at {info.StepTag}");
         if (since > LongestUnguidedWait.Seconds)
             LongestUnguidedWait = ($"{info.StepTag}", since);
         if (since > LongestUnguided)
@@ -94,6 +97,27 @@ public static partial class Bot
             );
         return "";
     }
+
+    /// <summary>How long, in game time, the bot leaves a popup open that the tutorial does not point into.</summary>
+    const double PopupPatience = 4;
+
+    /// <summary>The top panel that is not the tutorial's own guidance, or null.</summary>
+    static UiPanel? OtherPanel() =>
+        UIManager
+            .getStack()
+            .Select(panel => panel.panelType)
+            .Where(panel =>
+                panel
+                    is not (
+                        UiPanel.TutorialHudAvatarPanel
+                        or UiPanel.TutorialHudAvatarSidePanel
+                        or UiPanel.TutorialFocusVignette
+                        or UiPanel.UIBlocker
+                        or UiPanel.DialoguePopup
+                    )
+            )
+            .Cast<UiPanel?>()
+            .FirstOrDefault();
 
     static string Guided(string did)
     {
@@ -158,6 +182,9 @@ public static partial class Bot
             pointedAt = placed;
             if (Targets.Locate(placed.Owner) is null)
                 Player.Look(placed.Centre);
+            // A popup left open over the island is closed first, as a player would.
+            if (Targets.Locate(placed.Owner) is null && OtherPanel() is { } cover && ClosePanels() is { } closed)
+                return $"{closed}, which covered {placed.Tag}";
             Player.ClickOn(placed.Owner);
             return $"tapped {placed.Tag}, where the hand pointed";
         }
