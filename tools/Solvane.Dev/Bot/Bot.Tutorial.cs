@@ -30,6 +30,9 @@ public static partial class Bot
     /// <summary>The level and the moment, in game seconds, at which the linear chain came to its end.</summary>
     public static (int Level, double At)? TutorialEnded { get; private set; }
 
+    /// <summary>Whether this game has followed the tutorial at all.</summary>
+    static bool followed;
+
     static TutorialController_QRN? Tutorial => TutorialController_QRN.Current is { Enable: true } on ? on : null;
 
     /// <summary>The step of either chain that asks something of the player now, or null when none does.</summary>
@@ -55,11 +58,13 @@ public static partial class Bot
             unguided = null;
             if (
                 TutorialEnded is null
-                && Tutorial?.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag == StepTag.tut_end_1
+                && followed
+                && TutorialController_QRN.Current?.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag == StepTag.tut_end_1
             )
                 TutorialEnded = (Me.actualLevel, ServerTime.getTime());
             return null;
         }
+        followed = true;
         var info = step.stepInfo;
         if (AnswerGuide() is { } answered)
             return Guided(answered);

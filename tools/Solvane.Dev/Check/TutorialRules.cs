@@ -101,7 +101,6 @@ public static class TutorialRules
         "BuyBuildingStep",
         "TipBuyFromNewlyUnlockedSectionStep",
         "VignetteStep",
-        "CloseJobBoardPopupStep",
         "ConciergeSelectTierStep",
         "ConciergeSelectEnhancementStep",
         "ConciergeOrderStep",

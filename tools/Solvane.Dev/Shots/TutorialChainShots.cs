@@ -1,0 +1,97 @@
+namespace Solvane.Dev;
+
+/// <summary>
+/// Every step of the tutorial's chain as a new player meets it: its hand, arrow, vignette and guide at the moment it
+/// waits. The pictures follow the chain in order, each played on from the one before by following the tutorial.
+/// </summary>
+static class TutorialChainShots
+{
+    // The massage room needs no unwrapping once placed, so its unwrapping step moves on at once and has no picture.
+
+    /// <summary>Turns of following that may pass before a step counts as out of reach.</summary>
+    const int Turns = 300;
+
+    /// <summary>
+    /// Follows the chain to a step. The screen was cleared after the last picture, so the step that ran comes back as
+    /// it does after a reload.
+    /// </summary>
+    static void At(StepTag tag)
+    {
+        var database = TutorialController_QRN.Database;
+        if (!database.HasLinearChain)
+            throw new DriveException("The game ships no whole tutorial chain.");
+        var steps = database.GetLinearSteps();
+        int Place(StepTag? step) => steps.FindIndex(asset => asset.StepTag == step);
+        if (Place(tag) < 0)
+            throw new DriveException($"The chain has no step {tag}.");
+        // Clearing the screen may have finished the step: the chain then resumes at the step pictured.
+        var now = Bot.TutorialTag;
+        TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(
+            now is { } at && Place(at) <= Place(tag) ? at : tag
+        );
+        for (var turn = 0; Bot.TutorialTag != tag; turn++)
+        {
+            if (turn > Turns || Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag))
+                throw new DriveException(
+                    $"Following the chain did not stop at {tag}; it went on to {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
+                );
+            var step = Bot.Step();
+            if (step.Did == "")
+                Player.Wait(Math.Clamp(step.WaitSeconds + 1, 1, 30));
+        }
+    }
+
+    [Shot(Seconds = 2.5)]
+    static void TermsOfService() => At(StepTag.terms_of_service);
+
+    [Shot(Seconds = 2.5)]
+    static void Welcome() => At(StepTag.welcome);
+
+    [Shot(Seconds = 2.5)]
+    static void Welcome1() => At(StepTag.welcome_1);
+
+    [Shot(Seconds = 2.5)]
+    static void GuestHouseIntro() => At(StepTag.guest_house_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void GuestHouseTap() => At(StepTag.guest_house_tap);
+
+    [Shot(Seconds = 2.5)]
+    static void GuestHouseClean() => At(StepTag.guest_house_clean);
+
+    [Shot(Seconds = 2.5)]
+    static void MassageTreatmentIntro() => At(StepTag.massage_treatment_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void MassageTreatmentUnwrap() => At(StepTag.massage_treatment_unwrap);
+
+    [Shot(Seconds = 2.5)]
+    static void MassageTreatmentTap() => At(StepTag.massage_treatment_tap);
+
+    [Shot(Seconds = 2.5)]
+    static void TreatmentRequirementsVignette() => At(StepTag.treatment_requirements_vignette);
+
+    [Shot(Seconds = 2.5)]
+    static void Level4AloeveraHarvestIntro() => At(StepTag.level_4_aloevera_harvest_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void Level4AloeveraCollect() => At(StepTag.level_4_aloevera_collect);
+
+    [Shot(Seconds = 2.5)]
+    static void Level4AloeveraSeed() => At(StepTag.level_4_aloevera_seed);
+
+    [Shot(Seconds = 2.5)]
+    static void Level4MassageStudioIndicator() => At(StepTag.level_4_massage_studio_indicator);
+
+    [Shot(Seconds = 2.5)]
+    static void FirstClientAddToQueue() => At(StepTag.first_client_add_to_queue);
+
+    [Shot(Seconds = 2.5)]
+    static void FirstClientSpeedUp() => At(StepTag.first_client_speed_up);
+
+    [Shot(Seconds = 2.5)]
+    static void FirstClientCollectReward() => At(StepTag.first_client_collect_reward);
+
+    [Shot(Seconds = 2.5)]
+    static void TutEnd1() => At(StepTag.tut_end_1);
+}
