@@ -34,6 +34,13 @@ public class TutorialChainJourneys
                 turns = 0;
                 game.Restart();
                 var (now, loaded, rollback) = game.Ask(Where);
+                // At its end the chain is over: the resort comes back as one past the tutorial.
+                if (tag == StepTag.tut_end_1)
+                {
+                    Assert.Null(now);
+                    Assert.False(game.Ask(() => TutorialValues_QRN.IsTutorialEnabled));
+                    break;
+                }
                 // The save holds the step by its name, and the game comes back at it or at the step that leads to it.
                 Assert.Equal(tag, loaded);
                 // A step whose work is done already moves on by itself.

@@ -27,6 +27,8 @@ public class TutorialOverlayJourneys
         var tutorial = TutorialController_QRN.Instance;
         tutorial.Enable = true;
         tutorial.Load(new Save());
+        // The welcome that the game's own chain opened goes with it.
+        UIManager.onClosePanel(UiPanel.WelcomePopup);
     }
 
     static void PressAt(string target)

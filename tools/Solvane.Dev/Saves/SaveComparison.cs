@@ -79,10 +79,28 @@ public sealed partial class SaveComparison(double secondsBetween)
                     TimersEnded++;
                 else if (newDay && before is JsonValue && after is JsonValue && IsDayCountedOn(path, before, after))
                     break;
+                else if (IsTutorialResumed(path, before, after))
+                    break;
                 else
                     Differences.Add(Shown(path, before, after));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Whether the tutorial's step came back as a start brings it back: at the step's way back, or, when the step finds
+    /// its work done, further on. A step that waits on a screen which a start closes cannot be resumed as it was.
+    /// </summary>
+    static bool IsTutorialResumed(string path, JsonNode? before, JsonNode? after)
+    {
+        if (
+            !path.EndsWith($"/{nameof(Save.LinearTutorialStepTag)}", StringComparison.Ordinal)
+            || !Enum.TryParse<StepTag>(before is JsonValue ? Text(before) : "", out var saved)
+            || !Enum.TryParse<StepTag>(after is JsonValue ? Text(after) : "", out var resumed)
+        )
+            return false;
+        var back = TutorialController_QRN.Database.GetStepByTag(saved)?.RollbackStep?.StepTag ?? saved;
+        return (int)resumed >= (int)back && (int)resumed >= 0;
     }
 
     static bool IsClock(string path) =>
