@@ -58,11 +58,12 @@ sealed class Landmarks : IArtFamily
         var lights = new Model();
         foreach (var i in Enumerable.Range(0, 7))
             lights.Ball((-1.5 + i * .5, 2.55 - Math.Abs(3 - i) * -.04, -1.75), .07, bulb);
-        static Model Stall(uint stripe, Model goods) =>
+        // A closed market keeps its goods under a cloth on each counter.
+        Model Stall(uint stripe, Model goods) =>
             new Model()
                 .Box(default, (1.5, .55, .7), Paint.Planks(Wood, Axis.Y, 6))
                 .Box((0, .53, 0), (1.6, .06, .8), PaleWood)
-                .Add(goods, (0, .59, -.12))
+                .Add(lit ? goods : new Model().Box(default, (1.4, .22, .62), Pebble), (0, .59, lit ? -.12 : 0))
                 .AddPair(new Model().Box((.72, 0, .4), (.07, 2, .07), DarkWood))
                 .Add(Awning(1.72, .85, stripe), (0, 2, .45));
         var fruit = new Model()

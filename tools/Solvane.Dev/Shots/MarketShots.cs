@@ -150,4 +150,29 @@ static class MarketShots
         );
         Market.Open(true, CognitoEntry.duravoID, SaveLoadController.SaveState.SolvaneName);
     }
+
+    static Zededadud LookAtBuilding()
+    {
+        var market = ReferenceHolder.Get().Zededadud;
+        Player.Look(market.Owner.Position);
+        return market;
+    }
+
+    /// <summary>Before level 7 the stalls stand dark.</summary>
+    [Shot(Seconds = 2, OwnGame = true)]
+    static void MarketBuildingDark()
+    {
+        Staging.SetLevel(5);
+        LookAtBuilding().OnLoad();
+    }
+
+    /// <summary>Lit, with the bubble of an offer that sold.</summary>
+    [Shot(Seconds = 2, OwnGame = true)]
+    static void MarketBuildingSold()
+    {
+        AtMarketLevel();
+        var market = LookAtBuilding();
+        market.OnLoad();
+        market.SetSoldOffersState(true);
+    }
 }

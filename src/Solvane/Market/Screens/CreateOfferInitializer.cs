@@ -369,6 +369,20 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
 
     protected override void OnDestroyed() => KillRefreshRoutine();
 
+    // The stall stays open under this screen, which a small or tall window fits differently: only one purse shows.
+    protected override void OnEnabled() => ShowStallPurse(false);
+
+    protected override void OnDisabled() => ShowStallPurse(true);
+
+    static void ShowStallPurse(bool shown)
+    {
+        if (
+            UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Market.GetSoftCurrencyPanel()?.Owner.Parent is
+            { } corner
+        )
+            (corner.Get<CanvasGroup>() ?? corner.Add<CanvasGroup>()).Alpha = shown ? 1 : 0;
+    }
+
     public void CreateSaleOffer()
     {
         if (localItem is not { } selected)

@@ -250,6 +250,10 @@ static class CreateOfferLayout
 {
     const float Width = 1780;
     const float Height = 900;
+
+    /// <summary>A tall window puts the offer under the storage's goods.</summary>
+    const float TallWidth = 1000;
+    const float TallHeight = 1660;
     const int Columns = 5;
 
     static SceneObject Build()
@@ -295,9 +299,11 @@ static class CreateOfferLayout
                                         .Named("PutOnSale")
                                 )
                             )
+                            .ColumnWhenTall()
                             .Dock(Anchor.Top, 0, -110)
                     )
-                    .At(Anchor.Center, 0, -30),
+                    .At(Anchor.Center, 0, -30)
+                    .WhenTall(0, 0, TallWidth, TallHeight),
                 CurrencyCorner(
                     CurrencyPanel(out view.softCurrencyPanel, "coin"),
                     CurrencyPanel(out view.hardCurrencyPanel, "diamond")

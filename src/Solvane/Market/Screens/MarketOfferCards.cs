@@ -309,13 +309,13 @@ public class BoughtMarketOfferPanelViewStrategy : MarketOfferPanelViewStrategy
         view.SetIncomeCashLabel(data.price);
         view.SetBuyerNameLabel(data.buyerName);
         view.SetLocalOfferTag(data.offerTag);
+        // Without the cream background of an offer on sale, the orange face tells that a tap collects the coins.
         Show(
             view.buyerNameLabel.Owner,
             view.currencyIcon_BuyItemButton.Owner,
             view.incomeCashLabel.Owner,
             view.getCashButtonObject,
             view.separator,
-            view.priceBackground,
             view.priceWrapper
         );
         ShowBuyer(data, view);

@@ -14,6 +14,10 @@ static class MarketScreenLayout
     public const float CardWidth = 300;
     const float CardHeight = 520;
 
+    /// <summary>Big enough for the level on the seller's portrait to stay legible on a small window.</summary>
+    const float SellerAvatar = 112;
+    const float SellerGap = 6;
+
     static SceneObject Build()
     {
         var view = new MarketScreenUI();
@@ -53,6 +57,8 @@ static class MarketScreenLayout
                         board,
                         Column(12, Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50), list)
                             .Dock(Anchor.Bottom, 0, 40)
+                            // A narrowed frame puts the board's controls in one long row that reaches the heading.
+                            .DockWhenNarrower(Width - 200, Anchor.Bottom, 0, 14)
                     )
                     .At(Anchor.Center, 0, -30),
                 CurrencyCorner(
@@ -114,10 +120,11 @@ static class MarketScreenLayout
                         Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 }).Size(CardWidth - 40, 50),
                         middle,
                         Row(
-                                10,
-                                SocialWidgets.PlayerAvatar(out card.sellerAvatar, 104),
-                                Label(out card.sellerName, TextStyle.Caption with { Wrap = true })
-                                    .Size(CardWidth - 150, 84)
+                                SellerGap,
+                                SocialWidgets.PlayerAvatar(out card.sellerAvatar, SellerAvatar),
+                                // Small enough that one word of a resort's name fits a line whole.
+                                Label(out card.sellerName, TextStyle.Caption with { Size = 24, Wrap = true })
+                                    .Size(CardWidth - 40 - SellerAvatar - SellerGap, 84)
                                     .Literal()
                             )
                             .As(out card.sellerPanel),
