@@ -65,14 +65,14 @@ public sealed class ClosePopupStep : TimedArrowStep
         if (UIManager.IsPanelShown(stepInfo.panel))
             SetConditionFulified();
         else
-            ListenPanelShow(OnShow);
+            Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
     }
 
-    void OnShow(UiPanel panel)
+    void OnShowed(UiPanel panel)
     {
         if (panel != stepInfo.panel || IsActive)
             return;
-        UIComponent.OnShow -= OnShow;
+        UIComponent.OnShowed -= OnShowed;
         SetConditionFulified();
     }
 
@@ -251,10 +251,11 @@ public sealed class VisitDuravoStep : TimedArrowStep
 
     void PointAtFriends() => ArrowOn(FeatureLookup.Hud?.GetFriendsButton().Owner, FriendsOffset, -45);
 
+    /// <summary>On her portrait, which is what a tap on her row must hit.</summary>
     void PointAtRow()
     {
         if (FeatureLookup.Social?.GetAvatarSceneObject(CognitoEntry.duravoID) is { } row)
-            ArrowOn(row, RowOffset, stepInfo.uiArrowData.angle);
+            ArrowOn(row.Get<SocialPlayerPanelUI>()?.duravoButton?.Owner ?? row, RowOffset, stepInfo.uiArrowData.angle);
         else
             HideUiIndicator();
     }

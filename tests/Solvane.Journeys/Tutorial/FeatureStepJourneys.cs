@@ -1,0 +1,92 @@
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>The tutorial's visit to Duravo and its market lesson, played with the mouse.</summary>
+public class FeatureStepJourneys
+{
+    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller, UiPanel panel = UiPanel.Default) =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            panel = panel,
+        };
+
+    static void Chain(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep = steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+    }
+
+    [Fact]
+    public void The_hand_leads_to_Duravo_through_the_friends_screen_and_on_her_island_to_the_home_button()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(7);
+            Chain(
+                Step(level_7_start_ann, nameof(VisitDuravoStep)),
+                Step(level_7_boutique_arrow, nameof(NoLogicStep)),
+                Step(level_7_ann_zededadud_hint, nameof(ClickHomeButtonStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            Assert.Equal(HUDPanelUI.Current!.GetFriendsButton().Owner, Pointed);
+            Player.Click("Friends");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.SocialScreen), "the friends", 5);
+            var portrait = UIManager
+                .Get<SocialInitializer>(UiPanel.SocialScreen)
+                .GetAvatarSceneObject(CognitoEntry.duravoID)
+                ?.Get<SocialPlayerPanelUI>()
+                ?.duravoButton?.Owner;
+            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Duravo's portrait", 5);
+            Player.ClickOn(portrait!);
+            Player.Until(() => VisitingController.IsVisitingDuravo, "the visit to Duravo", 20);
+            Assert.Equal(level_7_boutique_arrow, Current());
+
+            // On her island the home button gets the hand five seconds after the lesson starts.
+            TutorialController_QRN.Instance.LinearTutorialSet!.SetNextStep();
+            Assert.Equal(level_7_ann_zededadud_hint, Current());
+            Player.Wait(3);
+            Assert.Null(Pointed);
+            Player.Until(() => Pointed == HUDPanelUI.Current!.GetHomeButton().Owner, "the hand on Home", 5);
+            Player.Click("Home");
+        });
+        game.Until(() => !VisitingController.IsVisiting, seconds: 20);
+    }
+
+    [Fact]
+    public void The_market_lesson_keeps_to_the_stall_points_at_Close_after_ten_seconds_and_gives_the_board_back()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(7);
+            Chain(Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen), Step(tut_end_1, nameof(NoLogicStep)));
+            var market = ReferenceHolder.Get().Zededadud;
+            Player.Look(market.Owner.Position);
+            Player.ClickOn(market.Owner);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the market", 10);
+            var view = Scenes.Find<MarketScreenUI>()!;
+            Player.Wait(1);
+            Assert.False(view.globalMarketButton.Owner.ActiveSelf);
+            Assert.Null(Pointed);
+            Player.Until(() => Pointed == view.closeButton.Owner, "the hand on Close", 12);
+            Player.Click("MarketScreen/Close");
+            Assert.Equal(tut_end_1, Current());
+            Assert.True(view.globalMarketButton.Owner.ActiveSelf);
+        });
+    }
+}
