@@ -74,6 +74,53 @@ public class VisitJourneys
     }
 
     [Fact]
+    public void A_visit_and_a_like_counted_by_the_festivals_tasks_on_a_visit_are_still_counted_at_home_and_after_a_restart()
+    {
+        static GlobalEventController Events() => ReferenceHolder.Get().globalEventController;
+        static (int, int) Counted() => (Events().CurrentTasks![0]!.Progress, Events().CurrentTasks![1]!.Progress);
+
+        using var game = Game.StartNew();
+        const string host = "neighbour-amara";
+        game.Do(() =>
+        {
+            Staging.SetLevel(12);
+            Player.Until(
+                () => Events().GlobalEventInitialized && Events().CurrentState != GlobalEventStateType.None,
+                "the festival",
+                20
+            );
+            Events().StartEvent();
+            // Two slots that only a visit can move.
+            foreach (var (slot, action) in new[] { (0, TaskActionType.VISIT), (1, TaskActionType.LIKE_OTHER_SPA) })
+            {
+                Events().CurrentTasks![slot]?.RemoveListeners();
+                var task = new GlobalEventTaskAction(action, 1, 10);
+                task.AddListeners();
+                Events().CurrentTasks![slot] = task;
+            }
+            SaveDynamoConnector.Instance.InstantSave();
+            Player.Frames(2);
+            VisitingController.Visit(host, false);
+        });
+        game.Until(() => Visiting(host), seconds: 20);
+        game.Click("Like");
+        game.Until(Game.Text(Localization.Get("TOAST/42")), seconds: 10);
+        Assert.Equal((1, 1), game.Ask(Counted));
+
+        game.Click("Home");
+        game.Until(AtHome, seconds: 20);
+        Assert.Equal((1, 1), game.Ask(Counted));
+        game.Do(() =>
+        {
+            SaveDynamoConnector.Instance.InstantSave();
+            Player.Frames(2);
+        });
+        game.Restart();
+        game.Until(() => Events().GlobalEventInitialized && Events().CurrentTasks?[1] is not null, seconds: 20);
+        Assert.Equal((1, 1), game.Ask(Counted));
+    }
+
+    [Fact]
     public void Duravos_resort_shows_her_portrait_without_like_or_friendship_and_a_hop_goes_straight_home()
     {
         using var game = Game.StartNew();
