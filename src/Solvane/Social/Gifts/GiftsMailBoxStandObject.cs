@@ -2,6 +2,9 @@ using Solvane.Art;
 
 namespace Solvane;
 
+/// <summary>What a tap on the mailbox stand does.</summary>
+public delegate void MBoxClick();
+
 /// <summary>
 /// The red mailbox by the road: its flag goes up while something waits, a badge over it shows a gift or a letter, and
 /// a tap opens the mailbox screen. Below the gifts' level it only says when it opens.
@@ -20,7 +23,7 @@ public sealed class GiftsMailBoxStandObject : SuperObject
     public Sprite? badge_sign,
         badge_gift;
     public SceneObject? badge;
-    public Action? onClick;
+    public MBoxClick? onClick;
     public bool _signIndicatorVisible;
     bool _badgeState = true;
 

@@ -65,7 +65,7 @@ public sealed partial class HUDPanelInitialize
             new VisitingHUDPanelData
             {
                 onFriendsButton = OpenFriends,
-                onHomeButton = VisitingController.Restore,
+                onHomeButton = ButtonReturn,
                 onSettingsButton = OpenSettings,
                 visitingPanelData = hostBar?.VisitingData,
             }
@@ -80,6 +80,9 @@ public sealed partial class HUDPanelInitialize
 
     public void RefreshPreiumSuiteButton() =>
         HUDPanel.SetPremiumSuiteButtonActive(TutorialConditions_QRN.ShowPremiumHutButton());
+
+    /// <summary>The home button while visiting: back to the player's own resort.</summary>
+    public static void ButtonReturn() => VisitingController.Restore();
 
     public static bool IsBacklogButtonShow() =>
         State.actualLevel >= BacklogLevel
