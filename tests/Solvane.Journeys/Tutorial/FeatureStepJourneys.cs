@@ -33,7 +33,7 @@ public class FeatureStepJourneys
     [Fact]
     public void The_hand_leads_to_Duravo_through_the_friends_screen_and_on_her_island_to_the_home_button()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevel(7);
@@ -70,7 +70,7 @@ public class FeatureStepJourneys
     [Fact]
     public void The_market_lesson_keeps_to_the_stall_points_at_Close_after_ten_seconds_and_gives_the_board_back()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevel(7);
