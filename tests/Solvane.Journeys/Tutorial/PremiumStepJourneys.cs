@@ -111,4 +111,39 @@ public class PremiumStepJourneys
             Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
         });
     }
+
+    [Fact]
+    public void The_hand_drags_each_missing_luxury_in_turn_and_a_full_shelf_goes_on()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var luxuries = ResourcesHolder.val.GetEnhancedResourceInfoItems();
+            var (slippers, mask) = (luxuries[0], luxuries[1]);
+            var element = new BeautyPackElement(TreatmentRoomType.Massage, TreatmentStage.Treat)
+            {
+                requiredEnhancements = [new(slippers, 1), new(mask, 1)],
+            };
+            Staging.Give(slippers.reference, 1);
+            Staging.Give(mask.reference, 1);
+            var client = new SolvaneCharacterInfo();
+            Chain(Step(level_6_client_card_info_enhancements, nameof(DeliverEnhancementsStep)), Step(tut_end_1, nameof(NoLogicStep)));
+
+            var shelf = EnhancedTreatmentShelfInitializer.Find()!;
+            shelf.InitializeUI(client, element);
+            Player.Wait(0.5);
+            var view = UIManager.Get<EnhancedTreatmentShelfUI>(UiPanel.EnhancedShelfPopup);
+            SceneObject Offer(ItemDatabaseEntry luxury) =>
+                view.enhancedShelfScroll.GetViews().First(offer => offer.data.Item == luxury).Owner;
+            Assert.Equal(Offer(slippers), Overlay.tutorialArrowUI.Shown?.Target);
+            Assert.Equal(TutorialUIController_QRN.HandAnimType.swipe_down, Overlay.tutorialArrowUI.Shown?.Animation);
+
+            // The slippers laid on, the hand moves to the mask; the mask laid on, the shelf closes and the lesson goes on.
+            shelf.RefreshSelectedShelfView(view, slippers, client, element);
+            Assert.Equal(Offer(mask), Overlay.tutorialArrowUI.Shown?.Target);
+            Assert.Equal(level_6_client_card_info_enhancements, Current());
+            shelf.RefreshSelectedShelfView(view, mask, client, element);
+            Assert.Equal(tut_end_1, Current());
+        });
+    }
 }

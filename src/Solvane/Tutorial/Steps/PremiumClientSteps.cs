@@ -375,10 +375,13 @@ public sealed class DeliverEnhancementsStep : BaseTutorialStep
         Point();
     }
 
+    /// <summary>The shelf is a panel of its own, filled just before it says it opened.</summary>
     void FindShelf()
     {
-        if (PremiumLookup.CardView is { } card)
-            shelfUI = card.treatmentInfoPanel.Owner.GetInChildren<EnhancedTreatmentShelfUI>();
+        if (Scenes.Find<EnhancedTreatmentShelfUI>(includeInactive: true) is { } shelf)
+            shelfUI = shelf;
+        else if (PremiumLookup.CardView?.treatmentInfoPanel.Owner.GetInChildren<EnhancedTreatmentShelfUI>() is { } inCard)
+            shelfUI = inCard;
     }
 
     /// <summary>The shelf's offer of the first needed enhancement that is not yet ticked.</summary>
