@@ -84,7 +84,8 @@ public sealed class MarketJourneys : IDisposable
             Market.Open(false, null, null);
             Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
             var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
-            create.Open(0, true);
+            var taken = Market.orders.Select(order => order.sortOrder).ToHashSet();
+            create.Open(Enumerable.Range(0, Market.salesUnlocked).First(slot => !taken.Contains(slot)), true);
             create.SelectItem(new(Crop, GameState.Get().GetItemCount(Crop)), create.saleIndex);
             (create.localAmount, create.localGold) = (amount, price);
             create.CreateSaleOffer();
@@ -429,5 +430,128 @@ public sealed class MarketJourneys : IDisposable
             Assert.DoesNotContain(nameof(BoughtMarketOfferPanelViewStrategy), Looks());
         });
         Assert.Empty(Rows(seller, sellerId));
+    }
+
+    static void OpenStallAtHome()
+    {
+        TapMarket();
+        Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+        Player.Wait(1);
+    }
+
+    [Fact]
+    public void The_neighbour_buys_one_expired_offer_a_day()
+    {
+        using var game = Start(1);
+        List(game, 3, 20);
+        game.Wait(2);
+        game.Do(() => Market.Exit());
+        List(game, 2, 15);
+        game.Wait(2);
+        game.Do(() => Market.Exit());
+        static int ByDuravo() => Looks().Count(look => look == nameof(BoughtByDuravoMarketOfferPanelViewStrategy));
+
+        // Both expire after three hours; the neighbour takes exactly one of them.
+        game.Restart(TimeSpan.FromHours(4));
+        game.Do(() =>
+        {
+            OpenStallAtHome();
+            Player.Wait(2);
+            Assert.Equal(1, ByDuravo());
+            var sold = Cards().Single(card => card.Look == nameof(BoughtByDuravoMarketOfferPanelViewStrategy));
+            Assert.Equal(Localization.Get(ZededadudOrder.FriendsDuravoTerm), sold.Buyer);
+        });
+        game.Restart(TimeSpan.FromSeconds(86400 - 30));
+        game.Do(() =>
+        {
+            OpenStallAtHome();
+            Player.Wait(2);
+            Assert.Equal(1, ByDuravo());
+        });
+        game.Restart(TimeSpan.FromSeconds(60));
+        game.Do(() =>
+        {
+            OpenStallAtHome();
+            Player.Wait(2);
+            Assert.True(
+                ByDuravo() == 2,
+                $"{string.Join(", ", Looks())}; last {GameState.Get().LastBuyByDuravo}, now {ServerTime.getTime()}; "
+                    + string.Join(
+                        " ",
+                        Market.orders.Select(o => $"{o.ID} {o.bought} {o.bougthBuyDovu} {o.expirationDate}")
+                    )
+            );
+        });
+    }
+
+    static void VisitDuravo()
+    {
+        VisitingController.VisitDuravoSolvane();
+        Player.Until(
+            () => VisitingController.IsVisiting && !VisitingController.IsVisitingScheduled(),
+            "Duravo's resort",
+            seconds: 30
+        );
+        Player.Wait(1);
+        var market = ReferenceHolder.Get().Zededadud;
+        Player.Look(market.Owner.Position);
+        Player.ClickOn(market.Owner);
+        Player.Wait(1.5);
+        Assert.True(Market.IsDuravoSolvane());
+    }
+
+    public sealed record Stand(string Item, int Amount, int Price, bool Bought, int MaxPrice);
+
+    static List<Stand> Stands() =>
+        [
+            .. Market
+                .duravoZededadudManager.GetOffers()
+                .Select(offer => new Stand(
+                    $"{offer.item}",
+                    offer.amount,
+                    offer.pricePerUnit,
+                    offer.bought,
+                    ResourcesHolder.val.GetMaxPriceForItem(offer.item!)
+                )),
+        ];
+
+    [Fact]
+    public void The_neighbours_first_stall_costs_a_coin_an_item_and_six_hours_later_her_prices_are_her_own()
+    {
+        using var game = Start(1);
+        var first = game.Ask(() =>
+        {
+            VisitDuravo();
+            var stands = Stands();
+            Assert.Equal(6, stands.Count);
+            Assert.Equal(6, stands.Select(stand => stand.Item).Distinct().Count());
+            Assert.All(stands, stand => Assert.Equal(1, stand.Price));
+            Assert.Equal(Enumerable.Repeat(nameof(LocalMarketOfferPanelViewStrategy), 6), Looks());
+            var coins = GameState.Get().coinAmount;
+            Cards()[0].Tap();
+            Player.Wait(1);
+            Assert.Equal(coins - 1, GameState.Get().coinAmount);
+            Assert.Equal(nameof(SoldMarketOfferPanelViewStrategy), Looks()[0]);
+            return Stands();
+        });
+        Assert.True(first[0].Bought);
+
+        game.Restart(TimeSpan.FromMinutes(5));
+        game.Do(() =>
+        {
+            VisitDuravo();
+            Assert.Equal(first, Stands());
+            Assert.Equal(nameof(SoldMarketOfferPanelViewStrategy), Looks()[0]);
+        });
+
+        game.Restart(TimeSpan.FromSeconds(21601));
+        var later = game.Ask(() =>
+        {
+            VisitDuravo();
+            return Stands();
+        });
+        Assert.Equal(6, later.Count);
+        Assert.All(later, stand => Assert.False(stand.Bought));
+        Assert.All(later, stand => Assert.Equal((int)MathF.Ceiling(0.3f * stand.Amount * stand.MaxPrice), stand.Price));
     }
 }

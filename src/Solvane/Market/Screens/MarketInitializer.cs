@@ -59,6 +59,9 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         salesUnlocked = visitMode
             ? SaveLoadController.SaveState.ZededadudSlots
             : SolvaneAreasMapController.Map?.marketSlotsUnlocked ?? 0;
+        // The neighbour's six offers all show, also where her resort was stored with fewer slots.
+        if (visitMode && userID == CognitoEntry.duravoID)
+            salesUnlocked = Math.Max(salesUnlocked, DuravoZededadudManager.AMOUNT_OF_STANDARD_OFFERS);
         ClearMarket();
         (visiting, visitingID, visitingSolvaneName) = (visitMode, userID, solvaneName);
         firstLaunch = true;

@@ -18,6 +18,9 @@ static class MarketScreenLayout
     const float SellerAvatar = 112;
     const float SellerGap = 6;
 
+    /// <summary>What the tag on a card's top corner takes of the name's line.</summary>
+    const float TagRoom = 48;
+
     static SceneObject Build()
     {
         var view = new MarketScreenUI();
@@ -117,7 +120,9 @@ static class MarketScreenLayout
                 CardHeight,
                 Column(
                         10,
-                        Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 }).Size(CardWidth - 40, 50),
+                        // Clear of the tag on the card's corner at either end.
+                        Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 })
+                            .Size(CardWidth - 2 * TagRoom, 50),
                         middle,
                         Row(
                                 SellerGap,
