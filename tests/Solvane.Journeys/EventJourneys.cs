@@ -33,8 +33,16 @@ public class EventJourneys
             Player.Press(Key.Escape);
 
             Staging.SetLevel(9);
+            var pavilion = Scenes.Find<GlobalEventBuilding>()!;
             AwaitEvent();
-            Tap(Scenes.Find<GlobalEventBuilding>()!);
+            // The pavilion lights up and the HUD gets the festival's button.
+            Player.Until(
+                () => pavilion.LightAnimatorObject?.Get<Solvane.Art.ModelRenderer>()?.Variant == "lit",
+                "the lights",
+                5
+            );
+            Assert.True(Targets.IsOnScreen("Event"));
+            Tap(pavilion);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
             Assert.True(Targets.IsOnScreen(Game.Text(Events.CurrentEventTitle)));
             Player.Click("Event button");
