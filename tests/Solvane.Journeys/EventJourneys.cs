@@ -387,4 +387,50 @@ public class EventJourneys
             Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
         });
     }
+
+    [Fact]
+    public void A_festival_that_ends_while_the_game_is_closed_keeps_its_prize_through_a_failed_ranking()
+    {
+        using var game = Game.StartNew();
+        var end = game.Ask(() =>
+        {
+            var running = Running();
+            return GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
+                running.GetTemplate()!,
+                GlobalEventTemplateHelper.Now
+            );
+        });
+        game.Restart(TimeSpan.FromSeconds(end - game.Ask(() => GlobalEventTemplateHelper.Now) + 60));
+        game.Do(() =>
+        {
+            AwaitEvent();
+            Assert.Equal(GlobalEventStateType.Completed, Events.CurrentState);
+
+            // The ranking cannot be read: the screen closes and the festival waits, still ended, for the next try.
+            var refused = 0;
+            CloudBackend.Context.BeforeCall = (operation, table) =>
+            {
+                if (operation == "query" && table == "Contributor")
+                {
+                    Interlocked.Increment(ref refused);
+                    throw new TimeoutException();
+                }
+                return Task.CompletedTask;
+            };
+            Player.Click("Event");
+            Player.Wait(2);
+            CloudBackend.Context.BeforeCall = null;
+            Assert.True(refused > 0);
+            Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
+            Assert.Equal(GlobalEventStateType.Completed, Events.CurrentState);
+
+            OpenScreen();
+            var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
+            Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER"))));
+            Player.Click("Event button");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the prize box", 5);
+            Assert.NotEqual(GlobalEventStateType.Completed, Events.CurrentState);
+        });
+    }
 }
