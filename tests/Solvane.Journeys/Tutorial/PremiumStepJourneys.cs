@@ -146,4 +146,24 @@ public class PremiumStepJourneys
             Assert.Equal(tut_end_1, Current());
         });
     }
+
+    [Fact]
+    public void Without_the_tutorials_guest_the_card_lesson_passes_and_the_concierge_button_comes_after_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            var card = Step(level_6_client_card_info_2, nameof(OpenClosePopupStep));
+            card.panel = UiPanel.ClientCardNew;
+            var before = Step(level_6_client_card_info_visit, nameof(NoLogicStep));
+            Chain(before, card, Step(tut_end_1, nameof(NoLogicStep)));
+            // Before the lesson the HUD keeps the button hidden, as the gate says; the lesson's end sets it anew.
+            HUDPanelUI.Current!.SetConciergeAccessButtonActive(TutorialConditions_QRN.ShowConciergeButton());
+            Assert.False(HUDPanelUI.Current.GetConciergeAccessButton().Owner.ActiveSelf);
+            TutorialController_QRN.Instance.LinearTutorialSet!.SetNextStep();
+            Assert.Equal(tut_end_1, Current());
+            Assert.True(HUDPanelUI.Current.GetConciergeAccessButton().Owner.ActiveSelf);
+        });
+    }
 }

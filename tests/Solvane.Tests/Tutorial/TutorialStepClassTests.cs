@@ -74,3 +74,37 @@ public class TutorialStepClassTests : PlayerFixture
         Assert.All(names, name => Assert.Equal(name, TutorialStepRegistry.Create(name)?.GetType().Name));
     }
 }
+
+public class TutorialGiftTests : PlayerFixture
+{
+    [Theory]
+    [InlineData(StepTag.gift_summary, 1)]
+    [InlineData(StepTag.boat_vip_reward, 15)]
+    [InlineData(StepTag.magazine_reward, 5)]
+    public void A_diamond_gift_pays_its_tags_amount(StepTag tag, int diamonds)
+    {
+        var gift = Assert.Single(GiftSummaryStep.GiftOf(tag));
+        Assert.Equal((GiftRewardType.Diamond, diamonds), (gift.rewardType, gift.amount));
+    }
+
+    [Fact]
+    public void The_university_gift_is_one_card_for_each_member_of_staff_the_player_has_and_other_steps_give_nothing()
+    {
+        var staff = ResourcesHolder
+            .val.storyCharactersDatabase.characters.Where(character => character.serviceInfo is { } room)
+            .ToList();
+        player.actualLevel = 8;
+        var cards = GiftSummaryStep.GiftOf(StepTag.l8_bu_cards_gift).Cast<GiftRewardServiceCard>().ToList();
+        Assert.Equal(
+            staff.Where(character => character.serviceInfo!.unlockLVL <= 8).Select(character => character.Tag),
+            cards.Select(card => card.GetCardTag())
+        );
+        Assert.All(cards, card => Assert.Equal(1, card.amount));
+        Assert.NotEmpty(cards);
+        Assert.True(cards.Count < staff.Count);
+
+        player.actualLevel = 0;
+        Assert.Empty(GiftSummaryStep.GiftOf(StepTag.l8_bu_cards_gift_nl));
+        Assert.Empty(GiftSummaryStep.GiftOf(StepTag.level_3_start));
+    }
+}
