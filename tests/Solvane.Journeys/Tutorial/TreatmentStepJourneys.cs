@@ -106,4 +106,46 @@ public class TreatmentStepJourneys
             Player.Until(() => Current() == tut_end_1, "the end of the treatment", 30);
         });
     }
+
+    [Fact]
+    public void The_boards_close_button_gets_the_hand_and_rooms_holding_pay_are_visited_until_collected()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 3, coins: 30, experience: 3);
+            Player.Treat(Massage);
+            var room = Player.Room(Massage);
+            Player.Until(() => room.collectables.Count > 0, "the pay");
+
+            // With nothing open the closing lesson passes at once; with the board open its close button is pointed at.
+            Chain(
+                Step(massage_treatment_tap, nameof(CloseJobBoardPopupStep)),
+                Step(treatment_requirements_vignette, nameof(CloseJobBoardPopupStep)),
+                Step(level_4_aloevera_harvest_intro, nameof(CollectAllRewardsFromTreatmentsStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            Assert.Equal(level_4_aloevera_harvest_intro, Current());
+            Chain(
+                Step(treatment_requirements_vignette, nameof(NoLogicStep)),
+                Step(massage_treatment_tap, nameof(CloseJobBoardPopupStep)),
+                Step(level_4_aloevera_harvest_intro, nameof(CollectAllRewardsFromTreatmentsStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            JobBoardInitializer.Show(room, JobBoardAnimation.Open);
+            Player.Until(() => JobBoardInitializer.IsOpen, "the job board");
+            TutorialController_QRN.Instance.LinearTutorialSet!.SetNextStep();
+            Assert.Equal(JobBoardInitializer.Shown!.popupUI.closeButton.Owner, Overlay.tutorialArrowUI.Shown?.Target);
+            Player.Press(Key.Escape);
+            Assert.Equal(level_4_aloevera_harvest_intro, Current());
+
+            // The room with pay keeps the lesson until a tap takes it.
+            Player.Wait(1);
+            Assert.Equal(level_4_aloevera_harvest_intro, Current());
+            Player.TapRoom(Massage);
+            Player.Until(() => Current() == tut_end_1, "the pay collected", 5);
+        });
+    }
 }
