@@ -73,4 +73,40 @@ public class ProductionStepJourneys
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
         });
     }
+
+    [Fact]
+    public void The_clay_pit_is_started_from_its_hover_under_the_hand_and_its_start_moves_on()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(15);
+            ReferenceHolder
+                .Get()
+                .unlockableStaticsController.SetFeatureStatus(LockedFeature.clayZone, UnlockableData.FeatureStatus.unlocked);
+            Scenes.Find<ClayExtraction>()!.Initialize();
+            Staging.SetMoney(500, 100);
+            Player.Wait(0.5);
+            var pit = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
+            var seed = new SolvaneTutorialStep
+            {
+                StepTag = start_clay_collect,
+                ControllerName = nameof(SeedFloraStep),
+                CameraTargetRotatableObjectTag = pit.Tag,
+                RotatablePosition = $"{pit.position.x},{pit.position.y}",
+            };
+            var end = new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) };
+            seed.NextStep = end;
+            TutorialController_QRN.Database = new() { linearSteps = [seed, end] };
+            TutorialController_QRN.Instance.Enable = true;
+            TutorialController_QRN.Instance.Load(new Save());
+
+            Player.Look(pit.Centre);
+            Player.Tap(pit);
+            Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the pit's hover", 5);
+            Assert.Equal(FloraProductionHoverNew.GetActive()!.GetActiveHoverElement(), Overlay.tutorialArrowUI.Shown?.Target);
+            Player.DragToolOnto(pit, "seed");
+            Player.Until(() => Current() == tut_end_1, "the pit started", 5);
+        });
+    }
 }
