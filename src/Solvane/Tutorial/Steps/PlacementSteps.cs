@@ -387,9 +387,12 @@ public sealed class ConfirmRotatableObjectPositionStep : BaseTutorialStep
 public sealed class ConfirmBuildingStep : BaseTutorialStep
 {
     public const int BLINK_DRAWER_BUTTON = 0;
-    const float ArrowAngle = -45;
 
-    readonly Vector2 arrowPosition = new(90, -20);
+    // Our rotate bar ends at the window's right edge on a tall window, where a hand beside the button would leave the
+    // screen: the hand stands above it, pointing down.
+    const float ArrowAngle = 0;
+
+    readonly Vector2 arrowPosition = new(0, 20);
 
     protected override void SubscribeToCompleteNotification()
     {

@@ -121,9 +121,12 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
 {
     public const int BLINK_DRAWER_BUTTON = 0;
     public const int SKIP_TO_CONFIRM_BUILDING_STEP = 1;
-    const float TabAngle = 180;
 
-    readonly Vector2 arrowPosition = new(0, -185);
+    // Our shop stacks its categories in a column down its left side: the hand stands right of the tile, pointing at it,
+    // where a row of tabs would have it below.
+    const float TabAngle = -90;
+
+    readonly Vector2 arrowPosition = new(130, -60);
     readonly Vector2 arrowNewlyUnlockedCardBuyPosition = new(130, -245);
 
     protected override float GetArrowDelay() => .05f;

@@ -1,0 +1,97 @@
+namespace Solvane.Dev;
+
+/// <summary>The pointers of the tutorial's own steps, each step run alone as its chain would run it.</summary>
+static class TutorialStepShots
+{
+    /// <summary>A chain of one step, and its end, standing at that step with the tutorial on.</summary>
+    static void Run(SolvaneTutorialStep step)
+    {
+        var overlay = TutorialUIController_QRN.Instance;
+        overlay.HideIndicator();
+        overlay.tutorialArrowUI.Hide();
+        step.NextStep = new() { StepTag = StepTag.tut_end_1, ControllerName = nameof(NoLogicStep) };
+        TutorialController_QRN.Database = new() { linearSteps = [step, step.NextStep] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = step.StepTag.ToString() });
+    }
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller, string target = "") =>
+        new()
+        {
+            StepTag = tag,
+            ControllerName = controller,
+            CameraTargetRotatableObjectTag = target,
+            CameraTargetingType = target == "" ? CameraTargetingType.None : CameraTargetingType.TargetRotatableObject,
+        };
+
+    /// <summary>The hand on the run-down guest house, before its hover opens.</summary>
+    [Shot(Seconds = 2.5)]
+    static void HandOnGuestHouse() => Run(Step(StepTag.guest_house_tap, nameof(ClickRotatableObjectStep), "guest_house"));
+
+    /// <summary>The hand drags the brush from the guest house's hover.</summary>
+    [Shot(Seconds = 2.5)]
+    static void HandOnBrush()
+    {
+        var house = Staging.Find("guest_house");
+        Player.Tap(house);
+        Run(Step(StepTag.guest_house_clean, nameof(CleanStep), "guest_house"));
+    }
+
+    /// <summary>The hand on a field, where a harvest or a sowing is asked.</summary>
+    [Shot(Seconds = 2.5)]
+    static void HandOnField()
+    {
+        UIManager.CloseAllHovers();
+        Run(Step(StepTag.level_4_massage_studio_indicator, nameof(ClickRotatableObjectStep), "PlantFrame"));
+    }
+
+    /// <summary>The hand on the accept button while the first room is placed.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnAccept()
+    {
+        var place = Step(StepTag.massage_treatment_unwrap, nameof(ConfirmBuildingStep), "Massage");
+        place.panel = UiPanel.RotateUI;
+        Run(place);
+        var map = SolvaneAreasMapController.Map;
+        map.GenerateSimpleRotatableItem(map.GetTemplateInfo("Massage")!, Rotation.North, new(-1, -1));
+    }
+
+    /// <summary>The hand on the built room, to be unwrapped.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnWrappedRoom()
+    {
+        Staging.SetLevel(2);
+        Staging.Place("Massage");
+        Run(Step(StepTag.massage_treatment_tap, nameof(ClickRotatableObjectStep), "Massage"));
+    }
+
+    /// <summary>In the shop, the hand on the category of the hair salon.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnShopCategory()
+    {
+        Staging.SetLevel(2);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
+        Player.Click("Shop");
+        var step = Step(StepTag.hair_salon_treatment_section, nameof(BlinkShopCategoryButtonStep), "Hairdresser");
+        step.shopCategory = info.shopCategory;
+        Run(step);
+    }
+
+    /// <summary>In the category, the hand on the hair salon's card.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnShopCard()
+    {
+        Staging.SetLevel(2);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
+        var step = Step(StepTag.hair_salon_build_start, nameof(BuyBuildingStep), "Hairdresser");
+        step.subShopCategory = info.shopSubcategory;
+        Player.Click("Shop");
+        var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+        Player.ClickOn(shop.GetCategorySceneObject(info.shopCategory)!);
+        Run(step);
+        NotificationCenter.Instance.ShopSubTabOpened.Invoke(new(info.shopSubcategory));
+    }
+}
