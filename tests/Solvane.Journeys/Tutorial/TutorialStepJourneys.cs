@@ -31,6 +31,9 @@ public class TutorialStepJourneys
         var tutorial = TutorialController_QRN.Instance;
         tutorial.Enable = true;
         tutorial.Load(new Save());
+        // What the shipped chain's first step opened goes with it.
+        for (var open = UIManager.stackCount(); open > 0 && !UIManager.isStackEmpty(); open--)
+            UIManager.onClosePanel(UIManager.firstPanelType());
     }
 
     /// <summary>The world hand stands on this object, shown.</summary>
@@ -131,9 +134,11 @@ public class TutorialStepJourneys
     [Fact]
     public void The_shop_opens_while_the_hand_is_on_its_button_and_leads_through_category_tab_and_card_back_from_a_closed_shop()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
+        // A resort begun without the tutorial, which the chain below then takes up at level 2.
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
+            Run(Step(level_2, nameof(NoLogicStep)));
             Staging.SetLevel(2);
             Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
             var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
@@ -196,9 +201,10 @@ public class TutorialStepJourneys
     [Fact]
     public void A_task_s_help_points_at_the_shop_for_a_room_not_built_and_at_the_market_for_a_purchase()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
+            Run(Step(l8_rate_us, nameof(NoLogicStep)));
             var tutorial = TutorialController_QRN.Instance;
             tutorial.Enable = false;
             Staging.SetLevel(7);
