@@ -207,10 +207,14 @@ public class BotFeatureJourneys
     public void The_shop_buys_first_the_maker_of_what_a_waiting_client_asks_for()
     {
         // The level-5 game raised to 13, with coins for all: of the rooms and makers it has not got, the shop would
-        // buy the cheapest first (the nail maker, for 100), but a client waits for a candle.
+        // buy the cheapest first (the nail artist's room, for 140), but a client waits for a candle. The makers
+        // cheaper than the candle maker stand already, since a premium guest of the suite the bot opens may ask for
+        // what one of them makes, and the shop would rightly buy that maker first.
         using var game = Stage("early", 13, 20000, 0);
         game.Do(() =>
         {
+            foreach (var maker in new[] { "NailProductMaker", "HerbMill", "FootProductMaker", "LeafGrinder" })
+                Staging.Place(maker);
             Player.WaitForClientAt("Massage");
             Staging.Order("Massage", seconds: 60, coins: 20, experience: 3, (new(ItemType.CandleItem, 0), 1));
         });
@@ -293,6 +297,11 @@ public class BotFeatureJourneys
         );
         PlayUntil(game, () => Zone(salt: false).GetStatus() == FeatureStatus.unlocking, "pay for the clay zone");
         var begun = game.Time;
+        // One hoe is beyond the pits once the zone is paid for; a chapter's box or another gift may bring more, which
+        // are beyond them too.
+        var hoes = game.Ask(() => Me.GetItemCount(hoe));
+        Assert.Equal(Pits + 1, hoes);
+        var beyond = 1;
         var hoed = 0;
         Play(
             game,
@@ -301,13 +310,17 @@ public class BotFeatureJourneys
             3000,
             [],
             step =>
-                hoed +=
+            {
+                var cleared =
                     step.Did.StartsWith("cleared", StringComparison.Ordinal)
-                    && step.Did.EndsWith($"{hoe}", StringComparison.Ordinal)
-                        ? 1
-                        : 0
+                    && step.Did.EndsWith($"{hoe}", StringComparison.Ordinal);
+                hoed += cleared ? 1 : 0;
+                var now = game.Ask(() => Me.GetItemCount(hoe));
+                beyond += Math.Max(0, now - hoes + (cleared ? 1 : 0));
+                hoes = now;
+            }
         );
-        Assert.Equal(1, hoed);
+        Assert.Equal(beyond, hoed);
         Assert.Equal(Pits, game.Ask(() => Me.GetItemCount(hoe)));
     }
 
