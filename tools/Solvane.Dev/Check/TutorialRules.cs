@@ -106,6 +106,8 @@ public static class TutorialRules
         "ConciergeOrderStep",
         "ConciergeOrderCollectStep",
         "CollectVouchersStep",
+        "StartProductionStep",
+        "SpeedUpProductionStep",
     };
 
     /// <summary>Classes that cannot complete in this game; a chain that names one would stop there.</summary>
@@ -210,7 +212,11 @@ public static class TutorialRules
                 && !texts.ContainsKey(Answer)
             )
                 Problem($"There is no English answer for '{term}'.");
-            if ((NeedsGuide.Contains(step.@class) || GuidedTags.Contains(step.tag)) && !guided)
+            if (
+                (NeedsGuide.Contains(step.@class) || GuidedTags.Contains(step.tag))
+                && !guided
+                && step.info != StepInfoType.Infographic
+            )
                 Problem("It waits for its guide's answer, so it needs a guide.");
             if (step.info == StepInfoType.InGamePopup && NeedsGuide.Contains(step.@class) && !step.nextOnAvatarTap)
                 Problem("Its cloud is all that can end it, so a tap on the cloud must lead on.");

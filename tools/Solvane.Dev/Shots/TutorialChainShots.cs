@@ -24,6 +24,9 @@ static class TutorialChainShots
         int Place(StepTag? step) => steps.FindIndex(asset => asset.StepTag == step);
         if (Place(tag) < 0)
             throw new DriveException($"The chain has no step {tag}.");
+        // Clearing the screen closed the panels without what their closing does, as a level-up screen's bringing the
+        // HUD up to the level: it is brought up to date as that would.
+        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
         // Clearing the screen may have finished the step: the chain then resumes at the step pictured.
         var now = Bot.TutorialTag;
         TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(
@@ -91,6 +94,60 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void FirstClientCollectReward() => At(StepTag.first_client_collect_reward);
+
+    [Shot(Seconds = 2.5)]
+    static void Level2() => At(StepTag.level_2);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonOpenShop() => At(StepTag.hair_salon_open_shop);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonTreatmentSection() => At(StepTag.hair_salon_treatment_section);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonBuildStart() => At(StepTag.hair_salon_build_start);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonBuildConfirm() => At(StepTag.hair_salon_build_confirm);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonQuickBuild() => At(StepTag.hair_salon_quick_build);
+
+    [Shot(Seconds = 2.5)]
+    static void HairSalonUnpack() => At(StepTag.hair_salon_unpack);
+
+    [Shot(Seconds = 2.5)]
+    static void AnnProductMakerIntro() => At(StepTag.ann_product_maker_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerShopArrow() => At(StepTag.hair_product_maker_shop_arrow);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerProductionSection() => At(StepTag.hair_product_maker_production_section);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerBuildStart() => At(StepTag.hair_product_maker_build_start);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerBuildConfirm() => At(StepTag.hair_product_maker_build_confirm);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerBuildSpeedUp() => At(StepTag.hair_product_maker_build_speed_up);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerBuildEnd() => At(StepTag.hair_product_maker_build_end);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerProductionInfographic() => At(StepTag.hair_product_maker_production_infographic);
+
+    [Shot(Seconds = 2.5)]
+    static void HairProductMakerSelect() => At(StepTag.hair_product_maker_select);
+
+    [Shot(Seconds = 2.5)]
+    static void RegeneratingShampooStart() => At(StepTag.regenerating_shampoo_start);
+
+    [Shot(Seconds = 2.5)]
+    static void RegeneratingShampooSpeedUp() => At(StepTag.regenerating_shampoo_speed_up);
 
     [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
