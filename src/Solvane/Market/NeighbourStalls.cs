@@ -82,6 +82,8 @@ public sealed class NeighbourStalls : AWSConnector
                 && entry.maxPrice > 0
             )
             .ToList();
+        if (open > 0 || goods.Count > 0)
+            await AnnounceOfferAsync(tables, neighbour.saveId, now).ConfigureAwait(false);
         for (var slot = open; slot < OffersPerNeighbour && goods.Count > 0; slot++)
         {
             var entry = goods[random.Next(goods.Count)];
@@ -105,6 +107,21 @@ public sealed class NeighbourStalls : AWSConnector
                 )
                 .ConfigureAwait(false);
         }
+    }
+
+    /// <summary>
+    /// Tells the neighbour's public row of an advert that is up, as a player's client does when it posts one, so that
+    /// the neighbour's friends find it among their friends' offers.
+    /// </summary>
+    static async Task AnnounceOfferAsync(TableContext tables, string saveId, long now)
+    {
+        if (
+            await tables.LoadAsync<PublicSaveModel>(saveId).ConfigureAwait(false) is not { } row
+            || row.HasAdvertisedOffer()
+        )
+            return;
+        row.lastPromotionOfferAdd = now;
+        await tables.SaveAsync(row).ConfigureAwait(false);
     }
 
     /// <summary>A neighbour buys one open advertised offer of a real player, as a buyer's client would mark it.</summary>

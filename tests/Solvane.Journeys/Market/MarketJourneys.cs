@@ -554,4 +554,152 @@ public sealed class MarketJourneys : IDisposable
         Assert.All(later, stand => Assert.False(stand.Bought));
         Assert.All(later, stand => Assert.Equal((int)MathF.Ceiling(0.3f * stand.Amount * stand.MaxPrice), stand.Price));
     }
+
+    public sealed record Prices(int Standard, int Most);
+
+    [Fact]
+    public void A_new_offer_starts_at_half_the_goods_for_the_standard_price_keeps_to_the_limits_and_outlasts_a_restart()
+    {
+        using var game = Start(1);
+        var prices = game.Ask(() =>
+        {
+            OpenStallAtHome();
+            Cards()[0].Tap();
+            Player.Wait(1);
+            Assert.True(UIManager.IsPanelShown(UiPanel.CreateOfferScreen));
+            var grid = UIManager
+                .Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen)
+                .CreateOffer.GetStorageItemsScroll()!;
+            var sprite = ResourcesHolder.val.GetSpriteForItem(Crop);
+            grid.GetViews().Single(view => view.data.ItemImage == sprite).data.OnClick!();
+            Player.Wait(0.5);
+            return new Prices(
+                ResourcesHolder.val.GetDefaultPriceForItem(Crop),
+                ResourcesHolder.val.GetMaxPriceForItem(Crop)
+            );
+        });
+        void Shows(int amount, int price)
+        {
+            Assert.True(game.Sees(Game.Text($"{amount}x")), $"{amount}x is shown");
+            Assert.True(game.Sees(Game.Text($"{price}")), $"{price} is shown");
+        }
+        Shows(5, 5 * prices.Standard);
+        game.Click("Amount/Plus");
+        Shows(6, 6 * prices.Standard);
+        game.Hold("Price/Plus", 8);
+        game.Wait(0.5);
+        Shows(6, 6 * prices.Most);
+        game.Click("Price/Plus");
+        Shows(6, 6 * prices.Most);
+        game.Click("Amount/Minus");
+        Shows(5, 5 * prices.Most);
+        game.Click("PutOnSale");
+        game.Wait(2);
+        Assert.Equal(Held - 5, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.Do(() =>
+        {
+            OpenStallAtHome();
+            var card = Cards()[0];
+            Assert.Equal((nameof(PlayerMarketOfferPanelViewStrategy), $"{5 * prices.Most}"), (card.Look, card.Price));
+        });
+        Assert.Equal(Held - 5, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+    }
+
+    static readonly string[] Friends = ["neighbour-tobiah", "neighbour-ingrid", "neighbour-kenji"];
+
+    [Fact]
+    public void The_board_shows_the_matching_offers_empty_places_and_a_dearer_place_renews_itself_once_for_free_and_shows_friends_offers()
+    {
+        using var game = Start(1);
+        // The neighbours' first rounds put up their offers; the board is then left to three strangers' offers.
+        game.Wait(12);
+        game.Do(() =>
+        {
+            var context = CloudBackend.Context;
+            foreach (
+                var promotion in context
+                    .ReadAllAsync<PromotionData>(new CloudTables.Query(PromotionData.Partition))
+                    .Result
+            )
+                context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
+            var now = (long)ServerTime.getTime();
+            for (var i = 0; i < 4; i++)
+                context
+                    .SaveAsync(
+                        new ZededadudOrderAdvertised(now + 3600)
+                        {
+                            UserID = $"stranger-{i}",
+                            ID = ZededadudOrder.NewId(DateTime.Now),
+                            item = Crop,
+                            amount = 2,
+                            pricePerUnit = 9,
+                            // The fourth asks for a higher level than the player's.
+                            requiredLevel = i < 3 ? 1 : Level + 10,
+                            UUID = Guid.NewGuid().ToString(),
+                        }
+                    )
+                    .Wait();
+            Staging.SetMoney(500, 100);
+            OpenStall();
+            Market.ChangeToGlobalOffers(true);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
+            Player.Wait(1);
+            string[] board =
+            [
+                .. Enumerable.Repeat(nameof(GlobalMarketOfferPanelViewStrategy), 3),
+                .. Enumerable.Repeat(nameof(EmptyMarketOfferPanelViewStrategy), 5),
+                nameof(AdditionalMarketOfferPanelViewStrategy),
+            ];
+            Assert.Equal(board, Looks());
+            Assert.Equal("15", Cards()[^1].Price);
+            var diamonds = GameState.Get().diamondAmount;
+            Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
+            Player.Wait(0.5);
+            Assert.Equal(diamonds - 15, GameState.Get().diamondAmount);
+            Assert.Equal(10, Looks().Length);
+            Assert.Equal("22", Cards()[^1].Price);
+        });
+
+        // When its countdown ends, the board is read again once, for nothing.
+        var (refreshed, diamonds, interval) = game.Ask(() =>
+            (
+                Building.LastRefreshTime,
+                GameState.Get().diamondAmount,
+                Building.GlobalOffersBoardIntervalDurationInSeconds
+            )
+        );
+        game.Wait(interval + 5);
+        game.Do(() => Assert.True(UIManager.IsPanelShown(UiPanel.MarketScreen)));
+        var (again, paid) = game.Ask(() => (Building.LastRefreshTime, GameState.Get().diamondAmount));
+        Assert.Equal(diamonds, paid);
+        // Within the second the countdown ran out.
+        Assert.InRange(again, refreshed + interval - 1, refreshed + interval);
+        game.Wait(60);
+        Assert.Equal(again, game.Ask(() => Building.LastRefreshTime));
+
+        // The friends' toggle shows what the players one follows have on sale.
+        game.Do(() =>
+        {
+            foreach (var id in Friends)
+                ReferenceHolder.Get().inGameFriendsProvider.SendFriendshipAcceptance(id, null, null);
+            Player.Until(
+                () => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == Friends.Length,
+                "the friends"
+            );
+            Player.Click("Friends");
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the friends' offers", seconds: 10);
+            Player.Wait(1);
+            var sellers = Market
+                .Market.GetMarketOffersScroll()!
+                .GetViews()
+                .Where(view => view.data.viewStrategy is GlobalMarketOfferPanelViewStrategy)
+                .Select(view => view.data.sellerName)
+                .ToList();
+            var names = Friends.Select(id => Neighbourhood.Find(id)!.resort).ToList();
+            Assert.NotEmpty(sellers);
+            Assert.All(sellers, seller => Assert.Contains(seller, names));
+        });
+    }
 }
