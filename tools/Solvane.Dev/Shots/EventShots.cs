@@ -77,7 +77,10 @@ static class EventShots
         Player.Click("Task 2/Skip task");
     }
 
-    /// <summary>Neighbours with 40, 90, 90 and 10 tokens, one more holding too many diamonds to be listed, and the player.</summary>
+    /// <summary>
+    /// The neighbours as their stand-in plays them, one holding too many diamonds to be listed, the player's own row
+    /// under them and a row's visit menu open.
+    /// </summary>
     [Shot(Seconds = 3)]
     static void EventLeaderboard()
     {
@@ -112,6 +115,31 @@ static class EventShots
         GlobalEventsInitializer.OpenScreen();
         Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
         Player.Click("Contributor#2");
+    }
+
+    /// <summary>The rewards of the first place, shown while its box is pressed.</summary>
+    [Shot(Seconds = 2)]
+    static void EventPlaceRewards()
+    {
+        EventLeaderboard();
+        Player.PressOn("Place reward");
+    }
+
+    /// <summary>A milestone's tip names its reward.</summary>
+    [Shot(Seconds = 2)]
+    static void EventMilestoneTip()
+    {
+        Running();
+        GlobalEventsInitializer.OpenScreen();
+        Player.Click("Milestone#3");
+    }
+
+    [Shot(Seconds = 2)]
+    static void EventInfo()
+    {
+        Running();
+        GlobalEventsInitializer.OpenScreen();
+        Player.Click("Info");
     }
 
     [Shot(Seconds = 3)]

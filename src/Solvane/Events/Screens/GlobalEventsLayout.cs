@@ -152,8 +152,9 @@ static class GlobalEventsLayout
                 Stack(
                         BarWidth,
                         206,
-                        strip.At(Anchor.Top, StripShift, -40),
-                        SliderBar(out bar.progressSlider, BarWidth).At(Anchor.Bottom, 0, 8)
+                        // The markers after the bar, so that a marker's tip opens over it.
+                        SliderBar(out bar.progressSlider, BarWidth).At(Anchor.Bottom, 0, 8),
+                        strip.At(Anchor.Top, StripShift, -40)
                     )
                     .Named("Milestones")
                     .Having(bar),
@@ -194,7 +195,7 @@ static class GlobalEventsLayout
         unit.completedText = done.Require<Label>();
         unit.tooltipButton = button;
         Bubble(Label(out unit.tooltipText, TextStyle.Caption).Size(260, 44).Literal())
-            .Pin(Anchor.Top, Anchor.Bottom, 0, 6)
+            .Pin(Anchor.Bottom, Anchor.Top, 0, -6)
             .As(out var tip)
             .Hidden()
             .Spawn(marker);
