@@ -166,4 +166,40 @@ public class PremiumStepJourneys
             Assert.True(HUDPanelUI.Current.GetConciergeAccessButton().Owner.ActiveSelf);
         });
     }
+
+    [Fact]
+    public void The_suite_button_opens_her_card_and_once_she_is_in_treatment_the_massage_room_is_tapped()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build("Massage");
+            var guest = Staging.PremiumGuestIn(Hut);
+            var order = guest.Info.BeautyPack!.beautyPackElements;
+            order.Clear();
+            order.Add(new(TreatmentRoomType.Massage, TreatmentStage.Treat));
+            var hut = Step(level_6_tap_relax_zone, nameof(ClickPremiumHutButtonStep));
+            hut.StepArrowDelay = 0.5f;
+            var go = Step(level_6_treatment_premium_info, nameof(GoToServiceStep));
+            (go.CameraTargetRotatableObjectTag, go.treatmentRoomType) = ("Massage", TreatmentRoomType.Massage);
+            go.PrevSteps = [hut];
+            Chain(hut, Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep)), go, Step(tut_end_1, nameof(NoLogicStep)));
+
+            var button = HUDPanelUI.Current!.GetPremiumSuiteButton();
+            Player.Until(() => Overlay.tutorialArrowUI.Shown?.Target == button.Owner, "the hand on the suite button", 3);
+            Player.ClickOn(button.Owner);
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "her card", 5);
+            Assert.Equal(level_6_client_card_info_visit, Current());
+            Player.Wait(2.5);
+            Player.Click("Send");
+
+            // Once she is in treatment (the camera follows her while she walks) the hand is on the room; a tap goes on.
+            Assert.Equal(level_6_treatment_premium_info, Current());
+            Player.Until(() => TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.IsActive, "her treatment", 60);
+            var room = Player.Room("Massage");
+            Player.Until(() => Overlay.Indicator is { } hand && hand.Parent == room.Owner, "the hand on the room", 5);
+            Player.TapRoom("Massage");
+            Assert.Equal(tut_end_1, Current());
+        });
+    }
 }

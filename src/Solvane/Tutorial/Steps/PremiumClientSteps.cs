@@ -184,10 +184,17 @@ public sealed class GoToServiceStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification() =>
         Listen(NotificationCenter.Instance.OnClickWorking, OnClickWorking);
 
+    /// <summary>
+    /// She is in treatment, out of sight: the camera stops following her and goes to the room, which the hand points at,
+    /// or the room could stay off screen.
+    /// </summary>
     protected override void PostShowStep()
     {
-        if (!IsReleased && TreatmentPopup.TargetOf(stepInfo) is { } room)
-            Overlay?.ShowIndictator(room, HandAnimType.point_down);
+        if (IsReleased || TreatmentPopup.TargetOf(stepInfo) is not { } room)
+            return;
+        PremiumLookup.Camera?.StopFollowing();
+        Overlay?.TargetCamera(room, stepInfo);
+        Overlay?.ShowIndictator(room, HandAnimType.point_down);
     }
 
     void OnClickWorking(DummyRemovedEventArgs args)
