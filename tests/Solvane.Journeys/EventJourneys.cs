@@ -54,6 +54,7 @@ public class EventJourneys
             Player.Press(Key.Escape);
             task.AddProgress(task.Goal);
             Assert.True(UIManager.IsPanelShown(UiPanel.GlobalEventHudTaskPanel));
+            Player.Until(() => HUDPanelUI.Current!.globalEventCheckmark.ActiveSelf, "the button's checkmark", 3);
             Player.Wait(4.5);
             Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventHudTaskPanel));
 
