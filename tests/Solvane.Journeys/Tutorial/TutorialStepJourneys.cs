@@ -256,4 +256,37 @@ public class TutorialStepJourneys
             Assert.Null(ArrowTarget());
         });
     }
+
+    [Fact]
+    public void The_first_hut_is_bought_from_its_locked_popup_under_the_hand_and_another_popup_gets_no_hand()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Run(Step(level_6_part_1_ann, nameof(NoLogicStep)));
+            Staging.SetLevel(6);
+            Staging.SetMoney(5000, 100);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var buy = Step(pointer_open_popup_cofirm_button, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom3");
+            Run(buy, Step(tut_end_1, nameof(NoLogicStep)));
+            var hut = Staging.Find("RelaxRoom3");
+            Player.Until(() => HandOn(hut), "the hand on the hut");
+
+            // Another locked place's popup keeps the hand where it was and puts none on its button.
+            Player.Tap(Staging.Find("green_bar"));
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the bar's popup");
+            Player.Wait(1);
+            Assert.Null(ArrowTarget());
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the popup to close");
+
+            Player.Tap(hut);
+            var confirm = UIManager.Get<LockedFeaturePopup>(UiPanel.LockedFeature).confirmButton.Owner;
+            Player.Until(() => ArrowTarget() == confirm, "the hand on the popup's button");
+            Assert.True(HandHidden());
+            Player.ClickOn(confirm);
+            Player.Until(() => Current() == tut_end_1, "the hut's construction");
+            Assert.Null(ArrowTarget());
+        });
+    }
 }

@@ -94,4 +94,14 @@ static class TutorialStepShots
         Run(step);
         NotificationCenter.Instance.ShopSubTabOpened.Invoke(new(info.shopSubcategory));
     }
+
+    /// <summary>The first hut's locked popup, with the hand on its confirm button.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnLockedConfirm()
+    {
+        Staging.SetLevel(6);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Run(Step(StepTag.pointer_open_popup_cofirm_button, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom3"));
+        Staging.Find("RelaxRoom3").ForceClick();
+    }
 }

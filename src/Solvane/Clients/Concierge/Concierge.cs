@@ -79,7 +79,7 @@ public sealed class Concierge : StaticInteractableObject
         if (HearTap() is not { } status)
             return;
         if (status != FeatureStatus.unlocked)
-            LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL);
+            LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));
         else if (!IsBlockedByTutorial())
             (_onClickAction ??= SetOnClickAction())?.Invoke();
     }

@@ -75,7 +75,7 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
             return;
         NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, GetFeatureStatus()));
         if (GameState.Get().actualLevel < UNLOCK_LEVEL)
-            LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL);
+            LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));
         else if (!Controller.GlobalEventInitialized || Controller.IsWaitingForTemplate)
         {
             Controller.AskForTemplateAgain();

@@ -86,7 +86,12 @@ public partial class RelaxRoom
         var unlockLevel = RelaxInfo?.unlockLVL ?? 0;
         if (GameState.Get().actualLevel < unlockLevel)
         {
-            LockedFeaturePopupInitializer.Show(LockedFeature.relaxRoom, unlockLevel, relaxInfo: RelaxInfo);
+            LockedFeaturePopupInitializer.Show(
+                LockedFeature.relaxRoom,
+                unlockLevel,
+                relaxInfo: RelaxInfo,
+                additionalData: new(Tag)
+            );
             SoundsController.Instance.PlaySoundByIndex(LockedSound);
             return;
         }
@@ -101,7 +106,8 @@ public partial class RelaxRoom
             },
             isReadyToUnlock: true,
             resources,
-            relaxInfo: RelaxInfo
+            relaxInfo: RelaxInfo,
+            additionalData: new(Tag)
         );
     }
 
