@@ -73,7 +73,8 @@ static class MiniGameShots
     static void MiniGame2048Lost()
     {
         var board = Play();
-        int[] values = [2, 8, 16, 32, 8, 16, 32, 64, 16, 32, 64, 128];
+        // Fifteen blocks below the goal, none beside its equal: the swipe frees one cell and the new block fills it.
+        int[] values = [4, 8, 16, 32, 2, 4, 8, 16, 4, 8, 16, 32];
         Lay(board, [(1, 0, 2), (2, 0, 4), (3, 0, 8), .. values.Select((value, i) => (i % 4, 1 + i / 4, value))]);
         Player.Press(Key.Left);
     }
