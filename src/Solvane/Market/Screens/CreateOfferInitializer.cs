@@ -376,9 +376,11 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
 
     static void ShowStallPurse(bool shown)
     {
+        // A stall not built yet has no purse to hide, and asking for it would build it.
         if (
-            UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Market.GetSoftCurrencyPanel()?.Owner.Parent is
-            { } corner
+            UIManager.IsPanelBuilt(UiPanel.MarketScreen)
+            && UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Market.GetSoftCurrencyPanel()?.Owner.Parent
+                is { } corner
         )
             (corner.Get<CanvasGroup>() ?? corner.Add<CanvasGroup>()).Alpha = shown ? 1 : 0;
     }

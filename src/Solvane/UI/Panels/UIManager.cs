@@ -45,6 +45,9 @@ public sealed partial class UIManager : Component
     public static bool IsPanelShown(UiPanel panel) =>
         Scenes.Find<UIManager>()?.panels.GetValueOrDefault(panel)?.Owner.ActiveSelf == true;
 
+    /// <summary>Whether a panel has been built, shown or not. Builds nothing.</summary>
+    public static bool IsPanelBuilt(UiPanel panel) => Scenes.Find<UIManager>()?.panels.ContainsKey(panel) == true;
+
     public bool AddUIComponentToPanelsReferences(UiPanel type, UIComponent panel) => panels.TryAdd(type, panel);
 
     public static void CloseAllHovers() => UIController.get.OrNull()?.CloseActiveHover();
