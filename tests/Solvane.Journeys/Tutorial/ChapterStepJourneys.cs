@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -6,12 +7,6 @@ namespace Solvane.Journeys;
 public class ChapterStepJourneys
 {
     const string Code = "diah_c1_lvl3";
-
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
-
-    static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
 
     static SolvaneTutorialStep Step(StepTag tag, string controller) =>
         new()

@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -5,9 +6,6 @@ namespace Solvane.Journeys;
 /// <summary>The tutorial's concierge orders, played with the mouse: the first under vignettes, the second under the hand.</summary>
 public class ConciergeStepJourneys
 {
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     static Concierge Desk => Scenes.Find<Concierge>()!;
 
@@ -21,19 +19,7 @@ public class ConciergeStepJourneys
             staticRoom = StaticRoom.ConciergeHouse,
         };
 
-    static void Chain(params SolvaneTutorialStep[] steps)
-    {
-        for (var i = 0; i + 1 < steps.Length; i++)
-            steps[i].NextStep = steps[i + 1];
-        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
-        var tutorial = TutorialController_QRN.Instance;
-        tutorial.Enable = true;
-        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
-    }
-
     static bool Vignetted => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette);
-
-    static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
 
     /// <summary>The slot, counted from 1, in which the concierge shows an enhancement of its tier.</summary>
     static int SlotOf(ItemRef item, int tier) =>
@@ -48,7 +34,7 @@ public class ConciergeStepJourneys
     static void Order(int tier, ItemRef item, string first, string second, string order, string collect, bool vignettes)
     {
         var slot = SlotOf(item, tier);
-        Chain(
+        Run(
             Step(Enum.Parse<StepTag>(first), nameof(ConciergeSelectTierStep), $"{tier}"),
             Step(Enum.Parse<StepTag>(second), nameof(ConciergeSelectEnhancementStep), $"{slot}", $"{item}"),
             Step(Enum.Parse<StepTag>(order), nameof(ConciergeOrderStep)),

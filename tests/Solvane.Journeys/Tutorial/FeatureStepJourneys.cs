@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -5,11 +6,6 @@ namespace Solvane.Journeys;
 /// <summary>The tutorial's visit to Duravo and its market lesson, played with the mouse.</summary>
 public class FeatureStepJourneys
 {
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
-
-    static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
 
     static SolvaneTutorialStep Step(StepTag tag, string controller, UiPanel panel = UiPanel.Default) =>
         new()
@@ -19,17 +15,6 @@ public class FeatureStepJourneys
             panel = panel,
         };
 
-    static void Chain(params SolvaneTutorialStep[] steps)
-    {
-        for (var i = 0; i + 1 < steps.Length; i++)
-            steps[i].NextStep = steps[i + 1];
-        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
-        Scenes.Find<UIManager>()!.CloseAllPanels();
-        var tutorial = TutorialController_QRN.Instance;
-        tutorial.Enable = true;
-        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
-    }
-
     [Fact]
     public void The_hand_leads_to_Duravo_through_the_friends_screen_and_on_her_island_to_the_home_button()
     {
@@ -37,7 +22,8 @@ public class FeatureStepJourneys
         game.Do(() =>
         {
             Staging.SetLevel(7);
-            Chain(
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Run(
                 Step(level_7_start_ann, nameof(VisitDuravoStep)),
                 Step(level_7_boutique_arrow, nameof(NoLogicStep)),
                 Step(level_7_ann_zededadud_hint, nameof(ClickHomeButtonStep)),
@@ -74,7 +60,8 @@ public class FeatureStepJourneys
         game.Do(() =>
         {
             Staging.SetLevel(7);
-            Chain(Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen), Step(tut_end_1, nameof(NoLogicStep)));
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Run(Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen), Step(tut_end_1, nameof(NoLogicStep)));
             var market = ReferenceHolder.Get().Zededadud;
             Player.Look(market.Owner.Position);
             Player.ClickOn(market.Owner);

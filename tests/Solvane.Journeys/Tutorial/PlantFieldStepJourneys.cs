@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -8,10 +9,6 @@ public class PlantFieldStepJourneys
     const string AloeVera = "BaseItem(1)";
 
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
-
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     static SolvaneTutorialStep Step(StepTag tag, string controller) =>
         new()
@@ -40,10 +37,6 @@ public class PlantFieldStepJourneys
         tutorial.Enable = true;
         tutorial.Load(new Save { LinearTutorialStepTag = $"{from}" });
     }
-
-    /// <summary>The world hand stands on this field.</summary>
-    static bool HandOn(PlantField field) =>
-        Overlay.Indicator is { } hand && hand.Parent == field.Owner && hand.LocalScale != Vector3.Zero;
 
     static bool HandHidden() => Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero;
 

@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -6,10 +7,6 @@ namespace Solvane.Journeys;
 public class PremiumStepJourneys
 {
     const string Hut = "RelaxRoom3";
-
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     static RelaxRoom Suite => (RelaxRoom)Staging.Find(Hut);
 
@@ -20,16 +17,6 @@ public class PremiumStepJourneys
             ControllerName = controller,
             CameraTargetRotatableObjectTag = Hut,
         };
-
-    static void Chain(params SolvaneTutorialStep[] steps)
-    {
-        for (var i = 0; i + 1 < steps.Length; i++)
-            steps[i].NextStep ??= steps[i + 1];
-        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
-        var tutorial = TutorialController_QRN.Instance;
-        tutorial.Enable = true;
-        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
-    }
 
     static void TapSuite()
     {
@@ -47,7 +34,7 @@ public class PremiumStepJourneys
             var wait = Step(level_6_tap_relax_zone, nameof(NoLogicStep));
             var look = Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep));
             look.PrevSteps = [wait];
-            Chain(
+            Run(
                 Step(level_6_follow_boat, nameof(FollowBoatStep)),
                 look,
                 Step(l6_client_card_send_treatment, nameof(SendToBeautyRoomObjectStep)),
@@ -101,7 +88,7 @@ public class PremiumStepJourneys
         game.Do(() =>
         {
             var diamonds = GameState.Get().diamondAmount;
-            Chain(Step(boat_vip_reward, nameof(GiftSummaryStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(Step(boat_vip_reward, nameof(GiftSummaryStep)), Step(tut_end_1, nameof(NoLogicStep)));
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the gift", 5);
             Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
             Player.Wait(1);
@@ -127,7 +114,7 @@ public class PremiumStepJourneys
             Staging.Give(slippers.reference, 1);
             Staging.Give(mask.reference, 1);
             var client = new SolvaneCharacterInfo();
-            Chain(Step(level_6_client_card_info_enhancements, nameof(DeliverEnhancementsStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(Step(level_6_client_card_info_enhancements, nameof(DeliverEnhancementsStep)), Step(tut_end_1, nameof(NoLogicStep)));
 
             var shelf = EnhancedTreatmentShelfInitializer.Find()!;
             shelf.InitializeUI(client, element);
@@ -157,7 +144,7 @@ public class PremiumStepJourneys
             var card = Step(level_6_client_card_info_2, nameof(OpenClosePopupStep));
             card.panel = UiPanel.ClientCardNew;
             var before = Step(level_6_client_card_info_visit, nameof(NoLogicStep));
-            Chain(before, card, Step(tut_end_1, nameof(NoLogicStep)));
+            Run(before, card, Step(tut_end_1, nameof(NoLogicStep)));
             // Before the lesson the HUD keeps the button hidden, as the gate says; the lesson's end sets it anew.
             HUDPanelUI.Current!.SetConciergeAccessButtonActive(TutorialConditions_QRN.ShowConciergeButton());
             Assert.False(HUDPanelUI.Current.GetConciergeAccessButton().Owner.ActiveSelf);
@@ -183,7 +170,7 @@ public class PremiumStepJourneys
             var go = Step(level_6_treatment_premium_info, nameof(GoToServiceStep));
             (go.CameraTargetRotatableObjectTag, go.treatmentRoomType) = ("Massage", TreatmentRoomType.Massage);
             go.PrevSteps = [hut];
-            Chain(hut, Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep)), go, Step(tut_end_1, nameof(NoLogicStep)));
+            Run(hut, Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep)), go, Step(tut_end_1, nameof(NoLogicStep)));
 
             var button = HUDPanelUI.Current!.GetPremiumSuiteButton();
             Player.Until(() => Overlay.tutorialArrowUI.Shown?.Target == button.Owner, "the hand on the suite button", 3);

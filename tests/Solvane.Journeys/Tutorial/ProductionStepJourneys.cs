@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -6,10 +7,6 @@ namespace Solvane.Journeys;
 public class ProductionStepJourneys
 {
     const string Maker = "HairProductMaker";
-
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     static ItemDatabaseEntry Shampoo =>
         ResourcesHolder.val.GetAllItemsOfType(ItemType.HairItem).Single(entry => entry.Key == "horsetail_shampoo");
@@ -23,9 +20,6 @@ public class ProductionStepJourneys
             CameraTargetRotatableObjectTag = Maker,
         };
 
-    static bool HandOn(RotatableObject placed) =>
-        Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
-
     [Fact]
     public void The_hand_drags_the_shampoo_out_of_the_popup_points_at_its_speed_up_and_at_the_maker_while_it_is_shut()
     {
@@ -36,16 +30,11 @@ public class ProductionStepJourneys
             Staging.SetMoney(5000, 400);
             var maker = Player.Build(Maker);
             Staging.Give(new(ItemType.BaseItem, 10), 10);
-            var steps = new[]
-            {
+            Run(
                 Step(hair_product_maker_production_section, nameof(StartProductionStep)),
                 Step(regenerating_shampoo_speed_up, nameof(SpeedUpProductionStep)),
-                Step(tut_end_1, nameof(NoLogicStep)),
-            };
-            (steps[0].NextStep, steps[1].NextStep) = (steps[1], steps[2]);
-            TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
-            TutorialController_QRN.Instance.Enable = true;
-            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
 
             // Opened, the popup's shampoo slot wears the dragging hand; shut, the hand goes to the maker.
             Player.Tap(maker);

@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -6,10 +7,6 @@ namespace Solvane.Journeys;
 public class TreatmentStepJourneys
 {
     const string Massage = "Massage";
-
-    static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
-
-    static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     static SolvaneTutorialStep Step(StepTag tag, string controller, StepInfoType info = StepInfoType.None) =>
         new()
@@ -20,19 +17,6 @@ public class TreatmentStepJourneys
             CameraTargetRotatableObjectTag = Massage,
             treatmentRoomType = TreatmentRoomType.Massage,
         };
-
-    static void Chain(params SolvaneTutorialStep[] steps)
-    {
-        for (var i = 0; i + 1 < steps.Length; i++)
-            steps[i].NextStep = steps[i + 1];
-        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
-        var tutorial = TutorialController_QRN.Instance;
-        tutorial.Enable = true;
-        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
-    }
-
-    static bool HandOn(RotatableObject placed) =>
-        Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
 
     static bool Blocked => UIManager.isPanelOnStack(UiPanel.UIBlocker);
 
@@ -48,7 +32,7 @@ public class TreatmentStepJourneys
             var room = Player.Room(Massage);
             var collect = Step(first_client_collect_reward, nameof(CollectTreatmentRewardStep), StepInfoType.InGamePopup);
             collect.StepInfoDelay = 1;
-            Chain(
+            Run(
                 Step(first_client_add_to_queue, nameof(CompleteJobBoardStep)),
                 Step(first_client_speed_up, nameof(EndTreatmentStep)),
                 collect,
@@ -95,12 +79,12 @@ public class TreatmentStepJourneys
             Staging.Order(Massage, seconds: 8, coins: 30, experience: 3);
             var hair = Step(first_client_add_to_queue, nameof(CompleteJobBoardStep));
             hair.treatmentRoomType = TreatmentRoomType.Hairdresser;
-            Chain(hair, Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(hair, Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
             Player.Treat(Massage);
             Assert.Equal(first_client_add_to_queue, Current());
 
             // Resumed from the save, the speed-up lesson points at the room and leaves input free.
-            Chain(Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(Step(first_client_speed_up, nameof(EndTreatmentStep)), Step(tut_end_1, nameof(NoLogicStep)));
             Assert.False(Blocked);
             Player.Until(() => HandOn(Player.Room(Massage)), "the hand on the room", 5);
             Player.Until(() => Current() == tut_end_1, "the end of the treatment", 30);
@@ -121,14 +105,14 @@ public class TreatmentStepJourneys
             Player.Until(() => room.collectables.Count > 0, "the pay");
 
             // With nothing open the closing lesson passes at once; with the board open its close button is pointed at.
-            Chain(
+            Run(
                 Step(massage_treatment_tap, nameof(CloseJobBoardPopupStep)),
                 Step(treatment_requirements_vignette, nameof(CloseJobBoardPopupStep)),
                 Step(level_4_aloevera_harvest_intro, nameof(CollectAllRewardsFromTreatmentsStep)),
                 Step(tut_end_1, nameof(NoLogicStep))
             );
             Assert.Equal(level_4_aloevera_harvest_intro, Current());
-            Chain(
+            Run(
                 Step(treatment_requirements_vignette, nameof(NoLogicStep)),
                 Step(massage_treatment_tap, nameof(CloseJobBoardPopupStep)),
                 Step(level_4_aloevera_harvest_intro, nameof(CollectAllRewardsFromTreatmentsStep)),

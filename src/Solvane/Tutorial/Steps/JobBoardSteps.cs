@@ -59,10 +59,15 @@ public sealed class CompleteJobBoardStep : BaseTutorialStep
     }
 }
 
-/// <summary>The job board is closed; with nothing open the step is done at once.</summary>
-public sealed class CloseJobBoardPopupStep : BaseTutorialStep
+/// <summary>A screen is closed by its close button, which gets the hand; with nothing open the step is done at once.</summary>
+public abstract class CloseScreenStep : BaseTutorialStep
 {
     public Vector2 arrowPosition = new(0, -110);
+
+    protected abstract UiPanel Screen { get; }
+
+    /// <summary>The open screen's close button; none while it is shut.</summary>
+    protected abstract ButtonUI? CloseButton { get; }
 
     protected override void SubscribeToCompleteNotification() =>
         Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
@@ -73,7 +78,7 @@ public sealed class CloseJobBoardPopupStep : BaseTutorialStep
             return;
         if (IsStackEmptyExpectSmallClouds())
             set.SetNextStep();
-        else if (JobBoardInitializer.Shown?.popupUI.closeButton is { } close)
+        else if (CloseButton is { } close)
             Overlay?.ShowTutorialArrowUI(
                 close.Owner,
                 arrowPosition,
@@ -83,9 +88,10 @@ public sealed class CloseJobBoardPopupStep : BaseTutorialStep
             );
     }
 
+    /// <summary>The closing panel is still on the stack here, so an emptying stack is seen as it empties.</summary>
     void OnClose(UiPanel panel)
     {
-        if (panel == UiPanel.JobBoardPopup || IsStackEmptyExpectSmallClouds())
+        if (panel == Screen || IsStackEmptyExpectSmallClouds())
             set.SetNextStep();
     }
 
@@ -94,6 +100,14 @@ public sealed class CloseJobBoardPopupStep : BaseTutorialStep
         HideUiIndicator();
         base.OnRelease();
     }
+}
+
+/// <summary>The job board is closed.</summary>
+public sealed class CloseJobBoardPopupStep : CloseScreenStep
+{
+    protected override UiPanel Screen => UiPanel.JobBoardPopup;
+
+    protected override ButtonUI? CloseButton => JobBoardInitializer.Shown?.popupUI.closeButton;
 }
 
 /// <summary>A full-screen guide that waits until the job board has closed and nothing else is open.</summary>

@@ -464,33 +464,10 @@ public sealed class ClientCardBlinkItemStep : BaseTutorialStep
     }
 }
 
-/// <summary>The client card is closed; with nothing open the step is done at once.</summary>
-public sealed class CloseClientCardPopupStep : BaseTutorialStep
+/// <summary>The client card is closed.</summary>
+public sealed class CloseClientCardPopupStep : CloseScreenStep
 {
-    public Vector2 arrowPosition = new(0, -110);
+    protected override UiPanel Screen => UiPanel.ClientCardNew;
 
-    protected override void SubscribeToCompleteNotification() =>
-        Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
-
-    protected override void PostShowStep()
-    {
-        if (IsReleased)
-            return;
-        if (IsStackEmptyExpectSmallClouds())
-            set.SetNextStep();
-        else if (PremiumLookup.CardView?.closeButton is { } close)
-            Overlay?.ShowTutorialArrowUI(close.Owner, arrowPosition, stepInfo.uiArrowData.scale, 180, HandAnimType.point_down);
-    }
-
-    void OnClose(UiPanel panel)
-    {
-        if (panel == UiPanel.ClientCardNew || IsStackEmptyExpectSmallClouds())
-            set.SetNextStep();
-    }
-
-    public override void OnRelease()
-    {
-        HideUiIndicator();
-        base.OnRelease();
-    }
+    protected override ButtonUI? CloseButton => PremiumLookup.CardView?.closeButton;
 }

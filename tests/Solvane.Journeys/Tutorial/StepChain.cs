@@ -1,0 +1,29 @@
+namespace Solvane.Journeys;
+
+/// <summary>A small chain of tutorial steps run in a game, and what its hands point at.</summary>
+static class StepChain
+{
+    public static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
+
+    public static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+
+    /// <summary>What the hand over the interface points at.</summary>
+    public static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
+
+    /// <summary>The hand on the island stands on this object.</summary>
+    public static bool HandOn(SceneObject target) =>
+        Overlay.Indicator is { } hand && hand.Parent == target && hand.LocalScale != Vector3.Zero;
+
+    public static bool HandOn(RotatableObject placed) => HandOn(placed.Owner);
+
+    /// <summary>Links the steps in the order given where they have no link yet and resumes the chain at the first, as a save would.</summary>
+    public static void Run(params SolvaneTutorialStep[] steps)
+    {
+        for (var i = 0; i + 1 < steps.Length; i++)
+            steps[i].NextStep ??= steps[i + 1];
+        TutorialController_QRN.Database = new() { linearSteps = [.. steps] };
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.Enable = true;
+        tutorial.Load(new Save { LinearTutorialStepTag = $"{steps[0].StepTag}" });
+    }
+}
