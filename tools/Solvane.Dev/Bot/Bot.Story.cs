@@ -10,6 +10,36 @@ public static partial class Bot
 
     static readonly HashSet<string> triedDonations = [];
 
+    /// <summary>Each open task's progress and the game time it last changed.</summary>
+    static readonly Dictionary<string, (int Progress, int Since)> taskProgress = [];
+
+    /// <summary>The longest an open task went without progress, and which task that was.</summary>
+    public static (int Seconds, string Task) LongestStalledTask { get; private set; } = (0, "");
+
+    /// <summary>Notes how long each unfinished task of an open chapter has gone without progress.</summary>
+    static void WatchTasks()
+    {
+        var now = (int)ServerTime.getTime();
+        foreach (var chapter in StorySynchronizer.Instance.GetAllOpenedChapters())
+        {
+            if (chapter.GetCurrentChapterState() != StoryChapterState.StoryChapterStateType.InProgress)
+                continue;
+            var quests = chapter.GetStoryQuests();
+            for (var index = 0; index < quests.Count; index++)
+            {
+                var quest = quests[index];
+                if (quest.IsCompleted || quest.GetStoryAction(0) is null)
+                    continue;
+                var key = $"{chapter.Code} {quest.GetActionType(0)} {quest.GetStoryAction(0)!.Item?.Tag}";
+                var progress = quest.GetTaskProgress(0);
+                if (!taskProgress.TryGetValue(key, out var seen) || seen.Progress != progress)
+                    taskProgress[key] = seen = (progress, now);
+                if (now - seen.Since > LongestStalledTask.Seconds)
+                    LongestStalledTask = (now - seen.Since, key);
+            }
+        }
+    }
+
     static string Shown(string term) => Game.Text(Localization.Get(term));
 
     /// <summary>
@@ -18,6 +48,7 @@ public static partial class Bot
     /// </summary>
     static string? FollowStory()
     {
+        WatchTasks();
         // Only the screen on top takes a tap: a level-up or a gift may open over a story screen.
         switch (UIManager.getStack().FirstOrDefault()?.panelType)
         {
@@ -248,6 +279,7 @@ public static partial class Bot
                 $"{chapter.Code} {chapter.GetCurrentChapterState()} ({string.Join(" ", chapter.GetStoryQuests().Select(quest => $"{quest.GetActionType(0)} {quest.GetTaskProgress(0)}/{quest.GetTaskGoal(0)}"))})"
             );
         var completed = sync.GetAllCompletedStoryChaptersCodeNames();
-        return $"story: told {completed.Count} [{string.Join(", ", completed)}]; open [{string.Join("; ", open)}]";
+        var stalled = LongestStalledTask;
+        return $"story: told {completed.Count} [{string.Join(", ", completed)}]; open [{string.Join("; ", open)}]; longest without progress {stalled.Seconds} s ({stalled.Task})";
     }
 }

@@ -209,6 +209,22 @@ static class StoryRules
         }
         foreach (var name in (data.smalltalks ?? []).GroupBy(talk => talk.name).Where(group => group.Count() > 1))
             Problem(name.Key ?? "?", "Two small talks have this name.");
+
+        // A chapter tag that no small talk carries plays everyday talks only, and a talk whose chapter tags no chapter
+        // carries is never heard.
+        var told = (data.smalltalks ?? []).SelectMany(talk => talk.tags ?? []).ToHashSet();
+        var carried = chapters.SelectMany(pair => pair.chapter.tags ?? []).ToHashSet();
+        foreach (var (_, chapter) in chapters)
+        foreach (var tag in (chapter.tags ?? []).Where(tag => !told.Contains(tag)))
+            Problem(chapter.code ?? "?", $"No small talk carries its tag '{tag}'.");
+        foreach (var talk in data.smalltalks ?? [])
+            if (
+                talk.tags is { Count: > 0 } tags
+                && tags.All(tag => tag.EndsWith("_tag", StringComparison.Ordinal) && !carried.Contains(tag))
+            )
+                Problem(talk.name ?? "?", "No chapter carries its tags, so it is never played.");
+        if (!told.Contains("Default_small_talk"))
+            Problem("smalltalks", "Without an everyday small talk, a room whose chapter is done has nothing to say.");
         return problems;
 
         void Text(string entry, string? text)

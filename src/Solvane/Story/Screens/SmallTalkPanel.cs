@@ -354,7 +354,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
             var bubble = View.smalltalkBubblesManager.AddView(
                 new SmallTalkBubbleData
                 {
-                    bubbleText = line.Sentence,
+                    bubbleText = StoryPopupInitializer.ReplaceNames(line.Sentence),
                     isStaff = isStaff,
                     staffAvatar = staff,
                     customerAvatar = guest?.GetPortrait(),
