@@ -40,6 +40,9 @@ public static class Skins
     /// <summary>A sand-coloured area sunk into a popup's face.</summary>
     public static readonly Skin Well = Flat(Rgb(0xF7E2C0), Rgb(0xF7E2C0), 26);
 
+    /// <summary>An empty round slot sunk into a face, such as a tick still to be earned; darker at the top, as a hollow.</summary>
+    public static readonly Skin RoundWell = Flat(Rgb(0xE8C999), Rgb(0xF7E2C0), FullyRound);
+
     /// <summary>A pale sky behind a portrait or a picture.</summary>
     public static readonly Skin Stage = Flat(Rgb(0xBDEFF0), Rgb(0xE6FAEE), 30);
     public static readonly Skin Blush = Flat(Rgb(0xFFD9E0), Rgb(0xFFF0E8), 30);

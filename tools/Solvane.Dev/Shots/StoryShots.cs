@@ -184,6 +184,21 @@ static class SmallTalkShots
     }
 }
 
+static class StoryCastShots
+{
+    /// <summary>Every room built at a late level: the story's strip shows each staff member's portrait.</summary>
+    [Shot]
+    static void StoryPopupCast()
+    {
+        Staging.SetLevel(48);
+        foreach (var room in Enum.GetValues<TreatmentRoomType>().Skip(1))
+            if (!SolvaneDataHolder.Instance.IsTreatRoomExist(room))
+                Staging.Place(room == TreatmentRoomType.MakeupArtist ? "MakeUpArtist" : $"{room}");
+        StoryController.Current!.RefreshAllChapters();
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
+    }
+}
+
 static class StoryToldShots
 {
     /// <summary>A chapter told: its thanks in the backlog, and the next waiting for its level.</summary>

@@ -456,7 +456,7 @@ public static class ChapterPanelLayout
                 Stack(
                     220,
                     84,
-                    Stack(64, 64).On(Skins.RoundCream).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
+                    Stack(56, 56).On(Skins.RoundWell).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
                     Stack(64, 64, Icon(Glyphs.Tick, 50).At(Anchor.Center, 0, 0))
                         .On(Skins.RoundGreen)
                         .As(out view.checkmark)
@@ -505,7 +505,7 @@ public static class ChapterPanelLayout
                 Stack(
                     160,
                     80,
-                    Stack(60, 60).On(Skins.RoundCream).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
+                    Stack(52, 52).On(Skins.RoundWell).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
                     Stack(60, 60, Icon(Glyphs.Tick, 46).At(Anchor.Center, 0, 0))
                         .On(Skins.RoundGreen)
                         .As(out view.checkmark)
@@ -571,7 +571,19 @@ public static class ChapterPanelLayout
                         Column(12).Wide().Listing(out view.tasksScrollPanelManager, TaskRow),
                         Row(
                             16,
-                            Icon("gift", 90)
+                            Row(
+                                    20,
+                                    Icon("gift", 110),
+                                    Column(
+                                            6,
+                                            Label("GIFT_SYSTEM/GIFT_STORY", TextStyle.Heading with { Size = 32, Align = TextAlign.Left }).Wide(),
+                                            Label("STORY_REWARD_BODY", TextStyle.BodyLeft with { Size = 26 }).Wide()
+                                        )
+                                        .Wide()
+                                )
+                                .Pad(new Padding(20, 14, 24, 14))
+                                .Wide()
+                                .On(Skins.Well)
                                 .Having(view._giftTooltipButton = new TouchHandler())
                                 .As(out view._giftImage)
                                 .Named("Gift"),

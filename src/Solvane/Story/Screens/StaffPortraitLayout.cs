@@ -117,7 +117,7 @@ public static class StaffPortraitLayout
         var root = Stack(
                 BadgeSize,
                 BadgeSize,
-                Stack(BadgeSize, BadgeSize).On(Skins.RoundCream).As(out badge.incomplete),
+                Stack(BadgeSize, BadgeSize).On(Skins.RoundWell).As(out badge.incomplete),
                 Stack(BadgeSize, BadgeSize, Icon(Glyphs.Tick, BadgeSize * 0.8f).At(Anchor.Center, 0, 0))
                     .On(Skins.RoundGreen)
                     .As(out badge.checkmark)
