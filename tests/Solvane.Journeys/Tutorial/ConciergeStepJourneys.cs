@@ -104,4 +104,30 @@ public class ConciergeStepJourneys
             Order(2, new(ItemType.EnhancedItem, 4), "second_order_select_tier", "second_order_select_enhancement", "second_order_order", "second_order_collect", vignettes: false);
         });
     }
+
+    [Fact]
+    public void The_tutorials_vouchers_are_collected_in_the_concierge_and_the_hand_waits_on_the_desk_while_it_is_shut()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            var vouchers = GameState.Get().VoucherAmount;
+            Run(Step(collect_order_vouchers, nameof(CollectVouchersStep)), Step(tut_end_1, nameof(NoLogicStep)));
+
+            // A panel that closes on an empty screen brings the hand to the desk; opened, the desk loses it.
+            UIManager.onShowPanel(UiPanel.SettingsScreen);
+            Player.Wait(0.5);
+            UIManager.onClosePanel(UiPanel.SettingsScreen);
+            Player.Until(() => HandOn(Desk.Owner), "the hand on the desk", 5);
+            Player.Look(Desk.Owner.Position);
+            Player.ClickOn(Desk.Owner);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup), "the concierge", 5);
+            Assert.False(HandOn(Desk.Owner));
+            Player.Wait(1);
+            Player.ClickOn(Scenes.Find<EnhancedConciergeUI>()!.collectVoucherButton.Owner);
+            Player.Until(() => Current() == tut_end_1, "the vouchers collected", 5);
+            Player.Until(() => GameState.Get().VoucherAmount > vouchers, "the vouchers", 5);
+        });
+    }
 }
