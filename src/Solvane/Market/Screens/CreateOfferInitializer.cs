@@ -376,13 +376,9 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
 
     static void ShowStallPurse(bool shown)
     {
-        // A stall not built yet has no purse to hide, and asking for it would build it.
-        if (
-            UIManager.IsPanelBuilt(UiPanel.MarketScreen)
-            && UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Market.GetSoftCurrencyPanel()?.Owner.Parent
-                is { } corner
-        )
-            (corner.Get<CanvasGroup>() ?? corner.Add<CanvasGroup>()).Alpha = shown ? 1 : 0;
+        // Only while the stall is open under it, so that nothing is built; the stall shows its purse again whenever it opens.
+        if (UIManager.IsPanelShown(UiPanel.MarketScreen))
+            UIManager.Get<MarketInitializer>(UiPanel.MarketScreen).ShowPurse(shown);
     }
 
     public void CreateSaleOffer()

@@ -377,7 +377,7 @@ static class CreateOfferLayout
                 Row(
                         8,
                         Icon(out view.itemIcon, 56),
-                        Label(out view.amountLabel, TextStyle.Amount).MinSize(150, 56).Literal()
+                        Label(out view.amountLabel, TextStyle.Outlined).MinSize(150, 56).Literal()
                     )
                     .Pad(20, 6)
                     .On(Skins.Pill),

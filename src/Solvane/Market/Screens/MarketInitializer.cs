@@ -108,6 +108,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         }
         SetUpHostBar();
         SetCurrencyPanels();
+        ShowPurse(true);
     }
 
     /// <summary>Mode 0 without identifiers opens the player's own stall; any other mode the visited player's.</summary>
@@ -162,6 +163,13 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     }
 
     string StallTabLabel() => Localization.Get(visiting ? "MARKET/THEIR_STALL" : "MARKET/MY_STALL");
+
+    /// <summary>Shows or hides the stall's coins and diamonds, keeping their room.</summary>
+    public void ShowPurse(bool shown)
+    {
+        if (Controller.GetSoftCurrencyPanel()?.Owner.Parent is { } corner)
+            (corner.Get<CanvasGroup>() ?? corner.Add<CanvasGroup>()).Alpha = shown ? 1 : 0;
+    }
 
     public void SetCurrencyPanels()
     {
