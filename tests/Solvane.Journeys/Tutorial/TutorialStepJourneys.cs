@@ -289,4 +289,57 @@ public class TutorialStepJourneys
             Assert.Null(ArrowTarget());
         });
     }
+
+    [Fact]
+    public void The_obstacle_s_tool_is_dragged_under_the_hand_and_the_obstacle_s_removal_moves_on()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
+            Staging.SetLevel(5);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.Give(new(ItemType.SpecialItem, 7), 3);
+            var tree = Staging.Obstacles(ObstacleType.tree).First();
+            var remove = Step(level_5_intro_part_2, nameof(RemoveObstacleStep), tree.Tag);
+            Run(remove, Step(tut_end_1, nameof(NoLogicStep)));
+
+            Player.Tap(tree);
+            var hover = RemoveObstacleHover.GetActive()!;
+            Player.Until(() => ArrowTarget() == hover.GetRemoveElement().Owner, "the hand on the tool");
+            Player.PressOn("Tool");
+            Player.Wait(.3);
+            Assert.Null(ArrowTarget());
+            Player.GlideTo(Game.Tile(tree.position.x, tree.position.y));
+            Player.Release();
+            Player.Until(() => Current() == tut_end_1, "the obstacle's removal");
+            Assert.False(tree.IsStanding);
+        });
+    }
+
+    [Fact]
+    public void The_job_board_s_needs_are_lit_with_their_item_blinking_until_the_guide_is_answered()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
+            Staging.SetLevel(9);
+            Staging.SetMoney(500, 100);
+            Player.Build("Massage");
+            Player.WaitForClientAt("Massage");
+            var needs = Step(treatment_requirements_vignette, nameof(VignetteStep), "Massage");
+            needs.StepInfoType = StepInfoType.InGamePopup;
+            Run(needs, Step(tut_end_1, nameof(NoLogicStep)));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+
+            Player.Room("Massage").ShowQueuePopup();
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the vignette on the needs");
+            TutorialUIController_QRN.SetNextStep(needs);
+            Player.Wait(1);
+            Assert.Equal(tut_end_1, Current());
+            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+        });
+    }
 }
