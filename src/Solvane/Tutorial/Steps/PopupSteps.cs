@@ -15,10 +15,18 @@ public sealed class UpgradeSkillStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.OnSkillUpgradeButtonClicked, OnButton);
     }
 
+    /// <summary>Up and left of the button, so that the slanted hand's finger lands on it.</summary>
+    static readonly Vector2 BesideUpgrade = new(-60, -20);
+
+    /// <summary>On the popup's upgrade button; without one, at its usual point of the screen.</summary>
     void OnShowed(UiPanel panel)
     {
-        if (panel == UiPanel.UniversityUpgradePopup && FeatureLookup.MainCanvas is { } canvas)
-            Overlay?.ShowTutorialArrowUI(canvas, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+        if (panel != UiPanel.UniversityUpgradePopup)
+            return;
+        var button = Scenes.Find<BeautyUniversityUpgradePopupUI>()?.upgradeButton.Owner;
+        var (target, at) = button != null ? (button, BesideUpgrade) : (FeatureLookup.MainCanvas, arrowPosition);
+        if (target != null)
+            Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
     }
 
     void OnButton(CharacterEventArgs args)
