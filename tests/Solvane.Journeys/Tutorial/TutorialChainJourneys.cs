@@ -52,6 +52,9 @@ public class TutorialChainJourneys
                     game.Ask(() => Player.TryUntil(() => !UIManager.isPanelOnStack(UiPanel.UIBlocker), 8)),
                     $"After a reload at {tag} the input stays blocked."
                 );
+                // A step that comes back as the end is reloaded at the end in its turn.
+                if (now == StepTag.tut_end_1)
+                    continue;
             }
             var step = game.Ask(() => Bot.Step());
             if (step.Did == "")
@@ -59,6 +62,9 @@ public class TutorialChainJourneys
             Assert.True(++turns < TurnsPerStep, $"The chain does not get past {tag}: {string.Join(", ", visited)}");
         }
         Assert.Equal(StepTag.terms_of_service, visited[0]);
-        Assert.Contains(StepTag.tut_end_1, visited);
+        Assert.True(
+            visited.Contains(StepTag.tut_end_1),
+            $"The chain ended before its end: {string.Join(", ", visited)}"
+        );
     }
 }

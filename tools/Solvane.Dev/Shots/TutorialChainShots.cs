@@ -9,7 +9,7 @@ static class TutorialChainShots
     // The massage room needs no unwrapping once placed, so its unwrapping step moves on at once and has no picture.
 
     /// <summary>Turns of following that may pass before a step counts as out of reach.</summary>
-    const int Turns = 300;
+    const int Turns = 2000;
 
     /// <summary>
     /// Follows the chain to a step. The screen was cleared after the last picture, so the step that ran comes back as
@@ -148,6 +148,21 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void RegeneratingShampooSpeedUp() => At(StepTag.regenerating_shampoo_speed_up);
+
+    [Shot(Seconds = 2.5)]
+    static void Level3Start() => At(StepTag.level_3_start);
+
+    [Shot(Seconds = 2.5)]
+    static void NameSpaIntro() => At(StepTag.name_spa_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void NameSpa() => At(StepTag.name_spa);
+
+    [Shot(Seconds = 2.5)]
+    static void NameSpaOutro() => At(StepTag.name_spa_outro);
+
+    [Shot(Seconds = 2.5)]
+    static void GiftSummary() => At(StepTag.gift_summary);
 
     [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
