@@ -155,13 +155,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
             }
             Market.Open(false, null, null);
             Player.Until(
-                () =>
-                    GameState.Get() is { } state
-                    && state.PendingZededadudAddOrderTransactions.Count == 0
-                    && state.PendingZededadudClaimOrderTransactions.Count == 0
-                    && state.PendingZededadudDeleteOrderTransactions.Count == 0
-                    && state.PendingZededadudBuyOrderTransactions.Count == 0
-                    && !LoaderController.IsLoaderActive(),
+                () => MarketJourneys.NothingPending() && !LoaderController.IsLoaderActive(),
                 "the market to settle",
                 seconds: 60
             );

@@ -50,22 +50,21 @@ public sealed class MarketJourneys : IDisposable
             return (state.GetItemCount(Crop) + open, state.coinAmount + unclaimed);
         });
 
+    /// <summary>Whether no move of the market's waits for the cloud's answer or for the next load to settle it.</summary>
+    internal static bool NothingPending() =>
+        GameState.Get() is { } state
+        && state.PendingZededadudAddOrderTransactions.Count == 0
+        && state.PendingZededadudClaimOrderTransactions.Count == 0
+        && state.PendingZededadudDeleteOrderTransactions.Count == 0
+        && state.PendingZededadudBuyOrderTransactions.Count == 0;
+
     /// <summary>Opens the stall and waits until the market has settled what a killed run left pending.</summary>
     static void Settle(Game game) =>
         game.Do(() =>
         {
             CloudBackend.Context.BeforeCall = null;
             Market.Open(false, null, null);
-            Player.Until(
-                () =>
-                    GameState.Get() is { } state
-                    && state.PendingZededadudAddOrderTransactions.Count == 0
-                    && state.PendingZededadudClaimOrderTransactions.Count == 0
-                    && state.PendingZededadudDeleteOrderTransactions.Count == 0
-                    && state.PendingZededadudBuyOrderTransactions.Count == 0,
-                "the market to settle",
-                seconds: 30
-            );
+            Player.Until(NothingPending, "the market to settle", seconds: 30);
             Market.Exit();
         });
 
