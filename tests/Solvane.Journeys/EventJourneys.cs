@@ -169,7 +169,9 @@ public class EventJourneys
 
             // A speed-up pays the shown price and fills the slot at once.
             CloseScreen();
-            var slot = Array.FindIndex(Events.CurrentTasks!, task => task is GlobalEventTask and not GlobalEventTaskDonate);
+            var slot = Array.FindIndex(Events.CurrentTasks!, task =>
+                task is GlobalEventTask and not GlobalEventTaskDonate
+            );
             ((GlobalEventTask)Slot(slot)!).AddProgress(Slot(slot)!.Goal);
             Player.Wait(4.5);
             OpenScreen();
@@ -312,10 +314,7 @@ public class EventJourneys
             var board = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).leaderBoardController;
             Assert.Equal("50", board.PlayerUnit.userScorePlaceText.Text);
             var rows = board.GetGlobalEventsLeaderBoardScrollManager().GetViews().Select(row => row.GetPopupUI()!);
-            Assert.Equal(
-                [true, true, true, false],
-                rows.Select(row => row.userScorePlaceSprite.Owner.ActiveSelf)
-            );
+            Assert.Equal([true, true, true, false], rows.Select(row => row.userScorePlaceSprite.Owner.ActiveSelf));
 
             // A row's menu visits that player's resort.
             Player.Click("Contributor#2");

@@ -191,7 +191,9 @@ public static class VisitingPanelLayout
             AvatarSize,
             AvatarSize + 36,
             PlayerAvatar(out view.visitedPlayerAvatar, AvatarSize),
-            PlayerAvatar(out view.visitedNeighborPortrait, AvatarSize).As(out view.visitedNeighborAvatar).Named("Duravo"),
+            PlayerAvatar(out view.visitedNeighborPortrait, AvatarSize)
+                .As(out view.visitedNeighborAvatar)
+                .Named("Duravo"),
             Icon("flower", 54).At(Anchor.TopLeft, -10, 10).As(out view.helpBadge).Named("Help asked")
         );
         view.visitedNeighborPortrait.SetPlayerAvatarImage(portrait);

@@ -62,7 +62,8 @@ public static class TutorialStepRegistry
         [nameof(ClickPremiumHutButtonStep)] = () => new ClickPremiumHutButtonStep(),
         [nameof(InvitePremiumClientStep)] = () => new InvitePremiumClientStep(),
         [nameof(SendToBeautyRoomObjectStep)] = () => new SendToBeautyRoomObjectStep(),
-        [nameof(SendToBeautyRoomObjectWithSpecialConditionStep)] = () => new SendToBeautyRoomObjectWithSpecialConditionStep(),
+        [nameof(SendToBeautyRoomObjectWithSpecialConditionStep)] = () =>
+            new SendToBeautyRoomObjectWithSpecialConditionStep(),
         [nameof(DeliverEnhancementsStep)] = () => new DeliverEnhancementsStep(),
         [nameof(ClientCardBlinkItemStep)] = () => new ClientCardBlinkItemStep(),
         [nameof(CloseClientCardPopupStep)] = () => new CloseClientCardPopupStep(),
@@ -70,13 +71,16 @@ public static class TutorialStepRegistry
         [nameof(ConditionFullScreenPopupStep)] = () => new ConditionFullScreenPopupStep(),
         [nameof(ExpConditionalFullscreenStep)] = () => new ExpConditionalFullscreenStep(),
         [nameof(ExpConditionalFullscreenForUnlockablesStep)] = () => new ExpConditionalFullscreenForUnlockablesStep(),
-        [nameof(ExpConditionalWhenNoPopupOnStackFullscreenStep)] = () => new ExpConditionalWhenNoPopupOnStackFullscreenStep(),
+        [nameof(ExpConditionalWhenNoPopupOnStackFullscreenStep)] = () =>
+            new ExpConditionalWhenNoPopupOnStackFullscreenStep(),
         [nameof(FullscreenWithConditionsStep)] = () => new FullscreenWithConditionsStep(),
-        [nameof(FullscreenWithUnwrapStaticObjectConditionStep)] = () => new FullscreenWithUnwrapStaticObjectConditionStep(),
+        [nameof(FullscreenWithUnwrapStaticObjectConditionStep)] = () =>
+            new FullscreenWithUnwrapStaticObjectConditionStep(),
         [nameof(FullScreenPopupInVisitingModeStep)] = () => new FullScreenPopupInVisitingModeStep(),
         [nameof(FullscreenPopupWhenNoPopupOnStackStep)] = () => new FullscreenPopupWhenNoPopupOnStackStep(),
         [nameof(ClickRotatableObjectStep)] = () => new ClickRotatableObjectStep(),
-        [nameof(ClickRotatableObjectWithSpecialConditionsStep)] = () => new ClickRotatableObjectWithSpecialConditionsStep(),
+        [nameof(ClickRotatableObjectWithSpecialConditionsStep)] = () =>
+            new ClickRotatableObjectWithSpecialConditionsStep(),
         [nameof(ClickRotatableObjectWithClientStep)] = () => new ClickRotatableObjectWithClientStep(),
         [nameof(ClickSpecificRotatableObjectStep)] = () => new ClickSpecificRotatableObjectStep(),
         [nameof(EnterEditModeStep)] = () => new EnterEditModeStep(),
@@ -88,7 +92,8 @@ public static class TutorialStepRegistry
         [nameof(BuildRotatableObjectStep)] = () => new BuildRotatableObjectStep(),
         [nameof(SpeedUpBuildStep)] = () => new SpeedUpBuildStep(),
         [nameof(UnpackRotatableObjectStep)] = () => new UnpackRotatableObjectStep(),
-        [nameof(UnpackRotatableObjectWithKillLevelConditionStep)] = () => new UnpackRotatableObjectWithKillLevelConditionStep(),
+        [nameof(UnpackRotatableObjectWithKillLevelConditionStep)] = () =>
+            new UnpackRotatableObjectWithKillLevelConditionStep(),
         [nameof(UnpackStaticRoomStep)] = () => new UnpackStaticRoomStep(),
         [nameof(RemoveObstacleStep)] = () => new RemoveObstacleStep(),
         [nameof(CleanStep)] = () => new CleanStep(),

@@ -133,7 +133,8 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         string[] hosts = [.. Neighbourhood.All.Select(n => n.saveId), bId];
         var before = a.Ask(OwnSave);
         var (coins, experience) = a.Ask(() => (GameState.Get().CoinAmount, GameState.Get().ExperienceAmount));
-        (long Heap, long Resident) first = default, round = default;
+        (long Heap, long Resident) first = default,
+            round = default;
         var presses = 0;
         var clock = Stopwatch.StartNew();
         for (var visit = 0; visit < Count; visit++)

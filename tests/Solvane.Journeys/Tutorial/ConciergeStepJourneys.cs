@@ -6,7 +6,6 @@ namespace Solvane.Journeys;
 /// <summary>The tutorial's concierge orders, played with the mouse: the first under vignettes, the second under the hand.</summary>
 public class ConciergeStepJourneys
 {
-
     static Concierge Desk => Scenes.Find<Concierge>()!;
 
     static SolvaneTutorialStep Step(StepTag tag, string controller, string machine = "", string camera = "") =>
@@ -100,8 +99,24 @@ public class ConciergeStepJourneys
             GameState.Get().VoucherAmount = 150;
             Staging.SetMoney(GameState.Get().coinAmount, 100);
             // The orders the tutorial's concierge accepts: a basic enhancement, then a special one.
-            Order(1, new(ItemType.EnhancedItem, 2), "first_order_select_tier", "first_order_select_enhancement", "first_order_order", "first_order_collect", vignettes: true);
-            Order(2, new(ItemType.EnhancedItem, 4), "second_order_select_tier", "second_order_select_enhancement", "second_order_order", "second_order_collect", vignettes: false);
+            Order(
+                1,
+                new(ItemType.EnhancedItem, 2),
+                "first_order_select_tier",
+                "first_order_select_enhancement",
+                "first_order_order",
+                "first_order_collect",
+                vignettes: true
+            );
+            Order(
+                2,
+                new(ItemType.EnhancedItem, 4),
+                "second_order_select_tier",
+                "second_order_select_enhancement",
+                "second_order_order",
+                "second_order_collect",
+                vignettes: false
+            );
         });
     }
 

@@ -6,7 +6,6 @@ namespace Solvane.Journeys;
 /// <summary>The tutorial's visit to Duravo and its market lesson, played with the mouse.</summary>
 public class FeatureStepJourneys
 {
-
     static SolvaneTutorialStep Step(StepTag tag, string controller, UiPanel panel = UiPanel.Default) =>
         new()
         {
@@ -61,7 +60,10 @@ public class FeatureStepJourneys
         {
             Staging.SetLevel(7);
             Scenes.Find<UIManager>()!.CloseAllPanels();
-            Run(Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
             var market = ReferenceHolder.Get().Zededadud;
             Player.Look(market.Owner.Position);
             Player.ClickOn(market.Owner);

@@ -57,7 +57,9 @@ public class PremiumStepJourneys
             Player.Press(Key.Escape);
             Player.Until(() => !ClientCardV3Initializer.IsOpen, "the card to close", 5);
             Assert.Equal(level_6_tap_relax_zone, Current());
-            TutorialUIController_QRN.SetNextStep(TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.stepInfo);
+            TutorialUIController_QRN.SetNextStep(
+                TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.stepInfo
+            );
             Assert.Equal(level_6_client_card_info_visit, Current());
 
             // A press of Send goes on, though what she lacks is offered for sale first.
@@ -114,7 +116,10 @@ public class PremiumStepJourneys
             Staging.Give(slippers.reference, 1);
             Staging.Give(mask.reference, 1);
             var client = new SolvaneCharacterInfo();
-            Run(Step(level_6_client_card_info_enhancements, nameof(DeliverEnhancementsStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                Step(level_6_client_card_info_enhancements, nameof(DeliverEnhancementsStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
 
             var shelf = EnhancedTreatmentShelfInitializer.Find()!;
             shelf.InitializeUI(client, element);
@@ -170,10 +175,19 @@ public class PremiumStepJourneys
             var go = Step(level_6_treatment_premium_info, nameof(GoToServiceStep));
             (go.CameraTargetRotatableObjectTag, go.treatmentRoomType) = ("Massage", TreatmentRoomType.Massage);
             go.PrevSteps = [hut];
-            Run(hut, Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep)), go, Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                hut,
+                Step(level_6_client_card_info_visit, nameof(SendToBeautyRoomObjectStep)),
+                go,
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
 
             var button = HUDPanelUI.Current!.GetPremiumSuiteButton();
-            Player.Until(() => Overlay.tutorialArrowUI.Shown?.Target == button.Owner, "the hand on the suite button", 3);
+            Player.Until(
+                () => Overlay.tutorialArrowUI.Shown?.Target == button.Owner,
+                "the hand on the suite button",
+                3
+            );
             Player.ClickOn(button.Owner);
             Player.Until(() => ClientCardV3Initializer.IsOpen, "her card", 5);
             Assert.Equal(level_6_client_card_info_visit, Current());
@@ -182,7 +196,11 @@ public class PremiumStepJourneys
 
             // Once she is in treatment (the camera follows her while she walks) the hand is on the room; a tap goes on.
             Assert.Equal(level_6_treatment_premium_info, Current());
-            Player.Until(() => TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.IsActive, "her treatment", 60);
+            Player.Until(
+                () => TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep!.IsActive,
+                "her treatment",
+                60
+            );
             var room = Player.Room("Massage");
             Player.Until(() => Overlay.Indicator is { } hand && hand.Parent == room.Owner, "the hand on the room", 5);
             Player.TapRoom("Massage");

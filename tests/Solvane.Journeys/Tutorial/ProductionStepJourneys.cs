@@ -40,7 +40,9 @@ public class ProductionStepJourneys
             Player.Tap(maker);
             Player.Until("Items/Slot");
             Player.Wait(0.5);
-            var slot = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup).GetItemElementGO(Shampoo.reference);
+            var slot = UIManager
+                .Get<ProductionInitializer>(UiPanel.ProductionPopup)
+                .GetItemElementGO(Shampoo.reference);
             Assert.Equal(slot, Overlay.tutorialArrowUI.Shown?.Target);
             Player.Press(Key.Escape);
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
@@ -72,7 +74,10 @@ public class ProductionStepJourneys
             Staging.SetLevel(15);
             ReferenceHolder
                 .Get()
-                .unlockableStaticsController.SetFeatureStatus(LockedFeature.clayZone, UnlockableData.FeatureStatus.unlocked);
+                .unlockableStaticsController.SetFeatureStatus(
+                    LockedFeature.clayZone,
+                    UnlockableData.FeatureStatus.unlocked
+                );
             Scenes.Find<ClayExtraction>()!.Initialize();
             Staging.SetMoney(500, 100);
             Player.Wait(0.5);
@@ -93,7 +98,10 @@ public class ProductionStepJourneys
             Player.Look(pit.Centre);
             Player.Tap(pit);
             Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the pit's hover", 5);
-            Assert.Equal(FloraProductionHoverNew.GetActive()!.GetActiveHoverElement(), Overlay.tutorialArrowUI.Shown?.Target);
+            Assert.Equal(
+                FloraProductionHoverNew.GetActive()!.GetActiveHoverElement(),
+                Overlay.tutorialArrowUI.Shown?.Target
+            );
             Player.DragToolOnto(pit, "seed");
             Player.Until(() => Current() == tut_end_1, "the pit started", 5);
         });

@@ -5,7 +5,8 @@ static class StepChain
 {
     public static TutorialUIController_QRN Overlay => TutorialUIController_QRN.Instance;
 
-    public static StepTag? Current() => TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
+    public static StepTag? Current() =>
+        TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag;
 
     /// <summary>What the hand over the interface points at.</summary>
     public static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;

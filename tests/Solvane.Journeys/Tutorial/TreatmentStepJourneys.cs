@@ -30,7 +30,11 @@ public class TreatmentStepJourneys
             Player.WaitForClientAt(Massage);
             Staging.Order(Massage, seconds: 8, coins: 30, experience: 3);
             var room = Player.Room(Massage);
-            var collect = Step(first_client_collect_reward, nameof(CollectTreatmentRewardStep), StepInfoType.InGamePopup);
+            var collect = Step(
+                first_client_collect_reward,
+                nameof(CollectTreatmentRewardStep),
+                StepInfoType.InGamePopup
+            );
             collect.StepInfoDelay = 1;
             Run(
                 Step(first_client_add_to_queue, nameof(CompleteJobBoardStep)),
@@ -56,11 +60,7 @@ public class TreatmentStepJourneys
             Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockUserInput);
             Player.Until(() => room.collectables.Count > 0, "the pay");
             Player.Until(() => HandOn(room), "the hand on the room", 5);
-            Player.Until(
-                () => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel),
-                "the guide over the pay",
-                5
-            );
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "the guide over the pay", 5);
             Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockRotatableClick);
             Player.TapRoom(Massage);
             Player.Until(() => Current() == tut_end_1, "the pay to be collected", 5);

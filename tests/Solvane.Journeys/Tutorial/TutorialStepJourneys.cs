@@ -50,7 +50,11 @@ public class TutorialStepJourneys
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            var intro = Step(massage_treatment_intro, nameof(NoConditionFullScreenPopupStep), info: StepInfoType.FullScreenPopup);
+            var intro = Step(
+                massage_treatment_intro,
+                nameof(NoConditionFullScreenPopupStep),
+                info: StepInfoType.FullScreenPopup
+            );
             var tap = Step(guest_house_tap, nameof(ClickRotatableObjectStep), "guest_house");
             var clean = Step(guest_house_clean, nameof(CleanStep), "guest_house");
             var place = Step(massage_treatment_unwrap, nameof(ConfirmBuildingStep), "Massage");
@@ -82,7 +86,11 @@ public class TutorialStepJourneys
             Player.Tap(house);
             Player.Until(() => ArrowTarget()?.Name == "Brush", "the hand on the brush again");
             Player.Drag("Brush", Game.Tile(house.position.x + 2, house.position.y + 2));
-            Player.Until(() => house.state == RotatableObject.State.waitingForUser, "the guest house to be cleaned", 20);
+            Player.Until(
+                () => house.state == RotatableObject.State.waitingForUser,
+                "the guest house to be cleaned",
+                20
+            );
             Assert.Equal(guest_house_clean, Current());
             Player.Until(() => HandOn(house), "the hand on the cleaned guest house");
             Player.Tap(house);
@@ -168,7 +176,10 @@ public class TutorialStepJourneys
             Player.Until(() => Current() == hair_salon_open_shop, "the way back to the shop's button");
             Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button again");
             Player.ClickOn(shopButton);
-            Player.Until(() => ArrowTarget() == shop.GetCategorySceneObject(info.shopCategory), "the hand on the category again");
+            Player.Until(
+                () => ArrowTarget() == shop.GetCategorySceneObject(info.shopCategory),
+                "the hand on the category again"
+            );
             Player.ClickOn(ArrowTarget()!);
             Assert.Equal(hair_salon_build_start, Current());
 
@@ -210,7 +221,11 @@ public class TutorialStepJourneys
             Staging.SetLevel(7);
             Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
             TutorialController_QRN.Database.sets[QuestType.POI] = [Step(level_5_intro_part_1, nameof(POIStep))];
-            var build = Task(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
+            var build = Task(
+                StoryAction.StoryActionType.BUILD,
+                StoryAction.StoryActionSubject.TREATMENT_ROOM,
+                "NailArtist"
+            );
             tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = build });
 
             var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
@@ -226,7 +241,11 @@ public class TutorialStepJourneys
             var market = ReferenceHolder.Get().Zededadud;
             Player.Until(() => Overlay.Indicator?.Parent == market.Owner, "the hand on the market");
             var camera = ReferenceHolder.Get().engine.MainCamera;
-            Player.Until(() => Vector3.Distance(camera.LookingAt with { Y = 0 }, new(49, 0, 100)) < 1.5f, "the camera at the market", 5);
+            Player.Until(
+                () => Vector3.Distance(camera.LookingAt with { Y = 0 }, new(49, 0, 100)) < 1.5f,
+                "the camera at the market",
+                5
+            );
         });
     }
 

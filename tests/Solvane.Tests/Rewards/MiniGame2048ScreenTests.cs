@@ -29,7 +29,12 @@ public sealed class MiniGame2048ScreenTests : PlayerFixture
     static void Missing(params ItemDatabaseEntry[] items)
     {
         Shortfall.Offer(
-            [.. items.Select(item => (IMissingResource)new MissingItem(item, 1, nameof(MissingResoucesCategory.Production), "HairProductMaker"))],
+            [
+                .. items.Select(item =>
+                    (IMissingResource)
+                        new MissingItem(item, 1, nameof(MissingResoucesCategory.Production), "HairProductMaker")
+                ),
+            ],
             null
         );
         Engine.Run(.5);
@@ -76,7 +81,10 @@ public sealed class MiniGame2048ScreenTests : PlayerFixture
         Assert.Equal(hair[1].reference, Screen.RequiredItem);
         Assert.Equal(2, Screen.AvailableRounds);
         // Written at once, to the second.
-        Assert.Equal((refill.AddTicks(-(refill.Ticks % TimeSpan.TicksPerSecond)), 2), MiniGame2048ScreenController.ReadRounds());
+        Assert.Equal(
+            (refill.AddTicks(-(refill.Ticks % TimeSpan.TicksPerSecond)), 2),
+            MiniGame2048ScreenController.ReadRounds()
+        );
     }
 
     [Fact]

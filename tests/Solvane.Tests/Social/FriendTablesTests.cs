@@ -188,7 +188,12 @@ public sealed class FriendTablesTests : IDisposable
         await Neighbourhood.SeedAsync(tables, Now);
         var now = (long)(Now - DateTime.UnixEpoch).TotalSeconds;
         Assert.Equal(0, await NeighbourGifts.AskForHelpAsync(tables, "player", now));
-        var row = new InGameFriendModel { MeSaveID = "player", InvitingSaveID = "player", SaveID = "neighbour-oskar" };
+        var row = new InGameFriendModel
+        {
+            MeSaveID = "player",
+            InvitingSaveID = "player",
+            SaveID = "neighbour-oskar",
+        };
         row.Accepted = true;
         await tables.BatchSaveAsync([row, InGameFriendModel.CreateRevesedModel(row)]);
 

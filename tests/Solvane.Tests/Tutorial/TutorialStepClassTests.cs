@@ -13,8 +13,11 @@ public class TutorialStepClassTests : PlayerFixture
     [InlineData(60, 65, HandAnimType.swipe_sideways3)]
     [InlineData(58, 65, HandAnimType.point_down)]
     [InlineData(62, 66, HandAnimType.point_down)]
-    public void The_hand_over_a_fields_hover_swipes_towards_the_fields_place_in_its_row(int x, int y, HandAnimType hand) =>
-        Assert.Equal(hand, PlantFieldTutorialStep.SwipeFor(new(x, y)));
+    public void The_hand_over_a_fields_hover_swipes_towards_the_fields_place_in_its_row(
+        int x,
+        int y,
+        HandAnimType hand
+    ) => Assert.Equal(hand, PlantFieldTutorialStep.SwipeFor(new(x, y)));
 
     [Fact]
     public void Step_data_makes_each_of_these_classes_by_its_own_name()

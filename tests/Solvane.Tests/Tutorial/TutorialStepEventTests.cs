@@ -12,7 +12,11 @@ public class TutorialStepEventTests : PlayerFixture
     static NotificationCenter Bus => NotificationCenter.Instance;
 
     static readonly StoryChapter Diah = new() { Code = Code, ChapterCharacterTag = Character.ann_character };
-    static readonly StoryChapter Other = new() { Code = "josh_c1_lvl4", ChapterCharacterTag = Character.massage_character };
+    static readonly StoryChapter Other = new()
+    {
+        Code = "josh_c1_lvl4",
+        ChapterCharacterTag = Character.massage_character,
+    };
     static readonly ItemRef Aloe = new(ItemType.BaseItem, 1);
     static readonly ItemRef Horsetail = new(ItemType.BaseItem, 10);
 
@@ -116,7 +120,10 @@ public class TutorialStepEventTests : PlayerFixture
                 nameof(ConciergeOrderCollectStep),
                 first_order_collect,
                 step => step.staticRoom = StaticRoom.ConciergeHouse,
-                () => Bus.OnClickStaticInteractable.Invoke(new(LockedFeature.university, UnlockableData.FeatureStatus.unlocked)),
+                () =>
+                    Bus.OnClickStaticInteractable.Invoke(
+                        new(LockedFeature.university, UnlockableData.FeatureStatus.unlocked)
+                    ),
                 () => Bus.ConciergeOrderCollected.Invoke(new())
             ),
             new(
@@ -188,23 +195,21 @@ public class TutorialStepEventTests : PlayerFixture
     public void Steps_go_back_or_ahead_when_the_player_outgrows_them_and_pass_at_once_when_nothing_is_left_to_do()
     {
         // The chapter's reward steps back at level 4; the wait for a chapter jumps once the level is there.
-        StandOn(nameof(CollectChapterRewardStep), josh_c1_gift_open, step => step.CameraTargetRotatableObjectTag = Code);
+        StandOn(nameof(CollectChapterRewardStep), josh_c1_gift_open, step =>
+            step.CameraTargetRotatableObjectTag = Code
+        );
         Bus.LevelReached.Invoke(new(4));
         Assert.Equal(welcome, tutorial.Current());
 
         player.actualLevel = 3;
-        StandOn(
-            nameof(ChapterReadyToOpenStep),
-            level_3_start,
-            step => (step.TargetMachineTag, step.CameraTargetRotatableObjectTag) = (Code, "3")
+        StandOn(nameof(ChapterReadyToOpenStep), level_3_start, step =>
+            (step.TargetMachineTag, step.CameraTargetRotatableObjectTag) = (Code, "3")
         );
         Assert.Equal(welcome, tutorial.Current());
 
         player.actualLevel = 2;
-        StandOn(
-            nameof(ChapterReadyToOpenStep),
-            level_3_start,
-            step => (step.TargetMachineTag, step.CameraTargetRotatableObjectTag) = (Code, "3")
+        StandOn(nameof(ChapterReadyToOpenStep), level_3_start, step =>
+            (step.TargetMachineTag, step.CameraTargetRotatableObjectTag) = (Code, "3")
         );
         Bus.LevelReached.Invoke(new(3));
         Assert.Equal(welcome, tutorial.Current());
@@ -219,10 +224,8 @@ public class TutorialStepEventTests : PlayerFixture
     [Fact]
     public void The_tier_step_waits_for_the_concierge_and_takes_only_its_tier()
     {
-        StandOn(
-            nameof(ConciergeSelectTierStep),
-            first_order_select_tier,
-            step => (step.TargetMachineTag, step.staticRoom) = ("2", StaticRoom.ConciergeHouse)
+        StandOn(nameof(ConciergeSelectTierStep), first_order_select_tier, step =>
+            (step.TargetMachineTag, step.staticRoom) = ("2", StaticRoom.ConciergeHouse)
         );
         var step = tutorial.LinearTutorialSet!.CurrentStep!;
         Assert.False(step.IsActive);

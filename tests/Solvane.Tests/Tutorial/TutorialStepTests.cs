@@ -40,7 +40,9 @@ public class TutorialStepTests : PlayerFixture
     [InlineData(nameof(ExpConditionalFullscreenStep))]
     [InlineData(nameof(ExpConditionalWhenNoPopupOnStackFullscreenStep))]
     [InlineData(nameof(FullscreenWithConditionsStep))]
-    public void A_guide_waiting_for_experience_shows_on_the_event_that_reaches_it_and_leaves_no_handler(string controller)
+    public void A_guide_waiting_for_experience_shows_on_the_event_that_reaches_it_and_leaves_no_handler(
+        string controller
+    )
     {
         player.actualLevel = 6;
         Chain(Waiting(controller, 5, 100));
@@ -180,15 +182,78 @@ public class TutorialStepTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(StoryActionType.BUILD, StoryActionSubject.DECORATION, StoryActionItemType.BUILDING_TAG, "ANY_DECORATION", HintAction.ClickShopButton, null)]
-    [InlineData(StoryActionType.BUILD, StoryActionSubject.TREATMENT_ROOM, StoryActionItemType.BUILDING_TAG, "Hairdresser", HintAction.ClickShopButton, null)]
-    [InlineData(StoryActionType.TREAT, StoryActionSubject.CLIENT_ANY, StoryActionItemType.BUILDING_TAG, "ANY_TREATMENT_ROOM", HintAction.ClickShopButton, null)]
-    [InlineData(StoryActionType.GET, StoryActionSubject.CURRENCY, StoryActionItemType.BUILDING_TAG, "ANY_INCOME_STATION", HintAction.None, null)]
-    [InlineData(StoryActionType.BUY, StoryActionSubject.RESOURCE, StoryActionItemType.RESOURCE_ITEM_CODE, "BaseItem(1)", HintAction.ClickStaticObject, LockedFeature.zededadud)]
-    [InlineData(StoryActionType.PUT_ON_SALE, StoryActionSubject.RESOURCE, StoryActionItemType.RESOURCE_ITEM_CODE, "ANY_ITEM", HintAction.ClickStaticObject, LockedFeature.zededadud)]
-    [InlineData(StoryActionType.ASK, StoryActionSubject.PLAYER, StoryActionItemType.HELP_REQUEST_TYPE, "ANY", HintAction.ClickFriendsButton, null)]
-    [InlineData(StoryActionType.HELP, StoryActionSubject.PLAYER, StoryActionItemType.HELP_REQUEST_TYPE, "ANY", HintAction.ClickFriendsButton, null)]
-    [InlineData(StoryActionType.DONATE, StoryActionSubject.RESOURCE, StoryActionItemType.RESOURCE_ITEM_CODE, "BaseItem(1)", HintAction.None, null)]
+    [InlineData(
+        StoryActionType.BUILD,
+        StoryActionSubject.DECORATION,
+        StoryActionItemType.BUILDING_TAG,
+        "ANY_DECORATION",
+        HintAction.ClickShopButton,
+        null
+    )]
+    [InlineData(
+        StoryActionType.BUILD,
+        StoryActionSubject.TREATMENT_ROOM,
+        StoryActionItemType.BUILDING_TAG,
+        "Hairdresser",
+        HintAction.ClickShopButton,
+        null
+    )]
+    [InlineData(
+        StoryActionType.TREAT,
+        StoryActionSubject.CLIENT_ANY,
+        StoryActionItemType.BUILDING_TAG,
+        "ANY_TREATMENT_ROOM",
+        HintAction.ClickShopButton,
+        null
+    )]
+    [InlineData(
+        StoryActionType.GET,
+        StoryActionSubject.CURRENCY,
+        StoryActionItemType.BUILDING_TAG,
+        "ANY_INCOME_STATION",
+        HintAction.None,
+        null
+    )]
+    [InlineData(
+        StoryActionType.BUY,
+        StoryActionSubject.RESOURCE,
+        StoryActionItemType.RESOURCE_ITEM_CODE,
+        "BaseItem(1)",
+        HintAction.ClickStaticObject,
+        LockedFeature.zededadud
+    )]
+    [InlineData(
+        StoryActionType.PUT_ON_SALE,
+        StoryActionSubject.RESOURCE,
+        StoryActionItemType.RESOURCE_ITEM_CODE,
+        "ANY_ITEM",
+        HintAction.ClickStaticObject,
+        LockedFeature.zededadud
+    )]
+    [InlineData(
+        StoryActionType.ASK,
+        StoryActionSubject.PLAYER,
+        StoryActionItemType.HELP_REQUEST_TYPE,
+        "ANY",
+        HintAction.ClickFriendsButton,
+        null
+    )]
+    [InlineData(
+        StoryActionType.HELP,
+        StoryActionSubject.PLAYER,
+        StoryActionItemType.HELP_REQUEST_TYPE,
+        "ANY",
+        HintAction.ClickFriendsButton,
+        null
+    )]
+    [InlineData(
+        StoryActionType.DONATE,
+        StoryActionSubject.RESOURCE,
+        StoryActionItemType.RESOURCE_ITEM_CODE,
+        "BaseItem(1)",
+        HintAction.None,
+        null
+    )]
     public void A_task_s_help_is_chosen_by_what_the_task_asks(
         StoryActionType type,
         StoryActionSubject subject,

@@ -27,7 +27,8 @@ static class TutorialStepShots
 
     /// <summary>The hand on the run-down guest house, before its hover opens.</summary>
     [Shot(Seconds = 2.5)]
-    static void HandOnGuestHouse() => Run(Step(StepTag.guest_house_tap, nameof(ClickRotatableObjectStep), "guest_house"));
+    static void HandOnGuestHouse() =>
+        Run(Step(StepTag.guest_house_tap, nameof(ClickRotatableObjectStep), "guest_house"));
 
     /// <summary>The hand drags the brush from the guest house's hover.</summary>
     [Shot(Seconds = 2.5)]

@@ -74,8 +74,7 @@ public sealed class GlobalEventsDynamoConnector : AWSConnectorSingleton<GlobalEv
         int limit
     ) =>
         Request(
-            tables =>
-                tables.ReadPageReadableAsync<GlobalEventLeaderboardModel>(query, StrangeRows.Report),
+            tables => tables.ReadPageReadableAsync<GlobalEventLeaderboardModel>(query, StrangeRows.Report),
             page => onSuccess?.Invoke([.. page.Rows.Where(IsSound).Take(limit)]),
             error =>
             {

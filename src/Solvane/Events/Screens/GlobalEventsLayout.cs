@@ -268,9 +268,8 @@ static class GlobalEventsLayout
                         RowWidth,
                         540,
                         Column(10)
-                            .Listing(
-                                out board.globalEventsLeaderBoardScrollManager,
-                                () => ScoreRow(out _, own: false, out _)
+                            .Listing(out board.globalEventsLeaderBoardScrollManager, () =>
+                                ScoreRow(out _, own: false, out _)
                             )
                     )
                     .On(Skins.Well),
@@ -307,10 +306,7 @@ static class GlobalEventsLayout
                         Stack(
                             names,
                             90,
-                            Label(out row.userName, TextStyle.BodyLeft)
-                                .Size(names, 56)
-                                .Literal()
-                                .Dock(Anchor.Left),
+                            Label(out row.userName, TextStyle.BodyLeft).Size(names, 56).Literal().Dock(Anchor.Left),
                             Button(out row.visitUserButton, "GLOBAL_EVENTS/VISIT", ButtonStyle.Neutral)
                                 .Named("Visit")
                                 .Dock(Anchor.Right)

@@ -304,7 +304,8 @@ public sealed class GlobalEventsProgressBarUI : Component
                 unit.TooltipActiveToggle();
             });
             unit.SetTokenAmount(gift.Value);
-            var x = width * startSliderOffset + (1 - startSliderOffset - endMarkerOffset) * width * (i + 1) / gifts.Count;
+            var x =
+                width * startSliderOffset + (1 - startSliderOffset - endMarkerOffset) * width * (i + 1) / gifts.Count;
             unit.SetPosition(x + MarkerNudge - width / 2);
             gift.dist = x / width;
             unit.SetTooltipText(gift.Reward);

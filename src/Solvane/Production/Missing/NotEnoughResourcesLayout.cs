@@ -21,7 +21,9 @@ static class NotEnoughResourcesLayout
                 Stack(
                     Width - 104,
                     120,
-                    PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium).Named("BuyMissing").At(Anchor.Center),
+                    PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium)
+                        .Named("BuyMissing")
+                        .At(Anchor.Center),
                     MiniGame2048Button.Build().At(Anchor.Right)
                 )
             )

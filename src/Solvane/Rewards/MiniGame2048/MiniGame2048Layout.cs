@@ -74,9 +74,18 @@ static class MiniGame2048Layout
             Tile("2", twos).At(Anchor.Center, -220, 60).As(out var item1),
             Tile("2", twos).At(Anchor.Center, 220, 60).As(out var item2),
             Tile("4", four).At(Anchor.Center, 0, 60).As(out var result),
-            Label("MINI_2048/HOW_TO_PLAY", TextStyle.Body with { Wrap = true, Size = 40 }).Width(700).At(Anchor.Center, 0, -220)
+            Label("MINI_2048/HOW_TO_PLAY", TextStyle.Body with { Wrap = true, Size = 40 })
+                .Width(700)
+                .At(Anchor.Center, 0, -220)
         );
-        root.Add(new MiniGame2048TutorialController { item1 = item1, item2 = item2, result = result });
+        root.Add(
+            new MiniGame2048TutorialController
+            {
+                item1 = item1,
+                item2 = item2,
+                result = result,
+            }
+        );
         return root.Named("HowToPlay");
     }
 
@@ -97,26 +106,29 @@ static class MiniGame2048Layout
         var column = Column(
                 22,
                 Label("MINI_2048/PLAY_FOR", TextStyle.Heading),
-                Stack(
-                    260,
-                    240,
-                    Sunburst(300),
-                    Icon(out var reward, 200).At(Anchor.Center)
-                ),
+                Stack(260, 240, Sunburst(300), Icon(out var reward, 200).At(Anchor.Center)),
                 Stack(
                         560,
                         120,
                         Row(
-                            18,
-                            Label("MINI_2048/REACH", TextStyle.Body),
-                            Stack(96, 96, Label(out screen.goalValue, TextStyle.Outlined with { Size = 40 }).At(Anchor.Center))
-                                .On(Skins.Rounded)
-                                .As(out screen.goalIcon)
-                        ).At(Anchor.Center)
+                                18,
+                                Label("MINI_2048/REACH", TextStyle.Body),
+                                Stack(
+                                        96,
+                                        96,
+                                        Label(out screen.goalValue, TextStyle.Outlined with { Size = 40 })
+                                            .At(Anchor.Center)
+                                    )
+                                    .On(Skins.Rounded)
+                                    .As(out screen.goalIcon)
+                            )
+                            .At(Anchor.Center)
                     )
                     .As(out screen.infoPanel),
                 Row(12, Label("MINI_2048/ROUNDS", TextStyle.Body), Label(out screen.remainingRounds, TextStyle.Amount)),
-                Button(out ButtonUI start, "MINI_2048/START", ButtonStyle.Confirm).Named("PlayRound").As(out screen.startButton),
+                Button(out ButtonUI start, "MINI_2048/START", ButtonStyle.Confirm)
+                    .Named("PlayRound")
+                    .As(out screen.startButton),
                 Button(out ButtonUI watch, "MINI_2048/MORE_ROUNDS", ButtonStyle.Advert, WorldSigns.Video)
                     .Named("MoreRounds")
                     .As(out screen.watchAdButton)
@@ -188,40 +200,20 @@ public sealed class MiniGame2048TutorialController : Component
     {
         var meet = result.Rect.AnchoredPosition;
         loop = Tween
-            .Sequence(
-                Owner,
-                (0, 1, _ => Scale(result, 0)),
-                (
-                    1,
-                    .25f,
-                    t =>
-                    {
-                        Scale(item1, t);
-                        Scale(item2, t);
-                        (item1.Rect.AnchoredPosition, item2.Rect.AnchoredPosition) = (start1, start2);
-                    }
-                ),
-                (
-                    2,
-                    1,
-                    t =>
-                    {
-                        item1.Rect.AnchoredPosition = Vector2.Lerp(start1, meet, Ease.InOut(t));
-                        item2.Rect.AnchoredPosition = Vector2.Lerp(start2, meet, Ease.InOut(t));
-                    }
-                ),
-                (3, .5f, t => Scale(result, Ease.OutBack(t))),
-                (
-                    3,
-                    .25f,
-                    t =>
-                    {
-                        Scale(item1, 1 - t);
-                        Scale(item2, 1 - t);
-                    }
-                ),
-                (5.5f, .25f, t => Scale(result, 1 - t))
-            )
+            .Sequence(Owner, (0, 1, _ => Scale(result, 0)), (1, .25f, t =>
+                {
+                    Scale(item1, t);
+                    Scale(item2, t);
+                    (item1.Rect.AnchoredPosition, item2.Rect.AnchoredPosition) = (start1, start2);
+                }), (2, 1, t =>
+                {
+                    item1.Rect.AnchoredPosition = Vector2.Lerp(start1, meet, Ease.InOut(t));
+                    item2.Rect.AnchoredPosition = Vector2.Lerp(start2, meet, Ease.InOut(t));
+                }), (3, .5f, t => Scale(result, Ease.OutBack(t))), (3, .25f, t =>
+                {
+                    Scale(item1, 1 - t);
+                    Scale(item2, 1 - t);
+                }), (5.5f, .25f, t => Scale(result, 1 - t)))
             .Looping();
     }
 

@@ -133,8 +133,8 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             if (
                 needs
                     .OrderBy(need => ResourcesHolder.val.GetLvlForItem(need.item))
-                    .FirstOrDefault(need => need.currentAmount < need.requiredAmount)
-                is { } missing
+                    .FirstOrDefault(need => need.currentAmount < need.requiredAmount) is
+                { } missing
             )
                 return missing.item;
             candidates = needs.Select(need => need.item);
@@ -336,7 +336,10 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             {
                 UIManager.onClosePanel(UiPanel.MiniGame2048Screen);
                 // Opened from a production order before any job board was filled, there is no board to go back to.
-                if (UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup) is not { Controller.data: not null } board)
+                if (
+                    UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup)
+                    is not { Controller.data: not null } board
+                )
                     return;
                 board.Refresh();
                 UIManager.onShowPanel(UiPanel.JobBoardPopup);

@@ -37,8 +37,7 @@ public static class CloudBackend
         needsSeeding = Settings.Backend == CloudSettings.Store.Sqlite;
         context = new(
             new PromotingTableStore(needsSeeding ? OpenEmbedded(tablesFile) : Settings.CreateDynamoStore(Identity)),
-            () =>
-            Clock.UtcNow
+            () => Clock.UtcNow
         );
         IsReachable =
             needsSeeding || Settings.Endpoint is { IsLoopback: true }

@@ -116,7 +116,9 @@ public static class NeighbourGifts
                     save.LastHelpers =
                     [
                         request.ByWhom,
-                        .. save.LastHelpers.Where(id => id != request.ByWhom).Take(LastHelpersSynchronizer.GetMaxLastHelpers() - 1),
+                        .. save
+                            .LastHelpers.Where(id => id != request.ByWhom)
+                            .Take(LastHelpersSynchronizer.GetMaxLastHelpers() - 1),
                     ];
                     await tables.SaveAsync(save).ConfigureAwait(false);
                     await tables.DeleteAsync<HelpRequest>(neighbour.saveId, place).ConfigureAwait(false);
@@ -126,7 +128,14 @@ public static class NeighbourGifts
                 else if (request is null && !save.LastHelpers.Contains(player))
                 {
                     await tables
-                        .SaveAsync(new HelpRequest { UserID = neighbour.saveId, PlaceID = place, helped = false })
+                        .SaveAsync(
+                            new HelpRequest
+                            {
+                                UserID = neighbour.saveId,
+                                PlaceID = place,
+                                helped = false,
+                            }
+                        )
                         .ConfigureAwait(false);
                     await SetAskingAsync(tables, neighbour, true, now).ConfigureAwait(false);
                     changed++;
@@ -138,7 +147,8 @@ public static class NeighbourGifts
 
     /// <summary>The ids of the plants that wait for a friend's help in a save.</summary>
     static IEnumerable<string> WaitingPlants(Save save) =>
-        save.OrchardObjectsData.Concat(save.FieldObjectsData)
+        save
+            .OrchardObjectsData.Concat(save.FieldObjectsData)
             .Select(record => record.Split(';'))
             .Where(fields => fields.Length > 6 && fields[1] == nameof(FloraProductionState.waitingForHelp))
             .Select(fields => fields[6])

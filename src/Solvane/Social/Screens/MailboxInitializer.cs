@@ -264,7 +264,8 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
             avatarData = AvatarDataProvider.GetAvatarData(person),
             playerName = person.Name,
             FacebookID = person.FacebookID,
-            onDiscardClick = () => Friends.RevokeInviteSentByMe(person, () => InitializeMailbox(firstOpen: false), null),
+            onDiscardClick = () =>
+                Friends.RevokeInviteSentByMe(person, () => InitializeMailbox(firstOpen: false), null),
             onAvatarClick = () => VisitPerson(saveId),
         };
         target?.Add(row);

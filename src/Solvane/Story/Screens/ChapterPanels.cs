@@ -576,7 +576,15 @@ public static class ChapterPanelLayout
                                     Icon("gift", 110),
                                     Column(
                                             6,
-                                            Label("GIFT_SYSTEM/GIFT_STORY", TextStyle.Heading with { Size = 32, Align = TextAlign.Left }).Wide(),
+                                            Label(
+                                                    "GIFT_SYSTEM/GIFT_STORY",
+                                                    TextStyle.Heading with
+                                                    {
+                                                        Size = 32,
+                                                        Align = TextAlign.Left,
+                                                    }
+                                                )
+                                                .Wide(),
                                             Label("STORY_REWARD_BODY", TextStyle.BodyLeft with { Size = 26 }).Wide()
                                         )
                                         .Wide()

@@ -37,7 +37,8 @@ public sealed class TutorialArrowUI : Component
     }
 
     /// <summary>What the hand points at now; none while it is hidden.</summary>
-    public SceneObject? Target => arrowContainer.OrNull() is { ActiveSelf: true } shown && shown.Parent != Owner ? shown.Parent : null;
+    public SceneObject? Target =>
+        arrowContainer.OrNull() is { ActiveSelf: true } shown && shown.Parent != Owner ? shown.Parent : null;
 
     public void Hide() => arrowContainer.OrNull()?.Hidden().SetParent(Owner);
 

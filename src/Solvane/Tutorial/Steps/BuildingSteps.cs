@@ -25,8 +25,7 @@ public sealed class BuyRotatableFromUnlockedPopupStep : BaseTutorialStep
     }
 
     bool Targeted() =>
-        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.RotatableTag
-            is { } tag
+        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.RotatableTag is { } tag
         && tag == stepInfo.CameraTargetRotatableObjectTag;
 
     protected override void PostShowStep()
@@ -124,8 +123,7 @@ public sealed class BuyStaticFromUnlockedPopupStep : BaseTutorialStep
     }
 
     bool Targeted() =>
-        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.LockedFeature
-        == Feature;
+        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.LockedFeature == Feature;
 
     protected override void PostShowStep()
     {
@@ -211,8 +209,7 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
 
     RotatableObject? Target => FindByTag(stepInfo.TargetMachineTag);
 
-    bool Done =>
-        Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
+    bool Done => Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -233,7 +230,12 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
         if (IsReleased || (Done && Tag == hair_salon_quick_build))
             return;
         UpdateIndicator(hoverCheck: true, hoverOpen: false, firstTime: true);
-        if (InLinearSet && !HoverOpen() && Tag != relax_hut_speed_up && Target is { state: RotatableObject.State.building } building)
+        if (
+            InLinearSet
+            && !HoverOpen()
+            && Tag != relax_hut_speed_up
+            && Target is { state: RotatableObject.State.building } building
+        )
             building.ClickBuilding();
     }
 

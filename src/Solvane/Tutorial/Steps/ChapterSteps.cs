@@ -35,7 +35,13 @@ public static class ChapterLookup
     public static void RefreshStory() => StoryNotificationCenter.Instance.story.InvokeUpdate();
 
     /// <summary>The first task row gets the hand from below at its foot; the later ones at their side.</summary>
-    public static void ArrowOnTask(SolvaneTutorialStep step, SceneObject panel, int index, Vector2 top, Vector2 bottom) =>
+    public static void ArrowOnTask(
+        SolvaneTutorialStep step,
+        SceneObject panel,
+        int index,
+        Vector2 top,
+        Vector2 bottom
+    ) =>
         TutorialUIController_QRN.Instance?.ShowTutorialArrowUI(
             panel,
             index < 1 ? bottom : top,
@@ -164,7 +170,11 @@ public sealed class ChapterReadyToOpenStep : PortraitArrowStep
 
     void OnClosed(UiPanel panel)
     {
-        if (panel is UiPanel.OpenBoxPopupNew or UiPanel.StoryPopup or UiPanel.DialoguePopup && ChapterToOpen() && !Blocked())
+        if (
+            panel is UiPanel.OpenBoxPopupNew or UiPanel.StoryPopup or UiPanel.DialoguePopup
+            && ChapterToOpen()
+            && !Blocked()
+        )
             ShowPortraitArrow();
     }
 
@@ -175,7 +185,13 @@ public sealed class ChapterReadyToOpenStep : PortraitArrowStep
             ChapterLookup.IsChapter(args.storyChapter, Code)
             && ChapterLookup.ChapterPanel?.startChapterButton.Owner is { } start
         )
-            Overlay?.ShowTutorialArrowUI(start, backlogArrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
+            Overlay?.ShowTutorialArrowUI(
+                start,
+                backlogArrowPosition,
+                stepInfo.uiArrowData.scale,
+                90,
+                HandAnimType.point_down
+            );
     }
 
     void OnShow(UiPanel panel)
@@ -285,7 +301,12 @@ public sealed class StoryRemiderTipStep : PortraitArrowStep
     public const float DELAY_IN_SECONDS = 45;
     public bool arrowShown;
 
-    public readonly List<ItemRef> itms = [ItemRef.Get("BaseItem(1)"), ItemRef.Get("BaseItem(10)"), ItemRef.Get("HairItem(1)")];
+    public readonly List<ItemRef> itms =
+    [
+        ItemRef.Get("BaseItem(1)"),
+        ItemRef.Get("BaseItem(10)"),
+        ItemRef.Get("HairItem(1)"),
+    ];
 
     protected override float GetArrowDelay() => DELAY_IN_SECONDS;
 
@@ -334,8 +355,8 @@ public sealed class StoryRemiderTipStep : PortraitArrowStep
     {
         if (chapter is null)
             return;
-        var tested =
-            ChapterLookup.Opened.Find(opened => opened.Code == stepInfo.CameraTargetRotatableObjectTag) ?? chapter;
+        var tested = ChapterLookup.Opened.Find(opened => opened.Code == stepInfo.CameraTargetRotatableObjectTag)
+            ?? chapter;
         if (tested.IsChapterTasksCompleted())
             set.SetNextStep();
     }
@@ -586,7 +607,10 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
             return;
         var done = ChapterLookup.Opened.Any(chapter =>
             chapter.Code == Code
-            && (chapter.GetCurrentChapterState() is ChapterState.Claim or ChapterState.Thx || chapter.IsChapterTasksCompleted())
+            && (
+                chapter.GetCurrentChapterState() is ChapterState.Claim or ChapterState.Thx
+                || chapter.IsChapterTasksCompleted()
+            )
         );
         PortraitArrow(done);
     }
@@ -602,7 +626,13 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
             return;
         }
         if (ChapterLookup.Portrait(stepInfo.storyCharacterTag) is { } portrait)
-            Overlay?.ShowTutorialArrowUI(portrait, arrowPosition, stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
+            Overlay?.ShowTutorialArrowUI(
+                portrait,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                -90,
+                HandAnimType.point_down
+            );
         if (
             cloud
             && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)

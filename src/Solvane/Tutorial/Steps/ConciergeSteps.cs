@@ -73,7 +73,8 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     /// <summary>The hand on the element, or beside it; without one, at its usual point of the canvas.</summary>
     protected void ArrowOn(SceneObject? element, Vector2 canvasPoint, float angle, Vector2 beside = default)
     {
-        var (target, at) = element != null ? (element, beside) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
+        var (target, at) =
+            element != null ? (element, beside) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
         if (target != null)
             Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
     }
@@ -208,7 +209,11 @@ public sealed class ConciergeSelectTierStep : ConciergeTutorialStep
     }
 
     void ShowTierVignette() =>
-        VignetteOn(ConciergeLookup.TierCard(tier), vignetteRects[tier], TutorialFocusVignetteAnimationCurveType.LargeScale);
+        VignetteOn(
+            ConciergeLookup.TierCard(tier),
+            vignetteRects[tier],
+            TutorialFocusVignetteAnimationCurveType.LargeScale
+        );
 
     protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.TierCard(tier), arrowVectors[tier], 180);
 
@@ -265,7 +270,11 @@ public sealed class ConciergeSelectEnhancementStep : ConciergeTutorialStep
         if (IsReleased)
             return;
         if (useVignette)
-            VignetteOn(ConciergeLookup.Slot(index), vignetteRects[index], TutorialFocusVignetteAnimationCurveType.SmallBounce);
+            VignetteOn(
+                ConciergeLookup.Slot(index),
+                vignetteRects[index],
+                TutorialFocusVignetteAnimationCurveType.SmallBounce
+            );
         if (pinArrow)
             StartCounting();
     }
@@ -309,7 +318,8 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
             StartCounting();
     }
 
-    protected override void ShowDelayedIndicator() => ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90, BesideOrder);
+    protected override void ShowDelayedIndicator() =>
+        ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90, BesideOrder);
 
     void OnShow(UiPanel panel)
     {

@@ -7,7 +7,8 @@ public static class FeatureLookup
 {
     public static HUDPanelUI? Hud => HUDPanelUI.Current;
 
-    public static MarketScreenUI? Market => UIManager.IsPanelShown(UiPanel.MarketScreen) ? Scenes.Find<MarketScreenUI>() : null;
+    public static MarketScreenUI? Market =>
+        UIManager.IsPanelShown(UiPanel.MarketScreen) ? Scenes.Find<MarketScreenUI>() : null;
 
     public static SceneObject? MainCanvas => UIManager.onGetPanelReference(UiPanel.MainCanvas);
 

@@ -208,7 +208,8 @@ public sealed class ClientInviteStep : DelayedArrowTutorialStep
     void OnCollectable(CollectableSpawnedEventArgs args)
     {
         if (
-            args.collectable.data.collectableType is not (CollectableType.Coin or CollectableType.Exp or CollectableType.Voucher)
+            args.collectable.data.collectableType
+                is not (CollectableType.Coin or CollectableType.Exp or CollectableType.Voucher)
             || args.rObj?.Tag != stepInfo.CameraTargetRotatableObjectTag
             || !ServicePopupLook.IsOpen
         )
@@ -466,7 +467,9 @@ public sealed class ChitChatAppearStep : BaseTutorialStep
         if (treatmentRoom != null)
         {
             var offset = InGameTutorialArrowHelper.GetCameraOffset(treatmentRoom);
-            Overlay?.TargetCameraToPositionWithoutStep(treatmentRoom.position.ToWorld() + new Vector3(offset.X, 0, offset.Y));
+            Overlay?.TargetCameraToPositionWithoutStep(
+                treatmentRoom.position.ToWorld() + new Vector3(offset.X, 0, offset.Y)
+            );
         }
         Listen(NotificationCenter.Instance.SmallTalkOpened, OnSmallTalk);
     }

@@ -35,7 +35,10 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
                 UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
                 break;
             case boat_redirect_with_vip:
-                ReferenceHolder.Get(isNullcheck: true)?.boatsController.OrNull()?.DockBoat(BoatsController.BoatType.Boat1);
+                ReferenceHolder
+                    .Get(isNullcheck: true)
+                    ?.boatsController.OrNull()
+                    ?.DockBoat(BoatsController.BoatType.Boat1);
                 break;
             case level_6_client_card_info:
                 GiveOneIfNone(TreatmentItem);
@@ -268,9 +271,10 @@ public sealed class FullscreenWithConditionsStep : ExpConditionalFullscreenStep
     }
 
     bool Ready(bool? experience = null) =>
-        ((GameState.Get().FirstPremiumClientStepCompleted && !ClientExists(PremiumClientId))
-            || (experience ?? ExperienceReached()))
-        && NoPopupOpen();
+        (
+            (GameState.Get().FirstPremiumClientStepCompleted && !ClientExists(PremiumClientId))
+            || (experience ?? ExperienceReached())
+        ) && NoPopupOpen();
 
     void OnExperience(ExpAmountChangedEventArgs args) => Check(ExperienceReached(args.level, args.expOnLevel));
 

@@ -209,8 +209,8 @@ public sealed class GlobalEventBuildingStep : BaseTutorialStep
     void StatusCheck()
     {
         if (
-            ReferenceHolder.Get(isNullcheck: true)?.globalEventController.OrNull() is not
-            { GlobalEventInitialized: true } events
+            ReferenceHolder.Get(isNullcheck: true)?.globalEventController.OrNull()
+                is not { GlobalEventInitialized: true } events
             || Level < GLOBAL_EVENT_UNLOCK_LEVEL
         )
             return;
@@ -422,8 +422,7 @@ public sealed class FlowersAppearStep : DelayedArrowTutorialStep
 
     public override bool HasCondition() => true;
 
-    protected override void SubscribeToConditionNotification() =>
-        BadgeController.onBadgeChangeState = OnBadgeChanged;
+    protected override void SubscribeToConditionNotification() => BadgeController.onBadgeChangeState = OnBadgeChanged;
 
     void OnBadgeChanged(BadgeParent parent, BadgeType badge, string tag)
     {

@@ -90,31 +90,22 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
         }
         var bus = NotificationCenter.Instance;
         Listen(bus.BluePotionsCollected, OnCollected);
-        Listen(
-            bus.PlantFieldDraggableMiniatureClosed,
-            args =>
-            {
-                ApplyIndicatorRule();
-                OnMiniatureClosed(args);
-            }
-        );
+        Listen(bus.PlantFieldDraggableMiniatureClosed, args =>
+        {
+            ApplyIndicatorRule();
+            OnMiniatureClosed(args);
+        });
         Listen(bus.PlantFieldDraggableMiniatureShowed, _ => OnMiniatureShowed());
-        Listen(
-            bus.PlantFieldHoverClosed,
-            _ =>
-            {
-                ApplyIndicatorRule();
-                OnHoverClosed();
-            }
-        );
-        Listen(
-            bus.PlantFieldHoverOpened,
-            args =>
-            {
-                ApplyIndicatorRule();
-                OnHoverOpened(args);
-            }
-        );
+        Listen(bus.PlantFieldHoverClosed, _ =>
+        {
+            ApplyIndicatorRule();
+            OnHoverClosed();
+        });
+        Listen(bus.PlantFieldHoverOpened, args =>
+        {
+            ApplyIndicatorRule();
+            OnHoverOpened(args);
+        });
     }
 
     protected override void PostShowStep()

@@ -180,9 +180,21 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
         if (slots != null)
             ShowVignette(slots, 24, TutorialFocusVignetteAnimationCurveType.LargeScale);
         else
-            ShowVignette(GiftRect.X, GiftRect.Y, GiftRect.Width, GiftRect.Height, TutorialFocusVignetteAnimationCurveType.LargeScale);
+            ShowVignette(
+                GiftRect.X,
+                GiftRect.Y,
+                GiftRect.Width,
+                GiftRect.Height,
+                TutorialFocusVignetteAnimationCurveType.LargeScale
+            );
         if (slots != null)
-            Overlay?.ShowTutorialArrowUI(slots, arrowPosition, stepInfo.uiArrowData.scale, 135, HandAnimType.point_down);
+            Overlay?.ShowTutorialArrowUI(
+                slots,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                135,
+                HandAnimType.point_down
+            );
         StoryNotificationCenter.Instance.story.InvokeUpdate();
     }
 

@@ -7,7 +7,9 @@ namespace Solvane;
 public static class PremiumLookup
 {
     public static ClientCardV3Initializer? Card =>
-        UIManager.IsPanelShown(UiPanel.ClientCardNew) ? UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew) : null;
+        UIManager.IsPanelShown(UiPanel.ClientCardNew)
+            ? UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew)
+            : null;
 
     public static ClientCardV3UI? CardView => Card is { } card ? card.Owner.GetInChildren<ClientCardV3UI>() : null;
 
@@ -29,7 +31,8 @@ public static class PremiumLookup
             step.set.SetStep(back, checkRollback: false, fromSave: false);
     }
 
-    public static bool WalkingOrInBed(IState? state) => state is SolvaneClientGoToTreatRoomState or SolvaneClientInBedState;
+    public static bool WalkingOrInBed(IState? state) =>
+        state is SolvaneClientGoToTreatRoomState or SolvaneClientInBedState;
 }
 
 /// <summary>The camera follows the boat that brings the first premium guest until it docks; input is held the while.</summary>
@@ -114,7 +117,10 @@ public sealed class FollowClientFromGuestHouseToServiceStep : DelayedArrowTutori
         var state = iClient?.GetState();
         if (PremiumLookup.WalkingOrInBed(state) || state is SolvaneClientWaitState)
         {
-            Listen(() => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter, () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter);
+            Listen(
+                () => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter,
+                () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter
+            );
             Listen(NotificationCenter.Instance.ServiceEneded, _ => PremiumLookup.GoBack(this));
             StartCounting();
         }
@@ -132,7 +138,10 @@ public sealed class FollowClientFromGuestHouseToServiceStep : DelayedArrowTutori
     void OnTreatmentEnter(TreatmentRoomType type) => set.SetNextStep();
 
     protected override void SubscribeToCompleteNotification() =>
-        Listen(() => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter, () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter);
+        Listen(
+            () => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter,
+            () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter
+        );
 
     public override void OnRelease()
     {
@@ -162,14 +171,20 @@ public sealed class GoToServiceStep : BaseTutorialStep
             var state = guest.GetState();
             if (PremiumLookup.WalkingOrInBed(state))
             {
-                Listen(() => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter, () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter);
+                Listen(
+                    () => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter,
+                    () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter
+                );
                 guest.GetAI().StartFollowing();
             }
             else if (state is SolvaneClientHealingState && !IsActive)
                 SetConditionFulified();
         }
         else
-            Listen(() => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter, () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter);
+            Listen(
+                () => PremiumLookup.Clients.OnTreatmentEnter += OnTreatmentEnter,
+                () => PremiumLookup.Clients.OnTreatmentEnter -= OnTreatmentEnter
+            );
         Listen(NotificationCenter.Instance.TreatmentEneded, _ => PremiumLookup.GoBack(this));
     }
 
@@ -228,7 +243,13 @@ public sealed class ClickPremiumHutButtonStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (HUDPanelUI.Current?.GetPremiumSuiteButton() is { } button)
-            Overlay?.ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+            Overlay?.ShowTutorialArrowUI(
+                button.Owner,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                45,
+                HandAnimType.point_down
+            );
     }
 
     void OnClickWorking(DummyRemovedEventArgs args)
@@ -279,7 +300,13 @@ public sealed class InvitePremiumClientStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         if (PremiumLookup.ServiceView?.premiumCustomerButtonPortrait?.Owner is { } back)
-            Overlay?.ShowTutorialArrowUI(back, arrowPosition, stepInfo.uiArrowData.scale, -135, HandAnimType.point_down);
+            Overlay?.ShowTutorialArrowUI(
+                back,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                -135,
+                HandAnimType.point_down
+            );
     }
 
     public override void OnRelease()
@@ -321,7 +348,13 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
         if (PremiumLookup.Card?.GetClientActionButton() is { } send)
             ShowVignette(send, 24, TutorialFocusVignetteAnimationCurveType.LargeScale);
         else
-            ShowVignette(SendRect.X, SendRect.Y, SendRect.Width, SendRect.Height, TutorialFocusVignetteAnimationCurveType.LargeScale);
+            ShowVignette(
+                SendRect.X,
+                SendRect.Y,
+                SendRect.Width,
+                SendRect.Height,
+                TutorialFocusVignetteAnimationCurveType.LargeScale
+            );
     }
 
     protected override void ShowDelayedIndicator()
@@ -387,7 +420,9 @@ public sealed class DeliverEnhancementsStep : BaseTutorialStep
     {
         if (Scenes.Find<EnhancedTreatmentShelfUI>(includeInactive: true) is { } shelf)
             shelfUI = shelf;
-        else if (PremiumLookup.CardView?.treatmentInfoPanel.Owner.GetInChildren<EnhancedTreatmentShelfUI>() is { } inCard)
+        else if (
+            PremiumLookup.CardView?.treatmentInfoPanel.Owner.GetInChildren<EnhancedTreatmentShelfUI>() is { } inCard
+        )
             shelfUI = inCard;
     }
 

@@ -13,7 +13,8 @@ public static class ProductionPopupLookup
         IsShown ? UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup) : null;
 
     /// <summary>Stops every slot's pulse, shown or not.</summary>
-    public static void StopBlinking() => Scenes.Find<ProductionInitializer>(includeInactive: true)?.BlinkItem(false, null);
+    public static void StopBlinking() =>
+        Scenes.Find<ProductionInitializer>(includeInactive: true)?.BlinkItem(false, null);
 
     /// <summary>The speed-up of the item in production, while the popup is open.</summary>
     public static ButtonUI? SpeedUpButton =>
@@ -92,6 +93,7 @@ public sealed class StartProductionStep : BaseTutorialStep
 public sealed class SpeedUpProductionStep : BaseTutorialStep
 {
     public ItemRef? itm;
+
     /// <summary>Up and left of the button, so that the slanted hand's finger lands on it.</summary>
     public Vector2 arrowPosition = new(-60, -20);
 
@@ -123,7 +125,13 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
         guided = button;
         button.SetBlinking(true);
         button.SetBouncing(true);
-        Overlay?.ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+        Overlay?.ShowTutorialArrowUI(
+            button.Owner,
+            arrowPosition,
+            stepInfo.uiArrowData.scale,
+            45,
+            HandAnimType.point_down
+        );
     }
 
     void OnShowed(UiPanel panel)

@@ -320,8 +320,8 @@ public sealed class TipBuyFromNewlyUnlockedSectionStep : DelayedArrowTutorialSte
     void ShowSectionArrow()
     {
         if (
-            ShopLook.Shop?.GetBuildingSceneObjectFromNewlyUnlockedSection(stepInfo.CameraTargetRotatableObjectTag)
-            is { } card
+            ShopLook.Shop?.GetBuildingSceneObjectFromNewlyUnlockedSection(stepInfo.CameraTargetRotatableObjectTag) is
+            { } card
         )
             Overlay?.ShowTutorialArrowUI(
                 card,

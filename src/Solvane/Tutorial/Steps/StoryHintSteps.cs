@@ -44,7 +44,9 @@ namespace Solvane
         protected override void SubscribeToCompleteNotification()
         {
             // With no task given there is nothing to point at: the help stays as it is, saying so.
-            hintAction = GetStepData()?.storyAction is { } action ? POIFactory.GetHintAction(action, this) : HintAction.None;
+            hintAction = GetStepData()?.storyAction is { } action
+                ? POIFactory.GetHintAction(action, this)
+                : HintAction.None;
             var bus = NotificationCenter.Instance;
             switch (hintAction)
             {
@@ -76,7 +78,9 @@ namespace Solvane
                 case HintAction.ClickRotatableObject when rotatableObject != null:
                     PointAt(rotatableObject);
                     var offset = InGameTutorialArrowHelper.GetCameraOffset(rotatableObject);
-                    Overlay?.TargetCameraToPosition(rotatableObject.position.ToWorld() + new Vector3(offset.X, 0, offset.Y));
+                    Overlay?.TargetCameraToPosition(
+                        rotatableObject.position.ToWorld() + new Vector3(offset.X, 0, offset.Y)
+                    );
                     break;
                 case HintAction.ClickShopButton:
                     ArrowOnHudButton(HUDPanelUI.Current?.GetShopButton().Owner, ShopButtonPosition, ButtonAngle);
@@ -113,7 +117,9 @@ namespace Solvane
                 case HintAction.None:
                     var action = GetStepData()?.storyAction;
                     Log.Error($"{hintAction} -> Hint not implemented for story action:");
-                    Log.Error($"{action?.ActionType}, {action?.ActionSubject}, {action?.Item.ItemType}, {action?.Item.Tag}");
+                    Log.Error(
+                        $"{action?.ActionType}, {action?.ActionSubject}, {action?.Item.ItemType}, {action?.Item.Tag}"
+                    );
                     break;
             }
         }
@@ -273,7 +279,8 @@ namespace Solvane.POI
                         return HintAction.ClickStaticObject;
                     }
                     return Found(setter, ProducerOf(item), HintAction.ClickShopButton);
-                case StoryActionType.ASK or StoryActionType.HELP
+                case StoryActionType.ASK
+                or StoryActionType.HELP
                     when action.ActionSubject == StoryActionSubject.PLAYER
                         && itemType == StoryActionItemType.HELP_REQUEST_TYPE:
                     return HintAction.ClickFriendsButton;
@@ -345,7 +352,9 @@ namespace Solvane.POI
             == UnlockableData.FeatureStatus.unlocked;
 
         public static RotatableObject? GetRotatableObjectByTag(string tag) =>
-            tag == "" ? null : SolvaneAreasMapController.Current?.FindRotatableObject(tag, isPlantFrameForHintSystem: false);
+            tag == ""
+                ? null
+                : SolvaneAreasMapController.Current?.FindRotatableObject(tag, isPlantFrameForHintSystem: false);
 
         /// <summary>The tree that gives the fruit, the one to tap soonest; else a free spot for a tree.</summary>
         public static FloraProductionMachine? GetOrchardObject(ItemRef fruit)
@@ -414,9 +423,9 @@ namespace Solvane.POI
             if (candidates.Count > 0)
                 return candidates[Rng.Range(0, candidates.Count)];
             return stations.Find(station =>
-                    station.state == RotatableObject.State.working
-                    && station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationGeneratingState
-                )
+                station.state == RotatableObject.State.working
+                && station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationGeneratingState
+            )
                 ?? stations.Find(station => station.state == RotatableObject.State.working)
                 ?? stations.Find(station => station.state == RotatableObject.State.waitingForUser)
                 ?? stations.Find(station => station.state == RotatableObject.State.building)
@@ -427,16 +436,14 @@ namespace Solvane.POI
             Draw(Scenes.FindAll<RelaxRoom>(), hut => hut.state == RotatableObject.State.working);
 
         public static TreatmentRoom? GetRandomTreatmentRoom(TreatmentRoomQuery query) =>
-            Draw(
-                Scenes.FindAll<TreatmentRoom>(),
-                room =>
-                    room.state == RotatableObject.State.working
-                    && (
-                        query != TreatmentRoomQuery.Flower
-                        || room.GetBadgeController()?.currentBadge
-                            is BadgeType.ClientsPremiumReadyToTreat
-                                or BadgeType.ClientsReadyToTreat
-                    )
+            Draw(Scenes.FindAll<TreatmentRoom>(), room =>
+                room.state == RotatableObject.State.working
+                && (
+                    query != TreatmentRoomQuery.Flower
+                    || room.GetBadgeController()?.currentBadge
+                        is BadgeType.ClientsPremiumReadyToTreat
+                            or BadgeType.ClientsReadyToTreat
+                )
             );
 
         /// <summary>One of those that qualify, else one of all; none of none.</summary>

@@ -58,7 +58,12 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
         [level_6_treatment_premium_info_speedup] = true,
     };
 
-    public readonly List<StepTag> showSpeedUpArrow = [first_client_speed_up, hair_salon_speed_up_lvl3, massage_speed_up_lvl3];
+    public readonly List<StepTag> showSpeedUpArrow =
+    [
+        first_client_speed_up,
+        hair_salon_speed_up_lvl3,
+        massage_speed_up_lvl3,
+    ];
     public readonly List<StepTag> blinkingAndBouncing = [tip_treat_guests, level_6_treatment_premium_info_speedup];
 
     bool blocking;
@@ -373,7 +378,10 @@ public sealed class CollectAllRewardsFromTreatmentsStep : DelayedArrowTutorialSt
 
     void OnCollected(CollectableCollectedEventArgs args)
     {
-        if (args.rObj is { } collected && treatmentRooms.FindIndex(room => room.Tag == collected.Tag) is >= 0 and var at)
+        if (
+            args.rObj is { } collected
+            && treatmentRooms.FindIndex(room => room.Tag == collected.Tag) is >= 0 and var at
+        )
             treatmentRooms.RemoveAt(at);
         TestCompletion();
     }

@@ -94,10 +94,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 break;
         }
         // A step that lights its screen meets it open when the chain comes to it there.
-        if (
-            Tag is treatment_requirements_vignette or shampoo_requirements_vignette
-            && JobBoardInitializer.IsOpen
-        )
+        if (Tag is treatment_requirements_vignette or shampoo_requirements_vignette && JobBoardInitializer.IsOpen)
             OnShowed(UiPanel.JobBoardPopup);
     }
 
@@ -158,7 +155,10 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     {
         if (Tag == l8_bu_select_massage)
         {
-            if (UIManager.HasLayout(UiPanel.MainCanvas) && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas)
+            if (
+                UIManager.HasLayout(UiPanel.MainCanvas)
+                && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas
+            )
                 Overlay?.ShowTutorialArrowUI(
                     canvas,
                     massageCardArrowPosition,
