@@ -78,4 +78,27 @@ public class FeatureStepJourneys
             Assert.True(view.globalMarketButton.Owner.ActiveSelf);
         });
     }
+
+    [Fact]
+    public void The_diamonds_open_the_currency_shop_under_the_hand_and_an_offer_is_pointed_at_until_the_shop_closes()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            var offer = Step(level_8_ann_start, nameof(OnIAPShopOfferClickStep));
+            (offer.iapShopPacakgeID, offer.StepArrowDelay) = (IAPShopPackageID.diamonds_packOfDiamonds3, 0.5f);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Run(Step(level_7_ann_zededadud_hint, nameof(BlinkIAPShopButtonStep)), offer, Step(tut_end_1, nameof(NoLogicStep)));
+            Assert.Equal(HUDPanelUI.Current!.GetHardCurrencyPanel().Owner, Pointed);
+
+            Player.Click("Diamonds");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
+            Assert.Equal(level_8_ann_start, Current());
+            var card = Scenes.FindAll<OfferUICard>().Find(found => found.ID == IAPShopPackageID.diamonds_packOfDiamonds3)!;
+            Player.Until(() => Pointed == card.buyButton!.Owner, "the hand on the offer", 3);
+            Player.Press(Key.Escape);
+            Assert.Equal(tut_end_1, Current());
+        });
+    }
 }

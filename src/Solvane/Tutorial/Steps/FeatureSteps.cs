@@ -134,7 +134,8 @@ public sealed class ClickGlobalOffersButtonStep : TimedArrowStep
 /// <summary>The currency shop is opened from the HUD's diamonds.</summary>
 public sealed class BlinkIAPShopButtonStep : TimedArrowStep
 {
-    static readonly Vector2 DiamondsOffset = new(70, -100);
+    /// <summary>Below the HUD's diamonds, pointing up at them: above them the hand would leave the screen.</summary>
+    static readonly Vector2 DiamondsOffset = new(0, -60);
 
     protected override void SubscribeToCompleteNotification() => ListenPanelShow(OnShow);
 
@@ -142,7 +143,7 @@ public sealed class BlinkIAPShopButtonStep : TimedArrowStep
     {
         if (IsReleased)
             return;
-        ArrowOn(FeatureLookup.Hud?.GetHardCurrencyPanel().Owner, DiamondsOffset, stepInfo.uiArrowData.angle);
+        ArrowOn(FeatureLookup.Hud?.GetHardCurrencyPanel().Owner, DiamondsOffset, 180);
         Scenes.Find<IAPShopUI>(includeInactive: true)?.ReInitializeModules();
     }
 
@@ -158,7 +159,8 @@ public sealed class BlinkIAPShopButtonStep : TimedArrowStep
 /// <summary>An offer of the currency shop gets the hand, its list scrolled to it; leaving the shop ends the step.</summary>
 public sealed class OnIAPShopOfferClickStep : DelayedArrowTutorialStep
 {
-    static readonly Vector2 OfferOffset = new(-135, -405);
+    /// <summary>Up and left of the card's buy button, so that the slanted hand's finger lands on it.</summary>
+    static readonly Vector2 OfferOffset = new(-60, -20);
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -172,7 +174,13 @@ public sealed class OnIAPShopOfferClickStep : DelayedArrowTutorialStep
     {
         if (Scenes.FindAll<OfferUICard>().Find(card => card.ID == stepInfo.iapShopPacakgeID) is not { } card)
             return;
-        Overlay?.ShowTutorialArrowUI(card.Owner, OfferOffset, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+        Overlay?.ShowTutorialArrowUI(
+            card.buyButton?.Owner ?? card.Owner,
+            OfferOffset,
+            stepInfo.uiArrowData.scale,
+            45,
+            HandAnimType.point_down
+        );
         if (card.Owner.Parent is not { } row || row.Parent?.Get<ScrollView>() is not { } scroll)
             return;
         var index = card.Owner.SiblingIndex;
