@@ -101,4 +101,24 @@ public class FeatureStepJourneys
             Assert.Equal(tut_end_1, Current());
         });
     }
+
+    [Fact]
+    public void The_festivals_HUD_button_wears_the_hand_and_opening_the_festival_marks_the_lesson_had()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(9);
+            var events = ReferenceHolder.Get().globalEventController;
+            Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+            Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
+            GameState.Get().GlobalEventsTutorialCompleted = false;
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Run(Step(global_events_badge_indicator, nameof(GlobalEventBadgeStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Assert.Equal(HUDPanelUI.Current!.GetGlobalEventButton().Owner, Pointed);
+            Player.Click("Event");
+            Player.Until(() => Current() == tut_end_1, "the festival opened", 5);
+            Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
+        });
+    }
 }
