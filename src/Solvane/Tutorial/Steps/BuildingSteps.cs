@@ -3,30 +3,111 @@ using static Solvane.StepTag;
 namespace Solvane;
 
 /// <summary>
-/// The hand on a locked object on the island until its locked-feature popup opens, then on the popup's confirm button
-/// until the building starts. Done when construction begins.
+/// A purchase from the locked-feature popup: the hand on the locked place while the popup is shut, on the popup's confirm
+/// button while the popup for that place is open.
 /// </summary>
-public sealed class BuyRotatableFromUnlockedPopupStep : BaseTutorialStep
+public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
 {
-    public const int SPEEDUP_STEP = 0;
-    public const int UNWRAP_STEP = 1;
-    public const int WORKING_STEP = 2;
-    const float ConfirmAngle = 45;
+    protected abstract Vector2 ConfirmPosition { get; }
 
-    readonly Vector2 arrowPosition = new(-165, -11);
-    readonly List<StepTag> checkingAlreadyBuildSteps = [pointer_open_popup_cofirm_button];
+    protected abstract float ConfirmAngle { get; }
+
+    /// <summary>The open popup is the one for this step's place.</summary>
+    protected abstract bool Targeted(LockedFeaturePopupInitializer.Data data);
+
+    protected abstract void PointAtPlace();
+
+    bool PopupTargeted() =>
+        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData is { } data
+        && Targeted(data);
 
     protected override void SubscribeToCompleteNotification()
     {
-        Listen(NotificationCenter.Instance.StartBuilding, OnStartBuilding);
         ListenPanelShowed(OnShowed);
         ListenPanelShow(OnShow);
         ListenPanelClose(OnClose);
     }
 
-    bool Targeted() =>
-        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.RotatableTag is { } tag
-        && tag == stepInfo.CameraTargetRotatableObjectTag;
+    /// <summary>On the confirm button when the popup is open for this place, else on the place.</summary>
+    protected void ShowPointer()
+    {
+        if (
+            UIManager.IsPanelShown(UiPanel.LockedFeature)
+            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
+            && PopupTargeted()
+        )
+            ShowConfirmArrow();
+        else
+            PointAtPlace();
+    }
+
+    void ShowConfirmArrow()
+    {
+        if (UnlockingSteps.ConfirmButton() is { } confirm)
+            Overlay?.ShowTutorialArrowUI(
+                confirm,
+                ConfirmPosition,
+                stepInfo.uiArrowData.scale,
+                ConfirmAngle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+    }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && PopupTargeted())
+            HideInGameIndicator();
+    }
+
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && PopupTargeted())
+            ShowConfirmArrow();
+    }
+
+    void OnClose(UiPanel panel)
+    {
+        if (panel != UiPanel.LockedFeature || !PopupTargeted())
+            return;
+        HideUiIndicator();
+        PointAtPlace();
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        HideUiIndicator();
+        HideInGameIndicator();
+    }
+}
+
+/// <summary>
+/// The hand on a locked object on the island until its locked-feature popup opens, then on the popup's confirm button
+/// until the building starts. Done when construction begins.
+/// </summary>
+public sealed class BuyRotatableFromUnlockedPopupStep : UnlockedPopupPurchaseStep
+{
+    public const int SPEEDUP_STEP = 0;
+    public const int UNWRAP_STEP = 1;
+    public const int WORKING_STEP = 2;
+
+    readonly Vector2 arrowPosition = new(-165, -11);
+    readonly List<StepTag> checkingAlreadyBuildSteps = [pointer_open_popup_cofirm_button];
+
+    protected override Vector2 ConfirmPosition => arrowPosition;
+
+    protected override float ConfirmAngle => 45;
+
+    protected override bool Targeted(LockedFeaturePopupInitializer.Data data) =>
+        data.RotatableTag is { } tag && tag == stepInfo.CameraTargetRotatableObjectTag;
+
+    protected override void PointAtPlace() => PointAt(ObjectByTag());
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.StartBuilding, OnStartBuilding);
+        base.SubscribeToCompleteNotification();
+    }
 
     protected override void PostShowStep()
     {
@@ -46,26 +127,7 @@ public sealed class BuyRotatableFromUnlockedPopupStep : BaseTutorialStep
                 return;
             }
         }
-        if (
-            UIManager.IsPanelShown(UiPanel.LockedFeature)
-            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
-            && Targeted()
-        )
-            ShowConfirmArrow();
-        else
-            PointAt(ObjectByTag());
-    }
-
-    void ShowConfirmArrow()
-    {
-        if (UnlockingSteps.ConfirmButton() is { } confirm)
-            Overlay?.ShowTutorialArrowUI(
-                confirm,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                ConfirmAngle,
-                TutorialUIController_QRN.HandAnimType.point_down
-            );
+        ShowPointer();
     }
 
     void OnStartBuilding(FinishedBuildingEventArgs args)
@@ -73,57 +135,31 @@ public sealed class BuyRotatableFromUnlockedPopupStep : BaseTutorialStep
         if (args.Obj.Tag == stepInfo.CameraTargetRotatableObjectTag)
             MoveOn();
     }
-
-    void OnShow(UiPanel panel)
-    {
-        if (panel == UiPanel.LockedFeature && Targeted())
-            HideInGameIndicator();
-    }
-
-    void OnShowed(UiPanel panel)
-    {
-        if (panel == UiPanel.LockedFeature && Targeted())
-            ShowConfirmArrow();
-    }
-
-    void OnClose(UiPanel panel)
-    {
-        if (panel != UiPanel.LockedFeature || !Targeted())
-            return;
-        HideUiIndicator();
-        PointAt(ObjectByTag());
-    }
-
-    public override void OnRelease()
-    {
-        base.OnRelease();
-        HideUiIndicator();
-        HideInGameIndicator();
-    }
 }
 
 /// <summary>
 /// As the purchase of a placed object, for one of the resort's own buildings: done when the building starts to unlock.
 /// </summary>
-public sealed class BuyStaticFromUnlockedPopupStep : BaseTutorialStep
+public sealed class BuyStaticFromUnlockedPopupStep : UnlockedPopupPurchaseStep
 {
-    const float ConfirmAngle = 90;
-
     readonly Vector2 arrowPosition = new(-175, -54);
     public int SKIP_STATIC_STEP = 0;
 
     LockedFeature Feature => FeatureOf(stepInfo.staticRoom);
 
+    protected override Vector2 ConfirmPosition => arrowPosition;
+
+    protected override float ConfirmAngle => 90;
+
+    protected override bool Targeted(LockedFeaturePopupInitializer.Data data) => data.LockedFeature == Feature;
+
+    protected override void PointAtPlace() => Overlay?.ShowIndictator(SceneObjectOf(stepInfo.staticRoom), Vector3.Zero);
+
     protected override void SubscribeToCompleteNotification()
     {
         Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnStatus);
-        ListenPanelShowed(OnShowed);
-        ListenPanelShow(OnShow);
-        ListenPanelClose(OnClose);
+        base.SubscribeToCompleteNotification();
     }
-
-    bool Targeted() =>
-        UIManager.Find<LockedFeaturePopupInitializer>(UiPanel.LockedFeature)?.additionalData?.LockedFeature == Feature;
 
     protected override void PostShowStep()
     {
@@ -132,28 +168,7 @@ public sealed class BuyStaticFromUnlockedPopupStep : BaseTutorialStep
             GoBack(SKIP_STATIC_STEP);
             return;
         }
-        if (
-            UIManager.IsPanelShown(UiPanel.LockedFeature)
-            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
-            && Targeted()
-        )
-            ShowConfirmArrow();
-        else
-            PointAtRoom();
-    }
-
-    void PointAtRoom() => Overlay?.ShowIndictator(SceneObjectOf(stepInfo.staticRoom), Vector3.Zero);
-
-    void ShowConfirmArrow()
-    {
-        if (UnlockingSteps.ConfirmButton() is { } confirm)
-            Overlay?.ShowTutorialArrowUI(
-                confirm,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                ConfirmAngle,
-                TutorialUIController_QRN.HandAnimType.point_down
-            );
+        ShowPointer();
     }
 
     void OnStatus(LockedFeatureEventArgs args)
@@ -163,33 +178,6 @@ public sealed class BuyStaticFromUnlockedPopupStep : BaseTutorialStep
             && args.status is UnlockableData.FeatureStatus.unlocked or UnlockableData.FeatureStatus.unlocking
         )
             MoveOn();
-    }
-
-    void OnShow(UiPanel panel)
-    {
-        if (panel == UiPanel.LockedFeature && Targeted())
-            HideInGameIndicator();
-    }
-
-    void OnShowed(UiPanel panel)
-    {
-        if (panel == UiPanel.LockedFeature && Targeted())
-            ShowConfirmArrow();
-    }
-
-    void OnClose(UiPanel panel)
-    {
-        if (panel != UiPanel.LockedFeature || !Targeted())
-            return;
-        HideUiIndicator();
-        PointAtRoom();
-    }
-
-    public override void OnRelease()
-    {
-        base.OnRelease();
-        HideUiIndicator();
-        HideInGameIndicator();
     }
 }
 
@@ -209,7 +197,8 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
 
     RotatableObject? Target => FindByTag(stepInfo.TargetMachineTag);
 
-    bool Done => Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
+    bool Done =>
+        Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -230,12 +219,7 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
         if (IsReleased || (Done && Tag == hair_salon_quick_build))
             return;
         UpdateIndicator(hoverCheck: true, hoverOpen: false, firstTime: true);
-        if (
-            InLinearSet
-            && !HoverOpen()
-            && Tag != relax_hut_speed_up
-            && Target is { state: RotatableObject.State.building } building
-        )
+        if (InLinearSet && !HoverOpen() && Tag != relax_hut_speed_up && Target is { state: RotatableObject.State.building } building)
             building.ClickBuilding();
     }
 
