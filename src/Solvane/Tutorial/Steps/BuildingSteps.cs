@@ -197,8 +197,7 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
 
     RotatableObject? Target => FindByTag(stepInfo.TargetMachineTag);
 
-    bool Done =>
-        Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
+    bool Done => Target?.state is RotatableObject.State.waitingForUser or RotatableObject.State.working;
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -219,7 +218,12 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
         if (IsReleased || (Done && Tag == hair_salon_quick_build))
             return;
         UpdateIndicator(hoverCheck: true, hoverOpen: false, firstTime: true);
-        if (InLinearSet && !HoverOpen() && Tag != relax_hut_speed_up && Target is { state: RotatableObject.State.building } building)
+        if (
+            InLinearSet
+            && !HoverOpen()
+            && Tag != relax_hut_speed_up
+            && Target is { state: RotatableObject.State.building } building
+        )
             building.ClickBuilding();
     }
 
