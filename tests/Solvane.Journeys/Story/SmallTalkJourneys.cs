@@ -1,0 +1,63 @@
+namespace Solvane.Journeys;
+
+public class SmallTalkJourneys
+{
+    const string Massage = "Massage";
+
+    static TreatmentRoom Room => Player.Room(Massage);
+
+    [Fact]
+    public void The_lines_of_diahs_chapter_talk_appear_one_by_one_and_a_tap_on_the_island_closes_them()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.Place(Massage);
+            Staging.SetLevel(9);
+            var story = StoryController.Current!;
+            story.RefreshAllChapters();
+            var chapter = story
+                .storyCharacters.Values.SelectMany(character => character.storyChapters)
+                .First(chapter => chapter.Code == "diah_c1_lvl3");
+            story.OpenChapter(chapter);
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
+            Player.Treat(Massage);
+            Player.Until(() => Room.IsLastSmallTalkReadyToStart(), "the small talk to be due");
+
+            // Pressed and let go without the click's usual pause, so that the first lines are seen coming.
+            Player.PressAt(Targets.Locate(Room.GetBadgeController()!.Owner)!.Value);
+            Player.Release();
+            var panel = Scenes.Find<SmalltalkPanelUI>()!;
+            var bubbles = panel.smalltalkBubblesManager;
+            var talk = story.GetAllSmallTalkWithChapterTags(chapter.Tags)!.First();
+            Assert.Equal(talk.Answers.Count, bubbles.GetViewSize()); // The chapter's first talk, not an everyday one.
+            Assert.Equal([talk.Name], chapter.SmallTalksCompletedNames);
+
+            // Each line shows a little after the one before, and the hint to go on only after the last.
+            // Those already out when the click's pause ended came at unknown moments and are not timed.
+            var early = bubbles.GetViews().Count(view => view.Owner.ActiveInHierarchy);
+            Assert.InRange(early, 1, bubbles.GetViewSize() - 2);
+            List<double> shownAt = [];
+            for (var waited = 0.0; waited < 0.6 * (bubbles.GetViewSize() + 1); waited += 0.05)
+            {
+                var shown = bubbles.GetViews().Count(view => view.Owner.ActiveInHierarchy);
+                while (shownAt.Count < shown)
+                    shownAt.Add(waited);
+                if (shown < bubbles.GetViewSize())
+                    Assert.False(panel.closeInfoObject.ActiveInHierarchy, "the hint showed before the last line");
+                Player.Wait(0.05);
+            }
+            Assert.Equal(bubbles.GetViewSize(), shownAt.Count);
+            var timed = shownAt.Skip(early).ToList();
+            foreach (var (before, after) in timed.Zip(timed.Skip(1)))
+                Assert.InRange(after - before, 0.45, 0.7);
+            Assert.True(panel.closeInfoObject.ActiveInHierarchy);
+
+            Player.PressAt(Player.OnScreen(Room.Centre) + new System.Numerics.Vector2(0, 260));
+            Player.Release();
+            Player.Wait(0.2);
+            Assert.False(UIManager.IsPanelShown(UiPanel.SmallTalkUI));
+        });
+    }
+}
