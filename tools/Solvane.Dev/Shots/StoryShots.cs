@@ -197,6 +197,21 @@ static class StoryCastShots
         StoryController.Current!.RefreshAllChapters();
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
     }
+
+    /// <summary>Three chapters under way: a fourth cannot start, its button is grey and a tap says why.</summary>
+    [Shot(Seconds = 0.5)]
+    static void StoryPopupFourthChapter()
+    {
+        StoryPopupCast();
+        var story = StoryController.Current!;
+        foreach (var code in new[] { "diah_c1_lvl3", "josh_c1_lvl4", "mia_c3_lvl10" })
+            if (!story.IsChapterCodeNameOpened(code) && !story.IsChapterCodeNameCompleted(code))
+                story.OpenChapter(
+                    story.storyCharacters.Values.SelectMany(c => c.storyChapters).First(c => c.Code == code)
+                );
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
+        Player.Click("Start with Sven");
+    }
 }
 
 static class StoryToldShots
