@@ -14,6 +14,20 @@ public class FeatureStepJourneys
             panel = panel,
         };
 
+    /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
+    static void OpenMarket()
+    {
+        var market = ReferenceHolder.Get().Zededadud;
+        Player.Look(market.Owner.Position);
+        Player.ClickOn(market.Owner);
+        Player.Wait(1);
+        if (UIManager.IsPanelShown(UiPanel.LoginToFacebookPopup))
+            UIManager
+                .Get<LoginToFacebookPopupController>(UiPanel.LoginToFacebookPopup)
+                .data!.CloseButtonOnClickAction!();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the market", 10);
+    }
+
     [Fact]
     public void The_hand_leads_to_Duravo_through_the_friends_screen_and_on_her_island_to_the_home_button()
     {
@@ -64,10 +78,7 @@ public class FeatureStepJourneys
                 Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen),
                 Step(tut_end_1, nameof(NoLogicStep))
             );
-            var market = ReferenceHolder.Get().Zededadud;
-            Player.Look(market.Owner.Position);
-            Player.ClickOn(market.Owner);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the market", 10);
+            OpenMarket();
             var view = Scenes.Find<MarketScreenUI>()!;
             Player.Wait(1);
             Assert.False(view.globalMarketButton.Owner.ActiveSelf);
@@ -119,6 +130,40 @@ public class FeatureStepJourneys
             Player.Click("Event");
             Player.Until(() => Current() == tut_end_1, "the festival opened", 5);
             Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
+        });
+    }
+
+    [Fact]
+    public void The_boards_tab_gets_the_hand_and_its_press_goes_on_while_in_a_task_lesson_leaving_the_market_ends_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(7);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Run(Step(level_7_ann_zededadud_hint, nameof(ClickGlobalOffersButtonStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            OpenMarket();
+            Player.Wait(1);
+            var board = Scenes.Find<MarketScreenUI>()!.globalMarketButton.Owner;
+            Assert.Equal(board, Pointed);
+            Player.ClickOn(board);
+            Assert.Equal(tut_end_1, Current());
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.MarketScreen), "the market to close", 5);
+
+            // In a task's lesson, leaving the market ends the lesson without going on.
+            TutorialController_QRN.Database.sets[QuestType.DiahChapter4BuyInZededadud] =
+            [
+                Step(level_7_ann_zededadud_hint, nameof(ClickGlobalOffersButtonStep)),
+            ];
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.DiahChapter4BuyInZededadud);
+            var lesson = TutorialController_QRN.Instance.CurrentQuestTutorialSet!;
+            Assert.IsType<ClickGlobalOffersButtonStep>(lesson.CurrentStep);
+            OpenMarket();
+            Player.Wait(1);
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.MarketScreen), "the market to close", 5);
+            Assert.Null(lesson.CurrentStep);
         });
     }
 }
