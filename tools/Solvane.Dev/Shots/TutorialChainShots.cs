@@ -32,7 +32,8 @@ static class TutorialChainShots
         TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(
             now is { } at && Place(at) <= Place(tag) ? at : tag
         );
-        for (var turn = 0; Bot.TutorialTag != tag; turn++)
+        // A step that waits for a level or a moment is pictured once it shows, after the play that brings it.
+        for (var turn = 0; Bot.TutorialTag != tag || Bot.GuidingStep is { IsActive: false }; turn++)
         {
             if (turn > Turns || Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag))
                 throw new DriveException(
