@@ -67,8 +67,10 @@ public static partial class ScreenInspector
                 && !Holds(placed.Bounds.Expanded(Screen.Width * .1f), screen)
             )
                 problems.Add($"{Place(node.Owner)} is off screen");
+            // A button that pulses to draw the eye grows past its place by design.
             if (
                 !node.IgnoreLayout
+                && node.Owner.Get<CustomButton>() is not { isBouncingIdle: true } and not { isBlinkingIdle: true }
                 && node.Owner.Parent is { } parent
                 && parent.Get<LayoutGroup>() is not null
                 && !Holds(parent.Rect.LocalRect.Expanded(Tolerance), InParent(node))
