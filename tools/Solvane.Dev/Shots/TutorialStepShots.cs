@@ -105,4 +105,25 @@ static class TutorialStepShots
         Run(Step(StepTag.pointer_open_popup_cofirm_button, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom3"));
         Staging.Find("RelaxRoom3").ForceClick();
     }
+
+    static void VignetteOnClientCard(StepTag tag)
+    {
+        var guest = Staging.PremiumGuestIn("RelaxRoom3");
+        Staging.GiveNeeds(guest);
+        var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+        Run(Step(tag, nameof(VignetteStep)));
+        ClientCardV3Initializer.Show(guest.Info, beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+    }
+
+    /// <summary>The vignette over the client card's treatments and gift.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void VignetteOnCardGifts() => VignetteOnClientCard(StepTag.level_6_client_card_info);
+
+    /// <summary>The vignette over the client card's enhancements.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void VignetteOnCardEnhancements() => VignetteOnClientCard(StepTag.level_6_client_card_info_enhancements);
+
+    /// <summary>The vignette over the client card as a visit shows it.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void VignetteOnCardVisit() => VignetteOnClientCard(StepTag.level_6_client_card_info_visit);
 }

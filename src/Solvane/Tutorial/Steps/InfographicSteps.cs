@@ -10,8 +10,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
 {
     const string TreatmentItem = "BaseItem(10)";
     const long PremiumClientId = 100;
-    const float SlotsWidthFactor = 1.4f;
-    const float SlotsHeightFactor = 1.7f;
+    const float SlotsMargin = 24;
     static readonly Vector3 LevelThreeCamera = new(58, 0, 87);
 
     protected override void SubscribeToCompleteNotification()
@@ -104,17 +103,10 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
 
     void OnPanelShowed(UiPanel panel)
     {
-        if (panel != UiPanel.ClientCardNew || ClientCardSlots() is not { } slots)
-            return;
-        // The hole follows the slots wherever the window's shape puts them, grown as the card's slots ask.
-        var rect = TutorialFocusVignetteUI.RectOf(slots);
-        ShowVignette(
-            rect.X,
-            rect.Y,
-            rect.Width * SlotsWidthFactor,
-            rect.Height * SlotsHeightFactor,
-            TutorialFocusVignetteAnimationCurveType.LargeScale
-        );
+        // The hole follows the slots wherever the card's layout puts them; grown by a half and more it would cut
+        // through the guest's words above them.
+        if (panel == UiPanel.ClientCardNew && ClientCardSlots() is { } slots)
+            ShowVignette(slots, SlotsMargin, TutorialFocusVignetteAnimationCurveType.LargeScale);
     }
 
     internal static SceneObject? ClientCardSlots() =>

@@ -12,7 +12,6 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     const string TreatmentItem = "BaseItem(10)";
     const string TrayIn = "tray_in";
     const float TrayInDelay = 1.3f;
-    const float GiftsHeightFactor = 1.7f;
     const float ElementMargin = 24;
     const float MassageCardArrowAngle = -45;
 
@@ -30,14 +29,15 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     ];
 
     static readonly FocusRect ClientTooltip = new(-682, -2, 700, 500);
-    static readonly FocusRect EnhancedSection = new(-22, -197, 930, 560);
+
+    // Our card keeps the needs and their little luxuries in its lower middle: the three rectangles that light them sit
+    // on that panel.
+    static readonly FocusRect EnhancedSection = new(110, -252, 600, 542);
     static readonly FocusRect ClientRequirements = new(270, -168, 520, 520);
     static readonly FocusRect VouchersReward = new(519, -273.4f, 250, 250);
-    static readonly FocusRect CardVisit = new(140, -252, 624, 542);
-    static readonly FocusRect MissingEnhancements = new(140, -252, 624, 542);
+    static readonly FocusRect CardVisit = new(110, -252, 600, 542);
+    static readonly FocusRect MissingEnhancements = new(110, -252, 600, 542);
     static readonly FocusRect UniversityStaff = new(-605.4f, 63.2f, 440, 440);
-    const float GiftsX = -20;
-    const float GiftsY = 135;
 
     protected override float GetArrowDelay() => Tag == l6_missing_enhancements ? 2 : 1;
 
@@ -81,6 +81,8 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 ListenPanelShowed(OnShowed);
                 break;
             case level_6_client_card_info_enhancements:
+                // The card opened later lights its enhancements too: that needs the panel's showing heard.
+                ListenPanelShowed(OnShowed);
                 Listen(NotificationCenter.Instance.HoverOpened, OnHoverOpened);
                 break;
             case l6_missing_enhancements:
@@ -142,13 +144,11 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
             SetBlinking(true, icon.Owner);
     }
 
-    /// <summary>Over the client card's treatments and their gift, as wide as the slots and higher.</summary>
-    static void LightGifts()
+    /// <summary>Around the client card's treatments, wherever the card's layout puts them.</summary>
+    void LightGifts()
     {
-        if (NoConditionFullScreenPopupStep.ClientCardSlots() is not { } slots)
-            return;
-        var size = TutorialFocusVignetteUI.RectOf(slots);
-        Light(new(GiftsX, GiftsY, size.Width, size.Height * GiftsHeightFactor), Curve.LargeScale);
+        if (NoConditionFullScreenPopupStep.ClientCardSlots() is { } slots)
+            ShowVignette(slots, ElementMargin, Curve.LargeScale);
     }
 
     protected override void ShowDelayedIndicator()
