@@ -98,10 +98,17 @@ public static partial class ScreenInspector
             Rect.Around(label.TextRect.Center, label.TextRect.Size - new Vector2(Tolerance, label.ShownFontSize * .5f))
         );
 
-    /// <summary>As it lies in its parent, after its own scaling (a row shrunk to fit is drawn smaller than its size).</summary>
+    /// <summary>
+    /// As it lies in its parent, after its own scaling (a row shrunk to fit is drawn smaller than its size); a bouncing
+    /// button as it rests, since its bounce swells it past its place on purpose.
+    /// </summary>
     static Rect InParent(RectNode node)
     {
-        var scale = node.Owner.LocalScale.XY();
+        var scale = (
+            node.Owner.Get<CustomButton>() is { isBouncingIdle: true, target: null } button
+                ? button.RestingScale
+                : node.Owner.LocalScale
+        ).XY();
         return Rect.Around(node.Owner.LocalPosition.XY() + node.LocalRect.Center * scale, node.Size * scale);
     }
 

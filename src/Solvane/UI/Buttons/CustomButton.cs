@@ -26,6 +26,9 @@ public sealed class CustomButton : Component, IPressHandler, IClickHandler
 
     SceneObject Target => target ?? Owner;
 
+    /// <summary>The scale the squeezed object rests at, which the squeezes and bounces play around.</summary>
+    public Vector3 RestingScale => defaultScale;
+
     public void SetInteractable(bool interactable) => isInteractable = setInteractableOnDisable = interactable;
 
     public void SetBouncing(bool bouncing)
