@@ -52,7 +52,9 @@ public static partial class Bot
         if (!Player.TryUntil(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience))
         {
             if (UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew))
-                throw new DriveException("Waited in vain for the box to open.");
+                throw new DriveException(
+                    $"Waited in vain for the box to open: {UIManager.Find<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)?.boxModel?.GetBoxType()}.\n{Targets.Describe()}"
+                );
             return;
         }
         // The rewards reveal one by one, and each tap shows the next at once.
