@@ -86,6 +86,9 @@ static class InterfaceShots
     static void SettingsLanguages() => SettingsPopupInitializer.Show(SettingsTab.languages);
 
     [Shot]
+    static void SettingsNotifications() => SettingsPopupInitializer.Show(SettingsTab.notifications);
+
+    [Shot]
     static void Credits() => UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize();
 
     [Shot]
