@@ -59,6 +59,25 @@ public class AnalyticsTests : PlayerFixture
         );
     }
 
+    [Fact]
+    public void A_guide_answered_in_the_tutorial_reports_its_step_by_name_and_a_step_moving_on_by_itself_does_not()
+    {
+        Directory.CreateDirectory(Host.DataFolder);
+        File.Delete(LocalAnalyticsLog.FilePath);
+        tutorial.Enable = true;
+        TutorialChains.Install(
+            TutorialChains.Step(StepTag.terms_of_service, nameof(WelcomePopupStep)),
+            TutorialChains.Step(StepTag.welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup),
+            TutorialChains.Step(StepTag.tut_end_1)
+        );
+        tutorial.Load(new Save());
+        TutorialUIController_QRN.SetNextStep(tutorial.LinearTutorialSet!.CurrentStep!.stepInfo);
+
+        var line = Assert.Single(File.ReadAllLines(LocalAnalyticsLog.FilePath));
+        Assert.Contains("\"tutorial\"", line);
+        Assert.Contains("\"step_id\":\"welcome\"", line);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 2, 2, 1, 3, 4 }, 3, true, "03/03/2024")]
     [InlineData(new[] { 1, 2, 4, 5 }, 2, false, "03/05/2024")]
