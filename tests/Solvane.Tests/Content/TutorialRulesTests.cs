@@ -7,6 +7,7 @@ namespace Solvane.Tests;
 public class TutorialRulesTests
 {
     const string Linear = TutorialChainsData.LinearFile;
+    const string Quests = TutorialChainsData.QuestsFile;
 
     /// <summary>A whole chain that breaks no rule: a guide, a wait for level 2, the end.</summary>
     static TutorialChainsData Chain() =>
@@ -72,6 +73,10 @@ public class TutorialRulesTests
             chain.linear.Add(new() { tag = level_4_part_1, @class = "SkipableStep" }),
         [$"{Linear}: guest_house_clean: No step leads here."] = chain =>
             chain.linear.Add(new() { tag = guest_house_clean, @class = "SkipableStep" }),
+        [$"{Quests}: ChitChatTutorial: It lacks its step of class 'ChitChatAppearStep'"] = chain =>
+            chain.quests[QuestType.ChitChatTutorial] = [new() { tag = chitchat_intro, @class = "NoLogicStep" }],
+        [$"{Quests}: VouchersTutorial: It lacks its step vouchers_intro"] = chain =>
+            chain.quests[QuestType.VouchersTutorial][0].tag = level_6_refreshment_zone,
     };
 
     public static TheoryData<string> Messages => [.. Mistakes.Keys];

@@ -87,6 +87,26 @@ public static class TutorialRules
         ["StartProductionStep"] = (Reads.Tag, Reads.Item),
         ["SpeedUpProductionStep"] = (Reads.Tag, Reads.Item),
         ["SeedFloraStep"] = (Reads.Tag, Reads.Nothing),
+        ["ClickSpecificRotatableObjectStep"] = (Reads.Tag, Reads.Nothing),
+    };
+
+    /// <summary>
+    /// By quest tutorial: the step that marks it had, by its tag or, where any tag of its class does, by its class. A
+    /// list without it would start again at every chance it gets; the clay and orchard lists need the steps that the
+    /// map's conditions look for.
+    /// </summary>
+    public static readonly Dictionary<QuestType, (StepTag? Tag, string? Class)[]> Marking = new()
+    {
+        [QuestType.FirstPremiumClientCompleted] = [(StepTag.level_6_treatment_premium_first_treatment_completed_2, null)],
+        [QuestType.VouchersTutorial] = [(StepTag.vouchers_intro, null)],
+        [QuestType.ChitChatTutorial] = [(null, "ChitChatAppearStep")],
+        [QuestType.GlobalEventTutorial] = [(null, "GlobalEventBadgeStep")],
+        [QuestType.AnnChapterShowTip] = [(StepTag.ann_chapter_show_tip, null)],
+        [QuestType.AnnChapterFirstTaskCompleted] = [(StepTag.ann_chapter_first_task_completed_arrow_on_task, null)],
+        [QuestType.Concierge] = [(StepTag.enhancements_info_part2, null)],
+        [QuestType.BeautyUniversity] = [(StepTag.l8_bu_cards_gift_nl, null)],
+        [QuestType.MineralClay] = [(StepTag.open_clay_hover, null), (StepTag.start_clay_collect, null)],
+        [QuestType.Orchard] = [(StepTag.open_orchard_hover, null), (StepTag.start_tree_grow, null)],
     };
 
     /// <summary>Classes whose step waits on a screen, a hover or a placement that a reload does not bring back.</summary>
@@ -221,6 +241,16 @@ public static class TutorialRules
             if (step.info == StepInfoType.InGamePopup && NeedsGuide.Contains(step.@class) && !step.nextOnAvatarTap)
                 Problem("Its cloud is all that can end it, so a tap on the cloud must lead on.");
         }
+        foreach (var (quest, steps) in chains.quests)
+            foreach (var (tag, @class) in Marking.GetValueOrDefault(quest, []))
+                if (!steps.Any(step => (tag is null || step.tag == tag) && (@class is null || step.@class == @class)))
+                    problems.Add(
+                        new(
+                            TutorialChainsData.QuestsFile,
+                            $"{quest}",
+                            $"It lacks its step {tag?.ToString() ?? $"of class '{@class}'"}, so it would never end."
+                        )
+                    );
         problems.AddRange(Linear(chains.linear));
         return problems;
     }
