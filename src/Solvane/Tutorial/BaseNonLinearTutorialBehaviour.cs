@@ -19,7 +19,7 @@ public abstract class BaseNonLinearTutorialBehaviour
     public void TryToShow()
     {
         if (!tutorialCompleted && IsShowConditionFullfiled())
-            TutorialController_QRN.Instance.StartTutorialForQuest(GetTutorialId());
+            TutorialController_QRN.Instance.OfferTutorialForQuest(GetTutorialId());
     }
 
     protected virtual bool TryToShowOnGameLoaded() => false;

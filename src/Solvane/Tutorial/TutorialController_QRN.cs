@@ -96,6 +96,16 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
         CurrentQuestTutorialSet = TutorialSetFactory.Get(questType, data);
     }
 
+    /// <summary>
+    /// Starts a quest tutorial that the game offers by itself, when a feature opens or a moment comes: only for a player
+    /// who has the tutorial on. Help that the player asks for goes through <see cref="StartTutorialForQuest"/>.
+    /// </summary>
+    public void OfferTutorialForQuest(QuestType questType, BaseTutorialSet.InputData? data = null)
+    {
+        if (GameSettings.Current.Tutorial)
+            StartTutorialForQuest(questType, data);
+    }
+
     /// <summary>A linear step has shown: the quest tutorial goes without saying that it ended.</summary>
     internal void CancelQuestTutorial() => CurrentQuestTutorialSet = null;
 
@@ -184,7 +194,7 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
             && !client.IsWaveClient
             && !GameState.Get().FirstPremiumClientStepCompleted
         )
-            StartTutorialForQuest(QuestType.FirstPremiumClientCompleted);
+            OfferTutorialForQuest(QuestType.FirstPremiumClientCompleted);
     }
 
     static void Install(ref BaseTutorialSet? field, BaseTutorialSet? value)

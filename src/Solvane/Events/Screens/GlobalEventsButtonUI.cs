@@ -52,7 +52,7 @@ public sealed class GlobalEventsButtonUI : Component
                 is { CurrentState: not GlobalEventStateType.None }
             && GameState.Get(isNullcheck: true) is { GlobalEventsTutorialCompleted: false }
         )
-            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.GlobalEventTutorial, null);
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.GlobalEventTutorial, null);
     }
 
     public void SetCheckmarkActive(bool active) => Checkmark?.SetActive(active);

@@ -56,7 +56,7 @@ public sealed class OrchardManager : FloraZone
     protected override void PostUnpack()
     {
         patchUnits.ForEach(patch => patch.UpdateTapArea());
-        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Orchard);
+        TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Orchard);
     }
 }
 
@@ -70,5 +70,5 @@ public sealed class ClayExtraction : FloraZone
     public override LockedFeature GetLockedFeatureType() => LockedFeature.clayZone;
 
     protected override void PostUnpack() =>
-        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.MineralClay);
+        TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.MineralClay);
 }

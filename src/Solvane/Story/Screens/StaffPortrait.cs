@@ -185,7 +185,7 @@ public sealed class TaskBadgeController : Component
             action.chapter is { ChapterCharacterTag: StoryCharacter.StoryCharacterTag.ann_character } chapter
             && StaffPrtraitsScrollInitializer.RunAnnFirstTaskCompletedTutorial(chapter)
         )
-            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
         NotificationCenter.Instance.ChapterTaskProgress.Invoke(new(action.chapter));
     }
 

@@ -163,9 +163,9 @@ public class StaffPrtraitsScrollInitializer : Component
         if (chapter.ChapterCharacterTag == StoryCharacter.StoryCharacterTag.ann_character)
         {
             if (RunStartAnnTutorial())
-                TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.AnnChapterShowTip);
+                TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterShowTip);
             else if (RunAnnFirstTaskCompletedTutorial(chapter))
-                TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
+                TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
         }
         return true;
     }

@@ -58,7 +58,7 @@ public sealed partial class JobBoardInitializer
             return;
         // The bubble makes way for the lesson, but with the tutorial off no lesson comes.
         data.bubbleEnabled &= !TutorialValues_QRN.IsTutorialEnabled;
-        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.VouchersTutorial);
+        TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.VouchersTutorial);
     }
 
     void FillInTreatment(JobBoardData data, RelaxRoomClientAI client)

@@ -236,7 +236,7 @@ public sealed class RotatableToUnlock : RotatableObject
         MarkUnlocked();
         SetFeatureStatus(FeatureStatus.unlocked);
         if (IsBridge)
-            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Bridge);
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Bridge);
         new BuildingFinishedAction(Tag).SendEvents();
         ChangeVisualToUnlocked(isFromSave: false);
         InterstitialsController.Instance?.TriggerInterstitials(

@@ -239,7 +239,7 @@ public sealed partial class SolvaneAreasMapController
         if (!VisitingMode)
         {
             if (!GameState.Get().IsConciergeTutorialCompleted)
-                TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Concierge, null);
+                TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Concierge, null);
             foreach (var room in Placed<TreatmentRoom>())
             {
                 room.RefreshUpgradeIndicator();

@@ -106,7 +106,7 @@ public sealed class BadgeController : Component
                 && TutorialConditions_QRN.IsFulfilled(new FlowesBlinkingDisabledTutorialCondition())
         );
         if (image.badgeType == BadgeType.LastSmallTalk && IsChitChatTutorialDue(GameState.Get()))
-            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.ChitChatTutorial);
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
     }
 
     public static bool IsChitChatTutorialDue(GameState player) =>
