@@ -16,13 +16,17 @@ public static partial class Bot
     /// <summary>The longest an open task went without progress, and which task that was.</summary>
     public static (int Seconds, string Task) LongestStalledTask { get; private set; } = (0, "");
 
-    /// <summary>Notes how long each unfinished task of an open chapter has gone without progress.</summary>
+    /// <summary>Notes how long each unfinished task of an open ordinary chapter has gone without progress.</summary>
     static void WatchTasks()
     {
         var now = (int)ServerTime.getTime();
         foreach (var chapter in StorySynchronizer.Instance.GetAllOpenedChapters())
         {
-            if (chapter.GetCurrentChapterState() != StoryChapterState.StoryChapterStateType.InProgress)
+            // Ann's list pauses while another portrait shows, so its waits say nothing about the tasks.
+            if (
+                chapter.GetCurrentChapterState() != StoryChapterState.StoryChapterStateType.InProgress
+                || chapter.ChapterCharacterTag == StoryCharacter.StoryCharacterTag.ann_character
+            )
                 continue;
             var quests = chapter.GetStoryQuests();
             for (var index = 0; index < quests.Count; index++)
