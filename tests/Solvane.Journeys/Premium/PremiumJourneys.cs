@@ -238,6 +238,32 @@ public class PremiumJourneys
     }
 
     [Fact]
+    public void A_guests_card_left_open_over_a_treatment_in_bed_stays_open_when_the_treatment_ends()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            Staging.GiveNeeds(guest);
+            var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
+            TapSuite();
+            Player.Click("Send");
+            Player.Wait(1);
+            var treatment = Assert.IsType<PremiumSolvaneClientHealingState>(guest.GetState());
+
+            TapSuite();
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the card in treatment", 5);
+            guest.treatmentTime = guest.Info.GetTotalTreatTime(treatment.treatmentType) - .5f;
+            Player.Until(() => guest.GetState() is SolvaneClientHurrayState, "the treatment to end", 5);
+            // The guest stays in the hut for the rest of the order: the card the player holds open stays open.
+            Assert.True(ClientCardV3Initializer.IsOpen, "The end of a treatment in bed closed the guest's card.");
+            Player.Until(() => guest.GetState() is SolvaneClientInBedState, "the guest back in bed", 10);
+            Assert.True(ClientCardV3Initializer.IsOpen);
+            Assert.True(element.IsHealed);
+        });
+    }
+
+    [Fact]
     public void A_treatment_in_bed_finished_at_once_still_pays_on_the_hut()
     {
         using var game = Game.StartNew();

@@ -56,7 +56,7 @@ public class PremiumSolvaneClientHealingState : SolvaneClientMainState
             parent.treatmentTime += Clock.DeltaTime;
             return;
         }
-        ClientCardV3Initializer.CloseIfShowing(Info);
+        // The guest stays for the rest of the order, so a card held open stays open; it is redrawn in bed.
         Info.WasClientCardSeenAfterBeautyPackChange = false;
         if (Info.BeautyPack?.GetBeautyPackElement(treatmentType) is { IsHealed: false })
             Info.SetItemBadgeHintData(hardUpdate: true);
