@@ -20,7 +20,10 @@ public class MailboxInvitationJourneys
     {
         game.Click("Friends");
         game.Click(Game.Text("Add friends"));
-        game.Until(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms).Contains(otherId), 25);
+        game.Until(
+            () => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms).Contains(otherId),
+            25
+        );
         game.Until(Game.Text("Invite"), seconds: 10);
         var index = game.Ask(() =>
             Array.IndexOf(Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms), otherId)

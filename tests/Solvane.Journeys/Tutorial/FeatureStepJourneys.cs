@@ -100,13 +100,19 @@ public class FeatureStepJourneys
             var offer = Step(level_8_ann_start, nameof(OnIAPShopOfferClickStep));
             (offer.iapShopPacakgeID, offer.StepArrowDelay) = (IAPShopPackageID.diamonds_packOfDiamonds3, 0.5f);
             Scenes.Find<UIManager>()!.CloseAllPanels();
-            Run(Step(level_7_ann_zededadud_hint, nameof(BlinkIAPShopButtonStep)), offer, Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                Step(level_7_ann_zededadud_hint, nameof(BlinkIAPShopButtonStep)),
+                offer,
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
             Assert.Equal(HUDPanelUI.Current!.GetHardCurrencyPanel().Owner, Pointed);
 
             Player.Click("Diamonds");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
             Assert.Equal(level_8_ann_start, Current());
-            var card = Scenes.FindAll<OfferUICard>().Find(found => found.ID == IAPShopPackageID.diamonds_packOfDiamonds3)!;
+            var card = Scenes
+                .FindAll<OfferUICard>()
+                .Find(found => found.ID == IAPShopPackageID.diamonds_packOfDiamonds3)!;
             Player.Until(() => Pointed == card.buyButton!.Owner, "the hand on the offer", 3);
             Player.Press(Key.Escape);
             Assert.Equal(tut_end_1, Current());
@@ -121,11 +127,18 @@ public class FeatureStepJourneys
         {
             Staging.SetLevel(9);
             var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+            Player.Until(
+                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+                "the festival",
+                20
+            );
             Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
             GameState.Get().GlobalEventsTutorialCompleted = false;
             Scenes.Find<UIManager>()!.CloseAllPanels();
-            Run(Step(global_events_badge_indicator, nameof(GlobalEventBadgeStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                Step(global_events_badge_indicator, nameof(GlobalEventBadgeStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
             Assert.Equal(HUDPanelUI.Current!.GetGlobalEventButton().Owner, Pointed);
             Player.Click("Event");
             Player.Until(() => Current() == tut_end_1, "the festival opened", 5);
@@ -141,7 +154,10 @@ public class FeatureStepJourneys
         {
             Staging.SetLevel(7);
             Scenes.Find<UIManager>()!.CloseAllPanels();
-            Run(Step(level_7_ann_zededadud_hint, nameof(ClickGlobalOffersButtonStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Run(
+                Step(level_7_ann_zededadud_hint, nameof(ClickGlobalOffersButtonStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
             OpenMarket();
             Player.Wait(1);
             var board = Scenes.Find<MarketScreenUI>()!.globalMarketButton.Owner;

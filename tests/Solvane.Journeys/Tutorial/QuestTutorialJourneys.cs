@@ -93,11 +93,19 @@ public class QuestTutorialJourneys
         {
             Staging.SetLevel(9);
             var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+            Player.Until(
+                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+                "the festival",
+                20
+            );
             Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
             // The festival's button shows, and its lesson comes by itself.
             Player.Until(() => Running() == QuestType.GlobalEventTutorial, "the festival's lesson", 10);
-            Player.Until(() => Pointed == HUDPanelUI.Current!.GetGlobalEventButton().Owner, "the hand on the festival's button", 5);
+            Player.Until(
+                () => Pointed == HUDPanelUI.Current!.GetGlobalEventButton().Owner,
+                "the hand on the festival's button",
+                5
+            );
             Player.Click("Event");
             Player.Until(() => Running() is null, "the lesson to end", 5);
             Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
@@ -106,7 +114,11 @@ public class QuestTutorialJourneys
         game.Do(() =>
         {
             var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+            Player.Until(
+                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+                "the festival",
+                20
+            );
             Scenes.Find<UIManager>()!.CloseAllPanels();
             HUDPanelUI.Current!.SetGlobalEventButtonActive(true);
             Assert.NotEqual(QuestType.GlobalEventTutorial, Running());
@@ -128,7 +140,11 @@ public class QuestTutorialJourneys
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Treat(Massage);
             var room = Player.Room(Massage);
-            Player.Until(() => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk, "the small talk", 60);
+            Player.Until(
+                () => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk,
+                "the small talk",
+                60
+            );
             Assert.Equal(QuestType.ChitChatTutorial, Running());
             Player.Until(() => HandOn(room), "the hand on the room", 5);
             Player.ClickOn(room.GetBadgeController()!.Owner);
@@ -146,7 +162,11 @@ public class QuestTutorialJourneys
             Player.WaitForClientAt(Massage);
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Treat(Massage);
-            Player.Until(() => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk, "the next small talk", 60);
+            Player.Until(
+                () => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk,
+                "the next small talk",
+                60
+            );
             Assert.Null(Running());
         });
     }
@@ -160,7 +180,11 @@ public class QuestTutorialJourneys
             Staging.Place(Massage);
             Staging.SetLevel(10);
             var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+            Player.Until(
+                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+                "the festival",
+                20
+            );
             Scenes.Find<UIManager>()!.CloseAllPanels();
             HUDPanelUI.Current!.SetGlobalEventButtonActive(true);
             Assert.Null(Running());
@@ -168,7 +192,11 @@ public class QuestTutorialJourneys
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Treat(Massage);
             var room = Player.Room(Massage);
-            Player.Until(() => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk, "the small talk", 60);
+            Player.Until(
+                () => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk,
+                "the small talk",
+                60
+            );
             Assert.Null(Running());
             Assert.False(GameState.Get().GlobalEventsTutorialCompleted);
             Assert.False(GameState.Get().ChitChatTutorialCompleted);

@@ -97,7 +97,10 @@ public static class TutorialRules
     /// </summary>
     public static readonly Dictionary<QuestType, (StepTag? Tag, string? Class)[]> Marking = new()
     {
-        [QuestType.FirstPremiumClientCompleted] = [(StepTag.level_6_treatment_premium_first_treatment_completed_2, null)],
+        [QuestType.FirstPremiumClientCompleted] =
+        [
+            (StepTag.level_6_treatment_premium_first_treatment_completed_2, null),
+        ],
         [QuestType.VouchersTutorial] = [(StepTag.vouchers_intro, null)],
         [QuestType.ChitChatTutorial] = [(null, "ChitChatAppearStep")],
         [QuestType.GlobalEventTutorial] = [(null, "GlobalEventBadgeStep")],
@@ -242,15 +245,15 @@ public static class TutorialRules
                 Problem("Its cloud is all that can end it, so a tap on the cloud must lead on.");
         }
         foreach (var (quest, steps) in chains.quests)
-            foreach (var (tag, @class) in Marking.GetValueOrDefault(quest, []))
-                if (!steps.Any(step => (tag is null || step.tag == tag) && (@class is null || step.@class == @class)))
-                    problems.Add(
-                        new(
-                            TutorialChainsData.QuestsFile,
-                            $"{quest}",
-                            $"It lacks its step {tag?.ToString() ?? $"of class '{@class}'"}, so it would never end."
-                        )
-                    );
+        foreach (var (tag, @class) in Marking.GetValueOrDefault(quest, []))
+            if (!steps.Any(step => (tag is null || step.tag == tag) && (@class is null || step.@class == @class)))
+                problems.Add(
+                    new(
+                        TutorialChainsData.QuestsFile,
+                        $"{quest}",
+                        $"It lacks its step {tag?.ToString() ?? $"of class '{@class}'"}, so it would never end."
+                    )
+                );
         problems.AddRange(Linear(chains.linear));
         return problems;
     }
