@@ -85,6 +85,7 @@ public static class TutorialRules
         ["SpeedUpItemStep"] = (Reads.Nothing, Reads.Item),
         ["ItemClientStep"] = (Reads.Tag, Reads.Chapter),
         ["StartProductionStep"] = (Reads.Tag, Reads.Item),
+        ["ChapterReadyToOpenStep"] = (Reads.Level, Reads.Chapter),
         ["SpeedUpProductionStep"] = (Reads.Tag, Reads.Item),
         ["SeedFloraStep"] = (Reads.Tag, Reads.Nothing),
         ["ClickSpecificRotatableObjectStep"] = (Reads.Tag, Reads.Nothing),

@@ -33,6 +33,8 @@ static class TutorialChainShots
             now is { } at && Place(at) <= Place(tag) ? at : tag
         );
         // A step that waits for a level or a moment is pictured once it shows, after the play that brings it.
+        // The HUD's portraits draw again, as after a start, for a step that waits to see its chapter's portrait.
+        StoryNotificationCenter.Instance.story.InvokeUpdate();
         for (var turn = 0; Bot.TutorialTag != tag || Bot.GuidingStep is { IsActive: false }; turn++)
         {
             if (turn > Turns || Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag))
@@ -164,6 +166,9 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void GiftSummary() => At(StepTag.gift_summary);
+
+    [Shot(Seconds = 2.5)]
+    static void JoshChapter1Start() => At(StepTag.josh_chapter_1_start);
 
     [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
