@@ -7,6 +7,7 @@ public static class InGameTutorialArrowHelper
         target switch
         {
             PlantField => new(-.87f, -1.71f),
+            FloraProductionMachine => new(-.87f, -1.71f),
             ItemProductionMachine => new(2.16f, 1.32f),
             TreatmentRoom when ShowsBadge(target) => new(5, 4.25f),
             TreatmentRoom { Tag: "FacialCare" or "MakeUpArtist" } => new(2.63f, 2),

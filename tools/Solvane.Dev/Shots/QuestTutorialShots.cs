@@ -1,0 +1,151 @@
+namespace Solvane.Dev;
+
+/// <summary>
+/// The short tutorials that the game ships beside its chain, each at the step where it waits: the help of a story task,
+/// the lessons that come once, and those of the clay pit and the orchard. Best taken with the tutorial on.
+/// </summary>
+static class QuestTutorialShots
+{
+    /// <summary>The resort is past the chain, so that no step of it pushes the lesson aside; then the lesson starts.</summary>
+    static void Start(QuestType quest, BaseTutorialSet.InputData? data = null)
+    {
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.LinearTutorialSet = null;
+        tutorial.Enable = false;
+        var overlay = TutorialUIController_QRN.Instance;
+        overlay.HideIndicator();
+        overlay.tutorialArrowUI.Hide();
+        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+        tutorial.StartTutorialForQuest(quest, data);
+    }
+
+    /// <summary>The running lesson moves on to its next step, as when the one pictured before was done.</summary>
+    static void Next() => TutorialController_QRN.Instance.CurrentQuestTutorialSet?.SetNextStep();
+
+    static void AtLevel(int level)
+    {
+        if (GameState.Get().actualLevel < level)
+            Staging.SetLevel(level);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+    }
+
+    static StoryAction Task(StoryAction.StoryActionType type, StoryAction.StoryActionSubject subject, string tag)
+    {
+        var action = StoryAction.Create(type)!;
+        action.ActionSubject = subject;
+        action.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = tag };
+        action.Amount = 1;
+        return action;
+    }
+
+    /// <summary>A task's help for a room not built yet: the hand on the shop's button.</summary>
+    [Shot(Seconds = 2.5)]
+    static void HelpOnShopButton()
+    {
+        AtLevel(7);
+        var build = Task(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
+        Start(QuestType.POI, new() { storyAction = build });
+    }
+
+    /// <summary>A task's help for something to buy: the camera on the market, the hand on it.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnMarket()
+    {
+        AtLevel(7);
+        var buy = Task(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+        Start(QuestType.POI, new() { storyAction = buy });
+    }
+
+    /// <summary>The first premium guest has had all she came for.</summary>
+    [Shot(Seconds = 2.5)]
+    static void FirstPremiumGuestDone()
+    {
+        AtLevel(7);
+        Start(QuestType.FirstPremiumClientCompleted);
+    }
+
+    /// <summary>Ann's new story: the hand on her portrait.</summary>
+    [Shot(Seconds = 2.5)]
+    static void AnnStoryTip()
+    {
+        AtLevel(7);
+        Start(QuestType.AnnChapterShowTip);
+    }
+
+    /// <summary>The festival has begun: the hand on its button.</summary>
+    [Shot(Seconds = 4)]
+    static void FestivalButton()
+    {
+        AtLevel(9);
+        var events = ReferenceHolder.Get().globalEventController;
+        Player.Until(
+            () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+            "the festival",
+            20
+        );
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        GameState.Get().GlobalEventsTutorialCompleted = false;
+        Start(QuestType.GlobalEventTutorial);
+        // The HUD made anew shows the festival's button as the festival's start does, and that offers the lesson again.
+        HUDPanelUI.Current!.SetGlobalEventButtonActive(true);
+    }
+
+    /// <summary>The university's lesson for a player past its level: its opening words.</summary>
+    [Shot(Seconds = 2.5)]
+    static void UniversityIntro()
+    {
+        AtLevel(9);
+        Start(QuestType.BeautyUniversity);
+    }
+
+    /// <summary>The university's lesson: the cards that come with it.</summary>
+    [Shot(Seconds = 2.5)]
+    static void UniversityCards()
+    {
+        AtLevel(9);
+        Start(QuestType.BeautyUniversity);
+        Next();
+    }
+
+    /// <summary>The university's lesson: the cards given, one for each member of the staff.</summary>
+    [Shot(Seconds = 3)]
+    static void UniversityGift()
+    {
+        AtLevel(9);
+        Start(QuestType.BeautyUniversity);
+        Next();
+        Next();
+    }
+
+    static FloraProductionMachine OpenClayPit()
+    {
+        AtLevel(15);
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(LockedFeature.clayZone, UnlockableData.FeatureStatus.unlocked);
+        Scenes.Find<ClayExtraction>()!.Initialize();
+        Staging.SetMoney(500, 100);
+        Player.Wait(0.5);
+        return (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
+    }
+
+    /// <summary>The clay pit is open: the hand on it.</summary>
+    [Shot(Seconds = 3)]
+    static void ClayPitHover()
+    {
+        OpenClayPit();
+        Start(QuestType.MineralClay);
+    }
+
+    /// <summary>The clay pit's hover is open: the hand drags its tool onto the pit.</summary>
+    [Shot(Seconds = 3)]
+    static void ClayPitSeed()
+    {
+        var pit = OpenClayPit();
+        Start(QuestType.MineralClay);
+        Player.Wait(1);
+        Player.Look(pit.Centre);
+        Player.Tap(pit);
+        Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the pit's hover", 5);
+    }
+}
