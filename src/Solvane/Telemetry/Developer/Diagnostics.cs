@@ -40,7 +40,7 @@ namespace Solvane.Developer
 
 namespace Solvane
 {
-    /// <summary>The default display's metrics on an Android phone; this build runs on none, so they stay 0.</summary>
+    /// <summary>The default display's metrics on an Android phone, read once where Java runs; elsewhere all stay 0.</summary>
     public static class DisplayMetricsAndroid
     {
         public static float Density { get; }
@@ -50,6 +50,28 @@ namespace Solvane
         public static float ScaledDensity { get; }
         public static float XDPI { get; }
         public static float YDPI { get; }
+
+        static DisplayMetricsAndroid()
+        {
+            if (Kestrum.Native.Java.JavaBridge.Current is not { CurrentActivity: { } activity } java)
+                return;
+            try
+            {
+                using var metrics = java.NewObject("android.util.DisplayMetrics");
+                using var windows = activity.Call("getWindowManager") as Kestrum.Native.Java.IJavaObject;
+                using var display = windows?.Call("getDefaultDisplay") as Kestrum.Native.Java.IJavaObject;
+                display?.Call("getMetrics", metrics);
+                float Real(string field) => Convert.ToSingle(metrics.Get(field), CultureInfo.InvariantCulture);
+                int Whole(string field) => Convert.ToInt32(metrics.Get(field), CultureInfo.InvariantCulture);
+                (Density, DensityDPI, HeightPixels, WidthPixels) =
+                    (Real("density"), Whole("densityDpi"), Whole("heightPixels"), Whole("widthPixels"));
+                (ScaledDensity, XDPI, YDPI) = (Real("scaledDensity"), Real("xdpi"), Real("ydpi"));
+            }
+            catch (Exception failure)
+            {
+                Log.Warning("The display's metrics could not be read: " + failure.Message);
+            }
+        }
         public static double Inch =>
             XDPI == 0 || YDPI == 0
                 ? 0

@@ -3,7 +3,7 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-/// <summary>The developer commands: the clock's speed, the treatments' length, and shortcuts into the story and the concierge.</summary>
+/// <summary>The developer commands: the clock's speed, the treatments' length, and shortcuts into the story, the concierge and the global event.</summary>
 public sealed class TestObjects : Component
 {
     public const string TreatMultiplierKey = "treatMultiplier";
@@ -75,8 +75,15 @@ public sealed class TestObjects : Component
 
     public void dev_PrintVoucherAmount() => Log.Error($"{GameState.Get().VoucherAmount}");
 
-    public void dev_SynchroGlobalEvent() =>
-        ReferenceHolder.Get(isNullcheck: true)?.globalEventController?.Initialize(visitingMode: false);
+    static GlobalEventController? GlobalEvent => ReferenceHolder.Get(isNullcheck: true)?.globalEventController;
+
+    public void dev_SynchroGlobalEvent() => GlobalEvent?.Initialize(visitingMode: false);
+
+    public void dev_FinishGlobalEvent() => GlobalEvent?.FinishGlobalEvent();
+
+    public void dev_GenerateNewEventTasks() => GlobalEvent?.devGenerateNewEventTaks();
+
+    public void dev_IncrementGlobalEventProgress() => GlobalEvent?.devIncrementProgress();
 
     public void dev_AddUniversityCard() =>
         ReferenceHolder
@@ -149,6 +156,9 @@ static class TestObjectsLayout
                             GridCommand("Voucher", commands.dev_GiftVoucher),
                             GridCommand("Vouchers", commands.dev_PrintVoucherAmount),
                             GridCommand("Sync event", commands.dev_SynchroGlobalEvent),
+                            GridCommand("Finish event", commands.dev_FinishGlobalEvent),
+                            GridCommand("New event tasks", commands.dev_GenerateNewEventTasks),
+                            GridCommand("Event progress", commands.dev_IncrementGlobalEventProgress),
                             GridCommand("Service cards", commands.dev_AddUniversityCard),
                             GridCommand("Market offer", market.TestStandardPost),
                             GridCommand("Advertised offer", market.TestAdvertisedPost),

@@ -110,7 +110,7 @@ public sealed class TestView : Component
 [Panel(UiPanel.DeveloperReadouts, Background = ScreenBackgroundType.none, IgnoreHudState = true, IsSilent = true)]
 static class TestViewLayout
 {
-    static readonly TextFormat Lettering = TextStyle.OutlinedSmall with { Align = TextAlign.Left };
+    static readonly TextFormat Lettering = TextStyle.Body with { Align = TextAlign.Left };
 
     static SceneObject Line(out Label label) => Label(out label, Lettering).Literal().Width(560).Height(34);
 
@@ -135,7 +135,9 @@ static class TestViewLayout
                 Line(out resolution.resolutionInfo),
                 Row(12, email, Line(out view.email))
             )
-            .Dock(Anchor.TopLeft, 24, -140)
+            .Pad(24, 16)
+            .On(Skins.Rounded)
+            .Dock(Anchor.Left, 190, 0)
             .Named("Readouts")
             .Having(view, fps, resolution);
     }
