@@ -148,4 +148,36 @@ static class QuestTutorialShots
         Player.Tap(pit);
         Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the pit's hover", 5);
     }
+
+    static FloraProductionMachine OpenOrchard()
+    {
+        AtLevel(18);
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(LockedFeature.orchard, UnlockableData.FeatureStatus.unlocked);
+        Scenes.Find<OrchardManager>()!.Initialize();
+        Staging.SetMoney(500, 100);
+        Player.Wait(0.5);
+        return (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+    }
+
+    /// <summary>The orchard is open: the hand on its empty plot.</summary>
+    [Shot(Seconds = 3)]
+    static void OrchardHover()
+    {
+        OpenOrchard();
+        Start(QuestType.Orchard);
+    }
+
+    /// <summary>The plot's hover is open: the hand drags the lemon tree onto it.</summary>
+    [Shot(Seconds = 3)]
+    static void OrchardTree()
+    {
+        var plot = OpenOrchard();
+        Start(QuestType.Orchard);
+        Player.Wait(1);
+        Player.Look(plot.Centre);
+        Player.Tap(plot);
+        Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the plot's hover", 5);
+    }
 }
