@@ -127,7 +127,7 @@ public class AdvertisementJourneys
     }
 
     [Fact]
-    public void Remote_values_for_new_players_bring_an_interstitial_every_90_seconds_from_level_3_with_the_sound_off_meanwhile()
+    public void Remote_values_for_new_players_bring_an_interstitial_every_90_seconds_from_level_3_with_the_sound_off_held_back_by_2048_and_ended_by_a_purchase()
     {
         using var game = Game.StartNew(prepareFolder: folder =>
             File.WriteAllText(Path.Combine(folder, "remote_config.json"), "{\"InterstitialsForNewUsers\": \"TRUE\"}")
@@ -151,6 +151,21 @@ public class AdvertisementJourneys
         game.Click(Ad);
         game.Wait(1);
         Assert.False(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
+        Assert.Empty(game.State.Panels);
+
+        // While 2048 is open the next one waits, and comes a second after it closes.
+        game.Do(() => MiniGame2048ScreenController.isOpen = true);
+        game.Wait(100);
+        Assert.Empty(game.State.Panels);
+        game.Do(() => MiniGame2048ScreenController.isOpen = false);
+        game.Wait(2);
+        Assert.Equal(["PlaceholderAd"], game.State.Panels);
+        game.Click(Ad);
+        game.Wait(1);
+
+        // One purchase ends them.
+        game.Do(() => IAPController.instance.SaveTransaction("journey", "coins_1"));
+        game.Wait(200);
         Assert.Empty(game.State.Panels);
     }
 }
