@@ -30,4 +30,16 @@ public class DecorationPriceTests
         };
         Assert.Equal(price, DecorationPrice.Grown(info, coins != 0 ? coins : diamonds, owned));
     }
+
+    [Theory]
+    [InlineData(2, 3, 2, 3)]
+    [InlineData(2, 0, 2, 0)] // Every starting copy stored, the map still counting the tag.
+    [InlineData(2, null, 2, 2)] // No count on the map: the starting copies are not left out.
+    [InlineData(0, null, 4, 0)]
+    public void The_shop_leaves_out_the_starting_copies_only_for_a_tag_the_map_counts(
+        int stored,
+        int? placed,
+        int startingCopies,
+        int owned
+    ) => Assert.Equal(owned, DecorationPrice.OwnedBeforeBuying(stored, placed, startingCopies));
 }
