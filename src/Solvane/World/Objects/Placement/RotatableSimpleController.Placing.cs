@@ -91,8 +91,14 @@ public sealed partial class RotatableSimpleController
     {
         bool isAccepted = type == StopDraggingType.AcceptPosition;
         if (isAccepted && rotatableObject.IsDummy && !changingObject)
+        {
+            // The placeholder stays in move mode; its badge is made again for the spot it now stands on.
             OfferToClearObstacles(onClose, onEnd);
-        else if (isAccepted && shouldDisappear)
+            onEnd?.Invoke();
+            rotatableObject.InstantiateBadgeSystem();
+            return;
+        }
+        if (isAccepted && shouldDisappear)
             BuyAndPlace(onClose, onEnd, changingObject);
         else
             EndMove(isAccepted, onClose, changingObject);
