@@ -25,13 +25,11 @@ public class QuestTutorialJourneys
         return game;
     }
 
-    static StoryAction Task(StoryAction.StoryActionType type, StoryAction.StoryActionSubject subject, string tag)
+
+    static void WaitForFestival()
     {
-        var action = StoryAction.Create(type)!;
-        action.ActionSubject = subject;
-        action.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = tag };
-        action.Amount = 1;
-        return action;
+        var events = ReferenceHolder.Get().globalEventController;
+        Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
     }
 
     [Fact]
@@ -46,7 +44,7 @@ public class QuestTutorialJourneys
             var tutorial = TutorialController_QRN.Instance;
 
             // A room not built yet: the hand on the shop's button, and the shop's opening ends the help.
-            var build = Task(
+            var build = Staging.StoryTask(
                 StoryAction.StoryActionType.BUILD,
                 StoryAction.StoryActionSubject.TREATMENT_ROOM,
                 "NailArtist"
@@ -61,7 +59,7 @@ public class QuestTutorialJourneys
             Player.Until(() => UIManager.isStackEmpty(), "the shop to close");
 
             // Something to buy: the camera goes to the market and the hand stands on it.
-            var buy = Task(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+            var buy = Staging.StoryTask(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
             tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = buy });
             var market = ReferenceHolder.Get().Zededadud;
             Player.Until(() => HandOn(market.Owner), "the hand on the market");
@@ -76,7 +74,7 @@ public class QuestTutorialJourneys
             foreach (var type in new[] { StoryAction.StoryActionType.DONATE, StoryAction.StoryActionType.FILL })
             {
                 var quest = new StoryQuest();
-                quest.AddAction(Task(type, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)"));
+                quest.AddAction(Staging.StoryTask(type, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)"));
                 Assert.False(TutorialValues_QRN.IsTutorialButtonInChapterTaskActive("ann_c2_lvl7", 0, quest));
             }
             var room = new StoryQuest();
@@ -92,12 +90,7 @@ public class QuestTutorialJourneys
         game.Do(() =>
         {
             Staging.SetLevel(9);
-            var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(
-                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
-                "the festival",
-                20
-            );
+            WaitForFestival();
             Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
             // The festival's button shows, and its lesson comes by itself.
             Player.Until(() => Running() == QuestType.GlobalEventTutorial, "the festival's lesson", 10);
@@ -113,12 +106,7 @@ public class QuestTutorialJourneys
         game.Restart();
         game.Do(() =>
         {
-            var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(
-                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
-                "the festival",
-                20
-            );
+            WaitForFestival();
             Scenes.Find<UIManager>()!.CloseAllPanels();
             HUDPanelUI.Current!.SetGlobalEventButtonActive(true);
             Assert.NotEqual(QuestType.GlobalEventTutorial, Running());
@@ -179,12 +167,7 @@ public class QuestTutorialJourneys
         {
             Staging.Place(Massage);
             Staging.SetLevel(10);
-            var events = ReferenceHolder.Get().globalEventController;
-            Player.Until(
-                () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
-                "the festival",
-                20
-            );
+            WaitForFestival();
             Scenes.Find<UIManager>()!.CloseAllPanels();
             HUDPanelUI.Current!.SetGlobalEventButtonActive(true);
             Assert.Null(Running());

@@ -29,21 +29,13 @@ static class QuestTutorialShots
         Scenes.Find<UIManager>()!.CloseAllPanels();
     }
 
-    static StoryAction Task(StoryAction.StoryActionType type, StoryAction.StoryActionSubject subject, string tag)
-    {
-        var action = StoryAction.Create(type)!;
-        action.ActionSubject = subject;
-        action.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = tag };
-        action.Amount = 1;
-        return action;
-    }
 
     /// <summary>A task's help for a room not built yet: the hand on the shop's button.</summary>
     [Shot(Seconds = 2.5)]
     static void HelpOnShopButton()
     {
         AtLevel(7);
-        var build = Task(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
+        var build = Staging.StoryTask(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
         Start(QuestType.POI, new() { storyAction = build });
     }
 
@@ -52,7 +44,7 @@ static class QuestTutorialShots
     static void HelpOnMarket()
     {
         AtLevel(7);
-        var buy = Task(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+        var buy = Staging.StoryTask(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
         Start(QuestType.POI, new() { storyAction = buy });
     }
 
