@@ -47,7 +47,11 @@ public static partial class Bot
     static void OpenBox()
     {
         const double BoxPatience = 10;
-        if (Player.TryUntil(() => Targets.IsOnScreen(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN"))), BoxPatience))
+        // A festival's bag keeps the hint line as the box before it left it, so a box still shown is tapped anyway.
+        if (
+            Player.TryUntil(() => Targets.IsOnScreen(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN"))), BoxPatience)
+            || UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew)
+        )
             Player.Click("Screen");
         if (!Player.TryUntil(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), BoxPatience))
         {
