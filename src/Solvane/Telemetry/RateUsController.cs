@@ -53,6 +53,8 @@ public sealed class RateUsData
 
 public sealed class RateUsInitializer : UIInitializer<RateUsController_View>
 {
+    public RateUsController_View rateUsScreen => Controller;
+
     public override void Open()
     {
         Initialize();
@@ -63,7 +65,7 @@ public sealed class RateUsInitializer : UIInitializer<RateUsController_View>
     public void Initialize()
     {
         var address = BundleManager.GetMaintenancUrl() is { Length: > 0 } remote ? remote : ConfigParams.MaintenanceURL;
-        Controller.Initialize(
+        rateUsScreen.Initialize(
             new()
             {
                 textBtnYes = Localization.Get("RATE_OK"),
