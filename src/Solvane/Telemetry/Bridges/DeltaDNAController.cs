@@ -39,6 +39,7 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     /// <summary>The first start on a later day completes the daily report and begins a new one.</summary>
     public static void OnNewSession()
     {
+        AnalyticsController.instance.LoadItemsRaport();
         if (Prefs.HasKey(AnalyticsStrings.LAST_SESSION_TIME_KYE) && Clock.UtcNow > EndOfLastSessionDay())
         {
             try

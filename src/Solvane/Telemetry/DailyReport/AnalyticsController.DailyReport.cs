@@ -97,6 +97,9 @@ public sealed partial class AnalyticsController
         Prefs.SetString(SESSION_COUNT_JSON, JsonSerializer.Serialize(sessionCount));
     }
 
+    /// <summary>Reads the stored report into memory if it is not there yet.</summary>
+    public void LoadItemsRaport() => _ = (itemsAquired, sessionIDs, sessionCount);
+
     public void ClearItemReport()
     {
         foreach (
