@@ -57,9 +57,7 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
         if (!Enum.IsDefined(type))
             return;
 
-        record.CognitoID = AWSSettings.Cognito;
-        record.type = type;
-        record.GameVersion = int.Parse(LoadingGame.version);
+        SendAnaliticData(record, type);
         record.Launched = type == Type.ON_LAUNCH;
         record.EnteredMainScene = type is Type.ON_MAIN_SCENE_LOADED or Type.ON_LAUNCH or Type.REPORT_ON_MAIN_SCENE;
         if (type is not (Type.ON_MAIN_SCENE_LOADED or Type.ON_LAUNCH))
@@ -71,6 +69,14 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
             DescribeDevice(record);
         }
         PostAnaliticData(record, onSuccess, onFailure);
+    }
+
+    /// <summary>Who, which kind of write and which build.</summary>
+    static void SendAnaliticData(AnaliticData record, Type type)
+    {
+        record.CognitoID = AWSSettings.Cognito;
+        record.type = type;
+        record.GameVersion = int.Parse(LoadingGame.version);
     }
 
     static void DescribeDevice(AnaliticData record)
