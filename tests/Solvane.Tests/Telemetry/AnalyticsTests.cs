@@ -60,6 +60,18 @@ public class AnalyticsTests : PlayerFixture
     }
 
     [Fact]
+    public void A_level_up_reports_the_level_reached()
+    {
+        Directory.CreateDirectory(Host.DataFolder);
+        File.Delete(LocalAnalyticsLog.FilePath);
+        player.actualLevel = 7;
+        AnalyticsController.instance.ReportLevelUp();
+
+        var line = Assert.Single(File.ReadAllLines(LocalAnalyticsLog.FilePath), entry => entry.Contains("\"level_up\""));
+        Assert.Contains("\"level_id\":\"7\"", line);
+    }
+
+    [Fact]
     public void A_guide_answered_in_the_tutorial_reports_its_step_by_name_and_a_step_moving_on_by_itself_does_not()
     {
         Directory.CreateDirectory(Host.DataFolder);
