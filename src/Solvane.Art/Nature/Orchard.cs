@@ -158,7 +158,7 @@ sealed class Orchard : IArtFamily
                     : null;
                 tree.Add(Foliage(.62, green, dotted, 8), (0, 1.75, 0))
                     .AddAround(3, new Model().Add(Foliage(.46, green, dotted, 6), (0, 1.3, .43)), start: 100);
-                return TreeBed().Add(tree, (0, .05, 0), scale: double.Lerp(.38, 1, grown));
+                return TreeBed().Add(tree, (0, .05, 0), scale: TreeTop.Scale(grown));
             },
             empty: () => TreeBed().Cylinder((0, .1, 0), .22, .02, Darker(Soil, .4))
         );
@@ -231,4 +231,31 @@ sealed class Orchard : IArtFamily
             );
         return pit;
     }
+}
+
+/// <summary>How tall a fruit tree stands in each of its looks, for what floats over it.</summary>
+public static class TreeTop
+{
+    const int Ripe = 3;
+
+    /// <summary>The crown's top above the stem's foot in a full-grown tree.</summary>
+    const double CrownTop = 2.37;
+
+    /// <summary>The bare limbs of a spent tree.</summary>
+    const double BareTop = 1.45;
+
+    /// <summary>The bed the tree stands in.</summary>
+    const double Bed = .05;
+
+    internal static double Scale(double grown) => double.Lerp(.38, 1, grown);
+
+    /// <summary>World units above the ground; the plain look is the ripe tree.</summary>
+    public static float Above(string variant) =>
+        (float)(
+            Bed
+            + (
+                variant == ArtVariant.Dead ? BareTop
+                : CrownTop * Scale(Math.Clamp(ArtVariant.StageOf(variant) ?? Ripe, 0, Ripe) / (double)Ripe)
+            )
+        );
 }

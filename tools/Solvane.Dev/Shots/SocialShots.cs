@@ -208,7 +208,14 @@ static class SocialShots
 
     /// <summary>A lemon tree replanted by a neighbour's help, with the helper's badge over it.</summary>
     [Shot(OwnGame = true, Seconds = 2)]
-    static void SocialHelperBadge()
+    static void SocialHelperBadge() =>
+        YoungTree().ShowPlayerHelpBadge("Bamboo Hollow", 12, "", "neighbour-kenji");
+
+    /// <summary>The help sign over a young lemon tree: it stands just over the sapling, not where a grown crown would be.</summary>
+    [Shot(OwnGame = true, Seconds = 2)]
+    static void SocialHelpSign() => YoungTree().SetHelpBadge(true);
+
+    static FloraProductionMachine YoungTree()
     {
         Staging.SetLevel(22);
         Staging.SetMoney(2000, 100);
@@ -224,7 +231,7 @@ static class SocialShots
         Player.DragToolOnto(patch, "seed");
         var tree = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
         tree.CloseHover();
-        tree.ShowPlayerHelpBadge("Bamboo Hollow", 12, "", "neighbour-kenji");
         Player.Look(tree.Centre);
+        return tree;
     }
 }

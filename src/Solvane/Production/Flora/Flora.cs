@@ -11,6 +11,9 @@ public sealed class Flora : Component
     public SceneObject? plantationPlayerBadge;
     public PlantationPlayerBadge? helperBadge;
 
+    /// <summary>A fruit tree, whose signs follow its height; a pit keeps them where they are.</summary>
+    public bool IsTree;
+
     public string FacebookID { get; private set; } = "";
     public string SolvaneName { get; private set; } = "";
     public int Level { get; private set; }
@@ -19,7 +22,20 @@ public sealed class Flora : Component
 
     readonly Bounce badgeBounce = new();
 
-    public void SetPlantSprite(string variant) => Plant?.Variant = variant;
+    public void SetPlantSprite(string variant)
+    {
+        Plant?.Variant = variant;
+        FitSigns();
+    }
+
+    /// <summary>Puts the help sign, the thanks and the helper's badge just over the plant as it now stands.</summary>
+    public void FitSigns()
+    {
+        float top = FloraTemplate.PlantTop(IsTree, Plant?.Variant ?? "");
+        SignT?.Get<FloatingRest>()?.MoveTo(FloraTemplate.SignAt(top));
+        TYFloat?.Get<FloatingRest>()?.MoveTo(FloraTemplate.SignAt(top));
+        plantationPlayerBadge?.Get<FloatingRest>()?.MoveTo(FloraTemplate.BadgeAt(top));
+    }
 
     public void ActivePlantImage(bool on) => Plant?.Owner.SetActive(on);
 

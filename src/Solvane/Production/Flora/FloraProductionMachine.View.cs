@@ -20,6 +20,7 @@ public partial class FloraProductionMachine
         {
             (shownVariant, shownState) = (ArtVariant.Dead, FloraState);
             model.Variant = ArtVariant.Dead;
+            floraObject?.FitSigns();
             floraObject?.SetPlantAnimator(IDLE_TRIGGER);
             return;
         }
@@ -38,6 +39,7 @@ public partial class FloraProductionMachine
             return;
         if (variant != null)
             model.Variant = variant;
+        floraObject?.FitSigns();
         floraObject?.SetPlantAnimator(
             FloraState is FloraProductionState.waitingForUser or FloraProductionState.buildInitilizeHover
                 ? IDLE_TRIGGER

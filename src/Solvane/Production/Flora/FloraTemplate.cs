@@ -8,7 +8,12 @@ public static class FloraTemplate
     const float SignBobSeconds = 1.4f;
     const float HelperBadgeSize = 1.4f;
 
-    static readonly Vector3 SignOffset = ObjectTemplates.OnScreen(0.6f, 2.6f);
+    /// <summary>How far the help sign and the thanks rise over the plant's top, and the helper's badge, whose name hangs under it.</summary>
+    const float SignGap = 0.9f,
+        BadgeGap = 1.65f;
+
+    /// <summary>A pit is low, but its signs keep the height they have always had.</summary>
+    const float PitTop = 2.42f;
 
     static readonly ParticleStyle Clods = new(WorldSigns.Puff)
     {
@@ -26,15 +31,11 @@ public static class FloraTemplate
         var selection = PlantFieldTemplate.AddSelectionMarker(look.Visual, "Selection");
         look.Visual.Add(new FloraSelectionController { selection = selection });
 
-        var sign = Floating(look.Visual, "HelpSign", ArtLibrary.Icon("help_sign"), SignOffset, 1.1f);
-        var thanks = Floating(look.Visual, "Thanks", ArtLibrary.Icon("heart"), SignOffset, 0.9f);
-        var badge = Floating(
-            look.Visual,
-            "Helper",
-            FrameData.defaultAvatar,
-            ObjectTemplates.OnScreen(-0.7f, 2.4f),
-            HelperBadgeSize
-        );
+        bool isTree = look.Info is FloraProductionMachineInfo { floraType: FloraType.Tree };
+        float top = PlantTop(isTree, look.Model.Variant);
+        var sign = Floating(look.Visual, "HelpSign", ArtLibrary.Icon("help_sign"), SignAt(top), 1.1f);
+        var thanks = Floating(look.Visual, "Thanks", ArtLibrary.Icon("heart"), SignAt(top), 0.9f);
+        var badge = Floating(look.Visual, "Helper", FrameData.defaultAvatar, BadgeAt(top), HelperBadgeSize);
         var helper = PlantationPlayerBadge.Dress(
             badge,
             badge.Find("Picture")!.Require<SpriteRenderer>(),
@@ -48,14 +49,23 @@ public static class FloraTemplate
                 TYFloat = thanks,
                 plantationPlayerBadge = badge,
                 helperBadge = helper,
+                IsTree = isTree,
             }
         );
     }
+
+    /// <summary>The top of the plant in the look it shows, in world units above the ground.</summary>
+    public static float PlantTop(bool isTree, string variant) => isTree ? TreeTop.Above(variant) : PitTop;
+
+    public static Vector3 SignAt(float plantTop) => ObjectTemplates.OnScreen(0.6f, plantTop * 0.7071f + SignGap);
+
+    public static Vector3 BadgeAt(float plantTop) => ObjectTemplates.OnScreen(-0.7f, plantTop * 0.7071f + BadgeGap);
 
     /// <summary>A hidden picture that bobs above the plant.</summary>
     static SceneObject Floating(SceneObject visual, string name, Sprite picture, Vector3 at, float size)
     {
         var node = visual.AddChild(name, at, active: false);
+        var rest = node.Add(new FloatingRest { At = at });
         node.Add(
             new SpriteRenderer
             {
@@ -78,7 +88,7 @@ public static class FloraTemplate
             .State(
                 ObjectTemplates.Idle,
                 SignBobSeconds,
-                t => node.LocalPosition = at + Vector3.UnitY * 0.08f * MathF.Sin(t * MathF.Tau),
+                t => node.LocalPosition = rest.At + Vector3.UnitY * 0.08f * MathF.Sin(t * MathF.Tau),
                 loops: true
             );
         return node;
@@ -100,4 +110,12 @@ public static class FloraTemplate
         ParticleEmitter.PlayAt(Clods, centre + Vector3.UnitY);
         WorldEffects.Dust(centre, 2);
     }
+}
+
+/// <summary>Where a bobbing picture over a plant rests, moved as the plant grows.</summary>
+public sealed class FloatingRest : Component
+{
+    public Vector3 At;
+
+    public void MoveTo(Vector3 at) => (At, Owner.LocalPosition) = (at, at);
 }
