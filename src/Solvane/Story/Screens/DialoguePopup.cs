@@ -557,7 +557,8 @@ static class DialoguePopupLayout
             .Having(view, new DialoguePopupController(), new DialoguePopupInitializer());
     }
 
-    static SceneObject TalkButton()
+    /// <summary>One reply; the notifications popup answers with it too.</summary>
+    internal static SceneObject TalkButton()
     {
         var view = new TalkButtonPanelUI();
         return Stack(

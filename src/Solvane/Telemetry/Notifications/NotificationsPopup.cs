@@ -11,24 +11,29 @@ public sealed class NotificationsPopupInitializer : UIInitializer<NotificationsP
     public static NotificationsPopupInitializer Get() =>
         UIManager.Get<NotificationsPopupInitializer>(UiPanel.NotificationsPopup);
 
+    /// <summary>The one answer goes on once; a second tap while the popup closes does nothing.</summary>
     public void Open(Action OnContinueButtonAction)
     {
         var onContinue = OnContinueButtonAction;
-        Controller.Initialize(
-            new()
+        var answer = new TalkButtonPanelData
+        {
+            text = Localization.Get("TUTORIAL_V3/TUTORIAL_OK_ANSWER"),
+            onClick = () =>
             {
-                ContinueButtonAction = () =>
-                {
-                    var once = onContinue;
-                    onContinue = null;
-                    once?.Invoke();
-                },
-            }
-        );
-        var view = Controller.GetPopupUI();
-        view.SetTalkButtonsPanelActive(false);
-        Routines.CallAfter(GetAnswerButtonShowDelay(0), () => view.SetTalkButtonsPanelActive(true));
+                var once = onContinue;
+                onContinue = null;
+                once?.Invoke();
+            },
+            showDelay = GetAnswerButtonShowDelay(0),
+        };
+        var answers = Controller.GetTalkButtonsPanelManager();
+        answers.ClearScroll();
+        answers.AddView(answer);
+        Controller.Initialize(new());
         UIManager.onShowPanel(UiPanel.NotificationsPopup);
+        Controller
+            .GetStaffSpeechBubble()
+            .SetSpeechBubbleAnimated(Localization.Get("TUTORIAL_V3/NOTIFICATIONS_POP_UP"));
     }
 
     public float GetAnswerButtonShowDelay(int buttonId) =>
@@ -38,24 +43,36 @@ public sealed class NotificationsPopupInitializer : UIInitializer<NotificationsP
 public sealed class NotificationsPopupData
 {
     public Action? ExitButtonAction;
-    public Action ContinueButtonAction = () => { };
+    public Action? ContinueButtonAction;
 }
 
 public sealed class NotificationsPopupController
-    : ViewController<NotificationsPopupData, NotificationsPopup, NotificationsPopupStrategy>;
+    : ViewController<NotificationsPopupData, NotificationsPopup, NotificationsPopupStrategy>
+{
+    public StaffSpeechBubbleController GetStaffSpeechBubble() => popupUI.staffSpeechBubble;
 
+    public TalkButtonsPanelManager GetTalkButtonsPanelManager() => popupUI.talkButtonsPanelManager;
+}
+
+/// <summary>The answer grows in anew each time the popup opens.</summary>
 public sealed class NotificationsPopupStrategy : ViewStrategy<NotificationsPopupData, NotificationsPopup>
 {
     public override void SetView(NotificationsPopupData data, NotificationsPopup view) =>
-        view.answerButton.SetButton(data.ContinueButtonAction);
+        view.SetTalkButtonsPanelActive(true);
 }
 
 public sealed class NotificationsPopup : Component
 {
-    public ButtonUI answerButton = null!;
-    public Label speech = null!;
+    public TalkButtonsPanelManager talkButtonsPanelManager = null!;
+    public StaffSpeechBubbleController staffSpeechBubble = null!;
+    public SceneObject staffSpeechBubbleRect = null!;
 
-    public void SetTalkButtonsPanelActive(bool active) => answerButton.SetButtonActive(active);
+    /// <summary>Off at once, and to the wanted state a frame later.</summary>
+    public void SetTalkButtonsPanelActive(bool active)
+    {
+        talkButtonsPanelManager.Owner.SetActive(false);
+        Routines.CallAfter(0, () => talkButtonsPanelManager.OrNull()?.Owner.SetActive(active));
+    }
 }
 
 [Panel(UiPanel.NotificationsPopup, HidesHud = true, Background = ScreenBackgroundType.vignette)]
@@ -64,15 +81,28 @@ static class NotificationsPopupLayout
     static SceneObject Build()
     {
         var view = new NotificationsPopup();
+        var speech = view.staffSpeechBubble = new StaffSpeechBubbleController();
         return Popup(
                 "NOTIFICATIONS_TITLE",
                 width: 1000,
                 Row(
                     24,
                     Icon(People.FullLength(Cast.Look("massage_character")), 320),
-                    Label(out view.speech, TextStyle.Body, "TUTORIAL_V3/NOTIFICATIONS_POP_UP").Wide()
+                    Column(
+                            0,
+                            Label(out speech.bubbleLabel, TextStyle.Body, "TUTORIAL_V3/NOTIFICATIONS_POP_UP")
+                                .Wide()
+                                .As(out speech.shortBubble),
+                            Label(out speech.tallLabel, TextStyle.Body with { Size = 30 })
+                                .Wide()
+                                .As(out speech.tallBubble)
+                                .Hidden()
+                        )
+                        .Wide()
+                        .Having(speech)
+                        .As(out view.staffSpeechBubbleRect)
                 ),
-                Button(out view.answerButton, "TUTORIAL_V3/TUTORIAL_OK_ANSWER", ButtonStyle.Confirm)
+                Column(16).Listing(out view.talkButtonsPanelManager, DialoguePopupLayout.TalkButton)
             )
             .Having(view, new NotificationsPopupController(), new NotificationsPopupInitializer());
     }
