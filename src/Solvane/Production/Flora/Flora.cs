@@ -31,7 +31,9 @@ public sealed class Flora : Component
     /// <summary>Puts the help sign, the thanks and the helper's badge just over the plant as it now stands.</summary>
     public void FitSigns()
     {
-        float top = FloraTemplate.PlantTop(IsTree, Plant?.Variant ?? "");
+        if (!IsTree)
+            return;
+        float top = TreeTop.Above(Plant?.Variant ?? "");
         SignT?.Get<FloatingRest>()?.MoveTo(FloraTemplate.SignAt(top));
         TYFloat?.Get<FloatingRest>()?.MoveTo(FloraTemplate.SignAt(top));
         plantationPlayerBadge?.Get<FloatingRest>()?.MoveTo(FloraTemplate.BadgeAt(top));

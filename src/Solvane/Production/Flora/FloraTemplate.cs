@@ -12,8 +12,9 @@ public static class FloraTemplate
     const float SignGap = 0.9f,
         BadgeGap = 1.65f;
 
-    /// <summary>A pit is low, but its signs keep the height they have always had.</summary>
-    const float PitTop = 2.42f;
+    /// <summary>A pit's signs stand where they always have.</summary>
+    static readonly Vector3 PitSign = ObjectTemplates.OnScreen(0.6f, 2.6f),
+        PitBadge = ObjectTemplates.OnScreen(-0.7f, 2.4f);
 
     static readonly ParticleStyle Clods = new(WorldSigns.Puff)
     {
@@ -32,10 +33,17 @@ public static class FloraTemplate
         look.Visual.Add(new FloraSelectionController { selection = selection });
 
         bool isTree = look.Info is FloraProductionMachineInfo { floraType: FloraType.Tree };
-        float top = PlantTop(isTree, look.Model.Variant);
-        var sign = Floating(look.Visual, "HelpSign", ArtLibrary.Icon("help_sign"), SignAt(top), 1.1f);
-        var thanks = Floating(look.Visual, "Thanks", ArtLibrary.Icon("heart"), SignAt(top), 0.9f);
-        var badge = Floating(look.Visual, "Helper", FrameData.defaultAvatar, BadgeAt(top), HelperBadgeSize);
+        float top = TreeTop.Above(look.Model.Variant);
+        var signAt = isTree ? SignAt(top) : PitSign;
+        var sign = Floating(look.Visual, "HelpSign", ArtLibrary.Icon("help_sign"), signAt, 1.1f);
+        var thanks = Floating(look.Visual, "Thanks", ArtLibrary.Icon("heart"), signAt, 0.9f);
+        var badge = Floating(
+            look.Visual,
+            "Helper",
+            FrameData.defaultAvatar,
+            isTree ? BadgeAt(top) : PitBadge,
+            HelperBadgeSize
+        );
         var helper = PlantationPlayerBadge.Dress(
             badge,
             badge.Find("Picture")!.Require<SpriteRenderer>(),
@@ -53,9 +61,6 @@ public static class FloraTemplate
             }
         );
     }
-
-    /// <summary>The top of the plant in the look it shows, in world units above the ground.</summary>
-    public static float PlantTop(bool isTree, string variant) => isTree ? TreeTop.Above(variant) : PitTop;
 
     public static Vector3 SignAt(float plantTop) => ObjectTemplates.OnScreen(0.6f, plantTop * 0.7071f + SignGap);
 
