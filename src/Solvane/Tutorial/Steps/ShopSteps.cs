@@ -214,11 +214,6 @@ public sealed class BuyBuildingStep : BaseTutorialStep
     public const int BLINK_DRAWER_BUTTON = 0;
     public const int BLINK_CATEGORY_BUTTON = 1;
     const float TabAngle = 180;
-    const float CardAngle = 90;
-    const float PlantFrameCardAngle = -20;
-
-    readonly Vector2 itemArrowPosition = new(-165, -245);
-    readonly Vector2 firstItemArrowPosition = new(114.4f, -198);
     readonly Vector2 subCategoryArrowPosition = new(0, -80);
 
     protected override void SubscribeToCompleteNotification()
@@ -259,19 +254,21 @@ public sealed class BuyBuildingStep : BaseTutorialStep
             );
     }
 
+    /// <summary>
+    /// The hand pointing down into the middle of the building's own card: it rides in the card's space, so it stays on
+    /// that card whatever the window's shape and wherever the list has scrolled.
+    /// </summary>
     void ShowCardArrow()
     {
-        if (ShopLook.Shop?.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is not { } card)
-            return;
-        var plantFrame = Tag == diah_build_plant_frame;
-        Overlay?.ShowTutorialArrowUIForScroll(
-            card,
-            plantFrame ? firstItemArrowPosition : itemArrowPosition,
-            plantFrame ? PlantFrameCardAngle : CardAngle,
-            overrideSorting: false,
-            isMasked: true,
-            TutorialUIController_QRN.HandAnimType.point_down
-        );
+        if (ShopLook.Shop?.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card)
+            Overlay?.ShowTutorialArrowUIForScroll(
+                card,
+                Vector2.Zero,
+                angle: 0,
+                overrideSorting: false,
+                isMasked: true,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
     }
 
     void OnShowed(UiPanel panel)
