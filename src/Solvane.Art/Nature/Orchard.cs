@@ -254,8 +254,9 @@ public static class TreeTop
         (float)(
             Bed
             + (
-                variant == ArtVariant.Dead ? BareTop
-                : CrownTop * Scale(Math.Clamp(ArtVariant.StageOf(variant) ?? Ripe, 0, Ripe) / (double)Ripe)
+                variant == ArtVariant.Dead
+                    ? BareTop
+                    : CrownTop * Scale(Math.Clamp(ArtVariant.StageOf(variant) ?? Ripe, 0, Ripe) / (double)Ripe)
             )
         );
 }

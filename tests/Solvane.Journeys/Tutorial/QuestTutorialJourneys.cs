@@ -25,11 +25,14 @@ public class QuestTutorialJourneys
         return game;
     }
 
-
     static void WaitForFestival()
     {
         var events = ReferenceHolder.Get().globalEventController;
-        Player.Until(() => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None, "the festival", 20);
+        Player.Until(
+            () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
+            "the festival",
+            20
+        );
     }
 
     [Fact]
@@ -59,7 +62,11 @@ public class QuestTutorialJourneys
             Player.Until(() => UIManager.isStackEmpty(), "the shop to close");
 
             // Something to buy: the camera goes to the market and the hand stands on it.
-            var buy = Staging.StoryTask(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+            var buy = Staging.StoryTask(
+                StoryAction.StoryActionType.BUY,
+                StoryAction.StoryActionSubject.RESOURCE,
+                "BaseItem(1)"
+            );
             tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = buy });
             var market = ReferenceHolder.Get().Zededadud;
             Player.Until(() => HandOn(market.Owner), "the hand on the market");

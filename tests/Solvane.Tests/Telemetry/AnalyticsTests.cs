@@ -67,7 +67,9 @@ public class AnalyticsTests : PlayerFixture
         player.actualLevel = 7;
         AnalyticsController.instance.ReportLevelUp();
 
-        var line = Assert.Single(File.ReadAllLines(LocalAnalyticsLog.FilePath), entry => entry.Contains("\"level_up\""));
+        var line = Assert.Single(File.ReadAllLines(LocalAnalyticsLog.FilePath), entry =>
+            entry.Contains("\"level_up\"")
+        );
         Assert.Contains("\"level_id\":\"7\"", line);
     }
 

@@ -29,13 +29,16 @@ static class QuestTutorialShots
         Scenes.Find<UIManager>()!.CloseAllPanels();
     }
 
-
     /// <summary>A task's help for a room not built yet: the hand on the shop's button.</summary>
     [Shot(Seconds = 2.5)]
     static void HelpOnShopButton()
     {
         AtLevel(7);
-        var build = Staging.StoryTask(StoryAction.StoryActionType.BUILD, StoryAction.StoryActionSubject.TREATMENT_ROOM, "NailArtist");
+        var build = Staging.StoryTask(
+            StoryAction.StoryActionType.BUILD,
+            StoryAction.StoryActionSubject.TREATMENT_ROOM,
+            "NailArtist"
+        );
         Start(QuestType.POI, new() { storyAction = build });
     }
 
@@ -44,7 +47,11 @@ static class QuestTutorialShots
     static void HelpOnMarket()
     {
         AtLevel(7);
-        var buy = Staging.StoryTask(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
+        var buy = Staging.StoryTask(
+            StoryAction.StoryActionType.BUY,
+            StoryAction.StoryActionSubject.RESOURCE,
+            "BaseItem(1)"
+        );
         Start(QuestType.POI, new() { storyAction = buy });
     }
 
@@ -114,7 +121,10 @@ static class QuestTutorialShots
         AtLevel(15);
         ReferenceHolder
             .Get()
-            .unlockableStaticsController.SetFeatureStatus(LockedFeature.clayZone, UnlockableData.FeatureStatus.unlocked);
+            .unlockableStaticsController.SetFeatureStatus(
+                LockedFeature.clayZone,
+                UnlockableData.FeatureStatus.unlocked
+            );
         Scenes.Find<ClayExtraction>()!.Initialize();
         Staging.SetMoney(500, 100);
         Player.Wait(0.5);

@@ -208,8 +208,7 @@ static class SocialShots
 
     /// <summary>A lemon tree replanted by a neighbour's help, with the helper's badge over it.</summary>
     [Shot(OwnGame = true, Seconds = 2)]
-    static void SocialHelperBadge() =>
-        YoungTree().ShowPlayerHelpBadge("Bamboo Hollow", 12, "", "neighbour-kenji");
+    static void SocialHelperBadge() => YoungTree().ShowPlayerHelpBadge("Bamboo Hollow", 12, "", "neighbour-kenji");
 
     /// <summary>The help sign over a young lemon tree: it stands just over the sapling, not where a grown crown would be.</summary>
     [Shot(OwnGame = true, Seconds = 2)]

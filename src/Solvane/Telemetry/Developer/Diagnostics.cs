@@ -63,8 +63,12 @@ namespace Solvane
                 display?.Call("getMetrics", metrics);
                 float Real(string field) => Convert.ToSingle(metrics.Get(field), CultureInfo.InvariantCulture);
                 int Whole(string field) => Convert.ToInt32(metrics.Get(field), CultureInfo.InvariantCulture);
-                (Density, DensityDPI, HeightPixels, WidthPixels) =
-                    (Real("density"), Whole("densityDpi"), Whole("heightPixels"), Whole("widthPixels"));
+                (Density, DensityDPI, HeightPixels, WidthPixels) = (
+                    Real("density"),
+                    Whole("densityDpi"),
+                    Whole("heightPixels"),
+                    Whole("widthPixels")
+                );
                 (ScaledDensity, XDPI, YDPI) = (Real("scaledDensity"), Real("xdpi"), Real("ydpi"));
             }
             catch (Exception failure)
@@ -72,6 +76,7 @@ namespace Solvane
                 Log.Warning("The display's metrics could not be read: " + failure.Message);
             }
         }
+
         public static double Inch =>
             XDPI == 0 || YDPI == 0
                 ? 0

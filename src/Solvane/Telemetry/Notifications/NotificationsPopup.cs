@@ -31,9 +31,7 @@ public sealed class NotificationsPopupInitializer : UIInitializer<NotificationsP
         answers.AddView(answer);
         Controller.Initialize(new());
         UIManager.onShowPanel(UiPanel.NotificationsPopup);
-        Controller
-            .GetStaffSpeechBubble()
-            .SetSpeechBubbleAnimated(Localization.Get("TUTORIAL_V3/NOTIFICATIONS_POP_UP"));
+        Controller.GetStaffSpeechBubble().SetSpeechBubbleAnimated(Localization.Get("TUTORIAL_V3/NOTIFICATIONS_POP_UP"));
     }
 
     public float GetAnswerButtonShowDelay(int buttonId) =>
