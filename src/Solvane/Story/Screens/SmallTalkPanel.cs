@@ -275,11 +275,11 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         var bonus = treatmentRoom.UpdateSmallTalkAndGetBonusRewardAmount(total);
         var player = GameState.Get();
         player.SmallTalkCounter++;
-        // Where the tutorial's content has no small-talk chain to guide the player here, the first talk once it is due
-        // completes that tutorial, as its last step would: the staff's chit-chat skill waits for that.
+        // Where no small-talk lesson will guide the player here (the content has none, or the tutorial is off), the first
+        // talk once it is due completes that lesson, as its last step would: the staff's chit-chat skill waits for that.
         if (
             BadgeController.IsChitChatTutorialDue(player)
-            && !TutorialController_QRN.Database.HasQuest(QuestType.ChitChatTutorial)
+            && (!TutorialController_QRN.Database.HasQuest(QuestType.ChitChatTutorial) || !GameSettings.Current.Tutorial)
         )
             player.ChitChatTutorialCompleted = true;
         SetSmallTalkOpen(treatmentRoom, total, bonus);
