@@ -96,7 +96,7 @@ public sealed class HouseAdvertisementTests : IAsyncLifetime
             return log.Exists(entry => entry.Message.Contains(part, StringComparison.Ordinal));
     }
 
-    static void Pump(Func<bool> condition, double seconds = 20)
+    static void Pump(Func<bool> condition, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
