@@ -97,9 +97,10 @@ public sealed partial class GameState
         Map?.marketSlotsUnlocked = save.ZededadudSlots;
         HomeZededadudVisited = save.HomeZededadudVisited;
         LastBuyByDuravo = save.lastBuyByDovu;
-        PendingZededadudAddOrderTransactions = save.PendingZededadudAddOrderTransactions;
-        PendingZededadudDeleteOrderTransactions = save.PendingZededadudDeleteOrderTransactions;
-        PendingZededadudBuyOrderTransactions = save.PendingZededadudBuyOrderTransactions;
+        // A damaged save may hold null for a list: it reads as nothing pending.
+        PendingZededadudAddOrderTransactions = save.PendingZededadudAddOrderTransactions ?? [];
+        PendingZededadudDeleteOrderTransactions = save.PendingZededadudDeleteOrderTransactions ?? [];
+        PendingZededadudBuyOrderTransactions = save.PendingZededadudBuyOrderTransactions ?? [];
         LoadPendingClaimedOrderTransactionsList(save.PendingZededadudClaimedOrderTransactions);
         GlobalOffersSlotsCount = save.globalOffersSlotsCount;
         FriendsOffersSlotsCount = save.friendsOffersSlotsCount;
