@@ -64,6 +64,7 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
     /// <summary>Resumes the linear chain at the saved step, or starts it at its first.</summary>
     public void Load(Save save)
     {
+        resumeAtNextLoad = StepTag.None;
         if (!Enable)
             return;
         var tag = StepTag.None;
@@ -75,11 +76,28 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
         LinearTutorialSet = new LinearTutorialSet(StartingStep != StepTag.None ? StartingStep : tag);
     }
 
+    /// <summary>The step the next save resumes at, set while no linear step runs (<see cref="ResumeAtNextLoad"/>).</summary>
+    StepTag resumeAtNextLoad = StepTag.None;
+
+    /// <summary>
+    /// Turns the tutorial on and has the saves from now on hold a linear step, as if the resort had been saved while it
+    /// ran: the step that runs now is released, and the given one starts only when the resort is loaded again, with the
+    /// rules of a reload (its way back among them).
+    /// </summary>
+    public void ResumeAtNextLoad(StepTag tag)
+    {
+        Enable = true;
+        LinearTutorialSet = null;
+        resumeAtNextLoad = tag;
+    }
+
     /// <summary>A resort begun without the tutorial is marked as past it, or turning it on would start it at any level.</summary>
     public void Save(Save save)
     {
         if (LinearTutorialSet?.CurrentStep is { } step)
             save.LinearTutorialStepTag = $"{step.stepInfo.StepTag}";
+        else if (resumeAtNextLoad != StepTag.None)
+            save.LinearTutorialStepTag = $"{resumeAtNextLoad}";
         else if (!Enable && save.LinearTutorialStepTag == "")
             save.LinearTutorialStepTag = nameof(StepTag.tut_end_1);
     }

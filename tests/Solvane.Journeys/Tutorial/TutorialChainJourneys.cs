@@ -67,4 +67,28 @@ public class TutorialChainJourneys
             $"The chain ended before its end: {string.Join(", ", visited)}"
         );
     }
+
+    [Fact]
+    public void A_staged_step_resumes_as_a_reload_at_it_would_in_a_resort_begun_without_the_tutorial()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 3");
+        foreach (
+            var (staged, resumed) in new[]
+            {
+                (StepTag.name_spa_intro, StepTag.name_spa_intro),
+                // A step whose screen would be gone comes back at its way back.
+                (StepTag.gift_summary, StepTag.josh_chapter_1_start),
+            }
+        )
+        {
+            game.Run($"stage tutorial {staged}");
+            var (now, loaded, _) = game.Ask(Where);
+            Assert.Equal((resumed, staged), (now, loaded));
+            Assert.True(game.Ask(() => TutorialValues_QRN.IsTutorialEnabled));
+        }
+        Assert.Throws<DriveException>(() => game.Run("stage tutorial no_such_step"));
+    }
 }

@@ -124,6 +124,14 @@ public sealed class Game : IDisposable
         var parsed = ScriptLine.Parse(line);
         if (parsed is { Command: "roundtrip" })
             return SaveRoundTrip.Check(this);
+        if (parsed is { Command: "stage", Words: ["tutorial", ..] })
+        {
+            Send(new() { Line = line });
+            // The saved step starts as a reload starts it, in a game that has the tutorial on from then on.
+            options = options with { Tutorial = true };
+            Restart();
+            return "";
+        }
         if (parsed is not { Command: "away" } away)
             return Send(new() { Line = line });
         Restart(TimeSpan.FromSeconds(away.Number(0)));

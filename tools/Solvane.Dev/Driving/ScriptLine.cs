@@ -22,9 +22,11 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
           away SECONDS             quit, move the clock, start again
           roundtrip                save, restart, save again, and fail if anything but the clock changed
           shot FILE.png            ui (what is visible)       state (one line of JSON)       log (the latest log lines)
-          stage xp N|next | level N | coins N | diamonds N | give ITEM N
+          stage xp N|next | level N | coins N | diamonds N | give ITEM N | tutorial TAG
                                    set a scene without playing up to it; xp levels up as play does, with gifts and
-                                   the level-up screen (next: what the next level needs); ITEM as HairItem(3)
+                                   the level-up screen (next: what the next level needs); ITEM as HairItem(3);
+                                   tutorial turns it on and reloads the game at the linear step TAG, as a quit there
+                                   would (or at the step it rolls back to), such as josh_chapter_1_start
         A TARGET is a visible object's name or tag, Outer/Inner for one inside another, a "visible text", tile:X,Y or
         px:X,Y (from the top left, as in a picture). Name#2 is the second match.
         """;
@@ -147,6 +149,10 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
                     (int)Number(2)
                 );
                 break;
+            case "tutorial":
+                // The game restarts at once (see Game.Run), without letting time pass first.
+                Staging.TutorialAt(Argument(1));
+                return;
             case "service":
                 // The older service screen of a room: only while the service popup is closed, which it would close.
                 if (!ServiceInitializer.OpenFromDeveloperTools(Player.Room(Argument(1))))

@@ -1,0 +1,20 @@
+namespace Solvane.Dev;
+
+public static partial class Staging
+{
+    /// <summary>
+    /// Turns the tutorial on for this resort and has its save hold a step of the linear chain, which starts when the
+    /// game is loaded again, as after a quit at that step: the driver restarts the game at once.
+    /// </summary>
+    public static void TutorialAt(string name)
+    {
+        if (
+            !Enum.TryParse<StepTag>(name, out var tag)
+            || !Enum.IsDefined(tag)
+            || TutorialController_QRN.Database.GetStepByTag(tag) is null
+        )
+            throw new DriveException($"stage tutorial: {name} is not a step of the linear chain.");
+        GameSettings.Current = GameSettings.Current with { Tutorial = true };
+        TutorialController_QRN.Instance.ResumeAtNextLoad(tag);
+    }
+}
