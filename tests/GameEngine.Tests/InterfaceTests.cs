@@ -145,8 +145,9 @@ public class InterfaceTests : EngineTest
             label.SetParameter("NAME", "{0}");
             Assert.Equal("Hello {0}, 1.5", label.Text);
             Localization.Language = "German";
+            // A number is written as the language writes it.
             Assert.Equal(
-                ("Hallo {0}, 1.5", "Bye", "", ""),
+                ("Hallo {0}, 1,5", "Bye", "", ""),
                 (label.Text, Localization.Get("BYE"), Localization.Get("NONE"), Localization.Get("-"))
             );
             Assert.Equal(["NONE"], Localization.MissingTerms);

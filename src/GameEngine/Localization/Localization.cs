@@ -67,7 +67,28 @@ public static partial class Localization
         }
     } = DefaultLanguage;
 
-    public static string LanguageCode => Codes.GetValueOrDefault(Language, DefaultLanguageCode);
+    public static string LanguageCode => CodeOf(Language);
+
+    /// <summary>The code of a language by its name, such as "zh-CN" for "Chinese simplified"; English's for one not offered.</summary>
+    public static string CodeOf(string language) => Codes.GetValueOrDefault(language, DefaultLanguageCode);
+
+    /// <summary>
+    /// How the language writes numbers, dates and times, for what the player reads; data, saves and the game's clock keep
+    /// to the invariant culture.
+    /// </summary>
+    public static CultureInfo Culture => CultureOf(Language);
+
+    public static CultureInfo CultureOf(string language)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(CodeOf(language));
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 
     /// <summary>The codes of every language offered, which texts delivered by a server are keyed by.</summary>
     public static IReadOnlyCollection<string> LanguageCodes => Codes.Values;
@@ -90,14 +111,17 @@ public static partial class Localization
         return "";
     }
 
-    /// <summary>The text of a term with its named parameters filled in.</summary>
-    public static string Get(string? term, params (string Name, object? Value)[] parameters) =>
-        Parameter()
+    /// <summary>The text of a term with its named parameters filled in, numbers and dates as the language writes them.</summary>
+    public static string Get(string? term, params (string Name, object? Value)[] parameters)
+    {
+        var culture = parameters.Length == 0 ? CultureInfo.InvariantCulture : Culture;
+        return Parameter()
             .Replace(Get(term), match =>
                 Array.FindIndex(parameters, p => p.Name == match.Groups[1].Value) is >= 0 and var index
-                    ? Convert.ToString(parameters[index].Value, CultureInfo.InvariantCulture) ?? ""
+                    ? Convert.ToString(parameters[index].Value, culture) ?? ""
                     : match.Value
             );
+    }
 
     /// <summary>The text of a term with <c>{0}</c>, <c>{1}</c>... filled in.</summary>
     public static string Format(string? term, params object?[] values) =>

@@ -2,22 +2,87 @@ using Topten.RichTextKit;
 
 namespace GameEngine;
 
-/// <summary>Fonts to try, in order and before the system's, for letters that the main font lacks.</summary>
+/// <summary>
+/// Where letters that the main font lacks come from: fonts the game was given, then Noto Sans, the CJK face of the
+/// language (Japanese, Korean or simplified Chinese forms of the shared ideographs), Noto Sans Thai, and last any font of
+/// the system's that has the letter.
+/// </summary>
 public sealed class FallbackFonts : ICharacterMatcher
 {
-    static FallbackFonts? installed;
+    public const string Latin = "Noto Sans";
+    public const string Thai = "Noto Sans Thai";
+    public const string Japanese = "Noto Sans CJK JP";
+    public const string Korean = "Noto Sans CJK KR";
+    public const string Chinese = "Noto Sans CJK SC";
+
+    static readonly FallbackFonts Installed = new();
+
+    /// <summary>The CJK face for the text being shaped; set per text, on the thread that shapes it.</summary>
+    [ThreadStatic]
+    static string? cjkFace;
 
     readonly ICharacterMatcher system = FontFallback.CharacterMatcher;
-    readonly List<SKTypeface> faces = [];
+    readonly List<SKTypeface> given = [];
+    readonly Dictionary<(string Family, int Weight, bool Italic), SKTypeface?> faces = [];
+    readonly Lock gate = new();
+
+    static FallbackFonts() => FontFallback.CharacterMatcher = Installed;
 
     /// <summary>False when the bytes are not a font.</summary>
     public static bool Add(byte[] fontFile)
     {
         if (SKTypeface.FromData(SKData.CreateCopy(fontFile)) is not { } face)
             return false;
-        FontFallback.CharacterMatcher = installed ??= new();
-        installed.faces.Add(face);
+        lock (Installed.gate)
+            Installed.given.Add(face);
         return true;
+    }
+
+    /// <summary>
+    /// The letters of a text that no font can draw, each once; blanks, joiners and other invisible marks draw nothing and
+    /// are not counted.
+    /// </summary>
+    public static string Undrawable(string text)
+    {
+        var face = CjkFaceOf(text);
+        var missing = new List<int>();
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var letter = char.ConvertToUtf32(text, i);
+            if (!missing.Contains(letter) && !IsInvisible(letter) && !Drawable(face, letter))
+                missing.Add(letter);
+        }
+        return string.Concat(missing.Select(char.ConvertFromUtf32));
+    }
+
+    static readonly Dictionary<(string, int), bool> Drawn = [];
+
+    static bool Drawable(string cjk, int letter)
+    {
+        lock (Drawn)
+            if (Drawn.TryGetValue((cjk, letter), out var known))
+                return known;
+        var drawable =
+            Has(Fonts.Main(Fonts.NormalWeight, italic: false), letter)
+            || Installed.Match(cjk, Fonts.NormalWeight, false, letter) is not null;
+        lock (Drawn)
+            Drawn[(cjk, letter)] = drawable;
+        return drawable;
+    }
+
+    /// <summary>Shapes a text with the CJK face that suits it.</summary>
+    internal static T Shaping<T>(string text, Func<T> shape)
+    {
+        var before = cjkFace;
+        cjkFace = CjkFaceOf(text);
+        try
+        {
+            return shape();
+        }
+        finally
+        {
+            cjkFace = before;
+        }
     }
 
     public SKTypeface MatchCharacter(
@@ -28,10 +93,72 @@ public sealed class FallbackFonts : ICharacterMatcher
         string[] bcp47,
         int character
     ) =>
-        faces.Find(face => Has(face, character))
+        Match(cjkFace ?? CjkFaceOf(""), weight, slant != SKFontStyleSlant.Upright, character)
         ?? system.MatchCharacter(familyName, weight, width, slant, bcp47, character);
 
-    static bool Has(SKTypeface face, int character)
+    SKTypeface? Match(string cjk, int weight, bool italic, int character)
+    {
+        lock (gate)
+        {
+            if (given.Find(face => Has(face, character)) is { } own)
+                return own;
+            foreach (var family in (string[])[Latin, .. CjkOrder(cjk), Thai])
+                if (Face(family, weight, italic) is { } face && Has(face, character))
+                    return face;
+        }
+        return
+            system.MatchCharacter(null, weight, (int)SKFontStyleWidth.Normal, Slant(italic), [], character) is { } found
+            && Has(found, character)
+            ? found
+            : null;
+    }
+
+    SKTypeface? Face(string family, int weight, bool italic)
+    {
+        if (!faces.TryGetValue((family, weight, italic), out var face))
+        {
+            face = SKTypeface.FromFamilyName(family, weight, (int)SKFontStyleWidth.Normal, Slant(italic));
+            // The system answers its default face for a family it lacks.
+            if (face is not null && face.FamilyName != family)
+                face = null;
+            faces[(family, weight, italic)] = face;
+        }
+        return face;
+    }
+
+    static SKFontStyleSlant Slant(bool italic) => italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright;
+
+    static string[] CjkOrder(string first) => [first, .. new[] { Japanese, Chinese, Korean }.Where(f => f != first)];
+
+    /// <summary>
+    /// Kana make a text Japanese and Hangul Korean, whatever the language; ideographs alone take the forms of the
+    /// current language, and the simplified Chinese ones in a language that is none of the three.
+    /// </summary>
+    static string CjkFaceOf(string text)
+    {
+        foreach (var letter in text)
+            if (letter is >= '\u3040' and <= '\u30FF' or >= '\u31F0' and <= '\u31FF')
+                return Japanese;
+            else if (
+                letter is >= '\uAC00' and <= '\uD7AF' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F'
+            )
+                return Korean;
+        return Localization.LanguageCode switch
+        {
+            "ja" => Japanese,
+            "ko" => Korean,
+            _ => Chinese,
+        };
+    }
+
+    static bool IsInvisible(int letter) =>
+        letter is >= 0xFE00 and <= 0xFE0F
+        || char.IsWhiteSpace(char.ConvertFromUtf32(letter), 0)
+        || System.Globalization.CharUnicodeInfo.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.Control;
+
+    internal static bool Has(SKTypeface face, int character)
     {
         using var font = new SKFont(face);
         return font.ContainsGlyph(character);

@@ -2,28 +2,39 @@ using Topten.RichTextKit;
 
 namespace GameEngine;
 
-/// <summary>Picks the first installed family of the preferred ones; letters it lacks come from any font that has them.</summary>
+/// <summary>
+/// Picks the first installed family of the preferred ones; letters it lacks come from the <see cref="FallbackFonts"/>.
+/// </summary>
 sealed class Fonts : FontMapper
 {
     public const int BoldWeight = 700;
     public const int NormalWeight = 500;
 
-    static readonly string[] Preferred = ["Quicksand", "Noto Sans", "Segoe UI"];
+    static readonly string[] Preferred = ["Quicksand", FallbackFonts.Latin, "Segoe UI"];
     static readonly string? Family = Preferred.FirstOrDefault(SKFontManager.Default.FontFamilies.Contains);
-
-    readonly Dictionary<(int, bool), SKTypeface> faces = [];
+    static readonly Dictionary<(int, bool), SKTypeface> Faces = [];
+    static readonly Lock Gate = new();
 
     public static Fonts Mapper { get; } = new();
 
-    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
+    public static SKTypeface Main(int weight, bool italic)
     {
-        var key = (style.FontWeight, style.FontItalic);
-        if (!faces.TryGetValue(key, out var face))
+        lock (Gate)
         {
-            var slant = style.FontItalic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright;
-            faces[key] = face = SKTypeface.FromFamilyName(Family, style.FontWeight, (int)SKFontStyleWidth.Normal, slant)
-                ?? SKTypeface.Default;
+            if (!Faces.TryGetValue((weight, italic), out var face))
+            {
+                var slant = italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright;
+                Faces[(weight, italic)] = face = SKTypeface.FromFamilyName(
+                    Family,
+                    weight,
+                    (int)SKFontStyleWidth.Normal,
+                    slant
+                ) ?? SKTypeface.Default;
+            }
+            return face;
         }
-        return face;
     }
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+        Main(style.FontWeight, style.FontItalic);
 }

@@ -7,6 +7,9 @@ public sealed class Label : Graphic, IMeasurable
     string text = "";
     string? term;
     int translatedAt = -1;
+
+    /// <summary>The fonts that draw a text follow the language, so a change of language shapes it anew.</summary>
+    int shapedAt = -1;
     ShapedText? unbroken;
     (float Width, Vector2 Size) lastWrap,
         earlierWrap;
@@ -147,6 +150,7 @@ public sealed class Label : Graphic, IMeasurable
 
     internal ShapedText Fitted()
     {
+        ShapeAgainInNewLanguage();
         var (shown, box) = (Text, Owner.Rect.Size);
         if (fitted?.Box != box)
         {
@@ -194,7 +198,20 @@ public sealed class Label : Graphic, IMeasurable
         return picture?.Image;
     }
 
-    ShapedText Unbroken() => unbroken ??= new(text, Format, IsLiteral);
+    ShapedText Unbroken()
+    {
+        ShapeAgainInNewLanguage();
+        return unbroken ??= new(text, Format, IsLiteral);
+    }
+
+    void ShapeAgainInNewLanguage()
+    {
+        if (shapedAt == Localization.Version)
+            return;
+        shapedAt = Localization.Version;
+        (unbroken, fitted, lastWrap, earlierWrap) = (null, null, default, default);
+        DropRaster();
+    }
 
     void Show(string shown) => Restyle(ref text, shown);
 

@@ -25,21 +25,32 @@ sealed class ShapedText
     {
         this.format = format;
         Scale = scale;
+        Size = FallbackFonts.Shaping(text, () => Layout(text, literal, maxWidth));
+    }
+
+    Vector2 Layout(string text, bool literal, float maxWidth)
+    {
         block.MaxWidth = float.IsFinite(maxWidth) ? Math.Max(1, maxWidth) : null;
         block.Alignment = TextAlignment.Left;
         foreach (var span in literal ? [new TextSpan(text)] : Markup.Parse(text, format.Size))
         {
             var style = new Style
             {
-                FontSize = format.Size * scale * span.Scale * (span.Sprite == null ? 1 : SpriteSize),
+                FontSize = format.Size * Scale * span.Scale * (span.Sprite == null ? 1 : SpriteSize),
                 FontWeight = format.Bold || span.Bold ? Fonts.BoldWeight : Fonts.NormalWeight,
                 FontItalic = span.Italic,
             };
             spanOfStyle[style] = span;
-            // The joiner keeps a picture at the end of a line from being trimmed like a space.
-            block.AddText(span.Sprite == null ? span.Text : SpritePlace + "\u2060", style);
+            // The joiner keeps a picture at the end of a line from being trimmed like a space. What a player typed keeps
+            // its letters as they are, so that the caret stays between them.
+            block.AddText(
+                span.Sprite != null ? SpritePlace + "\u2060"
+                    : literal ? span.Text
+                    : ThaiBreaks.Mark(span.Text),
+                style
+            );
         }
-        // What a player typed keeps the font's own spacing, so that the caret stays between its letters.
+        // What a player typed keeps the font's own spacing too.
         if (!literal)
             foreach (var line in block.Lines)
             {
@@ -51,7 +62,7 @@ sealed class ShapedText
         var width = closedOfLine.Values.Any(closed => closed > 0)
             ? block.Lines.Max(line => line.Width - closedOfLine[line])
             : block.MeasuredWidth;
-        Size = new(width, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
+        return new(width, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
     }
 
     public Vector2 Size { get; }

@@ -17,11 +17,13 @@ public sealed class CheckCommand : IDevCommand
     /// <returns>The exit code: 1 when there is an error.</returns>
     public static int Run(TextWriter output)
     {
-        List<ContentProblem> errors;
+        List<ContentProblem> errors,
+            warnings;
         try
         {
             var content = new GameContent();
             errors = [.. ContentCheck.Errors(content), .. ArtRules.Check(content, ArtLibrary.Has, HasSound)];
+            warnings = LanguageRules.Warnings();
         }
         catch (ContentException unreadable)
         {
@@ -29,9 +31,12 @@ public sealed class CheckCommand : IDevCommand
             return 1;
         }
 
+        // Texts not translated yet, counted per language and file.
+        foreach (var warning in warnings)
+            output.WriteLine($"warning: {warning}");
         foreach (var error in errors)
             output.WriteLine($"error: {error}");
-        output.WriteLine($"{errors.Count} errors");
+        output.WriteLine($"{errors.Count} errors, {warnings.Count} warnings");
         return errors.Count == 0 ? 0 : 1;
     }
 

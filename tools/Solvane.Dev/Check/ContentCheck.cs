@@ -17,6 +17,7 @@ public static class ContentCheck
             .. StoryRules.Check(content),
             .. EventRules.Check(content),
             .. TutorialRules.Check(content),
+            .. LanguageRules.Errors(),
             .. IslandRules.Check(
                 content.Catalogue,
                 Island.Land,

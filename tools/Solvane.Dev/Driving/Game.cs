@@ -23,6 +23,12 @@ public sealed record GameOptions
     /// <summary>Whether a new game follows the tutorial; a kept game stays as it was begun.</summary>
     public bool Tutorial { get; init; } = TutorialForNewGames;
 
+    /// <summary>
+    /// The language the device is set to, by the game's name of it, which a new player's game starts in; none for a device
+    /// whose language the game does not offer.
+    /// </summary>
+    public string? Language { get; init; }
+
     /// <summary>On, as players have it, unless a whole suite of games tests the core without it.</summary>
     public static bool TutorialForNewGames { get; set; } = true;
 }

@@ -30,7 +30,9 @@ public static partial class Player
         Clock.Simulate(options.Time);
         Rng.Seed(options.Seed);
         Screen.Resize(options.Width, options.Height);
-        Host.SystemCulture = System.Globalization.CultureInfo.InvariantCulture;
+        Host.SystemCulture = options.Language is { } language
+            ? System.Globalization.CultureInfo.GetCultureInfo(Localization.CodeOf(language))
+            : System.Globalization.CultureInfo.InvariantCulture;
         folder = DataFolder.Open(options.DataFolder ?? Directory.CreateTempSubdirectory("solvane-").FullName);
         if (folder.Notice is { } notice)
             Console.Error.WriteLine(notice);

@@ -37,6 +37,8 @@ public static partial class ScreenInspector
                 problems.Add($"{Quote(label)} has shrunk too small");
             else if (readable && Lettering(placed, label) * ScreenCanvas.Scale < SmallestPixels)
                 problems.Add($"{Quote(label)} is under {SmallestPixels} pixels high");
+            if (FallbackFonts.Undrawable(label.PlainText) is { Length: > 0 } undrawable)
+                problems.Add($"{Quote(label)} has letters that no font draws: {undrawable}");
             if (!label.IsLiteral && RawTerm().IsMatch(label.PlainText))
                 problems.Add($"{Quote(label)} is a raw term or parameter");
             if (BrokenNumber().IsMatch(label.PlainText))

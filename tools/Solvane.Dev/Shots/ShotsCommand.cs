@@ -52,6 +52,11 @@ public sealed class ShotsCommand : IDevCommand
         };
         // The screens are pictured in resorts begun without the tutorial, unless asked; the tutorial's own pictures follow it.
         var tutorial = TutorialOption.Create(fallback: "off");
+        Option<string?> language = new("--language")
+        {
+            Description =
+                "The language to picture the screens in, by the game's name of it (e.g. Japanese, \"Chinese simplified\"); English by default.",
+        };
         Option<string?> game = new("--game") { Hidden = true };
         Option<string?> result = new("--result") { Hidden = true };
         Command command = new(
@@ -64,6 +69,7 @@ public sealed class ShotsCommand : IDevCommand
             jobs,
             sizes,
             tutorial,
+            language,
             game,
             result,
         };
@@ -72,6 +78,14 @@ public sealed class ShotsCommand : IDevCommand
             if (given.GetValue(sizes) is { } asked)
                 UseSizes(asked);
             tutorialOn = TutorialOption.IsOn(given, tutorial);
+            shownLanguage = given.GetValue(language) ?? Localization.DefaultLanguage;
+            if (!LanguageManager.IsLanguageAvailable(shownLanguage))
+            {
+                Console.Error.WriteLine(
+                    $"The game offers no language '{shownLanguage}': {string.Join(", ", LanguageManager.availableLanguages)}."
+                );
+                return 1;
+            }
             return given.GetValue(game) is { } name
                 ? RunGame(given.GetValue(folder)!, given.GetValue(filter)!, name, given.GetValue(result)!)
                 : Run(given.GetValue(folder)!, given.GetValue(filter)!, given.GetValue(jobs));
@@ -83,6 +97,9 @@ public sealed class ShotsCommand : IDevCommand
     static string? askedSizes;
 
     static bool tutorialOn;
+
+    /// <summary>The language the screens are pictured in, as a player whose device speaks it sees them.</summary>
+    static string shownLanguage = Localization.DefaultLanguage;
 
     static void UseSizes(string asked)
     {
@@ -159,7 +176,7 @@ public sealed class ShotsCommand : IDevCommand
         if (filter == "" && unseen.Any())
             Console.WriteLine($"No shot shows {string.Join(", ", unseen)}.");
         Console.WriteLine(
-            $"{shots} screens from {games.Count} games in {folder}, {problems} problems, in {watch.Elapsed.TotalSeconds:0} s."
+            $"{shots} screens from {games.Count} games in {folder}, in {shownLanguage}, {problems} problems, in {watch.Elapsed.TotalSeconds:0} s."
         );
         return problems == 0 && shots > 0 ? 0 : 1;
     }
@@ -186,6 +203,8 @@ public sealed class ShotsCommand : IDevCommand
                         .. (askedSizes is null ? (string[])[] : ["--sizes", askedSizes]),
                         "--tutorial",
                         tutorialOn ? "on" : "off",
+                        "--language",
+                        shownLanguage,
                     ]
                 )
                 {
@@ -219,7 +238,16 @@ public sealed class ShotsCommand : IDevCommand
         List<string> problems = [];
         try
         {
-            Player.Start(new() { DataFolder = data.FullName, Tutorial = tutorialOn || name == "TutorialChainShots" });
+            Player.Start(
+                new()
+                {
+                    DataFolder = data.FullName,
+                    Tutorial = tutorialOn || name == "TutorialChainShots",
+                    Language = shownLanguage == Localization.DefaultLanguage ? null : shownLanguage,
+                }
+            );
+            if (Localization.Language != shownLanguage)
+                throw new DriveException($"A device in {shownLanguage} started the game in {Localization.Language}.");
             Player.EnterResort();
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
@@ -286,7 +314,7 @@ public sealed class ShotsCommand : IDevCommand
         Player.Resize((Windows[0].Width, Windows[0].Height));
         if (Input.IsHeld())
             Player.Release();
-        Localization.Language = Localization.DefaultLanguage;
+        Localization.Language = shownLanguage;
         UIController.get.CloseActiveHover();
         Scenes.Find<UIManager>()!.CloseAllPanels();
         Scenes.FindAll<PrivacyNotice>().ForEach(notice => notice.Owner.Destroy());

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Kestrum;
 using Kestrum.Localization;
 using SkiaSharp;
@@ -58,7 +59,10 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
         return Localization.Has(key);
     }
 
-    /// <summary>None of the offered languages is written right to left, and the text renderer shapes the rest.</summary>
+    /// <summary>
+    /// The text as the labels want it: in the order it is read. The text renderer lays out right-to-left stretches itself
+    /// (none of the offered languages is written so), so nothing is reordered here.
+    /// </summary>
     public string ApplyBiDi(string text) => text;
 
     public string ApplyBiDi(string text, ILanguage language) => text;
@@ -106,8 +110,35 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
         return sized.ContainsGlyphs(text);
     }
 
-    public bool FontSupportsLanguage(SKTypeface font, ILanguage language) =>
-        ValidateFont(font, language.TranslatedName);
+    /// <summary>
+    /// Whether the font alone draws the letters that the language writes with and English does not (all of English's for
+    /// English itself): those of its texts, or of its own name while it has none.
+    /// </summary>
+    public bool FontSupportsLanguage(SKTypeface font, ILanguage language)
+    {
+        using var sized = new SKFont(font);
+        return LettersOf(language).All(letter => sized.ContainsGlyph(letter));
+    }
+
+    static IEnumerable<int> LettersOf(ILanguage language)
+    {
+        static HashSet<int> Letters(IEnumerable<string> texts) =>
+            [
+                .. texts.SelectMany(text =>
+                    Markup
+                        .Strip(text)
+                        .EnumerateRunes()
+                        .Where(rune => !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune))
+                        .Where(rune => Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
+                        .Select(rune => rune.Value)
+                ),
+            ];
+        var own = Localization.Table(language.Name).Values.ToList();
+        var letters = Letters(own.Count > 0 ? own : [language.TranslatedName]);
+        if (language.Name != Localization.DefaultLanguage)
+            letters.ExceptWith(Letters(Localization.Table(Localization.DefaultLanguage).Values));
+        return letters;
+    }
 
     public bool ValidateFontForCurrentLanguage(SKTypeface font) =>
         GetLanguage(ActiveLanguage) is not { } language || FontSupportsLanguage(font, language);

@@ -331,8 +331,8 @@ public sealed class GlobalEventsInitializer : UIInitializer
             next > 0
                 ? Localization.Format(
                     GE_NEXT_EVENT_TIME_LOC_KEY,
-                    DateTime.UnixEpoch.AddSeconds(next).DayOfWeek.ToString(),
-                    DateTime.UnixEpoch.AddSeconds(next).ToString("hh:mm tt", CultureInfo.InvariantCulture)
+                    DateTime.UnixEpoch.AddSeconds(next).ToString("dddd", Localization.Culture),
+                    DateTime.UnixEpoch.AddSeconds(next).ToString("t", Localization.Culture)
                 )
                 : Localization.Get(GE_NEXT_EVENT_LOC_KEY);
         ShowWorldMap(

@@ -1,0 +1,74 @@
+namespace GameEngine;
+
+/// <summary>
+/// Thai is written without blanks between words. Without a dictionary of its words, a line may break where a syllable
+/// most likely begins: before a leading vowel, and before a consonant that carries a vowel or tone mark or is followed
+/// by a vowel, unless it is silenced or makes one sound with the consonant before it (as in "คร" or "หน"). A break never
+/// falls inside a cluster of a letter and its marks, nor between a leading vowel and its consonant.
+/// </summary>
+public static class ThaiBreaks
+{
+    /// <summary>Shows where a line may break, and draws nothing.</summary>
+    public const char Opportunity = '\u200B';
+
+    public static bool HasThai(string text)
+    {
+        foreach (var letter in text)
+            if (IsThai(letter))
+                return true;
+        return false;
+    }
+
+    /// <summary>The text with a break opportunity at each place a Thai line may break.</summary>
+    public static string Mark(string text)
+    {
+        if (!HasThai(text))
+            return text;
+        var marked = new System.Text.StringBuilder(text.Length + text.Length / 3);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (MayBreakBefore(text, i))
+                marked.Append(Opportunity);
+            marked.Append(text[i]);
+        }
+        return marked.ToString();
+    }
+
+    public static bool MayBreakBefore(string text, int i)
+    {
+        if (i == 0 || !IsThai(text[i - 1]) || IsLeadingVowel(text[i - 1]))
+            return false;
+        if (IsLeadingVowel(text[i]))
+            return true;
+        if (!IsConsonant(text[i]) || Clustered(text[i - 1], text[i]))
+            return false;
+        var next = i + 1;
+        while (next < text.Length && IsMark(text[next]))
+        {
+            if (text[next] == Silencer)
+                return false;
+            next++;
+        }
+        return next > i + 1 || next < text.Length && IsFollowingVowel(text[next]);
+    }
+
+    const char Silencer = '\u0E4C';
+
+    /// <summary>Two consonants that begin one syllable together.</summary>
+    static bool Clustered(char first, char second) =>
+        second is 'ร' or 'ล' or 'ว'
+            && first is 'ก' or 'ข' or 'ค' or 'ต' or 'ป' or 'พ' or 'ผ' or 'ท' or 'ด' or 'บ' or 'ฟ'
+        || first == 'ห' && second is 'ง' or 'ญ' or 'น' or 'ม' or 'ย' or 'ร' or 'ล' or 'ว'
+        || first == 'อ' && second == 'ย';
+
+    static bool IsThai(char letter) => letter is >= '\u0E01' and <= '\u0E5B';
+
+    static bool IsConsonant(char letter) => letter is >= '\u0E01' and <= '\u0E2E';
+
+    static bool IsLeadingVowel(char letter) => letter is >= '\u0E40' and <= '\u0E44';
+
+    static bool IsFollowingVowel(char letter) => letter is '\u0E30' or '\u0E32' or '\u0E33' or '\u0E45';
+
+    /// <summary>Vowel signs above and below, tone marks and the other signs that sit on a letter.</summary>
+    static bool IsMark(char letter) => letter is '\u0E31' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E';
+}

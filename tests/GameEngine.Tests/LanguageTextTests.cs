@@ -1,0 +1,106 @@
+using System.Reflection;
+using Topten.RichTextKit;
+
+namespace GameEngine.Tests;
+
+[Collection(nameof(LanguageTextTests))]
+public class LanguageTextTests
+{
+    /// <summary>Thai words with "|" where a line may break; the breaks never split a letter from its marks.</summary>
+    [Theory]
+    [InlineData("เกาะ|เต็ม|ไป|ด้วยดอก|ไม้")]
+    [InlineData("เก็บ|เกี่ยว")]
+    [InlineData("และ|ดู|แล|ลูก|ค้า|เพื่อ|รับ|เหรียญ|เทศ|กาล")]
+    [InlineData("ผลิต")]
+    [InlineData("ศิล|ปิน|ผู้|ยิ่ง|ใหญ่")]
+    [InlineData("ส|วัส|ดี ครับ")]
+    [InlineData("การ์ด")]
+    public void A_Thai_line_breaks_where_a_syllable_begins(string marked)
+    {
+        var text = marked.Replace("|", "");
+
+        Assert.Equal(marked, ThaiBreaks.Mark(text).Replace(ThaiBreaks.Opportunity, '|'));
+    }
+
+    public static TheoryData<string, string, string> Faces =>
+        new()
+        {
+            { "Chinese simplified", "小岛鲜花盛开", FallbackFonts.Chinese },
+            { "Japanese", "小岛鲜花盛开", FallbackFonts.Japanese },
+            { "English", "日本語", FallbackFonts.Chinese },
+            { "English", "日本語のテキスト", FallbackFonts.Japanese },
+            { "Chinese simplified", "한국어 도시", FallbackFonts.Korean },
+            { "Thai", "เกาะ", FallbackFonts.Thai },
+            { "Russian", "Привет", FallbackFonts.Latin },
+            { "Turkish", "Öğür", "Quicksand" },
+        };
+
+    /// <summary>Ideographs that Chinese and Japanese share are drawn in the forms of the language they are read in.</summary>
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void Letters_the_main_font_lacks_come_from_the_face_of_their_script_and_language(
+        string language,
+        string text,
+        string family
+    )
+    {
+        var before = Localization.Language;
+        try
+        {
+            Localization.Language = language;
+            var faces = Runs(new ShapedText(text, new TextFormat(), literal: false))
+                .Where(run => run.Text.Trim() != "")
+                .Select(run => run.Run.Typeface.FamilyName)
+                .Distinct();
+
+            Assert.Equal([family], faces);
+        }
+        finally
+        {
+            Localization.Language = before;
+        }
+    }
+
+    [Theory]
+    [InlineData(
+        "島は花ざかり！収穫・製作・施術でまつりトークンを集め、ランキングを駆け上がって賞品ボックスを手に入れよう。"
+    )]
+    [InlineData("小岛鲜花盛开！收获、制作并招待顾客来赢取节日代币，冲上排行榜，赢得奖励箱。")]
+    [InlineData("เกาะเต็มไปด้วยดอกไม้ เก็บเกี่ยวผลิตและดูแลลูกค้าเพื่อรับเหรียญเทศกาลไต่อันดับและรับกล่องรางวัล")]
+    public void A_text_without_blanks_wraps_within_its_width(string text)
+    {
+        var shaped = new ShapedText(text, new TextFormat { Size = 30, Wrap = true }, literal: false, maxWidth: 300);
+        var lines = Runs(shaped).GroupBy(run => run.Run.Line).ToList();
+
+        Assert.True(lines.Count >= 3, $"{lines.Count} lines");
+        Assert.All(lines, line => Assert.True(line.Key.Width <= 301, $"a line {line.Key.Width} wide"));
+        // No line begins with a mark that belongs to the letter before it.
+        Assert.All(lines, line =>
+            Assert.False(
+                char.GetUnicodeCategory(line.First().Text.TrimStart('\u200B')[0])
+                    == System.Globalization.UnicodeCategory.NonSpacingMark
+            )
+        );
+    }
+
+    [Fact]
+    public void Only_letters_that_no_font_has_are_undrawable()
+    {
+        Assert.Equal(
+            "",
+            FallbackFonts.Undrawable("Hello Привет Öğür 日本語の 简体中文 한국어 ไทย 12,5 € \u200B\u2060\n")
+        );
+        Assert.Equal("\u0378", FallbackFonts.Undrawable("a\u0378b\u0378"));
+    }
+
+    static IEnumerable<(FontRun Run, string Text)> Runs(ShapedText shaped)
+    {
+        var block = (TextBlock)
+            typeof(ShapedText).GetField("block", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(shaped)!;
+        return block
+            .Lines.SelectMany(line => line.Runs)
+            .Select(run =>
+                (run, new string([.. block.CodePoints.SubSlice(run.Start, run.Length).ToArray().Select(c => (char)c)]))
+            );
+    }
+}
