@@ -10,7 +10,11 @@ public static partial class Bot
             if (!StorageUpgradePossibleChecker.IsUpgradePossible(plants) || LeavesTheBridgeShort(plants))
                 continue;
             StorageBuilding storage = plants ? Me.PlantStorage : Me.ProductStorage;
-            if (storage is not { state: RotatableObject.State.working })
+            // While the tutorial keeps the storages shut, a tap on one does nothing: the upgrade waits for them to open.
+            if (
+                storage is not { state: RotatableObject.State.working }
+                || !TutorialConditions_QRN.IsFulfilled(new ClickWorkingRotatableObjectTutorialCondition(storage))
+            )
                 continue;
             var level = storage.actualLevel;
             Player.Tap(storage);

@@ -81,8 +81,8 @@ public static partial class Bot
             Player.Release();
             return Guided($"tapped Ann's cloud at {info.StepTag}");
         }
-        // A step that waits for a level, the experience or a moment leaves the resort to the player.
-        if (!step.IsActive || freePlay.Contains(info.ControllerName))
+        // A step that waits for a level, the experience, a moment or a chapter's tasks leaves the resort to the player.
+        if (!step.IsActive || freePlay.Contains(info.ControllerName) || WaitsForTasks(step))
         {
             unguided = null;
             return null;
@@ -102,6 +102,24 @@ public static partial class Bot
             );
         return "";
     }
+
+    /// <summary>
+    /// A step that points at a chapter's portrait once its tasks are done: until then the tasks are played as any
+    /// player plays them, with the help buttons of the story and the badges of the rooms.
+    /// </summary>
+    static bool WaitsForTasks(BaseTutorialStep step) =>
+        step is CollectChapterRewardStep
+        && !StorySynchronizer
+            .Instance.GetAllOpenedChapters()
+            .Any(chapter =>
+                chapter.Code == step.stepInfo.CameraTargetRotatableObjectTag
+                && (
+                    chapter.IsChapterTasksCompleted()
+                    || chapter.GetCurrentChapterState()
+                        is StoryChapterState.StoryChapterStateType.Claim
+                            or StoryChapterState.StoryChapterStateType.Thx
+                )
+            );
 
     /// <summary>How long, in game time, the bot leaves a popup open that the tutorial does not point into.</summary>
     const double PopupPatience = 4;

@@ -171,5 +171,14 @@ static class TutorialChainShots
     static void JoshChapter1Start() => At(StepTag.josh_chapter_1_start);
 
     [Shot(Seconds = 2.5)]
+    static void MagazineLvl4Response() => At(StepTag.magazine_lvl_4_response);
+
+    [Shot(Seconds = 2.5)]
+    static void JoshC1AcceptPage() => At(StepTag.josh_c1_accept_page);
+
+    [Shot(Seconds = 2.5)]
+    static void JoshC1GiftOpen() => At(StepTag.josh_c1_gift_open);
+
+    [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
 }

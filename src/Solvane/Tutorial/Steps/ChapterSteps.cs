@@ -486,9 +486,23 @@ public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
         StartCounting();
     }
 
+    /// <summary>Where the hand stands from a task row's own help button: below it, pointing up at it.</summary>
+    public Vector2 arrowPositionHelpButton = new(40, -75);
+
     protected override void ShowDelayedIndicator()
     {
-        if (TaskPanel() is { } panel)
+        if (TaskPanel() is not { } panel)
+            return;
+        // A row with a help button gets the hand on that button, which is what it asks to be pressed.
+        if (panel.Get<QuestsTaskPanelUI>()?.tutorialButton is { Owner.ActiveInHierarchy: true } help)
+            Overlay?.ShowTutorialArrowUI(
+                help.Owner,
+                arrowPositionHelpButton,
+                stepInfo.uiArrowData.scale,
+                180,
+                HandAnimType.point_down
+            );
+        else
             ChapterLookup.ArrowOnTask(
                 stepInfo,
                 panel,
@@ -603,7 +617,16 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
 
     void PortraitCheck()
     {
-        if (IsReleased || !IsStackEmptyExpectSmallClouds() || ChapterLookup.Opened.Count == 0)
+        if (IsReleased)
+            return;
+        // A screen over the HUD, such as the chapter's own reward box, covers the portrait: the hand leaves it until
+        // the screen closes, instead of pointing at what cannot be tapped.
+        if (!IsStackEmptyExpectSmallClouds())
+        {
+            PortraitArrow(false);
+            return;
+        }
+        if (ChapterLookup.Opened.Count == 0)
             return;
         var done = ChapterLookup.Opened.Any(chapter =>
             chapter.Code == Code
