@@ -79,8 +79,8 @@ public class TutorialChainJourneys
             var (staged, resumed) in new[]
             {
                 (StepTag.name_spa_intro, StepTag.name_spa_intro),
-                // A step whose screen would be gone comes back at its way back.
-                (StepTag.gift_summary, StepTag.josh_chapter_1_start),
+                // A step whose screen would be gone comes back at its way back, which here moves on by itself.
+                (StepTag.gift_summary, StepTag.magazine_lvl_4_response),
             }
         )
         {

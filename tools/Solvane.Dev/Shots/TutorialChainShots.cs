@@ -176,8 +176,27 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void JoshC1AcceptPage() => At(StepTag.josh_c1_accept_page);
 
+    /// <summary>
+    /// Follows the chain to a step that waits for play, such as a chapter's tasks, and plays on as the bot does until
+    /// that step's hand shows.
+    /// </summary>
+    static void Pointing(StepTag tag)
+    {
+        At(tag);
+        for (var turn = 0; TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is null; turn++)
+        {
+            if (turn > Turns || Bot.TutorialTag != tag)
+                throw new DriveException(
+                    $"Playing on at {tag} did not bring its hand; the chain is at {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
+                );
+            var step = Bot.Step();
+            if (step.Did == "")
+                Player.Wait(Math.Clamp(step.WaitSeconds + 1, 1, 30));
+        }
+    }
+
     [Shot(Seconds = 2.5)]
-    static void JoshC1GiftOpen() => At(StepTag.josh_c1_gift_open);
+    static void JoshC1GiftOpen() => Pointing(StepTag.josh_c1_gift_open);
 
     [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
