@@ -109,10 +109,10 @@ public class InterfaceJourneys
         Assert.Equal(SettingsTab.settings, game.Ask(OpenTab));
         game.Click(Game.Text("Languages"));
         game.Click(Game.Text("Русский"));
-        game.Until(Game.Text("Deutsch"));
-        // No texts are written in Russian yet, and the player is told so rather than left to wonder.
-        game.Until(Game.Text(game.Ask(() => Localization.Get("SETTINGS/ENGLISH_ONLY"))));
+        // The settings open again on their languages tab, in Russian at once.
+        game.Until(Game.Text(game.Ask(() => Localization.Table("Russian")["LANGUAGES_TITLE"])));
         Assert.Equal(SettingsTab.languages, game.Ask(OpenTab));
+        Assert.Equal("Russian", game.Ask(() => Prefs.GetString(LanguageManager.UserLanguageKey)));
 
         game.Press(Key.Escape);
         Assert.Empty(game.State.Panels);

@@ -198,6 +198,15 @@ public class StartUpJourneys
             Prefs.SetString(LanguageManager.UserLanguageKey, "Polish");
             Reload();
             Assert.Equal("English", Localization.Language);
+
+            // A device in traditional Chinese is offered the simplified texts, and keeps them.
+            Prefs.DeleteKey(LanguageManager.UserLanguageKey);
+            Host.SystemCulture = new CultureInfo("zh-TW");
+            Reload();
+            Assert.Equal(
+                ("Chinese simplified", "Chinese simplified"),
+                (Localization.Language, Prefs.GetString(LanguageManager.UserLanguageKey))
+            );
         });
     }
 

@@ -217,8 +217,34 @@ public static partial class Targets
 
     static bool Is(SceneObject node, string step) =>
         step is ['"', .. var text, '"']
-            ? node.Get<Label>() is { } label && TextOf(label).Equals(text, StringComparison.OrdinalIgnoreCase)
+            ? node.Get<Label>() is { } label
+                && (
+                    TextOf(label).Equals(text, StringComparison.OrdinalIgnoreCase)
+                    || ReadsInEnglish(TextOf(label), text)
+                )
             : node.Name == step || node.Tag == step || node.Get<RotatableObject>()?.Tag == step;
+
+    /// <summary>The terms by their English texts, so that a script names what it clicks alike in every language.</summary>
+    static Dictionary<string, List<string>>? termsOfEnglish;
+
+    /// <summary>Whether a text shown in another language is that of a term whose English text is the one named.</summary>
+    static bool ReadsInEnglish(string shown, string english)
+    {
+        if (Localization.Language == Localization.DefaultLanguage)
+            return false;
+        termsOfEnglish ??= Localization
+            .Table(Localization.DefaultLanguage)
+            .GroupBy(term => Plain(term.Value), StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(
+                group => group.Key,
+                group => group.Select(term => term.Key).ToList(),
+                StringComparer.OrdinalIgnoreCase
+            );
+        return termsOfEnglish.TryGetValue(english, out var terms)
+            && terms.Exists(term => Plain(Localization.Get(term)).Equals(shown, StringComparison.OrdinalIgnoreCase));
+    }
+
+    static string Plain(string text) => Markup.Strip(text).ReplaceLineEndings(" ").Trim();
 
     static string TextOf(Label label) => label.PlainText.ReplaceLineEndings(" ").Trim();
 
