@@ -111,8 +111,8 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
     }
 
     /// <summary>
-    /// Whether the font alone draws the letters that the language writes with and English does not (all of English's for
-    /// English itself): those of its texts, or of its own name while it has none.
+    /// Whether the font alone draws the letters that the language's texts write with and English's do not (all of English's
+    /// for English itself), or, while the language has no texts, every letter of its own name.
     /// </summary>
     public bool FontSupportsLanguage(SKTypeface font, ILanguage language)
     {
@@ -134,7 +134,9 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
                 ),
             ];
         var own = Localization.Table(language.Name).Values.ToList();
-        var letters = Letters(own.Count > 0 ? own : [language.TranslatedName]);
+        if (own.Count == 0)
+            return Letters([language.TranslatedName]);
+        var letters = Letters(own);
         if (language.Name != Localization.DefaultLanguage)
             letters.ExceptWith(Letters(Localization.Table(Localization.DefaultLanguage).Values));
         return letters;
