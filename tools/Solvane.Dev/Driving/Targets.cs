@@ -227,22 +227,67 @@ public static partial class Targets
     /// <summary>The terms by their English texts, so that a script names what it clicks alike in every language.</summary>
     static Dictionary<string, List<string>>? termsOfEnglish;
 
-    /// <summary>Whether a text shown in another language is that of a term whose English text is the one named.</summary>
+    /// <summary>
+    /// Whether a text shown in another language is that of a term whose English text is the one named, with the same
+    /// values in its parameters.
+    /// </summary>
     static bool ReadsInEnglish(string shown, string english)
     {
         if (Localization.Language == Localization.DefaultLanguage)
             return false;
-        termsOfEnglish ??= Localization
-            .Table(Localization.DefaultLanguage)
+        var table = Localization.Table(Localization.DefaultLanguage);
+        termsOfEnglish ??= table
             .GroupBy(term => Plain(term.Value), StringComparer.OrdinalIgnoreCase)
             .ToDictionary(
                 group => group.Key,
                 group => group.Select(term => term.Key).ToList(),
                 StringComparer.OrdinalIgnoreCase
             );
-        return termsOfEnglish.TryGetValue(english, out var terms)
-            && terms.Exists(term => Plain(Localization.Get(term)).Equals(shown, StringComparison.OrdinalIgnoreCase));
+        if (termsOfEnglish.TryGetValue(english, out var terms))
+            return terms.Exists(term =>
+                Plain(Localization.Get(term)).Equals(shown, StringComparison.OrdinalIgnoreCase)
+            );
+        foreach (var (pattern, term) in EnglishPatterns(table))
+            if (pattern.Match(english) is { Success: true } match)
+            {
+                var values = pattern
+                    .GetGroupNames()
+                    .Where(name => name.StartsWith('p'))
+                    .Select(name => (Name: name[1..], Value: (object?)match.Groups[name].Value))
+                    .ToArray();
+                if (Plain(Localization.Get(term, values)).Equals(shown, StringComparison.OrdinalIgnoreCase))
+                    return true;
+            }
+        return false;
     }
+
+    static List<(Regex Pattern, string Term)>? englishPatterns;
+
+    /// <summary>The English texts with parameters, each as a pattern that reads the parameters' values out of a text.</summary>
+    static List<(Regex Pattern, string Term)> EnglishPatterns(IReadOnlyDictionary<string, string> table) =>
+        englishPatterns ??= [
+            .. table
+                .Where(term => Parameter().IsMatch(term.Value))
+                .Select(term =>
+                {
+                    var seen = new HashSet<string>();
+                    var pattern = Parameter()
+                        .Split(Plain(term.Value))
+                        .Select(
+                            (part, index) =>
+                                index % 2 == 0 ? Regex.Escape(part)
+                                : seen.Add(part) ? $"(?<p{part}>.+?)"
+                                : $@"\k<p{part}>"
+                        );
+                    return (
+                        new Regex($"^{string.Concat(pattern)}$", RegexOptions.IgnoreCase | RegexOptions.Singleline),
+                        term.Key
+                    );
+                }),
+        ];
+
+    [GeneratedRegex(@"\{(\w+)\}")]
+    private static partial Regex Parameter();
 
     static string Plain(string text) => Markup.Strip(text).ReplaceLineEndings(" ").Trim();
 

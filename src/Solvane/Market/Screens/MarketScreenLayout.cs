@@ -120,9 +120,9 @@ static class MarketScreenLayout
                 CardHeight,
                 Column(
                         10,
-                        // Clear of the tag on the card's corner at either end.
-                        Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34 })
-                            .Size(CardWidth - 2 * TagRoom, 50),
+                        // Clear of the tag on the card's corner at either end; a long name takes two lines.
+                        Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34, Wrap = true })
+                            .Size(CardWidth - 2 * TagRoom, 60),
                         middle,
                         Row(
                                 SellerGap,
