@@ -4,10 +4,22 @@ namespace Solvane.Tests;
 
 public class LanguageTests
 {
-    /// <summary>Which languages a face draws alone: the letters each language writes with that English lacks.</summary>
+    static readonly Dictionary<string, string[]> Texts = new()
+    {
+        ["English"] = ["Hello, \"friend\"!", "Level {LVL}"],
+        ["German"] = ["Grüße, Freund!"],
+        ["Russian"] = ["Привет, друг!"],
+        ["Thai"] = ["สวัสดี เพื่อน! {LVL}"],
+        ["Japanese"] = ["こんにちは、友だち！"],
+    };
+
+    /// <summary>
+    /// Which languages a face draws alone: the letters of each language's texts that English's lack, or, for a language
+    /// without texts, those of its name.
+    /// </summary>
     [Theory]
-    [InlineData("Quicksand", "English German French Turkish Spanish Portuguese Italian")]
-    [InlineData("Noto Sans", "English German French Turkish Spanish Portuguese Italian Russian")]
+    [InlineData("Quicksand", "Portuguese English French German Italian Spanish Turkish")]
+    [InlineData("Noto Sans", "Portuguese English French German Italian Russian Spanish Turkish")]
     [InlineData("Noto Sans Thai", "Thai")]
     [InlineData(
         "Noto Sans CJK JP",
@@ -17,16 +29,19 @@ public class LanguageTests
     {
         using var face = SKTypeface.FromFamilyName(family);
         Assert.Equal(family, face.FamilyName);
-        var service = new GameLocalizationService();
 
-        var supported = service
-            .GetAllLanguages()
-            .Where(language => service.FontSupportsLanguage(face, language))
-            .Select(language => language.Name);
+        var supported = LanguageManager.Offered.Where(language =>
+            GameLocalizationService.Draws(
+                face,
+                Texts.GetValueOrDefault(language.languageName) ?? [],
+                language.languageLabel,
+                language.languageName == "English" ? [] : Texts["English"]
+            )
+        );
 
         Assert.Equal(
             LanguageManager.availableLanguages.Where(name => (" " + languages + " ").Contains($" {name} ")),
-            supported
+            supported.Select(language => language.languageName)
         );
     }
 

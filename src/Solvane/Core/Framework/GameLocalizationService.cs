@@ -114,13 +114,21 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
     /// Whether the font alone draws the letters that the language's texts write with and English's do not (all of English's
     /// for English itself), or, while the language has no texts, every letter of its own name.
     /// </summary>
-    public bool FontSupportsLanguage(SKTypeface font, ILanguage language)
-    {
-        using var sized = new SKFont(font);
-        return LettersOf(language).All(letter => sized.ContainsGlyph(letter));
-    }
+    public bool FontSupportsLanguage(SKTypeface font, ILanguage language) =>
+        Draws(
+            font,
+            [.. Localization.Table(language.Name).Values],
+            language.TranslatedName,
+            language.Name == Localization.DefaultLanguage ? [] : Localization.Table(Localization.DefaultLanguage).Values
+        );
 
-    static IEnumerable<int> LettersOf(ILanguage language)
+    /// <summary>Whether a font draws the letters of a language's texts that English's lack, or of its name without texts.</summary>
+    public static bool Draws(
+        SKTypeface font,
+        IReadOnlyCollection<string> texts,
+        string name,
+        IEnumerable<string> englishTexts
+    )
     {
         static HashSet<int> Letters(IEnumerable<string> texts) =>
             [
@@ -133,13 +141,11 @@ public sealed class GameLocalizationService : CoreService, ILocalizationService
                         .Select(rune => rune.Value)
                 ),
             ];
-        var own = Localization.Table(language.Name).Values.ToList();
-        if (own.Count == 0)
-            return Letters([language.TranslatedName]);
-        var letters = Letters(own);
-        if (language.Name != Localization.DefaultLanguage)
-            letters.ExceptWith(Letters(Localization.Table(Localization.DefaultLanguage).Values));
-        return letters;
+        var letters = Letters(texts.Count > 0 ? texts : [name]);
+        if (texts.Count > 0)
+            letters.ExceptWith(Letters(englishTexts));
+        using var sized = new SKFont(font);
+        return letters.All(letter => sized.ContainsGlyph(letter));
     }
 
     public bool ValidateFontForCurrentLanguage(SKTypeface font) =>
