@@ -69,7 +69,17 @@ public static partial class Bot
         if (AnswerGuide() is { } answered)
             return Guided(answered);
         if (TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow)
+        {
+            // A screen that the bot or the game opened over what the hand points at is closed first, as a player would.
+            if (
+                Targets.Locate(arrow.Target) is null
+                && !InOpenPanel(arrow.Target)
+                && OtherPanel() is not null
+                && ClosePanels() is { } cleared
+            )
+                return Guided($"{cleared}, which covered {arrow.Target.Name}");
             return Guided(FollowArrow(arrow.Target, arrow.Animation));
+        }
         if (HandInWorld() is { } hand)
             return Guided(hand);
         if (
@@ -141,6 +151,10 @@ public static partial class Bot
             )
             .Cast<UiPanel?>()
             .FirstOrDefault();
+
+    /// <summary>Whether an element belongs to a screen on the stack, which closing screens would take away.</summary>
+    static bool InOpenPanel(SceneObject element) =>
+        element.GetInParents<UIComponent>() is { } holder && UIManager.getStack().Contains(holder);
 
     static string Guided(string did)
     {

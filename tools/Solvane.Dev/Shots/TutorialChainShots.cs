@@ -199,5 +199,54 @@ static class TutorialChainShots
     static void JoshC1GiftOpen() => Pointing(StepTag.josh_c1_gift_open);
 
     [Shot(Seconds = 2.5)]
+    static void L4Start() => At(StepTag.l4_start);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildInfo() => At(StepTag.l4_oil_press_build_info);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressShopArrow() => At(StepTag.l4_oil_press_shop_arrow);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressProductionSection() => At(StepTag.l4_oil_press_production_section);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildStart() => At(StepTag.l4_oil_press_build_start);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildConfirm() => At(StepTag.l4_oil_press_build_confirm);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildSpeedUp() => At(StepTag.l4_oil_press_build_speed_up);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildEnd() => At(StepTag.l4_oil_press_build_end);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressIntro() => At(StepTag.l4_oil_press_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressInfographic() => At(StepTag.l4_oil_press_infographic);
+
+    [Shot(Seconds = 2.5)]
+    static void L4FirstJoshChapterStart() => At(StepTag.l4_first_josh_chapter_start);
+
+    [Shot(Seconds = 2.5)]
+    static void L4FirstJoshChapterAcceptPage() => At(StepTag.l4_first_josh_chapter_accept_page);
+
+    /// <summary>Josh's tasks take longer than the level: they are done at once here, to picture the hand they bring.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FirstJoshChapterGiftOpen()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        StorySynchronizer
+            .Instance.GetAllOpenedChapters()
+            .Find(chapter => chapter.Code == "josh_c1_lvl4")
+            ?.dev_CompleteChapter();
+        StoryNotificationCenter.Instance.story.InvokeUpdate();
+        Pointing(StepTag.l4_first_josh_chapter_gift_open);
+    }
+
+    [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
 }

@@ -486,8 +486,8 @@ public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
         StartCounting();
     }
 
-    /// <summary>Where the hand stands from a task row's own help button: below it, pointing up at it.</summary>
-    public Vector2 arrowPositionHelpButton = new(40, -75);
+    /// <summary>Where the hand stands from a task row's own help button: at its side, clear of the rows around it.</summary>
+    public Vector2 arrowPositionHelpButton = new(95, -60);
 
     protected override void ShowDelayedIndicator()
     {
@@ -499,7 +499,7 @@ public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
                 help.Owner,
                 arrowPositionHelpButton,
                 stepInfo.uiArrowData.scale,
-                180,
+                -90,
                 HandAnimType.point_down
             );
         else
