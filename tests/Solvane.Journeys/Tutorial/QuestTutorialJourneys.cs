@@ -192,4 +192,83 @@ public class QuestTutorialJourneys
             Assert.False(GameState.Get().ChitChatTutorialCompleted);
         });
     }
+
+    [Fact]
+    public void Ann_s_new_story_wears_the_hand_on_her_portrait_beside_her_words_and_a_tap_opens_it_once()
+    {
+        using var game = PastTheChain();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            // The lesson comes while a screen is open: her words show, the hand waits for the screen to close.
+            Player.ClickOn(HUDPanelUI.Current!.GetShopButton().Owner);
+            Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.AnnChapterShowTip);
+            Player.Press(Key.Escape);
+            var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character);
+            // Her words then stand open beside the portrait that they ask to tap: they must not keep the hand away.
+            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Ann's portrait", 5);
+            Player.ClickOn(portrait!);
+            Player.Until(() => Running() is null, "the lesson to end", 5);
+            Assert.True(GameState.Get().IsAnnChapterOpenTutorialCompleted);
+        });
+    }
+
+    [Fact]
+    public void A_task_s_own_help_leads_by_the_hand_through_the_shop_the_maker_and_the_island()
+    {
+        using var game = PastTheChain();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.SetMoney(20_000, 400);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var tutorial = TutorialController_QRN.Instance;
+
+            // Mia's polish maker, not built yet: shop button, makers' tab, its card, the tick.
+            tutorial.StartTutorialForQuest(QuestType.MiaChapter1BuildNailMaker);
+            var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
+            Player.Until(() => Pointed == shopButton, "the hand on the shop's button", 5);
+            // The words come up after the hand: a tap while they come up is theirs.
+            Player.Wait(1.5);
+            Player.ClickOn(shopButton);
+            Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            Player.Until(
+                () => Pointed != null && Pointed == ShopLook.Shop?.GetCategorySceneObject(ShopCategory.Cat2),
+                "the hand on the makers' tab",
+                5
+            );
+            Player.ClickOn(Pointed!);
+            Player.Until(() => Pointed != null && Pointed != shopButton, "the hand on the maker's card", 5);
+            Player.Wait(0.5);
+            Player.ClickOn(Pointed!);
+            Player.Until(() => RotatePopup.Shown != null && Pointed != null, "the hand on the tick", 5);
+            Player.ClickOn(Pointed!);
+            Player.Until(() => Running() is null, "the lesson to end", 5);
+            Assert.NotNull(SolvaneAreasMapController.Map.FindRotatableObject("NailProductMaker", false));
+
+            // Josh's shampoo: the hand on the maker while it is shut, on the shampoo once it is open.
+            var maker = Staging.Place("HairProductMaker");
+            Staging.Give(new(ItemType.BaseItem, 10), 10);
+            tutorial.StartTutorialForQuest(QuestType.JoshChapter2ProduceShampoo);
+            Player.Until(() => HandOn(maker), "the hand on the maker", 5);
+            Player.Tap(maker);
+            Player.Until("Items/Slot");
+            Player.Wait(0.5);
+            Assert.NotNull(Pointed);
+            Player.Drag("Items/Slot#1", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
+            Player.Until(() => Running() is null, "the lesson to end", 5);
+
+            // Josh's look around: the hand on the first place that pays for a look, and looking ends it.
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.isStackEmpty(), "the maker's popup to close", 5);
+            tutorial.ExploreLockedFeature();
+            var place = ExploreLockedFeatureStep.FirstToExplore()!.MapObject!;
+            Player.Until(() => HandOn(place), "the hand on a place to look at", 5);
+            Player.Wait(1);
+            Player.ClickOn(place);
+            Player.Until(() => Running() is null, "the lesson to end", 5);
+        });
+    }
 }

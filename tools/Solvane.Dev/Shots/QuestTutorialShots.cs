@@ -29,6 +29,10 @@ static class QuestTutorialShots
         Scenes.Find<UIManager>()!.CloseAllPanels();
     }
 
+    /// <summary>The object standing on the island, placed if it is not yet.</summary>
+    static RotatableObject Have(string tag) =>
+        SolvaneAreasMapController.Map.FindRotatableObject(tag, false) ?? Staging.Place(tag);
+
     /// <summary>A task's help for a room not built yet: the hand on the shop's button.</summary>
     [Shot(Seconds = 2.5)]
     static void HelpOnShopButton()
@@ -181,5 +185,146 @@ static class QuestTutorialShots
         Player.Look(plot.Centre);
         Player.Tap(plot);
         Player.Until(() => FloraProductionHoverNew.GetActive() != null, "the plot's hover", 5);
+    }
+
+    /// <summary>A task's help for something to make: the hand on the maker, which opens to drag it in.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnShampooMaker()
+    {
+        AtLevel(4);
+        Have("HairProductMaker");
+        Start(QuestType.JoshChapter2ProduceShampoo);
+    }
+
+    /// <summary>The same help with the maker open: the hand drags the shampoo in.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpShampooInMaker()
+    {
+        AtLevel(4);
+        var maker = Have("HairProductMaker");
+        Start(QuestType.JoshChapter2ProduceShampoo);
+        Player.Wait(1);
+        Player.Look(maker.Centre);
+        Player.Tap(maker);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the maker's popup", 5);
+    }
+
+    /// <summary>A task's help for a plant: the hand on a field to sow it.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnField()
+    {
+        AtLevel(4);
+        Start(QuestType.JoshChapter2HarvestAloeVera, new() { goal = 3 });
+    }
+
+    /// <summary>A task's help for more fields: the hand on the shop's button.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpFieldsShop()
+    {
+        AtLevel(6);
+        Start(QuestType.DiahChapter2BuildPlantFields);
+    }
+
+    /// <summary>The same help in the shop: the hand on the makers' tab.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpFieldsTab()
+    {
+        AtLevel(6);
+        Start(QuestType.DiahChapter2BuildPlantFields);
+        Player.Wait(1);
+        Player.ClickOn(HUDPanelUI.Current!.GetShopButton().Owner);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.ShopScreen), "the shop", 5);
+    }
+
+    /// <summary>A task's help for the premium guest: the hand on the relax hut.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnRelaxHut()
+    {
+        AtLevel(6);
+        Start(QuestType.DiahChapter2TreatPremiumClient);
+    }
+
+    /// <summary>A task's help for something to buy at the market: the hand on the market.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpMarketBuy()
+    {
+        AtLevel(8);
+        Start(QuestType.DiahChapter4BuyInZededadud);
+    }
+
+    /// <summary>Mia's help for her studio: the hand on it.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnNailStudio()
+    {
+        AtLevel(5);
+        Have("NailArtist");
+        Start(QuestType.MiaChapter1TreatGuest);
+    }
+
+    /// <summary>Mia's help for her polish: the hand on the nail maker.</summary>
+    [Shot(Seconds = 3)]
+    static void HelpOnNailMaker()
+    {
+        AtLevel(5);
+        Have("NailProductMaker");
+        Start(QuestType.MiaChapter1ProduceNaturalNail);
+    }
+
+    /// <summary>Mia's help for a nail maker not built yet: the hand on the shop's button.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpNailMakerShop()
+    {
+        AtLevel(5);
+        Start(QuestType.MiaChapter1BuildNailMaker);
+    }
+
+    /// <summary>The oil press's words, and then its page.</summary>
+    [Shot(Seconds = 3)]
+    static void OilPressIntro()
+    {
+        AtLevel(4);
+        Have("OilPress");
+        Start(QuestType.OilPress);
+    }
+
+    [Shot(Seconds = 3)]
+    static void OilPressPage()
+    {
+        AtLevel(4);
+        Start(QuestType.OilPress);
+        Next();
+    }
+
+    /// <summary>The pages that explain the game, the first of them.</summary>
+    [Shot(Seconds = 3)]
+    static void InfoPages()
+    {
+        AtLevel(6);
+        Start(QuestType.InfographicsCarousel);
+    }
+
+    /// <summary>The page on treating guests, for the room's hover.</summary>
+    [Shot(Seconds = 3)]
+    static void ServiceHoverPage()
+    {
+        AtLevel(6);
+        Start(QuestType.ServiceHoverInfoGraphic);
+    }
+
+    /// <summary>The mended bridge is open: the words over it.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void BridgeOpen()
+    {
+        Staging.RepairBridge();
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        Start(QuestType.Bridge);
+    }
+
+    /// <summary>Josh's task to look around: the camera and the hand on a padlocked place.</summary>
+    [Shot(Seconds = 3.5, OwnGame = true)]
+    static void HelpExploreLocked()
+    {
+        AtLevel(4);
+        Start(QuestType.ChapterExploreLockedFeatures);
     }
 }

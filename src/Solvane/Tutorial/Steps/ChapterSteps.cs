@@ -222,8 +222,7 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
 {
     protected override void SubscribeToCompleteNotification()
     {
-        if (UIManager.isStackEmpty())
-            ShowArrowAndCloud();
+        ShowWhenFree();
         var bus = NotificationCenter.Instance;
         Listen(bus.CharacterHistoryOpened, OnHistoryOpened);
         ListenStory(_ => ShowWhenFree());
@@ -232,9 +231,10 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
         ListenPanelClosed(_ => ShowWhenFree());
     }
 
+    /// <summary>Nothing is open but the step's own cloud, which says to tap the portrait: the hand goes on it.</summary>
     void ShowWhenFree()
     {
-        if (UIManager.isStackEmpty())
+        if (UIManager.isStackEmpty() || IsStackEmptyExpectSmallClouds())
             ShowArrowAndCloud();
     }
 

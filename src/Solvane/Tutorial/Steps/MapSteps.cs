@@ -381,7 +381,14 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
     {
         if (IsReleased || FirstToExplore() is not { } place || place.MapObject is not { } spot)
             return;
+        Overlay?.ShowIndictator(spot, place.MapObjectIndicatorOffset);
         Overlay?.TargetCameraToPositionWithStep(spot.Position + place.MapObjectCameraOffset, stepInfo);
+    }
+
+    public override void OnRelease()
+    {
+        HideInGameIndicator();
+        base.OnRelease();
     }
 
     /// <summary>Of the places that still pay and stand on the island, the one to show first.</summary>

@@ -53,9 +53,20 @@ public sealed class StartProductionStep : BaseTutorialStep
 
     void PointIntoPopup()
     {
+        if (!ProductionPopupLookup.IsShown)
+        {
+            PointAtMaker();
+            return;
+        }
         ShowDragArrow();
         ProductionPopupLookup.Initializer?.BlinkItem(true, itm);
         HideInGameIndicator();
+    }
+
+    void PointAtMaker()
+    {
+        if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
+            Overlay?.ShowIndictator(machine, HandAnimType.point_down);
     }
 
     void OnShowed(UiPanel panel)
@@ -70,8 +81,7 @@ public sealed class StartProductionStep : BaseTutorialStep
             return;
         HideUiIndicator();
         ProductionPopupLookup.StopBlinking();
-        if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
-            Overlay?.ShowIndictator(machine, HandAnimType.point_down);
+        PointAtMaker();
     }
 
     void OnStarted(BluePotionsCollectedEventArgs args)
