@@ -71,17 +71,7 @@ public class ProductionStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(15);
-            ReferenceHolder
-                .Get()
-                .unlockableStaticsController.SetFeatureStatus(
-                    LockedFeature.clayZone,
-                    UnlockableData.FeatureStatus.unlocked
-                );
-            Scenes.Find<ClayExtraction>()!.Initialize();
-            Staging.SetMoney(500, 100);
-            Player.Wait(0.5);
-            var pit = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
+            var pit = Staging.OpenClayPit();
             var seed = new SolvaneTutorialStep
             {
                 StepTag = start_clay_collect,

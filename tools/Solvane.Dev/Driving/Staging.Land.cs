@@ -19,4 +19,25 @@ public static partial class Staging
         bridge.ForceUnwrap();
         Player.Until(() => Map.AreasToBuyAvailable, "the bridge to be repaired");
     }
+
+    /// <summary>The clay pit opened at level 15 or above, with coins and diamonds to work it.</summary>
+    public static FloraProductionMachine OpenClayPit() =>
+        OpenFlora(15, LockedFeature.clayZone, () => Scenes.Find<ClayExtraction>()!.Initialize(), new(85, 128));
+
+    /// <summary>The orchard opened at level 18 or above, with coins and diamonds to plant it.</summary>
+    public static FloraProductionMachine OpenOrchard() =>
+        OpenFlora(18, LockedFeature.orchard, () => Scenes.Find<OrchardManager>()!.Initialize(), new(76, 43));
+
+    static FloraProductionMachine OpenFlora(int level, LockedFeature feature, Action initialize, Vector2i at)
+    {
+        if (GameState.Get().actualLevel < level)
+            SetLevel(level);
+        ReferenceHolder
+            .Get()
+            .unlockableStaticsController.SetFeatureStatus(feature, UnlockableData.FeatureStatus.unlocked);
+        initialize();
+        SetMoney(500, 100);
+        Player.Wait(0.5);
+        return (FloraProductionMachine)Map.GetRotatableObject(at)!;
+    }
 }

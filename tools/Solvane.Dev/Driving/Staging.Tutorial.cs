@@ -17,4 +17,20 @@ public static partial class Staging
         GameSettings.Current = GameSettings.Current with { Tutorial = true };
         TutorialController_QRN.Instance.ResumeAtNextLoad(tag);
     }
+
+    /// <summary>
+    /// A resort whose player has followed the tutorial to its end and keeps it on: no step of the chain stands in the
+    /// way, and the lessons that the game offers by themselves still come.
+    /// </summary>
+    public static void PastTheChain()
+    {
+        var tutorial = TutorialController_QRN.Instance;
+        tutorial.LinearTutorialSet = null;
+        tutorial.Enable = false;
+        var overlay = TutorialUIController_QRN.Instance;
+        overlay.HideIndicator();
+        overlay.tutorialArrowUI.Hide();
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+    }
 }

@@ -2,6 +2,7 @@ using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
 
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class FieldShots
 {
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;

@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The 2048 mini-game, opened from the job board of a client who lacks her items.</summary>
+[PastTheTutorial]
 static class MiniGameShots
 {
     const string Tag = "Massage";

@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class PremiumShots
 {
     const string Hut = "RelaxRoom3";

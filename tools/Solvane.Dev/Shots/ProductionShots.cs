@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class ProductionShots
 {
     static ItemRef Tool(int id) => new(ItemType.SpecialItem, id);

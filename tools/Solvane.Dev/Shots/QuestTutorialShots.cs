@@ -9,14 +9,8 @@ static class QuestTutorialShots
     /// <summary>The resort is past the chain, so that no step of it pushes the lesson aside; then the lesson starts.</summary>
     static void Start(QuestType quest, BaseTutorialSet.InputData? data = null)
     {
-        var tutorial = TutorialController_QRN.Instance;
-        tutorial.LinearTutorialSet = null;
-        tutorial.Enable = false;
-        var overlay = TutorialUIController_QRN.Instance;
-        overlay.HideIndicator();
-        overlay.tutorialArrowUI.Hide();
-        new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
-        tutorial.StartTutorialForQuest(quest, data);
+        Staging.PastTheChain();
+        TutorialController_QRN.Instance.StartTutorialForQuest(quest, data);
     }
 
     /// <summary>The running lesson moves on to its next step, as when the one pictured before was done.</summary>
@@ -122,17 +116,8 @@ static class QuestTutorialShots
 
     static FloraProductionMachine OpenClayPit()
     {
-        AtLevel(15);
-        ReferenceHolder
-            .Get()
-            .unlockableStaticsController.SetFeatureStatus(
-                LockedFeature.clayZone,
-                UnlockableData.FeatureStatus.unlocked
-            );
-        Scenes.Find<ClayExtraction>()!.Initialize();
-        Staging.SetMoney(500, 100);
-        Player.Wait(0.5);
-        return (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        return Staging.OpenClayPit();
     }
 
     /// <summary>The clay pit is open: the hand on it.</summary>
@@ -157,14 +142,8 @@ static class QuestTutorialShots
 
     static FloraProductionMachine OpenOrchard()
     {
-        AtLevel(18);
-        ReferenceHolder
-            .Get()
-            .unlockableStaticsController.SetFeatureStatus(LockedFeature.orchard, UnlockableData.FeatureStatus.unlocked);
-        Scenes.Find<OrchardManager>()!.Initialize();
-        Staging.SetMoney(500, 100);
-        Player.Wait(0.5);
-        return (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        return Staging.OpenOrchard();
     }
 
     /// <summary>The orchard is open: the hand on its empty plot.</summary>

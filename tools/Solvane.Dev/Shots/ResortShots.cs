@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>A grown resort full of buildings, decorations and clients, and clients walking round long buildings.</summary>
+[PastTheTutorial]
 static class ResortShots
 {
     /// <summary>From here on the gate has its line of onlookers.</summary>

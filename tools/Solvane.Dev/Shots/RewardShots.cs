@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The daily calendar and the rewards around the resort.</summary>
+[PastTheTutorial]
 static class RewardShots
 {
     /// <summary>The calendar as a player meets it on the given day of a sequence.</summary>

@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The service popup of a treatment room, and the booking counter it explains.</summary>
+[PastTheTutorial]
 static class ServiceShots
 {
     const string Tag = "Massage";

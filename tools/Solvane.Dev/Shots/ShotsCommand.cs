@@ -18,6 +18,14 @@ public sealed class ShotAttribute : Attribute
 }
 
 /// <summary>
+/// Marks an area whose screens are those of a resort past the tutorial's chain, staged by levels and objects that the
+/// chain would hold back: with the tutorial on, its game first goes past the chain, and a lesson that the game offers
+/// between two of its pictures is put away with the screens they close.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class PastTheTutorialAttribute : Attribute;
+
+/// <summary>
 /// Takes every <see cref="ShotAttribute"/>'s picture in four shapes of window, and says what is wrong with it. Each area's
 /// shots play in a new game of their own, in a process of its own, so that what one area stages never shows in another's
 /// pictures, and a run shows the same whatever else it runs.
@@ -100,6 +108,9 @@ public sealed class ShotsCommand : IDevCommand
 
     /// <summary>The language the screens are pictured in, as a player whose device speaks it sees them.</summary>
     static string shownLanguage = Localization.DefaultLanguage;
+
+    /// <summary>The area's game plays past the tutorial's chain.</summary>
+    static bool pastTheTutorial;
 
     static void UseSizes(string asked)
     {
@@ -249,6 +260,10 @@ public sealed class ShotsCommand : IDevCommand
             if (Localization.Language != shownLanguage)
                 throw new DriveException($"A device in {shownLanguage} started the game in {Localization.Language}.");
             Player.EnterResort();
+            pastTheTutorial =
+                tutorialOn && shots.Any(shot => shot.DeclaringType!.IsDefined(typeof(PastTheTutorialAttribute)));
+            if (pastTheTutorial)
+                Staging.PastTheChain();
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
         }
@@ -316,6 +331,8 @@ public sealed class ShotsCommand : IDevCommand
             Player.Release();
         Localization.Language = shownLanguage;
         UIController.get.CloseActiveHover();
+        if (pastTheTutorial)
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet = null;
         Scenes.Find<UIManager>()!.CloseAllPanels();
         Scenes.FindAll<PrivacyNotice>().ForEach(notice => notice.Owner.Destroy());
         MessageController.instance.lastMessage.SetActive(false);

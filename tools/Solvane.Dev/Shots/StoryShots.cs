@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class StoryShots
 {
     const string First = "diah_c1_lvl3";

@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class TreatmentShots
 {
     const string Tag = "Massage";

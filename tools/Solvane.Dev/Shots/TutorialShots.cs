@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>What the tutorial puts over the game: the hands, the blinking, the vignette, the guides and the clouds.</summary>
+[PastTheTutorial]
 static class TutorialShots
 {
     const string Room = "Massage";

@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The pointers of the tutorial's own steps, each step run alone as its chain would run it.</summary>
+[PastTheTutorial]
 static class TutorialStepShots
 {
     /// <summary>A chain of one step, and its end, standing at that step with the tutorial on.</summary>

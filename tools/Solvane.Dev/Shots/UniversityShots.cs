@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class UniversityShots
 {
     const StoryCharacter.StoryCharacterTag Masseuse = StoryCharacter.StoryCharacterTag.massage_character;
