@@ -163,20 +163,7 @@ public sealed class MarketJourneys : IDisposable
 
     static Zededadud Building => ReferenceHolder.Get().Zededadud;
 
-    static void TapMarket()
-    {
-        Player.Look(Building.Owner.Position);
-        Player.ClickOn(Building.Owner);
-        Player.Wait(1);
-        // Now and then the market first asks for a login; no thanks.
-        if (UIManager.IsPanelShown(UiPanel.LoginToFacebookPopup))
-        {
-            UIManager
-                .Get<LoginToFacebookPopupController>(UiPanel.LoginToFacebookPopup)
-                .data!.CloseButtonOnClickAction!();
-            Player.Wait(1);
-        }
-    }
+    static void TapMarket() => Player.TapMarket();
 
     static List<Card> Cards() =>
         [

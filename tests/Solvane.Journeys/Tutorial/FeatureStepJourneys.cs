@@ -14,17 +14,9 @@ public class FeatureStepJourneys
             panel = panel,
         };
 
-    /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
     static void OpenMarket()
     {
-        var market = ReferenceHolder.Get().Zededadud;
-        Player.Look(market.Owner.Position);
-        Player.ClickOn(market.Owner);
-        Player.Wait(1);
-        if (UIManager.IsPanelShown(UiPanel.LoginToFacebookPopup))
-            UIManager
-                .Get<LoginToFacebookPopupController>(UiPanel.LoginToFacebookPopup)
-                .data!.CloseButtonOnClickAction!();
+        Player.TapMarket();
         Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the market", 10);
     }
 

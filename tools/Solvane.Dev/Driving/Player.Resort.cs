@@ -54,6 +54,19 @@ public static partial class Player
         Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the day's gift to be collected");
     }
 
+    /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
+    public static void TapMarket()
+    {
+        var market = ReferenceHolder.Get().Zededadud.Owner;
+        Look(market.Position);
+        ClickOn(market);
+        Wait(1);
+        if (!UIManager.IsPanelShown(UiPanel.LoginToFacebookPopup))
+            return;
+        UIManager.Get<LoginToFacebookPopupController>(UiPanel.LoginToFacebookPopup).data!.CloseButtonOnClickAction!();
+        Wait(1);
+    }
+
     /// <summary>Puts the camera on a tile, given as X,Y, or on an object of the world.</summary>
     public static void Look(string place)
     {

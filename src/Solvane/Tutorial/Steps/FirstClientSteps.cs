@@ -90,10 +90,7 @@ public sealed class ClientInviteStep : DelayedArrowTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
-        ListenPanelShow(OnShow);
-        ListenPanelShowed(OnShowed);
-        ListenPanelClose(OnClose);
-        ListenPanelClosed(OnClosed);
+        ListenPanels(OnShow, OnShowed, OnClose, OnClosed);
         var bus = NotificationCenter.Instance;
         Listen(bus.ServicePortraitShowed, OnPortraitShowed);
         Listen(bus.ServicePortraitClosed, _ => { });
@@ -142,13 +139,7 @@ public sealed class ClientInviteStep : DelayedArrowTutorialStep
                 && ServicePopupLook.Popup!.CountPortraits() >= PortraitsForDiagonal
                     ? TutorialUIController_QRN.HandAnimType.swipe_diagonal
                     : TutorialUIController_QRN.HandAnimType.swipe_down;
-            Overlay?.ShowTutorialArrowUI(
-                portrait,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle,
-                hand
-            );
+            ShowHand(portrait, arrowPosition, hand);
         }
         if (Tag == first_client_add_to_queue)
             BlockCamera(true);
@@ -242,10 +233,7 @@ public sealed class TapFirstClientInSpecificServiceStep : DelayedArrowTutorialSt
 
     protected override void SubscribeToCompleteNotification()
     {
-        ListenPanelShow(OnShow);
-        ListenPanelShowed(OnShowed);
-        ListenPanelClose(OnClose);
-        ListenPanelClosed(OnClosed);
+        ListenPanels(OnShow, OnShowed, OnClose, OnClosed);
         var bus = NotificationCenter.Instance;
         Listen(bus.ServicePortraitShowed, _ => HideUiIndicator());
         Listen(bus.ClientScrollInServicePopupRefreshed, _ => PopupShown());

@@ -14,8 +14,7 @@ public sealed class RemoveObstacleStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        Listen(bus.HoverOpened, OnHoverOpened);
-        Listen(bus.HoverClosed, OnHoverClosed);
+        ListenHovers(OnHoverOpened, OnHoverClosed);
         Listen(bus.OnObstacleRemoved, OnRemoved);
         Listen(bus.RemoveObstacleDraggableToolClosed, OnToolClosed);
         Listen(bus.RemoveObstacleDraggableToolShowed, OnToolShowed);
@@ -25,13 +24,7 @@ public sealed class RemoveObstacleStep : BaseTutorialStep
     {
         if (RemoveObstacleHover.GetActive() is not { } hover)
             return;
-        Overlay?.ShowTutorialArrowUI(
-            hover.GetRemoveElement().Owner,
-            arrowPosition,
-            stepInfo.uiArrowData.scale,
-            stepInfo.uiArrowData.angle,
-            TutorialUIController_QRN.HandAnimType.swipe_down
-        );
+        ShowHand(hover.GetRemoveElement().Owner, arrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
     }
 
     void OnHoverOpened(HoverNotificationEventArgs args)
@@ -102,8 +95,7 @@ public sealed class CleanStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        Listen(bus.HoverOpened, OnHoverOpened);
-        Listen(bus.HoverClosed, OnHoverClosed);
+        ListenHovers(OnHoverOpened, OnHoverClosed);
         Listen(bus.OnObjectCleaned, OnCleaned);
         Listen(bus.UnlockDraggableToolClosed, OnToolClosed);
         Listen(bus.UnlockDraggableToolShowed, OnToolShowed);
@@ -134,13 +126,7 @@ public sealed class CleanStep : BaseTutorialStep
     {
         if (RotatableToUnlockHover.GetActive() is not { } hover)
             return;
-        Overlay?.ShowTutorialArrowUI(
-            hover.GetCleanElement().Owner,
-            arrowPosition,
-            stepInfo.uiArrowData.scale,
-            stepInfo.uiArrowData.angle,
-            TutorialUIController_QRN.HandAnimType.swipe_down
-        );
+        ShowHand(hover.GetCleanElement().Owner, arrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
         BlockCamera(true);
     }
 

@@ -352,13 +352,7 @@ public sealed class ConfirmRotatableObjectPositionStep : BaseTutorialStep
     protected override void PostShowStep()
     {
         if (PlacementSteps.AcceptButton() is { } accept)
-            Overlay?.ShowTutorialArrowUI(
-                accept,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle,
-                TutorialUIController_QRN.HandAnimType.point_down
-            );
+            ShowHand(accept, arrowPosition, TutorialUIController_QRN.HandAnimType.point_down);
     }
 
     void OnConfirm(RotationNotificationEventArgs args)

@@ -401,8 +401,7 @@ public sealed class DeliverEnhancementsStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        Listen(bus.HoverClosed, OnHoverClosed);
-        Listen(bus.HoverOpened, OnHoverOpened);
+        ListenHovers(OnHoverOpened, OnHoverClosed);
         Listen(bus.DraggableEnhancementShowed, _ => HideUiIndicator());
         Listen(bus.DraggableEnhancementClosed, _ => Point());
     }
@@ -446,13 +445,7 @@ public sealed class DeliverEnhancementsStep : BaseTutorialStep
         if (shelfUI == null)
             return;
         if (NextOffer(shelfUI) is { } offer)
-            Overlay?.ShowTutorialArrowUI(
-                offer,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle,
-                HandAnimType.swipe_down
-            );
+            ShowHand(offer, arrowPosition, HandAnimType.swipe_down);
         else
             HideUiIndicator();
     }

@@ -42,13 +42,7 @@ public sealed class StartProductionStep : BaseTutorialStep
     void ShowDragArrow()
     {
         if (ProductionPopupLookup.Initializer?.GetItemElementGO(itm) is { } slot)
-            Overlay?.ShowTutorialArrowUI(
-                slot,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle,
-                HandAnimType.swipe_diagonal
-            );
+            ShowHand(slot, arrowPosition, HandAnimType.swipe_diagonal);
     }
 
     void PointIntoPopup()
@@ -188,8 +182,7 @@ public sealed class SeedFloraStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        Listen(bus.HoverOpened, OnHoverOpened);
-        Listen(bus.HoverClosed, OnHoverClosed);
+        ListenHovers(OnHoverOpened, OnHoverClosed);
         Listen(bus.DraggableFloraClosed, _ => ShowDragArrow());
         Listen(bus.DraggableFloraShowed, _ => HideUiIndicator());
         Listen(bus.StartBuilding, OnStartBuilding);
@@ -210,13 +203,7 @@ public sealed class SeedFloraStep : BaseTutorialStep
     void ShowDragArrow()
     {
         if (FloraProductionHoverNew.GetActive()?.GetActiveHoverElement() is { } element)
-            Overlay?.ShowTutorialArrowUI(
-                element,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle,
-                HandAnimType.swipe_down
-            );
+            ShowHand(element, arrowPosition, HandAnimType.swipe_down);
     }
 
     void OnHoverOpened(HoverNotificationEventArgs args)

@@ -40,6 +40,28 @@ public abstract partial class BaseTutorialStep
     protected void ListenPanelClose(Action<UiPanel> handler) =>
         Listen(() => UIComponent.OnClose += handler, () => UIComponent.OnClose -= handler);
 
+    /// <summary>A panel starting to show, done showing, starting to close and done closing.</summary>
+    protected void ListenPanels(
+        Action<UiPanel> show,
+        Action<UiPanel> showed,
+        Action<UiPanel> close,
+        Action<UiPanel> closed
+    )
+    {
+        ListenPanels(show, showed, close, closed);
+    }
+
+    /// <summary>A hover of any kind opening and closing.</summary>
+    protected void ListenHovers(Action<HoverNotificationEventArgs> opened, Action<HoverNotificationEventArgs> closed)
+    {
+        Listen(NotificationCenter.Instance.HoverOpened, opened);
+        Listen(NotificationCenter.Instance.HoverClosed, closed);
+    }
+
+    /// <summary>The hand over an element of the interface, at the step's own scale and angle.</summary>
+    protected void ShowHand(SceneObject target, Vector2 offset, TutorialUIController_QRN.HandAnimType hand) =>
+        Overlay?.ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, stepInfo.uiArrowData.angle, hand);
+
     /// <summary>Removes a panel handler before the release.</summary>
     protected static void UnlistenPanelClosed(Action<UiPanel> handler) => UIComponent.OnClosed -= handler;
 

@@ -232,26 +232,24 @@ namespace Solvane.POI
                         && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
                     return Found(setter, ProducerOf(ItemRef.Parse(tag)), HintAction.ClickShopButton);
                 case StoryActionType.TREAT when itemType == StoryActionItemType.BUILDING_TAG:
-                    RotatableObject? treated = tag switch
-                    {
-                        AnyTreatmentRoom => GetRandomTreatmentRoom(TreatmentRoomQuery.Flower),
-                        AnyRelaxRoom => GetRandomRelaxRoom(RelaxRoomQuery.None),
-                        _ => GetRotatableObjectByTag(tag),
-                    };
+                    var treated = Target(
+                        tag,
+                        (AnyTreatmentRoom, () => GetRandomTreatmentRoom(TreatmentRoomQuery.Flower)),
+                        (AnyRelaxRoom, () => GetRandomRelaxRoom(RelaxRoomQuery.None))
+                    );
                     return Found(setter, treated, HintAction.ClickShopButton);
                 case StoryActionType.GET when action.ActionSubject == StoryActionSubject.TIP:
-                    RotatableObject? tipping = tag switch
-                    {
-                        AnyTreatmentRoom => GetRandomTreatmentRoom(TreatmentRoomQuery.None),
-                        AnyIncomeStation => GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect),
-                        _ => GetRotatableObjectByTag(tag),
-                    };
+                    var tipping = Target(
+                        tag,
+                        (AnyTreatmentRoom, () => GetRandomTreatmentRoom(TreatmentRoomQuery.None)),
+                        (AnyIncomeStation, () => GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect))
+                    );
                     return Found(setter, tipping, HintAction.ClickShopButton);
                 case StoryActionType.GET when action.ActionSubject == StoryActionSubject.CURRENCY:
-                    RotatableObject? earning =
-                        tag == AnyIncomeStation
-                            ? GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect)
-                            : GetRotatableObjectByTag(tag);
+                    var earning = Target(
+                        tag,
+                        (AnyIncomeStation, () => GetRandomIncomeStation(IncomeStationQuery.CoinsReadyToCollect))
+                    );
                     return Found(setter, earning, HintAction.None);
                 case StoryActionType.BUY when action.ActionSubject == StoryActionSubject.RESOURCE:
                     setter.SetStaticObject(LockedFeature.zededadud);
@@ -259,10 +257,10 @@ namespace Solvane.POI
                 case StoryActionType.INTERACT
                     when action.ActionSubject == StoryActionSubject.SMALL_TALK
                         && itemType == StoryActionItemType.BUILDING_TAG:
-                    var talking =
-                        tag == AnyTreatmentRoom
-                            ? GetRandomTreatmentRoom(TreatmentRoomQuery.None)
-                            : GetRotatableObjectByTag(tag);
+                    var talking = Target(
+                        tag,
+                        (AnyTreatmentRoom, () => GetRandomTreatmentRoom(TreatmentRoomQuery.None))
+                    );
                     return Found(setter, talking, HintAction.ClickShopButton);
                 case StoryActionType.HARVEST
                     when action.ActionSubject == StoryActionSubject.FLORA
@@ -288,6 +286,10 @@ namespace Solvane.POI
                     return HintAction.None;
             }
         }
+
+        /// <summary>For a task's "any" tag, what its pick finds; for any other tag, the building with that tag.</summary>
+        static RotatableObject? Target(string tag, params (string Any, Func<RotatableObject?> Pick)[] picks) =>
+            picks.FirstOrDefault(pick => pick.Any == tag).Pick is { } found ? found() : GetRotatableObjectByTag(tag);
 
         static HintAction Found(IPoiDataSetter setter, RotatableObject? found, HintAction otherwise)
         {
