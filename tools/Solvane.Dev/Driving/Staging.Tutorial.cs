@@ -33,4 +33,15 @@ public static partial class Staging
         Scenes.Find<UIManager>()!.CloseAllPanels();
         new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
     }
+
+    /// <summary>The lessons that come once, each at its moment, are had: none of them comes over a staged screen.</summary>
+    public static void HadTheLessons()
+    {
+        var state = GameState.Get();
+        state.VouchersTutorialCompleted = true;
+        state.ChitChatTutorialCompleted = true;
+        state.GlobalEventsTutorialCompleted = true;
+        state.FirstPremiumClientStepCompleted = true;
+        state.IsAnnChapterFirstTaskTutorialCompleted = true;
+    }
 }

@@ -142,6 +142,7 @@ static class TreasureShots
 }
 
 /// <summary>The advertising guy, his offer and what it paid.</summary>
+[PastTheTutorial]
 static class AdGuyShots
 {
     static AdGuy Arrive()

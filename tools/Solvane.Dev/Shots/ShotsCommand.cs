@@ -19,8 +19,8 @@ public sealed class ShotAttribute : Attribute
 
 /// <summary>
 /// Marks an area whose screens are those of a resort past the tutorial's chain, staged by levels and objects that the
-/// chain would hold back: with the tutorial on, its game first goes past the chain, and a lesson that the game offers
-/// between two of its pictures is put away with the screens they close.
+/// chain would hold back: with the tutorial on, its game first goes past the chain with the lessons that come once had,
+/// and a lesson that the game offers between two of its pictures is put away with the screens they close.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class PastTheTutorialAttribute : Attribute;
@@ -263,7 +263,10 @@ public sealed class ShotsCommand : IDevCommand
             pastTheTutorial =
                 tutorialOn && shots.Any(shot => shot.DeclaringType!.IsDefined(typeof(PastTheTutorialAttribute)));
             if (pastTheTutorial)
+            {
                 Staging.PastTheChain();
+                Staging.HadTheLessons();
+            }
             foreach (var shot in shots)
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
         }

@@ -148,6 +148,7 @@ static class StoryShots
     static void NamePopup() => CharacterNamePopupInitializer.Open(CharacterNamePopupInitializer.JOSH_CHAPTER_TAG, null);
 }
 
+[PastTheTutorial]
 static class SmallTalkShots
 {
     const string Tag = "Massage";
@@ -185,6 +186,7 @@ static class SmallTalkShots
     }
 }
 
+[PastTheTutorial]
 static class StoryCastShots
 {
     /// <summary>Every room built at a late level: the story's strip shows each staff member's portrait.</summary>
@@ -215,6 +217,7 @@ static class StoryCastShots
     }
 }
 
+[PastTheTutorial]
 static class StoryToldShots
 {
     /// <summary>A chapter told: its thanks in the backlog, and the next waiting for its level.</summary>

@@ -76,9 +76,20 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
             case treatment_requirements_vignette
             or shampoo_requirements_vignette
             or level_6_client_card_info
-            or level_6_client_card_info_visit
-            or vouchers_intro:
+            or level_6_client_card_info_visit:
                 ListenPanelShowed(OnShowed);
+                break;
+            case vouchers_intro:
+                // The board offers the lesson while it shows: the reward is lit at once, and the board's closing ends
+                // the lesson rather than leave the light over the island.
+                ListenPanelShowed(OnShowed);
+                ListenPanelClosed(panel =>
+                {
+                    if (panel == UiPanel.JobBoardPopup)
+                        EndSet();
+                });
+                if (JobBoardInitializer.IsOpen)
+                    OnShowed(UiPanel.JobBoardPopup);
                 break;
             case level_6_client_card_info_enhancements:
                 // The card opened later lights its enhancements too: that needs the panel's showing heard.
@@ -126,7 +137,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 Light(UniversityStaff, Curve.LargeScale);
                 StartCounting();
                 break;
-            case vouchers_intro:
+            case vouchers_intro when panel == UiPanel.JobBoardPopup:
                 Light(VouchersReward, Curve.LargeScale);
                 break;
         }
