@@ -126,8 +126,9 @@ public class QuestTutorialJourneys
         using var game = PastTheChain();
         game.Do(() =>
         {
-            // The festival's lesson, had already, would take the small talk's place.
+            // The festival's lesson and the board's vouchers lesson, had already, would take the small talk's place.
             GameState.Get().GlobalEventsTutorialCompleted = true;
+            GameState.Get().VouchersTutorialCompleted = true;
             Staging.Place(Massage);
             Staging.SetLevel(10);
             Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
