@@ -35,12 +35,21 @@ public static partial class Bot
 
     static TutorialController_QRN? Tutorial => TutorialController_QRN.Current is { Enable: true } on ? on : null;
 
-    /// <summary>The step of either chain that asks something of the player now, or null when none does.</summary>
+    /// <summary>
+    /// The step of either chain that asks something of the player now, or null when none does. Past the chain, the
+    /// lessons that the game still offers are followed too.
+    /// </summary>
     public static BaseTutorialStep? GuidingStep =>
-        Tutorial is not { } tutorial ? null
+        Tutorial is not { } tutorial ? LessonPastTheChain
         : tutorial.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false } quest ? quest
         : tutorial.LinearTutorialSet?.CurrentStep is { IsReleased: false } linear ? linear
         : null;
+
+    /// <summary>A lesson the game offers to a player past the chain who keeps the tutorial on.</summary>
+    static BaseTutorialStep? LessonPastTheChain =>
+        TutorialController_QRN.Current?.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false } lesson
+            ? lesson
+            : null;
 
     /// <summary>The linear step the resort is at, by tag, or null when it runs no tutorial.</summary>
     public static StepTag? TutorialTag =>
@@ -91,8 +100,9 @@ public static partial class Bot
             Player.Release();
             return Guided($"tapped Ann's cloud at {info.StepTag}");
         }
-        // A step that waits for a level, the experience, a moment or a chapter's tasks leaves the resort to the player.
-        if (!step.IsActive || freePlay.Contains(info.ControllerName) || WaitsForTasks(step))
+        // A step that waits for a level, the experience, a moment or a chapter's tasks leaves the resort to the player;
+        // so does a lesson past the chain while it shows nothing, its words hidden under a screen not yet done with.
+        if (!step.IsActive || freePlay.Contains(info.ControllerName) || WaitsForTasks(step) || Tutorial is null)
         {
             unguided = null;
             return null;
