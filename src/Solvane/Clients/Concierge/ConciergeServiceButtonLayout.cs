@@ -28,7 +28,7 @@ public static class ConciergeServiceButtonLayout
                     .As(out var ready)
                     .Hidden(),
                 Label("HUD_CONCIERGE", ButtonStyle.Plain.Lettering with { Size = 29 })
-                    .Size(size + 8, 36)
+                    .Size(HUDPanelLayout.LabelWidth(size), 36)
                     .At(Anchor.Bottom, 0, 16),
                 Badge(out var badge)
             )

@@ -6,6 +6,7 @@ static class HUDPanelLayout
 {
     const float Margin = 28;
     const float TileSize = 136;
+    const float TileGap = 18;
     const float SlideDistance = 300;
 
     /// <summary>The least width on which the level and the two counters fit in a row; a narrower window shrinks the HUD.</summary>
@@ -36,7 +37,7 @@ static class HUDPanelLayout
             Sliding(
                 HUDPanelButtons.ShopButton,
                 Row(
-                        18,
+                        TileGap,
                         PremiumSuiteButtonLayout.Dress(
                             Tile(out view.premiumSuiteButton, "Premium suite", "flower_premium", "HUD_SUITE")
                         ),
@@ -174,6 +175,12 @@ static class HUDPanelLayout
         return round;
     }
 
+    /// <summary>
+    /// A tile's name may reach past its sides across the gap between tiles, so that a longer word of another language
+    /// stays readable; the names of tiles side by side are short enough together not to meet.
+    /// </summary>
+    public static float LabelWidth(float tileSize) => tileSize + 2 * TileGap;
+
     static SceneObject Tile(out ButtonUI button, string name, string icon, string term)
     {
         var tile = Stack(
@@ -181,7 +188,7 @@ static class HUDPanelLayout
                 TileSize,
                 Icon(out var image, 108, ArtLibrary.Icon(icon)).At(Anchor.Center, 0, 16),
                 Label(term, ButtonStyle.Plain.Lettering with { Size = 29 })
-                    .Size(TileSize + 8, 36)
+                    .Size(LabelWidth(TileSize), 36)
                     .At(Anchor.Bottom, 0, 16),
                 Badge(out var badge)
             )
