@@ -19,7 +19,21 @@ public class LanguageTextTests
     {
         var text = marked.Replace("|", "");
 
-        Assert.Equal(marked, ThaiBreaks.Mark(text).Replace(ThaiBreaks.Opportunity, '|'));
+        Assert.Equal(marked, LineBreaks.Mark(text).Replace(LineBreaks.Opportunity, '|'));
+    }
+
+    [Fact]
+    public void A_Korean_line_breaks_between_words_only()
+    {
+        const string Text = "섬에 꽃이 피었어요! 수확하고 만들고 손님을 관리해요";
+        var shaped = new ShapedText(Text, new TextFormat { Size = 30, Wrap = true }, literal: false, maxWidth: 260);
+        var lines = Runs(shaped)
+            .GroupBy(run => run.Run.Line)
+            .Select(line => string.Concat(line.Select(run => run.Text)).Replace("\u2060", "").Trim())
+            .ToList();
+
+        Assert.True(lines.Count >= 2, $"{lines.Count} lines");
+        Assert.Equal(Text.Split(' '), lines.SelectMany(line => line.Split(' ')));
     }
 
     public static TheoryData<string, string, string> Faces =>
@@ -49,7 +63,7 @@ public class LanguageTextTests
         {
             Localization.Language = language;
             var faces = Runs(new ShapedText(text, new TextFormat(), literal: false))
-                .Where(run => run.Text.Trim() != "")
+                .Where(run => run.Text.Trim(LineBreaks.Joiner, LineBreaks.Opportunity).Trim() != "")
                 .Select(run => run.Run.Typeface.FamilyName)
                 .Distinct();
 

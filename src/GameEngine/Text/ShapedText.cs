@@ -46,7 +46,7 @@ sealed class ShapedText
             block.AddText(
                 span.Sprite != null ? SpritePlace + "\u2060"
                     : literal ? span.Text
-                    : ThaiBreaks.Mark(span.Text),
+                    : LineBreaks.Mark(span.Text),
                 style
             );
         }

@@ -1,15 +1,19 @@
 namespace GameEngine;
 
 /// <summary>
-/// Thai is written without blanks between words. Without a dictionary of its words, a line may break where a syllable
+/// Where lines of scripts without the usual blanks may break. Korean keeps its words whole, breaking at the blanks
+/// between them as Korean is set. Thai is written without blanks between words. Without a dictionary of its words, a line may break where a syllable
 /// most likely begins: before a leading vowel, and before a consonant that carries a vowel or tone mark or is followed
 /// by a vowel, unless it is silenced or makes one sound with the consonant before it (as in "คร" or "หน"). A break never
 /// falls inside a cluster of a letter and its marks, nor between a leading vowel and its consonant.
 /// </summary>
-public static class ThaiBreaks
+public static class LineBreaks
 {
     /// <summary>Shows where a line may break, and draws nothing.</summary>
     public const char Opportunity = '\u200B';
+
+    /// <summary>Keeps the letters on either side on one line, and draws nothing.</summary>
+    public const char Joiner = '\u2060';
 
     public static bool HasThai(string text)
     {
@@ -19,20 +23,30 @@ public static class ThaiBreaks
         return false;
     }
 
-    /// <summary>The text with a break opportunity at each place a Thai line may break.</summary>
+    /// <summary>
+    /// The text with a break opportunity at each place a Thai line may break, and a joiner between the syllables of a
+    /// Korean word.
+    /// </summary>
     public static string Mark(string text)
     {
-        if (!HasThai(text))
+        var (thai, korean) = (false, false);
+        foreach (var letter in text)
+            (thai, korean) = (thai || IsThai(letter), korean || IsHangul(letter));
+        if (!thai && !korean)
             return text;
         var marked = new System.Text.StringBuilder(text.Length + text.Length / 3);
         for (var i = 0; i < text.Length; i++)
         {
-            if (MayBreakBefore(text, i))
+            if (thai && MayBreakBefore(text, i))
                 marked.Append(Opportunity);
+            else if (korean && i > 0 && IsHangul(text[i - 1]) && IsHangul(text[i]))
+                marked.Append(Joiner);
             marked.Append(text[i]);
         }
         return marked.ToString();
     }
+
+    static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
 
     public static bool MayBreakBefore(string text, int i)
     {
