@@ -1,3 +1,4 @@
+using System.Text;
 using Topten.RichTextKit;
 
 namespace GameEngine;
@@ -70,19 +71,53 @@ public sealed class FallbackFonts : ICharacterMatcher
         return drawable;
     }
 
-    /// <summary>Shapes a text with the CJK face that suits it.</summary>
+    /// <summary>
+    /// The family that draws a whole text: the main one, unless it lacks letters of the text's script, whose face then
+    /// draws its blanks, stops and digits too, so that they match the letters around them.
+    /// </summary>
+    [ThreadStatic]
+    static string? wholeText;
+
+    internal static string? WholeTextFamily => wholeText;
+
+    /// <summary>Shapes a text with the faces that suit it.</summary>
     internal static T Shaping<T>(string text, Func<T> shape)
     {
-        var before = cjkFace;
+        var before = (cjkFace, wholeText);
         cjkFace = CjkFaceOf(text);
+        wholeText = FamilyOfScript(text, cjkFace);
         try
         {
             return shape();
         }
         finally
         {
-            cjkFace = before;
+            (cjkFace, wholeText) = before;
         }
+    }
+
+    /// <summary>The fallback family of the first letter of the text that the main font lacks, if any.</summary>
+    static string? FamilyOfScript(string text, string cjk)
+    {
+        var main = Fonts.Main(Fonts.NormalWeight, italic: false);
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var letter = char.ConvertToUtf32(text, i);
+            if (!Rune.IsLetter(new Rune(letter)) || Has(main, letter))
+                continue;
+            lock (Installed.gate)
+                foreach (var family in (string[])[Latin, .. CjkOrder(cjk), Thai])
+                    if (Installed.FaceOf(family, Fonts.NormalWeight, false) is { } face && Has(face, letter))
+                        return family;
+            return null;
+        }
+        return null;
+    }
+
+    internal static SKTypeface? Face(string family, int weight, bool italic)
+    {
+        lock (Installed.gate)
+            return Installed.FaceOf(family, weight, italic);
     }
 
     public SKTypeface MatchCharacter(
@@ -103,7 +138,7 @@ public sealed class FallbackFonts : ICharacterMatcher
             if (given.Find(face => Has(face, character)) is { } own)
                 return own;
             foreach (var family in (string[])[Latin, .. CjkOrder(cjk), Thai])
-                if (Face(family, weight, italic) is { } face && Has(face, character))
+                if (FaceOf(family, weight, italic) is { } face && Has(face, character))
                     return face;
         }
         return
@@ -113,7 +148,7 @@ public sealed class FallbackFonts : ICharacterMatcher
             : null;
     }
 
-    SKTypeface? Face(string family, int weight, bool italic)
+    SKTypeface? FaceOf(string family, int weight, bool italic)
     {
         if (!faces.TryGetValue((family, weight, italic), out var face))
         {

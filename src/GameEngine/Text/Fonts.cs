@@ -36,5 +36,8 @@ sealed class Fonts : FontMapper
     }
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        Main(style.FontWeight, style.FontItalic);
+        FallbackFonts.WholeTextFamily is { } family
+        && FallbackFonts.Face(family, style.FontWeight, style.FontItalic) is { } face
+            ? face
+            : Main(style.FontWeight, style.FontItalic);
 }
