@@ -61,6 +61,14 @@ static class QuestTutorialShots
         Start(QuestType.FirstPremiumClientCompleted);
     }
 
+    /// <summary>The concierge has new orders: the camera and the hand on her house.</summary>
+    [Shot(Seconds = 3)]
+    static void ConciergeNewOrders()
+    {
+        AtLevel(7);
+        Start(QuestType.Concierge);
+    }
+
     /// <summary>Ann's new story: the hand on her portrait.</summary>
     [Shot(Seconds = 2.5)]
     static void AnnStoryTip()
