@@ -91,9 +91,14 @@ public static partial class Bot
         }
         if (HandInWorld() is { } hand)
             return Guided(hand);
+        // The cloud's words may lie under a vignette, but a tap anywhere reaches its screen-wide button.
         if (
             info.NextStepOnAvatarTap
-            && Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _) is { } tap
+            && (
+                Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _)
+                ?? Targets.Locate("TutorialHudAvatarPanel/Screen button", out _)
+            )
+                is { } tap
         )
         {
             Player.PressAt(tap);

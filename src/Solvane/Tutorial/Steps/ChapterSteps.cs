@@ -553,12 +553,26 @@ public sealed class DynamicChapterTaskClaimStep : BaseTutorialStep
         ListenPanelClosed(OnClosed);
     }
 
+    /// <summary>Below the row's Collect button, pointing up at it.</summary>
+    public Vector2 arrowPositionCollect = new(0, -75);
+
     void OnSummaryOpened(ChapterStoryEventArgs args)
     {
         if (
-            args.storyChapter?.ChapterCharacterTag == stepInfo.storyCharacterTag
-            && ChapterLookup.StoryPopup?.GetCoinClaimTaskPanel(out var index) is { } panel
+            args.storyChapter?.ChapterCharacterTag != stepInfo.storyCharacterTag
+            || ChapterLookup.StoryPopup?.GetCoinClaimTaskPanel(out var index) is not { } panel
         )
+            return;
+        // Our rows carry their Collect button at their right end: the hand goes on the button, which the tap needs.
+        if (panel.Get<QuestsTaskPanelUI>()?.coinCollectButton.Owner is { ActiveInHierarchy: true } collect)
+            Overlay?.ShowTutorialArrowUI(
+                collect,
+                arrowPositionCollect,
+                stepInfo.uiArrowData.scale,
+                180,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+        else
             ChapterLookup.ArrowOnTask(stepInfo, panel, index, arrowPositionTaskTop, arrowPositionTaskBottom);
     }
 
