@@ -272,4 +272,29 @@ public class QuestTutorialJourneys
             Player.Until(() => Running() is null, "the lesson to end", 5);
         });
     }
+
+    [Fact]
+    public void The_vouchers_lesson_lights_the_reward_on_the_board_goes_on_at_a_tap_and_leaves_no_light_behind()
+    {
+        using var game = PastTheChain();
+        game.Do(() =>
+        {
+            GameState.Get().GlobalEventsTutorialCompleted = true;
+            Staging.Place(Massage);
+            Staging.SetLevel(9);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
+            Player.Room(Massage).ShowQueuePopup();
+            Player.Until(() => Running() == QuestType.VouchersTutorial, "the vouchers lesson", 5);
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light on the reward", 5);
+            Player.Wait(1);
+            // The words may lie under the light; a tap anywhere goes on.
+            Player.Click("TutorialHudAvatarPanel/Screen button");
+            Player.Until(() => Running() is null, "the lesson to end", 5);
+            Assert.True(GameState.Get().VouchersTutorialCompleted);
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light to go", 5);
+            Assert.True(JobBoardInitializer.IsOpen);
+        });
+    }
 }
