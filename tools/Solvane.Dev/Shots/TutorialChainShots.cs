@@ -27,6 +27,9 @@ static class TutorialChainShots
         // Clearing the screen closed the panels without what their closing does, as a level-up screen's bringing the
         // HUD up to the level: it is brought up to date as that would.
         new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
+        // A member of staff's hello that the clearing closed is over, as its answer would have ended it.
+        if (!UIManager.isPanelOnStack(UiPanel.DialoguePopup))
+            TutorialUIController_QRN.Instance.showingIntroduction = false;
         // Clearing the screen may have finished the step: the chain then resumes at the step pictured.
         var now = Bot.TutorialTag;
         TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(
@@ -246,6 +249,51 @@ static class TutorialChainShots
         StoryNotificationCenter.Instance.story.InvokeUpdate();
         Pointing(StepTag.l4_first_josh_chapter_gift_open);
     }
+
+    [Shot(Seconds = 2.5)]
+    static void Level5IntroPart1() => At(StepTag.level_5_intro_part_1);
+
+    [Shot(Seconds = 2.5)]
+    static void Level5IntroPart2() => At(StepTag.level_5_intro_part_2);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonShopArrow() => At(StepTag.mia_salon_shop_arrow);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonTreatmentSection() => At(StepTag.mia_salon_treatment_section);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonBuildStart() => At(StepTag.mia_salon_build_start);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonBuildConfirm() => At(StepTag.mia_salon_build_confirm);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonQuickBuild() => At(StepTag.mia_salon_quick_build);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonUnpack() => At(StepTag.mia_salon_unpack);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonChapterStartHint() => At(StepTag.mia_salon_chapter_start_hint);
+
+    [Shot(Seconds = 2.5)]
+    static void MiaTask1Start() => At(StepTag.mia_task_1_start);
+
+    [Shot(Seconds = 2.5)]
+    static void BoatIntro() => At(StepTag.boat_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void BoatRedirectWithVip() => At(StepTag.boat_redirect_with_vip);
+
+    [Shot(Seconds = 2.5)]
+    static void BoatVipGiftIntro() => At(StepTag.boat_vip_gift_intro);
+
+    [Shot(Seconds = 2.5)]
+    static void BoatVipReward() => At(StepTag.boat_vip_reward);
+
+    [Shot(Seconds = 2.5)]
+    static void BoatVipGiftOutro() => At(StepTag.boat_vip_gift_outro);
 
     [Shot(Seconds = 2.5)]
     static void TutEnd1() => At(StepTag.tut_end_1);
