@@ -80,6 +80,9 @@ public class TutorialConditionTableTests : PlayerFixture
         ["BlockCardGift"] = () => new BlockClientCardGiftTutorialCondition(),
         ["ServiceInfoText"] = () => new ServiceHoverInfoTextActiveTutorialCondition(),
         ["AnnChapter"] = () => new ChapterAnnTutorialCondition(),
+        ["DiahPortrait"] = () => new ShowHUDCharacterTutorialCondition(new StoryChapter { Code = "diah_c1_lvl3" }),
+        ["JoshPortrait"] = () => new ShowHUDCharacterTutorialCondition(new StoryChapter { Code = "josh_c1_lvl4" }),
+        ["MiaPortrait"] = () => new ShowHUDCharacterTutorialCondition(new StoryChapter { Code = "mia_c1_lvl5" }),
         ["PortraitTap"] = () => new OnCharacterClickHUDtutorialCondition(),
         ["SerialClay"] = () => new SerialBuildingEnabledTutorialCondition("MineralClay"),
         ["SerialPalm"] = () => new SerialBuildingEnabledTutorialCondition("palm3"),
@@ -251,7 +254,16 @@ public class TutorialConditionTableTests : PlayerFixture
         ("ProductionMargin", [(None, 10, false)]),
         ("NoHoverMargin", [(None, 10, true)]),
         ("DismissChapter", [(None, 7, false), (None, 8, true)]),
-        ("Notifications", [(magazine_lvl_4_response, 3, true), (name_spa_outro, 3, false), (welcome, 5, true)]),
+        (
+            "Notifications",
+            [
+                (magazine_lvl_4_response, 3, true),
+                (level_4_notifications_info, 3, true),
+                (gift_summary, 3, false),
+                (name_spa_outro, 3, false),
+                (welcome, 5, true),
+            ]
+        ),
         (
             "StoryButtonBounce",
             [
@@ -321,6 +333,9 @@ public class TutorialConditionTableTests : PlayerFixture
             [
                 (l4_first_josh_chapter_accept_page, 4, false),
                 (l4_first_josh_chapter_gift_open, 4, true),
+                // Without the nail studio Ann waits until Mia's first task is given.
+                (mia_task_1_start, 5, false),
+                (boat_intro, 5, true),
                 (level_7_start_ann, 7, true),
                 (collect_order_vouchers, 7, true),
                 (concierge_outro, 7, true),
@@ -332,6 +347,13 @@ public class TutorialConditionTableTests : PlayerFixture
             ]
         ),
         ("PortraitTap", [(welcome, 1, true)]),
+        // Each staff portrait shows once the chain asks for it; one that the chain never names always shows.
+        (
+            "DiahPortrait",
+            [(magazine_lvl_4_response, 3, false), (josh_chapter_1_start, 3, true), (josh_c1_gift_open, 3, true)]
+        ),
+        ("JoshPortrait", [(l4_oil_press_infographic, 4, false), (l4_first_josh_chapter_start, 4, true)]),
+        ("MiaPortrait", [(mia_salon_unpack, 5, true)]),
         (
             "SerialClay",
             [

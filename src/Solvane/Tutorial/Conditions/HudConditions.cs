@@ -93,7 +93,7 @@ public sealed class ChapterAnnTutorialCondition : BaseTutorialLinearCondition
         Level switch
         {
             4 => Step >= 920,
-            5 => Step > 1080 || SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.NailArtist),
+            5 => Step > 1080 || SolvaneDataHolder.Instance?.IsTreatRoomExist(TreatmentRoomType.NailArtist) == true,
             6 => GameState.Get().FirstPremiumClientStepCompleted,
             7 => Step >= 1296,
             8 => Step >= 10910,
