@@ -310,6 +310,32 @@ public class TutorialStepJourneys
     }
 
     [Fact]
+    public void A_station_is_bought_from_its_locked_popup_under_the_hand()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Run(Step(level_8_ann_start, nameof(NoLogicStep)));
+            Staging.SetLevel(8);
+            Staging.SetMoney(5000, 100);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Run(
+                Step(unlock_greenbar_pointer, nameof(BuyRotatableFromUnlockedPopupStep), "green_bar"),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var bar = Staging.Find("green_bar");
+            Player.Until(() => HandOn(bar), "the hand on the bar");
+
+            Player.Tap(bar);
+            var confirm = UIManager.Get<LockedFeaturePopup>(UiPanel.LockedFeature).confirmButton.Owner;
+            Player.Until(() => ArrowTarget() == confirm, "the hand on the popup's button");
+            Player.ClickOn(confirm);
+            Player.Until(() => Current() == tut_end_1, "the bar's construction");
+            Assert.Null(ArrowTarget());
+        });
+    }
+
+    [Fact]
     public void The_obstacle_s_tool_is_dragged_under_the_hand_and_the_obstacle_s_removal_moves_on()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

@@ -64,6 +64,22 @@ public class CalendarTests : PlayerFixture
     }
 
     [Fact]
+    public void The_days_gift_waits_at_home_while_the_player_is_visiting_another_resort()
+    {
+        Assert.True(CalendarController.IsScreenFree());
+        VisitingController.IsVisiting = true;
+        try
+        {
+            Assert.False(CalendarController.IsScreenFree());
+        }
+        finally
+        {
+            VisitingController.IsVisiting = false;
+        }
+        Assert.True(CalendarController.IsScreenFree());
+    }
+
+    [Fact]
     public void A_missed_day_starts_again_at_day_one_on_the_second_sequence()
     {
         At(10);

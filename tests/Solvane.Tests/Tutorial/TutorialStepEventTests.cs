@@ -192,6 +192,21 @@ public class TutorialStepEventTests : PlayerFixture
     }
 
     [Fact]
+    public void Ann_s_tip_ends_unhad_when_the_staff_strip_no_longer_shows_her()
+    {
+        var tip = Step(ann_chapter_show_tip, nameof(ChapterCharacterClickStep));
+        tip.storyCharacterTag = Character.ann_character;
+        TutorialController_QRN.Database.sets[QuestType.AnnChapterShowTip] = [tip];
+        tutorial.StartTutorialForQuest(QuestType.AnnChapterShowTip);
+        Assert.NotNull(tutorial.CurrentQuestTutorialSet);
+
+        // The strip refreshes without her portrait: nothing is left to point at, and the tip is still to be had.
+        Bus.HUDCharactersRefreshed.Invoke(new());
+        Assert.Null(tutorial.CurrentQuestTutorialSet);
+        Assert.False(player.IsAnnChapterOpenTutorialCompleted);
+    }
+
+    [Fact]
     public void Steps_go_back_or_ahead_when_the_player_outgrows_them_and_pass_at_once_when_nothing_is_left_to_do()
     {
         // The chapter's reward steps back at level 4; the wait for a chapter jumps once the level is there.

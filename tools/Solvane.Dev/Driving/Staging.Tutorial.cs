@@ -15,7 +15,24 @@ public static partial class Staging
         )
             throw new DriveException($"stage tutorial: {name} is not a step of the linear chain.");
         GameSettings.Current = GameSettings.Current with { Tutorial = true };
+        HadLessonsBefore(tag);
         TutorialController_QRN.Instance.ResumeAtNextLoad(tag);
+    }
+
+    /// <summary>
+    /// A player who has come this far along the chain has had the one-off lessons that its earlier levels bring up, so
+    /// that a resort begun without the tutorial does not meet them all at once at the staged step: Ann's chapter comes
+    /// with level 4, the vouchers with the first premium guest, the festival and small talk with level 9.
+    /// </summary>
+    static void HadLessonsBefore(StepTag tag)
+    {
+        var player = GameState.Get();
+        if ((int)tag >= (int)StepTag.level_5_intro_part_1)
+            (player.IsAnnChapterOpenTutorialCompleted, player.IsAnnChapterFirstTaskTutorialCompleted) = (true, true);
+        if ((int)tag > (int)StepTag.level_6_client_card_info_2)
+            player.VouchersTutorialCompleted = true;
+        if ((int)tag > (int)StepTag.level_8_chitchat_intro)
+            (player.GlobalEventsTutorialCompleted, player.ChitChatTutorialCompleted) = (true, true);
     }
 
     /// <summary>

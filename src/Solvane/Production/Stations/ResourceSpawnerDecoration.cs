@@ -126,7 +126,12 @@ public partial class ResourceSpawnerDecoration : Decoration
         int level = DecorationInfo.unlockLVL;
         if (GameState.Get().actualLevel < level)
         {
-            LockedFeaturePopupInitializer.Show(LockedFeature.incomeStation, level, incomeInfo: DecorationInfo);
+            LockedFeaturePopupInitializer.Show(
+                LockedFeature.incomeStation,
+                level,
+                incomeInfo: DecorationInfo,
+                additionalData: new(Tag)
+            );
             SoundsController.Instance.PlayAddResourceInProdiction();
             return;
         }
@@ -142,7 +147,8 @@ public partial class ResourceSpawnerDecoration : Decoration
             },
             isReadyToUnlock: true,
             resources,
-            DecorationInfo
+            DecorationInfo,
+            additionalData: new(Tag)
         );
     }
 

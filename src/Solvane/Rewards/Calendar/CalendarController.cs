@@ -217,9 +217,14 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
         UIManager.onShowPanel(UiPanel.DailyRewardPopup);
     }
 
-    /// <summary>No panel open (the tutorial's avatar alone counts as none) and no level-up screen on its way.</summary>
-    static bool IsScreenFree()
+    /// <summary>
+    /// At home, with no panel open (the tutorial's avatar alone counts as none) and no level-up screen on its way: the
+    /// day's gift waits for the player to be back from a visit.
+    /// </summary>
+    internal static bool IsScreenFree()
     {
+        if (VisitingController.IsVisiting || VisitingController.IsVisitingScheduled())
+            return false;
         var stack = UIManager.getStack();
         var free =
             stack.Count == 0

@@ -229,6 +229,17 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
         Listen(bus.HUDCharacterChapterReadyToOpenRenderd, _ => ShowWhenFree());
         Listen(bus.HUDCharacterChapterNotReadyToOpenRenderd, _ => ShowWhenFree());
         ListenPanelClosed(_ => ShowWhenFree());
+        Listen(bus.HUDCharactersRefreshed, _ => LeaveWithoutPortrait());
+    }
+
+    /// <summary>
+    /// A tip offered while the portrait showed ends when the strip no longer has it (Ann makes way for the staff's own
+    /// chapters), and is offered again when she is back; it must not wait for good with nothing to point at.
+    /// </summary>
+    void LeaveWithoutPortrait()
+    {
+        if (set is QuestTutorialSet && !IsReleased && ChapterLookup.Portrait(stepInfo.storyCharacterTag) is null)
+            EndSet();
     }
 
     /// <summary>Nothing is open but the step's own cloud, which says to tap the portrait: the hand goes on it.</summary>

@@ -17,6 +17,9 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
 
     readonly Vector2 massageCardArrowPosition = new(-455.5f, 109.6f);
 
+    /// <summary>From the middle of the massage therapist's card, up and to its right, for the slanted hand.</summary>
+    readonly Vector2 massageCardOffset = new(60, 60);
+
     readonly List<StepTag> afterThisStepsCloseVignette =
     [
         hairdresser_client_tooltip,
@@ -134,7 +137,10 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 break;
             case l8_bu_select_massage when panel == UiPanel.UniversityPersonelPopup:
                 CloseUIBlocker();
-                Light(UniversityStaff, Curve.LargeScale);
+                if (MassageStaffCard() is { } staff)
+                    ShowVignette(staff, ElementMargin, Curve.LargeScale);
+                else
+                    Light(UniversityStaff, Curve.LargeScale);
                 StartCounting();
                 break;
             case vouchers_intro when panel == UiPanel.JobBoardPopup:
@@ -162,11 +168,27 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
             ShowVignette(slots, ElementMargin, Curve.LargeScale);
     }
 
+    /// <summary>The massage therapist's card on the university's staff list, wherever the list puts it.</summary>
+    static SceneObject? MassageStaffCard() =>
+        UIManager
+            .Find<BeautyUniversityPersonelInitializer>(UiPanel.UniversityPersonelPopup)
+            ?.Controller.GetPersonUnitControllers()
+            .FirstOrDefault(unit => unit.data?.characterTag == StoryCharacter.StoryCharacterTag.massage_character)
+            ?.popupUI.OrNull()
+            ?.Owner;
+
     protected override void ShowDelayedIndicator()
     {
         if (Tag == l8_bu_select_massage)
         {
-            if (
+            if (MassageStaffCard() is { ActiveInHierarchy: true } card)
+                Overlay?.ShowTutorialArrowUI(
+                    card,
+                    massageCardOffset,
+                    MassageCardArrowAngle,
+                    TutorialUIController_QRN.HandAnimType.point_down
+                );
+            else if (
                 UIManager.HasLayout(UiPanel.MainCanvas)
                 && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas
             )

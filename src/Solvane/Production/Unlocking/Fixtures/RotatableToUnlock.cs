@@ -140,7 +140,8 @@ public sealed class RotatableToUnlock : RotatableObject
                 level,
                 StartBridge,
                 GameState.Get().actualLevel >= level,
-                GetNeededResource()
+                GetNeededResource(),
+                additionalData: new(Tag)
             );
         else if (hover == null || !hover.IsOpenFor(this))
             ShowHover();
