@@ -127,4 +127,120 @@ static class TutorialStepShots
     /// <summary>The vignette over the client card as a visit shows it.</summary>
     [Shot(Seconds = 2.5, OwnGame = true)]
     static void VignetteOnCardVisit() => VignetteOnClientCard(StepTag.level_6_client_card_info_visit);
+
+    static void AtLevel(int level)
+    {
+        Staging.SetLevel(level);
+        Staging.SetMoney(200000, 2000);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+    }
+
+    static SolvaneTutorialStep StaticStep(StepTag tag, StaticRoom room, UiPanel panel)
+    {
+        var step = Step(tag, nameof(OnWorkingStaticRoomClickStep));
+        (step.staticRoom, step.panel) = (room, panel);
+        return step;
+    }
+
+    static SolvaneTutorialStep SpotStep(StepTag tag, string controller, Vector3 spot)
+    {
+        var step = Step(tag, controller);
+        (step.CameraTargetingType, step.CameraTargetVectorPosition) = (CameraTargetingType.TargetVector3Position, spot);
+        step.panel = UiPanel.LockedFeature;
+        return step;
+    }
+
+    /// <summary>The hand on the market stall, the player's own at level 7.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnMarketStall()
+    {
+        AtLevel(7);
+        var step = StaticStep(StepTag.level_7_boutique_arrow, StaticRoom.Boutique, UiPanel.MarketScreen);
+        (step.CameraTargetingType, step.CameraTargetVectorPosition) = (
+            CameraTargetingType.TargetVector3Position,
+            new(49, 0, 100)
+        );
+        Run(step);
+    }
+
+    /// <summary>The hand on the friends button, then on Duravo in the friends screen.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnFriends()
+    {
+        AtLevel(7);
+        Run(Step(StepTag.small_visit_duravo, nameof(VisitDuravoStep)));
+    }
+
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnDuravo()
+    {
+        AtLevel(7);
+        Run(Step(StepTag.small_visit_duravo, nameof(VisitDuravoStep)));
+        Player.Wait(1);
+        Player.Click("Friends");
+    }
+
+    /// <summary>The hand on the university, then on a staff card and the upgrade in its screens.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnUniversity()
+    {
+        AtLevel(8);
+        var step = Step(StepTag.l8_bu_buy, nameof(BuyStaticFromUnlockedPopupStep));
+        step.staticRoom = StaticRoom.University;
+        (step.CameraTargetingType, step.CameraTargetVectorPosition) = (
+            CameraTargetingType.TargetVector3Position,
+            new(79, 0, 111)
+        );
+        Run(step);
+    }
+
+    [Shot(Seconds = 3.5, OwnGame = true)]
+    static void VignetteOnMassageStaff()
+    {
+        AtLevel(8);
+        SolvaneAreasMapController.Map.beautyUniversity.OnClick();
+        Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the university's popup");
+        Player.Click("Free");
+        Player.Until(() => UIManager.isStackEmpty(), "the university to open");
+        Run(Step(StepTag.l8_bu_select_massage, nameof(VignetteStep)));
+        SolvaneAreasMapController.Map.beautyUniversity.OnClick();
+    }
+
+    /// <summary>The hand on a station that is to be bought, the green bar at level 8.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnStation()
+    {
+        AtLevel(8);
+        Run(Step(StepTag.unlock_greenbar_pointer, nameof(BuyRotatableFromUnlockedPopupStep), "green_bar"));
+    }
+
+    /// <summary>The hand on a premium hut of a later level.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnSecondHut()
+    {
+        AtLevel(10);
+        Run(Step(StepTag.unlock_premium_2_pointer, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom9"));
+    }
+
+    /// <summary>The hand on the spot of a locked place of the island: the clay pit, the orchard and a new patch.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnClayPit()
+    {
+        AtLevel(15);
+        Run(SpotStep(StepTag.unlock_clay_island_pointer, nameof(TapOnMapStep), new(88.5f, 0, 131.5f)));
+    }
+
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnOrchard()
+    {
+        AtLevel(18);
+        Run(SpotStep(StepTag.unlock_orchard_pointer, nameof(TapOnMapStep), new(97.5f, 0, 46.5f)));
+    }
+
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnOrchardPatch()
+    {
+        AtLevel(22);
+        Run(SpotStep(StepTag.unlock_elderflower_orchard_2_pointer, nameof(UnlockOrchardStep), new(85, 0, 50.5f)));
+    }
 }
