@@ -40,6 +40,14 @@ static class QuestTutorialShots
         Start(QuestType.POI, new() { storyAction = build });
     }
 
+    /// <summary>The help of Mia's first task: the way to her polish shaker starts at the shop's button.</summary>
+    [Shot(Seconds = 2.5)]
+    static void NailMakerShopButton()
+    {
+        AtLevel(5);
+        Start(QuestType.MiaChapter1BuildNailMaker);
+    }
+
     /// <summary>A task's help for something to buy: the camera on the market, the hand on it.</summary>
     [Shot(Seconds = 3)]
     static void HelpOnMarket()
