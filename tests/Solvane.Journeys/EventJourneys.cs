@@ -380,8 +380,9 @@ public class EventJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
             var view = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).worlMapController.view;
             var said = view.centerText.Text;
-            Assert.Contains(next.ToString("dddd", CultureInfo.InvariantCulture), said);
-            Assert.Contains(next.ToString("hh:mm tt", CultureInfo.InvariantCulture), said);
+            // The weekday and the hour are the universal time's, written as the player's language writes them.
+            Assert.Contains(next.ToString("dddd", Localization.Culture), said);
+            Assert.Contains(next.ToString("t", Localization.Culture), said);
             Assert.Equal(Localization.Get("OK"), view.buttonText.Text);
             Player.Click("Event button");
             Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
