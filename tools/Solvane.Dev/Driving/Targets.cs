@@ -253,10 +253,25 @@ public static partial class Targets
                 var values = pattern
                     .GetGroupNames()
                     .Where(name => name.StartsWith('p'))
-                    .Select(name => (Name: name[1..], Value: (object?)match.Groups[name].Value))
+                    .Select(name => (Name: name[1..], Value: match.Groups[name].Value))
                     .ToArray();
-                if (Plain(Localization.Get(term, values)).Equals(shown, StringComparison.OrdinalIgnoreCase))
-                    return true;
+                // A value may be a name that the language writes in its own script, such as a character's.
+                var translated = values
+                    .Select(value =>
+                        (
+                            value.Name,
+                            Value: termsOfEnglish.TryGetValue(value.Value, out var named)
+                                ? Plain(Localization.Get(named[0]))
+                                : value.Value
+                        )
+                    )
+                    .ToArray();
+                foreach (var given in new[] { values, translated })
+                    if (
+                        Plain(Localization.Get(term, [.. given.Select(value => (value.Name, (object?)value.Value))]))
+                            .Equals(shown, StringComparison.OrdinalIgnoreCase)
+                    )
+                        return true;
             }
         return false;
     }
