@@ -18,6 +18,9 @@ public static partial class Staging
         Player.Until(() => bridge.state == RotatableObject.State.waitingForUser, "the bridge to be wrapped");
         bridge.ForceUnwrap();
         Player.Until(() => Map.AreasToBuyAvailable, "the bridge to be repaired");
+        // With the tutorial on, the opened bridge brings its lesson: the staged player has had it.
+        if (TutorialController_QRN.Instance.CurrentQuestTutorialSet is QuestTutorialSet { questType: QuestType.Bridge })
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet = null;
     }
 
     /// <summary>The clay pit opened at level 15 or above, with coins and diamonds to work it.</summary>

@@ -1,5 +1,6 @@
 namespace Solvane.Dev;
 
+[PastTheTutorial]
 static class LandShots
 {
     const int BesideTheBridge = 3;
@@ -8,6 +9,8 @@ static class LandShots
     static SingleRectArea Offered(int id)
     {
         Staging.RepairBridge();
+        // With the tutorial on, what the levels passed unlock may say hello in a dialogue; it is done with.
+        Scenes.Find<UIManager>()!.CloseAllPanels();
         Staging.SetMoney(coins: 12_500, diamonds: 40);
         return Staging.Piece(id);
     }
