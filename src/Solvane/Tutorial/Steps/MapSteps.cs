@@ -9,22 +9,26 @@ namespace Solvane;
 public sealed class RemoveObstacleStep : BaseTutorialStep
 {
     public bool hoverSeen;
-    readonly Vector2 arrowPosition = new(10, -60);
 
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        ListenHovers(OnHoverOpened, OnHoverClosed);
+        ListenHoverTool(
+            OnHoverOpened,
+            OnHoverClosed,
+            bus.RemoveObstacleDraggableToolShowed,
+            OnToolShowed,
+            bus.RemoveObstacleDraggableToolClosed,
+            OnToolClosed
+        );
         Listen(bus.OnObstacleRemoved, OnRemoved);
-        Listen(bus.RemoveObstacleDraggableToolClosed, OnToolClosed);
-        Listen(bus.RemoveObstacleDraggableToolShowed, OnToolShowed);
     }
 
     void ShowDragArrow()
     {
         if (RemoveObstacleHover.GetActive() is not { } hover)
             return;
-        ShowHand(hover.GetRemoveElement().Owner, arrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
+        ShowHand(hover.GetRemoveElement().Owner, ToolArrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
     }
 
     void OnHoverOpened(HoverNotificationEventArgs args)
@@ -90,15 +94,18 @@ public sealed class CleanStep : BaseTutorialStep
     public const int ON_CLICK_STEP = 0;
     public const int SKIP_STEP = 1;
 
-    readonly Vector2 arrowPosition = new(10, -60);
-
     protected override void SubscribeToCompleteNotification()
     {
         var bus = NotificationCenter.Instance;
-        ListenHovers(OnHoverOpened, OnHoverClosed);
+        ListenHoverTool(
+            OnHoverOpened,
+            OnHoverClosed,
+            bus.UnlockDraggableToolShowed,
+            OnToolShowed,
+            bus.UnlockDraggableToolClosed,
+            OnToolClosed
+        );
         Listen(bus.OnObjectCleaned, OnCleaned);
-        Listen(bus.UnlockDraggableToolClosed, OnToolClosed);
-        Listen(bus.UnlockDraggableToolShowed, OnToolShowed);
         Listen(bus.ReadyToUnwrap, OnCleanedUp);
     }
 
@@ -126,7 +133,7 @@ public sealed class CleanStep : BaseTutorialStep
     {
         if (RotatableToUnlockHover.GetActive() is not { } hover)
             return;
-        ShowHand(hover.GetCleanElement().Owner, arrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
+        ShowHand(hover.GetCleanElement().Owner, ToolArrowPosition, TutorialUIController_QRN.HandAnimType.swipe_down);
         BlockCamera(true);
     }
 

@@ -58,6 +58,26 @@ public abstract partial class BaseTutorialStep
         Listen(NotificationCenter.Instance.HoverClosed, closed);
     }
 
+    /// <summary>A hover opening and closing, and the tool that the player drags out of it showing and closing.</summary>
+    protected void ListenHoverTool<TShowed, TClosed>(
+        Action<HoverNotificationEventArgs> opened,
+        Action<HoverNotificationEventArgs> closed,
+        NotificationCenter.Notifier<TShowed> toolShowed,
+        Action<TShowed> onToolShowed,
+        NotificationCenter.Notifier<TClosed> toolClosed,
+        Action<TClosed> onToolClosed
+    )
+        where TShowed : BaseNotificationEventArgs
+        where TClosed : BaseNotificationEventArgs
+    {
+        ListenHovers(opened, closed);
+        Listen(toolShowed, onToolShowed);
+        Listen(toolClosed, onToolClosed);
+    }
+
+    /// <summary>Where the hand stands over a hover's tool, to drag it down onto its object.</summary>
+    protected static readonly Vector2 ToolArrowPosition = new(10, -60);
+
     /// <summary>The hand over an element of the interface, at the step's own scale and angle.</summary>
     protected void ShowHand(SceneObject target, Vector2 offset, TutorialUIController_QRN.HandAnimType hand) =>
         Overlay?.ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, stepInfo.uiArrowData.angle, hand);
