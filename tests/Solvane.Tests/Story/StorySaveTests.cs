@@ -39,6 +39,38 @@ public class StorySaveTests : StoryFixture
         Assert.Equal(before + 1, CompleteTaskEvents);
     }
 
+    [Fact]
+    public void The_round_trip_check_lets_a_claim_come_back_as_thanks_and_still_sees_lost_progress()
+    {
+        player.actualLevel = 4;
+        var data = Story(
+            (Massage, [Chapter("diah_c1_lvl3", 3, quests: [Treat(3)]), Chapter("second", 3, quests: [Treat(1)])])
+        );
+        story.OnStorySet(data);
+        story.OpenChapter(Find("diah_c1_lvl3"));
+        story.OpenChapter(Find("second"));
+        Treated("Massage");
+        var inClaim = Sync.SaveToString();
+        Sync.LoadFromString(inClaim, false);
+        story.OnStorySet(data);
+        var inThanks = Sync.SaveToString();
+        Sync.LoadFromString(inThanks, false);
+        story.OnStorySet(data);
+        var inClaimAgain = Sync.SaveToString();
+
+        static int Differences(string before, string after)
+        {
+            var comparison = new Solvane.Dev.SaveComparison(0);
+            comparison.Compare("/Saves/player/Story", before, after);
+            return comparison.Differences.Count;
+        }
+        Assert.NotEqual(inClaim, inThanks);
+        Assert.Equal(0, Differences(inClaim, inThanks));
+        Assert.Equal(0, Differences(inThanks, inClaimAgain));
+        Assert.Equal(1, Differences(inClaim, inClaim.Replace("*1*1*", "*0*1*", StringComparison.Ordinal))); // Lost progress.
+        Assert.Equal(1, Differences(inClaim, inClaim.Replace("Claim%", "InProgress%", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("", 0, 0)]
     [InlineData("@@", 0, 0)]

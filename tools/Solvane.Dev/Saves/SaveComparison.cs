@@ -81,6 +81,8 @@ public sealed partial class SaveComparison(double secondsBetween)
                     break;
                 else if (IsTutorialResumed(path, before, after))
                     break;
+                else if (IsStoryResumed(path, before, after))
+                    break;
                 else
                     Differences.Add(Shown(path, before, after));
                 break;
@@ -101,6 +103,41 @@ public sealed partial class SaveComparison(double secondsBetween)
             return false;
         var back = TutorialController_QRN.Database.GetStepByTag(saved)?.RollbackStep?.StepTag ?? saved;
         return (int)resumed >= (int)back && (int)resumed >= 0;
+    }
+
+    /// <summary>
+    /// Whether the story came back as a start brings it back: a chapter saved waiting for its claim returns with the
+    /// thanks waiting (dialogue mode on), and one saved with the thanks waiting returns waiting for its claim. Every
+    /// other field of every chapter must be kept.
+    /// </summary>
+    static bool IsStoryResumed(string path, JsonNode? before, JsonNode? after)
+    {
+        if (
+            !path.EndsWith($"/{nameof(Save.Story)}", StringComparison.Ordinal)
+            || before is not JsonValue
+            || after is not JsonValue
+        )
+            return false;
+        var (a, b) = (Text(before).Split(StoryParser.Entries), Text(after).Split(StoryParser.Entries));
+        return a.Length == b.Length
+            && a.Zip(b).All(pair => pair.First == pair.Second || IsChapterResumed(pair.First, pair.Second));
+    }
+
+    /// <summary>The flag of dialogue mode and the state are the chapter's 12th and 16th fields.</summary>
+    static bool IsChapterResumed(string before, string after)
+    {
+        const int DialogueMode = 11,
+            State = 15;
+        var (a, b) = (before.Split(StoryParser.ChapterFields), after.Split(StoryParser.ChapterFields));
+        if (a.Length != b.Length || a.Length <= State)
+            return false;
+        for (var field = 0; field < a.Length; field++)
+            if (field is not (DialogueMode or State) && a[field] != b[field])
+                return false;
+        var claim = $"{StoryChapterState.StoryChapterStateType.Claim}{StoryParser.ListEntries}";
+        var thanks = $"{StoryChapterState.StoryChapterStateType.Thx}{StoryParser.ListEntries}";
+        return (a[State], b[State]) == (claim, thanks) && b[DialogueMode] == StoryParser.Flag(true)
+            || (a[State], b[State]) == (thanks, claim) && a[DialogueMode] == b[DialogueMode];
     }
 
     static bool IsClock(string path) =>
