@@ -22,6 +22,26 @@ public class StoryDatabaseTests : StoryFixture
         base.Dispose();
     }
 
+    [Fact]
+    public void Every_offered_language_ships_the_story_version_that_this_game_version_asks_for()
+    {
+        BundleManager.Instance.config = ContentFiles.Load<ConfigModel>(GameContent.ServerRowFile);
+        var version = BundleManager.GetTargetStoryVersion();
+        Assert.True(version > 0);
+        Assert.Equal(
+            version,
+            StoryCache.Parse(ContentFiles.ReadText(StoryDatabaseConnector.ShippedFallback()!))?.databaseVersion
+        );
+        foreach (var language in LanguageManager.availableLanguages.Select(StoryCache.LanguageCode))
+            if (language != GetStoryDatabaseUseCase.English)
+            {
+                var file =
+                    $"{StoryDatabaseConnector.ShippedFolder}/{StoryDatabaseConnector.FilePart(version, language)}";
+                Assert.True(ContentFiles.Exists(file), file);
+                Assert.Equal(version, StoryCache.Parse(ContentFiles.ReadText(file))?.databaseVersion);
+            }
+    }
+
     static void Settle()
     {
         for (var i = 0; i < 4; i++)
