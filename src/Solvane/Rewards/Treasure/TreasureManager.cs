@@ -57,7 +57,15 @@ public sealed class TreasureManager : Component
     public void Load(string text) =>
         lastTreasureTime = text == "" ? GetTreasureInterval() : int.Parse(text, CultureInfo.InvariantCulture);
 
-    public static int GetTreasureInterval() => AlgorithmHolder.GetTreasureInterval();
+    /// <summary>The configured seconds between chests; the default when nothing or less than one is configured.</summary>
+    public static int GetTreasureInterval()
+    {
+        var seconds = AlgorithmHolder.GetTreasureInterval();
+#if DEBUG
+        Log.Info($"Balance -> Treasure chest interval: {seconds}");
+#endif
+        return seconds;
+    }
 
     /// <summary>Run after every rebuild of a map, one's own or a visited one.</summary>
     public void OnLoad()
