@@ -18,6 +18,14 @@ public class TutorialChainJourneys
             )
             : (null, StepTag.None, null);
 
+    /// <summary>Whether the chain waits, past the first nine levels, for a level the resort has not reached.</summary>
+    static bool LevelAwaited() =>
+        TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep
+            is LevelReachedAndClosedStep { IsActive: false } step
+        && int.TryParse(step.stepInfo.CameraTargetRotatableObjectTag, out var level)
+        && level >= 10
+        && GameState.Get().actualLevel < level;
+
     [Fact]
     public void Quitting_at_every_step_of_the_chain_resumes_there_or_at_its_way_back_with_input_free()
     {
@@ -55,6 +63,16 @@ public class TutorialChainJourneys
                 // A step that comes back as the end is reloaded at the end in its turn.
                 if (now == StepTag.tut_end_1)
                     continue;
+            }
+            // From level 10 the chain points at one new thing a level: the levels between are staged, not played.
+            if (game.Ask(LevelAwaited))
+            {
+                game.Run("stage coins 900000");
+                game.Run("stage diamonds 9000");
+                for (var tool = 0; tool <= 12; tool++)
+                    game.Run($"stage give SpecialItem({tool}) 20");
+                game.Run("stage xp next");
+                continue;
             }
             var step = game.Ask(() => Bot.Step());
             if (step.Did == "")
