@@ -8,6 +8,9 @@ public class TutorialChainJourneys
     /// <summary>Turns of the bot that may pass without a new step before the chain counts as stuck.</summary>
     const int TurnsPerStep = 400;
 
+    /// <summary>The building tools: the staged levels come with enough of each for what the chain points at.</summary>
+    const int SpecialItems = 10;
+
     /// <summary>The linear step that runs, the tag its resort was loaded at, and its way back.</summary>
     static (StepTag? Now, StepTag Loaded, StepTag? Rollback) Where() =>
         TutorialController_QRN.Instance.LinearTutorialSet is LinearTutorialSet chain
@@ -69,7 +72,7 @@ public class TutorialChainJourneys
             {
                 game.Run("stage coins 900000");
                 game.Run("stage diamonds 9000");
-                for (var tool = 0; tool <= 12; tool++)
+                for (var tool = 0; tool < SpecialItems; tool++)
                     game.Run($"stage give SpecialItem({tool}) 20");
                 game.Run("stage xp next");
                 continue;
