@@ -80,14 +80,15 @@ public partial class SolvaneBedSystem : Component
 
     /// <summary>
     /// Puts the client in the hut's bed and counts that bed's second at once. Only that bed's: the guests of the other
-    /// huts lost a second of patience whenever anyone lay down, at every load once for each hut.
+    /// huts lost a second of patience whenever anyone lay down, at every load once for each hut. An occupied bed waits
+    /// for no one, so the last wait is cleared whole, as a reload clears it.
     /// </summary>
     public void SetClientInBed(RelaxRoom room, ITreatmentClient? client)
     {
         if (GetBedWithIDFromRoom(room) is not { } bed)
             return;
         bed.client = client;
-        bed.bedTimeLeftTillNextSpawn = 0;
+        (bed.bedTimeLeftTillNextSpawn, bed.bedTimeTillNextSpawn) = (0, 0);
         bed.BedState = SolvaneBed.BedStatus.OccupiedBed;
         Log.Guard(() => Tick(bed), "a relax hut's bed");
     }
