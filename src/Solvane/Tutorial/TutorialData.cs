@@ -9,9 +9,64 @@ public sealed class TutorialChainsData
 {
     public const string LinearFile = "tutorial/linear.json";
     public const string QuestsFile = "tutorial/quests.json";
+    public const string ClientsFile = "tutorial/clients.json";
 
     public List<StepData> linear = [];
     public Dictionary<QuestType, List<StepData>> quests = [];
+
+    /// <summary>The tutorial's scripted premium guests and the orders its steps read, from <c>clients.json</c>.</summary>
+    public ScriptedClientsData clients = new();
+
+    /// <summary>A scripted order: one treatment, what it needs by item reference, and what it pays.</summary>
+    public sealed class ScriptedOrderData
+    {
+        public TreatmentRoomType room;
+        public Dictionary<string, int> needs = [];
+        public int coins;
+        public int xp;
+
+        /// <summary>The treatment's seconds; left out, they are drawn as for any order.</summary>
+        public int seconds = BeautyPackDataInfo.DrawnTime;
+
+        internal BeautyPackDataInfo ToOrder(string name) =>
+            new()
+            {
+                TreatmentType = room,
+                RequiredItems = [.. needs.Select(need => new ItemAmount(Item(need.Key, name), need.Value))],
+                CoinReward = coins,
+                ExpReward = xp,
+                TreatmentTime = seconds,
+            };
+
+        static ItemRef Item(string text, string name)
+        {
+            try
+            {
+                return ItemRef.Get(text);
+            }
+            catch (FormatException error)
+            {
+                throw new ContentException(ClientsFile, text, $"The order {name} needs no such item.", error);
+            }
+        }
+    }
+
+    /// <summary>A guest a suite receives in turn: the id the game gives her, whether she waits for ever, her orders.</summary>
+    public sealed class ScriptedClientData
+    {
+        public int id;
+        public bool endless;
+        public List<string> orders = [];
+    }
+
+    public sealed class ScriptedClientsData
+    {
+        /// <summary>Orders by name; a step reads <c>relaxMassageBeautyPack</c> and <c>relaxHairdresserBeautyPack</c>.</summary>
+        public Dictionary<string, ScriptedOrderData> orders = [];
+
+        /// <summary>For each suite by tag, the guests it receives first, in order.</summary>
+        public Dictionary<string, List<ScriptedClientData>> huts = [];
+    }
 
     /// <summary>One step, with the asset's own fields and its links by tag.</summary>
     public sealed class StepData
@@ -119,6 +174,23 @@ public sealed class TutorialChainsData
         database.linearSteps = linearAssets;
         foreach (var (quest, steps) in quests)
             database.sets[quest] = Build(steps, linearAssets, QuestsFile);
+        var orders = clients.orders.ToDictionary(order => order.Key, order => order.Value.ToOrder(order.Key));
+        database.relaxMassageBeautyPack = orders.GetValueOrDefault(nameof(database.relaxMassageBeautyPack));
+        database.relaxHairdresserBeautyPack = orders.GetValueOrDefault(nameof(database.relaxHairdresserBeautyPack));
+        foreach (var (hut, guests) in clients.huts)
+            database.relaxClientsMap[hut] =
+            [
+                .. guests.Select(guest => new TutorialDatabase_QRN.ClientDataHolder(
+                    guest.id,
+                    guest.endless,
+                    [
+                        .. guest.orders.Select(name =>
+                            orders.GetValueOrDefault(name)
+                            ?? throw new ContentException(ClientsFile, name, "No order has this name.")
+                        ),
+                    ]
+                )),
+            ];
         return database;
     }
 
@@ -151,5 +223,6 @@ public sealed class TutorialChainsData
             quests = ContentFiles.Exists(QuestsFile)
                 ? ContentFiles.Load<Dictionary<QuestType, List<StepData>>>(QuestsFile)
                 : [],
+            clients = ContentFiles.Exists(ClientsFile) ? ContentFiles.Load<ScriptedClientsData>(ClientsFile) : new(),
         };
 }

@@ -62,13 +62,19 @@ public class PremiumStepJourneys
             );
             Assert.Equal(level_6_client_card_info_visit, Current());
 
-            // A press of Send goes on, though what she lacks is offered for sale first.
+            // A press of Send while she lacks items only offers them for sale: she is not sent, so the card, closed
+            // for the offer, steps back as closing it unsent does.
             TapSuite();
             Player.Click("Send");
-            Assert.Equal(l6_client_card_send_treatment, Current());
+            Assert.Equal(level_6_tap_relax_zone, Current());
             Assert.False(ClientCardV3Initializer.IsOpen);
+            Assert.IsType<SolvaneClientInBedState>(guest.GetState());
             Scenes.Find<UIManager>()!.CloseAllPanels();
             Player.Wait(0.5);
+            var chain = TutorialController_QRN.Instance.LinearTutorialSet!;
+            chain.SetNextStep();
+            chain.SetNextStep();
+            Assert.Equal(l6_client_card_send_treatment, Current());
 
             // Under the vignette, with what she needs, she is sent; nothing is left open, so the closing step passes.
             Staging.GiveNeeds(guest);

@@ -56,4 +56,39 @@ public class TutorialDataTests
         var error = Assert.Throws<ContentException>(() => data.ToDatabase());
         Assert.Contains("level_2", error.Message);
     }
+
+    [Fact]
+    public void The_shipped_first_premium_guest_waits_without_end_for_the_two_guided_orders_and_a_third()
+    {
+        var database = TutorialDatabase_QRN.Shipped();
+        var guest = Assert.Single(database.relaxClientsMap["RelaxRoom3"]);
+        Assert.Equal((TutorialValues_QRN.ScriptedPremiumClientId, true), ((long)guest.ClientID, guest.IsEndless));
+        Assert.Equal(3, guest.beautyPacks.Count);
+        Assert.Same(database.relaxMassageBeautyPack, guest.beautyPacks[0]);
+        Assert.Same(database.relaxHairdresserBeautyPack, guest.beautyPacks[1]);
+        // The concierge's guided orders bring exactly the luxuries that her first two treatments ask for.
+        static string Luxury(BeautyPackDataInfo order) =>
+            $"{Assert.Single(order.RequiredItems, need => need.item.type == ItemType.EnhancedItem).item}";
+        Assert.Equal("EnhancedItem(2)", Luxury(database.relaxMassageBeautyPack!));
+        Assert.Equal("EnhancedItem(4)", Luxury(database.relaxHairdresserBeautyPack!));
+        Assert.True(database.isClientRelaxRoomTutorial(100));
+    }
+
+    [Fact]
+    public void An_order_that_names_no_item_or_a_guest_whose_order_is_missing_is_a_mistake_of_the_content()
+    {
+        static TutorialChainsData Clients(string json) =>
+            new()
+            {
+                clients = JsonSerializer.Deserialize<TutorialChainsData.ScriptedClientsData>(json, ContentFiles.Json)!,
+            };
+        Assert.Throws<ContentException>(() =>
+            Clients("""{ "orders": { "a": { "room": "Massage", "needs": { "towel": 1 } } } }""").ToDatabase()
+        );
+        var error = Assert.Throws<ContentException>(() =>
+            Clients("""{ "huts": { "RelaxRoom3": [ { "id": 100, "orders": ["relaxMassageBeautyPack"] } ] } }""")
+                .ToDatabase()
+        );
+        Assert.Contains("relaxMassageBeautyPack", error.Message);
+    }
 }

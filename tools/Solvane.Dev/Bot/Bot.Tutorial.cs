@@ -105,6 +105,12 @@ public static partial class Bot
             Player.Release();
             return Guided($"tapped Ann's cloud at {info.StepTag}");
         }
+        // A bright hole around a button, with nothing else to follow, asks for that button: the guide says so.
+        if (step.IsActive && LitButton() is { } lit)
+        {
+            Player.ClickOn(lit);
+            return Guided($"clicked {lit.Name}, which the tutorial lit up");
+        }
         // A step that waits for a level, the experience, a moment or a chapter's tasks leaves the resort to the player;
         // so does a lesson past the chain while it shows nothing, its words hidden under a screen not yet done with.
         if (!step.IsActive || freePlay.Contains(info.ControllerName) || WaitsForTasks(step) || Tutorial is null)
@@ -145,6 +151,18 @@ public static partial class Bot
                             or StoryChapterState.StoryChapterStateType.Thx
                 )
             );
+
+    /// <summary>The button that the vignette's hole is kept around, while it can be pressed; null otherwise.</summary>
+    static SceneObject? LitButton() =>
+        UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
+        && UIManager
+            .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
+            ?.data?.tutorialVignetteAnimationUnit.follow
+            is { ActiveInHierarchy: true } element
+        && (element.GetInParents<ButtonUI>() ?? element.GetInChildren<ButtonUI>()) is { } button
+        && Targets.Locate(button.Owner) is not null
+            ? button.Owner
+            : null;
 
     /// <summary>How long, in game time, the bot leaves a popup open that the tutorial does not point into.</summary>
     const double PopupPatience = 4;

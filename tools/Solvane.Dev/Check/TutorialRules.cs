@@ -125,10 +125,10 @@ public static class TutorialRules
         "BuyBuildingStep",
         "TipBuyFromNewlyUnlockedSectionStep",
         "VignetteStep",
-        "ConciergeSelectTierStep",
+        // Choosing a tier and collecting an order are not here: with the popup shut, both put the hand on the
+        // concierge's house until the player opens it again.
         "ConciergeSelectEnhancementStep",
         "ConciergeOrderStep",
-        "ConciergeOrderCollectStep",
         "CollectVouchersStep",
         "StartProductionStep",
         "SpeedUpProductionStep",

@@ -17,13 +17,16 @@ public sealed partial class ClientCardV3Initializer
     {
         if (ButtonsBlocked)
             return;
-        SendPremiumClientToBeautyRoom(client, type);
-        NotificationCenter.Instance.TreatemntInfoButtonClickedInRelaxHutPopup.Invoke(new());
+        // Only a client who is on her way counts as sent: one who lacks items waits for them to be bought first.
+        SendPremiumClientToBeautyRoom(client, type, onSent: () =>
+            NotificationCenter.Instance.TreatemntInfoButtonClickedInRelaxHutPopup.Invoke(new())
+        );
         Exit();
     }
 
     /// <summary>Spends the treatment's needs and sends the client to it, or offers to buy what is missing.</summary>
-    public void SendPremiumClientToBeautyRoom(ITreatmentClient? treated, TreatmentRoomType type)
+    /// <param name="onSent">After the client is sent, at once or once the missing items are bought.</param>
+    public void SendPremiumClientToBeautyRoom(ITreatmentClient? treated, TreatmentRoomType type, Action? onSent = null)
     {
         if (treated?.GetSolvaneCharacterInfo() is not { BeautyPack: { } order } shown)
             return;
@@ -48,7 +51,9 @@ public sealed partial class ClientCardV3Initializer
                 {
                     BadgeNotificationCenter.onBadgeRefreshDemand();
                     Exit();
+                    onSent?.Invoke();
                 },
+                onUsed: onSent,
                 autoSend: true
             );
     }

@@ -31,6 +31,10 @@ public static class ConciergeLookup
 
     public static SceneObject? OrderButton => View?.tierOffersView.orderButton.Owner;
 
+    /// <summary>The button that collects the tutorial's vouchers, while the popup shows them.</summary>
+    public static SceneObject? VouchersButton =>
+        View?.collectVoucherPanel is { ActiveInHierarchy: true } ? View.collectVoucherButton.Owner : null;
+
     public static SceneObject? CollectButton =>
         EnhancedDeliveryInitializer.IsOpen
             ? UIManager
@@ -105,6 +109,17 @@ public sealed class CollectVouchersStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.TutorialVouchersCollected, _ => set.SetNextStep());
         ListenPanelClosed(OnClosed);
         ListenPanelShow(OnShow);
+        ListenPanelShowed(OnShowed);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        if (ConciergeLookup.IsActive)
+            ArrowOnCollect();
+        else
+            OnClosed(UiPanel.Default);
     }
 
     void OnShow(UiPanel panel)
@@ -113,15 +128,38 @@ public sealed class CollectVouchersStep : BaseTutorialStep
             HideInGameIndicator();
     }
 
+    void OnShowed(UiPanel panel)
+    {
+        if (panel == UiPanel.EnhancedConciergePopup)
+            ArrowOnCollect();
+    }
+
+    /// <summary>The hand on the popup's collect button, while the popup shows the vouchers to collect.</summary>
+    void ArrowOnCollect()
+    {
+        if (ConciergeLookup.VouchersButton is { } collect)
+            Overlay?.ShowTutorialArrowUI(
+                collect,
+                Vector2.Zero,
+                stepInfo.uiArrowData.scale,
+                90,
+                HandAnimType.point_down
+            );
+    }
+
     void OnClosed(UiPanel panel)
     {
-        if (UIManager.isStackEmpty() && Scenes.Find<Concierge>() is { } concierge)
+        if (!UIManager.isStackEmpty())
+            return;
+        HideUiIndicator();
+        if (Scenes.Find<Concierge>() is { } concierge)
             Overlay?.ShowIndictator(concierge.Owner, Vector3.Zero);
     }
 
     public override void OnRelease()
     {
         HideInGameIndicator();
+        HideUiIndicator();
         base.OnRelease();
     }
 }

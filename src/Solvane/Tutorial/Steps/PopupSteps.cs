@@ -187,7 +187,16 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
                 GiftRect.Height,
                 TutorialFocusVignetteAnimationCurveType.LargeScale
             );
-        if (slots != null)
+        // The hand on the gift itself, which the player opens to go on; the slots' offset is its fallback.
+        if (Scenes.Find<ClientCardV3UI>()?.giftButton is { Owner.ActiveInHierarchy: true } gift)
+            Overlay?.ShowTutorialArrowUI(
+                gift.Owner,
+                Vector2.Zero,
+                stepInfo.uiArrowData.scale,
+                135,
+                HandAnimType.point_down
+            );
+        else if (slots != null)
             Overlay?.ShowTutorialArrowUI(
                 slots,
                 arrowPosition,

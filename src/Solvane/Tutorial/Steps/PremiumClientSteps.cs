@@ -334,14 +334,26 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
 
     protected override void PostShowStep()
     {
-        if (!IsReleased && PremiumLookup.Card != null)
+        if (IsReleased)
+            return;
+        if (PremiumLookup.Card != null)
             ShowDelayedIndicator();
+        else
+            PointAtSuite();
+    }
+
+    /// <summary>With her card shut, the hand on her suite, that opens it; a step without a suite waits for the card.</summary>
+    void PointAtSuite()
+    {
+        if (stepInfo.CameraTargetRotatableObjectTag != "" && ObjectByTag() is { } suite)
+            PointAt(suite);
     }
 
     void OnShowed(UiPanel panel)
     {
         if (panel != UiPanel.ClientCardNew)
             return;
+        HideInGameIndicator();
         StartCounting();
         if (Tag != l6_client_card_send_treatment)
             return;
@@ -372,14 +384,24 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
 
     void OnClosed(UiPanel panel)
     {
-        if (panel == UiPanel.ClientCardNew)
+        if (panel != UiPanel.ClientCardNew)
+            return;
+        if (GetPrevStep(0) is not null)
             PremiumLookup.GoBack(this);
+        else if (!IsReleased)
+        {
+            StopCounting();
+            HideUiIndicator();
+            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            PointAtSuite();
+        }
     }
 
     public override void OnRelease()
     {
         base.OnRelease();
         HideUiIndicator();
+        HideInGameIndicator();
         UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
     }
 }
