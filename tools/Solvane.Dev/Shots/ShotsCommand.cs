@@ -253,7 +253,7 @@ public sealed class ShotsCommand : IDevCommand
                 new()
                 {
                     DataFolder = data.FullName,
-                    Tutorial = tutorialOn || name == "TutorialChainShots",
+                    Tutorial = tutorialOn || name is "TutorialChainShots" or "TutorialLevel6Shots",
                     Language = shownLanguage == Localization.DefaultLanguage ? null : shownLanguage,
                 }
             );

@@ -15,7 +15,7 @@ static class TutorialChainShots
     /// Follows the chain to a step. The screen was cleared after the last picture, so the step that ran comes back as
     /// it does after a reload.
     /// </summary>
-    static void At(StepTag tag)
+    internal static void At(StepTag tag)
     {
         var database = TutorialController_QRN.Database;
         if (!database.HasLinearChain)
@@ -38,7 +38,12 @@ static class TutorialChainShots
         // A step that waits for a level or a moment is pictured once it shows, after the play that brings it.
         // The HUD's portraits draw again, as after a start, for a step that waits to see its chapter's portrait.
         StoryNotificationCenter.Instance.story.InvokeUpdate();
-        for (var turn = 0; Bot.TutorialTag != tag || Bot.GuidingStep is { IsActive: false }; turn++)
+        // A step that points while it waits for its moment, as at a delivery on its way, is pictured pointing.
+        static bool Points() =>
+            TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is not null
+            || TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                && hand.LocalScale.X != 0;
+        for (var turn = 0; Bot.TutorialTag != tag || Bot.GuidingStep is { IsActive: false } && !Points(); turn++)
         {
             if (turn > Turns || Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag))
                 throw new DriveException(

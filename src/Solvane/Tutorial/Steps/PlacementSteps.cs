@@ -56,6 +56,10 @@ public class ClickRotatableObjectStep : DelayedArrowTutorialStep
         if (IsReleased || tag != stepInfo.CameraTargetRotatableObjectTag)
             return;
         OnStepCompleted();
+        // A badge opens nothing by itself: the guest's card, which the next step shows, is opened for the player.
+        // A tap on the suite opens it already, and a second opening would shut it again.
+        if (Tag == level_6_premium_next_treatment_open)
+            ObjectByTag()?.ForceClick(isForce: true, playSound: true);
         MoveOn();
     }
 
@@ -109,10 +113,7 @@ public class ClickRotatableObjectStep : DelayedArrowTutorialStep
         if (Tag == level_6_tap_relax_zone)
             TopUp(database.relaxMassageBeautyPack);
         else if (Tag == level_6_premium_next_treatment_open)
-        {
             TopUp(database.relaxHairdresserBeautyPack);
-            ObjectByTag()?.ForceClick(isForce: true, playSound: true);
-        }
     }
 
     /// <summary>The player gets what the guided order needs, but the enhancements they are taught to make.</summary>

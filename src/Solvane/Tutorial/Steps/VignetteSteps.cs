@@ -102,6 +102,9 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
             case l6_missing_enhancements:
                 ListenPanelShowed(OnShowed);
                 OpenUIBlocker();
+                // The count runs from now too: a card that opened before the step began is not heard showing, and one
+                // that a tap on a suite full of rewards did not open is opened when it runs out.
+                StartCounting();
                 break;
             case l8_bu_select_massage:
                 ListenPanelShowed(OnShowed);
@@ -201,6 +204,12 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
         }
         else if (Tag == l6_missing_enhancements)
         {
+            if (!ClientCardV3Initializer.IsOpen && ObjectByTag() is { } suite)
+            {
+                suite.ForceClick(isForce: true, playSound: true);
+                if (ClientCardV3Initializer.IsOpen)
+                    return;
+            }
             CloseUIBlocker();
             Light(MissingEnhancements, Curve.LargeScale);
         }
