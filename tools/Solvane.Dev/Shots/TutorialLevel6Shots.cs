@@ -101,7 +101,8 @@ static class TutorialLevel6Shots
     [Shot(Seconds = 2.5)]
     static void Level6PremiumNextTreatmentOpen() => At(StepTag.level_6_premium_next_treatment_open);
 
-    [Shot(Seconds = 2.5)]
+    // The card may open only once the rewards on the suite are collected, and its luxuries light a moment later.
+    [Shot(Seconds = 6)]
     static void L6MissingEnhancements() => At(StepTag.l6_missing_enhancements);
 
     [Shot(Seconds = 2.5)]
