@@ -327,6 +327,12 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
+        // Send counts only once she is on her way, so the guided order's needs are made sure of first: what a reload,
+        // a lost delivery or free play in between used up would leave the lesson going round.
+        if (Tag == l6_client_card_send_treatment)
+            EnsureNeeds(TutorialController_QRN.Database.relaxMassageBeautyPack);
+        else if (Tag == redirect_to_premium_hut)
+            EnsureNeeds(TutorialController_QRN.Database.relaxHairdresserBeautyPack);
         Listen(NotificationCenter.Instance.TreatemntInfoButtonClickedInRelaxHutPopup, OnSend);
         Listen(() => UIComponent.OnShowed += OnShowed, () => UIComponent.OnShowed -= OnShowed);
         ListenPanelClosed(OnClosed);
@@ -340,6 +346,15 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
             ShowDelayedIndicator();
         else
             PointAtSuite();
+    }
+
+    /// <summary>Gives what the order needs and the player lacks, its luxuries among them.</summary>
+    static void EnsureNeeds(BeautyPackDataInfo? order)
+    {
+        var player = GameState.Get();
+        foreach (var need in order?.RequiredItems ?? [])
+            if (need.amount - player.GetItemCount(need.item) is > 0 and var lacking)
+                player.AddResource(need.item, lacking, canExceedLimit: true, EconomySource.Tutorial);
     }
 
     /// <summary>With her card shut, the hand on her suite, that opens it; a step without a suite waits for the card.</summary>
