@@ -77,7 +77,12 @@ public static partial class Bot
         var info = step.stepInfo;
         if (AnswerGuide() is { } answered)
             return Guided(answered);
-        if (TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow)
+        // The suite button's own hand, that says a premium guest's next treatment can begin, is no lesson: while the
+        // chain waits, the guest is served as in free play.
+        if (
+            TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow
+            && (step.IsActive || arrow.Target != HUDPanelUI.Current?.GetPremiumSuiteButton().Owner)
+        )
         {
             // A screen that the bot or the game opened over what the hand points at is closed first, as a player would.
             if (
