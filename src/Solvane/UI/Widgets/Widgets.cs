@@ -94,9 +94,12 @@ public static partial class Widgets
             .Hidden()
             .As(out badge);
 
-    /// <summary>A red mark with a count or a word on its parent's top right corner. It is hidden at first.</summary>
-    public static SceneObject Badge(out SceneObject badge, out Label label, string? term = null) =>
-        Row(0, Label(out label, ButtonStyle.Danger.Lettering with { Size = 26 }, term))
+    /// <summary>
+    /// A red mark with a count or a word on its parent's top right corner. It is hidden at first. A screen that a tall
+    /// window draws small gives its marks a larger size, so that they stay readable.
+    /// </summary>
+    public static SceneObject Badge(out SceneObject badge, out Label label, string? term = null, float size = 26) =>
+        Row(0, Label(out label, ButtonStyle.Danger.Lettering with { Size = size }, term))
             .Pad(new Padding(14, 0, 14, 5))
             .MinSize(48, 48)
             .On(Skins.RoundRed)

@@ -86,7 +86,7 @@ static class EnhancedConciergeLayout
                 Icon($"box_{ConciergeTiers.BoxOf(tier)}", 250).At(Anchor.Center, 0, 40),
                 Row(8, Icon("voucher", 56), Label(out card.priceLabel, TextStyle.Amount)).At(Anchor.Bottom, 0, 110),
                 Row(8, Icon("clock", 48), Label(out card.timeLabel, TextStyle.Caption)).At(Anchor.Bottom, 0, 44),
-                Badge(out card.badge, out card.badgeLabel)
+                Badge(out card.badge, out card.badgeLabel, size: 32)
             )
             .On(Skins.Card)
             .Clickable(out card.button)
@@ -149,7 +149,7 @@ static class EnhancedConciergeLayout
                 Icon(out ui.background, 250).At(Anchor.Center, 0, 30),
                 Icon(out ui.icon, 190).At(Anchor.Center, 0, 36),
                 Label(out ui.amountLabel, TextStyle.Amount with { Size = 40 }).Size(200, 50).At(Anchor.Bottom, 0, 34),
-                Badge(out ui.badge, out ui.badgeLabel)
+                Badge(out ui.badge, out ui.badgeLabel, size: 32)
             )
             .On(Skins.Card)
             .Clickable(out ui.button)
