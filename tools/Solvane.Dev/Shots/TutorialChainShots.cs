@@ -300,6 +300,14 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void BoatVipGiftOutro() => At(StepTag.boat_vip_gift_outro);
 
+    /// <summary>
+    /// The chain's last words. The levels after the first boat have pictures of their own, so the chain goes straight
+    /// to its end from here, as a reload at that step would.
+    /// </summary>
     [Shot(Seconds = 2.5)]
-    static void TutEnd1() => At(StepTag.tut_end_1);
+    static void TutEnd1()
+    {
+        TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(StepTag.tut_end_1);
+        At(StepTag.tut_end_1);
+    }
 }

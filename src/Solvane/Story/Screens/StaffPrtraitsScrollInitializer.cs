@@ -160,7 +160,12 @@ public class StaffPrtraitsScrollInitializer : Component
             NotificationCenter.Instance.HUDCharacterChapterNotReadyToOpenRenderd.Invoke(args);
         if (chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.Claim)
             NotificationCenter.Instance.ChapterReadyToComplete.Invoke(new(chapter));
-        if (chapter.ChapterCharacterTag == StoryCharacter.StoryCharacterTag.ann_character)
+        // Ann's lessons wait while a step of the tutorial's chain is showing: they would take its place on screen, and
+        // neither would then show. The portraits draw again often, and the lesson comes with the next drawing.
+        if (
+            chapter.ChapterCharacterTag == StoryCharacter.StoryCharacterTag.ann_character
+            && TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep is not { IsActive: true }
+        )
         {
             if (RunStartAnnTutorial())
                 TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterShowTip);
