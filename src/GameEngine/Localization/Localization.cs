@@ -127,6 +127,32 @@ public static partial class Localization
     public static string Format(string? term, params object?[] values) =>
         Get(term, [.. values.Select((value, index) => (index.ToString(CultureInfo.InvariantCulture), value))]);
 
+    /// <summary>
+    /// The text of a term that counts something, with <c>{0}</c> filled in. Its text may give the forms a count takes,
+    /// separated by "|", in the order the language names them: one and other (French and Portuguese count 0 as one);
+    /// one, few and many in Russian. A language whose words do not change with the count gives a single form.
+    /// </summary>
+    public static string Count(string term, int count)
+    {
+        var forms = Get(term).Split('|');
+        var form = forms[Math.Min(PluralForm(LanguageCode, Math.Abs(count)), forms.Length - 1)];
+        return form.Replace("{0}", count.ToString(Culture), StringComparison.Ordinal);
+    }
+
+    /// <summary>Which of a term's forms a count takes in a language, by its code.</summary>
+    public static int PluralForm(string code, int count) =>
+        code switch
+        {
+            "ru" => (count % 10, count % 100) switch
+            {
+                (1, not 11) => 0,
+                (>= 2 and <= 4, < 12 or > 14) => 1,
+                _ => 2,
+            },
+            "fr" or "pt" => count < 2 ? 0 : 1,
+            _ => count == 1 ? 0 : 1,
+        };
+
     public static void ForgetMissingTerms() => Missing.Clear();
 
     /// <summary>The terms and texts that a language has of its own.</summary>

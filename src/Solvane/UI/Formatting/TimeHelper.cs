@@ -5,19 +5,16 @@ public static class TimeHelper
 {
     const int SecondsPerHour = 3600;
 
+    /// <summary>The terms of the units, each with the count in it and, where the language wants it, a form per count.</summary>
     sealed record Units(string Day, string Hour, string Minute, string Second);
 
-    static readonly Units Long = new(" day ", " h ", " min ", " sec"),
-        LongRussian = new(" дни ", " ч ", " мин ", " сек");
-    static readonly Units Short = new("d ", "h ", "m ", "s"),
-        ShortRussian = new("д ", "ч ", "м ", "с");
-
-    static bool IsRussian => Localization.Language == "Russian";
+    static readonly Units Long = new("DURATION/DAY", "DURATION/HOUR", "DURATION/MINUTE", "DURATION/SECOND"),
+        Short = new("DURATION/DAY_SHORT", "DURATION/HOUR_SHORT", "DURATION/MINUTE_SHORT", "DURATION/SECOND_SHORT");
 
     /// <summary>Such as "1 min 5 sec".</summary>
     public static string GetFormattedTime(int seconds, bool couldBeEmpty = false)
     {
-        var (time, units) = (TimeSpan.FromSeconds(seconds), IsRussian ? LongRussian : Long);
+        var (time, units) = (TimeSpan.FromSeconds(seconds), Long);
         var text =
             Part(time.Days, units.Day)
             + Part(time.Hours, units.Hour)
@@ -29,10 +26,10 @@ public static class TimeHelper
     /// <summary>At most two parts, such as "1m 5s".</summary>
     public static string GetFormattedShortTime(int seconds, bool couldBeEmpty = false)
     {
-        var (time, units) = (TimeSpan.FromSeconds(seconds), IsRussian ? ShortRussian : Short);
+        var (time, units) = (TimeSpan.FromSeconds(seconds), Short);
         var text = time switch
         {
-            { Days: not 0, Hours: 0 } => $"{time.Days}{units.Day}{time.Minutes}{units.Minute}",
+            { Days: not 0, Hours: 0 } => Part(time.Days, units.Day) + Unit(time.Minutes, units.Minute),
             { Days: not 0 } => Part(time.Days, units.Day) + Part(time.Hours, units.Hour),
             { Hours: not 0 } => Part(time.Hours, units.Hour) + Part(time.Minutes, units.Minute),
             _ => Part(time.Minutes, units.Minute) + Part(time.Seconds, units.Second),
@@ -43,7 +40,7 @@ public static class TimeHelper
     /// <summary>The first so many parts that are not zero.</summary>
     public static string GetFormattedShortTime(long seconds, int maxTimeStringPart)
     {
-        var (time, units) = (TimeSpan.FromSeconds(Math.Max(0, seconds)), IsRussian ? ShortRussian : Short);
+        var (time, units) = (TimeSpan.FromSeconds(Math.Max(0, seconds)), Short);
         string[] parts =
         [
             Part(time.Days, units.Day),
@@ -60,7 +57,11 @@ public static class TimeHelper
 
     public static int HourToSec(int hours) => hours * SecondsPerHour;
 
-    static string Part(int amount, string unit) => amount == 0 ? "" : $"{amount}{unit}";
+    static string Part(int amount, string unit) => amount == 0 ? "" : Unit(amount, unit);
+
+    /// <summary>Every unit but the seconds, which come last, is followed by a space.</summary>
+    static string Unit(int amount, string unit) =>
+        Localization.Count(unit, amount) + (unit == Long.Second || unit == Short.Second ? "" : " ");
 
     static string OrOneSecond(string text, Units units, bool couldBeEmpty) =>
         text == "" && !couldBeEmpty ? Part(1, units.Second) : text;
