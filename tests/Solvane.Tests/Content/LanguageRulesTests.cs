@@ -36,13 +36,9 @@ public class LanguageRulesTests
         var errors = LanguageRules
             .Terms("locale/German/x.json", English, new Dictionary<string, string> { [term] = text })
             .Where(finding => !finding.IsMissing)
-            .Select(finding => finding.Problem.Reason)
-            .ToList();
+            .Select(finding => finding.Problem.Reason);
 
-        if (reason == "")
-            Assert.Empty(errors);
-        else
-            Assert.Contains(errors, error => error.StartsWith(reason, StringComparison.OrdinalIgnoreCase));
+        AssertFinds(reason, errors);
     }
 
     [Fact]
@@ -71,6 +67,10 @@ public class LanguageRulesTests
             { "\"chosenLanguage\":\"English\"", "\"chosenLanguage\":\"German\"", "" },
             { "\"claim\":\"Go to {0}\"", "\"claim\":\"Geh zu\"", "It lacks {0}" },
             { "Chai_elephant_name is here.", "Der Elefant ist da.", "It lacks chai_elephant_name" },
+            { "Chai_elephant_name is here.", "Chai_elephant_nameが来た。", "" },
+            { "Chai_elephant_name is here.", "象のChai_elephant_nameが来た。", "" },
+            { "Chai_elephant_name is here.", "ช้างChai_elephant_nameมาแล้ว", "" },
+            { "Chai_elephant_name is here.", "象が来た。", "It lacks chai_elephant_name" },
             { "\"answer\":\"Hi\"", "\"answer\":\"\"", "The text is missing." },
             { "\"minLevel\":3", "\"minLevel\":4", "It reads 4, and English 3" },
             { "\"name\":\"diah_c1_1\"", "\"name\":\"diah_k1_1\"", "It reads \"diah_k1_1\"" },
@@ -94,13 +94,19 @@ public class LanguageRulesTests
         Assert.Contains(english, Story);
         var findings = LanguageRules
             .Story("story/3/x.json", JsonNode.Parse(Story)!, JsonNode.Parse(Story.Replace(english, translated))!)
-            .Select(finding => finding.Problem.Reason)
-            .ToList();
+            .Select(finding => finding.Problem.Reason);
 
+        AssertFinds(reason, findings);
+    }
+
+    /// <summary>Nothing where the reason is "", or else a finding whose reason starts with it.</summary>
+    static void AssertFinds(string reason, IEnumerable<string> reasons)
+    {
+        var found = reasons.ToList();
         if (reason == "")
-            Assert.Empty(findings);
+            Assert.Empty(found);
         else
-            Assert.Contains(findings, finding => finding.StartsWith(reason, StringComparison.OrdinalIgnoreCase));
+            Assert.Contains(found, finding => finding.StartsWith(reason, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -325,8 +325,11 @@ public static partial class LanguageRules
     [GeneratedRegex(@"\{\w+\}|<[^<>]+>")]
     private static partial Regex TermMarks();
 
-    /// <summary>The story's parameters, and the names the player gave that stand in its texts.</summary>
-    [GeneratedRegex(@"\{\w+\}|<[^<>]+>|\b[A-Z][a-z]+_[a-z]+_name\b")]
+    /// <summary>
+    /// The story's parameters, and the names the player gave that stand in its texts. A name's edges are any character
+    /// that cannot be part of it, since Chinese, Japanese and Thai write it straight against their letters.
+    /// </summary>
+    [GeneratedRegex(@"\{\w+\}|<[^<>]+>|(?<![A-Za-z0-9_])[A-Z][a-z]+_[a-z]+_name(?![A-Za-z0-9_])")]
     private static partial Regex StoryMarks();
 
     [GeneratedRegex(@"^\$\.characters\[\d+\]\.name$")]
