@@ -23,7 +23,7 @@ public class OfferJourneys
         {
             Staging.SetLevel(3);
             OpenDealsFromTheShop();
-            Player.Until(Game.Text($"{Localization.Get("UNLOCK_AT_LEVEL")} 4"));
+            Player.Until(Game.Text(Localization.Format("UNLOCKS_AT_LEVEL", 4)));
             Assert.False(UIManager.IsPanelShown(UiPanel.DailyShopOfferScreen));
             Player.Press(Key.Escape);
 

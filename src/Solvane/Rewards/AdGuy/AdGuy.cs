@@ -147,7 +147,7 @@ public sealed class AdGuy : SuperObject
             return;
         var level = AlgorithmHolder.GetOfferUnlockLevel();
         if (GameState.Get().actualLevel < level)
-            MessageController.instance.ShowMessage(Localization.Get(UNLOCK_AT_LEVEL).Replace("{0}", $"{level}"));
+            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
         else if (!isAvailable)
             MessageController.instance.ShowMessage(Localization.Get(AD_GUY_FLOAT));
         else if (AdGuyOfferSynchronizer.Instance.Reward is { } reward)

@@ -75,7 +75,7 @@ public sealed class WheelOfFortune : SuperObject
             WheelOfFortunePopupInitializer.OpenScreen();
         }
         else
-            MessageController.instance.ShowMessage(Localization.Get(UNLOCK_AT_LEVEL).Replace("{0}", $"{level}"));
+            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
     }
 
     public override void IsoDestroy() => Owner.SetActive(false);

@@ -23,7 +23,6 @@ public sealed class DailyShopOfferScreenController : Component
     public ButtonUI closeButton = null!;
 
     readonly List<SceneObject> _generatedOffers = [];
-    string _translatedNewOffersText = "";
     DateTime _nextOfferTime;
     bool _anyOfferBought,
         _buyLock;
@@ -40,10 +39,9 @@ public sealed class DailyShopOfferScreenController : Component
     {
         if (GameState.Get().actualLevel < UnlockLevel)
         {
-            MessageController.instance.ShowMessage($"{Localization.Get("UNLOCK_AT_LEVEL")} {UnlockLevel}");
+            MessageController.instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", UnlockLevel));
             return;
         }
-        _translatedNewOffersText = Localization.Get("NEW_OFFERS_IN");
         UIManager.onShowPanel(UiPanel.DailyShopOfferScreen);
         PopupMotion.In(window);
         if (!ReadRecord())
@@ -108,7 +106,7 @@ public sealed class DailyShopOfferScreenController : Component
         var left = _nextOfferTime - Clock.UtcNow;
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
-        nextOffersText.Text = $"{_translatedNewOffersText} {FormatLeft(left)}";
+        nextOffersText.SetTerm("NEW_OFFERS_IN", FormatLeft(left));
     }
 
     /// <summary>Hours, minutes and seconds, two digits each.</summary>

@@ -139,7 +139,7 @@ static class CharacterNamePopupLayout
 
 public sealed class StoryDonatePanelData
 {
-    public string headerTitle = "";
+    public string headerTitle = "DONATE";
     public string infoText = "DONATE_QUESTION";
     public string infoTextParams = "";
     public Sprite? donateIcon;
@@ -169,7 +169,7 @@ public class StoryDonatePanelViewStrategy : ViewStrategy<StoryDonatePanelData, S
     public override void SetView(StoryDonatePanelData data, StoryDonatePanelUI view)
     {
         Clear(view);
-        view._headerTitle.Text = data.headerTitle;
+        view._headerTitle.Term = data.headerTitle;
         view._infoText.SetTerm(data.infoText);
         view._infoText.SetParameter("0", data.infoTextParams);
         view.donateIcon.Show(data.donateIcon);
@@ -216,8 +216,7 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
             Controller.Initialize(
                 new StoryDonatePanelData
                 {
-                    headerTitle = Localization.Get("DONATE"),
-                    infoTextParams = thing + "?",
+                    infoTextParams = thing,
                     donateIcon = row.taskIcon,
                     currentAmount = held,
                     donateRequire = goal,
@@ -242,8 +241,7 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
         Controller.Initialize(
             new StoryDonatePanelData
             {
-                headerTitle = Localization.Get("DONATE"),
-                infoTextParams = Localization.Get(ResourcesHolder.val.GetItemInfos(item).Name) + "?",
+                infoTextParams = Localization.Get(ResourcesHolder.val.GetItemInfos(item).Name),
                 donateIcon = ResourcesHolder.val.GetSpriteForItem(item),
                 currentAmount = Player.GetItemCount(item),
                 donateRequire = goal,

@@ -59,7 +59,7 @@ public sealed class BillboardAd : SuperObject
         }
         if (GameState.Get().actualLevel < UnlockLevel)
         {
-            MessageController.instance.ShowMessage(string.Format(Localization.Get(UNLOCK_AT_LEVEL), UnlockLevel));
+            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, UnlockLevel));
             return;
         }
         if (isAvailable)

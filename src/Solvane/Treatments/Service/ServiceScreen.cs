@@ -355,8 +355,8 @@ public abstract class CustomerServicePanelViewStrategy : ViewStrategy<CustomerSe
 
     protected static void SetQueueTexts(CustomerServicePanelData data, CustomerServicePanelUI view)
     {
-        view.QueueSizeText.Text = $"QueueSize: {data.queueSize}";
-        view.InQueueText.Text = $"InQueue: {data.inQueueAmount}";
+        view.QueueSizeText.SetTerm("SERVICE/QUEUE_SIZE", data.queueSize);
+        view.InQueueText.SetTerm("SERVICE/IN_QUEUE", data.inQueueAmount);
         view.enlargeButton.SetButton(data.enlargeClick, active: data.enlargeQueueButtonVisible);
     }
 }

@@ -36,7 +36,7 @@ public static partial class LoadingOperations
                 return;
             var fill = Normalize(StartProgress, EndProgress, www.Progress);
             handler.SetProgressValue(fill);
-            handler.SetProgressTitle($"{Localization.Get(DOWNLOADING_KEY)}... {(int)(fill * 100)}%");
+            handler.SetProgressTitle(Localization.Format(DOWNLOADING_KEY, (int)(fill * 100)));
         }
 
         protected abstract string GetAssetBundleName();

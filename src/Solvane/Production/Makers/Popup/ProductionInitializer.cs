@@ -6,7 +6,6 @@ namespace Solvane;
 /// </summary>
 public sealed partial class ProductionInitializer : UIInitializer<ProductionScreenController>
 {
-    public const string UNLOCK_TEXT = "UNLOCK_AT_LEVEL";
     const float IdlePuffsDelay = 10;
     const float CameraGlideSeconds = .45f;
     const float ScrollBackSeconds = .3f;

@@ -65,12 +65,7 @@ public sealed class BeautyUniversityPersonUnitUI : Component
         progressFill.FillAmount = goal <= 0 ? 1 : Math.Clamp((float)current / goal, 0, 1);
     }
 
-    public void SetLockedText(int level)
-    {
-        var term = Localization.Get("UNLOCKS_AT_LEVEL");
-        var sentence = term.Length == 0 ? "" : char.ToUpperInvariant(term[0]) + term[1..].ToLowerInvariant();
-        lockedText.Text = sentence.Replace("{0}", $"{level}");
-    }
+    public void SetLockedText(int level) => lockedText.SetTerm("UNLOCKS_AT_LEVEL", level);
 
     public void SetWaitingForRoomText(string roomTitle) =>
         lockedText.Text = Localization.Format(WaitingForRoomTerm, Localization.Get(roomTitle));

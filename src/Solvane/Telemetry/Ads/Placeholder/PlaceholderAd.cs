@@ -102,8 +102,8 @@ public sealed class PlaceholderAd : Component
         {
             (true, PlaceholderAdKind.Rewarded) => Localization.Get("AD/REWARD_EARNED"),
             (true, _) => Localization.Get("AD/DONE"),
-            (_, PlaceholderAdKind.Rewarded) => string.Format(Localization.Get("AD/REWARD_IN"), seconds),
-            _ => string.Format(Localization.Get("AD/ENDS_IN"), seconds),
+            (_, PlaceholderAdKind.Rewarded) => Localization.Format("AD/REWARD_IN", seconds),
+            _ => Localization.Format("AD/ENDS_IN", seconds),
         };
     }
 

@@ -102,7 +102,7 @@ public sealed partial class SolvaneAreasMapController
             return;
 
         if (!AreasToBuyAvailable && GameState.Get().actualLevel < LAND_EXPAND_LEVEL_UNLOCK)
-            Refuse(piece, string.Format(Localization.Get("EXPAND_LAND_UNLOCK"), LAND_EXPAND_LEVEL_UNLOCK));
+            Refuse(piece, Localization.Format("EXPAND_LAND_UNLOCK", LAND_EXPAND_LEVEL_UNLOCK));
         else if (!AreasToBuyAvailable && type != ExpansionType.Orchard)
             Refuse(piece, Localization.Get("CLEAR_BRIDGE"));
         else if (piece.IsOnSale(null))

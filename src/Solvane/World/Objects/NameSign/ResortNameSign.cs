@@ -41,7 +41,7 @@ public sealed class ResortNameSign : SuperObject
             && TutorialConditions_QRN.IsFulfilled(new SpaSignOpenEnableTutorialCondition());
         if (GameState.Get().actualLevel < SIGN_UNLOCK_LVL && !isOpenedByTutorial)
         {
-            MessageController.instance.ShowMessage($"{Localization.Get("UNLOCK_AT_LEVEL")} {SIGN_UNLOCK_LVL}");
+            MessageController.instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", SIGN_UNLOCK_LVL));
             return;
         }
 
