@@ -66,7 +66,7 @@ public sealed class LockedFeatureIncomePopupStrategy : LockedFeaturePopupStrateg
         var station = (ResourceSpawnerDecorationInfo)data.Building!;
         view.incomeDescription.SetActive(data.IsLevelReached);
         view.incomeAmount.Text = $"{station.maxCollectables}/";
-        view.incomeTime.Text = $"{station.intervalCollectables}{(Localization.Language == "Russian" ? " c" : " s")}";
+        view.incomeTime.Text = Localization.Count("DURATION/SECOND_SHORT", station.intervalCollectables);
         view.incomeChance.SetParameter("CHANCE", station.bonusSpawnPercentage);
     }
 
