@@ -2,6 +2,20 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
+    /// <summary>Takes the calendar's gift of the day when its popup is up or on its way to a free screen.</summary>
+    static string? TakeDailyGift()
+    {
+        if (
+            !UIManager.IsPanelShown(UiPanel.DailyRewardPopup)
+            && (CalendarController.Current is not { IsPopupWaiting: true } || !UIManager.isStackEmpty())
+        )
+            return null;
+        if (!Player.CollectDailyReward())
+            return null;
+        Used("calendar");
+        return "took the day's gift from the calendar";
+    }
+
     /// <summary>Takes the wheel of fortune's free spin each day, as a player who sees the badge on its button would.</summary>
     static string? SpinWheel()
     {

@@ -42,6 +42,7 @@ public static partial class Bot
     [
         UpgradeFullStorage,
         WatchVideo,
+        TakeDailyGift,
         FollowStory,
         ClosePanels,
         UpgradeStorage,
@@ -110,7 +111,7 @@ public static partial class Bot
         }
         WatchWalkers();
         string did;
-        var (toolsBefore, calendarOpen) = (RewardTally.ToolsHeld(), UIManager.isPanelOnStack(UiPanel.DailyRewardPopup));
+        var toolsBefore = RewardTally.ToolsHeld();
         try
         {
             // While the tutorial shows the way, the bot follows it and nothing else.
@@ -130,9 +131,12 @@ public static partial class Bot
         if (did != "")
             misses = 0;
         var used = TakeUsed();
-        RewardTally.Note(used, calendarOpen, toolsBefore);
         var (waitingFor, seconds, inGame) = did == "" ? NextEvent() : ("", 0, false);
-        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, used);
+        return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, used)
+        {
+            ToolsGained = RewardTally.ToolsHeld() - toolsBefore,
+            Settled = UIManager.isStackEmpty(),
+        };
     }
 
     /// <summary>What the bot waits for when nothing in the resort counts down, and for how long at first.</summary>

@@ -101,6 +101,10 @@ sealed class BotCommand : IDevCommand
         Dictionary<string, double> waits = [];
         FirstUses uses = new();
         FestivalTally festivals = new();
+        RewardTally rewards = new();
+        // A player closes the game now and then and opens it again: at least once a game day, which is when the
+        // calendar has a gift and the island may have a new chest.
+        var startedOn = game.Time.Date;
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
         Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
@@ -110,6 +114,7 @@ sealed class BotCommand : IDevCommand
             var step = game.Ask(() => Bot.Step());
             uses.Note(step, game.Time - begun);
             festivals.Note(step);
+            rewards.Note(step);
             if (step.Did != "")
             {
                 (awayInARow, awaited) = (0, "");
@@ -142,8 +147,13 @@ sealed class BotCommand : IDevCommand
                         away = Math.Min(Math.Max(away, 2 * awayInARow), LongestAway);
                     (awayInARow, awaited) = (away, step.WaitingFor);
                     // The game stops saving when it has had no input for an hour, so a long absence is a real one.
-                    var how = game.Time - lastAction + TimeSpan.FromSeconds(away) < idleLimit ? "minimize" : "away";
+                    var how =
+                        game.Time - lastAction + TimeSpan.FromSeconds(away) < idleLimit && game.Time.Date == startedOn
+                            ? "minimize"
+                            : "away";
                     game.Run(string.Create(CultureInfo.InvariantCulture, $"{how} {away:0}"));
+                    if (how == "away")
+                        startedOn = game.Time.Date;
                 }
                 if (verbose)
                     Console.WriteLine($"  {Clock(game.Time - begun)} waited {away:0} s for {step.WaitingFor}");
@@ -166,7 +176,7 @@ sealed class BotCommand : IDevCommand
                 continue;
             level = step.Level;
             if (level == RewardTally.ReadAtLevel)
-                Console.WriteLine(game.Ask(() => RewardTally.Table(level)));
+                Console.WriteLine(rewards.Table(level, step.Coins));
             Console.WriteLine(
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
@@ -178,7 +188,10 @@ sealed class BotCommand : IDevCommand
             (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");
             waits.Clear();
             if (saves is not null && StartName(level) is { } name)
+            {
                 Keep(game, Path.Combine(saves, name));
+                startedOn = game.Time.Date;
+            }
         }
         Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
         if (game.Ask(() => Bot.TutorialEnded) is { } ended)
@@ -190,7 +203,7 @@ sealed class BotCommand : IDevCommand
         Console.WriteLine(uses.Table());
         Console.WriteLine(festivals.Table());
         if (level < RewardTally.ReadAtLevel)
-            Console.WriteLine(game.Ask(() => RewardTally.Table(level)));
+            Console.WriteLine(rewards.Table(level, game.Coins));
         if (reloads > 0)
             Console.WriteLine($"The game went back to its loading screen {reloads} times.");
         game.Quit();

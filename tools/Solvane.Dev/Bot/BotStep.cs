@@ -5,6 +5,8 @@ namespace Solvane.Dev;
 /// <param name="WaitSeconds">Until the soonest thing in the resort is ready, when nothing was done.</param>
 /// <param name="InGame">Whether to wait with the game open, as for a client who is walking.</param>
 /// <param name="Used">The feature of the game that the action used, such as "huts", or null.</param>
+/// <param name="ToolsGained">Tools held after the turn less those held before it.</param>
+/// <param name="Settled">Whether the turn ended with no screen or popup open.</param>
 public sealed record BotStep(
     string Did,
     string WaitingFor,
@@ -13,5 +15,7 @@ public sealed record BotStep(
     int Level,
     int Experience,
     int Coins,
-    string? Used = null
+    string? Used = null,
+    int ToolsGained = 0,
+    bool Settled = true
 );

@@ -32,19 +32,22 @@ public static partial class Player
             "the resort"
         );
         Wait(CurtainSeconds);
-        CollectDailyReward();
+        // A player who comes back on a new day meets the calendar's gift first: nothing is tapped behind it.
+        if (CalendarController.Current is { IsPopupWaiting: true } && UIManager.isStackEmpty())
+            TryUntil(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), DailyRewardPatience);
     }
 
-    /// <summary>A player who comes back on a new day meets the calendar's gift first, and takes it.</summary>
-    public static void CollectDailyReward()
+    const double DailyRewardPatience = 6;
+
+    /// <summary>Takes the calendar's gift of the day, and answers whether its popup was there to take it from.</summary>
+    public static bool CollectDailyReward()
     {
-        const double Patience = 6;
         if (
             CalendarController.Current is not { IsPopupWaiting: true }
                 && !UIManager.IsPanelShown(UiPanel.DailyRewardPopup)
-            || !TryUntil(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), Patience)
+            || !TryUntil(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), DailyRewardPatience)
         )
-            return;
+            return false;
         Click("Collect");
         Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the day's gift");
         // The rewards reveal one by one, and each tap shows the next at once.
@@ -52,6 +55,7 @@ public static partial class Player
             Click("Screen");
         Click("Collect");
         Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the day's gift to be collected");
+        return true;
     }
 
     /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
