@@ -25,10 +25,23 @@ public sealed class LootboxSummaryScreenUI : Component
 
     public void SetRewardSubtitleActive(bool active) => rewardsSubtitleLoc.SetActive(active);
 
+    /// <summary>
+    /// A press while the rewards already fly does nothing at all, so that the caller's own collect action, which
+    /// comes before the flight, runs once.
+    /// </summary>
     public void SetCollectButton(ButtonUI2Data data, bool severalUses)
     {
         if (severalUses)
             data.singleUse = false;
+        var click = data.onClick;
+        data.onClick = () =>
+        {
+            if (
+                UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
+                is not { IsCollecting: true }
+            )
+                click?.Invoke();
+        };
         collectButton.SetButton(data);
     }
 

@@ -1,0 +1,166 @@
+namespace Solvane.Journeys;
+
+/// <summary>The calendar, the wheel and the reward summary, played through the screen.</summary>
+public class RewardScreenJourneys
+{
+    const string Ad = "Advertisement/Close";
+
+    static CalendarSynchronizer.Data Calendar => CalendarController.Current!.synchronizer.data;
+
+    static LootboxSummaryScreenController Summary =>
+        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)!;
+
+    static WheelOfFortuneController Wheel => WheelOfFortuneController.Current!;
+
+    /// <summary>How often the caller's own collect action ran, counted in the game.</summary>
+    static int collects;
+
+    static void TapUntilCollect(Game game)
+    {
+        for (var taps = 0; taps < 10 && !game.Sees("Collect"); taps++)
+            game.Click("Screen");
+    }
+
+    [Fact]
+    public void The_day_one_gift_shows_at_a_load_and_its_video_button_waits_for_a_video_and_then_doubles_once()
+    {
+        using var game = Game.StartNew(new() { DailyCalendar = true, Tutorial = false });
+        game.Do(() => Staging.SetLevel(CalendarController.UNLOCK_LEVEL));
+        game.Restart();
+        game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
+        Assert.Equal(CalendarConfig.Days.day1, game.Ask(() => Calendar.CurrentDayClaimKey));
+        var (coins, diamonds) = game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount));
+        var (dayCoins, dayDiamonds) = game.Ask(() =>
+            (
+                UIManager
+                    .Find<DailyRewardInitializer>(UiPanel.DailyRewardPopup)!
+                    .rewards.OfType<GiftRewardCoin>()
+                    .Sum(r => r.amount),
+                UIManager
+                    .Find<DailyRewardInitializer>(UiPanel.DailyRewardPopup)!
+                    .rewards.OfType<GiftRewardDiamond>()
+                    .Sum(r => r.amount)
+            )
+        );
+        Assert.True(dayCoins + dayDiamonds > 0);
+
+        // A film was just shown, so none is ready: the press says so, and the button still works once one is.
+        game.Do(() =>
+        {
+            var config = AdsController.adConfigs[AdsController.AdType.rewarded_ad_daily_reward];
+            config.cooldown = 20;
+            config.Increment();
+        });
+        game.Click("Collect");
+        game.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
+        TapUntilCollect(game);
+        game.Click("Advert");
+        Assert.True(game.Sees(Game.Text(Localization.Get("NO_OFFER_AVAILABLE"))));
+        Assert.Equal((coins, diamonds), game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount)));
+        game.Wait(22);
+        game.Click("Advert");
+        game.Until(Ad);
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        game.Click(Ad);
+        game.Wait(1);
+        // The doubled amounts are claimed as the film ends, and shown on a summary of their own.
+        game.Until(() => GameState.Get().coinAmount + GameState.Get().diamondAmount != coins + diamonds, 5);
+        game.Until("Collect", 5);
+        TapUntilCollect(game);
+        game.Click("Collect");
+        game.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 10);
+        game.Wait(3);
+        Assert.Equal(
+            (coins + 2 * dayCoins, diamonds + 2 * dayDiamonds),
+            game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount))
+        );
+        Assert.Equal(CalendarConfig.Days.day2, game.Ask(() => Calendar.CurrentDayClaimKey));
+
+        // Nothing more today; tomorrow brings day two.
+        game.Restart(after: TimeSpan.FromHours(1));
+        game.Wait(3);
+        Assert.DoesNotContain("DailyRewardPopup", game.State.Panels);
+        game.Restart(after: TimeSpan.FromDays(1));
+        game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
+        Assert.Equal(CalendarConfig.Days.day2, game.Ask(() => Calendar.CurrentDayClaimKey));
+    }
+
+    [Fact]
+    public void A_summary_with_nothing_in_it_offers_collect_at_once_and_a_second_press_while_it_flies_does_nothing()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            collects = 0;
+            UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+            Summary.Initialize(
+                new LootboxSummaryScreenData
+                {
+                    rewardsData = [],
+                    setCollectButtonMultipleUse = true,
+                    collectButtonData = new()
+                    {
+                        onClick = () =>
+                        {
+                            collects++;
+                            Summary.CollectAndClose(fromShopAd: false, onClose: null);
+                        },
+                    },
+                }
+            );
+        });
+        game.Until("Collect", 2);
+        game.Do(() =>
+        {
+            var button = UIManager.Get<LootboxSummaryScreenUI>(UiPanel.LootboxSummaryScreen).collectButton;
+            button.OnClick();
+            button.OnClick();
+        });
+        game.Wait(2);
+        Assert.Equal(1, game.Ask(() => collects));
+        Assert.Empty(game.State.Panels);
+    }
+
+    [Fact]
+    public void Escape_while_a_paid_spin_waits_to_be_collected_keeps_the_wheel_and_the_prize_comes_once()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() => Staging.SetLevel(3));
+        game.Wait(2);
+        game.Click("Wheel");
+        game.Until("FreeSpin", 5);
+        Assert.Equal(10, game.Ask(() => Wheel.rewardViewer!.hiddenIndicators.Count(mark => mark.ActiveSelf)));
+        game.Click("FreeSpin");
+        game.Until("SpinToWin", 5);
+        game.Click("SpinToWin");
+        game.Wait(1);
+        Assert.True(game.Ask(() => Wheel.IsSpinning()));
+        game.Press(Key.Escape);
+        Assert.Contains("WheelOfFortunePopup", game.State.Panels);
+        for (
+            var tries = 0;
+            tries < 10 && !game.Ask(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen));
+            tries++
+        )
+        {
+            if (game.Sees("SpinAgain"))
+                game.Click("SpinAgain");
+            game.Wait(2);
+        }
+        Assert.False(game.Ask(() => Wheel.IsSpinning()));
+        Assert.Equal(WheelOfFortuneState.ReadyToCollectReward, game.Ask(() => Wheel.currentState));
+        game.Press(Key.Escape);
+        Assert.Contains("WheelOfFortunePopup", game.State.Panels);
+        Assert.False(game.Ask(() => Wheel.GetWonReward()!.reward!.hasBeenCollected));
+
+        TapUntilCollect(game);
+        game.Click("Collect");
+        game.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 10);
+        Assert.True(game.Ask(() => Wheel.GetWonReward()!.reward!.hasBeenCollected));
+        Assert.Equal(WheelOfFortuneState.HasToPay, game.Ask(() => Wheel.currentState));
+        // With the prize in, the wheel lets go again.
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.DoesNotContain("WheelOfFortunePopup", game.State.Panels);
+    }
+}
