@@ -95,6 +95,17 @@ static class Music
             (spin, Pluck)
         );
 
+    /// <summary>The air and the axle of the turning wheel of fortune; its player bends pitch and loudness with the speed.</summary>
+    public static AudioClip WheelSpin()
+    {
+        const float Length = 2;
+        var score = new Score();
+        // Two halves that overlap, so that the whirr never dips at the seam.
+        foreach (var time in (float[])[0, Length / 2])
+            score.At(time, Hiss(650, 950, Length, 0.5f)).At(time, Hum(-17, Length, 8), 0.3f);
+        return score.ToLoop("wheel-spin", Length, 0.05f);
+    }
+
     public static AudioClip Surf()
     {
         const float Length = 42;

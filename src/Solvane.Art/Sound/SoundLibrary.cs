@@ -14,6 +14,7 @@ public static class SoundLibrary
     public static AudioClip GameMusic { get; } = Music.Resort();
     public static AudioClip LuckySpinMusic { get; } = Music.LuckySpin();
     public static IReadOnlyList<AudioClip> Ambience { get; } = [Music.Surf(), Music.Birds()];
+    public static AudioClip WheelSpin { get; } = Music.WheelSpin();
 
     public static AudioClip PanelOpen { get; } =
         new Score()
@@ -25,7 +26,7 @@ public static class SoundLibrary
     public static AudioClip Refuse { get; } = new Score().Run(0, 0.12f, Marimba, [-3, -8]).ToEffect("refuse");
     public static AudioClip Whoosh { get; } = new Score().At(0, Hiss(500, 2200, 0.3f, 0.6f)).ToEffect("whoosh");
 
-    public static IEnumerable<AudioClip> Loops => [GameMusic, LuckySpinMusic, .. Ambience];
+    public static IEnumerable<AudioClip> Loops => [GameMusic, LuckySpinMusic, WheelSpin, .. Ambience];
     public static IEnumerable<AudioClip> OneShots => [.. effects.Values, PanelOpen, PanelClose, Refuse, Whoosh];
     public static IEnumerable<AudioClip> All => [.. OneShots, .. Loops];
 

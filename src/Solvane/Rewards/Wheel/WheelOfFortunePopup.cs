@@ -45,6 +45,9 @@ public sealed class WheelOfFortunePopupUI : Component
     public SceneObject freeCooldownProgress = null!;
     public Label freeCooldownProgressText = null!;
     public SceneObject adCooldownProgress = null!;
+
+    /// <summary>How far the videos' cooldown has run.</summary>
+    public Image adCooldownBar = null!;
     public SceneObject loadingAdVideo = null!;
     public SceneObject ticketCounter = null!;
     public Label ticketCounterText = null!;
@@ -185,6 +188,8 @@ public sealed class WheelOfFortunePopupUI : Component
     public void UpdateAdLayout()
     {
         var layout = CalculateAdLayout();
+        if (currentAdLayout == AdLayoutType.Cooldown)
+            UpdateAdCooldownValues();
         if (layout == currentAdLayout)
             return;
         currentAdLayout = layout;
@@ -198,6 +203,7 @@ public sealed class WheelOfFortunePopupUI : Component
         {
             case AdLayoutType.Cooldown:
                 SetAdCooldownProgressEnabled(true);
+                UpdateAdCooldownValues();
                 break;
             case AdLayoutType.Loading:
                 SetAdLoadingNoticeEnabled(true);
@@ -326,6 +332,12 @@ public sealed class WheelOfFortunePopupUI : Component
 
     public void SetAdCooldownProgressEnabled(bool on) => adCooldownProgress.SetActive(on);
 
+    public void UpdateAdCooldownValues()
+    {
+        var (value, max) = (controller!.GetAdCooldownValue(), controller.GetAdCooldownMaxValue());
+        adCooldownBar.FillAmount = max <= 0 ? 1 : Math.Clamp(value / max, 0, 1);
+    }
+
     public Label GetTickerCounter() => ticketCounterText;
 }
 
@@ -451,7 +463,11 @@ static class WheelOfFortunePopupLayout
                             Label("THE_LUCKY_SPIN/LOADING_VIDEO", TextStyle.Outlined)
                                 .At(Anchor.Center)
                                 .As(out view.loadingAdVideo),
-                            Label("THE_LUCKY_SPIN/COOLDOWN", TextStyle.Outlined)
+                            Column(
+                                    8,
+                                    Label("THE_LUCKY_SPIN/COOLDOWN", TextStyle.Outlined),
+                                    Bar(out view.adCooldownBar, out _, 360)
+                                )
                                 .At(Anchor.Center)
                                 .As(out view.adCooldownProgress),
                             Label("THE_LUCKY_SPIN/COME_PLAY", TextStyle.Outlined)
@@ -475,6 +491,14 @@ static class WheelOfFortunePopupLayout
             )
             .Having(view, new WheelOfFortunePopupController(), init);
         (init.spinner, init.rewardViewer, view.lightController) = (spinner, viewer, lights);
+        spinner.spinSource = wheelFace.Add(
+            new AudioSource
+            {
+                Clip = SoundLibrary.WheelSpin,
+                Loop = true,
+                Enabled = false,
+            }
+        );
         lights.Create(Radius + 52, 64);
         return root;
     }

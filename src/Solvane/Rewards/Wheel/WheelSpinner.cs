@@ -18,6 +18,9 @@ public sealed class WheelSpinner : Component
     public int minRotations = 2,
         maxRotations = 4;
     public WheelNeedle? needle;
+
+    /// <summary>The whirr of the turning wheel, when it has one.</summary>
+    public AudioSource? spinSource;
     public float speedUnitForSound = 2,
         maxSoundPitch = 1,
         minSoundPitch = .3f,
@@ -52,6 +55,7 @@ public sealed class WheelSpinner : Component
         spin = null;
         if (spinning)
             spinning = false;
+        StopSound();
         AngularVelocity = 0;
         needle?.Reset();
     }
@@ -61,6 +65,13 @@ public sealed class WheelSpinner : Component
         var startAngle = -Owner.LocalEuler.Z;
         var endAngle = startAngle - targetAngle;
         spinning = true;
+        // Only a player who has the sounds on hears it, as every other effect.
+        var sound = SoundsController.IsSoundEnabled() ? spinSource : null;
+        if (sound is not null)
+        {
+            sound.Enabled = true;
+            sound.Play();
+        }
         var curve = animationCurves[Rng.Range(0, animationCurves.Count)];
         float previous = 1,
             clock = 0;
@@ -79,15 +90,26 @@ public sealed class WheelSpinner : Component
             }
             var k = Math.Min(factor, 1);
             lastSoundPitch = minSoundPitch + k * (maxSoundPitch - minSoundPitch);
+            if (sound is not null)
+                (sound.Pitch, sound.Volume) = (lastSoundPitch, minSoundGain + k * (maxSoundGain - minSoundGain));
             previous = angle;
             first = false;
             yield return null;
             clock += GetDelta();
         }
+        StopSound();
         SetRotation(endAngle - startAngle);
         AngularVelocity = 0;
         spinning = false;
         needle?.Reset();
+    }
+
+    void StopSound()
+    {
+        if (spinSource is null)
+            return;
+        spinSource.Stop();
+        spinSource.Enabled = false;
     }
 
     void SetRotation(float z) => Owner.LocalEuler = Owner.LocalEuler with { Z = z };
