@@ -4,6 +4,21 @@ namespace Solvane;
 public sealed partial class ResourcesHolder
 {
     public Sprite Checkmark => ArtLibrary.Icon("checkmark");
+
+    /// <summary>The picture of a calendar day's gift, on its card and as the day's reward; none for an unknown one.</summary>
+    public Sprite? GetCalendarDayImage(CalendarConfig.GiftImage giftImage) =>
+        giftImage switch
+        {
+            CalendarConfig.GiftImage.Coins1 => ArtLibrary.Icon("coin_pack_1"),
+            CalendarConfig.GiftImage.Coins2 => ArtLibrary.Icon("coin_pack_2"),
+            CalendarConfig.GiftImage.Coins3 => ArtLibrary.Icon("coin_pack_3"),
+            CalendarConfig.GiftImage.Coins4 => ArtLibrary.Icon("coin_pack_4"),
+            CalendarConfig.GiftImage.CoinsAndDiamonds => ArtLibrary.Icon("coin_box"),
+            CalendarConfig.GiftImage.Diamonds => ArtLibrary.Icon("diamond_pack_3"),
+            CalendarConfig.GiftImage.Giftbox => ArtLibrary.Icon("gift"),
+            _ => null,
+        };
+
     public Sprite coinSprite => ArtLibrary.Icon("coin");
     public Sprite coinsPileSprite => ArtLibrary.Icon("coin_pile");
     public Sprite coinBoxSprite => ArtLibrary.Icon("coin_box");

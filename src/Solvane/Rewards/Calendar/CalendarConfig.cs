@@ -95,19 +95,4 @@ public static class CalendarConfig
     }
 
     public static Days GetNextDay(Days day) => data.TryGetValue(day, out var found) ? found.nextDay : Days.day1;
-
-    /// <summary>The picture of a day card and of the day's reward.</summary>
-    public static Sprite GetDayImage(GiftImage image) =>
-        ArtLibrary.Icon(
-            image switch
-            {
-                GiftImage.Coins1 => "coin_pack_1",
-                GiftImage.Coins2 => "coin_pack_2",
-                GiftImage.Coins3 => "coin_pack_3",
-                GiftImage.Coins4 => "coin_pack_4",
-                GiftImage.CoinsAndDiamonds => "coin_box",
-                GiftImage.Diamonds => "diamond_pack_3",
-                _ => "gift",
-            }
-        );
 }

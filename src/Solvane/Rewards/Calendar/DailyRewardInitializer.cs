@@ -37,7 +37,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
                     new DailyRewardDayData
                     {
                         dayNumber = index + 1,
-                        rewardSprite = CalendarConfig.GetDayImage(entry.Value.giftImage),
+                        rewardSprite = ResourcesHolder.val.GetCalendarDayImage(entry.Value.giftImage),
                         viewStrategy = CalendarConfig.Data.GetState(entry.Key, currentDay) switch
                         {
                             CalendarConfig.Data.State.Completed => new CompletedDailyRewardDayViewStrategy(),
@@ -66,7 +66,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
                     daysData = days,
                     coinsAmount = rewards.OfType<GiftRewardCoin>().Sum(reward => reward.amount),
                     diamondsAmount = rewards.OfType<GiftRewardDiamond>().Sum(reward => reward.amount),
-                    rewardSprite = CalendarConfig.GetDayImage(today.giftImage),
+                    rewardSprite = ResourcesHolder.val.GetCalendarDayImage(today.giftImage),
                 }
             );
         }

@@ -69,7 +69,7 @@ public sealed class RewardForInteractionController : Component
         data.Clear();
         if (!VisitingController.IsVisiting)
         {
-            var claimed = Parse(saved ?? []);
+            var claimed = Parse(saved ?? []).ToDictionary(entry => entry.lockedFeature, entry => entry.rewardClaimed);
             var features = Scenes
                 .FindAll<StaticInteractableObject>()
                 .Select(place => place.Feature)
@@ -87,21 +87,27 @@ public sealed class RewardForInteractionController : Component
 
     protected override void OnDestroyed() => GameState.OnLevelUp -= UpdateBadges;
 
-    static Dictionary<LockedFeature, bool> Parse(List<string> saved)
+    /// <summary>The saved entries that can be read, each feature once; the others are logged and skipped.</summary>
+    static List<SimpleData> Parse(List<string> saved)
     {
-        Dictionary<LockedFeature, bool> claimed = [];
+        List<SimpleData> entries = [];
         foreach (var parts in saved.Select(text => text.Split('#')).Where(parts => parts.Length >= 2))
         {
             if (
                 !Enum.TryParse(parts[0], out LockedFeature feature)
                 || !Enum.IsDefined(feature)
                 || !int.TryParse(parts[1], out int flag)
-                || !claimed.TryAdd(feature, flag == 1)
+                || entries.Any(entry => entry.lockedFeature == feature)
             )
                 Log.Error($"Cannot read the exploration reward \"{string.Join('#', parts)}\"");
+            else
+                entries.Add(new(feature, flag == 1));
         }
-        return claimed;
+        return entries;
     }
+
+    /// <summary>One saved entry, as read.</summary>
+    public readonly record struct SimpleData(LockedFeature lockedFeature, bool rewardClaimed);
 
     public sealed record Data(RewardForInteractionInfo info)
     {
