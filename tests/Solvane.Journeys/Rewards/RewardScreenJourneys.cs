@@ -149,6 +149,9 @@ public class RewardScreenJourneys
         }
         Assert.False(game.Ask(() => Wheel.IsSpinning()));
         Assert.Equal(WheelOfFortuneState.ReadyToCollectReward, game.Ask(() => Wheel.currentState));
+        // The slot of the prize rests under the needle.
+        var (turned, won) = game.Ask(() => (Wheel.spinner!.Owner.LocalEuler.Z, Wheel.currentGrids.wonIndex));
+        Assert.True(Math.Abs(Math.IEEERemainder(turned - 36 * won, 360)) < .5, $"{turned} for slot {won}");
         game.Press(Key.Escape);
         Assert.Contains("WheelOfFortunePopup", game.State.Panels);
         Assert.False(game.Ask(() => Wheel.GetWonReward()!.reward!.hasBeenCollected));
@@ -162,5 +165,13 @@ public class RewardScreenJourneys
         game.Press(Key.Escape);
         game.Wait(1);
         Assert.DoesNotContain("WheelOfFortunePopup", game.State.Panels);
+
+        // Opened again with neither a ticket nor a free spin, it sells a ticket for diamonds.
+        game.Do(() => WheelOfFortuneSynchronizer.Instance.data.ticketAmount = 0);
+        game.Click("Wheel");
+        game.Until("TicketSpin", 5);
+        game.Click("TicketSpin");
+        game.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), 5);
+        Assert.True(game.Sees(Game.Text("20")));
     }
 }
