@@ -53,6 +53,25 @@ public class LanguageRulesTests
         Assert.Equal("locale/German/x.json: : 3 of 4 terms missing.", missing.Problem.ToString());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_text_is_an_error_only_while_every_text_is_required(bool everyTextRequired)
+    {
+        var findings = LanguageRules.Terms(
+            "locale/German/x.json",
+            English,
+            new Dictionary<string, string> { ["HELLO"] = "Hallo!", ["BYE"] = "Tschüss" }
+        );
+
+        var (errors, warnings) = LanguageRules.Split(findings, everyTextRequired);
+
+        const string mistake = "locale/German/x.json: HELLO: It lacks {0}, which English has.";
+        const string missing = "locale/German/x.json: : 2 of 4 terms missing.";
+        Assert.Equal(everyTextRequired ? [mistake, missing] : [mistake], errors.Select(error => error.ToString()));
+        Assert.Equal(everyTextRequired ? [] : [missing], warnings.Select(warning => warning.ToString()));
+    }
+
     const string Story = """
         {"chosenLanguage":"English","databaseVersion":3,"characters":[{"id":1,"name":"Diah","code":"massage_character",
         "chapters":[{"code":"diah_c1","minLevel":3,"title":"Hands That Listen","claim":"Go to {0}","parent":"",

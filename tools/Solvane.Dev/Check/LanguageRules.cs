@@ -52,13 +52,17 @@ public static partial class LanguageRules
         AllowTrailingCommas = true,
     };
 
-    public static List<ContentProblem> Errors() => Split(EveryTextRequired).Errors;
+    public static List<ContentProblem> Errors() => Split(All(), EveryTextRequired).Errors;
 
-    public static List<ContentProblem> Warnings() => Split(EveryTextRequired).Warnings;
+    public static List<ContentProblem> Warnings() => Split(All(), EveryTextRequired).Warnings;
 
-    static (List<ContentProblem> Errors, List<ContentProblem> Warnings) Split(bool everyTextRequired)
+    /// <summary>The findings as errors and warnings: a missing text is an error only when every text is required.</summary>
+    public static (List<ContentProblem> Errors, List<ContentProblem> Warnings) Split(
+        IEnumerable<Finding> all,
+        bool everyTextRequired
+    )
     {
-        var findings = All().ToList();
+        var findings = all.ToList();
         return (
             [.. findings.Where(f => !f.IsMissing || everyTextRequired).Select(f => f.Problem)],
             [.. findings.Where(f => f.IsMissing && !everyTextRequired).Select(f => f.Problem)]
