@@ -174,4 +174,33 @@ public class RewardScreenJourneys
         game.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), 5);
         Assert.True(game.Sees(Game.Text("20")));
     }
+
+    [Fact]
+    public void The_free_coins_film_shows_and_pays_its_own_amount_once_and_leaves_a_waiting_ad_guy_reward_alone()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() => Staging.SetLevel(7));
+        game.Until(() => AdGuyOfferSynchronizer.Instance.Reward is not null, 10);
+        var waiting = game.Ask(() => AdGuyOfferSynchronizer.Instance.Reward!.amount);
+        var coins = game.Ask(() => GameState.Get().coinAmount);
+        var amount = game.Ask(() => AdsController.instance.GetRewardAmount(AdsController.AdType.rewarded_ad_coins));
+        Assert.Equal(25, amount);
+        game.Do(() =>
+        {
+            var cinema = UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup);
+            cinema.Initialize();
+            cinema.ShowCoinContent(adAvailable: true);
+            UIManager.onShowPanel(UiPanel.CinemaPopup);
+        });
+        game.Until("Watch", 5);
+        Assert.True(game.Sees(Game.Text($"{amount}")), string.Join(",", game.State.Panels));
+        game.Click("Watch");
+        game.Until(Ad);
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        game.Click(Ad);
+        game.Wait(3);
+        Assert.Equal(coins + amount, game.Ask(() => GameState.Get().coinAmount));
+        Assert.DoesNotContain("CinemaPopup", game.State.Panels);
+        Assert.Equal(waiting, game.Ask(() => AdGuyOfferSynchronizer.Instance.Reward?.amount));
+    }
 }

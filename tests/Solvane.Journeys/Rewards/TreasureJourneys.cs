@@ -53,4 +53,54 @@ public class TreasureJourneys
         game.Restart(after: TimeSpan.FromSeconds(90));
         Assert.True(ChestShown(game));
     }
+
+    /// <summary>Chests opened as the global event counts them, counted in the game.</summary>
+    static int finds;
+
+    static void CountFind(GlobalEventTaskActionArgs action)
+    {
+        if (action.TaskActionType == TaskActionType.OPEN_TREASURE)
+            finds++;
+    }
+
+    [Fact]
+    public void A_tap_in_edit_mode_opens_nothing_nor_counts_as_a_find_and_with_every_spot_taken_no_chest_lies_out()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(2));
+        game.Restart();
+        Assert.True(ChestShown(game));
+        game.Do(() =>
+        {
+            finds = 0;
+            GlobalEventNotificationCenter.Instance.actionTaskEvent.Notification += CountFind;
+            SolvaneAreasMapController.isInEditMode = true;
+            new TreasureClickHandler().Tap();
+            new TreasureClickHandler().Tap();
+            SolvaneAreasMapController.isInEditMode = false;
+        });
+        Assert.Equal(0, game.Ask(() => finds));
+        Assert.True(ChestShown(game));
+        Assert.Empty(game.State.Panels);
+        game.Do(() => new TreasureClickHandler().Tap());
+        Assert.Equal(1, game.Ask(() => finds));
+        Assert.Contains("TreasureChestPopUp", game.State.Panels);
+
+        // Every candidate holds an object: no chest this time, and no endless search for a free spot.
+        var taken = game.Ask(() =>
+            Enumerable
+                .Range(0, 120 * 120)
+                .Select(tile => new Vector2i(tile % 120, tile / 120))
+                .Where(tile => SolvaneAreasMapController.Map!.IsAnyObjectExistOnPosition(tile.x, tile.y))
+                .Take(3)
+                .ToList()
+        );
+        Assert.NotEmpty(taken);
+        game.Do(() =>
+        {
+            Treasures.treasureSpots = [.. taken];
+            Treasures.ShowTreasure();
+        });
+        Assert.False(ChestShown(game));
+    }
 }
