@@ -181,4 +181,28 @@ public class WheelOfFortuneTests : PlayerFixture
         );
         log.Clear();
     }
+
+    [Fact]
+    public void The_developer_switches_do_nothing_for_a_player_and_act_in_a_developer_build()
+    {
+        synchronizer.IncrementFreeSpins();
+        synchronizer.GrantTickets(1, null);
+        wheel.isdev = false;
+        for (var index = 0; index < WheelOfFortuneController.DeveloperCommandNames.Length; index++)
+            wheel.RunDeveloperCommand(index);
+        Assert.Equal(
+            (false, 1, false),
+            (
+                synchronizer.FreeSpinAvailable(),
+                synchronizer.TicketAmount,
+                WheelOfFortuneController.simulateAdVideoUnavailable
+            )
+        );
+
+        wheel.isdev = true;
+        wheel.RunDeveloperCommand(1);
+        wheel.RunDeveloperCommand(4);
+        Assert.Equal((true, 0), (synchronizer.FreeSpinAvailable(), synchronizer.TicketAmount));
+        log.Clear();
+    }
 }
