@@ -17,7 +17,7 @@ static class BridgeShots
             if (need.item is { } tool)
                 Staging.Give(tool, need.amount);
         Player.Tap(bridge);
-        Player.Click("Start work");
+        Player.Click("Confirm");
         Player.Until(() => bridge.state == RotatableObject.State.building, "the bridge's repair to start");
         // Starting the work opens the bridge's countdown; a tap now would close it.
         bridge.EmulateTime(bridge.BuildTime / 3);

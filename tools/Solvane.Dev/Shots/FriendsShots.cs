@@ -20,7 +20,7 @@ static class FriendsShots
         Staging.SetLevel(Level);
         Staging.WholeHud();
         Player.Click("Friends");
-        Player.Click(Game.Text("Add friends"));
+        Player.Click("Add friends");
     }
 
     /// <summary>The first neighbour proposed has been invited and waits to answer.</summary>

@@ -53,7 +53,7 @@ static class RewardShots
         Player.Until(
             () =>
                 UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
-                && Targets.IsOnScreen(Game.Text("Doubled by a video!")),
+                && Targets.IsOnScreen(Game.Text(Localization.Get("DAILY_REWARD/SUMMARY_DOUBLE"))),
             "the doubled gift",
             40
         );

@@ -213,7 +213,7 @@ static class StoryCastShots
                     story.storyCharacters.Values.SelectMany(c => c.storyChapters).First(c => c.Code == code)
                 );
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
-        Player.Click("Start with Sven");
+        Player.Click("StartChapter");
     }
 }
 

@@ -562,7 +562,9 @@ public static class ChapterPanelLayout
                         18,
                         Label(out view.startNewChapterTitle, TextStyle.Heading).Wide().Height(60),
                         Icon("hud_quest", 150),
-                        Button(out view.startChapterButton, "CHAPTERS/START", ButtonStyle.Confirm).Size(420, 96)
+                        Button(out view.startChapterButton, "CHAPTERS/START", ButtonStyle.Confirm)
+                            .Size(420, 96)
+                            .Named("StartChapter")
                     )
                     .Wide()
                     .As(out view._startNewChapterStatePanel),
