@@ -26,7 +26,7 @@ static class MiniGame2048Layout
                     Height,
                     TitleTab(out _, Width, "MINI_2048/TITLE"),
                     out var close,
-                    Info(screen).At(Anchor.Center, -480, -20).WhenTall(480, 600),
+                    Info(screen).At(Anchor.Center, -480, -20).WhenTall(480, 550),
                     Stack(
                             BoardSize + 40,
                             BoardSize + 40,

@@ -144,7 +144,7 @@ static class IAPShopLayout
 
     static SceneObject Ribbon(string term, Skin skin, out SceneObject? ribbon)
     {
-        var made = Row(0, Label(term, TextStyle.OutlinedSmall with { Size = 24 }))
+        var made = Row(0, Label(term, TextStyle.OutlinedSmall with { Size = 26 }))
             .Pad(new Padding(14, 2, 14, 6))
             .On(skin)
             .Dock(Anchor.Top, 0, -186);
@@ -177,11 +177,22 @@ static class IAPShopLayout
         var card = Stack(
                 CardWidth,
                 CardHeight,
-                Picture(diamonds ? "diamond_pile" : "coin_pile"),
+                // A lower picture than the other cards', so that two lines of wording leave the reward clear of the button.
+                Icon(diamonds ? "diamond_pile" : "coin_pile", 120)
+                    .On(Skins.Stage)
+                    .Dock(Anchor.Top, 0, -20)
+                    .Size(CardWidth - 28, 130),
                 Column(
                         0,
-                        Label(diamonds ? "IAP_SHOP/FREE_DIAMONDS" : "IAP_SHOP/FREE_COINS", TextStyle.Caption),
-                        Label("IAP_SHOP/FOR_A_FILM", TextStyle.Note),
+                        Label(
+                                diamonds ? "IAP_SHOP/FREE_DIAMONDS" : "IAP_SHOP/FREE_COINS",
+                                TextStyle.Caption with
+                                {
+                                    Wrap = true,
+                                }
+                            )
+                            .Wide(),
+                        Label("IAP_SHOP/FOR_A_FILM", TextStyle.Note).Wide(),
                         Pill(
                                 Icon(out offer.rewardAmountImage, 40),
                                 Label(out offer.rewardAmount, TextStyle.OutlinedSmall)
@@ -189,7 +200,7 @@ static class IAPShopLayout
                             .As(out offer.horizontalReward)
                     )
                     .Width(CardWidth - 30)
-                    .Dock(Anchor.Top, 0, -196),
+                    .Dock(Anchor.Top, 0, -158),
                 Button(
                         out var watch,
                         "IAP_SHOP/WATCH",
