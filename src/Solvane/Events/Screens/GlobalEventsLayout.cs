@@ -184,8 +184,9 @@ static class GlobalEventsLayout
                         Label(out unit.tokenAmountText, TextStyle.Caption).Size(MarkerWidth - 34, 34).Literal()
                     )
                     .At(Anchor.Bottom, 0, 18),
+                // Tall enough for Thai, whose letters reach higher and lower than Latin ones.
                 Label("GLOBAL_EVENTS/COLLECTED", TextStyle.Caption)
-                    .Size(MarkerWidth, 34)
+                    .Size(MarkerWidth, 44)
                     .At(Anchor.Bottom, 0, 18)
                     .As(out var done)
                     .Hidden()

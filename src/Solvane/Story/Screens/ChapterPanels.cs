@@ -465,7 +465,7 @@ public static class ChapterPanelLayout
                         .Size(200, 76)
                         .At(Anchor.Center, 0, 0),
                     Button(out view.tutorialButton, "CHAPTERS/HOW", ButtonStyle.Plain)
-                        .Size(200, 76)
+                        .Size(220, 76)
                         .At(Anchor.Center, 0, 0),
                     Button(out view.coinCollectButton, "CHAPTERS/COLLECT", ButtonStyle.Confirm, ArtLibrary.Icon("coin"))
                         .Size(220, 76)
@@ -503,14 +503,14 @@ public static class ChapterPanelLayout
                 Icon(out view.facilityIcon, 76),
                 Label(out view.taskTitle, TextStyle.BodyLeft with { Size = 30, MinScale = 0.7f }).Wide().Height(80),
                 Stack(
-                    160,
+                    200,
                     80,
                     Stack(52, 52).On(Skins.RoundWell).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
                     Stack(60, 60, Icon(Glyphs.Tick, 46).At(Anchor.Center, 0, 0))
                         .On(Skins.RoundGreen)
                         .As(out view.checkmark)
                         .At(Anchor.Center, 0, 0),
-                    Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain).Size(160, 70).At(Anchor.Center, 0, 0)
+                    Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain).Size(200, 70).At(Anchor.Center, 0, 0)
                 )
             )
             .Pad(new Padding(12, 8, 12, 8))
