@@ -174,4 +174,46 @@ public class FeatureStepJourneys
             Assert.Null(lesson.CurrentStep);
         });
     }
+
+    [Fact]
+    public void The_clay_pit_is_waited_for_while_it_opens_wears_the_hand_until_unwrapped_and_one_left_locked_is_passed()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(15);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var after = Step(level_16_ann_start, nameof(NoLogicStep));
+            var end = Step(tut_end_1, nameof(NoLogicStep));
+            SolvaneTutorialStep Opening()
+            {
+                var step = Step(open_clay_island, nameof(UnpackStaticRoomStep));
+                step.TargetMachineTag = nameof(LockedFeature.clayZone);
+                step.PrevSteps = [after, after];
+                return step;
+            }
+
+            // A pit the player left locked does not hold up the lessons of the levels to come.
+            Run(Opening(), after, end);
+            Assert.Equal(level_16_ann_start, Current());
+
+            var pit = Scenes.Find<ClayExtraction>()!;
+            Staging.SetMoney(5000, 500);
+            pit.StartUnlockingFeature();
+            Run(Opening(), after, end);
+            Player.Wait(1);
+            Assert.Equal(open_clay_island, Current());
+            Assert.False(HandOn(pit.Owner));
+
+            pit.TryToSpeedUp();
+            Player.Until(() => HandOn(pit.Owner), "the hand on the pit ready to unwrap", 5);
+            Player.Look(pit.Owner.Position);
+            Player.ClickOn(pit.Owner);
+            Player.Until(() => Current() == level_16_ann_start, "the pit unwrapped", 5);
+            Assert.Equal(
+                UnlockableData.FeatureStatus.unlocked,
+                ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(LockedFeature.clayZone)
+            );
+        });
+    }
 }

@@ -224,6 +224,7 @@ public static partial class Bot
     /// <summary>Clicks what the hand over the interface points at, or drags it where a swipe of the hand leads.</summary>
     static string FollowArrow(SceneObject target, HandAnimType animation)
     {
+        tappedForHand = null;
         var name = target.Name;
         if (animation is HandAnimType.point_down or HandAnimType.tap or HandAnimType.idle)
         {
@@ -245,6 +246,12 @@ public static partial class Bot
         return $"dragged {name} onto {onto.Tag}, as the hand showed";
     }
 
+    /// <summary>The place on the island that the bot last tapped for the hand, and how often in a row.</summary>
+    static (SceneObject Place, int Times)? tappedForHand;
+
+    /// <summary>Taps for the same place of the hand that bring nothing before a screen over the island is closed.</summary>
+    const int TapsBeforeClosing = 3;
+
     /// <summary>Clicks what the hand on the island points at, or null when it shows nowhere.</summary>
     static string? HandInWorld()
     {
@@ -252,6 +259,15 @@ public static partial class Bot
             return null;
         if (hand.LocalScale.X == 0 || hand.Parent is not { } parent)
             return null;
+        // A screen left open from before the step, such as the locked popup of another place, takes the taps that
+        // the hand asks for: after a few in vain it is closed, as a player would.
+        tappedForHand =
+            tappedForHand is { } before && before.Place == parent ? (parent, before.Times + 1) : (parent, 1);
+        if (tappedForHand.Value.Times > TapsBeforeClosing && OtherPanel() is not null && ClosePanels() is { } cleared)
+        {
+            tappedForHand = null;
+            return $"{cleared}, which took the taps meant for where the hand pointed";
+        }
         if (parent.GetInParents<RotatableObject>() is { } placed)
         {
             pointedAt = placed;
@@ -260,6 +276,17 @@ public static partial class Bot
             // A popup left open over the island is closed first, as a player would.
             if (Targets.Locate(placed.Owner) is null && OtherPanel() is { } cover && ClosePanels() is { } closed)
                 return $"{closed}, which covered {placed.Tag}";
+            // Over a room's badge the hand stands beside the badge, not the room: the badge is what it asks to tap,
+            // such as the bubble of a small talk, which a tap on the room would not open.
+            if (
+                placed is TreatmentRoom
+                && placed.GetBadgeController() is { currentBadge: not BadgeType.Empty } badge
+                && Targets.Locate(badge.Owner) is not null
+            )
+            {
+                Player.ClickOn(badge.Owner);
+                return $"tapped the badge of {placed.Tag}, where the hand pointed";
+            }
             Player.ClickOn(placed.Owner);
             return $"tapped {placed.Tag}, where the hand pointed";
         }

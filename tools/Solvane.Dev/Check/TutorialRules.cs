@@ -40,6 +40,9 @@ public static class TutorialRules
 
         /// <summary>A place in a list, from 1.</summary>
         Index,
+
+        /// <summary>A locked feature of the island by its name, such as clayZone, or nothing.</summary>
+        MaybeFeature,
     }
 
     /// <summary>By class: what its camera target and its machine tag hold. A class not listed reads neither.</summary>
@@ -63,6 +66,7 @@ public static class TutorialRules
         ["ConfirmBuildingStep"] = (Reads.Tag, Reads.Nothing),
         ["BuyRotatableFromUnlockedPopupStep"] = (Reads.Tag, Reads.Nothing),
         ["SpeedUpBuildStep"] = (Reads.Nothing, Reads.Tag),
+        ["UnpackStaticRoomStep"] = (Reads.Nothing, Reads.MaybeFeature),
         ["UnpackRotatableObjectStep"] = (Reads.Tag, Reads.Nothing),
         ["UnpackRotatableObjectWithKillLevelConditionStep"] = (Reads.Tag, Reads.Level),
         ["RemoveObstacleStep"] = (Reads.Tag, Reads.Nothing),
@@ -330,6 +334,8 @@ public static class TutorialRules
                     && (ItemRef.Parse(value) is not { } item || !content.Items.Contains(item)) =>
                 $"'{value}' is no item",
             Reads.Chapter when value != "" && !chapters.Contains(value) => $"'{value}' is no chapter",
+            Reads.MaybeFeature when value != "" && !Enum.TryParse<LockedFeature>(value, out _) =>
+                $"'{value}' is no locked feature",
             _ => null,
         };
     }

@@ -356,17 +356,33 @@ public sealed class UnpackRotatableObjectWithKillLevelConditionStep : BaseTutori
     }
 }
 
-/// <summary>Waits for the concierge's house to be ready to unwrap, then the hand on it until it is.</summary>
+/// <summary>
+/// Waits for a locked place that is opening to be ready to unwrap, then the hand on it until it is. The place is the
+/// concierge's house unless the step's machine tag names another locked feature, such as the clay pit.
+/// </summary>
 public sealed class UnpackStaticRoomStep : BaseTutorialStep
 {
     public int SKIP_STATIC_STEP = 0;
+
+    /// <summary>Where a place other than the concierge's house goes on when the player left it locked.</summary>
+    public const int LEFT_LOCKED_STEP = 1;
+
+    LockedFeature Feature =>
+        Enum.TryParse<LockedFeature>(stepInfo.TargetMachineTag, out var named) ? named : LockedFeature.concierge;
 
     public override bool HasCondition() => true;
 
     protected override void SubscribeToConditionNotification()
     {
-        switch (StatusOf(LockedFeature.concierge))
+        switch (StatusOf(Feature))
         {
+            // A place the player chose not to open leaves the chain to go on without it; the concierge's house, which
+            // the chain itself buys, is waited for.
+            case UnlockableData.FeatureStatus.locked
+            or UnlockableData.FeatureStatus.unlockable when Feature != LockedFeature.concierge:
+                if (!GoBack(LEFT_LOCKED_STEP))
+                    Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+                break;
             case UnlockableData.FeatureStatus.locked or UnlockableData.FeatureStatus.unlocking:
                 Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
                 break;
@@ -381,11 +397,7 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
 
     void OnReady(LockedFeatureEventArgs args)
     {
-        if (
-            IsActive
-            || args.lockedFeture != LockedFeature.concierge
-            || args.status != UnlockableData.FeatureStatus.readyToUnpack
-        )
+        if (IsActive || args.lockedFeture != Feature || args.status != UnlockableData.FeatureStatus.readyToUnpack)
             return;
         Unlisten(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
         SetConditionFulified();
@@ -393,13 +405,21 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
-        Overlay?.ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
+        Overlay?.ShowIndictator(Place(Feature), Vector3.Zero);
         Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnUnlocked);
     }
 
+    static SceneObject? Place(LockedFeature feature) =>
+        feature == LockedFeature.concierge
+            ? Scenes.Find<Concierge>()?.Owner
+            : Scenes
+                .FindAll<StaticInteractableObject>(includeInactive: true)
+                .FirstOrDefault(place => place.Feature == feature)
+                ?.Owner;
+
     void OnUnlocked(LockedFeatureEventArgs args)
     {
-        if (args.lockedFeture == LockedFeature.concierge && args.status == UnlockableData.FeatureStatus.unlocked)
+        if (args.lockedFeture == Feature && args.status == UnlockableData.FeatureStatus.unlocked)
             MoveOn();
     }
 
