@@ -203,12 +203,13 @@ public class FeatureStepJourneys
             Run(Opening(), after, end);
             Player.Wait(1);
             Assert.Equal(open_clay_island, Current());
-            Assert.False(HandOn(pit.Owner));
+            Assert.False(HandOn(pit.Owner) || HandOn(pit.readyToUnpackStateObject!));
 
             pit.TryToSpeedUp();
-            Player.Until(() => HandOn(pit.Owner), "the hand on the pit ready to unwrap", 5);
-            Player.Look(pit.Owner.Position);
-            Player.ClickOn(pit.Owner);
+            var gift = pit.readyToUnpackStateObject!;
+            Player.Until(() => HandOn(gift), "the hand on the pit's gift, ready to unwrap", 5);
+            Player.Look(gift.Position);
+            Player.ClickOn(gift);
             Player.Until(() => Current() == level_16_ann_start, "the pit unwrapped", 5);
             Assert.Equal(
                 UnlockableData.FeatureStatus.unlocked,

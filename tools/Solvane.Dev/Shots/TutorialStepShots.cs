@@ -230,6 +230,19 @@ static class TutorialStepShots
         Run(SpotStep(StepTag.unlock_clay_island_pointer, nameof(TapOnMapStep), new(88.5f, 0, 131.5f)));
     }
 
+    /// <summary>The clay pit, paid for and opened, waits to be unwrapped under the hand.</summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void HandOnOpenedClayPit()
+    {
+        AtLevel(15);
+        var pit = Scenes.Find<ClayExtraction>()!;
+        pit.StartUnlockingFeature();
+        pit.TryToSpeedUp();
+        var step = SpotStep(StepTag.open_clay_island, nameof(UnpackStaticRoomStep), new(88.5f, 0, 131.5f));
+        step.TargetMachineTag = nameof(LockedFeature.clayZone);
+        Run(step);
+    }
+
     [Shot(Seconds = 2.5, OwnGame = true)]
     static void HandOnOrchard()
     {

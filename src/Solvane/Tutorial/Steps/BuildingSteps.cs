@@ -409,13 +409,15 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnUnlocked);
     }
 
+    /// <summary>The concierge's house, or the wrapped gift that stands on another place ready to be unwrapped.</summary>
     static SceneObject? Place(LockedFeature feature) =>
-        feature == LockedFeature.concierge
-            ? Scenes.Find<Concierge>()?.Owner
-            : Scenes
-                .FindAll<StaticInteractableObject>(includeInactive: true)
-                .FirstOrDefault(place => place.Feature == feature)
-                ?.Owner;
+        feature == LockedFeature.concierge ? Scenes.Find<Concierge>()?.Owner
+        : Scenes
+            .FindAll<StaticInteractableObject>(includeInactive: true)
+            .FirstOrDefault(place => place.Feature == feature)
+            is { } place
+            ? place.readyToUnpackStateObject ?? place.Owner
+        : null;
 
     void OnUnlocked(LockedFeatureEventArgs args)
     {
