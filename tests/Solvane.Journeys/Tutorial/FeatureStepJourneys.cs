@@ -205,6 +205,19 @@ public class FeatureStepJourneys
             Assert.Equal(open_clay_island, Current());
             Assert.False(HandOn(pit.Owner) || HandOn(pit.readyToUnpackStateObject!));
 
+            // A new level while the pit opens brings that level's lessons without waiting for the pit.
+            var player = GameState.Get();
+            player.AddExperience(
+                GameState.GetExpForLevel(player.actualLevel) - player.ExperienceAmount,
+                EconomySource.LevelUpGift
+            );
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", 10);
+            UIManager.Find<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)!.Exit();
+            Player.Until(() => Current() == level_16_ann_start, "the next level's lesson", 10);
+            Run(Opening(), after, end);
+            Player.Wait(1);
+            Assert.Equal(open_clay_island, Current());
+
             pit.TryToSpeedUp();
             var gift = pit.readyToUnpackStateObject!;
             Player.Until(() => HandOn(gift), "the hand on the pit's gift, ready to unwrap", 5);

@@ -358,7 +358,8 @@ public sealed class UnpackRotatableObjectWithKillLevelConditionStep : BaseTutori
 
 /// <summary>
 /// Waits for a locked place that is opening to be ready to unwrap, then the hand on it until it is. The place is the
-/// concierge's house unless the step's machine tag names another locked feature, such as the clay pit.
+/// concierge's house unless the step's machine tag names another locked feature, such as the clay pit; such a place,
+/// left locked or still opening when a new level comes, lets the chain go on.
 /// </summary>
 public sealed class UnpackStaticRoomStep : BaseTutorialStep
 {
@@ -385,6 +386,10 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
                 break;
             case UnlockableData.FeatureStatus.locked or UnlockableData.FeatureStatus.unlocking:
                 Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+                // Such a place may take most of a day to open: a new level's lessons do not wait for it, and its
+                // gift waits on the island to be unwrapped.
+                if (Feature != LockedFeature.concierge)
+                    Listen(NotificationCenter.Instance.LevelReachedAndClosed, OnLevel);
                 break;
             case UnlockableData.FeatureStatus.readyToUnpack:
                 SetConditionFulified();
@@ -400,7 +405,17 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
         if (IsActive || args.lockedFeture != Feature || args.status != UnlockableData.FeatureStatus.readyToUnpack)
             return;
         Unlisten(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+        Unlisten(NotificationCenter.Instance.LevelReachedAndClosed, OnLevel);
         SetConditionFulified();
+    }
+
+    void OnLevel(LevelReachedAndClosedEventArgs args)
+    {
+        if (IsActive)
+            return;
+        Unlisten(NotificationCenter.Instance.LockedFeatureStatusChanged, OnReady);
+        Unlisten(NotificationCenter.Instance.LevelReachedAndClosed, OnLevel);
+        GoBack(LEFT_LOCKED_STEP);
     }
 
     protected override void SubscribeToCompleteNotification()
