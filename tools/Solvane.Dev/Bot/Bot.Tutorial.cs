@@ -276,16 +276,16 @@ public static partial class Bot
             // A popup left open over the island is closed first, as a player would.
             if (Targets.Locate(placed.Owner) is null && OtherPanel() is { } cover && ClosePanels() is { } closed)
                 return $"{closed}, which covered {placed.Tag}";
-            // Over a room's badge the hand stands beside the badge, not the room: the badge is what it asks to tap,
-            // such as the bubble of a small talk, which a tap on the room would not open.
+            // Over a small talk's bubble the hand stands beside the bubble, not the room: the bubble is what it asks
+            // to tap, as a tap on the room opens the job board instead. Other badges of a room do as the room does.
             if (
                 placed is TreatmentRoom
-                && placed.GetBadgeController() is { currentBadge: not BadgeType.Empty } badge
+                && placed.GetBadgeController() is { currentBadge: BadgeType.SmallTalk or BadgeType.LastSmallTalk } badge
                 && Targets.Locate(badge.Owner) is not null
             )
             {
                 Player.ClickOn(badge.Owner);
-                return $"tapped the badge of {placed.Tag}, where the hand pointed";
+                return $"tapped the small talk of {placed.Tag}, where the hand pointed";
             }
             Player.ClickOn(placed.Owner);
             return $"tapped {placed.Tag}, where the hand pointed";
