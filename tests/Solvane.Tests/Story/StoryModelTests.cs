@@ -191,22 +191,29 @@ public class StoryModelTests : StoryFixture
     }
 
     [Fact]
-    public void Twenty_scene_reloads_leave_no_story_listening()
+    public void Twenty_scene_reloads_leave_one_story_listening()
     {
         var data = Story((Massage, [Chapter("diah_c1_lvl3", 3)]));
+        story.OnDestroy();
         var updates = 0;
         StoryNotificationCenter.Instance.story.Update += Count;
-        StoryDatabaseProvider.Deliver(data);
-        var listening = updates;
+        List<StoryController> scenes = [];
         for (var i = 0; i < 20; i++)
         {
-            var scene = new StoryController();
-            scene.OnDestroy();
+            // The old scene goes with its holder, and the next one brings its own.
+            ReferenceHolder.Get().Owner.Destroy();
+            Engine.Step();
+            var scene = new SceneObject().Spawn();
+            scene.Add<ReferenceHolder>();
+            scene.Add<GameState>().LoadData(new());
+            scenes.Add(ReferenceHolder.Get().storyController);
         }
-        updates = 0;
         StoryDatabaseProvider.Deliver(data);
         StoryNotificationCenter.Instance.story.Update -= Count;
-        Assert.Equal(listening, updates);
+
+        Assert.Equal(1, updates);
+        Assert.Equal([.. Enumerable.Repeat(false, 19), true], scenes.Select(scene => scene.StoryIsSync));
+        Assert.Same(scenes[^1], StoryController.Current);
 
         void Count(StoryChapter? _) => updates++;
     }

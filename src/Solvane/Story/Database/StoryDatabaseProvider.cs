@@ -74,7 +74,11 @@ public sealed class GetStoryDatabaseUseCase
     public static string STORY_FALLBACK_FILE_NAME = "story_fallback";
     public const string English = "English";
 
-    public void Execute(OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure)
+    public void Execute(OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure) =>
+        GetStoryDatabaseFromCacheOrServer(onSuccess, onFailure);
+
+    /// <summary>The cached document when it is the version asked for, else the server's, else what the game has.</summary>
+    static void GetStoryDatabaseFromCacheOrServer(OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure)
     {
         var language = StoryCache.LanguageCode(Localization.Language);
         var cached = StoryCache.Read(language) ?? StoryCache.Read(English);
@@ -119,28 +123,36 @@ public sealed class GetStoryDatabaseUseCase
                 Log.Info($"Using story version {version} from server {language}");
                 onSuccess(data, changed);
             },
+            _ => GetFallbackServerLanguage(version, remembered, onSuccess, onFailure)
+        );
+
+    /// <summary>The English document from the server; failing that, the cached copy or the one shipped.</summary>
+    static void GetFallbackServerLanguage(
+        int version,
+        StoryData? remembered,
+        OnSuccessStoryDatabaseConnector onSuccess,
+        OnFailure onFailure
+    ) =>
+        GetStoryDatabaseForLanguage(
+            English,
+            version,
+            (data, changed) =>
+            {
+                StoryCache.Write(English, Write(data));
+                StoryCache.Version = version;
+                Log.Info($"Using story version {version} with fallback language from server: {English}");
+                onSuccess(data, changed);
+            },
             _ =>
-                GetStoryDatabaseForLanguage(
-                    English,
-                    version,
-                    (data, changed) =>
-                    {
-                        StoryCache.Write(English, Write(data));
-                        StoryCache.Version = version;
-                        Log.Info($"Using story version {version} with fallback language from server: {English}");
-                        onSuccess(data, changed);
-                    },
-                    _ =>
-                    {
-                        if (remembered is not null)
-                        {
-                            Log.Info("Using cached story");
-                            onSuccess(remembered, false);
-                        }
-                        else
-                            GetFallbackLocalDatabase(onSuccess, onFailure);
-                    }
-                )
+            {
+                if (remembered is not null)
+                {
+                    Log.Info("Using cached story");
+                    onSuccess(remembered, false);
+                }
+                else
+                    GetFallbackLocalDatabase(onSuccess, onFailure);
+            }
         );
 
     public static void GetStoryDatabaseForLanguage(
@@ -174,7 +186,15 @@ public sealed class GetStoryDatabaseUseCase
 
 public sealed class GetLanguageUpdateForStoryDatabaseUseCase
 {
-    public void Execute(string language, OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure)
+    public void Execute(string language, OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure) =>
+        GetLanguageUpdateForStoryDatabaseUseCaseFromServer(language, onSuccess, onFailure);
+
+    /// <summary>The cached document of that language at the current version, else the server's; never another language.</summary>
+    static void GetLanguageUpdateForStoryDatabaseUseCaseFromServer(
+        string language,
+        OnSuccessStoryDatabaseConnector onSuccess,
+        OnFailure onFailure
+    )
     {
         var code = StoryCache.LanguageCode(language);
         var version = StoryCache.Version;
@@ -302,30 +322,32 @@ public static class StoryDatabaseConnector
         var request = Task.Run(() =>
             address is null ? ReadShipped(file, version, language) : Http.GetStringAsync(address + file)
         );
-        MainThread.When(request, () =>
+        MainThread.When(request, () => WaitForResponse(request, onSuccess, onFailure));
+    }
+
+    /// <summary>Once the request is over, on the main thread: a reply with a story succeeds, anything else fails.</summary>
+    static void WaitForResponse(Task<string> request, OnSuccessStoryDatabaseConnector onSuccess, OnFailure onFailure)
+    {
+        if (request.Exception is { } failed)
         {
-            if (request.Exception is { } failed)
-            {
-                onFailure(failed.InnerException ?? failed);
-                return;
-            }
-            StoryDataModel? reply;
-            try
-            {
-                reply = string.IsNullOrEmpty(request.Result) ? null : ParseReply(request.Result);
-            }
-            catch (Exception error)
-                when (error is System.Text.Json.JsonException or FormatException or OverflowException)
-            {
-                onFailure(error);
-                return;
-            }
-            // A reply without a story is no story: it must not replace what the player has.
-            if (reply is { status: "OK", data: { } data })
-                onSuccess(data, reply.message != "NO_CHANGE");
-            else
-                onFailure(new InvalidOperationException(FailureMessage));
-        });
+            onFailure(failed.InnerException ?? failed);
+            return;
+        }
+        StoryDataModel? reply;
+        try
+        {
+            reply = string.IsNullOrEmpty(request.Result) ? null : ParseReply(request.Result);
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or FormatException or OverflowException)
+        {
+            onFailure(error);
+            return;
+        }
+        // A reply without a story is no story: it must not replace what the player has.
+        if (reply is { status: "OK", data: { } data })
+            onSuccess(data, reply.message != "NO_CHANGE");
+        else
+            onFailure(new InvalidOperationException(FailureMessage));
     }
 
     /// <summary>

@@ -41,7 +41,7 @@ public static class StoryMapper
             || !Enum.IsDefined(type)
         )
             return null;
-        var chapter = StoryChapter.Create(type);
+        var chapter = StoryChapterFactory.CreateObjectOfType(type);
         chapter.ChapterCharacterTag = character;
         chapter.ID = record.id;
         chapter.Parent_Code = record.parent ?? "";

@@ -91,9 +91,6 @@ public class StoryChapter
 
     public bool IsDynamic => StoryChapterType == StoryChapterType.type_dynamic;
 
-    public static StoryChapter Create(StoryChapterType type) =>
-        type == StoryChapterType.type_dynamic ? new StoryChapterDynamic() : new StoryChapter();
-
     public StoryChapterState.StoryChapterStateType GetCurrentChapterState() =>
         State?.type ?? StoryChapterState.StoryChapterStateType.Default;
 
@@ -105,7 +102,7 @@ public class StoryChapter
     }
 
     public void SetState(StoryChapterState.StoryChapterStateType type, bool isFromSave = false) =>
-        SetState(StoryChapterState.Create(this, type, isFromSave));
+        SetState(StoryChapterStatesFactory.CreateObjectOfType(this, type, isFromSave));
 
     void Notify(int id) => State?.Notify(id);
 
@@ -417,4 +414,11 @@ public sealed class StoryChapterDynamic : StoryChapter
                 end: () => player.UpdateCounter(ResourceType.Coin, amount)
             );
     }
+}
+
+/// <summary>Makes an ordinary or a dynamic chapter by its type.</summary>
+public static class StoryChapterFactory
+{
+    public static StoryChapter CreateObjectOfType(StoryChapterType type) =>
+        type == StoryChapterType.type_dynamic ? new StoryChapterDynamic() : new StoryChapter();
 }

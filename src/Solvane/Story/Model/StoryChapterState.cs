@@ -17,18 +17,6 @@ public class StoryChapterState(StoryChapter chapter, StoryChapterState.StoryChap
     public readonly StoryChapter chapter = chapter;
     public readonly StoryChapterStateType type = type;
 
-    public static StoryChapterState? Create(StoryChapter chapter, StoryChapterStateType type, bool isFromSave) =>
-        type switch
-        {
-            StoryChapterStateType.Teaser => new StoryChapterTeaserState(chapter),
-            StoryChapterStateType.Intro => new StoryChapterIntroState(chapter),
-            StoryChapterStateType.InProgress => new StoryChapterInProgressState(chapter),
-            StoryChapterStateType.Claim => new StoryChapterClaimState(chapter, isFromSave),
-            StoryChapterStateType.Thx => new StoryChapterThxState(chapter, isFromSave),
-            StoryChapterStateType.Epilogue => new StoryChapterEpilogueState(chapter),
-            _ => null,
-        };
-
     public virtual void Notify(int id) { }
 
     public virtual void OnEnter() { }
@@ -193,4 +181,24 @@ public sealed class StoryChapterEpilogueState(StoryChapter chapter)
     : StoryChapterState(chapter, StoryChapterStateType.Epilogue)
 {
     public override string GetDescription() => Text(ChapterTextType.Epilogue);
+}
+
+/// <summary>Makes the state object of a chapter's state; none for Default.</summary>
+public static class StoryChapterStatesFactory
+{
+    public static StoryChapterState? CreateObjectOfType(
+        StoryChapter chapter,
+        StoryChapterState.StoryChapterStateType type,
+        bool isFromSave
+    ) =>
+        type switch
+        {
+            StoryChapterState.StoryChapterStateType.Teaser => new StoryChapterTeaserState(chapter),
+            StoryChapterState.StoryChapterStateType.Intro => new StoryChapterIntroState(chapter),
+            StoryChapterState.StoryChapterStateType.InProgress => new StoryChapterInProgressState(chapter),
+            StoryChapterState.StoryChapterStateType.Claim => new StoryChapterClaimState(chapter, isFromSave),
+            StoryChapterState.StoryChapterStateType.Thx => new StoryChapterThxState(chapter, isFromSave),
+            StoryChapterState.StoryChapterStateType.Epilogue => new StoryChapterEpilogueState(chapter),
+            _ => null,
+        };
 }

@@ -257,9 +257,12 @@ public class StoryController
     {
         if (tags is not { Count: > 0 })
             return null;
-        var matches = smallTalks.FindAll(talk => talk.Tags.Count > 0 && talk.Tags.Exists(tags.Contains));
+        var matches = smallTalks.FindAll(talk => isSmallTalkListContainsSmallTalk(talk.Tags, tags));
         return matches.Count == 0 ? null : matches;
     }
+
+    static bool isSmallTalkListContainsSmallTalk(List<SmallTalkTag> talkTags, List<SmallTalkTag> chapterTags) =>
+        talkTags.Count > 0 && talkTags.Exists(chapterTags.Contains);
 
     public void CompleteAllOpenedChapters()
     {

@@ -79,8 +79,13 @@ public class StorySynchronizer
 
     public void FinishChapter(StoryChapter? chapter)
     {
-        if (chapter is null)
-            return;
+        if (chapter is not null)
+            SetChapterAsCompleted(chapter);
+    }
+
+    /// <summary>The chapter leaves the opened ones and its code joins the completed ones, once.</summary>
+    void SetChapterAsCompleted(StoryChapter chapter)
+    {
         var index = data.openedChapters.FindIndex(opened => opened.Code == chapter.Code);
         if (index >= 0)
             data.openedChapters.RemoveAt(index);
@@ -178,7 +183,7 @@ public static class StoryParser
         var fields = piece.Split(ChapterFields);
         if (!StoryMapper.TryName<StoryChapterType>(fields[0], out var type))
             return null;
-        var chapter = StoryChapter.Create(type);
+        var chapter = StoryChapterFactory.CreateObjectOfType(type);
         try
         {
             Read(chapter, fields);

@@ -158,17 +158,19 @@ public static class StaffPortraitLayout
 public sealed class StaffPrtraitsScrollPanelManager : AbstractScrollUIManager<StaffPortraitData, StaffPortraitUI>
 {
     public float _scrollSpeed = 1;
-    float? target;
+
+    /// <summary>Where the glide in progress goes; none when the strip is still.</summary>
+    float? _moveScrollToAvatar;
 
     public void SetScrollPosition(float goal)
     {
         if (Scroll is null)
             return;
-        target = null;
+        _moveScrollToAvatar = null;
         if (!Owner.ActiveInHierarchy)
             return;
         goal = Math.Clamp(goal, 0, 1);
-        target =
+        _moveScrollToAvatar =
             goal < 0.2f ? 0.01f
             : goal > 0.8f ? 0.99f
             : goal;
@@ -177,16 +179,16 @@ public sealed class StaffPrtraitsScrollPanelManager : AbstractScrollUIManager<St
     protected override void OnCreated()
     {
         if (Scroll is { } scroll)
-            scroll.DragBegan += () => target = null;
+            scroll.DragBegan += () => _moveScrollToAvatar = null;
     }
 
     protected override void OnUpdate()
     {
-        if (target is not { } goal || Scroll is not { } scroll)
+        if (_moveScrollToAvatar is not { } goal || Scroll is not { } scroll)
             return;
         if (MathF.Abs(scroll.VerticalPosition - goal) <= 0.001f)
         {
-            target = null;
+            _moveScrollToAvatar = null;
             return;
         }
         scroll.VerticalPosition += (goal - scroll.VerticalPosition) * Math.Clamp(Clock.DeltaTime * _scrollSpeed, 0, 1);

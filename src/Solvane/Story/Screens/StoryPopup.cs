@@ -54,6 +54,7 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
     StoryCharacter.StoryCharacterTag selectedCharacter;
     bool enabledDynamicChapters;
     bool isPortraitClick;
+    int selectedPosition;
     StoryCharacter.StoryCharacterTag currentCharacterTag;
     readonly List<Routine> effectRoutines = [];
 
@@ -81,7 +82,8 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
         if (!BuildPortraits())
             return;
         Updates.Update += Story_Refresh;
-        ChapterScreen(selectedCharacter, 0);
+        // The strip glides to the chosen character, so that a portrait low in it is not left out of sight.
+        ChapterScreen(selectedCharacter, selectedPosition);
     }
 
     public override void Exit()
@@ -105,6 +107,7 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
         sortedChapters = [.. chains];
         sortedChapters.Sort(StoryController.StoryComparison);
         StoryChapter? selectedFirst = null;
+        selectedPosition = 0;
         var n = 0;
         foreach (var chain in sortedChapters)
         {
@@ -164,7 +167,10 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
                 }
             );
             if (tag == selectedCharacter)
+            {
                 selectedFirst = first;
+                selectedPosition = n;
+            }
             n++;
         }
         Strip.SetScrollPanelActive(true);
