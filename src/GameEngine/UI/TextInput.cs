@@ -151,6 +151,9 @@ public sealed class TextInput : Component, IPressHandler, IDragHandler
 
     float XOf(int index)
     {
+        // An empty field shows its hint: the caret waits just before the hint's first letter, not over its middle.
+        if (Label.Text == "" && Placeholder is { } hint && hint.Text != "")
+            return hint.TextRect.X - Caret.SizeDelta.X * 2;
         var codePoints = 0;
         foreach (var _ in Label.Text.AsSpan(0, index).EnumerateRunes())
             codePoints++;

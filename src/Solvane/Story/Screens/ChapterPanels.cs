@@ -258,21 +258,31 @@ public sealed class BacklogBubbleController : ViewController<BacklogBubbleData, 
         model.viewStrategy;
 }
 
-public sealed class BacklogStaffBubbleViewStrategy : ViewStrategy<BacklogBubbleData, BacklogBubbleUI>
+/// <summary>A line of the backlog shows one of its two bubbles: the character's, or the player's answer.</summary>
+public abstract class BacklogBubbleViewStrategy : ViewStrategy<BacklogBubbleData, BacklogBubbleUI>
+{
+    protected static void ClearPanel(BacklogBubbleUI view)
+    {
+        view.staffBubble.SetActive(false);
+        view.playerBubble.SetActive(false);
+    }
+}
+
+public sealed class BacklogStaffBubbleViewStrategy : BacklogBubbleViewStrategy
 {
     public override void SetView(BacklogBubbleData data, BacklogBubbleUI view)
     {
-        view.playerBubble.SetActive(false);
+        ClearPanel(view);
         view.staffBubble.SetActive(true);
         view.staffText.Text = data.speechText;
     }
 }
 
-public sealed class BacklogPlayerBubbleViewStrategy : ViewStrategy<BacklogBubbleData, BacklogBubbleUI>
+public sealed class BacklogPlayerBubbleViewStrategy : BacklogBubbleViewStrategy
 {
     public override void SetView(BacklogBubbleData data, BacklogBubbleUI view)
     {
-        view.staffBubble.SetActive(false);
+        ClearPanel(view);
         view.playerBubble.SetActive(true);
         view.playerText.Text = data.speechText;
     }

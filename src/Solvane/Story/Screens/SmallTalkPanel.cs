@@ -23,7 +23,14 @@ public sealed class SmallTalkBubbleUI : Component
     public Label staffText = null!;
     public Label customerText = null!;
     public Vector3 endScale = Vector3.One;
+
+    /// <summary>The line's layout: the staff lean to their side of the panel, the guest to theirs.</summary>
+    public LayoutGroup bubbleLayout = null!;
+    public float narrowMargin = 40,
+        wideMargin = 80;
     Routine? opening;
+
+    public void SetMargins(float left, float right) => bubbleLayout.Padding = new Padding(left, 0, right, 0);
 
     /// <summary>Each bubble grows out of nothing as it appears.</summary>
     protected override void OnEnabled()
@@ -58,6 +65,7 @@ public sealed class StaffSmallTalkBubbleViewStrategy : ViewStrategy<SmallTalkBub
     {
         view.customerSide.SetActive(false);
         view.staffSide.SetActive(true);
+        view.SetMargins(view.narrowMargin, view.wideMargin);
         view.staffText.Text = data.bubbleText;
         view.currentStaffAvatar.Show(data.staffAvatar);
     }
@@ -69,6 +77,7 @@ public sealed class CustomerTalkBubbleViewStrategy : ViewStrategy<SmallTalkBubbl
     {
         view.staffSide.SetActive(false);
         view.customerSide.SetActive(true);
+        view.SetMargins(view.wideMargin, view.narrowMargin);
         view.customerText.Text = data.bubbleText;
         view.currentCustomerAvatar.Show(data.customerAvatar);
         view.premiumMark.SetActive(data.isPremium);
@@ -273,6 +282,8 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         var total = GetTotalSmallTalkCount();
         IsSmallTalkOpen = true;
         var bonus = treatmentRoom.UpdateSmallTalkAndGetBonusRewardAmount(total);
+        // The talk is under way: the room's chat badge goes at once, not when something else asks the badges.
+        BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
         var player = GameState.Get();
         player.SmallTalkCounter++;
         // Where no small-talk lesson will guide the player here (the content has none, or the tutorial is off), the first
@@ -483,7 +494,7 @@ static class SmalltalkPanelLayout
     static SceneObject Bubble()
     {
         var view = new SmallTalkBubbleUI();
-        return Column(
+        var line = Column(
                 0,
                 Row(
                         12,
@@ -517,5 +528,7 @@ static class SmalltalkPanelLayout
             )
             .Having(view, new SmallTalkBubbleController())
             .Named("Line");
+        view.bubbleLayout = line.Get<LayoutGroup>()!;
+        return line;
     }
 }

@@ -81,8 +81,15 @@ public sealed class ChapterIndicatorController : Component
 
     public SceneObject startChapterObject = null!;
     public SceneObject badge = null!;
+    public Image badgeBg = null!;
     public Image badgeIcon = null!;
     public Label chapterNumber = null!;
+    public Skin? chapterLockedBg,
+        chapterInProgressBg,
+        chapterCompletedBg,
+        chapterCanStartBg;
+    public Sprite? chapterLockedIcon,
+        chapterCompletedIcon;
     public BadgeType Shown { get; private set; }
 
     public void SetBadge(BadgeType type, int number)
@@ -91,24 +98,38 @@ public sealed class ChapterIndicatorController : Component
         badgeIcon.SetActive(false);
         chapterNumber.SetActive(false);
         startChapterObject.SetActive(false);
-        badge.SetActive(type != BadgeType.canStart);
+        SetBadgeActive(type != BadgeType.canStart);
         switch (type)
         {
             case BadgeType.locked:
-                badgeIcon.Show(ArtLibrary.Icon("padlock"));
+                SetBadgeBackground(chapterLockedBg);
+                SetBadgeIcon(chapterLockedIcon);
+                badgeIcon.SetActive(true);
                 break;
             case BadgeType.inProgress:
-                chapterNumber.Text = NumbersHelper.ToRoman(Math.Max(number, 1));
+                SetBadgeBackground(chapterInProgressBg);
+                SetChapterNumber(number);
                 chapterNumber.SetActive(true);
                 break;
-            case BadgeType.canStart:
-                startChapterObject.SetActive(true);
-                break;
             case BadgeType.completed:
-                badgeIcon.Show(Glyphs.Tick);
+                // The colour says it: the tick waits in the icon, unseen.
+                SetBadgeBackground(chapterCompletedBg);
+                SetBadgeIcon(chapterCompletedIcon);
+                break;
+            case BadgeType.canStart:
+                SetBadgeBackground(chapterCanStartBg);
+                startChapterObject.SetActive(true);
                 break;
         }
     }
+
+    public void SetBadgeActive(bool active) => badge.SetActive(active);
+
+    public void SetBadgeBackground(Skin? background) => badgeBg.Skin = background;
+
+    public void SetBadgeIcon(Sprite? icon) => badgeIcon.Sprite = icon;
+
+    public void SetChapterNumber(int number) => chapterNumber.Text = NumbersHelper.ToRoman(Math.Max(number, 1));
 }
 
 /// <summary>One task's badge: empty or ticked, and a bubble that tells progress as it happens.</summary>
@@ -121,13 +142,15 @@ public sealed class TaskBadgeController : Component
     public Label taskInfoText = null!;
     public SceneObject checkmark = null!;
     public SceneObject taskInfoPanel = null!;
-    public SceneObject incomplete = null!;
+    public Image badgeBg = null!;
+    public Skin? incompleteBgSprite,
+        completeBgSprite;
     public StoryAction? relatedStoryAction;
     Action? deferred;
 
     public void SetBadge(TaskBadgeData data)
     {
-        taskInfoPanel.SetActive(false);
+        SetTaskInfoPanelActive(false);
         var done = data.currentProgress >= data.requiredProgress;
         SetCheckmarkActive(done);
         if (relatedStoryAction is not null)
@@ -143,8 +166,12 @@ public sealed class TaskBadgeController : Component
     public void SetCheckmarkActive(bool done)
     {
         checkmark.SetActive(done);
-        incomplete.SetActive(!done);
+        SetBgSprite(done ? completeBgSprite : incompleteBgSprite);
     }
+
+    public void SetBgSprite(Skin? background) => badgeBg.Skin = background;
+
+    public void SetTaskInfoPanelActive(bool active) => taskInfoPanel.SetActive(active);
 
     void OnStoryActionProgress()
     {
@@ -169,7 +196,7 @@ public sealed class TaskBadgeController : Component
     {
         if (relatedStoryAction is not { } action)
             return;
-        taskInfoPanel.SetActive(true);
+        SetTaskInfoPanelActive(true);
         if (action.Progress < action.Amount)
         {
             taskInfoText.Text = $"{action.Progress}/{action.Amount}";

@@ -58,6 +58,14 @@ public static class StaffPortraitLayout
             .Having(indicator, new StaffPortraitController())
             .Named("Portrait");
         indicator.startChapterObject = view.newChapterIndicator;
+        indicator.badgeBg = indicator.badge.Get<Image>()!;
+        (indicator.chapterLockedBg, indicator.chapterInProgressBg, indicator.chapterCompletedBg) = (
+            Skins.RoundWell,
+            Skins.RoundTeal,
+            Skins.RoundGreen
+        );
+        indicator.chapterCanStartBg = Skins.RoundRed;
+        (indicator.chapterLockedIcon, indicator.chapterCompletedIcon) = (ArtLibrary.Icon("padlock"), Glyphs.Tick);
         view.portraitAnimator = Motions(root, face);
         root.Add(view);
         view.taskBadgeParents = slots;
@@ -117,14 +125,13 @@ public static class StaffPortraitLayout
         var root = Stack(
                 BadgeSize,
                 BadgeSize,
-                Stack(BadgeSize, BadgeSize).On(Skins.RoundWell).As(out badge.incomplete),
-                Stack(BadgeSize, BadgeSize, Icon(Glyphs.Tick, BadgeSize * 0.8f).At(Anchor.Center, 0, 0))
-                    .On(Skins.RoundGreen)
-                    .As(out badge.checkmark)
-                    .Hidden(),
+                Icon(Glyphs.Tick, BadgeSize * 0.8f).At(Anchor.Center, 0, 0).As(out badge.checkmark).Hidden(),
                 info
             )
+            .On(Skins.RoundWell)
             .Having(badge);
+        badge.badgeBg = root.Get<Image>()!;
+        (badge.incompleteBgSprite, badge.completeBgSprite) = (Skins.RoundWell, Skins.RoundGreen);
         badge.badgeAnimator = root.Add(new Animator())
             .State(new AnimatorState("Idle", 0, _ => { }))
             .State(
