@@ -11,13 +11,19 @@ public static partial class Bot
     /// </summary>
     static string? ClearObstacle()
     {
+        var asked = StoryAsksToRemove();
         var obstacle = Scenes
             .FindAll<RemovableDecoration>()
             .Where(obstacle =>
                 obstacle.IsStanding
                 && !hiddenObstacles.Contains(obstacle)
                 && obstacle.Tool is { } tool
-                && Me.GetItemCount(tool) > ToolsKept(tool) + Renewals(tool)
+                && Me.GetItemCount(tool)
+                    > (
+                        asked.Contains(obstacle.Tag) || asked.Contains(StoryActionParameters.AnyObstacle)
+                            ? 0
+                            : ToolsKept(tool) + Renewals(tool)
+                    )
                 && Map.IsPosInsideSolvane(obstacle.position)
             )
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
@@ -32,6 +38,21 @@ public static partial class Bot
         Player.Click("Tool");
         return $"cleared the {obstacle.Tag} with the {obstacle.Tool}";
     }
+
+    /// <summary>
+    /// The obstacles an open chapter asks to be cleared, by tag: for those a tool kept for later is spent, as a
+    /// player would, so that the task does not wait on the reserve.
+    /// </summary>
+    static HashSet<string> StoryAsksToRemove() =>
+        [
+            .. OpenTasks()
+                .Select(quest => quest.GetStoryAction(0)!)
+                .Where(action =>
+                    action.ActionType == StoryAction.StoryActionType.REMOVE
+                    && action.ActionSubject == StoryAction.StoryActionSubject.OBSTACLE
+                )
+                .Select(action => action.Item.Tag),
+        ];
 
     /// <summary>
     /// A tool for each pit or tree that it renews, open or opening: what they yield matters more than a cleared tile,

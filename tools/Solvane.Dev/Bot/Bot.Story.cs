@@ -8,7 +8,14 @@ public static partial class Bot
     /// <summary>The chapters the bot has claimed, with the level it claimed each at.</summary>
     public static readonly List<(string Code, int Level)> ClaimedChapters = [];
 
-    static readonly HashSet<string> triedDonations = [];
+    /// <summary>Each donation tried, with the game time of the try: one that did not go through is tried again later.</summary>
+    static readonly Dictionary<string, int> triedDonations = [];
+
+    /// <summary>
+    /// How long a donation that did not go through waits before the next try: a level can take hours at the top, and
+    /// the coins spent between the tap and the confirm (a storage upgrade, say) come back well before that.
+    /// </summary>
+    const int DonationRetrySeconds = 20 * 60;
 
     /// <summary>Each open task's progress and the game time it last changed.</summary>
     static readonly Dictionary<string, (int Progress, int Since)> taskProgress = [];
@@ -105,7 +112,8 @@ public static partial class Bot
 
     static bool CanDonate(StoryChapter chapter, StoryQuest quest, int index) =>
         quest.GetActionType(0) == StoryAction.StoryActionType.DONATE
-        && !triedDonations.Contains($"{chapter.Code}/{index}/{Me.actualLevel}")
+        && (int)ServerTime.getTime() - triedDonations.GetValueOrDefault($"{chapter.Code}/{index}", int.MinValue / 2)
+            >= DonationRetrySeconds
         && quest.GetActionItem(0) switch
         {
             StoryActionItemResourceItem { Item: { } item } => Me.GetItemCount(item) >= quest.GetTaskGoal(0),
@@ -229,12 +237,18 @@ public static partial class Bot
                 Player.Click(button);
                 return did;
             }
-        if (Targets.Locate(Shown("DONATE"), out _) is not null && StoryController.Current is { } story)
+        if (
+            Targets.Locate(Shown("DONATE"), out _) is not null
+            && StoryController.Current is { } story
+            && UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup) is { } popup
+        )
         {
+            // The button on screen is the shown chapter's: only that chapter's donation is tried.
             var chapter = story
                 .GetAllOpenedChapters()
                 .FirstOrDefault(chapter =>
-                    chapter
+                    chapter.ChapterCharacterTag == popup.ShownCharacter
+                    && chapter
                         .GetStoryQuests()
                         .Select((quest, index) => (quest, index))
                         .Any(pair => !pair.quest.IsCompleted && CanDonate(chapter, pair.quest, pair.index))
@@ -246,7 +260,7 @@ public static partial class Bot
                     .FindIndex(quest =>
                         !quest.IsCompleted && quest.GetActionType(0) == StoryAction.StoryActionType.DONATE
                     );
-                triedDonations.Add($"{chapter.Code}/{index}/{Me.actualLevel}");
+                triedDonations[$"{chapter.Code}/{index}"] = (int)ServerTime.getTime();
                 Player.Click(Shown("DONATE"));
                 return "opened a donation";
             }

@@ -197,8 +197,12 @@ static class StoryCastShots
         foreach (var room in Enum.GetValues<TreatmentRoomType>().Skip(1))
             if (!SolvaneDataHolder.Instance.IsTreatRoomExist(room))
                 Staging.Place(room == TreatmentRoomType.MakeupArtist ? "MakeUpArtist" : $"{room}");
+        // The rooms' experience flies to the level badge first, as it would have long before in play.
+        Player.TryUntil(() => ReferenceHolder.Get().giftSystem?.IsInFlight() != true, 10);
         StoryController.Current!.RefreshAllChapters();
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
+        // Sven is low in the strip: it glides to him.
+        Player.Wait(1.5);
     }
 
     /// <summary>Three chapters under way: a fourth cannot start, its button is grey and a tap says why.</summary>

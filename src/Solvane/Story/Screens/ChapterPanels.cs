@@ -320,7 +320,7 @@ public sealed class ChapterPanelUI : Component
     public SceneObject _startNewChapterStatePanel = null!;
     public Label startNewChapterTitle = null!;
     public ButtonUI2 startChapterButton = null!;
-    public Label startChapterButtonLabel = null!;
+    public Label startChapterButtonLabelParamLoc = null!;
     public SceneObject _colectRewardStatePanel = null!;
     public ButtonUI tasksCompletedButton = null!;
     public SceneObject thxBacklog = null!;
@@ -345,7 +345,7 @@ public sealed class ChapterPanelUI : Component
     }
 
     public void SetStartChapterButtonLabelParamLoc(string term) =>
-        startChapterButtonLabel.SetParameter(staffNameParamLocTag, Localization.Get(term));
+        startChapterButtonLabelParamLoc.SetParameter(staffNameParamLocTag, Localization.Get(term));
 }
 
 public sealed class ChapterPanelController : ViewController<ChapterPanelData, ChapterPanelUI>
@@ -632,7 +632,7 @@ public static class ChapterPanelLayout
             .Width(Width)
             .Having(view, new ChapterPanelController())
             .Named("Chapter");
-        view.startChapterButtonLabel = view.startChapterButton.label;
+        view.startChapterButtonLabelParamLoc = view.startChapterButton.label;
         return panel;
     }
 }

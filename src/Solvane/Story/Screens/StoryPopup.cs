@@ -59,6 +59,10 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
     readonly List<Routine> effectRoutines = [];
 
     static StoryController? Story => StoryController.Current;
+
+    /// <summary>The character whose chapter the popup shows.</summary>
+    public StoryCharacter.StoryCharacterTag ShownCharacter => currentCharacterTag;
+
     static StoryNotificationCenter.Notifier<BaseNotificationEventArgs> Updates =>
         StoryNotificationCenter.Instance.story;
     StaffPrtraitsScrollPanelManager Strip => Controller.GetStaffPortraitsScrollPanel();
@@ -654,7 +658,7 @@ static class StoryPopupLayout
     static SceneObject Build()
     {
         var view = new StoryPopupUI();
-        return Layer(
+        var popup = Layer(
                 ScreenFrame(Width, Height, TitleTab(out view.title, Width), out view.closeButton)
                     .At(Anchor.Center, 0, -30)
                     .WhenTall(0, 0, 1040, 1760),
@@ -689,5 +693,10 @@ static class StoryPopupLayout
                     .Named("More soon")
             )
             .Having(view, new StoryPopupController(), new StoryPopupInitializer());
+        // The popup opens on a character: its portrait comes into sight in about a second, not three.
+        view.staffPortraitsScrollPanel._scrollSpeed = GlideSpeed;
+        return popup;
     }
+
+    const float GlideSpeed = 4;
 }
