@@ -239,7 +239,7 @@ static class TutorialStepShots
         pit.StartUnlockingFeature();
         pit.TryToSpeedUp();
         var step = SpotStep(StepTag.open_clay_island, nameof(UnpackStaticRoomStep), new(88.5f, 0, 131.5f));
-        step.TargetMachineTag = nameof(LockedFeature.clayZone);
+        (step.TargetMachineTag, step.StepInfoType) = (nameof(LockedFeature.clayZone), StepInfoType.InGamePopup);
         Run(step);
     }
 
