@@ -230,4 +230,35 @@ public class FeatureStepJourneys
             );
         });
     }
+
+    [Fact]
+    public void A_patch_of_the_orchard_opens_under_the_hand_and_one_opened_by_a_reload_asks_for_nothing()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.OpenOrchard();
+            Staging.SetLevel(22);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var patch = Scenes.FindAll<OrchardPatchUnit>().First(unit => unit.unlockLevel == 22);
+            SolvaneTutorialStep Pointer()
+            {
+                var step = Step(unlock_elderflower_orchard_2_pointer, nameof(UnlockOrchardStep));
+                step.CameraTargetVectorPosition = new(85, 0, 50.5f);
+                return step;
+            }
+
+            Run(Pointer(), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Until(() => Overlay.Indicator is { LocalScale.X: > 0 }, "the hand on the patch", 5);
+            Assert.Equal(unlock_elderflower_orchard_2_pointer, Current());
+            Player.Look(patch.Owner.Position);
+            Player.ClickOn(patch.Owner);
+            Player.Until(() => Current() == tut_end_1, "the patch opened", 5);
+
+            // Resumed with every patch within reach open, as a reload leaves them, the step has nothing to ask.
+            Run(Pointer(), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Wait(0.5);
+            Assert.Equal(tut_end_1, Current());
+        });
+    }
 }

@@ -345,6 +345,13 @@ public sealed class UnlockOrchardStep : DelayedArrowTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
+        // A patch within the player's level opens by itself when the resort loads, with no tap to wait for: with
+        // none left closed there is nothing to point at, and the chain goes on.
+        if (!Scenes.FindAll<OrchardPatchUnit>().Exists(patch => !patch.IsOpen && patch.unlockLevel <= Level))
+        {
+            MoveOn();
+            return;
+        }
         StartCounting();
         Listen(NotificationCenter.Instance.OrchardPatchUnitUnlocked, OnUnlocked);
     }
