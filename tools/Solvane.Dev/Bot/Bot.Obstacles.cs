@@ -2,8 +2,17 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
-    /// <summary>Obstacles that something in front hides from every tap: left where they stand.</summary>
-    static readonly HashSet<RemovableDecoration> hiddenObstacles = [];
+    /// <summary>
+    /// Obstacles that something in front hid from every tap, with the game time of the try: left where they stand,
+    /// and tried again after a while when a chapter asks for one cleared (a guest or a hover may have moved on).
+    /// </summary>
+    static readonly Dictionary<RemovableDecoration, int> hiddenObstacles = [];
+
+    const int HiddenObstacleRetrySeconds = 10 * 60;
+
+    static bool IsHidden(RemovableDecoration obstacle, bool asked) =>
+        hiddenObstacles.TryGetValue(obstacle, out var since)
+        && (!asked || (int)ServerTime.getTime() - since < HiddenObstacleRetrySeconds);
 
     /// <summary>
     /// Clears the obstacle nearest the gate whose tool is held beyond those kept for places ahead and for renewing
@@ -16,14 +25,9 @@ public static partial class Bot
             .FindAll<RemovableDecoration>()
             .Where(obstacle =>
                 obstacle.IsStanding
-                && !hiddenObstacles.Contains(obstacle)
+                && !IsHidden(obstacle, Asked(asked, obstacle))
                 && obstacle.Tool is { } tool
-                && Me.GetItemCount(tool)
-                    > (
-                        asked.Contains(obstacle.Tag) || asked.Contains(StoryActionParameters.AnyObstacle)
-                            ? 0
-                            : ToolsKept(tool) + Renewals(tool)
-                    )
+                && Me.GetItemCount(tool) > (Asked(asked, obstacle) ? 0 : ToolsKept(tool) + Renewals(tool))
                 && Map.IsPosInsideSolvane(obstacle.position)
             )
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
@@ -31,7 +35,7 @@ public static partial class Bot
         if (obstacle is null)
             return null;
         // Marked before the tap, which fails when the obstacle cannot be reached; cleared ones go anyway.
-        hiddenObstacles.Add(obstacle);
+        hiddenObstacles[obstacle] = (int)ServerTime.getTime();
         Player.Tap(obstacle);
         hiddenObstacles.Remove(obstacle);
         Player.Until("Tool", 5);
@@ -43,6 +47,9 @@ public static partial class Bot
     /// The obstacles an open chapter asks to be cleared, by tag: for those a tool kept for later is spent, as a
     /// player would, so that the task does not wait on the reserve.
     /// </summary>
+    static bool Asked(HashSet<string> asked, RemovableDecoration obstacle) =>
+        asked.Contains(obstacle.Tag) || asked.Contains(StoryActionParameters.AnyObstacle);
+
     static HashSet<string> StoryAsksToRemove() =>
         [
             .. OpenTasks()
