@@ -69,72 +69,21 @@ public static class SampleAds
         var radius = kind is "icon" or "clip" ? width * 0.18f : Math.Min(width, height) * 0.18f;
         canvas.DrawRoundRect(new SKRect(0, 0, width, height), radius, radius, ground);
         var picture = ArtLibrary.Picture(app.Art).Get()?.Image;
-        var wide = kind is "banner" or "banner-wide" or "fullscreen";
         var side = kind switch
         {
             "banner" or "banner-wide" => height * 0.9f,
             "fullscreen" => height * 0.72f,
             "icon" => width * 0.86f,
-            _ => width * 0.62f,
+            _ => width * 0.72f,
         };
-        var left =
-            kind == "fullscreen" ? height * 0.12f
-            : wide ? height * 0.1f
-            : (width - side) / 2;
-        var top = wide || kind == "icon" ? (height - side) / 2 : height * 0.08f;
+        // No words: a creative is shown to players of every language, so its picture speaks for it.
+        var (left, top) = ((width - side) / 2, (height - side) / 2);
         if (picture is not null)
             canvas.DrawImage(
                 picture,
                 new SKRect(left, top, left + side, top + side),
                 new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
             );
-        if (kind == "icon")
-            return;
-        using var face = SKTypeface.FromFamilyName("Quicksand", SKFontStyle.Bold) ?? SKTypeface.Default;
-        var (nameSize, lineSize) = kind switch
-        {
-            "banner" or "banner-wide" => (height * 0.36f, height * 0.22f),
-            "fullscreen" => (height * 0.1f, height * 0.055f),
-            _ => (height * 0.1f, height * 0.055f),
-        };
-        using var name = new SKFont(face, nameSize);
-        using var line = new SKFont(face, lineSize);
-        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var outline = new SKPaint
-        {
-            IsAntialias = true,
-            Color = new SKColor(0x5A, 0x3A, 0x2A, 0xC0),
-            Style = SKPaintStyle.Stroke,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
-        if (wide)
-        {
-            var x = left + side + height * 0.1f;
-            var (first, second) = kind == "fullscreen" ? (0.46f, 0.58f) : (0.48f, 0.82f);
-            Lettering(canvas, app.Name, x, height * first, SKTextAlign.Left, name, outline, white);
-            Lettering(canvas, app.Tagline, x, height * second, SKTextAlign.Left, line, outline, white);
-        }
-        else
-        {
-            Lettering(canvas, app.Name, width / 2, height * 0.82f, SKTextAlign.Center, name, outline, white);
-            Lettering(canvas, app.Tagline, width / 2, height * 0.92f, SKTextAlign.Center, line, outline, white);
-        }
-    }
-
-    static void Lettering(
-        SKCanvas canvas,
-        string text,
-        float x,
-        float y,
-        SKTextAlign align,
-        SKFont font,
-        SKPaint outline,
-        SKPaint fill
-    )
-    {
-        outline.StrokeWidth = font.Size * 0.14f;
-        canvas.DrawText(text, x, y, align, font, outline);
-        canvas.DrawText(text, x, y, align, font, fill);
     }
 
     /// <summary>The page that hosts a creative, as the ad server's format has it; the game reads it, never runs it.</summary>
