@@ -32,13 +32,15 @@ static class MarketScreenLayout
             .Dock(Anchor.TopLeft, 56, -104);
         view.playerMarketButton.SetButtonLabel(Localization.Get("MARKET/MY_STALL"));
         view.globalMarketButton.SetButtonLabel(Localization.Get("MARKET/BOARD"));
+        // On the tabs' line, so that the board's row below keeps to a narrow frame however long the words.
+        var friendsOnly = Row(
+                12,
+                Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
+                Switch(out view.friendsOffersToggle).Named("Friends")
+            )
+            .Dock(Anchor.TopRight, -56, -104);
         var board = Row(
                 26,
-                Row(
-                    12,
-                    Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
-                    Switch(out view.friendsOffersToggle).Named("Friends")
-                ),
                 Row(
                     10,
                     Label("MARKET/NEW_OFFERS_IN", TextStyle.Caption).As(out view.newOffersInLabel),
@@ -57,6 +59,7 @@ static class MarketScreenLayout
                         TitleTab(out view.screenTitle, Width),
                         out view.closeButton,
                         tabs,
+                        friendsOnly,
                         board,
                         Column(12, Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50), list)
                             .Dock(Anchor.Bottom, 0, 40)
