@@ -12,9 +12,11 @@ static class LootboxSummaryScreenLayout
                 Stack(0, 0).Fill().Clickable(out view.screenButton).Named("Screen"),
                 Label(out view.rewardsTitleLoc, TextStyle.Banner with { Wrap = true })
                     .Size(1400, 150)
+                    .NarrowsWithCanvas(40, 0)
                     .At(Anchor.Center, 0, 380),
                 Label(out view.rewardsSubtitleLoc, TextStyle.Outlined with { Size = 42 })
                     .Size(1000, 60)
+                    .NarrowsWithCanvas(40, 0)
                     .At(Anchor.Center, 0, 285),
                 Column(
                         34,
