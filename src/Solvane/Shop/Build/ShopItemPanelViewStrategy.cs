@@ -81,8 +81,8 @@ public sealed class IncomeStationShopItemPanelViewStrategy : ShopItemPanelViewSt
 
     public static string ProfitTime(int seconds) =>
         seconds >= SecondsPerMinute
-            ? string.Create(CultureInfo.InvariantCulture, $"{seconds / (double)SecondsPerMinute:#.#}m")
-            : $"{seconds}s";
+            ? Localization.Format("DURATION/MINUTE_SHORT", Math.Round(seconds / (double)SecondsPerMinute, 1))
+            : Localization.Count("DURATION/SECOND_SHORT", seconds);
 
     protected override void Draw(ShopItemData data, ShopItemPanelUI view)
     {

@@ -27,7 +27,7 @@ public class TreatmentTimerController : Component
             return;
         shown = seconds;
         var start = _initialValue ??= seconds;
-        text.Text = $"{seconds}s";
+        text.Text = Localization.Count("DURATION/SECOND_SHORT", (int)MathF.Round(seconds));
         slider.FillAmount = start > 0 ? 1 - seconds / start : 1;
         SetActive(true);
     }
