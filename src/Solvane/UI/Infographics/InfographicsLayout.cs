@@ -63,7 +63,7 @@ static class InfographicsLayout
 
         SceneObject Step(int number, Sprite picture) =>
             Stage(
-                    Icon(picture, 270),
+                    Icon(picture, 240),
                     Label($"INFOGRAPHIC/{name}_{number}", TextStyle.Small with { Size = 30 }).Wide().Tall()
                 )
                 .Size(370, 410);
