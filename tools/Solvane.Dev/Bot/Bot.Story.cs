@@ -112,8 +112,10 @@ public static partial class Bot
 
     static bool CanDonate(StoryChapter chapter, StoryQuest quest, int index) =>
         quest.GetActionType(0) == StoryAction.StoryActionType.DONATE
-        && (int)ServerTime.getTime() - triedDonations.GetValueOrDefault($"{chapter.Code}/{index}", int.MinValue / 2)
-            >= DonationRetrySeconds
+        && (
+            !triedDonations.TryGetValue($"{chapter.Code}/{index}", out var tried)
+            || (int)ServerTime.getTime() - tried >= DonationRetrySeconds
+        )
         && quest.GetActionItem(0) switch
         {
             StoryActionItemResourceItem { Item: { } item } => Me.GetItemCount(item) >= quest.GetTaskGoal(0),
