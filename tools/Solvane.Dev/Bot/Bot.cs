@@ -111,7 +111,7 @@ public static partial class Bot
         }
         WatchWalkers();
         string did;
-        var toolsBefore = RewardTally.ToolsHeld();
+        var (toolsBefore, coinsBefore, diamondsBefore) = (RewardTally.ToolsHeld(), Me.CoinAmount, Me.DiamondAmount);
         try
         {
             // While the tutorial shows the way, the bot follows it and nothing else.
@@ -135,6 +135,8 @@ public static partial class Bot
         return new(did, waitingFor, seconds, inGame, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount, used)
         {
             ToolsGained = RewardTally.ToolsHeld() - toolsBefore,
+            CoinsGained = Me.CoinAmount - coinsBefore,
+            DiamondsGained = Me.DiamondAmount - diamondsBefore,
             Settled = UIManager.isStackEmpty(),
         };
     }

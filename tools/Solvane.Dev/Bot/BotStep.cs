@@ -6,6 +6,8 @@ namespace Solvane.Dev;
 /// <param name="InGame">Whether to wait with the game open, as for a client who is walking.</param>
 /// <param name="Used">The feature of the game that the action used, such as "huts", or null.</param>
 /// <param name="ToolsGained">Tools held after the turn less those held before it.</param>
+/// <param name="CoinsGained">Coins held after the turn less those held before it.</param>
+/// <param name="DiamondsGained">Diamonds held after the turn less those held before it.</param>
 /// <param name="Settled">Whether the turn ended with no screen or popup open.</param>
 public sealed record BotStep(
     string Did,
@@ -17,5 +19,7 @@ public sealed record BotStep(
     int Coins,
     string? Used = null,
     int ToolsGained = 0,
+    int CoinsGained = 0,
+    int DiamondsGained = 0,
     bool Settled = true
 );

@@ -1,8 +1,9 @@
 namespace Solvane.Dev;
 
 /// <summary>
-/// What the small daily rewards brought: the tools (the special items that build storages and clear the island) that
-/// each source paid, counted from what the player held before and after the steps that source's screens took, and
+/// What the small daily rewards brought: the tools (the special items that build storages and clear the island), coins
+/// and diamonds that each source paid, counted from what the player held before and after the steps that source's
+/// screens took, and
 /// how many coins the resort still held when the count was read. It is kept outside the game, so that the game's
 /// quits and returns do not lose it.
 /// </summary>
@@ -14,7 +15,7 @@ public sealed class RewardTally
     /// <summary>The names under which the bot's turns say they used each source.</summary>
     public static readonly string[] Sources = ["calendar", "treasure", "wheel", "ad guy"];
 
-    readonly Dictionary<string, int> tools = [];
+    readonly Dictionary<string, (int Tools, int Coins, int Diamonds)> brought = [];
     readonly Dictionary<string, int> uses = [];
 
     /// <summary>The source whose screens are open: its chain runs until nothing is on the panel stack.</summary>
@@ -38,7 +39,14 @@ public sealed class RewardTally
             uses[used] = uses.GetValueOrDefault(used) + 1;
         }
         if (current is { } source)
-            tools[source] = tools.GetValueOrDefault(source) + Math.Max(0, step.ToolsGained);
+        {
+            var (tools, coins, diamonds) = brought.GetValueOrDefault(source);
+            brought[source] = (
+                tools + Math.Max(0, step.ToolsGained),
+                coins + Math.Max(0, step.CoinsGained),
+                diamonds + Math.Max(0, step.DiamondsGained)
+            );
+        }
         if (step.Settled)
             current = null;
     }
@@ -47,12 +55,23 @@ public sealed class RewardTally
         string.Join(
             '\n',
             [
-                $"rewards by level {level}  uses  tools",
+                $"rewards by level {level}  uses  tools    coins  diamonds",
                 .. Sources.Select(source =>
-                    $"{source, -20}  {uses.GetValueOrDefault(source), 4}  {tools.GetValueOrDefault(source), 5}"
+                    Row(source, uses.GetValueOrDefault(source), brought.GetValueOrDefault(source))
                 ),
-                $"{"all", -20}  {uses.Values.Sum(), 4}  {tools.Values.Sum(), 5}",
+                Row(
+                    "all",
+                    uses.Values.Sum(),
+                    (
+                        brought.Values.Sum(row => row.Tools),
+                        brought.Values.Sum(row => row.Coins),
+                        brought.Values.Sum(row => row.Diamonds)
+                    )
+                ),
                 $"coins held then: {coins}",
             ]
         );
+
+    static string Row(string source, int uses, (int Tools, int Coins, int Diamonds) brought) =>
+        $"{source, -20}  {uses, 4}  {brought.Tools, 5}  {brought.Coins, 7}  {brought.Diamonds, 8}";
 }
