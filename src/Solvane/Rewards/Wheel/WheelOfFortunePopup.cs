@@ -57,6 +57,11 @@ public sealed class WheelOfFortunePopupUI : Component
     public SceneObject modifierIndicators = null!;
     public WheelOfFortuneController? controller;
     public WheelOfFortuneLightController lightController = null!;
+
+    /// <summary>The wheel and its buttons, which step back while the prize's summary lies over them.</summary>
+    public CanvasGroup wheelArea = null!;
+
+    public float collectingWheelAlpha;
     public float lightSpeedWhenSpinning = .08f,
         maxLightSpeedWhenSpinning = 12,
         lightSpeedWhenIdle = 1.5f,
@@ -139,6 +144,7 @@ public sealed class WheelOfFortunePopupUI : Component
             return;
         Log.Info("Layout changed from " + currentLayout + " to " + layout);
         currentLayout = layout;
+        wheelArea.Alpha = layout == LayoutType.ReadyToCollectReward ? collectingWheelAlpha : 1;
         HideAllButtons();
         HideAdWidgets();
         currentAdLayout = AdLayoutType.None;
@@ -485,7 +491,8 @@ static class WheelOfFortunePopupLayout
                                 .As(out view.freeCooldownProgress)
                         )
                     )
-                    .At(Anchor.Center),
+                    .At(Anchor.Center)
+                    .Having(view.wheelArea = new CanvasGroup()),
                 CloseButton(out view.closeButton).At(Anchor.TopRight, -40, -40),
                 InfoButton(out view.infoButton).At(Anchor.TopLeft, 40, -40)
             )
