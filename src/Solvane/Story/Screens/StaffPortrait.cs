@@ -274,7 +274,7 @@ public sealed class StaffPortraitUI : Component
 
     public void SetNewChapterIndicatorActive(bool active) => newChapterIndicator.SetActive(active);
 
-    public void SetChapterIndicatorActive(bool active) => chapterIndicator.Owner.SetActive(active);
+    public void SetChapterIndicatorActive(bool active) => chapterIndicator.SetBadgeActive(active);
 
     /// <summary>One badge per task in the slots that centre them; a finished set shows the gift instead.</summary>
     public void SetTaskBadges(List<TaskBadgeData> badges)
