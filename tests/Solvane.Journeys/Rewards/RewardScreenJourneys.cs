@@ -203,4 +203,31 @@ public class RewardScreenJourneys
         Assert.DoesNotContain("CinemaPopup", game.State.Panels);
         Assert.Equal(waiting, game.Ask(() => AdGuyOfferSynchronizer.Instance.Reward?.amount));
     }
+
+    [Fact]
+    public void A_gift_collected_after_midnight_with_its_popup_open_is_refused_and_its_summary_closes()
+    {
+        var late = new DateTime(2026, 6, 1, 23, 50, 0, DateTimeKind.Utc);
+        using var game = Game.StartNew(
+            new()
+            {
+                DailyCalendar = true,
+                Tutorial = false,
+                Time = late,
+            }
+        );
+        game.Do(() => Staging.SetLevel(CalendarController.UNLOCK_LEVEL));
+        game.Restart();
+        game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
+        var held = game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount));
+        game.Wait(15 * 60);
+        Assert.Equal(2, game.Ask(() => Clock.LocalNow.Day));
+        game.Click("Collect");
+        game.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
+        TapUntilCollect(game);
+        game.Click("Collect");
+        game.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
+        game.Wait(3);
+        Assert.Equal(held, game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount)));
+    }
 }
