@@ -136,13 +136,25 @@ static class StoryShots
         UIManager
             .Get<StoryDonatePanelInitializer>(UiPanel.DonatePopup)
             .Open(
-                new QuestsTaskPanelData { taskTitle = "Donate: coins for the stage", taskIcon = item.GetSprite() },
+                new QuestsTaskPanelData { taskTitle = DonateTaskTitle(), taskIcon = item.GetSprite() },
                 item,
                 50,
                 Offered(),
                 null
             );
     }
+
+    /// <summary>The story's own task of donating coins, in the language being pictured.</summary>
+    static string DonateTaskTitle() =>
+        StoryController
+            .Current!.storyCharacters.Values.SelectMany(character => character.storyChapters)
+            .SelectMany(chapter => chapter.quests)
+            .First(quest =>
+                quest.storyQuestActions?.Any(action =>
+                    action is StoryActionDonate { ActionSubject: not StoryAction.StoryActionSubject.RESOURCE }
+                ) == true
+            )
+            .GetTaskTitle(0);
 
     [Shot]
     static void NamePopup() => CharacterNamePopupInitializer.Open(CharacterNamePopupInitializer.JOSH_CHAPTER_TAG, null);
