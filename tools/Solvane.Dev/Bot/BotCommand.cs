@@ -107,6 +107,7 @@ sealed class BotCommand : IDevCommand
         var startedOn = game.Time.Date;
         var state = game.State;
         var (level, experience) = (state.Level, state.Experience);
+        var toldTutorialEnd = false;
         Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
         while (level < target)
         {
@@ -183,6 +184,15 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
             if (game.Ask(() => Bot.TutorialTag) is { } tag)
                 Console.WriteLine($"       tutorial at {tag}");
+            // The chain's end is told at the first level after it, for a run that need not play on to its level.
+            else if (!toldTutorialEnd && game.Ask(() => Bot.TutorialEnded) is { } over)
+            {
+                toldTutorialEnd = true;
+                var (waitedAt, waitedSeconds) = game.Ask(() => Bot.LongestUnguidedWait);
+                Console.WriteLine(
+                    $"       tutorial ended at level {over.Level}, {Span(TimeSpan.FromSeconds(over.At) - (begun - DateTime.UnixEpoch))} into the game; longest without guidance {waitedSeconds:0} s at {waitedAt}"
+                );
+            }
             if (verbose)
                 Console.WriteLine($"  {game.Ask(() => Bot.Storages())}");
             (levelActive, levelBegun, longestWait, waitedFor) = (TimeSpan.Zero, game.Time, 0, "");
