@@ -24,7 +24,7 @@ public class HouseAdvertisementJourneys
         var until = DateTime.UtcNow.AddSeconds(30);
         while (!game.Ask(condition))
         {
-            Assert.True(DateTime.UtcNow < until, "The house advertisements never became ready.");
+            Assert.True(DateTime.UtcNow < until, "Waited 30 seconds for the advertisements' server.");
             Thread.Sleep(100);
             game.Wait(0.1);
         }
@@ -62,6 +62,13 @@ public class HouseAdvertisementJourneys
             Assert.False(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted));
             Assert.Equal(diamonds + video, Diamonds(game));
             Assert.Empty(game.State.Panels);
+        }
+        // The impression is counted by a request of its own, which may land after the video has closed.
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!server.To("/track/impression/app-tidepool-garden/shown").Any() && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(100);
+            game.Wait(0.1);
         }
         Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
     }

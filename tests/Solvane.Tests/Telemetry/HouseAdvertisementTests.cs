@@ -26,6 +26,10 @@ public sealed class HouseAdvertisementTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
+        // The loopback server and the game's requests share the thread pool with every test running beside
+        // these; a pool that grows one thread at a time can keep a request waiting past the test's patience.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(ports, 64));
         Engine.Reset();
         Host.DataFolder = folder;
         Host.Window = window;
