@@ -165,7 +165,8 @@ public static partial class Widgets
     public static SceneObject FacilityName(out FacilityNamePanelController controller, float frameWidth)
     {
         var view = new FacilityNamePanelUI();
-        var tab = TitleTab(out view.facilityNameLoc, frameWidth - 160)
+        // Room for the icon and a long room name, with the arrows still inside the frame.
+        var tab = TitleTab(out view.facilityNameLoc, frameWidth - 100)
             .With(
                 PreviousButton(out view.previousFacilityButton).At(Anchor.Left, -50),
                 NextButton(out view.nextFacilityButton).At(Anchor.Right, 50)
