@@ -315,8 +315,9 @@ static class CreateOfferLayout
     static SceneObject StorageTab(out ToggleUI toggle, string icon, string term)
     {
         var style = ButtonStyle.Neutral with { Height = 76 };
+        // Wide enough for a storage's name in every language: the row of two has the list's width to take.
         var root = Stack(
-            300,
+            400,
             84,
             Layer().On(Skins.Cream).As(out var off),
             Layer().On(style.Face).As(out var on),
