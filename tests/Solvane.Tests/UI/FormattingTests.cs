@@ -54,6 +54,25 @@ public class FormattingTests
         }
     }
 
+    /// <summary>A guest's name is joined the way the language writes a foreign name.</summary>
+    [Theory]
+    [InlineData("English", "Ada Brown")]
+    [InlineData("Japanese", "Ada・Brown")]
+    [InlineData("Chinese simplified", "Ada·Brown")]
+    public void A_full_name_is_joined_as_the_language_writes_it(string language, string expected)
+    {
+        var before = Localization.Language;
+        Localization.Language = language;
+        try
+        {
+            Assert.Equal(expected, BaseCharacterInfo.FullName("Ada", "Brown"));
+        }
+        finally
+        {
+            Localization.Language = before;
+        }
+    }
+
     [Theory]
     [InlineData("ru", new[] { 1, 21, 101 }, 0)]
     [InlineData("ru", new[] { 2, 4, 22, 104 }, 1)]

@@ -19,7 +19,7 @@ public sealed partial class ClientCardV3Initializer
         var avatar = CustomerAvatarData.Of(shown, isPremium: shown.BeautyPack?.ElementsCounter > 1);
         return new(
             avatar,
-            $"{shown.FirstNameText} {shown.SurnameText}",
+            shown.FullNameText,
             shown.GetOccupationString(),
             (int)MathF.Ceiling(shown.AutoDiscardTimeLeft),
             OpenDismiss,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane;
 
 /// <summary>Who a character is and how they look.</summary>
@@ -20,6 +22,12 @@ public class BaseCharacterInfo : Component
     public string FirstNameText => Localization.Get("CLIENT_NAME/" + Name.Trim());
 
     public string SurnameText => Localization.Get("CLIENT_SURNAME/" + Surname.Trim());
+
+    /// <summary>The name and surname in the order and with the joiner the language writes them.</summary>
+    public string FullNameText => FullName(FirstNameText, SurnameText);
+
+    public static string FullName(string firstName, string surname) =>
+        string.Format(CultureInfo.InvariantCulture, Localization.Get("CLIENT_FULL_NAME"), firstName, surname);
 
     public string GetOccupationString() => Localization.Get("CLIENT_OCCUPATION/" + Occupation.Trim());
 

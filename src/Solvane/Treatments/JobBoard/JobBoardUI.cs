@@ -72,7 +72,7 @@ public sealed class JobBoardUI : Component
         if (client == null)
             return;
         clientPortrait.Sprite = client.GetPortrait();
-        clientName.Text = $"{client.FirstNameText} {client.SurnameText}";
+        clientName.Text = client.FullNameText;
         clientOccupation.Text = client.GetOccupationString();
     }
 

@@ -319,7 +319,7 @@ public sealed partial class ServiceHoverInitializer
         {
             requiredProductsData = itemsVisible ? [.. products.Select(Need)] : [],
             requiredEnchancementsData = itemsVisible && enhancements.Count > 0 ? [.. enhancements.Select(Need)] : null,
-            customerNameText = $"{character.FirstNameText} {character.SurnameText}",
+            customerNameText = character.FullNameText,
             starsFullfilled = order?.GetBeautyPackElementCompletedAmount() ?? 0,
             totalStarsCount = order?.ElementsCounter ?? 0,
             coinsReward = order?.GetCoinsAmount(room) ?? 0,

@@ -150,7 +150,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         {
             customerAvatarData = CustomerAvatarData.Of(info, isPremium: info.BeautyPack?.ElementsCounter > 1),
             viewStrategy = new PresentCustomerServicePanelViewStrategy(),
-            customerName = $"{info.FirstNameText} {info.SurnameText}",
+            customerName = info.FullNameText,
             queueSize = Holder.GetQueueSize(target.RoomType),
             inQueueAmount = Holder.ReturnTreatQueue(target.RoomType).Count,
             enlargeClick = () =>
