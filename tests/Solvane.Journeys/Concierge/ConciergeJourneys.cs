@@ -179,4 +179,50 @@ public class ConciergeJourneys
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup), "the delivery again");
         });
     }
+
+    [Fact]
+    public void A_delivery_whose_box_is_still_closed_at_a_quit_is_there_to_collect_after_the_restart_and_only_once()
+    {
+        using var game = Game.StartNew();
+        var towel = Staging.Enhancement(1);
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Me.ForceLevelUp();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
+            Player.Click("CONTINUE");
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Service.MakeOrder(1, [towel]);
+            Service.SpeedUpOrder();
+            TapDesk();
+            Player.Click("Open");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the delivery's box");
+            Assert.Equal(ConciergeServiceOrderState.ReadyToCollect, Service.GetCurreServiceOrderState());
+        });
+        var before = game.Ask(() => Me.GetItemCount(towel));
+        game.Restart();
+        game.Do(() =>
+        {
+            Player.Wait(1);
+            Assert.Equal(ConciergeServiceOrderState.ReadyToCollect, Service.GetCurreServiceOrderState());
+            var ordered = Saved
+                .GetOrderedItems()
+                .Where(reward => reward.GetRewardItemRef() == towel)
+                .Sum(reward => reward.amount);
+            Assert.True(ordered > 0);
+            TapDesk();
+            Player.Click("Open");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
+            Assert.Equal(before + ordered, Me.GetItemCount(towel));
+            Assert.Equal(ConciergeServiceOrderState.WaitingForPlayerOrder, Service.GetCurreServiceOrderState());
+        });
+        var collected = game.Ask(() => Me.GetItemCount(towel));
+        game.Restart();
+        game.Do(() =>
+        {
+            Player.Wait(1);
+            Assert.Equal(ConciergeServiceOrderState.WaitingForPlayerOrder, Service.GetCurreServiceOrderState());
+            Assert.Equal(collected, Me.GetItemCount(towel));
+        });
+    }
 }

@@ -372,7 +372,10 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
     }
 }
 
-/// <summary>The delivered order is collected in the delivery popup, opened from the building.</summary>
+/// <summary>
+/// The delivered order is collected in the delivery popup, opened from the building. The order stays until its box is
+/// collected, so the steps after it come back here after a reload: with nothing left to collect, it moves on at once.
+/// </summary>
 public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
 {
     public Vector2 arrowPosition = new(-250, -50);
@@ -382,6 +385,11 @@ public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
     protected override void SubscribeToConditionNotification()
     {
         (pinArrow, useVignette) = (true, false);
+        if (!ConciergeServiceSynchronizer.Instance.IsOrderInProgress)
+        {
+            set.SetNextStep();
+            return;
+        }
         if (ConciergeLookup.IsActive)
         {
             HideInGameIndicator();

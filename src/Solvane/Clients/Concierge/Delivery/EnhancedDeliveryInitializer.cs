@@ -180,11 +180,19 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
     {
         Exit();
         var collected = Service.GetOrderedItems().ToList();
-        var box = Service.GetReward(boxType, () => ReportClaim(collected), null);
+        // The order stays until the box is collected, so that a quit while the box is still closed keeps the delivery.
+        var box = Service.GetReward(
+            boxType,
+            () =>
+            {
+                Service.ResetOrderedItems();
+                ReportClaim(collected);
+            },
+            null
+        );
         UIManager
             .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
             .Open(box, AfterCollect, isBoxHasBonusGiftsReward: true, room: null);
-        Service.ResetOrderedItems();
         UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
         NotificationCenter.Instance.ConciergeOrderCollected.Invoke(new());
     }

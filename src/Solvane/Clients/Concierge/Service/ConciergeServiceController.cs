@@ -99,16 +99,22 @@ public class ConciergeServiceController
 
     public static void TriggerButtonEvent() => OnButtonPressed?.Invoke();
 
-    /// <summary>The delivery as a box. The box copies the rewards, so the caller clears the order afterwards.</summary>
+    /// <summary>
+    /// The delivery as a box, which copies the rewards. Collecting it runs <paramref name="onSave"/>, where the caller
+    /// clears the order, and then saves, so that no save holds both the rewards and the order they came in.
+    /// </summary>
     public StandardBoxModel GetReward(BoxAssetsDatabase.BoxAssetsType boxType, Action? onSave, Action? onClose) =>
         new(
             boxType,
             Localization.Get("GIFT_SYSTEM/GIFT_CHAPTER_NAME"),
             null,
             [.. Service.GetOrderedItems()],
-            onSave,
-            onClose,
-            instantSave: true
+            () =>
+            {
+                onSave?.Invoke();
+                SaveDynamoConnector.Instance.InstantSave();
+            },
+            onClose
         );
 
     static bool HasOrder => Service.IsOrderInProgress && Service.CurrentServiceTier >= 1;
