@@ -62,6 +62,9 @@ public sealed class SolvaneTutorialStep
     public List<Vector3> IndicatorPositions = [];
     public StepInfoType StepInfoType = StepInfoType.None;
     public Vector2 InGameCloudPos;
+
+    /// <summary>Where the cloud goes instead while the window is taller than wide; none keeps it where it is.</summary>
+    public Vector2? InGameTallCloudPos;
     public SolvaneTutorialStep? NextStep;
 
     /// <summary>Runs in place of this step when the chain resumes from a save.</summary>

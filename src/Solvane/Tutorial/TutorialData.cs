@@ -97,6 +97,7 @@ public sealed class TutorialChainsData
         public string rotatablePosition = "";
         public List<Vector3> indicatorPositions = [];
         public Vector2 cloudPosition;
+        public Vector2? tallCloudPosition;
         public bool bottomCloud = true;
         public bool nextOnAvatarTap;
         public bool hideCloudUnderPanels;
@@ -144,6 +145,7 @@ public sealed class TutorialChainsData
                 RotatablePosition = rotatablePosition,
                 IndicatorPositions = indicatorPositions,
                 InGameCloudPos = cloudPosition,
+                InGameTallCloudPos = tallCloudPosition,
                 isBottomSmallCloud = bottomCloud,
                 NextStepOnAvatarTap = nextOnAvatarTap,
                 hideSmallCloudWhenAnyPopupOnStackOn = hideCloudUnderPanels,

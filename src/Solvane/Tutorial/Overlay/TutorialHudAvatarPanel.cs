@@ -10,6 +10,9 @@ public sealed class TutorialHudAvatarPanelData
     /// <summary>Fractions of the screen; an x of 0 means the middle.</summary>
     public float positionY = TutorialHudAvatarPanelUI.DefaultY;
     public float positionX;
+
+    /// <summary>The place, as x and y above, while the window is taller than wide; none keeps the one above.</summary>
+    public Vector2? tallPosition;
     public Sprite? tutorialAvatarTemplate;
     public Action? onAvatarClicked;
 
@@ -47,13 +50,18 @@ public sealed class TutorialHudAvatarPanelViewStrategy
     public void SetView(TutorialHudAvatarPanelData data, TutorialHudAvatarPanelUI view)
     {
         view.ResetPosition();
-        view.SetPanelAnchorPosition(data.positionX == 0 ? .5f : data.positionX, data.positionY);
+        view.SetPanelAnchorPosition(
+            Middled(new(data.positionX, data.positionY)),
+            data.tallPosition is { } tall ? Middled(tall) : null
+        );
         view.SetTutorialAvatar(data.tutorialAvatarTemplate, data.onAvatarClicked);
         view.SetBubbleText(data.textTerm);
         view.SetTapToContinue(data.tapToContinue, data.tapToContinueDelay);
         view.SetScreenButton(data.onScreenClicked);
         view.SetScreenButtonActive(data.onScreenClicked is not null);
     }
+
+    static Vector2 Middled(Vector2 place) => place with { X = place.X == 0 ? .5f : place.X };
 }
 
 /// <summary>Ann's face and a speech card beside it, pinned to a point of the screen over the running game.</summary>
@@ -72,6 +80,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
     public ButtonUI? screenButton;
     Routine? bubbleRoutine;
     Routine? hintRoutine;
+    Vector2 widePlace = new(.5f, DefaultY);
+    Vector2? tallPlace;
+    Vector2? placed;
 
     public Sprite? currentTutorialAvatar => avatar.Sprite;
 
@@ -80,12 +91,31 @@ public sealed class TutorialHudAvatarPanelUI : Component
     public void SetPanelAnchorPosition(float y) => SetPanelAnchorPosition(.5f, y);
 
     /// <summary>Places the cloud's middle at a fraction of the screen, keeping all of it on the screen.</summary>
-    public void SetPanelAnchorPosition(float x, float y)
+    public void SetPanelAnchorPosition(float x, float y) => SetPanelAnchorPosition(new(x, y), null);
+
+    /// <summary>As above, with another place for a window taller than wide, kept as the window changes shape.</summary>
+    public void SetPanelAnchorPosition(Vector2 wide, Vector2? tall)
     {
+        (widePlace, tallPlace, placed) = (wide, tall, null);
+        Place();
+    }
+
+    void Place()
+    {
+        var place = tallPlace is { } tall && ScreenCanvas.Size.Y > ScreenCanvas.Size.X ? tall : widePlace;
+        if (placed == place)
+            return;
+        placed = place;
         var rect = panelRect.Rect;
-        rect.SetAnchors(new(x, y), new(x, y));
+        rect.SetAnchors(place, place);
         rect.AnchoredPosition = default;
-        rect.Pivot = new(x, y);
+        rect.Pivot = place;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (tallPlace is not null)
+            Place();
     }
 
     public void SetTutorialAvatar(Sprite? template, Action? onClick)

@@ -112,9 +112,11 @@ public sealed partial class TutorialUIController_QRN
 
     public static void CloseFullScreenTutorial() => UIManager.onClosePanel(UiPanel.DialoguePopup);
 
-    /// <summary>A gift being opened comes first.</summary>
+    /// <summary>A gift being opened comes first, and so does the question a level-up may ask about the game.</summary>
     public static bool ShouldWait() =>
-        UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew) || UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen);
+        UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew)
+        || UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
+        || UIManager.IsPanelShown(UiPanel.RateUsPopup);
 
     public static string GetFullscreenBubbleText(SolvaneTutorialStep step)
     {
@@ -165,12 +167,19 @@ public sealed partial class TutorialUIController_QRN
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
         var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
-        while (ShouldWait())
-            yield return Wait.Seconds(BlockerWaitSeconds);
-        UIManager.onShowPanel(UiPanel.UIBlocker);
-        yield return Wait.Seconds(
-            step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
-        );
+        // What opened during the delay comes first too, with input free for it.
+        while (true)
+        {
+            while (ShouldWait())
+                yield return Wait.Seconds(BlockerWaitSeconds);
+            UIManager.onShowPanel(UiPanel.UIBlocker);
+            yield return Wait.Seconds(
+                step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
+            );
+            if (!ShouldWait())
+                break;
+            UIManager.onClosePanel(UiPanel.UIBlocker);
+        }
         OnInfoPopupShow?.Invoke();
         UIManager.onClosePanel(UiPanel.UIBlocker);
         var popup = OpenDialogue(
@@ -256,10 +265,18 @@ public sealed partial class TutorialUIController_QRN
             textTerm = step.TextTerm,
         };
         if (step.isBottomSmallCloud)
+        {
             (data.positionX, data.positionY) = (
                 step.InGameCloudPos.X,
                 step.InGameCloudPos.Y == 0 ? BottomCloudY : step.InGameCloudPos.Y
             );
+            data.tallPosition = step.InGameTallCloudPos is { } tall
+                ? tall with
+                {
+                    Y = tall.Y == 0 ? BottomCloudY : tall.Y,
+                }
+                : null;
+        }
         else
             (data.positionX, data.positionY) = (SideCloudX, SideCloudY);
         if (step.NextStepOnAvatarTap)
