@@ -8,10 +8,14 @@ public static class InGameTutorialArrowHelper
         {
             PlantField => new(-.87f, -1.71f),
             FloraProductionMachine => new(-.87f, -1.71f),
-            ItemProductionMachine => new(2.16f, 1.32f),
-            TreatmentRoom when ShowsBadge(target) => new(5, 4.25f),
+            // Our makers are three tiles square, and their wrapped boxes stand taller: the finger goes into the middle, not
+            // to the far edge, where a tap finds what stands behind.
+            ItemProductionMachine => new(1.1f, 1.1f),
+            // Our rooms are five tiles square: the hand goes to the middle of the floor, where a tap opens the room,
+            // and a little nearer for the rewards that float over it.
+            TreatmentRoom when ShowsBadge(target) => new(2.3f, 2.3f),
             TreatmentRoom { Tag: "FacialCare" or "MakeUpArtist" } => new(2.63f, 2),
-            TreatmentRoom => new(3.88f, 3.22f),
+            TreatmentRoom => new(2.5f, 2.5f),
             ResourceSpawnerDecoration => new(2.4f, 1.66f),
             RelaxRoom => ShowsBadge(target) ? new(4.2f, 3.51f) : new(3.15f, 2.66f),
             { Tag: "guest_house" } => new(4.54f, 3.5f),

@@ -91,7 +91,8 @@ public sealed class BuyRotatableFromUnlockedPopupStep : UnlockedPopupPurchaseSte
     public const int UNWRAP_STEP = 1;
     public const int WORKING_STEP = 2;
 
-    readonly Vector2 arrowPosition = new(-165, -11);
+    // Our confirm button is wider than the slanted hand's reach from (-165, -11): this puts its finger on the button.
+    readonly Vector2 arrowPosition = new(-105, -11);
     readonly List<StepTag> checkingAlreadyBuildSteps = [pointer_open_popup_cofirm_button];
 
     protected override Vector2 ConfirmPosition => arrowPosition;

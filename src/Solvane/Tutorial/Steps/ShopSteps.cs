@@ -256,11 +256,15 @@ public sealed class BuyBuildingStep : BaseTutorialStep
 
     /// <summary>
     /// The hand pointing down into the middle of the building's own card: it rides in the card's space, so it stays on
-    /// that card whatever the window's shape and wherever the list has scrolled.
+    /// that card whatever the window's shape and wherever the list has scrolled. The list first brings the card into
+    /// view, as a narrow window shows only the first cards.
     /// </summary>
     void ShowCardArrow()
     {
-        if (ShopLook.Shop?.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card)
+        if (ShopLook.Shop is not { } shop)
+            return;
+        shop.SetScrollPos(stepInfo.CameraTargetRotatableObjectTag);
+        if (shop.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card)
             Overlay?.ShowTutorialArrowUIForScroll(
                 card,
                 Vector2.Zero,

@@ -315,10 +315,18 @@ public sealed class SpeedUpAllTreatmentsStep : DelayedArrowTutorialStep
 /// </summary>
 public sealed class CollectTreatmentRewardStep : DelayedArrowTutorialStep
 {
+    bool guideShown;
+
     protected override void SubscribeToCompleteNotification()
     {
         Listen(NotificationCenter.Instance.CollectableCollected, _ => set.SetNextStep());
         Listen(() => OnInfoPopupShow += OnGuideShown, () => OnInfoPopupShow -= OnGuideShown);
+        // The room hides its coins again once its last reward has come out: the coins the guide speaks of come back.
+        Listen(NotificationCenter.Instance.OnTreatmentCollectableSpawned, _ =>
+        {
+            if (guideShown)
+                ShowCoins();
+        });
     }
 
     protected override void PostShowStep()
@@ -337,8 +345,15 @@ public sealed class CollectTreatmentRewardStep : DelayedArrowTutorialStep
     {
         if (Tag != first_client_collect_reward)
             return;
+        guideShown = true;
         TreatmentPopup.Camera?.BlockRotatableClick = false;
-        TreatmentPopup.TargetOf(stepInfo)?.SetCollectableVisibility(CollectableData.CollectableType.Coin, true);
+        ShowCoins();
+    }
+
+    void ShowCoins()
+    {
+        if (Tag == first_client_collect_reward)
+            TreatmentPopup.TargetOf(stepInfo)?.SetCollectableVisibility(CollectableData.CollectableType.Coin, true);
     }
 
     protected override void ShowDelayedIndicator()
