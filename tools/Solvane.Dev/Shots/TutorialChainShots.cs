@@ -43,11 +43,24 @@ static class TutorialChainShots
             TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is not null
             || TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                 && hand.LocalScale.X != 0;
-        for (var turn = 0; Bot.TutorialTag != tag || Bot.GuidingStep is { IsActive: false } && !Points(); turn++)
+        PlayOn(
+            () => Bot.TutorialTag == tag && (Bot.GuidingStep is not { IsActive: false } || Points()),
+            () => Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag),
+            $"Following the chain did not stop at {tag}; it went on to"
+        );
+    }
+
+    /// <summary>
+    /// Plays as the bot does, waiting where it has nothing to do, until the picture is ready; fails when the chain has
+    /// gone astray or the turns run out.
+    /// </summary>
+    static void PlayOn(Func<bool> ready, Func<bool> astray, string failure)
+    {
+        for (var turn = 0; !ready(); turn++)
         {
-            if (turn > Turns || Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag))
+            if (turn > Turns || astray())
                 throw new DriveException(
-                    $"Following the chain did not stop at {tag}; it went on to {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
+                    $"{failure} {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
                 );
             var step = Bot.Step();
             if (step.Did == "")
@@ -191,16 +204,11 @@ static class TutorialChainShots
     static void Pointing(StepTag tag)
     {
         At(tag);
-        for (var turn = 0; TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is null; turn++)
-        {
-            if (turn > Turns || Bot.TutorialTag != tag)
-                throw new DriveException(
-                    $"Playing on at {tag} did not bring its hand; the chain is at {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
-                );
-            var step = Bot.Step();
-            if (step.Did == "")
-                Player.Wait(Math.Clamp(step.WaitSeconds + 1, 1, 30));
-        }
+        PlayOn(
+            () => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
+            () => Bot.TutorialTag != tag,
+            $"Playing on at {tag} did not bring its hand; the chain is at"
+        );
     }
 
     [Shot(Seconds = 2.5)]
