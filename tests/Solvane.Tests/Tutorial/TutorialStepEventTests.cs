@@ -20,7 +20,11 @@ public class TutorialStepEventTests : PlayerFixture
     static readonly ItemRef Aloe = new(ItemType.BaseItem, 1);
     static readonly ItemRef Horsetail = new(ItemType.BaseItem, 10);
 
-    public TutorialStepEventTests() => tutorial.Enable = true;
+    public TutorialStepEventTests()
+    {
+        tutorial.Enable = true;
+        ConciergeServiceSynchronizer.Instance.LoadFromString("");
+    }
 
     /// <summary>The step under test at a tag, a step before it to go back to, and one after it; the chain stands on it.</summary>
     List<SolvaneTutorialStep> StandOn(string controller, StepTag tag, Action<SolvaneTutorialStep>? configure = null)
@@ -119,7 +123,12 @@ public class TutorialStepEventTests : PlayerFixture
             new(
                 nameof(ConciergeOrderCollectStep),
                 first_order_collect,
-                step => step.staticRoom = StaticRoom.ConciergeHouse,
+                // An order on its way: with none, the step has nothing to wait for and moves on.
+                step =>
+                {
+                    step.staticRoom = StaticRoom.ConciergeHouse;
+                    new ConciergeServiceController().MakeOrder(1, [Dev.Staging.Enhancement(1)]);
+                },
                 () =>
                     Bus.OnClickStaticInteractable.Invoke(
                         new(LockedFeature.university, UnlockableData.FeatureStatus.unlocked)
@@ -160,6 +169,16 @@ public class TutorialStepEventTests : PlayerFixture
                 () => Bus.ProductionEnded.Invoke(new(Aloe))
             ),
         ];
+
+    /// <summary>After a reload the steps past it come back to it; the box collected then, there is nothing to wait for.</summary>
+    [Fact]
+    public void The_collecting_of_a_concierge_order_already_collected_moves_on_at_once()
+    {
+        StandOn(nameof(ConciergeOrderCollectStep), first_order_collect, step =>
+            step.staticRoom = StaticRoom.ConciergeHouse
+        );
+        Assert.Equal(tut_end_1, tutorial.Current());
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
