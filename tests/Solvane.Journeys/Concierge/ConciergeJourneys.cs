@@ -13,6 +13,16 @@ public class ConciergeJourneys
 
     static ConciergeServiceSynchronizer Saved => ConciergeServiceSynchronizer.Instance;
 
+    /// <summary>From the level before, up to the concierge's as play reaches it, past the level-up screen.</summary>
+    static void ReachTheConciergesLevel()
+    {
+        Staging.SetLevel(5);
+        Me.ForceLevelUp();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
+        Player.Click("CONTINUE");
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+    }
+
     static void TapDesk()
     {
         Player.Look(Desk.Owner.Position);
@@ -154,11 +164,7 @@ public class ConciergeJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Me.ForceLevelUp();
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
-            Player.Click("CONTINUE");
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            ReachTheConciergesLevel();
             TapDesk();
             Player.Click("Tier 3");
             Player.Click("Back");
@@ -187,11 +193,7 @@ public class ConciergeJourneys
         var towel = Staging.Enhancement(1);
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Me.ForceLevelUp();
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
-            Player.Click("CONTINUE");
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            ReachTheConciergesLevel();
             Service.MakeOrder(1, [towel]);
             Service.SpeedUpOrder();
             TapDesk();
