@@ -1,0 +1,70 @@
+namespace Solvane.Tests;
+
+/// <summary>The currency shop's video card for coins: the range it shows, what a watched video pays, where it returns.</summary>
+public sealed class ShopAdOfferTests : PlayerFixture
+{
+    readonly NoWindow window = new();
+    readonly float smallPackMultiplier = IAPController.instance.coinPackageMultipliers[0];
+
+    public ShopAdOfferTests()
+    {
+        Host.Window = window;
+        MainCanvasLayout.BuildWithHud().Spawn();
+        ReferenceHolder.Get().engine = new EngineController { MainCamera = new DefaultCameraController() };
+        player.actualLevel = 10;
+        // Coin jackpots of 10 to 30 percent (an entry without chance counts for nothing), 2 to 5 diamonds.
+        var values = new float[JackpotAdConfig.JackpotAdValue.GROUPED_PARAMETERS_FIELD_AMOUNT];
+        float[] coins = [50, 10, 20, 50, 15, 30, 0, 1, 99];
+        coins.CopyTo(values, 0);
+        float[] diamonds = [100, 2, 5];
+        diamonds.CopyTo(values, 30);
+        values[62] = values[63] = 10;
+        JackpotAdConfig.Initialize(
+            new() { [JackpotAdConfig.JackpotAdValue.JACKPOT_AD_PARAMETERS] = string.Join('/', values) }
+        );
+    }
+
+    public override void Dispose()
+    {
+        JackpotAdConfig.jackpotAdValues = null;
+        IAPController.instance.SetCoinPackageMultiplier(0, smallPackMultiplier);
+        Host.Window = new NoWindow();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void With_jackpots_of_ten_to_thirty_percent_of_a_pack_of_250_the_card_reads_25_to_75_and_pays_within_it()
+    {
+        new IAPShopController().Initialize();
+        // The shop hands its packs' multipliers to the purchases, so the small pack is set after it.
+        IAPController.instance.SetCoinPackageMultiplier(0, 250f / DiamondCostCalculator.GetBaseIAPCoinAmount());
+        Assert.Equal(250, IAPController.GetSmallCoinPackageAmount());
+        CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
+        Engine.Run(.5);
+        var shop = UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup);
+        var card = shop
+            .Owner.GetAllInChildren<ShopAdOffer>()
+            .Single(offer => offer.rewardType == AdsController.AdType.rewarded_ad_shop_coins);
+        card.RefreshView();
+        Assert.Equal("25 - 75", card.rewardAmount!.Text);
+        Assert.Equal("2 - 5", ShopAdOffer.AmountRange(AdsController.AdType.rewarded_ad_shop_diamonds));
+
+        var paid = new HashSet<int>();
+        for (var watched = 0; watched < 60; watched++)
+        {
+            var before = player.coinAmount;
+            card.RewardPlayer();
+            paid.Add(player.coinAmount - before);
+        }
+        Assert.All(paid, amount => Assert.InRange(amount, 25, 75));
+        Assert.True(paid.Count > 5, $"the amounts drawn vary: {string.Join(", ", paid)}");
+
+        // The summary's collect returns to the coin tab, whichever tab was open before.
+        shop.OnToggleDiamonds(true, true);
+        shop.OnToggleCoins(false, true);
+        Assert.False(shop.isCoinsShop);
+        ShopAdOffer.GetOnRewardsSummaryCloseAction(IAPShopSection.sectionCoins)();
+        Assert.True(shop.isCoinsShop);
+        Assert.True(UIManager.IsPanelShown(UiPanel.IAPShopPopup));
+    }
+}
