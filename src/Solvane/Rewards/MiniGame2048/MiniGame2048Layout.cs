@@ -13,6 +13,9 @@ static class MiniGame2048Layout
     const float TallHeight = 1800;
     const int OverlayOrder = 1;
 
+    /// <summary>The goal's column: from the frame's left edge to the board's.</summary>
+    const float BannerWidth = 780;
+
     static SceneObject Build()
     {
         var screen = new MiniGame2048ScreenController();
@@ -43,8 +46,9 @@ static class MiniGame2048Layout
                 )
                 .At(Anchor.Center, 0, -20)
                 .WhenTall(0, 0, TallWidth, TallHeight),
-            Overlay(out screen.successOverlay, "MINI_2048/WON", screen).Named("Won"),
-            Overlay(out screen.failureOverlay, "MINI_2048/LOST", null).Named("Lost"),
+            Overlay(out screen.successOverlay, "MINI_2048/WON", screen, new(0, 300)).Named("Won"),
+            // Under the goal in its column, so that the full board that lost the round stays in sight, tile for tile.
+            Overlay(out screen.failureOverlay, "MINI_2048/LOST", null, new(-480, -360)).Named("Lost"),
             Stack(0, 0).At(Anchor.Center, 0, 200).Having(confetti)
         );
         Shrunk(screen.successPanel);
@@ -156,7 +160,8 @@ static class MiniGame2048Layout
         node.SetActive(false);
     }
 
-    static SceneObject Overlay(out CanvasGroup group, string term, MiniGame2048ScreenController? screen)
+    /// <summary>A dimmed layer over the whole screen with a banner at <paramref name="banner"/>, or, in a tall window, between the goal and the board.</summary>
+    static SceneObject Overlay(out CanvasGroup group, string term, MiniGame2048ScreenController? screen, Vector2 banner)
     {
         var layer = Stack(0, 0)
             .Fill()
@@ -164,10 +169,11 @@ static class MiniGame2048Layout
             .With(
                 Row(0, Label(term, TextStyle.Banner with { Size = 58 }))
                     .Pad(56, 16)
+                    .MaxWidth(BannerWidth)
                     .On(Skins.Coral)
                     .Blocking()
-                    .At(Anchor.Center, 0, 300)
-                    .WhenTall(0, -120)
+                    .At(Anchor.Center, banner.X, banner.Y)
+                    .WhenTall(-banner.X, 180 - banner.Y)
             );
         if (screen is not null)
         {
