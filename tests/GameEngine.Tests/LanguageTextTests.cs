@@ -97,6 +97,33 @@ public class LanguageTextTests
         );
     }
 
+    [Theory]
+    [InlineData("English", "3,000", "1,234,567")]
+    [InlineData("French", "3\u202F000", "1\u202F234\u202F567")]
+    [InlineData("German", "3.000", "1.234.567")]
+    [InlineData("Russian", "3\u00A0000", "1\u00A0234\u00A0567")]
+    public void Amounts_group_their_digits_as_the_language_does_and_stay_drawable(
+        string language,
+        string thousands,
+        string millions
+    )
+    {
+        var before = Localization.Language;
+        try
+        {
+            Localization.Language = language;
+            Assert.Equal(
+                [thousands, millions, "999"],
+                new[] { Localization.Number(3000), Localization.Number(1234567), Localization.Number(999) }
+            );
+            Assert.Equal("", FallbackFonts.Undrawable(thousands));
+        }
+        finally
+        {
+            Localization.Language = before;
+        }
+    }
+
     [Fact]
     public void Only_letters_that_no_font_has_are_undrawable()
     {

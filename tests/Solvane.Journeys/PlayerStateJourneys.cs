@@ -221,6 +221,5 @@ public class PlayerStateJourneys
 
     static bool PremiumSuiteButtonShown() => HUDPanelUI.Current!.premiumSuiteButton.Owner.ActiveInHierarchy;
 
-    static int CoinsShown() =>
-        int.Parse(Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.GetAmountText());
+    static int CoinsShown() => Scenes.Find<HUDPanelUI>(includeInactive: true)!.softCurrencyPanel.Amount;
 }

@@ -90,6 +90,9 @@ public static partial class Localization
         }
     }
 
+    /// <summary>An amount the player reads, such as "3,000", "3 000" or "3.000", grouped as the language writes it.</summary>
+    public static string Number(long value) => value.ToString("N0", Culture);
+
     /// <summary>The codes of every language offered, which texts delivered by a server are keyed by.</summary>
     public static IReadOnlyCollection<string> LanguageCodes => Codes.Values;
 

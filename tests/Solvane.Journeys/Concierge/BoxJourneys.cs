@@ -58,10 +58,10 @@ public class BoxJourneys
             Player.Click("Collect");
             Player.Click("Collect");
             Assert.Equal(1, collected);
-            Assert.Equal($"{coins}", HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
+            Assert.Equal(Localization.Number(coins), HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the rewards to fly", 5);
             Player.Wait(2);
-            Assert.Equal($"{coins + 250}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Assert.Equal(Localization.Number(coins + 250), HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
             Assert.Equal(slippers + 1, Me.GetItemCount(Enhancement(0)));
         });
     }

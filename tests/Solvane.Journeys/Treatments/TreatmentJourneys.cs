@@ -58,9 +58,9 @@ public partial class TreatmentJourneys
             Assert.Equal(1, Waves.GetWaveNumber(TreatmentRoomType.Massage));
             Player.CollectPay(Massage);
             Assert.Equal((coins + 30, 3), (State.coinAmount, State.ExperienceAmount));
-            Assert.Equal($"{coins}", HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
+            Assert.Equal(Localization.Number(coins), HUDPanelUI.Current!.softCurrencyPanel.GetAmountText());
             Player.Wait(2);
-            Assert.Equal($"{coins + 30}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Assert.Equal(Localization.Number(coins + 30), HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
 
             Player.Until(() => client == null, "the client to leave");
             Assert.Equal(new(20, 20), client.position);
@@ -328,7 +328,7 @@ public partial class TreatmentJourneys
             Assert.Equal(coins + 30, me.coinAmount);
             Assert.Equal(shown, HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
             Player.Wait(2);
-            Assert.Equal($"{coins + 30}", HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
+            Assert.Equal(Localization.Number(coins + 30), HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
             Assert.Equal(["ItemItem!3!BaseItem(10)"], Pay);
             Assert.Equal(held, me.GetItemCount(Horsetail));
             Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));

@@ -42,9 +42,8 @@ public sealed partial class GameState
     /// <summary>While more coins are in the air the counter may lag behind the balance, but it never runs ahead.</summary>
     private void ShowLandedCoins(int amount) =>
         ShowCoins(
-            References.giftSystem?.IsInFlight(GiftType.Coin) == true
-            && int.TryParse(Hud?.softCurrencyPanel.GetAmountText(), out var shown)
-                ? Math.Min(shown + amount, coinAmount)
+            References.giftSystem?.IsInFlight(GiftType.Coin) == true && Hud is { } hud
+                ? Math.Min(hud.softCurrencyPanel.Amount + amount, coinAmount)
                 : coinAmount
         );
 
@@ -57,9 +56,9 @@ public sealed partial class GameState
             ShowDiamonds();
     }
 
-    private static void ShowCoins(int amount) => Hud?.softCurrencyPanel.SetAmountText($"{amount}");
+    private static void ShowCoins(int amount) => Hud?.softCurrencyPanel.SetAmount(amount);
 
-    private void ShowDiamonds() => Hud?.hardCurrencyPanel.SetAmountText($"{diamondAmount}");
+    private void ShowDiamonds() => Hud?.hardCurrencyPanel.SetAmount(diamondAmount);
 
     private static void ShowSpent(int amount, Sprite? picture, Vector3 worldPoint, float delay) =>
         References.giftSystem?.CreateItemUsed(worldPoint, amount, delay, sprite: picture, isWorldSpace: true);

@@ -46,8 +46,8 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
     /// <summary>The counters follow purchases made in the currency shop above this one.</summary>
     protected override void OnUpdate()
     {
-        View.softCurrencyPanel.SetAmountText($"{GameState.Get().coinAmount}");
-        View.hardCurrencyPanel.SetAmountText($"{GameState.Get().diamondAmount}");
+        View.softCurrencyPanel.SetAmount(GameState.Get().coinAmount);
+        View.hardCurrencyPanel.SetAmount(GameState.Get().diamondAmount);
     }
 
     void SetCategoryScroll()

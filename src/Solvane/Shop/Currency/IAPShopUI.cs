@@ -154,7 +154,7 @@ public sealed class IAPShopUI : Component
     public void RefreshCurrencyAmount()
     {
         var state = GameState.Get();
-        SetCurrencyAmountText($"{(isCoinsShop ? state.coinAmount : state.diamondAmount)}");
+        SetCurrencyAmountText(Localization.Number(isCoinsShop ? state.coinAmount : state.diamondAmount));
     }
 
     public void SetTitle(string term) => title.Term = term;

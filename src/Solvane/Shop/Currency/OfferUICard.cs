@@ -63,7 +63,7 @@ public abstract class OfferUICard : Component
             ? IAPController.IsInitialized()
                 ? IAPController.GetPrizeByProductID(model.iapProductId) ?? "-"
                 : "-"
-            : $"{model.costInDiamonds}";
+            : Localization.Number(model.costInDiamonds);
     }
 
     public void SetIAPRewardAmount(string text) => RewardAmount?.Text = text;
@@ -79,7 +79,7 @@ public sealed class CoinOfferUICard : OfferUICard
             return;
         SetIAPPrice();
         if (model is CoinOfferCard coins)
-            SetIAPRewardAmount($"{coins.GetRewardAmount()}");
+            SetIAPRewardAmount(Localization.Number(coins.GetRewardAmount()));
     }
 }
 
@@ -130,9 +130,9 @@ public sealed class DiamondOfferUICard : OfferUICard
         if (model is not DiamondOfferCard diamonds)
             return;
         var amount = diamonds.GetAmountReward();
-        SetIAPRewardAmount($"{amount}");
+        SetIAPRewardAmount(Localization.Number(amount));
         if (OldPriceAmount is not null && IsFirstPurchase)
-            OldPriceAmount.Text = $"{amount / 2}";
+            OldPriceAmount.Text = Localization.Number(amount / 2);
     }
 
     protected override void OnPause(bool paused)

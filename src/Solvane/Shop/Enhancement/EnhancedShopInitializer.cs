@@ -132,7 +132,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
             SetOffers(null);
         else
             row.popupUI.SetAmount($"{Player.GetItemCount(item)}");
-        Controller.SetCurrencyAmount($"{Player.diamondAmount}");
+        Controller.SetCurrencyAmount(Localization.Number(Player.diamondAmount));
     }
 
     public IItemViewHolder<EnhancedOfferData, EnhancedOfferPanelUI>? GetOffer(ItemRef item) =>

@@ -8,6 +8,15 @@ public sealed class CurrencyPanelUI : Component
     public SceneObject offerBadge = null!;
     public Image icon = null!;
 
+    /// <summary>The amount shown, which the label writes as the language groups its digits.</summary>
+    public int Amount { get; private set; }
+
+    public void SetAmount(int amount)
+    {
+        Amount = amount;
+        amountText.Text = Localization.Number(amount);
+    }
+
     public void SetAmountText(string text) => amountText.Text = text;
 
     public string GetAmountText() => amountText.Text;

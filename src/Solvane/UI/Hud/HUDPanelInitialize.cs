@@ -39,8 +39,8 @@ public sealed partial class HUDPanelInitialize
         RefreshPreiumSuiteButton();
         if (updateCounters)
         {
-            HUDPanel.softCurrencyPanel.SetAmountText($"{State.CoinAmount}");
-            HUDPanel.hardCurrencyPanel.SetAmountText($"{State.DiamondAmount}");
+            HUDPanel.softCurrencyPanel.SetAmount(State.CoinAmount);
+            HUDPanel.hardCurrencyPanel.SetAmount(State.DiamondAmount);
             HUDPanel.UpdateLevel();
         }
         HUDPanel.SetStaffScroll();
