@@ -51,9 +51,10 @@ static class BeautyUniversityPersonUnitLayout
                             )
                             .At(Anchor.Bottom, 0, 44)
                             .As(out view.progressContent),
+                        // Three lines' room, for a room's name inside the sentence in the longer languages.
                         Label(out view.lockedText, TextStyle.Caption with { Color = Theme.FaintInk, Wrap = true })
-                            .Size(Width - 24, 64)
-                            .At(Anchor.Bottom, 0, 44)
+                            .Size(Width - 24, 90)
+                            .At(Anchor.Bottom, 0, 52)
                             .As(out view.lockedContent)
                     )
                     .As(out view.progrssWrapper)
