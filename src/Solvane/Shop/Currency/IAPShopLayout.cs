@@ -6,7 +6,8 @@ namespace Solvane;
 [Panel(UiPanel.IAPShopPopup, HidesHud = true)]
 static class IAPShopLayout
 {
-    const int Columns = 7;
+    /// <summary>Two rows of the six packs and the film card.</summary>
+    const int Columns = 4;
     const float Gap = 18;
     public const float CardWidth = 236;
     const float CardHeight = 430;

@@ -46,6 +46,21 @@ public abstract class IAPShopLayoutModule : Component
                     InitializeModule(data);
                 };
         }
+        LayOutInTwoRows();
+    }
+
+    /// <summary>
+    /// The cards fill two rows column by column, as the packs' order is written for: the first card above the second, the
+    /// third above the fourth. The grid reads row by row, so the top row's cards come first, and it wraps after half.
+    /// </summary>
+    void LayOutInTwoRows()
+    {
+        if (gridLayout is null || listOfOffers.Count == 0)
+            return;
+        foreach (var (_, view) in listOfOffers.Index().OrderBy(entry => entry.Index % 2))
+            view.Owner.SetAsLastSibling();
+        if (gridLayout.Get<WrapToParent>() is { } wrap)
+            wrap.MostColumns = (listOfOffers.Count + 1) / 2;
     }
 
     public void RefreshData() => listOfOffers.ForEach(view => view.RefreshData());

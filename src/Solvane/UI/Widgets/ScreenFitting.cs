@@ -305,6 +305,12 @@ public sealed class WrapToParent(float cellWidth, bool evenRows = false) : Compo
 {
     int? most;
 
+    /// <summary>The most columns it widens to; the grid's own count until set.</summary>
+    public int MostColumns
+    {
+        set => most = value;
+    }
+
     protected override void OnLateUpdate()
     {
         var grid = Owner.Require<GridLayout>();

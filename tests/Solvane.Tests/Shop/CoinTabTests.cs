@@ -1,12 +1,12 @@
 namespace Solvane.Tests;
 
-/// <summary>The currency shop's video card for coins: the range it shows, what a watched video pays, where it returns.</summary>
-public sealed class ShopAdOfferTests : PlayerFixture
+/// <summary>The currency shop's coin tab: its cards' order, and the video card's range, payment and return.</summary>
+public sealed class CoinTabTests : PlayerFixture
 {
     readonly NoWindow window = new();
     readonly float smallPackMultiplier = IAPController.instance.coinPackageMultipliers[0];
 
-    public ShopAdOfferTests()
+    public CoinTabTests()
     {
         Host.Window = window;
         MainCanvasLayout.BuildWithHud().Spawn();
@@ -66,5 +66,24 @@ public sealed class ShopAdOfferTests : PlayerFixture
         ShopAdOffer.GetOnRewardsSummaryCloseAction(IAPShopSection.sectionCoins)();
         Assert.True(shop.isCoinsShop);
         Assert.True(UIManager.IsPanelShown(UiPanel.IAPShopPopup));
+    }
+
+    [Fact]
+    public void The_packs_read_from_the_smallest_to_the_largest_in_two_rows_with_the_video_card_ending_the_first()
+    {
+        new IAPShopController().Initialize();
+        CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
+        Engine.Run(.5);
+        var shop = UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup);
+        var grid = shop.CoinLayoutModule!.gridLayout!;
+        var cards = grid.Children.Select(child => child.Get<OfferUICard>()).OfType<OfferUICard>().ToList();
+        Assert.Equal(IAPShopPackageID.bundle_CoinsForAdBundle, cards[3].ID);
+        var packs = cards
+            .Where(card => card.ID != IAPShopPackageID.bundle_CoinsForAdBundle)
+            .Select(card => int.Parse(card.RewardAmount!.Text))
+            .ToList();
+        Assert.Equal(6, packs.Count);
+        Assert.Equal(packs.Order(), packs);
+        Assert.Equal(4, grid.Require<GridLayout>().Columns);
     }
 }
