@@ -80,7 +80,8 @@ public sealed class CoinTabTests : PlayerFixture
         Assert.Equal(IAPShopPackageID.bundle_CoinsForAdBundle, cards[3].ID);
         var packs = cards
             .Where(card => card.ID != IAPShopPackageID.bundle_CoinsForAdBundle)
-            .Select(card => int.Parse(card.RewardAmount!.Text))
+            // Thousands may be grouped as the language writes them.
+            .Select(card => int.Parse(string.Concat(card.RewardAmount!.Text.Where(char.IsDigit))))
             .ToList();
         Assert.Equal(6, packs.Count);
         Assert.Equal(packs.Order(), packs);
