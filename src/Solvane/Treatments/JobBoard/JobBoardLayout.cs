@@ -17,6 +17,7 @@ static class JobBoardLayout
     const float TallHeight = 1760;
     static readonly Vector2 StaffShift = new(374, 406);
     static readonly Vector2 ClientShift = new(-RightX, -432);
+    const float AboveTall = 80;
 
     static SceneObject Build()
     {
@@ -27,11 +28,12 @@ static class JobBoardLayout
                         920,
                         TitleTab(out view.roomName, Width),
                         out view.closeButton,
+                        // On a tall window the title tab fills the frame's top edge, so both go above it, left of the coins.
                         Button(out view.allRoomsButton, "SERVICE/ALL_ROOMS", ButtonStyle.Neutral.Small)
                             .At(Anchor.Top, -450, -4)
-                            .WhenTall(130, 0)
+                            .WhenTall(20, AboveTall, 210, ButtonStyle.Neutral.Small.Height)
                             .Named("AllRooms"),
-                        MiniGame2048Button.Build().At(Anchor.Top, 450, -4).WhenTall(-790, 80)
+                        MiniGame2048Button.Build().At(Anchor.Top, 450, -4).WhenTall(-665, AboveTall)
                     )
                     .At(Anchor.Center, 0, -52)
                     .WhenTall(0, 0, TallWidth, TallHeight),
