@@ -42,7 +42,7 @@ public class LanguageRulesTests
     }
 
     [Fact]
-    public void Terms_not_written_yet_are_counted_per_file_as_a_warning()
+    public void Terms_not_written_yet_are_counted_per_file()
     {
         var findings = LanguageRules
             .Terms("locale/German/x.json", English, new Dictionary<string, string> { ["BYE"] = "Tschüss" })

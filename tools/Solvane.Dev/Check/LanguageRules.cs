@@ -6,16 +6,16 @@ namespace Solvane.Dev;
 
 /// <summary>
 /// Every language's texts against the English ones: the same terms, no empty text, the same parameters, pictures and tags,
-/// and story documents of the same structure and ids. A text that a language has not got yet is a warning, counted per
-/// file, until <see cref="EveryTextRequired"/> is on.
+/// and story documents of the same structure and ids. A text that a language has not got is an error while
+/// <see cref="EveryTextRequired"/> is on, else a warning counted per file.
 /// </summary>
 public static partial class LanguageRules
 {
     /// <summary>
-    /// Whether a text that a language lacks is an error. Off while the translations are being written; once every
-    /// language is whole, turn it on, so that every later change keeps all of them.
+    /// Whether a text that a language lacks is an error. On since every language is whole, so that every later change
+    /// keeps all twelve: a new or changed English text comes with its translations.
     /// </summary>
-    public const bool EveryTextRequired = false;
+    public const bool EveryTextRequired = true;
 
     const string English = Localization.DefaultLanguage;
     const string LocaleFolder = "locale";
