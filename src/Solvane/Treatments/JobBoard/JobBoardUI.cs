@@ -80,7 +80,7 @@ public sealed class JobBoardUI : Component
     {
         treatmentFill.FillAmount = Numbers.InverseLerp(0, total, secondsDone);
         treatmentLeftText.Text = TimeHelper.GetFormattedTime(Math.Max(0, Numbers.Round(total - secondsDone)));
-        finishButton.SetButtonLabel($"{price}");
+        finishButton.SetButtonLabel(Localization.Number(price));
     }
 
     /// <summary>The client can be called only while there is a wait to skip.</summary>

@@ -40,7 +40,9 @@ public sealed class JobBoardReadyToTreatViewStrategy : JobBoardBaseViewStrategy
     /// which reads on the sand-coloured well.
     /// </summary>
     public static string WithBonus(int amount, int bonus) =>
-        bonus == 0 ? $"{amount}" : $"{amount}\n<color=#{Theme.Enough.ToHex()}>+{bonus}</color>";
+        bonus == 0
+            ? Localization.Number(amount)
+            : $"{Localization.Number(amount)}\n<color=#{Theme.Enough.ToHex()}>+{Localization.Number(bonus)}</color>";
 
     public override void SetView(JobBoardData data, JobBoardUI view)
     {
@@ -80,7 +82,7 @@ public sealed class JobBoardWaitingForNewClientViewStrategy : JobBoardBaseViewSt
     {
         base.SetView(data, view);
         view.speedUpButton.SetOnClickAction(data.speedUpButtonAction);
-        view.speedUpButton.SetButtonLabel($"{data.speedUpCost}");
+        view.speedUpButton.SetButtonLabel(Localization.Number(data.speedUpCost));
         view.advertisementButton.SetOnClickAction(data.onWatchAdvertisement);
     }
 

@@ -45,8 +45,8 @@ public sealed class StaffJobBoardScrollUnitViewStrategy
         view.avatar.Grey = !data.isAvatarActive;
         view.flower.SetActive(data.isCurveFlowerOn);
         view.upgradeArrow.SetActive(data.canUpgrade);
-        view.coinsText.Text = $"{data.coinsTreatmentAmount}";
-        view.experienceText.Text = $"{data.experianceTreatmentAmount}";
+        view.coinsText.Text = Localization.Number(data.coinsTreatmentAmount);
+        view.experienceText.Text = Localization.Number(data.experianceTreatmentAmount);
         view.rewardsPanel.SetActive(data.stage == TreatmentStage.Treat);
         view.emotionPanel.SetActive(data.stage == TreatmentStage.InQueue);
         view.timerPanel.SetActive(
