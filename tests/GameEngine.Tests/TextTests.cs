@@ -36,6 +36,28 @@ public class TextTests
         );
     }
 
+    /// <summary>
+    /// A word too long for its line shrinks rather than being cut ("Saltmeado / w"); words that fit wrap between them at
+    /// full size, and a script without blanks breaks between its letters as it is set.
+    /// </summary>
+    [Theory]
+    [InlineData("Saltmeadow", "Saltmeadow", .9f, true)]
+    [InlineData("Lotus Landing", "Landing", 1.1f, false)]
+    [InlineData("ソルトメドウ・リゾート", "ソルトメ", .9f, false)]
+    public void A_wrapped_text_breaks_only_between_words_or_shrinks(
+        string text,
+        string widest,
+        float share,
+        bool shrinks
+    )
+    {
+        var format = new TextFormat { Size = 24, Wrap = true };
+        var box = new Vector2(new ShapedText(widest, format, literal: true).Size.X * share, 200);
+        var shaped = ShapedText.Fit(text, format, literal: true, box);
+        Assert.Equal(shrinks, shaped.Scale < 1);
+        Assert.True(shaped.Fits(box));
+    }
+
     static int WidestGap(string text, TextFormat format)
     {
         var shaped = new ShapedText(text, format, literal: false);

@@ -76,10 +76,38 @@ sealed class ShapedText
         const float Step = .94f;
         var maxWidth = format.Wrap ? box.X + .5f : float.PositiveInfinity;
         var shaped = new ShapedText(text, format, literal, maxWidth);
-        while (!shaped.Fits(box) && shaped.Scale > format.MinScale)
+        while ((!shaped.Fits(box) || format.Wrap && shaped.BreaksInsideAWord()) && shaped.Scale > format.MinScale)
             shaped = new(text, format, literal, maxWidth, Math.Max(format.MinScale, shaped.Scale * Step));
         return shaped;
     }
+
+    /// <summary>
+    /// Whether a line ends in the middle of a word of a script written with blanks between its words, as a word too
+    /// long for its line is cut. Scripts without such blanks break between their letters as they are set.
+    /// </summary>
+    bool BreaksInsideAWord()
+    {
+        var lines = block.Lines;
+        for (var i = 0; i + 1 < lines.Count; i++)
+        {
+            var end = lines[i].Runs.LastOrDefault(run => run.CodePoints.Length > 0);
+            var next = lines[i + 1].Runs.FirstOrDefault(run => run.CodePoints.Length > 0);
+            if (
+                end != null
+                && next != null
+                && SpacedLetter(end.CodePoints[end.CodePoints.Length - 1])
+                && SpacedLetter(next.CodePoints[0])
+            )
+                return true;
+        }
+        return false;
+    }
+
+    static bool SpacedLetter(int codePoint) =>
+        codePoint < 0x2E80
+        && codePoint is not (>= 0x0E00 and <= 0x0E7F)
+        && System.Text.Rune.IsValid(codePoint)
+        && System.Text.Rune.IsLetterOrDigit(new System.Text.Rune(codePoint));
 
     /// <summary>The blank above and below the letters may stick out of the box.</summary>
     public bool Fits(Vector2 box) => Size.X <= box.X + 1 && Size.Y - format.Size * Scale * .2f <= box.Y + 1;
