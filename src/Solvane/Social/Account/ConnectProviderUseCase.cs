@@ -88,7 +88,7 @@ public abstract class ConnectProviderUseCase : BaseUseCase
                     onError?.Invoke(error);
                     return;
                 }
-                Log.Error("provider not found");
+                Log.Info("provider not found");
                 PostProvider(accountId, onLinked);
             }
         );
