@@ -75,6 +75,10 @@ static class StoryShots
         Player.Wait(2);
     }
 
+    /// <summary>The closed gift box a finished chapter hands over.</summary>
+    [Shot]
+    static void ChapterGiftBox() => DialoguePopupInitializer.CollectChapterReward(Opened(), null);
+
     [Shot]
     static void DialogueThanks()
     {
