@@ -15,6 +15,29 @@ static class TreatmentShots
         Player.Room(Tag).ShowQueuePopup();
     }
 
+    /// <summary>The offer of missing items over the job board, whose 2048 button is marked for want of rounds.</summary>
+    [Shot]
+    static void JobBoardNotEnough()
+    {
+        var next = (Clock.UtcNow + TimeSpan.FromHours(1)).ToString(
+            MiniGame2048ScreenController.TimeFormat,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        Prefs.SetString(MiniGame2048ScreenController.DataKey, $"{next}_0");
+        JobBoardReady();
+        Player.Wait(.5);
+        var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
+        Shortfall.Offer(
+            [
+                .. crops
+                    .Skip(1)
+                    .Take(3)
+                    .Select(crop => new MissingItem(crop, 2, nameof(MissingResoucesCategory.Production), Tag)),
+            ],
+            null
+        );
+    }
+
     [Shot]
     static void JobBoardInTreatment()
     {

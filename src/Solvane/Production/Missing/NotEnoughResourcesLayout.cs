@@ -24,7 +24,7 @@ static class NotEnoughResourcesLayout
                     PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium)
                         .Named("BuyMissing")
                         .At(Anchor.Center),
-                    MiniGame2048Button.Build().At(Anchor.Right)
+                    MiniGame2048Button.Build().At(Anchor.Right, -100, 0)
                 )
             )
             .Having(view, new NotEnoughResourcesPopupController(), new NotEnoughResourcesInitializer());
