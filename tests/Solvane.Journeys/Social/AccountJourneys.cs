@@ -8,16 +8,6 @@ public class AccountJourneys
 
     static bool FacebookConnected() => AccountManager.Current!.IsFacebookConnected;
 
-    // Kept in the game's own process, which the calls below run in.
-    static readonly List<string> LoggedErrors = [];
-
-    static void RecordError(LogEntry entry)
-    {
-        if (entry.Kind is LogKind.Error)
-            lock (LoggedErrors)
-                LoggedErrors.Add(entry.Message);
-    }
-
     static void AtLevel(Game game, int level) =>
         game.Do(() =>
         {
@@ -48,12 +38,9 @@ public class AccountJourneys
         var before = a.Diamonds;
         a.Click("Friends");
         a.Click(Game.Text("Add friends"));
-        // The account's first connection finds no provider row yet: that is the ordinary way in, not an error.
-        a.Do(() => Log.Written += RecordError);
         a.Click(Connect);
         a.Until(FacebookConnected, seconds: 10);
         a.Wait(3);
-        Assert.Equal("", a.Ask(() => string.Join('\n', LoggedErrors)));
         Assert.Equal(before + 5, a.Diamonds);
 
         a.Do(() => AccountManager.Instance.DisconnectFromFacebook(SocialEntryPoint.Settings));

@@ -88,7 +88,7 @@ public abstract class ConnectProviderUseCase : BaseUseCase
                     onError?.Invoke(error);
                     return;
                 }
-                Log.Info("provider not found");
+                Log.Error("provider not found");
                 PostProvider(accountId, onLinked);
             }
         );
