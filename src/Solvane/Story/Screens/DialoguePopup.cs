@@ -501,7 +501,7 @@ static class DialoguePopupLayout
         var speech = new StaffSpeechBubbleController();
         view.staffSpeechBubble = speech;
         return Layer(
-                Icon(out view.characterFigure, 600).At(Anchor.Center, -640, -120).WhenTall(640, 720).Named("Figure"),
+                Icon(out view.characterFigure, 600).At(Anchor.Center, -560, -120).WhenTall(560, 720).Named("Figure"),
                 Column(
                         20,
                         Row(14, Icon(out view.facilityIcon, 70), Label(out view.titleLoc, TextStyle.Title).Height(70)),
@@ -549,8 +549,9 @@ static class DialoguePopupLayout
                             .Named("Tasks"),
                         Button(out view.confirmButton, "CHAPTERS/LETS_GO", ButtonStyle.Confirm).Size(380, 96)
                     )
-                    .At(Anchor.Center, 260, 40)
-                    .WhenTall(-260, -300)
+                    // Figure and words both stay inside a 4:3 window, the narrowest that is still wider than tall.
+                    .At(Anchor.Center, 200, 40)
+                    .WhenTall(-200, -300)
                     .Named("Talk"),
                 CloseButton(out view.closeButton).At(Anchor.TopRight, -90, -90)
             )
