@@ -243,9 +243,13 @@ public sealed class HouseAdvertisementTests : IAsyncLifetime
         Engine.Step();
         Engine.Step();
         Assert.Equal(["shown", "hidden with True", "hidden, reward True"], heard);
-        Pump(() => server.To("/track/impression/app-tidepool-garden/shown").Any());
+        // Which sample comes first depends on which download finished first; each counts its impression its own way.
+        var counted = ad.Info.impressionTrackingUrls?.FirstOrDefault() is { Length: > 0 } address
+            ? new Uri(address).AbsolutePath
+            : "/api/event";
+        Pump(() => server.To(counted).Any());
         Idle();
-        Assert.Single(server.To("/track/impression/app-tidepool-garden/shown"));
+        Assert.Single(server.To(counted));
 
         WebView.Rewarded.Report(ad.identifier, "hidden", "true");
         Assert.True(Logged("Received a 'hidden' event for rewarded which is no longer available."));
