@@ -29,6 +29,14 @@ public class ConciergeJourneys
         Player.ClickOn(Desk.Owner);
     }
 
+    /// <summary>Opens the concierge's delivery from his desk, and waits for what the opening shows.</summary>
+    static void OpenDelivery(UiPanel shown, string what)
+    {
+        TapDesk();
+        Player.Click("Open");
+        Player.Until(() => UIManager.IsPanelShown(shown), what, 10);
+    }
+
     [Fact]
     public void The_concierge_opens_at_its_level_takes_an_order_delivers_it_by_van_and_keeps_it_across_a_restart()
     {
@@ -196,9 +204,7 @@ public class ConciergeJourneys
             ReachTheConciergesLevel();
             Service.MakeOrder(1, [towel]);
             Service.SpeedUpOrder();
-            TapDesk();
-            Player.Click("Open");
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the delivery's box");
+            OpenDelivery(UiPanel.OpenBoxPopupNew, "the delivery's box");
             Assert.Equal(ConciergeServiceOrderState.ReadyToCollect, Service.GetCurreServiceOrderState());
         });
         var before = game.Ask(() => Me.GetItemCount(towel));
@@ -212,9 +218,7 @@ public class ConciergeJourneys
                 .Where(reward => reward.GetRewardItemRef() == towel)
                 .Sum(reward => reward.amount);
             Assert.True(ordered > 0);
-            TapDesk();
-            Player.Click("Open");
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the delivery's rewards", 10);
+            OpenDelivery(UiPanel.LootboxSummaryScreen, "the delivery's rewards");
             Assert.Equal(before + ordered, Me.GetItemCount(towel));
             Assert.Equal(ConciergeServiceOrderState.WaitingForPlayerOrder, Service.GetCurreServiceOrderState());
         });

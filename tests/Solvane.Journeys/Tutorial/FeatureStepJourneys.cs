@@ -14,6 +14,13 @@ public class FeatureStepJourneys
             panel = panel,
         };
 
+    /// <summary>The resort at a level with no screen open, where a lesson of that level begins.</summary>
+    static void AtLevel(int level)
+    {
+        Staging.SetLevel(level);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+    }
+
     static void OpenMarket()
     {
         Player.TapMarket();
@@ -26,8 +33,7 @@ public class FeatureStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(7);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            AtLevel(7);
             Run(
                 Step(level_7_start_ann, nameof(VisitDuravoStep)),
                 Step(level_7_boutique_arrow, nameof(NoLogicStep)),
@@ -64,8 +70,7 @@ public class FeatureStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(7);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            AtLevel(7);
             Run(
                 Step(level_7_ann_zededadud_hint, nameof(ClosePopupStep), UiPanel.MarketScreen),
                 Step(tut_end_1, nameof(NoLogicStep))
@@ -144,8 +149,7 @@ public class FeatureStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(7);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            AtLevel(7);
             Run(
                 Step(level_7_ann_zededadud_hint, nameof(ClickGlobalOffersButtonStep)),
                 Step(tut_end_1, nameof(NoLogicStep))
@@ -181,8 +185,7 @@ public class FeatureStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(15);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            AtLevel(15);
             var after = Step(level_16_ann_start, nameof(NoLogicStep));
             var end = Step(tut_end_1, nameof(NoLogicStep));
             SolvaneTutorialStep Opening()
@@ -238,8 +241,7 @@ public class FeatureStepJourneys
         game.Do(() =>
         {
             Staging.OpenOrchard();
-            Staging.SetLevel(22);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            AtLevel(22);
             var patch = Scenes.FindAll<OrchardPatchUnit>().First(unit => unit.unlockLevel == 22);
             SolvaneTutorialStep Pointer()
             {

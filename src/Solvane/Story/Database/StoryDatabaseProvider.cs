@@ -116,15 +116,24 @@ public sealed class GetStoryDatabaseUseCase
         GetStoryDatabaseForLanguage(
             language,
             version,
-            (data, changed) =>
-            {
-                StoryCache.Write(language, Write(data));
-                StoryCache.Version = version;
-                Log.Info($"Using story version {version} from server {language}");
-                onSuccess(data, changed);
-            },
+            Cached(language, version, $"Using story version {version} from server {language}", onSuccess),
             _ => GetFallbackServerLanguage(version, remembered, onSuccess, onFailure)
         );
+
+    /// <summary>Takes a downloaded document: keeps it in the cache as that version, says so, and hands it on.</summary>
+    static OnSuccessStoryDatabaseConnector Cached(
+        string language,
+        int version,
+        string message,
+        OnSuccessStoryDatabaseConnector onSuccess
+    ) =>
+        (data, changed) =>
+        {
+            StoryCache.Write(language, Write(data));
+            StoryCache.Version = version;
+            Log.Info(message);
+            onSuccess(data, changed);
+        };
 
     /// <summary>The English document from the server; failing that, the cached copy or the one shipped.</summary>
     static void GetFallbackServerLanguage(
@@ -136,13 +145,12 @@ public sealed class GetStoryDatabaseUseCase
         GetStoryDatabaseForLanguage(
             English,
             version,
-            (data, changed) =>
-            {
-                StoryCache.Write(English, Write(data));
-                StoryCache.Version = version;
-                Log.Info($"Using story version {version} with fallback language from server: {English}");
-                onSuccess(data, changed);
-            },
+            Cached(
+                English,
+                version,
+                $"Using story version {version} with fallback language from server: {English}",
+                onSuccess
+            ),
             _ =>
             {
                 if (remembered is not null)
