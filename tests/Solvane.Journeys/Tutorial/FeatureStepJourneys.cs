@@ -88,6 +88,34 @@ public class FeatureStepJourneys
     }
 
     [Fact]
+    public void Over_a_locked_place_s_popup_the_hand_goes_at_once_to_that_popup_s_button_which_opens_the_place()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            AtLevel(15);
+            Staging.SetMoney(5000, 500);
+            Run(
+                Step(unlock_clay_popup_close, nameof(ClosePopupStep), UiPanel.LockedFeature),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var pit = Scenes.Find<ClayExtraction>()!;
+            Player.Look(pit.Owner.Position);
+            Player.ClickOn(pit.Owner);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LockedFeature), "the clay pit's popup", 5);
+            var confirm = UIManager.Find<LockedFeaturePopup>(UiPanel.LockedFeature)!.confirmButton.Owner;
+            Player.Until(() => Pointed == confirm, "the hand on the popup's own button", 2);
+            Assert.Equal(unlock_clay_popup_close, Current());
+            Player.ClickOn(confirm);
+            Assert.Equal(tut_end_1, Current());
+            Assert.NotEqual(
+                UnlockableData.FeatureStatus.locked,
+                ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(LockedFeature.clayZone)
+            );
+        });
+    }
+
+    [Fact]
     public void The_diamonds_open_the_currency_shop_under_the_hand_and_an_offer_is_pointed_at_until_the_shop_closes()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

@@ -77,6 +77,8 @@ public static partial class Bot
         var info = step.stepInfo;
         if (AnswerGuide() is { } answered)
             return Guided(answered);
+        if (NameTheResort() is { } named)
+            return Guided(named);
         // The suite button's own hand, that says a premium guest's next treatment can begin, is no lesson: while the
         // chain waits, the guest is served as in free play.
         if (
@@ -127,8 +129,14 @@ public static partial class Bot
         if (unguided is not { } waiting || waiting.Step != info)
             unguided = (info, now);
         var since = now - unguided.Value.Since;
-        // A popup that the game opened by itself, such as the welcome, is closed as a player would close it.
-        if (since > PopupPatience && OtherPanel() is { } panel && ClosePanels() is { } closed)
+        // A popup that the game opened by itself, such as the welcome, is closed as a player would close it; one that
+        // the step itself waits to see closed gets the hand soon, and the bot waits for it.
+        if (
+            since > PopupPatience
+            && step is not ClosePopupStep
+            && OtherPanel() is { } panel
+            && ClosePanels() is { } closed
+        )
             return Guided($"{closed} while the tutorial waited at {info.StepTag}");
         if (since > LongestUnguidedWait.Seconds)
             LongestUnguidedWait = ($"{info.StepTag}", since);
@@ -198,6 +206,20 @@ public static partial class Bot
     {
         unguided = null;
         return did;
+    }
+
+    /// <summary>The name the bot gives the resort, as a player types one when the sign asks.</summary>
+    const string ResortName = "Bramble Cove";
+
+    /// <summary>Types a name into the resort's sign and applies it, rather than leaving the sign unnamed.</summary>
+    static string? NameTheResort()
+    {
+        if (OtherPanel() != UiPanel.ResortNamePopup || Targets.Locate("TextField", out _) is null)
+            return null;
+        Player.Click("TextField");
+        Player.Type(ResortName);
+        Player.Click(Shown("RESORT_NAME_APPLY"));
+        return $"named the resort {ResortName}";
     }
 
     /// <summary>Presses the answer of a guide or of a member of staff who says hello.</summary>

@@ -51,13 +51,23 @@ public abstract class TimedArrowStep : BaseTutorialStep
 }
 
 /// <summary>
-/// Waits for its panel, then for it to close; the market's close button gets the hand after ten seconds, and the
-/// market stays on the player's own stall the while.
+/// Waits for its panel, then for it to close. Over the market the hand comes to the close button after ten seconds, and
+/// the market stays on the player's own stall the while; over the popup of a locked place the hand comes at once to the
+/// popup's own button, which is the way on.
 /// </summary>
 public sealed class ClosePopupStep : TimedArrowStep
 {
     const float ArrowSeconds = 10;
     static readonly Vector2 CloseOffset = new(-50, -105);
+
+    /// <summary>A moment for the popup to open before the hand shows, unless the step asks for longer.</summary>
+    const float PopupArrowSeconds = .5f;
+
+    /// <summary>As over the confirm button of a purchase from the same popup: the slanted finger on the button.</summary>
+    static readonly Vector2 ConfirmOffset = new(-105, -11);
+    const float ConfirmAngle = 45;
+
+    bool OverLockedPopup => stepInfo.panel == UiPanel.LockedFeature;
 
     public override bool HasCondition() => true;
 
@@ -84,11 +94,23 @@ public sealed class ClosePopupStep : TimedArrowStep
     {
         if (IsReleased)
             return;
+        if (OverLockedPopup)
+        {
+            StartTimer(Math.Max(stepInfo.StepArrowDelay, PopupArrowSeconds));
+            return;
+        }
         FeatureLookup.Market?.SetGlobalMarketButtonActive(false);
         StartTimer(ArrowSeconds);
     }
 
-    protected override void OnTimerElapsed() => ArrowOn(FeatureLookup.Market?.closeButton.Owner, CloseOffset, 135);
+    protected override void OnTimerElapsed()
+    {
+        // The market's Close would be nowhere to see over a locked place's popup: the hand goes to that popup's button.
+        if (OverLockedPopup)
+            ArrowOn(UnlockingSteps.ConfirmButton(), ConfirmOffset, ConfirmAngle);
+        else
+            ArrowOn(FeatureLookup.Market?.closeButton.Owner, CloseOffset, 135);
+    }
 
     void OnClose(UiPanel panel)
     {
