@@ -63,9 +63,9 @@ public sealed class ClosePopupStep : TimedArrowStep
     /// <summary>A moment for the popup to open before the hand shows, unless the step asks for longer.</summary>
     const float PopupArrowSeconds = .5f;
 
-    /// <summary>As over the confirm button of a purchase from the same popup: the slanted finger on the button.</summary>
-    static readonly Vector2 ConfirmOffset = new(-105, -11);
-    const float ConfirmAngle = 45;
+    /// <summary>Below the popup's button, pointing up at it: from above, the hand would hide the price.</summary>
+    static readonly Vector2 ConfirmOffset = new(0, -80);
+    const float ConfirmAngle = 180;
 
     bool OverLockedPopup => stepInfo.panel == UiPanel.LockedFeature;
 
