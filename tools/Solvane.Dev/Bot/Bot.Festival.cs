@@ -77,8 +77,8 @@ public static partial class Bot
         {
             Player.Until($"{unit}/Donate", 5);
             Player.Click($"{unit}/Donate");
-            Player.Until("DONATE", 5);
-            Player.Click("DONATE");
+            Player.Until(Game.Term("DONATE"), 5);
+            Player.Click(Game.Term("DONATE"));
         }
         else
         {

@@ -5,13 +5,14 @@ public static partial class Bot
     /// <summary>The buttons that end a screen or a popup, in the order a player would look for them.</summary>
     static readonly string[] leaveButtons =
     [
-        Game.Text("CONTINUE"),
-        Game.Text("Continue"),
-        Game.Text("COLLECT"),
-        Game.Text("Collect"),
-        Game.Text("CLAIM"),
-        Game.Text("Claim"),
-        Game.Text("OK"),
+        Game.Term("CONTINUE"),
+        Game.Term("CHAPTERS/COLLECT"),
+        Game.Term("GLOBAL_EVENTS/COLLECT"),
+        Game.Term("DAILY_REWARD/COLLECT"),
+        Game.Term("CONCIERGE_COLLECT_VOUCHERS"),
+        Game.Term("UNBOXING_COLLECT"),
+        Game.Term("UPDATE_REWARD/OK"),
+        Game.Term("OK"),
         "Close",
     ];
 

@@ -51,7 +51,7 @@ public static partial class Bot
         }
     }
 
-    static string Shown(string term) => Game.Text(Localization.Get(term));
+    static string Shown(string term) => Game.Term(term);
 
     /// <summary>
     /// Follows the story as a player would: starts a chapter that a portrait offers, talks to a character whose tasks
@@ -71,7 +71,7 @@ public static partial class Bot
                 Player.Click(Shown("QUESTS/NAME_CONFIRM"));
                 return "named a story character";
             case UiPanel.DonatePopup:
-                Player.Click("DONATE");
+                Player.Click(Game.Term("DONATE"));
                 return "donated for a chapter";
             case UiPanel.StoryPopup:
                 return InStoryPopup();

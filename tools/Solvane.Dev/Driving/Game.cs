@@ -87,6 +87,9 @@ public sealed class Game : IDisposable
     /// <summary>A target that matches what is written on screen.</summary>
     public static string Text(string shown) => $"\"{shown}\"";
 
+    /// <summary>A target that matches a label showing a term, in whatever language the game speaks.</summary>
+    public static string Term(string term) => $"{{{term}}}";
+
     public static string Tile(int x, int y) => $"tile:{x},{y}";
 
     public void EnterResort() => Run("resort");

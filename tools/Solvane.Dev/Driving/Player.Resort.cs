@@ -4,7 +4,7 @@ namespace Solvane.Dev;
 public static partial class Player
 {
     /// <summary>The buttons that stand between a launch and the resort.</summary>
-    static readonly string[] startButtons = [Game.Text("Accept & Continue"), "Skip"];
+    static readonly string[] startButtons = [Game.Term("pp_ack_button_label"), "Skip"];
 
     /// <summary>The home resort is on screen and takes input.</summary>
     public static bool IsInResort =>

@@ -83,7 +83,7 @@ public static partial class Targets
             .ToList();
 
         // A world object is its own collider before any of its parts', and a bare word may also be a visible text.
-        return found.Count > 0 || steps[^1] is ['"', ..]
+        return found.Count > 0 || steps[^1] is ['"' or '{', ..]
             ? found.OrderBy(shown => !Fits(shown.Node, steps))
             : Matches(string.Join('/', [.. steps[..^1], Game.Text(steps[^1])]));
     }
@@ -216,13 +216,21 @@ public static partial class Targets
         Is(node, steps[^1]) && (steps.Length == 1 || Named(node.Parent, steps[..^1]) is not null);
 
     static bool Is(SceneObject node, string step) =>
-        step is ['"', .. var text, '"']
-            ? node.Get<Label>() is { } label
+        step switch
+        {
+            ['"', .. var text, '"'] => node.Get<Label>() is { } label
                 && (
                     TextOf(label).Equals(text, StringComparison.OrdinalIgnoreCase)
                     || ReadsInEnglish(TextOf(label), text)
-                )
-            : node.Name == step || node.Tag == step || node.Get<RotatableObject>()?.Tag == step;
+                ),
+            ['{', .. var term, '}'] => node.Get<Label>() is { } label
+                && (
+                    label.Term == term
+                    || Localization.Has(term)
+                        && TextOf(label).Equals(Plain(Localization.Get(term)), StringComparison.OrdinalIgnoreCase)
+                ),
+            _ => node.Name == step || node.Tag == step || node.Get<RotatableObject>()?.Tag == step,
+        };
 
     /// <summary>The terms by their English texts, so that a script names what it clicks alike in every language.</summary>
     static Dictionary<string, List<string>>? termsOfEnglish;
@@ -313,7 +321,7 @@ public static partial class Targets
 
     [GeneratedRegex(
         """
-            "[^"]*"|[^/]+
+            "[^"]*"|\{[^}]*\}|[^/]+
             """
     )]
     private static partial Regex Step();

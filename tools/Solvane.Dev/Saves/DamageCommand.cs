@@ -38,7 +38,7 @@ public sealed record LoadProbe(
     /// <summary>Goes through consent and the intro as a player would, then looks.</summary>
     public static LoadProbe AfterStartScreens()
     {
-        foreach (var button in new[] { Game.Text("Accept & Continue"), "Skip" })
+        foreach (var button in new[] { Game.Term("pp_ack_button_label"), "Skip" })
             if (Scenes.Current != MainScene.Name && Targets.Locate(button, out _) is not null)
                 Player.Click(button);
         return Now();
