@@ -145,6 +145,11 @@ public sealed class StoryActionItemCurrency : StoryActionItem
 
     public override Sprite? GetSprite() =>
         currencySprite ??= Tag == DiamondTag ? ResourcesHolder.val.diamondSprite : ResourcesHolder.val.coinSprite;
+
+    public override string GetLocalization() =>
+        Localization.Get(
+            Tag == DiamondTag ? ResourcesHolder.val.LocHolder.Diamond : ResourcesHolder.val.LocHolder.Coin
+        );
 }
 
 public sealed class StoryActionItemLockedFeature : StoryActionItem

@@ -175,7 +175,7 @@ public class StoryDonatePanelViewStrategy : ViewStrategy<StoryDonatePanelData, S
         view.donateIcon.Show(data.donateIcon);
         var colour = data.currentAmount < data.donateRequire ? view.notEnoughResourcesColour : view.defaultColour;
         view.donateAmount.Text =
-            $"<color=#{colour.ToHex(true)}>{data.currentAmount}</color><color=#{view.defaultColour.ToHex(true)}>/{data.donateRequire}</color>";
+            $"<color=#{colour.ToHex(true)}>{Localization.Number(data.currentAmount)}</color><color=#{view.defaultColour.ToHex(true)}>/{Localization.Number(data.donateRequire)}</color>";
         view.donateConfirmButton.SetButton(data.donateConfirmButtonAction);
         view.closeButton.SetButton(data.closeDonatePopupAction);
     }
@@ -205,18 +205,10 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
             var held = item is StoryActionItemResourceItem { Item: { } stock }
                 ? Player.GetItemCount(stock)
                 : Player.CoinAmount;
-            string thing;
-            if (item is StoryActionItemResourceItem resource && ItemRef.Parse(resource.Tag) is { } parsed)
-                thing = Localization.Get(ResourcesHolder.val.GetItemInfos(parsed).Name);
-            else
-            {
-                var parts = row.taskTitle.Split(':');
-                thing = parts.Length > 1 ? parts[1].Trim() : "";
-            }
             Controller.Initialize(
                 new StoryDonatePanelData
                 {
-                    infoTextParams = thing,
+                    infoTextParams = item.GetLocalization(),
                     donateIcon = row.taskIcon,
                     currentAmount = held,
                     donateRequire = goal,
