@@ -14,6 +14,7 @@ public static class SolvaneGame
     {
         LoadTrace.Mark("start");
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
+        Localization.Language = LanguageManager.StartLanguage;
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
         if (Tutorial is { } tutorial)
             GameSettings.Current = GameSettings.Current with { Tutorial = tutorial };

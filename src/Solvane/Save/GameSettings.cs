@@ -35,7 +35,10 @@ public sealed partial record GameSettings
     /// <summary>Turns on the developers' keys (F6 restarts without saving), which builds for players lack.</summary>
     public bool DeveloperKeys { get; init; }
 
-    /// <summary>The defaults when there is no such file; a bad entry stops the start.</summary>
+    /// <summary>
+    /// The defaults when there is no such file; a bad entry stops the start, saying why in the language that the game
+    /// speaks (the player's stored one, else the system's, as the loading screen is not there yet).
+    /// </summary>
     public static GameSettings Load(string file)
     {
         if (!File.Exists(file))
@@ -45,20 +48,24 @@ public sealed partial record GameSettings
             var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(file), ContentFiles.Json);
             return settings switch
             {
-                null or { Cloud: null } => throw new JsonException("It holds nothing."),
-                { IdleSeconds: < 1 } => throw new ContentException(file, "idleSeconds", "It must be at least 1."),
+                null or { Cloud: null } => throw new JsonException(Localization.Get("SETTINGS_FILE/EMPTY")),
+                { IdleSeconds: < 1 } => throw new ContentException(
+                    file,
+                    "idleSeconds",
+                    Localization.Get("SETTINGS_FILE/AT_LEAST_1")
+                ),
                 { Cloud.Endpoint: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(file, "cloud.endpoint", "It is not an http or https address."),
+                    throw new ContentException(file, "cloud.endpoint", NotWebAddress),
                 { StoryUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(file, "storyUrl", "It is not an http or https address."),
+                    throw new ContentException(file, "storyUrl", NotWebAddress),
                 { FriendsServiceUrl: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
-                    throw new ContentException(file, "friendsServiceUrl", "It is not an http or https address."),
+                    throw new ContentException(file, "friendsServiceUrl", NotWebAddress),
                 _ => settings,
             };
         }
         catch (JsonException error)
         {
-            var entry = error.Path is { Length: > 2 } path ? path[2..] : "the whole file";
+            var entry = error.Path is { Length: > 2 } path ? path[2..] : Localization.Get("SETTINGS_FILE/WHOLE_FILE");
             throw new ContentException(file, entry, Explain(error), error);
         }
     }
@@ -80,18 +87,22 @@ public sealed partial record GameSettings
         var isConversion = error.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal);
         return type switch
         {
-            _ when !isConversion || type is null =>
-                $"This is not a settings file that can be read: look near line {(error.LineNumber ?? 0) + 1}.",
-            { IsEnum: true } => $"It must be {Either(Enum.GetNames(type))}.",
-            _ when type == typeof(int) => "It must be a whole number.",
-            _ when type == typeof(bool) => "It must be true or false.",
-            _ when type == typeof(string) || type == typeof(Uri) => "It must be a text in quotes.",
-            _ => "It must be a group of entries in braces.",
+            _ when !isConversion || type is null => Localization.Format(
+                "SETTINGS_FILE/UNREADABLE",
+                (error.LineNumber ?? 0) + 1
+            ),
+            { IsEnum: true } => Either([.. Enum.GetNames(type).Select(name => $"\"{name}\"")]),
+            _ when type == typeof(int) => Localization.Get("SETTINGS_FILE/WHOLE_NUMBER"),
+            _ when type == typeof(bool) => Localization.Get("SETTINGS_FILE/TRUE_OR_FALSE"),
+            _ when type == typeof(string) || type == typeof(Uri) => Localization.Get("SETTINGS_FILE/TEXT"),
+            _ => Localization.Get("SETTINGS_FILE/GROUP"),
         };
 
         static string Either(string[] names) =>
             names.Length == 1
-                ? $"\"{names[0]}\""
-                : $"{string.Join(", ", names[..^1].Select(name => $"\"{name}\""))} or \"{names[^1]}\"";
+                ? Localization.Format("SETTINGS_FILE/EXACTLY", names[0])
+                : Localization.Format("SETTINGS_FILE/EITHER", string.Join(", ", names[..^1]), names[^1]);
     }
+
+    static string NotWebAddress => Localization.Get("SETTINGS_FILE/NOT_WEB_ADDRESS");
 }

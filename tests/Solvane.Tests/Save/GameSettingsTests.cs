@@ -19,4 +19,41 @@ public class GameSettingsTests
         Assert.DoesNotContain("Solvane.", error.Message);
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
+
+    /// <summary>The file is read before the loading screen: its problem is told in the language stored or the system's.</summary>
+    [Theory]
+    [InlineData("Turkish", "es", """{ "idleSeconds": 0 }""", "idleSeconds: En az 1 olmalı.")]
+    [InlineData(
+        "",
+        "it",
+        """{ "cloud": { "backend": "Mongo" } }""",
+        "cloud.backend: Deve essere \"Sqlite\" o \"DynamoDB\"."
+    )]
+    [InlineData("Polish", "ja", """{ "cloud": { "backend": """, "1行目あたりを確認してください。")]
+    [InlineData("", "pl", """{ "idleSeconds": true }""", "idleSeconds: It must be a whole number.")]
+    public void A_bad_entry_is_told_in_the_language_the_game_starts_in(
+        string stored,
+        string systemCulture,
+        string text,
+        string said
+    )
+    {
+        var (culture, language) = (Host.SystemCulture, Localization.Language);
+        var file = Path.Combine(Directory.CreateTempSubdirectory("settings-").FullName, GameSettings.FileName);
+        File.WriteAllText(file, text);
+        try
+        {
+            Prefs.SetString(LanguageManager.UserLanguageKey, stored);
+            Host.SystemCulture = System.Globalization.CultureInfo.GetCultureInfo(systemCulture);
+            Localization.Language = LanguageManager.StartLanguage;
+
+            Assert.EndsWith(said, Assert.Throws<ContentException>(() => GameSettings.Load(file)).Message);
+        }
+        finally
+        {
+            (Host.SystemCulture, Localization.Language) = (culture, language);
+            Prefs.DeleteKey(LanguageManager.UserLanguageKey);
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
 }

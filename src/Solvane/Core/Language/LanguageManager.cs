@@ -34,6 +34,10 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
             ?.languageName
         ?? Localization.DefaultLanguage;
 
+    /// <summary>What the game speaks before the loading screen applies the player's choice: the stored one, else the system's.</summary>
+    public static string StartLanguage =>
+        Prefs.GetString(UserLanguageKey) is var stored && IsLanguageAvailable(stored) ? stored : SystemLanguage;
+
     public static bool IsLanguageAvailable(string language) => availableLanguages.Contains(language);
 
     /// <summary>Whether the game's texts have been written in the language; a term it lacks is read in English.</summary>
