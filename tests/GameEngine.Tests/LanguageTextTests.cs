@@ -124,6 +124,39 @@ public class LanguageTextTests
         }
     }
 
+    /// <summary>Whole amounts given to a text are grouped as its language writes them; other values keep their form.</summary>
+    [Theory]
+    [InlineData("English", "3,000 of 1,234,567 for 2.5 h, Ann; 1,500 coins")]
+    [InlineData("Spanish", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
+    [InlineData("Italian", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
+    [InlineData("Turkish", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
+    [InlineData("German", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
+    public void Amounts_in_a_text_are_grouped_as_its_language_writes_them(string language, string expected)
+    {
+        var (folder, before) = (Localization.Folder, Localization.Language);
+        var fixture = Directory.CreateTempSubdirectory("locale-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(fixture, Localization.DefaultLanguage));
+            File.WriteAllText(
+                Path.Combine(fixture, Localization.DefaultLanguage, "terms.json"),
+                """{ "OF": "{0} of {1} for {2} h, {NAME}", "COINS": "{0} coin|{0} coins" }"""
+            );
+            Localization.Folder = fixture;
+            Localization.Language = language;
+
+            var text = Localization.Format("OF", 3000, 1234567L, 2.5).Replace("{NAME}", "Ann");
+            Assert.Equal(expected, $"{text}; {Localization.Count("COINS", 1500)}");
+            Assert.Equal(text, Localization.Get("OF", ("0", 3000), ("1", 1234567L), ("2", 2.5), ("NAME", "Ann")));
+        }
+        finally
+        {
+            Localization.Folder = folder;
+            Localization.Language = before;
+            Directory.Delete(fixture, recursive: true);
+        }
+    }
+
     [Fact]
     public void Only_letters_that_no_font_has_are_undrawable()
     {

@@ -121,10 +121,18 @@ public static partial class Localization
         return Parameter()
             .Replace(Get(term), match =>
                 Array.FindIndex(parameters, p => p.Name == match.Groups[1].Value) is >= 0 and var index
-                    ? Convert.ToString(parameters[index].Value, culture) ?? ""
+                    ? Show(parameters[index].Value, culture)
                     : match.Value
             );
     }
+
+    /// <summary>A parameter's value as the player reads it: a whole amount grouped as the language groups it.</summary>
+    static string Show(object? value, CultureInfo culture) =>
+        value switch
+        {
+            int or long or short or uint or ulong or ushort => ((IFormattable)value).ToString("N0", culture),
+            _ => Convert.ToString(value, culture) ?? "",
+        };
 
     /// <summary>The text of a term with <c>{0}</c>, <c>{1}</c>... filled in.</summary>
     public static string Format(string? term, params object?[] values) =>
@@ -139,7 +147,7 @@ public static partial class Localization
     {
         var forms = Get(term).Split('|');
         var form = forms[Math.Min(PluralForm(LanguageCode, Math.Abs(count)), forms.Length - 1)];
-        return form.Replace("{0}", count.ToString(Culture), StringComparison.Ordinal);
+        return form.Replace("{0}", Number(count), StringComparison.Ordinal);
     }
 
     /// <summary>Which of a term's forms a count takes in a language, by its code.</summary>

@@ -39,8 +39,8 @@ public abstract class CCV3TreatmentInfoPanelViewStrategy
     public override void SetView(CCV3TreatmentInfoPanelData data, CCV3TreatmentInfoPanelUI view)
     {
         ClearPanel(view);
-        view.experianceText.Text = $"{data.ExperianceReward}";
-        view.coinsText.Text = $"{data.CointsReward}";
+        view.experianceText.Text = Localization.Number(data.ExperianceReward);
+        view.coinsText.Text = Localization.Number(data.CointsReward);
         view.currentTreatmentIcon.Show(data.currentTreatmentIconGrey);
         view.selectionFrame.SetActive(data.selectionType != SelectionType.none);
         view.SetNextTreatmentArrowPosition(data.TreatmentIndex, data.selectionType);

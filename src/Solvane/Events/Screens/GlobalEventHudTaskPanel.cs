@@ -98,7 +98,7 @@ public sealed class GlobalEventHudTaskPanelInitializer : Component
             return;
         var data = new GlobalEventHudData
         {
-            rewardAmount = $"{task.Value}",
+            rewardAmount = Localization.Number(task.Value),
             taskText = task.GetDescription(),
             taskIcon = task.GetSprite(),
             rewardIcon = DefaultToken,

@@ -106,12 +106,12 @@ public sealed class LeaderBoardScoreUnitUI : Component
     {
         userScorePlaceSprite.SetActive(false);
         userScorePlaceTextObject.SetActive(true);
-        userScorePlaceText.Text = $"{place}";
+        userScorePlaceText.Text = Localization.Number(place);
     }
 
-    public void SetUserLevel(int level) => userLevel.Text = $"{level}";
+    public void SetUserLevel(int level) => userLevel.Text = Localization.Number(level);
 
-    public void SetUserTicketAmount(int amount) => userTicketAmount.Text = $"{amount}";
+    public void SetUserTicketAmount(int amount) => userTicketAmount.Text = Localization.Number(amount);
 
     public void SetUserName(string name) => userName.Text = name;
 

@@ -41,7 +41,7 @@ public sealed class GlobalEventsTasksUI : Component
     public GlobalEventsProgressBarUI progressBar = null!;
     public Image[] tokenImages = [];
 
-    public void SetCointText(int amount) => _cointText.Text = $"{amount}";
+    public void SetCointText(int amount) => _cointText.Text = Localization.Number(amount);
 
     public void SetTimerText(string text) => _timerText.Text = text;
 
@@ -86,7 +86,7 @@ public sealed class GlobalEventTaskUnitUI : Component
 
     public void SetTokenAmount(int? value)
     {
-        tokenAmount.Text = value is { } amount ? $"{amount}" : "";
+        tokenAmount.Text = value is { } amount ? Localization.Number(amount) : "";
         tokenSceneObject.SetActive(value is not null);
     }
 
@@ -125,7 +125,7 @@ public sealed class GlobalEventTaskUnitUI : Component
     }
 
     /// <summary>The price stands on the speed-up button.</summary>
-    public void SetSpeedUpCost(int cost) => speedUpBtn.SetButtonLabel($"{cost}");
+    public void SetSpeedUpCost(int cost) => speedUpBtn.SetButtonLabel(Localization.Number(cost));
 }
 
 public class GlobalEventTaskUnit_BaseViewStrategy : ViewStrategy<GlobalEventTaskUnitData, GlobalEventTaskUnitUI>
@@ -402,9 +402,9 @@ public sealed class GlobalEventRewardUnit : Component
 
     public void SetTooltipText(GiftReward? reward) => tooltipText.Text = reward is null ? "" : $"{reward.GetName()}";
 
-    public void SetRewardAmount(int amount) => rewardAmount.Text = $"x{amount}";
+    public void SetRewardAmount(int amount) => rewardAmount.Text = $"x{Localization.Number(amount)}";
 
-    public void SetTokenAmount(int amount) => tokenAmountText.Text = $"{amount}";
+    public void SetTokenAmount(int amount) => tokenAmountText.Text = Localization.Number(amount);
 
     public void SetRewardImage(Sprite? sprite) => rewardImage.Sprite = sprite;
 

@@ -41,17 +41,17 @@ public sealed class SkipTaskPopupUI : Component
 
     public void SetTaskTextKey(string text) => taskText.Text = text;
 
-    public void SetCoinAmount(int amount) => coinAmount.Text = $"{amount}";
+    public void SetCoinAmount(int amount) => coinAmount.Text = Localization.Number(amount);
 
     /// <summary>"current/maximum", and the bar filled by their ratio; 0 when either is 0.</summary>
     public void SetFillRate(int current, int maximum)
     {
         var shown = current == 0 || maximum == 0 ? 0 : Math.Min(current, maximum);
         progressBar.SetBar(shown, Math.Max(1, maximum), progressBarType.amount, onInit: true);
-        fillRate.Text = $"{current}/{maximum}";
+        fillRate.Text = $"{Localization.Number(current)}/{Localization.Number(maximum)}";
     }
 
-    public void SetSkipCost(int cost) => skipButton.SetButtonLabel($"{cost}");
+    public void SetSkipCost(int cost) => skipButton.SetButtonLabel(Localization.Number(cost));
 
     public void SetSkipButton(Action? action) => skipButton.SetOnClickAction(action);
 

@@ -171,7 +171,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         saleIndex = index;
         var price = ResourcesHolder.val.GetDefaultPriceForItem(item.Item);
         localAmount = item.Amount == 1 ? 1 : Math.Clamp(item.Amount / 2, 1, MostUnits);
-        amount = $"{localAmount}x";
+        amount = $"{Localization.Number(localAmount)}x";
         maxAmount = Math.Clamp(item.Amount, 1, MostUnits);
         localGold = localAmount * price;
         gold = localGold.ToString(CultureInfo.InvariantCulture);
@@ -205,7 +205,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         if (localItem is null || localAmount + 1 > maxAmount)
             return;
         localAmount++;
-        amount = $"{localAmount}x";
+        amount = $"{Localization.Number(localAmount)}x";
         AdjustCost(localAmount - 1);
         SetAdjustPanelOffer();
         Controller.GetAdjustOfferPanel()?.PlayIncreaseAmountSound();
@@ -216,7 +216,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         if (localItem is null || localAmount - 1 <= 0)
             return;
         localAmount--;
-        amount = $"{localAmount}x";
+        amount = $"{Localization.Number(localAmount)}x";
         AdjustCost(localAmount + 1);
         SetAdjustPanelOffer();
         Controller.GetAdjustOfferPanel()?.PlayDecreaseAmountSound();

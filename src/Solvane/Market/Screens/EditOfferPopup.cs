@@ -185,7 +185,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
             return;
         var advertisedNow = order.GetType() == typeof(ZededadudOrderAdvertised) && !order.IsExpired();
         var (amount, price, remove) = (
-            $"x{order.amount}",
+            $"x{Localization.Number(order.amount)}",
             order.pricePerUnit.ToString(CultureInfo.InvariantCulture),
             Building.DeleteOfferCost.ToString(CultureInfo.InvariantCulture)
         );

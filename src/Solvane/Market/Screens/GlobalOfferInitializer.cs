@@ -206,7 +206,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
             viewStrategy = new GlobalMarketOfferPanelViewStrategy(),
             offerIcon = resources.GetSpriteForItem(item),
             offerName = resources.GetNameForItem(item),
-            offerAmount = $"x{offer.amount}",
+            offerAmount = $"x{Localization.Number(offer.amount)}",
             price = offer.pricePerUnit.ToString(CultureInfo.InvariantCulture),
             offerTag =
                 offer.pricePerUnit < resources.GetDefaultPriceForItem(item) * offer.amount

@@ -353,7 +353,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
                         viewStrategy = new PlayerMarketOfferPanelViewStrategy(),
                         offerIcon = resources.GetSpriteForItem(item),
                         offerName = resources.GetNameForItem(item),
-                        offerAmount = $"x{order.amount}",
+                        offerAmount = $"x{Localization.Number(order.amount)}",
                         offerTag = GetTag(order, boughtHere),
                         price = price,
                         buttonData = new() { onClick = () => OpenEdit(order) },
@@ -392,7 +392,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         {
             offerIcon = resources.GetSpriteForItem(item),
             offerName = resources.GetNameForItem(item),
-            offerAmount = $"x{order.amount}",
+            offerAmount = $"x{Localization.Number(order.amount)}",
             offerTag = GetTag(order, boughtHere),
             price = order.pricePerUnit == 0 ? Localization.Get(FREE) : price,
             setCurrencyIcon = order.pricePerUnit != 0,

@@ -230,7 +230,7 @@ public sealed partial class PlantFieldHover : ProductionHover
     {
         progressPanelHover?.SetMaxValue(table.ProductionTime);
         progressPanelHover?.SetValue(table.ProductionTime - table.ProductionTimeLeft);
-        speedupButton.SetButtonLabel($"{table.SpeedUpPrice}");
+        speedupButton.SetButtonLabel(Localization.Number(table.SpeedUpPrice));
         adSpeedupButton.SetButtonLabel(
             $"{AdSpeedUpConfig.Values.CalcSpeededUpPercent(table.ProductionTimeLeft, table.TimesSpeededUpWithAd)}%"
         );

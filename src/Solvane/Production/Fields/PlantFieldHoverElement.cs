@@ -66,7 +66,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
         int needed = item != null ? ItemBadgeHintsController.Current?.CountNeededToHeal(item, false) ?? 0 : 0;
         HasBadgeVisible = item != null && needed > 0;
         neededIndicator?.SetActive(HasBadgeVisible);
-        needAmountText.Text = $"{needed}";
+        needAmountText.Text = Localization.Number(needed);
     }
 
     public override void OnPointerDown(PointerEvent pointer)

@@ -199,7 +199,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
     {
         progressPanelHover?.SetMaxValue(floraMachine.ProductionTime);
         progressPanelHover?.SetValue(floraMachine.ProductionTime - Math.Max(floraMachine.ProductionTimeLeft, 0));
-        speedupButton.SetButtonLabel($"{floraMachine.SpeedUpPrice}");
+        speedupButton.SetButtonLabel(Localization.Number(floraMachine.SpeedUpPrice));
         adSpeedupButton.SetButtonLabel(
             $"{AdSpeedUpConfig.Values.CalcSpeededUpPercent(floraMachine.ProductionTimeLeft, floraMachine.TimesSpeededUpWithAd)}%"
         );

@@ -30,6 +30,6 @@ public sealed class NotEnoughResourcesPopupUI : Component
     public void SetBuyButton(Action action, int price)
     {
         buyButton.SetOnClickAction(action);
-        buyButton.SetButtonLabel($"{price}");
+        buyButton.SetButtonLabel(Localization.Number(price));
     }
 }

@@ -87,7 +87,7 @@ public sealed class AdGuyPopupDefaultStrategy : ViewStrategy<AdGuyPopupData, AdG
         view.closeButton.SetButton(data.closeButtonAction);
         view.confirmButton.SetButton(data.confirmButtonAction);
         view.rewardItem.Sprite = data.rewardItem;
-        view.rewardAmount.Text = $"x{data.rewardAmount.ToString(CultureInfo.InvariantCulture)}";
+        view.rewardAmount.Text = $"x{Localization.Number(data.rewardAmount)}";
         view.subText.Term = data.subTextVersion;
         view.title.Term = data.isConfirmTextActive ? AdGuyPopupUI.WonTitle : AdGuyPopupUI.OfferTitle;
         view.confirmButton.SetButtonLabel(

@@ -168,7 +168,7 @@ public sealed class DailyRewardPopupUI : Component
 
     public void SetAmount(Label label, SceneObject icon, int amount)
     {
-        label.Text = $"{amount}";
+        label.Text = Localization.Number(amount);
         label.Owner.SetActive(amount >= 1);
         icon.SetActive(amount >= 1);
     }

@@ -16,7 +16,7 @@ public sealed class UpdateRewardPopup : Component
         OkButton = null!;
     public Label hardCurrencyAmount = null!;
 
-    public void SetHardCurrencyAmountText(int amount) => hardCurrencyAmount.Text = $"{amount}";
+    public void SetHardCurrencyAmountText(int amount) => hardCurrencyAmount.Text = Localization.Number(amount);
 
     public void SetOkButtonAction(Action? action) => OkButton.SetButton(action);
 

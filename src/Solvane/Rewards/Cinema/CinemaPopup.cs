@@ -151,7 +151,7 @@ public sealed class CinemaPopupUI : Component
 
     public void SetConfirmButton(Action action) => confirmButton.SetButton(action);
 
-    public void SetRewardText(int amount) => rewardText.Text = amount.ToString(CultureInfo.InvariantCulture);
+    public void SetRewardText(int amount) => rewardText.Text = Localization.Number(amount);
 }
 
 [Panel(UiPanel.CinemaPopup)]

@@ -268,7 +268,7 @@ public sealed class WheelOfFortunePopupUI : Component
     public void UpdateTicketCounter()
     {
         var tickets = controller!.GetTicketAmount();
-        ticketCounterText.Text = $"{tickets}";
+        ticketCounterText.Text = Localization.Number(tickets);
         ticketCounterText.Color = tickets != 0 ? normalTicketCounterColor : zeroTicketsCounterColor;
     }
 

@@ -70,7 +70,7 @@ public sealed class DecorationShopItemPanelViewStrategy : ShopItemPanelViewStrat
         }
 
         view.inStorageLabel.SetActive(true);
-        view.itemStorageAmountLabel.Text = $"{data.itemStorageAmount}";
+        view.itemStorageAmountLabel.Text = Localization.Number(data.itemStorageAmount);
         view.placeButton.SetButton(data.onClickAction);
     }
 }
@@ -89,7 +89,7 @@ public sealed class IncomeStationShopItemPanelViewStrategy : ShopItemPanelViewSt
         view.amountPill.SetActive(true);
         view.itemDescription.SetActive(false);
         view.profit.SetActive(true);
-        view.itemProfitAmount.Text = $"{data.profitAmount}/";
+        view.itemProfitAmount.Text = $"{Localization.Number(data.profitAmount)}/";
         view.itemProfitTime.Text = ProfitTime(data.profitTime);
         view.profitInfo.SetParameter("CHANCE", data.profitChance);
         view.itemMaxedIcon.SetActive(!data.isAvailable);

@@ -50,7 +50,7 @@ public sealed class ConfirmationPopupInitializer : UIInitializer<ConfirmationPop
                     new EnhancedOfferData
                     {
                         item = request.item,
-                        offerAmount = $"x{pack.Amount}",
+                        offerAmount = $"x{Localization.Number(pack.Amount)}",
                         offerIcon = sprite,
                         offerName = $"-{(int)MathF.Ceiling(pack.Discount * 100f)}%",
                         showDiscount = pack.Discount != 0,

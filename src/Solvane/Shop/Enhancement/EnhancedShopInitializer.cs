@@ -36,8 +36,8 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
                 onBackButton = ReturnToConcierge,
                 onConciergerButton = ReturnToConcierge,
                 screenTitle = Localization.Get("COSMETIC_SHOP_AREA"),
-                diamontsAmount = $"{Player.diamondAmount}",
-                ticketsAmount = $"{Player.VoucherAmount}",
+                diamontsAmount = Localization.Number(Player.diamondAmount),
+                ticketsAmount = Localization.Number(Player.VoucherAmount),
                 viewStrategy =
                     viewType == ShopViewType.Basic
                         ? new EnhancedShopBaseViewStrategy()
@@ -79,7 +79,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
                 {
                     item = item,
                     enhancedTier = entry.tier,
-                    offerAmount = $"{Player.GetItemCount(item)}",
+                    offerAmount = Localization.Number(Player.GetItemCount(item)),
                     offerIcon = entry.image,
                     offerName = Localization.Get(entry.Name),
                     price = $"{entry.DiamondPrice}",
@@ -131,7 +131,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
         if (row == null)
             SetOffers(null);
         else
-            row.popupUI.SetAmount($"{Player.GetItemCount(item)}");
+            row.popupUI.SetAmount(Localization.Number(Player.GetItemCount(item)));
         Controller.SetCurrencyAmount(Localization.Number(Player.diamondAmount));
     }
 

@@ -60,7 +60,7 @@ public sealed class QuestsTaskPanelUI : Component
     {
         var colour = current < required ? redColour : defaultColour;
         taskCounter.Text =
-            $"<color=#{colour.ToHex(true)}>{Math.Clamp(current, 0, Math.Max(required, 0))}</color><color=#{defaultColour.ToHex(true)}>/{required}</color>";
+            $"<color=#{colour.ToHex(true)}>{Localization.Number(Math.Clamp(current, 0, Math.Max(required, 0)))}</color><color=#{defaultColour.ToHex(true)}>/{Localization.Number(required)}</color>";
     }
 
     public void SetOutAmimation() => _taskAnimator.SetTrigger(_outAnimationTrigger);

@@ -144,7 +144,7 @@ public abstract class SmalltalkPanelViewStrategy : ViewStrategy<SmalltalkPanelDa
     {
         view.startSmalltalkButton.SetButton(data.startButtonData);
         view.infoPanel.SetActive(true);
-        view.counterText.Text = $"{data.currentNumber}/{data.totalNumber}";
+        view.counterText.Text = $"{Localization.Number(data.currentNumber)}/{Localization.Number(data.totalNumber)}";
         view.titleText.Text = data.title;
         view.hover.Initialize(data.worldPosition);
     }
@@ -178,7 +178,8 @@ public sealed class DialogueSmalltalkPanelViewStrategy : SmalltalkPanelViewStrat
         view.talkButton.SetButton(data.talkCloseButtonAction);
         view.talkPanel.SetActive(true);
         view.hover.Initialize(data.worldPosition);
-        view.bonusText.Text = data.bonusCoins == 0 ? "" : $"<color=#4cec4c>+{data.bonusCoins}</color>";
+        view.bonusText.Text =
+            data.bonusCoins == 0 ? "" : $"<color=#4cec4c>+{Localization.Number(data.bonusCoins)}</color>";
         view.bonusText.Owner.Parent!.SetActive(data.bonusCoins != 0);
     }
 }

@@ -199,7 +199,7 @@ public sealed class TaskBadgeController : Component
         SetTaskInfoPanelActive(true);
         if (action.Progress < action.Amount)
         {
-            taskInfoText.Text = $"{action.Progress}/{action.Amount}";
+            taskInfoText.Text = $"{Localization.Number(action.Progress)}/{Localization.Number(action.Amount)}";
             badgeAnimator.SetTrigger(showTaskProgressInfoTrigger);
         }
         else

@@ -50,7 +50,7 @@ public sealed class JobBoardReadyToTreatViewStrategy : JobBoardBaseViewStrategy
         view.coinsText.Text = WithBonus(data.coinsTreatmentAmount, data.bonusCoins);
         view.experienceText.Text = WithBonus(data.experianceTreatmentAmount, data.bonusExp);
         view.voucherGift.SetActive(data.isGiftVoucherEnabled);
-        view.voucherText.Text = $"x{data.giftVoucherAmount}";
+        view.voucherText.Text = $"x{Localization.Number(data.giftVoucherAmount)}";
         view.treatmentTimeText.Text = data.requiredTimeText;
         view.requiredItems.SetViews(data.requiredItemsData);
 

@@ -64,7 +64,7 @@ public sealed class ServiceCounterPopupUI : Component
 
     public void SetCounter(int current, int max, bool onInit) => counter.SetBar(current, max, onInit: onInit);
 
-    public void SetNumberOfRewards(int number) => numberOfRewards.Text = $"x{number}";
+    public void SetNumberOfRewards(int number) => numberOfRewards.Text = $"x{Localization.Number(number)}";
 
     public void SetCloseButtonAction(Action? action) => closeButton.SetButton(action);
 }

@@ -399,8 +399,8 @@ public abstract class ServiceHoverCustomerInfoPanelViewStrategy
     protected static void SetCommon(ServiceHoverCustomerInfoPanelData data, ServiceHoverCustomerInfoPanelUI view)
     {
         view.customerName.Text = data.customerNameText;
-        view.coinsReward.Text = $"{data.coinsReward}";
-        view.expReward.Text = $"{data.expReward}";
+        view.coinsReward.Text = Localization.Number(data.coinsReward);
+        view.expReward.Text = Localization.Number(data.expReward);
         view.SetStars(data.starsFullfilled, data.totalStarsCount);
         view.requiredProducts.SetActive(data.requiredProductsVisible);
         if (data.requiredProductsVisible)

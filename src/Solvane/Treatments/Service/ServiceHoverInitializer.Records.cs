@@ -104,7 +104,7 @@ public sealed partial class ServiceHoverInitializer
                 : new()
                 {
                     leftIconSprite = Resources.diamondSprite,
-                    buttonText = $"{cost}",
+                    buttonText = Localization.Number(cost),
                     buttonType = ButtonType.iconLabelIcon,
                     onClick = () => SpeedUpNextWave(type, cost),
                     singleUse = true,
@@ -209,7 +209,7 @@ public sealed partial class ServiceHoverInitializer
                 }
                 : new()
                 {
-                    buttonText = $"{room!.GetSpeedUpTreatmentCost()}",
+                    buttonText = Localization.Number(room!.GetSpeedUpTreatmentCost()),
                     leftIconSprite = Resources.diamondSprite,
                     buttonType = ButtonType.iconLabelIcon,
                     onClick = () => SpeedUpTreatment(false),
@@ -239,7 +239,7 @@ public sealed partial class ServiceHoverInitializer
         if (offered)
             data.enlargeButtonData = new()
             {
-                buttonText = $"{DiamondCostCalculator.GetQueueSlotCost(shown.QueueSize)}",
+                buttonText = Localization.Number(DiamondCostCalculator.GetQueueSlotCost(shown.QueueSize)),
                 leftIconSprite = Resources.diamondSprite,
                 buttonType = ButtonType.iconLabelIcon,
                 onClick = () =>

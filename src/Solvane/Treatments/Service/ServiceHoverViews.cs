@@ -321,6 +321,6 @@ public sealed class ServiceCustomerPortraitViewStrategy
         view.doneIndicator.SetActive(data.isClientDoneTreatingIndicatorActive);
         view.inTreatmentIndicator.SetActive(data.isClientInTreatment);
         view.rewardInfo.SetActive(data.isRewardInfoActive);
-        view.coinsAmount.Text = $"{data.coinsAmount}";
+        view.coinsAmount.Text = Localization.Number(data.coinsAmount);
     }
 }

@@ -54,7 +54,7 @@ public sealed class ProgressBarUI : Component
             StartFill(currentValue);
 
         if (type == progressBarType.amount)
-            barLabel?.Text = $"{currentValue}/{maxValue}";
+            barLabel?.Text = $"{Localization.Number(currentValue)}/{Localization.Number(maxValue)}";
         else if (type is progressBarType.time or progressBarType.shortTime)
             barLabel?.Text = TimeHelper.GetFormattedShortTime(Math.Max(0, maxValue - currentValue));
         return id;

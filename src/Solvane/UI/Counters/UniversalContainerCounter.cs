@@ -40,7 +40,7 @@ public sealed class UniversalContainerCounter : Component
         hiding = Tween.Run(this, FadeSeconds, progress => group.Alpha = 1 - progress).After(LingerSeconds);
     }
 
-    public void SetResourceAmount(int resourceAmount) => barLabel.Text = $"{resourceAmount}";
+    public void SetResourceAmount(int resourceAmount) => barLabel.Text = Localization.Number(resourceAmount);
 
     public void SetIcon(ContainerType containerType) =>
         containerIcon.Sprite = containerInfos.GetValueOrDefault(containerType) ?? containerIcon.Sprite;

@@ -138,7 +138,7 @@ public sealed partial class GiftSystem : Component
             return;
         var label = FlightLayouts.ItemUsed(
             sprite ?? ResourcesHolder.val.helpRequest,
-            amount == PictureOnly ? "" : $"-{amount}",
+            amount == PictureOnly ? "" : $"-{Localization.Number(amount)}",
             isWorldSpace
         );
         label.Owner.Spawn(isWorldSpace ? null : Owner);
@@ -167,7 +167,7 @@ public sealed partial class GiftSystem : Component
     {
         var icon = FlightLayouts.Gift(
             type == GiftType.Exp ? DefaultPicture(type) : picture ?? DefaultPicture(type),
-            $"+{amount}",
+            $"+{Localization.Number(amount)}",
             isBonus
         );
         (icon.type, icon.start, icon.end) = (type, start, end);

@@ -6,7 +6,7 @@ public static class TextHelper
 
     /// <summary>Rich text such as "3/5", the first figure in red while it is the smaller.</summary>
     public static string OwnedOfRequired(int owned, int required) =>
-        $"<color=#{(owned < required ? Theme.Lacking : Theme.Ink).ToHex(true)}>{owned}</color><color=#{Theme.Ink.ToHex(true)}>/{required}</color>";
+        $"<color=#{(owned < required ? Theme.Lacking : Theme.Ink).ToHex(true)}>{Localization.Number(owned)}</color><color=#{Theme.Ink.ToHex(true)}>/{Localization.Number(required)}</color>";
 }
 
 public static class NumbersHelper

@@ -58,10 +58,10 @@ public sealed partial class HUDPanelUI : Component
     public void SetLevelProgressIndicator(int currentValue, int requiredValue)
     {
         levelProgressIndicator.SetBar(currentValue, requiredValue, progressBarType.xp);
-        xpAmountText.Text = $"{currentValue}/{requiredValue}";
+        xpAmountText.Text = $"{Localization.Number(currentValue)}/{Localization.Number(requiredValue)}";
     }
 
-    public void UpdateLevel(int value = 0) => levelLabel.Text = $"{GameState.Get().actualLevel}";
+    public void UpdateLevel(int value = 0) => levelLabel.Text = Localization.Number(GameState.Get().actualLevel);
 
     public void SetTimedOfferButton(Action? action, Sprite? picture) =>
         timed_offerButton.SetButton(action, icon: picture);

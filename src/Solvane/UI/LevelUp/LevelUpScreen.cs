@@ -28,7 +28,7 @@ public abstract class LevelUpPanelViewStrategy : ViewStrategy<LevelUpScreenData,
         view.closeButton.SetButton(data.onLeave, active: false);
         view.continueButton.SetButton(data.onLeave, active: false);
         view.handRoom.SetActive(false);
-        view.levelText.Text = $"{data.Level}";
+        view.levelText.Text = Localization.Number(data.Level);
         view.features.SetViews(data.features);
         view.features.Scroll!.HorizontalPosition = 0;
     }

@@ -40,7 +40,7 @@ public sealed class UnlockedFeaturePanelViewStrategy : ViewStrategy<UnlockedFeat
         view.caption.SetActive(!isGift);
         view.giftPanel.SetActive(isGift);
         view.giftIcon.Show(data.symbol);
-        view.giftItemAmount.Text = $"+{data.giftAmount}";
+        view.giftItemAmount.Text = $"+{Localization.Number(data.giftAmount)}";
         view.newFeatureBadge.SetActive(data.doesFeatureBadgeNewAppear && !isGift);
         view.touch.SetOnPointerDownHandler(() => ToolTipController.Instance.ShowToolTip(data.toolTipData));
         view.touch.SetOnPointerUpHandler(ToolTipController.Instance.HideToolTip);

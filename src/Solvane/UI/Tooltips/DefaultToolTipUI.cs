@@ -59,12 +59,12 @@ public sealed class DefaultToolTipUI : ToolTipBaseUI
     public void SetSowingProductionCost(int cost, Sprite? currency)
     {
         currencyImage.Show(currency);
-        ShowFact(sowingCost, $"{cost}");
+        ShowFact(sowingCost, Localization.Number(cost));
     }
 
     public void SetRewards(int experience, int coins)
     {
-        (expReward.Text, coinReward.Text) = ($"{experience}", $"{coins}");
+        (expReward.Text, coinReward.Text) = (Localization.Number(experience), Localization.Number(coins));
         rewards.SetActive(true);
     }
 

@@ -89,5 +89,5 @@ public sealed class GeRewardsToolTipItemData : ToolTipItemData
 {
     public int amount;
 
-    public override string AmountText => $"{amount}";
+    public override string AmountText => Localization.Number(amount);
 }

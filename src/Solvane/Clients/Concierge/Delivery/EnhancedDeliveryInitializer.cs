@@ -52,8 +52,8 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
                 EnhancedShopInitializer.Show(null, null, EnhancedShopInitializer.ShopViewType.Basic);
             },
             enhancedDeliveryOrderCarTooltipData = TooltipData(tier),
-            diamontsAmount = $"{Player.diamondAmount}",
-            ticketsAmount = $"{Player.VoucherAmount}",
+            diamontsAmount = Localization.Number(Player.diamondAmount),
+            ticketsAmount = Localization.Number(Player.VoucherAmount),
             timeLeft = TimeHelper.GetFormattedShortTime(remaining),
             speedUpDiamontsCost = DiamondCostCalculator.GetCostForAction(remaining, cooldown),
         };

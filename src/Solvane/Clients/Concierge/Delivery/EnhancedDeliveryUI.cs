@@ -55,7 +55,8 @@ public sealed class EnhancedDeliveryUI : Component
         vouchersLabel.Text = vouchers;
     }
 
-    public void SetDiamondSpeedUp(Action? action, int cost) => Set(diamondSpeedUpButton, action, $"{cost}");
+    public void SetDiamondSpeedUp(Action? action, int cost) =>
+        Set(diamondSpeedUpButton, action, Localization.Number(cost));
 
     public void SetAdSpeedUp(Action? action, int percent) => Set(adSpeedUpButton, action, $"{percent}%");
 

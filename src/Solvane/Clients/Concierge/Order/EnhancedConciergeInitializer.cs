@@ -52,8 +52,8 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         data = new()
         {
             viewStrategy = new EnhancedConciergeTutorialViewStategy(),
-            diamontsAmount = $"{Player.diamondAmount}",
-            ticketsAmount = $"{Player.VoucherAmount}",
+            diamontsAmount = Localization.Number(Player.diamondAmount),
+            ticketsAmount = Localization.Number(Player.VoucherAmount),
             speechBubbleText = Localization.Get("TUTORIAL_V3/COLLECT_ORDER_VOUCHERS"),
             backButtonEnabled = false,
             InfoButtonAction = OpenShop,
@@ -74,8 +74,8 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         data = new()
         {
             viewStrategy = new EnhancedConciergeBaseViewStategy(),
-            diamontsAmount = $"{Player.diamondAmount}",
-            ticketsAmount = $"{Player.VoucherAmount}",
+            diamontsAmount = Localization.Number(Player.diamondAmount),
+            ticketsAmount = Localization.Number(Player.VoucherAmount),
             speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS"),
             infoButtonEnabled = buttonsEnabled,
             exitButtonEnabled = buttonsEnabled,
@@ -130,8 +130,8 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
     {
         data.viewStrategy = new EnhancedConciergeBaseViewStategy();
         data.speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS");
-        data.diamontsAmount = $"{Player.diamondAmount}";
-        data.ticketsAmount = $"{Player.VoucherAmount}";
+        data.diamontsAmount = Localization.Number(Player.diamondAmount);
+        data.ticketsAmount = Localization.Number(Player.VoucherAmount);
         data.backButtonEnabled = false;
         Controller.Initialize(data);
     }

@@ -62,13 +62,13 @@ public sealed class EnhancedConciergeBaseOfferUI : Component
         badgeLabel = null!;
     public SceneObject badge = null!;
 
-    public void SetPrice(int price) => priceLabel.Text = $"{price}";
+    public void SetPrice(int price) => priceLabel.Text = Localization.Number(price);
 
     public void SetTime(string text) => timeLabel.Text = text;
 
     public void SetBadgeActive(bool active) => badge.SetActive(active);
 
-    public void SetBadgeAmount(int amount) => badgeLabel.Text = $"{amount}";
+    public void SetBadgeAmount(int amount) => badgeLabel.Text = Localization.Number(amount);
 
     public void SetButtonAction(Action? action) => button.SetOnClickAction(action);
 }
@@ -138,8 +138,8 @@ public sealed class EnhancedConciergeTierOfferViewStrategy
         view.background.Show(data.BgOfferSprite);
         view.icon.Show(data.OfferIcon);
         view.button.SetOnClickAction(data.OfferActionClick);
-        view.amountLabel.Text = $"{data.OfferAmount}";
+        view.amountLabel.Text = Localization.Number(data.OfferAmount);
         view.badge.SetActive(data.IsBadgeActive);
-        view.badgeLabel.Text = $"{data.BadgeAmount}";
+        view.badgeLabel.Text = Localization.Number(data.BadgeAmount);
     }
 }

@@ -8,7 +8,7 @@ public sealed class EnhancedConciergeController : ViewController<EnhancedConcier
             model.viewStrategy.SetView(model, popupUI);
     }
 
-    public void SetTicketsAmount(int amount) => popupUI?.SetVouchers($"{amount}");
+    public void SetTicketsAmount(int amount) => popupUI?.SetVouchers(Localization.Number(amount));
 
     public ButtonUI? GetCollectVoucherButton() => popupUI?.collectVoucherButton;
 

@@ -38,7 +38,7 @@ public sealed class ProductionQueuePanelViewStrategy : ViewStrategy<ProductionQu
         view.nextInQueueLabel.SetActive(data.isNextInQueueLabelActive);
         view.grid.Columns = Math.Min(data.inQueue.Count + 1, MostColumns);
         view.expand.Owner.SetAsLastSibling();
-        view.expand.expandButton.SetButton(data.expand.onExpand, $"{data.expand.price}");
+        view.expand.expandButton.SetButton(data.expand.onExpand, Localization.Number(data.expand.price));
         view.expand.SetActive(data.expandActive);
     }
 }

@@ -85,7 +85,7 @@ public sealed class ProductionSLotsViewStrategy : ViewStrategy<List<ProductionSl
             view.data = slot;
             view.sprite.Show(slot.image);
             view.needAmount.SetActive(slot.needAmount > 0);
-            view.needAmountText.Text = $"{slot.needAmount}";
+            view.needAmountText.Text = Localization.Number(slot.needAmount);
             view.frame.SetActive(slot.selected && !slot.grayscaled);
             view.SetActive(slot.active);
             view.Owner.SetGrey(slot.grayscaled);

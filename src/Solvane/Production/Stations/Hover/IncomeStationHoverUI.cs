@@ -12,7 +12,7 @@ public sealed class IncomeStationHoverUI : Component
 
     public void SetTitle(string term) => title.Text = Localization.Get(term);
 
-    public void SetCoins(int amount) => coins.Text = $"{amount}/";
+    public void SetCoins(int amount) => coins.Text = $"{Localization.Number(amount)}/";
 
     /// <summary>Written as the shop's card of the station writes it, "15m" rather than "900 s".</summary>
     public void SetTime(int seconds) => time.Text = IncomeStationShopItemPanelViewStrategy.ProfitTime(seconds);

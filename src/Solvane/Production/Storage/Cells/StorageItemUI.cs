@@ -19,19 +19,20 @@ public sealed class StorageItemUI : Component, IPressHandler
     public void SetItemAmount(int amount, bool isCommon)
     {
         this.isCommon = isCommon;
-        itemAmount.Text = $"<color=#{Hex(isCommon ? defaultColour : notEnoughResourcesColour)}>{amount}</color>";
+        itemAmount.Text =
+            $"<color=#{Hex(isCommon ? defaultColour : notEnoughResourcesColour)}>{Localization.Number(amount)}</color>";
     }
 
     public void SetItemsRequiredCounter(int held, int required) =>
         itemAmount.Text =
-            $"<color=#{Hex(held < required ? notEnoughResourcesColour : defaultColour)}>{held}</color><color=#{Hex(defaultColour)}>/{required}</color>";
+            $"<color=#{Hex(held < required ? notEnoughResourcesColour : defaultColour)}>{Localization.Number(held)}</color><color=#{Hex(defaultColour)}>/{Localization.Number(required)}</color>";
 
     public void SetItemsRequiredCounterCoins(int held, int required) =>
         itemAmount.Text = string.Format(
             "<color=#{0}>{1}</color><color=#{3}>/{2}</color>",
             Hex(held < required ? notEnoughResourcesColour : defaultColour),
-            held,
-            required,
+            Localization.Number(held),
+            Localization.Number(required),
             Hex(defaultColour)
         );
 

@@ -18,7 +18,10 @@ public sealed class UpgradePopupUI : Component
     public void SetStorageTitle(bool isItemStorage, int currentAmount, int currentCapacity)
     {
         storageTitleParamLoc.Term = isItemStorage ? itemStorageTitleKey : ingredientStorageTitleKey;
-        storageTitleParamLoc.SetParameter(titleCapacityParam, $"{currentAmount}/{currentCapacity}");
+        storageTitleParamLoc.SetParameter(
+            titleCapacityParam,
+            $"{Localization.Number(currentAmount)}/{Localization.Number(currentCapacity)}"
+        );
     }
 
     public void SetUpgradeInfo(bool isItemStorage, int upgradedAmount)

@@ -16,9 +16,9 @@ public sealed class UpgradeToolPanelUI : Component
         toolsAmount?.Text = string.Format(
             "<color=#{0}>{1}</color><color=#{2}>/{3}</color>",
             (current < required ? notEnoughResourcesColour : defaultColour).ToHex(true),
-            current,
+            Localization.Number(current),
             defaultColour.ToHex(true),
-            required
+            Localization.Number(required)
         );
 
     public void SetCheckmarkIconActive(bool active) => checkmarkIcon.SetActive(active);
@@ -26,7 +26,7 @@ public sealed class UpgradeToolPanelUI : Component
     public void SetBuyToolButton(Action action, int price)
     {
         buyToolsButton.SetOnClickAction(action);
-        buyToolsButton.SetButtonLabel($"{price}");
+        buyToolsButton.SetButtonLabel(Localization.Number(price));
     }
 
     public void SetBuyToolsButtonActive(bool active) => buyToolsButton.SetButtonActive(active);

@@ -57,11 +57,11 @@ public sealed class BeautyUniversityPersonUnitUI : Component
             avatar.Grey = background == StaffAvatarBackground.grayscale;
     }
 
-    public void SetLevel(int level) => levelText?.Text = $"{level}";
+    public void SetLevel(int level) => levelText?.Text = Localization.Number(level);
 
     public void SetProgress(int current, int goal)
     {
-        progressText.Text = $"{current}/{goal}";
+        progressText.Text = $"{Localization.Number(current)}/{Localization.Number(goal)}";
         progressFill.FillAmount = goal <= 0 ? 1 : Math.Clamp((float)current / goal, 0, 1);
     }
 

@@ -79,13 +79,17 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
             yield return resource.resourceType switch
             {
                 ResourceType.Item => new(
-                    $"x{resource.amount}",
+                    $"x{Localization.Number(resource.amount)}",
                     ResourcesHolder.val.GetSpriteForItem(resource.item),
                     isLacking
                 ),
-                ResourceType.Diamonds => new($"{resource.amount}", ResourcesHolder.val.diamondSprite, isLacking),
-                ResourceType.Ticket => new($"{resource.amount}", ArtLibrary.Icon("ticket"), isLacking),
-                _ => new($"{resource.amount}", ResourcesHolder.val.coinSprite, isLacking),
+                ResourceType.Diamonds => new(
+                    Localization.Number(resource.amount),
+                    ResourcesHolder.val.diamondSprite,
+                    isLacking
+                ),
+                ResourceType.Ticket => new(Localization.Number(resource.amount), ArtLibrary.Icon("ticket"), isLacking),
+                _ => new(Localization.Number(resource.amount), ResourcesHolder.val.coinSprite, isLacking),
             };
             if (index < resources.Count - 1)
                 yield return new(signBetweenResources, null);

@@ -65,7 +65,7 @@ public sealed class LockedFeatureIncomePopupStrategy : LockedFeaturePopupStrateg
         base.SetView(data, view);
         var station = (ResourceSpawnerDecorationInfo)data.Building!;
         view.incomeDescription.SetActive(data.IsLevelReached);
-        view.incomeAmount.Text = $"{station.maxCollectables}/";
+        view.incomeAmount.Text = $"{Localization.Number(station.maxCollectables)}/";
         view.incomeTime.Text = Localization.Count("DURATION/SECOND_SHORT", station.intervalCollectables);
         view.incomeChance.SetParameter("CHANCE", station.bonusSpawnPercentage);
     }

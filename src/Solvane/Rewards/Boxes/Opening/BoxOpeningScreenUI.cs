@@ -55,7 +55,7 @@ public sealed class BoxOpeningScreenUI : Component
 
     public void SetAmount(int amount, Sprite? smallIcon)
     {
-        amountText.Text = $"x{amount}";
+        amountText.Text = $"x{Localization.Number(amount)}";
         SetAmountTextActive(true);
         giftSmallIcon.Sprite = smallIcon;
         SetGiftSmallIconActive(smallIcon != null);

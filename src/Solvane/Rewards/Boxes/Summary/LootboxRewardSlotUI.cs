@@ -58,7 +58,7 @@ public sealed class LootboxRewardSlotUI : Component
     public void SetAmountText(int amount)
     {
         giftAmount = amount;
-        amountText.Text = $"{amount}";
+        amountText.Text = Localization.Number(amount);
     }
 
     /// <summary>Starts the reveal now if the slot is shown, and again whenever it is shown later.</summary>

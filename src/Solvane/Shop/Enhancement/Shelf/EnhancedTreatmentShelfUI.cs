@@ -87,7 +87,7 @@ public sealed class EnhancedShelfOfferViewStrategy : ViewStrategy<EnhancedShelfO
         view.pointerUpHandler.SetOnPointerUpHandler(data.onPointerUp);
         view.pointerDownHandler.SetOnPointerDownHandler(data.onPointerDown);
         view.image.Sprite = data.sprite;
-        view.offerText.Text = $"{data.currentAmount}";
+        view.offerText.Text = Localization.Number(data.currentAmount);
     }
 }
 
@@ -130,7 +130,7 @@ public sealed class EnhancedShelfSelectedProductViewStrategy
         view.checkmark.SetActive(enough);
         var colour = enough ? view.defaultColour : view.notEnoughResourcesColour;
         view.amountText.Text =
-            $"<color=#{Hex(colour)}>{data.currentAmount}</color><color=#{Hex(view.defaultColour)}>/{data.requiredAmount}</color>";
+            $"<color=#{Hex(colour)}>{Localization.Number(data.currentAmount)}</color><color=#{Hex(view.defaultColour)}>/{Localization.Number(data.requiredAmount)}</color>";
     }
 
     public static string Hex(Color colour) =>

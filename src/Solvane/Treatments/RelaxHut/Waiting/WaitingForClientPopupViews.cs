@@ -22,7 +22,7 @@ public sealed class WaitingForClientPopupViewStrategy : ViewStrategy<WaitingForC
     {
         view.facilityIcon.Show(data.facilityIconSprite);
         view.closeButton.SetButton(data.onCloseButtonClicked);
-        view.speedupButton.SetButton(data.onSpeedupButtonClicked, $"{data.speedupPrice}");
+        view.speedupButton.SetButton(data.onSpeedupButtonClicked, Localization.Number(data.speedupPrice));
         view.adSpeedupButton.SetButton(
             data.onAdSpeedupButtonClicked,
             $"{data.adSpeedUpPercent}%",

@@ -71,7 +71,7 @@ public abstract class SpeedUpHover : BaseHover
     void Refresh()
     {
         progressPanelHover.SetValue(progressPanelHover.MaxValue - SecondsLeft);
-        buyWithDiamondsButton.SetButtonLabel($"{Price}");
+        buyWithDiamondsButton.SetButtonLabel(Localization.Number(Price));
         buyWithAdButton.SetButtonLabel($"{AdPercent}%");
     }
 

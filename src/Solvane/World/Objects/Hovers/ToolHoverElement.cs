@@ -16,7 +16,7 @@ public abstract class ToolHoverElement : BaseHoverElement
             return;
         toolImage.SetActive(true);
         amountIndicator.SetActive(Amount != null);
-        amountText.Text = $"{Amount}";
+        amountText.Text = Amount is { } amount ? Localization.Number(amount) : "";
     }
 
     /// <summary>Takes the tool off the element and into the player's hand.</summary>

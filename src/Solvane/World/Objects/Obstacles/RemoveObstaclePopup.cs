@@ -32,7 +32,7 @@ public sealed class RemoveObstaclePopup : UIInitializer
         acceptRemovingButton.SetOnClickAction(AcceptPosition);
         acceptRemovingButton.SetButtonActive(shown.Diamonds == 0);
         buyWithDiamondsButton.SetOnClickAction(AcceptPosition);
-        buyWithDiamondsButton.SetButtonLabel($"{shown.Diamonds}");
+        buyWithDiamondsButton.SetButtonLabel(Localization.Number(shown.Diamonds));
         buyWithDiamondsButton.SetButtonActive(shown.Diamonds > 0);
     }
 

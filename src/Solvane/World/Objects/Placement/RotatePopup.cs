@@ -81,7 +81,7 @@ public sealed class RotatePopup : UIInitializer
         storeButton.SetButtonActive(isPlainDecoration && !isNew);
         currencyObject.SetActive(isPurchase || isFromStorage);
         if (isFromStorage)
-            ShowPrice($"{storeAmount}", ArtLibrary.Icon("hud_storage"));
+            ShowPrice(Localization.Number(storeAmount), ArtLibrary.Icon("hud_storage"));
         else if (isPurchase)
             ShowPrice((ShopRoomInfo)info);
 
@@ -102,7 +102,7 @@ public sealed class RotatePopup : UIInitializer
             );
         else if (info.CostInDiamonds >= 1)
             ShowPrice(
-                $"{info.CostInDiamonds}",
+                Localization.Number(info.CostInDiamonds),
                 ResourcesHolder.val.diamondSprite,
                 isLacking: info.CostInDiamonds > GameState.Get().diamondAmount
             );
