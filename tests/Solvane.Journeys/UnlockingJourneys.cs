@@ -41,7 +41,7 @@ public class UnlockingJourneys
             Staging.SetLevel(15);
             GiveTools(1, 7, 9);
             Tap(Clay);
-            Assert.Equal(["2100", " +", "x1", " +", "x1"], Popup.resourceData.Select(row => row.ItemAmount));
+            Assert.Equal(["2,100", " +", "x1", " +", "x1"], Popup.resourceData.Select(row => row.ItemAmount));
             Player.Click("Confirm");
             Assert.Equal((0, FeatureStatus.unlocking), (Me.coinAmount, Clay.GetStatus()));
             Assert.Equal("18", UnlockFeatureHover.GetActive()!.buyWithDiamondsButton.buttonLabel!.Text);

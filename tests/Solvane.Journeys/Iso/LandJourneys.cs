@@ -69,7 +69,7 @@ public class LandJourneys
             Player.Tap(Staging.Piece(First));
             price = Scenes.Find<LandExpansionPopupUI>()!.price.GetInChildren<ItemCardUI>()!;
             Assert.True(price.tick.ActiveSelf);
-            Assert.Matches(">1000</color>.*/216<", price.amount.Text);
+            Assert.Matches(">1,000</color>.*/216<", price.amount.Text);
             Player.Press(Key.Escape);
             Player.BuyLand(Staging.Piece(First));
 
