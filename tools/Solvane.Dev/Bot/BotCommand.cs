@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Solvane.Dev;
 
@@ -70,8 +71,20 @@ sealed class BotCommand : IDevCommand
         return command;
     }
 
+    /// <summary>Set when the run is asked to stop: the game is then quit as a player quits it, so that it saves.</summary>
+    static volatile bool stopAsked;
+
+    static void AskToStop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stopAsked = true;
+    }
+
     static int Play(int target, GameOptions options, string? saves)
     {
+        // A run stopped from outside quits its game and keeps its clock, so that a later run on the folder goes on.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToStop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToStop);
         var data = options.DataFolder;
         // A game left in the folder by an earlier run goes on at the clock it was left at.
         using var game = Game.Launch(options with { Time = DriveCommand.StartTime(options), DailyCalendar = true });
@@ -109,7 +122,7 @@ sealed class BotCommand : IDevCommand
         var (level, experience) = (state.Level, state.Experience);
         var toldTutorialEnd = false;
         Console.WriteLine("level  active    elapsed   longest wait; most time away waiting for");
-        while (level < target)
+        while (level < target && !stopAsked)
         {
             var before = game.Time;
             var step = game.Ask(() => Bot.Step());
@@ -203,7 +216,11 @@ sealed class BotCommand : IDevCommand
                 startedOn = game.Time.Date;
             }
         }
-        Console.WriteLine($"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all.");
+        Console.WriteLine(
+            stopAsked
+                ? $"Stopped at level {level} after {Span(active)} of play and {Span(game.Time - begun)} in all."
+                : $"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all."
+        );
         if (game.Ask(() => Bot.TutorialEnded) is { } ended)
             Console.WriteLine(
                 $"The tutorial ended at level {ended.Level}, {Span(TimeSpan.FromSeconds(ended.At) - (begun - DateTime.UnixEpoch))} into the game."
