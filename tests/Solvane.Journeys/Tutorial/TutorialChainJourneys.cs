@@ -112,4 +112,22 @@ public class TutorialChainJourneys
         }
         Assert.Throws<DriveException>(() => game.Run("stage tutorial no_such_step"));
     }
+
+    [Fact]
+    public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 7");
+        // The HUD is built before the tutorial loads: the button must still follow the step it loads at.
+        foreach (var (step, shown) in new[] { (StepTag.level_6_part_1_ann, false), (StepTag.level_8_ann_start, true) })
+        {
+            game.Run($"stage tutorial {step}");
+            Assert.Equal(
+                (step, shown),
+                (step, game.Ask(() => HUDPanelUI.Current!.GetWheelOfFortuneButton().Owner.ActiveSelf))
+            );
+        }
+    }
 }

@@ -19,6 +19,8 @@ public class WheelOfFortuneButtonUI : Component
         UpdateButtonState();
         StopListening();
         NotificationCenter.Instance.LevelReachedAndClosed.Notification += OnLevel;
+        // The tutorial loads after the HUD is built, and its steps decide when the button may show.
+        BaseTutorialSet.onStepSet += UpdateButtonState;
         listening = true;
     }
 
@@ -29,6 +31,7 @@ public class WheelOfFortuneButtonUI : Component
         if (!listening)
             return;
         NotificationCenter.Instance.LevelReachedAndClosed.Notification -= OnLevel;
+        BaseTutorialSet.onStepSet -= UpdateButtonState;
         listening = false;
     }
 
