@@ -148,6 +148,63 @@ public static partial class Bot
     }
 
     /// <summary>
+    /// The press that the tutorial asks for now, as a line of a drive script, or null when it asks for none: the
+    /// answer of a guide or a page, where the hand or the arrow points, Ann's cloud, or the button that the vignette
+    /// lights up. It only looks, so a script that holds the line repeats the same press.
+    /// </summary>
+    public static string? Pointed()
+    {
+        if (GuidingStep is not { } step)
+            return null;
+        static string Click(Vector2 point) => $"click {Targets.PixelTarget(point)}";
+        var gotIt = Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT"));
+        if (UIManager.isPanelOnStack(UiPanel.InfoGraphics) && Targets.Locate(gotIt, out _) is { } page)
+            return Click(page);
+        if (UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.Locate("Answer/Button", out _) is { } answer)
+            return Click(answer);
+        if (TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow)
+        {
+            if (Targets.Locate(arrow.Target) is not { } at)
+                return null;
+            if (arrow.Animation is HandAnimType.point_down or HandAnimType.tap or HandAnimType.idle)
+                return Click(at);
+            if (arrow.Animation == HandAnimType.tap_hold)
+                return $"hold {Targets.PixelTarget(at)} 1.5";
+            if (pointedAt.OrNull() is not { } onto)
+                return null;
+            return $"drag {Targets.PixelTarget(at)} {Targets.PixelTarget(at - new Vector2(0, PullDown))} "
+                + Targets.PixelTarget(OnScreen(onto.Centre + Vector3.UnitY * .3f));
+        }
+        if (TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand)
+        {
+            if (hand.LocalScale.X == 0 || hand.Parent is not { } parent)
+                return null;
+            if (parent.GetInParents<RotatableObject>() is not { } placed)
+                return Targets.Locate(parent) is { } reach && parent != Map.Owner
+                    ? Click(reach)
+                    : Click(OnScreen(hand.Position));
+            pointedAt = placed;
+            if (
+                placed is TreatmentRoom
+                && placed.GetBadgeController() is { currentBadge: BadgeType.SmallTalk or BadgeType.LastSmallTalk } badge
+                && Targets.Locate(badge.Owner) is { } bubble
+            )
+                return Click(bubble);
+            return Targets.Locate(placed.Owner) is { } room ? Click(room) : $"look {placed.Tag}";
+        }
+        if (
+            step.stepInfo.NextStepOnAvatarTap
+            && (
+                Targets.Locate(Game.Text(Localization.Get("TUTORIAL_V3/TAP_TO_CONTINUE")), out _)
+                ?? Targets.Locate("TutorialHudAvatarPanel/Screen button", out _)
+            )
+                is { } cloud
+        )
+            return Click(cloud);
+        return step.IsActive && LitButton() is { } lit && Targets.Locate(lit) is { } button ? Click(button) : null;
+    }
+
+    /// <summary>
     /// A step that points at a chapter's portrait once its tasks are done: until then the tasks are played as any
     /// player plays them, with the help buttons of the story and the badges of the rooms.
     /// </summary>

@@ -116,7 +116,7 @@ public static partial class Targets
     }
 
     /// <summary>A point as a script names it, kept a pixel inside the window's edges so that a click on it lands.</summary>
-    static string PixelTarget(Vector2 point)
+    public static string PixelTarget(Vector2 point)
     {
         static int Inside(float pixel, int length) =>
             Math.Clamp((int)MathF.Round(pixel, MidpointRounding.AwayFromZero), 1, length - 1);

@@ -14,8 +14,8 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
     const int ProbeClicks = 12;
     const int ProbeEscapes = 4;
 
-    /// <summary>Long enough for any closing animation or flight of rewards.</summary>
-    const int ProbeWait = 5;
+    /// <summary>Long enough for any closing animation, flight of rewards or spin of the wheel of fortune.</summary>
+    const int ProbeWait = 30;
 
     static readonly (int Width, int Height)[] sizes = [(1600, 900), (1280, 720), (1920, 1080), (1024, 768), (900, 600)];
 
@@ -150,8 +150,16 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
             );
     }
 
+    /// <summary>
+    /// How often it presses where the tutorial points, as a player who mostly follows the hand: the tutorial leaves
+    /// little else to press, so a monkey that never follows it stays in the first steps for ever.
+    /// </summary>
+    const double FollowShare = 1.0 / 3;
+
     string NextLine()
     {
+        if (random.NextDouble() < FollowShare && game.Ask(Bot.Pointed) is { } followed)
+            return followed;
         var roll = random.NextDouble();
         return roll switch
         {
