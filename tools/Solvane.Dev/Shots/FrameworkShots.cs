@@ -15,7 +15,7 @@ static class FrameworkShots
         Player.Press(Key.Escape);
     }
 
-    /// <summary>The notice as the first start shows it, with the texts of the shipped configuration.</summary>
+    /// <summary>The notice as the first start shows it, with the terms of the shipped configuration in the language pictured.</summary>
     static void ShowNotice()
     {
         var node = Core.Config?.GetDeserializedPropertyTree<PrivacyPolicyViewConfigNode>(
@@ -25,14 +25,14 @@ static class FrameworkShots
         platform.ConfigureTosAndPrivacyPolicyPopup(pauseGame: false);
         platform.ShowTosAndPrivacyPolicyPopup(
             new(
-                node.popupTitleText,
-                node.popupContentText,
-                node.termsOfServiceButtonLabelText,
-                node.privacyPolicyButtonLabelText,
-                node.acknowledgeButtonLabelText,
+                Localization.Get(node.popupTitleKey),
+                Localization.Get(node.popupContentKey),
+                Localization.Get(node.termsOfServiceButtonLabelKey),
+                Localization.Get(node.privacyPolicyButtonLabelKey),
+                Localization.Get(node.acknowledgeButtonLabelKey),
                 GameSettings.Current.TermsUrl,
                 GameSettings.Current.PrivacyUrl,
-                node.cancelMessageText
+                Localization.Get(node.cancelMessageKey)
             )
         );
     }

@@ -98,14 +98,8 @@ static class StoryShots
     {
         DialogueThanks();
         var speech = Scenes.Find<StaffSpeechBubbleController>(includeInactive: true)!;
-        speech.SetSpeechBubbleAnimated(
-            string.Concat(
-                Enumerable.Repeat(
-                    "Three happy backs, and not one knot left on this island! My grandmother would be proud. ",
-                    4
-                )
-            )
-        );
+        // Her thanks four times over, in the language pictured.
+        speech.SetSpeechBubbleAnimated(string.Join(' ', Enumerable.Repeat(speech.bubbleLabel.Text, 4)));
     }
 
     [Shot]
