@@ -26,8 +26,9 @@ static class LootBoxOfferLayout
         return Row(
                 16,
                 Icon("gift", 84),
-                Label("IAP_SHOP/SURPRISE_BOX", TextStyle.Caption).Width(260),
-                Button(out view.buyButton, null, ButtonStyle.Confirm with { Height = 78 }).Width(200).Named("BuyBox")
+                // Narrow enough to leave the daily deals' longer names room beside it in the shop's footer.
+                Label("IAP_SHOP/SURPRISE_BOX", TextStyle.Caption).Width(190),
+                Button(out view.buyButton, null, ButtonStyle.Confirm with { Height = 78 }).Width(180).Named("BuyBox")
             )
             .Pad(18, 6)
             .On(Skins.GoldCard)
