@@ -159,7 +159,7 @@ public partial class BuildingJourneys
             int placed = Map.GetRotatableObjectCounter(info.Tag);
             Player.BrowseTo(info.Tag);
             Assert.Equal(
-                $"{info.Cost + 3 * info.goldIncreasePerOwnedItem}",
+                Localization.Number(info.Cost + 3 * info.goldIncreasePerOwnedItem),
                 Card(info.Tag).buyButton.buttonLabel!.Text
             );
             Player.Click("ShopScreen/Close");

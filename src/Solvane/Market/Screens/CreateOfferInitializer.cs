@@ -174,7 +174,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         amount = $"{Localization.Number(localAmount)}x";
         maxAmount = Math.Clamp(item.Amount, 1, MostUnits);
         localGold = localAmount * price;
-        gold = localGold.ToString(CultureInfo.InvariantCulture);
+        gold = Localization.Number(localGold);
         SetAdjustPanelOffer();
     }
 
@@ -227,7 +227,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
     {
         var price = (int)((float)localGold / previousAmount * localAmount);
         localGold = Math.Min(Math.Max(price, 1), MaxPrice);
-        gold = localGold.ToString(CultureInfo.InvariantCulture);
+        gold = Localization.Number(localGold);
     }
 
     public void DecreaseCost()
@@ -238,7 +238,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         if (price < 0 || price < ResourcesHolder.val.GetMinPriceForItem(item.Item))
             return;
         localGold = price;
-        gold = localGold.ToString(CultureInfo.InvariantCulture);
+        gold = Localization.Number(localGold);
         SetAdjustPanelOffer();
         Controller.GetAdjustOfferPanel()?.PlayDecreaseAmountSound();
     }
@@ -248,7 +248,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         if (localItem is null || localGold + 1 > MaxPrice)
             return;
         localGold++;
-        gold = localGold.ToString(CultureInfo.InvariantCulture);
+        gold = Localization.Number(localGold);
         SetAdjustPanelOffer();
         Controller.GetAdjustOfferPanel()?.PlayIncreaseAmountSound();
     }

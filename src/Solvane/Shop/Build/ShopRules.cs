@@ -28,7 +28,7 @@ public static class ShopRules
         if (price == 0)
             return Localization.Get("FREE");
         bool grows = info is { shopCategory: ShopCategory.Cat3, shopSubcategory: <= ShopSubcategory.Sub2 };
-        return $"{(grows ? DecorationPrice.ForNextCopy(info, price) : price)}";
+        return Localization.Number(grows ? DecorationPrice.ForNextCopy(info, price) : price);
     }
 
     /// <summary>Null for an object that is free.</summary>

@@ -175,7 +175,7 @@ public sealed class DailyShopOfferPanelController : Component
 
     public void SetIcon(Sprite? sprite) => icon.Sprite = sprite;
 
-    public void SetPrice(int amount) => SetPrice($"{amount}");
+    public void SetPrice(int amount) => SetPrice(Localization.Number(amount));
 
     public void SetPrice(string text) => buyButton.SetButtonLabel(text);
 

@@ -39,8 +39,8 @@ public static class CurrencyPanelInitializer
     static void ShowAmount(CurrencyPanelUI panel, IAPShopSection section)
     {
         if (panel != null && section is IAPShopSection.sectionCoins or IAPShopSection.sectionDiamonds)
-            panel.SetAmountText(
-                $"{(section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount)}"
+            panel.SetAmount(
+                section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount
             );
     }
 }

@@ -35,7 +35,9 @@ public sealed class ProgressBarController : Component
         progressBar.FillAmount = actualValue / MaxValue;
         var whole = (int)actualValue;
         if (written != (whole, MaxValue))
-            text?.Text = convertToTime ? TimeHelper.GetFormattedTime((int)MaxValue - whole) : $"{whole}/{MaxValue}";
+            text?.Text = convertToTime
+                ? TimeHelper.GetFormattedTime((int)MaxValue - whole)
+                : $"{Localization.Number(whole)}/{Localization.Number((long)MaxValue)}";
         written = (whole, MaxValue);
     }
 }

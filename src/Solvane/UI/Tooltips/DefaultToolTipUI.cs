@@ -54,7 +54,8 @@ public sealed class DefaultToolTipUI : ToolTipBaseUI
             string.IsNullOrEmpty(bonus) ? time : $"{time}\n<color=#{Theme.Enough.ToHex()}>-{bonus}</color>"
         );
 
-    public void SetInStorageAmountText(int amount) => ShowFact(inStorageAmount, $"{Math.Max(0, amount)}");
+    public void SetInStorageAmountText(int amount) =>
+        ShowFact(inStorageAmount, Localization.Number(Math.Max(0, amount)));
 
     public void SetSowingProductionCost(int cost, Sprite? currency)
     {
