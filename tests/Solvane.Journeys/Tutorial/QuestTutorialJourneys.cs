@@ -91,6 +91,31 @@ public class QuestTutorialJourneys
     }
 
     [Fact]
+    public void Without_the_tutorial_a_task_s_own_help_button_leads_to_the_shop_for_a_room_not_built()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(9);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Ann's list", 5);
+            // Her list asks for massages while there is no massage room: its help is the way to the shop.
+            var row = Targets
+                .Matches("Task/Label")
+                .First(label => label.Node.Get<Label>()?.Text.Contains("Massage") == true)
+                .Node.GetInParents<QuestsTaskPanelUI>()!;
+            Assert.True(row.tutorialButton.Owner.ActiveInHierarchy, "The task shows no help button.");
+            Player.ClickOn(row.tutorialButton.Owner);
+            var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
+            Player.Until(() => Pointed == shopButton, "the hand on the shop's button", 5);
+            Player.ClickOn(shopButton);
+            Assert.Null(Running());
+            Assert.Null(Pointed);
+        });
+    }
+
+    [Fact]
     public void The_festival_s_lesson_runs_once_and_not_again_after_a_reload()
     {
         using var game = PastTheChain();

@@ -325,10 +325,8 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
                         StoryChapterDynamic.CollectReward();
                 };
         }
-        else if (
-            TutorialValues_QRN.IsTutorialEnabled
-            && TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest)
-        )
+        // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
+        else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))
         {
             entry.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
             entry.onTutorialButtonClick = () =>

@@ -393,10 +393,8 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
             else
                 data.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
         }
-        else if (
-            TutorialValues_QRN.IsTutorialEnabled
-            && TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest)
-        )
+        // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
+        else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))
         {
             data.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
             data.onTutorialButtonClick = () =>
