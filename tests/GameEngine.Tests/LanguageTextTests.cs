@@ -75,6 +75,48 @@ public class LanguageTextTests
         }
     }
 
+    /// <summary>A box a little narrower than the text leaves the last letters or word of a paragraph alone on a line.</summary>
+    [Theory]
+    [InlineData("リゾートのみんなが感謝しています。")]
+    [InlineData("大家都在感谢你，连椰子树也是。")]
+    [InlineData("Three happy backs, and not one knot left!")]
+    [InlineData("ディアのハーブには畑がもっと必要よ。\nショップをタップしてね。")]
+    public void A_wrapped_text_leaves_no_lone_word_at_the_end_of_a_paragraph(string text)
+    {
+        var format = new TextFormat { Size = 30, Wrap = true };
+        var box = new Vector2(new ShapedText(text, format, literal: false).Size.X * .9f, 200);
+        var plain = Lines(new ShapedText(text, format, literal: false, box.X + .5f));
+        var balanced = ShapedText.Fit(text, format, literal: false, box);
+        var lines = Lines(balanced);
+
+        Assert.True(LoneTails(plain) > 0, "the plain break is balanced already");
+        Assert.Equal(plain.Count, lines.Count);
+        Assert.Equal(1, balanced.Scale);
+        Assert.True(balanced.Fits(box));
+        Assert.Equal(0, LoneTails(lines));
+        // Whole words on each line: joined again, with a blank where the script sets one, they give the text.
+        var shown = lines.Select(line => line.Text.Trim()).ToList();
+        Assert.Contains(text.Replace("\n", ""), new[] { string.Concat(shown), string.Join(' ', shown) });
+    }
+
+    static List<(float Width, string Text)> Lines(ShapedText shaped) =>
+        [
+            .. Runs(shaped)
+                .GroupBy(run => run.Run.Line)
+                .Select(line => (line.Key.Width, string.Concat(line.Select(run => run.Text)))),
+        ];
+
+    /// <summary>Last lines of paragraphs on more than one line, under a third as wide as the widest line.</summary>
+    static int LoneTails(List<(float Width, string Text)> lines) =>
+        lines
+            .Index()
+            .Count(line =>
+                line.Index > 0
+                && (line.Index == lines.Count - 1 || line.Item.Text.EndsWith('\n'))
+                && !lines[line.Index - 1].Text.EndsWith('\n')
+                && line.Item.Width < lines.Max(other => other.Width) / 3
+            );
+
     [Theory]
     [InlineData(
         "島は花ざかり！収穫・製作・施術でまつりトークンを集め、ランキングを駆け上がって賞品ボックスを手に入れよう。"

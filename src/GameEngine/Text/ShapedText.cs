@@ -78,8 +78,50 @@ sealed class ShapedText
         var shaped = new ShapedText(text, format, literal, maxWidth);
         while ((!shaped.Fits(box) || format.Wrap && shaped.BreaksInsideAWord()) && shaped.Scale > format.MinScale)
             shaped = new(text, format, literal, maxWidth, Math.Max(format.MinScale, shaped.Scale * Step));
-        return shaped;
+        return format.Wrap ? Balanced(shaped, text, literal) : shaped;
     }
+
+    /// <summary>The last line of a paragraph shorter than this share of the widest reads as a word left behind.</summary>
+    const float ShortestLastLine = 1 / 3f;
+
+    /// <summary>
+    /// The same text on as many lines, narrowed until no paragraph ends in a lone word or two under its other lines (in
+    /// Japanese and Chinese, which break between any two letters, a single "す。" or "了。"). It never grows, shrinks or
+    /// cuts a word that the wider lines kept whole.
+    /// </summary>
+    static ShapedText Balanced(ShapedText shaped, string text, bool literal)
+    {
+        var lines = shaped.block.Lines;
+        if (lines.Count < 2 || !shaped.HasLoneTail())
+            return shaped;
+        var cutsWords = shaped.BreaksInsideAWord();
+        var widest = lines.Max(line => line.Width);
+        var (narrow, wide) = (widest * .5f, widest);
+        var best = shaped;
+        for (var step = 0; step < 6; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var tried = new ShapedText(text, shaped.format, literal, middle + .5f, shaped.Scale);
+            if (tried.block.Lines.Count == lines.Count && (cutsWords || !tried.BreaksInsideAWord()))
+                (best, wide) = (tried, middle);
+            else
+                narrow = middle;
+        }
+        return best;
+    }
+
+    bool HasLoneTail()
+    {
+        var lines = block.Lines;
+        var widest = lines.Max(line => line.Width);
+        for (var i = 1; i < lines.Count; i++)
+            if (EndsParagraph(lines[i]) && !EndsParagraph(lines[i - 1]) && lines[i].Width < widest * ShortestLastLine)
+                return true;
+        return false;
+    }
+
+    bool EndsParagraph(TextLine line) =>
+        line.NextLine == null || line.End > 0 && block.CodePoints[line.End - 1] is '\n' or '\u2029';
 
     /// <summary>
     /// Whether a line ends in the middle of a word of a script written with blanks between its words, as a word too
