@@ -144,6 +144,7 @@ public class LanguageTextTests
     [InlineData("French", "3\u202F000", "1\u202F234\u202F567")]
     [InlineData("German", "3.000", "1.234.567")]
     [InlineData("Russian", "3\u00A0000", "1\u00A0234\u00A0567")]
+    [InlineData("Spanish", "3000", "1.234.567")]
     public void Amounts_group_their_digits_as_the_language_does_and_stay_drawable(
         string language,
         string thousands,
@@ -169,7 +170,7 @@ public class LanguageTextTests
     /// <summary>Whole amounts given to a text are grouped as its language writes them; other values keep their form.</summary>
     [Theory]
     [InlineData("English", "3,000 of 1,234,567 for 2.5 h, Ann; 1,500 coins")]
-    [InlineData("Spanish", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
+    [InlineData("Spanish", "3000 of 1.234.567 for 2,5 h, Ann; 1500 coins")]
     [InlineData("Italian", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
     [InlineData("Turkish", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]
     [InlineData("German", "3.000 of 1.234.567 for 2,5 h, Ann; 1.500 coins")]

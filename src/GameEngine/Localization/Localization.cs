@@ -90,8 +90,14 @@ public static partial class Localization
         }
     }
 
-    /// <summary>An amount the player reads, such as "3,000", "3 000" or "3.000", grouped as the language writes it.</summary>
-    public static string Number(long value) => value.ToString("N0", Culture);
+    /// <summary>
+    /// An amount the player reads, such as "3,000", "3 000" or "3.000", grouped as the language writes it: Spanish
+    /// leaves four digits together ("3000", "12.480").
+    /// </summary>
+    public static string Number(long value) => Number(value, Language);
+
+    static string Number(long value, string language) =>
+        value.ToString(CodeOf(language) == "es" && Math.Abs(value) < 10_000 ? "0" : "N0", CultureOf(language));
 
     /// <summary>The codes of every language offered, which texts delivered by a server are keyed by.</summary>
     public static IReadOnlyCollection<string> LanguageCodes => Codes.Values;
@@ -130,7 +136,8 @@ public static partial class Localization
     static string Show(object? value, CultureInfo culture) =>
         value switch
         {
-            int or long or short or uint or ulong or ushort => ((IFormattable)value).ToString("N0", culture),
+            int or long or short or uint or ushort => Number(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+            ulong whole => whole.ToString("N0", culture),
             _ => Convert.ToString(value, culture) ?? "",
         };
 

@@ -13,6 +13,6 @@ public sealed record GiftItemData(Sprite? giftItemToolSprite, int giftItemToolMi
 {
     public string RangeText =>
         giftItemToolMinValue == giftItemToolMaxValue
-            ? $"{giftItemToolMinValue}"
-            : $"{giftItemToolMinValue}–{giftItemToolMaxValue}";
+            ? Localization.Number(giftItemToolMinValue)
+            : $"{Localization.Number(giftItemToolMinValue)}–{Localization.Number(giftItemToolMaxValue)}";
 }
