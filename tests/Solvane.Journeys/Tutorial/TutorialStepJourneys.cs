@@ -149,55 +149,100 @@ public class TutorialStepJourneys
             Run(Step(level_2, nameof(NoLogicStep)));
             Staging.SetLevel(2);
             Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
-            var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
-            var drawer = Step(hair_salon_open_shop, nameof(BlinkDrawerButtonStep));
-            var category = Step(hair_salon_treatment_section, nameof(BlinkShopCategoryButtonStep), "Hairdresser");
-            category.shopCategory = info.shopCategory;
-            var card = Step(hair_salon_build_start, nameof(BuyBuildingStep), "Hairdresser");
-            card.subShopCategory = info.shopSubcategory;
-            var confirm = Step(hair_salon_build_confirm, nameof(ConfirmBuildingStep), "Hairdresser");
-            confirm.panel = UiPanel.RotateUI;
-            var end = Step(tut_end_1, nameof(NoLogicStep));
-            category.PrevSteps = [drawer, confirm];
-            card.PrevSteps = [drawer, category];
-            confirm.PrevSteps = [drawer];
-            Run(drawer, category, card, confirm, end);
-
             var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+
+            // The shop opens on the treatment rooms: the hand skips their tab and goes straight to the card.
+            var (drawer, category, card, confirm) = ShopChain(
+                "Hairdresser",
+                hair_salon_open_shop,
+                hair_salon_treatment_section,
+                hair_salon_build_start,
+                hair_salon_build_confirm
+            );
+            var (makerDrawer, makerCategory, makerCard, makerConfirm) = ShopChain(
+                "HairProductMaker",
+                hair_product_maker_shop_arrow,
+                hair_product_maker_production_section,
+                hair_product_maker_build_start,
+                hair_product_maker_build_confirm
+            );
+            confirm.NextStep = makerDrawer;
+            Run(
+                drawer,
+                category,
+                card,
+                confirm,
+                makerDrawer,
+                makerCategory,
+                makerCard,
+                makerConfirm,
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+
             Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button");
             Player.ClickOn(shopButton);
-            Player.Until(() => Current() == hair_salon_treatment_section, "the shop");
-            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
-            var tab = shop.GetCategorySceneObject(info.shopCategory)!;
-            Player.Until(() => ArrowTarget() == tab, "the hand on the category");
+            Player.Until(() => Current() == hair_salon_build_start, "the shop, on the treatment rooms");
+            Player.Until(() => ArrowTarget() == shop.GetBuildingSceneObject("Hairdresser"), "the hand on the card");
 
             // Leaving the shop sends the hand back to its button.
             Player.Press(Key.Escape);
             Player.Until(() => Current() == hair_salon_open_shop, "the way back to the shop's button");
             Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button again");
             Player.ClickOn(shopButton);
-            Player.Until(
-                () => ArrowTarget() == shop.GetCategorySceneObject(info.shopCategory),
-                "the hand on the category again"
-            );
-            Player.ClickOn(ArrowTarget()!);
-            Assert.Equal(hair_salon_build_start, Current());
-
-            // The card, once its sub-category shows; picking it leaves the hand on the accept button.
-            if (shop.GetSubCategorySceneObject(info.shopSubcategory) is { ActiveInHierarchy: true } sub)
-                Player.ClickOn(sub);
-            var hairdresser = shop.GetBuildingSceneObject("Hairdresser")!;
-            Player.Until(() => ArrowTarget() == hairdresser, "the hand on the hair salon's card");
-            Player.ClickOn(hairdresser);
-            Player.Until(() => Current() == hair_salon_build_confirm, "the placement");
-            Player.Until(
-                () => ArrowTarget() == UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner,
-                "the hand on the accept button"
-            );
-            Player.ClickOn(ArrowTarget()!);
-            Assert.Equal(tut_end_1, Current());
+            PickAndPlace("Hairdresser");
             Assert.NotNull(Staging.Find("Hairdresser"));
+
+            // A maker is on another tab: the hand shows that tab first, then the card.
+            Player.Until(() => ArrowTarget() == shopButton, "the hand on the shop's button for the maker");
+            Player.ClickOn(shopButton);
+            Player.Until(() => Current() == hair_product_maker_production_section, "the shop, on its first tab");
+            var tab = shop.GetCategorySceneObject(makerCategory.shopCategory)!;
+            Player.Until(() => ArrowTarget() == tab, "the hand on the makers' tab");
+            Player.ClickOn(tab);
+            Assert.Equal(hair_product_maker_build_start, Current());
+            PickAndPlace("HairProductMaker");
+            Assert.Equal(tut_end_1, Current());
+            Assert.NotNull(Staging.Find("HairProductMaker"));
+
+            void PickAndPlace(string tag)
+            {
+                if (shop.GetSubCategorySceneObject(ShopInfo(tag).shopSubcategory) is { ActiveInHierarchy: true } sub)
+                    Player.ClickOn(sub);
+                var building = shop.GetBuildingSceneObject(tag)!;
+                Player.Until(() => ArrowTarget() == building, $"the hand on the card of {tag}");
+                Player.ClickOn(building);
+                Player.Until(
+                    () => ArrowTarget() == UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner,
+                    "the hand on the accept button"
+                );
+                Player.ClickOn(ArrowTarget()!);
+            }
         });
+    }
+
+    static ShopRoomInfo ShopInfo(string tag) => ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag(tag)!;
+
+    /// <summary>The shop's four steps for one building, linked as the shipped chain links them.</summary>
+    static (SolvaneTutorialStep, SolvaneTutorialStep, SolvaneTutorialStep, SolvaneTutorialStep) ShopChain(
+        string tag,
+        StepTag drawerTag,
+        StepTag categoryTag,
+        StepTag cardTag,
+        StepTag confirmTag
+    )
+    {
+        var drawer = Step(drawerTag, nameof(BlinkDrawerButtonStep));
+        var category = Step(categoryTag, nameof(BlinkShopCategoryButtonStep), tag);
+        category.shopCategory = ShopInfo(tag).shopCategory;
+        var card = Step(cardTag, nameof(BuyBuildingStep), tag);
+        card.subShopCategory = ShopInfo(tag).shopSubcategory;
+        var confirm = Step(confirmTag, nameof(ConfirmBuildingStep), tag);
+        confirm.panel = UiPanel.RotateUI;
+        category.PrevSteps = [drawer, confirm];
+        card.PrevSteps = [drawer, category];
+        confirm.PrevSteps = [drawer];
+        return (drawer, category, card, confirm);
     }
 
     static StoryAction Task(StoryAction.StoryActionType type, StoryAction.StoryActionSubject subject, string tag)

@@ -10,6 +10,9 @@ public sealed partial class ShopInitializer
 
     static ShopRoomInfo InfoOf(Rotations rot) => (ShopRoomInfo)rot.infos;
 
+    /// <summary>The tab the item list shows, for a guide that would otherwise ask for the tab already open.</summary>
+    public (ShopCategory Category, ShopSubcategory Subcategory)? OpenTab { get; private set; }
+
     public void SetItemsScroll(ShopCategory category, ShopSubcategory subcategory)
     {
         var cards =
@@ -26,6 +29,7 @@ public sealed partial class ShopInitializer
             RemoveBadgeForCategory(category);
         else
             RemoveBadgeForSubcategory(subcategory);
+        OpenTab = (category, subcategory);
         NotificationCenter.Instance.ShopTabOpened.Invoke(new(category));
         NotificationCenter.Instance.ShopSubTabOpened.Invoke(new(subcategory));
     }

@@ -9,6 +9,11 @@ static class ShopLook
 
     public static bool IsOpen => Shop is { } shop && shop.Owner.ActiveSelf;
 
+    /// <summary>The open shop already lists this category, as it opens on its first one.</summary>
+    public static bool Shows(ShopCategory category) => IsOpen && Shop!.OpenTab?.Category == category;
+
+    public static bool Shows(ShopSubcategory subcategory) => IsOpen && Shop!.OpenTab?.Subcategory == subcategory;
+
     public static SceneObject? ShopButton => HUDPanelUI.Current?.GetShopButton().Owner;
 
     /// <summary>The card in the popup of a newly unlocked building.</summary>
@@ -143,8 +148,14 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
 
     protected override void PostShowStep() => ShowCategoryArrow();
 
+    /// <summary>A tab already open needs no tap: the step goes straight on to the card.</summary>
     void ShowCategoryArrow()
     {
+        if (ShopLook.Shows(stepInfo.shopCategory))
+        {
+            MoveOn();
+            return;
+        }
         if (ShopLook.Shop?.GetCategorySceneObject(stepInfo.shopCategory) is { } tab)
             Overlay?.ShowTutorialArrowUI(
                 tab,
@@ -222,6 +233,13 @@ public sealed class BuyBuildingStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.ShopSubTabOpened, OnSubTabOpened);
         ListenPanelShowed(OnShowed);
         ListenPanelClosed(OnClosed);
+    }
+
+    /// <summary>Reached with the right tab already open, the hand goes to the card at once.</summary>
+    protected override void PostShowStep()
+    {
+        if (!IsReleased && ShopLook.Shows(stepInfo.subShopCategory))
+            ShowCardArrow();
     }
 
     void OnBuildingAdded(RotationNotificationEventArgs args)
