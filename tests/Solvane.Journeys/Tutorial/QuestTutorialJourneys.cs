@@ -321,5 +321,18 @@ public class QuestTutorialJourneys
             Player.Until(() => !UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light to go", 5);
             Assert.True(JobBoardInitializer.IsOpen);
         });
+
+        // Had once, it stays had after a reload.
+        game.Restart();
+        game.Do(() =>
+        {
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
+            Player.Room(Massage).ShowQueuePopup();
+            Player.Until(() => JobBoardInitializer.IsOpen, "the job board", 5);
+            Player.Wait(2);
+            Assert.Null(Running());
+            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+        });
     }
 }
