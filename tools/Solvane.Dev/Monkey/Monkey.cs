@@ -14,6 +14,9 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
     const int ProbeClicks = 12;
     const int ProbeEscapes = 4;
 
+    /// <summary>How often the presses and the wait are tried before a screen counts as one that cannot be left.</summary>
+    const int ProbeRounds = 3;
+
     /// <summary>Long enough for any closing animation, flight of rewards or spin of the wheel of fortune.</summary>
     const int ProbeWait = 30;
 
@@ -192,7 +195,8 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
     /// <summary>
     /// Whatever is open must give way to Escape or to its own buttons, pressed as a player would: each that shows now
     /// (a reward's collect button shows only once its reveal is skipped), and again, and then a moment's wait for what
-    /// is still on its way out.
+    /// is still on its way out. A screen may change under the presses and ask for more of them, as the wheel of
+    /// fortune asks for another spin when it lands on one: the presses and the wait are tried a few times.
     /// </summary>
     void ProbeWayOut()
     {
@@ -206,21 +210,26 @@ public sealed class Monkey(Game game, int seed, Dictionary<string, Complaint>? c
                 return;
         }
         HashSet<string> pressed = [];
-        for (var i = 0; i < ProbeClicks * 3 && Clickables() is { Length: > 0 } shown; i++)
+        for (var round = 0; round < ProbeRounds; round++)
         {
-            // Each button once before any twice.
-            var fresh = shown.Where(button => !pressed.Contains(button)).ToArray();
-            if (i >= ProbeClicks && fresh.Length == 0)
-                break;
-            var button = Pick(fresh.Length > 0 ? fresh : shown);
-            pressed.Add(button);
-            Send($"click {button}");
+            HashSet<string> thisRound = [];
+            for (var i = 0; i < ProbeClicks * 3 && Clickables() is { Length: > 0 } shown; i++)
+            {
+                // Each button once before any twice.
+                var fresh = shown.Where(button => !thisRound.Contains(button)).ToArray();
+                if (i >= ProbeClicks && fresh.Length == 0)
+                    break;
+                var button = Pick(fresh.Length > 0 ? fresh : shown);
+                thisRound.Add(button);
+                pressed.Add(button);
+                Send($"click {button}");
+                if (OpenScreen() != before)
+                    return;
+            }
+            Send($"wait {ProbeWait}");
             if (OpenScreen() != before)
                 return;
         }
-        Send($"wait {ProbeWait}");
-        if (OpenScreen() != before)
-            return;
         throw new MonkeyFailure(
             $"Neither Escape nor presses on each of its {pressed.Count} buttons lead away from this screen: {before}."
         );
