@@ -105,4 +105,48 @@ public class TutorialOverlayJourneys
             Assert.Equal(["TutorialHudAvatarSidePanel", "TutorialHudAvatarPanel", "ShopScreen"], Open());
         });
     }
+
+    /// <summary>Where the cloud is drawn among the panels: a higher number is drawn later, over a lower one.</summary>
+    static int Drawn(UiPanel panel) =>
+        UIManager.onGetPanelReference(panel).Parent!.Children.ToList().IndexOf(UIManager.onGetPanelReference(panel));
+
+    [Fact]
+    public void Anns_cloud_lies_over_a_screen_opened_after_it_under_a_talk_and_clear_of_the_buttons_beneath()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1200,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            // At the bottom middle of a 4:3 window the cloud would hide the suite and shop buttons.
+            Staging.WholeHud();
+            UIManager
+                .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
+                .Initialize(new() { textTerm = "TUTORIAL_V3/GUEST_HOUSE_TAP", positionY = .08f });
+            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+            Player.Wait(1);
+            var cloud = UIManager
+                .Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!
+                .panelRect.Rect.ScreenRect;
+            var hud = UIManager.Get<HUDPanelUI>(UiPanel.MainUI);
+            foreach (
+                var button in (ButtonUI[])[hud.GetShopButton(), hud.GetFriendsButton(), hud.GetPremiumSuiteButton()]
+            )
+                if (button.Owner.ActiveInHierarchy)
+                    Assert.False(cloud.Overlaps(button.Owner.Rect.ScreenRect), $"The cloud hides {button.Owner.Name}.");
+
+            // A screen that opens while the cloud shows goes under it; a talk comes first, over it.
+            UIManager.onShowPanel(UiPanel.ShopScreen);
+            Player.Wait(.5);
+            Assert.True(Drawn(UiPanel.TutorialHudAvatarPanel) > Drawn(UiPanel.ShopScreen));
+            UIManager.onShowPanel(UiPanel.LevelUpScreen);
+            Player.Wait(.5);
+            Assert.True(Drawn(UiPanel.LevelUpScreen) > Drawn(UiPanel.TutorialHudAvatarPanel));
+        });
+    }
 }

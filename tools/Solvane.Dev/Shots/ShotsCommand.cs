@@ -301,6 +301,7 @@ public sealed class ShotsCommand : IDevCommand
                 problems.AddRange(
                     ScreenInspector
                         .Problems()
+                        .Concat(TutorialInspector.Problems())
                         .Except(problems)
                         .Select(problem => suffix == "" ? problem : $"{problem} at {suffix[1..]}")
                         .ToList()

@@ -44,7 +44,13 @@ static class TutorialChainShots
             || TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                 && hand.LocalScale.X != 0;
         PlayOn(
-            () => Bot.TutorialTag == tag && (Bot.GuidingStep is not { IsActive: false } || Points()),
+            () =>
+                Bot.TutorialTag == tag
+                && (Bot.GuidingStep is not { IsActive: false } || Points())
+                && (
+                    Bot.GuidingStep?.stepInfo.StepInfoType != StepInfoType.InGamePopup
+                    || !TutorialUIController_QRN.ShouldWait() && !UIManager.isPanelOnStack(UiPanel.DialoguePopup)
+                ),
             () => Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag),
             $"Following the chain did not stop at {tag}; it went on to"
         );

@@ -79,6 +79,7 @@ static class TutorialShots
     [Shot(Seconds = 1.5)]
     static void VignetteOnJobBoard()
     {
+        _ = Overlay;
         var room = BuiltRoom();
         var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
         Player.Room(Room).HealNow(isFree: true);

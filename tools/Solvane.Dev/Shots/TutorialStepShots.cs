@@ -17,6 +17,12 @@ static class TutorialStepShots
         tutorial.Load(new Save { LinearTutorialStepTag = step.StepTag.ToString() });
     }
 
+    /// <summary>Nothing is open but a cloud of Ann's, such as the lesson that a new feature brings.</summary>
+    static bool OnlyClouds() =>
+        UIManager
+            .getStack()
+            .All(panel => panel.panelType is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel);
+
     static SolvaneTutorialStep Step(StepTag tag, string controller, string target = "") =>
         new()
         {
@@ -73,7 +79,7 @@ static class TutorialStepShots
     static void HandOnShopCategory()
     {
         Staging.SetLevel(2);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(OnlyClouds, "the level-up screen to close");
         var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
         Player.Click("Shop");
         var step = Step(StepTag.hair_salon_treatment_section, nameof(BlinkShopCategoryButtonStep), "Hairdresser");
@@ -86,7 +92,7 @@ static class TutorialStepShots
     static void HandOnShopCard()
     {
         Staging.SetLevel(2);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(OnlyClouds, "the level-up screen to close");
         var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
         var step = Step(StepTag.hair_salon_build_start, nameof(BuyBuildingStep), "Hairdresser");
         step.subShopCategory = info.shopSubcategory;
@@ -102,7 +108,7 @@ static class TutorialStepShots
     static void HandOnLockedConfirm()
     {
         Staging.SetLevel(6);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(OnlyClouds, "the level-up screen to close");
         Run(Step(StepTag.pointer_open_popup_cofirm_button, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom3"));
         Staging.Find("RelaxRoom3").ForceClick();
     }
@@ -132,7 +138,7 @@ static class TutorialStepShots
     {
         Staging.SetLevel(level);
         Staging.SetMoney(200000, 2000);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(OnlyClouds, "the level-up screen to close");
     }
 
     static SolvaneTutorialStep StaticStep(StepTag tag, StaticRoom room, UiPanel panel)
@@ -201,7 +207,7 @@ static class TutorialStepShots
         SolvaneAreasMapController.Map.beautyUniversity.OnClick();
         Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the university's popup");
         Player.Click("Free");
-        Player.Until(() => UIManager.isStackEmpty(), "the university to open");
+        Player.Until(OnlyClouds, "the university to open");
         Run(Step(StepTag.l8_bu_select_massage, nameof(VignetteStep)));
         SolvaneAreasMapController.Map.beautyUniversity.OnClick();
     }

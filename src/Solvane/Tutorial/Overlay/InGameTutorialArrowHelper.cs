@@ -16,7 +16,8 @@ public static class InGameTutorialArrowHelper
             TreatmentRoom when ShowsBadge(target) => new(2.3f, 2.3f),
             TreatmentRoom { Tag: "FacialCare" or "MakeUpArtist" } => new(2.63f, 2),
             TreatmentRoom => new(2.5f, 2.5f),
-            ResourceSpawnerDecoration => new(2.4f, 1.66f),
+            // Our stations are smaller than a room and differ in size: the finger goes onto the middle of the one shown.
+            ResourceSpawnerDecoration station => Middle(station),
             RelaxRoom => ShowsBadge(target) ? new(4.2f, 3.51f) : new(3.15f, 2.66f),
             { Tag: "guest_house" } => new(4.54f, 3.5f),
             _ => default,
@@ -29,6 +30,9 @@ public static class InGameTutorialArrowHelper
             TreatmentRoom or RelaxRoom or ResourceSpawnerDecoration => new(4),
             _ => default,
         };
+
+    static Vector2 Middle(RotatableObject target) =>
+        new(target.Centre.X - target.Owner.Position.X, target.Centre.Z - target.Owner.Position.Z);
 
     static bool ShowsBadge(RotatableObject target) =>
         target.GetInChildren<BadgeController>() is { currentBadge: not BadgeType.Empty };

@@ -116,7 +116,133 @@ public sealed class TutorialHudAvatarPanelUI : Component
     {
         if (tallPlace is not null)
             Place();
+        rethinkIn -= Clock.RealDeltaTime;
+        if (rethinkIn > 0 && Screen.Size == thoughtFor)
+            return;
+        (rethinkIn, thoughtFor) = (RethinkSeconds, Screen.Size);
+        KeepClear();
     }
+
+    /// <summary>How often the cloud looks again at what lies under it, as screens open and settle.</summary>
+    const float RethinkSeconds = .25f;
+
+    /// <summary>In canvas units, kept free around a button.</summary>
+    const float ButtonMargin = 10;
+
+    /// <summary>
+    /// A button hidden, or the hand over the cloud, weighs as much as this many hidden lines of text; what the hand points
+    /// at, thrice that.
+    /// </summary>
+    const float ButtonWeight = 10;
+
+    /// <summary>Lines of text and pictures hidden less than this share of them do not count.</summary>
+    const float TextShare = .05f;
+
+    /// <summary>Things this share of the screen each way, or larger, are screens and backgrounds.</summary>
+    const float ScreenSized = .6f;
+
+    const float LeastAlpha = .3f;
+
+    /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
+    const int RowsTried = 36,
+        ColumnsTried = 24;
+
+    float rethinkIn;
+    Vector2 thoughtFor;
+
+    /// <summary>
+    /// Ann's words go where they hide nothing that the player must press or read: at the step's own place when it is
+    /// clear, or else at the nearest place that hides the least, buttons and what the hand points at first. The screen
+    /// under the cloud differs with the window's shape, so one place for all shapes cannot be clear in each.
+    /// </summary>
+    void KeepClear()
+    {
+        var rect = panelRect.Rect;
+        var scale = ScreenCanvas.Scale;
+        var current = rect.AnchoredPosition * scale;
+        var shown = rect.ScreenRect;
+        if (shown.Width <= 0 || shown.Height <= 0)
+            return;
+        var home = shown with { X = shown.X - current.X, Y = shown.Y - current.Y };
+        var (buttons, texts) = WhatLiesAround();
+        var margin = ButtonMargin * scale;
+        float Cost(Rect at) =>
+            buttons.Sum(button => button.Bounds.Overlaps(at.Expanded(margin)) ? button.Weight : 0)
+            + texts.Sum(text => Share(text, at) > TextShare ? 1 : 0);
+        var best = (Offset: current, Cost: Cost(Moved(home, current)));
+        if (best.Cost == 0 && current == default)
+            return;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var (stepX, stepY) = (Screen.Width / (float)ColumnsTried, Screen.Height / (float)RowsTried);
+        var tried = new List<Vector2>();
+        for (var row = -RowsTried; row <= RowsTried; row++)
+        for (var column = -ColumnsTried; column <= ColumnsTried; column++)
+            tried.Add(new(column * stepX, row * stepY));
+        foreach (var offset in tried.OrderBy(offset => offset.Length()))
+        {
+            var at = Moved(home, offset);
+            if (at.X < 0 || at.Y < 0 || at.XMax > screen.XMax || at.YMax > screen.YMax)
+                continue;
+            var cost = Cost(at);
+            if (cost < best.Cost || (cost == best.Cost && offset.Length() < best.Offset.Length() - .5f))
+                best = (offset, cost);
+            if (best.Cost == 0 && offset.Length() >= best.Offset.Length())
+                break;
+        }
+        var wanted = best.Offset / scale;
+        if (Vector2.Distance(rect.AnchoredPosition, wanted) > .5f)
+            rect.AnchoredPosition = wanted;
+    }
+
+    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+
+    /// <summary>The share of a rectangle that another hides.</summary>
+    public static float Share(Rect of, Rect by)
+    {
+        var width = Math.Min(of.XMax, by.XMax) - Math.Max(of.X, by.X);
+        var height = Math.Min(of.YMax, by.YMax) - Math.Max(of.Y, by.Y);
+        return width <= 0 || height <= 0 || of.Width * of.Height <= 0 ? 0 : width * height / (of.Width * of.Height);
+    }
+
+    /// <summary>
+    /// The buttons, with their weight, and the lines of text and pictures that show on screen, in pixels, but the cloud's
+    /// own.
+    /// </summary>
+    (List<(Rect Bounds, float Weight)> Buttons, List<Rect> Texts) WhatLiesAround()
+    {
+        var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
+        var overlay = TutorialUIController_QRN.Instance;
+        var pointedAt = overlay?.tutorialArrowUI.Target;
+        var (buttons, texts) = (new List<(Rect, float)>(), new List<Rect>());
+        foreach (var placed in Interface.Visible())
+        {
+            var node = placed.Node.Owner;
+            if (placed.Alpha < LeastAlpha || node.IsInside(panel))
+                continue;
+            var bounds = placed.Bounds;
+            // The hand over the interface would hide the words it lies on.
+            if (IsHand(node))
+            {
+                if (placed.Graphic is Image)
+                    buttons.Add((bounds, ButtonWeight));
+                continue;
+            }
+            if (bounds.Width >= Screen.Width * ScreenSized && bounds.Height >= Screen.Height * ScreenSized)
+                continue;
+            if (pointedAt is not null && node == pointedAt)
+                buttons.Add((bounds, 3 * ButtonWeight));
+            else if (node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null })
+                buttons.Add((bounds, ButtonWeight));
+            else if (placed.Graphic is Label { Text: not "" } label)
+                texts.Add(placed.ToPixels(label.TextRect));
+            else if (placed.Graphic is Image { Sprite: not null })
+                texts.Add(bounds);
+        }
+        return (buttons, texts);
+    }
+
+    static bool IsHand(SceneObject node) =>
+        node.GetInParents<Animator>() is { } animator && animator.Owner.Name == "Hand";
 
     public void SetTutorialAvatar(Sprite? template, Action? onClick)
     {

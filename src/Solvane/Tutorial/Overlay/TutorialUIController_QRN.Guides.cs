@@ -257,6 +257,10 @@ public sealed partial class TutorialUIController_QRN
     {
         var panel = step.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
         yield return Wait.Seconds(step.StepInfoDelay);
+        // A gift being opened as the step begins, such as the concierge's delivery, is seen to first: the cloud that
+        // would lie under it comes once it is collected.
+        while (ShouldWait())
+            yield return Wait.Seconds(BlockerWaitSeconds);
         OnInfoPopupShow?.Invoke();
         var data = new TutorialHudAvatarPanelData
         {

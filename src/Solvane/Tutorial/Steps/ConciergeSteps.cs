@@ -424,17 +424,52 @@ public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
 
     protected override void ShowDelayedIndicator() { }
 
+    /// <summary>The delivery's popup may open from the building's tap straight away: its showing shows the step too.</summary>
     void OnShowed(UiPanel panel)
     {
         if (panel != UiPanel.EnhancedDeliveryPopup)
             return;
         HideInGameIndicator();
-        ArrowOnCollect();
+        ledBack = false;
+        if (!IsActive)
+            SetConditionFulified();
+        else
+            ArrowOnCollect();
+    }
+
+    /// <summary>Whether the hand stands on the building, which leads a player who closed the delivery back to it.</summary>
+    bool ledBack;
+
+    /// <summary>
+    /// The collect button shows once the delivery has come: the hand goes onto it then. While the delivery is on its
+    /// way Ann's words say to wait; a player who closes it meanwhile is led back to the building.
+    /// </summary>
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!IsActive || IsReleased)
+            return;
+        if (ConciergeLookup.CollectButton is { ActiveInHierarchy: true } collect)
+        {
+            if (Overlay?.tutorialArrowUI.Target != collect)
+                ArrowOnCollect();
+        }
+        else if (EnhancedDeliveryInitializer.IsOpen || ConciergeLookup.IsActive)
+        {
+            if (ledBack)
+                HideInGameIndicator();
+            ledBack = false;
+        }
+        else if (!ledBack)
+        {
+            ledBack = true;
+            PointAtBuilding();
+        }
     }
 
     void ArrowOnCollect()
     {
-        if (ConciergeLookup.CollectButton is { } collect)
+        if (ConciergeLookup.CollectButton is { ActiveInHierarchy: true } collect)
             Overlay?.ShowTutorialArrowUI(
                 collect,
                 arrowPosition,

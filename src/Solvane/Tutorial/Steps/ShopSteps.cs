@@ -281,6 +281,7 @@ public sealed class BuyBuildingStep : BaseTutorialStep
     {
         if (ShopLook.Shop is not { } shop)
             return;
+        centredFor = Screen.Size;
         shop.SetScrollPos(stepInfo.CameraTargetRotatableObjectTag);
         if (shop.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card)
             Overlay?.ShowTutorialArrowUIForScroll(
@@ -291,6 +292,26 @@ public sealed class BuyBuildingStep : BaseTutorialStep
                 isMasked: true,
                 TutorialUIController_QRN.HandAnimType.point_down
             );
+    }
+
+    /// <summary>The window's size for which the list last brought the card into view.</summary>
+    Vector2 centredFor;
+
+    /// <summary>A window that changes shape moves the cards: the one under the hand is brought into view again.</summary>
+    public override void OnUpdate()
+    {
+        if (
+            Screen.Size != centredFor
+            && ShopLook.Shop is { } shop
+            && shop.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card
+            && Overlay?.tutorialArrowUI.Target == card
+        )
+        {
+            // The list is laid out for the new shape first, or the card would be centred where it was.
+            centredFor = Screen.Size;
+            Interface.LayOut();
+            shop.SetScrollPos(stepInfo.CameraTargetRotatableObjectTag);
+        }
     }
 
     void OnShowed(UiPanel panel)

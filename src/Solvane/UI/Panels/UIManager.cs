@@ -116,6 +116,32 @@ public sealed partial class UIManager : Component
         if (!panel.ignoreHudState)
             HandleHudState(invisibleHUDCounter == 0, panel, immediate: false);
         ScreenBackgroundManager.ShowScreenBackgroundOfType(panel.Owner, panel.screenBackgroundType);
+        KeepCloudsAbove(type);
+    }
+
+    /// <summary>
+    /// Ann's clouds speak of the screen that a step opens under them, and of the vignette that lights it: what opens
+    /// while one shows goes beneath it. A talk, a page, a gift being opened or a level-up comes first, and covers it.
+    /// </summary>
+    void KeepCloudsAbove(UiPanel opened)
+    {
+        if (
+            opened
+            is UiPanel.TutorialHudAvatarPanel
+                or UiPanel.TutorialHudAvatarSidePanel
+                or UiPanel.UIBlocker
+                or UiPanel.DialoguePopup
+                or UiPanel.InfoGraphics
+                or UiPanel.OpenBoxPopupNew
+                or UiPanel.LootboxSummaryScreen
+                or UiPanel.RateUsPopup
+                or UiPanel.LevelUpScreen
+                or UiPanel.LoadingPopup
+        )
+            return;
+        foreach (var cloud in stack.Reverse())
+            if (cloud.panelType is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+                cloud.Owner.SetAsLastSibling();
     }
 
     void ClosePanel(UiPanel type)

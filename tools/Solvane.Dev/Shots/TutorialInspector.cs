@@ -1,0 +1,199 @@
+namespace Solvane.Dev;
+
+/// <summary>
+/// Finds what is wrong with the tutorial's guidance as it stands: a hand that points beside what it asks for, or at
+/// something covered, and a cloud of Ann's that lies under a screen or over what the player must read or press.
+/// </summary>
+static class TutorialInspector
+{
+    const float LeastAlpha = .3f;
+
+    /// <summary>How far, in canvas units, a fingertip may stand outside what it points at.</summary>
+    const float Reach = 16;
+
+    /// <summary>A thing is covered once the cloud hides this share of it.</summary>
+    const float CoveredShare = .12f;
+
+    /// <summary>Things at least this share of the screen each way are screens and backgrounds, not things.</summary>
+    const float ScreenSized = .6f;
+
+    static TutorialUIController_QRN? Overlay => TutorialUIController_QRN.Instance;
+
+    public static List<string> Problems()
+    {
+        if (Overlay is null)
+            return [];
+        var shown = Interface.Visible().ToList();
+        return [.. HandOverInterface(shown), .. HandOnIsland(shown), .. Cloud(shown)];
+    }
+
+    static Rect ScreenRect => new(0, 0, Screen.Width, Screen.Height);
+
+    static IEnumerable<string> HandOverInterface(List<PlacedNode> shown)
+    {
+        if (Overlay!.tutorialArrowUI.Shown is not { } arrow)
+            yield break;
+        var (target, animation) = arrow;
+        var targetNodes = shown.Where(placed => placed.Node.Owner.IsInside(target) && placed.Alpha >= LeastAlpha);
+        if (!targetNodes.Any())
+        {
+            yield return $"the hand points at {target.Name}, which does not show";
+            yield break;
+        }
+        var bounds = targetNodes.Select(placed => placed.Bounds).Aggregate((a, b) => a.Union(b));
+        if (!bounds.Overlaps(ScreenRect))
+            yield return $"the hand points at {target.Name}, which is off screen";
+        else if (Targets.Locate(target) is null)
+            yield return $"the hand points at {target.Name}, which is covered by {CoverOf(bounds.Center)}";
+        if (IsSwipe(animation) || Fingertip(shown, target) is not { } tip)
+            yield break;
+        if (!bounds.Expanded(Reach * ScreenCanvas.Scale).Contains(tip))
+            yield return $"the hand points beside {target.Name}: its finger is at {Pixel(tip)}, the target at {bounds}";
+        else if (!ScreenRect.Contains(tip))
+            yield return $"the hand's finger on {target.Name} is off screen";
+    }
+
+    /// <summary>Where the finger of the hand over the interface touches, in pixels from the bottom left.</summary>
+    static Vector2? Fingertip(List<PlacedNode> shown, SceneObject target)
+    {
+        foreach (var placed in shown)
+            if (
+                placed.Graphic is Image
+                && placed.Node.Owner.Parent is { } hand
+                && hand.Parent == target
+                && hand.Get<Animator>() is not null
+            )
+                return Vector2.Transform(Vector2.Zero, placed.Matrix);
+        return null;
+    }
+
+    static IEnumerable<string> HandOnIsland(List<PlacedNode> shown)
+    {
+        if (
+            Overlay!.Indicator.OrNull() is not { ActiveInHierarchy: true } hand
+            || hand.LocalScale.X == 0
+            || hand.Parent is not { } parent
+            || Camera.Main is not { } camera
+            || hand.Get<WorldCanvas>() is not { } canvas
+            || hand.Children.FirstOrDefault() is not { } glove
+        )
+            yield break;
+        var animation = hand.Get<Animator>()?.Current?.Name ?? "";
+        // The finger rests at the glove's pin, as the world canvas lays the glove out from the hand.
+        var scale = Vector2.Abs(hand.Scale.XY()) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
+        var toPixels =
+            new Matrix3x2(scale.X, scale.X * canvas.Slant, 0, scale.Y, 0, 0)
+            * Matrix3x2.CreateRotation(canvas.Roll * Numbers.DegreesToRadians);
+        var tip = camera.WorldToScreen(hand.Position).XY() + Vector2.Transform(glove.LocalPosition.XY(), toPixels);
+        var name = parent.GetInParents<RotatableObject>()?.Tag ?? parent.Name;
+        if (!ScreenRect.Contains(tip))
+        {
+            yield return $"the hand on {name} is off screen";
+            yield break;
+        }
+        if (Interface.HitTest(tip) is { } cover && !IsTutorialOwn(cover))
+            yield return $"the hand on {name} is covered by {cover.Path}";
+        if (Enum.TryParse<TutorialUIController_QRN.HandAnimType>(animation, out var type) && IsSwipe(type))
+            yield break;
+        // A hand on a placed thing has its finger on it, where a tap reaches it and nothing in front of it.
+        // A hand on a spot of the map points at the ground there, whatever stands on it.
+        var thing = parent.GetInParents<RotatableObject>()?.Owner;
+        if (
+            thing is null
+            && (parent == SolvaneAreasMapController.Map?.Owner || parent.GetInChildren<Collider>() is null)
+        )
+            yield break;
+        thing ??= parent;
+        var touched = Picking.At(tip)?.Owner;
+        if (touched?.IsInside(thing) != true)
+            yield return $"the hand on {name} has its finger on {touched?.Path ?? "nothing"}, not on {name}";
+    }
+
+    static bool IsSwipe(TutorialUIController_QRN.HandAnimType animation) =>
+        animation.ToString().StartsWith("swipe", StringComparison.Ordinal);
+
+    static IEnumerable<string> Cloud(List<PlacedNode> shown)
+    {
+        // A step that is shown with a cloud has it on screen while it waits, once its delay has passed.
+        if (
+            Bot.GuidingStep
+                is {
+                    IsActive: true,
+                    stepInfo:
+                    { StepInfoType: StepInfoType.InGamePopup, hideSmallCloudWhenAnyPopupOnStackOn: false } info
+                }
+            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+        )
+            yield return $"Ann's words for {info.StepTag} do not show, over [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}]";
+        foreach (var panel in (UiPanel[])[UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel])
+        {
+            if (
+                !UIManager.isPanelOnStack(panel)
+                || UIManager.Find<TutorialHudAvatarPanelUI>(panel) is not { } cloud
+                || !cloud.Owner.ActiveInHierarchy
+                || cloud.bubble.LocalScale.X < .9f
+            )
+                continue;
+            var owner = cloud.Owner;
+            var parts = shown
+                .Where(placed =>
+                    placed.Node.Owner.IsInside(cloud.bubble) || placed.Node.Owner.IsInside(cloud.avatarPivot)
+                )
+                .ToList();
+            if (parts.Count == 0)
+                continue;
+            var (bubble, face) = (Bounds(shown, cloud.bubble), Bounds(shown, cloud.avatarPivot));
+            var last = shown.FindLastIndex(placed => placed.Node.Owner.IsInside(cloud.bubble));
+            var words = string.Join(' ', cloud.bubbleLoc.PlainText.Split('\n')).Trim();
+            foreach (var (index, placed) in shown.Index())
+            {
+                var node = placed.Node.Owner;
+                if (node.IsInside(owner) || IsHand(node) || placed.Alpha < LeastAlpha || IsScreenSized(placed.Bounds))
+                    continue;
+                var what =
+                    placed.Graphic is Label { Text: not "" } label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\""
+                    : node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null }
+                        ? node.Name
+                    : null;
+                var area = placed.Graphic is Label shownLabel ? placed.ToPixels(shownLabel.TextRect) : placed.Bounds;
+                var hidden = Math.Max(
+                    TutorialHudAvatarPanelUI.Share(area, bubble),
+                    TutorialHudAvatarPanelUI.Share(area, face)
+                );
+                if (
+                    index > last
+                    && placed.Graphic is Image { Sprite: not null } or Image { Skin: not null }
+                    && TutorialHudAvatarPanelUI.Share(bubble, area) > CoveredShare
+                )
+                    yield return $"Ann's words \"{words}\" lie under {node.Path}";
+                else if (what is not null && index < last && hidden > CoveredShare)
+                    yield return $"Ann's cloud covers {what}";
+            }
+        }
+    }
+
+    static Rect Bounds(List<PlacedNode> shown, SceneObject node) =>
+        shown
+            .Where(placed => placed.Node.Owner == node)
+            .Select(placed => placed.Bounds)
+            .DefaultIfEmpty(default)
+            .First();
+
+    static bool IsScreenSized(Rect bounds) =>
+        bounds.Width >= Screen.Width * ScreenSized && bounds.Height >= Screen.Height * ScreenSized;
+
+    static bool IsHand(SceneObject node) =>
+        node.GetInParents<Animator>() is { } animator && animator.Owner.Name == "Hand";
+
+    static bool IsTutorialOwn(SceneObject node) =>
+        node.GetInParents<UIComponent>()?.panelType
+            is UiPanel.TutorialHudAvatarPanel
+                or UiPanel.TutorialHudAvatarSidePanel
+                or UiPanel.TutorialFocusVignette;
+
+    static string CoverOf(Vector2 point) =>
+        (Interface.HitTest(point) ?? Picking.At(point)?.Owner)?.Path ?? "nothing that shows";
+
+    static string Pixel(Vector2 point) => $"px:{point.X:0},{Screen.Height - point.Y:0}";
+}
