@@ -210,6 +210,20 @@ public class LanguageTextTests
         Assert.Equal("\u0378", FallbackFonts.Undrawable("a\u0378b\u0378"));
     }
 
+    /// <summary>The main font lacks the narrow no-break space that French amounts and "!" take; the gap still shows.</summary>
+    [Theory]
+    [InlineData("3\u202F000", "3000")]
+    [InlineData("Bienvenue\u202F!", "Bienvenue!")]
+    public void A_narrow_no_break_space_keeps_a_visible_gap(string spaced, string closed)
+    {
+        var format = new TextFormat { Size = 100 };
+        var gap =
+            new ShapedText(spaced, format, literal: false).Size.X
+            - new ShapedText(closed, format, literal: false).Size.X;
+
+        Assert.True(gap >= 20, $"a gap of {gap}");
+    }
+
     static IEnumerable<(FontRun Run, string Text)> Runs(ShapedText shaped)
     {
         var block = (TextBlock)

@@ -46,7 +46,7 @@ sealed class ShapedText
             block.AddText(
                 span.Sprite != null ? SpritePlace + "\u2060"
                     : literal ? span.Text
-                    : LineBreaks.Mark(span.Text),
+                    : LineBreaks.Mark(NarrowSpaces(span.Text, style)),
                 style
             );
         }
@@ -64,6 +64,17 @@ sealed class ShapedText
             : block.MeasuredWidth;
         return new(width, block.Lines.Count == 0 ? 0 : block.MeasuredHeight);
     }
+
+    const char NarrowSpace = '\u202F';
+
+    /// <summary>
+    /// French sets a narrow no-break space between thousands and before "!", "?" and ":". A face without one would
+    /// squeeze it to half a blank, so there a plain no-break space keeps the words and digits apart.
+    /// </summary>
+    static string NarrowSpaces(string text, Style style) =>
+        text.Contains(NarrowSpace) && !FallbackFonts.Has(Fonts.Mapper.TypefaceFromStyle(style, false), NarrowSpace)
+            ? text.Replace(NarrowSpace, '\u00A0')
+            : text;
 
     public Vector2 Size { get; }
 
