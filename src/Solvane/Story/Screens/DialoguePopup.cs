@@ -87,6 +87,8 @@ public sealed class StaffSpeechBubbleController : Component
         tallBubble.SetActive(IsTall);
         (IsTall ? tallLabel : bubbleLabel).Text = text;
         var bubble = IsTall ? tallBubble : shortBubble;
+        // The speaker's name sits right above the bubble, whichever of the two is shown.
+        Owner.Height(bubble.Rect.SizeDelta.Y);
         Routines.Run(Fade(bubble));
     }
 
@@ -502,7 +504,9 @@ static class DialoguePopupLayout
                 Icon(out view.characterFigure, 600).At(Anchor.Center, -560, -120).WhenTall(560, 720).Named("Figure"),
                 Column(
                         20,
-                        Row(14, Icon(out view.facilityIcon, 70), Label(out view.titleLoc, TextStyle.Title).Height(70)),
+                        // Clear of the bubble's point, which rises towards the figure above it on a tall window.
+                        Row(14, Icon(out view.facilityIcon, 70), Label(out view.titleLoc, TextStyle.Title).Height(70))
+                            .Pad(new Padding(0, 0, 0, 24)),
                         Stack(
                                 1000,
                                 375,
