@@ -71,9 +71,19 @@ public class BotFeatureJourneys
     }
 
     /// <summary>Lets the bot play from a kept start until it has used each of some features.</summary>
-    static void PlayUntilUsed(string start, string[] features, int turns)
+    static void PlayUntilUsed(
+        string start,
+        string[] features,
+        int turns,
+        string language = Localization.DefaultLanguage
+    )
     {
         using var game = Game.StartNew(new() { Time = Starts.Time(start) }, folder => Starts.CopyInto(start, folder));
+        game.Do(() =>
+        {
+            Prefs.SetString(LanguageManager.UserLanguageKey, language);
+            LanguageManager.instance.ApplyLanguage(language, updateTranslation: false);
+        });
         HashSet<string> used = [];
         Play(game, () => used.IsSupersetOf(features), $"use {string.Join(", ", features)}", turns, used);
     }
@@ -126,10 +136,13 @@ public class BotFeatureJourneys
         );
     }
 
-    [Fact]
-    public void From_level_five_the_bot_treats_premium_guests_orders_luxuries_and_upgrades_staff()
+    /// <summary>The bot clicks by element and term, so that it finds its way in a language other than English too.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Turkish")]
+    public void From_level_five_the_bot_treats_premium_guests_orders_luxuries_and_upgrades_staff(string language)
     {
-        PlayUntilUsed("early", ["huts", "concierge", "university"], turns: 3000);
+        PlayUntilUsed("early", ["huts", "concierge", "university"], turns: 3000, language);
     }
 
     [Fact]
