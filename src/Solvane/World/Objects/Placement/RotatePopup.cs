@@ -96,7 +96,7 @@ public sealed class RotatePopup : UIInitializer
     {
         if (info.Cost >= 1)
             ShowPrice(
-                $"{GetCoinCost(info)}",
+                Localization.Number(GetCoinCost(info)),
                 ResourcesHolder.val.coinSprite,
                 isLacking: GetCoinCost(info) > GameState.Get().coinAmount
             );
