@@ -66,7 +66,7 @@ public sealed class LockedFeatureIncomePopupStrategy : LockedFeaturePopupStrateg
         var station = (ResourceSpawnerDecorationInfo)data.Building!;
         view.incomeDescription.SetActive(data.IsLevelReached);
         view.incomeAmount.Text = $"{Localization.Number(station.maxCollectables)}/";
-        view.incomeTime.Text = ShopItemPanelViewStrategy.ProfitTime(station.intervalCollectables);
+        view.incomeTime.Text = IncomeStationShopItemPanelViewStrategy.ProfitTime(station.intervalCollectables);
         view.incomeChance.SetParameter("CHANCE", station.bonusSpawnPercentage);
     }
 
