@@ -36,7 +36,7 @@ public class FormattingTests
     [InlineData("Turkish", 3725, "1 sa 2 dk ", "1sa 2dk ")]
     [InlineData("Japanese", 2 * 86400 + 3725, "2日 1時間 2分 ", "2日 1時間 ")]
     [InlineData("Chinese simplified", 0, "1秒", "1秒")]
-    [InlineData("Thai", 125, "2 นาที 5 วินาที", "2นาที 5วิ")]
+    [InlineData("Thai", 125, "2 นาที 5 วินาที", "2\u00a0นาที 5\u00a0วิ")]
     public void Durations_speak_the_language(string language, int seconds, string full, string brief)
     {
         var before = Localization.Language;
