@@ -117,6 +117,21 @@ public class LanguageTextTests
                 && line.Item.Width < lines.Max(other => other.Width) / 3
             );
 
+    /// <summary>A name in Latin letters inside a Thai sentence is set as it is on its own, not letter by letter.</summary>
+    [Theory]
+    [InlineData("ตอนนี้คุณเป็นเพื่อนกับ Bamboo Hollow", "Bamboo Hollow")]
+    [InlineData("สร้างโดยทีม Solvane", "Solvane")]
+    public void Latin_letters_in_a_Thai_text_keep_their_own_spacing(string text, string name)
+    {
+        var format = new TextFormat { Size = 40, Bold = true };
+        var alone = new ShapedText(name, format, literal: false).Size.X;
+        var inside = Runs(new ShapedText(text, format, literal: false))
+            .Where(run => run.Text.Trim().Length > 0 && name.Contains(run.Text.Trim()))
+            .Sum(run => run.Run.Width);
+
+        Assert.InRange(inside, alone * .97f, alone * 1.03f);
+    }
+
     [Theory]
     [InlineData(
         "島は花ざかり！収穫・製作・施術でまつりトークンを集め、ランキングを駆け上がって賞品ボックスを手に入れよう。"

@@ -114,6 +114,49 @@ public sealed class FallbackFonts : ICharacterMatcher
         return null;
     }
 
+    /// <summary>
+    /// The text cut where it passes between letters of the whole-text face and letters that only the main font has (the
+    /// Latin names in a Thai sentence), each part with whether the main font draws it, so that those letters are shaped
+    /// in the main font and not picked one by one. Blanks, marks, digits and stops stay with the letters before them.
+    /// </summary>
+    internal static IEnumerable<(string Part, bool Main)> MainFontParts(string text)
+    {
+        if (wholeText is not { } family || Face(family, Fonts.NormalWeight, false) is not { } whole)
+        {
+            yield return (text, false);
+            yield break;
+        }
+        var main = Fonts.Main(Fonts.NormalWeight, italic: false);
+        var (start, current) = (0, (bool?)null);
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        {
+            var letter = char.ConvertToUtf32(text, i);
+            if (!Rune.IsLetter(new Rune(letter)))
+                continue;
+            var isMain = !HasCached(whole, letter) && HasCached(main, letter);
+            if (current is { } before && before != isMain)
+            {
+                yield return (text[start..i], before);
+                start = i;
+            }
+            current = isMain;
+        }
+        yield return (text[start..], current ?? false);
+    }
+
+    static readonly Dictionary<(SKTypeface, int), bool> Held = [];
+
+    static bool HasCached(SKTypeface face, int letter)
+    {
+        lock (Held)
+            if (Held.TryGetValue((face, letter), out var known))
+                return known;
+        var has = Has(face, letter);
+        lock (Held)
+            Held[(face, letter)] = has;
+        return has;
+    }
+
     internal static SKTypeface? Face(string family, int weight, bool italic)
     {
         lock (Installed.gate)

@@ -35,8 +35,12 @@ sealed class Fonts : FontMapper
         }
     }
 
+    /// <summary>The family of a style whose letters the main font draws whatever face draws the rest of the text.</summary>
+    public const string MainFamily = "\u0001main";
+
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
-        FallbackFonts.WholeTextFamily is { } family
+        style.FontFamily != MainFamily
+        && FallbackFonts.WholeTextFamily is { } family
         && FallbackFonts.Face(family, style.FontWeight, style.FontItalic) is { } face
             ? face
             : Main(style.FontWeight, style.FontItalic);

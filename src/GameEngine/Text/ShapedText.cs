@@ -33,6 +33,9 @@ sealed class ShapedText
         block.MaxWidth = float.IsFinite(maxWidth) ? Math.Max(1, maxWidth) : null;
         block.Alignment = TextAlignment.Left;
         foreach (var span in literal ? [new TextSpan(text)] : Markup.Parse(text, format.Size))
+        foreach (
+            var (part, main) in span.Sprite != null ? [(span.Text, false)] : FallbackFonts.MainFontParts(span.Text)
+        )
         {
             var style = new Style
             {
@@ -40,13 +43,15 @@ sealed class ShapedText
                 FontWeight = format.Bold || span.Bold ? Fonts.BoldWeight : Fonts.NormalWeight,
                 FontItalic = span.Italic,
             };
+            if (main)
+                style.FontFamily = Fonts.MainFamily;
             spanOfStyle[style] = span;
             // The joiner keeps a picture at the end of a line from being trimmed like a space. What a player typed keeps
             // its letters as they are, so that the caret stays between them.
             block.AddText(
                 span.Sprite != null ? SpritePlace + "\u2060"
-                    : literal ? span.Text
-                    : LineBreaks.Mark(NarrowSpaces(span.Text, style)),
+                    : literal ? part
+                    : LineBreaks.Mark(NarrowSpaces(part, style)),
                 style
             );
         }
