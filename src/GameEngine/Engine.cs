@@ -62,6 +62,7 @@ public static class Engine
 
     public static void Draw(SKCanvas canvas)
     {
+        StartPhases.Reach(StartPhases.FirstFrame);
         var saved = canvas.Save();
         try
         {
@@ -74,6 +75,7 @@ public static class Engine
         }
         canvas.RestoreToCount(saved);
         ImagePainter.EndFrame();
+        RasterCache.EndFrame();
     }
 
     static void DrawWorld(SKCanvas canvas)

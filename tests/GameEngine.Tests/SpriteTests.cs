@@ -227,4 +227,24 @@ public class SpriteTests : EngineTest
         Assert.Equal(added, Bakery.Added);
         Assert.Equal(1, icon.Bakes);
     }
+
+    [Fact]
+    public void The_interface_gives_back_a_picture_at_its_shown_size_once_no_screen_has_drawn_it_for_a_while()
+    {
+        var shown = new Skin((canvas, rect) => canvas.DrawRect(rect, new SKPaint()));
+        var closed = new Skin((canvas, rect) => canvas.DrawRect(rect, new SKPaint()));
+        var before = RasterCache.Bytes;
+        var closedImage = RasterCache.Of(closed, new(30, 20), 1);
+        var shownImage = RasterCache.Of(shown, new(30, 20), 1);
+        Assert.Same(closedImage, RasterCache.Of(closed, new(30, 20), 1));
+        Assert.Equal(before + 2 * 30 * 20 * 4, RasterCache.Bytes);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Assert.Same(shownImage, RasterCache.Of(shown, new(30, 20), 1));
+            RasterCache.EndFrame();
+        }
+        Assert.Equal(IntPtr.Zero, closedImage.Handle);
+        Assert.NotEqual(IntPtr.Zero, shownImage.Handle);
+        Assert.NotSame(closedImage, RasterCache.Of(closed, new(30, 20), 1));
+    }
 }

@@ -1,14 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace GameEngine;
 
-/// <summary>Skins and sprites at the sizes they are shown at.</summary>
+/// <summary>
+/// Skins and sprites at the sizes they are shown at, for as long as they are shown: a screen closed for a few seconds
+/// gives its pictures back.
+/// </summary>
 static class RasterCache
 {
     const long MostBytes = 160L << 20;
     const int MostPixelsAcross = 4096;
 
-    static readonly Dictionary<(object Source, int Width, int Height, float Scale), SKImage> Images = [];
+    /// <summary>Five seconds: a popup opened again soon after it closed finds its pictures.</summary>
+    const int FramesKept = 300;
+
+    record struct Kept(SKImage Image, int LastFrame);
+
+    static readonly Dictionary<(object Source, int Width, int Height, float Scale), Kept> Images = [];
     static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static long bytes;
+    static int frame;
+
+    /// <summary>The bytes of the skins and sprites held at their shown sizes.</summary>
+    public static long Bytes => bytes;
 
     /// <summary>The size includes the skin's overhang.</summary>
     public static SKImage Of(Skin skin, Vector2 size, float scale) =>
@@ -46,21 +60,35 @@ static class RasterCache
     static SKImage Get(object source, Vector2 size, float scale, Action<object, SKCanvas, SKRect> paint)
     {
         var key = (source, Pixels(size.X * scale), Pixels(size.Y * scale), scale);
-        return Images.TryGetValue(key, out var image) ? image : Images[key] = Make(source, size, scale, paint);
+        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(Images, key, out var known);
+        if (!known)
+            kept.Image = Make(source, size, scale, paint);
+        kept.LastFrame = frame;
+        return kept.Image;
     }
 
+    // Apart, so that a picture found costs no closure.
     static SKImage Make(object source, Vector2 size, float scale, Action<object, SKCanvas, SKRect> paint)
     {
-        if (bytes > MostBytes)
-        {
-            foreach (var old in Images.Values)
-                old.Dispose();
-            Images.Clear();
-            bytes = 0;
-        }
         var image = Paint(size, scale, canvas => paint(source, canvas, SKRect.Create(size.X, size.Y)));
         bytes += image.Info.BytesSize;
         return image;
+    }
+
+    /// <summary>Frees what was not drawn for a while, and everything once the whole is over its budget.</summary>
+    internal static void EndFrame()
+    {
+        if (++frame % (FramesKept / 4) != 0 && bytes <= MostBytes)
+            return;
+        var all = bytes > MostBytes;
+        foreach (var (key, kept) in Images)
+        {
+            if (!all && frame - kept.LastFrame < FramesKept)
+                continue;
+            bytes -= kept.Image.Info.BytesSize;
+            ImagePainter.Retire(kept.Image);
+            Images.Remove(key);
+        }
     }
 
     static int Pixels(float length) => Math.Clamp(Numbers.Round(length), 1, MostPixelsAcross);
