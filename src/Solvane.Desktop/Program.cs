@@ -40,6 +40,7 @@ static class Program
             Host.CacheFolder = dataFolder is null ? GameFolders.Cache : Path.Combine(Host.DataFolder, "cache");
             SolvaneGame.TablesFile = tablesFile;
             using var log = new LogFile(Host.DataFolder);
+            StartPhases.Reach(StartPhases.Runtime);
             if (folder.Notice is { } notice)
                 Console.Error.WriteLine($"Solvane: {notice}");
 

@@ -10,6 +10,9 @@ public static partial class ImagePainter
     static readonly HashSet<SKImage> retired = [];
     static readonly ConcurrentQueue<(Key Key, SKImage Source, SKImage? Copy)> resampled = [];
 
+    /// <summary>The bytes of the scaled copies kept for drawing on the processor.</summary>
+    internal static long CopyBytes => copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0);
+
     internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
         copies.Select(entry => (entry.Key.Image, entry.Value.Image));
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace GameEngine;
 
 /// <summary>Pixels and how they sit on their object.</summary>
@@ -25,6 +27,9 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>The sprites whose pixels are made and not yet freed, with their bytes: what the art holds.</summary>
+    static readonly ConcurrentDictionary<Sprite, long> held = [];
+
     readonly Lazy<SpriteImage?> baked;
     volatile bool requested;
     double askedAt;
@@ -54,9 +59,12 @@ public sealed class Sprite
                     $"sprite {name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
                 );
             Interlocked.Exchange(ref made, image);
+            if (image is not null)
+                held[this] = BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0);
             // Released while baking, so never handed out: nothing can have drawn it.
             if (Volatile.Read(ref released) == 1 && image is not null && Interlocked.Exchange(ref freed, 1) == 0)
             {
+                held.TryRemove(this, out _);
                 image.Image.Dispose();
                 image.Shadow?.Image.Dispose();
             }
@@ -141,10 +149,16 @@ public sealed class Sprite
             || Interlocked.Exchange(ref freed, 1) == 1
         )
             return;
+        held.TryRemove(this, out _);
         ImagePainter.Retire(image.Image);
         if (image.Shadow is { } shadow)
             ImagePainter.Retire(shadow.Image);
     }
+
+    /// <summary>Each sprite whose pixels are held, by name, and their bytes with the shadow's.</summary>
+    public static IEnumerable<(string Name, long Bytes)> Held => held.Select(entry => (entry.Key.Name, entry.Value));
+
+    internal static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
 
     public override string ToString() => Name;
 }

@@ -428,5 +428,6 @@ public sealed partial class SaveDynamoConnector
         OnUserDataLoad();
         IAPController.instance?.Initialize();
         LoadTrace.Mark("rebuilt");
+        StartPhases.Reach(StartPhases.Content);
     }
 }

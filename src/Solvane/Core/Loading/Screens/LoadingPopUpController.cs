@@ -62,6 +62,7 @@ public sealed class LoadingPopUpController : Component
                 LoadTrace.Mark($"loading screen closes: {BakeryState}");
             then();
             Exit();
+            StartPhases.Reach(StartPhases.Playable);
         }
 
         IEnumerator AfterBaking()
