@@ -14,7 +14,6 @@ sealed partial class BenchCommand
     static string Publish(string folder, string building)
     {
         var project = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "Solvane.Dev.csproj"));
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 #if DEBUG
         const string Configuration = "Debug";
 #else
@@ -35,6 +34,14 @@ sealed partial class BenchCommand
             "-nr:false",
             "-clp:NoSummary",
         ];
+        RunPublish(arguments, "The game could not be published for the bench");
+        // Its own executable, as a player starts it: through "dotnet", it would run on the shared runtime instead.
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? "Solvane.Dev.exe" : "Solvane.Dev");
+    }
+
+    static void RunPublish(string[] arguments, string failure)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var process = Process.Start(
             new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
         )!;
@@ -42,8 +49,45 @@ sealed partial class BenchCommand
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new DriveException($"The game could not be published for the bench:\n{output.Result}{errors.Result}");
-        return Path.Combine(folder, "Solvane.Dev.dll");
+            throw new DriveException($"{failure}:\n{output.Result}{errors.Result}");
+    }
+
+    /// <summary>
+    /// The game as <c>./play</c> publishes it for players, into <paramref name="folder"/>, and the bytes of all its files:
+    /// what a player downloads.
+    /// </summary>
+    static long PublishPlayed(string folder)
+    {
+        var project = Path.GetFullPath(
+            Path.Combine(
+                AppContext.BaseDirectory,
+                "..",
+                "..",
+                "..",
+                "..",
+                "src",
+                "Solvane.Desktop",
+                "Solvane.Desktop.csproj"
+            )
+        );
+        RunPublish(
+            [
+                "publish",
+                project,
+                "-c",
+                "Release",
+                "-o",
+                folder,
+                "--artifacts-path",
+                folder + "-build",
+                "-v",
+                "q",
+                "-nr:false",
+                "-clp:NoSummary",
+            ],
+            "The game could not be published as ./play publishes it"
+        );
+        return new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
     }
 
     /// <summary>
@@ -67,11 +111,9 @@ sealed partial class BenchCommand
         Directory.CreateDirectory(copy);
         foreach (var file in Directory.GetFiles(resort.Folder))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var time = (resort.Time + TimeSpan.FromSeconds(5) + after).ToString("O", CultureInfo.InvariantCulture);
         string[] arguments =
         [
-            game,
             BenchWindow.CommandName,
             "--data",
             copy,
@@ -81,7 +123,7 @@ sealed partial class BenchCommand
             time,
             .. measure ? ["--measure"] : Array.Empty<string>(),
         ];
-        using var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        using var process = Process.Start(new ProcessStartInfo(game, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(patience))
         {

@@ -34,6 +34,28 @@ sealed partial class BenchCommand : IDevCommand
         "accelerated",
     ];
 
+    /// <summary>
+    /// The most each figure may be. Each line prints its figure beside its limit and marks one that is over, and the
+    /// run ends by naming every figure that is over.
+    /// </summary>
+    static readonly Dictionary<string, double> limits = new()
+    {
+        ["peak_mb"] = 450,
+        ["resident_after_reloads_mb"] = 450,
+        ["visits_peak_mb"] = 450,
+        ["start_warm_s"] = 1.5,
+        ["start_cold_s"] = 4,
+        ["frame_to_floor"] = 1.1,
+        ["update_ms"] = 1,
+        ["update_growth"] = 3,
+        ["idle_alloc_bytes"] = 1024,
+        ["save_ms"] = 5,
+        ["away_30_days_ms"] = 150,
+        ["publish_mb"] = 100,
+    };
+
+    static readonly List<string> over = [];
+
     /// <summary>The bot's level-30 game, which the full resort is filled from when it is there.</summary>
     const string LateStart = "late";
 
@@ -64,6 +86,7 @@ sealed partial class BenchCommand : IDevCommand
         try
         {
             var game = Publish(Path.Combine(root, "published"), Path.Combine(root, "build"));
+            Print("publish_mb", PublishPlayed(Path.Combine(root, "played")) / 1048576.0);
             var small = Stage(Path.Combine(root, "small"), SmallResort);
             var large = Stage(Path.Combine(root, "large"), LargeResort);
             if (!Starts.Exists(start))
@@ -95,13 +118,20 @@ sealed partial class BenchCommand : IDevCommand
             Print("start_warm_jit_ms", Median(warm, "launch_jit_ms"));
             Print("start_warm_jit_methods", Median(warm, "launch_jit_methods"));
             Print("load_warm_ms", Median(warm, "load_ms"));
+            // The moments of a launch, in milliseconds since the process began.
+            foreach (var phase in warm[0].Keys.Where(name => name.StartsWith(PhasePrefix, StringComparison.Ordinal)))
+            {
+                Print($"cold_{phase}", Median(cold, phase));
+                Print($"warm_{phase}", Median(warm, phase));
+            }
             Print("away_30_days_ms", Median(away, "load_ms") - Median(warm, "load_ms"));
 
             var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
             Console.WriteLine($"presenter: {(measured["accelerated"] == 1 ? "OpenGL" : "processor")}");
             foreach (var (name, value) in measured)
-                if (!launchFigures.Contains(name))
+                if (!launchFigures.Contains(name) && !name.StartsWith(PhasePrefix, StringComparison.Ordinal))
                     Print(name, value);
+            Console.WriteLine($"over: {(over.Count == 0 ? "none" : string.Join(", ", over))}");
             return 0;
         }
         finally
@@ -141,8 +171,10 @@ sealed partial class BenchCommand : IDevCommand
         return new(folder, game.Time, placed, update);
     }
 
+    const string PhasePrefix = "phase_";
+
     static double Median(List<Dictionary<string, double>> launches, string name) =>
-        Percentile.Of(launches.Select(figures => figures[name]), 0.5);
+        Percentile.Of(launches.Select(figures => figures.GetValueOrDefault(name, double.NaN)), 0.5);
 
     /// <summary>The median, and beside it the least and the most, which show how busy the machine was.</summary>
     static void PrintSpread(string name, List<Dictionary<string, double>> launches, string figure)
@@ -152,6 +184,19 @@ sealed partial class BenchCommand : IDevCommand
         Print($"{name}_max", launches.Max(figures => figures[figure]));
     }
 
-    static void Print(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+    static void Print(string name, double value)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}");
+        if (limits.TryGetValue(name, out var limit))
+        {
+            var isOver = !(value <= limit);
+            if (isOver)
+                over.Add(name);
+            line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{line, -32} at most {limit:0.###}{(isOver ? "  OVER" : "")}"
+            );
+        }
+        Console.WriteLine(line);
+    }
 }

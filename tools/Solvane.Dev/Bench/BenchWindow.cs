@@ -19,6 +19,7 @@ sealed class BenchWindow : IDevCommand
     const int SpritesOnFloor = 600;
     const int SpritePixels = 90;
     const int SceneReloads = 20;
+    const int Visits = 50;
 
     /// <summary>Half a minute: by then the pictures that a fresh view asks for are made, and the game is at rest.</summary>
     const int SettleFrames = 1800;
@@ -33,21 +34,27 @@ sealed class BenchWindow : IDevCommand
         Option<string> time = new("--time") { Required = true };
         Option<bool> measure = new("--measure");
         Option<string?> shot = new("--shot") { Description = "Save the window's picture after panning to this file." };
-        Command command = new(CommandName) { Hidden = true, Options = { data, cache, time, measure, shot } };
+        Option<double> hold = new("--hold")
+        {
+            Description = "Keep playing this many seconds after the last figure, for a heap snapshot of the process.",
+        };
+        Command command = new(CommandName) { Hidden = true, Options = { data, cache, time, measure, shot, hold } };
         command.SetAction(given =>
             Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
                 DateTime.Parse(given.GetValue(time)!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
                 given.GetValue(measure),
-                given.GetValue(shot)
+                given.GetValue(shot),
+                given.GetValue(hold)
             )
         );
         return command;
     }
 
-    static int Run(string dataFolder, string cacheFolder, DateTime time, bool measure, string? shot)
+    static int Run(string dataFolder, string cacheFolder, DateTime time, bool measure, string? shot, double hold)
     {
+        StartPhases.Reach(StartPhases.Runtime);
         NativeHeap.ReturnFreedPictures();
         using var folder = DataFolder.Open(dataFolder);
         Host.CacheFolder = cacheFolder;
@@ -75,8 +82,16 @@ sealed class BenchWindow : IDevCommand
         Print("launch_jit_ms", JitInfo.GetCompilationTime().TotalMilliseconds);
         Print("launch_jit_methods", JitInfo.GetCompiledMethodCount());
         Print("accelerated", Screen.IsAccelerated ? 1 : 0);
+        foreach (var (phase, milliseconds) in StartPhases.Reached)
+            Print($"phase_{phase.Replace(' ', '_')}_ms", milliseconds);
         if (measure)
             Measure(window, shot);
+        if (hold > 0)
+        {
+            Console.WriteLine($"holding: {Environment.ProcessId}");
+            for (var until = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(until).TotalSeconds < hold; )
+                Frame(window);
+        }
         Engine.Quit();
         return 0;
     }
@@ -136,6 +151,80 @@ sealed class BenchWindow : IDevCommand
         // Beside the peak: what the reloads left behind, which a leak makes grow with their number.
         Print("resident_after_reloads_mb", afterReloads.WorkingSet64 / 1048576.0);
         Print("peak_mb", afterReloads.PeakWorkingSet64 / 1048576.0);
+
+        Visit(window);
+        using var afterVisits = Process.GetCurrentProcess();
+        Print("visits", Visits);
+        Print("resident_after_visits_mb", afterVisits.WorkingSet64 / 1048576.0);
+        Print("visits_peak_mb", afterVisits.PeakWorkingSet64 / 1048576.0);
+        PrintArt();
+    }
+
+    /// <summary>The pixels that the caches of pictures hold, by kind, in megabytes: where the art's memory goes.</summary>
+    static void PrintArt()
+    {
+        foreach (var kind in ArtHeld.Sprites.GroupBy(sprite => KindOf(sprite.Name)).OrderBy(kind => kind.Key))
+        {
+            Print($"art_{kind.Key}_mb", kind.Sum(sprite => sprite.Bytes) / 1048576.0);
+            Print($"art_{kind.Key}_count", kind.Count());
+        }
+        Print("art_scaled_copies_mb", ArtHeld.ScaledCopies / 1048576.0);
+        Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
+    }
+
+    static readonly string[] facings = [.. Enum.GetNames<Facing>().Select(facing => $" {facing}")];
+
+    static string KindOf(string sprite) =>
+        sprite.Split(' ')[0] switch
+        {
+            var kind when kind is "ground" or "fog" or "figure" or "portrait" => kind,
+            _ when facings.Any(facing => sprite.Contains(facing, StringComparison.Ordinal)) => "models",
+            _ => "pictures",
+        };
+
+    /// <summary>
+    /// Visits the neighbours and Duravo in turn, each visit's resort shown for a moment before the way home, as a
+    /// player going round the island's friends does.
+    /// </summary>
+    static void Visit(GameWindow window)
+    {
+        string[] hosts = [.. Neighbourhood.All.Select(neighbour => neighbour.saveId), CognitoEntry.duravoID];
+        for (var visit = 0; visit < Visits; visit++)
+        {
+            var host = hosts[visit % hosts.Length];
+            if (host == CognitoEntry.duravoID)
+                VisitingController.VisitDuravoSolvane();
+            else
+                VisitingController.Visit(host, false);
+            FramesUntil(window, () => Visiting(host), $"the visit to {host}");
+            for (var frame = 0; frame < 30; frame++)
+                Frame(window);
+            VisitingController.Restore();
+            FramesUntil(window, AtHome, $"the way home from {host}");
+        }
+    }
+
+    static bool Visiting(string host) =>
+        VisitingController.IsVisiting
+        && !VisitingController.IsVisitingScheduled()
+        && SaveLoadController.SaveState.ID == host
+        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+
+    static bool AtHome() =>
+        SolvaneAreasMapController.HomeMapLoaded
+        && !VisitingController.IsVisiting
+        && !VisitingController.RestoringScheduled
+        && !VisitingController.IsVisitingScheduled()
+        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+
+    static void FramesUntil(GameWindow window, Func<bool> done, string what)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame > 60 * 60)
+                throw new DriveException($"The bench waited a minute for {what}.");
+            Frame(window);
+        }
     }
 
     /// <summary>Drags the map back and forth as a player's mouse would, and answers each frame's time.</summary>
