@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace GameEngine;
 
@@ -27,8 +27,11 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 /// </summary>
 public sealed class Sprite
 {
-    /// <summary>The sprites whose pixels are made and not yet freed, with their bytes: what the art holds.</summary>
-    static readonly ConcurrentDictionary<Sprite, long> held = [];
+    /// <summary>
+    /// The sprites whose pixels are made and not yet freed, with their bytes: what the art holds. Weakly, so that the
+    /// tally holds nothing itself.
+    /// </summary>
+    static readonly ConditionalWeakTable<Sprite, object> held = [];
 
     readonly Lazy<SpriteImage?> baked;
     volatile bool requested;
@@ -60,11 +63,11 @@ public sealed class Sprite
                 );
             Interlocked.Exchange(ref made, image);
             if (image is not null)
-                held[this] = BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0);
+                held.AddOrUpdate(this, BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0));
             // Released while baking, so never handed out: nothing can have drawn it.
             if (Volatile.Read(ref released) == 1 && image is not null && Interlocked.Exchange(ref freed, 1) == 0)
             {
-                held.TryRemove(this, out _);
+                held.Remove(this);
                 image.Image.Dispose();
                 image.Shadow?.Image.Dispose();
             }
@@ -149,14 +152,15 @@ public sealed class Sprite
             || Interlocked.Exchange(ref freed, 1) == 1
         )
             return;
-        held.TryRemove(this, out _);
+        held.Remove(this);
         ImagePainter.Retire(image.Image);
         if (image.Shadow is { } shadow)
             ImagePainter.Retire(shadow.Image);
     }
 
     /// <summary>Each sprite whose pixels are held, by name, and their bytes with the shadow's.</summary>
-    public static IEnumerable<(string Name, long Bytes)> Held => held.Select(entry => (entry.Key.Name, entry.Value));
+    public static IEnumerable<(string Name, long Bytes)> Held =>
+        held.Select(entry => (entry.Key.Name, (long)entry.Value));
 
     internal static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
 

@@ -168,6 +168,19 @@ sealed class BenchWindow : IDevCommand
             Print($"art_{kind.Key}_mb", kind.Sum(sprite => sprite.Bytes) / 1048576.0);
             Print($"art_{kind.Key}_count", kind.Count());
         }
+        // The largest holders by name, for reading: not figures.
+        foreach (
+            var name in ArtHeld
+                .Sprites.GroupBy(sprite => sprite.Name)
+                .OrderByDescending(name => name.Sum(sprite => sprite.Bytes))
+                .Take(12)
+        )
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"art holder \"{name.Key}\" x{name.Count()}: {name.Sum(sprite => sprite.Bytes) / 1048576.0:0.0} MB"
+                )
+            );
         Print("art_scaled_copies_mb", ArtHeld.ScaledCopies / 1048576.0);
         Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
     }
