@@ -170,13 +170,16 @@ public sealed class Game : IDisposable
     {
         options = options with { Time = options.Time + after };
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // A published tool runs its game from its own executable, on its own runtime, as a published game runs.
+        var tool = typeof(Game).Assembly.Location;
+        string[] server =
+            Environment.ProcessPath is { } own
+            && Path.GetFileNameWithoutExtension(own) == Path.GetFileNameWithoutExtension(tool)
+                ? [own, GameServer.CommandName]
+                : [dotnet, tool, GameServer.CommandName];
         // In a process group of its own, so that a kill reaches whatever the game started too.
         process = Process.Start(
-            new ProcessStartInfo("setsid", [dotnet, typeof(Game).Assembly.Location, GameServer.CommandName])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-            }
+            new ProcessStartInfo("setsid", server) { RedirectStandardInput = true, RedirectStandardOutput = true }
         )!;
         Send(new() { Start = options });
         options = options with { Seed = unchecked(options.Seed * 31 + 7) };
