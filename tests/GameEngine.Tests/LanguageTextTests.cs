@@ -225,6 +225,33 @@ public class LanguageTextTests
         Assert.Equal("\u0378", FallbackFonts.Undrawable("a\u0378b\u0378"));
     }
 
+    [Fact]
+    public void A_compound_too_wide_for_its_line_breaks_after_its_hyphen()
+    {
+        var format = new TextFormat
+        {
+            Size = 26,
+            Wrap = true,
+            MinScale = .7f,
+        };
+        var (word, hyphened) = (
+            new ShapedText("Schachtelhalm", format, literal: false).Size.X,
+            new ShapedText("Schachtelhalm-", format, literal: false).Size.X
+        );
+        var shaped = ShapedText.Fit(
+            "Schachtelhalm-Shampoo",
+            format,
+            literal: false,
+            new Vector2((word + hyphened) / 2, 200)
+        );
+        var lines = Runs(shaped)
+            .GroupBy(run => run.Run.Line)
+            .Select(line => string.Concat(line.Select(run => run.Text)).Trim())
+            .ToList();
+
+        Assert.Equal(["Schachtelhalm-", "Shampoo"], lines);
+    }
+
     /// <summary>The main font lacks the narrow no-break space that French amounts and "!" take; the gap still shows.</summary>
     [Theory]
     [InlineData("3\u202F000", "3000")]

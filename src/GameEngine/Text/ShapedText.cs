@@ -141,7 +141,8 @@ sealed class ShapedText
 
     /// <summary>
     /// Whether a line ends in the middle of a word of a script written with blanks between its words, as a word too
-    /// long for its line is cut. Scripts without such blanks break between their letters as they are set.
+    /// long for its line is cut, or just before the hyphen of a compound. Scripts without such blanks break between
+    /// their letters as they are set.
     /// </summary>
     bool BreaksInsideAWord()
     {
@@ -154,12 +155,15 @@ sealed class ShapedText
                 end != null
                 && next != null
                 && SpacedLetter(end.CodePoints[end.CodePoints.Length - 1])
-                && SpacedLetter(next.CodePoints[0])
+                && (SpacedLetter(next.CodePoints[0]) || IsHyphen(next.CodePoints[0]))
             )
                 return true;
         }
         return false;
     }
+
+    /// <summary>A compound such as "Schachtelhalm-Shampoo" breaks after its hyphen, never before it.</summary>
+    static bool IsHyphen(int codePoint) => codePoint is '-' or '\u2010' or '\u2011';
 
     static bool SpacedLetter(int codePoint) =>
         codePoint < 0x2E80
