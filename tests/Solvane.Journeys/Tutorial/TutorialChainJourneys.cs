@@ -29,6 +29,20 @@ public class TutorialChainJourneys
         && level >= 10
         && GameState.Get().actualLevel < level;
 
+    /// <summary>
+    /// The place on the island that the player paid to open and that the chain waits for, while it takes its hour or
+    /// more: the staged game finishes it with diamonds, as a player who would not wait does.
+    /// </summary>
+    static StaticInteractableObject? Opening() =>
+        TutorialController_QRN.Instance.LinearTutorialSet?.CurrentStep is UnpackStaticRoomStep { IsActive: false } step
+        && Enum.TryParse<LockedFeature>(step.stepInfo.TargetMachineTag, out var feature)
+            ? Scenes
+                .FindAll<StaticInteractableObject>(includeInactive: true)
+                .FirstOrDefault(place =>
+                    place.Feature == feature && place.GetStatus() == UnlockableData.FeatureStatus.unlocking
+                )
+            : null;
+
     [Fact]
     public void Quitting_at_every_step_of_the_chain_resumes_there_or_at_its_way_back_with_input_free()
     {
@@ -76,6 +90,11 @@ public class TutorialChainJourneys
                     game.Run($"stage give SpecialItem({tool}) 20");
                 game.Run("stage xp next");
                 continue;
+            }
+            if (game.Ask(() => Opening() is not null))
+            {
+                game.Run("stage diamonds 9000");
+                game.Do(() => Opening()?.TryToSpeedUp());
             }
             var step = game.Ask(() => Bot.Step());
             if (step.Did == "")
