@@ -149,4 +149,20 @@ public class TutorialOverlayJourneys
             Assert.True(Drawn(UiPanel.LevelUpScreen) > Drawn(UiPanel.TutorialHudAvatarPanel));
         });
     }
+
+    [Fact]
+    public void A_talk_waits_for_the_rewards_on_their_way_to_land_rather_than_have_them_hang_over_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var gifts = ReferenceHolder.Get().giftSystem;
+            new RewardFlight(GiftType.Coin, 5) { Delay = 1 }.FromCanvas(default);
+            TutorialUIController_QRN.Instance.ShowGuidesInformation(
+                Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup)
+            );
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talk", 8);
+            Assert.False(gifts.IsInFlight());
+        });
+    }
 }

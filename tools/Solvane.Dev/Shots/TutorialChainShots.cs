@@ -6,7 +6,8 @@ namespace Solvane.Dev;
 /// </summary>
 static class TutorialChainShots
 {
-    // The massage room needs no unwrapping once placed, so its unwrapping step moves on at once and has no picture.
+    // The massage room needs no unwrapping once placed, so its unwrapping step moves on at once and has no picture; nor
+    // have the steps that ask for the treatment rooms' tab, which is the one the shop opens on.
 
     /// <summary>Turns of following that may pass before a step counts as out of reach.</summary>
     const int Turns = 2000;
@@ -38,19 +39,23 @@ static class TutorialChainShots
         // A step that waits for a level or a moment is pictured once it shows, after the play that brings it.
         // The HUD's portraits draw again, as after a start, for a step that waits to see its chapter's portrait.
         StoryNotificationCenter.Instance.story.InvokeUpdate();
+        // A cloud is pictured once what comes before it is done with, such as a gift being opened or a hello; a talk
+        // once it shows, after the rewards on their way have landed.
+        static bool Shows() =>
+            Bot.GuidingStep?.stepInfo.StepInfoType switch
+            {
+                StepInfoType.InGamePopup => !TutorialUIController_QRN.ShouldWait()
+                    && !UIManager.isPanelOnStack(UiPanel.DialoguePopup),
+                StepInfoType.FullScreenPopup => UIManager.isPanelOnStack(UiPanel.DialoguePopup),
+                _ => true,
+            };
         // A step that points while it waits for its moment, as at a delivery on its way, is pictured pointing.
         static bool Points() =>
             TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is not null
             || TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                 && hand.LocalScale.X != 0;
         PlayOn(
-            () =>
-                Bot.TutorialTag == tag
-                && (Bot.GuidingStep is not { IsActive: false } || Points())
-                && (
-                    Bot.GuidingStep?.stepInfo.StepInfoType != StepInfoType.InGamePopup
-                    || !TutorialUIController_QRN.ShouldWait() && !UIManager.isPanelOnStack(UiPanel.DialoguePopup)
-                ),
+            () => Bot.TutorialTag == tag && (Bot.GuidingStep is not { IsActive: false } || Points()) && Shows(),
             () => Bot.TutorialTag is null || Place(Bot.TutorialTag) > Place(tag),
             $"Following the chain did not stop at {tag}; it went on to"
         );
@@ -66,7 +71,7 @@ static class TutorialChainShots
         {
             if (turn > Turns || astray())
                 throw new DriveException(
-                    $"{failure} {Bot.TutorialTag?.ToString() ?? "its end"}.\n{Targets.Describe()}"
+                    $"{failure} {Bot.TutorialTag?.ToString() ?? "its end"}, over [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}].\n{Targets.Describe()}"
                 );
             var step = Bot.Step();
             if (step.Did == "")
@@ -130,9 +135,6 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void HairSalonOpenShop() => At(StepTag.hair_salon_open_shop);
-
-    [Shot(Seconds = 2.5)]
-    static void HairSalonTreatmentSection() => At(StepTag.hair_salon_treatment_section);
 
     [Shot(Seconds = 2.5)]
     static void HairSalonBuildStart() => At(StepTag.hair_salon_build_start);
@@ -277,9 +279,6 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void MiaSalonShopArrow() => At(StepTag.mia_salon_shop_arrow);
-
-    [Shot(Seconds = 2.5)]
-    static void MiaSalonTreatmentSection() => At(StepTag.mia_salon_treatment_section);
 
     [Shot(Seconds = 2.5)]
     static void MiaSalonBuildStart() => At(StepTag.mia_salon_build_start);

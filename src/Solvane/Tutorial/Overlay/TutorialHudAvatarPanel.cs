@@ -135,7 +135,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
     /// </summary>
     const float ButtonWeight = 10;
 
-    /// <summary>Lines of text and pictures hidden less than this share of them do not count.</summary>
+    /// <summary>Lines of text hidden less than this share of them do not count.</summary>
     const float TextShare = .05f;
 
     /// <summary>Things this share of the screen each way, or larger, are screens and backgrounds.</summary>
@@ -204,20 +204,21 @@ public sealed class TutorialHudAvatarPanelUI : Component
         return width <= 0 || height <= 0 || of.Width * of.Height <= 0 ? 0 : width * height / (of.Width * of.Height);
     }
 
-    /// <summary>
-    /// The buttons, with their weight, and the lines of text and pictures that show on screen, in pixels, but the cloud's
-    /// own.
-    /// </summary>
+    /// <summary>The buttons, with their weight, and the lines of text that show on screen, in pixels, but the cloud's own.</summary>
     (List<(Rect Bounds, float Weight)> Buttons, List<Rect> Texts) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
+        // The vignette darkens all but what it lights: its shades are no things to keep clear of.
+        var vignette = UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
+            ? UIManager.onGetPanelReference(UiPanel.TutorialFocusVignette)
+            : null;
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;
         var (buttons, texts) = (new List<(Rect, float)>(), new List<Rect>());
         foreach (var placed in Interface.Visible())
         {
             var node = placed.Node.Owner;
-            if (placed.Alpha < LeastAlpha || node.IsInside(panel))
+            if (placed.Alpha < LeastAlpha || node.IsInside(panel) || (vignette is not null && node.IsInside(vignette)))
                 continue;
             var bounds = placed.Bounds;
             // The hand over the interface would hide the words it lies on.
@@ -235,10 +236,28 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 buttons.Add((bounds, ButtonWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
-            else if (placed.Graphic is Image { Sprite: not null })
-                texts.Add(bounds);
         }
+        if (HandOnIsland(overlay) is { } hand)
+            buttons.Add((hand, 3 * ButtonWeight));
         return (buttons, texts);
+    }
+
+    /// <summary>Where the hand on the island shows, in pixels, as its world canvas draws the glove at its finger.</summary>
+    static Rect? HandOnIsland(TutorialUIController_QRN? overlay)
+    {
+        if (
+            overlay?.Indicator.OrNull() is not { ActiveInHierarchy: true } hand
+            || hand.LocalScale.X == 0
+            || Camera.Main is not { } camera
+            || hand.Get<WorldCanvas>() is not { } canvas
+            || hand.Children.FirstOrDefault() is not { } glove
+        )
+            return null;
+        var scale = Math.Abs(hand.Scale.Y) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
+        var tip = camera.WorldToScreen(hand.Position).XY() + glove.LocalPosition.XY() * scale;
+        var size = glove.Rect.Size * scale;
+        // Pointing down the glove stands over the finger, tapping under it.
+        return new Rect(tip.X - size.X / 2, tip.Y - size.Y / 2, size.X, 1.5f * size.Y);
     }
 
     static bool IsHand(SceneObject node) =>

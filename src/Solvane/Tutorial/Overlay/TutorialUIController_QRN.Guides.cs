@@ -164,14 +164,32 @@ public sealed partial class TutorialUIController_QRN
 
     static StoryCharactersDatabase Characters => ResourcesHolder.val.storyCharactersDatabase;
 
+    /// <summary>
+    /// Rewards still flying to their counters, as a level's gifts after its screen, land before a talk or a page covers
+    /// the island, rather than hang over it. A flight that never lands holds nothing up for long.
+    /// </summary>
+    const float LongestFlightWait = 4;
+
+    static bool RewardsInFlight() => ReferenceHolder.Get(isNullcheck: true)?.giftSystem.OrNull()?.IsInFlight() == true;
+
+    /// <summary>Waits while a gift, a question or a reward on its way comes first.</summary>
+    static IEnumerator WaitForWhatComesFirst()
+    {
+        for (
+            var waited = 0f;
+            ShouldWait() || (RewardsInFlight() && waited < LongestFlightWait);
+            waited += BlockerWaitSeconds
+        )
+            yield return Wait.Seconds(BlockerWaitSeconds);
+    }
+
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
         var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
         // What opened during the delay comes first too, with input free for it.
         while (true)
         {
-            while (ShouldWait())
-                yield return Wait.Seconds(BlockerWaitSeconds);
+            yield return WaitForWhatComesFirst();
             UIManager.onShowPanel(UiPanel.UIBlocker);
             yield return Wait.Seconds(
                 step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
@@ -295,8 +313,7 @@ public sealed partial class TutorialUIController_QRN
 
     IEnumerator ShowInfographic(SolvaneTutorialStep step)
     {
-        while (ShouldWait())
-            yield return Wait.Seconds(BlockerWaitSeconds);
+        yield return WaitForWhatComesFirst();
         UIManager.onShowPanel(UiPanel.UIBlocker);
         yield return Wait.Seconds(step.StepInfoDelay);
         OnInfoPopupShow?.Invoke();
