@@ -22,8 +22,10 @@ public static class StartPhases
     /// <summary>Notes the phase the first time it is reached; main thread only.</summary>
     public static void Reach(string phase)
     {
-        if (reached.Exists(known => known.Phase == phase))
-            return;
+        // A plain loop: this runs every frame, and a predicate would allocate its closure each time.
+        foreach (var known in reached)
+            if (known.Phase == phase)
+                return;
         var milliseconds = (DateTime.UtcNow - began).TotalMilliseconds;
         reached.Add((phase, milliseconds));
         Log.Info($"Start: {phase} after {milliseconds:0} ms");
