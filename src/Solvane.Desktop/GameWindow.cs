@@ -32,7 +32,7 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
             throw new StartException("There is no display to open a window on.");
 
         IPresenter? accelerated = null;
-        if (allowOpenGl)
+        if (allowOpenGl && OpenGlPresenter.MayBeAccelerated())
         {
             OpenGlPresenter.RequestFormat();
             window = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -81,6 +81,16 @@ sealed unsafe class OpenGlPresenter(SDL_Window* window, SDL_GLContextState* glCo
             SDL_GL_SetAttribute(channel, 8);
     }
 
+    /// <summary>
+    /// False on a Linux without a graphics device, where OpenGL can only be emulated: there the game does not start it
+    /// to find that out, as the emulator alone loads some fifty megabytes and takes a moment.
+    /// </summary>
+    public static bool MayBeAccelerated() =>
+        !OperatingSystem.IsLinux()
+        || Environment.GetEnvironmentVariable("SOLVANE_FORCE_OPENGL") == "1"
+        || Directory.Exists("/dev/dri")
+        || File.Exists("/dev/nvidia0");
+
     public static OpenGlPresenter? TryCreate(SDL_Window* window)
     {
         var glContext = SDL_GL_CreateContext(window);
