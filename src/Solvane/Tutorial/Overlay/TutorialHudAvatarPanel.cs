@@ -157,6 +157,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
     /// </summary>
     void KeepClear()
     {
+        // Laid out first for the window as it is now, which may have just changed shape, and for the cloud's place.
+        Interface.LayOut();
+        var (buttons, texts) = WhatLiesAround();
         var rect = panelRect.Rect;
         var scale = ScreenCanvas.Scale;
         var current = rect.AnchoredPosition * scale;
@@ -164,7 +167,6 @@ public sealed class TutorialHudAvatarPanelUI : Component
         if (shown.Width <= 0 || shown.Height <= 0)
             return;
         var home = shown with { X = shown.X - current.X, Y = shown.Y - current.Y };
-        var (buttons, texts) = WhatLiesAround();
         var margin = ButtonMargin * scale;
         float Cost(Rect at) =>
             buttons.Sum(button => button.Bounds.Overlaps(at.Expanded(margin)) ? button.Weight : 0)
