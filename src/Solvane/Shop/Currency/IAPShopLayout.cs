@@ -38,7 +38,7 @@ static class IAPShopLayout
                     .Elastic(LeastGridWidth),
                 Column(0).Named("Modules").As(out view.Layout).Width(GridWidth).Elastic(LeastGridWidth),
                 Row(
-                        24,
+                        16,
                         Button(
                                 out view.dailyDealsButton,
                                 "DAILY_DEALS/BUTTON",

@@ -23,14 +23,14 @@ static class LootBoxOfferLayout
     public static SceneObject Build(out LootBoxOfferUI view)
     {
         view = new LootBoxOfferUI();
+        // Narrow enough to leave the daily deals' longest names ("Offerte del giorno") room beside it in the footer.
         return Row(
-                16,
-                Icon("gift", 84),
-                // Narrow enough to leave the daily deals' longer names room beside it in the shop's footer.
+                12,
+                Icon("gift", 72),
                 Label("IAP_SHOP/SURPRISE_BOX", TextStyle.Caption).Width(190),
-                Button(out view.buyButton, null, ButtonStyle.Confirm with { Height = 78 }).Width(180).Named("BuyBox")
+                Button(out view.buyButton, null, ButtonStyle.Confirm with { Height = 78 }).Width(150).Named("BuyBox")
             )
-            .Pad(18, 6)
+            .Pad(14, 6)
             .On(Skins.GoldCard)
             .Named("SurpriseBox")
             .Having(view);
