@@ -101,29 +101,28 @@ sealed class ShapedText
     const float ShortestLastLine = 1 / 3f;
 
     /// <summary>
-    /// The same text on as many lines, narrowed until no paragraph ends in a lone word or two under its other lines (in
-    /// Japanese and Chinese, which break between any two letters, a single "す。" or "了。"). It never grows, shrinks or
-    /// cuts a word that the wider lines kept whole.
+    /// The same text on as many lines, narrowed by as little as it takes for no paragraph to end in a lone word or two
+    /// under its other lines (in Japanese and Chinese, which break between any two letters, a single "す。" or "了。"). It
+    /// never grows, shrinks or cuts a word that the wider lines kept whole; when no narrower width helps it stays.
     /// </summary>
     static ShapedText Balanced(ShapedText shaped, string text, bool literal)
     {
+        const int Steps = 12;
+        const float Step = .04f;
         var lines = shaped.block.Lines;
         if (lines.Count < 2 || !shaped.HasLoneTail())
             return shaped;
         var cutsWords = shaped.BreaksInsideAWord();
         var widest = lines.Max(line => line.Width);
-        var (narrow, wide) = (widest * .5f, widest);
-        var best = shaped;
-        for (var step = 0; step < 6; step++)
+        for (var step = 1; step <= Steps; step++)
         {
-            var middle = (narrow + wide) / 2;
-            var tried = new ShapedText(text, shaped.format, literal, middle + .5f, shaped.Scale);
-            if (tried.block.Lines.Count == lines.Count && (cutsWords || !tried.BreaksInsideAWord()))
-                (best, wide) = (tried, middle);
-            else
-                narrow = middle;
+            var tried = new ShapedText(text, shaped.format, literal, widest * (1 - step * Step) + .5f, shaped.Scale);
+            if (tried.block.Lines.Count != lines.Count || !cutsWords && tried.BreaksInsideAWord())
+                break;
+            if (!tried.HasLoneTail())
+                return tried;
         }
-        return best;
+        return shaped;
     }
 
     bool HasLoneTail()
