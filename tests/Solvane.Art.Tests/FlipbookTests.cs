@@ -92,38 +92,4 @@ public sealed class FlipbookTests
         flipbook.Play(loop, loopSeconds: 8);
         return (new WorldView(camera), loop, flipbook);
     }
-
-    [Fact]
-    public void A_room_gives_back_its_figures_when_the_client_changes_and_when_it_goes()
-    {
-        Engine.Reset();
-        Screen.Resize(1920, 1080);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-20, 28.284271f, -20),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = 7.5f });
-        var view = new WorldView(camera);
-        var room = new SceneObject("Room").Spawn();
-        room.Add(new ModelRenderer()).Show("HotTub");
-        var figures = room.Add(new RoomFigures { Client = new() { Skin = 1 } });
-
-        SpriteImage Shown()
-        {
-            figures.IsVisible(view);
-            return figures.Sprite!.Get()!;
-        }
-
-        var first = Shown();
-        Assert.Same(first, Shown());
-        figures.Client = new() { Skin = 2 };
-        var second = Shown();
-        Assert.Equal(IntPtr.Zero, first.Image.Handle);
-        Assert.NotEqual(IntPtr.Zero, second.Image.Handle);
-        room.Destroy();
-        Engine.Step();
-        Assert.Equal(IntPtr.Zero, second.Image.Handle);
-    }
 }

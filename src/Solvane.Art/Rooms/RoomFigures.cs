@@ -53,12 +53,7 @@ public sealed class RoomFigures : FlipbookRenderer
         )
             return false;
         if (scene != (entry, Room.Facing, Client))
-        {
-            // The frames of the scene before are this room's own and never shown again: a resort's rooms would
-            // otherwise keep every client they ever had, and a visit's rooms stay after it.
-            ReleaseFrames();
-            scene = (entry, Room.Facing, Client);
-        }
+            (scene, workingFrames, idleFrames, restingFrames) = ((entry, Room.Facing, Client), null, null, null);
         if (IsWorking)
             Play(workingFrames ??= Frames(entry, Room.Facing, Client, ArtVariant.Working), WorkingSeconds);
         else if (IsResting && occupancy.Staff is not null)
@@ -74,16 +69,6 @@ public sealed class RoomFigures : FlipbookRenderer
             Room.Footprint
         );
         return base.IsVisible(view);
-    }
-
-    protected override void OnDestroyed() => ReleaseFrames();
-
-    void ReleaseFrames()
-    {
-        foreach (var frames in (Sprite[]?[])[workingFrames, idleFrames, restingFrames])
-            if (frames is not null)
-                Array.ForEach(frames, static frame => frame.Release());
-        (workingFrames, idleFrames, restingFrames) = (null, null, null);
     }
 
     internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, string variant)
