@@ -81,6 +81,8 @@ public enum StepTag
     mia_salon_unpack = 1066,
     mia_salon_chapter_start_hint = 1070,
     mia_task_1_start = 1080,
+    mia_nail_maker_building = 1083,
+    mia_nail_maker_unpack = 1086,
     boat_intro = 1090,
     boat_redirect_with_vip = 1100,
     boat_vip_gift_intro = 1110,

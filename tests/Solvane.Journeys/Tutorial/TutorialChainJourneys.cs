@@ -133,6 +133,39 @@ public class TutorialChainJourneys
     }
 
     [Fact]
+    public void The_boat_waits_until_Mias_maker_is_built_and_unwrapped()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 5");
+        game.Do(() =>
+        {
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            // Reached from Mia's first task, not loaded: a load would take the step's way back.
+            var chain = new LinearTutorialSet(StepTag.mia_task_1_start);
+            TutorialController_QRN.Instance.LinearTutorialSet = chain;
+            chain.SetStep(
+                TutorialController_QRN.Database.GetStepByTag(StepTag.mia_nail_maker_building)!,
+                checkRollback: false,
+                fromSave: false
+            );
+            // Placed from the shop by Mia's task, the maker is still being built when its placing screen closes.
+            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+            Player.Wait(2);
+            Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup));
+
+            maker.EmulateTime(float.MaxValue);
+            Player.Until(() => Bot.TutorialTag == StepTag.mia_nail_maker_unpack, "the unwrapping step", 5);
+            Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
+            Player.Tap(maker);
+            Player.Until(() => maker.state == RotatableObject.State.working, "the maker to be unwrapped", 5);
+            Player.Until(() => Bot.TutorialTag == StepTag.boat_intro, "the boat's step", 5);
+        });
+    }
+
+    [Fact]
     public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
     {
         using var game = Game.StartNew(new() { Tutorial = true });

@@ -299,6 +299,9 @@ static class TutorialChainShots
     static void MiaTask1Start() => At(StepTag.mia_task_1_start);
 
     [Shot(Seconds = 2.5)]
+    static void MiaNailMakerUnpack() => At(StepTag.mia_nail_maker_unpack);
+
+    [Shot(Seconds = 2.5)]
     static void BoatIntro() => At(StepTag.boat_intro);
 
     [Shot(Seconds = 2.5)]
