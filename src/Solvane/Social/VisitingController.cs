@@ -84,6 +84,21 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
 
     public static bool IsVisitingScheduled() => VisitingScheduled;
 
+    /// <summary>The own resort is shown, with no visit or way home under way and no loading screen.</summary>
+    internal static bool IsSettledAtHome =>
+        SolvaneAreasMapController.HomeMapLoaded
+        && !IsVisiting
+        && !RestoringScheduled
+        && !VisitingScheduled
+        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+
+    /// <summary>The resort of this save is shown as a visit, fully arrived.</summary>
+    internal static bool IsSettledVisiting(string saveId) =>
+        IsVisiting
+        && !VisitingScheduled
+        && SaveLoadController.SaveState.ID == saveId
+        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+
     /// <summary>Whether the shown resort is Duravo's.</summary>
     public static bool IsVisitingDuravo => IsVisiting && VisitedSaveId == CognitoEntry.duravoID;
 

@@ -4,17 +4,9 @@ public class VisitJourneys
 {
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map;
 
-    static bool AtHome() =>
-        SolvaneAreasMapController.HomeMapLoaded
-        && !VisitingController.IsVisiting
-        && !VisitingController.RestoringScheduled
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool AtHome() => VisitingController.IsSettledAtHome;
 
-    static bool Visiting(string saveId) =>
-        VisitingController.IsVisiting
-        && !VisitingController.IsVisitingScheduled()
-        && SaveLoadController.SaveState.ID == saveId
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool Visiting(string saveId) => VisitingController.IsSettledVisiting(saveId);
 
     static void AtLevel(Game game, int level) =>
         game.Do(() =>

@@ -38,18 +38,9 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
 
     static int Count => int.TryParse(Environment.GetEnvironmentVariable("SOLVANE_VISITS"), out var n) ? n : 6;
 
-    static bool AtHome() =>
-        SolvaneAreasMapController.HomeMapLoaded
-        && !VisitingController.IsVisiting
-        && !VisitingController.RestoringScheduled
-        && !VisitingController.IsVisitingScheduled()
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool AtHome() => VisitingController.IsSettledAtHome;
 
-    static bool Visiting(string saveId) =>
-        VisitingController.IsVisiting
-        && !VisitingController.IsVisitingScheduled()
-        && SaveLoadController.SaveState.ID == saveId
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool Visiting(string saveId) => VisitingController.IsSettledVisiting(saveId);
 
     /// <summary>The own save as a save pass at home makes it, a member a line.</summary>
     static Dictionary<string, string> OwnSave()

@@ -217,18 +217,9 @@ sealed class BenchWindow : IDevCommand
         }
     }
 
-    static bool Visiting(string host) =>
-        VisitingController.IsVisiting
-        && !VisitingController.IsVisitingScheduled()
-        && SaveLoadController.SaveState.ID == host
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool Visiting(string host) => VisitingController.IsSettledVisiting(host);
 
-    static bool AtHome() =>
-        SolvaneAreasMapController.HomeMapLoaded
-        && !VisitingController.IsVisiting
-        && !VisitingController.RestoringScheduled
-        && !VisitingController.IsVisitingScheduled()
-        && !UIManager.IsPanelShown(UiPanel.LoadingPopup);
+    static bool AtHome() => VisitingController.IsSettledAtHome;
 
     static void FramesUntil(GameWindow window, Func<bool> done, string what)
     {
