@@ -53,6 +53,35 @@ public class LanguageRulesTests
         Assert.Equal("locale/German/x.json: : 3 of 4 terms missing.", missing.Problem.ToString());
     }
 
+    [Fact]
+    public void A_term_given_twice_in_one_file_is_an_error_with_both_lines()
+    {
+        const string file = """
+            {
+              // greetings
+              "HELLO": "Hello!",
+              "NESTED": { "HELLO": "not a term of the file" },
+              "BYE": "Bye",
+              "HELLO": "Hi there!",
+            }
+            """;
+
+        var findings = LanguageRules.TermsGivenTwice(
+            "locale/English/x.json",
+            "\uFEFF"u8.ToArray().Concat(System.Text.Encoding.UTF8.GetBytes(file)).ToArray()
+        );
+
+        var finding = Assert.Single(findings);
+        Assert.False(finding.IsMissing);
+        Assert.Equal(
+            "locale/English/x.json: HELLO: The file gives this term twice, on lines 3 and 6: only the later text is shown.",
+            finding.Problem.ToString()
+        );
+        Assert.Empty(
+            LanguageRules.TermsGivenTwice("locale/English/x.json", "{\"A\": \"a\", \"B\": \"a\"}"u8.ToArray())
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

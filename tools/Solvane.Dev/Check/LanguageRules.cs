@@ -80,6 +80,15 @@ public static partial class LanguageRules
                     "",
                     $"'{folder}' is not a language the game offers: {string.Join(", ", languages)}."
                 );
+        foreach (var language in languages.Prepend(English))
+        foreach (var file in LocaleFiles(Path.Combine(root, language)))
+        foreach (
+            var finding in TermsGivenTwice(
+                $"{LocaleFolder}/{language}/{Path.GetFileName(file)}",
+                File.ReadAllBytes(file)
+            )
+        )
+            yield return finding;
         var englishFiles = ReadFolder(Path.Combine(root, English));
         var englishTerms = englishFiles.Sum(file => file.Value.Count);
         foreach (var language in languages)
@@ -128,6 +137,57 @@ public static partial class LanguageRules
         if (missing > 0)
             yield return Missing(file, "", $"{missing} of {english.Count} terms missing.");
     }
+
+    /// <summary>
+    /// A term that one file gives twice: only the later text is ever shown, and a translator who keeps the earlier one
+    /// writes words the screen never says.
+    /// </summary>
+    public static IEnumerable<Finding> TermsGivenTwice(string file, ReadOnlyMemory<byte> json)
+    {
+        if (json.Span.StartsWith("\uFEFF"u8))
+            json = json[3..];
+        List<Finding> findings = [];
+        var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
+        var reader = new Utf8JsonReader(
+            json.Span,
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        var (line, counted) = (1, 0);
+        while (Read(ref reader))
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName || reader.CurrentDepth != 1)
+                continue;
+            var start = (int)reader.TokenStartIndex;
+            line += json.Span[counted..start].Count((byte)'\n');
+            counted = start;
+            var term = reader.GetString()!;
+            if (!firstLine.TryAdd(term, line))
+                findings.Add(
+                    Error(
+                        file,
+                        term,
+                        $"The file gives this term twice, on lines {firstLine[term]} and {line}: only the later text is shown."
+                    )
+                );
+        }
+        return findings;
+
+        // A file that is no JSON at all is reported where its texts are read.
+        static bool Read(ref Utf8JsonReader reader)
+        {
+            try
+            {
+                return reader.Read();
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
+        }
+    }
+
+    static IEnumerable<string> LocaleFiles(string folder) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];
 
     /// <summary>Each language's story document against the English one.</summary>
     static IEnumerable<Finding> Stories(IEnumerable<string> languages)
@@ -280,9 +340,7 @@ public static partial class LanguageRules
     static Dictionary<string, Dictionary<string, string>> ReadFolder(string folder)
     {
         var files = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        if (!Directory.Exists(folder))
-            return files;
-        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in LocaleFiles(folder))
             try
             {
                 files[Path.GetFileName(file)] = JsonSerializer.Deserialize<Dictionary<string, string>>(
