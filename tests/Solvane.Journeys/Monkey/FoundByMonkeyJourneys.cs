@@ -17,4 +17,27 @@ public class FoundByMonkeyJourneys
             Assert.Equal(0, GameState.Get().diamondAmount);
         });
     }
+
+    [Fact]
+    public void A_shop_video_that_a_reload_cuts_short_closes_without_calling_into_the_resort_that_is_gone()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() => Staging.SetLevel(5));
+        game.Wait(6);
+        game.Do(() => CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins));
+        game.Wait(1);
+        game.Click($"{IAPShopPackageID.bundle_CoinsForAdBundle}/Watch");
+        game.Until("Advertisement/Close");
+        game.Do(() =>
+        {
+            // As when the game comes back from a long pause: through the loading scene, where there is no resort.
+            LoadingPopUpController.ReloadGame();
+            Player.Frames(10);
+            Player.Until(() => Player.IsInResort, "the resort after the reload");
+            Player.Frames(30);
+            Assert.Empty(Player.TakeProblems());
+            Assert.Null(AdsController.instance.onAdClosedAction);
+        });
+        Assert.False(game.Sees("Advertisement/Close"));
+    }
 }

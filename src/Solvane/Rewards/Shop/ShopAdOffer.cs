@@ -95,13 +95,7 @@ public sealed class ShopAdOffer : Component
             return;
         }
         AdsController.instance.onAdFinishedAction = RewardPlayer;
-        // The video may close after the resort has gone, as when the game came back from a long pause and loads
-        // again: there is no card left to refresh then.
-        AdsController.instance.onAdClosedAction = () =>
-        {
-            if (!Owner.IsDestroyed && GameState.Get(isNullcheck: true) is not null)
-                RefreshView();
-        };
+        AdsController.instance.onAdClosedAction = RefreshView;
         AdsController.instance.ShowAd(
             Placement,
             rewardType,

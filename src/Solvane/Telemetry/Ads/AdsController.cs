@@ -96,6 +96,7 @@ public sealed partial class AdsController : Component
         Nimbra.VideoCancelEvent += OnClosed;
         Nimbra.VideoSuccessEvent += OnVideoSuccess;
         Nimbra.VideoFailEvent += OnFailed;
+        Scenes.Unloaded += ForgetPlacement;
         Log.Info("AdsController initialized");
     }
 
@@ -107,8 +108,16 @@ public sealed partial class AdsController : Component
         Nimbra.VideoCancelEvent -= OnClosed;
         Nimbra.VideoSuccessEvent -= OnVideoSuccess;
         Nimbra.VideoFailEvent -= OnFailed;
+        Scenes.Unloaded -= ForgetPlacement;
         current = null;
     }
+
+    /// <summary>
+    /// The controller outlives the resort, and what a placement asked to be done after its video belongs to the resort
+    /// that is gone: a video that a reload cuts short closes without calling into it, nor keeping it alive.
+    /// </summary>
+    void ForgetPlacement(string scene) =>
+        (onAdClosedAction, onAdFinishedAction, oneTimeRewardHandler) = (null, null, null);
 
     static void SetDefaultConfigs()
     {
@@ -173,7 +182,7 @@ public sealed partial class AdsController : Component
     )
     {
         AdsController.oneTimeRewardHandler = oneTimeRewardHandler;
-        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get() is { } state)
+        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get(isNullcheck: true) is { } state)
         {
             state.AddAdsReward = false;
             state.AdType = adType.ToString();
@@ -267,7 +276,7 @@ public sealed partial class AdsController : Component
         onCloseRaiseSuccess = true;
         var type = currentAdType;
         Queue(() => RaiseFinished?.Invoke(), () => OnSuccess(type));
-        GameState.Get()?.IncrementAdsWatched();
+        GameState.Get(isNullcheck: true)?.IncrementAdsWatched();
         Queue(() => Sounds.UnmuteAudioAfterTemporary());
     }
 
