@@ -29,7 +29,7 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         using (new QuietErrors())
             started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartException("There is no display to open a window on.");
+            throw new StartException("START/NO_DISPLAY");
 
         IPresenter? accelerated = null;
         if (allowOpenGl && OpenGlPresenter.MayBeAccelerated())
@@ -43,7 +43,7 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         if (accelerated is null)
             window = Create(width, height, 0);
         if (window is null)
-            throw new StartException($"The window could not be opened: {SDL_GetError()}");
+            throw new StartException("START/NO_WINDOW", SDL_GetError());
 
         presenter = accelerated ?? new SoftwarePresenter(window);
         Log.Info(accelerated is null ? "Drawing on the processor." : "Drawing with OpenGL.");

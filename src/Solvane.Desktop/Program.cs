@@ -37,6 +37,7 @@ static class Program
         try
         {
             using var folder = DataFolder.Open(dataFolder ?? GameFolders.Data);
+            Localization.Language = LanguageManager.StartLanguage;
             Host.CacheFolder = dataFolder is null ? GameFolders.Cache : Path.Combine(Host.DataFolder, "cache");
             SolvaneGame.TablesFile = tablesFile;
             using var log = new LogFile(Host.DataFolder);
@@ -50,15 +51,15 @@ static class Program
             NotificationCustomPlugin.Device = notifications;
             SolvaneGame.Start();
             new GameLoop(window, notifications).Run();
-            return Engine.Quit()
-                ? 0
-                : Fail($"The game could not be saved to {Host.DataFolder}. The previous save is intact.");
+            return Engine.Quit() ? 0 : Fail(Localization.Format("START/SAVE_FAILED", Host.DataFolder));
         }
         catch (Exception error)
             when (error.GetBaseException() is var cause
                 && (error is StartException or ContentException || cause is ContentException)
             )
         {
+            // It may come before the preferences are read: then the system's language tells it.
+            Localization.Language = LanguageManager.StartLanguage;
             return Fail(error is StartException or ContentException ? error.Message : cause.Message);
         }
     }

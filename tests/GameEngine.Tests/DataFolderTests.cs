@@ -12,7 +12,7 @@ public class DataFolderTests : EngineTest
         {
             Prefs.SetString("region:1/2", large);
             Prefs.SetFloat("volume", 0.25f);
-            Assert.Contains("already running", Assert.Throws<StartException>(() => DataFolder.Open(path)).Message);
+            Assert.Equal("START/FOLDER_HELD", Assert.Throws<StartException>(() => DataFolder.Open(path)).Term);
             Assert.True(Engine.Quit());
         }
         Engine.Reset();
@@ -28,7 +28,7 @@ public class DataFolderTests : EngineTest
         {
             File.WriteAllText(Path.Combine(path, DataFolder.PrefsFile), contents);
             using var folder = DataFolder.Open(path);
-            Assert.Contains("set aside", folder.Notice);
+            Assert.NotNull(folder.SetAside);
             Prefs.SetInt("new", 1);
             Prefs.SaveNow();
         }
@@ -41,10 +41,7 @@ public class DataFolderTests : EngineTest
         var blocked = Path.Combine(path, "file");
         File.WriteAllText(blocked, "");
         foreach (var under in new[] { blocked, Path.Combine(blocked, "saves") })
-            Assert.EndsWith(
-                $"{blocked} is a file, not a folder.",
-                Assert.Throws<StartException>(() => DataFolder.Open(under)).Message
-            );
+            Assert.Equal("START/FOLDER_UNDER_FILE", Assert.Throws<StartException>(() => DataFolder.Open(under)).Term);
 
         Prefs.Open(Path.Combine(blocked, DataFolder.PrefsFile));
         Prefs.SetInt("coins", 5);

@@ -37,6 +37,24 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// Reads a store that another game holds, to be read and never written: it stays unopened. A store already open, or
+    /// a file that cannot be read, leaves everything as it is.
+    /// </summary>
+    public static void Peek(string file)
+    {
+        lock (gate)
+        {
+            if (path is not null)
+                return;
+            try
+            {
+                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? values;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException) { }
+        }
+    }
+
     public static bool HasKey(string key) => Read(key) is not null;
 
     public static string GetString(string key, string fallback = "") => Read(key) ?? fallback;
