@@ -87,4 +87,25 @@ public sealed class CoinTabTests : PlayerFixture
         Assert.Equal(packs.Order(), packs);
         Assert.Equal(4, grid.Require<GridLayout>().Columns);
     }
+
+    [Fact]
+    public void A_surprise_box_offered_while_the_shop_is_open_shows_at_once_and_leaves_with_the_map()
+    {
+        var boxes = new SceneObject("Boxes").Spawn().Add<LootBoxManager>();
+        ReferenceHolder.Get().lootBoxManager = boxes;
+        new IAPShopController().Initialize();
+        CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
+        Engine.Run(.5);
+        var offer = UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).lootBoxOffer.Owner;
+        Assert.False(offer.ActiveSelf);
+
+        boxes.SetNewLootBox(
+            "surprise-box-1",
+            new LootBoxData { iap = "surprise_box_1" },
+            new Dictionary<string, object>()
+        );
+        Assert.True(offer.ActiveSelf);
+        boxes.OnMapDestroy();
+        Assert.False(offer.ActiveSelf);
+    }
 }

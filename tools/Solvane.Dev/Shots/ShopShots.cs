@@ -100,7 +100,8 @@ static class ShopShots
     static void SurpriseBox()
     {
         Ready();
-        Player.Wait(1);
+        // The box's campaign answers from level 4, at the manager's next ask: ask now rather than wait up to ten seconds.
+        ReferenceHolder.Get().lootBoxManager.CheckState();
         CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
         Player.Click("BuyBox");
         Player.Click("StoreBuy");

@@ -2,20 +2,43 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-/// <summary>The surprise box on sale in the currency shop, while one is offered.</summary>
+/// <summary>The surprise box on sale in the currency shop, while one is offered; a box offered while the shop is open shows at once.</summary>
 public sealed class LootBoxOfferUI : Component
 {
     public ButtonUI buyButton = null!;
 
+    LootBoxManager? watched;
+
     public void Refresh()
     {
         var manager = ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager;
+        Watch(manager);
+        Show(manager);
+    }
+
+    void Show(LootBoxManager? manager)
+    {
         var box = manager?.data;
         Owner.SetActive(box is not null);
         if (box is null)
             return;
         buyButton.SetButton(() => manager!.StartPurchase(), IAPController.GetPrizeByProductID(box.iap) ?? "-");
     }
+
+    void Watch(LootBoxManager? manager)
+    {
+        if (manager == watched)
+            return;
+        if (watched is not null)
+            watched.OnLootBoxUpdated -= OnBoxUpdated;
+        watched = manager;
+        if (manager is not null)
+            manager.OnLootBoxUpdated += OnBoxUpdated;
+    }
+
+    void OnBoxUpdated(LootBoxData? box) => Show(watched);
+
+    protected override void OnDestroyed() => Watch(null);
 }
 
 static class LootBoxOfferLayout
