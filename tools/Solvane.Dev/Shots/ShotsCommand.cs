@@ -268,7 +268,12 @@ public sealed class ShotsCommand : IDevCommand
                 Staging.HadTheLessons();
             }
             foreach (var shot in shots)
+            {
                 problems.AddRange(Take(shot, folder).Select(problem => $"{shot.Name}: {problem}"));
+                // The host bar is never on the stack: the HUD draws it beside the home button while a visit is on show.
+                if (HUDPanelUI.Current?.GetVisitedPlayerPanel().Owner.ActiveInHierarchy == true)
+                    shown.Add(UiPanel.HostBar);
+            }
         }
         catch (Exception error)
         {
