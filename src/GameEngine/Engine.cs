@@ -63,6 +63,7 @@ public static class Engine
     public static void Draw(SKCanvas canvas)
     {
         StartPhases.Reach(StartPhases.FirstFrame);
+        Sprite.BeginFrame();
         var saved = canvas.Save();
         try
         {
@@ -76,6 +77,7 @@ public static class Engine
         canvas.RestoreToCount(saved);
         ImagePainter.EndFrame();
         RasterCache.EndFrame();
+        Sprite.EndFrame();
     }
 
     static void DrawWorld(SKCanvas canvas)

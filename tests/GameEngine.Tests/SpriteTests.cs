@@ -247,4 +247,74 @@ public class SpriteTests : EngineTest
         Assert.NotEqual(IntPtr.Zero, shownImage.Handle);
         Assert.NotSame(closedImage, RasterCache.Of(closed, new(30, 20), 1));
     }
+
+    [Fact]
+    public void A_remade_sprite_is_held_at_the_size_it_is_drawn_at_and_given_back_when_nothing_asks_for_it()
+    {
+        Bakery.WaitUntilIdle();
+        var bakes = 0;
+        var sprite = new Sprite("remade", () =>
+        {
+            Interlocked.Increment(ref bakes);
+            using var surface = SKSurface.Create(new SKImageInfo(512, 256));
+            surface.Canvas.Clear(SKColors.Coral);
+            using var shadow = SKSurface.Create(new SKImageInfo(20, 10));
+            return new SpriteImage(surface.Snapshot(), new(256, 200), 100) with
+            {
+                Shadow = SpriteImage.Centered(shadow.Snapshot()),
+            };
+        }) { CanRemake = true };
+
+        SpriteImage Next()
+        {
+            Bakery.WaitUntilIdle();
+            Sprite.BeginFrame();
+            return sprite.TryGet()!;
+        }
+
+        // Wanted at 30 pixels a unit, it is made at three eighths of its hundred, where it sits as the whole would.
+        sprite.Want(30);
+        var small = sprite.Get()!;
+        Assert.Equal(
+            (192, 96, 75f, 37.5f),
+            (small.Image.Width, small.Image.Height, small.Pivot.Y, small.PixelsPerUnit)
+        );
+        Assert.Equal(new Vector2(5.12f, 2.56f), small.Size);
+
+        // Drawn larger, it is made again at that size and shown as it was meanwhile; the old pixels go.
+        sprite.Shown(small, 400);
+        Assert.Same(small, sprite.TryGet());
+        var large = Next();
+        Assert.Equal((448, 87.5f), (large.Image.Width, large.PixelsPerUnit));
+        Assert.False(small.IsHeld || small.Shadow!.IsHeld);
+        Assert.True(large.IsHeld && large.Shadow!.IsHeld);
+
+        // Drawn smaller for a while, it shrinks without being made again.
+        var made = bakes;
+        for (var frame = 0; frame < 320; frame++)
+        {
+            sprite.Shown(sprite.TryGet()!, 120);
+            Sprite.EndFrame();
+        }
+        var shrunk = Next();
+        Assert.Equal((128, made), (shrunk.Image.Width, bakes));
+        Assert.Same(large.Shadow, shrunk.Shadow);
+
+        // Asked for by nothing, its pixels go, and it is made again at the size it had when next asked for.
+        for (var frame = 0; frame < 700; frame++)
+            Sprite.EndFrame();
+        Assert.False(shrunk.IsHeld || shrunk.Shadow!.IsHeld);
+        Assert.Null(sprite.TryGet());
+        var again = Next();
+        Assert.Equal((128, made + 1), (again.Image.Width, bakes));
+
+        // Released while it is made at another size, both go once that is done.
+        sprite.Shown(again, 500);
+        sprite.Release();
+        Assert.Null(sprite.TryGet());
+        Bakery.WaitUntilIdle();
+        Sprite.BeginFrame();
+        Assert.False(again.IsHeld);
+        Assert.DoesNotContain(Sprite.Held, held => held.Name == "remade");
+    }
 }

@@ -66,15 +66,7 @@ public sealed class FlipbookTests
         int waitingFrom
     )
     {
-        Engine.Reset();
-        Screen.Resize(1920, 1080);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-20, 28.284271f, -20),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = 7.5f });
+        var view = FreshWorld();
         Bakery.WaitUntilIdle();
         Sprite[] loop =
         [
@@ -90,6 +82,56 @@ public sealed class FlipbookTests
         ];
         var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
         flipbook.Play(loop, loopSeconds: 8);
-        return (new WorldView(camera), loop, flipbook);
+        return (view, loop, flipbook);
+    }
+
+    /// <summary>An empty world seen by the game's camera.</summary>
+    static WorldView FreshWorld()
+    {
+        Engine.Reset();
+        Screen.Resize(1920, 1080);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-20, 28.284271f, -20),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = 7.5f });
+        return new WorldView(camera);
+    }
+
+    [Fact]
+    public void A_room_gives_back_its_figures_once_the_next_clients_are_on_screen_and_when_it_goes()
+    {
+        var view = FreshWorld();
+        var room = new SceneObject("Room").Spawn();
+        room.Add(new ModelRenderer()).Show("HotTub");
+        var figures = room.Add(new RoomFigures { Client = new() { Skin = 1 } });
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+
+        // Drawn as a frame draws it, whatever is on screen meanwhile.
+        SpriteImage? Drawn()
+        {
+            if (!figures.IsVisible(view))
+                return null;
+            figures.Draw(surface.Canvas, view);
+            return figures.Sprite!.TryGet();
+        }
+
+        figures.IsVisible(view);
+        var first = figures.Sprite!.Get()!;
+        Assert.Same(first, Drawn());
+        figures.Client = new() { Skin = 2 };
+        // The next client's frames are still being made: the last picture stays on screen, and so in memory.
+        var meanwhile = Drawn();
+        Assert.True(first.IsHeld || meanwhile is { IsHeld: true });
+        Bakery.WaitUntilIdle();
+        var second = Drawn()!;
+        Assert.NotSame(first, second);
+        Assert.False(first.IsHeld);
+        Assert.True(second.IsHeld);
+        room.Destroy();
+        Engine.Step();
+        Assert.False(second.IsHeld);
     }
 }

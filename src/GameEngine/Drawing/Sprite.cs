@@ -17,6 +17,11 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 
     public Vector2 Size => pixels / PixelsPerUnit;
 
+    /// <summary>
+    /// False once its sprite gave its pixels back: whoever kept it from an earlier frame must ask the sprite again.
+    /// </summary>
+    public bool IsHeld => Image.Handle != IntPtr.Zero;
+
     public static SpriteImage Centered(SKImage image, float pixelsPerUnit = 1) =>
         new(image, new Vector2(image.Width, image.Height) / 2, pixelsPerUnit);
 }
@@ -25,7 +30,7 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 /// A named picture that is made when it is first drawn, off the main thread. Rules and layout must not depend on its
 /// pixels: without a window they are never made until a screenshot is asked for.
 /// </summary>
-public sealed class Sprite
+public sealed partial class Sprite
 {
     /// <summary>
     /// The sprites whose pixels are made and not yet freed, with their bytes: what the art holds. Weakly, so that the
@@ -33,46 +38,30 @@ public sealed class Sprite
     /// </summary>
     static readonly ConditionalWeakTable<Sprite, object> held = [];
 
-    readonly Lazy<SpriteImage?> baked;
-    volatile bool requested;
-    double askedAt;
+    readonly Func<SpriteImage> bake;
+    readonly Action bakeJob;
+
+    /// <summary>Guards the picture's making, giving back and changing of size.</summary>
+    readonly object gate = new();
 
     /// <summary>The sprite whose picture this one shows, for a <see cref="PoppingIn"/> one.</summary>
     readonly Sprite? shown;
     Sprite? poppingIn;
 
-    // Whichever of the bake and the release comes second frees the pixels, once.
-    SpriteImage? made;
-    int released,
-        freed;
+    volatile SpriteImage? made;
+    volatile bool requested,
+        requestedPoppingIn,
+        released,
+        failed;
+    bool baking;
+    double askedAt;
 
-    /// <param name="bake">Runs once, on any thread.</param>
+    /// <param name="bake">Runs on any thread; again after the picture was given back, for a <see cref="CanRemake"/> sprite.</param>
     public Sprite(string name, Func<SpriteImage> bake)
     {
         Name = name;
-        baked = new(() =>
-        {
-            if (Volatile.Read(ref released) == 1)
-                return null;
-            SpriteImage? image = null;
-            var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
-            Log.Guard(() => image = bake(), $"baking {name}");
-            if (LoadTrace.IsOn)
-                LoadTrace.Mark(
-                    $"sprite {name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
-                );
-            Interlocked.Exchange(ref made, image);
-            if (image is not null)
-                held.AddOrUpdate(this, BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0));
-            // Released while baking, so never handed out: nothing can have drawn it.
-            if (Volatile.Read(ref released) == 1 && image is not null && Interlocked.Exchange(ref freed, 1) == 0)
-            {
-                held.Remove(this);
-                image.Image.Dispose();
-                image.Shadow?.Image.Dispose();
-            }
-            return image;
-        });
+        this.bake = bake;
+        bakeJob = () => Get();
     }
 
     /// <summary>
@@ -99,7 +88,8 @@ public sealed class Sprite
         IsQuick = shown.IsQuick;
         MayPopIn = true;
         this.shown = shown;
-        baked = new(shown.Get);
+        bake = null!;
+        bakeJob = () => shown.Get();
     }
 
     public string Name { get; }
@@ -113,49 +103,139 @@ public sealed class Sprite
     /// </summary>
     public bool MayPopIn { get; init; }
 
-    public bool IsReady => baked.IsValueCreated || shown?.IsReady == true;
+    /// <summary>
+    /// Made again whenever it is wanted, cheaply, as from a cache on disk: its pixels are given back when nothing has
+    /// asked for it for a while, and held at the size it is drawn at rather than at its full size.
+    /// </summary>
+    public bool CanRemake { get; init; }
+
+    Sprite Owner => shown ?? this;
+
+    public bool IsReady => Owner is var owner && (owner.made is not null || owner.failed || owner.released);
 
     /// <summary>The picture if it is ready; otherwise null, and baking starts.</summary>
     public SpriteImage? TryGet()
     {
-        if (IsReady || IsQuick)
-            return baked.Value;
+        var owner = Owner;
+        if (owner.released)
+            return null;
+        if (owner.made is { } image)
+        {
+            owner.lastUsed = frame;
+            return image;
+        }
+        if (owner.failed)
+            return null;
+        if (IsQuick)
+            return owner.Get();
         Request();
         return null;
     }
 
     /// <summary>Bakes on this thread, or waits for the bake under way. Null if baking failed.</summary>
-    public SpriteImage? Get() => baked.Value;
+    public SpriteImage? Get()
+    {
+        if (shown is not null)
+            return shown.Get();
+        lock (gate)
+            while (true)
+            {
+                if (released)
+                    return null;
+                if (made is { } image)
+                {
+                    lastUsed = frame;
+                    return image;
+                }
+                if (failed)
+                    return null;
+                if (!baking)
+                {
+                    baking = true;
+                    break;
+                }
+                Monitor.Wait(gate);
+            }
+        return Bake();
+    }
+
+    SpriteImage? Bake()
+    {
+        SpriteImage? image = null;
+        var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
+        Log.Guard(() => image = bake(), $"baking {Name}");
+        if (LoadTrace.IsOn)
+            LoadTrace.Mark(
+                $"sprite {Name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
+            );
+        if (image is not null && CanRemake)
+            image = AtWantedSize(image);
+        lock (gate)
+        {
+            baking = false;
+            Monitor.PulseAll(gate);
+            // Released while baking, so never handed out: nothing can have drawn it.
+            if (released)
+            {
+                Free(image);
+                return null;
+            }
+            if (image is null)
+                failed = true;
+            else
+            {
+                made = image;
+                lastUsed = frame;
+            }
+        }
+        if (image is not null)
+        {
+            held.AddOrUpdate(this, BytesOf(image));
+            if (CanRemake)
+                Keep(this);
+        }
+        return image;
+    }
 
     /// <summary>Asks for the picture ahead of its first use.</summary>
     public void Request()
     {
-        if (requested || IsReady)
+        var owner = Owner;
+        if (owner.made is not null || owner.failed || owner.released)
             return;
-        requested = true;
+        if (shown is null ? requested : shown.requestedPoppingIn)
+            return;
+        if (shown is null)
+            requested = true;
+        else
+            shown.requestedPoppingIn = true;
         if (LoadTrace.IsOn)
-            askedAt = LoadTrace.Milliseconds;
-        Bakery.Add(() => Get(), MayPopIn);
+            owner.askedAt = LoadTrace.Milliseconds;
+        Bakery.Add(bakeJob, MayPopIn);
     }
 
     /// <summary>
     /// Frees the pixels of a sprite that will never be drawn again, and those of a bake still under way when it ends;
-    /// one not yet begun is never baked. Only for a sprite that nothing else draws. Main thread only.
+    /// one not yet begun is never baked. Only for a sprite that nothing else draws. Main thread only: whoever kept its
+    /// picture from an earlier frame finds it no longer <see cref="SpriteImage.IsHeld"/>.
     /// </summary>
     public void Release()
     {
         if (shown is not null)
             return;
-        if (
-            Interlocked.Exchange(ref released, 1) == 1
-            || Volatile.Read(ref made) is not { } image
-            || Interlocked.Exchange(ref freed, 1) == 1
-        )
-            return;
+        SpriteImage? image;
+        lock (gate)
+        {
+            if (released)
+                return;
+            released = true;
+            // A picture being made at another size is freed with it once that is done.
+            if (resizing)
+                return;
+            (image, made) = (made, null);
+        }
         held.Remove(this);
-        ImagePainter.Retire(image.Image);
-        if (image.Shadow is { } shadow)
-            ImagePainter.Retire(shadow.Image);
+        Retire(image);
     }
 
     /// <summary>Each sprite whose pixels are held, by name, and their bytes with the shadow's.</summary>
@@ -163,6 +243,26 @@ public sealed class Sprite
         held.Select(entry => (entry.Key.Name, (long)entry.Value));
 
     internal static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
+
+    static long BytesOf(SpriteImage image) =>
+        BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0);
+
+    /// <summary>Main thread only: frees at once an image that was never handed out, or after any scaled copy of it is made.</summary>
+    static void Retire(SpriteImage? image)
+    {
+        if (image is null)
+            return;
+        ImagePainter.Retire(image.Image);
+        if (image.Shadow is { } shadow)
+            ImagePainter.Retire(shadow.Image);
+    }
+
+    /// <summary>Any thread, for an image nobody was given.</summary>
+    static void Free(SpriteImage? image)
+    {
+        image?.Image.Dispose();
+        image?.Shadow?.Image.Dispose();
+    }
 
     public override string ToString() => Name;
 }

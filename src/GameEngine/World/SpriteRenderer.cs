@@ -29,10 +29,15 @@ public class SpriteRenderer : Renderer
 
     public override bool IsVisible(in WorldView view)
     {
-        if (Sprite is null)
+        // A picture kept from an earlier frame may have been given back since.
+        if (Sprite is null || shown is { IsHeld: false })
             shown = null;
-        else if (Sprite.IsReady || view.CanSee(Owner.Position, UnbakedReach))
+        if (Sprite is not null && (Sprite.IsReady || view.CanSee(Owner.Position, UnbakedReach)))
+        {
+            if (FitInto is null)
+                Sprite.Want(view.PixelsPerUnit * MathF.Max(MathF.Abs(Owner.Scale.X), MathF.Abs(Owner.Scale.Y)));
             shown = Sprite.TryGet() ?? shown;
+        }
         if (shown is null || Color.A <= 0)
             return false;
         if (Roll != 0)
@@ -43,17 +48,12 @@ public class SpriteRenderer : Renderer
     public override void Draw(SKCanvas canvas, in WorldView view)
     {
         var effect = new ColorEffect(Tint, Grey, HueShift);
+        var place = Place(shown!, view);
+        Sprite?.Shown(shown!, MathF.Abs(place.Width));
         if (Roll == 0)
-            ImagePainter.Draw(canvas, shown!.Image, Place(shown, view), effect, MayPopIn);
+            ImagePainter.Draw(canvas, shown!.Image, place, effect, MayPopIn);
         else
-            ImagePainter.DrawTurned(
-                canvas,
-                shown!.Image,
-                Place(shown, view),
-                view.Project(Owner.Position),
-                Roll,
-                effect
-            );
+            ImagePainter.DrawTurned(canvas, shown!.Image, place, view.Project(Owner.Position), Roll, effect);
     }
 
     public override void DrawShadow(SKCanvas canvas, in WorldView view)

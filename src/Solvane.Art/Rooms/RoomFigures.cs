@@ -20,11 +20,20 @@ public sealed class RoomFigures : FlipbookRenderer
     /// </summary>
     static readonly ConcurrentDictionary<(string Key, Facing), Lazy<Model>> backdrops = [];
 
+    /// <summary>
+    /// The frames of a room with no client, the same in every room of its kind: made once for them all, and given back
+    /// by the art once none is drawn.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string Key, Facing, string Variant), Sprite[]> unoccupied = [];
+
     ModelRenderer? room;
     (ArtEntry, Facing, FigureLook?)? scene;
     Sprite[]? workingFrames,
         idleFrames,
         restingFrames;
+
+    /// <summary>The frames of the client before, freed once a frame of the next is on screen.</summary>
+    readonly List<Sprite[]> leaving = [];
 
     /// <summary>Who is in the chair, bed or tub; null for nobody.</summary>
     public FigureLook? Client { get; set; }
@@ -53,13 +62,20 @@ public sealed class RoomFigures : FlipbookRenderer
         )
             return false;
         if (scene != (entry, Room.Facing, Client))
+        {
+            // The client's frames are this room's own and never shown again; those of an empty room are shared.
+            if (scene is (_, _, not null))
+                foreach (var frames in (Sprite[]?[])[workingFrames, idleFrames, restingFrames])
+                    if (frames is not null)
+                        leaving.Add(frames);
             (scene, workingFrames, idleFrames, restingFrames) = ((entry, Room.Facing, Client), null, null, null);
+        }
         if (IsWorking)
-            Play(workingFrames ??= Frames(entry, Room.Facing, Client, ArtVariant.Working), WorkingSeconds);
+            Play(workingFrames ??= FramesOf(entry, ArtVariant.Working), WorkingSeconds);
         else if (IsResting && occupancy.Staff is not null)
-            Play(restingFrames ??= Frames(entry, Room.Facing, Client, ArtVariant.Resting), IdleSeconds);
+            Play(restingFrames ??= FramesOf(entry, ArtVariant.Resting), IdleSeconds);
         else
-            Play(idleFrames ??= Frames(entry, Room.Facing, Client, ""), IdleSeconds);
+            Play(idleFrames ??= FramesOf(entry, ""), IdleSeconds);
         (Color, Grey, Layer, Order, DepthOffset, Footprint) = (
             Room.Color,
             Room.Grey,
@@ -68,7 +84,34 @@ public sealed class RoomFigures : FlipbookRenderer
             Room.DepthOffset,
             Room.Footprint
         );
-        return base.IsVisible(view);
+        var visible = base.IsVisible(view);
+        // Until a frame of the new scene can be drawn the last one of the old stays on screen.
+        if (leaving.Count > 0 && Sprite?.IsReady != false)
+            ReleaseLeaving();
+        return visible;
+    }
+
+    Sprite[] FramesOf(ArtEntry entry, string variant) =>
+        Client is null && ReferenceEquals(ArtLibrary.Entry(entry.Key), entry)
+            ? unoccupied.GetOrAdd(
+                (entry.Key, Room!.Facing, variant),
+                static (key, entry) => Frames(entry, key.Item2, null, key.Variant),
+                entry
+            )
+            : Frames(entry, Room!.Facing, Client, variant);
+
+    void ReleaseLeaving()
+    {
+        foreach (var frames in leaving)
+            Array.ForEach(frames, static frame => frame.Release());
+        leaving.Clear();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (scene is (_, _, not null))
+            leaving.AddRange(((Sprite[]?[])[workingFrames, idleFrames, restingFrames]).OfType<Sprite[]>());
+        ReleaseLeaving();
     }
 
     internal static Sprite[] Frames(ArtEntry entry, Facing facing, FigureLook? client, string variant)

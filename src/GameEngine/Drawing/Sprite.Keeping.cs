@@ -1,0 +1,250 @@
+using System.Collections.Concurrent;
+
+namespace GameEngine;
+
+/// <summary>
+/// How a <see cref="Sprite.CanRemake"/> sprite keeps its pixels: given back once nothing has asked for it for a while
+/// or since the scene changed, and held at the size it is drawn at, in eighths of the size it is made at. Pictures are
+/// given back and swapped for another size only between frames, on the main thread.
+/// </summary>
+public sealed partial class Sprite
+{
+    /// <summary>Ten seconds: what panning takes off screen and soon brings back stays, as its scaled copies do.</summary>
+    const int FramesKept = 600;
+
+    /// <summary>A second after a scene comes, whatever it has not asked for is given back: the scene before's.</summary>
+    const int FramesAfterSceneChange = 60;
+
+    /// <summary>A picture is made smaller once it has been drawn smaller for five seconds, so that a zoom does not.</summary>
+    const int FramesToShrink = 300;
+    const int FramesBetweenLooks = 15;
+    const int SizeSteps = 8;
+
+    /// <summary>Below this many bytes a picture is kept at its full size: making it smaller would save next to nothing.</summary>
+    const long SmallestShrunk = 128 * 128 * 4;
+
+    static readonly SKSamplingOptions shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>The made sprites that can be made again; guarded by itself.</summary>
+    static readonly List<Sprite> kept = [];
+
+    /// <summary>The sprites whose picture at another size is made, waiting to be swapped in at the next frame.</summary>
+    static readonly ConcurrentQueue<Sprite> resized = [];
+
+    /// <summary>Frames drawn.</summary>
+    static int frame;
+    static int sceneChangedAt = -1;
+
+    int lastUsed;
+
+    /// <summary>The size of the picture held, as a share of the size it is made at.</summary>
+    float share = 1;
+
+    /// <summary>The largest share it was drawn at since it was last sized.</summary>
+    float widest;
+
+    /// <summary>The pixels per unit that it is to be drawn at, before it is made; 0 for not known.</summary>
+    float wantedPixelsPerUnit;
+
+    bool resizing;
+    SpriteImage? next;
+    float nextShare;
+
+    static Sprite() => Scenes.Loaded += _ => sceneChangedAt = frame;
+
+    /// <summary>Before the picture is made, the pixels per unit that a view will draw it at, so that it is made at that size.</summary>
+    public void Want(float pixelsPerUnit)
+    {
+        var owner = Owner;
+        if (owner.CanRemake && owner.made is null && pixelsPerUnit > owner.wantedPixelsPerUnit)
+            owner.wantedPixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>
+    /// Tells that the picture was drawn this many pixels wide. One drawn larger than it is held is made again at that
+    /// size, off the main thread, and shown as it is meanwhile. Main thread only.
+    /// </summary>
+    public void Shown(SpriteImage image, float pixelsAcross)
+    {
+        var owner = Owner;
+        if (!owner.CanRemake || !ReferenceEquals(image, owner.made))
+            return;
+        var wanted = pixelsAcross / image.Image.Width * owner.share;
+        if (wanted > owner.widest)
+            owner.widest = wanted;
+        if (owner.share < 1 && wanted > owner.share * 1.02f)
+            owner.Resize(ShareFor(wanted));
+    }
+
+    static float ShareFor(float wanted) =>
+        Math.Clamp(MathF.Ceiling(wanted * SizeSteps - .01f), 1, SizeSteps) / SizeSteps;
+
+    /// <summary>A picture just made at its full size, at the size it is wanted at. On the baking thread.</summary>
+    SpriteImage AtWantedSize(SpriteImage image)
+    {
+        var wanted = wantedPixelsPerUnit > 0 ? wantedPixelsPerUnit / image.PixelsPerUnit : share;
+        wantedPixelsPerUnit = 0;
+        share = ShareFor(wanted);
+        if (share >= 1 || BytesOf(image.Image) < SmallestShrunk)
+        {
+            share = 1;
+            return image;
+        }
+        var smaller = Scaled(image, share);
+        image.Image.Dispose();
+        return smaller;
+    }
+
+    /// <summary>The picture scaled, with the same shadow; any thread.</summary>
+    static SpriteImage Scaled(SpriteImage image, float factor)
+    {
+        var source = image.Image;
+        int width = Math.Max(1, (int)MathF.Ceiling(source.Width * factor)),
+            height = Math.Max(1, (int)MathF.Ceiling(source.Height * factor));
+        var (across, down) = (width / (float)source.Width, height / (float)source.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, source.ColorType, source.AlphaType));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(source, new SKRect(0, 0, width, height), shrinking);
+        return new(surface.Snapshot(), image.Pivot * new Vector2(across, down), image.PixelsPerUnit * across)
+        {
+            Border = image.Border,
+            Shadow = image.Shadow,
+        };
+    }
+
+    /// <summary>Main thread only.</summary>
+    void Resize(float wanted)
+    {
+        SpriteImage source;
+        float from;
+        lock (gate)
+        {
+            if (resizing || baking || released || made is null || wanted == share)
+                return;
+            (source, from, resizing, nextShare) = (made, share, true, wanted);
+        }
+        Bakery.Add(
+            () =>
+            {
+                SpriteImage? image = null;
+                Log.Guard(
+                    () => image = wanted < from ? Scaled(source, wanted / from) : Remade(wanted),
+                    $"sizing {Name}"
+                );
+                lock (gate)
+                    next = image;
+                resized.Enqueue(this);
+            },
+            mayPopIn: true
+        );
+    }
+
+    /// <summary>Made afresh and scaled; on a baking thread.</summary>
+    SpriteImage Remade(float wanted)
+    {
+        var full = bake();
+        if (wanted >= 1)
+            return full;
+        var smaller = Scaled(full, wanted);
+        full.Image.Dispose();
+        return smaller;
+    }
+
+    /// <summary>Swaps in the picture made at another size; main thread only, before anything of the frame is drawn.</summary>
+    void SwapIn()
+    {
+        SpriteImage? old,
+            image;
+        bool isReleased;
+        lock (gate)
+        {
+            (image, next, resizing, old, isReleased) = (next, null, false, made, released);
+            if (isReleased)
+                made = null;
+            else if (image is not null)
+                (made, share, widest) = (image, nextShare, 0);
+        }
+        if (isReleased)
+        {
+            held.Remove(this);
+            Retire(old);
+            // Never handed out.
+            image?.Image.Dispose();
+            if (image?.Shadow is { } own && !ReferenceEquals(own, old?.Shadow))
+                own.Image.Dispose();
+            return;
+        }
+        if (image is null || old is null)
+            return;
+        ImagePainter.Retire(old.Image);
+        if (old.Shadow is { } shadow && !ReferenceEquals(shadow, image.Shadow))
+            ImagePainter.Retire(shadow.Image);
+        held.AddOrUpdate(this, BytesOf(image));
+    }
+
+    /// <summary>Gives the pixels back, to be made again when next asked for; false while they are being made.</summary>
+    bool GiveBack()
+    {
+        SpriteImage? image;
+        lock (gate)
+        {
+            if (baking || resizing)
+                return false;
+            (image, made) = (made, null);
+            (requested, requestedPoppingIn, widest) = (false, false, 0);
+        }
+        if (image is not null)
+        {
+            held.Remove(this);
+            Retire(image);
+        }
+        return true;
+    }
+
+    static void Keep(Sprite sprite)
+    {
+        lock (kept)
+            kept.Add(sprite);
+    }
+
+    /// <summary>Before a frame is drawn: swaps in the pictures made at another size.</summary>
+    internal static void BeginFrame()
+    {
+        while (resized.TryDequeue(out var sprite))
+            sprite.SwapIn();
+    }
+
+    /// <summary>After a frame is drawn: gives back what nothing asked for, and shrinks what is drawn smaller than it is held.</summary>
+    internal static void EndFrame()
+    {
+        if (++frame % FramesBetweenLooks != 0)
+            return;
+        var afterScene = sceneChangedAt >= 0 && frame - sceneChangedAt >= FramesAfterSceneChange;
+        var sizing = frame % FramesToShrink == 0;
+        lock (kept)
+            for (var i = kept.Count - 1; i >= 0; i--)
+            {
+                var sprite = kept[i];
+                if (
+                    sprite.made is null
+                    || frame - sprite.lastUsed > FramesKept
+                    || (afterScene && sprite.lastUsed < sceneChangedAt)
+                )
+                {
+                    if (sprite.GiveBack())
+                    {
+                        kept[i] = kept[^1];
+                        kept.RemoveAt(kept.Count - 1);
+                    }
+                }
+                else if (sizing)
+                {
+                    if (sprite.widest > 0 && ShareFor(sprite.widest) < sprite.share)
+                        sprite.Resize(ShareFor(sprite.widest));
+                    sprite.widest = 0;
+                }
+            }
+        if (afterScene)
+            sceneChangedAt = -1;
+    }
+}
