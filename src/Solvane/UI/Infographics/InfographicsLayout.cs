@@ -14,6 +14,11 @@ static class InfographicsLayout
             .GetItems()
             .Where(item => item is { treatRooms.Length: 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 })
             .MinBy(item => item.minimumLevel)!;
+        // The page shows a maker turning a crop into a cosmetic: the crop that cosmetic is made from.
+        var cosmeticCrop = cosmetic
+            .Prerequisities.Select(need => need.item)
+            .FirstOrDefault(item => item.isPlantStorageItem)
+            ?? crop;
         var ingredient = resources
             .GetItems()
             .Where(item =>
@@ -27,7 +32,7 @@ static class InfographicsLayout
         view.pages =
         [
             Page("HARVEST", crop.image, resources.PlantFieldToolSprite, resources.plantStorageIcon),
-            Page("PRODUCTION", crop.image, cosmetic.producedIn!.ShopImage, cosmetic.image),
+            Page("PRODUCTION", cosmeticCrop.image, cosmetic.producedIn!.ShopImage, cosmetic.image),
             Page("UNIVERSAL", ingredient.producedIn!.ShopImage, ingredient.image, cosmetic.producedIn.ShopImage),
             Page("TREATING", guest, room, resources.coinsPileSprite),
             Page("RELAX_HUT", hut.ShopImage, room, hut.relaxPremiumSuitePresent),
