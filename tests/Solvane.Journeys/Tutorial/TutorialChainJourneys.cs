@@ -151,10 +151,21 @@ public class TutorialChainJourneys
                 fromSave: false
             );
             // Placed from the shop by Mia's task, the maker is still being built when its placing screen closes.
-            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+            Staging.Place("NailProductMaker", RotatableObject.State.building);
             Player.Wait(2);
             Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
             Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup));
+        });
+        // Mia's task's own lesson is not kept in the save: a reload during the building comes back to her task, which
+        // sees the maker standing and waits for it again, with no boat talk yet.
+        game.Restart();
+        game.Do(() =>
+        {
+            Player.Wait(2);
+            Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup));
+            var maker = SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false)!;
+            Assert.Equal(RotatableObject.State.building, maker.state);
 
             maker.EmulateTime(float.MaxValue);
             Player.Until(() => Bot.TutorialTag == StepTag.mia_nail_maker_unpack, "the unwrapping step", 5);
