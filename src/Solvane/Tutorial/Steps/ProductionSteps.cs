@@ -98,8 +98,11 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
 {
     public ItemRef? itm;
 
-    /// <summary>Up and left of the button, so that the slanted hand's finger lands on it.</summary>
-    public Vector2 arrowPosition = new(-60, -20);
+    /// <summary>
+    /// Low enough that the slanted hand's finger lands inside the button, and far enough right that the hand stays clear
+    /// of the slot of the item in production beside it: a hand between the two leaves the player guessing.
+    /// </summary>
+    public Vector2 arrowPosition = new(-16, -56);
 
     protected override void SubscribeToCompleteNotification()
     {
