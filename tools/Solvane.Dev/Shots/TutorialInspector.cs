@@ -157,14 +157,11 @@ static class TutorialInspector
                         ? node.Name
                     : null;
                 var area = placed.Graphic is Label shownLabel ? placed.ToPixels(shownLabel.TextRect) : placed.Bounds;
-                var hidden = Math.Max(
-                    TutorialHudAvatarPanelUI.Share(area, bubble),
-                    TutorialHudAvatarPanelUI.Share(area, face)
-                );
+                var hidden = Math.Max(TutorialCloudPlacer.Share(area, bubble), TutorialCloudPlacer.Share(area, face));
                 if (
                     index > last
                     && placed.Graphic is Image { Sprite: not null } or Image { Skin: not null }
-                    && TutorialHudAvatarPanelUI.Share(bubble, area) > CoveredShare
+                    && TutorialCloudPlacer.Share(bubble, area) > CoveredShare
                 )
                     yield return $"Ann's words \"{words}\" lie under {node.Path}";
                 else if (what is not null && index < last && hidden > CoveredShare)

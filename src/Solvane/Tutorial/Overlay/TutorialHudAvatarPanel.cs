@@ -86,7 +86,12 @@ public sealed class TutorialHudAvatarPanelUI : Component
 
     public Sprite? currentTutorialAvatar => avatar.Sprite;
 
-    public void ResetPosition() => SetPanelAnchorPosition(.5f, DefaultY);
+    public void ResetPosition()
+    {
+        if (shapeShown != 0)
+            ShowShape(0);
+        SetPanelAnchorPosition(.5f, DefaultY);
+    }
 
     public void SetPanelAnchorPosition(float y) => SetPanelAnchorPosition(.5f, y);
 
@@ -98,6 +103,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
     {
         (widePlace, tallPlace, placed) = (wide, tall, null);
         Place();
+        // Placed anew, it looks at once, and for a moment after, at what it lies over as the step's screen settles.
+        (rethinkIn, settling) = (0, SettleSeconds);
     }
 
     void Place()
@@ -116,10 +123,13 @@ public sealed class TutorialHudAvatarPanelUI : Component
     {
         if (tallPlace is not null)
             Place();
+        if (Screen.Size != thoughtFor)
+            (thoughtFor, settling) = (Screen.Size, SettleSeconds);
         rethinkIn -= Clock.RealDeltaTime;
-        if (rethinkIn > 0 && Screen.Size == thoughtFor)
+        settling -= Clock.RealDeltaTime;
+        if (rethinkIn > 0 && settling <= 0)
             return;
-        (rethinkIn, thoughtFor) = (RethinkSeconds, Screen.Size);
+        rethinkIn = RethinkSeconds;
         KeepClear();
     }
 
@@ -135,75 +145,110 @@ public sealed class TutorialHudAvatarPanelUI : Component
     /// </summary>
     const float ButtonWeight = 10;
 
-    /// <summary>Lines of text hidden less than this share of them do not count.</summary>
-    const float TextShare = .05f;
-
     /// <summary>Things this share of the screen each way, or larger, are screens and backgrounds.</summary>
     const float ScreenSized = .6f;
 
     const float LeastAlpha = .3f;
 
-    /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
-    const int RowsTried = 36,
-        ColumnsTried = 24;
+    /// <summary>
+    /// The widths of the words and the sizes of the face, in canvas units, that the cloud may take, its own first: where
+    /// the screen leaves no gap for it, the same words on more lines, or beside a smaller face, may fit.
+    /// </summary>
+    static readonly (float Words, float Face)[] Shapes =
+    [
+        (TutorialHudAvatarPanelLayout.WordsWidth, TutorialHudAvatarPanelLayout.AvatarSize),
+        (TutorialHudAvatarPanelLayout.WordsWidth, SmallFace),
+        (760, SmallFace),
+        (420, TutorialHudAvatarPanelLayout.AvatarSize),
+        (420, SmallFace),
+        (320, SmallFace),
+    ];
+
+    const float SmallFace = 104;
+
+    /// <summary>
+    /// For so long after the window changes shape, or the cloud is placed anew, it looks again every frame: the screens
+    /// under it take a few frames to lay themselves out for the new shape.
+    /// </summary>
+    const float SettleSeconds = .3f;
 
     float rethinkIn;
+    float settling;
     Vector2 thoughtFor;
+    int shapeShown;
+    List<CloudShape>? measured;
+    (string Text, Vector2 Screen, Vector2? Place, bool Hint, bool Face) measuredFor;
 
     /// <summary>
     /// Ann's words go where they hide nothing that the player must press or read: at the step's own place when it is
-    /// clear, or else at the nearest place that hides the least, buttons and what the hand points at first. The screen
-    /// under the cloud differs with the window's shape, so one place for all shapes cannot be clear in each.
+    /// clear, or else at the nearest place that hides nothing; where the screen has no such place for the cloud as it is
+    /// made, it narrows its words or its face to fit a gap. The screen under the cloud differs with the window's shape,
+    /// so one place for all shapes cannot be clear in each.
     /// </summary>
     void KeepClear()
     {
         // Laid out first for the window as it is now, which may have just changed shape, and for the cloud's place.
         Interface.LayOut();
-        var (buttons, texts) = WhatLiesAround();
         var rect = panelRect.Rect;
+        if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
+            return;
+        var (buttons, texts) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
-        var current = rect.AnchoredPosition * scale;
-        var shown = rect.ScreenRect;
-        if (shown.Width <= 0 || shown.Height <= 0)
-            return;
-        var home = shown with { X = shown.X - current.X, Y = shown.Y - current.Y };
-        var margin = ButtonMargin * scale;
-        float Cost(Rect at) =>
-            buttons.Sum(button => button.Bounds.Overlaps(at.Expanded(margin)) ? button.Weight : 0)
-            + texts.Sum(text => Share(text, at) > TextShare ? 1 : 0);
-        var best = (Offset: current, Cost: Cost(Moved(home, current)));
-        if (best.Cost == 0 && current == default)
-            return;
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        var (stepX, stepY) = (Screen.Width / (float)ColumnsTried, Screen.Height / (float)RowsTried);
-        var tried = new List<Vector2>();
-        for (var row = -RowsTried; row <= RowsTried; row++)
-        for (var column = -ColumnsTried; column <= ColumnsTried; column++)
-            tried.Add(new(column * stepX, row * stepY));
-        foreach (var offset in tried.OrderBy(offset => offset.Length()))
-        {
-            var at = Moved(home, offset);
-            if (at.X < 0 || at.Y < 0 || at.XMax > screen.XMax || at.YMax > screen.YMax)
-                continue;
-            var cost = Cost(at);
-            if (cost < best.Cost || (cost == best.Cost && offset.Length() < best.Offset.Length() - .5f))
-                best = (offset, cost);
-            if (best.Cost == 0 && offset.Length() >= best.Offset.Length())
-                break;
-        }
-        var wanted = best.Offset / scale;
+        var around = new CloudSurroundings(
+            new Rect(0, 0, Screen.Width, Screen.Height),
+            buttons,
+            texts,
+            ButtonMargin * scale
+        );
+        var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
+        if (shape != shapeShown)
+            ShowShape(shape);
+        var wanted = offset / scale;
         if (Vector2.Distance(rect.AnchoredPosition, wanted) > .5f)
             rect.AnchoredPosition = wanted;
     }
 
-    static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
-
-    /// <summary>The share of a rectangle that another hides.</summary>
-    public static float Share(Rect of, Rect by)
+    /// <summary>Each of the cloud's shapes as it would stand at its own place, measured once for its words and window.</summary>
+    List<CloudShape> MeasuredShapes()
     {
-        var width = Math.Min(of.XMax, by.XMax) - Math.Max(of.X, by.X);
-        var height = Math.Min(of.YMax, by.YMax) - Math.Max(of.Y, by.Y);
-        return width <= 0 || height <= 0 || of.Width * of.Height <= 0 ? 0 : width * height / (of.Width * of.Height);
+        var key = (bubbleLoc.Text, Screen.Size, placed, tapToContinue?.ActiveSelf == true, avatarPivot.ActiveSelf);
+        if (measured is not null && measuredFor == key)
+            return measured;
+        var shown = shapeShown;
+        measured = [];
+        for (var index = 0; index < Shapes.Length; index++)
+            measured.Add(Measure(index));
+        ShowShape(shown);
+        Interface.LayOut();
+        measuredFor = key;
+        return measured;
+    }
+
+    CloudShape Measure(int shape)
+    {
+        ShowShape(shape);
+        Interface.LayOut();
+        // Measured as it stands once open, whatever the panel's opening and the bubble's growth have come to.
+        var growing = new List<(SceneObject Node, Vector3 Scale)>();
+        for (var node = bubble; node is not null && node.Get<ScreenCanvas>() is null; node = node.Parent)
+        {
+            growing.Add((node, node.LocalScale));
+            node.LocalScale = Vector3.One;
+        }
+        var words = bubble.Rect.ScreenRect;
+        var face = avatarPivot.ActiveSelf ? avatarPivot.Rect.ScreenRect : default;
+        foreach (var (node, scale) in growing)
+            node.LocalScale = scale;
+        return new CloudShape(face, words).Moved(-panelRect.Rect.AnchoredPosition * ScreenCanvas.Scale);
+    }
+
+    void ShowShape(int shape)
+    {
+        shapeShown = shape;
+        var (words, face) = Shapes[shape];
+        bubbleLoc.Owner.Width(words);
+        avatarPivot.Size(face, face);
+        avatar.Owner.Size(face - TutorialHudAvatarPanelLayout.FaceInset, face - TutorialHudAvatarPanelLayout.FaceInset);
     }
 
     /// <summary>The buttons, with their weight, and the lines of text that show on screen, in pixels, but the cloud's own.</summary>
@@ -325,22 +370,25 @@ public sealed class TutorialHudAvatarPanelUI : Component
 /// <summary>The cloud at the bottom of the screen, and the one at its side; neither closes another panel or hides the HUD.</summary>
 static class TutorialHudAvatarPanelLayout
 {
-    const float AvatarSize = 150;
+    public const float AvatarSize = 150;
+    public const float FaceInset = 16;
     const float BubbleWidth = 620;
+    const float WordsPadding = 64;
+    public const float WordsWidth = BubbleWidth - WordsPadding;
 
     public static SceneObject Build(UiPanel panel)
     {
         var view = new TutorialHudAvatarPanelUI();
         var screenButton = Layer().Blocking().Clickable(out ButtonUI screen).Named("Screen button");
         view.screenButton = screen;
-        var face = Stack(AvatarSize, AvatarSize, Icon(out view.avatar, AvatarSize - 16).Named("Avatar"))
+        var face = Stack(AvatarSize, AvatarSize, Icon(out view.avatar, AvatarSize - FaceInset).Named("Avatar"))
             .On(Skins.RoundCard)
             .Clickable(out ButtonUI avatarButton)
             .As(out view.avatarPivot);
         view.avatarButton = avatarButton;
         var words = Column(
                 6,
-                Label(out view.bubbleLoc, TextStyle.BodyLeft).Width(BubbleWidth - 64),
+                Label(out view.bubbleLoc, TextStyle.BodyLeft).Width(WordsWidth),
                 Label("TUTORIAL_V3/TAP_TO_CONTINUE", TextStyle.Note).As(out var hint)
             )
             .Pad(new Padding(32, 22, 32, 26))

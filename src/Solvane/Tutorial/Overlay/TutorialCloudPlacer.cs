@@ -1,0 +1,118 @@
+namespace Solvane;
+
+/// <summary>
+/// One way of laying out Ann's cloud, in pixels, as it stands at its own place: her face and the card of her words.
+/// A cloud without a face has an empty one.
+/// </summary>
+public readonly record struct CloudShape(Rect Face, Rect Words)
+{
+    public Rect Bounds => Face.Width <= 0 || Face.Height <= 0 ? Words : Face.Union(Words);
+
+    public CloudShape Moved(Vector2 by) =>
+        new(TutorialCloudPlacer.Moved(Face, by), TutorialCloudPlacer.Moved(Words, by));
+}
+
+/// <summary>What the cloud should keep clear of, in pixels: buttons, each with its weight, and lines of text.</summary>
+public sealed record CloudSurroundings(
+    Rect Screen,
+    IReadOnlyList<(Rect Bounds, float Weight)> Buttons,
+    IReadOnlyList<Rect> Texts,
+    float ButtonMargin
+);
+
+/// <summary>
+/// Finds where, and in which of its shapes, Ann's cloud hides the least of what the player must press or read. The
+/// cloud keeps its own shape wherever that hides nothing, near its own place first; only where no such place is left on
+/// the screen does it try its other shapes in turn (narrower words on more lines, a smaller face), and where none of
+/// them is clear anywhere it takes the one that hides the least.
+/// </summary>
+public static class TutorialCloudPlacer
+{
+    /// <summary>Lines of text hidden less than this share of them do not count.</summary>
+    public const float TextShare = .05f;
+
+    /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
+    const int RowsTried = 36,
+        ColumnsTried = 24;
+
+    /// <summary>How much a cloud of this shape, moved by so much, hides.</summary>
+    public static float Cost(CloudShape shape, Vector2 offset, CloudSurroundings around)
+    {
+        var (face, words) = (Moved(shape.Face, offset), Moved(shape.Words, offset));
+        var hasFace = face.Width > 0 && face.Height > 0;
+        var cost = 0f;
+        foreach (var (bounds, weight) in around.Buttons)
+            if (
+                bounds.Overlaps(words.Expanded(around.ButtonMargin))
+                || (hasFace && bounds.Overlaps(face.Expanded(around.ButtonMargin)))
+            )
+                cost += weight;
+        foreach (var text in around.Texts)
+            if (Math.Max(Share(text, words), hasFace ? Share(text, face) : 0) > TextShare)
+                cost += 1;
+        return cost;
+    }
+
+    /// <summary>
+    /// The shape, by its index, and the offset from its own place that hide the least, the first shape and the nearest
+    /// place winning ties. A cloud already clear where it stands, in the first shape, stays.
+    /// </summary>
+    public static (int Shape, Vector2 Offset, float Cost) Place(
+        IReadOnlyList<CloudShape> shapes,
+        CloudSurroundings around,
+        Vector2 current = default
+    )
+    {
+        (int Shape, Vector2 Offset, float Cost) best = (0, current, float.MaxValue);
+        for (var index = 0; index < shapes.Count; index++)
+        {
+            var (offset, cost) = Nearest(shapes[index], around, index == 0 ? current : default);
+            if (cost < best.Cost)
+                best = (index, offset, cost);
+            if (best.Cost == 0)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>The place nearest the shape's own that hides the least of all that it may take on the screen.</summary>
+    public static (Vector2 Offset, float Cost) Nearest(CloudShape shape, CloudSurroundings around, Vector2 current)
+    {
+        var home = shape.Bounds;
+        var screen = around.Screen;
+        bool OnScreen(Vector2 offset)
+        {
+            var at = Moved(home, offset);
+            return at.X >= screen.X && at.Y >= screen.Y && at.XMax <= screen.XMax && at.YMax <= screen.YMax;
+        }
+        var best = (Offset: current, Cost: OnScreen(current) ? Cost(shape, current, around) : float.MaxValue);
+        if (best.Cost == 0 && current == default)
+            return best;
+        var (stepX, stepY) = (screen.Width / ColumnsTried, screen.Height / RowsTried);
+        var tried = new List<Vector2>();
+        for (var row = -RowsTried; row <= RowsTried; row++)
+        for (var column = -ColumnsTried; column <= ColumnsTried; column++)
+            tried.Add(new(column * stepX, row * stepY));
+        foreach (var offset in tried.OrderBy(offset => offset.Length()))
+        {
+            if (best.Cost == 0 && offset.Length() >= best.Offset.Length())
+                break;
+            if (!OnScreen(offset))
+                continue;
+            var cost = Cost(shape, offset, around);
+            if (cost < best.Cost || (cost == best.Cost && offset.Length() < best.Offset.Length() - .5f))
+                best = (offset, cost);
+        }
+        return best;
+    }
+
+    public static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+
+    /// <summary>The share of a rectangle that another hides.</summary>
+    public static float Share(Rect of, Rect by)
+    {
+        var width = Math.Min(of.XMax, by.XMax) - Math.Max(of.X, by.X);
+        var height = Math.Min(of.YMax, by.YMax) - Math.Max(of.Y, by.Y);
+        return width <= 0 || height <= 0 || of.Width * of.Height <= 0 ? 0 : width * height / (of.Width * of.Height);
+    }
+}

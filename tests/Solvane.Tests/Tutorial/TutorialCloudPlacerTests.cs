@@ -1,0 +1,118 @@
+namespace Solvane.Tests;
+
+/// <summary>Where Ann's cloud goes, and in which shape, over screens of several sizes with things it must not hide.</summary>
+public class TutorialCloudPlacerTests
+{
+    /// <summary>A face and words beside it, as the cloud lays them out, its middle at the bottom middle of the screen.</summary>
+    static CloudShape Shape(Vector2 screen, float words, float face, float height)
+    {
+        var width = face + 18 + words;
+        var (x, y) = (screen.X / 2 - width / 2, screen.Y * .14f);
+        return new(new Rect(x, y + (height - face) / 2, face, face), new Rect(x + face + 18, y, words, height));
+    }
+
+    /// <summary>Its own shape; the same with a smaller face; the words on more lines; the narrowest.</summary>
+    static CloudShape[] Shapes(Vector2 screen) =>
+        [
+            Shape(screen, 620, 150, 150),
+            Shape(screen, 620, 104, 130),
+            Shape(screen, 420, 150, 200),
+            Shape(screen, 320, 104, 260),
+        ];
+
+    static Rect R(float x, float y, float w, float h) => new(x, y, w, h);
+
+    /// <summary>Lines of text 40 high, one every 60, filling a block.</summary>
+    static Rect[] Lines(float x, float y, float w, float h) =>
+        [.. Enumerable.Range(0, (int)((h + 20) / 60)).Select(line => R(x, y + line * 60, w, 40))];
+
+    public static TheoryData<string, Vector2, Rect[], Rect[], int> Cases() =>
+        new()
+        {
+            // Name, screen, lines of text, buttons, the shape expected.
+            { "an empty screen keeps the cloud as made, at its place", new(1600, 900), [], [], 0 },
+            { "a button under its place moves it, as made", new(1600, 900), [], [R(700, 100, 200, 120)], 0 },
+            {
+                // A card filling a tall screen but for a band along the bottom, too low for the cloud as made.
+                "a tall screen's free band under a card takes the smaller face",
+                new(1080, 1920),
+                Lines(40, 140, 1000, 1780),
+                [],
+                1
+            },
+            {
+                // Text down both sides of the screen leaves a gap in the middle 540 wide.
+                "a gap narrower than the cloud takes its words on more lines",
+                new(1200, 900),
+                [.. Lines(0, 0, 330, 900), .. Lines(870, 0, 330, 900)],
+                [],
+                3
+            },
+            {
+                // A question down the left, a title along the top right and buttons along the bottom right.
+                "the other side of the screen when its own side is taken",
+                new(2520, 1080),
+                [.. Lines(0, 0, 1300, 1080), .. Lines(1300, 900, 1220, 180)],
+                [R(1300, 0, 1220, 150)],
+                0
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_cloud_fits_where_it_hides_nothing(
+        string name,
+        Vector2 screen,
+        Rect[] texts,
+        Rect[] buttons,
+        int expected
+    )
+    {
+        var shapes = Shapes(screen);
+        var around = new CloudSurroundings(
+            new Rect(0, 0, screen.X, screen.Y),
+            [.. buttons.Select(button => (button, 10f))],
+            texts,
+            10
+        );
+        var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around);
+        Assert.True(cost == 0, $"{name}: hides {cost}");
+        Assert.Equal(expected, shape);
+        var placed = shapes[shape].Moved(offset);
+        Assert.True(
+            placed.Bounds.X >= 0
+                && placed.Bounds.Y >= 0
+                && placed.Bounds.XMax <= screen.X
+                && placed.Bounds.YMax <= screen.Y,
+            $"{name}: off screen at {placed.Bounds}"
+        );
+        foreach (var text in texts)
+            Assert.True(TutorialCloudPlacer.Share(text, placed.Words) <= TutorialCloudPlacer.TextShare, name);
+        foreach (var button in buttons)
+            Assert.False(button.Overlaps(placed.Words) || button.Overlaps(placed.Face), name);
+        if (shape == 0 && buttons.Length == 0 && texts.Length == 0)
+            Assert.Equal(default, offset);
+    }
+
+    [Fact]
+    public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
+    {
+        var screen = new Vector2(1200, 900);
+        // Buttons everywhere but a strip along the bottom too low for any shape, which holds one line of text.
+        var around = new CloudSurroundings(
+            new Rect(0, 0, screen.X, screen.Y),
+            [(R(0, 100, 1200, 800), 10)],
+            [R(0, 0, 1200, 40)],
+            10
+        );
+        var (_, offset, cost) = TutorialCloudPlacer.Place(Shapes(screen), around);
+        Assert.Equal(10, cost);
+        Assert.True(Shapes(screen)[0].Moved(offset).Bounds.Y >= 0);
+
+        // A window smaller than every shape: nothing to take, and the cloud stays where it is.
+        var tiny = new CloudSurroundings(new Rect(0, 0, 200, 100), [], [], 10);
+        var (_, stays, none) = TutorialCloudPlacer.Place(Shapes(new(200, 100)), tiny, new(5, 5));
+        Assert.Equal(new Vector2(5, 5), stays);
+        Assert.Equal(float.MaxValue, none);
+    }
+}
