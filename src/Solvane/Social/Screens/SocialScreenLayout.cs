@@ -49,7 +49,9 @@ static class SocialScreenLayout
                 Column(
                         12,
                         Icon(out view.emptyListImg, 150),
-                        Label(out view.emptyListLabel, TextStyle.Note with { Wrap = true }).Size(ListWidth - 260, 110)
+                        Label(out view.emptyListLabel, TextStyle.Note with { Wrap = true })
+                            .Size(ListWidth - 260, 110)
+                            .Elastic(LeastList - 260)
                     )
                     .At(Anchor.Center)
                     .Named("Empty")

@@ -160,12 +160,15 @@ static class PlaceholderAdLayout
                     .At(Anchor.Center, 0, 50)
                     .WhenTall(0, 20, TallWidth - 120, 860)
                     .Named("Scene"),
+                // The caption wraps inside the card, which a tall window narrows; there it has room for two lines.
                 Column(
                         8,
                         Label("AD/TITLE", TextStyle.Heading with { Size = 52 }),
-                        Label(out ad.caption, TextStyle.Body)
+                        Label(out ad.caption, TextStyle.Body).Wide()
                     )
-                    .At(Anchor.Bottom, 0, 150),
+                    .At(Anchor.Bottom, 0, 150)
+                    .Wide(120)
+                    .WhenTall(0, 30),
                 ProgressBar(out ProgressBarUI bar, Width - 240, Skins.GoldFill, 28)
                     .At(Anchor.Bottom, 0, 56)
                     .WhenTall(0, 0, TallWidth - 200, 28)
