@@ -100,5 +100,5 @@ public static class SplashArt
             using var surface = SKSurface.Create(new SKImageInfo(width, height));
             draw(surface.Canvas);
             return SpriteImage.Centered(surface.Snapshot());
-        }) { IsQuick = true };
+        }) { IsQuick = true, CanRemake = true };
 }

@@ -7,6 +7,9 @@ public sealed class GroundRenderer : Renderer
     const float ChunkSize = 6;
     const int MostPixelsKept = 40_000_000;
 
+    /// <summary>Ten seconds: a chunk panned or zoomed away from for longer is given back, whatever the budget.</summary>
+    const int FramesKept = 600;
+
     /// <summary>The sharpnesses in which chunks are painted, in pixels per unit.</summary>
     static readonly int[] Resolutions = [32, 48, 72, 108, 162, 240];
 
@@ -66,6 +69,8 @@ public sealed class GroundRenderer : Renderer
         }
         if (pixelsKept > MostPixelsKept)
             DropOldest();
+        else if (frame % (FramesKept / 4) == 0)
+            DropUnwanted();
     }
 
     static int ResolutionFor(float pixelsPerUnit)
@@ -125,6 +130,13 @@ public sealed class GroundRenderer : Renderer
                 return;
             Drop(key, chunk);
         }
+    }
+
+    void DropUnwanted()
+    {
+        foreach (var (key, chunk) in chunks)
+            if (frame - chunk.LastWanted > FramesKept)
+                Drop(key, chunk);
     }
 
     void Drop((int Column, int Row, int Resolution) key, Chunk chunk)

@@ -68,6 +68,9 @@ public sealed partial class TimeOffer
         DeltaConfigDownloaded = true;
     }
 
+    /// <summary>The seconds left that the timers were last told.</summary>
+    long lastTick = -1;
+
     public void OnUpdate()
     {
         if (deltaData is null || !DeltaConfigDownloaded)
@@ -80,8 +83,12 @@ public sealed partial class TimeOffer
                 break;
             case DeltaCampaignParamData.State.Running when !deltaData.endless:
                 var left = SecondsLeft;
-                if (left >= 0)
+                // Once a second: the timers it sets show whole seconds, and each setting formats a text.
+                if (left >= 0 && left != lastTick)
+                {
+                    lastTick = left;
                     onTimedOfferTick?.Invoke(this, left);
+                }
                 if (left <= 0)
                     GoToFailureNode();
                 break;

@@ -92,7 +92,14 @@ public sealed partial class GameArea
         boughtAreas.Add(area.GetID());
     }
 
-    public UnlockingArea? GetUnlockingById(int id) => unlockingAreas.Find(record => record.areaId == id);
+    /// <summary>Asked on every frame of a countdown, so it builds no predicate.</summary>
+    public UnlockingArea? GetUnlockingById(int id)
+    {
+        foreach (var record in unlockingAreas)
+            if (record.areaId == id)
+                return record;
+        return null;
+    }
 
     /// <summary>Starts a piece's countdown; null when it has one already.</summary>
     public UnlockingArea? AddUnlockingArea(int id, int expandCost)
