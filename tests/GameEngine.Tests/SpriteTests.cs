@@ -301,7 +301,7 @@ public class SpriteTests : EngineTest
         Assert.Same(large.Shadow, shrunk.Shadow);
 
         // Asked for by nothing, its pixels go, and it is made again at the size it had when next asked for.
-        for (var frame = 0; frame < 700; frame++)
+        for (var frame = 0; frame < 3700; frame++)
             Sprite.EndFrame();
         Assert.False(shrunk.IsHeld || shrunk.Shadow!.IsHeld);
         Assert.Null(sprite.TryGet());

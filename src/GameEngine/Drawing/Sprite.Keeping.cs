@@ -9,8 +9,11 @@ namespace GameEngine;
 /// </summary>
 public sealed partial class Sprite
 {
-    /// <summary>Ten seconds: what panning takes off screen and soon brings back stays, as its scaled copies do.</summary>
-    const int FramesKept = 600;
+    /// <summary>
+    /// A minute: what panning takes off screen and soon brings back stays, and so do the loops that a guest or a room
+    /// takes up again, such as a room's work between clients, which were made again and again when kept ten seconds.
+    /// </summary>
+    const int FramesKept = 3600;
 
     /// <summary>A second after a scene comes, whatever it has not asked for is given back: the scene before's.</summary>
     const int FramesAfterSceneChange = 60;

@@ -38,7 +38,16 @@ sealed class BenchWindow : IDevCommand
         {
             Description = "Keep playing this many seconds after the last figure, for a heap snapshot of the process.",
         };
-        Command command = new(CommandName) { Hidden = true, Options = { data, cache, time, measure, shot, hold } };
+        Option<int> allocations = new("--allocations")
+        {
+            Description =
+                "Play this many idle frames more after the idle figure, and print what the runtime saw them allocate.",
+        };
+        Command command = new(CommandName)
+        {
+            Hidden = true,
+            Options = { data, cache, time, measure, shot, hold, allocations },
+        };
         command.SetAction(given =>
             Run(
                 given.GetValue(data)!,
@@ -46,13 +55,22 @@ sealed class BenchWindow : IDevCommand
                 DateTime.Parse(given.GetValue(time)!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
                 given.GetValue(measure),
                 given.GetValue(shot),
-                given.GetValue(hold)
+                given.GetValue(hold),
+                given.GetValue(allocations)
             )
         );
         return command;
     }
 
-    static int Run(string dataFolder, string cacheFolder, DateTime time, bool measure, string? shot, double hold)
+    static int Run(
+        string dataFolder,
+        string cacheFolder,
+        DateTime time,
+        bool measure,
+        string? shot,
+        double hold,
+        int allocations
+    )
     {
         StartPhases.Reach(StartPhases.Runtime);
         NativeHeap.ReturnFreedPictures();
@@ -85,7 +103,7 @@ sealed class BenchWindow : IDevCommand
         foreach (var (phase, milliseconds) in StartPhases.Reached)
             Print($"phase_{phase.Replace(' ', '_')}_ms", milliseconds);
         if (measure)
-            Measure(window, shot);
+            Measure(window, shot, allocations);
         if (hold > 0)
         {
             Console.WriteLine($"holding: {Environment.ProcessId}");
@@ -96,7 +114,7 @@ sealed class BenchWindow : IDevCommand
         return 0;
     }
 
-    static void Measure(GameWindow window, string? shot)
+    static void Measure(GameWindow window, string? shot, int allocations)
     {
         // A grown resort still bakes the poses of its guests for a while, on other threads, even with a full cache.
         var settling = Stopwatch.GetTimestamp();
@@ -115,6 +133,14 @@ sealed class BenchWindow : IDevCommand
         Print("idle_alloc_bytes", (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)IdleFrames);
         Print("idle_alloc_main_bytes", (GC.GetAllocatedBytesForCurrentThread() - mainBefore) / (double)IdleFrames);
         Print("idle_bakes", Bakery.Added - bakesBefore);
+        if (allocations > 0)
+        {
+            using var sampler = new AllocationSampler();
+            sampler.Start();
+            for (var frame = 0; frame < allocations; frame++)
+                Frame(window);
+            sampler.Print(allocations);
+        }
 
         var frameMs = Percentile.Of(Pan(window, 600), 0.95);
         if (shot is not null)
