@@ -96,10 +96,17 @@ sealed partial class BenchCommand : IDevCommand
             var full = Stage(Path.Combine(root, "full"), FullResort, Starts.Exists(start) ? start : null);
             Console.WriteLine($"full_resort: {(Starts.Exists(start) ? start : "new")}");
             Print("placed_objects", full.Placed);
-            Print("update_ms", full.UpdateMs);
-            Print("update_ms_100", small.UpdateMs);
-            Print("update_ms_1000", large.UpdateMs);
-            Print("update_growth", large.UpdateMs / small.UpdateMs);
+            Print("update_ms", full.Update.Milliseconds);
+            Print("update_ms_100", small.Update.Milliseconds);
+            Print("update_ms_1000", large.Update.Milliseconds);
+            Print("update_growth", large.Update.Milliseconds / small.Update.Milliseconds);
+            // What fell among the timed frames of the three resorts: a figure with a compile or many collections in it
+            // is less steady than one without.
+            Print(
+                "update_compiled_methods",
+                full.Update.CompiledMethods + small.Update.CompiledMethods + large.Update.CompiledMethods
+            );
+            Print("update_collections", full.Update.Collections + small.Update.Collections + large.Update.Collections);
 
             // Each cold launch begins with an empty art cache; the launches after the last find it full.
             var cache = Path.Combine(root, "cache");
@@ -124,7 +131,12 @@ sealed partial class BenchCommand : IDevCommand
                 Print($"cold_{phase}", Median(cold, phase));
                 Print($"warm_{phase}", Median(warm, phase));
             }
-            Print("away_30_days_ms", Median(away, "load_ms") - Median(warm, "load_ms"));
+            // Each round's launch after the days away beside the warm launch just before it, as the machine's other work
+            // changes between rounds more than between two launches in a row.
+            Print(
+                "away_30_days_ms",
+                Percentile.Of(away.Zip(warm, (late, soon) => late["load_ms"] - soon["load_ms"]), 0.5)
+            );
 
             var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
             Console.WriteLine($"presenter: {(measured["accelerated"] == 1 ? "OpenGL" : "processor")}");
@@ -141,11 +153,11 @@ sealed partial class BenchCommand : IDevCommand
         }
     }
 
-    sealed record Staged(string Folder, DateTime Time, int Placed, double UpdateMs);
+    sealed record Staged(string Folder, DateTime Time, int Placed, BenchStaging.UpdateTimes Update);
 
     /// <summary>
-    /// A kept game, or else a new resort through consent and the intro at level 40, filled and saved, with its update
-    /// time measured.
+    /// A kept game, or else a new resort through consent and the intro at level 40, with the day's gift taken, filled
+    /// and saved, with its update time measured.
     /// </summary>
     static Staged Stage(string folder, int count, string? start = null)
     {
@@ -163,6 +175,9 @@ sealed partial class BenchCommand : IDevCommand
             game.Do(() => Staging.SetLevel(40));
         else
             game.EnterResort();
+        // The launches come back a few seconds later, on the same day: with the day's gift taken here, they open on
+        // the resort and not on the calendar's popup, which would stand in front of the map the frames pan.
+        game.Ask(Player.CollectDailyReward);
         var placed = game.Ask(() => BenchStaging.Fill(count));
         if (placed < count)
             Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");

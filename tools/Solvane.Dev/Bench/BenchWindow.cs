@@ -142,12 +142,16 @@ sealed class BenchWindow : IDevCommand
             sampler.Print(allocations);
         }
 
-        var frameMs = Percentile.Of(Pan(window, 600), 0.95);
+        FrameSplit frameSplit = new(),
+            floorSplit = new();
+        var frameMs = Percentile.Of(Pan(window, 600, frameSplit), 0.95);
         if (shot is not null)
             SavePicture(shot);
-        var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor), 0.95);
+        var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor, floorSplit), 0.95);
         Print("frame_ms", frameMs);
+        frameSplit.Print("frame");
         Print("floor_ms", floorMs);
+        floorSplit.Print("floor");
         Print("floor_one_picture_ms", Percentile.Of(Floor(window, 300, 1), 0.95));
         Print("frame_to_floor", frameMs / floorMs);
 
@@ -258,7 +262,7 @@ sealed class BenchWindow : IDevCommand
     }
 
     /// <summary>Drags the map back and forth as a player's mouse would, and answers each frame's time.</summary>
-    static List<double> Pan(GameWindow window, int frames)
+    static List<double> Pan(GameWindow window, int frames, FrameSplit split)
     {
         var times = new List<double>(frames);
         var middle = new Vector2(Width, Height) / 2;
@@ -281,7 +285,9 @@ sealed class BenchWindow : IDevCommand
             Input.Send(new InputEvent.PointerMoved(middle + direction * (inStroke - Stroke / 2) * 8));
             if (inStroke == Stroke - 1)
                 Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
-            times.Add(Frame(window));
+            var took = Frame(window);
+            times.Add(took);
+            split.Add(took);
         }
         return times;
     }
@@ -291,7 +297,7 @@ sealed class BenchWindow : IDevCommand
     /// its own, in the screen's pixel format, as the game keeps the copies that it draws at their size; one picture
     /// drawn many times would stay in the processor's cache as a game's many sprites do not.
     /// </summary>
-    static List<double> Floor(GameWindow window, int frames, int pictures)
+    static List<double> Floor(GameWindow window, int frames, int pictures, FrameSplit? split = null)
     {
         var source = Concierge.GiftSprite(1).Get()?.Image ?? throw new DriveException("No sprite to draw.");
         var sprites = new SKImage[pictures];
@@ -312,8 +318,10 @@ sealed class BenchWindow : IDevCommand
         {
             var start = Stopwatch.GetTimestamp();
             window.PumpEvents();
+            updating = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.Show(canvas =>
             {
+                var drawn = Stopwatch.GetTimestamp();
                 canvas.Clear(SKColors.SkyBlue);
                 for (var index = 0; index < SpritesOnFloor; index++)
                 {
@@ -321,8 +329,11 @@ sealed class BenchWindow : IDevCommand
                     var y = index * 53 % (Height - SpritePixels);
                     canvas.DrawImage(sprites[index % pictures], x, y, SKSamplingOptions.Default, paint);
                 }
+                drawing = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds;
             });
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            times.Add(took);
+            split?.Add(took);
         }
         foreach (var sprite in sprites)
             sprite.Dispose();
@@ -332,6 +343,16 @@ sealed class BenchWindow : IDevCommand
     /// <summary>The milliseconds of the last frame's input and update, before it was drawn.</summary>
     static double updating;
 
+    /// <summary>The milliseconds of the last frame's drawing calls, without what showing their picture took after.</summary>
+    static double drawing;
+
+    static readonly Action<SKCanvas> timedDraw = canvas =>
+    {
+        var start = Stopwatch.GetTimestamp();
+        Engine.Draw(canvas);
+        drawing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    };
+
     /// <summary>One update and one picture, as the game loop makes them, and how long they took.</summary>
     static double Frame(GameWindow window)
     {
@@ -339,8 +360,31 @@ sealed class BenchWindow : IDevCommand
         window.PumpEvents();
         Engine.Step();
         updating = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        window.Show(Engine.Draw);
+        window.Show(timedDraw);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>A frame's time split into its update, its drawing calls and the showing of the picture.</summary>
+    sealed class FrameSplit
+    {
+        readonly List<double> updates = [],
+            draws = [],
+            shows = [];
+
+        public void Add(double total)
+        {
+            updates.Add(updating);
+            draws.Add(drawing);
+            shows.Add(total - updating - drawing);
+        }
+
+        /// <summary>Prints the median of each part, which add up to about a typical frame.</summary>
+        public void Print(string name)
+        {
+            BenchWindow.Print($"{name}_update_ms", Percentile.Of(updates, 0.5));
+            BenchWindow.Print($"{name}_draw_ms", Percentile.Of(draws, 0.5));
+            BenchWindow.Print($"{name}_show_ms", Percentile.Of(shows, 0.5));
+        }
     }
 
     static void SavePicture(string file)
