@@ -13,6 +13,7 @@ public static class SolvaneGame
     public static void Start()
     {
         LoadTrace.Mark("start");
+        PrecompiledEnums.Register();
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
         Localization.Language = LanguageManager.StartLanguage;
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));

@@ -32,6 +32,18 @@ public static class ContentFiles
             },
         };
 
+    /// <summary>
+    /// Reads and writes the enumeration by name as <see cref="Json"/> does, with its reading code made when the game is
+    /// built: asked for by reflection, the runtime would compile that code for each enumeration at its first read. Has
+    /// to come before the first read; after it, the enumeration is simply read as before.
+    /// </summary>
+    public static void Precompile<T>()
+        where T : struct, Enum
+    {
+        if (!Json.IsReadOnly)
+            Json.Converters.Insert(0, new JsonStringEnumConverter<T>());
+    }
+
     public static string PathOf(string file) => Path.Combine(Folder, file);
 
     public static bool Exists(string file) => File.Exists(PathOf(file));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Solvane.Tests;
@@ -57,5 +58,29 @@ public class LaunchContentTests
             ContentFiles.Folder = shipped;
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>An enumeration read with its precompiled converter reads as the shared one reads it, mistakes too.</summary>
+    [Theory]
+    [InlineData("\"South\"")]
+    [InlineData("\"south\"")]
+    [InlineData("3")]
+    [InlineData("\"Sideways\"")]
+    public void A_precompiled_enumeration_reads_as_the_shared_converter_reads_it(string text)
+    {
+        string Read(JsonConverter converter)
+        {
+            try
+            {
+                return JsonSerializer
+                    .Deserialize<Rotation>(text, new JsonSerializerOptions { Converters = { converter } })
+                    .ToString();
+            }
+            catch (JsonException error)
+            {
+                return error.Message;
+            }
+        }
+        Assert.Equal(Read(new JsonStringEnumConverter()), Read(new JsonStringEnumConverter<Rotation>()));
     }
 }
