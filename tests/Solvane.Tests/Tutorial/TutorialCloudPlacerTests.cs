@@ -95,6 +95,37 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void Pictures_give_way_to_words()
+    {
+        var screen = new Vector2(1600, 900);
+        var shapes = Shapes(screen);
+        // A row of treatments where the cloud would stand: it moves off them.
+        var treatments = new[] { R(500, 120, 120, 120), R(640, 120, 120, 120), R(780, 120, 120, 120) };
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10) { Pictures = treatments };
+        var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around);
+        Assert.Equal((0, 0f), (shape, cost));
+        Assert.All(treatments, picture =>
+            Assert.True(
+                TutorialCloudPlacer.Share(picture, shapes[0].Moved(offset).Words) <= TutorialCloudPlacer.PictureShare
+            )
+        );
+
+        // Text everywhere but over the pictures: the words stay readable and the pictures are hidden.
+        var lines = Lines(0, 0, 1600, 900).Where(line => line.Y < 100 || line.Y > 260).ToArray();
+        var (_, under, hides) = TutorialCloudPlacer.Place(
+            [Shape(screen, 620, 104, 130)],
+            around with
+            {
+                Texts = lines,
+            }
+        );
+        Assert.True(hides is > 0 and < 1, $"hides {hides}");
+        Assert.All(lines, line =>
+            Assert.True(TutorialCloudPlacer.Share(line, Shape(screen, 620, 104, 130).Moved(under).Words) <= .05f)
+        );
+    }
+
+    [Fact]
     public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
     {
         var screen = new Vector2(1200, 900);

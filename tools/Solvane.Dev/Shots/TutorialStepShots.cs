@@ -74,15 +74,22 @@ static class TutorialStepShots
         Run(Step(StepTag.massage_treatment_tap, nameof(ClickRotatableObjectStep), "Massage"));
     }
 
-    /// <summary>In the shop, the hand on the category of the hair salon.</summary>
+    /// <summary>
+    /// In the shop, the hand on the category of the shampoo mixer: the shop opens on the treatment rooms, whose tab the
+    /// hand has no need to show.
+    /// </summary>
     [Shot(Seconds = 2.5, OwnGame = true)]
     static void HandOnShopCategory()
     {
         Staging.SetLevel(2);
         Player.Until(OnlyClouds, "the level-up screen to close");
-        var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("Hairdresser")!;
+        var info = ResourcesHolder.val.drawerDatabase.GetObjectInfoWithTag("HairProductMaker")!;
         Player.Click("Shop");
-        var step = Step(StepTag.hair_salon_treatment_section, nameof(BlinkShopCategoryButtonStep), "Hairdresser");
+        var step = Step(
+            StepTag.hair_product_maker_production_section,
+            nameof(BlinkShopCategoryButtonStep),
+            "HairProductMaker"
+        );
         step.shopCategory = info.shopCategory;
         Run(step);
     }

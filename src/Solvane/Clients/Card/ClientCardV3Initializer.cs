@@ -182,6 +182,10 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
     /// <summary>The row of the client's treatments, with the gift beside them.</summary>
     public SceneObject? GetTreatmentSlotsPanel() => Controller.popupUI.OrNull()?.treatmentSlotsPanel.OrNull()?.Owner;
 
+    /// <summary>For the tutorial: the current treatment's needs with their little luxuries.</summary>
+    public SceneObject? GetNeedsPanel() =>
+        Controller.popupUI.OrNull()?.treatmentInfoPanel.OrNull()?.requiredItemsList.OrNull()?.Owner.Parent;
+
     public SolvaneCharacterInfo? GetCharacterInfo() => info;
 
     protected override void OnDisabled()

@@ -12,13 +12,19 @@ public readonly record struct CloudShape(Rect Face, Rect Words)
         new(TutorialCloudPlacer.Moved(Face, by), TutorialCloudPlacer.Moved(Words, by));
 }
 
-/// <summary>What the cloud should keep clear of, in pixels: buttons, each with its weight, and lines of text.</summary>
+/// <summary>
+/// What the cloud should keep clear of, in pixels: buttons, each with its weight, lines of text and, least of all,
+/// pictures such as a guest's treatments or a gift's contents.
+/// </summary>
 public sealed record CloudSurroundings(
     Rect Screen,
     IReadOnlyList<(Rect Bounds, float Weight)> Buttons,
     IReadOnlyList<Rect> Texts,
     float ButtonMargin
-);
+)
+{
+    public IReadOnlyList<Rect> Pictures { get; init; } = [];
+}
 
 /// <summary>
 /// Finds where, and in which of its shapes, Ann's cloud hides the least of what the player must press or read. The
@@ -30,6 +36,12 @@ public static class TutorialCloudPlacer
 {
     /// <summary>Lines of text hidden less than this share of them do not count.</summary>
     public const float TextShare = .05f;
+
+    /// <summary>A picture counts once the cloud hides this share of it.</summary>
+    public const float PictureShare = .2f;
+
+    /// <summary>A picture hidden weighs as much as this share of a hidden line of text: words first.</summary>
+    public const float PictureWeight = .1f;
 
     /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
     const int RowsTried = 36,
@@ -50,6 +62,9 @@ public static class TutorialCloudPlacer
         foreach (var text in around.Texts)
             if (Math.Max(Share(text, words), hasFace ? Share(text, face) : 0) > TextShare)
                 cost += 1;
+        foreach (var picture in around.Pictures)
+            if (Share(picture, words) + (hasFace ? Share(picture, face) : 0) > PictureShare)
+                cost += PictureWeight;
         return cost;
     }
 

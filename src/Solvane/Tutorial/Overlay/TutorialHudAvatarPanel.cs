@@ -192,14 +192,17 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var rect = panelRect.Rect;
         if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
             return;
-        var (buttons, texts) = WhatLiesAround();
+        var (buttons, texts, pictures) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
         var around = new CloudSurroundings(
             new Rect(0, 0, Screen.Width, Screen.Height),
             buttons,
             texts,
             ButtonMargin * scale
-        );
+        )
+        {
+            Pictures = pictures,
+        };
         var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
         if (shape != shapeShown)
             ShowShape(shape);
@@ -251,8 +254,11 @@ public sealed class TutorialHudAvatarPanelUI : Component
         avatar.Owner.Size(face - TutorialHudAvatarPanelLayout.FaceInset, face - TutorialHudAvatarPanelLayout.FaceInset);
     }
 
-    /// <summary>The buttons, with their weight, and the lines of text that show on screen, in pixels, but the cloud's own.</summary>
-    (List<(Rect Bounds, float Weight)> Buttons, List<Rect> Texts) WhatLiesAround()
+    /// <summary>
+    /// The buttons, with their weight, the lines of text and the pictures that show on screen, in pixels, but the cloud's
+    /// own.
+    /// </summary>
+    (List<(Rect Bounds, float Weight)> Buttons, List<Rect> Texts, List<Rect> Pictures) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
         // The vignette darkens all but what it lights: its shades are no things to keep clear of.
@@ -261,7 +267,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
             : null;
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;
-        var (buttons, texts) = (new List<(Rect, float)>(), new List<Rect>());
+        var (buttons, texts, pictures) = (new List<(Rect, float)>(), new List<Rect>(), new List<Rect>());
         foreach (var placed in Interface.Visible())
         {
             var node = placed.Node.Owner;
@@ -283,10 +289,12 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 buttons.Add((bounds, ButtonWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
+            else if (placed.Graphic is Image { Sprite: not null })
+                pictures.Add(bounds);
         }
         if (HandOnIsland(overlay) is { } hand)
             buttons.Add((hand, 3 * ButtonWeight));
-        return (buttons, texts);
+        return (buttons, texts, pictures);
     }
 
     /// <summary>Where the hand on the island shows, in pixels, as its world canvas draws the glove at its finger.</summary>

@@ -297,18 +297,29 @@ public sealed class BuyBuildingStep : BaseTutorialStep
     /// <summary>The window's size for which the list last brought the card into view.</summary>
     Vector2 centredFor;
 
-    /// <summary>A window that changes shape moves the cards: the one under the hand is brought into view again.</summary>
+    /// <summary>How long after the window changes shape the card is brought into view again, as the shop settles.</summary>
+    const float SettleSeconds = .3f;
+
+    float settling;
+
+    /// <summary>
+    /// A window that changes shape moves the cards: the one under the hand is brought into view again, every frame for a
+    /// moment, as the shop takes a few frames to lay itself out for the new shape.
+    /// </summary>
     public override void OnUpdate()
     {
+        if (Screen.Size != centredFor)
+            (centredFor, settling) = (Screen.Size, SettleSeconds);
+        if (settling <= 0)
+            return;
+        settling -= Clock.RealDeltaTime;
         if (
-            Screen.Size != centredFor
-            && ShopLook.Shop is { } shop
+            ShopLook.Shop is { } shop
             && shop.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card
             && Overlay?.tutorialArrowUI.Target == card
         )
         {
             // The list is laid out for the new shape first, or the card would be centred where it was.
-            centredFor = Screen.Size;
             Interface.LayOut();
             shop.SetScrollPos(stepInfo.CameraTargetRotatableObjectTag);
         }

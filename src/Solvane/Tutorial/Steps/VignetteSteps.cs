@@ -67,7 +67,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
 
     void LightEnhancements(ClientCardV3Initializer card)
     {
-        Light(EnhancedSection, Curve.SmallBounce);
+        LightNeeds(EnhancedSection, Curve.SmallBounce);
         StartCounting();
         card.StartAnimWithDelay(TrayIn, TrayInDelay);
     }
@@ -133,7 +133,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                     LightEnhancements(card);
                 break;
             case level_6_client_card_info_visit:
-                Light(CardVisit, Curve.SmallBounce);
+                LightNeeds(CardVisit, Curve.SmallBounce);
                 break;
             case l6_missing_enhancements when panel == UiPanel.ClientCardNew:
                 StartCounting();
@@ -162,6 +162,18 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
             Light(ClientRequirements, Curve.LargeScale);
         if (board?.GetRequiredItemIcon(stepInfo.TargetMachineTag) is { } icon)
             SetBlinking(true, icon.Owner);
+    }
+
+    /// <summary>
+    /// Around the client card's needs and their little luxuries, wherever the card's layout puts them: a tall window
+    /// moves them under the treatments.
+    /// </summary>
+    void LightNeeds(FocusRect unlaid, Curve curve)
+    {
+        if (Card?.GetNeedsPanel() is { ActiveInHierarchy: true } needs)
+            ShowVignette(needs, ElementMargin, curve);
+        else
+            Light(unlaid, curve);
     }
 
     /// <summary>Around the client card's treatments, wherever the card's layout puts them.</summary>
@@ -211,7 +223,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                     return;
             }
             CloseUIBlocker();
-            Light(MissingEnhancements, Curve.LargeScale);
+            LightNeeds(MissingEnhancements, Curve.LargeScale);
         }
     }
 
