@@ -11,8 +11,19 @@ public static partial class NativeHeap
     /// <summary>Its default, and from here on fixed.</summary>
     const int MappedFrom = 128 * 1024;
 
+    /// <summary>glibc's mallopt setting for how many heaps the threads share.</summary>
+    const int ArenaMax = -8;
+
     /// <summary>
-    /// Gives the pages of every freed picture back to the system at once. glibc otherwise raises the size from which it
+    /// The bakers and the runtime's threads would each get a heap of their own, up to eight for each core, and every one
+    /// keeps what is freed in it: with two for all, the late resort of 600 objects peaked 12 MB lower, after its reloads
+    /// and its visits alike, and drew its frames as fast.
+    /// </summary>
+    const int SharedHeaps = 2;
+
+    /// <summary>
+    /// Gives the pages of every freed picture back to the system at once, and keeps the threads to a few heaps; to be
+    /// called first thing, before the bakers start. glibc otherwise raises the size from which it
     /// maps blocks each time a mapped one is freed, so that pictures soon land in the heaps of the threads that made
     /// them and stay there after they are freed: after twenty loads of the resort that held over a hundred megabytes.
     /// </summary>
@@ -23,6 +34,7 @@ public static partial class NativeHeap
         try
         {
             _ = SetOption(MmapThreshold, MappedFrom);
+            _ = SetOption(ArenaMax, SharedHeaps);
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
