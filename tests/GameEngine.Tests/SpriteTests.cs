@@ -289,9 +289,17 @@ public class SpriteTests : EngineTest
         Assert.False(small.IsHeld || small.Shadow!.IsHeld);
         Assert.True(large.IsHeld && large.Shadow!.IsHeld);
 
-        // Drawn smaller for a while, it shrinks without being made again.
+        // Swelling a little now and then, or drawn a size smaller, it stays as it is.
         var made = bakes;
         for (var frame = 0; frame < 320; frame++)
+        {
+            sprite.Shown(large, frame % 60 == 0 ? 480 : 400);
+            Sprite.EndFrame();
+        }
+        Assert.Same(large, Next());
+
+        // Drawn much smaller for a while, it shrinks without being made again.
+        for (var frame = 0; frame < 620; frame++)
         {
             sprite.Shown(sprite.TryGet()!, 120);
             Sprite.EndFrame();

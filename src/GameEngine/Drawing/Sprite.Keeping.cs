@@ -21,6 +21,14 @@ public sealed partial class Sprite
     /// <summary>A picture is made smaller once it has been drawn smaller for five seconds, so that a zoom does not.</summary>
     const int FramesToShrink = 300;
     const int FramesBetweenLooks = 15;
+
+    /// <summary>
+    /// Drawn this much larger than it is held, a picture is made again larger; and it is made smaller only when that
+    /// saves two sizes at least. A bouncing badge or a guest's wave swells a little now and then, and otherwise it was
+    /// made again at each bounce and shrunk again after.
+    /// </summary>
+    const float GrowFrom = 1.1f;
+    const float ShrinkBy = 2f / SizeSteps;
     const int SizeSteps = 8;
 
     /// <summary>Below this many bytes a picture is kept at its full size: making it smaller would save next to nothing.</summary>
@@ -75,7 +83,7 @@ public sealed partial class Sprite
         var wanted = pixelsAcross / image.Image.Width * owner.share;
         if (wanted > owner.widest)
             owner.widest = wanted;
-        if (owner.share < 1 && wanted > owner.share * 1.02f)
+        if (owner.share < 1 && wanted > owner.share * GrowFrom)
             owner.Resize(ShareFor(wanted));
     }
 
@@ -242,7 +250,7 @@ public sealed partial class Sprite
                 }
                 else if (sizing)
                 {
-                    if (sprite.widest > 0 && ShareFor(sprite.widest) < sprite.share)
+                    if (sprite.widest > 0 && ShareFor(sprite.widest) <= sprite.share - ShrinkBy)
                         sprite.Resize(ShareFor(sprite.widest));
                     sprite.widest = 0;
                 }
