@@ -57,6 +57,48 @@ public class WidgetTests
         Assert.Equal([kept, opened], UIManager.getStack().Select(panel => panel.panelType));
     }
 
+    [Fact]
+    public void A_screen_that_hides_the_hud_keeps_it_hidden_when_its_opening_closes_the_last_other_panel()
+    {
+        // As a tutorial step whose cloud closes when the delivery it waits for shows, leaving the stack empty a moment.
+        var hud = new ShowHideHUDObject { shownPosition = default, hiddenPosition = new(0, 300) };
+        Layer().Having(hud).SetParent(canvas);
+        Scenes.Find<UIManager>()!.hudPanelButtons.Add(hud);
+        var (cloud, delivery) = (UiPanel.TutorialHudAvatarPanel, UiPanel.EnhancedDeliveryPopup);
+        UIComponent[] panels =
+        [
+            new() { panelType = cloud, ignoreHudState = true },
+            new() { panelType = delivery, isHudActive = false },
+        ];
+        foreach (var panel in panels)
+        {
+            Layer().Hidden().Having(panel).SetParent(canvas);
+            UIManager.addPanelReference(panel.panelType, panel);
+        }
+        UIManager.onShowPanel(cloud);
+        void CloseCloud(UiPanel shown)
+        {
+            if (shown == delivery)
+                UIManager.onClosePanel(cloud);
+        }
+        UIComponent.OnShow += CloseCloud;
+        try
+        {
+            UIManager.onShowPanel(delivery);
+        }
+        finally
+        {
+            UIComponent.OnShow -= CloseCloud;
+        }
+        Engine.Run(60);
+        Assert.Equal([delivery], UIManager.getStack().Select(panel => panel.panelType));
+        Assert.False(UIManager.IsHudVisible);
+        Assert.Equal(hud.hiddenPosition, hud.Owner.Rect.AnchoredPosition);
+
+        UIManager.onClosePanel(delivery);
+        Assert.True(UIManager.IsHudVisible);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1)]
     [InlineData(2560, 1080, 1)]

@@ -13,10 +13,16 @@ public sealed partial class UIManager
 
     public static bool IsHudVisible => invisibleHUDCounter < 1;
 
+    /// <summary>
+    /// Panels that hide the HUD and are opening, counted but not yet on the stack: what closes meanwhile, as the panels
+    /// they close or a tutorial step their showing ends, leaves the HUD hidden for them.
+    /// </summary>
+    int openingHiders;
+
     void RefreshPanelsState(bool ignoreHUD, bool immediate)
     {
         if (!stack.TryPeek(out var top))
-            HandleHudState(visible: true, null, immediate: false);
+            HandleHudState(visible: openingHiders == 0, null, immediate: false);
         else if (!ignoreHUD)
             HandleHudState(invisibleHUDCounter == 0, top, immediate);
     }

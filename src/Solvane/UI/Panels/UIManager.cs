@@ -104,11 +104,19 @@ public sealed partial class UIManager : Component
             return;
         }
         if (panel.HidesHud)
-            invisibleHUDCounter++;
-        CloseAllPanelsFlagedAsToBeClosed(type);
-        if (panel.shouldCloseAll)
-            CloseAllPanels();
-        panel.Show(DefaultOpening);
+            (invisibleHUDCounter, openingHiders) = (invisibleHUDCounter + 1, openingHiders + 1);
+        try
+        {
+            CloseAllPanelsFlagedAsToBeClosed(type);
+            if (panel.shouldCloseAll)
+                CloseAllPanels();
+            panel.Show(DefaultOpening);
+        }
+        finally
+        {
+            if (panel.HidesHud)
+                openingHiders--;
+        }
         if (OnStack(type) is not null)
             return;
         panel.Owner.SetAsLastSibling();
