@@ -236,7 +236,8 @@ public class InterfaceJourneys
                 var frame = Scenes.FindByName("Tooltip")!.Rect.ScreenRect;
                 var where = $"held at {finger}: the tooltip {frame}";
                 Assert.True(KeptClear.IsClear(frame), $"{where} covers the HUD");
-                Assert.True(frame.X >= 0 && frame.Y >= 0 && frame.XMax <= width && frame.YMax <= height, where);
+                // Its frame is drawn around it: the bubble keeps a little clear of the window's edges.
+                Assert.True(frame.X >= 4 && frame.Y >= 4 && frame.XMax <= width - 4 && frame.YMax <= height - 4, where);
                 Assert.False(frame.Contains(finger), $"{where} covers the finger");
                 Player.Release();
             }

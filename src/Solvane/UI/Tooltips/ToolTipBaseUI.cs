@@ -8,6 +8,9 @@ public abstract class ToolTipBaseUI : Component
     /// <summary>Canvas units kept between the bubble and the HUD.</summary>
     const float HudMargin = 8;
 
+    /// <summary>Canvas units kept between the bubble and the window's edges, room for its frame drawn around it.</summary>
+    const float EdgeMargin = 16;
+
     static readonly Vector2 GapFromPointer = new(95, 85);
     static readonly Vector2[] ClientOffsets = [new(-450, -300), new(450, -300)];
 
@@ -49,7 +52,7 @@ public abstract class ToolTipBaseUI : Component
     void Place()
     {
         // All in canvas units, so that what is found to fit does fit at any scale.
-        var limit = Vector2.Max(default, ScreenCanvas.Size - Owner.Rect.Size) / 2;
+        var limit = Vector2.Max(default, ScreenCanvas.Size - Owner.Rect.Size - new Vector2(2 * EdgeMargin)) / 2;
         ReadOnlySpan<Vector2> candidates =
         [
             .. preferredOffsets,
