@@ -91,13 +91,14 @@ public sealed class BuyRotatableFromUnlockedPopupStep : UnlockedPopupPurchaseSte
     public const int UNWRAP_STEP = 1;
     public const int WORKING_STEP = 2;
 
-    // Our confirm button is wider than the slanted hand's reach from (-165, -11): this puts its finger on the button.
-    readonly Vector2 arrowPosition = new(-105, -11);
+    // Under our confirm button, pointing up at its lower edge: slanted from its left the hand would lie over the
+    // popup's words, and from its middle over the button's own.
+    readonly Vector2 arrowPosition = new(0, -100);
     readonly List<StepTag> checkingAlreadyBuildSteps = [pointer_open_popup_cofirm_button];
 
     protected override Vector2 ConfirmPosition => arrowPosition;
 
-    protected override float ConfirmAngle => 45;
+    protected override float ConfirmAngle => 180;
 
     protected override bool Targeted(LockedFeaturePopupInitializer.Data data) =>
         data.RotatableTag is { } tag && tag == stepInfo.CameraTargetRotatableObjectTag;
