@@ -213,12 +213,15 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
         checkAdAvailableRoutine = null;
     }
 
+    const double AdCheckSeconds = .25;
+
     public IEnumerator CheckAdAvailableRoutine()
     {
         var wasAvailable = CheckAdAvailability();
         while (true)
         {
-            yield return null;
+            // Asking the ads allocates, which on every frame of an open calendar was most of what a frame allocated.
+            yield return Wait.Seconds(AdCheckSeconds);
             var available = CheckAdAvailability();
             if (available == wasAvailable)
                 continue;
