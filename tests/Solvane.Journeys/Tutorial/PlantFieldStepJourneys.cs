@@ -130,6 +130,34 @@ public class PlantFieldStepJourneys
     }
 
     [Fact]
+    public void The_ground_holds_still_under_the_sickle_while_the_hover_glides_into_view()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            FieldChain();
+            var top = Fields.OrderByDescending(field => field.position.y).First();
+            Player.Until(() => HandOn(top), "the hand on a field of the top row", 5);
+            // The field near the left edge: its hover opens partly off screen and the view glides to show it.
+            Player.Look(top.Centre + new Vector3(4, 0, -4));
+            Player.ClickOn(top.Owner);
+            Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+            var before = Player.OnScreen(top.Centre);
+            Player.Frames(2);
+            Assert.NotEqual(before, Player.OnScreen(top.Centre));
+
+            // A quick player takes the sickle at once: from then on the fields stay where the player saw them.
+            Player.PressAt(Targets.Locate(Sickle(PlantFieldHover.GetActive()!))!.Value);
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 40));
+            Assert.NotNull(Scenes.Find<PlantFieldDraggableMiniature>());
+            var held = Player.OnScreen(top.Centre);
+            Player.Wait(1);
+            Assert.Equal(held, Player.OnScreen(top.Centre));
+            Player.Release();
+        });
+    }
+
+    [Fact]
     public void A_lesson_resumed_after_a_reload_asks_only_for_the_fields_left_and_a_done_one_moves_on_at_once()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

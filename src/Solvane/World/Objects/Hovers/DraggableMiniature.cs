@@ -39,7 +39,18 @@ public abstract class DraggableMiniature : Component
         this.onEnd = onEnd;
         startPos = inputPos = Input.PointerPosition;
         Owner.Position = new(inputPos, 0);
+        HoldCameraStill();
         NotificationCenter.Instance.DraggableMiniatureShowed.Invoke(new());
+    }
+
+    /// <summary>
+    /// A view still gliding, as to fit a hover or to where a lesson looks, would carry the island away under the tool
+    /// and make a sweep miss what the player aimed at: the view stops where the player took the tool up.
+    /// </summary>
+    static void HoldCameraStill()
+    {
+        TutorialUIController_QRN.Instance.OrNull()?.KillCameraRoutine();
+        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.StopMoveRoutine();
     }
 
     public virtual void Close()
