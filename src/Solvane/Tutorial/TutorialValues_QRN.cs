@@ -104,7 +104,9 @@ public static class TutorialValues_QRN
 
         tutorial.StartTutorialForQuest(
             QuestFor(action),
-            action == Josh_c2_HarvestAloeVera ? new() { progress = progress, goal = goal } : null
+            action is Josh_c2_HarvestAloeVera or Josh_c2_ExploreLockedFeature
+                ? new() { progress = progress, goal = goal }
+                : null
         );
         AnalyticsController.instance.ReportHelpTutorialStarted(chapter.Code, taskIndex + 1);
     }

@@ -295,6 +295,26 @@ public class QuestTutorialJourneys
             Player.Wait(1);
             Player.ClickOn(place);
             Player.Until(() => Running() is null, "the lesson to end", 5);
+
+            // From the task that still lacks two looks, one help leads to both: once a place's popup closes, the hand
+            // stands on the next.
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
+            tutorial.StartTutorialForQuest(QuestType.ChapterExploreLockedFeatures, new() { progress = 1, goal = 3 });
+            for (var look = 0; look < 2; look++)
+            {
+                var next = ExploreLockedFeatureStep.FirstToExplore()!.MapObject!;
+                Assert.NotEqual(place, next);
+                Player.Until(() => HandOn(next), "the hand on the next place to look at", 5);
+                Player.Wait(1);
+                Player.ClickOn(next);
+                Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup", 5);
+                Assert.Equal(look == 0 ? QuestType.ChapterExploreLockedFeatures : (QuestType?)null, Running());
+                Player.Press(Key.Escape);
+                Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
+                place = next;
+            }
+            Assert.Null(Running());
         });
     }
 

@@ -368,13 +368,17 @@ public sealed class UnlockOrchardStep : DelayedArrowTutorialStep
     }
 }
 
-/// <summary>The camera to the locked place whose first look pays; done when the player has looked at one.</summary>
+/// <summary>
+/// The camera to the locked place whose first look pays; done when the player has looked at one, or, for a task that
+/// asks for several looks, at as many as it still lacks: once the place's popup closes, the hand moves on to the next.
+/// </summary>
 public sealed class ExploreLockedFeatureStep : BaseTutorialStep
 {
     protected override void SubscribeToCompleteNotification()
     {
         var interact = StoryNotificationCenter.Instance.interactActionEvent;
         Listen(() => interact.Notification += OnInteract, () => interact.Notification -= OnInteract);
+        ListenPanelClosed(OnClosed);
     }
 
     protected override void PostShowStep()
@@ -383,6 +387,13 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
             return;
         Overlay?.ShowIndictator(spot, place.MapObjectIndicatorOffset);
         Overlay?.TargetCameraToPositionWithStep(spot.Position + place.MapObjectCameraOffset, stepInfo);
+    }
+
+    /// <summary>The next place, once the popup of the last one has closed.</summary>
+    void OnClosed(UiPanel panel)
+    {
+        if (panel == UiPanel.LockedFeature && IsStackEmptyExpectSmallClouds())
+            PostShowStep();
     }
 
     public override void OnRelease()
@@ -415,7 +426,16 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
             && args.ActionSubject == StoryAction.StoryActionSubject.EXPLORE_LOCKED_FEATURES
             && args.Tag == RewardForInteractionController.ANY_LOCKED_FEATURE_TAG
         )
+        {
+            HideInGameIndicator();
+            if (set.GetData() is { } data)
+            {
+                data.AddProgress();
+                if (!data.IsCompleted && FirstToExplore() is not null)
+                    return;
+            }
             MoveOn();
+        }
     }
 }
 
