@@ -7,8 +7,12 @@ namespace Solvane;
 /// </summary>
 public abstract partial class BaseTutorialStep
 {
-    /// <summary>This step does not push a running quest tutorial aside: the chapter gift opens inside one.</summary>
-    const StepTag KeepsQuestTutorial = StepTag.josh_c1_gift_open;
+    /// <summary>
+    /// These steps do not push a running quest tutorial aside. Each waits for a chapter's gift right after the chain
+    /// asked for a task's help: that help closes the story, which moves the chain on to the gift while the help the player
+    /// asked for still points the way.
+    /// </summary>
+    static readonly StepTag[] KeepQuestTutorial = [StepTag.josh_c1_gift_open, StepTag.l4_first_josh_chapter_gift_open];
 
     public SolvaneTutorialStep stepInfo = null!;
     public BaseTutorialSet set = null!;
@@ -49,7 +53,7 @@ public abstract partial class BaseTutorialStep
             return;
         if (IsActive)
         {
-            if (Tag != KeepsQuestTutorial)
+            if (!KeepQuestTutorial.Contains(Tag))
                 set.OnStepActivate();
             if (stepInfo.StepInfoType == StepInfoType.FullScreenPopup)
                 SubscribeToFullscreenHidden();

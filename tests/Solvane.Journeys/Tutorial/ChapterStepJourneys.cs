@@ -46,3 +46,44 @@ public class ChapterStepJourneys
         });
     }
 }
+
+/// <summary>Josh's chapter at level 4: the help of a task leads by the hand, whichever task the chain waits on.</summary>
+public class JoshChapterJourneys
+{
+    [Fact]
+    public void The_oil_task_s_help_puts_the_hand_on_the_press_as_the_chain_moves_on_to_Josh_s_gift()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Staging.Place("Massage");
+            Staging.Place("Hairdresser");
+            var press = Staging.Place("OilPress");
+            Player.Wait(2);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            TutorialController_QRN.Instance.Enable = true;
+            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
+
+            SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
+            Player.Until(() => Portrait() != null, "Josh's portrait", 10);
+            Player.ClickOn(Portrait()!);
+            Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+            Player.Until(
+                () =>
+                    ChapterLookup.StoryPopup?.GetTaskPanel(1)?.Get<QuestsTaskPanelUI>()?.tutorialButton
+                        is { Owner.ActiveInHierarchy: true },
+                "the oil task's help",
+                5
+            );
+            Player.Wait(1.5);
+            Player.ClickOn(ChapterLookup.StoryPopup!.GetTaskPanel(1)!.Get<QuestsTaskPanelUI>()!.tutorialButton.Owner);
+            Player.Until(() => Current() == l4_first_josh_chapter_gift_open, "the chain at Josh's gift", 5);
+            Player.Wait(1.5);
+            // The chain went on to the gift when the help closed the story; the help still points the way.
+            Assert.True(HandOn(press), "The oil task's help shows no hand on the press.");
+            Player.ClickOn(press.Owner);
+            Player.Until(() => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null, "the help to end", 5);
+        });
+    }
+}
