@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -6,7 +7,9 @@ namespace Kestrum.Utility;
 /// <summary>Finds the loaded types by name, also by the names they had before, and creates and inspects them.</summary>
 public static partial class ReflectionUtility
 {
-    static (List<Type> All, Dictionary<string, Type> ByName)? cached;
+    sealed record Scanned(List<Type> All, Dictionary<string, Type> ByName);
+
+    static Scanned? cached;
     static Dictionary<string, string>? formerTypeNamesMap;
 
     [GeneratedRegex(@", ((Culture|PublicKeyToken)=\w*)|(, Version=\d+.\d+.\d+.\d+)")]
@@ -213,42 +216,62 @@ public static partial class ReflectionUtility
     }
 
     static bool listening;
+    static readonly Lock scanning = new();
 
-    static (List<Type> All, Dictionary<string, Type> ByName) CacheTypes()
+    /// <summary>Scanned assemblies loaded since the types were last listed, whose types are added at the next look-up.</summary>
+    static readonly ConcurrentQueue<Assembly> loadedSince = new();
+
+    /// <summary>
+    /// The types of the scanned assemblies loaded so far. An assembly loaded later, such as a library the game reaches
+    /// only once it runs, adds its own types to a new copy, which those still reading the old one do not see change.
+    /// </summary>
+    static Scanned CacheTypes()
     {
-        if (cached is { } known)
+        if (cached is { } known && loadedSince.IsEmpty)
             return known;
-        if (!listening)
+        lock (scanning)
         {
-            // An assembly loaded later, such as a library the game reaches only once it runs, is searched too.
-            listening = true;
-            AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) =>
+            if (!listening)
             {
-                if (!loaded.LoadedAssembly.IsDynamic && IsScanned(loaded.LoadedAssembly))
-                    cached = null;
-            };
+                listening = true;
+                AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) =>
+                {
+                    if (!loaded.LoadedAssembly.IsDynamic && IsScanned(loaded.LoadedAssembly))
+                        loadedSince.Enqueue(loaded.LoadedAssembly);
+                };
+            }
+            var types = cached;
+            if (types is null)
+            {
+                types = new([], []);
+                foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+                    if (!assembly.IsDynamic && IsScanned(assembly))
+                        Add(assembly, types);
+            }
+            else if (!loadedSince.IsEmpty)
+                types = new([.. types.All], new(types.ByName));
+            // Listing types may load assemblies, whose types follow; one listed already adds no name twice.
+            while (loadedSince.TryDequeue(out var later))
+                Add(later, types);
+            cached = types;
+            return types;
         }
-        var types = new List<Type>();
-        var cache = new Dictionary<string, Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+    }
+
+    static void Add(Assembly assembly, Scanned types)
+    {
+        Type[] listed;
+        try
         {
-            if (assembly.IsDynamic || !IsScanned(assembly))
-                continue;
-            Type[] listed;
-            try
-            {
-                listed = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException error)
-            {
-                listed = [.. error.Types.TakeWhile(type => type is not null).Select(type => type!)];
-            }
-            foreach (var type in listed)
-                if (type.FullName is { } name && cache.TryAdd(name, type))
-                    types.Add(type);
+            listed = assembly.GetTypes();
         }
-        cached = (types, cache);
-        return (types, cache);
+        catch (ReflectionTypeLoadException error)
+        {
+            listed = [.. error.Types.TakeWhile(type => type is not null).Select(type => type!)];
+        }
+        foreach (var type in listed)
+            if (type.FullName is { } name && types.ByName.TryAdd(name, type))
+                types.All.Add(type);
     }
 
     static void CacheFormerNames()
