@@ -18,6 +18,12 @@ static class MarketScreenLayout
     const float SellerAvatar = 112;
     const float SellerGap = 6;
 
+    /// <summary>
+    /// What the tabs leave of their line beside the switch once the frame has narrowed to its least, so that a long
+    /// "friends only" breaks into two lines rather than runs into the board's tab.
+    /// </summary>
+    const float FriendsOnlyLabel = 190;
+
     /// <summary>What the tag on a card's top corner takes of the name's line.</summary>
     const float TagRoom = 48;
 
@@ -35,7 +41,9 @@ static class MarketScreenLayout
         // On the tabs' line, so that the board's row below keeps to a narrow frame however long the words.
         var friendsOnly = Row(
                 12,
-                Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption).As(out view.friendsOffersLabel),
+                Label("MARKET/FRIENDS_OFFERS", TextStyle.Caption with { Wrap = true })
+                    .MaxWidth(FriendsOnlyLabel)
+                    .As(out view.friendsOffersLabel),
                 Switch(out view.friendsOffersToggle).Named("Friends")
             )
             .Dock(Anchor.TopRight, -56, -104);
