@@ -98,6 +98,30 @@ public class MachineJourneys
         });
     }
 
+    [Theory]
+    [InlineData(2, "MISSING/BODY")]
+    [InlineData(3, "MISSING/BODY_2048")]
+    public void A_lack_met_in_a_makers_popup_says_what_the_2048_button_beside_the_purchase_is_for(
+        int level,
+        string body
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(level);
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            Staging.Give(Horsetail, -Me.GetItemCount(Horsetail));
+            Player.Tap(maker);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the maker's popup");
+            DragOnto(maker);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the lack");
+            Player.Wait(.1);
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get(body))));
+            Assert.Equal(level >= MiniGame2048ButtonController.FromLevel, Targets.IsOnScreen("2048"));
+        });
+    }
+
     [Fact]
     public void A_lack_of_ingredients_is_bought_with_exactly_enough_diamonds_and_never_with_too_few()
     {

@@ -14,7 +14,7 @@ static class NotEnoughResourcesLayout
                 "MISSING/TITLE",
                 Width,
                 out view.closeButton,
-                Label("MISSING/BODY", TextStyle.Body),
+                Label(out view.body, TextStyle.Body, NotEnoughResourcesPopupUI.BodyTerm),
                 Row(18)
                     .Listing(out view.storageItemsScrollPanelManager, StorageItemLayout.Build)
                     .Having(new ShrinkToWidth(Width - 104)),

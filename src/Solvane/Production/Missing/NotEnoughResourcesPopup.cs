@@ -16,11 +16,20 @@ public sealed class NotEnoughResourcesPopupViewStrategy
     {
         view.SetCloseButton(data.onButtonClose);
         view.SetBuyButton(data.onButtonBuy, data.price);
+        view.body.Term = MiniGame2048ButtonController.Offered()
+            ? NotEnoughResourcesPopupUI.BodyWithGameTerm
+            : NotEnoughResourcesPopupUI.BodyTerm;
     }
 }
 
 public sealed class NotEnoughResourcesPopupUI : Component
 {
+    public const string BodyTerm = "MISSING/BODY";
+
+    /// <summary>Where the 2048 button shows beside the purchase, the words say what it is for.</summary>
+    public const string BodyWithGameTerm = "MISSING/BODY_2048";
+
+    public Label body = null!;
     public ButtonUI buyButton = null!;
     public ButtonUI closeButton = null!;
     public StorageItemsScrollPanelManager storageItemsScrollPanelManager = null!;

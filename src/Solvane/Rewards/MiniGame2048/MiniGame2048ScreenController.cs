@@ -398,12 +398,14 @@ public sealed class MiniGame2048ButtonController : Component
 
     protected override void OnEnabled() => CallAfter(.005f, Refresh);
 
+    /// <summary>Whether the button shows now: from its level, over the job board or a maker's popup.</summary>
+    public static bool Offered() =>
+        GameState.Get(isNullcheck: true)?.actualLevel >= FromLevel
+        && GetActivePanels().Any(panel => panel is UiPanel.JobBoardPopup or UiPanel.ProductionPopup);
+
     public void Refresh()
     {
-        face.SetActive(
-            GameState.Get(isNullcheck: true)?.actualLevel >= FromLevel
-                && GetActivePanels().Any(panel => panel is UiPanel.JobBoardPopup or UiPanel.ProductionPopup)
-        );
+        face.SetActive(Offered());
         badge.SetActive(MiniGame2048ScreenController.ReadRounds() is { Rounds: <= 0 });
     }
 
