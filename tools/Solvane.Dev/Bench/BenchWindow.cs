@@ -187,6 +187,11 @@ sealed class BenchWindow : IDevCommand
         Print("visits", Visits);
         Print("resident_after_visits_mb", afterVisits.WorkingSet64 / 1048576.0);
         Print("visits_peak_mb", afterVisits.PeakWorkingSet64 / 1048576.0);
+        // What the collected heap holds after a full collection, and what it keeps committed for it.
+        GC.Collect();
+        var heap = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Print("managed_live_mb", heap.HeapSizeBytes / 1048576.0);
+        Print("managed_committed_mb", heap.TotalCommittedBytes / 1048576.0);
         PrintArt();
     }
 
