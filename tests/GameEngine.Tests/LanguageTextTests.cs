@@ -15,6 +15,8 @@ public class LanguageTextTests
     [InlineData("ศิล|ปิน|ผู้|ยิ่ง|ใหญ่")]
     [InlineData("ส|วัส|ดี ครับ")]
     [InlineData("การ์ด")]
+    [InlineData("เพื่อสร้างตรง|นั้น")]
+    [InlineData("เสร็จ|แล้ว")]
     public void A_Thai_line_breaks_where_a_syllable_begins(string marked)
     {
         var text = marked.Replace("|", "");

@@ -72,6 +72,8 @@ public static class LineBreaks
     static bool Clustered(char first, char second) =>
         second is 'ร' or 'ล' or 'ว'
             && first is 'ก' or 'ข' or 'ค' or 'ต' or 'ป' or 'พ' or 'ผ' or 'ท' or 'ด' or 'บ' or 'ฟ'
+        // A silent ร after these still begins one syllable with them, as in "สร้าง" and "จริง".
+        || second == 'ร' && first is 'ส' or 'ศ' or 'จ' or 'ซ'
         || first == 'ห' && second is 'ง' or 'ญ' or 'น' or 'ม' or 'ย' or 'ร' or 'ล' or 'ว'
         || first == 'อ' && second == 'ย';
 
