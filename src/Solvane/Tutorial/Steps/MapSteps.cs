@@ -374,11 +374,13 @@ public sealed class UnlockOrchardStep : DelayedArrowTutorialStep
 /// </summary>
 public sealed class ExploreLockedFeatureStep : BaseTutorialStep
 {
+    /// <summary>A look was counted and more are to come: the hand moves on once the screen is clear again.</summary>
+    bool nextPending;
+
     protected override void SubscribeToCompleteNotification()
     {
         var interact = StoryNotificationCenter.Instance.interactActionEvent;
         Listen(() => interact.Notification += OnInteract, () => interact.Notification -= OnInteract);
-        ListenPanelClosed(OnClosed);
     }
 
     protected override void PostShowStep()
@@ -389,11 +391,16 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
         Overlay?.TargetCameraToPositionWithStep(spot.Position + place.MapObjectCameraOffset, stepInfo);
     }
 
-    /// <summary>The next place, once the popup of the last one has closed.</summary>
-    void OnClosed(UiPanel panel)
+    /// <summary>
+    /// The next place, once the popup of the last one and whatever the look brought with it have closed, however they
+    /// close.
+    /// </summary>
+    public override void OnUpdate()
     {
-        if (panel == UiPanel.LockedFeature && IsStackEmptyExpectSmallClouds())
-            PostShowStep();
+        if (!nextPending || IsReleased || !IsStackEmptyExpectSmallClouds())
+            return;
+        nextPending = false;
+        PostShowStep();
     }
 
     public override void OnRelease()
@@ -432,7 +439,10 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
             {
                 data.AddProgress();
                 if (!data.IsCompleted && FirstToExplore() is not null)
+                {
+                    nextPending = true;
                     return;
+                }
             }
             MoveOn();
         }
