@@ -112,12 +112,14 @@ sealed partial class BenchCommand : IDevCommand
             var cache = Path.Combine(root, "cache");
             List<Dictionary<string, double>> cold = [],
                 warm = [],
-                away = [];
+                away = [],
+                warmAfter = [];
             for (var round = 0; round < Rounds; round++)
             {
                 cold.Add(Launch(game, full, cache, TimeSpan.Zero, emptyCache: true));
                 warm.Add(Launch(game, full, cache, TimeSpan.Zero, emptyCache: false));
                 away.Add(Launch(game, full, cache, TimeSpan.FromDays(AwayDays), emptyCache: false));
+                warmAfter.Add(Launch(game, full, cache, TimeSpan.Zero, emptyCache: false));
             }
             PrintSpread("start_cold_s", cold, "launch_s");
             PrintSpread("start_warm_s", warm, "launch_s");
@@ -131,12 +133,19 @@ sealed partial class BenchCommand : IDevCommand
                 Print($"cold_{phase}", Median(cold, phase));
                 Print($"warm_{phase}", Median(warm, phase));
             }
-            // Each round's launch after the days away beside the warm launch just before it, as the machine's other work
-            // changes between rounds more than between two launches in a row.
+            // Each round's launch after the days away beside the warm launches just before and after it: the machine's
+            // other work changes between rounds more than between launches in a row, and what one launch leaves to the
+            // next, such as the cold one's freshly written cache, evens out.
             Print(
                 "away_30_days_ms",
-                Percentile.Of(away.Zip(warm, (late, soon) => late["load_ms"] - soon["load_ms"]), 0.5)
+                Percentile.Of(
+                    away.Select(
+                        (late, round) => late["load_ms"] - (warm[round]["load_ms"] + warmAfter[round]["load_ms"]) / 2
+                    ),
+                    0.5
+                )
             );
+            Print("load_warm_after_away_ms", Median(warmAfter, "load_ms"));
 
             var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
             Console.WriteLine($"presenter: {(measured["accelerated"] == 1 ? "OpenGL" : "processor")}");
