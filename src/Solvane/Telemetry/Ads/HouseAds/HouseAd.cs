@@ -109,7 +109,10 @@ static class HouseAdLayout
         var card = Stack(
                 Width,
                 Height,
-                Pill(Label("HOUSE_AD/LABEL", TextStyle.OutlinedSmall)).At(Anchor.TopLeft, 300, -62).WhenTall(0, -62),
+                // From the card's left edge and no wider than the room the countdown leaves it, however long the words.
+                Pill(Label("HOUSE_AD/LABEL", TextStyle.OutlinedSmall).MaxWidth(400))
+                    .Dock(Anchor.TopLeft, 70, -37)
+                    .WhenTall(0, -62),
                 Pill(Label(out ad.countdown, TextStyle.Outlined))
                     .MinSize(360, 0)
                     .At(Anchor.Top, 0, -60)
