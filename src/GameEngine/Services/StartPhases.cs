@@ -4,12 +4,14 @@ namespace GameEngine;
 
 /// <summary>
 /// The moments of a launch, each logged once with the milliseconds since the process began: the runtime running the
-/// game's code, the first frame shown, the content and the save read into a resort, and the resort playable.
+/// game's code, the first frame shown, the resort's rebuild from its save begun, the content and the save read into a
+/// resort (the rebuild replays the time since the save on the way), and the resort playable.
 /// </summary>
 public static class StartPhases
 {
     public const string Runtime = "runtime",
         FirstFrame = "first frame",
+        Rebuild = "rebuild",
         Content = "content",
         Playable = "playable";
 

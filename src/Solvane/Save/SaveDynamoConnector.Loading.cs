@@ -364,6 +364,7 @@ public sealed partial class SaveDynamoConnector
             if (save.Level < 1)
                 throw new InvalidDataException($"Level {save.Level} - is invalid");
             LoadTrace.Mark("rebuild from save");
+            StartPhases.Reach(StartPhases.Rebuild);
             Map.ReloadGame(save, visitingMode: false, reloadGameState: !restoreFromVisiting);
             if (FirstCheckFailure(save.ID) is { } failure)
                 throw new InvalidDataException(failure);
@@ -418,6 +419,7 @@ public sealed partial class SaveDynamoConnector
     void Rebuild(Save save, bool restoreFromVisiting, bool reloadGameState = true)
     {
         LoadTrace.Mark("rebuild from save");
+        StartPhases.Reach(StartPhases.Rebuild);
         Map.ReloadGame(save, visitingMode: false, reloadGameState);
         CompleteLoad(restoreFromVisiting);
     }

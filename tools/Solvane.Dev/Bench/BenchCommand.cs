@@ -135,16 +135,18 @@ sealed partial class BenchCommand : IDevCommand
             }
             // Each round's launch after the days away beside the warm launches just before and after it: the machine's
             // other work changes between rounds more than between launches in a row, and what one launch leaves to the
-            // next, such as the cold one's freshly written cache, evens out.
-            Print(
-                "away_30_days_ms",
-                Percentile.Of(
-                    away.Select(
-                        (late, round) => late["load_ms"] - (warm[round]["load_ms"] + warmAfter[round]["load_ms"]) / 2
-                    ),
-                    0.5
-                )
-            );
+            // next, such as the cold one's freshly written cache, evens out. The days away are replayed while the resort
+            // is rebuilt from its save, so their cost is the rebuild's time beyond a warm launch's. The time to playable
+            // beside it also holds the loading screen's wait for pictures and the frames' pacing, which vary between
+            // launches in a row by hundreds of milliseconds, far more than the replay costs: it is printed for reading
+            // and not held to the limit.
+            Print("away_30_days_ms", AwayCost(away, warm, warmAfter, Rebuild));
+            Print("away_30_days_playable_ms", AwayCost(away, warm, warmAfter, figures => figures["load_ms"]));
+            Print("rebuild_warm_ms", Percentile.Of(warm.Select(Rebuild), 0.5));
+            Print("rebuild_away_ms", Percentile.Of(away.Select(Rebuild), 0.5));
+            Print("load_away_ms", Median(away, "load_ms"));
+            foreach (var phase in away[0].Keys.Where(name => name.StartsWith(PhasePrefix, StringComparison.Ordinal)))
+                Print($"away_{phase}", Median(away, phase));
             Print("load_warm_after_away_ms", Median(warmAfter, "load_ms"));
 
             var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
@@ -196,6 +198,22 @@ sealed partial class BenchCommand : IDevCommand
     }
 
     const string PhasePrefix = "phase_";
+
+    /// <summary>The milliseconds of a launch's rebuild of the resort from its save, with the time since the save replayed.</summary>
+    static double Rebuild(Dictionary<string, double> figures) =>
+        figures["phase_content_ms"] - figures["phase_rebuild_ms"];
+
+    /// <summary>The median of each round's launch after the days away less the warm launches just before and after it.</summary>
+    static double AwayCost(
+        List<Dictionary<string, double>> away,
+        List<Dictionary<string, double>> warm,
+        List<Dictionary<string, double>> warmAfter,
+        Func<Dictionary<string, double>, double> figure
+    ) =>
+        Percentile.Of(
+            away.Select((late, round) => figure(late) - (figure(warm[round]) + figure(warmAfter[round])) / 2),
+            0.5
+        );
 
     static double Median(List<Dictionary<string, double>> launches, string name) =>
         Percentile.Of(launches.Select(figures => figures.GetValueOrDefault(name, double.NaN)), 0.5);
