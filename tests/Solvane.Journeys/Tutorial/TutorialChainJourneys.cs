@@ -133,6 +133,62 @@ public class TutorialChainJourneys
     }
 
     [Fact]
+    public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 5");
+        game.Do(() =>
+        {
+            // Her salon stands, as the chain has just built it: her chapter can be opened from her portrait.
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Staging.Place("NailArtist", RotatableObject.State.working);
+            ChapterLookup.RefreshStory();
+            ReachedFrom(StepTag.mia_salon_chapter_start_hint, StepTag.mia_task_1_start);
+            var portrait = HandOnMiasPortrait("the hand on Mia's portrait");
+            Player.Wait(1);
+            Player.ClickOn(portrait);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Mia's story", 5);
+            Player.Wait(1);
+            while (UIManager.IsPanelShown(UiPanel.StoryPopup) || UIManager.IsPanelShown(UiPanel.DialoguePopup))
+                Player.Press(Key.Escape);
+            Player.Wait(1.5);
+            Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
+            HandOnMiasPortrait("the hand back on Mia's portrait");
+        });
+        // A reload there comes back to her task, the maker still to be built, with the hand on her portrait.
+        game.Run($"stage tutorial {StepTag.mia_task_1_start}");
+        game.Do(() =>
+        {
+            Player.Wait(2);
+            Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
+            HandOnMiasPortrait("the hand on Mia's portrait");
+        });
+    }
+
+    /// <summary>The chain runs the step as reached from the one before it, not loaded: a load takes its way back.</summary>
+    static void ReachedFrom(StepTag before, StepTag step)
+    {
+        var chain = new LinearTutorialSet(before);
+        TutorialController_QRN.Instance.LinearTutorialSet = chain;
+        chain.SetStep(TutorialController_QRN.Database.GetStepByTag(step)!, checkRollback: false, fromSave: false);
+    }
+
+    static SceneObject HandOnMiasPortrait(string what)
+    {
+        SceneObject? portrait = null;
+        Player.Until(
+            () =>
+                (portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.nail_artist_character)) != null
+                && StepChain.Pointed == portrait,
+            what,
+            5
+        );
+        return portrait!;
+    }
+
+    [Fact]
     public void The_boat_waits_until_Mias_maker_is_built_and_unwrapped()
     {
         using var game = Game.StartNew(new() { Tutorial = true });
@@ -142,14 +198,7 @@ public class TutorialChainJourneys
         game.Do(() =>
         {
             Scenes.Find<UIManager>()!.CloseAllPanels();
-            // Reached from Mia's first task, not loaded: a load would take the step's way back.
-            var chain = new LinearTutorialSet(StepTag.mia_task_1_start);
-            TutorialController_QRN.Instance.LinearTutorialSet = chain;
-            chain.SetStep(
-                TutorialController_QRN.Database.GetStepByTag(StepTag.mia_nail_maker_building)!,
-                checkRollback: false,
-                fromSave: false
-            );
+            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
             // Placed from the shop by Mia's task, the maker is still being built when its placing screen closes.
             Staging.Place("NailProductMaker", RotatableObject.State.building);
             Player.Wait(2);

@@ -431,8 +431,11 @@ public sealed class ChapterStartStep : BaseTutorialStep
     }
 }
 
-/// <summary>A task's own lesson is started from its row, the row's help button bouncing.</summary>
-public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
+/// <summary>
+/// A task's own lesson is started from its row, the row's help button bouncing. While no screen is open (her story was
+/// closed, or the resort has just loaded) the hand waits on the character's HUD portrait, which opens her story again.
+/// </summary>
+public sealed class ChapterStartTutorialStep : PortraitArrowStep
 {
     const string NailMaker = "NailProductMaker";
 
@@ -462,6 +465,20 @@ public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
         Listen(bus.ChapterBacklogRendered, _ => ChapterStartStep.ArrowOnCharacter(this, arrowPositionCharacter));
         ListenPanelClosed(OnClosed);
         Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
+        Listen(bus.HUDCharactersRefreshed, _ => ShowWhenFree());
+        ListenPanelShow(panel =>
+        {
+            if (panel == UiPanel.StoryPopup)
+                HideUiIndicator();
+        });
+    }
+
+    protected override void PostShowStep() => ShowWhenFree();
+
+    void ShowWhenFree()
+    {
+        if (!IsReleased && (UIManager.isStackEmpty() || IsStackEmptyExpectSmallClouds()))
+            ShowPortraitArrow();
     }
 
     SceneObject? TaskPanel() =>
@@ -533,6 +550,8 @@ public sealed class ChapterStartTutorialStep : DelayedArrowTutorialStep
     {
         if (panel == UiPanel.StoryPopup && GetPrevStep(0) is { } back)
             set.SetStep(back, checkRollback: false, fromSave: false);
+        else
+            ShowWhenFree();
     }
 
     void OnClose(UiPanel panel)
