@@ -91,8 +91,20 @@ public static partial class Bot
     /// </summary>
     static readonly Func<IEnumerable<(ItemRef Item, int Amount)>>[] orders = [RoomOrders, GuestOrders, StoryOrders];
 
-    /// <summary>Takes the first useful action there is, or answers what the resort is waiting for.</summary>
+    /// <summary>
+    /// Takes the first useful action there is, or answers what the resort is waiting for, and where the tutorial's
+    /// chain stands after it.
+    /// </summary>
     public static BotStep Step()
+    {
+        var turn = Turn();
+        var linear = Player.IsInResort ? Tutorial?.LinearTutorialSet?.CurrentStep : null;
+        return linear is { IsReleased: false }
+            ? turn with { Tutorial = $"{linear.stepInfo.StepTag}", Shown = linear.IsActive }
+            : turn;
+    }
+
+    static BotStep Turn()
     {
         if (!Player.IsInResort)
         {

@@ -115,6 +115,7 @@ sealed class BotCommand : IDevCommand
         FirstUses uses = new();
         FestivalTally festivals = new();
         RewardTally rewards = new();
+        StepTally tutorialSteps = new();
         // A player closes the game now and then and opens it again: at least once a game day, which is when the
         // calendar has a gift and the island may have a new chest.
         var startedOn = game.Time.Date;
@@ -129,6 +130,7 @@ sealed class BotCommand : IDevCommand
             uses.Note(step, game.Time - begun);
             festivals.Note(step);
             rewards.Note(step);
+            tutorialSteps.Note(step, game.Time);
             if (step.Did != "")
             {
                 (awayInARow, awaited) = (0, "");
@@ -188,6 +190,7 @@ sealed class BotCommand : IDevCommand
             SaveChecks.After(game, step.Level);
             if (step.Level <= level)
                 continue;
+            var shownLongest = tutorialSteps.LongestShownAt(level);
             level = step.Level;
             if (level == RewardTally.ReadAtLevel)
                 Console.WriteLine(rewards.Table(level, step.Coins));
@@ -195,8 +198,10 @@ sealed class BotCommand : IDevCommand
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
             Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
-            if (game.Ask(() => Bot.TutorialTag) is { } tag)
-                Console.WriteLine($"       tutorial at {tag}");
+            if (step.Tutorial is { } tag)
+                Console.WriteLine(
+                    $"       tutorial at {tag}, {Span(game.Time - begun)} into the game; on show longest in the level before: {shownLongest ?? "none"}"
+                );
             // The chain's end is told at the first level after it, for a run that need not play on to its level.
             else if (!toldTutorialEnd && game.Ask(() => Bot.TutorialEnded) is { } over)
             {
@@ -227,6 +232,7 @@ sealed class BotCommand : IDevCommand
             );
         if (game.Ask(() => Bot.LongestUnguidedWait) is { Seconds: > 0 } unguided)
             Console.WriteLine($"The tutorial left the bot waiting longest at {unguided.Step}: {unguided.Seconds:0} s.");
+        Console.WriteLine(tutorialSteps.Table());
         Console.WriteLine(uses.Table());
         Console.WriteLine(festivals.Table());
         if (level < RewardTally.ReadAtLevel)

@@ -9,6 +9,7 @@ namespace Solvane.Dev;
 /// <param name="CoinsGained">Coins held after the turn less those held before it.</param>
 /// <param name="DiamondsGained">Diamonds held after the turn less those held before it.</param>
 /// <param name="Settled">Whether the turn ended with no screen or popup open.</param>
+/// <remarks><see cref="Tutorial"/> and <see cref="Shown"/> tell where the tutorial's chain stood after the turn.</remarks>
 public sealed record BotStep(
     string Did,
     string WaitingFor,
@@ -22,4 +23,11 @@ public sealed record BotStep(
     int CoinsGained = 0,
     int DiamondsGained = 0,
     bool Settled = true
-);
+)
+{
+    /// <summary>The tag of the chain's current step, or null when the resort runs no chain.</summary>
+    public string? Tutorial { get; init; }
+
+    /// <summary>Whether that step was on show, asking something of the player, rather than waiting for its moment.</summary>
+    public bool Shown { get; init; }
+}
