@@ -135,14 +135,12 @@ public class TutorialChainJourneys
     [Fact]
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtMiasLevel(5);
+        if (game is null)
             return;
-        game.Run("stage level 5");
         game.Do(() =>
         {
             // Her salon stands, as the chain has just built it: her chapter can be opened from her portrait.
-            Scenes.Find<UIManager>()!.CloseAllPanels();
             Staging.Place("NailArtist", RotatableObject.State.working);
             ChapterLookup.RefreshStory();
             ReachedFrom(StepTag.mia_salon_chapter_start_hint, StepTag.mia_task_1_start);
@@ -164,6 +162,66 @@ public class TutorialChainJourneys
             Player.Wait(2);
             Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
             HandOnMiasPortrait("the hand on Mia's portrait");
+        });
+    }
+
+    /// <summary>
+    /// A new game with the tutorial, staged at a level of Mia's lessons with no screen open; none when the game ships no
+    /// chain.
+    /// </summary>
+    static Game? AtMiasLevel(int level)
+    {
+        var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        {
+            game.Dispose();
+            return null;
+        }
+        game.Run($"stage level {level}");
+        game.Do(() => Scenes.Find<UIManager>()!.CloseAllPanels());
+        return game;
+    }
+
+    [Fact]
+    public void A_player_who_reaches_level_6_before_opening_Mias_chapter_is_still_led_to_build_her_maker()
+    {
+        using var game = AtMiasLevel(6);
+        if (game is null)
+            return;
+        game.Do(() =>
+        {
+            // Her salon is unwrapped, but the player has treated enough guests to pass level 6 before opening her story.
+            Staging.Place("NailArtist", RotatableObject.State.working);
+            ChapterLookup.RefreshStory();
+            ReachedFrom(StepTag.mia_salon_unpack, StepTag.mia_salon_chapter_start_hint);
+            Player.Wait(1.5);
+            Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false));
+            // Her task, which builds the maker, still comes before the boat: the hand waits on her portrait for it.
+            Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
+            HandOnMiasPortrait("the hand on Mia's portrait");
+        });
+    }
+
+    [Fact]
+    public void A_lesson_for_Mias_maker_that_ends_with_nothing_placed_sends_the_hand_back_to_her_task()
+    {
+        using var game = AtMiasLevel(5);
+        if (game is null)
+            return;
+        game.Do(() =>
+        {
+            Staging.Place("NailArtist", RotatableObject.State.working);
+            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
+            var tutorial = TutorialController_QRN.Instance;
+            tutorial.StartTutorialForQuest(QuestType.MiaChapter1BuildNailMaker);
+            Player.Wait(1);
+            Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
+            // Another lesson takes its place and ends: the maker's lesson is gone, and no maker stands.
+            tutorial.StartTutorialForQuest(QuestType.InfographicsCarousel);
+            tutorial.CurrentQuestTutorialSet!.EndTutorial();
+            Player.Wait(1.5);
+            Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
+            HandOnMiasPortrait("the hand back on Mia's portrait");
         });
     }
 
@@ -191,13 +249,11 @@ public class TutorialChainJourneys
     [Fact]
     public void The_boat_waits_until_Mias_maker_is_built_and_unwrapped()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtMiasLevel(5);
+        if (game is null)
             return;
-        game.Run("stage level 5");
         game.Do(() =>
         {
-            Scenes.Find<UIManager>()!.CloseAllPanels();
             ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
             // Placed from the shop by Mia's task, the maker is still being built when its placing screen closes.
             Staging.Place("NailProductMaker", RotatableObject.State.building);

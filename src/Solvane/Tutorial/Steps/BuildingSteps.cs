@@ -211,6 +211,23 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.HoverOpened, OnHoverOpened);
         Listen(NotificationCenter.Instance.HoverClosed, OnHoverClosed);
         Listen(NotificationCenter.Instance.FinishedBuilding, OnFinished);
+        Listen(NotificationCenter.Instance.QuestTutorialEnded, _ => BackWhenNeverPlaced());
+    }
+
+    /// <summary>
+    /// A building that a chapter task's own lesson places (Mia's maker) may not come: when that lesson ends with nothing
+    /// placed, the chain goes back to the step that offers the lesson, instead of waiting with nothing to point at.
+    /// </summary>
+    void BackWhenNeverPlaced()
+    {
+        if (
+            InLinearSet
+            && !IsReleased
+            && Target is null
+            && TutorialController_QRN.Current?.CurrentQuestTutorialSet is null
+            && stepInfo.RollbackStep is { } back
+        )
+            set.SetStep(back, checkRollback: false, fromSave: false);
     }
 
     static bool HoverOpen() => BuildingHover.GetActive() is { } hover && hover.Owner.ActiveSelf && hover.IsOpen;
