@@ -132,4 +132,20 @@ public class TreatmentStepJourneys
             Player.Until(() => Current() == tut_end_1, "the pay collected", 5);
         });
     }
+
+    [Fact]
+    public void The_treatment_popups_own_client_steps_start_and_wait_for_their_room()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            foreach (var controller in new[] { nameof(ClientInviteStep), nameof(TapFirstClientInSpecificServiceStep) })
+            {
+                Run(Step(first_client_add_to_queue, controller), Step(tut_end_1, nameof(NoLogicStep)));
+                Player.Wait(0.5);
+                Assert.Equal(first_client_add_to_queue, Current());
+            }
+        });
+    }
 }

@@ -48,7 +48,10 @@ public abstract partial class BaseTutorialStep
         Action<UiPanel> closed
     )
     {
-        ListenPanels(show, showed, close, closed);
+        ListenPanelShow(show);
+        ListenPanelShowed(showed);
+        ListenPanelClose(close);
+        ListenPanelClosed(closed);
     }
 
     /// <summary>A hover of any kind opening and closing.</summary>
