@@ -50,11 +50,13 @@ public class SpriteTests : EngineTest
         // frame's end, which is when the source is freed.
         DrawScaled(second, 2, endLast: false);
         ImagePainter.Retire(second);
+        ImagePainter.BeginFrame();
         Assert.NotEqual(IntPtr.Zero, second.Handle);
         Bakery.WaitUntilIdle();
         ImagePainter.EndFrame();
         Assert.Equal(IntPtr.Zero, second.Handle);
         ImagePainter.Retire(first);
+        ImagePainter.BeginFrame();
         Assert.Equal(IntPtr.Zero, first.Handle);
         Assert.DoesNotContain(ImagePainter.KeptCopies, copy => copy.Source == id);
     }
@@ -65,6 +67,8 @@ public class SpriteTests : EngineTest
         var image = new Counted().Sprite;
         var drawn = image.Get()!;
         image.Release();
+        Assert.False(drawn.IsHeld || drawn.Shadow!.IsHeld);
+        ImagePainter.BeginFrame();
         Assert.Equal((IntPtr.Zero, IntPtr.Zero), (drawn.Image.Handle, drawn.Shadow!.Image.Handle));
 
         var waiting = new Counted();
@@ -242,6 +246,7 @@ public class SpriteTests : EngineTest
         {
             Assert.Same(shownImage, RasterCache.Of(shown, new(30, 20), 1));
             RasterCache.EndFrame();
+            ImagePainter.BeginFrame();
         }
         Assert.Equal(IntPtr.Zero, closedImage.Handle);
         Assert.NotEqual(IntPtr.Zero, shownImage.Handle);

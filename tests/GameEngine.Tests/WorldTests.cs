@@ -22,6 +22,26 @@ public class WorldTests : EngineTest
             return SpriteImage.Centered(surface.Snapshot(), 50);
         });
 
+    /// <summary>Lets a sprite go while the world is culled, as a room does its last client's frames.</summary>
+    sealed class LetsGo(Sprite sprite) : Renderer
+    {
+        public bool Now;
+
+        public override bool IsVisible(in WorldView view)
+        {
+            if (!Now)
+                return false;
+            var chosen = sprite.TryGet();
+            sprite.Release();
+            // Freed at once, what a renderer culled before chose would be drawn from freed memory, and crash the game.
+            if (chosen is { Image.Handle: 0 } or { Shadow.Image.Handle: 0 })
+                throw new ObjectDisposedException(sprite.Name);
+            return false;
+        }
+
+        public override void Draw(SKCanvas canvas, in WorldView view) { }
+    }
+
     [Fact]
     public void The_next_tile_along_x_lies_up_and_to_the_right_and_projects_back()
     {
@@ -86,6 +106,53 @@ public class WorldTests : EngineTest
         Assert.Equal((background, background), Drawn());
         covered = false;
         Assert.Equal((SKColors.Lime, background), Drawn());
+    }
+
+    [Fact]
+    public void A_picture_let_go_while_a_frame_is_drawn_is_drawn_whole_by_whoever_chose_it_and_freed_when_the_next_begins()
+    {
+        AddCamera();
+        var sprite = new Sprite("let go", () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+            surface.Canvas.Clear(SKColors.Lime);
+            using var shadow = SKSurface.Create(new SKImageInfo(300, 60));
+            shadow.Canvas.Clear(SKColors.Purple);
+            return SpriteImage.Centered(surface.Snapshot(), 50) with
+            {
+                Shadow = SpriteImage.Centered(shadow.Snapshot(), 50),
+            };
+        });
+        new SceneObject().Spawn().Add(new SpriteRenderer { Sprite = sprite });
+        var letsGo = new SceneObject().Spawn().Add(new LetsGo(sprite));
+        var image = sprite.Get()!;
+        var ids = (image.Image.UniqueId, image.Shadow!.Image.UniqueId);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        (SKColor Middle, SKColor Shadow) Drawn()
+        {
+            Engine.Draw(surface.Canvas);
+            using var picture = SKBitmap.FromImage(surface.Snapshot());
+            return (picture.GetPixel(960, 540), picture.GetPixel(960 + 125, 540));
+        }
+        bool HasCopies() => ImagePainter.KeptCopies.Any(copy => copy.Source == ids.Item1 || copy.Source == ids.Item2);
+
+        // Steady on screen, it is drawn from copies scaled by bakers.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal((SKColors.Lime, SKColors.Purple), Drawn());
+            Bakery.WaitUntilIdle();
+        }
+        Assert.True(HasCopies());
+
+        letsGo.Now = true;
+        Assert.Equal((SKColors.Lime, SKColors.Purple), Drawn());
+        Assert.False(image.IsHeld || image.Shadow.IsHeld);
+        Assert.NotEqual((IntPtr.Zero, IntPtr.Zero), (image.Image.Handle, image.Shadow.Image.Handle));
+
+        SKColor background = WorldDrawing.Background;
+        Assert.Equal((background, background), Drawn());
+        Assert.Equal((IntPtr.Zero, IntPtr.Zero), (image.Image.Handle, image.Shadow.Image.Handle));
+        Assert.False(HasCopies());
     }
 
     [Theory]

@@ -10,6 +10,10 @@ public static partial class ImagePainter
     static readonly HashSet<SKImage> retired = [];
     static readonly ConcurrentQueue<(Key Key, SKImage Source, SKImage? Copy)> resampled = [];
 
+    // The images let go since this frame began, and the ids of those being freed; main thread only.
+    static readonly HashSet<SKImage> retiring = [];
+    static readonly HashSet<uint> freeing = [];
+
     /// <summary>The bytes of the scaled copies kept for drawing on the processor.</summary>
     internal static long CopyBytes => copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0);
 
@@ -17,22 +21,46 @@ public static partial class ImagePainter
         copies.Select(entry => (entry.Key.Image, entry.Value.Image));
 
     /// <summary>
-    /// Frees an image that will not be drawn again, with its copies; if a baker is scaling it, once the baker is done.
-    /// Main thread only.
+    /// Lets go of an image that will not be drawn again, with its copies. It is freed when the next frame begins, or
+    /// once a baker scaling it is done: a renderer that chose it earlier in this frame still draws it, and whatever kept
+    /// it from an earlier frame finds it no longer <see cref="IsHeld"/>. Main thread only.
     /// </summary>
     public static void Retire(SKImage image)
     {
-        var id = image.UniqueId;
+        if (image.Handle != IntPtr.Zero)
+            retiring.Add(image);
+    }
+
+    /// <summary>False once the image was let go, even while it may still be drawn in this frame. Main thread only.</summary>
+    public static bool IsHeld(SKImage image) =>
+        image.Handle != IntPtr.Zero
+        && !(retiring.Count > 0 && retiring.Contains(image))
+        && !(retired.Count > 0 && retired.Contains(image));
+
+    /// <summary>
+    /// Before a frame is drawn, when the last one is shown and nothing of it can still be drawn: frees what was let
+    /// go, and the copies of it, but for the sources that bakers are still scaling.
+    /// </summary>
+    internal static void BeginFrame()
+    {
+        if (retiring.Count == 0)
+            return;
+        foreach (var image in retiring)
+            if (image.Handle != IntPtr.Zero)
+                freeing.Add(image.UniqueId);
         foreach (var (key, copy) in copies)
-            if (key.Image == id)
+            if (freeing.Contains(key.Image))
             {
                 copy.Image?.Dispose();
                 copies.Remove(key);
             }
-        if (resampling.ContainsKey(image))
-            retired.Add(image);
-        else
-            image.Dispose();
+        foreach (var image in retiring)
+            if (resampling.ContainsKey(image))
+                retired.Add(image);
+            else
+                image.Dispose();
+        retiring.Clear();
+        freeing.Clear();
     }
 
     /// <summary>A paint of its own, as the shared one is the main thread's.</summary>

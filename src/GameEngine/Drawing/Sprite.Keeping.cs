@@ -218,9 +218,13 @@ public sealed partial class Sprite
             kept.Add(sprite);
     }
 
-    /// <summary>Before a frame is drawn: swaps in the pictures made at another size.</summary>
+    /// <summary>
+    /// Before a frame is drawn: frees the pictures let go since the last one began, then swaps in those made at
+    /// another size, whose old pictures go when the next frame begins.
+    /// </summary>
     internal static void BeginFrame()
     {
+        ImagePainter.BeginFrame();
         while (resized.TryDequeue(out var sprite))
             sprite.SwapIn();
     }

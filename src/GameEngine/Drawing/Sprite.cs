@@ -18,9 +18,10 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
     public Vector2 Size => pixels / PixelsPerUnit;
 
     /// <summary>
-    /// False once its sprite gave its pixels back: whoever kept it from an earlier frame must ask the sprite again.
+    /// False once its sprite gave its pixels back: whoever kept it from an earlier frame must ask the sprite again. The
+    /// pixels themselves stay until the next frame begins, for whoever chose them earlier in this one. Main thread only.
     /// </summary>
-    public bool IsHeld => Image.Handle != IntPtr.Zero;
+    public bool IsHeld => ImagePainter.IsHeld(Image);
 
     public static SpriteImage Centered(SKImage image, float pixelsPerUnit = 1) =>
         new(image, new Vector2(image.Width, image.Height) / 2, pixelsPerUnit);
@@ -215,9 +216,10 @@ public sealed partial class Sprite
     }
 
     /// <summary>
-    /// Frees the pixels of a sprite that will never be drawn again, and those of a bake still under way when it ends;
-    /// one not yet begun is never baked. Only for a sprite that nothing else draws. Main thread only: whoever kept its
-    /// picture from an earlier frame finds it no longer <see cref="SpriteImage.IsHeld"/>.
+    /// Frees the pixels of a sprite that will never be drawn again, when the next frame begins, and those of a bake
+    /// still under way when it ends; one not yet begun is never baked. Only for a sprite that nothing else will ask for.
+    /// Main thread only, even while a frame is drawn: whoever chose its picture earlier in the frame still draws it,
+    /// and whoever kept it from an earlier frame finds it no longer <see cref="SpriteImage.IsHeld"/>.
     /// </summary>
     public void Release()
     {
@@ -247,7 +249,10 @@ public sealed partial class Sprite
     static long BytesOf(SpriteImage image) =>
         BytesOf(image.Image) + (image.Shadow is { } shadow ? BytesOf(shadow.Image) : 0);
 
-    /// <summary>Main thread only: frees at once an image that was never handed out, or after any scaled copy of it is made.</summary>
+    /// <summary>
+    /// Lets go of a picture that was handed out, with its shadow, which is the picture's own or shared only with the
+    /// sizes of the same sprite that it replaced; see <see cref="ImagePainter.Retire"/>. Main thread only.
+    /// </summary>
     static void Retire(SpriteImage? image)
     {
         if (image is null)
