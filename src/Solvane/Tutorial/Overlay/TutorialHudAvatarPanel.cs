@@ -77,6 +77,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
     public SceneObject bubble = null!;
     public SceneObject panelRect = null!;
     public SceneObject? tapToContinue;
+    public SceneObject? speechPoint;
     public ButtonUI? screenButton;
     Routine? bubbleRoutine;
     Routine? hintRoutine;
@@ -323,6 +324,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
         avatarButton.SetButton(onClick);
         avatar.Show(template);
         avatarPivot.SetActive(template is not null);
+        // Words without a face point at no one.
+        speechPoint?.SetActive(template is not null);
     }
 
     public void SetBubbleText(string term) => bubbleLoc.Term = term;
@@ -401,7 +404,8 @@ static class TutorialHudAvatarPanelLayout
             )
             .Pad(new Padding(32, 22, 32, 26))
             .On(Skins.Card)
-            .With(SpeechPoint(0, 0))
+            // Her face stands beside her words in every window, so the point stays on their left.
+            .With(SpeechPoint(0).As(out view.speechPoint))
             .As(out view.bubble);
         view.tapToContinue = hint;
         var cloud = Row(18, face, words).Named("Cloud").As(out view.panelRect);

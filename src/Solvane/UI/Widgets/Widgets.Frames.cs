@@ -95,7 +95,11 @@ public static partial class Widgets
     /// window stacks the speaker above.
     /// </summary>
     public static SceneObject SpeechPoint(float y, float tallX) =>
-        Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, y).TurnedWhenTall(Anchor.Top, tallX, 14, 180);
+        SpeechPoint(y).TurnedWhenTall(Anchor.Top, tallX, 14, 180);
+
+    /// <summary>The point of a white speech card towards one who speaks beside it, whatever the window's shape.</summary>
+    public static SceneObject SpeechPoint(float y) =>
+        Stack(52, 34).On(Skins.CardTail).Turned(-90).At(Anchor.Left, -14, y);
 
     /// <summary>A white card around a column.</summary>
     public static SceneObject Card(params ReadOnlySpan<SceneObject> children) =>
