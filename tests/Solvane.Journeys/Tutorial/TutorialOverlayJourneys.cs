@@ -165,4 +165,134 @@ public class TutorialOverlayJourneys
             Assert.False(gifts.IsInFlight());
         });
     }
+
+    /// <summary>Ann's face stands beside her words in a tall window as in a wide one: the card's point is towards her.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void Anns_words_point_at_her_face(int width, int height)
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = width,
+                Height = height,
+            }
+        );
+        game.Do(() =>
+        {
+            var overlay = TutorialUIController_QRN.Instance;
+            overlay.ShowGuidesInformation(Step(guest_house_intro, nameof(NoLogicStep), StepInfoType.InGamePopup));
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
+            Player.Wait(1);
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var (point, face, words) = (
+                cloud.speechPoint!.Rect.ScreenRect,
+                cloud.avatarPivot.Rect.ScreenRect,
+                cloud.bubble.Rect.ScreenRect
+            );
+            Assert.True(cloud.speechPoint!.ActiveInHierarchy);
+            Assert.InRange(point.Center.X, face.XMax - 20, words.X + 5);
+            Assert.InRange(point.Center.Y, words.Y, words.YMax);
+        });
+    }
+
+    /// <summary>
+    /// Over a guest's card at 4:3, with her treatments lit, no place is wholly clear: Ann's words stay off what the light
+    /// shows and off the guest's own words, and may lie over what the shade dims instead.
+    /// </summary>
+    [Fact]
+    public void Anns_cloud_keeps_off_what_the_light_shows_and_off_a_guests_words()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1200,
+                Height = 900,
+                Language = "Japanese",
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.PremiumGuestIn("RelaxRoom3");
+            var suite = Staging.Find("RelaxRoom3");
+            Player.Look(suite.Centre);
+            Player.Tap(suite);
+            Player.Until(() => ClientCardV3Initializer.IsOpen, "the guest's card", 5);
+            var card = UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew)!;
+            TutorialFocusVignetteController.Show(
+                card.GetTreatmentSlotsPanel()!,
+                24,
+                TutorialFocusVignetteAnimationCurveType.LargeScale
+            );
+            // Her own place is over the treatments themselves.
+            UIManager
+                .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
+                .Initialize(new() { textTerm = "TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO", positionY = .55f });
+            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+            Player.Wait(2);
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
+            var lit = UIManager
+                .Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!
+                .Vignette.ScreenRect;
+            Assert.False(words.Overlaps(lit) || face.Overlaps(lit), $"Ann's cloud {words} lies in the light {lit}.");
+            var guestsWords = Interface
+                .Visible()
+                .Where(placed =>
+                    placed.Node.Owner.IsInside(card.Owner) && TutorialHudAvatarPanelUI.IsSpeechCard(placed.Node.Owner)
+                )
+                .Select(placed => placed.Bounds)
+                .ToList();
+            Assert.NotEmpty(guestsWords);
+            foreach (var speech in guestsWords)
+                Assert.False(words.Overlaps(speech), $"Ann's cloud {words} lies over the guest's words {speech}.");
+        });
+    }
+
+    /// <summary>
+    /// Each kind of placed thing that the hand on the island points at, in the size and shape our models give it, has
+    /// the finger on it where a tap reaches it, whichever way the window is shaped.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void The_hand_on_each_kind_of_placed_thing_has_its_finger_on_it(int width, int height)
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = width,
+                Height = height,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevel(25);
+            var overlay = TutorialUIController_QRN.Instance;
+            var missed = new List<string>();
+            foreach (var tag in (string[])["guest_house", "RelaxRoom3"])
+                Check(Staging.Find(tag));
+            foreach (
+                var tag in (string[])["Massage", "FacialCare", "MakeUpArtist", "HairProductMaker", "juice_bar", "PlantFrame"]
+            )
+                Check(Staging.Place(tag));
+            Assert.Empty(missed);
+
+            void Check(RotatableObject thing)
+            {
+                UIManager.CloseAllHovers();
+                Player.Look(thing.Centre);
+                overlay.ShowIndictator(thing);
+                Player.Wait(.3);
+                var touched = overlay.FingerOnIsland() is { } tip ? Picking.At(tip)?.Owner : null;
+                if (touched?.IsInside(thing.Owner) != true)
+                    missed.Add($"{thing.Tag} ({thing.GetType().Name}): {touched?.Path ?? "nothing"}");
+                overlay.HideIndicator();
+            }
+        });
+    }
 }

@@ -70,21 +70,12 @@ static class TutorialInspector
     static IEnumerable<string> HandOnIsland(List<PlacedNode> shown)
     {
         if (
-            Overlay!.Indicator.OrNull() is not { ActiveInHierarchy: true } hand
-            || hand.LocalScale.X == 0
+            Overlay!.FingerOnIsland() is not { } tip
+            || Overlay.Indicator.OrNull() is not { } hand
             || hand.Parent is not { } parent
-            || Camera.Main is not { } camera
-            || hand.Get<WorldCanvas>() is not { } canvas
-            || hand.Children.FirstOrDefault() is not { } glove
         )
             yield break;
         var animation = hand.Get<Animator>()?.Current?.Name ?? "";
-        // The finger rests at the glove's pin, as the world canvas lays the glove out from the hand.
-        var scale = Vector2.Abs(hand.Scale.XY()) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
-        var toPixels =
-            new Matrix3x2(scale.X, scale.X * canvas.Slant, 0, scale.Y, 0, 0)
-            * Matrix3x2.CreateRotation(canvas.Roll * Numbers.DegreesToRadians);
-        var tip = camera.WorldToScreen(hand.Position).XY() + Vector2.Transform(glove.LocalPosition.XY(), toPixels);
         var name = parent.GetInParents<RotatableObject>()?.Tag ?? parent.Name;
         if (!ScreenRect.Contains(tip))
         {
@@ -144,6 +135,12 @@ static class TutorialInspector
             if (parts.Count == 0)
                 continue;
             var (bubble, face) = (Bounds(shown, cloud.bubble), Bounds(shown, cloud.avatarPivot));
+            // Under the vignette's shade nothing can be pressed and the cloud may lie, where the light leaves it no
+            // other room; over what the light shows, or over another's words, never.
+            var vignette = UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
+                ? UIManager.onGetPanelReference(UiPanel.TutorialFocusVignette)
+                : null;
+            var lit = TutorialHudAvatarPanelUI.LitPart(vignette);
             var last = shown.FindLastIndex(placed => placed.Node.Owner.IsInside(cloud.bubble));
             var words = string.Join(' ', cloud.bubbleLoc.PlainText.Split('\n')).Trim();
             foreach (var (index, placed) in shown.Index())
@@ -151,6 +148,7 @@ static class TutorialInspector
                 var node = placed.Node.Owner;
                 if (node.IsInside(owner) || IsHand(node) || placed.Alpha < LeastAlpha || IsScreenSized(placed.Bounds))
                     continue;
+                var shaded = lit is { } light && !placed.Bounds.Overlaps(light);
                 var what =
                     placed.Graphic is Label { Text: not "" } label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\""
                     : node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null }
@@ -158,15 +156,23 @@ static class TutorialInspector
                     : null;
                 var area = placed.Graphic is Label shownLabel ? placed.ToPixels(shownLabel.TextRect) : placed.Bounds;
                 var hidden = Math.Max(TutorialCloudPlacer.Share(area, bubble), TutorialCloudPlacer.Share(area, face));
-                if (
+                // Another's speech card is their words, however little of its lines the cloud reaches.
+                if (TutorialHudAvatarPanelUI.IsSpeechCard(node) && hidden > TutorialCloudPlacer.TextShare)
+                    yield return $"Ann's cloud lies over the words of {node.Path}";
+                else if (
                     index > last
                     && placed.Graphic is Image { Sprite: not null } or Image { Skin: not null }
                     && TutorialCloudPlacer.Share(bubble, area) > CoveredShare
                 )
                     yield return $"Ann's words \"{words}\" lie under {node.Path}";
-                else if (what is not null && index < last && hidden > CoveredShare)
+                else if (what is not null && !shaded && index < last && hidden > CoveredShare)
                     yield return $"Ann's cloud covers {what}";
             }
+            if (
+                lit is { } hole
+                && Math.Max(TutorialCloudPlacer.Share(hole, bubble), TutorialCloudPlacer.Share(hole, face)) > CoveredShare
+            )
+                yield return $"Ann's cloud covers what the light shows";
         }
     }
 

@@ -269,6 +269,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;
         var (buttons, texts, pictures) = (new List<(Rect, float)>(), new List<Rect>(), new List<Rect>());
+        var lit = LitPart(vignette);
         foreach (var placed in Interface.Visible())
         {
             var node = placed.Node.Owner;
@@ -286,6 +287,19 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 continue;
             if (pointedAt is not null && node == pointedAt)
                 buttons.Add((bounds, 3 * ButtonWeight));
+            // Her words over another's speech card would read as one with theirs, however little of their lines hide,
+            // in the light or in the shade.
+            else if (IsSpeechCard(node))
+                texts.Add(bounds);
+            // In the shade nothing can be pressed, and it is not what she speaks of: it weighs as a picture, far less
+            // than the light.
+            else if (lit is { } light && !bounds.Overlaps(light))
+            {
+                if (placed.Graphic is Label { Text: not "" } shaded)
+                    pictures.Add(placed.ToPixels(shaded.TextRect));
+                else if (placed.Graphic is Image { Sprite: not null })
+                    pictures.Add(bounds);
+            }
             else if (node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null })
                 buttons.Add((bounds, ButtonWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
@@ -295,23 +309,37 @@ public sealed class TutorialHudAvatarPanelUI : Component
         }
         if (HandOnIsland(overlay) is { } hand)
             buttons.Add((hand, 3 * ButtonWeight));
+        // What the light shows is what her words are about: she stands beside it, not over it.
+        if (lit is { } shown)
+            buttons.Add((shown, ButtonWeight));
         return (buttons, texts, pictures);
     }
+
+    /// <summary>A card that points at the one who speaks: someone's words.</summary>
+    public static bool IsSpeechCard(SceneObject node) =>
+        node.Get<Image>() is { Skin: not null }
+        && node.Children.Any(child => child.Get<Image>()?.Skin == Skins.CardTail);
+
+    /// <summary>Where the vignette lets the screen through, in pixels; none for a light over most of the screen.</summary>
+    public static Rect? LitPart(SceneObject? vignette) =>
+        vignette?.Get<TutorialFocusVignetteUI>() is { } view
+        && view.Vignette.ScreenRect is { Width: > 0, Height: > 0 } hole
+        && hole.Width < Screen.Width * ScreenSized
+            ? hole
+            : null;
 
     /// <summary>Where the hand on the island shows, in pixels, as its world canvas draws the glove at its finger.</summary>
     static Rect? HandOnIsland(TutorialUIController_QRN? overlay)
     {
         if (
-            overlay?.Indicator.OrNull() is not { ActiveInHierarchy: true } hand
-            || hand.LocalScale.X == 0
+            overlay?.FingerOnIsland() is not { } tip
+            || overlay.Indicator.OrNull() is not { } hand
             || Camera.Main is not { } camera
             || hand.Get<WorldCanvas>() is not { } canvas
             || hand.Children.FirstOrDefault() is not { } glove
         )
             return null;
-        var scale = Math.Abs(hand.Scale.Y) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
-        var tip = camera.WorldToScreen(hand.Position).XY() + glove.LocalPosition.XY() * scale;
-        var size = glove.Rect.Size * scale;
+        var size = glove.Rect.Size * Math.Abs(hand.Scale.Y) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
         // Pointing down the glove stands over the finger, tapping under it.
         return new Rect(tip.X - size.X / 2, tip.Y - size.Y / 2, size.X, 1.5f * size.Y);
     }

@@ -82,6 +82,27 @@ public sealed partial class TutorialUIController_QRN : Component
 
     public void HideIndicator() => Indicator.OrNull()?.LocalScale = default;
 
+    /// <summary>
+    /// Where the finger of the hand on the island touches, in pixels from the bottom left, as its world canvas lays the
+    /// glove out from the hand; none while the hand does not show.
+    /// </summary>
+    public Vector2? FingerOnIsland()
+    {
+        if (
+            Indicator.OrNull() is not { ActiveInHierarchy: true } hand
+            || hand.LocalScale.X == 0
+            || Camera.Main is not { } camera
+            || hand.Get<WorldCanvas>() is not { } canvas
+            || hand.Children.FirstOrDefault() is not { } glove
+        )
+            return null;
+        var scale = Vector2.Abs(hand.Scale.XY()) * camera.PixelsPerUnit / canvas.UnitsPerWorldUnit;
+        var toPixels =
+            new Matrix3x2(scale.X, scale.X * canvas.Slant, 0, scale.Y, 0, 0)
+            * Matrix3x2.CreateRotation(canvas.Roll * Numbers.DegreesToRadians);
+        return camera.WorldToScreen(hand.Position).XY() + Vector2.Transform(glove.LocalPosition.XY(), toPixels);
+    }
+
     /// <param name="sortingOrder">-1 leaves it as it is.</param>
     public void ShowTutorialArrowUI(
         SceneObject target,
