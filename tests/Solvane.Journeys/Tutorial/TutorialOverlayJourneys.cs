@@ -166,20 +166,25 @@ public class TutorialOverlayJourneys
         });
     }
 
+    /// <summary>A new game without the tutorial, in a window of this size.</summary>
+    static Game InWindow(int width, int height, string? language = null) =>
+        Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = width,
+                Height = height,
+                Language = language,
+            }
+        );
+
     /// <summary>Ann's face stands beside her words in a tall window as in a wide one: the card's point is towards her.</summary>
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(720, 1280)]
     public void Anns_words_point_at_her_face(int width, int height)
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = width,
-                Height = height,
-            }
-        );
+        using var game = InWindow(width, height);
         game.Do(() =>
         {
             var overlay = TutorialUIController_QRN.Instance;
@@ -205,15 +210,7 @@ public class TutorialOverlayJourneys
     [Fact]
     public void Anns_cloud_keeps_off_what_the_light_shows_and_off_a_guests_words()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1200,
-                Height = 900,
-                Language = "Japanese",
-            }
-        );
+        using var game = InWindow(1200, 900, "Japanese");
         game.Do(() =>
         {
             Staging.PremiumGuestIn("RelaxRoom3");
@@ -261,14 +258,7 @@ public class TutorialOverlayJourneys
     [InlineData(720, 1280)]
     public void The_hand_on_each_kind_of_placed_thing_has_its_finger_on_it(int width, int height)
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = width,
-                Height = height,
-            }
-        );
+        using var game = InWindow(width, height);
         game.Do(() =>
         {
             Staging.SetLevel(25);
