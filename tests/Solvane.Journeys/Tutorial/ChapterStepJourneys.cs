@@ -82,8 +82,10 @@ public class JoshChapterJourneys
             Player.Wait(1.5);
             // The chain went on to the gift when the help closed the story; the help still points the way.
             Assert.True(HandOn(press), "The oil task's help shows no hand on the press.");
+            // The tap that ends the help also opens the press, as any tap on it would.
             Player.ClickOn(press.Owner);
             Player.Until(() => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null, "the help to end", 5);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup", 5);
         });
     }
 }

@@ -44,17 +44,19 @@ public class PlantFieldStepJourneys
 
     static SceneObject AloeSeed(PlantFieldHover hover) => hover.GetSeedElement(ItemRef.Get(AloeVera))!.Owner;
 
-    /// <summary>Takes the hover's sickle or seed and sweeps it over the given fields.</summary>
-    static void SweepFrom(
+    /// <summary>Takes the hover's sickle or seed and sweeps it over the given fields; looks at the open hover first.</summary>
+    internal static void SweepFrom(
         PlantField first,
         Func<PlantFieldHover, SceneObject> tool,
         IEnumerable<PlantField> over,
-        bool pullDown = false
+        bool pullDown = false,
+        Action<PlantFieldHover>? opened = null
     )
     {
         Player.Look(first.Centre);
         Player.Tap(first);
         Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
+        opened?.Invoke(PlantFieldHover.GetActive()!);
         Player.Wait(0.5);
         Player.PressAt(Targets.Locate(tool(PlantFieldHover.GetActive()!))!.Value);
         if (pullDown)

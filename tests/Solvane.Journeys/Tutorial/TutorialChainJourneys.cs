@@ -225,6 +225,54 @@ public class TutorialChainJourneys
         });
     }
 
+    [Theory]
+    // While the oil press is built, its sunflowers; after the boat's gift, horsetail until level 6.
+    [InlineData(4, StepTag.l4_oil_press_build_confirm, StepTag.l4_oil_press_build_speed_up, "BaseItem(9)", StepTag.l4_oil_press_build_end)]
+    [InlineData(5, StepTag.boat_vip_reward, StepTag.boat_vip_gift_outro, "BaseItem(10)", StepTag.level_6_part_1_ann)]
+    public void The_hand_leads_the_sowing_of_the_emptied_fields_and_steps_aside_when_none_is_empty(
+        int level,
+        StepTag before,
+        StepTag step,
+        string plant,
+        StepTag next
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run($"stage level {level}");
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+            // The six ripe fields of a new resort, reaped: all stand empty.
+            foreach (var field in fields)
+                field.Collect(field.position);
+            Player.Wait(1);
+            Assert.All(fields, field => Assert.Equal(TableState.empty, field.tableState));
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            // The press being built keeps its hover open, as its placing leaves it: the hand shows all the same.
+            if (step == StepTag.l4_oil_press_build_speed_up)
+                Staging.Place("OilPress", RotatableObject.State.building);
+
+            ReachedFrom(before, step);
+            Player.Until(() => fields.Any(field => StepChain.HandOn(field)), "the hand on an empty field", 5);
+            PlantFieldStepJourneys.SweepFrom(
+                fields.First(field => StepChain.HandOn(field)),
+                hover => hover.GetSeedElement(ItemRef.Get(plant))!.Owner,
+                fields,
+                pullDown: true,
+                opened: hover => Assert.Equal(hover.GetSeedElement(ItemRef.Get(plant))!.Owner, StepChain.Pointed)
+            );
+            Player.Until(() => Bot.TutorialTag == next, "the step after the sowing", 5);
+            Assert.All(fields, field => Assert.Equal(plant, field.producedItem?.ToString()));
+
+            // Reached again with every field growing, the step has nothing to ask and moves on at once.
+            ReachedFrom(before, step);
+            Player.Wait(0.5);
+            Assert.Equal(next, Bot.TutorialTag);
+        });
+    }
+
     /// <summary>The chain runs the step as reached from the one before it, not loaded: a load takes its way back.</summary>
     static void ReachedFrom(StepTag before, StepTag step)
     {
