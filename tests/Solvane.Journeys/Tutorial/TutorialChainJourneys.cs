@@ -225,6 +225,39 @@ public class TutorialChainJourneys
         });
     }
 
+    [Fact]
+    public void At_level_3_the_hand_leads_the_harvest_of_the_ripe_horsetail_before_Diahs_story()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 3");
+        game.Do(() =>
+        {
+            // The fields as the first level's lesson leaves them: the aloe vera reaped, horsetail sown and grown.
+            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+            foreach (var field in fields)
+            {
+                field.Collect(field.position);
+                field.Seed(field.position, ItemRef.Get("BaseItem(10)"));
+                field.EmulateTime(float.MaxValue);
+            }
+            Player.Wait(1);
+            Assert.All(fields, field => Assert.True(field.IsReadyToCollect));
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            ReachedFrom(StepTag.level_4_notifications_info, StepTag.magazine_lvl_4_response);
+            Player.Until(() => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)), "the hand on a ripe field", 5);
+            PlantFieldStepJourneys.SweepFrom(
+                fields.First(field => StepChain.HandOn(field)),
+                hover => hover.GetCollectElement()!.Owner,
+                fields,
+                opened: hover => Assert.Equal(hover.GetCollectElement()!.Owner, StepChain.Pointed)
+            );
+            Player.Until(() => Bot.TutorialTag == StepTag.josh_chapter_1_start, "Diah's story", 5);
+            Assert.All(fields, field => Assert.Equal(TableState.empty, field.tableState));
+        });
+    }
+
     [Theory]
     // While the oil press is built, its sunflowers; after the boat's gift, horsetail until level 6.
     [InlineData(4, StepTag.l4_oil_press_build_confirm, StepTag.l4_oil_press_build_speed_up, "BaseItem(9)", StepTag.l4_oil_press_build_end)]
