@@ -33,6 +33,7 @@ static class Program
 
     static int Play(string? dataFolder, string? tablesFile, bool software)
     {
+        LaunchAhead.Begin();
         NativeHeap.ReturnFreedPictures();
         try
         {

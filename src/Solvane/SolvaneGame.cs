@@ -15,10 +15,12 @@ public static class SolvaneGame
         LoadTrace.Mark("start");
         PrecompiledEnums.Register();
         ThreadPool.QueueUserWorkItem(static _ => ReadContentAhead());
+        LaunchAhead.DescribeContent();
         Localization.Language = LanguageManager.StartLanguage;
         GameSettings.Current = GameSettings.Load(Path.Combine(Host.DataFolder, GameSettings.FileName));
         if (Tutorial is { } tutorial)
             GameSettings.Current = GameSettings.Current with { Tutorial = tutorial };
+        CloudBackend.SeedAhead();
         Prefs.WriteFailed += _ => NoInternetConnectionPopupInitializer.ShowDiskProblem();
         ColorEffect.GreyTone = Theme.GreyTone;
         Scenes.Register(LoadingScene.Name, LoadingScene.Build);

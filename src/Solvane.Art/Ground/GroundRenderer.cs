@@ -58,7 +58,9 @@ public sealed class GroundRenderer : Renderer
         for (var column = left - margin; column <= right + margin; column++)
             Want(column, row, resolution);
 
-        for (var row = top; row <= bottom; row++)
+        // Under a cover, such as the loading screen, nothing is drawn: the chunks are painted on the picture threads
+        // while the game goes on loading, and the cover waits for them before it lifts.
+        for (var row = top; row <= bottom && !canvas.IsClipEmpty; row++)
         for (var column = left; column <= right; column++)
         {
             // Edges on whole pixels leave no seams.

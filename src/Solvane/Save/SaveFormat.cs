@@ -11,6 +11,9 @@ public static class SaveFormat
     /// <summary>A member given twice makes the text no save: which of the two is meant cannot be told.</summary>
     static readonly JsonSerializerOptions Options = new() { IncludeFields = true, AllowDuplicateProperties = false };
 
+    /// <summary>Works out how a save is read and written, which its first reading would otherwise do.</summary>
+    internal static void Describe() => Options.GetTypeInfo(typeof(Save));
+
     /// <summary>Whether an error of <see cref="Decode"/> or <see cref="FromJson"/> means that the text is no save.</summary>
     public static bool IsDamage(Exception error) =>
         error

@@ -72,6 +72,8 @@ sealed class BenchWindow : IDevCommand
         int allocations
     )
     {
+        // As the game's own start does.
+        LaunchAhead.Begin();
         StartPhases.Reach(StartPhases.Runtime);
         NativeHeap.ReturnFreedPictures();
         using var folder = DataFolder.Open(dataFolder);

@@ -10,6 +10,9 @@ public static class CloudBackend
     static TableContext? context;
     static bool needsSeeding;
 
+    /// <summary>The shipped rows being written on a worker, begun by <see cref="SeedAhead"/>.</summary>
+    static Task? seeding;
+
     public static CloudSettings Settings { get; private set; } = new();
     public static IIdentitySource Identity { get; private set; } = Settings.CreateIdentity();
 
@@ -22,10 +25,35 @@ public static class CloudBackend
         {
             if (context is null)
                 Open(SolvaneGame.TablesFile);
+            AwaitSeeding();
             if (needsSeeding)
                 Seed(context!);
             return context!;
         }
+    }
+
+    /// <summary>
+    /// Connects, and writes the shipped rows that the embedded store lacks on a worker, so that the first caller finds
+    /// them there or waits only for the rest: the launch asks for the tables in its first frame.
+    /// </summary>
+    public static void SeedAhead()
+    {
+        if (context is null)
+            Open(SolvaneGame.TablesFile);
+        if (needsSeeding && seeding is null)
+        {
+            var tables = context!;
+            seeding = Task.Run(() => Seed(tables));
+        }
+    }
+
+    /// <summary>What the seeding on a worker threw, the caller gets, as if it had seeded itself.</summary>
+    static void AwaitSeeding()
+    {
+        if (seeding is not { } pending)
+            return;
+        seeding = null;
+        pending.GetAwaiter().GetResult();
     }
 
     /// <summary>Connects as the settings say, or to the given embedded store, which games may share.</summary>
@@ -48,6 +76,7 @@ public static class CloudBackend
     /// <summary>Gives the calls under way a few seconds to end, then disconnects.</summary>
     public static void Close()
     {
+        AwaitSeeding();
         context?.Idle.Wait(TimeSpan.FromSeconds(3));
         context?.Dispose();
         context = null;

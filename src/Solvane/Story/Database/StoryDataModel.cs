@@ -137,6 +137,9 @@ public sealed class StoryDataModel
 
     static readonly JsonSerializerOptions writing = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
 
+    /// <summary>Works out how the story's cached data is read, which its first reading would otherwise do.</summary>
+    internal static void Describe() => reading.GetTypeInfo(typeof(StoryData));
+
     public static StoryDataModel? ParseReply(string text) => JsonSerializer.Deserialize<StoryDataModel>(text, reading);
 
     public static StoryData? ParseData(string text) => JsonSerializer.Deserialize<StoryData>(text, reading);

@@ -1,0 +1,73 @@
+using System.Reflection;
+using System.Text.Json;
+using Kestrum.Utility;
+
+namespace Solvane;
+
+/// <summary>
+/// Work that a launch needs on the main thread later, begun on workers at its start so that the main thread finds it
+/// done: the framework's list of types, and how to read the content and the save. Nothing here reads a file or changes
+/// what the game holds; the main thread reads as it always did, only without working out how first.
+/// </summary>
+public static class LaunchAhead
+{
+    /// <summary>
+    /// The content that the resort's first frames read on the main thread, by reflection. Their descriptions are kept
+    /// by the options, which are made for being shared between threads.
+    /// </summary>
+    static readonly Type[] content =
+    [
+        typeof(List<TutorialChainsData.StepData>),
+        typeof(Dictionary<QuestType, List<TutorialChainsData.StepData>>),
+        typeof(TutorialChainsData.ScriptedClientsData),
+        typeof(StoreCatalogue),
+        typeof(Neighbourhood.NeighbourList),
+        typeof(List<GlobalEventTemplateModel>),
+        typeof(List<LocalDecisionPoints.Campaign>),
+        typeof(ConfigModel),
+    ];
+
+    /// <summary>
+    /// The libraries that the launch has loaded by the time the framework starts, in the order it loads them, and whose
+    /// types the framework lists then.
+    /// </summary>
+    static readonly string[] listedLibraries = ["Kestrum", "Solvane.Art", "CloudTables", "Nimbra", "AWSSDK.Core"];
+
+    /// <summary>First of all: before the window opens.</summary>
+    public static void Begin() => new Thread(ListTypes) { IsBackground = true, Name = "Launch ahead" }.Start();
+
+    /// <summary>
+    /// The framework lists the game's types at its start; the main thread waits for a listing under way rather than
+    /// starting another, and adds what a library loaded since brings.
+    /// </summary>
+    static void ListTypes()
+    {
+        foreach (var library in listedLibraries)
+            Quietly(() => Assembly.Load(library));
+        Quietly(static () => ReflectionUtility.GetAllTypes());
+    }
+
+    /// <summary>Once the content's options are complete, and before any of the types is read.</summary>
+    public static void DescribeContent() =>
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static _ =>
+            {
+                // The save and the story are read first, as the loading scene begins.
+                Quietly(SaveFormat.Describe);
+                Quietly(StoryDataModel.Describe);
+                foreach (var type in content)
+                    Quietly(() => ContentFiles.Json.GetTypeInfo(type));
+            },
+            null
+        );
+
+    /// <summary>A fault here is met again, and reported, where the main thread does the same.</summary>
+    static void Quietly(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception) { }
+    }
+}

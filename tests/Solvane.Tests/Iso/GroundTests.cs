@@ -1,0 +1,77 @@
+using SkiaSharp;
+using Solvane.Art;
+
+namespace Solvane.Tests.Iso;
+
+public sealed class GroundTests
+{
+    const int Width = 640,
+        Height = 360;
+
+    [Fact]
+    public void Under_a_cover_the_frame_leaves_the_ground_to_the_bakers_and_draws_it_once_they_are_done()
+    {
+        Engine.Reset();
+        Screen.Resize(Width, Height);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-10, 28.284271f, -10),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = 7.5f });
+        var view = new WorldView(camera);
+        var ground = new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(20), []));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        static bool GroundHeld() => Sprite.Held.Any(held => held.Name.StartsWith("ground ", StringComparison.Ordinal));
+
+        Bakery.WaitUntilIdle();
+        using var release = new ManualResetEventSlim();
+        // Every baker is kept busy: a chunk painted meanwhile would be painted by the frame itself.
+        for (var baker = 0; baker < Environment.ProcessorCount; baker++)
+            Bakery.Add(() => release.Wait());
+        try
+        {
+            var saved = surface.Canvas.Save();
+            surface.Canvas.ClipRect(SKRect.Empty);
+            ground.Draw(surface.Canvas, view);
+            surface.Canvas.RestoreToCount(saved);
+            Assert.False(GroundHeld());
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Bakery.WaitUntilIdle();
+        Assert.True(GroundHeld());
+        surface.Canvas.Clear(SKColors.Transparent);
+        ground.Draw(surface.Canvas, view);
+        using var picture = surface.Snapshot();
+        using var pixels = picture.PeekPixels();
+        Assert.Equal(255, pixels.GetPixelColor(Width / 2, Height / 2).Alpha);
+    }
+
+    /// <summary>A square island of grass, with a short river and a short road.</summary>
+    static Terrain Square(int side)
+    {
+        Vector2[] outline = [new(0, 0), new(side, 0), new(side, side), new(0, side)];
+        var plan = new GroundPlan(
+            Coast: outline,
+            Grass: outline,
+            River: [new(2, 2), new(4, 4)],
+            RiverWidth: 1,
+            Ponds: [],
+            Cliffs: [],
+            Waterfall: new(3, 0, 3),
+            Patches: [],
+            Road: [new(side - 4, 2), new(side - 4, side - 2)],
+            Paving: [],
+            Trails: [],
+            Flowers: [],
+            Piers: [],
+            Crossings: []
+        );
+        return new(plan, side, side);
+    }
+}
