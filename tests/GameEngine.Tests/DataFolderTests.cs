@@ -21,6 +21,30 @@ public class DataFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_preference_file_is_read_and_written_byte_for_byte_as_the_reflecting_reader_does()
+    {
+        // Letters escaped, kept and doubled: an older game's file, and a newer game's, read the same both ways.
+        Dictionary<string, string> values = new()
+        {
+            ["plain"] = "1",
+            ["quotes \"and\" slashes \\ / <tags> & amps"] = "line\nbreak\ttab\u0001",
+            ["accents"] = "été, Straße, 日本語, ภาษาไทย",
+            ["emoji"] = "🌴🧖",
+            ["empty"] = "",
+        };
+        var file = Path.Combine(path, DataFolder.PrefsFile);
+        File.WriteAllBytes(file, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values));
+        using (DataFolder.Open(path))
+        {
+            Assert.All(values, entry => Assert.Equal(entry.Value, Prefs.GetString(entry.Key)));
+            Prefs.SetString("plain", "2");
+            Prefs.SetString("plain", "1");
+            Prefs.SaveNow();
+        }
+        Assert.Equal(System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values), File.ReadAllBytes(file));
+    }
+
+    [Fact]
     public void Each_damaged_preference_file_is_set_aside()
     {
         string[] damaged = ["{\"a\": \"cut of", ""];

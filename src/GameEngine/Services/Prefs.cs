@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace GameEngine;
 
@@ -27,7 +28,7 @@ public static class Prefs
             return null;
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file))
+            values = JsonSerializer.Deserialize(File.ReadAllBytes(file), PrefsFile.Default.DictionaryStringString)
                 ?? throw new JsonException();
             return null;
         }
@@ -49,7 +50,8 @@ public static class Prefs
                 return;
             try
             {
-                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? values;
+                values = JsonSerializer.Deserialize(File.ReadAllBytes(file), PrefsFile.Default.DictionaryStringString)
+                    ?? values;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException) { }
         }
@@ -122,7 +124,11 @@ public static class Prefs
     {
         try
         {
-            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(snapshot), flushToDisk: !Engine.IsHeadless);
+            AtomicFile.Write(
+                file,
+                JsonSerializer.SerializeToUtf8Bytes(snapshot, PrefsFile.Default.DictionaryStringString),
+                flushToDisk: !Engine.IsHeadless
+            );
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -135,3 +141,10 @@ public static class Prefs
         }
     }
 }
+
+/// <summary>
+/// The store's file, described when the game is built: the launch reads it first of all, before it has worked out by
+/// reflection how to read anything. The bytes read and written are those that the reflection reads and writes.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class PrefsFile : JsonSerializerContext;
