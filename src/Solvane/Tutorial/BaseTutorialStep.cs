@@ -59,9 +59,14 @@ public abstract partial class BaseTutorialStep
                 SubscribeToFullscreenHidden();
             else
                 SubscribeToCompleteNotification();
-            ShowStep();
-            if (stepInfo.CameraTargetingType != CameraTargetingType.None)
-                Overlay?.TargetCamera(stepInfo);
+            // A step that has moved its chain on as it started has handed the screen to the step after it: its guide and
+            // its camera would cover that step's own.
+            if (!released)
+            {
+                ShowStep();
+                if (stepInfo.CameraTargetingType != CameraTargetingType.None)
+                    Overlay?.TargetCamera(stepInfo);
+            }
             PostShowStep();
         }
         else

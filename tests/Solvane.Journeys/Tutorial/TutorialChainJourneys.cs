@@ -199,6 +199,8 @@ public class TutorialChainJourneys
             // Her task, which builds the maker, still comes before the boat: the hand waits on her portrait for it.
             Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
             HandOnMiasPortrait("the hand on Mia's portrait");
+            // Her task's own guide shows, not that of the step it came from.
+            Player.Until(() => CloudTerm() == "TUTORIAL_V3/MIA_TASK_1_START", "the guide of Mia's task", 3);
         });
     }
 
@@ -305,6 +307,13 @@ public class TutorialChainJourneys
             Assert.Equal(next, Bot.TutorialTag);
         });
     }
+
+    /// <summary>The term of the guide's small cloud, while one is open.</summary>
+    static string? CloudTerm() =>
+        new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }
+            .Where(UIManager.isPanelOnStack)
+            .Select(panel => UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.bubbleLoc.Term)
+            .FirstOrDefault(term => term != null);
 
     /// <summary>The chain runs the step as reached from the one before it, not loaded: a load takes its way back.</summary>
     static void ReachedFrom(StepTag before, StepTag step)
