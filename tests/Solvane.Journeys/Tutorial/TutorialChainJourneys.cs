@@ -198,9 +198,25 @@ public class TutorialChainJourneys
             Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false));
             // Her task, which builds the maker, still comes before the boat: the hand waits on her portrait for it.
             Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
-            HandOnMiasPortrait("the hand on Mia's portrait");
+            var portrait = HandOnMiasPortrait("the hand on Mia's portrait");
             // Her task's own guide shows, not that of the step it came from.
             Player.Until(() => CloudTerm() == "TUTORIAL_V3/MIA_TASK_1_START", "the guide of Mia's task", 3);
+
+            // Her story opens from the portrait, and the hand goes on the help of her first task, which starts the
+            // lesson that builds the maker.
+            Player.ClickOn(portrait);
+            SceneObject? help = null;
+            Player.Until(
+                () => (help = StepChain.Pointed) != null && UIManager.IsPanelShown(UiPanel.StoryPopup),
+                "the hand in Mia's story",
+                5
+            );
+            Player.ClickOn(help!);
+            Player.Until(() => Bot.TutorialTag == StepTag.mia_nail_maker_building, "the maker's building step", 5);
+            Assert.Equal(
+                QuestType.MiaChapter1BuildNailMaker,
+                (TutorialController_QRN.Instance.CurrentQuestTutorialSet as QuestTutorialSet)?.questType
+            );
         });
     }
 
