@@ -62,6 +62,56 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void A_steady_view_gives_the_bakers_nothing_more_and_a_copy_outlives_a_pause_in_its_drawing()
+    {
+        Bakery.WaitUntilIdle();
+        var image = new Counted().Sprite.Get()!.Image;
+        DrawScaled(image, 2);
+        Bakery.WaitUntilIdle();
+        ImagePainter.EndFrame();
+        var copy = Assert.Single(ImagePainter.KeptCopies, kept => kept.Source == image.UniqueId).Copy;
+        var added = Bakery.Added;
+
+        // Drawn as it was for a while, then not at all for twenty seconds, as a guest's walk between treatments, and
+        // then again: all along with the same copy, and the bakers are given nothing.
+        DrawScaled(image, 300);
+        for (var frame = 0; frame < 1200; frame++)
+            ImagePainter.EndFrame();
+        DrawScaled(image, 60);
+        Bakery.WaitUntilIdle();
+        Assert.Equal(added, Bakery.Added);
+        Assert.Same(copy, Assert.Single(ImagePainter.KeptCopies, kept => kept.Source == image.UniqueId).Copy);
+
+        // Not drawn for more than a minute, the copy goes.
+        for (var frame = 0; frame < 4600; frame++)
+            ImagePainter.EndFrame();
+        Assert.DoesNotContain(ImagePainter.KeptCopies, kept => kept.Source == image.UniqueId);
+        Assert.Equal(IntPtr.Zero, copy!.Handle);
+        ImagePainter.Retire(image);
+    }
+
+    [Fact]
+    public void A_scaled_copy_leaves_little_on_the_collected_heap()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(200, 300));
+        surface.Canvas.Clear(SKColors.Coral);
+        using var image = surface.Snapshot();
+        var info = new SKImageInfo(80, 120);
+        ImagePainter.Scaled(image, info, 80, 120).Dispose();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var width = 0;
+        for (var copy = 0; copy < 20; copy++)
+        {
+            using var scaled = ImagePainter.Scaled(image, info, -80, 120);
+            width += scaled.Width;
+        }
+        var left = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.Equal(20 * 80, width);
+        // Drawn onto a surface's canvas, each copy left some 1,900 bytes.
+        Assert.InRange(left, 0, 600);
+    }
+
+    [Fact]
     public void A_released_sprite_frees_its_pixels_whenever_its_bake_ends_and_one_not_begun_is_never_baked()
     {
         var image = new Counted().Sprite;

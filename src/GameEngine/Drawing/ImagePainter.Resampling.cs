@@ -112,14 +112,29 @@ public static partial class ImagePainter
     }
 
     /// <summary>Any thread; frees the paint.</summary>
-    static SKImage Resample(SKImage image, int width, int height, SKPaint? paint)
+    static SKImage Resample(SKImage image, int width, int height, SKPaint? paint) =>
+        Scaled(image, new SKImageInfo(Math.Abs(width), Math.Abs(height)), width, height, paint);
+
+    /// <summary>
+    /// The image drawn finely into a new one of <paramref name="info"/>'s size, mirrored along a negative
+    /// <paramref name="width"/> or <paramref name="height"/>. Any thread; frees the paint. It is drawn into a bitmap and
+    /// not onto a surface, whose canvas makes a table of its own on the collected heap: that table was most of what a
+    /// copy left as garbage, and copies are made all the while a resort is played.
+    /// </summary>
+    internal static SKImage Scaled(SKImage image, SKImageInfo info, int width, int height, SKPaint? paint = null)
     {
         using (paint)
-        using (var surface = SKSurface.Create(new SKImageInfo(Math.Abs(width), Math.Abs(height))))
+        using (var pixels = new SKBitmap(info))
         {
-            var (left, top) = (Math.Max(0, -width), Math.Max(0, -height));
-            DrawScaled(surface.Canvas, image, new(left, top, left + width, top + height), fine, paint);
-            return surface.Snapshot();
+            using (var canvas = new SKCanvas(pixels))
+            {
+                canvas.Clear(SKColors.Transparent);
+                var (left, top) = (Math.Max(0, -width), Math.Max(0, -height));
+                DrawScaled(canvas, image, new(left, top, left + width, top + height), fine, paint);
+            }
+            // Shared with the image rather than copied.
+            pixels.SetImmutable();
+            return SKImage.FromBitmap(pixels);
         }
     }
 }

@@ -6,8 +6,12 @@ namespace GameEngine;
 /// </summary>
 public static partial class ImagePainter
 {
-    /// <summary>Ten seconds: a copy outlives what panning takes off screen and soon brings back.</summary>
-    const int FramesKept = 600;
+    /// <summary>
+    /// A minute, as long as a remade sprite keeps its picture unasked: a guest who takes up a walk or a wave again after
+    /// a treatment, or a room its work between clients, finds the copies still there. Kept ten seconds, three copies in
+    /// four that an idle resort made were remade ones.
+    /// </summary>
+    const int FramesKept = 3600;
 
     /// <summary>A size seen again after this many frames is taken to be steady, even if it was not drawn in between.</summary>
     const int FramesToSettle = 15;

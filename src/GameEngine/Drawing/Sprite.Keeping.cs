@@ -34,8 +34,6 @@ public sealed partial class Sprite
     /// <summary>Below this many bytes a picture is kept at its full size: making it smaller would save next to nothing.</summary>
     const long SmallestShrunk = 128 * 128 * 4;
 
-    static readonly SKSamplingOptions shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     /// <summary>The made sprites that can be made again; guarded by itself.</summary>
     static readonly List<Sprite> kept = [];
 
@@ -113,10 +111,13 @@ public sealed partial class Sprite
         int width = Math.Max(1, (int)MathF.Ceiling(source.Width * factor)),
             height = Math.Max(1, (int)MathF.Ceiling(source.Height * factor));
         var (across, down) = (width / (float)source.Width, height / (float)source.Height);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, source.ColorType, source.AlphaType));
-        surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.DrawImage(source, new SKRect(0, 0, width, height), shrinking);
-        return new(surface.Snapshot(), image.Pivot * new Vector2(across, down), image.PixelsPerUnit * across)
+        var scaled = ImagePainter.Scaled(
+            source,
+            new SKImageInfo(width, height, source.ColorType, source.AlphaType),
+            width,
+            height
+        );
+        return new(scaled, image.Pivot * new Vector2(across, down), image.PixelsPerUnit * across)
         {
             Border = image.Border,
             Shadow = image.Shadow,
