@@ -250,6 +250,33 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// In a wide window the delivery leaves no clear place for Ann's words: they keep off the car, that says what it
+    /// carries when pressed, and lie over the scenery instead.
+    /// </summary>
+    [Fact]
+    public void Anns_cloud_keeps_off_the_delivery_car()
+    {
+        using var game = InWindow(2520, 1080, "Turkish");
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            GameState.Get().VoucherAmount = 150;
+            ReferenceHolder.Get().conciergeServiceController.MakeOrder(1, [Staging.Enhancement(1)]);
+            UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
+            Player.Wait(1);
+            UIManager
+                .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
+                .Initialize(new() { textTerm = "TUTORIAL_V3/SECOND_ORDER_COLLECT", positionY = .5f });
+            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+            Player.Wait(2);
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
+            var car = Targets.Matches("Car").First(shown => !shown.InWorld).Bounds;
+            Assert.False(words.Overlaps(car) || face.Overlaps(car), $"Ann's cloud {words} lies over the car {car}.");
+        });
+    }
+
+    /// <summary>
     /// Each kind of placed thing that the hand on the island points at, in the size and shape our models give it, has
     /// the finger on it where a tap reaches it, whichever way the window is shaped.
     /// </summary>

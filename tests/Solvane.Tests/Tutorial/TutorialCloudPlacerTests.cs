@@ -110,6 +110,15 @@ public class TutorialCloudPlacerTests
             )
         );
 
+        // A tall portrait beside its place that the cloud would cut an eighth from, as a member of staff's: it leaves
+        // the portrait whole.
+        var portrait = R(1080, 100, 300, 500);
+        var beside = around with { Pictures = [portrait] };
+        Assert.True(TutorialCloudPlacer.Cost(shapes[0], default, beside) > 0);
+        var (_, aside, clear) = TutorialCloudPlacer.Place(shapes, beside);
+        Assert.Equal(0f, clear);
+        Assert.NotEqual(default, aside);
+
         // Text everywhere but over the pictures: the words stay readable and the pictures are hidden.
         var lines = Lines(0, 0, 1600, 900).Where(line => line.Y < 100 || line.Y > 260).ToArray();
         var (_, under, hides) = TutorialCloudPlacer.Place(

@@ -38,7 +38,7 @@ public static class TutorialCloudPlacer
     public const float TextShare = .05f;
 
     /// <summary>A picture counts once the cloud hides this share of it.</summary>
-    public const float PictureShare = .2f;
+    public const float PictureShare = .1f;
 
     /// <summary>A picture hidden weighs as much as this share of a hidden line of text: words first.</summary>
     public const float PictureWeight = .1f;

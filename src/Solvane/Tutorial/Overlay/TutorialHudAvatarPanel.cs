@@ -146,6 +146,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
     /// </summary>
     const float ButtonWeight = 10;
 
+    /// <summary>A picture that answers a press, hidden or touched, weighs as much as a hidden line of text.</summary>
+    const float PressedPictureWeight = 1;
+
     /// <summary>Things this share of the screen each way, or larger, are screens and backgrounds.</summary>
     const float ScreenSized = .6f;
 
@@ -304,6 +307,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 buttons.Add((bounds, ButtonWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
+            // A picture that answers a press, as the delivery's car that says what it carries, weighs as words.
+            else if (placed.Graphic is Image { Sprite: not null } && node.GetInParents<TouchHandler>() is { Enabled: true })
+                buttons.Add((bounds, PressedPictureWeight));
             else if (placed.Graphic is Image { Sprite: not null })
                 pictures.Add(bounds);
         }
