@@ -317,10 +317,17 @@ public class TutorialChainJourneys
             Player.Until(() => Bot.TutorialTag == next, "the step after the sowing", 5);
             Assert.All(fields, field => Assert.Equal(plant, field.producedItem?.ToString()));
 
-            // Reached again with every field growing, the step has nothing to ask and moves on at once.
+            // Reached again with every field growing, the step has nothing to ask and moves on at once, leaving the
+            // guide to the step after it.
             ReachedFrom(before, step);
-            Player.Wait(0.5);
+            Player.Wait(1.5);
             Assert.Equal(next, Bot.TutorialTag);
+            var cloud = UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+                ? UIManager.Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)?.data?.textTerm
+                : null;
+            Assert.NotEqual($"TUTORIAL_V3/{step.ToString().ToUpperInvariant()}", cloud);
+            if (next == StepTag.l4_oil_press_build_end)
+                Assert.Equal("TUTORIAL_V3/L4_OIL_PRESS_BUILD_END", cloud);
         });
     }
 
