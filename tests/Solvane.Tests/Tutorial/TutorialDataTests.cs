@@ -74,6 +74,39 @@ public class TutorialDataTests
         Assert.True(database.isClientRelaxRoomTutorial(100));
     }
 
+    /// <summary>
+    /// A player who outgrows a chapter's wait jumps past that chapter's own lessons only: a building that a later step
+    /// waits for (Mia's maker, built from her first task) must not be jumped over.
+    /// </summary>
+    [Fact]
+    public void The_shipped_chapter_waits_jump_only_over_their_own_chapters_steps()
+    {
+        string[] chapterSteps =
+        [
+            nameof(ChapterStartStep),
+            nameof(ChapterStartTutorialStep),
+            nameof(DynamicChapterTaskClaimStep),
+            nameof(CollectChapterRewardStep),
+        ];
+        var database = TutorialDatabase_QRN.Shipped();
+        var waits = database.linearSteps.Where(step => step.ControllerName == nameof(ChapterReadyToOpenStep)).ToList();
+        Assert.NotEmpty(waits);
+        foreach (var wait in waits)
+        {
+            var jump = Assert.Single(wait.PrevSteps);
+            List<string> skipped = [];
+            for (var step = wait.NextStep; step != jump; step = step.NextStep)
+            {
+                Assert.True(step is not null, $"{wait.StepTag} jumps to {jump.StepTag}, which its chain never reaches.");
+                skipped.Add($"{step.StepTag} ({step.ControllerName})");
+                Assert.True(
+                    chapterSteps.Contains(step.ControllerName),
+                    $"{wait.StepTag} jumps over {string.Join(", ", skipped)}."
+                );
+            }
+        }
+    }
+
     [Fact]
     public void An_order_that_names_no_item_or_a_guest_whose_order_is_missing_is_a_mistake_of_the_content()
     {
