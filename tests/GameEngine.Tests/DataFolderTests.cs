@@ -45,6 +45,25 @@ public class DataFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_store_with_a_long_value_is_written_as_the_serializer_writes_it_with_little_garbage()
+    {
+        // A cached story: quotes and line breaks to escape, letters kept and escaped, and surrogate pairs at the
+        // ends of the pieces it is escaped in.
+        var story = string.Concat(Enumerable.Repeat("{\"line\": \"Été à la plage 🌴\"}\n", 12_000)) + "🧖";
+        Dictionary<string, string> values = new() { ["story"] = story, ["short"] = "<&>" };
+        for (var cut = 2040; cut < 2050; cut++)
+            values[$"cut {cut}"] = new string('a', cut) + "🌴🧖" + new string('b', cut);
+        var expected = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values);
+        Assert.Equal(expected, Prefs.Serialized(values).ToArray());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var length = Prefs.Serialized(values).Length;
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(expected.Length, length);
+        // Serialized whole, it left at least the file's size again.
+        Assert.InRange(garbage, 0, expected.Length / 10);
+    }
+
+    [Fact]
     public void Each_damaged_preference_file_is_set_aside()
     {
         string[] damaged = ["{\"a\": \"cut of", ""];

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -15,6 +16,10 @@ public static class Prefs
     static string? path;
     static bool changed;
     static Task<bool> lastWrite = Task.FromResult(true);
+
+    const int EscapedAtOnce = 2048;
+    static readonly ArrayBufferWriter<byte> written = new();
+    static Utf8JsonWriter? writer;
 
     /// <summary>Raised on the main thread when the file could not be written; the previous file is intact.</summary>
     public static event Action<Exception>? WriteFailed;
@@ -120,15 +125,43 @@ public static class Prefs
             return values.GetValueOrDefault(key);
     }
 
+    /// <summary>
+    /// The file's bytes, as the serializer writes them, into a buffer kept from one write to the next; writes follow
+    /// one another, so one at a time uses it. The store holds hundreds of kilobytes, such as a cached story, and is
+    /// written at every autosave: serialized whole, each write left megabytes of garbage, among them a buffer six
+    /// times the longest value's length to escape it in. Long values are escaped a piece at a time instead.
+    /// </summary>
+    internal static ReadOnlySpan<byte> Serialized(Dictionary<string, string> snapshot)
+    {
+        written.ResetWrittenCount();
+        if (writer is null)
+            writer = new(written);
+        else
+            writer.Reset(written);
+        writer.WriteStartObject();
+        foreach (var (key, value) in snapshot)
+        {
+            writer.WritePropertyName(key);
+            var rest = value.AsSpan();
+            while (rest.Length > EscapedAtOnce)
+            {
+                // A pair of surrogates is escaped together.
+                var piece = char.IsHighSurrogate(rest[EscapedAtOnce - 1]) ? EscapedAtOnce - 1 : EscapedAtOnce;
+                writer.WriteStringValueSegment(rest[..piece], isFinalSegment: false);
+                rest = rest[piece..];
+            }
+            writer.WriteStringValueSegment(rest, isFinalSegment: true);
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return written.WrittenSpan;
+    }
+
     static bool Write(string file, Dictionary<string, string> snapshot)
     {
         try
         {
-            AtomicFile.Write(
-                file,
-                JsonSerializer.SerializeToUtf8Bytes(snapshot, PrefsFile.Default.DictionaryStringString),
-                flushToDisk: !Engine.IsHeadless
-            );
+            AtomicFile.Write(file, Serialized(snapshot), flushToDisk: !Engine.IsHeadless);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
