@@ -411,4 +411,109 @@ public class TutorialChainJourneys
             );
         }
     }
+
+    static RotatableToUnlock Bridge() =>
+        SolvaneAreasMapController.Map!.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG)!;
+
+    /// <summary>Plays as the bot does, screens that open by themselves closed, until the chain stands at a step.</summary>
+    static void PlayUntil(Game game, StepTag tag)
+    {
+        List<string> done = [];
+        for (var turns = 0; game.Ask(() => Bot.TutorialTag) != tag; turns++)
+        {
+            Assert.True(turns < TurnsPerStep, $"The chain stays at {game.Ask(() => Bot.TutorialTag)}, not {tag}.");
+            BotStep step;
+            try
+            {
+                step = game.Ask(() => Bot.Step());
+            }
+            catch (DriveException error)
+            {
+                throw new DriveException($"{error.Message}\nAfter: {string.Join("; ", done.Where(d => !d.StartsWith("waited")).TakeLast(12))}");
+            }
+            done.Add(step.Did == "" ? $"waited for {step.WaitingFor}" : step.Did);
+            if (step.Did == "")
+                game.Wait(Math.Clamp(step.WaitSeconds + 1, 2, 60));
+        }
+    }
+
+    /// <summary>One level more, its screen shown and closed as a player closes it, before anything else goes on.</summary>
+    static void LevelUp(Game game)
+    {
+        game.Run("stage xp next");
+        game.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), 10);
+        for (var turns = 0; game.Ask(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen)); turns++)
+        {
+            Assert.True(turns < 20, "The level-up screen stays open.");
+            if (game.Ask(() => Bot.Step()).Did == "")
+                game.Wait(2);
+        }
+    }
+
+    [Fact]
+    public void The_bars_beyond_the_bridge_are_pointed_at_when_their_level_comes_with_the_bridge_open()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 26");
+        game.Run("stage coins 900000");
+        game.Run("stage diamonds 9000");
+        for (var tool = 0; tool < SpecialItems; tool++)
+            game.Run($"stage give SpecialItem({tool}) 20");
+        game.Do(() =>
+        {
+            // The festival's lesson was had at level 9, as in play, and does not come back at every level here.
+            GameState.Get().GlobalEventsTutorialCompleted = true;
+            // The snack bar's level is awaited from two levels before, while the bridge is mended, which takes days.
+            ReachedFrom(StepTag.unlock_salt_field_close, StepTag.level_27_ann_start);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Tap(Bridge());
+            Player.Until("Confirm", 5);
+            Player.Click("Confirm");
+            Player.Until(() => Bridge().state == RotatableObject.State.building, "the bridge to be mended", 5);
+            Assert.Equal(StepTag.level_27_ann_start, Bot.TutorialTag);
+        });
+        // Its level comes with the bridge still unfinished: nothing to point at beyond it yet, so the chain moves on.
+        LevelUp(game);
+        PlayUntil(game, StepTag.level_33_ann_start);
+        game.Do(() =>
+        {
+            Bridge().EmulateTime(float.MaxValue);
+            Player.Until(
+                () => Bridge().state == RotatableObject.State.waitingForUser,
+                "the bridge to be ready to unwrap",
+                5
+            );
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Tap(Bridge());
+            Player.Until(
+                () => Bridge().GetObjectState() == RotatableToUnlock.UnlockableObjectState.unlocked,
+                "the bridge to open",
+                8
+            );
+        });
+        // The bridge's own lesson is had as it opens, before any level comes.
+        for (var turns = 0; game.Ask(() => TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false }); turns++)
+        {
+            Assert.True(turns < 40, "The bridge's lesson does not end.");
+            if (game.Ask(() => Bot.Step()).Did == "")
+                game.Wait(2);
+        }
+        // By the champagne bar's level the bridge stands: the hand leads to the bar, and the bar is bought by it.
+        while (game.Ask(() => GameState.Get().actualLevel) < 33)
+            LevelUp(game);
+        PlayUntil(game, StepTag.unlock_champaign_bar_pointer);
+        // The orchard is not open in this staged resort, so its pointer at level 36 makes way for level 41.
+        PlayUntil(game, StepTag.level_41_ann_start);
+        Assert.True(
+            game.Ask(() =>
+                SolvaneAreasMapController.Map!.FindRotatableObject("champagne_bar")?.state
+                    is RotatableObject.State.building
+                        or RotatableObject.State.waitingForUser
+                        or RotatableObject.State.working
+            )
+        );
+    }
 }

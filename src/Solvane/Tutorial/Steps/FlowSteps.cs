@@ -129,7 +129,7 @@ public class LevelReachedAndClosedStep : DelayedArrowTutorialStep
         )
             Listen(NotificationCenter.Instance.LevelReachedAndClosed, OnLevelClosed);
         else
-            SetConditionFulified();
+            OnLevelCome();
         if (Tag is level_5_start_duravo or level_6_part_1_ann)
             StoryNotificationCenter.Instance.story.InvokeUpdate();
         if (Tag == level_5_start_duravo)
@@ -163,8 +163,11 @@ public class LevelReachedAndClosedStep : DelayedArrowTutorialStep
         if (args.level != requiredLevel || IsActive)
             return;
         Unlisten(NotificationCenter.Instance.LevelReachedAndClosed, OnLevelClosed);
-        SetConditionFulified();
+        OnLevelCome();
     }
+
+    /// <summary>The step's level has come and its screen has closed: the step may show.</summary>
+    protected virtual void OnLevelCome() => SetConditionFulified();
 
     static int EmptyFields() =>
         SolvaneAreasMapController.Current?.allPlantFieldOnMap.Count(field => field.producedItem is null) ?? 0;
@@ -175,14 +178,23 @@ public sealed class LevelReachedAndClosedWithSkipStep : LevelReachedAndClosedSte
 {
     public const int SKIP_STATIC_STEP = 1;
 
-    protected override void SubscribeToConditionNotification()
+    /// <summary>
+    /// Asked when the level has come, not when the step starts to wait for it: the step may wait from levels before, and
+    /// a place that takes days to open, such as the bridge beyond which the bars stand, is often ready by then, or what
+    /// the step points at has been built meanwhile.
+    /// </summary>
+    protected override void OnLevelCome()
     {
-        if (GetPrevStep(SKIP_STATIC_STEP) is { } skip && IsTargetAvailable(Tag))
-        {
-            set.SetStep(skip, checkRollback: false, fromSave: false);
-            return;
-        }
-        base.SubscribeToConditionNotification();
+        if (!Skipped())
+            base.OnLevelCome();
+    }
+
+    bool Skipped()
+    {
+        if (GetPrevStep(SKIP_STATIC_STEP) is not { } skip || !IsTargetAvailable(Tag))
+            return false;
+        set.SetStep(skip, checkRollback: false, fromSave: false);
+        return true;
     }
 
     internal static bool IsTargetAvailable(StepTag tag) =>
