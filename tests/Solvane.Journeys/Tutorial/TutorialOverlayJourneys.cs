@@ -178,6 +178,17 @@ public class TutorialOverlayJourneys
             }
         );
 
+    /// <summary>Ann's cloud with these words, its own place this far up the screen, once it has found where to stand.</summary>
+    static TutorialHudAvatarPanelUI CloudAt(string term, float y)
+    {
+        UIManager
+            .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
+            .Initialize(new() { textTerm = term, positionY = y });
+        UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+        Player.Wait(2);
+        return UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+    }
+
     /// <summary>Ann's face stands beside her words in a tall window as in a wide one: the card's point is towards her.</summary>
     [Theory]
     [InlineData(1600, 900)]
@@ -225,12 +236,7 @@ public class TutorialOverlayJourneys
                 TutorialFocusVignetteAnimationCurveType.LargeScale
             );
             // Her own place is over the treatments themselves.
-            UIManager
-                .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
-                .Initialize(new() { textTerm = "TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO", positionY = .55f });
-            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
-            Player.Wait(2);
-            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var cloud = CloudAt("TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO", .55f);
             var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
             var lit = UIManager
                 .Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!
@@ -264,12 +270,7 @@ public class TutorialOverlayJourneys
             ReferenceHolder.Get().conciergeServiceController.MakeOrder(1, [Staging.Enhancement(1)]);
             UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
             Player.Wait(1);
-            UIManager
-                .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
-                .Initialize(new() { textTerm = "TUTORIAL_V3/SECOND_ORDER_COLLECT", positionY = .5f });
-            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
-            Player.Wait(2);
-            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var cloud = CloudAt("TUTORIAL_V3/SECOND_ORDER_COLLECT", .5f);
             var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
             var car = Targets.Matches("Car").First(shown => !shown.InWorld).Bounds;
             Assert.False(words.Overlaps(car) || face.Overlaps(car), $"Ann's cloud {words} lies over the car {car}.");
