@@ -76,6 +76,18 @@ public static partial class ImagePainter
         }
     }
 
+    /// <summary>Whether drawing the image there draws a copy made at its size, or the image itself at its own size.</summary>
+    internal static bool IsCopied(SKImage image, SKRect place, ColorEffect effect)
+    {
+        var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
+        if (Math.Abs((long)width * height) is 0 or > LargestCopy)
+            return false;
+        effect = effect with { Tint = effect.Tint.WithAlpha(1) };
+        if (width == image.Width && height == image.Height && effect == ColorEffect.None)
+            return true;
+        return copies.TryGetValue(new(image.UniqueId, width, height, effect), out var copy) && copy.Image is not null;
+    }
+
     static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect, bool mayPopIn)
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));

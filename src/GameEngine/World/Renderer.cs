@@ -49,8 +49,15 @@ public abstract class Renderer : Component
 
     public abstract void Draw(SKCanvas canvas, in WorldView view);
 
-    /// <summary>Called for every visible renderer between the ground and the objects.</summary>
+    /// <summary>Called for every visible renderer between the ground and the objects that has no <see cref="ShadowOf"/>.</summary>
     public virtual void DrawShadow(SKCanvas canvas, in WorldView view) { }
+
+    /// <summary>The shadow that the world draws for it this frame, with the others; false for none, or one it draws itself.</summary>
+    public virtual bool ShadowOf(in WorldView view, out ShadowCast shadow)
+    {
+        shadow = default;
+        return false;
+    }
 
     protected override void OnEnabled() => WorldDrawing.Add(this);
 

@@ -56,10 +56,15 @@ public class SpriteRenderer : Renderer
             ImagePainter.DrawTurned(canvas, shown!.Image, place, view.Project(Owner.Position), Roll, effect);
     }
 
-    public override void DrawShadow(SKCanvas canvas, in WorldView view)
+    public override bool ShadowOf(in WorldView view, out ShadowCast cast)
     {
         if (CastsShadow && shown!.Shadow is { } shadow)
-            ImagePainter.Draw(canvas, shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)), MayPopIn);
+        {
+            cast = new(shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)), MayPopIn);
+            return true;
+        }
+        cast = default;
+        return false;
     }
 
     Color Tint => Group is { } group ? Color * group.Tint : Color;

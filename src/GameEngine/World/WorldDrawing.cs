@@ -55,8 +55,13 @@ static class WorldDrawing
             var next = 0;
             for (; next < visible.Count && visible[next].Layer <= WorldLayer.Shadows; next++)
                 visible[next].Renderer.Draw(canvas, view);
+            ShadowLayer.Begin(view);
             foreach (var entry in visible)
-                entry.Renderer.DrawShadow(canvas, view);
+                if (entry.Renderer.ShadowOf(view, out var shadow))
+                    ShadowLayer.Add(canvas, entry.Renderer.InstanceId, shadow);
+                else
+                    entry.Renderer.DrawShadow(canvas, view);
+            ShadowLayer.Draw(canvas);
             for (; next < visible.Count; next++)
                 visible[next].Renderer.Draw(canvas, view);
         }

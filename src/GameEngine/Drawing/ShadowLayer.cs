@@ -1,0 +1,354 @@
+namespace GameEngine;
+
+/// <summary>A shadow to draw on the ground this frame: its picture, its place on the canvas and its opacity.</summary>
+public readonly record struct ShadowCast(SKImage Image, SKRect Place, ColorEffect Effect, bool MayPopIn);
+
+/// <summary>
+/// Draws the world's shadows. On the processor, the shadows that have kept still for a moment are composed into square
+/// tiles fixed to the world, each drawn as one picture, instead of one by one: a still resort's shadows cover the
+/// ground two or three times over, and their tiles once. A tile is composed again once what falls on its visible part
+/// changed and has kept still again; until then its shadows are drawn one by one within it, so that nothing is missing
+/// or doubled meanwhile. Shadows are blended over what is under them, which gives the same picture whether each is
+/// drawn alone or all together first. Main thread only.
+/// </summary>
+public static class ShadowLayer
+{
+    /// <summary>A tile's side in pixels.</summary>
+    internal const int Side = 128;
+
+    /// <summary>A third of a second unchanged, and a shadow is taken to stand still: a walker's never is.</summary>
+    internal const int FramesToSettle = 20;
+
+    /// <summary>Five seconds: panning back and forth finds its tiles.</summary>
+    const int FramesKept = 300;
+    const int FramesBetweenLooks = 60;
+
+    /// <summary>What a tile costs to compose is what its shadows cost to draw once; a few a frame keep a pan smooth.</summary>
+    const int MostComposedPerFrame = 4;
+    const long MostBytes = 24L << 20;
+
+    /// <summary>A shadow's picture, size, opacity and place from the world's origin, in whole pixels.</summary>
+    readonly record struct Look(uint Image, int X, int Y, int Width, int Height, ColorEffect Effect);
+
+    struct Caster
+    {
+        public Look Look;
+        public int StableSince;
+        public int LastSeen;
+    }
+
+    /// <summary>One shadow of this frame. <see cref="Box"/> is in pixels from the world's origin.</summary>
+    struct Cast
+    {
+        public int Id;
+        public ShadowCast Shadow;
+        public Look Look;
+        public PixelBox Box;
+        public bool IsStill;
+        public int TilesComposed;
+    }
+
+    readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
+    {
+        public bool Overlaps(in PixelBox other) =>
+            Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+
+        public PixelBox Within(in PixelBox other) =>
+            new(
+                Math.Max(Left, other.Left),
+                Math.Max(Top, other.Top),
+                Math.Min(Right, other.Right),
+                Math.Min(Bottom, other.Bottom)
+            );
+    }
+
+    sealed class Tile(int column, int row)
+    {
+        public readonly int Column = column,
+            Row = row;
+        public readonly List<int> Casts = [];
+
+        /// <summary>The shadows composed into <see cref="Picture"/>, by caster, with their looks then.</summary>
+        public readonly Dictionary<int, Look> Composed = [];
+        public SKImage? Picture;
+        public int LastSeen;
+        public int ChangedAt;
+        public int Signature;
+        public bool IsWhole;
+
+        public PixelBox Box => new(Column * Side, Row * Side, (Column + 1) * Side, (Row + 1) * Side);
+    }
+
+    static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
+    static readonly Dictionary<int, Caster> casters = [];
+    static readonly Dictionary<(int Column, int Row), Tile> tiles = [];
+    static readonly List<Tile> seen = [];
+    static readonly List<Cast> casts = [];
+    static Vector2 origin;
+    static PixelBox screen;
+    static bool isComposing;
+    static int frame;
+    static long bytes;
+
+    static ShadowLayer() => Scenes.Loaded += _ => Clear();
+
+    /// <summary>The bytes of the composed tiles.</summary>
+    internal static long Bytes => bytes;
+
+    /// <summary>Tiles drawn as one picture in the last frame, for tests.</summary>
+    internal static int WholeTiles { get; private set; }
+
+    /// <summary>
+    /// Screenshots draw every shadow alone, as they must not depend on the frames before them; so does a graphics
+    /// device, where a shadow costs next to nothing.
+    /// </summary>
+    static bool Composes => !Screen.IsAccelerated && !ImagePainter.AlwaysFine;
+
+    internal static void Begin(in WorldView view)
+    {
+        frame++;
+        casts.Clear();
+        isComposing = Composes;
+        origin = view.Origin;
+        var (x, y) = ((int)origin.X, (int)origin.Y);
+        screen = new(-x, -y, Screen.Width - x, Screen.Height - y);
+    }
+
+    /// <summary>Draws the shadow at once, or takes it into this frame's tiles, in the order they come.</summary>
+    internal static void Add(SKCanvas canvas, int caster, in ShadowCast shadow)
+    {
+        if (!isComposing)
+        {
+            ImagePainter.Draw(canvas, shadow.Image, shadow.Place, shadow.Effect, shadow.MayPopIn);
+            return;
+        }
+        var box = shadow.Place.Standardized;
+        int width = (int)MathF.Round(shadow.Place.Width + 0.01f),
+            height = (int)MathF.Round(shadow.Place.Height + 0.01f);
+        int left = (int)MathF.Floor(box.Left + 0.5f) - (int)origin.X,
+            top = (int)MathF.Floor(box.Top + 0.5f) - (int)origin.Y;
+        Look look = new(shadow.Image.UniqueId, left, top, width, height, shadow.Effect);
+        ref var state = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
+            casters,
+            caster,
+            out var known
+        );
+        if (!known || state.Look != look)
+            (state.Look, state.StableSince) = (look, frame);
+        state.LastSeen = frame;
+        casts.Add(
+            new()
+            {
+                Id = caster,
+                Shadow = shadow,
+                Look = look,
+                Box = new(left, top, left + Math.Abs(width), top + Math.Abs(height)),
+                IsStill = frame - state.StableSince >= FramesToSettle,
+            }
+        );
+    }
+
+    /// <summary>Draws this frame's shadows: the whole tiles, then every other shadow, or its part outside them.</summary>
+    internal static void Draw(SKCanvas canvas)
+    {
+        if (!isComposing)
+            return;
+        seen.Clear();
+        for (var i = 0; i < casts.Count; i++)
+            if (casts[i].IsStill)
+                foreach (var tile in TilesUnder(casts[i].Box))
+                    tile.Casts.Add(i);
+
+        var composed = 0;
+        WholeTiles = 0;
+        foreach (var tile in seen)
+        {
+            Judge(tile);
+            if (tile.IsWhole)
+            {
+                WholeTiles++;
+                canvas.DrawImage(tile.Picture, origin.X + tile.Column * Side, origin.Y + tile.Row * Side, exact);
+                foreach (var i in tile.Casts)
+                    CastAt(i).TilesComposed++;
+            }
+            else if (frame - tile.ChangedAt >= FramesToSettle && composed < MostComposedPerFrame)
+                composed += Compose(tile) ? 1 : 0;
+        }
+
+        for (var i = 0; i < casts.Count; i++)
+        {
+            var cast = casts[i];
+            if (!cast.IsStill || cast.TilesComposed == 0)
+                ImagePainter.Draw(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+            else
+                DrawOutsideWholeTiles(canvas, cast);
+        }
+
+        foreach (var tile in seen)
+            tile.Casts.Clear();
+        if (frame % FramesBetweenLooks == 0)
+            Forget();
+    }
+
+    static ref Cast CastAt(int i) => ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(casts)[i];
+
+    /// <summary>The tiles of this frame that a box overlaps on the screen.</summary>
+    static TileRange TilesUnder(PixelBox box) => new(box.Within(screen));
+
+    readonly struct TileRange(PixelBox box)
+    {
+        public Enumerator GetEnumerator() => new(box);
+
+        public struct Enumerator(PixelBox box)
+        {
+            readonly int first = FloorDiv(box.Left),
+                last = FloorDiv(box.Right - 1),
+                bottom = FloorDiv(box.Bottom - 1);
+            int column = FloorDiv(box.Left) - 1,
+                row = FloorDiv(box.Top);
+
+            public Tile Current { get; private set; } = null!;
+
+            public bool MoveNext()
+            {
+                if (box.Right <= box.Left || box.Bottom <= box.Top)
+                    return false;
+                if (++column > last)
+                    (column, row) = (first, row + 1);
+                if (row > bottom)
+                    return false;
+                Current = TileAt(column, row);
+                return true;
+            }
+        }
+    }
+
+    static int FloorDiv(int pixels) => (int)MathF.Floor(pixels / (float)Side);
+
+    static Tile TileAt(int column, int row)
+    {
+        ref var tile = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
+            tiles,
+            (column, row),
+            out _
+        );
+        tile ??= new(column, row);
+        if (tile.LastSeen != frame)
+        {
+            tile.LastSeen = frame;
+            seen.Add(tile);
+        }
+        return tile;
+    }
+
+    /// <summary>
+    /// Whether the tile's picture shows what falls on its visible part now: the same shadows, each as it was composed.
+    /// One composed that has gone, changed or begun to move spoils it; one beyond the screen does not count.
+    /// </summary>
+    static void Judge(Tile tile)
+    {
+        var visible = tile.Box.Within(screen);
+        var (matching, signature) = (0, 0);
+        var whole = tile.Picture is not null;
+        foreach (var i in tile.Casts)
+        {
+            var cast = casts[i];
+            signature = unchecked(signature + HashCode.Combine(cast.Id, cast.Look));
+            if (!cast.Box.Overlaps(visible))
+                continue;
+            if (tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look)
+                matching++;
+            else
+                whole = false;
+        }
+        if (whole)
+        {
+            var composed = 0;
+            foreach (var (_, look) in tile.Composed)
+                if (BoxOf(look).Overlaps(visible))
+                    composed++;
+            whole = composed == matching;
+        }
+        tile.IsWhole = whole;
+        if (signature != tile.Signature)
+            (tile.Signature, tile.ChangedAt) = (signature, frame);
+    }
+
+    static PixelBox BoxOf(in Look look) =>
+        new(look.X, look.Y, look.X + Math.Abs(look.Width), look.Y + Math.Abs(look.Height));
+
+    /// <summary>Composes the tile from its still shadows, as they are drawn alone; false if it has none.</summary>
+    static bool Compose(Tile tile)
+    {
+        // Each shadow is composed from its copy at its size, so that the tile looks as its shadows do alone; one drawn
+        // meanwhile has its copy made.
+        foreach (var i in tile.Casts)
+            if (!ImagePainter.IsCopied(casts[i].Shadow.Image, casts[i].Shadow.Place, casts[i].Shadow.Effect))
+                return false;
+        Drop(tile);
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        // Whole pixels, so that each copy lands on the pixels it lands on alone.
+        var shift = new SKPoint(-(origin.X + tile.Column * Side), -(origin.Y + tile.Row * Side));
+        foreach (var i in tile.Casts)
+        {
+            var cast = casts[i];
+            var place = cast.Shadow.Place;
+            place.Offset(shift);
+            ImagePainter.Draw(canvas, cast.Shadow.Image, place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+            tile.Composed[cast.Id] = cast.Look;
+        }
+        tile.Picture = surface.Snapshot();
+        bytes += (long)Side * Side * 4;
+        return true;
+    }
+
+    /// <summary>Draws a still shadow where it falls outside the tiles drawn whole.</summary>
+    static void DrawOutsideWholeTiles(SKCanvas canvas, in Cast cast)
+    {
+        foreach (var tile in TilesUnder(cast.Box))
+        {
+            if (tile.IsWhole)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(
+                SKRect.Create(origin.X + tile.Column * Side, origin.Y + tile.Row * Side, Side, Side)
+            );
+            ImagePainter.Draw(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+            canvas.Restore();
+        }
+    }
+
+    static void Drop(Tile tile)
+    {
+        tile.Composed.Clear();
+        if (tile.Picture is null)
+            return;
+        tile.Picture.Dispose();
+        tile.Picture = null;
+        bytes -= (long)Side * Side * 4;
+    }
+
+    /// <summary>Forgets the casters long unseen and the tiles unseen for a while, and the oldest beyond the budget.</summary>
+    static void Forget()
+    {
+        foreach (var (id, caster) in casters)
+            if (frame - caster.LastSeen > FramesKept)
+                casters.Remove(id);
+        foreach (var (key, tile) in tiles)
+            if (frame - tile.LastSeen > FramesKept || bytes > MostBytes && tile.LastSeen != frame)
+            {
+                Drop(tile);
+                tiles.Remove(key);
+            }
+    }
+
+    static void Clear()
+    {
+        foreach (var tile in tiles.Values)
+            Drop(tile);
+        tiles.Clear();
+        casters.Clear();
+    }
+}

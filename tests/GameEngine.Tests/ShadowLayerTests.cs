@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+/// <summary>
+/// Still shadows drawn as composed tiles must look as they do drawn one by one, in every frame: while they keep still,
+/// the very frame after one moves, fades or goes, and once the tiles are composed again.
+/// </summary>
+public class ShadowLayerTests : EngineTest
+{
+    /// <summary>A small box on a wide, soft shadow, so that shadows overlap each other and cross the tiles' edges.</summary>
+    static readonly Sprite standing = new("standing", () =>
+    {
+        using var body = SKSurface.Create(new SKImageInfo(30, 40));
+        body.Canvas.Clear(SKColors.Coral);
+        using var shadow = SKSurface.Create(new SKImageInfo(170, 90));
+        using var soft = new SKPaint
+        {
+            Color = new SKColor(20, 56, 89, 90),
+            IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9),
+        };
+        shadow.Canvas.DrawOval(new SKRect(20, 15, 150, 75), soft);
+        return new SpriteImage(body.Snapshot(), new(15, 38), 50)
+        {
+            Shadow = new SpriteImage(shadow.Snapshot(), new(40, 45), 50),
+        };
+    });
+
+    static readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+    readonly List<SceneObject> things = [];
+
+    public ShadowLayerTests()
+    {
+        AddCamera();
+        for (var x = 0; x < 6; x++)
+        for (var z = 0; z < 5; z++)
+        {
+            var thing = new SceneObject { LocalPosition = new(x * 1.3f - 3, 0, z * 1.1f - 2.5f) }.Spawn();
+            thing.Add(new SpriteRenderer { Sprite = standing });
+            things.Add(thing);
+        }
+    }
+
+    [Fact]
+    public void Still_shadows_are_drawn_as_tiles_that_look_as_the_shadows_alone_and_a_change_shows_at_once()
+    {
+        Play(3 * ShadowLayer.FramesToSettle);
+        Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+        LooksAsAlone("still");
+
+        (string What, Action Change)[] changes =
+        [
+            ("moved", () => things[7].LocalPosition += new Vector3(.6f, 0, -.4f)),
+            ("faded", () => things[14].Get<SpriteRenderer>()!.Color = Color.White.WithAlpha(.4f)),
+            ("mirrored", () => things[20].Get<SpriteRenderer>()!.FlipX = true),
+            ("gone", () => things[3].SetActive(false)),
+            ("placed", () => things[3].SetActive(true)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Play(1);
+            LooksAsAlone($"the frame after one {what}");
+            Play(3 * ShadowLayer.FramesToSettle);
+            Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles whole after one {what}");
+            LooksAsAlone($"composed again after one {what}");
+        }
+    }
+
+    [Fact]
+    public void A_walker_never_spoils_the_tiles_it_crosses()
+    {
+        Play(3 * ShadowLayer.FramesToSettle);
+        var walker = things[12];
+        for (var step = 0; step < 40; step++)
+        {
+            walker.LocalPosition += new Vector3(.05f, 0, .03f);
+            Play(1);
+            if (step % 10 == 9)
+                LooksAsAlone($"step {step}");
+        }
+        Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+    }
+
+    /// <summary>Frames as the game draws them, each with its pictures baked before the next.</summary>
+    void Play(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Engine.Step();
+            surface.Canvas.Clear(SKColors.Transparent);
+            Engine.Draw(surface.Canvas);
+            Bakery.WaitUntilIdle();
+        }
+    }
+
+    /// <summary>The last frame beside a screenshot, which draws each shadow alone from the same copies.</summary>
+    void LooksAsAlone(string when)
+    {
+        using var frame = SKBitmap.FromImage(surface.Snapshot());
+        using var alone = SKBitmap.FromImage(Engine.Capture());
+        ReadOnlySpan<byte> shown = frame.GetPixelSpan(),
+            expected = alone.GetPixelSpan();
+        var (worst, at) = (0, 0);
+        for (var i = 0; i < shown.Length; i++)
+            if (Math.Abs(shown[i] - expected[i]) is var off && off > worst)
+                (worst, at) = (off, i / 4);
+        Assert.True(worst <= 3, $"{when}: off by {worst} at pixel {at % 1920},{at / 1920}");
+    }
+}
