@@ -77,27 +77,31 @@ public static partial class ImagePainter
     }
 
     /// <summary>Whether drawing the image there draws a copy made at its size, or the image itself at its own size.</summary>
-    internal static bool IsCopied(SKImage image, SKRect place, ColorEffect effect)
-    {
-        var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
-        if (Math.Abs((long)width * height) is 0 or > LargestCopy)
-            return false;
-        effect = effect with { Tint = effect.Tint.WithAlpha(1) };
-        if (width == image.Width && height == image.Height && effect == ColorEffect.None)
-            return true;
-        return copies.TryGetValue(new(image.UniqueId, width, height, effect), out var copy) && copy.Image is not null;
-    }
+    internal static bool IsCopied(SKImage image, SKRect place, ColorEffect effect) =>
+        CopyKey(image, place, effect) is { } found
+        && (found.IsItself || copies.TryGetValue(found.Key, out var copy) && copy.Image is not null);
 
-    static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect, bool mayPopIn)
+    /// <summary>The copy that drawing the image there asks for, or the image itself; null where it is drawn scaled.</summary>
+    static (Key Key, bool IsItself)? CopyKey(SKImage image, SKRect place, ColorEffect effect)
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
         if (Math.Abs((long)width * height) is 0 or > LargestCopy)
             return null;
         effect = effect with { Tint = effect.Tint.WithAlpha(1) };
-        if (width == image.Width && height == image.Height && effect == ColorEffect.None)
-            return image;
+        return (
+            new(image.UniqueId, width, height, effect),
+            width == image.Width && height == image.Height && effect == ColorEffect.None
+        );
+    }
 
-        Key key = new(image.UniqueId, width, height, effect);
+    static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect, bool mayPopIn)
+    {
+        if (CopyKey(image, place, effect) is not { } found)
+            return null;
+        if (found.IsItself)
+            return image;
+        var key = found.Key;
+        (var width, var height, effect) = (key.Width, key.Height, key.Effect);
         ref var copy = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
             copies,
             key,

@@ -179,7 +179,13 @@ public static class ShadowLayer
         {
             var cast = casts[i];
             if (!cast.IsStill || cast.TilesComposed == 0)
-                ImagePainter.Draw(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+                ImagePainter.Draw(
+                    canvas,
+                    cast.Shadow.Image,
+                    cast.Shadow.Place,
+                    cast.Shadow.Effect,
+                    cast.Shadow.MayPopIn
+                );
             else
                 DrawOutsideWholeTiles(canvas, cast);
         }
@@ -312,9 +318,7 @@ public static class ShadowLayer
             if (tile.IsWhole)
                 continue;
             canvas.Save();
-            canvas.ClipRect(
-                SKRect.Create(origin.X + tile.Column * Side, origin.Y + tile.Row * Side, Side, Side)
-            );
+            canvas.ClipRect(SKRect.Create(origin.X + tile.Column * Side, origin.Y + tile.Row * Side, Side, Side));
             ImagePainter.Draw(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
             canvas.Restore();
         }
