@@ -217,6 +217,24 @@ public class TutorialChainJourneys
                 QuestType.MiaChapter1BuildNailMaker,
                 (TutorialController_QRN.Instance.CurrentQuestTutorialSet as QuestTutorialSet)?.questType
             );
+
+            // The maker placed, her lesson ends, and the chain stays with the building, never going back to her task.
+            List<StepTag?> reached = [];
+            Action record = () => reached.Add(Bot.TutorialTag);
+            BaseTutorialSet.onStepSet += record;
+            try
+            {
+                Staging.SetMoney(9000, 900);
+                Player.Buy("NailProductMaker");
+                Player.Wait(1);
+            }
+            finally
+            {
+                BaseTutorialSet.onStepSet -= record;
+            }
+            Assert.Null(TutorialController_QRN.Instance.CurrentQuestTutorialSet);
+            Assert.DoesNotContain(StepTag.mia_task_1_start, reached);
+            Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
         });
     }
 
