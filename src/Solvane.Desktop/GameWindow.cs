@@ -17,6 +17,8 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
     /// <summary>Sizes are in the desktop's points, which a dense display multiplies.</summary>
     public GameWindow(int width, int height, bool allowOpenGl = true)
     {
+        // Drawn while the system opens the window: the first drawing also loads the drawing library.
+        var icon = Task.Run(WindowIcon.Draw);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
@@ -48,7 +50,8 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         presenter = accelerated ?? new SoftwarePresenter(window);
         Log.Info(accelerated is null ? "Drawing on the processor." : "Drawing with OpenGL.");
         SDL_SetWindowMinimumSize(window, 640, 360);
-        SetIcon();
+        using (var drawn = icon.Result)
+            SetIcon(drawn);
         SDL_ShowWindow(window);
 
         (Engine.IsHeadless, Screen.IsAccelerated, Host.Window) = (false, accelerated is not null, this);
@@ -131,9 +134,8 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
         return SDL_CreateWindow(Title, (int)(width * scale), (int)(height * scale), flags);
     }
 
-    void SetIcon()
+    void SetIcon(SKBitmap icon)
     {
-        using var icon = WindowIcon.Draw();
         var surface = SDL_CreateSurfaceFrom(
             icon.Width,
             icon.Height,

@@ -221,10 +221,14 @@ public sealed class TutorialChainsData
     public static TutorialChainsData Shipped() =>
         new()
         {
-            linear = ContentFiles.Exists(LinearFile) ? ContentFiles.Load<List<StepData>>(LinearFile) : [],
-            quests = ContentFiles.Exists(QuestsFile)
-                ? ContentFiles.Load<Dictionary<QuestType, List<StepData>>>(QuestsFile)
+            linear = ContentFiles.Exists(LinearFile)
+                ? ContentFiles.Load(LinearFile, LaunchContent.Read.ListStepData)
                 : [],
-            clients = ContentFiles.Exists(ClientsFile) ? ContentFiles.Load<ScriptedClientsData>(ClientsFile) : new(),
+            quests = ContentFiles.Exists(QuestsFile)
+                ? ContentFiles.Load(QuestsFile, LaunchContent.Read.DictionaryQuestTypeListStepData)
+                : [],
+            clients = ContentFiles.Exists(ClientsFile)
+                ? ContentFiles.Load(ClientsFile, LaunchContent.Read.ScriptedClientsData)
+                : new(),
         };
 }

@@ -17,6 +17,13 @@ public class LaunchContentTests
         [FixedFeatures.File] = () => Both(FixedFeatures.File, LaunchContent.Read.Settings),
         ["legacy-names.json"] = () => Both("legacy-names.json", LaunchContent.Read.LegacyCodeWrapper),
         [OrchardLayout.File] = () => Both(OrchardLayout.File, LaunchContent.Read.OrchardLayout),
+        [TutorialChainsData.LinearFile] = () => Both(TutorialChainsData.LinearFile, LaunchContent.Read.ListStepData),
+        [TutorialChainsData.QuestsFile] = () =>
+            Both(TutorialChainsData.QuestsFile, LaunchContent.Read.DictionaryQuestTypeListStepData),
+        [TutorialChainsData.ClientsFile] = () =>
+            Both(TutorialChainsData.ClientsFile, LaunchContent.Read.ScriptedClientsData),
+        [StoreCatalogue.File] = () => Both(StoreCatalogue.File, LaunchContent.Read.StoreCatalogue),
+        [Neighbourhood.ListFile] = () => Both(Neighbourhood.ListFile, LaunchContent.Read.NeighbourList),
     };
 
     static (object, object) Both<T>(string file, JsonTypeInfo<T> type) =>
@@ -32,6 +39,13 @@ public class LaunchContentTests
         var expected = JsonSerializer.Serialize(reflected, reflected.GetType(), Written);
         Assert.Equal(expected, JsonSerializer.Serialize(described, described.GetType(), Written));
         Assert.True(expected.Length > 20, $"{file} read as almost nothing: {expected}");
+    }
+
+    [Fact]
+    public void The_content_read_ahead_of_the_launch_is_there_and_reads()
+    {
+        foreach (var (file, type) in LaunchAhead.Content)
+            Assert.NotNull(JsonSerializer.Deserialize(ContentFiles.ReadBytes(file), type, ContentFiles.Json));
     }
 
     [Theory]

@@ -17,6 +17,11 @@ namespace Solvane;
 [JsonSerializable(typeof(Dictionary<string, Vector2[]>))]
 [JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(List<TutorialChainsData.StepData>))]
+[JsonSerializable(typeof(Dictionary<QuestType, List<TutorialChainsData.StepData>>))]
+[JsonSerializable(typeof(TutorialChainsData.ScriptedClientsData))]
+[JsonSerializable(typeof(StoreCatalogue))]
+[JsonSerializable(typeof(Neighbourhood.NeighbourList))]
 sealed partial class LaunchContent : JsonSerializerContext
 {
     /// <summary>Bound to a copy of <see cref="ContentFiles.Json"/>, whose converters and rules it keeps.</summary>

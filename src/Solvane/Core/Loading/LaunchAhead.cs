@@ -6,26 +6,20 @@ namespace Solvane;
 
 /// <summary>
 /// Work that a launch needs on the main thread later, begun on workers at its start so that the main thread finds it
-/// done: the framework's list of types, and how to read the content and the save. Nothing here reads a file or changes
-/// what the game holds; the main thread reads as it always did, only without working out how first.
+/// done: the framework's list of types, and how to read the content and the save. Nothing here changes what the game
+/// holds: what a worker reads it drops, and the main thread reads as it always did, only without working out how first.
 /// </summary>
 public static class LaunchAhead
 {
     /// <summary>
-    /// The content that the resort's first frames read on the main thread, by reflection. Their descriptions are kept
-    /// by the options, which are made for being shared between threads.
+    /// The content files that the resort's first frames read on the main thread, by reflection. A worker reads them
+    /// once and drops what it read: the descriptions it works out are kept by the options, which are made for being
+    /// shared between threads, and the reading code it compiles for the types is the main thread's then too.
     /// </summary>
-    static readonly Type[] content =
-    [
-        typeof(List<TutorialChainsData.StepData>),
-        typeof(Dictionary<QuestType, List<TutorialChainsData.StepData>>),
-        typeof(TutorialChainsData.ScriptedClientsData),
-        typeof(StoreCatalogue),
-        typeof(Neighbourhood.NeighbourList),
-        typeof(List<GlobalEventTemplateModel>),
-        typeof(List<LocalDecisionPoints.Campaign>),
-        typeof(ConfigModel),
-    ];
+    internal static readonly (string File, Type Type)[] Content = [(GameContent.ServerRowFile, typeof(ConfigModel))];
+
+    /// <summary>Content read in types of its own readers: what they hold is described.</summary>
+    static readonly Type[] held = [typeof(List<GlobalEventTemplateModel>), typeof(List<LocalDecisionPoints.Campaign>)];
 
     /// <summary>
     /// The libraries that the launch has loaded by the time the framework starts, in the order it loads them, and whose
@@ -55,7 +49,9 @@ public static class LaunchAhead
                 // The save and the story are read first, as the loading scene begins.
                 Quietly(SaveFormat.Describe);
                 Quietly(StoryDataModel.Describe);
-                foreach (var type in content)
+                foreach (var (file, type) in Content)
+                    Quietly(() => JsonSerializer.Deserialize(ContentFiles.ReadBytes(file), type, ContentFiles.Json));
+                foreach (var type in held)
                     Quietly(() => ContentFiles.Json.GetTypeInfo(type));
             },
             null

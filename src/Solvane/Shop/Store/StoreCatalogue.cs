@@ -16,7 +16,7 @@ public sealed class StoreCatalogue
 
     static StoreCatalogue? loaded;
 
-    public static StoreCatalogue Current => loaded ??= ContentFiles.Load<StoreCatalogue>(File);
+    public static StoreCatalogue Current => loaded ??= ContentFiles.Load(File, LaunchContent.Read.StoreCatalogue);
 
     /// <summary>A price as the player writes money, in the currency of the player's region.</summary>
     public static string FormatPrice(decimal price)

@@ -16,7 +16,8 @@ public static class Neighbourhood
 
     static NeighbourList? list;
 
-    public static IReadOnlyList<Neighbour> All => (list ??= ContentFiles.Load<NeighbourList>(ListFile)).neighbours;
+    public static IReadOnlyList<Neighbour> All =>
+        (list ??= ContentFiles.Load(ListFile, LaunchContent.Read.NeighbourList)).neighbours;
 
     public static Neighbour? Find(string saveId) => All.FirstOrDefault(n => n.saveId == saveId);
 
