@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Xml;
 using System.Xml.Serialization;
 
@@ -9,9 +10,14 @@ namespace Solvane;
 public static class SaveFormat
 {
     /// <summary>A member given twice makes the text no save: which of the two is meant cannot be told.</summary>
-    static readonly JsonSerializerOptions Options = new() { IncludeFields = true, AllowDuplicateProperties = false };
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        AllowDuplicateProperties = false,
+        TypeInfoResolver = SaveJson.Default,
+    };
 
-    /// <summary>Works out how a save is read and written, which its first reading would otherwise do.</summary>
+    /// <summary>Readies the description of a save, which its first reading would otherwise do.</summary>
     internal static void Describe() => Options.GetTypeInfo(typeof(Save));
 
     /// <summary>Whether an error of <see cref="Decode"/> or <see cref="FromJson"/> means that the text is no save.</summary>
@@ -75,3 +81,11 @@ public static class SaveFormat
         return save;
     }
 }
+
+/// <summary>
+/// How a save is read and written, described when the game is built, so that a launch neither works out by reflection
+/// how to read one nor compiles the code for it. The text is the one that reflection reads and writes, byte for byte.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Save))]
+sealed partial class SaveJson : JsonSerializerContext;

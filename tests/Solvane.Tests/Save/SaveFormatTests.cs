@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using GameEngine;
 
 namespace Solvane.Tests;
@@ -26,6 +28,53 @@ public class SaveFormatTests
         Assert.EndsWith("\"DovuOffers\":[]}", json);
         Assert.DoesNotContain("null", json);
         Assert.Equal("温泉", SaveLoadController.LoadSaveFromFile("eu:1v1")!.SolvaneName);
+    }
+
+    /// <summary>The save's options as they were before its description was made when the game is built.</summary>
+    static readonly JsonSerializerOptions Reflecting = new()
+    {
+        IncludeFields = true,
+        AllowDuplicateProperties = false,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
+
+    /// <summary>The saves that earlier versions of the game wrote, kept for the upgrade checks.</summary>
+    static string[] OldSaves()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (
+            folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "tools", "Solvane.Dev", "OldSaves"))
+        )
+            folder = folder.Parent;
+        return Directory.GetFiles(Path.Combine(folder!.FullName, "tools", "Solvane.Dev", "OldSaves"), "*.json");
+    }
+
+    [Fact]
+    public void Old_and_new_saves_are_read_and_written_byte_for_byte_as_reflection_reads_and_writes_them()
+    {
+        string[] texts =
+        [
+            .. OldSaves().Order().Select(File.ReadAllText),
+            SaveFormat.ToJson(
+                new()
+                {
+                    ID = "eu:1v1",
+                    SolvaneName = "温泉 \"Bay\" <b>&</b> 🌴",
+                    Level = 12,
+                    UnlockedFieldsAreas = [0, 13],
+                }
+            ),
+        ];
+        Assert.True(texts.Length > 5);
+        foreach (var text in texts)
+        {
+            var reflected = JsonSerializer.Deserialize<Save>(text, Reflecting)!;
+            // Written once by the game, which fills what the text left out, and then by reflection.
+            SaveFormat.ToJson(reflected);
+            var expected = JsonSerializer.Serialize(reflected, Reflecting);
+            Assert.Equal(expected, SaveFormat.ToJson(SaveFormat.FromJson(text)));
+            Assert.True(SaveFormat.FromJson(expected).IsExactCopy);
+        }
     }
 
     [Fact]
