@@ -206,6 +206,54 @@ public class InterfaceTests : EngineTest
         Assert.Equal(0, BytesOfFrames());
     }
 
+    [Fact]
+    public void A_turning_picture_of_rays_drawn_from_turns_made_ahead_looks_as_it_does_turned_anew()
+    {
+        static SpriteImage Rays()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(120, 120));
+            using var ray = new SKPaint
+            {
+                Color = SKColors.Gold,
+                IsAntialias = true,
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.5f),
+            };
+            for (var i = 0; i < 8; i++)
+            {
+                surface.Canvas.RotateDegrees(45, 60, 60);
+                surface.Canvas.DrawRect(new SKRect(57, 6, 63, 60), ray);
+            }
+            return SpriteImage.Centered(surface.Snapshot());
+        }
+        Sprite turnedAhead = new("rays ahead", Rays) { IsQuick = true, Symmetry = 8 },
+            turnedAnew = new("rays anew", Rays) { IsQuick = true };
+        var image = new Image { Sprite = turnedAhead };
+        var box = Box(canvas, 120 / ScreenCanvas.Scale, 120 / ScreenCanvas.Scale, image);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        SKBitmap Draw(Sprite sprite)
+        {
+            image.Sprite = sprite;
+            surface.Canvas.Clear(SKColors.Navy);
+            Engine.ScreenLayer!.Draw(surface.Canvas);
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+        foreach (var degrees in new[] { 10f, 37.3f, -100f, 200.8f })
+        {
+            box.LocalEuler = new(0, 0, degrees);
+            var turns = RasterCache.TurnedCount;
+            using var ahead = Draw(turnedAhead);
+            Assert.True(RasterCache.TurnedCount > turns, $"{degrees}: not drawn from a turn made ahead");
+            using var anew = Draw(turnedAnew);
+            ReadOnlySpan<byte> a = ahead.GetPixelSpan(),
+                b = anew.GetPixelSpan();
+            var off = 0;
+            for (var i = 0; i < a.Length; i++)
+                off += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+            Assert.True(off < 200, $"{degrees}: {off} channels far off");
+            Assert.NotEqual(ahead.GetPixel(960, 540), SKColors.Navy);
+        }
+    }
+
     static SceneObject Box(SceneObject parent, float width, float height, params Component[] components)
     {
         var box = new SceneObject();

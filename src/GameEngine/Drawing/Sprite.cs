@@ -95,6 +95,13 @@ public sealed partial class Sprite
 
     public string Name { get; }
 
+    /// <summary>
+    /// Looks the same turned by this share of a full turn, as rays round a centre do, and lies within the circle that
+    /// touches its sides: drawn turning, it is drawn from pictures turned ahead in small steps instead of turned anew
+    /// each frame. 0 for none.
+    /// </summary>
+    public int Symmetry { get; init; }
+
     /// <summary>Cheap to make, such as a vector panel: made at once by whoever first draws it, so it never pops in.</summary>
     public bool IsQuick { get; init; }
 

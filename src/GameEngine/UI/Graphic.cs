@@ -49,7 +49,8 @@ readonly struct Painter
 
     bool IsUpright => toDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
-    public void DrawImage(SKImage image, Rect rect, ColorEffect effect)
+    /// <param name="symmetry">See <see cref="Sprite.Symmetry"/>.</param>
+    public void DrawImage(SKImage image, Rect rect, ColorEffect effect, int symmetry = 0)
     {
         var paint = (effect with { Tint = effect.Tint.WithAlpha(effect.Tint.A * Alpha) }).ToPaint();
         var size = rect.Size * new Vector2(toDevice.M11, -toDevice.M22);
@@ -59,8 +60,40 @@ readonly struct Painter
             Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, paint);
             return;
         }
+        if (symmetry > 0 && TurnedAhead(image, rect, symmetry) is { } turned)
+        {
+            var centre = Vector2.Transform(rect.Center, toDevice);
+            Canvas.DrawImage(
+                turned,
+                MathF.Round(centre.X - turned.Width / 2f),
+                MathF.Round(centre.Y - turned.Height / 2f),
+                SKSamplingOptions.Default,
+                paint
+            );
+            return;
+        }
         Canvas.DrawImage(image, Enter(rect), Smooth, paint);
         Canvas.Restore();
+    }
+
+    /// <summary>
+    /// The image turned ahead as it is drawn now, to the nearest step, where it is only turned and drawn at its size;
+    /// otherwise null.
+    /// </summary>
+    SKImage? TurnedAhead(SKImage image, Rect rect, int symmetry)
+    {
+        // Turned on the screen, clockwise by the angle, with no stretch or mirror.
+        var (cos, sin) = (toDevice.M11, toDevice.M12);
+        var scale = MathF.Sqrt(cos * cos + sin * sin);
+        if (
+            MathF.Abs(cos + toDevice.M22) > scale * 1e-3f
+            || MathF.Abs(sin - toDevice.M21) > scale * 1e-3f
+            || Math.Abs(rect.Width * scale - image.Width) > 1
+            || Math.Abs(rect.Height * scale - image.Height) > 1
+        )
+            return null;
+        var degrees = MathF.Atan2(sin, cos) / Numbers.DegreesToRadians;
+        return RasterCache.Turned(image, degrees, symmetry);
     }
 
     /// <summary>Saves the canvas and switches it to the object's units, with y down. Answers the rectangle in those.</summary>

@@ -68,7 +68,7 @@ public sealed class Image : Graphic
         if (PreserveAspect && sprite.Border == default)
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
         Sprite?.Shown(sprite, rect.Width * painter.RasterScale);
-        painter.DrawImage(RasterCache.Of(sprite, rect.Size, painter.RasterScale), rect, effect);
+        painter.DrawImage(RasterCache.Of(sprite, rect.Size, painter.RasterScale), rect, effect, Sprite?.Symmetry ?? 0);
     }
 
     void DrawPlain(in Painter painter, Rect rect, SKShader? shader, Vector2 shift = default)

@@ -17,9 +17,20 @@ static class RasterCache
     record struct Kept(SKImage Image, int LastFrame);
 
     static readonly Dictionary<(object Source, int Width, int Height, float Scale), Kept> Images = [];
+    static readonly Dictionary<(SKImage Image, int Step), Kept> TurnedImages = [];
+    static readonly SKSamplingOptions Turning = new(SKFilterMode.Linear);
+
+    /// <summary>A quarter of a degree at most from the angle drawn: a ray's tip a hundred pixels out is off by half a pixel.</summary>
+    const float DegreesPerTurnedStep = .5f;
+
+    /// <summary>The turns of one picture ahead: a sunburst behind a prize, and not a whole screen's.</summary>
+    const long MostTurnedBytes = 6L << 20;
     static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static long bytes;
     static int frame;
+
+    /// <summary>How many pictures are held turned ahead.</summary>
+    internal static int TurnedCount => TurnedImages.Count;
 
     /// <summary>The bytes of the skins and sprites held at their shown sizes.</summary>
     public static long Bytes => bytes;
@@ -57,6 +68,36 @@ static class RasterCache
         return surface.Snapshot();
     }
 
+    /// <summary>
+    /// A picture that looks the same turned by a share of a full turn, turned clockwise by the step nearest the angle,
+    /// at its own size; null where its steps would hold too many bytes, for it to be turned as it is drawn.
+    /// </summary>
+    public static SKImage? Turned(SKImage image, float degrees, int symmetry)
+    {
+        var period = 360f / symmetry;
+        var steps = (int)MathF.Ceiling(period / DegreesPerTurnedStep);
+        if ((long)steps * image.Info.BytesSize > MostTurnedBytes)
+            return null;
+        var step = (int)MathF.Round((degrees % period + period) % period / period * steps) % steps;
+        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(TurnedImages, (image, step), out var known);
+        if (!known)
+        {
+            kept.Image = Turn(image, step * period / steps);
+            bytes += kept.Image.Info.BytesSize;
+        }
+        kept.LastFrame = frame;
+        return kept.Image;
+    }
+
+    static SKImage Turn(SKImage image, float degrees)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.RotateDegrees(degrees, image.Width / 2f, image.Height / 2f);
+        surface.Canvas.DrawImage(image, 0, 0, Turning);
+        return surface.Snapshot();
+    }
+
     static SKImage Get(object source, Vector2 size, float scale, Action<object, SKCanvas, SKRect> paint)
     {
         var key = (source, Pixels(size.X * scale), Pixels(size.Y * scale), scale);
@@ -88,6 +129,14 @@ static class RasterCache
             bytes -= kept.Image.Info.BytesSize;
             ImagePainter.Retire(kept.Image);
             Images.Remove(key);
+        }
+        foreach (var (key, kept) in TurnedImages)
+        {
+            if (!all && frame - kept.LastFrame < FramesKept)
+                continue;
+            bytes -= kept.Image.Info.BytesSize;
+            kept.Image.Dispose();
+            TurnedImages.Remove(key);
         }
     }
 

@@ -113,16 +113,22 @@ public static class Glyphs
     });
 
     /// <summary>Rays to turn slowly behind a prize.</summary>
-    public static readonly Sprite Sunburst = Draw("sunburst", 512, canvas =>
-    {
-        const int Rays = 14;
-        using var ray = SKPath.ParseSvgPathData("M50 50l-6-50h12z");
-        for (var i = 0; i < Rays; i++)
+    public static readonly Sprite Sunburst = Draw(
+        "sunburst",
+        512,
+        canvas =>
         {
-            canvas.RotateDegrees(360f / Rays, 50, 50);
-            canvas.Shape(ray, Radial(new(50, 50), 50, [Rgb(0xFFE27A), Rgb(0xFFE27A).WithAlpha(0)], [.3f, 1]));
-        }
-    });
+            using var ray = SKPath.ParseSvgPathData("M50 50l-6-50h12z");
+            for (var i = 0; i < SunburstRays; i++)
+            {
+                canvas.RotateDegrees(360f / SunburstRays, 50, 50);
+                canvas.Shape(ray, Radial(new(50, 50), 50, [Rgb(0xFFE27A), Rgb(0xFFE27A).WithAlpha(0)], [.3f, 1]));
+            }
+        },
+        SunburstRays
+    );
+
+    const int SunburstRays = 14;
 
     /// <summary>Thick lines and filled shapes with rounded corners, on a dark edge.</summary>
     static Sprite Sign(string name, string lines, string shapes = "", float width = 0, uint colour = White) =>
@@ -147,11 +153,13 @@ public static class Glyphs
             }
         });
 
-    internal static Sprite Draw(string name, int pixels, Action<SKCanvas> paint) => new("glyph_" + name, () =>
+    /// <param name="symmetry">See <see cref="Sprite.Symmetry"/>.</param>
+    internal static Sprite Draw(string name, int pixels, Action<SKCanvas> paint, int symmetry = 0) =>
+        new("glyph_" + name, () =>
         {
             using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
             surface.Canvas.Scale(pixels / 100f);
             paint(surface.Canvas);
             return SpriteImage.Centered(surface.Snapshot());
-        }) { IsQuick = true };
+        }) { IsQuick = true, Symmetry = symmetry };
 }
