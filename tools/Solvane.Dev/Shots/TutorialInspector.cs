@@ -153,6 +153,9 @@ static class TutorialInspector
                     placed.Graphic is Label { Text: not "" } label ? $"\"{label.PlainText.ReplaceLineEndings(" ")}\""
                     : node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null }
                         ? node.Name
+                    // A picture that answers a press, as the delivery's car.
+                    : placed.Graphic is Image { Sprite: not null } && node.GetInParents<TouchHandler>() is { Enabled: true }
+                        ? node.Path
                     : null;
                 var area = placed.Graphic is Label shownLabel ? placed.ToPixels(shownLabel.TextRect) : placed.Bounds;
                 var hidden = Math.Max(TutorialCloudPlacer.Share(area, bubble), TutorialCloudPlacer.Share(area, face));
