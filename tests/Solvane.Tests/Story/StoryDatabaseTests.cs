@@ -131,6 +131,29 @@ public class StoryDatabaseTests : StoryFixture
     }
 
     [Fact]
+    public void The_shipped_stories_read_with_the_built_description_as_reflection_reads_them()
+    {
+        System.Text.Json.JsonSerializerOptions reflecting = new()
+        {
+            Converters = { new StoryJsonConverter() },
+            ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+        };
+        string[] files = [.. ContentFiles.List("story"), .. ContentFiles.List("story/4")];
+        Assert.True(files.Length > 5);
+        foreach (var file in files)
+        {
+            var text = ContentFiles.ReadText(file);
+            var expected = StoryDataModel.Write(
+                System.Text.Json.JsonSerializer.Deserialize<StoryDataModel.StoryData>(text, reflecting)!
+            );
+            Assert.Equal(expected, StoryDataModel.Write(StoryDataModel.ParseData(text)!));
+            Assert.True(expected.Length > 1000, file);
+        }
+    }
+
+    [Fact]
     public void Numbers_are_read_leniently_and_letters_make_the_document_unreadable()
     {
         var data = StoryDataModel.ParseData(

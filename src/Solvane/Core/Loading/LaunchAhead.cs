@@ -32,12 +32,19 @@ public static class LaunchAhead
 
     /// <summary>
     /// The framework lists the game's types at its start; the main thread waits for a listing under way rather than
-    /// starting another, and adds what a library loaded since brings.
+    /// starting another, and adds what a library loaded since brings. The libraries' types are loaded side by side
+    /// first, which leaves the listing little to do.
     /// </summary>
     static void ListTypes()
     {
-        foreach (var library in listedLibraries)
-            Quietly(() => Assembly.Load(library));
+        List<Assembly> libraries =
+        [
+            typeof(LaunchAhead).Assembly,
+            .. Assembly.GetEntryAssembly() is { } entry ? [entry] : Array.Empty<Assembly>(),
+        ];
+        foreach (var name in listedLibraries)
+            Quietly(() => libraries.Add(Assembly.Load(name)));
+        Parallel.ForEach(libraries, library => Quietly(() => library.GetTypes()));
         Quietly(static () => ReflectionUtility.GetAllTypes());
     }
 

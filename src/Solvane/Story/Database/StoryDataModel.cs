@@ -133,11 +133,12 @@ public sealed class StoryDataModel
         Converters = { new StoryJsonConverter() },
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = StoryJson.Default,
     };
 
     static readonly JsonSerializerOptions writing = new() { DefaultIgnoreCondition = JsonIgnoreCondition.Never };
 
-    /// <summary>Works out how the story's cached data is read, which its first reading would otherwise do.</summary>
+    /// <summary>Readies the description of the story's cached data, which its first reading would otherwise do.</summary>
     internal static void Describe() => reading.GetTypeInfo(typeof(StoryData));
 
     public static StoryDataModel? ParseReply(string text) => JsonSerializer.Deserialize<StoryDataModel>(text, reading);
@@ -146,6 +147,14 @@ public sealed class StoryDataModel
 
     public static string Write(StoryData data) => JsonSerializer.Serialize(data, writing);
 }
+
+/// <summary>
+/// How the story is read, described when the game is built: the launch reads the cached story on the main thread. The
+/// lenient numbers come from the reading options' converter, as before.
+/// </summary>
+[JsonSerializable(typeof(StoryDataModel.StoryData))]
+[JsonSerializable(typeof(StoryDataModel))]
+sealed partial class StoryJson : JsonSerializerContext;
 
 /// <summary>Reads every whole number of the story leniently: null as 0, fractions rounded, numbers in quotes.</summary>
 public sealed class StoryJsonConverter : JsonConverter<int>
