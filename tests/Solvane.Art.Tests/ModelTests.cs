@@ -272,9 +272,9 @@ public class ModelTests
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
             // Each part copied into the next came to eleven to fourteen times as much; each part built again for each
-            // frame, to more than twice as much.
+            // frame, to more than twice as much; the torso's pieces copied into each frame, to four fifths.
             var solids = shot.Subject.Solids.Count * Unsafe.SizeOf<Solid>();
-            Assert.True(allocated < 1.5 * solids, $"{name}: {allocated} bytes for {solids} bytes of solids");
+            Assert.True(allocated < .7 * solids, $"{name}: {allocated} bytes for {solids} bytes of solids");
         }
     }
 

@@ -92,8 +92,10 @@ sealed class Figure
 
     Model Whole(Posture posture)
     {
-        var upper = new Model(torso.PieceCount + 3)
-            .AddPiecesOf(torso)
+        // The torso is placed as a part rather than copied piece by piece: it is the largest of the parts, and a copy
+        // of its pieces for each frame was a quarter of what building the frame left on the heap.
+        var upper = new Model(4)
+            .Add(torso, Matrix4x4.Identity)
             .Add(Arm(posture.LeftArm, null))
             .Add(Arm(posture.RightArm, posture.Holding).Scaled((-1, 1, 1)));
         upper.Add(HeadOn(posture), (0, NeckHeight, 0), posture.HeadTurn, posture.ChinUp, posture.HeadTilt);
