@@ -282,7 +282,11 @@ public class TutorialChainJourneys
             Assert.All(fields, field => Assert.True(field.IsReadyToCollect));
             Scenes.Find<UIManager>()!.CloseAllPanels();
             ReachedFrom(StepTag.level_4_notifications_info, StepTag.magazine_lvl_4_response);
-            Player.Until(() => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)), "the hand on a ripe field", 5);
+            Player.Until(
+                () => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)),
+                "the hand on a ripe field",
+                5
+            );
             PlantFieldStepJourneys.SweepFrom(
                 fields.First(field => StepChain.HandOn(field)),
                 hover => hover.GetCollectElement()!.Owner,
@@ -296,7 +300,13 @@ public class TutorialChainJourneys
 
     [Theory]
     // While the oil press is built, its sunflowers; after the boat's gift, horsetail until level 6.
-    [InlineData(4, StepTag.l4_oil_press_build_confirm, StepTag.l4_oil_press_build_speed_up, "BaseItem(9)", StepTag.l4_oil_press_build_end)]
+    [InlineData(
+        4,
+        StepTag.l4_oil_press_build_confirm,
+        StepTag.l4_oil_press_build_speed_up,
+        "BaseItem(9)",
+        StepTag.l4_oil_press_build_end
+    )]
     [InlineData(5, StepTag.boat_vip_reward, StepTag.boat_vip_gift_outro, "BaseItem(10)", StepTag.level_6_part_1_ann)]
     public void The_hand_leads_the_sowing_of_the_emptied_fields_and_steps_aside_when_none_is_empty(
         int level,
@@ -447,7 +457,9 @@ public class TutorialChainJourneys
             }
             catch (DriveException error)
             {
-                throw new DriveException($"{error.Message}\nAfter: {string.Join("; ", done.Where(d => !d.StartsWith("waited")).TakeLast(12))}");
+                throw new DriveException(
+                    $"{error.Message}\nAfter: {string.Join("; ", done.Where(d => !d.StartsWith("waited")).TakeLast(12))}"
+                );
             }
             done.Add(step.Did == "" ? $"waited for {step.WaitingFor}" : step.Did);
             if (step.Did == "")
@@ -513,7 +525,13 @@ public class TutorialChainJourneys
             );
         });
         // The bridge's own lesson is had as it opens, before any level comes.
-        for (var turns = 0; game.Ask(() => TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false }); turns++)
+        for (
+            var turns = 0;
+            game.Ask(() =>
+                TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is { IsReleased: false }
+            );
+            turns++
+        )
         {
             Assert.True(turns < 40, "The bridge's lesson does not end.");
             if (game.Ask(() => Bot.Step()).Did == "")

@@ -238,9 +238,7 @@ public class TutorialOverlayJourneys
             // Her own place is over the treatments themselves.
             var cloud = CloudAt("TUTORIAL_V3/LEVEL_6_CLIENT_CARD_INFO", .55f);
             var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
-            var lit = UIManager
-                .Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!
-                .Vignette.ScreenRect;
+            var lit = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
             Assert.False(words.Overlaps(lit) || face.Overlaps(lit), $"Ann's cloud {words} lies in the light {lit}.");
             var guestsWords = Interface
                 .Visible()
@@ -295,7 +293,8 @@ public class TutorialOverlayJourneys
             foreach (var tag in (string[])["guest_house", "RelaxRoom3"])
                 Check(Staging.Find(tag));
             foreach (
-                var tag in (string[])["Massage", "FacialCare", "MakeUpArtist", "HairProductMaker", "juice_bar", "PlantFrame"]
+                var tag in (string[])
+                    ["Massage", "FacialCare", "MakeUpArtist", "HairProductMaker", "juice_bar", "PlantFrame"]
             )
                 Check(Staging.Place(tag));
             Assert.Empty(missed);

@@ -97,7 +97,10 @@ public class TutorialDataTests
             List<string> skipped = [];
             for (var step = wait.NextStep; step != jump; step = step.NextStep)
             {
-                Assert.True(step is not null, $"{wait.StepTag} jumps to {jump.StepTag}, which its chain never reaches.");
+                Assert.True(
+                    step is not null,
+                    $"{wait.StepTag} jumps to {jump.StepTag}, which its chain never reaches."
+                );
                 skipped.Add($"{step.StepTag} ({step.ControllerName})");
                 Assert.True(
                     chapterSteps.Contains(step.ControllerName),

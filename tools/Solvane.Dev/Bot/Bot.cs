@@ -100,7 +100,11 @@ public static partial class Bot
         var turn = Turn();
         var linear = Player.IsInResort ? Tutorial?.LinearTutorialSet?.CurrentStep : null;
         return linear is { IsReleased: false }
-            ? turn with { Tutorial = $"{linear.stepInfo.StepTag}", Shown = linear.IsActive }
+            ? turn with
+            {
+                Tutorial = $"{linear.stepInfo.StepTag}",
+                Shown = linear.IsActive,
+            }
             : turn;
     }
 

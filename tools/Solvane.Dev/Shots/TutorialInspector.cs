@@ -154,7 +154,8 @@ static class TutorialInspector
                     : node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null }
                         ? node.Name
                     // A picture that answers a press, as the delivery's car.
-                    : placed.Graphic is Image { Sprite: not null } && node.GetInParents<TouchHandler>() is { Enabled: true }
+                    : placed.Graphic is Image { Sprite: not null }
+                    && node.GetInParents<TouchHandler>() is { Enabled: true }
                         ? node.Path
                     : null;
                 var area = placed.Graphic is Label shownLabel ? placed.ToPixels(shownLabel.TextRect) : placed.Bounds;
@@ -173,7 +174,8 @@ static class TutorialInspector
             }
             if (
                 lit is { } hole
-                && Math.Max(TutorialCloudPlacer.Share(hole, bubble), TutorialCloudPlacer.Share(hole, face)) > CoveredShare
+                && Math.Max(TutorialCloudPlacer.Share(hole, bubble), TutorialCloudPlacer.Share(hole, face))
+                    > CoveredShare
             )
                 yield return $"Ann's cloud covers what the light shows";
         }

@@ -308,7 +308,10 @@ public sealed class TutorialHudAvatarPanelUI : Component
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
             // A picture that answers a press, as the delivery's car that says what it carries, weighs as words.
-            else if (placed.Graphic is Image { Sprite: not null } && node.GetInParents<TouchHandler>() is { Enabled: true })
+            else if (
+                placed.Graphic is Image { Sprite: not null }
+                && node.GetInParents<TouchHandler>() is { Enabled: true }
+            )
                 buttons.Add((bounds, PressedPictureWeight));
             else if (placed.Graphic is Image { Sprite: not null })
                 pictures.Add(bounds);
