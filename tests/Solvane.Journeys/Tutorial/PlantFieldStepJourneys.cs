@@ -188,4 +188,103 @@ public class PlantFieldStepJourneys
             Assert.Equal(level_4_aloevera_speed_up, Current());
         });
     }
+
+    const string Horsetail = "BaseItem(10)";
+
+    /// <summary>Reaps every field and sows horsetail on the first <paramref name="horsetail"/>, aloe on the rest, all ripe.</summary>
+    static void RipeFields(int horsetail)
+    {
+        foreach (var field in Fields.Where(field => field.IsReadyToCollect))
+            Assert.True(field.Collect(field.position));
+        Player.Wait(0.5);
+        foreach (var (field, i) in Fields.Select((field, i) => (field, i)))
+            Assert.True(field.Seed(field.position, ItemRef.Get(i < horsetail ? Horsetail : AloeVera)));
+        PlantField.HarvestAll();
+        Player.Until(() => Fields.All(field => field.IsReadyToCollect), "ripe fields");
+    }
+
+    /// <summary>A horsetail harvest, then a horsetail sowing; the harvest steps aside at once when every field is empty.</summary>
+    static void HarvestChain()
+    {
+        var harvest = Step(level_4_aloevera_collect, nameof(CollectPlantStep));
+        harvest.TargetMachineTag = Horsetail;
+        var sow = Step(level_4_aloevera_seed, nameof(SeedPlantItemStep));
+        sow.TargetMachineTag = Horsetail;
+        StepChain.Run(harvest, sow, Step(tut_end_1, nameof(NoLogicStep)));
+    }
+
+    public static TheoryData<string> Harvests => ["other crops ripe", "reload after sowing aloe", "none of the plant", "storage takes one"];
+
+    /// <summary>
+    /// Whatever the fields hold, a horsetail harvest that follows the hand completes, or the lesson steps aside:
+    /// ripe aloe beside the horsetail, a reaped field sown anew before a reload, no horsetail at all, and a plant
+    /// storage with room for one harvest (the storage-full popup then says why the rest stays on the fields).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Harvests))]
+    public void A_harvest_lesson_never_waits_on_a_harvest_the_fields_or_the_storage_cannot_give(string fields)
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            // Level 3, where the tutorial's own harvest of horsetail comes; the reaping gives no level-up.
+            Staging.SetLevel(3);
+            var player = GameState.Get();
+            switch (fields)
+            {
+                case "other crops ripe":
+                    RipeFields(horsetail: 3);
+                    break;
+                case "reload after sowing aloe":
+                    RipeFields(horsetail: 6);
+                    foreach (var field in Fields.Take(3))
+                        Assert.True(field.Collect(field.position));
+                    Player.Wait(0.5);
+                    Assert.True(Fields[0].Seed(Fields[0].position, ItemRef.Get(AloeVera)));
+                    break;
+                case "none of the plant":
+                    RipeFields(horsetail: 0);
+                    break;
+                case "storage takes one":
+                    RipeFields(horsetail: 6);
+                    int yield = ResourcesHolder.val.GetItemInfos(ItemRef.Get(Horsetail)).defaultAmount;
+                    player.AddResource(ItemRef.Get(AloeVera), player.maximimPlantStorageAmount - yield - player.plantStorageAmount, false);
+                    break;
+            }
+            var ripe = Fields.Count(field => field.IsReadyToCollect && field.producedItem?.ToString() == Horsetail);
+            HarvestChain();
+            if (ripe == 0)
+            {
+                Assert.NotEqual(level_4_aloevera_collect, Current());
+                return;
+            }
+            var step = Assert.IsType<CollectPlantStep>(TutorialController_QRN.Instance.LinearTutorialSet!.CurrentStep);
+            Assert.Equal(fields == "storage takes one" ? 1 : ripe, step.AmountToCollect);
+            // The hand goes to the step's own plant first.
+            var first = Fields.First(field => HandOn(field));
+            Assert.Equal(Horsetail, first.producedItem?.ToString());
+
+            SweepFrom(first, Sickle, Fields);
+            Player.Until(() => Current() != level_4_aloevera_collect, "the harvest lesson done", 5);
+        });
+    }
+
+    [Fact]
+    public void A_sowing_lesson_counts_a_field_sown_with_another_plant_as_one_left_fewer()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(3);
+            foreach (var field in Fields)
+                Assert.True(field.Collect(field.position));
+            Player.Wait(0.5);
+            HarvestChain();
+            Assert.Equal(level_4_aloevera_seed, Current());
+            Assert.True(Fields[0].Seed(Fields[0].position, ItemRef.Get(AloeVera)));
+            var empty = Fields.First(field => field.producedItem == null);
+            SweepFrom(empty, hover => hover.GetSeedElement(ItemRef.Get(Horsetail))!.Owner, Fields, pullDown: true);
+            Player.Until(() => Current() == tut_end_1, "the end of the lesson", 5);
+        });
+    }
 }

@@ -74,7 +74,10 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
     }
 }
 
-/// <summary>Harvests the ripe fields: as many as six, less those already empty.</summary>
+/// <summary>
+/// Harvests the ripe fields: as many as six, less those already empty, and never more than the fields hold of the
+/// step's plant or the plant storage can take.
+/// </summary>
 public sealed class CollectPlantStep : PlantFieldTutorialStep
 {
     public int AmountToCollect = 6;
@@ -83,6 +86,7 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
     {
         itemTag = stepInfo.TargetMachineTag;
         AmountToCollect -= Fields().Count(field => field.tableState == TableState.empty);
+        LimitToHarvestable();
         if (AmountToCollect < 1)
         {
             set.SetNextStep();
@@ -92,12 +96,17 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
         Listen(bus.BluePotionsCollected, OnCollected);
         Listen(bus.PlantFieldDraggableMiniatureClosed, args =>
         {
+            if (MovedOnWhenNothingLeft())
+                return;
             ApplyIndicatorRule();
             OnMiniatureClosed(args);
         });
         Listen(bus.PlantFieldDraggableMiniatureShowed, _ => OnMiniatureShowed());
+        // A harvest the storage refuses closes the hover: that is when the step learns the storage is full.
         Listen(bus.PlantFieldHoverClosed, _ =>
         {
+            if (MovedOnWhenNothingLeft())
+                return;
             ApplyIndicatorRule();
             OnHoverClosed();
         });
@@ -124,7 +133,50 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
         ApplyIndicatorRule();
     }
 
-    static PlantField? FullField() => FirstByRow(Fields().Where(field => field.producedItem != null));
+    /// <summary>A ripe field of the step's plant first, then any ripe one, then any that holds a crop.</summary>
+    PlantField? FullField()
+    {
+        var full = Fields().Where(field => field.producedItem != null).ToList();
+        return FirstByRow(full.Where(field => field.IsReadyToCollect && field.producedItem!.ToString() == itemTag))
+            ?? FirstByRow(full.Where(field => field.IsReadyToCollect))
+            ?? FirstByRow(full);
+    }
+
+    /// <summary>
+    /// Harvests of the step's plant the island can still give: its fields, ripe or growing, as far as the plant
+    /// storage has room. Other crops, a field sown anew after a reload, or a full storage never leave the count
+    /// waiting on a harvest that cannot come.
+    /// </summary>
+    int Harvestable()
+    {
+        if (Item is not { } item)
+            return AmountToCollect;
+        int fields = Fields()
+            .Count(field =>
+                field.producedItem?.ToString() == itemTag
+                && field.tableState is TableState.producing or TableState.waitingForUser
+            );
+        int yield = Math.Max(1, ResourcesHolder.val.GetItemInfos(item).defaultAmount);
+        var player = GameState.Get();
+        int room = 0;
+        while (room < fields && player.CanAddAmountForPlantStorage((room + 1) * yield))
+            room++;
+        return room;
+    }
+
+    void LimitToHarvestable() => AmountToCollect = Math.Min(AmountToCollect, Harvestable());
+
+    bool MovedOnWhenNothingLeft()
+    {
+        if (IsReleased)
+            return true;
+        LimitToHarvestable();
+        if (AmountToCollect >= 1)
+            return false;
+        HideInGameIndicator();
+        set.SetNextStep();
+        return true;
+    }
 
     void ShowArrow() => ShowDragArrow(PlantFieldHover.GetActive()?.GetCollectElement());
 
@@ -160,14 +212,10 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
 
     void OnCollected(BluePotionsCollectedEventArgs args)
     {
-        if (!IsTarget(args.item))
+        if (IsTarget(args.item))
+            AmountToCollect--;
+        if (MovedOnWhenNothingLeft())
             return;
-        if (--AmountToCollect < 1)
-        {
-            HideInGameIndicator();
-            set.SetNextStep();
-            return;
-        }
         plantField = FullField();
         ApplyIndicatorRule();
     }
@@ -179,7 +227,10 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
     }
 }
 
-/// <summary>Sows the empty fields of one flag with the step's plant: as many as six, less those sown already.</summary>
+/// <summary>
+/// Sows the empty fields of one flag with the step's plant: as many as six, less those sown already, and never more
+/// than there are empty fields to sow.
+/// </summary>
 public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 {
     public int AmountToSeed = 6;
@@ -192,6 +243,7 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
                 field.flag == stepInfo.plantFieldFlag
                 && field.tableState is TableState.producing or TableState.waitingForUser
             );
+        LimitToEmptyFields();
         if (AmountToSeed < 1)
         {
             set.SetNextStep();
@@ -216,14 +268,17 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         ApplyIndicatorRule();
     }
 
-    PlantField? EmptyField() =>
-        FirstByRow(
-            Fields()
-                .Where(field =>
-                    field.producedItem == null
-                    && (stepInfo.plantFieldFlag == PlantField.Flag.Default || field.flag == stepInfo.plantFieldFlag)
-                )
-        );
+    IEnumerable<PlantField> EmptyFields() =>
+        Fields()
+            .Where(field =>
+                field.producedItem == null
+                && (stepInfo.plantFieldFlag == PlantField.Flag.Default || field.flag == stepInfo.plantFieldFlag)
+            );
+
+    PlantField? EmptyField() => FirstByRow(EmptyFields());
+
+    /// <summary>A field sown with another plant, or one sown anew after a reload, leaves fewer fields to sow.</summary>
+    void LimitToEmptyFields() => AmountToSeed = Math.Min(AmountToSeed, EmptyFields().Count());
 
     void ShowArrow()
     {
@@ -265,9 +320,10 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 
     void OnSeeded(ProductionStartedEventArgs args)
     {
-        if (!IsTarget(args.item))
-            return;
-        if (--AmountToSeed < 1)
+        if (IsTarget(args.item))
+            AmountToSeed--;
+        LimitToEmptyFields();
+        if (AmountToSeed < 1)
         {
             HideInGameIndicator();
             set.SetNextStep();
