@@ -213,7 +213,8 @@ public class PlantFieldStepJourneys
         StepChain.Run(harvest, sow, Step(tut_end_1, nameof(NoLogicStep)));
     }
 
-    public static TheoryData<string> Harvests => ["other crops ripe", "reload after sowing aloe", "none of the plant", "storage takes one"];
+    public static TheoryData<string> Harvests =>
+        ["other crops ripe", "reload after sowing aloe", "none of the plant", "storage takes one"];
 
     /// <summary>
     /// Whatever the fields hold, a horsetail harvest that follows the hand completes, or the lesson steps aside:
@@ -248,7 +249,11 @@ public class PlantFieldStepJourneys
                 case "storage takes one":
                     RipeFields(horsetail: 6);
                     int yield = ResourcesHolder.val.GetItemInfos(ItemRef.Get(Horsetail)).defaultAmount;
-                    player.AddResource(ItemRef.Get(AloeVera), player.maximimPlantStorageAmount - yield - player.plantStorageAmount, false);
+                    player.AddResource(
+                        ItemRef.Get(AloeVera),
+                        player.maximimPlantStorageAmount - yield - player.plantStorageAmount,
+                        false
+                    );
                     break;
             }
             var ripe = Fields.Count(field => field.IsReadyToCollect && field.producedItem?.ToString() == Horsetail);
