@@ -197,10 +197,10 @@ static class TutorialChainShots
     static void GiftSummary() => At(StepTag.gift_summary);
 
     [Shot(Seconds = 2.5)]
-    static void JoshChapter1Start() => At(StepTag.josh_chapter_1_start);
+    static void MagazineLvl4Response() => At(StepTag.magazine_lvl_4_response);
 
     [Shot(Seconds = 2.5)]
-    static void MagazineLvl4Response() => At(StepTag.magazine_lvl_4_response);
+    static void JoshChapter1Start() => At(StepTag.josh_chapter_1_start);
 
     [Shot(Seconds = 2.5)]
     static void JoshC1AcceptPage() => At(StepTag.josh_c1_accept_page);
