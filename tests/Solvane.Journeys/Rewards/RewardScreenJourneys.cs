@@ -22,6 +22,40 @@ public class RewardScreenJourneys
     }
 
     [Fact]
+    public void A_late_resort_opens_on_the_gift_and_the_festival_s_message_and_once_both_are_had_a_restart_opens_clear()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                DailyCalendar = true,
+                Tutorial = true,
+                Time = Starts.Time("late"),
+            },
+            folder => Starts.CopyInto("late", folder)
+        );
+        game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
+        Assert.True(game.Ask(() => Player.IsFestivalLessonStanding));
+        Assert.True(game.Ask(Player.CollectDailyReward));
+        // The message asks for the festival's button, and that is what ends it.
+        Assert.True(game.Ask(() => Player.IsFestivalLessonStanding));
+        game.Do(Player.PassFestivalLesson);
+        Assert.True(game.Ask(() => GameState.Get().GlobalEventsTutorialCompleted && !Player.IsFestivalLessonStanding));
+
+        game.Restart(after: TimeSpan.FromMinutes(1));
+        game.Wait(5);
+        Assert.Equal(
+            (false, false, true),
+            game.Ask(() =>
+                (
+                    Player.IsFestivalLessonStanding,
+                    CalendarController.Current is { IsPopupWaiting: true },
+                    UIManager.isStackEmpty()
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void The_day_one_gift_shows_at_a_load_and_its_video_button_waits_for_a_video_and_then_doubles_once()
     {
         using var game = Game.StartNew(new() { DailyCalendar = true, Tutorial = false });

@@ -27,6 +27,50 @@ public static class BenchStaging
         return PlacedCount;
     }
 
+    /// <summary>Enough for the calendar's popup to come up on a resort that has just loaded.</summary>
+    const double GiftPatience = 30;
+
+    /// <summary>
+    /// Takes the calendar's gift of the day as a player does, and follows the festival's lesson where it stands beside
+    /// it: its message asks for the festival's button, and stays at every start until that is tapped. The launches that
+    /// come back on the same day then open on the resort, not on a popup or a message in front of the map the frames
+    /// pan; a resort that still shows one is not the one measured, and stops the bench.
+    /// </summary>
+    public static void TakeDaysGift()
+    {
+        var taken = false;
+        Player.Until(
+            () =>
+            {
+                if (Player.IsFestivalLessonStanding && !UIManager.isPanelOnStack(UiPanel.DailyRewardPopup))
+                    Player.PassFestivalLesson();
+                else if (!taken && UIManager.IsPanelShown(UiPanel.DailyRewardPopup))
+                    taken = Player.CollectDailyReward();
+                return taken && !Player.IsFestivalLessonStanding && UIManager.isStackEmpty();
+            },
+            "the day's gift to be taken, with nothing left open",
+            GiftPatience
+        );
+        RequireNothingOpen("after the day's gift");
+    }
+
+    /// <summary>Stops the bench when a panel or a lesson's message stands in front of the resort.</summary>
+    public static void RequireNothingOpen(string when)
+    {
+        var open = UIManager.getStack().Select(panel => panel.panelType.ToString()).ToList();
+        var lessons = TutorialController_QRN.Instance;
+        if (lessons.CurrentQuestTutorialSet?.CurrentStep is { } step)
+            open.Add($"the lesson {step.stepInfo.StepTag}");
+        if (TutorialValues_QRN.IsTutorialEnabled && lessons.LinearTutorialSet?.CurrentStep is { } linear)
+            open.Add($"the tutorial's {linear.stepInfo.StepTag}");
+        if (CalendarController.Current is { IsPopupWaiting: true })
+            open.Add("the calendar's popup, waiting");
+        if (open.Count > 0)
+            throw new DriveException(
+                $"The bench's resort is not clear {when}: {string.Join(", ", open)} would stand over the measured frames."
+            );
+    }
+
     /// <summary>Timed frames that the runtime spent compiling or collecting in, which a steady figure has none of.</summary>
     public sealed record UpdateTimes(double Milliseconds, long CompiledMethods, int Collections);
 

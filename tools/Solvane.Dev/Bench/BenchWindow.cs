@@ -125,6 +125,7 @@ sealed class BenchWindow : IDevCommand
         Print("settle_s", Stopwatch.GetElapsedTime(settling).TotalSeconds);
         Print("settle_bakes_left", Bakery.Pending);
         Print("placed_objects", BenchStaging.PlacedCount);
+        BenchStaging.RequireNothingOpen("when the measured frames begin");
 
         const int IdleFrames = 300;
         var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
@@ -149,6 +150,7 @@ sealed class BenchWindow : IDevCommand
         var frameMs = Percentile.Of(Pan(window, 600, frameSplit), 0.95);
         if (shot is not null)
             SavePicture(shot);
+        BenchStaging.RequireNothingOpen("after the measured pan");
         var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor, floorSplit), 0.95);
         Print("frame_ms", frameMs);
         frameSplit.Print("frame");

@@ -58,6 +58,22 @@ public static partial class Player
         return true;
     }
 
+    /// <summary>The festival's lesson stands: its message asks for a tap on the festival's button.</summary>
+    public static bool IsFestivalLessonStanding =>
+        TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep?.stepInfo.StepTag
+        == StepTag.global_events_badge_indicator;
+
+    /// <summary>
+    /// Opens the festival from its button, as the lesson's message asks, and closes it again: the lesson is then had.
+    /// </summary>
+    public static void PassFestivalLesson()
+    {
+        Click("Event");
+        Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen");
+        Press(Key.Escape);
+        Until(() => !UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen to close");
+    }
+
     /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
     public static void TapMarket()
     {
