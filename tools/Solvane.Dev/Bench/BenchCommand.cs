@@ -178,8 +178,9 @@ sealed partial class BenchCommand : IDevCommand
             DataFolder = folder,
             Width = 1280,
             Height = 720,
-            // The calendar runs as in the shipped game, so that its gift is taken here and not met by the launches.
-            DailyCalendar = true,
+            // The kept game's calendar runs as in the shipped game, so that its gift is taken here and not met by the
+            // launches; the new resorts are only timed here, never launched.
+            DailyCalendar = start is not null,
         };
         using var game = start is null
             ? Game.StartNew(options)
@@ -190,12 +191,14 @@ sealed partial class BenchCommand : IDevCommand
             game.EnterResort();
         // The launches come back a few seconds later, on the same day: with the day's gift taken here, they open on
         // the resort and not on the calendar's popup, which would stand in front of the map the frames pan.
-        game.Do(BenchStaging.TakeDaysGift);
+        if (start is not null)
+            game.Do(BenchStaging.TakeDaysGift);
         var placed = game.Ask(() => BenchStaging.Fill(count));
         if (placed < count)
             Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");
         var update = game.Ask(() => BenchStaging.UpdateMilliseconds(UpdateFrames));
-        game.Do(() => BenchStaging.RequireNothingOpen("before it is saved"));
+        if (start is not null)
+            game.Do(() => BenchStaging.RequireNothingOpen("before it is saved"));
         game.Quit();
         return new(folder, game.Time, placed, update);
     }
