@@ -119,8 +119,9 @@ public class TutorialChainJourneys
             var (staged, resumed) in new[]
             {
                 (StepTag.name_spa_intro, StepTag.name_spa_intro),
-                // A step whose screen would be gone comes back at its way back, which here moves on by itself.
-                (StepTag.gift_summary, StepTag.magazine_lvl_4_response),
+                // A step whose screen would be gone comes back at its way back, which here moves on by itself, and
+                // so does the harvest after it: a resort begun without the tutorial grows no horsetail to reap.
+                (StepTag.gift_summary, StepTag.josh_chapter_1_start),
             }
         )
         {
