@@ -142,9 +142,7 @@ public class TutorialChainJourneys
         game.Do(() =>
         {
             // Her salon stands, as the chain has just built it: her chapter can be opened from her portrait.
-            Staging.Place("NailArtist", RotatableObject.State.working);
-            ChapterLookup.RefreshStory();
-            ReachedFrom(StepTag.mia_salon_chapter_start_hint, StepTag.mia_task_1_start);
+            WithMiasSalon(StepTag.mia_salon_chapter_start_hint, StepTag.mia_task_1_start);
             var portrait = HandOnMiasPortrait("the hand on Mia's portrait");
             Player.Wait(1);
             Player.ClickOn(portrait);
@@ -183,6 +181,14 @@ public class TutorialChainJourneys
         return game;
     }
 
+    /// <summary>Mia's salon stands unwrapped, her story knows it, and the chain has come from one step to the next.</summary>
+    static void WithMiasSalon(StepTag from, StepTag to)
+    {
+        Staging.Place("NailArtist", RotatableObject.State.working);
+        ChapterLookup.RefreshStory();
+        ReachedFrom(from, to);
+    }
+
     [Fact]
     public void A_player_who_reaches_level_6_before_opening_Mias_chapter_is_still_led_to_build_her_maker()
     {
@@ -192,9 +198,7 @@ public class TutorialChainJourneys
         game.Do(() =>
         {
             // Her salon is unwrapped, but the player has treated enough guests to pass level 6 before opening her story.
-            Staging.Place("NailArtist", RotatableObject.State.working);
-            ChapterLookup.RefreshStory();
-            ReachedFrom(StepTag.mia_salon_unpack, StepTag.mia_salon_chapter_start_hint);
+            WithMiasSalon(StepTag.mia_salon_unpack, StepTag.mia_salon_chapter_start_hint);
             Player.Wait(1.5);
             Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false));
             // Her task, which builds the maker, still comes before the boat: the hand waits on her portrait for it.
