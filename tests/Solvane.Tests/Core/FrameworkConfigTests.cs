@@ -57,4 +57,18 @@ public sealed class FrameworkConfigTests
             entry => Assert.Equal(entry.Item2, localization.GetString(entry.Item1, Localization.DefaultLanguage))
         );
     }
+
+    [Fact]
+    public void The_framework_lists_the_game_s_types_and_none_of_the_libraries_it_ships_beside_them()
+    {
+        // The window's, the tables' and the database's libraries: thousands of types that nothing looks up by name.
+        string[] libraries = ["SDL3-CS", "AWSSDK.Core", "AWSSDK.DynamoDBv2", "SQLitePCLRaw.core", "Tmds.DBus.Protocol"];
+        foreach (var library in libraries)
+            System.Reflection.Assembly.Load(library);
+
+        var listed = ReflectionUtility.GetAllTypes().Select(type => type.Assembly.GetName().Name).ToHashSet();
+
+        Assert.Empty(listed.Intersect(libraries));
+        Assert.Superset(new HashSet<string?> { "Solvane", "Solvane.Art", "Kestrum", "CloudTables", "Nimbra" }, listed);
+    }
 }

@@ -25,7 +25,7 @@ public static class LaunchAhead
     /// The libraries that the launch has loaded by the time the framework starts, in the order it loads them, and whose
     /// types the framework lists then.
     /// </summary>
-    static readonly string[] listedLibraries = ["Kestrum", "Solvane.Art", "CloudTables", "Nimbra", "AWSSDK.Core"];
+    static readonly string[] listedLibraries = ["Kestrum", "Solvane.Art", "CloudTables", "Nimbra"];
 
     /// <summary>First of all: before the window opens.</summary>
     public static void Begin() => new Thread(ListTypes) { IsBackground = true, Name = "Launch ahead" }.Start();
