@@ -136,7 +136,7 @@ public abstract partial class BaseTutorialStep
             NotificationCenter.Instance.FullscreenTutHidden.Notification -= OnFullscreenHidden;
         subscribedToFullscreenHidden = false;
         StopListeningForLevel();
-        Overlay?.StopShowRoutines();
+        Overlay?.StopShowRoutines(stepInfo);
         if (subscribedToPanels)
         {
             UIComponent.OnShowed -= OnPanelChanged;

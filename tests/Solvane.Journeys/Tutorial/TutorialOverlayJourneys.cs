@@ -166,6 +166,43 @@ public class TutorialOverlayJourneys
         });
     }
 
+    /// <summary>
+    /// A lesson's talk and the chain's that come due together take turns: the second waits for the first's answer, and
+    /// a released step takes only its own talk away.
+    /// </summary>
+    [Fact]
+    public void Two_talks_due_together_show_in_turn_and_a_released_one_takes_only_its_own_away()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var overlay = TutorialUIController_QRN.Instance;
+            var lesson = Step(vouchers_intro, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+            var chain = Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+            // Each talk is known by its answer.
+            bool Says(SolvaneTutorialStep step) =>
+                UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(Game.Text(step.GetAnswerText()!));
+
+            overlay.ShowGuidesInformation(lesson);
+            overlay.ShowGuidesInformation(chain);
+            Player.Until(() => Says(lesson), "the lesson's talk", 8);
+            Player.Wait(2);
+            Assert.True(Says(lesson));
+            Player.Click(Game.Text(lesson.GetAnswerText()!));
+            Player.Until(() => Says(chain), "the chain's talk after the lesson's", 8);
+            Player.Click(Game.Text(chain.GetAnswerText()!));
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talks answered", 5);
+
+            // The lesson ends before its talk shows: the chain's still comes.
+            overlay.ShowGuidesInformation(lesson);
+            overlay.ShowGuidesInformation(chain);
+            overlay.StopShowRoutines(lesson);
+            Player.Until(() => Says(chain), "the chain's talk after the lesson went", 8);
+            Assert.False(Says(lesson));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+        });
+    }
+
     /// <summary>A new game without the tutorial, in a window of this size.</summary>
     static Game InWindow(int width, int height, string? language = null) =>
         Game.StartNew(

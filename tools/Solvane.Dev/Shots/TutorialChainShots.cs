@@ -196,8 +196,47 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void GiftSummary() => At(StepTag.gift_summary);
 
+    /// <summary>
+    /// The harvest that asks for the horsetail sown at level 1. The free play of a long run may have reaped it already,
+    /// and the step then rightly moves on: the horsetail is sown again first, as a player sows it, and left to ripen.
+    /// </summary>
     [Shot(Seconds = 2.5)]
-    static void MagazineLvl4Response() => At(StepTag.magazine_lvl_4_response);
+    static void MagazineLvl4Response()
+    {
+        SowRipe(new(ItemType.BaseItem, 10));
+        At(StepTag.magazine_lvl_4_response);
+    }
+
+    /// <summary>Sweeps a crop's seed over the empty fields unless some field holds it, and lets what grows of it ripen.</summary>
+    static void SowRipe(ItemRef crop)
+    {
+        var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+        if (!fields.Exists(field => field.producedItem == crop))
+        {
+            var empty = fields.Where(field => field.ReadyToSeed).ToList();
+            if (empty.Count == 0)
+                throw new DriveException($"No field is free to sow {crop} on.");
+            Player.Look(empty[0].Centre);
+            Player.Tap(empty[0]);
+            Player.Until("FieldTool", 5);
+            var seed = Scenes
+                .FindAll<PlantFieldHoverElement>()
+                .FirstOrDefault(seed => seed.GetItem() == crop && Targets.Locate(seed.Owner) is not null)
+                ?? throw new DriveException($"The fields' hover shows no seed of {crop}.");
+            Player.PressAt(Targets.Locate(seed.Owner)!.Value);
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+            foreach (var field in empty)
+                Player.GlideTo(field.Centre);
+            Player.Release();
+        }
+        foreach (var field in fields.Where(field => field.producedItem == crop && field.Producing))
+            field.EmulateTime(field.ProductionTimeLeft + 1);
+        Player.Until(
+            () => fields.Where(field => field.producedItem == crop).All(field => field.IsReadyToCollect),
+            $"the {crop} ripe",
+            5
+        );
+    }
 
     [Shot(Seconds = 2.5)]
     static void JoshChapter1Start() => At(StepTag.josh_chapter_1_start);

@@ -15,7 +15,18 @@ public sealed partial class TutorialUIController_QRN
     const float SideCloudY = .58f;
     const float TapToContinueDelay = .5f;
 
-    Routine? loadCharacterRoutine;
+    /// <summary>
+    /// The full-screen talks on their way, in the order they came due: a lesson's and the chain's may come due together,
+    /// and each then waits for the one before it to be answered.
+    /// </summary>
+    readonly List<(SolvaneTutorialStep Step, Routine Routine)> talksOnTheirWay = [];
+
+    /// <summary>The step whose talk is on screen, waiting for its answer.</summary>
+    SolvaneTutorialStep? talkShown;
+
+    /// <summary>The step whose talk holds the input back while it comes.</summary>
+    SolvaneTutorialStep? talkBlocking;
+
     Routine? showInfographicRoutine;
     Routine? showInGameCloudRoutine;
 
@@ -45,10 +56,11 @@ public sealed partial class TutorialUIController_QRN
         }
     }
 
+    /// <summary>The step's talk comes once the talks due before it have been answered; shown again, it starts over.</summary>
     public void SetAsyncFullScreenPopup(SolvaneTutorialStep step)
     {
-        DestroyCharacter();
-        loadCharacterRoutine = StartRoutine(ShowFullScreenPopup(step));
+        StopTalk(step);
+        talksOnTheirWay.Add((step, StartRoutine(ShowFullScreenPopup(step))));
     }
 
     public void StartInGamePopupRoutine(SolvaneTutorialStep step)
@@ -63,15 +75,33 @@ public sealed partial class TutorialUIController_QRN
         showInfographicRoutine = StartRoutine(ShowInfographic(step));
     }
 
-    /// <summary>Stops a pending full-screen guide and lets input through again.</summary>
+    /// <summary>Stops every pending full-screen guide and lets input through again.</summary>
     public void DestroyCharacter()
     {
-        if (loadCharacterRoutine is null)
+        foreach (var (step, _) in talksOnTheirWay.ToList())
+            StopTalk(step);
+    }
+
+    /// <summary>Stops the step's pending talk, letting input through again if it held it back.</summary>
+    void StopTalk(SolvaneTutorialStep step)
+    {
+        foreach (var talk in talksOnTheirWay.Where(talk => talk.Step == step).ToList())
+        {
+            talk.Routine.Stop();
+            talksOnTheirWay.Remove(talk);
+        }
+        if (talkBlocking != step)
             return;
-        loadCharacterRoutine.Stop();
-        loadCharacterRoutine = null;
+        talkBlocking = null;
         UIManager.onClosePanel(UiPanel.UIBlocker);
     }
+
+    /// <summary>
+    /// Another talk comes first: one due earlier that has not shown yet, or one on screen that is not answered yet.
+    /// </summary>
+    bool TalkAhead(SolvaneTutorialStep step) =>
+        talksOnTheirWay.FirstOrDefault(talk => talk.Routine.IsRunning).Step is { } first && first != step
+        || talkShown is { } shown && shown != step && UIManager.isPanelOnStack(UiPanel.DialoguePopup);
 
     public void KillInfographicRoutine()
     {
@@ -98,13 +128,16 @@ public sealed partial class TutorialUIController_QRN
     /// A released step's guides go: the pending ones stop, and the bottom cloud closes. The side cloud stays until a step
     /// hides it, once any guide has been shown.
     /// </summary>
-    public void StopShowRoutines()
+    public void StopShowRoutines(SolvaneTutorialStep? released = null)
     {
         KillInGameCloudRoutine();
         if (showInfographicRoutine is { IsRunning: true })
             KillInfographicRoutine();
-        if (loadCharacterRoutine is { IsRunning: true })
+        // Only the released step's talk goes: another set's, due at the same moment, still comes.
+        if (released is null)
             DestroyCharacter();
+        else
+            StopTalk(released);
         UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
         if (currentStep is null)
             UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
@@ -186,20 +219,27 @@ public sealed partial class TutorialUIController_QRN
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
         var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
-        // What opened during the delay comes first too, with input free for it.
+        // What opened during the delay comes first too, with input free for it, and so does another talk due before.
         while (true)
         {
+            while (TalkAhead(step))
+                yield return Wait.Seconds(BlockerWaitSeconds);
             yield return WaitForWhatComesFirst();
             UIManager.onShowPanel(UiPanel.UIBlocker);
+            talkBlocking = step;
             yield return Wait.Seconds(
                 step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
             );
-            if (!ShouldWait())
+            if (!ShouldWait() && !TalkAhead(step))
                 break;
             UIManager.onClosePanel(UiPanel.UIBlocker);
+            talkBlocking = null;
         }
         OnInfoPopupShow?.Invoke();
         UIManager.onClosePanel(UiPanel.UIBlocker);
+        talkBlocking = null;
+        talksOnTheirWay.RemoveAll(talk => talk.Step == step);
+        talkShown = step;
         var popup = OpenDialogue(
             character,
             GetFullscreenBubbleText(step),
@@ -222,12 +262,15 @@ public sealed partial class TutorialUIController_QRN
 
     void AnswerFullScreen(SolvaneTutorialStep step)
     {
+        // The answered talk lets the next one due come, and only its own pending show stops.
+        if (talkShown == step)
+            talkShown = null;
         if (!step.NotHideAfterClick)
         {
             CloseFullScreenTutorial();
             if (step.NextStep is { } next)
                 RateUsController.OnComeBackToSpa((int)next.StepTag);
-            DestroyCharacter();
+            StopTalk(step);
         }
         SetNextStep(step);
     }

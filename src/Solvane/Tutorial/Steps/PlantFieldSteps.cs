@@ -265,6 +265,10 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         if (IsReleased || AmountToSeed < 1)
             return;
         plantField = EmptyField();
+        // A hover left open by what came before, such as a building's just placed, would stand beside the hand on the
+        // fields: sowing begins on the fields alone.
+        if (PlantFieldHover.GetActive() == null && UIController.get.OrNull()?.ActiveHover != null)
+            UIController.get.CloseActiveHover(false);
         ApplyIndicatorRule();
     }
 
