@@ -153,6 +153,67 @@ public class StoryModelTests : StoryFixture
         Assert.Equal(StoryChapterState.StoryChapterStateType.InProgress, guide.GetCurrentChapterState());
     }
 
+    /// <summary>
+    /// Ann's list at a level whose reward (650) is above its "earn coins" goal (500): the claimed task is replaced by
+    /// another "earn coins", from the spare list or from the draw.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "spare")]
+    [InlineData(2, "drawn")]
+    public void A_claimed_quest_s_coins_do_not_count_for_the_quest_that_takes_its_place(int shown, string _)
+    {
+        new SceneObject().Spawn().Add<GiftSystem>(); // The coins fly to the counter.
+        player.actualLevel = 38;
+        var reward = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(38);
+        Assert.True(reward >= 500, $"The level's reward {reward} no longer reaches the goal.");
+        var earn = Quest("EARN", "CURRENCY", 500, "CURRENCY_SOURCE", "ANY_COIN_SOURCE");
+        var data = Chapter(
+            "ann_c1_lvl4",
+            4,
+            quests: shown == 1 ? [earn, earn] : [earn, Treat(3)],
+            type: "type_dynamic"
+        );
+        data.randomQuestCount = shown;
+        data.randomQuests = [earn];
+        story.OnStorySet(Story(("ann_character", [data])));
+        var guide = (StoryChapterDynamic)Find("ann_c1_lvl4");
+        guide.Restart();
+        player.AddCoins(500, EconomySource.ChapterBox);
+        Assert.True(guide.quests[0].IsCompleted);
+
+        var coins = player.CoinAmount;
+        Assert.True(guide.ClaimQuest(0));
+        Assert.Equal(coins + reward, player.CoinAmount);
+        var next = guide.quests[0];
+        Assert.Equal(shown, guide.quests.Count);
+        Assert.Equal(0, next.GetTaskProgress(0));
+        Assert.False(next.IsCompleted);
+        Assert.False(guide.ClaimQuest(0)); // Nothing to collect again, and nothing paid.
+        Assert.Equal(coins + reward, player.CoinAmount);
+
+        // What is earned afterwards counts.
+        player.AddCoins(120, EconomySource.ChapterBox);
+        Assert.Equal(120, next.GetTaskProgress(0));
+    }
+
+    [Fact]
+    public void A_quest_with_nothing_to_take_its_place_pays_nothing_and_stays_to_be_claimed_later()
+    {
+        player.actualLevel = 38;
+        var data = Chapter("ann_c1_lvl4", 4, quests: [Treat(1), Treat(3, "Hairdresser")], type: "type_dynamic");
+        data.randomQuestCount = 2;
+        data.randomQuests = [Treat(3, "Hairdresser")]; // The one task in the pool is already on the list.
+        story.OnStorySet(Story(("ann_character", [data])));
+        var guide = (StoryChapterDynamic)Find("ann_c1_lvl4");
+        guide.Restart();
+        Treated("Massage");
+        var (claimed, coins) = (guide.quests[0], player.CoinAmount);
+        Assert.False(guide.ClaimQuest(0));
+        Assert.Equal(coins, player.CoinAmount);
+        Assert.Same(claimed, guide.quests[0]);
+        Assert.True(claimed.IsCompleted);
+    }
+
     [Fact]
     public void Small_talks_are_drawn_among_all_that_match()
     {

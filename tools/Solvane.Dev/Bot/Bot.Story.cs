@@ -17,6 +17,31 @@ public static partial class Bot
     /// </summary>
     const int DonationRetrySeconds = 20 * 60;
 
+    /// <summary>
+    /// Each dynamic chapter whose Collect paid nothing, with the game time of the tap: its list is left alone a while
+    /// rather than opened to tap the same dead button again and again.
+    /// </summary>
+    static readonly Dictionary<string, int> deadCollects = [];
+
+    const int DeadCollectRetrySeconds = 20 * 60;
+
+    /// <summary>A fault of the game the bot met and played around, to be told once.</summary>
+    static string? fault;
+
+    static bool toldDeadCollect;
+
+    /// <summary>The fault met since the last turn, once.</summary>
+    static string? TakeFault()
+    {
+        var told = fault;
+        fault = null;
+        return told;
+    }
+
+    static bool CollectIsDead(StoryChapter chapter) =>
+        deadCollects.TryGetValue(chapter.Code, out var tapped)
+        && (int)ServerTime.getTime() - tapped < DeadCollectRetrySeconds;
+
     /// <summary>Each open task's progress and the game time it last changed.</summary>
     static readonly Dictionary<string, (int Progress, int Since)> taskProgress = [];
 
@@ -105,7 +130,7 @@ public static partial class Bot
             .GetStoryQuests()
             .Select((quest, index) => (quest, index))
             .Any(pair =>
-                (pair.quest.IsCompleted && chapter.IsDynamic)
+                (pair.quest.IsCompleted && chapter.IsDynamic && !CollectIsDead(chapter))
                 || (!pair.quest.IsCompleted && pair.quest.GetActionType(0) == StoryAction.StoryActionType.FILL)
                 || (!pair.quest.IsCompleted && CanDonate(chapter, pair.quest, pair.index))
             );
@@ -236,6 +261,8 @@ public static partial class Bot
         )
             if (Targets.Locate(button, out _) is not null)
             {
+                if (button == Shown("CHAPTERS/COLLECT"))
+                    return CollectTaskCoins();
                 Player.Click(button);
                 return did;
             }
@@ -268,6 +295,61 @@ public static partial class Bot
             }
         }
         return null;
+    }
+
+    /// <summary>The dynamic chapter the story popup shows, if it shows one.</summary>
+    static StoryChapter? ShownDynamicChapter() =>
+        UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup) is { } popup
+            ? StorySynchronizer
+                .Instance.GetAllOpenedChapters()
+                .FirstOrDefault(chapter => chapter.IsDynamic && chapter.ChapterCharacterTag == popup.ShownCharacter)
+            : null;
+
+    static string Tasks(StoryChapter? chapter) =>
+        string.Join(
+            "; ",
+            chapter
+                ?.GetStoryQuests()
+                .Select(quest =>
+                    $"{quest.GetActionType(0)} {quest.GetActionItem(0)?.Tag} {quest.GetTaskProgress(0)}/{quest.GetTaskGoal(0)}"
+                )
+                ?? []
+        );
+
+    /// <summary>
+    /// Taps a task's Collect and checks that it paid: a Collect that pays nothing is a fault of the game, told once;
+    /// the bot closes the popup and goes on with the resort rather than tap it again.
+    /// </summary>
+    static string? CollectTaskCoins()
+    {
+        var chapter = ShownDynamicChapter();
+        if (chapter is not null && CollectIsDead(chapter))
+        {
+            LeaveStoryPopup();
+            return null;
+        }
+        var (coins, tasks) = (Me.CoinAmount, Tasks(chapter));
+        Player.Click(Shown("CHAPTERS/COLLECT"));
+        if (Me.CoinAmount != coins || Tasks(chapter) != tasks)
+            return "collected a task's coins";
+        deadCollects[chapter?.Code ?? ""] = (int)ServerTime.getTime();
+        if (!toldDeadCollect)
+        {
+            toldDeadCollect = true;
+            fault =
+                $"A Collect in the story popup paid nothing ({chapter?.Code ?? "no dynamic chapter shown"}: {tasks}); the bot closes the popup and leaves that list alone for {DeadCollectRetrySeconds / 60} minutes.";
+        }
+        LeaveStoryPopup();
+        return null;
+    }
+
+    /// <summary>Closes the story popup by its own close button, never by a Collect.</summary>
+    static void LeaveStoryPopup()
+    {
+        if (Targets.Locate("Close", out _) is not null)
+            Player.Click("Close");
+        else
+            Player.Press(Key.Escape);
     }
 
     static string Talk()

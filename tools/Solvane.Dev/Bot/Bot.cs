@@ -97,7 +97,7 @@ public static partial class Bot
     /// </summary>
     public static BotStep Step()
     {
-        var turn = Turn();
+        var turn = Turn() with { Fault = TakeFault() };
         var linear = Player.IsInResort ? Tutorial?.LinearTutorialSet?.CurrentStep : null;
         return linear is { IsReleased: false }
             ? turn with

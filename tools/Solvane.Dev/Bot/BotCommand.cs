@@ -131,6 +131,8 @@ sealed class BotCommand : IDevCommand
             festivals.Note(step);
             rewards.Note(step);
             tutorialSteps.Note(step, game.Time);
+            if (step.Fault is { } fault)
+                Console.WriteLine($"  {Clock(game.Time - begun)} GAME FAULT: {fault}");
             if (step.Did != "")
             {
                 (awayInARow, awaited) = (0, "");

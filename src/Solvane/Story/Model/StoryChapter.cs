@@ -359,8 +359,39 @@ public sealed class StoryChapterDynamic : StoryChapter
     /// <summary>Replaces a claimed quest; true only when another quest really took its place.</summary>
     public bool ChangeQuestWithIndex(int index)
     {
-        if (index < 0 || index >= quests.Count || !quests[index].IsCompleted)
+        if (SwapQuest(index) is not { } replacement)
             return false;
+        Begin(replacement);
+        return true;
+    }
+
+    /// <summary>
+    /// Claims a completed quest: another takes its place and the level's coins are paid. The new quest begins to count
+    /// only after the pay, so a quest's own reward never counts toward the quest that replaces it (an "earn coins"
+    /// task would otherwise appear already done, and each claim would pay for the next). False, and nothing paid,
+    /// when no quest took its place.
+    /// </summary>
+    public bool ClaimQuest(int index)
+    {
+        if (SwapQuest(index) is not { } replacement)
+            return false;
+        CollectReward();
+        Begin(replacement);
+        return true;
+    }
+
+    void Begin(StoryQuest replacement)
+    {
+        if (State?.type == StoryChapterState.StoryChapterStateType.InProgress)
+            replacement.StartQuest();
+        RefreshCurrentState(true);
+    }
+
+    /// <summary>Stops a completed quest and puts another in its place, not yet listening; none when there is none.</summary>
+    StoryQuest? SwapQuest(int index)
+    {
+        if (index < 0 || index >= quests.Count || !quests[index].IsCompleted)
+            return null;
         var claimed = quests[index];
         claimed.StopQuest();
         StoryQuest? replacement = null;
@@ -377,7 +408,7 @@ public sealed class StoryChapterDynamic : StoryChapter
             {
                 replacement = StoryQuestRandomizer.GetQuest(quests, cachedRandomStoryQuest);
                 if (replacement is null)
-                    return false;
+                    return null;
             }
             Log.Info("Randomize quest");
         }
@@ -385,15 +416,12 @@ public sealed class StoryChapterDynamic : StoryChapter
         if (replacement is null)
         {
             Log.Warning("Can't randomize quests 'cuz there are not set");
-            return false;
+            return null;
         }
 
         WireQuest(replacement);
         quests[Math.Min(index, quests.Count - 1)] = replacement;
-        if (State?.type == StoryChapterState.StoryChapterStateType.InProgress)
-            replacement.StartQuest();
-        RefreshCurrentState(true);
-        return true;
+        return replacement;
     }
 
     /// <summary>Pays the level's coins for a claimed quest.</summary>

@@ -132,7 +132,9 @@ public sealed class CoinCollectQuestsTaskPanelViewStrategy : QuestsTaskPanelView
     {
         Base(data, view);
         view.SetTaskCounter(data.currentAmount, data.requiredAmount);
-        view.coinCollectButton.SetButton(data.onCoinCollectButtonClick, singleUse: true);
+        // A collect button is shown only when it pays.
+        if (data.onCoinCollectButtonClick is { } collect)
+            view.coinCollectButton.SetButton(collect, singleUse: true);
         view.SetTaskAnimatorSpeed(data.taskAnimatorSpeed);
         view.checkmarkSlot.SetActive(true);
         view.checkmark.SetActive(true);

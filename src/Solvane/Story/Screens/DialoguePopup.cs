@@ -321,11 +321,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         {
             entry.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
             if (chapter is StoryChapterDynamic dynamic)
-                entry.onHintTipButtonClick = () =>
-                {
-                    if (dynamic.ChangeQuestWithIndex(index))
-                        StoryChapterDynamic.CollectReward();
-                };
+                entry.onHintTipButtonClick = () => dynamic.ClaimQuest(index);
         }
         // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
         else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))

@@ -358,16 +358,10 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
             return;
         var quests = chapter.GetStoryQuests();
         for (var i = 0; i < quests.Count; i++)
-            rows.AddView(TaskRow(chapter, quests[i], i, rows, withCoins: true));
+            rows.AddView(TaskRow(chapter, quests[i], i, rows));
     }
 
-    QuestsTaskPanelData TaskRow(
-        StoryChapter chapter,
-        StoryQuest quest,
-        int index,
-        TasksScrollPanelManager rows,
-        bool withCoins
-    )
+    QuestsTaskPanelData TaskRow(StoryChapter chapter, StoryQuest quest, int index, TasksScrollPanelManager rows)
     {
         var sprite = quest.GeTaskSprite(0);
         var data = new QuestsTaskPanelData
@@ -386,9 +380,9 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
         {
             if (chapter is StoryChapterDynamic dynamic)
             {
+                // A task swapped in already done is collected from its new row at once, without reopening the popup.
                 data.viewStrategy = new CoinCollectQuestsTaskPanelViewStrategy();
-                if (withCoins)
-                    data.onCoinCollectButtonClick = () => CollectTaskCoins(dynamic, index);
+                data.onCoinCollectButtonClick = () => CollectTaskCoins(dynamic, index);
             }
             else
                 data.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
@@ -451,15 +445,20 @@ public sealed class StoryPopupInitializer : UIInitializer<StoryPopupController>
     {
         Updates.Update -= Story_Refresh;
         NotificationCenter.Instance.ChapterTaskRewardClaimed.Invoke(new(null, index));
-        if (chapter.ChangeQuestWithIndex(index))
-            StoryChapterDynamic.CollectReward();
+        var claimed = chapter.ClaimQuest(index);
         var rows = Panels.Last?.GetTasksScrollPanelManager();
         var row = rows is not null && index < rows.GetViewSize() ? rows.GetView(index) : null;
         row?.popupUI.SetOutAmimation();
         var next =
             rows is not null && index < chapter.GetStoryQuests().Count
-                ? TaskRow(chapter, chapter.GetStoryQuests()[index], index, rows, withCoins: false)
+                ? TaskRow(chapter, chapter.GetStoryQuests()[index], index, rows)
                 : null;
+        // With no quest to take its place the task stays done but pays nothing yet: its row shows no collect button.
+        if (!claimed && next is not null)
+        {
+            next.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
+            next.onCoinCollectButtonClick = null;
+        }
         var portrait = Strip.Find(chapter.ChapterCharacterTag);
         DelayEffect(SwapSeconds, () =>
         {

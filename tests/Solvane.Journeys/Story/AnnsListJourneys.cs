@@ -1,0 +1,82 @@
+namespace Solvane.Journeys;
+
+public class AnnsListJourneys
+{
+    static QuestsTaskPanelUI Row(int index) => ChapterLookup.StoryPopup!.GetTaskPanel(index)!.Get<QuestsTaskPanelUI>()!;
+
+    static bool CanCollect(int index) => Row(index).coinCollectButton.Owner.ActiveInHierarchy;
+
+    /// <summary>Taps a row's Collect and answers the coins it brought, once the next task has slid into the row.</summary>
+    static int Collect(int index)
+    {
+        var coins = GameState.Get().CoinAmount;
+        Player.ClickOn(Row(index).coinCollectButton.Owner);
+        Player.Wait(0.5);
+        return GameState.Get().CoinAmount - coins;
+    }
+
+    [Fact]
+    public void A_task_s_coins_do_not_do_the_next_task_and_every_collect_shown_pays()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var list = Staging.AnnsListPaying(38);
+            var reward = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(38);
+            Assert.True(reward >= 500, $"At level 38 a task pays {reward}, less than the 500 the next asks for.");
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(1) is not null, "Ann's list", 5);
+            Assert.True(CanCollect(0) && CanCollect(1));
+
+            // The first task pays; the "earn coins" in its place starts from nothing and has nothing to collect.
+            Assert.Equal(reward, Collect(0));
+            var earn = list.GetStoryQuests()[0];
+            Assert.Equal(StoryAction.StoryActionType.EARN, earn.GetActionType(0));
+            Assert.Equal((0, 500), (earn.GetTaskProgress(0), earn.GetTaskGoal(0)));
+            var shown = ChapterLookup.StoryPopup!.GetTaskPanel(0)!.Get<QuestsTaskPanelControler>()!.Data;
+            Assert.Equal((0, 500), (shown.currentAmount, shown.requiredAmount));
+            Assert.False(CanCollect(0));
+            // What is earned afterwards counts.
+            GameState.Get().AddCoins(120, EconomySource.ChapterBox);
+            Assert.Equal(120, earn.GetTaskProgress(0));
+
+            // The second brings a task already done: its Collect shows at once, and pays without reopening the list.
+            Assert.Equal(reward, Collect(1));
+            Assert.True(list.GetStoryQuests()[1].IsCompleted);
+            Assert.True(CanCollect(1));
+            Assert.Equal(reward, Collect(1));
+        });
+    }
+
+    [Fact]
+    public void The_bot_taps_a_collect_that_pays_nothing_once_tells_it_and_goes_on_with_the_resort()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.AnnsListPaying(38);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(0) is not null, "Ann's list", 5);
+            // Every Collect of the list is made dead, as one left unbound would be.
+            for (var index = 0; index < 3; index++)
+                Row(index).coinCollectButton.SetButton(() => { }, singleUse: true);
+        });
+        List<BotStep> steps = [];
+        for (var turn = 0; turn < 40 && !steps.Any(step => step.Fault is not null); turn++)
+            steps.Add(game.Ask(() => Bot.Step()));
+        var told = Assert.Single(steps, step => step.Fault is not null);
+        Assert.Contains("paid nothing", told.Fault);
+        Assert.DoesNotContain(steps, step => step.Did.Contains("task's coins", StringComparison.Ordinal));
+        Assert.False(game.Ask(() => UIManager.IsPanelShown(UiPanel.StoryPopup)));
+
+        // The list is left alone a while: the bot does not open it again to tap the same button.
+        for (var turn = 0; turn < 10; turn++)
+        {
+            var step = game.Ask(() => Bot.Step());
+            Assert.DoesNotContain("ann_character's portrait", step.Did, StringComparison.Ordinal);
+            Assert.Null(step.Fault);
+        }
+    }
+}
