@@ -40,6 +40,21 @@ static class StoryShots
             );
     }
 
+    /// <summary>
+    /// Ann's list just after a task is collected, at a level whose reward is more than her "earn coins" goal: the
+    /// "earn coins" that took its place starts from nothing.
+    /// </summary>
+    [Shot(OwnGame = true)]
+    static void AnnsListAfterCollect()
+    {
+        Staging.AnnsListPaying(38);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+        Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(0) is not null, "Ann's list", 5);
+        Player.ClickOn(ChapterLookup.StoryPopup!.GetTaskPanel(0)!.Get<QuestsTaskPanelUI>()!.coinCollectButton.Owner);
+        Player.Wait(0.6);
+    }
+
     [Shot]
     static void PortraitNewChapter() => Offered();
 
