@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace GameEngine.Tests;
 
 /// <summary>Gives each test an empty scene, and fails it on an exception that the frame loop caught.</summary>
@@ -23,6 +25,20 @@ public abstract class EngineTest : IDisposable
         new SceneObject("Camera") { LocalPosition = new(-20, 28.284271f, -20), LocalEuler = new(45, 45, 0) }
             .Spawn()
             .Add(new Camera { Size = size });
+
+    /// <summary>Fails unless no channel of the two pictures of one size differs by more than so many levels.</summary>
+    protected static void AssertAlike(SKImage shown, SKImage expected, int most, string when)
+    {
+        using var a = SKBitmap.FromImage(shown);
+        using var b = SKBitmap.FromImage(expected);
+        ReadOnlySpan<byte> got = a.GetPixelSpan(),
+            wanted = b.GetPixelSpan();
+        var (worst, at) = (0, 0);
+        for (var i = 0; i < got.Length; i++)
+            if (Math.Abs(got[i] - wanted[i]) is var off && off > worst)
+                (worst, at) = (off, i / 4);
+        Assert.True(worst <= most, $"{when}: off by {worst} at pixel {at % a.Width},{at / a.Width}");
+    }
 
     void Record(LogEntry entry)
     {

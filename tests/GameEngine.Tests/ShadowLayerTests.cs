@@ -98,14 +98,8 @@ public class ShadowLayerTests : EngineTest
     /// <summary>The last frame beside a screenshot, which draws each shadow alone from the same copies.</summary>
     void LooksAsAlone(string when)
     {
-        using var frame = SKBitmap.FromImage(surface.Snapshot());
-        using var alone = SKBitmap.FromImage(Engine.Capture());
-        ReadOnlySpan<byte> shown = frame.GetPixelSpan(),
-            expected = alone.GetPixelSpan();
-        var (worst, at) = (0, 0);
-        for (var i = 0; i < shown.Length; i++)
-            if (Math.Abs(shown[i] - expected[i]) is var off && off > worst)
-                (worst, at) = (off, i / 4);
-        Assert.True(worst <= 3, $"{when}: off by {worst} at pixel {at % 1920},{at / 1920}");
+        using var frame = surface.Snapshot();
+        using var alone = Engine.Capture();
+        AssertAlike(frame, alone, 3, when);
     }
 }

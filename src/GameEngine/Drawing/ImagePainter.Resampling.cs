@@ -5,7 +5,7 @@ namespace GameEngine;
 
 public static partial class ImagePainter
 {
-    // The sources that bakers are scaling, and those of them that were let go meanwhile; main thread only.
+    // The sources that bakers are scaling or turning, and those of them that were let go meanwhile; main thread only.
     static readonly Dictionary<SKImage, int> resampling = [];
     static readonly HashSet<SKImage> retired = [];
     static readonly ConcurrentQueue<(Key Key, SKImage Source, SKImage? Copy)> resampled = [];
@@ -15,7 +15,9 @@ public static partial class ImagePainter
     static readonly HashSet<uint> freeing = [];
 
     /// <summary>The bytes of the scaled copies kept for drawing on the processor.</summary>
-    internal static long CopyBytes => copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0);
+    internal static long CopyBytes =>
+        copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0)
+        + turnedCopies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0);
 
     internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
         copies.Select(entry => (entry.Key.Image, entry.Value.Image));
@@ -54,6 +56,7 @@ public static partial class ImagePainter
                 copy.Image?.Dispose();
                 copies.Remove(key);
             }
+        ForgetTurnedOf(freeing);
         foreach (var image in retiring)
             if (resampling.ContainsKey(image))
                 retired.Add(image);
@@ -95,12 +98,7 @@ public static partial class ImagePainter
     {
         while (resampled.TryDequeue(out var done))
         {
-            if ((resampling[done.Source] -= 1) == 0)
-            {
-                resampling.Remove(done.Source);
-                if (retired.Remove(done.Source))
-                    done.Source.Dispose();
-            }
+            DoneWith(done.Source);
             ref var copy = ref CollectionsMarshal.GetValueRefOrNullRef(copies, done.Key);
             if (done.Copy is null)
                 continue;
@@ -109,6 +107,16 @@ public static partial class ImagePainter
             else
                 (copy.Image, copy.IsMaking) = (done.Copy, false);
         }
+    }
+
+    /// <summary>A baker is done with the source: it is freed if it was let go meanwhile and no other baker uses it.</summary>
+    static void DoneWith(SKImage source)
+    {
+        if ((resampling[source] -= 1) != 0)
+            return;
+        resampling.Remove(source);
+        if (retired.Remove(source))
+            source.Dispose();
     }
 
     /// <summary>Any thread; frees the paint.</summary>

@@ -47,15 +47,22 @@ public static partial class ImagePainter
     }
 
     /// <summary>Turned counter-clockwise about a canvas point.</summary>
+    /// <param name="leans">
+    /// The angle changes slowly if at all, as a tree's lean in a gust: on the processor it is drawn from copies turned
+    /// ahead, to the nearest step.
+    /// </param>
     public static void DrawTurned(
         SKCanvas canvas,
         SKImage image,
         SKRect place,
         Vector2 pivot,
         float degrees,
-        ColorEffect effect
+        ColorEffect effect,
+        bool leans = false
     )
     {
+        if (leans && !Screen.IsAccelerated && !AlwaysFine && DrawLeaning(canvas, image, place, pivot, degrees, effect))
+            return;
         canvas.Save();
         canvas.RotateDegrees(-degrees, pivot.X, pivot.Y);
         DrawScaled(canvas, image, place, Sampling, effect);
@@ -65,6 +72,7 @@ public static partial class ImagePainter
     internal static void EndFrame()
     {
         TakeResampled();
+        TakeTurned();
         if (++frame % (FramesKept / 4) != 0)
             return;
         foreach (var (key, copy) in copies)

@@ -20,6 +20,12 @@ public class SpriteRenderer : Renderer
     /// <summary>Degrees counter-clockwise on the screen, about the pivot.</summary>
     public float Roll { get; set; }
 
+    /// <summary>
+    /// The roll changes slowly if at all, as a plant's lean in a gust: it may be drawn to the nearest of small steps,
+    /// from copies turned ahead.
+    /// </summary>
+    public bool TurnsSlowly { get; set; }
+
     /// <summary>A box in world units that the sprite is fitted into, in place of its own size.</summary>
     public Vector2? FitInto { get; set; }
     public bool CastsShadow { get; set; } = true;
@@ -53,7 +59,15 @@ public class SpriteRenderer : Renderer
         if (Roll == 0)
             ImagePainter.Draw(canvas, shown!.Image, place, effect, MayPopIn);
         else
-            ImagePainter.DrawTurned(canvas, shown!.Image, place, view.Project(Owner.Position), Roll, effect);
+            ImagePainter.DrawTurned(
+                canvas,
+                shown!.Image,
+                place,
+                view.Project(Owner.Position),
+                Roll,
+                effect,
+                TurnsSlowly
+            );
     }
 
     public override bool ShadowOf(in WorldView view, out ShadowCast cast)

@@ -29,6 +29,9 @@ public sealed class ModelRenderer : SpriteRenderer
         }
     }
 
+    /// <summary>A plant's lean and sway change by a fraction of a degree a frame.</summary>
+    public ModelRenderer() => TurnsSlowly = true;
+
     public ModelRenderer Show(string key, Facing facing = Facing.South, string variant = "")
     {
         (Key, Facing, this.variant) = (key, facing, variant);
@@ -46,6 +49,7 @@ public sealed class ModelRenderer : SpriteRenderer
         (Sprite, var frames) = ArtLibrary.Layers(key, facing, variant);
         if (frames.Length > 0)
             movingParts ??= Owner.Add(new FlipbookRenderer());
+        movingParts?.TurnsSlowly = true;
         movingParts?.Play(frames, entry.Loop?.Seconds ?? 1);
         return this;
     }

@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+/// <summary>
+/// A picture that leans slowly, as a tree in a gust, is drawn from copies turned ahead: each frame must look as the
+/// picture turned anew to the nearest step, mirrored, faded or grey alike, and a picture that spins fast must make none.
+/// </summary>
+public class LeaningTests : EngineTest
+{
+    const int Width = 800;
+    const int Height = 400;
+
+    /// <summary>A crown of soft stripes on a trunk, standing on its foot: a wrong angle, point or edge shows.</summary>
+    static SKImage Tree()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(70, 140));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var trunk = new SKPaint { Color = SKColors.SaddleBrown, IsAntialias = true };
+        canvas.DrawRect(new SKRect(31, 60, 39, 140), trunk);
+        using var crown = new SKPaint { Color = SKColors.ForestGreen, IsAntialias = true };
+        canvas.DrawOval(new SKRect(2, 2, 68, 80), crown);
+        using var stripe = new SKPaint { Color = SKColors.YellowGreen.WithAlpha(200), StrokeWidth = 2 };
+        for (var y = 8; y < 76; y += 7)
+            canvas.DrawLine(6, y, 64, y + 3, stripe);
+        return surface.Snapshot();
+    }
+
+    readonly SKSurface leaning = SKSurface.Create(new SKImageInfo(Width, Height)),
+        anew = SKSurface.Create(new SKImageInfo(Width, Height));
+
+    [Fact]
+    public void A_picture_leaning_through_a_gust_looks_in_every_frame_as_it_does_turned_anew_to_the_nearest_step()
+    {
+        using var image = Tree();
+        // Its place, the point it turns about, and its effect.
+        (string What, SKRect Place, ColorEffect Effect)[] cases =
+        [
+            ("upright", SKRect.Create(100, 150, 70, 140), ColorEffect.None),
+            ("mirrored", new SKRect(370, 150, 300, 290), ColorEffect.None),
+            (
+                "faded and grey, off the pixel grid",
+                SKRect.Create(500.3f, 149.6f, 70, 140),
+                new(Color.White.WithAlpha(.55f), Grey: true)
+            ),
+        ];
+        // Down to a lean of -1.6 degrees, over to 1 and back, as a gust goes.
+        List<float> gust = [];
+        for (var degrees = 0f; degrees > -1.6f; degrees -= .03f)
+            gust.Add(degrees);
+        for (var degrees = -1.6f; degrees < 1; degrees += .03f)
+            gust.Add(degrees);
+        for (var degrees = 1f; degrees > 0; degrees -= .03f)
+            gust.Add(degrees);
+
+        var drawnBefore = ImagePainter.TurnedCopiesDrawn;
+        var (frames, turnedFrames) = (0, 0);
+        foreach (var degrees in gust)
+        {
+            var step = MathF.Round(degrees / ImagePainter.DegreesPerStep);
+            // Drawn in the same frame, from the same copies: a picture with no copy yet is turned anew as it stands.
+            Frame(() =>
+            {
+                leaning.Canvas.Clear(SKColors.Navy);
+                anew.Canvas.Clear(SKColors.Navy);
+                foreach (var (_, place, effect) in cases)
+                {
+                    var copies = ImagePainter.TurnedCopiesDrawn;
+                    ImagePainter.DrawTurned(leaning.Canvas, image, place, Foot(place), degrees, effect, leans: true);
+                    var corner = new SKPoint(
+                        MathF.Floor(place.Standardized.Left + .5f),
+                        MathF.Floor(place.Standardized.Top + .5f)
+                    );
+                    var whole = place;
+                    whole.Offset(corner.X - place.Standardized.Left, corner.Y - place.Standardized.Top);
+                    if (step == 0)
+                        ImagePainter.Draw(anew.Canvas, image, place, effect);
+                    else if (ImagePainter.TurnedCopiesDrawn > copies)
+                        ImagePainter.DrawTurned(
+                            anew.Canvas,
+                            image,
+                            whole,
+                            Foot(whole),
+                            step * ImagePainter.DegreesPerStep,
+                            effect
+                        );
+                    else
+                        ImagePainter.DrawTurned(anew.Canvas, image, place, Foot(place), degrees, effect);
+                }
+            });
+            frames++;
+            if (step != 0)
+                turnedFrames++;
+            LooksAlike($"at {degrees:0.00} degrees");
+        }
+        // Once the gust is under way, the step it heads for is turned ahead of it: hardly a frame turns a picture anew.
+        var drawn = ImagePainter.TurnedCopiesDrawn - drawnBefore;
+        Assert.True(
+            drawn >= cases.Length * (turnedFrames - 6),
+            $"{drawn} of {cases.Length * turnedFrames} leaning pictures drawn from copies"
+        );
+        Assert.True(frames > 150);
+    }
+
+    [Fact]
+    public void A_picture_that_spins_fast_makes_no_copies_and_a_lean_no_longer_drawn_gives_its_copies_back()
+    {
+        using var image = Tree();
+        var place = SKRect.Create(100, 150, 70, 140);
+        var jobs = Bakery.Added;
+        for (var frame = 0; frame < 60; frame++)
+            Frame(() =>
+                ImagePainter.DrawTurned(
+                    leaning.Canvas,
+                    image,
+                    place,
+                    Foot(place),
+                    frame * 3,
+                    ColorEffect.None,
+                    leans: true
+                )
+            );
+        Assert.Equal(jobs, Bakery.Added);
+        Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
+
+        var drawn = ImagePainter.TurnedCopiesDrawn;
+        for (var frame = 0; frame < 10; frame++)
+            Frame(() =>
+                ImagePainter.DrawTurned(leaning.Canvas, image, place, Foot(place), 1.3f, ColorEffect.None, leans: true)
+            );
+        Assert.True(ImagePainter.TurnedCopiesDrawn - drawn >= 6, "a still lean was not drawn from its copy");
+        Assert.Contains(image.UniqueId, ImagePainter.TurnedCopiesKept);
+
+        for (var frame = 0; frame < 60; frame++)
+            Frame(() => { });
+        Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
+    }
+
+    /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>
+    static Vector2 Foot(SKRect place) => new(place.MidX, place.Bottom - 4);
+
+    /// <summary>A frame as the game draws one, with what the bakers made put in place after it.</summary>
+    static void Frame(Action draw)
+    {
+        ImagePainter.BeginFrame();
+        draw();
+        ImagePainter.EndFrame();
+        Bakery.WaitUntilIdle();
+    }
+
+    void LooksAlike(string when)
+    {
+        using var shown = leaning.Snapshot();
+        using var expected = anew.Snapshot();
+        AssertAlike(shown, expected, 3, when);
+    }
+}
