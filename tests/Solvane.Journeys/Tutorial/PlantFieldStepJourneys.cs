@@ -67,6 +67,28 @@ public class PlantFieldStepJourneys
         Player.Wait(1);
     }
 
+    /// <summary>A building's hover left open as the sowing begins, as the press's just placed, shuts: the hand is alone on the fields.</summary>
+    [Fact]
+    public void The_sowing_lesson_shuts_a_buildings_hover_left_open()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Staging.SetMoney(5000, 400);
+            SweepFrom(Fields[0], Sickle, Fields);
+            var press = Player.Buy("OilPress");
+            if (!Player.TryUntil(() => UIController.get.ActiveHover != null, 2))
+                Player.Tap(press);
+            Player.Until(() => UIController.get.ActiveHover != null, "the press's hover", 5);
+            FieldChain(level_4_aloevera_seed);
+            Assert.Equal(level_4_aloevera_seed, Current());
+            Player.Until(() => UIController.get.ActiveHover == null, "the press's hover shut", 3);
+            var empty = Fields.OrderByDescending(field => field.position.y).First();
+            Player.Until(() => HandOn(empty), "the hand on an empty field", 5);
+        });
+    }
+
     [Fact]
     public void The_hand_leads_the_harvest_and_the_sowing_of_the_six_fields_and_then_waits_for_three_to_ripen()
     {

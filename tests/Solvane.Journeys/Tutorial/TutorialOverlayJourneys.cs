@@ -203,6 +203,51 @@ public class TutorialOverlayJourneys
         });
     }
 
+    /// <summary>
+    /// On a tall window a premium guest's needs lie near the card's lower edge: the light around them keeps its margin
+    /// on the card's face, not over the frame's rim, and still holds all of them.
+    /// </summary>
+    [Fact]
+    public void The_light_on_a_guests_needs_stays_on_the_card_in_a_tall_window()
+    {
+        using var game = InWindow(720, 1280);
+        game.Do(() =>
+        {
+            var card = PremiumGuestsCard();
+            StepChain.Run(
+                Step(level_6_client_card_info_enhancements, nameof(VignetteStep), StepInfoType.InGamePopup),
+                Step(tut_end_1, nameof(NoLogicStep), StepInfoType.None)
+            );
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light on the needs", 5);
+            Player.Wait(3);
+            var hole = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
+            var frame = card.Owner.Find("Frame")!.Rect.ScreenRect;
+            var needs = card.GetNeedsPanel()!.Rect.ScreenRect;
+            // The frame's rim and the lip below it, as drawn at the card's size on this screen.
+            var rim = 27 * frame.Width / 1160;
+            Assert.InRange(hole.Y, frame.Y + rim, frame.YMax - rim);
+            Assert.InRange(hole.YMax, frame.Y + rim, frame.YMax - rim);
+            Assert.True(
+                hole.X <= needs.X + 1
+                    && hole.XMax >= needs.XMax - 1
+                    && hole.Y <= needs.Y + 1
+                    && hole.YMax >= needs.YMax - 1,
+                $"The light {hole} does not hold the needs {needs}."
+            );
+        });
+    }
+
+    /// <summary>A premium guest in the default suite, and her card opened with a tap on it.</summary>
+    static ClientCardV3Initializer PremiumGuestsCard()
+    {
+        Staging.PremiumGuestIn("RelaxRoom3");
+        var suite = Staging.Find("RelaxRoom3");
+        Player.Look(suite.Centre);
+        Player.Tap(suite);
+        Player.Until(() => ClientCardV3Initializer.IsOpen, "the guest's card", 5);
+        return UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew)!;
+    }
+
     /// <summary>A new game without the tutorial, in a window of this size.</summary>
     static Game InWindow(int width, int height, string? language = null) =>
         Game.StartNew(
@@ -261,12 +306,7 @@ public class TutorialOverlayJourneys
         using var game = InWindow(1200, 900, "Japanese");
         game.Do(() =>
         {
-            Staging.PremiumGuestIn("RelaxRoom3");
-            var suite = Staging.Find("RelaxRoom3");
-            Player.Look(suite.Centre);
-            Player.Tap(suite);
-            Player.Until(() => ClientCardV3Initializer.IsOpen, "the guest's card", 5);
-            var card = UIManager.Find<ClientCardV3Initializer>(UiPanel.ClientCardNew)!;
+            var card = PremiumGuestsCard();
             TutorialFocusVignetteController.Show(
                 card.GetTreatmentSlotsPanel()!,
                 24,

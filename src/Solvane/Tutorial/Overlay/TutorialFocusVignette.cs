@@ -30,6 +30,10 @@ public sealed class TutorialFocusVignetteAnimationUnit
     /// <summary>An element that the hole keeps around it when the window's shape moves it, with a margin.</summary>
     public SceneObject? follow;
     public float followMargin;
+
+    /// <summary>What the hole stays inside of however wide the margin, as a card's face, and how far in that face is.</summary>
+    public SceneObject? within;
+    public float withinInset;
 }
 
 public sealed class TutorialFocusVignetteData
@@ -57,15 +61,30 @@ public sealed class TutorialFocusVignetteController
     public TutorialFocusVignetteUI GetTutorialFocusVignetteUI() => focusVignetteUI;
 
     /// <summary>Opens the vignette unless it is open, and sends its hole around an element, which it then follows.</summary>
-    public static void Show(SceneObject element, float margin, TutorialFocusVignetteAnimationCurveType curve) =>
-        Show(TutorialFocusVignetteUI.RectOf(element, margin), curve, element, margin);
+    public static void Show(
+        SceneObject element,
+        float margin,
+        TutorialFocusVignetteAnimationCurveType curve,
+        SceneObject? within = null,
+        float withinInset = 0
+    ) =>
+        Show(
+            TutorialFocusVignetteUI.Inside(TutorialFocusVignetteUI.RectOf(element, margin), within, withinInset),
+            curve,
+            element,
+            margin,
+            within,
+            withinInset
+        );
 
     /// <summary>Opens the vignette unless it is open, and sends its hole to a rectangle along a curve.</summary>
     public static void Show(
         FocusRect rect,
         TutorialFocusVignetteAnimationCurveType curve,
         SceneObject? follow = null,
-        float margin = 0
+        float margin = 0,
+        SceneObject? within = null,
+        float withinInset = 0
     )
     {
         if (!UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
@@ -81,6 +100,8 @@ public sealed class TutorialFocusVignetteController
                         animationType = curve,
                         follow = follow,
                         followMargin = margin,
+                        within = within,
+                        withinInset = withinInset,
                     },
                 }
             );
@@ -123,6 +144,8 @@ public sealed class TutorialFocusVignetteUI : Component
     Routine? moveToNextPlace;
     SceneObject? followed;
     float followedMargin;
+    SceneObject? bound;
+    float boundInset;
     Vector2 bandsFor;
 
     public RectNode Vignette => vignette;
@@ -146,10 +169,32 @@ public sealed class TutorialFocusVignetteUI : Component
         return new(centre.X, centre.Y, size.X, size.Y);
     }
 
+    /// <summary>
+    /// The part of a hole inside an element less an inset, so that a margin never spills over its edge; the hole as it
+    /// is without such an element, or when the two do not meet.
+    /// </summary>
+    public static FocusRect Inside(FocusRect hole, SceneObject? within, float inset)
+    {
+        if (within.OrNull() is not { ActiveInHierarchy: true } bound)
+            return hole;
+        var limit = RectOf(bound, -inset);
+        var (left, right) = (
+            Math.Max(hole.X - hole.Width / 2, limit.X - limit.Width / 2),
+            Math.Min(hole.X + hole.Width / 2, limit.X + limit.Width / 2)
+        );
+        var (low, high) = (
+            Math.Max(hole.Y - hole.Height / 2, limit.Y - limit.Height / 2),
+            Math.Min(hole.Y + hole.Height / 2, limit.Y + limit.Height / 2)
+        );
+        return right <= left || high <= low
+            ? hole
+            : new((left + right) / 2, (low + high) / 2, right - left, high - low);
+    }
+
     public void MoveToNextHighlightPoint(TutorialFocusVignetteAnimationUnit unit)
     {
         StopMoveRoutine();
-        (followed, followedMargin) = (unit.follow, unit.followMargin);
+        (followed, followedMargin, bound, boundInset) = (unit.follow, unit.followMargin, unit.within, unit.withinInset);
         var curve = FindAnimationCurve(unit.animationType);
         moveToNextPlace = StartRoutine(Move(unit.rect, curve));
     }
@@ -241,7 +286,7 @@ public sealed class TutorialFocusVignetteUI : Component
             return;
         if (followed.OrNull() is { ActiveInHierarchy: true } element)
         {
-            var rect = RectOf(element, followedMargin);
+            var rect = Inside(RectOf(element, followedMargin), bound, boundInset);
             if (!IsRectGotToPlace(rect))
                 (vignette.SizeDelta, vignette.AnchoredPosition) = (new(rect.Width, rect.Height), new(rect.X, rect.Y));
         }

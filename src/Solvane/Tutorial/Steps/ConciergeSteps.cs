@@ -331,8 +331,13 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
 {
     public Vector2 arrowPosition = new(-190, -397);
 
-    /// <summary>Left of the order button, pointing at it.</summary>
-    static readonly Vector2 BesideOrder = new(-190, -60);
+    /// <summary>
+    /// Below the order button, pointing up at its right end: the price to its left, its word and the time to its right
+    /// stay readable.
+    /// </summary>
+    static readonly Vector2 BelowOrder = new(100, -80);
+
+    const float PointingUp = 180;
     public static readonly FocusRect OrderRect = new(-7.6f, -335.1f, 646.1f, 230.8f);
     public readonly List<StepTag> useVignetteSteps = [first_order_order];
     public readonly List<StepTag> arrowSteps = [second_order_order];
@@ -357,7 +362,7 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
     }
 
     protected override void ShowDelayedIndicator() =>
-        ArrowOn(ConciergeLookup.OrderButton, arrowPosition, 90, BesideOrder);
+        ArrowOn(ConciergeLookup.OrderButton, arrowPosition, PointingUp, BelowOrder);
 
     void OnShow(UiPanel panel)
     {

@@ -13,6 +13,9 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     const string TrayIn = "tray_in";
     const float TrayInDelay = 1.3f;
     const float ElementMargin = 24;
+
+    /// <summary>How far in from the client card's frame its face begins, at its lower edge: the rim and the lip below it.</summary>
+    const float CardRimAndLip = 27;
     const float MassageCardArrowAngle = -45;
 
     readonly Vector2 massageCardArrowPosition = new(-455.5f, 109.6f);
@@ -170,8 +173,9 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     /// </summary>
     void LightNeeds(FocusRect unlaid, Curve curve)
     {
+        // The needs lie near the card's lower edge on a tall window: the light stays on the card's face.
         if (Card?.GetNeedsPanel() is { ActiveInHierarchy: true } needs)
-            ShowVignette(needs, ElementMargin, curve);
+            TutorialFocusVignetteController.Show(needs, ElementMargin, curve, Card.Owner.Find("Frame"), CardRimAndLip);
         else
             Light(unlaid, curve);
     }
