@@ -254,6 +254,76 @@ public class InterfaceTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_flat_drawing_is_painted_at_the_size_shown_and_looks_as_its_picture_made_whole_and_shrunk()
+    {
+        // A sky, a sea with glints and a sun: gradients, edges and thin lines, over a larger size than it is shown at.
+        static void Paint(SKCanvas canvas)
+        {
+            using var sky = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(
+                    new(0, 0),
+                    new(0, 350),
+                    [SKColors.SkyBlue, SKColors.LightYellow],
+                    SKShaderTileMode.Clamp
+                ),
+            };
+            canvas.DrawRect(0, 0, 1600, 350, sky);
+            using var sea = new SKPaint { Color = SKColors.Teal };
+            canvas.DrawRect(0, 350, 1600, 550, sea);
+            using var glint = new SKPaint { Color = SKColors.White.WithAlpha(90), IsAntialias = true };
+            for (var i = 0; i < 40; i++)
+                canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 380 + i * 13, 20 + i, 2 + i % 5), 3, 3, glint);
+            using var sun = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawCircle(1300, 200, 80, sun);
+        }
+        VectorPicture drawing = new(1600, 900, Paint);
+        var made = 0;
+        Sprite painted =
+                new("painted", () => SpriteImage.Centered(drawing.Make()))
+                {
+                    IsQuick = true,
+                    CanRemake = true,
+                    Vector = drawing,
+                },
+            whole = new("whole", () =>
+                {
+                    made++;
+                    return SpriteImage.Centered(drawing.Make());
+                }) { IsQuick = true };
+        var image = new Image { Sprite = painted, PreserveAspect = false };
+        Box(canvas, 1280 / ScreenCanvas.Scale, 640 / ScreenCanvas.Scale, image);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        SKBitmap Draw(Sprite sprite)
+        {
+            image.Sprite = sprite;
+            surface.Canvas.Clear(SKColors.Black);
+            Engine.ScreenLayer!.Draw(surface.Canvas);
+            return SKBitmap.FromImage(surface.Snapshot());
+        }
+
+        using var direct = Draw(painted);
+        Assert.False(painted.IsReady);
+        using var shrunk = Draw(whole);
+        Assert.Equal(1, made);
+        ReadOnlySpan<byte> a = direct.GetPixelSpan(),
+            b = shrunk.GetPixelSpan();
+        long off = 0,
+            far = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            off += Math.Abs(a[i] - b[i]);
+            far += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+        }
+        Assert.True(off < a.Length / 2, $"{off / (double)a.Length:0.00} off on average");
+        Assert.True(far < a.Length / 500, $"{far} channels far off");
+        Assert.Equal(
+            shrunk.GetPixel(Screen.Width / 2, Screen.Height / 2),
+            direct.GetPixel(Screen.Width / 2, Screen.Height / 2)
+        );
+    }
+
     static SceneObject Box(SceneObject parent, float width, float height, params Component[] components)
     {
         var box = new SceneObject();

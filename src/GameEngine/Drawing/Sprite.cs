@@ -28,6 +28,21 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 }
 
 /// <summary>
+/// A flat drawing and the size, in pixels, that it is drawn at: painted again, sharp and at once, at whatever size it is
+/// shown at, rather than made at this size and scaled.
+/// </summary>
+public sealed record VectorPicture(int Width, int Height, Action<SKCanvas> Paint)
+{
+    /// <summary>A new image of the drawing at its own size.</summary>
+    public SKImage Make()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+}
+
+/// <summary>
 /// A named picture that is made when it is first drawn, off the main thread. Rules and layout must not depend on its
 /// pixels: without a window they are never made until a screenshot is asked for.
 /// </summary>
@@ -101,6 +116,12 @@ public sealed partial class Sprite
     /// each frame. 0 for none.
     /// </summary>
     public int Symmetry { get; init; }
+
+    /// <summary>
+    /// The flat drawing that the picture is made from, for an interface that shows it: painted at the size shown, the
+    /// picture at its full size is never made there.
+    /// </summary>
+    public VectorPicture? Vector { get; init; }
 
     /// <summary>Cheap to make, such as a vector panel: made at once by whoever first draws it, so it never pops in.</summary>
     public bool IsQuick { get; init; }

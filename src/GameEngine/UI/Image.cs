@@ -42,7 +42,9 @@ public sealed class Image : Graphic
         if (FillAmount < 1)
             ClipToFill(painter, rect);
         var effect = new ColorEffect(Color, Grey, HueShift);
-        if (Sprite?.TryGet() is { } sprite)
+        if (Sprite is { Vector: { } vector } && !IsTiled)
+            DrawVector(painter, rect, vector, effect);
+        else if (Sprite?.TryGet() is { } sprite)
             DrawSprite(painter, rect, sprite, effect);
         else if (Skin is { } skin)
         {
@@ -69,6 +71,16 @@ public sealed class Image : Graphic
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
         Sprite?.Shown(sprite, rect.Width * painter.RasterScale);
         painter.DrawImage(RasterCache.Of(sprite, rect.Size, painter.RasterScale), rect, effect, Sprite?.Symmetry ?? 0);
+    }
+
+    void DrawVector(in Painter painter, Rect rect, VectorPicture vector, ColorEffect effect)
+    {
+        if (PreserveAspect)
+        {
+            var pixels = new Vector2(vector.Width, vector.Height);
+            rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
+        }
+        painter.DrawImage(RasterCache.Of(vector, rect.Size, painter.RasterScale), rect, effect, Sprite?.Symmetry ?? 0);
     }
 
     void DrawPlain(in Painter painter, Rect rect, SKShader? shader, Vector2 shift = default)

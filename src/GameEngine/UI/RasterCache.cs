@@ -58,6 +58,16 @@ static class RasterCache
                 );
         });
 
+    /// <summary>The drawing painted at the size shown, stretched to it as a picture of the drawing would be.</summary>
+    public static SKImage Of(VectorPicture vector, Vector2 size, float scale) =>
+        Get(vector, size, scale, static (source, canvas, rect) =>
+        {
+            var drawing = (VectorPicture)source;
+            canvas.Scale(rect.Width / drawing.Width, rect.Height / drawing.Height);
+            canvas.ClipRect(SKRect.Create(drawing.Width, drawing.Height));
+            drawing.Paint(canvas);
+        });
+
     /// <summary>Paints, in units, into a new image of at least one pixel.</summary>
     public static SKImage Paint(Vector2 size, float scale, Action<SKCanvas> paint)
     {

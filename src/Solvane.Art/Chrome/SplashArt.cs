@@ -95,10 +95,15 @@ public static class SplashArt
         canvas.Shape(path, Solid(colour));
     }
 
-    static Sprite Picture(string name, int width, int height, Action<SKCanvas> draw) => new(name, () =>
+    /// <summary>Painted at the size the title shows it at; made whole only where something else draws it.</summary>
+    static Sprite Picture(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        VectorPicture vector = new(width, height, draw);
+        return new(name, () => SpriteImage.Centered(vector.Make()))
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height));
-            draw(surface.Canvas);
-            return SpriteImage.Centered(surface.Snapshot());
-        }) { IsQuick = true, CanRemake = true };
+            IsQuick = true,
+            CanRemake = true,
+            Vector = vector,
+        };
+    }
 }
