@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using CloudTables;
 using Kestrum;
@@ -161,25 +162,36 @@ public static partial class LoadingOperations
     /// <summary>The last operation: the change of scene ends the queue.</summary>
     public sealed class LoadMainScene(Component context) : BaseOperation(context)
     {
-        /// <summary>Building the scene holds the window still, so the bar is given a moment to be seen filling first.</summary>
-        const float FillSeconds = .4f;
+        /// <summary>
+        /// Building the scene holds the window still, so the bar is first seen filling, for this long from the first
+        /// update after the title's first picture. In a window it is counted in real time: counted in updates, the ones
+        /// made up after that long first picture filled most of the bar at once, and what was left of it kept the main
+        /// scene waiting with the title long shown.
+        /// </summary>
+        const float FillSeconds = .15f;
 
         SceneLoad load = null!;
+        int executedAt;
+        long fillBegan;
         float shown;
 
         public override void Execute()
         {
             ShowLoadingTitle();
             load = Scenes.Load(MainScene.Name, allowActivation: false);
+            executedAt = Clock.FrameCount;
         }
 
         public override void OnUpdate()
         {
-            shown = Numbers.MoveTowards(
-                shown,
-                load.Progress / SceneLoad.ReadyProgress,
-                Clock.RealDeltaTime / FillSeconds
-            );
+            if (Clock.FrameCount == executedAt)
+                return;
+            if (fillBegan == 0)
+                fillBegan = Stopwatch.GetTimestamp();
+            var filled = Engine.IsHeadless
+                ? shown + Clock.RealDeltaTime / FillSeconds
+                : (float)(Stopwatch.GetElapsedTime(fillBegan).TotalSeconds / FillSeconds);
+            shown = Math.Min(filled, load.Progress / SceneLoad.ReadyProgress);
             handler.SetProgressValue(Normalize(StartProgress, EndProgress, shown));
             load.AllowActivation = shown >= 1;
         }
