@@ -230,13 +230,7 @@ public class InterfaceTests : EngineTest
         var image = new Image { Sprite = turnedAhead };
         var box = Box(canvas, 120 / ScreenCanvas.Scale, 120 / ScreenCanvas.Scale, image);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        SKBitmap Draw(Sprite sprite)
-        {
-            image.Sprite = sprite;
-            surface.Canvas.Clear(SKColors.Navy);
-            Engine.ScreenLayer!.Draw(surface.Canvas);
-            return SKBitmap.FromImage(surface.Snapshot());
-        }
+        SKBitmap Draw(Sprite sprite) => Screenshot(surface, image, sprite, SKColors.Navy);
         foreach (var degrees in new[] { 10f, 37.3f, -100f, 200.8f })
         {
             box.LocalEuler = new(0, 0, degrees);
@@ -295,13 +289,7 @@ public class InterfaceTests : EngineTest
         var image = new Image { Sprite = painted, PreserveAspect = false };
         Box(canvas, 1280 / ScreenCanvas.Scale, 640 / ScreenCanvas.Scale, image);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        SKBitmap Draw(Sprite sprite)
-        {
-            image.Sprite = sprite;
-            surface.Canvas.Clear(SKColors.Black);
-            Engine.ScreenLayer!.Draw(surface.Canvas);
-            return SKBitmap.FromImage(surface.Snapshot());
-        }
+        SKBitmap Draw(Sprite sprite) => Screenshot(surface, image, sprite, SKColors.Black);
 
         using var direct = Draw(painted);
         Assert.False(painted.IsReady);
@@ -322,6 +310,15 @@ public class InterfaceTests : EngineTest
             shrunk.GetPixel(Screen.Width / 2, Screen.Height / 2),
             direct.GetPixel(Screen.Width / 2, Screen.Height / 2)
         );
+    }
+
+    /// <summary>The screen with the image showing the sprite, over a background.</summary>
+    static SKBitmap Screenshot(SKSurface surface, Image image, Sprite sprite, SKColor background)
+    {
+        image.Sprite = sprite;
+        surface.Canvas.Clear(background);
+        Engine.ScreenLayer!.Draw(surface.Canvas);
+        return SKBitmap.FromImage(surface.Snapshot());
     }
 
     static SceneObject Box(SceneObject parent, float width, float height, params Component[] components)
