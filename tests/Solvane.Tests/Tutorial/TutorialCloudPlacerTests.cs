@@ -135,6 +135,25 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void A_sliver_of_another_speakers_card_is_enough_to_move_the_cloud()
+    {
+        var screen = new Vector2(2520, 1080);
+        var shapes = Shapes(screen);
+        // A guest's two lines just under the cloud's own place, whose top edge its words would cover by a thirtieth: as
+        // a line of text that would not count, but her words would read as one with the guest's.
+        var card = R(1500, 290, 590, 95);
+        var words = shapes[0].Words;
+        Assert.InRange(TutorialCloudPlacer.Share(card, words), .01f, TutorialCloudPlacer.TextShare);
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10);
+        Assert.Equal(0f, TutorialCloudPlacer.Cost(shapes[0], default, around with { Texts = [card] }));
+
+        var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around with { Speech = [card] });
+        Assert.Equal((0, 0f), (shape, cost));
+        var placed = shapes[0].Moved(offset);
+        Assert.False(card.Overlaps(placed.Words) || card.Overlaps(placed.Face), $"the cloud {placed.Bounds} on {card}");
+    }
+
+    [Fact]
     public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
     {
         var screen = new Vector2(1200, 900);

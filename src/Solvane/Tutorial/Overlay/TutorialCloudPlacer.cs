@@ -13,8 +13,8 @@ public readonly record struct CloudShape(Rect Face, Rect Words)
 }
 
 /// <summary>
-/// What the cloud should keep clear of, in pixels: buttons, each with its weight, lines of text and, least of all,
-/// pictures such as a guest's treatments or a gift's contents.
+/// What the cloud should keep clear of, in pixels: buttons, each with its weight, lines of text, the cards of others'
+/// words and, least of all, pictures such as a guest's treatments or a gift's contents.
 /// </summary>
 public sealed record CloudSurroundings(
     Rect Screen,
@@ -24,6 +24,9 @@ public sealed record CloudSurroundings(
 )
 {
     public IReadOnlyList<Rect> Pictures { get; init; } = [];
+
+    /// <summary>Cards of another speaker's words: Ann's touching one at all would read as one with theirs.</summary>
+    public IReadOnlyList<Rect> Speech { get; init; } = [];
 }
 
 /// <summary>
@@ -61,6 +64,9 @@ public static class TutorialCloudPlacer
                 cost += weight;
         foreach (var text in around.Texts)
             if (Math.Max(Share(text, words), hasFace ? Share(text, face) : 0) > TextShare)
+                cost += 1;
+        foreach (var speech in around.Speech)
+            if (speech.Overlaps(words) || (hasFace && speech.Overlaps(face)))
                 cost += 1;
         foreach (var picture in around.Pictures)
             if (Share(picture, words) + (hasFace ? Share(picture, face) : 0) > PictureShare)

@@ -196,7 +196,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var rect = panelRect.Rect;
         if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
             return;
-        var (buttons, texts, pictures) = WhatLiesAround();
+        var (buttons, texts, pictures, speech) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
         var around = new CloudSurroundings(
             new Rect(0, 0, Screen.Width, Screen.Height),
@@ -206,6 +206,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         )
         {
             Pictures = pictures,
+            Speech = speech,
         };
         var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
         if (shape != shapeShown)
@@ -259,10 +260,15 @@ public sealed class TutorialHudAvatarPanelUI : Component
     }
 
     /// <summary>
-    /// The buttons, with their weight, the lines of text and the pictures that show on screen, in pixels, but the cloud's
-    /// own.
+    /// The buttons, with their weight, the lines of text, the pictures and others' speech cards that show on screen, in
+    /// pixels, but the cloud's own.
     /// </summary>
-    (List<(Rect Bounds, float Weight)> Buttons, List<Rect> Texts, List<Rect> Pictures) WhatLiesAround()
+    (
+        List<(Rect Bounds, float Weight)> Buttons,
+        List<Rect> Texts,
+        List<Rect> Pictures,
+        List<Rect> Speech
+    ) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
         // The vignette darkens all but what it lights: its shades are no things to keep clear of.
@@ -271,7 +277,12 @@ public sealed class TutorialHudAvatarPanelUI : Component
             : null;
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;
-        var (buttons, texts, pictures) = (new List<(Rect, float)>(), new List<Rect>(), new List<Rect>());
+        var (buttons, texts, pictures, speech) = (
+            new List<(Rect, float)>(),
+            new List<Rect>(),
+            new List<Rect>(),
+            new List<Rect>()
+        );
         var lit = LitPart(vignette);
         foreach (var placed in Interface.Visible())
         {
@@ -293,7 +304,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
             // Her words over another's speech card would read as one with theirs, however little of their lines hide,
             // in the light or in the shade.
             else if (IsSpeechCard(node))
-                texts.Add(bounds);
+                speech.Add(bounds);
             // In the shade nothing can be pressed, and it is not what she speaks of: it weighs as a picture, far less
             // than the light.
             else if (lit is { } light && !bounds.Overlaps(light))
@@ -321,7 +332,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         // What the light shows is what her words are about: she stands beside it, not over it.
         if (lit is { } shown)
             buttons.Add((shown, ButtonWeight));
-        return (buttons, texts, pictures);
+        return (buttons, texts, pictures, speech);
     }
 
     /// <summary>A card that points at the one who speaks: someone's words.</summary>
