@@ -49,6 +49,16 @@ public class FeatureStepJourneys
                 ?.Get<SocialPlayerPanelUI>()
                 ?.duravoButton?.Owner;
             Player.Until(() => portrait != null && Pointed == portrait, "the hand on Duravo's portrait", 5);
+            // Her card stands under the screen's tabs: the hand lies on the card, not on a tab.
+            Player.Wait(.5);
+            var card = UIManager
+                .Get<SocialInitializer>(UiPanel.SocialScreen)
+                .GetAvatarSceneObject(CognitoEntry.duravoID)!
+                .Rect.ScreenRect;
+            Assert.True(
+                HandMiddle() is { } hand && card.Contains(hand),
+                $"The hand at {HandMiddle()} lies off her card {card}."
+            );
             Player.ClickOn(portrait!);
             Player.Until(() => VisitingController.IsVisitingDuravo, "the visit to Duravo", 20);
             Assert.Equal(level_7_boutique_arrow, Current());

@@ -55,6 +55,13 @@ public class QuestTutorialJourneys
             tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = build });
             var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
             Player.Until(() => Pointed == shopButton, "the hand on the shop's button");
+            // The suite's and the concierge's buttons stand beside it: the hand stands over the shop's, not theirs.
+            Player.Wait(.5);
+            var (hand, button) = (HandMiddle(), shopButton.Rect.ScreenRect);
+            Assert.True(
+                hand is { } middle && middle.X > button.X && middle.X < button.XMax,
+                $"The hand at {hand} stands beside the shop's button {button}."
+            );
             Player.ClickOn(shopButton);
             Assert.True(Running() is null, $"After the shop's button the help {Running()} still runs.");
             Assert.Null(Pointed);

@@ -11,6 +11,16 @@ static class StepChain
     /// <summary>What the hand over the interface points at.</summary>
     public static SceneObject? Pointed => Overlay.tutorialArrowUI.Shown?.Target;
 
+    /// <summary>The middle of the hand over the interface as drawn, in pixels; none while it is hidden.</summary>
+    public static Vector2? HandMiddle() =>
+        Interface
+            .Visible()
+            .Where(placed =>
+                placed.Graphic is Image && placed.Node.Owner.GetInParents<Animator>()?.Owner.Name == "Hand"
+            )
+            .Select(placed => (Vector2?)Vector2.Transform(placed.Node.LocalRect.Center, placed.Matrix))
+            .FirstOrDefault();
+
     /// <summary>The hand on the island stands on this object.</summary>
     public static bool HandOn(SceneObject target) =>
         Overlay.Indicator is { } hand && hand.Parent == target && hand.LocalScale != Vector3.Zero;

@@ -260,7 +260,9 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
 public sealed class VisitDuravoStep : TimedArrowStep
 {
     static readonly Vector2 FriendsOffset = new(92, 30);
-    static readonly Vector2 RowOffset = new(0, 65);
+
+    /// <summary>Onto her portrait from just above it, clear of the screen's tabs over her card.</summary>
+    static readonly Vector2 RowOffset = new(0, -20);
 
     protected override void SubscribeToCompleteNotification()
     {

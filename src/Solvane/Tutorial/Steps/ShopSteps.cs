@@ -16,6 +16,14 @@ static class ShopLook
 
     public static SceneObject? ShopButton => HUDPanelUI.Current?.GetShopButton().Owner;
 
+    /// <summary>
+    /// The hand over the shop button points straight down onto it: from aside it would stand over the suite's or the
+    /// concierge's button beside it and seem to point at that.
+    /// </summary>
+    public static readonly Vector2 ButtonHand = new(0, -10);
+
+    public const float ButtonHandAngle = 0;
+
     /// <summary>The card in the popup of a newly unlocked building.</summary>
     public static SceneObject? NewlyUnlockedCard() =>
         UIManager.HasLayout(UiPanel.MostPopularOfferPopup)
@@ -31,10 +39,7 @@ public sealed class BlinkDrawerButtonStep : BaseTutorialStep
 {
     public const int SHOP_STEP = 0;
     public const int ALREADY_BUILDED_SKIP_STEP = 1;
-    const float ButtonAngle = 45;
     static readonly Vector3 CameraShift = new(2, 0, 2);
-
-    readonly Vector2 arrowPosition = new(-87, 30);
 
     static readonly StepTag[] SkippedWhenBuilt =
     [
@@ -81,9 +86,9 @@ public sealed class BlinkDrawerButtonStep : BaseTutorialStep
             if (ShopLook.ShopButton is { } button)
                 Overlay?.ShowTutorialArrowUI(
                     button,
-                    arrowPosition,
+                    ShopLook.ButtonHand,
                     stepInfo.uiArrowData.scale,
-                    ButtonAngle,
+                    ShopLook.ButtonHandAngle,
                     TutorialUIController_QRN.HandAnimType.point_down
                 );
             return;

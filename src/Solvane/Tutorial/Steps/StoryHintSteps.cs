@@ -20,9 +20,7 @@ namespace Solvane
     /// </summary>
     public sealed class POIStep : BaseTutorialStep, IPoiDataSetter
     {
-        const float ButtonAngle = 45;
         const float FriendsAngle = -45;
-        static readonly Vector2 ShopButtonPosition = new(-87, 30);
         static readonly Vector2 FriendsButtonPosition = new(92, 30);
         static readonly Vector3 MarketHandOffset = new(-2.54f, 0, 0);
         static readonly Vector3 MarketCamera = new(49, 0, 100);
@@ -83,7 +81,7 @@ namespace Solvane
                     );
                     break;
                 case HintAction.ClickShopButton:
-                    ArrowOnHudButton(HUDPanelUI.Current?.GetShopButton().Owner, ShopButtonPosition, ButtonAngle);
+                    ArrowOnHudButton(ShopLook.ShopButton, ShopLook.ButtonHand, ShopLook.ButtonHandAngle);
                     break;
                 case HintAction.ClickFriendsButton:
                     ArrowOnHudButton(HUDPanelUI.Current?.GetFriendsButton().Owner, FriendsButtonPosition, FriendsAngle);
