@@ -9,7 +9,13 @@ public sealed class LoadingPopUpController : Component
 
     /// <summary>How long the picture may stay up while the scenery of the resort's opening view is baked behind it.</summary>
     const float LongestBakeSeconds = 20;
-    const int QuietFrames = 8;
+
+    /// <summary>
+    /// Frames in a row with no scenery left to bake before the picture lifts: a picture that comes is drawn in the next
+    /// frame, and whatever drawing it asks for is under way by the one after. Eight, at the game's pace, held a resort
+    /// already whole behind the picture for 0.13 s.
+    /// </summary>
+    const int QuietFrames = 3;
 
     public Image progressFill = null!;
     public Label supportCodeText = null!;
