@@ -332,10 +332,10 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
     public Vector2 arrowPosition = new(-190, -397);
 
     /// <summary>
-    /// Below the order button, pointing up at its right end: the price to its left, its word and the time to its right
+    /// Below the order button, pointing up at its lower right: the price to its left, its word and the time to its right
     /// stay readable.
     /// </summary>
-    static readonly Vector2 BelowOrder = new(100, -80);
+    static readonly Vector2 BelowOrder = new(110, -105);
 
     const float PointingUp = 180;
     public static readonly FocusRect OrderRect = new(-7.6f, -335.1f, 646.1f, 230.8f);
