@@ -71,6 +71,9 @@ public static class ShadowLayer
         /// <summary>The shadows composed into <see cref="Picture"/>, by caster, with their looks then.</summary>
         public readonly Dictionary<int, Look> Composed = [];
         public SKImage? Picture;
+
+        /// <summary>Where the picture lies in the tile: it holds only the part that has any shadow.</summary>
+        public SKPointI Offset;
         public int LastSeen;
         public int ChangedAt;
         public int Signature;
@@ -167,7 +170,12 @@ public static class ShadowLayer
             if (tile.IsWhole)
             {
                 WholeTiles++;
-                canvas.DrawImage(tile.Picture, origin.X + tile.Column * Side, origin.Y + tile.Row * Side, exact);
+                canvas.DrawImage(
+                    tile.Picture,
+                    origin.X + tile.Column * Side + tile.Offset.X,
+                    origin.Y + tile.Row * Side + tile.Offset.Y,
+                    exact
+                );
                 foreach (var i in tile.Casts)
                     CastAt(i).TilesComposed++;
             }
@@ -305,9 +313,42 @@ public static class ShadowLayer
             ImagePainter.Draw(canvas, cast.Shadow.Image, place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
             tile.Composed[cast.Id] = cast.Look;
         }
-        tile.Picture = surface.Snapshot();
-        bytes += (long)Side * Side * 4;
+        // Only the part with any shadow in it: a tile's corners are often bare, and blending them costs all the same.
+        var shaded = Shaded(surface);
+        var info = new SKImageInfo(shaded.Width, shaded.Height);
+        using (var pixels = new SKBitmap(info))
+        {
+            surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, shaded.Left, shaded.Top);
+            // Shared with the image rather than copied.
+            pixels.SetImmutable();
+            tile.Picture = SKImage.FromBitmap(pixels);
+        }
+        tile.Offset = new(shaded.Left, shaded.Top);
+        bytes += Sprite.BytesOf(tile.Picture);
         return true;
+    }
+
+    /// <summary>The smallest box that holds every pixel of the tile with any shadow, at least one pixel.</summary>
+    static SKRectI Shaded(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / 4;
+        int left = Side,
+            top = Side,
+            right = 0,
+            bottom = 0;
+        for (var y = 0; y < Side; y++)
+        {
+            var row = pixels.Slice(y * stride, Side);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
+        }
+        return right > left ? new(left, top, right, bottom) : SKRectI.Create(1, 1);
     }
 
     /// <summary>Draws a still shadow where it falls outside the tiles drawn whole.</summary>
@@ -329,9 +370,9 @@ public static class ShadowLayer
         tile.Composed.Clear();
         if (tile.Picture is null)
             return;
+        bytes -= Sprite.BytesOf(tile.Picture);
         tile.Picture.Dispose();
         tile.Picture = null;
-        bytes -= (long)Side * Side * 4;
     }
 
     /// <summary>Forgets the casters long unseen and the tiles unseen for a while, and the oldest beyond the budget.</summary>
