@@ -332,22 +332,7 @@ public static class ShadowLayer
     static SKRectI Shaded(SKSurface surface)
     {
         using var pixmap = surface.PeekPixels();
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var stride = pixmap.RowBytes / 4;
-        int left = Side,
-            top = Side,
-            right = 0,
-            bottom = 0;
-        for (var y = 0; y < Side; y++)
-        {
-            var row = pixels.Slice(y * stride, Side);
-            var first = row.IndexOfAnyExcept(0u);
-            if (first < 0)
-                continue;
-            (top, bottom) = (Math.Min(top, y), y + 1);
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
-        }
+        var (left, top, right, bottom) = Extent.Of(pixmap.GetPixelSpan<uint>(), Side, Side, pixmap.RowBytes / 4, 0u);
         return right > left ? new(left, top, right, bottom) : SKRectI.Create(1, 1);
     }
 

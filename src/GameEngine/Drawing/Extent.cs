@@ -1,7 +1,7 @@
-namespace Solvane.Art;
+namespace GameEngine;
 
 /// <summary>The box round what a grid of cells holds.</summary>
-static class Extent
+public static class Extent
 {
     /// <summary>
     /// The first column and row and the ends past the last of every cell that is not <paramref name="empty"/>, rows
