@@ -331,6 +331,39 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// Over a guest's card with her needs lit, the only clear gap takes Ann's words on more lines: the tap hint under them
+    /// wraps with them and stays inside her cloud, in the language with the longest hint.
+    /// </summary>
+    [Fact]
+    public void The_tap_hint_narrows_with_Anns_words()
+    {
+        using var game = InWindow(1600, 900, "Portuguese");
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn("RelaxRoom3");
+            Staging.GiveNeeds(guest);
+            var step = TutorialDatabase_QRN.Shipped().GetStepByTag(level_6_client_card_info_visit)!;
+            (step.NextStep, step.RollbackStep) = (null, null);
+            StepChain.Run(step);
+            var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+            ClientCardV3Initializer.Show(guest.Info, beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
+            Player.Wait(3);
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            Assert.True(cloud.tapToContinue!.ActiveInHierarchy);
+            var (words, hint) = (cloud.bubble.Rect.ScreenRect, cloud.tapToContinue.Rect.ScreenRect);
+            Assert.True(
+                words.Expanded(1).Contains(hint.Min) && words.Expanded(1).Contains(hint.Max),
+                $"The hint {hint} stands out of Ann's words {words}."
+            );
+            var row = cloud.panelRect.Rect.ScreenRect.Expanded(1);
+            Assert.True(
+                row.Contains(words.Min) && row.Contains(words.Max),
+                $"Her words {words} stand out of her cloud {row}."
+            );
+        });
+    }
+
+    /// <summary>
     /// In a wide window the delivery leaves no clear place for Ann's words: they keep off the car, that says what it
     /// carries when pressed, and lie over the scenery instead.
     /// </summary>

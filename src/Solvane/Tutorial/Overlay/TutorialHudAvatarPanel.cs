@@ -255,6 +255,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
         shapeShown = shape;
         var (words, face) = Shapes[shape];
         bubbleLoc.Owner.Width(words);
+        // The hint wraps with her words: wider, it would stretch the card past the cloud that was laid out for them.
+        tapToContinue?.Width(words);
         avatarPivot.Size(face, face);
         avatar.Owner.Size(face - TutorialHudAvatarPanelLayout.FaceInset, face - TutorialHudAvatarPanelLayout.FaceInset);
     }
