@@ -140,7 +140,15 @@ public class ConciergeStepJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup), "the concierge", 5);
             Assert.False(HandOn(Desk.Owner));
             Player.Wait(1);
-            Player.ClickOn(Scenes.Find<EnhancedConciergeUI>()!.collectVoucherButton.Owner);
+            // The hand points at the collect button from beside it, so that its word stays readable.
+            var collect = Scenes.Find<EnhancedConciergeUI>()!.collectVoucherButton.Owner;
+            Assert.Equal(collect, Pointed);
+            var (button, hand) = (collect.Rect.ScreenRect, HandMiddle());
+            Assert.True(
+                hand is { } middle && middle.X > button.XMax - 10,
+                $"The hand at {hand} lies over the button {button}."
+            );
+            Player.ClickOn(collect);
             Player.Until(() => Current() == tut_end_1, "the vouchers collected", 5);
             Player.Until(() => GameState.Get().VoucherAmount > vouchers, "the vouchers", 5);
         });

@@ -6,7 +6,9 @@ namespace Solvane;
 public sealed class TutorialArrowUI : Component
 {
     const float ArrowScale = 3;
-    const float Lift = 60;
+
+    /// <summary>How far above the point it is given the hand stands.</summary>
+    public const float Lift = 60;
 
     SceneObject? arrowContainer;
     HandAnimType lastAnimType;

@@ -134,18 +134,24 @@ public sealed class CollectVouchersStep : BaseTutorialStep
             ArrowOnCollect();
     }
 
-    /// <summary>The hand on the popup's collect button, while the popup shows the vouchers to collect.</summary>
+    /// <summary>
+    /// The hand on the popup's collect button, while the popup shows the vouchers to collect. It points at the button's
+    /// end from beside it: over the button it would hide its word, and from above the name of the vouchers.
+    /// </summary>
     void ArrowOnCollect()
     {
         if (ConciergeLookup.VouchersButton is { } collect)
             Overlay?.ShowTutorialArrowUI(
                 collect,
-                Vector2.Zero,
+                new(collect.Rect.Size.X / 2 - CollectInset, -TutorialArrowUI.Lift),
                 stepInfo.uiArrowData.scale,
-                90,
+                -90,
                 HandAnimType.point_down
             );
     }
+
+    /// <summary>How far inside the collect button's end the finger touches, in canvas units.</summary>
+    const float CollectInset = 24;
 
     void OnClosed(UiPanel panel)
     {
