@@ -90,6 +90,41 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(image);
     }
 
+    [Theory]
+    [InlineData(SKAlphaType.Opaque)]
+    [InlineData(SKAlphaType.Premul)]
+    public void A_copy_is_opaque_only_where_its_picture_is_and_looks_as_the_picture_drawn_scaled(SKAlphaType kind)
+    {
+        // A ground chunk is opaque all over; a sprite has see-through corners, which must stay so in its copy.
+        using var surface = SKSurface.Create(new SKImageInfo(120, 120, SKImageInfo.PlatformColorType, kind));
+        surface.Canvas.Clear(kind == SKAlphaType.Opaque ? SKColors.SeaGreen : SKColors.Transparent);
+        using var dot = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+        surface.Canvas.DrawCircle(60, 60, 50, dot);
+        using var image = surface.Snapshot();
+        using var shown = SKSurface.Create(new SKImageInfo(100, 100));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            shown.Canvas.Clear(SKColors.Red);
+            ImagePainter.Draw(shown.Canvas, image, new(0, 0, 80, 80), ColorEffect.None);
+            Bakery.WaitUntilIdle();
+            ImagePainter.EndFrame();
+        }
+        var copy = Assert.Single(ImagePainter.KeptCopies, kept => kept.Source == image.UniqueId).Copy!;
+        Assert.Equal(kind, copy.AlphaType);
+
+        using var scaled = SKSurface.Create(new SKImageInfo(100, 100));
+        scaled.Canvas.Clear(SKColors.Red);
+        scaled.Canvas.DrawImage(
+            image,
+            new SKRect(0, 0, 80, 80),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
+        using var got = shown.Snapshot();
+        using var wanted = scaled.Snapshot();
+        AssertAlike(got, wanted, 2, $"a {kind} copy");
+        ImagePainter.Retire(image);
+    }
+
     [Fact]
     public void A_scaled_copy_leaves_little_on_the_collected_heap()
     {

@@ -119,9 +119,23 @@ public static partial class ImagePainter
             source.Dispose();
     }
 
-    /// <summary>Any thread; frees the paint.</summary>
+    /// <summary>
+    /// Any thread; frees the paint. The copy of an opaque picture, such as the ground's, is opaque too: it is then
+    /// copied onto the screen rather than blended.
+    /// </summary>
     static SKImage Resample(SKImage image, int width, int height, SKPaint? paint) =>
-        Scaled(image, new SKImageInfo(Math.Abs(width), Math.Abs(height)), width, height, paint);
+        Scaled(
+            image,
+            new SKImageInfo(
+                Math.Abs(width),
+                Math.Abs(height),
+                SKImageInfo.PlatformColorType,
+                image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul
+            ),
+            width,
+            height,
+            paint
+        );
 
     /// <summary>
     /// The image drawn finely into a new one of <paramref name="info"/>'s size, mirrored along a negative
