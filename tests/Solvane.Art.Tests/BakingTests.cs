@@ -112,6 +112,29 @@ public sealed class BakingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_baked_a_band_of_rows_at_a_time_is_the_picture_baked_whole()
+    {
+        // A room's figures against the room, whose contact shade and shadows cross the bands; a fitted icon; a ball.
+        var tub = ArtLibrary.Entry("HotTub");
+        var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
+        Shot[] shots =
+        [
+            RoomFigures.Plan(tub, Facing.South, new() { Skin = 2 }, ArtVariant.Resting, 1, room).SetUp(),
+            Shot.Fitted(tub.Dressed(new()), tub.IconAngle, 192),
+            Shot.InWorld(new Model().Ball((0, .3, 0), .3, Palette.Coral)),
+        ];
+        foreach (var shot in shots)
+        {
+            using var whole = Baker.Bake(shot, int.MaxValue);
+            foreach (var samples in new[] { 1, 30_000, 200_000 })
+            {
+                using var banded = Baker.Bake(shot, samples);
+                AssertSame(whole, banded);
+            }
+        }
+    }
+
+    [Fact]
     public void Baking_lends_the_copies_of_the_solids_instead_of_leaving_them_behind()
     {
         // The staff and the client of a tub, against the tub: some three hundred solids.

@@ -41,17 +41,22 @@ sealed class BakedPicture(
     /// <param name="colourAt">A premultiplied colour for a column and row of that area.</param>
     public static BakedPicture Drawn(SKRectI area, Func<int, int, Vector4> colourAt)
     {
-        int width = area.Width,
-            height = area.Height;
-        var picture = Clear(width, height, -area.Left, -area.Top);
-        var pixels = picture.Painted;
-        for (var y = 0; y < height; y++)
+        var picture = Clear(area.Width, area.Height, -area.Left, -area.Top);
+        picture.Paint(0, area.Height, colourAt);
+        return picture;
+    }
+
+    /// <summary>For its maker only: paints the rows from <paramref name="top"/> to before <paramref name="bottom"/>.</summary>
+    /// <param name="colourAt">A premultiplied colour for a column and row.</param>
+    public void Paint(int top, int bottom, Func<int, int, Vector4> colourAt)
+    {
+        var pixels = Painted;
+        for (var y = top; y < bottom; y++)
         for (var x = 0; x < width; x++)
         {
             var colour = colourAt(x, y) * 255 + new Vector4(.5f);
             pixels[y * width + x] = (uint)colour.X | (uint)colour.Y << 8 | (uint)colour.Z << 16 | (uint)colour.W << 24;
         }
-        return picture;
     }
 
     public SKImage ToImage() =>

@@ -14,6 +14,13 @@ sealed class Baker : IDisposable
         BackdropShadowOpacity = .17f;
     const float FittedMargin = .04f;
 
+    /// <summary>
+    /// The samples from the camera that a bake takes at once, in a band of whole rows, beside the rows round it that the
+    /// contact shade reaches into: a large building's picture held twenty megabytes of samples, and the largest of a
+    /// first start forty, where a band holds two or three. Each row is traced once, as the band moves down over it.
+    /// </summary>
+    internal const int SamplesInBand = 1 << 18;
+
     static readonly Vector3 Sunlight = new(.53f, .47f, .35f),
         Skylight = new(.63f, .66f, .78f),
         GroundLight = new(.74f, .65f, .60f);
@@ -31,10 +38,17 @@ sealed class Baker : IDisposable
     readonly ArraySegment<Vector3> cornersAndShadows,
         corners;
     readonly Matrix4x4[] toLocal;
-    readonly DepthView eye,
-        subjectFromSun;
+    readonly DepthView subjectFromSun;
     readonly DepthView? backdropFromSun;
     readonly SKRectI frame;
+
+    // What the camera sees, taken a band of rows at a time: the pixels' rows in each band, and the rows of samples that
+    // the contact shade reaches beyond a sample's own.
+    readonly SKRectI eyeArea;
+    readonly float eyeScale;
+    readonly int rowsInBand,
+        shadeReach;
+    DepthView eye = null!;
     readonly Vector3 halfway;
     readonly float shadeRadius,
         softness;
@@ -51,7 +65,7 @@ sealed class Baker : IDisposable
     readonly TapValues<float> tapsAcross,
         tapsDown;
 
-    Baker(Shot shot)
+    Baker(Shot shot, int samplesInBand)
     {
         this.shot = shot;
         // Lent for the bake: a room behind a guest's frame is some hundreds of solids.
@@ -78,38 +92,37 @@ sealed class Baker : IDisposable
         for (var i = cornerCount; i < cornersAndShadows.Count; i++)
             cornersAndShadows[i] = ShadowOnGround(corners[i - cornerCount]);
         (frame, var scale) = shot.FitInto > 0 ? FrameFitted() : FrameInWorld();
-        eye = new(
-            all,
-            shot.Lens,
-            new(
-                frame.Left * Oversampling,
-                frame.Top * Oversampling,
-                frame.Right * Oversampling,
-                frame.Bottom * Oversampling
-            ),
-            scale * Oversampling
+        eyeArea = new(
+            frame.Left * Oversampling,
+            frame.Top * Oversampling,
+            frame.Right * Oversampling,
+            frame.Bottom * Oversampling
         );
+        eyeScale = scale * Oversampling;
         shadeRadius = shot.FitInto > 0 ? shot.FitInto / scale * .045f : .17f;
         softness = shadeRadius * (shot.FitInto > 0 ? .45f : .3f);
+        for (var i = 0; i < Taps; i++)
+        {
+            tapColumns[i] = (int)MathF.Round(Spiral[i].X * shadeRadius * eyeScale);
+            tapRows[i] = (int)MathF.Round(Spiral[i].Y * shadeRadius * eyeScale);
+            tapsAcross[i] = tapColumns[i] / eyeScale / shadeRadius;
+            tapsDown[i] = tapRows[i] / eyeScale / shadeRadius;
+            shadeReach = Math.Max(shadeReach, Math.Abs(tapRows[i]));
+        }
+        var wholeRows = (long)(eyeArea.Width + Lanes.Count) * eyeArea.Height <= samplesInBand;
+        rowsInBand = wholeRows
+            ? Math.Max(1, frame.Height)
+            : Math.Max(1, samplesInBand / ((eyeArea.Width + Lanes.Count) * Oversampling));
 
         var sun = Lens.Along(-shot.ToSun);
         var sunScale = scale * .75f;
         var sunArea = DepthView.Cover(sun.Bounds(corners.AsSpan()), sunScale);
         subjectFromSun = new(subject, sun, sunArea, sunScale);
         backdropFromSun = shot.Backdrop.IsEmpty ? null : new(all[subject.Count..], sun, sunArea, sunScale);
-
-        for (var i = 0; i < Taps; i++)
-        {
-            tapColumns[i] = (int)MathF.Round(Spiral[i].X * shadeRadius * eye.Scale);
-            tapRows[i] = (int)MathF.Round(Spiral[i].Y * shadeRadius * eye.Scale);
-            tapsAcross[i] = tapColumns[i] / eye.Scale / shadeRadius;
-            tapsDown[i] = tapRows[i] / eye.Scale / shadeRadius;
-        }
     }
 
     public void Dispose()
     {
-        eye.Dispose();
         subjectFromSun.Dispose();
         backdropFromSun?.Dispose();
         ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
@@ -117,11 +130,12 @@ sealed class Baker : IDisposable
         ArrayPool<Vector3>.Shared.Return(cornersAndShadows.Array!);
     }
 
-    public static BakedPicture Bake(Shot shot)
+    /// <param name="samplesInBand">See <see cref="SamplesInBand"/>.</param>
+    public static BakedPicture Bake(Shot shot, int samplesInBand = SamplesInBand)
     {
         if (shot.Subject.IsEmpty)
             return BakedPicture.Blank();
-        using var baker = new Baker(shot);
+        using var baker = new Baker(shot, samplesInBand);
         var picture = baker.Develop();
         if (shot.FitInto > 0)
             return picture;
@@ -175,7 +189,21 @@ sealed class Baker : IDisposable
         return (SKRectI.Create((int)left, (int)top, size, size), scale);
     }
 
-    BakedPicture Develop() => BakedPicture.Drawn(frame, (x, y) => Pixel(x * Oversampling, y * Oversampling));
+    BakedPicture Develop()
+    {
+        var picture = BakedPicture.Clear(frame.Width, frame.Height, -frame.Left, -frame.Top);
+        Func<int, int, Vector4> colourAt = (x, y) => Pixel(x * Oversampling, y * Oversampling);
+        var all = new ArraySegment<Solid>(solids, 0, shot.SolidCount);
+        using (eye = new(all, shot.Lens, eyeArea, eyeScale, rowsInBand * Oversampling + 2 * shadeReach))
+            for (var first = 0; first < frame.Height; first += rowsInBand)
+            {
+                var end = Math.Min(frame.Height, first + rowsInBand);
+                eye.Advance(first * Oversampling - shadeReach, end * Oversampling + shadeReach);
+                picture.Paint(first, end, colourAt);
+            }
+        eye = null!;
+        return picture;
+    }
 
     /// <summary>The premultiplied colour of the pixel whose first sample is given.</summary>
     Vector4 Pixel(int left, int top)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Lanes = System.Numerics.Vector<float>;
 
@@ -38,19 +39,39 @@ sealed class DepthView : IDisposable
     readonly NativeBuffer<float> depths;
     readonly NativeBuffer<int> hits;
     readonly int stride;
+    readonly IReadOnlyList<Solid> solids;
+
+    /// <summary>The solids, nearest first; lent, as a view of a room is some hundreds of solids.</summary>
+    readonly Nearness[] order;
+
+    /// <summary>The most rows held at once.</summary>
+    readonly int capacity;
+
+    // The rows of the area whose samples are taken and held.
+    int top,
+        bottom;
 
     /// <param name="area">The samples to take, counted from the one at the origin.</param>
     /// <param name="scale">Samples per unit.</param>
     public DepthView(IReadOnlyList<Solid> solids, Lens lens, SKRectI area, float scale)
+        : this(solids, lens, area, scale, area.Height) => Advance(0, Height);
+
+    /// <summary>
+    /// A view that holds at most <paramref name="rowsHeld"/> rows of the area at once, taken a band at a time by
+    /// <see cref="Advance"/>: the samples of each row are those of the whole view.
+    /// </summary>
+    public DepthView(IReadOnlyList<Solid> solids, Lens lens, SKRectI area, float scale, int rowsHeld)
     {
         (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
         stride = Width + Lanes.Count;
-        depths = new(stride * Height, Far);
-        hits = new(stride * Height, Nothing);
+        capacity = Math.Clamp(rowsHeld, 0, Height);
+        depths = new(stride * capacity, Far);
+        hits = new(stride * capacity, Nothing);
+        this.solids = solids;
 
         // Near solids first, so that most rays towards the far ones end before they start. Solids as near as each other
-        // keep their order. Lent, as a view of a room is some hundreds of solids.
-        var order = ArrayPool<Nearness>.Shared.Rent(solids.Count);
+        // keep their order.
+        order = ArrayPool<Nearness>.Shared.Rent(solids.Count);
         var nearest = order.AsSpan(0, solids.Count);
         for (var i = 0; i < nearest.Length; i++)
             nearest[i] = new(Vector3.Dot(solids[i].Place.Translation, lens.Ahead), i);
@@ -58,9 +79,32 @@ sealed class DepthView : IDisposable
             static (a, b) =>
                 a.Distance.CompareTo(b.Distance) is var nearer and not 0 ? nearer : a.Index.CompareTo(b.Index)
         );
-        foreach (var (_, index) in nearest)
-            Trace(solids[index], index);
-        ArrayPool<Nearness>.Shared.Return(order);
+    }
+
+    /// <summary>
+    /// Moves on to hold the rows from <paramref name="from"/> to before <paramref name="to"/>, clipped to the area: the
+    /// rows already held among them are kept, and only the new ones are traced. Rows outside the area read as nothing
+    /// there, as in the whole view; the other rows of the area must not be read.
+    /// </summary>
+    public void Advance(int from, int to)
+    {
+        (from, to) = (Math.Max(from, top), Math.Min(to, Height));
+        Debug.Assert(
+            from <= bottom && to >= bottom && to - from <= capacity,
+            $"Rows {from} to {to} after {top} to {bottom}."
+        );
+        var kept = bottom - from;
+        if (kept > 0 && from > top)
+        {
+            depths.Span.Slice((from - top) * stride, kept * stride).CopyTo(depths.Span);
+            hits.Span.Slice((from - top) * stride, kept * stride).CopyTo(hits.Span);
+        }
+        depths.Span[(kept * stride)..].Fill(Far);
+        hits.Span[(kept * stride)..].Fill(Nothing);
+        var traced = bottom;
+        (top, bottom) = (from, to);
+        foreach (var (_, index) in order.AsSpan(0, solids.Count))
+            Trace(solids[index], index, traced, to);
     }
 
     /// <summary>A solid's distance along the lens, and its place in the list, which orders solids as near as each other.</summary>
@@ -70,6 +114,7 @@ sealed class DepthView : IDisposable
     {
         depths.Dispose();
         hits.Dispose();
+        ArrayPool<Nearness>.Shared.Return(order);
     }
 
     public Lens Lens { get; }
@@ -86,10 +131,18 @@ sealed class DepthView : IDisposable
             (int)MathF.Ceiling(bounds.Bottom * scale)
         );
 
-    public int HitAt(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height ? hits[y * stride + x] : Nothing;
+    public int HitAt(int x, int y) =>
+        (uint)x < (uint)Width && (uint)y < (uint)Height ? hits[Held(y) * stride + x] : Nothing;
 
     public float DepthAt(int x, int y) =>
-        (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[y * stride + x] : Far;
+        (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[Held(y) * stride + x] : Far;
+
+    /// <summary>A row of the area among those held; a row of the area that is not held is a fault of the caller.</summary>
+    int Held(int y)
+    {
+        Debug.Assert(y >= top && y < bottom, $"Row {y} of a view that holds rows {top} to {bottom}.");
+        return y - top;
+    }
 
     /// <summary>A point's column, row and depth.</summary>
     public Vector3 Project(Vector3 point) =>
@@ -103,25 +156,25 @@ sealed class DepthView : IDisposable
     /// <summary>The bounds, in units, of everything that was hit.</summary>
     public SKRect Silhouette()
     {
-        var (left, top, right, bottom) = Extent.Of<int>(hits.Span, Width, Height, stride, Nothing);
+        var (left, first, right, last) = Extent.Of<int>(hits.Span, Width, bottom - top, stride, Nothing);
         return new(
             (Area.Left + left) / Scale,
-            (Area.Top + top) / Scale,
+            (Area.Top + top + first) / Scale,
             (Area.Left + right) / Scale,
-            (Area.Top + bottom) / Scale
+            (Area.Top + top + last) / Scale
         );
     }
 
     // Each solid is traced alone and only inside its own box, so the cost follows the samples covered and not the number of solids.
     // Compiled fully at its first call, as the shapes' distances are: see Shape.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Trace(Solid solid, int index)
+    void Trace(Solid solid, int index, int from, int to)
     {
         Span<Vector3> corners = stackalloc Vector3[8];
         solid.Corners(corners);
         var box = Cover(Lens.Bounds(corners), Scale);
         box.Offset(-Area.Left, -Area.Top);
-        box.Intersect(new(0, 0, Width, Height));
+        box.Intersect(new(0, from, Width, to));
         if (box.IsEmpty || !Matrix4x4.Invert(solid.Place, out var toLocal))
             return;
 
@@ -155,7 +208,7 @@ sealed class DepthView : IDisposable
                     midX + Vector.Create(reach.X),
                     Vector.MinNative(midY + Vector.Create(reach.Y), midZ + Vector.Create(reach.Z))
                 );
-                var at = y * stride + x;
+                var at = (y - top) * stride + x;
                 var known = new Lanes(nearest[at..]);
                 exit = Vector.MinNative(exit, known);
 
