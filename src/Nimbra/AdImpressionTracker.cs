@@ -26,7 +26,11 @@ public sealed class AdImpressionTracker : Component
     /// <summary>Sends one record; the status code, or 0 for a connection or protocol error, and the answer's text.</summary>
     public static Func<string, string, Task<(int Status, string Body)>> Post { get; set; } = PostOverHttp;
 
-    static readonly HttpClient Http = new();
+    /// <summary>Made for the first record sent: building a client cost every launch some milliseconds on the main thread.</summary>
+    static class Connection
+    {
+        public static readonly HttpClient Http = new();
+    }
 
     public float failCount;
     public bool impressionSending;
@@ -289,7 +293,7 @@ public sealed class AdImpressionTracker : Component
         try
         {
             using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using var answer = await Http.PostAsync(address, content).ConfigureAwait(false);
+            using var answer = await Connection.Http.PostAsync(address, content).ConfigureAwait(false);
             return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync().ConfigureAwait(false));
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
