@@ -204,6 +204,42 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// A talk that puts the hand over its answer a while after it shows: answered or let go before then, the hand
+    /// never comes, neither over a closed talk nor over the next one's answer.
+    /// </summary>
+    [Fact]
+    public void A_talks_hand_over_its_answer_goes_with_the_talk()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var overlay = TutorialUIController_QRN.Instance;
+            var talk = Step(vouchers_intro, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+            talk.showIndicatorOnFullscreenTutorial = true;
+            var answer = Game.Text(talk.GetAnswerText()!);
+            bool Up() => UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(answer);
+
+            // Left alone, the hand comes over the answer.
+            overlay.ShowGuidesInformation(talk);
+            Player.Until(Up, "the talk", 8);
+            Player.Until(() => overlay.tutorialArrowUI.Shown is not null, "the hand over the answer", 5);
+            Player.Click(answer);
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talk answered", 5);
+            overlay.tutorialArrowUI.Hide();
+
+            foreach (var letGo in new Action[] { () => Player.Click(answer), () => overlay.StopShowRoutines(talk) })
+            {
+                overlay.ShowGuidesInformation(talk);
+                Player.Until(Up, "the talk again", 8);
+                letGo();
+                Player.Wait(4);
+                Assert.Null(overlay.tutorialArrowUI.Shown);
+                TutorialUIController_QRN.CloseFullScreenTutorial();
+            }
+        });
+    }
+
+    /// <summary>
     /// On a tall window a premium guest's needs lie near the card's lower edge: the light around them keeps its margin
     /// on the card's face, not over the frame's rim, and still holds all of them.
     /// </summary>

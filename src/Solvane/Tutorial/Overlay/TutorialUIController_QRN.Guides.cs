@@ -24,6 +24,12 @@ public sealed partial class TutorialUIController_QRN
     /// <summary>The step whose talk is on screen, waiting for its answer.</summary>
     SolvaneTutorialStep? talkShown;
 
+    /// <summary>
+    /// The talk last shown and its show, which goes on after the talk is up to put the hand over its answer: it ends with
+    /// the talk's answer or its step's release, not later over whatever then stands there.
+    /// </summary>
+    (SolvaneTutorialStep Step, Routine Routine)? talkLastShown;
+
     /// <summary>The step whose talk holds the input back while it comes.</summary>
     SolvaneTutorialStep? talkBlocking;
 
@@ -80,6 +86,8 @@ public sealed partial class TutorialUIController_QRN
     {
         foreach (var (step, _) in talksOnTheirWay.ToList())
             StopTalk(step);
+        if (talkLastShown is { Step: var shown })
+            StopTalk(shown);
     }
 
     /// <summary>Stops the step's pending talk, letting input through again if it held it back.</summary>
@@ -89,6 +97,11 @@ public sealed partial class TutorialUIController_QRN
         {
             talk.Routine.Stop();
             talksOnTheirWay.Remove(talk);
+        }
+        if (talkLastShown is { } last && last.Step == step)
+        {
+            last.Routine.Stop();
+            talkLastShown = null;
         }
         if (talkBlocking != step)
             return;
@@ -238,6 +251,8 @@ public sealed partial class TutorialUIController_QRN
         OnInfoPopupShow?.Invoke();
         UIManager.onClosePanel(UiPanel.UIBlocker);
         talkBlocking = null;
+        if (talksOnTheirWay.FirstOrDefault(talk => talk.Step == step) is { Routine: { } own })
+            talkLastShown = (step, own);
         talksOnTheirWay.RemoveAll(talk => talk.Step == step);
         talkShown = step;
         var popup = OpenDialogue(
