@@ -74,11 +74,21 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     protected static bool OpensConcierge(LockedFeatureEventArgs args) =>
         args is { lockedFeture: LockedFeature.concierge, status: UnlockableData.FeatureStatus.unlocked };
 
-    /// <summary>The hand on the element, or beside it; without one, at its usual point of the canvas.</summary>
-    protected void ArrowOn(SceneObject? element, Vector2 canvasPoint, float angle, Vector2 beside = default)
+    /// <summary>
+    /// The hand on the element, or beside it at its own angle; without one, at its usual point of the canvas.
+    /// </summary>
+    protected void ArrowOn(
+        SceneObject? element,
+        Vector2 canvasPoint,
+        float angle,
+        Vector2 beside = default,
+        float? besideAngle = null
+    )
     {
         var (target, at) =
             element != null ? (element, beside) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
+        if (element != null && besideAngle is { } own)
+            angle = own;
         if (target != null)
             Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
     }
@@ -344,6 +354,9 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
     static readonly Vector2 BelowOrder = new(110, -105);
 
     const float PointingUp = 180;
+
+    /// <summary>At its usual point of the canvas the hand comes from the order button's left.</summary>
+    const float CanvasAngle = 90;
     public static readonly FocusRect OrderRect = new(-7.6f, -335.1f, 646.1f, 230.8f);
     public readonly List<StepTag> useVignetteSteps = [first_order_order];
     public readonly List<StepTag> arrowSteps = [second_order_order];
@@ -368,7 +381,7 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
     }
 
     protected override void ShowDelayedIndicator() =>
-        ArrowOn(ConciergeLookup.OrderButton, arrowPosition, PointingUp, BelowOrder);
+        ArrowOn(ConciergeLookup.OrderButton, arrowPosition, CanvasAngle, BelowOrder, PointingUp);
 
     void OnShow(UiPanel panel)
     {

@@ -41,6 +41,9 @@ public sealed class BlinkDrawerButtonStep : BaseTutorialStep
     public const int ALREADY_BUILDED_SKIP_STEP = 1;
     static readonly Vector3 CameraShift = new(2, 0, 2);
 
+    /// <summary>Where the hand stands over the shop button.</summary>
+    readonly Vector2 arrowPosition = ShopLook.ButtonHand;
+
     static readonly StepTag[] SkippedWhenBuilt =
     [
         hair_salon_open_shop,
@@ -86,7 +89,7 @@ public sealed class BlinkDrawerButtonStep : BaseTutorialStep
             if (ShopLook.ShopButton is { } button)
                 Overlay?.ShowTutorialArrowUI(
                     button,
-                    ShopLook.ButtonHand,
+                    arrowPosition,
                     stepInfo.uiArrowData.scale,
                     ShopLook.ButtonHandAngle,
                     TutorialUIController_QRN.HandAnimType.point_down
