@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Kestrum.Utility;
 
@@ -28,7 +29,18 @@ public static class LaunchAhead
     static readonly string[] listedLibraries = ["Kestrum", "Solvane.Art", "CloudTables", "Nimbra"];
 
     /// <summary>First of all: before the window opens.</summary>
-    public static void Begin() => new Thread(ListTypes) { IsBackground = true, Name = "Launch ahead" }.Start();
+    public static void Begin()
+    {
+        new Thread(ListTypes) { IsBackground = true, Name = "Launch ahead" }.Start();
+        new Thread(GatherArt) { IsBackground = true, Name = "Launch ahead: art" }.Start();
+    }
+
+    /// <summary>
+    /// The art library gathers every model's entry when it is first asked, which the title's islet does on the loading
+    /// scene's first frame: some 40 ms of the main thread. Nothing of the game's is read for it, and a fault in it is met
+    /// again where the main thread first asks.
+    /// </summary>
+    static void GatherArt() => Quietly(static () => RuntimeHelpers.RunClassConstructor(typeof(ArtLibrary).TypeHandle));
 
     /// <summary>
     /// The framework lists the game's types at its start; the main thread waits for a listing under way rather than
