@@ -15,8 +15,11 @@ public static partial class ImagePainter
     /// <summary>A tenth of a degree either way: the top of a palm 250 pixels tall is off by less than half a pixel.</summary>
     internal const float DegreesPerStep = .2f;
 
-    /// <summary>Half a second: a gust goes through a step in a few frames, and comes back to it before long.</summary>
-    const int TurnedFramesKept = 30;
+    /// <summary>
+    /// A fifth of a second: a gust goes through a step in a few frames, and dwells on the last ones where it turns back.
+    /// Kept longer, a grove's copies in a gust held some megabytes more.
+    /// </summary>
+    const int TurnedFramesKept = 12;
 
     /// <summary>A picture drawn turned about a point, at a size and with an effect; the point in quarter pixels.</summary>
     readonly record struct Turning(uint Image, int Width, int Height, ColorEffect Effect, int PivotX, int PivotY);
@@ -115,9 +118,10 @@ public static partial class ImagePainter
     static void Want(TurnedKey key, SKImage image)
     {
         ref var copy = ref CollectionsMarshal.GetValueRefOrAddDefault(turnedCopies, key, out var known);
+        // The step ahead is kept for as long as it is ahead.
+        copy.LastFrame = frame;
         if (known)
             return;
-        copy.LastFrame = frame;
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
         var paint = PaintFor(key.Turning.Effect);
         Bakery.Add(() =>
