@@ -221,9 +221,10 @@ static class GlobalEventsLayout
                     .At(Anchor.Center, 0, -8),
                 Label("GLOBAL_EVENTS/NEW_TASK_IN", TextStyle.Caption)
                     .Size(UnitWidth - 30, 44)
-                    .At(Anchor.Center, 0, -20)
+                    .At(Anchor.Center, 0, -4)
                     .As(out var label),
-                Timer(out unit.timerToNextTask).At(Anchor.Center, 0, -72).As(out unit.timerToNextTaskSceneObject),
+                // Clear of the speed-up button's top below it.
+                Timer(out unit.timerToNextTask).At(Anchor.Center, 0, -56).As(out unit.timerToNextTaskSceneObject),
                 ProgressBar(out unit.taskProgress, UnitWidth - 80).At(Anchor.Bottom, 0, 62),
                 Button(out unit.collectBtn, "GLOBAL_EVENTS/COLLECT", ButtonStyle.Confirm)
                     .Named("Collect")
