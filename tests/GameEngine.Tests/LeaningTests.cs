@@ -104,7 +104,7 @@ public class LeaningTests : EngineTest
     }
 
     [Fact]
-    public void A_picture_that_spins_fast_makes_no_copies_and_a_lean_no_longer_drawn_gives_its_copies_back()
+    public void A_picture_that_spins_fast_makes_no_copies_and_leaning_ones_hold_a_few_megabytes_for_a_while()
     {
         using var image = Tree();
         var place = SKRect.Create(100, 150, 70, 140);
@@ -131,8 +131,31 @@ public class LeaningTests : EngineTest
             );
         Assert.True(ImagePainter.TurnedCopiesDrawn - drawn >= 6, "a still lean was not drawn from its copy");
         Assert.Contains(image.UniqueId, ImagePainter.TurnedCopiesKept);
+        // Drawn from its copies, a lean leaves nothing on the collected heap: an idle resort's trees lean all the while.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            ImagePainter.BeginFrame();
+            ImagePainter.DrawTurned(leaning.Canvas, image, place, Foot(place), 1.3f, ColorEffect.None, leans: true);
+            ImagePainter.EndFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
-        for (var frame = 0; frame < 60; frame++)
+        // Many pictures leaning at once keep no more than a few megabytes of copies.
+        var grove = Enumerable.Range(0, 40).Select(_ => Tree()).ToArray();
+        var big = SKRect.Create(100, 150, 210, 420);
+        for (var frame = 0; frame < 20; frame++)
+            Frame(() =>
+            {
+                foreach (var tree in grove)
+                    ImagePainter.DrawTurned(leaning.Canvas, tree, big, Foot(big), -1.1f, ColorEffect.None, leans: true);
+            });
+        Assert.InRange(ImagePainter.TurnedBytes, 1L << 20, 7L << 19);
+        foreach (var tree in grove)
+            ImagePainter.Retire(tree);
+
+        // Not drawn for longer than a gust and the rest after it, a lean's copies go.
+        for (var frame = 0; frame < 500; frame++)
             Frame(() => { });
         Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
     }

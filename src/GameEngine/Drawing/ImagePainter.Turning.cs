@@ -16,10 +16,16 @@ public static partial class ImagePainter
     internal const float DegreesPerStep = .2f;
 
     /// <summary>
-    /// A fifth of a second: a gust goes through a step in a few frames, and dwells on the last ones where it turns back.
-    /// Kept longer, a grove's copies in a gust held some megabytes more.
+    /// Eight seconds, longer than a gust and the rest after it: the next gust finds the steps of the last one, and an
+    /// idle resort's trees give the bakers nothing more to do.
     /// </summary>
-    const int TurnedFramesKept = 12;
+    const int TurnedFramesKept = 480;
+
+    /// <summary>
+    /// The most the turned copies may hold: beyond it those not drawn lately go, those drawn longest ago first, and
+    /// while none can go no more are made.
+    /// </summary>
+    const long MostTurnedBytes = 3L << 20;
 
     /// <summary>A picture drawn turned about a point, at a size and with an effect; the point in quarter pixels.</summary>
     readonly record struct Turning(uint Image, int Width, int Height, ColorEffect Effect, int PivotX, int PivotY);
@@ -39,6 +45,9 @@ public static partial class ImagePainter
     /// <summary>The images whose turned copies are kept, once for each copy; for tests.</summary>
     internal static IEnumerable<uint> TurnedCopiesKept =>
         turnedCopies.Where(entry => entry.Value.Image is not null).Select(entry => entry.Key.Turning.Image);
+
+    /// <summary>The bytes of the turned copies, and of those under way as near as they are known.</summary>
+    internal static long TurnedBytes { get; private set; }
 
     /// <summary>How many times a picture was drawn from a turned copy; for tests.</summary>
     internal static int TurnedCopiesDrawn { get; private set; }
@@ -122,7 +131,17 @@ public static partial class ImagePainter
         copy.LastFrame = frame;
         if (known)
             return;
+        if (TurnedBytes < MostTurnedBytes)
+            StartTurn(key, image);
+        else
+            turnedCopies.Remove(key);
+    }
+
+    /// <summary>Apart, so that a copy already there costs no closure.</summary>
+    static void StartTurn(TurnedKey key, SKImage image)
+    {
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
+        TurnedBytes += Reckoned(key);
         var paint = PaintFor(key.Turning.Effect);
         Bakery.Add(() =>
         {
@@ -182,35 +201,59 @@ public static partial class ImagePainter
         while (turnedDone.TryDequeue(out var done))
         {
             DoneWith(done.Source);
+            TurnedBytes -= Reckoned(done.Key);
             ref var copy = ref CollectionsMarshal.GetValueRefOrNullRef(turnedCopies, done.Key);
             if (done.Copy is null)
                 continue;
             if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copy) || copy.Image is not null)
                 done.Copy.Dispose();
             else
+            {
                 (copy.Image, copy.Offset) = (done.Copy, done.Offset);
+                TurnedBytes += Sprite.BytesOf(done.Copy);
+            }
         }
-        if (frame % (TurnedFramesKept / 2) != 0)
+        if (frame % 6 != 0)
             return;
         foreach (var (key, copy) in turnedCopies)
             if (frame - copy.LastFrame > TurnedFramesKept)
-            {
-                copy.Image?.Dispose();
-                turnedCopies.Remove(key);
-            }
+                DropTurned(key);
+        while (TurnedBytes > MostTurnedBytes * 3 / 4 && DropOldestTurned()) { }
         foreach (var (turning, lean) in leans)
             if (frame - lean.Frame > TurnedFramesKept)
                 leans.Remove(turning);
     }
 
+    /// <summary>Frees the turned copy drawn longest ago, if it was not drawn lately.</summary>
+    static bool DropOldestTurned()
+    {
+        var (oldest, found) = (default(TurnedKey), frame - FramesToSettle);
+        foreach (var (key, copy) in turnedCopies)
+            if (copy.Image is not null && copy.LastFrame < found)
+                (oldest, found) = (key, copy.LastFrame);
+        if (found == frame - FramesToSettle)
+            return false;
+        DropTurned(oldest);
+        return true;
+    }
+
+    /// <summary>The bytes a turned copy is reckoned at while it is made.</summary>
+    static long Reckoned(in TurnedKey key) => Math.Abs((long)key.Turning.Width * key.Turning.Height) * 4;
+
+    static void DropTurned(TurnedKey key)
+    {
+        if (turnedCopies.Remove(key, out var copy) && copy.Image is { } image)
+        {
+            TurnedBytes -= Sprite.BytesOf(image);
+            image.Dispose();
+        }
+    }
+
     /// <summary>Frees the turned copies of the images being freed.</summary>
     static void ForgetTurnedOf(HashSet<uint> images)
     {
-        foreach (var (key, copy) in turnedCopies)
+        foreach (var (key, _) in turnedCopies)
             if (images.Contains(key.Turning.Image))
-            {
-                copy.Image?.Dispose();
-                turnedCopies.Remove(key);
-            }
+                DropTurned(key);
     }
 }
