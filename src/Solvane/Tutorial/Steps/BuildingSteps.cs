@@ -26,6 +26,22 @@ public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
         ListenPanelShowed(OnShowed);
         ListenPanelShow(OnShow);
         ListenPanelClose(OnClose);
+        // A lesson that the game offers by itself, such as small talk's after a reload, takes the hand and the view for
+        // a while: once it has gone, or the screen it opened has closed, the hand comes back to this step's place.
+        Listen(NotificationCenter.Instance.QuestTutorialEnded, _ =>
+        {
+            if (PointBackAtPlace() && stepInfo.CameraTargetingType != CameraTargetingType.None)
+                Overlay?.TargetCamera(stepInfo);
+        });
+        ListenPanelClosed(_ => PointBackAtPlace());
+    }
+
+    bool PointBackAtPlace()
+    {
+        if (IsReleased || !IsActive || UIManager.isPanelOnStack(UiPanel.LockedFeature))
+            return false;
+        PointAtPlace();
+        return true;
     }
 
     /// <summary>On the confirm button when the popup is open for this place, else on the place.</summary>
