@@ -134,6 +134,30 @@ public class TutorialChainJourneys
     }
 
     [Fact]
+    public void A_lesson_the_game_offers_over_the_premium_hut_gives_the_hand_back_when_it_goes()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return;
+        game.Run("stage level 10");
+        game.Run($"stage tutorial {StepTag.unlock_premium_2_pointer}");
+        game.Do(() =>
+        {
+            Player.Wait(2);
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
+            Player.Wait(2);
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
+            Player.Wait(2);
+            var hand = TutorialUIController_QRN.Instance.Indicator.OrNull();
+            Assert.True(
+                hand is { ActiveInHierarchy: true } && hand.LocalScale.X > 0,
+                "The hand is gone from the premium hut after the lesson."
+            );
+            Assert.Equal("RelaxRoom9", hand!.GetInParents<RotatableObject>()?.Tag);
+        });
+    }
+
+    [Fact]
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {
         using var game = AtMiasLevel(5);
