@@ -98,14 +98,35 @@ public static partial class ImagePainter
         while (resampled.TryDequeue(out var done))
         {
             DoneWith(done.Source);
-            ref var copy = ref CollectionsMarshal.GetValueRefOrNullRef(copies, done.Key);
-            if (done.Copy is null)
-                continue;
-            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copy) || copy.Image is not null)
-                done.Copy.Dispose();
-            else
+            ref var copy = ref WaitingFor(copies, done.Key, done.Copy);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copy))
                 (copy.Image, copy.IsMaking) = (done.Copy, false);
         }
+    }
+
+    /// <summary>
+    /// The place still waiting for a copy a baker made; none when nothing came, or when the place was dropped or filled
+    /// meanwhile, and then the copy is freed.
+    /// </summary>
+    static ref TPlace WaitingFor<TKey, TPlace>(Dictionary<TKey, TPlace> places, TKey key, SKImage? made)
+        where TKey : notnull
+        where TPlace : struct, IHoldsCopy
+    {
+        ref var place = ref CollectionsMarshal.GetValueRefOrNullRef(places, key);
+        if (made is null)
+            return ref System.Runtime.CompilerServices.Unsafe.NullRef<TPlace>();
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref place) || place.Image is not null)
+        {
+            made.Dispose();
+            return ref System.Runtime.CompilerServices.Unsafe.NullRef<TPlace>();
+        }
+        return ref place;
+    }
+
+    /// <summary>A place for a copy, empty until a baker's copy is put there.</summary>
+    interface IHoldsCopy
+    {
+        SKImage? Image { get; }
     }
 
     /// <summary>A baker is done with the source: it is freed if it was let go meanwhile and no other baker uses it.</summary>

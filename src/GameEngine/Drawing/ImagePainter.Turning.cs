@@ -33,7 +33,7 @@ public static partial class ImagePainter
     readonly record struct TurnedKey(Turning Turning, int Step);
 
     /// <summary>A turned copy, and where its corner lies from the whole pixel the picture's corner is drawn at.</summary>
-    record struct TurnedCopy(SKImage? Image, SKPointI Offset, int LastFrame);
+    record struct TurnedCopy(SKImage? Image, SKPointI Offset, int LastFrame) : IHoldsCopy;
 
     /// <summary>The step and angle a turning picture was drawn at last, in which frame, and which way it turned then.</summary>
     record struct Lean(int Step, float Degrees, int Frame, int Heading);
@@ -202,15 +202,11 @@ public static partial class ImagePainter
         {
             DoneWith(done.Source);
             TurnedBytes -= Reckoned(done.Key);
-            ref var copy = ref CollectionsMarshal.GetValueRefOrNullRef(turnedCopies, done.Key);
-            if (done.Copy is null)
-                continue;
-            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copy) || copy.Image is not null)
-                done.Copy.Dispose();
-            else
+            ref var copy = ref WaitingFor(turnedCopies, done.Key, done.Copy);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref copy))
             {
                 (copy.Image, copy.Offset) = (done.Copy, done.Offset);
-                TurnedBytes += Sprite.BytesOf(done.Copy);
+                TurnedBytes += Sprite.BytesOf(done.Copy!);
             }
         }
         if (frame % 6 != 0)

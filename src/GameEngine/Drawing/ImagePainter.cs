@@ -19,7 +19,7 @@ public static partial class ImagePainter
 
     readonly record struct Key(uint Image, int Width, int Height, ColorEffect Effect);
 
-    record struct Copy(SKImage? Image, int FirstFrame, int LastFrame, bool IsMaking);
+    record struct Copy(SKImage? Image, int FirstFrame, int LastFrame, bool IsMaking) : IHoldsCopy;
 
     static readonly SKSamplingOptions fine = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions quick = new(SKFilterMode.Linear);

@@ -24,8 +24,7 @@ public class AnnsListJourneys
             var list = Staging.AnnsListPaying(38);
             var reward = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(38);
             Assert.True(reward >= 500, $"At level 38 a task pays {reward}, less than the 500 the next asks for.");
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
-            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.TapAnn();
             Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(1) is not null, "Ann's list", 5);
             Assert.True(CanCollect(0) && CanCollect(1));
 
@@ -56,8 +55,7 @@ public class AnnsListJourneys
         game.Do(() =>
         {
             Staging.AnnsListPaying(38);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
-            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.TapAnn();
             Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(0) is not null, "Ann's list", 5);
             // Every Collect of the list is made dead, as one left unbound would be.
             for (var index = 0; index < 3; index++)

@@ -104,8 +104,7 @@ public class QuestTutorialJourneys
         game.Do(() =>
         {
             Staging.SetLevel(9);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
-            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+            Player.TapAnn();
             Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Ann's list", 5);
             // Her list asks for massages while there is no massage room: its help is the way to the shop.
             var row = Targets

@@ -46,8 +46,8 @@ public class TutorialChainJourneys
     [Fact]
     public void Quitting_at_every_step_of_the_chain_resumes_there_or_at_its_way_back_with_input_free()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = WithChain();
+        if (game is null)
             return;
         List<StepTag> visited = [];
         var turns = 0;
@@ -111,10 +111,9 @@ public class TutorialChainJourneys
     [Fact]
     public void A_staged_step_resumes_as_a_reload_at_it_would_in_a_resort_begun_without_the_tutorial()
     {
-        using var game = Game.StartNew(new() { Tutorial = false });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(3, tutorial: false);
+        if (game is null)
             return;
-        game.Run("stage level 3");
         foreach (
             var (staged, resumed) in new[]
             {
@@ -136,10 +135,9 @@ public class TutorialChainJourneys
     [Fact]
     public void A_lesson_the_game_offers_over_the_premium_hut_gives_the_hand_back_when_it_goes()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(10);
+        if (game is null)
             return;
-        game.Run("stage level 10");
         game.Run($"stage tutorial {StepTag.unlock_premium_2_pointer}");
         game.Do(() =>
         {
@@ -194,14 +192,26 @@ public class TutorialChainJourneys
     /// </summary>
     static Game? AtMiasLevel(int level)
     {
-        var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
-        {
-            game.Dispose();
-            return null;
-        }
-        game.Run($"stage level {level}");
-        game.Do(() => Scenes.Find<UIManager>()!.CloseAllPanels());
+        var game = AtLevel(level);
+        game?.Do(() => Scenes.Find<UIManager>()!.CloseAllPanels());
+        return game;
+    }
+
+    /// <summary>A new game, with the tutorial or without; none when the game ships no chain.</summary>
+    static Game? WithChain(bool tutorial = true)
+    {
+        var game = Game.StartNew(new() { Tutorial = tutorial });
+        if (game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+            return game;
+        game.Dispose();
+        return null;
+    }
+
+    /// <summary>A new game staged at a level; none when the game ships no chain.</summary>
+    static Game? AtLevel(int level, bool tutorial = true)
+    {
+        var game = WithChain(tutorial);
+        game?.Run($"stage level {level}");
         return game;
     }
 
@@ -293,10 +303,9 @@ public class TutorialChainJourneys
     [Fact]
     public void At_level_3_the_hand_leads_the_harvest_of_the_ripe_horsetail_before_Diahs_story()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(3);
+        if (game is null)
             return;
-        game.Run("stage level 3");
         game.Do(() =>
         {
             // The fields as the first level's lesson leaves them: the aloe vera reaped, horsetail sown and grown.
@@ -345,10 +354,9 @@ public class TutorialChainJourneys
         StepTag next
     )
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(level);
+        if (game is null)
             return;
-        game.Run($"stage level {level}");
         game.Do(() =>
         {
             var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
@@ -454,10 +462,9 @@ public class TutorialChainJourneys
     [Fact]
     public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(7);
+        if (game is null)
             return;
-        game.Run("stage level 7");
         // The HUD is built before the tutorial loads: the button must still follow the step it loads at.
         foreach (var (step, shown) in new[] { (StepTag.level_6_part_1_ann, false), (StepTag.level_8_ann_start, true) })
         {
@@ -512,10 +519,9 @@ public class TutorialChainJourneys
     [Fact]
     public void The_bars_beyond_the_bridge_are_pointed_at_when_their_level_comes_with_the_bridge_open()
     {
-        using var game = Game.StartNew(new() { Tutorial = true });
-        if (!game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
+        using var game = AtLevel(26);
+        if (game is null)
             return;
-        game.Run("stage level 26");
         game.Run("stage coins 900000");
         game.Run("stage diamonds 9000");
         for (var tool = 0; tool < SpecialItems; tool++)

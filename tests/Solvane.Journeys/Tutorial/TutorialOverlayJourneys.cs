@@ -15,10 +15,17 @@ public class TutorialOverlayJourneys
             StepInfoType = info,
         };
 
+    /// <summary>A full-screen talk that only its answer ends.</summary>
+    static SolvaneTutorialStep Talk(StepTag tag) => Step(tag, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+
+    /// <summary>The talk is on screen: each is known by its answer.</summary>
+    static bool Speaks(SolvaneTutorialStep talk) =>
+        UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(Game.Text(talk.GetAnswerText()!));
+
     /// <summary>A guide, a cloud that a tap on the screen answers, and the end; the game's resort follows it.</summary>
     static void FollowChain()
     {
-        var guide = Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+        var guide = Talk(welcome);
         var cloud = Step(guest_house_intro, nameof(NoLogicStep), StepInfoType.InGamePopup);
         cloud.NextStepOnAvatarTap = true;
         var end = Step(tut_end_1, nameof(NoLogicStep), StepInfoType.None);
@@ -158,9 +165,7 @@ public class TutorialOverlayJourneys
         {
             var gifts = ReferenceHolder.Get().giftSystem;
             new RewardFlight(GiftType.Coin, 5) { Delay = 1 }.FromCanvas(default);
-            TutorialUIController_QRN.Instance.ShowGuidesInformation(
-                Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup)
-            );
+            TutorialUIController_QRN.Instance.ShowGuidesInformation(Talk(welcome));
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talk", 8);
             Assert.False(gifts.IsInFlight());
         });
@@ -177,19 +182,15 @@ public class TutorialOverlayJourneys
         game.Do(() =>
         {
             var overlay = TutorialUIController_QRN.Instance;
-            var lesson = Step(vouchers_intro, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
-            var chain = Step(welcome, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
-            // Each talk is known by its answer.
-            bool Says(SolvaneTutorialStep step) =>
-                UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(Game.Text(step.GetAnswerText()!));
-
+            var lesson = Talk(vouchers_intro);
+            var chain = Talk(welcome);
             overlay.ShowGuidesInformation(lesson);
             overlay.ShowGuidesInformation(chain);
-            Player.Until(() => Says(lesson), "the lesson's talk", 8);
+            Player.Until(() => Speaks(lesson), "the lesson's talk", 8);
             Player.Wait(2);
-            Assert.True(Says(lesson));
+            Assert.True(Speaks(lesson));
             Player.Click(Game.Text(lesson.GetAnswerText()!));
-            Player.Until(() => Says(chain), "the chain's talk after the lesson's", 8);
+            Player.Until(() => Speaks(chain), "the chain's talk after the lesson's", 8);
             Player.Click(Game.Text(chain.GetAnswerText()!));
             Player.Until(() => !UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talks answered", 5);
 
@@ -197,8 +198,8 @@ public class TutorialOverlayJourneys
             overlay.ShowGuidesInformation(lesson);
             overlay.ShowGuidesInformation(chain);
             overlay.StopShowRoutines(lesson);
-            Player.Until(() => Says(chain), "the chain's talk after the lesson went", 8);
-            Assert.False(Says(lesson));
+            Player.Until(() => Speaks(chain), "the chain's talk after the lesson went", 8);
+            Assert.False(Speaks(lesson));
             Assert.False(UIManager.isPanelOnStack(UiPanel.UIBlocker));
         });
     }
@@ -214,10 +215,10 @@ public class TutorialOverlayJourneys
         game.Do(() =>
         {
             var overlay = TutorialUIController_QRN.Instance;
-            var talk = Step(vouchers_intro, nameof(NoLogicStep), StepInfoType.FullScreenPopup);
+            var talk = Talk(vouchers_intro);
             talk.showIndicatorOnFullscreenTutorial = true;
             var answer = Game.Text(talk.GetAnswerText()!);
-            bool Up() => UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(answer);
+            bool Up() => Speaks(talk);
 
             // Left alone, the hand comes over the answer.
             overlay.ShowGuidesInformation(talk);

@@ -12,6 +12,13 @@ public static partial class Player
         && SaveLoadManager.timeEmulated
         && !UIManager.isPanelOnStack(UiPanel.LoadingPopup);
 
+    /// <summary>Taps Ann's portrait once the screen a staged level brings (its level-up) has closed.</summary>
+    public static void TapAnn()
+    {
+        Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+    }
+
     public static void EnterResort()
     {
         const double CurtainSeconds = 2.5;

@@ -48,8 +48,7 @@ static class StoryShots
     static void AnnsListAfterCollect()
     {
         Staging.AnnsListPaying(38);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
-        Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
+        Player.TapAnn();
         Player.Until(() => ChapterLookup.StoryPopup?.GetTaskPanel(0) is not null, "Ann's list", 5);
         Player.ClickOn(ChapterLookup.StoryPopup!.GetTaskPanel(0)!.Get<QuestsTaskPanelUI>()!.coinCollectButton.Owner);
         Player.Wait(0.6);
