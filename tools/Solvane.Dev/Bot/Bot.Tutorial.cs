@@ -24,9 +24,6 @@ public static partial class Bot
     /// <summary>The object the hand last pointed at: a tool that the hand then drags goes onto it.</summary>
     static RotatableObject? pointedAt;
 
-    /// <summary>The longest time a step left the bot without guidance, and which step, for the report.</summary>
-    public static (string Step, double Seconds) LongestUnguidedWait { get; private set; } = ("", 0);
-
     /// <summary>The level and the moment, in game seconds, at which the linear chain came to its end.</summary>
     public static (int Level, double At)? TutorialEnded { get; private set; }
 
@@ -138,8 +135,6 @@ public static partial class Bot
             && ClosePanels() is { } closed
         )
             return Guided($"{closed} while the tutorial waited at {info.StepTag}");
-        if (since > LongestUnguidedWait.Seconds)
-            LongestUnguidedWait = ($"{info.StepTag}", since);
         if (since > LongestUnguided)
             throw new DriveException(
                 $"The tutorial has waited at {info} for {since:0} seconds with nothing to point at.\n{Targets.Describe()}\n{Report()}"

@@ -132,8 +132,11 @@ public static partial class Bot
         {
             // While the tutorial shows the way, the bot follows it and nothing else.
             did = FollowTutorial() ?? chores.Select(chore => chore()).FirstOrDefault(done => done is not null) ?? "";
-            if (did == "" && GuidingStep is { IsActive: true } && unguided is not null)
-                return new("", TutorialWaits, 2, true, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount);
+            if (did == "" && GuidingStep is { IsActive: true } && unguided is { } waiting)
+                return new("", TutorialWaits, 2, true, Me.actualLevel, Me.ExperienceAmount, Me.CoinAmount)
+                {
+                    Unguided = $"{waiting.Step.StepTag}",
+                };
         }
         catch (DriveException error) when (missReasons.Any(error.Message.Contains))
         {

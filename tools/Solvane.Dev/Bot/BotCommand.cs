@@ -208,7 +208,7 @@ sealed class BotCommand : IDevCommand
             else if (!toldTutorialEnd && game.Ask(() => Bot.TutorialEnded) is { } over)
             {
                 toldTutorialEnd = true;
-                var (waitedAt, waitedSeconds) = game.Ask(() => Bot.LongestUnguidedWait);
+                var (waitedAt, waitedSeconds) = tutorialSteps.LongestUnguided;
                 Console.WriteLine(
                     $"       tutorial ended at level {over.Level}, {Span(TimeSpan.FromSeconds(over.At) - (begun - DateTime.UnixEpoch))} into the game; longest without guidance {waitedSeconds:0} s at {waitedAt}"
                 );
@@ -232,7 +232,7 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine(
                 $"The tutorial ended at level {ended.Level}, {Span(TimeSpan.FromSeconds(ended.At) - (begun - DateTime.UnixEpoch))} into the game."
             );
-        if (game.Ask(() => Bot.LongestUnguidedWait) is { Seconds: > 0 } unguided)
+        if (tutorialSteps.LongestUnguided is { Seconds: > 0 } unguided)
             Console.WriteLine($"The tutorial left the bot waiting longest at {unguided.Step}: {unguided.Seconds:0} s.");
         Console.WriteLine(tutorialSteps.Table());
         Console.WriteLine(uses.Table());

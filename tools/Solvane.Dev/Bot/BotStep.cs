@@ -31,6 +31,9 @@ public sealed record BotStep(
     /// <summary>Whether that step was on show, asking something of the player, rather than waiting for its moment.</summary>
     public bool Shown { get; init; }
 
+    /// <summary>The step, of either chain, that was on show and pointed at nothing, when the bot waits for it.</summary>
+    public string? Unguided { get; init; }
+
     /// <summary>A fault of the game that the turn met and played around, told once; null when none.</summary>
     public string? Fault { get; init; }
 }

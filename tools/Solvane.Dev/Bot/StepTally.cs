@@ -4,7 +4,7 @@ namespace Solvane.Dev;
 /// How long, in game time, the tutorial's chain stood at each of its steps, and how much of it the step was on show:
 /// a step on show for long is where a player following the hand waits, one that waits for its level is free play.
 /// </summary>
-sealed class StepTally
+public sealed class StepTally
 {
     readonly Dictionary<string, (int Level, double Total, double Shown)> steps = [];
 
@@ -12,9 +12,24 @@ sealed class StepTally
 
     (string Tag, bool Shown, DateTime Since)? current;
 
+    /// <summary>The step on show with nothing to point at since the bot began to wait for it, turn after turn.</summary>
+    (string Tag, DateTime Since)? unguided;
+
+    /// <summary>
+    /// The longest stretch of turns in which a step on show pointed at nothing, and that step. Counted here, out of
+    /// the game, it holds across the game's restarts.
+    /// </summary>
+    public (string Step, double Seconds) LongestUnguided { get; private set; } = ("", 0);
+
     /// <summary>Counts the time since the last turn to the step the chain stood at then.</summary>
     public void Note(BotStep step, DateTime now)
     {
+        if (unguided is { } waiting && (now - waiting.Since).TotalSeconds > LongestUnguided.Seconds)
+            LongestUnguided = (waiting.Tag, (now - waiting.Since).TotalSeconds);
+        if (step.Unguided is not { } awaited)
+            unguided = null;
+        else if (unguided?.Tag != awaited)
+            unguided = (awaited, now);
         if (current is { } was)
         {
             var seconds = (now - was.Since).TotalSeconds;
