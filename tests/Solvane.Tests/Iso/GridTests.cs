@@ -75,6 +75,30 @@ public sealed class GridTests : IDisposable
     }
 
     [Fact]
+    public void A_search_leaves_no_garbage_but_its_path()
+    {
+        Place(Block(1, 3), 5, 4);
+        Path(new(18, 1), new(1, 18));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var path = Path(new(18, 1), new(1, 18))!;
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(new(1, 18), path[^1]);
+        // The path, its list grown to its length, and its holder: a search once left garbage for every tile it reached.
+        Assert.InRange(after - before, 1, 1024);
+    }
+
+    [Fact]
+    public void The_tiles_of_an_island_spread_over_their_hash_codes()
+    {
+        var tiles = new Rectangle(new(-2, -2), new(150, 150)).Tiles().ToList();
+        var codes = tiles.Select(tile => tile.GetHashCode()).ToHashSet();
+        Assert.True(codes.Count >= tiles.Count * 99 / 100, $"{codes.Count} codes for {tiles.Count} tiles");
+        // As a table of them sorts them: by the code's remainder.
+        var crowded = tiles.GroupBy(tile => (uint)tile.GetHashCode() % 22501).Max(bucket => bucket.Count());
+        Assert.InRange(crowded, 1, 10);
+    }
+
+    [Fact]
     public void Walls_are_passed_only_at_their_door_and_go_with_their_object()
     {
         var (outside, inside) = (new Vector2i(3, 7), new Vector2i(6, 7));

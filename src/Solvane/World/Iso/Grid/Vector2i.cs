@@ -40,7 +40,8 @@ public record struct Vector2i(int x, int y)
 
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({x},{y})");
 
-    public override readonly int GetHashCode() => y * (x * 125 % 13);
+    /// <summary>Each tile of a grid its own code, as near as may be: sets and tables of tiles stay quick.</summary>
+    public override readonly int GetHashCode() => HashCode.Combine(x, y);
 
     internal sealed class Converter : JsonConverter<Vector2i>
     {

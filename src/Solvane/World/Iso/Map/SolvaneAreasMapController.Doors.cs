@@ -43,12 +43,16 @@ public sealed partial class SolvaneAreasMapController
         HashSet<Vector2i> found = [];
         if (Level is not SolvaneAreasLevelController level || !level.InBounds(start))
             return found;
-        HashSet<Vector2i> reached = [start];
-        Queue<Vector2i> frontier = new([start]);
+        // Kept from walk to walk: a walk may cover the whole island, and one begins as each client arrives.
+        reached.Clear();
+        frontier.Clear();
+        reached.Add(start);
+        frontier.Enqueue(start);
         if (tiles.Contains(start))
             found.Add(start);
+        Span<Vector2i> neighbours = stackalloc Vector2i[PFLevelController.MostNeighbors];
         while (found.Count < tiles.Count && frontier.TryDequeue(out var tile))
-            foreach (var next in level.GetNeighbors(tile, PathType.GoHomePath))
+            foreach (var next in neighbours[..level.GetNeighbors(tile, PathType.GoHomePath, neighbours)])
                 if (shut?.Invoke(next) != true && reached.Add(next))
                 {
                     if (tiles.Contains(next))
@@ -57,4 +61,7 @@ public sealed partial class SolvaneAreasMapController
                 }
         return found;
     }
+
+    readonly HashSet<Vector2i> reached = [];
+    readonly Queue<Vector2i> frontier = [];
 }

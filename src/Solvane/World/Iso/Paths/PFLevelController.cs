@@ -8,6 +8,9 @@ public abstract class PFLevelController : LevelController
 
     ExtendedTileData[,] tilesData = new ExtendedTileData[0, 0];
 
+    /// <summary>The tiles a search has reached and not yet left, by <see cref="KeyOf"/>.</summary>
+    readonly Dictionary<int, Vector2i> open = [];
+
     /// <summary>The first three fields describe the tile; the others belong to the search and its thread.</summary>
     public struct ExtendedTileData(bool passable)
     {
@@ -19,8 +22,14 @@ public abstract class PFLevelController : LevelController
         public Vector2i previous;
     }
 
-    /// <summary>The tiles a walker may step to from a tile, always in the same order.</summary>
-    public abstract IEnumerable<Vector2i> GetNeighbors(Vector2i tile, PathType pathType);
+    /// <summary>The most tiles a walker may step to from one: its four sides and four corners.</summary>
+    public const int MostNeighbors = 8;
+
+    /// <summary>
+    /// Puts the tiles a walker may step to from a tile into <paramref name="into"/>, always in the same order, and answers
+    /// how many. Into a span, as searches ask it for every tile they reach.
+    /// </summary>
+    public abstract int GetNeighbors(Vector2i tile, PathType pathType, Span<Vector2i> into);
 
     public override void CreateLevel(LevelData data)
     {
@@ -97,8 +106,11 @@ public abstract class PFLevelController : LevelController
         }
         At(from).distance = 0;
 
-        // A dictionary refills the slot vacated last, and ties between equal paths are broken by slot order.
-        var open = new Dictionary<int, Vector2i> { [KeyOf(from)] = from };
+        // A dictionary refills the slot vacated last, and ties between equal paths are broken by slot order. Kept from
+        // search to search, as a cleared one fills its slots in the order a new one does.
+        open.Clear();
+        open[KeyOf(from)] = from;
+        Span<Vector2i> neighbours = stackalloc Vector2i[MostNeighbors];
         while (open.Count > 0)
         {
             var current = MostPromising(open, to);
@@ -107,7 +119,7 @@ public abstract class PFLevelController : LevelController
             open.Remove(KeyOf(current));
             At(current).closed = true;
 
-            foreach (var neighbour in GetNeighbors(current, pathType))
+            foreach (var neighbour in neighbours[..GetNeighbors(current, pathType, neighbours)])
             {
                 ref var next = ref At(neighbour);
                 if (next.closed)

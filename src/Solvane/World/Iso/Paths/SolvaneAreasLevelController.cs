@@ -68,33 +68,36 @@ public sealed class SolvaneAreasLevelController : PFLevelController
     public static Vector2i GetOtherSide(Vector2i tile, Rotation side) => tile + side.Step();
 
     /// <summary>Straight steps first, then diagonals, which may cut the corner of a building but not of a wall.</summary>
-    public override IEnumerable<Vector2i> GetNeighbors(Vector2i tile, PathType pathType)
+    public override int GetNeighbors(Vector2i tile, PathType pathType, Span<Vector2i> into)
     {
-        int freeSides = 0;
+        int freeSides = 0,
+            count = 0;
         foreach (var side in StraightSteps)
             if (WallsOf(tile).Unobstructed(side))
                 freeSides |= 1 << (int)side;
-        bool IsFree(Rotation side) => (freeSides & 1 << (int)side) != 0;
 
         foreach (var side in StraightSteps)
         {
             var next = GetOtherSide(tile, side);
-            if (IsFree(side) && CanBePassed(next.x, next.y, pathType))
-                yield return next;
+            if (IsFree(freeSides, side) && CanBePassed(next.x, next.y, pathType))
+                into[count++] = next;
         }
         foreach (var (alongX, alongY) in DiagonalSteps)
         {
             var next = tile + alongX.Step() + alongY.Step();
             if (
-                IsFree(alongX)
-                && IsFree(alongY)
+                IsFree(freeSides, alongX)
+                && IsFree(freeSides, alongY)
                 && CanBePassed(next.x, next.y, pathType)
                 && WallsOf(next).Unobstructed(GetOtherSide(alongX))
                 && WallsOf(next).Unobstructed(GetOtherSide(alongY))
             )
-                yield return next;
+                into[count++] = next;
         }
+        return count;
     }
+
+    static bool IsFree(int freeSides, Rotation side) => (freeSides & 1 << (int)side) != 0;
 
     ref TileWalls WallsOf(Vector2i tile) => ref walls![tile.x, tile.y];
 
