@@ -69,6 +69,9 @@ public sealed partial class Sprite
             owner.wantedPixelsPerUnit = pixelsPerUnit;
     }
 
+    /// <summary>The share of its full size that its picture is held at; 0 while none is held.</summary>
+    public float HeldShare => Owner is var owner && owner.made is not null ? owner.share : 0;
+
     /// <summary>
     /// Tells that the picture was drawn this many pixels wide. One drawn larger than it is held is made again at that
     /// size, off the main thread, and shown as it is meanwhile. Main thread only.

@@ -55,7 +55,12 @@ public static class ArtLibrary
             )
             : (World(key, facing, variant), []);
 
-    static Sprite InWorld(string key, Facing facing, string variant, int frame, Layer layer)
+    /// <summary>The world sprites asked for so far, by what they show.</summary>
+    internal static IEnumerable<
+        KeyValuePair<(string Key, Facing Facing, string Variant, int Frame, Layer Layer), Sprite>
+    > WorldSprites => worldSprites;
+
+    internal static Sprite InWorld(string key, Facing facing, string variant, int frame, Layer layer)
     {
         var entry = Entry(key);
         variant = Known(entry, variant);

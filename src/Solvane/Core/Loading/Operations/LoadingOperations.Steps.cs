@@ -178,6 +178,9 @@ public static partial class LoadingOperations
         public override void Execute()
         {
             ShowLoadingTitle();
+            // The bakers are idle from here to the resort's first frame: they read the last opening view's pictures.
+            if (!Engine.IsHeadless)
+                OpeningView.ReadAhead();
             load = Scenes.Load(MainScene.Name, allowActivation: false);
             executedAt = Clock.FrameCount;
         }

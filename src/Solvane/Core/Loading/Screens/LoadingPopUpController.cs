@@ -66,6 +66,9 @@ public sealed class LoadingPopUpController : Component
         {
             if (LoadTrace.IsOn)
                 LoadTrace.Mark($"loading screen closes: {BakeryState}");
+            // What the frame before showed is the whole opening view, which the next launch reads ahead.
+            if (!Engine.IsHeadless)
+                OpeningView.Remember();
             then();
             Exit();
             StartPhases.Reach(StartPhases.Playable);
