@@ -60,10 +60,12 @@ public static class Engine
     /// </summary>
     public static Func<bool>? WorldIsCovered { get; set; }
 
-    public static void Draw(SKCanvas canvas)
+    public static void Draw(SKCanvas screen)
     {
         StartPhases.Reach(StartPhases.FirstFrame);
         Sprite.BeginFrame();
+        // A screenshot is drawn at once; a window's frame on the processor is spread over its cores.
+        var canvas = ImagePainter.AlwaysFine ? screen : FrameBands.Begin(screen);
         var saved = canvas.Save();
         try
         {
@@ -75,6 +77,7 @@ public static class Engine
             Log.Unhandled(error, "drawing");
         }
         canvas.RestoreToCount(saved);
+        FrameBands.End(canvas);
         ImagePainter.EndFrame();
         RasterCache.EndFrame();
         Sprite.EndFrame();
@@ -154,6 +157,7 @@ public static class Engine
         Prefs.Open(null);
         (Clock.TimeScale, IsPaused, QuitRequested) = (1, false, false);
         WorldIsCovered = null;
+        FrameBands.Reset();
     }
 
     readonly ref struct MainContext

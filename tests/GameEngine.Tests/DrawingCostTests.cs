@@ -23,6 +23,8 @@ public class DrawingCostTests(ITestOutputHelper output) : EngineTest
     [Fact]
     public void Two_thousand_sprites_under_a_popup_of_forty_labels_cost_at_most_twice_their_six_hundred_visible_images()
     {
+        // The drawing's whole cost on this thread: spread over the cores, most of it would fall on others.
+        FrameBands.IsOn = false;
         var camera = AddCamera();
         Sprite[] kinds = [Blob(SKColors.Coral, 80, 110), Blob(SKColors.SeaGreen, 100, 90), Blob(SKColors.Gold, 60, 70)];
         var random = new Random(7);

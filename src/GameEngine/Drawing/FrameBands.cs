@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+
+namespace GameEngine;
+
+/// <summary>
+/// Spreads a frame's pixels over several of the processor's cores. The frame is drawn as always, but onto a recording,
+/// which is then played back into the screen's pixels in bands of rows, each band by whichever thread is free, the main
+/// thread among them. A pixel comes out as it does drawn at once: every drawing falls on it in the same order and with
+/// the same paint, and a band's edge lies between whole rows. Main thread only, but for the bands' threads.
+/// </summary>
+static unsafe class FrameBands
+{
+    /// <summary>Rows a band holds: a screen in a dozen bands or more evens out bands that are busier than others.</summary>
+    const int RowsPerBand = 48;
+
+    /// <summary>Threads that draw bands, the main one among them; one draws at once.</summary>
+    static readonly int threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    static SKPictureRecorder? recorder;
+    static SKCanvas? recording;
+    static nint rtree;
+
+    /// <summary>The screen's surface that the bands draw into, and a canvas on each band of its rows.</summary>
+    static SKSurface? target;
+    static (nint Pixels, int Width, int Height, int RowBytes) targetPixels;
+    static SKSurface[] bandSurfaces = [];
+    static nint[] bandCanvases = [];
+    static Thread[] helpers = [];
+    static ManualResetEventSlim[] starts = [];
+    static readonly CountdownEvent finished = new(1);
+    static nint picture;
+    static int nextBand;
+
+    /// <summary>Whether frames are spread at all: not on a graphics device, nor on a processor of one or two cores.</summary>
+    internal static bool IsOn { get; set; } = threads > 1;
+
+    internal static void Reset() => IsOn = threads > 1;
+
+    /// <summary>Frames drawn in bands so far, for tests.</summary>
+    internal static int FramesSpread { get; private set; }
+
+    /// <summary>
+    /// The canvas to draw a frame on: a recording to be spread over the screen's bands, or the screen's canvas itself
+    /// where it is not a plain picture in memory. Hand it to <see cref="End"/> once the frame is drawn.
+    /// </summary>
+    public static SKCanvas Begin(SKCanvas screen)
+    {
+        if (!IsOn || Screen.IsAccelerated || !IsPlain(screen) || screen.Surface is not { } surface || !Aim(surface))
+            return screen;
+        recorder ??= new();
+        if (rtree == 0)
+            rtree = sk_rtree_factory_new();
+        var bounds = new SKRect(0, 0, targetPixels.Width, targetPixels.Height);
+        var canvas = sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &bounds, rtree);
+        // The recorder keeps one canvas for all its recordings.
+        if (recording?.Handle != canvas)
+            recording = recorder.RecordingCanvas;
+        return recording ?? screen;
+    }
+
+    /// <summary>Plays the frame drawn since <see cref="Begin"/> into the screen's pixels, and waits until it is there.</summary>
+    public static void End(SKCanvas drawn)
+    {
+        if (drawn != recording || recorder is null)
+            return;
+        picture = sk_picture_recorder_end_recording(recorder.Handle);
+        if (picture == 0)
+            return;
+        nextBand = 0;
+        finished.Reset(helpers.Length + 1);
+        foreach (var start in starts)
+            start.Set();
+        DrawBands();
+        finished.Wait();
+        sk_picture_unref(picture);
+        picture = 0;
+        FramesSpread++;
+    }
+
+    /// <summary>An untransformed, unclipped canvas, as a window's frame begins.</summary>
+    static bool IsPlain(SKCanvas canvas) => canvas.SaveCount == 1 && canvas.TotalMatrix.IsIdentity;
+
+    /// <summary>Points the bands at the surface's pixels; false where it has none the processor can reach.</summary>
+    static bool Aim(SKSurface surface)
+    {
+        if (surface == target && target.Handle != 0)
+            return bandCanvases.Length > 0;
+        target = surface;
+        foreach (var band in bandSurfaces)
+            band.Dispose();
+        (bandSurfaces, bandCanvases) = ([], []);
+        using var pixmap = surface.PeekPixels();
+        if (pixmap is null || pixmap.GetPixels() == 0)
+            return false;
+        var info = pixmap.Info;
+        targetPixels = (pixmap.GetPixels(), info.Width, info.Height, pixmap.RowBytes);
+        var count = (info.Height + RowsPerBand - 1) / RowsPerBand;
+        bandSurfaces = new SKSurface[count];
+        bandCanvases = new nint[count];
+        for (var band = 0; band < count; band++)
+        {
+            var top = band * RowsPerBand;
+            var rows = Math.Min(RowsPerBand, info.Height - top);
+            // The whole screen, clipped to the band: moved to the band's rows, a turned picture's samples would fall a
+            // rounding apart from where they fall drawn at once.
+            var surfaceOfBand = SKSurface.Create(info, targetPixels.Pixels, targetPixels.RowBytes);
+            surfaceOfBand.Canvas.ClipRect(new SKRect(0, top, info.Width, top + rows));
+            bandSurfaces[band] = surfaceOfBand;
+            bandCanvases[band] = surfaceOfBand.Canvas.Handle;
+        }
+        StartHelpers();
+        return true;
+    }
+
+    static void StartHelpers()
+    {
+        if (helpers.Length > 0)
+            return;
+        helpers = new Thread[threads - 1];
+        starts = new ManualResetEventSlim[threads - 1];
+        for (var i = 0; i < helpers.Length; i++)
+        {
+            var start = starts[i] = new(false, spinCount: 200);
+            helpers[i] = new(() => Help(start)) { IsBackground = true, Name = $"frame band {i + 1}" };
+            helpers[i].Start();
+        }
+    }
+
+    static void Help(ManualResetEventSlim start)
+    {
+        while (true)
+        {
+            start.Wait();
+            start.Reset();
+            DrawBands();
+        }
+    }
+
+    /// <summary>Draws bands not yet taken until none is left, then counts itself finished.</summary>
+    static void DrawBands()
+    {
+        try
+        {
+            for (var band = Interlocked.Increment(ref nextBand) - 1; band < bandCanvases.Length; )
+            {
+                sk_picture_playback(picture, bandCanvases[band]);
+                band = Interlocked.Increment(ref nextBand) - 1;
+            }
+        }
+        finally
+        {
+            finished.Signal();
+        }
+    }
+
+    const string Skia = "libSkiaSharp";
+
+    [DllImport(Skia)]
+    static extern nint sk_rtree_factory_new();
+
+    [DllImport(Skia)]
+    static extern nint sk_picture_recorder_begin_recording_with_bbh_factory(
+        nint recorder,
+        SKRect* bounds,
+        nint factory
+    );
+
+    [DllImport(Skia)]
+    static extern nint sk_picture_recorder_end_recording(nint recorder);
+
+    [DllImport(Skia)]
+    static extern void sk_picture_playback(nint picture, nint canvas);
+
+    [DllImport(Skia)]
+    static extern void sk_picture_unref(nint picture);
+}

@@ -1,0 +1,140 @@
+using SkiaSharp;
+
+namespace GameEngine.Tests;
+
+/// <summary>
+/// A frame spread over the processor's cores in bands of rows must come out as the frame drawn at once, to the pixel,
+/// and cost the collected heap nothing more.
+/// </summary>
+public class FrameBandsTests : EngineTest
+{
+    /// <summary>A soft-edged body with a soft shadow, so that shadows, edges and blends cross the bands' edges.</summary>
+    static readonly Sprite standing = new("standing", () =>
+    {
+        using var body = SKSurface.Create(new SKImageInfo(60, 90));
+        using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+        body.Canvas.Clear(SKColors.Transparent);
+        body.Canvas.DrawOval(new SKRect(3, 2, 57, 88), paint);
+        paint.Color = SKColors.Teal.WithAlpha(160);
+        body.Canvas.DrawRect(new SKRect(10, 30, 50, 47), paint);
+        using var shadow = SKSurface.Create(new SKImageInfo(170, 90));
+        using var soft = new SKPaint
+        {
+            Color = new SKColor(20, 56, 89, 90),
+            IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9),
+        };
+        shadow.Canvas.DrawOval(new SKRect(20, 15, 150, 75), soft);
+        return new SpriteImage(body.Snapshot(), new(30, 86), 50)
+        {
+            Shadow = new SpriteImage(shadow.Snapshot(), new(40, 45), 50),
+        };
+    });
+
+    readonly SKSurface spread = SKSurface.Create(new SKImageInfo(1920, 1080)),
+        atOnce = SKSurface.Create(new SKImageInfo(1920, 1080));
+    readonly List<SceneObject> things = [];
+
+    public FrameBandsTests()
+    {
+        AddCamera();
+        for (var x = 0; x < 8; x++)
+        for (var z = 0; z < 6; z++)
+        {
+            var thing = new SceneObject { LocalPosition = new(x * 1.1f - 4, 0, z * 1.2f - 3) }.Spawn();
+            thing.Add(
+                new SpriteRenderer
+                {
+                    Sprite = standing,
+                    // Turned live, turned from copies made ahead, faded, tinted, grey and mirrored alike.
+                    Roll =
+                        (x + z) % 5 == 0 ? 17
+                        : (x + z) % 5 == 1 ? -1.3f
+                        : 0,
+                    TurnsSlowly = (x + z) % 5 == 1,
+                    Color =
+                        z == 2 ? Color.White.WithAlpha(.6f)
+                        : x == 3 ? new(1, .8f, .5f)
+                        : Color.White,
+                    Grey = x == 5,
+                    FlipX = z == 4,
+                }
+            );
+            things.Add(thing);
+        }
+        var canvas = new SceneObject("Canvas").Spawn().Add<ScreenCanvas>().Owner;
+        var label = new SceneObject("Label");
+        label.Rect.SizeDelta = new(700, 160);
+        label.Add(
+            new Label
+            {
+                Format = new() { Outline = Color.Black, Wrap = true },
+                Text = "<color=#FFD080>12</color> guests relaxed in the steam bath, and three more wait by the door",
+            }
+        );
+        label.Spawn(canvas);
+    }
+
+    [Fact]
+    public void A_frame_drawn_in_bands_is_the_frame_drawn_at_once_while_things_walk_fade_and_turn()
+    {
+        var spreadBefore = FrameBands.FramesSpread;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame >= 60)
+            {
+                // A walker, and one that fades in and out.
+                things[9].LocalPosition += new Vector3(.04f, 0, .02f);
+                things[30].Get<SpriteRenderer>()!.Color = Color.White.WithAlpha(.5f + .5f * MathF.Sin(frame * .2f));
+            }
+            Engine.Step();
+            Bakery.WaitUntilIdle();
+            Draw(spread, bands: true);
+            if (frame % 10 != 9)
+                continue;
+            // The same moment drawn both ways, once the copies the first frame asked for are made.
+            Bakery.WaitUntilIdle();
+            Draw(atOnce, bands: false);
+            Draw(spread, bands: true);
+            using var a = spread.Snapshot();
+            using var b = atOnce.Snapshot();
+            AssertAlike(a, b, 0, $"frame {frame}");
+        }
+        Assert.True(FrameBands.FramesSpread - spreadBefore >= 100, "the frames were not drawn in bands");
+    }
+
+    [Fact]
+    public void A_frame_drawn_in_bands_allocates_no_more_than_one_drawn_at_once()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Engine.Step();
+            Bakery.WaitUntilIdle();
+            Draw(spread, bands: frame % 2 == 0);
+        }
+        long Allocated(bool bands)
+        {
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            for (var frame = 0; frame < 30; frame++)
+                Draw(spread, bands);
+            return GC.GetTotalAllocatedBytes(precise: true) - before;
+        }
+        var (once, inBands) = (Allocated(bands: false), Allocated(bands: true));
+        Assert.True(inBands <= once, $"{inBands} bytes in bands against {once} drawn at once, over 30 frames");
+    }
+
+    static void Draw(SKSurface surface, bool bands)
+    {
+        var wasOn = FrameBands.IsOn;
+        FrameBands.IsOn = bands;
+        try
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            Engine.Draw(surface.Canvas);
+        }
+        finally
+        {
+            FrameBands.IsOn = wasOn;
+        }
+    }
+}
