@@ -26,6 +26,20 @@ public abstract class EngineTest : IDisposable
             .Spawn()
             .Add(new Camera { Size = size });
 
+    /// <summary>A wide, soft shadow, 170 x 90 pixels at 50 a unit, cast from its middle.</summary>
+    protected static SpriteImage SoftShadow()
+    {
+        using var shadow = SKSurface.Create(new SKImageInfo(170, 90));
+        using var soft = new SKPaint
+        {
+            Color = new SKColor(20, 56, 89, 90),
+            IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9),
+        };
+        shadow.Canvas.DrawOval(new SKRect(20, 15, 150, 75), soft);
+        return new SpriteImage(shadow.Snapshot(), new(40, 45), 50);
+    }
+
     /// <summary>Fails unless no channel of the two pictures of one size differs by more than so many levels.</summary>
     protected static void AssertAlike(SKImage shown, SKImage expected, int most, string when)
     {

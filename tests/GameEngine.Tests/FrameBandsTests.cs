@@ -17,18 +17,7 @@ public class FrameBandsTests : EngineTest
         body.Canvas.DrawOval(new SKRect(3, 2, 57, 88), paint);
         paint.Color = SKColors.Teal.WithAlpha(160);
         body.Canvas.DrawRect(new SKRect(10, 30, 50, 47), paint);
-        using var shadow = SKSurface.Create(new SKImageInfo(170, 90));
-        using var soft = new SKPaint
-        {
-            Color = new SKColor(20, 56, 89, 90),
-            IsAntialias = true,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9),
-        };
-        shadow.Canvas.DrawOval(new SKRect(20, 15, 150, 75), soft);
-        return new SpriteImage(body.Snapshot(), new(30, 86), 50)
-        {
-            Shadow = new SpriteImage(shadow.Snapshot(), new(40, 45), 50),
-        };
+        return new SpriteImage(body.Snapshot(), new(30, 86), 50) { Shadow = SoftShadow() };
     });
 
     readonly SKSurface spread = SKSurface.Create(new SKImageInfo(1920, 1080)),
@@ -112,12 +101,19 @@ public class FrameBandsTests : EngineTest
             Bakery.WaitUntilIdle();
             Draw(spread, bands: frame % 2 == 0);
         }
+        // The whole process's allocations, the bands' threads among them; what else runs beside the test can only add
+        // to a round, so the least of a few rounds counts.
         long Allocated(bool bands)
         {
-            var before = GC.GetTotalAllocatedBytes(precise: true);
-            for (var frame = 0; frame < 30; frame++)
-                Draw(spread, bands);
-            return GC.GetTotalAllocatedBytes(precise: true) - before;
+            var least = long.MaxValue;
+            for (var round = 0; round < 5; round++)
+            {
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                for (var frame = 0; frame < 30; frame++)
+                    Draw(spread, bands);
+                least = Math.Min(least, GC.GetTotalAllocatedBytes(precise: true) - before);
+            }
+            return least;
         }
         var (once, inBands) = (Allocated(bands: false), Allocated(bands: true));
         Assert.True(inBands <= once, $"{inBands} bytes in bands against {once} drawn at once, over 30 frames");

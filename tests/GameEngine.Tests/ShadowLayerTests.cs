@@ -13,18 +13,7 @@ public class ShadowLayerTests : EngineTest
     {
         using var body = SKSurface.Create(new SKImageInfo(30, 40));
         body.Canvas.Clear(SKColors.Coral);
-        using var shadow = SKSurface.Create(new SKImageInfo(170, 90));
-        using var soft = new SKPaint
-        {
-            Color = new SKColor(20, 56, 89, 90),
-            IsAntialias = true,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9),
-        };
-        shadow.Canvas.DrawOval(new SKRect(20, 15, 150, 75), soft);
-        return new SpriteImage(body.Snapshot(), new(15, 38), 50)
-        {
-            Shadow = new SpriteImage(shadow.Snapshot(), new(40, 45), 50),
-        };
+        return new SpriteImage(body.Snapshot(), new(15, 38), 50) { Shadow = SoftShadow() };
     });
 
     static readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1920, 1080));
