@@ -193,6 +193,7 @@ sealed class BotCommand : IDevCommand
             if (step.Level <= level)
                 continue;
             var shownLongest = tutorialSteps.LongestShownAt(level);
+            var unguidedLongest = tutorialSteps.LongestUnguidedAt(level);
             level = step.Level;
             if (level == RewardTally.ReadAtLevel)
                 Console.WriteLine(rewards.Table(level, step.Coins));
@@ -202,7 +203,7 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
             if (step.Tutorial is { } tag)
                 Console.WriteLine(
-                    $"       tutorial at {tag}, {Span(game.Time - begun)} into the game; on show longest in the level before: {shownLongest ?? "none"}"
+                    $"       tutorial at {tag}, {Span(game.Time - begun)} into the game; on show longest in the level before: {shownLongest ?? "none"}; without guidance longest: {unguidedLongest ?? "never"}"
                 );
             // The chain's end is told at the first level after it, for a run that need not play on to its level.
             else if (!toldTutorialEnd && game.Ask(() => Bot.TutorialEnded) is { } over)

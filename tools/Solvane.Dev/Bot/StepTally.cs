@@ -12,24 +12,39 @@ public sealed class StepTally
 
     (string Tag, bool Shown, DateTime Since)? current;
 
-    /// <summary>The step on show with nothing to point at since the bot began to wait for it, turn after turn.</summary>
-    (string Tag, DateTime Since)? unguided;
+    /// <summary>
+    /// The step on show with nothing to point at since the bot began to wait for it, turn after turn, and the level
+    /// it began at.
+    /// </summary>
+    (string Tag, int Level, DateTime Since)? unguided;
+
+    /// <summary>The longest such stretch begun at each level, and its step.</summary>
+    readonly Dictionary<int, (string Step, double Seconds)> unguidedAt = [];
 
     /// <summary>
     /// The longest stretch of turns in which a step on show pointed at nothing, and that step. Counted here, out of
     /// the game, it holds across the game's restarts.
     /// </summary>
-    public (string Step, double Seconds) LongestUnguided { get; private set; } = ("", 0);
+    public (string Step, double Seconds) LongestUnguided =>
+        unguidedAt.Values.OrderByDescending(stretch => stretch.Seconds).FirstOrDefault(("", 0));
+
+    /// <summary>The longest stretch without guidance begun at a level, as "45 s at its_step", or null.</summary>
+    public string? LongestUnguidedAt(int level) =>
+        unguidedAt.TryGetValue(level, out var stretch) ? $"{stretch.Seconds:0} s at {stretch.Step}" : null;
 
     /// <summary>Counts the time since the last turn to the step the chain stood at then.</summary>
     public void Note(BotStep step, DateTime now)
     {
-        if (unguided is { } waiting && (now - waiting.Since).TotalSeconds > LongestUnguided.Seconds)
-            LongestUnguided = (waiting.Tag, (now - waiting.Since).TotalSeconds);
+        if (unguided is { } waiting)
+        {
+            var seconds = (now - waiting.Since).TotalSeconds;
+            if (seconds > unguidedAt.GetValueOrDefault(waiting.Level).Seconds)
+                unguidedAt[waiting.Level] = (waiting.Tag, seconds);
+        }
         if (step.Unguided is not { } awaited)
             unguided = null;
         else if (unguided?.Tag != awaited)
-            unguided = (awaited, now);
+            unguided = (awaited, step.Level, now);
         if (current is { } was)
         {
             var seconds = (now - was.Since).TotalSeconds;
