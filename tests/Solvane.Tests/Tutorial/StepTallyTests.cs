@@ -46,4 +46,17 @@ public class StepTallyTests
             new[] { 5, 6, 7, 8 }.Select(tally.LongestUnguidedAt).ToArray()
         );
     }
+
+    [Fact]
+    public void The_chain_ends_at_the_first_turn_at_its_last_step_whatever_follows()
+    {
+        StepTally tally = new();
+        tally.Note(Turn(37, "level_38_ann_start", null), start);
+        Assert.Null(tally.Ended);
+        tally.Note(Turn(38, nameof(StepTag.tut_end_1), null), start.AddHours(2));
+        // Past its end a game started again runs no chain, and the turns tell none.
+        tally.Note(Turn(38, nameof(StepTag.tut_end_1), null), start.AddHours(3));
+        tally.Note(new("collected", "", 2, true, 39, 0, 0), start.AddHours(9));
+        Assert.Equal((38, start.AddHours(2)), tally.Ended);
+    }
 }

@@ -24,12 +24,6 @@ public static partial class Bot
     /// <summary>The object the hand last pointed at: a tool that the hand then drags goes onto it.</summary>
     static RotatableObject? pointedAt;
 
-    /// <summary>The level and the moment, in game seconds, at which the linear chain came to its end.</summary>
-    public static (int Level, double At)? TutorialEnded { get; private set; }
-
-    /// <summary>Whether this game has followed the tutorial at all.</summary>
-    static bool followed;
-
     static TutorialController_QRN? Tutorial => TutorialController_QRN.Current is { Enable: true } on ? on : null;
 
     /// <summary>
@@ -62,15 +56,8 @@ public static partial class Bot
         if (GuidingStep is not { } step)
         {
             unguided = null;
-            if (
-                TutorialEnded is null
-                && followed
-                && TutorialController_QRN.Current?.LinearTutorialSet?.CurrentStep?.stepInfo.StepTag == StepTag.tut_end_1
-            )
-                TutorialEnded = (Me.actualLevel, ServerTime.getTime());
             return null;
         }
-        followed = true;
         var info = step.stepInfo;
         if (AnswerGuide() is { } answered)
             return Guided(answered);

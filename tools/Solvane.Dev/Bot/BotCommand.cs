@@ -206,12 +206,12 @@ sealed class BotCommand : IDevCommand
                     $"       tutorial at {tag}, {Span(game.Time - begun)} into the game; on show longest in the level before: {shownLongest ?? "none"}; without guidance longest: {unguidedLongest ?? "never"}"
                 );
             // The chain's end is told at the first level after it, for a run that need not play on to its level.
-            else if (!toldTutorialEnd && game.Ask(() => Bot.TutorialEnded) is { } over)
+            else if (!toldTutorialEnd && tutorialSteps.Ended is { } over)
             {
                 toldTutorialEnd = true;
                 var (waitedAt, waitedSeconds) = tutorialSteps.LongestUnguided;
                 Console.WriteLine(
-                    $"       tutorial ended at level {over.Level}, {Span(TimeSpan.FromSeconds(over.At) - (begun - DateTime.UnixEpoch))} into the game; longest without guidance {waitedSeconds:0} s at {waitedAt}"
+                    $"       tutorial ended at level {over.Level}, {Span(over.At - begun)} into the game; longest without guidance {waitedSeconds:0} s at {waitedAt}"
                 );
             }
             if (verbose)
@@ -229,10 +229,8 @@ sealed class BotCommand : IDevCommand
                 ? $"Stopped at level {level} after {Span(active)} of play and {Span(game.Time - begun)} in all."
                 : $"Reached level {level} in {Span(active)} of play and {Span(game.Time - begun)} in all."
         );
-        if (game.Ask(() => Bot.TutorialEnded) is { } ended)
-            Console.WriteLine(
-                $"The tutorial ended at level {ended.Level}, {Span(TimeSpan.FromSeconds(ended.At) - (begun - DateTime.UnixEpoch))} into the game."
-            );
+        if (tutorialSteps.Ended is { } ended)
+            Console.WriteLine($"The tutorial ended at level {ended.Level}, {Span(ended.At - begun)} into the game.");
         if (tutorialSteps.LongestUnguided is { Seconds: > 0 } unguided)
             Console.WriteLine($"The tutorial left the bot waiting longest at {unguided.Step}: {unguided.Seconds:0} s.");
         Console.WriteLine(tutorialSteps.Table());

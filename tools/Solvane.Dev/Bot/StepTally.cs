@@ -32,6 +32,9 @@ public sealed class StepTally
     public string? LongestUnguidedAt(int level) =>
         unguidedAt.TryGetValue(level, out var stretch) ? $"{stretch.Seconds:0} s at {stretch.Step}" : null;
 
+    /// <summary>The level and the moment at which the chain first stood at its last step, or null before.</summary>
+    public (int Level, DateTime At)? Ended { get; private set; }
+
     /// <summary>Counts the time since the last turn to the step the chain stood at then.</summary>
     public void Note(BotStep step, DateTime now)
     {
@@ -58,6 +61,8 @@ public sealed class StepTally
         }
         if (steps.TryAdd(tag, (step.Level, 0, 0)))
             order.Add(tag);
+        if (tag == nameof(StepTag.tut_end_1))
+            Ended ??= (step.Level, now);
         current = (tag, step.Shown, now);
     }
 
