@@ -59,6 +59,7 @@ public abstract partial class BaseTutorialStep
                 SubscribeToFullscreenHidden();
             else
                 SubscribeToCompleteNotification();
+            ListenForLessonsThatTakeTheHands();
             // A step that has moved its chain on as it started has handed the screen to the step after it: its guide and
             // its camera would cover that step's own.
             if (!released)
@@ -158,10 +159,6 @@ public abstract partial class BaseTutorialStep
         Log.Info($"ShowStep: {Tag}");
         Overlay?.ShowGuidesInformation(stepInfo);
     }
-
-    public void HideInGameIndicator() => Overlay?.HideIndicator();
-
-    public void HideUiIndicator() => Overlay?.tutorialArrowUI.Hide();
 
     /// <summary>Darkens the screen around a rectangle of the canvas, counted from its centre.</summary>
     public void ShowVignette(

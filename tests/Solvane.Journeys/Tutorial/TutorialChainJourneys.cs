@@ -155,6 +155,56 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>
+    /// A lesson that the game offers by itself takes the two hands for its own steps and hides them as it goes, and a
+    /// lesson's step that goes takes its cloud with it: the chain's step that still runs, whatever its kind, has its hands
+    /// back where it put them, and its cloud still up.
+    /// </summary>
+    [Theory]
+    [InlineData(1, StepTag.guest_house_tap)]
+    [InlineData(2, StepTag.hair_salon_open_shop)]
+    [InlineData(7, StepTag.level_7_boutique_arrow)]
+    [InlineData(6, StepTag.pointer_open_popup_cofirm_button)]
+    [InlineData(10, StepTag.unlock_premium_2_pointer)]
+    [InlineData(15, StepTag.unlock_clay_island_pointer)]
+    [InlineData(22, StepTag.unlock_elderflower_orchard_2_pointer)]
+    public void A_lesson_the_game_offers_gives_the_chains_hands_and_cloud_back_when_it_goes(int level, StepTag tag)
+    {
+        using var game = AtLevel(level);
+        if (game is null)
+            return;
+        game.Run($"stage tutorial {tag}");
+        game.Do(() =>
+        {
+            Player.Wait(3);
+            Assert.Equal(tag, Bot.TutorialTag);
+            var before = Hands();
+            Assert.True(before.Island is not null || before.Interface is not null, $"{tag} shows no hand.");
+            var cloud = CloudUp();
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
+            Player.Wait(1);
+            // As the lesson's own steps do with the hands they borrow.
+            TutorialUIController_QRN.Instance.HideIndicator();
+            TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
+            Player.Wait(2);
+            Assert.Equal((tag, before, cloud), (Bot.TutorialTag, Hands(), CloudUp()));
+        });
+
+        static (SceneObject? Island, SceneObject? Interface) Hands()
+        {
+            var island = TutorialUIController_QRN.Instance.Indicator.OrNull();
+            return (
+                island is { ActiveInHierarchy: true, LocalScale.X: > 0 } ? island.Parent : null,
+                TutorialUIController_QRN.Instance.tutorialArrowUI.Target
+            );
+        }
+
+        static bool CloudUp() =>
+            UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel)
+            || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarSidePanel);
+    }
+
     [Fact]
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {

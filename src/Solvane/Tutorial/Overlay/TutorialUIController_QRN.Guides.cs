@@ -36,6 +36,15 @@ public sealed partial class TutorialUIController_QRN
     Routine? showInfographicRoutine;
     Routine? showInGameCloudRoutine;
 
+    /// <summary>The step whose cloud is on its way.</summary>
+    SolvaneTutorialStep? cloudComing;
+
+    /// <summary>The step whose cloud was opened last; it is on screen unless something closed it since.</summary>
+    SolvaneTutorialStep? cloudShown;
+
+    /// <summary>A step whose cloud was on screen when another step's took its place.</summary>
+    SolvaneTutorialStep? cloudTakenFrom;
+
     public bool showingIntroduction;
 
     /// <summary>Raised just before any guide shows.</summary>
@@ -72,6 +81,7 @@ public sealed partial class TutorialUIController_QRN
     public void StartInGamePopupRoutine(SolvaneTutorialStep step)
     {
         KillInGameCloudRoutine();
+        cloudComing = step;
         showInGameCloudRoutine = StartRoutine(ShowInGamePopup(step));
     }
 
@@ -129,7 +139,18 @@ public sealed partial class TutorialUIController_QRN
     {
         showInGameCloudRoutine?.Stop();
         showInGameCloudRoutine = null;
+        cloudComing = null;
     }
+
+    /// <summary>
+    /// The step's cloud was on screen when another step's cloud took its place, and none is up now: a lesson's step, say,
+    /// that spoke over the chain's and has gone.
+    /// </summary>
+    public bool CloudTakenFrom(SolvaneTutorialStep step) =>
+        cloudTakenFrom == step
+        && cloudComing is null
+        && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+        && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel);
 
     public static void HideInGamePopup()
     {
@@ -138,12 +159,29 @@ public sealed partial class TutorialUIController_QRN
     }
 
     /// <summary>
-    /// A released step's guides go: the pending ones stop, and the bottom cloud closes. The side cloud stays until a step
-    /// hides it, once any guide has been shown.
+    /// A released step's guides go: its pending ones stop, and the bottom cloud closes unless it is another step's. The
+    /// side cloud stays until a step hides it, once any guide has been shown. Without a step, every guide goes.
     /// </summary>
     public void StopShowRoutines(SolvaneTutorialStep? released = null)
     {
+        // A released step takes only its own cloud away: a lesson's step that goes leaves the chain's cloud up.
+        if (released is not null && cloudShown is { } shown && shown != released)
+        {
+            if (cloudComing == released)
+                KillInGameCloudRoutine();
+            StopGuidesOtherThanClouds(released);
+            return;
+        }
         KillInGameCloudRoutine();
+        StopGuidesOtherThanClouds(released);
+        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
+        if (currentStep is null)
+            UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
+        cloudShown = null;
+    }
+
+    void StopGuidesOtherThanClouds(SolvaneTutorialStep? released)
+    {
         if (showInfographicRoutine is { IsRunning: true })
             KillInfographicRoutine();
         // Only the released step's talk goes: another set's, due at the same moment, still comes.
@@ -151,9 +189,6 @@ public sealed partial class TutorialUIController_QRN
             DestroyCharacter();
         else
             StopTalk(released);
-        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
-        if (currentStep is null)
-            UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
     }
 
     public static void CloseFullScreenTutorial() => UIManager.onClosePanel(UiPanel.DialoguePopup);
@@ -365,6 +400,16 @@ public sealed partial class TutorialUIController_QRN
             data.tapToContinueDelay = TapToContinueDelay;
             data.onScreenClicked = () => SetNextStep(step);
         }
+        cloudTakenFrom =
+            cloudShown is { } before
+            && before != step
+            && (
+                UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+                || UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+            )
+                ? before
+                : null;
+        (cloudShown, cloudComing, showInGameCloudRoutine) = (step, null, null);
         UIManager.Find<TutorialHudAvatarPanelController>(panel)?.Initialize(data);
         UIManager.onShowPanel(panel);
     }

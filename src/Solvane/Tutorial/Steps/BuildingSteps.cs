@@ -26,22 +26,15 @@ public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
         ListenPanelShowed(OnShowed);
         ListenPanelShow(OnShow);
         ListenPanelClose(OnClose);
-        // A lesson that the game offers by itself, such as small talk's after a reload, takes the hand and the view for
-        // a while: once it has gone, or the screen it opened has closed, the hand comes back to this step's place.
-        Listen(NotificationCenter.Instance.QuestTutorialEnded, _ =>
-        {
-            if (PointBackAtPlace() && stepInfo.CameraTargetingType != CameraTargetingType.None)
-                Overlay?.TargetCamera(stepInfo);
-        });
+        // A lesson that the game offers by itself takes the hand for a while (the base puts it back as the lesson
+        // ends); a screen that the lesson opened may still be up then, and the hand comes back once it has closed.
         ListenPanelClosed(_ => PointBackAtPlace());
     }
 
-    bool PointBackAtPlace()
+    void PointBackAtPlace()
     {
-        if (IsReleased || !IsActive || UIManager.isPanelOnStack(UiPanel.LockedFeature))
-            return false;
-        PointAtPlace();
-        return true;
+        if (!IsReleased && IsActive && !UIManager.isPanelOnStack(UiPanel.LockedFeature))
+            PointAtPlace();
     }
 
     /// <summary>On the confirm button when the popup is open for this place, else on the place.</summary>
@@ -60,7 +53,7 @@ public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
     void ShowConfirmArrow()
     {
         if (UnlockingSteps.ConfirmButton() is { } confirm)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 confirm,
                 ConfirmPosition,
                 stepInfo.uiArrowData.scale,
@@ -171,7 +164,7 @@ public sealed class BuyStaticFromUnlockedPopupStep : UnlockedPopupPurchaseStep
 
     protected override bool Targeted(LockedFeaturePopupInitializer.Data data) => data.LockedFeature == Feature;
 
-    protected override void PointAtPlace() => Overlay?.ShowIndictator(SceneObjectOf(stepInfo.staticRoom), Vector3.Zero);
+    protected override void PointAtPlace() => ShowIndictator(SceneObjectOf(stepInfo.staticRoom), Vector3.Zero);
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -455,7 +448,7 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
-        Overlay?.ShowIndictator(Place(Feature), Vector3.Zero);
+        ShowIndictator(Place(Feature), Vector3.Zero);
         Listen(NotificationCenter.Instance.LockedFeatureStatusChanged, OnUnlocked);
     }
 

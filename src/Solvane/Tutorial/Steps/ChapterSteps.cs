@@ -61,7 +61,7 @@ public abstract class PortraitArrowStep : DelayedArrowTutorialStep
     protected void ShowPortraitArrow()
     {
         if (ChapterLookup.Portrait(stepInfo.storyCharacterTag) is { } portrait)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 portrait,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,
@@ -185,13 +185,7 @@ public sealed class ChapterReadyToOpenStep : PortraitArrowStep
             ChapterLookup.IsChapter(args.storyChapter, Code)
             && ChapterLookup.ChapterPanel?.startChapterButton.Owner is { } start
         )
-            Overlay?.ShowTutorialArrowUI(
-                start,
-                backlogArrowPosition,
-                stepInfo.uiArrowData.scale,
-                90,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(start, backlogArrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
     }
 
     void OnShow(UiPanel panel)
@@ -413,7 +407,7 @@ public sealed class ChapterStartStep : BaseTutorialStep
             ChapterLookup.IsChapter(args.storyChapter, Code)
             && ChapterLookup.ChapterPanel?.startChapterButton.Owner is { } start
         )
-            Overlay?.ShowTutorialArrowUI(start, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
+            ShowTutorialArrowUI(start, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
     }
 
     void OnAccepted(ChapterStoryEventArgs args)
@@ -523,7 +517,7 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
             return;
         // A row with a help button gets the hand on that button, which is what it asks to be pressed.
         if (panel.Get<QuestsTaskPanelUI>()?.tutorialButton is { Owner.ActiveInHierarchy: true } help)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 help.Owner,
                 arrowPositionHelpButton,
                 stepInfo.uiArrowData.scale,
@@ -595,7 +589,7 @@ public sealed class DynamicChapterTaskClaimStep : BaseTutorialStep
             return;
         // Our rows carry their Collect button at their right end: the hand goes on the button, which the tap needs.
         if (panel.Get<QuestsTaskPanelUI>()?.coinCollectButton.Owner is { ActiveInHierarchy: true } collect)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 collect,
                 arrowPositionCollect,
                 stepInfo.uiArrowData.scale,
@@ -693,13 +687,7 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
             return;
         }
         if (ChapterLookup.Portrait(stepInfo.storyCharacterTag) is { } portrait)
-            Overlay?.ShowTutorialArrowUI(
-                portrait,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                -90,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(portrait, arrowPosition, stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
         if (
             cloud
             && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
@@ -720,7 +708,7 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
             return;
         PortraitArrow(false);
         if (ChapterLookup.ChapterPanel?.tasksCompletedButton is { } reward)
-            Overlay?.ShowTutorialArrowUIForScroll(
+            ShowTutorialArrowUIForScroll(
                 reward.Owner,
                 arrowPositionReward,
                 90,

@@ -63,7 +63,7 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     {
         if (ConciergeLookup.StaticRoom(FeatureOf(stepInfo.staticRoom)) is { } building)
         {
-            Overlay?.ShowIndictator(building.Owner, Vector3.Zero);
+            ShowIndictator(building.Owner, Vector3.Zero);
             Overlay?.TargetCameraToPositionWithStep(building.Owner.Position, stepInfo);
         }
         else
@@ -90,7 +90,7 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
         if (element != null && besideAngle is { } own)
             angle = own;
         if (target != null)
-            Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
+            ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
     }
 
     /// <summary>Around the element; without one, around its usual place on the canvas.</summary>
@@ -151,7 +151,7 @@ public sealed class CollectVouchersStep : BaseTutorialStep
     void ArrowOnCollect()
     {
         if (ConciergeLookup.VouchersButton is { } collect)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 collect,
                 new(collect.Rect.Size.X / 2 - CollectInset, -TutorialArrowUI.Lift),
                 stepInfo.uiArrowData.scale,
@@ -169,7 +169,7 @@ public sealed class CollectVouchersStep : BaseTutorialStep
             return;
         HideUiIndicator();
         if (Scenes.Find<Concierge>() is { } concierge)
-            Overlay?.ShowIndictator(concierge.Owner, Vector3.Zero);
+            ShowIndictator(concierge.Owner, Vector3.Zero);
     }
 
     public override void OnRelease()
@@ -494,13 +494,7 @@ public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
     void ArrowOnCollect()
     {
         if (ConciergeLookup.CollectButton is { ActiveInHierarchy: true } collect)
-            Overlay?.ShowTutorialArrowUI(
-                collect,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                90,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(collect, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
     }
 
     public override void OnRelease()

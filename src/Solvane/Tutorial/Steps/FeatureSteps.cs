@@ -39,7 +39,7 @@ public abstract class TimedArrowStep : BaseTutorialStep
     protected void ArrowOn(SceneObject? target, Vector2 offset, float angle)
     {
         if (target != null)
-            Overlay?.ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
+            ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, angle, HandAnimType.point_down);
     }
 
     public override void OnRelease()
@@ -196,7 +196,7 @@ public sealed class OnIAPShopOfferClickStep : DelayedArrowTutorialStep
     {
         if (Scenes.FindAll<OfferUICard>().Find(card => card.ID == stepInfo.iapShopPacakgeID) is not { } card)
             return;
-        Overlay?.ShowTutorialArrowUI(
+        ShowTutorialArrowUI(
             card.buyButton?.Owner ?? card.Owner,
             OfferOffset,
             stepInfo.uiArrowData.scale,

@@ -257,7 +257,7 @@ public sealed class TapFirstClientInSpecificServiceStep : DelayedArrowTutorialSt
         if (Tag == shampoo_requirements_vignette && ServicePopupLook.RoomType != TreatmentRoomType.Hairdresser)
             return;
         if (ServicePopupLook.FirstPortrait is { } portrait)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 portrait,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,
@@ -336,7 +336,7 @@ public sealed class BookingInfoStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         if (ServicePopupLook.Popup?.GetBookingPanel() is { ActiveInHierarchy: true } booking)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 booking,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,

@@ -417,7 +417,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
         if (!IsSpecialConciergeStep)
             return;
         GameState.Get().IsConciergeTutorialCompleted = true;
-        Overlay?.ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
+        ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
         Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnStaticClicked);
     }
 

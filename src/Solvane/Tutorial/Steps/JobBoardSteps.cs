@@ -21,7 +21,7 @@ public sealed class CompleteJobBoardStep : BaseTutorialStep
     void OnShowed(UiPanel panel)
     {
         if (panel == UiPanel.JobBoardPopup && JobBoardInitializer.Shown?.popupUI.actionButtonSendWrapper is { } send)
-            Overlay?.ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
+            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
     }
 
     void OnShow(UiPanel panel)
@@ -39,7 +39,7 @@ public sealed class CompleteJobBoardStep : BaseTutorialStep
     void OnClosed(UiPanel panel)
     {
         if (panel == UiPanel.JobBoardPopup && TreatmentPopup.TargetOf(stepInfo) is { } room)
-            Overlay?.ShowIndictator(room, HandAnimType.point_down);
+            ShowIndictator(room, HandAnimType.point_down);
     }
 
     void OnTreatmentStarted(ClientCardOpenedEventArgs args)
@@ -79,13 +79,7 @@ public abstract class CloseScreenStep : BaseTutorialStep
         if (IsStackEmptyExpectSmallClouds())
             set.SetNextStep();
         else if (CloseButton is { } close)
-            Overlay?.ShowTutorialArrowUI(
-                close.Owner,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                180,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(close.Owner, arrowPosition, stepInfo.uiArrowData.scale, 180, HandAnimType.point_down);
     }
 
     /// <summary>The closing panel is still on the stack here, so an emptying stack is seen as it empties.</summary>

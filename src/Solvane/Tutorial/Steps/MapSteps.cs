@@ -272,7 +272,7 @@ public sealed class GlobalEventBuildingStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnStaticClicked);
 
     protected override void PostShowStep() =>
-        Overlay?.ShowIndictator(SolvaneAreasMapController.Current?.globalEventBuilding.OrNull()?.Owner, HandOffset);
+        ShowIndictator(SolvaneAreasMapController.Current?.globalEventBuilding.OrNull()?.Owner, HandOffset);
 
     void OnStaticClicked(LockedFeatureEventArgs args)
     {
@@ -302,7 +302,7 @@ public sealed class TapOnMapStep : DelayedArrowTutorialStep
         var spot = stepInfo.CameraTargetVectorPosition;
         if (Tag == unlock_salt_field_pointer)
             spot += SaltFieldShift;
-        Overlay?.ShowIndicator(spot);
+        ShowIndicator(spot);
     }
 
     void OnShow(UiPanel panel)
@@ -356,8 +356,7 @@ public sealed class UnlockOrchardStep : DelayedArrowTutorialStep
         Listen(NotificationCenter.Instance.OrchardPatchUnitUnlocked, OnUnlocked);
     }
 
-    protected override void ShowDelayedIndicator() =>
-        Overlay?.ShowIndicator(stepInfo.CameraTargetVectorPosition + PatchShift);
+    protected override void ShowDelayedIndicator() => ShowIndicator(stepInfo.CameraTargetVectorPosition + PatchShift);
 
     void OnUnlocked(BaseNotificationEventArgs args) => MoveOn();
 
@@ -387,7 +386,7 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
     {
         if (IsReleased || FirstToExplore() is not { } place || place.MapObject is not { } spot)
             return;
-        Overlay?.ShowIndictator(spot, place.MapObjectIndicatorOffset);
+        ShowIndictator(spot, place.MapObjectIndicatorOffset);
         Overlay?.TargetCameraToPositionWithStep(spot.Position + place.MapObjectCameraOffset, stepInfo);
     }
 
@@ -526,7 +525,7 @@ public sealed class OnWorkingStaticRoomClickStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (SceneObjectOf(stepInfo.staticRoom) is { } room)
-            Overlay?.ShowIndictator(room, Vector3.Zero);
+            ShowIndictator(room, Vector3.Zero);
         else
             Log.Error($"static room not found: {stepInfo.staticRoom}");
     }

@@ -414,7 +414,7 @@ public sealed class ConfirmBuildingStep : BaseTutorialStep
     void ShowArrow()
     {
         if (PlacementSteps.AcceptButton() is { } accept)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 accept,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,

@@ -41,7 +41,7 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
             HideInGameIndicator();
             return;
         }
-        Overlay?.ShowIndictator(plantField, HandAnimType.point_down);
+        ShowIndictator(plantField, HandAnimType.point_down);
         if (moveCamera)
             Overlay?.RedirectCamera(plantField, stepInfo);
     }

@@ -26,7 +26,7 @@ public sealed class UpgradeSkillStep : BaseTutorialStep
         var button = Scenes.Find<BeautyUniversityUpgradePopupUI>()?.upgradeButton.Owner;
         var (target, at) = button != null ? (button, BesideUpgrade) : (FeatureLookup.MainCanvas, arrowPosition);
         if (target != null)
-            Overlay?.ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
+            ShowTutorialArrowUI(target, at, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
     }
 
     void OnButton(CharacterEventArgs args)
@@ -189,21 +189,9 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
             );
         // The hand on the gift itself, which the player opens to go on; the slots' offset is its fallback.
         if (Scenes.Find<ClientCardV3UI>()?.giftButton is { Owner.ActiveInHierarchy: true } gift)
-            Overlay?.ShowTutorialArrowUI(
-                gift.Owner,
-                Vector2.Zero,
-                stepInfo.uiArrowData.scale,
-                135,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(gift.Owner, Vector2.Zero, stepInfo.uiArrowData.scale, 135, HandAnimType.point_down);
         else if (slots != null)
-            Overlay?.ShowTutorialArrowUI(
-                slots,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                135,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(slots, arrowPosition, stepInfo.uiArrowData.scale, 135, HandAnimType.point_down);
         StoryNotificationCenter.Instance.story.InvokeUpdate();
     }
 

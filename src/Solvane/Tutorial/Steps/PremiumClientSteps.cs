@@ -209,7 +209,7 @@ public sealed class GoToServiceStep : BaseTutorialStep
             return;
         PremiumLookup.Camera?.StopFollowing();
         Overlay?.TargetCamera(room, stepInfo);
-        Overlay?.ShowIndictator(room, HandAnimType.point_down);
+        ShowIndictator(room, HandAnimType.point_down);
     }
 
     void OnClickWorking(DummyRemovedEventArgs args)
@@ -243,13 +243,7 @@ public sealed class ClickPremiumHutButtonStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (HUDPanelUI.Current?.GetPremiumSuiteButton() is { } button)
-            Overlay?.ShowTutorialArrowUI(
-                button.Owner,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                45,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
     }
 
     void OnClickWorking(DummyRemovedEventArgs args)
@@ -300,13 +294,7 @@ public sealed class InvitePremiumClientStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         if (PremiumLookup.ServiceView?.premiumCustomerButtonPortrait?.Owner is { } back)
-            Overlay?.ShowTutorialArrowUI(
-                back,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                -135,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(back, arrowPosition, stepInfo.uiArrowData.scale, -135, HandAnimType.point_down);
     }
 
     public override void OnRelease()
@@ -387,7 +375,7 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (PremiumLookup.Card?.GetClientActionButton() is { } send)
-            Overlay?.ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 75, HandAnimType.point_down);
+            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 75, HandAnimType.point_down);
     }
 
     void OnSend(BaseNotificationEventArgs args)

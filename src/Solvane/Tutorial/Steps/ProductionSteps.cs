@@ -60,7 +60,7 @@ public sealed class StartProductionStep : BaseTutorialStep
     void PointAtMaker()
     {
         if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
-            Overlay?.ShowIndictator(machine, HandAnimType.point_down);
+            ShowIndictator(machine, HandAnimType.point_down);
     }
 
     void OnShowed(UiPanel panel)
@@ -132,13 +132,7 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
         guided = button;
         button.SetBlinking(true);
         button.SetBouncing(true);
-        Overlay?.ShowTutorialArrowUI(
-            button.Owner,
-            arrowPosition,
-            stepInfo.uiArrowData.scale,
-            45,
-            HandAnimType.point_down
-        );
+        ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, 45, HandAnimType.point_down);
     }
 
     void OnShowed(UiPanel panel)
@@ -155,7 +149,7 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
             return;
         Guidance(false);
         if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
-            Overlay?.ShowIndictator(machine, HandAnimType.point_down);
+            ShowIndictator(machine, HandAnimType.point_down);
     }
 
     void OnEnded(BluePotionsCollectedEventArgs args)
@@ -224,7 +218,7 @@ public sealed class SeedFloraStep : BaseTutorialStep
             return;
         HideUiIndicator();
         if (rotatable != null)
-            Overlay?.ShowIndictator(rotatable, HandAnimType.point_down);
+            ShowIndictator(rotatable, HandAnimType.point_down);
         if (stepInfo.StepInfoType == StepInfoType.InGamePopup)
             HideInGamePopup();
     }

@@ -87,7 +87,7 @@ public sealed class BlinkDrawerButtonStep : BaseTutorialStep
         if (!TargetAlreadyBuilt)
         {
             if (ShopLook.ShopButton is { } button)
-                Overlay?.ShowTutorialArrowUI(
+                ShowTutorialArrowUI(
                     button,
                     arrowPosition,
                     stepInfo.uiArrowData.scale,
@@ -165,7 +165,7 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
             return;
         }
         if (ShopLook.Shop?.GetCategorySceneObject(stepInfo.shopCategory) is { } tab)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 tab,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,
@@ -271,7 +271,7 @@ public sealed class BuyBuildingStep : BaseTutorialStep
     void ShowSubCategoryArrow()
     {
         if (ShopLook.Shop?.GetSubCategorySceneObject(stepInfo.subShopCategory) is { } tab)
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 tab,
                 subCategoryArrowPosition,
                 stepInfo.uiArrowData.scale,
@@ -292,7 +292,7 @@ public sealed class BuyBuildingStep : BaseTutorialStep
         centredFor = Screen.Size;
         shop.SetScrollPos(stepInfo.CameraTargetRotatableObjectTag);
         if (shop.GetBuildingSceneObject(stepInfo.CameraTargetRotatableObjectTag) is { } card)
-            Overlay?.ShowTutorialArrowUIForScroll(
+            ShowTutorialArrowUIForScroll(
                 card,
                 Vector2.Zero,
                 angle: 0,
@@ -382,7 +382,7 @@ public sealed class TipBuyFromNewlyUnlockedSectionStep : DelayedArrowTutorialSte
             ShopLook.Shop?.GetBuildingSceneObjectFromNewlyUnlockedSection(stepInfo.CameraTargetRotatableObjectTag) is
             { } card
         )
-            Overlay?.ShowTutorialArrowUI(
+            ShowTutorialArrowUI(
                 card,
                 arrowPosition,
                 stepInfo.uiArrowData.scale,

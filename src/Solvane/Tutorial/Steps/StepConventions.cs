@@ -11,10 +11,6 @@ public abstract partial class BaseTutorialStep
     protected static RotatableObject? FindByTag(string tag) =>
         tag == "" ? null : SolvaneAreasMapController.Current?.FindRotatableObject(tag);
 
-    /// <summary>The hand on a placed object; nothing for a missing one.</summary>
-    protected static void PointAt(RotatableObject? target, TutorialUIController_QRN.HandAnimType hand = default) =>
-        Overlay?.ShowIndictator(target, hand);
-
     /// <summary>The set moves on along the chain.</summary>
     protected void MoveOn() => set.SetNextStep();
 
@@ -80,10 +76,6 @@ public abstract partial class BaseTutorialStep
 
     /// <summary>Where the hand stands over a hover's tool, to drag it down onto its object.</summary>
     protected static readonly Vector2 ToolArrowPosition = new(10, -60);
-
-    /// <summary>The hand over an element of the interface, at the step's own scale and angle.</summary>
-    protected void ShowHand(SceneObject target, Vector2 offset, TutorialUIController_QRN.HandAnimType hand) =>
-        Overlay?.ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, stepInfo.uiArrowData.angle, hand);
 
     /// <summary>Removes a panel handler before the release.</summary>
     protected static void UnlistenPanelClosed(Action<UiPanel> handler) => UIComponent.OnClosed -= handler;

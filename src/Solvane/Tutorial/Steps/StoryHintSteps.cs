@@ -96,13 +96,13 @@ namespace Solvane
                         MoveOn();
                         return;
                     }
-                    Overlay?.ShowIndictator(market, MarketHandOffset);
+                    ShowIndictator(market, MarketHandOffset);
                     Overlay?.TargetCameraToPosition(MarketCamera);
                     break;
                 case HintAction.ClickInteractableObject:
                     if (InteractableSpot() is not var (entry, spot))
                         return;
-                    Overlay?.ShowIndictator(spot, entry.MapObjectIndicatorOffset);
+                    ShowIndictator(spot, entry.MapObjectIndicatorOffset);
                     Overlay?.TargetCameraToPosition(spot.Position + entry.MapObjectCameraOffset);
                     Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnClickStatic);
                     break;
@@ -125,7 +125,7 @@ namespace Solvane
         void ArrowOnHudButton(SceneObject? button, Vector2 position, float angle)
         {
             if (button != null)
-                Overlay?.ShowTutorialArrowUI(
+                ShowTutorialArrowUI(
                     button,
                     position,
                     stepInfo.uiArrowData.scale,

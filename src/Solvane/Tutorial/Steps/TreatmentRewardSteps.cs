@@ -101,7 +101,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
             if (TreatmentPopup.TargetOf(stepInfo) is { } room)
             {
                 Overlay?.TargetCamera(room, stepInfo);
-                Overlay?.ShowIndictator(room, HandAnimType.point_down);
+                ShowIndictator(room, HandAnimType.point_down);
             }
             Overlay?.KillInGameCloudRoutine();
             HideInGamePopup();
@@ -129,13 +129,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (showSpeedUpArrow.Contains(Tag) && TreatmentPopup.SpeedUpButton is { } button)
-            Overlay?.ShowTutorialArrowUI(
-                button.Owner,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                -90,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
     }
 
     void OnShowed(UiPanel panel)
@@ -158,7 +152,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
         if (panel != TreatmentPopup.Panel)
             return;
         if (Tag != tip_treat_guests && TreatmentPopup.TargetOf(stepInfo) is { } room)
-            Overlay?.ShowIndictator(room, HandAnimType.point_down);
+            ShowIndictator(room, HandAnimType.point_down);
         HideUiIndicator();
         TreatmentPopup.Camera?.BlockUserInput = false;
         if (stepInfo.StepInfoType == StepInfoType.InGamePopup)
@@ -237,13 +231,7 @@ public sealed class SpeedUpAllTreatmentsStep : DelayedArrowTutorialStep
             && button.Owner.ActiveInHierarchy
             && TreatmentPopup.ShownClient is { IsWaveClient: true }
         )
-            Overlay?.ShowTutorialArrowUI(
-                button.Owner,
-                arrowPosition,
-                stepInfo.uiArrowData.scale,
-                -90,
-                HandAnimType.point_down
-            );
+            ShowTutorialArrowUI(button.Owner, arrowPosition, stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
         else
             set.SetNextStep();
     }
@@ -298,7 +286,7 @@ public sealed class SpeedUpAllTreatmentsStep : DelayedArrowTutorialStep
     void OnClosed(UiPanel panel)
     {
         if (panel == TreatmentPopup.Panel && TreatmentPopup.TargetOf(stepInfo) is { } room)
-            Overlay?.ShowIndictator(room, HandAnimType.point_down);
+            ShowIndictator(room, HandAnimType.point_down);
     }
 
     public override void OnRelease()
@@ -359,7 +347,7 @@ public sealed class CollectTreatmentRewardStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (TreatmentPopup.TargetOf(stepInfo) is { } room)
-            Overlay?.ShowIndictator(room, HandAnimType.point_down);
+            ShowIndictator(room, HandAnimType.point_down);
     }
 
     public override void OnRelease()

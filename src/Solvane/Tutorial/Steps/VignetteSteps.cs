@@ -201,7 +201,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
         if (Tag == l8_bu_select_massage)
         {
             if (MassageStaffCard() is { ActiveInHierarchy: true } card)
-                Overlay?.ShowTutorialArrowUI(
+                ShowTutorialArrowUI(
                     card,
                     massageCardOffset,
                     MassageCardArrowAngle,
@@ -211,7 +211,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 UIManager.HasLayout(UiPanel.MainCanvas)
                 && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas
             )
-                Overlay?.ShowTutorialArrowUI(
+                ShowTutorialArrowUI(
                     canvas,
                     massageCardArrowPosition,
                     MassageCardArrowAngle,

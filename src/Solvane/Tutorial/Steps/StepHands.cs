@@ -1,0 +1,140 @@
+using static Solvane.TutorialUIController_QRN;
+
+namespace Solvane;
+
+/// <summary>
+/// The step's hands. There is one hand on the island and one over the interface, and a lesson that the game offers by
+/// itself (small talk's, the vouchers', an event's) takes them for a while and hides them as it goes. So each step
+/// remembers where it last put each hand, and a step of the chain puts them back there once such a lesson has ended.
+/// </summary>
+public abstract partial class BaseTutorialStep
+{
+    (SceneObject? Parent, Action Show)? handOnIsland;
+    (SceneObject Target, Action Show)? handOverInterface;
+
+    /// <summary>The hand on a placed object; nothing for a missing one.</summary>
+    protected void PointAt(RotatableObject? target, HandAnimType hand = default) => ShowIndictator(target, hand);
+
+    protected void ShowIndictator(
+        RotatableObject? target,
+        HandAnimType animation = default,
+        bool asFirstSibling = false
+    )
+    {
+        if (target is null)
+            return;
+        RememberOnIsland(target.Owner, () => Overlay?.ShowIndictator(target, animation, asFirstSibling));
+    }
+
+    protected void ShowIndictator(
+        SceneObject? target,
+        Vector3 offset,
+        bool isClient = false,
+        bool isKidsArea = false,
+        HandAnimType animation = HandAnimType.point_down
+    )
+    {
+        if (target is null)
+            return;
+        RememberOnIsland(target, () => Overlay?.ShowIndictator(target, offset, isClient, isKidsArea, animation));
+    }
+
+    /// <summary>The hand at a position on the map.</summary>
+    protected void ShowIndicator(Vector3 position, HandAnimType animation = HandAnimType.point_down) =>
+        RememberOnIsland(SolvaneAreasMapController.Map?.Owner, () => Overlay?.ShowIndicator(position, animation));
+
+    protected void ShowTutorialArrowUI(
+        SceneObject target,
+        Vector2 position,
+        float angle = 0,
+        HandAnimType animation = HandAnimType.point_down,
+        int sortingOrder = -1
+    ) =>
+        RememberOverInterface(target, () =>
+            Overlay?.ShowTutorialArrowUI(target, position, angle, animation, sortingOrder)
+        );
+
+    protected void ShowTutorialArrowUI(
+        SceneObject target,
+        Vector2 position,
+        Vector3 scale,
+        float angle,
+        HandAnimType animation,
+        int sortingOrder = -1
+    ) =>
+        RememberOverInterface(target, () =>
+            Overlay?.ShowTutorialArrowUI(target, position, scale, angle, animation, sortingOrder)
+        );
+
+    protected void ShowTutorialArrowUIForScroll(
+        SceneObject target,
+        Vector2 position,
+        float angle,
+        bool overrideSorting,
+        bool isMasked,
+        HandAnimType animation
+    ) =>
+        RememberOverInterface(target, () =>
+            Overlay?.ShowTutorialArrowUIForScroll(target, position, angle, overrideSorting, isMasked, animation)
+        );
+
+    /// <summary>The hand over an element of the interface, at the step's own scale and angle.</summary>
+    protected void ShowHand(SceneObject target, Vector2 offset, HandAnimType hand) =>
+        ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, stepInfo.uiArrowData.angle, hand);
+
+    public void HideInGameIndicator()
+    {
+        handOnIsland = null;
+        Overlay?.HideIndicator();
+    }
+
+    public void HideUiIndicator()
+    {
+        handOverInterface = null;
+        Overlay?.tutorialArrowUI.Hide();
+    }
+
+    void RememberOnIsland(SceneObject? parent, Action show)
+    {
+        handOnIsland = (parent, show);
+        show();
+    }
+
+    void RememberOverInterface(SceneObject target, Action show)
+    {
+        handOverInterface = (target, show);
+        show();
+    }
+
+    /// <summary>Once a lesson has ended, the chain's step that still runs points again where it last pointed.</summary>
+    void ListenForLessonsThatTakeTheHands()
+    {
+        if (InLinearSet)
+            Listen(NotificationCenter.Instance.QuestTutorialEnded, _ => TakeBackTheScreen());
+    }
+
+    /// <summary>Each hand that is no longer where the step last put it goes back there, and so does a cloud spoken over.</summary>
+    void TakeBackTheScreen()
+    {
+        if (released || !IsActive || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null)
+            return;
+        if (Overlay?.CloudTakenFrom(stepInfo) == true)
+            ShowStep();
+        if (
+            handOverInterface is { } ui
+            && ui.Target.OrNull() is not null
+            && Overlay?.tutorialArrowUI.Target != ui.Target
+        )
+            ui.Show();
+        if (handOnIsland is not { } island || island.Parent.OrNull() is not { } parent || HandStandsUnder(parent))
+            return;
+        island.Show();
+        if (stepInfo.CameraTargetingType != CameraTargetingType.None && HandStandsUnder(parent))
+            Overlay?.TargetCamera(stepInfo);
+    }
+
+    static bool HandStandsUnder(SceneObject parent) =>
+        Overlay?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+        && hand.LocalScale.X > 0
+        && hand.Parent == parent;
+}
