@@ -55,6 +55,24 @@ public class PlayerStateJourneys
         Assert.Equal((3, false), (level, giftsInTheAir));
     }
 
+    [Fact]
+    public void A_new_levels_screen_opens_with_the_pictures_on_its_cards()
+    {
+        using var game = Game.StartNew();
+        var blank = game.Ask(() =>
+        {
+            GameState.Get().AddExperience(25, EconomySource.Treatment);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-3 screen", seconds: 10);
+            var cards = Scenes.FindAll<UnlockedFeaturePanelUI>().Where(card => card.Owner.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(cards);
+            return string.Join(
+                ", ",
+                cards.Where(card => card.picture.Sprite is { IsReady: false }).Select(card => card.picture.Sprite!.Name)
+            );
+        });
+        Assert.Equal("", blank);
+    }
+
     /// <summary>A warning at every start would hide the one that matters.</summary>
     [Theory]
     [InlineData(null)]

@@ -12,6 +12,9 @@ public sealed partial class GameState
     /// <summary>How long a new level's screen waits at most for the last level's gifts to land.</summary>
     private const float GiftsLandingPatience = 6;
 
+    /// <summary>How long a new level's screen waits at most, past its delay, for the pictures on its cards.</summary>
+    private const float PicturesPatience = 3;
+
     private Routine? ShowPopupRoutine;
 
     /// <summary>True from a level-up until its screen has opened.</summary>
@@ -140,6 +143,12 @@ public sealed partial class GameState
     )
     {
         isShowingNewLevelPopup = true;
+        // The cards' pictures are made while the screen waits to open, so that it opens with them and not blank.
+        var pictures = LevelUpScreenInitializer.AskForPictures(
+            unlockedItems,
+            [.. unlockedMachines, .. additionalMachines],
+            actualLevel
+        );
         GiveLevelUpGifts();
         yield return null;
 
@@ -153,6 +162,12 @@ public sealed partial class GameState
             waited += RewardScreenPollSeconds
         )
             yield return Wait.Seconds(RewardScreenPollSeconds);
+        for (
+            var waited = 0f;
+            waited < PicturesPatience && !pictures.All(picture => picture.IsReady);
+            waited += Clock.DeltaTime
+        )
+            yield return null;
 
         OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
         NotificationCenter.Instance.LevelReached.Invoke(new(actualLevel));

@@ -22,6 +22,20 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     /// <summary>Showing what the next level brings, which the back key may close, rather than a new level.</summary>
     public bool IsPreview => !levelUp;
 
+    /// <summary>Starts making the pictures of the cards that a new level's screen shows, and gives them.</summary>
+    public static IReadOnlyList<Sprite> AskForPictures(List<ItemRef> items, List<Rotations> buildings, int level)
+    {
+        List<Sprite> pictures =
+        [
+            .. UnlockedFeatures
+                .List(items, buildings, level, areNew: true)
+                .SelectMany(card => new[] { card.picture, card.symbol })
+                .OfType<Sprite>(),
+        ];
+        pictures.ForEach(picture => picture.Request());
+        return pictures;
+    }
+
     public void Open(List<ItemRef> unlockedItems, List<Rotations> unlockedMachines, List<Rotations> additionalMachines)
     {
         levelUp = true;
