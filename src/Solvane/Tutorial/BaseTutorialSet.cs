@@ -31,7 +31,11 @@ public abstract class BaseTutorialSet
 
     public IReadOnlyList<SolvaneTutorialStep> Steps => steps;
 
-    public virtual void OnUpdate() => CurrentStep?.OnUpdate();
+    public virtual void OnUpdate()
+    {
+        CurrentStep?.TickFreePlayHand();
+        CurrentStep?.OnUpdate();
+    }
 
     public abstract string GetSetTag();
 

@@ -86,6 +86,29 @@ public abstract partial class BaseTutorialStep
 
     public virtual void OnUpdate() { }
 
+    FreePlayHand? freePlayHand;
+
+    /// <summary>
+    /// A step whose data asks for it shows the next move of free play while the player stands still: while it waits
+    /// for its level or a chapter's tasks, no screen is open and neither it nor a lesson points anywhere itself.
+    /// </summary>
+    public void TickFreePlayHand()
+    {
+        if (released || !stepInfo.FreePlayHand || set is not LinearTutorialSet)
+            return;
+        freePlayHand ??= new FreePlayHand();
+        freePlayHand.Start();
+        var free =
+            IsStackEmptyExpectSmallClouds()
+            && TutorialController_QRN.Current?.CurrentQuestTutorialSet == null
+            && Overlay?.tutorialArrowUI.Shown is null
+            && (freePlayHand.Pointed is not null || !InWorldHandShown());
+        freePlayHand.Tick(Clock.DeltaTime, free);
+    }
+
+    static bool InWorldHandShown() =>
+        Overlay?.Indicator.OrNull() is { ActiveInHierarchy: true } hand && hand.LocalScale.X != 0;
+
     /// <summary>Runs when the overlay's answer completes the step.</summary>
     public virtual void OnStepCompleted() { }
 
@@ -129,6 +152,8 @@ public abstract partial class BaseTutorialStep
     public virtual void OnRelease()
     {
         released = true;
+        freePlayHand?.Stop();
+        freePlayHand = null;
         unsubscribers.ForEach(unsubscribe => unsubscribe());
         unsubscribers.Clear();
         if (TutorialController_QRN.AreLogsOn)

@@ -94,6 +94,9 @@ public sealed class SolvaneTutorialStep
     public SolvaneTutorialStep? LvlUpStep;
     public int LevelConstraint = 1;
     public bool NextStepOnAvatarTap;
+
+    /// <summary>While the step leaves the resort to the player, a hand shows the next move when the player stops.</summary>
+    public bool FreePlayHand;
     public int WaveNumber = -1;
     public int ClientInWaveNumber = -1;
     public bool hideSmallCloudWhenAnyPopupOnStackOn;

@@ -100,6 +100,9 @@ public sealed class TutorialChainsData
         public Vector2? tallCloudPosition;
         public bool bottomCloud = true;
         public bool nextOnAvatarTap;
+
+        /// <summary>While the step leaves the resort to the player, a hand shows the next move when the player stops.</summary>
+        public bool freePlayHand;
         public bool hideCloudUnderPanels;
         public List<UiPanel> ignoringPanels = [];
         public StoryCharacter.StoryCharacterTag character = StoryCharacter.StoryCharacterTag.ann_character;
@@ -148,6 +151,7 @@ public sealed class TutorialChainsData
                 InGameTallCloudPos = tallCloudPosition,
                 isBottomSmallCloud = bottomCloud,
                 NextStepOnAvatarTap = nextOnAvatarTap,
+                FreePlayHand = freePlayHand,
                 hideSmallCloudWhenAnyPopupOnStackOn = hideCloudUnderPanels,
                 ignoringPanels = ignoringPanels,
                 UiCharacter = character,

@@ -432,4 +432,55 @@ public class TutorialStepJourneys
             Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
         });
     }
+
+    /// <summary>
+    /// While a step leaves the resort to the player, the hand shows the next move once the player stops: ripe fields,
+    /// then an idle maker that can make something before the empty fields; never at once, never over a hover, and not for
+    /// a step whose data does not ask for it.
+    /// </summary>
+    [Fact]
+    public void A_free_stretch_points_at_the_next_move_when_the_player_stops()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            bool HandOnAField() => fields.Exists(HandOn);
+            Staging.SetLevel(5);
+
+            // The same wait without the hand in its data leaves the player alone.
+            Run(
+                Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            Player.Wait(FreePlayHand.IdleSeconds + 2);
+            Assert.True(HandHidden());
+
+            var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
+            wait.FreePlayHand = true;
+            Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Wait(FreePlayHand.IdleSeconds - 2);
+            Assert.True(HandHidden());
+            Player.Until(() => HandOnAField(), "the hand on a ripe field", 5);
+            var ripe = fields.Find(HandOn)!;
+            Assert.True(ripe.IsReadyToCollect);
+
+            // A tap takes it away, and the field's hover keeps it away while it is open.
+            Player.Tap(ripe);
+            Player.Until(() => PlantFieldHover.GetActive() is not null, "the field's hover");
+            Player.Wait(FreePlayHand.IdleSeconds + 2);
+            Assert.True(HandHidden());
+            Player.Press(Key.Escape);
+            Player.Until(() => HandOnAField(), "the hand back on a ripe field", FreePlayHand.IdleSeconds + 3);
+
+            // Reaped fields come after a maker that can make something from the storage.
+            foreach (var field in fields.Where(field => field.IsReadyToCollect))
+                Assert.True(field.Collect(field.position));
+            var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            foreach (var part in ResourcesHolder.val.GetItemInfos(ItemRef.Get("HairItem(1)")).Prerequisities)
+                Staging.Give(part.item.reference, part.amount);
+            Player.Until(() => HandOn(maker), "the hand on the idle maker", FreePlayHand.IdleSeconds + 3);
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
 }

@@ -297,6 +297,20 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4FirstJoshChapterAcceptPage() => At(StepTag.l4_first_josh_chapter_accept_page);
 
+    /// <summary>While Josh's tasks are under way, a player who stops gets the hand on the next move.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FirstJoshChapterFreePlay()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        Player.Until(
+            () =>
+                TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                && hand.LocalScale.X != 0,
+            "the hand on the next move",
+            FreePlayHand.IdleSeconds + 3
+        );
+    }
+
     /// <summary>Josh's tasks take longer than the level: they are done at once here, to picture the hand they bring.</summary>
     [Shot(Seconds = 2.5)]
     static void L4FirstJoshChapterGiftOpen()

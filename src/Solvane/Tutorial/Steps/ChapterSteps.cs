@@ -628,7 +628,7 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
     public Vector2 arrowPosition = new(115, -60);
     public Vector2 arrowPositionReward = new(-205, -60);
     public readonly List<StepTag> indicatorOnMainUISteps = [josh_c1_gift_open, l4_first_josh_chapter_gift_open];
-    public readonly List<StepTag> showSmallCloudSteps = [josh_c1_gift_open];
+    public readonly List<StepTag> showSmallCloudSteps = [josh_c1_gift_open, l4_first_josh_chapter_gift_open];
 
     string Code => stepInfo.CameraTargetRotatableObjectTag;
 

@@ -1,0 +1,207 @@
+namespace Solvane;
+
+/// <summary>
+/// The hand that a step which leaves the resort to the player shows when the player stops for a few seconds: on the
+/// next thing that moves the resort on. Pay and products waiting to be collected come first, then a guest who has all
+/// she needs, ripe fields, a maker that can make what a guest or a story task lacks, an idle maker, and last an empty
+/// field. It goes away while a screen or a hover is open, and at the player's next tap.
+/// </summary>
+public sealed class FreePlayHand
+{
+    /// <summary>How long, in seconds, the player has stood still on a free screen before the hand shows.</summary>
+    public const float IdleSeconds = 5;
+
+    /// <summary>How often, in seconds, a shown hand looks again at what it should point at.</summary>
+    public const float LookAgainSeconds = 1;
+
+    /// <summary>What a field gives at its harvest.</summary>
+    const int CropsPerField = 2;
+
+    float idle;
+    float sinceLook;
+    RotatableObject? pointed;
+    bool listening;
+
+    public RotatableObject? Pointed => pointed;
+
+    public void Start()
+    {
+        if (listening)
+            return;
+        listening = true;
+        NotificationCenter.Instance.OnClickWorking.Notification += OnTap;
+        NotificationCenter.Instance.HoverOpened.Notification += OnHover;
+        UIComponent.OnShow += OnPanel;
+        Reset();
+    }
+
+    public void Stop()
+    {
+        if (listening)
+        {
+            NotificationCenter.Instance.OnClickWorking.Notification -= OnTap;
+            NotificationCenter.Instance.HoverOpened.Notification -= OnHover;
+            UIComponent.OnShow -= OnPanel;
+        }
+        listening = false;
+        Reset();
+    }
+
+    void OnTap(DummyRemovedEventArgs _) => Reset();
+
+    void OnHover(HoverNotificationEventArgs _) => Reset();
+
+    void OnPanel(UiPanel panel)
+    {
+        if (panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel))
+            Reset();
+    }
+
+    void Reset()
+    {
+        idle = 0;
+        sinceLook = 0;
+        Hide();
+    }
+
+    void Hide()
+    {
+        if (pointed is null)
+            return;
+        pointed = null;
+        TutorialUIController_QRN.Instance?.HideIndicator();
+    }
+
+    /// <summary>Counts the player's stillness while the screen is free: <paramref name="free"/> says it is.</summary>
+    public void Tick(float seconds, bool free)
+    {
+        if (!listening)
+            return;
+        if (!free || UIController.get.ActiveHover != null || VisitingController.IsVisiting)
+        {
+            Reset();
+            return;
+        }
+        idle += seconds;
+        if (idle < IdleSeconds)
+            return;
+        sinceLook += seconds;
+        if (pointed is not null && sinceLook < LookAgainSeconds)
+            return;
+        sinceLook = 0;
+        var next = NextMove(StoryWants());
+        if (next == pointed && next is not null)
+            return;
+        Hide();
+        if (next is null)
+            return;
+        pointed = next;
+        TutorialUIController_QRN.Instance?.ShowIndictator(next);
+        if (!OnScreen(next))
+            TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
+    }
+
+    static bool OnScreen(RotatableObject target)
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        var at = camera.WorldToScreen(target.Centre);
+        const float margin = 0.1f;
+        return at.X > Screen.Width * margin
+            && at.X < Screen.Width * (1 - margin)
+            && at.Y > Screen.Height * margin
+            && at.Y < Screen.Height * (1 - margin);
+    }
+
+    static GameState Me => GameState.Get();
+
+    /// <summary>The items that the open chapters' unfinished tasks ask the player to collect.</summary>
+    public static IEnumerable<ItemRef> StoryWants() =>
+        (StoryController.Current?.GetAllOpenedChapters() ?? [])
+            .SelectMany(chapter => chapter.quests)
+            .Where(quest => !quest.IsCompleted)
+            .SelectMany(quest => quest.storyQuestActions ?? [])
+            .Where(action => action.ActionType == StoryAction.StoryActionType.COLLECT && !action.IsCompleted)
+            .Select(action => ItemRef.Parse(action.Item.Tag))
+            .OfType<ItemRef>();
+
+    static IEnumerable<TreatmentRoom> Rooms =>
+        Scenes.FindAll<TreatmentRoom>().Where(room => room.state == RotatableObject.State.working);
+
+    static IEnumerable<ItemProductionMachine> Makers =>
+        Scenes.FindAll<ItemProductionMachine>().Where(maker => maker.state == RotatableObject.State.working);
+
+    static List<PlantField> Fields => SolvaneAreasMapController.Current?.allPlantFieldOnMap ?? [];
+
+    /// <summary>What the guest at a room's door asks for, or none when nobody waits there to be sent in.</summary>
+    internal static List<BeautyPackElementRequiredItem>? Order(TreatmentRoom room)
+    {
+        var client = ReferenceHolder
+            .Get(isNullcheck: true)
+            ?.clientController.OrNull()
+            ?.GetAvailableClient(room.RoomType);
+        if (
+            room.isHealing
+            || room.collectables.Count > 0
+            || client is not { isMovementStopped: true }
+            || client.position != room.GetEntrancePosition()
+        )
+            return null;
+        return client.Info.BeautyPack?.GetBeautyPackElement(room.RoomType)?.requiredItems ?? [];
+    }
+
+    /// <summary>The object that the hand should point at now, or none when nothing waits for the player.</summary>
+    public static RotatableObject? NextMove(IEnumerable<ItemRef> wantedByStory)
+    {
+        if (Rooms.FirstOrDefault(room => room.collectables.Count > 0) is { } paid)
+            return paid;
+        var productRoom = Me.CanAddAmountForProductStorage(1);
+        if (productRoom && Makers.FirstOrDefault(maker => maker.collectables.Count > 0) is { } made)
+            return made;
+        var orders = Rooms
+            .Select(room => (Room: room, Needs: Order(room)))
+            .Where(pair => pair.Needs is not null)
+            .ToList();
+        if (orders.Find(pair => pair.Needs!.TrueForAll(need => need.IsEnhancement || need.IsInStock)).Room is { } ready)
+            return ready;
+        var plantRoom = Me.maximimPlantStorageAmount - Me.plantStorageAmount >= CropsPerField;
+        if (plantRoom && Fields.Find(field => field.IsReadyToCollect) is { } ripe)
+            return ripe;
+        var lacking = orders
+            .SelectMany(pair => pair.Needs!)
+            .Where(need => !need.IsEnhancement && !need.IsInStock)
+            .Select(need => need.Item.reference)
+            .Concat(wantedByStory)
+            .ToList();
+        if (productRoom && MakerFor(lacking) is { } maker)
+            return maker;
+        if (
+            productRoom
+            && Makers.FirstOrDefault(maker =>
+                !maker.IsProducing() && maker.GetItemsInQueue().Count == 0 && CanMakeAny(maker)
+            )
+                is { } idle
+        )
+            return idle;
+        return plantRoom ? Fields.Find(field => field.ReadyToSeed) : null;
+    }
+
+    /// <summary>A maker with room in its queue that can make one of the items now, from what is in storage.</summary>
+    static ItemProductionMachine? MakerFor(List<ItemRef> items) =>
+        items
+            .Where(item => item.type != ItemType.BaseItem && ItemBadgeHintsController.HasPrerequisitesInStorage(item))
+            .Select(item =>
+                Makers.FirstOrDefault(maker =>
+                    maker.productedItems == item.type && maker.GetItemsInQueue().Count < maker.QueueSize - 1
+                )
+            )
+            .FirstOrDefault(maker => maker is not null);
+
+    static bool CanMakeAny(ItemProductionMachine maker) =>
+        ResourcesHolder
+            .val.GetItemsOfType(maker.productedItems)
+            .Exists(entry =>
+                entry.minimumLevel <= Me.actualLevel
+                && ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
+            );
+}
