@@ -94,15 +94,20 @@ public abstract partial class BaseTutorialStep
     /// </summary>
     public void TickFreePlayHand()
     {
-        if (released || !stepInfo.FreePlayHand || set is not LinearTutorialSet)
+        if (released || set is not LinearTutorialSet)
             return;
+        if (!stepInfo.FreePlayHand)
+        {
+            FreePlayHand.Hide();
+            return;
+        }
         freePlayHand ??= new FreePlayHand();
         freePlayHand.Start();
         var free =
             IsStackEmptyExpectSmallClouds()
             && TutorialController_QRN.Current?.CurrentQuestTutorialSet == null
             && Overlay?.tutorialArrowUI.Shown is null
-            && (freePlayHand.Pointed is not null || !InWorldHandShown());
+            && (FreePlayHand.Pointed is not null || !InWorldHandShown());
         freePlayHand.Tick(Clock.DeltaTime, free);
     }
 

@@ -302,9 +302,17 @@ static class TutorialChainShots
     static void L4FirstJoshChapterFreePlay()
     {
         At(StepTag.l4_first_josh_chapter_gift_open);
+        // The help that the chain asked for comes first: it is followed, as the player would, and the screen it opens
+        // is done with.
+        PlayOn(
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
+            () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
+            "Following the help of Josh's task did not leave the chain at his gift; it went on to"
+        );
         Player.Until(
             () =>
-                TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                FreePlayHand.Pointed is not null
+                && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                 && hand.LocalScale.X != 0,
             "the hand on the next move",
             FreePlayHand.IdleSeconds + 3

@@ -19,10 +19,15 @@ public sealed class FreePlayHand
 
     float idle;
     float sinceLook;
-    RotatableObject? pointed;
     bool listening;
 
-    public RotatableObject? Pointed => pointed;
+    /// <summary>
+    /// Where a free-play hand stands now, whichever step showed it: a chain put in the place of another, as a load does,
+    /// takes down the hand that the step it replaced left up.
+    /// </summary>
+    static RotatableObject? pointed;
+
+    public static RotatableObject? Pointed => pointed;
 
     public void Start()
     {
@@ -64,12 +69,19 @@ public sealed class FreePlayHand
         Hide();
     }
 
-    void Hide()
+    /// <summary>Takes the free-play hand down, and only it: a step's own hand, put on since, stays.</summary>
+    public static void Hide()
     {
         if (pointed is null)
             return;
+        var on = pointed.OrNull()?.Owner;
         pointed = null;
-        TutorialUIController_QRN.Instance?.HideIndicator();
+        if (
+            TutorialUIController_QRN.Instance is { } overlay
+            && on is not null
+            && overlay.Indicator.OrNull()?.Parent == on
+        )
+            overlay.HideIndicator();
     }
 
     /// <summary>Counts the player's stillness while the screen is free: <paramref name="free"/> says it is.</summary>
