@@ -4,6 +4,55 @@ namespace Solvane.Journeys;
 
 public class InterfaceJourneys
 {
+    /// <summary>
+    /// The HUD tiles' names, in the languages whose words are longest, keep within their tiles at their full size, in a
+    /// tall window as in a wide one: a tile grows to hold a long name.
+    /// </summary>
+    [Theory]
+    [InlineData("Japanese", 720, 1280)]
+    [InlineData("Turkish", 720, 1280)]
+    [InlineData("Turkish", 1600, 900)]
+    [InlineData("English", 1600, 900)]
+    public void The_hud_tiles_hold_their_names_whole(string language, int width, int height)
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Width = width,
+                Height = height,
+                Language = language,
+            }
+        );
+        game.Run("stage level 7");
+        var wrong = game.Ask(() =>
+        {
+            Player.Wait(1);
+            var hud = HUDPanelUI.Current!;
+            List<string> faults = [];
+            foreach (
+                var tile in new ButtonUI[]
+                {
+                    hud.friendsButton,
+                    hud.shopButton,
+                    hud.GetPremiumSuiteButton(),
+                    hud.GetConciergeAccessButton(),
+                }.Select(button => button.Owner)
+            )
+            {
+                var name = tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
+                var (box, within) = (name.Owner.Rect.ScreenRect, tile.Rect.ScreenRect);
+                if (!tile.ActiveInHierarchy)
+                    faults.Add($"{name.Term} not shown");
+                else if (name.Overflows || name.ShownFontSize < name.FontSize)
+                    faults.Add($"{name.Text} shrunk to {name.ShownFontSize:0.#}");
+                else if (box.X < within.X || box.XMax > within.XMax)
+                    faults.Add($"{name.Text} reaches out of its tile: {box} in {within}");
+            }
+            return string.Join("; ", faults);
+        });
+        Assert.Equal("", wrong);
+    }
+
     [Fact]
     public void Each_way_to_the_store_opens_the_shop_and_this_computer_sells_nothing()
     {

@@ -27,12 +27,13 @@ public static class ConciergeServiceButtonLayout
                     )
                     .As(out var ready)
                     .Hidden(),
-                Label("HUD_CONCIERGE", ButtonStyle.Plain.Lettering with { Size = 29 })
+                Label(out var name, ButtonStyle.Plain.Lettering with { Size = 29 }, "HUD_CONCIERGE")
                     .Size(HUDPanelLayout.LabelWidth(size), 36)
                     .At(Anchor.Bottom, 0, 16),
                 Badge(out var badge)
             )
             .On(Skins.Cream)
+            .FittingItsName(name, size)
             .Clickable(out ConciergeServiceButtonUI concierge);
         (concierge.WaitingForPlayerContentWrapper, concierge.OrderInProgressContentWrapper) = (waiting, inProgress);
         (concierge.ReadyToCollectContentWrapper, concierge.readyPackage, concierge.buttonBadge) = (
