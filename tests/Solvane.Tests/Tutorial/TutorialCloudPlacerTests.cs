@@ -135,6 +135,32 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void A_caption_in_the_shade_is_kept_clear_of_before_pictures_are()
+    {
+        var screen = new Vector2(2520, 1080);
+        var shapes = Shapes(screen);
+        // A card in the shade filling the screen's height: pictures all over it, and one caption where the cloud stands,
+        // whose end her face would touch, as the gift's caption at 21:9.
+        var pictures = Enumerable
+            .Range(0, 12)
+            .SelectMany(column => Enumerable.Range(0, 5).Select(row => R(column * 210, row * 216, 200, 200)))
+            .ToArray();
+        var words = shapes[0].Words;
+        var caption = R(shapes[0].Face.X - 290, shapes[0].Face.Y + 40, 300, 40);
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10)
+        {
+            Pictures = pictures,
+            Captions = [caption],
+        };
+        var (shape, offset, _) = TutorialCloudPlacer.Place(shapes, around);
+        var placed = shapes[shape].Moved(offset);
+        Assert.False(
+            caption.Overlaps(placed.Words) || caption.Overlaps(placed.Face),
+            $"the cloud {placed.Bounds} on the caption {caption}"
+        );
+    }
+
+    [Fact]
     public void A_sliver_of_another_speakers_card_is_enough_to_move_the_cloud()
     {
         var screen = new Vector2(2520, 1080);

@@ -14,7 +14,7 @@ public readonly record struct CloudShape(Rect Face, Rect Words)
 
 /// <summary>
 /// What the cloud should keep clear of, in pixels: buttons, each with its weight, lines of text, the cards of others'
-/// words and, least of all, pictures such as a guest's treatments or a gift's contents.
+/// words, captions in the shade and, least of all, pictures such as a guest's treatments or a gift's contents.
 /// </summary>
 public sealed record CloudSurroundings(
     Rect Screen,
@@ -24,6 +24,9 @@ public sealed record CloudSurroundings(
 )
 {
     public IReadOnlyList<Rect> Pictures { get; init; } = [];
+
+    /// <summary>Lines of text that the light leaves in the shade, such as a card's captions: still words to be read.</summary>
+    public IReadOnlyList<Rect> Captions { get; init; } = [];
 
     /// <summary>Cards of another speaker's words: Ann's touching one at all would read as one with theirs.</summary>
     public IReadOnlyList<Rect> Speech { get; init; } = [];
@@ -45,6 +48,12 @@ public static class TutorialCloudPlacer
 
     /// <summary>A picture hidden weighs as much as this share of a hidden line of text: words first.</summary>
     public const float PictureWeight = .1f;
+
+    /// <summary>
+    /// A caption in the shade, however little of it the cloud hides, weighs as this share of a line in the light: less
+    /// than what she speaks of, more than any picture. A caption cut short by her face reads as a word gone wrong.
+    /// </summary>
+    public const float CaptionWeight = .5f;
 
     /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
     const int RowsTried = 36,
@@ -68,6 +77,9 @@ public static class TutorialCloudPlacer
         foreach (var speech in around.Speech)
             if (speech.Overlaps(words) || (hasFace && speech.Overlaps(face)))
                 cost += 1;
+        foreach (var caption in around.Captions)
+            if (caption.Overlaps(words) || (hasFace && caption.Overlaps(face)))
+                cost += CaptionWeight;
         foreach (var picture in around.Pictures)
             if (Share(picture, words) + (hasFace ? Share(picture, face) : 0) > PictureShare)
                 cost += PictureWeight;

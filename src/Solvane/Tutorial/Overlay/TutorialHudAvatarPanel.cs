@@ -196,7 +196,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var rect = panelRect.Rect;
         if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
             return;
-        var (buttons, texts, pictures, speech) = WhatLiesAround();
+        var (buttons, texts, pictures, speech, captions) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
         var around = new CloudSurroundings(
             new Rect(0, 0, Screen.Width, Screen.Height),
@@ -207,6 +207,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         {
             Pictures = pictures,
             Speech = speech,
+            Captions = captions,
         };
         var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
         if (shape != shapeShown)
@@ -262,14 +263,15 @@ public sealed class TutorialHudAvatarPanelUI : Component
     }
 
     /// <summary>
-    /// The buttons, with their weight, the lines of text, the pictures and others' speech cards that show on screen, in
-    /// pixels, but the cloud's own.
+    /// The buttons, with their weight, the lines of text, the pictures, others' speech cards and the captions in the
+    /// shade that show on screen, in pixels, but the cloud's own.
     /// </summary>
     (
         List<(Rect Bounds, float Weight)> Buttons,
         List<Rect> Texts,
         List<Rect> Pictures,
-        List<Rect> Speech
+        List<Rect> Speech,
+        List<Rect> Captions
     ) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
@@ -279,8 +281,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
             : null;
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;
-        var (buttons, texts, pictures, speech) = (
+        var (buttons, texts, pictures, speech, captions) = (
             new List<(Rect, float)>(),
+            new List<Rect>(),
             new List<Rect>(),
             new List<Rect>(),
             new List<Rect>()
@@ -307,12 +310,12 @@ public sealed class TutorialHudAvatarPanelUI : Component
             // in the light or in the shade.
             else if (IsSpeechCard(node))
                 speech.Add(bounds);
-            // In the shade nothing can be pressed, and it is not what she speaks of: it weighs as a picture, far less
-            // than the light.
+            // In the shade nothing can be pressed, and it is not what she speaks of: it weighs far less than the light,
+            // though its captions are still read.
             else if (lit is { } light && !bounds.Overlaps(light))
             {
                 if (placed.Graphic is Label { Text: not "" } shaded)
-                    pictures.Add(placed.ToPixels(shaded.TextRect));
+                    captions.Add(placed.ToPixels(shaded.TextRect));
                 else if (placed.Graphic is Image { Sprite: not null })
                     pictures.Add(bounds);
             }
@@ -334,7 +337,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         // What the light shows is what her words are about: she stands beside it, not over it.
         if (lit is { } shown)
             buttons.Add((shown, ButtonWeight));
-        return (buttons, texts, pictures, speech);
+        return (buttons, texts, pictures, speech, captions);
     }
 
     /// <summary>A card that points at the one who speaks: someone's words.</summary>
