@@ -261,8 +261,13 @@ public sealed class VisitDuravoStep : TimedArrowStep
 {
     static readonly Vector2 FriendsOffset = new(92, 30);
 
-    /// <summary>Onto her portrait from just above it, clear of the screen's tabs over her card.</summary>
-    static readonly Vector2 RowOffset = new(0, -20);
+    /// <summary>
+    /// How far inside her portrait's side the finger touches, the hand lying beside it: from above, it covered her face
+    /// and reached up to the screen's tabs over her card.
+    /// </summary>
+    const float PortraitInset = 14;
+
+    const float BesidePortraitAngle = -90;
 
     protected override void SubscribeToCompleteNotification()
     {
@@ -288,7 +293,14 @@ public sealed class VisitDuravoStep : TimedArrowStep
     void PointAtRow()
     {
         if (FeatureLookup.Social?.GetAvatarSceneObject(CognitoEntry.duravoID) is { } row)
-            ArrowOn(row.Get<SocialPlayerPanelUI>()?.duravoButton?.Owner ?? row, RowOffset, stepInfo.uiArrowData.angle);
+        {
+            var portrait = row.Get<SocialPlayerPanelUI>()?.duravoButton?.Owner ?? row;
+            ArrowOn(
+                portrait,
+                new(portrait.Rect.Size.X / 2 - PortraitInset, -TutorialArrowUI.Lift),
+                BesidePortraitAngle
+            );
+        }
         else
             HideUiIndicator();
     }
