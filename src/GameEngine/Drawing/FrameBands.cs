@@ -5,15 +5,17 @@ namespace GameEngine;
 /// <summary>
 /// Spreads a frame's pixels over several of the processor's cores. The frame is drawn as always, but onto a recording,
 /// which is then played back into the screen's pixels in bands of rows, each band by whichever thread is free, the main
-/// thread among them. A pixel comes out as it does drawn at once: every drawing falls on it in the same order and with
-/// the same paint, and a band's edge lies between whole rows. Main thread only, but for the bands' threads.
+/// thread among them. Every drawing falls on a pixel in the same order, with the same paint and through the same
+/// transform, so pictures, sprites and their shadows come out to the pixel as drawn at once; only the soft edge of a
+/// path or a blur that crosses a band's edge may come out a few levels apart, as its coverage is reckoned from the
+/// band's first row. Main thread only, but for the bands' threads.
 /// </summary>
 static unsafe class FrameBands
 {
     /// <summary>Rows a band holds: a screen in a dozen bands or more evens out bands that are busier than others.</summary>
     const int RowsPerBand = 48;
 
-    /// <summary>Threads that draw bands, the main one among them; one draws at once.</summary>
+    /// <summary>Threads that draw bands, the main one among them; with one, a frame is drawn at once.</summary>
     static readonly int threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     static SKPictureRecorder? recorder;
