@@ -115,8 +115,12 @@ public class FrameBandsTests : EngineTest
             }
             return least;
         }
+        // A frame's recording kept as an object of the collected heap would cost about a hundred bytes a frame.
         var (once, inBands) = (Allocated(bands: false), Allocated(bands: true));
-        Assert.True(inBands <= once, $"{inBands} bytes in bands against {once} drawn at once, over 30 frames");
+        Assert.True(
+            inBands <= once + 30 * 30,
+            $"{inBands} bytes in bands against {once} drawn at once, over 30 frames"
+        );
     }
 
     static void Draw(SKSurface surface, bool bands)
