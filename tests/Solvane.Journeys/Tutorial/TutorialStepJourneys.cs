@@ -435,8 +435,8 @@ public class TutorialStepJourneys
 
     /// <summary>
     /// While a step leaves the resort to the player, the hand shows the next move once the player stops: ripe fields,
-    /// then an idle maker that can make something before the empty fields; never at once, never over a hover, and not for
-    /// a step whose data does not ask for it.
+    /// then an idle maker that can make something before the empty fields, and at level 4 clutter before that; never at
+    /// once, never over a hover, and not for a step whose data does not ask for it.
     /// </summary>
     [Fact]
     public void A_free_stretch_points_at_the_next_move_when_the_player_stops()
@@ -480,6 +480,25 @@ public class TutorialStepJourneys
             foreach (var part in ResourcesHolder.val.GetItemInfos(ItemRef.Get("HairItem(1)")).Prerequisities)
                 Staging.Give(part.item.reference, part.amount);
             Player.Until(() => HandOn(maker), "the hand on the idle maker", FreePlayHand.IdleSeconds + 3);
+
+            // At level 4, where a piece of clutter cleared still gives much of the level, clutter comes before it, the
+            // finger on the piece itself.
+            Staging.SetLevel(FreePlayHand.GenerousObstacleLevel);
+            foreach (var type in Enum.GetValues<ObstacleType>())
+                if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
+                    Staging.Give(tool, 1);
+            Player.Until(
+                () => Scenes.FindAll<RemovableDecoration>().Exists(HandOn),
+                "the hand on clutter",
+                FreePlayHand.LookAgainSeconds + 2
+            );
+            var clutter = (RemovableDecoration)FreePlayHand.Pointed!;
+            Player.Wait(1);
+            var finger = Camera.Main!.ScreenToGround(Overlay.FingerOnIsland()!.Value);
+            Assert.True(
+                Vector2.Distance(new(finger.X, finger.Z), new(clutter.Centre.X, clutter.Centre.Z)) < 0.5f,
+                $"The finger touches {finger}, off {clutter.Tag} at {clutter.Centre}."
+            );
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }

@@ -18,10 +18,15 @@ public static class InGameTutorialArrowHelper
             TreatmentRoom => new(2.5f, 2.5f),
             // Our stations are smaller than a room and differ in size: the finger goes onto the middle of the one shown.
             ResourceSpawnerDecoration station => Middle(station),
+            // Clutter is as small as a tile: the finger, which the glove holds a tile and more off the hand's own place,
+            // goes onto the middle of the piece.
+            RemovableDecoration clutter => Middle(clutter) + ClutterFinger,
             RelaxRoom => ShowsBadge(target) ? new(4.2f, 3.51f) : new(3.15f, 2.66f),
             { Tag: "guest_house" } => new(4.54f, 3.5f),
             _ => default,
         };
+
+    static readonly Vector2 ClutterFinger = new(-1.31f, -2.02f);
 
     public static Vector2 GetCameraOffset(RotatableObject? target) =>
         target switch

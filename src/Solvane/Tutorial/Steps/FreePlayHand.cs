@@ -3,8 +3,8 @@ namespace Solvane;
 /// <summary>
 /// The hand that a step which leaves the resort to the player shows when the player stops for a few seconds: on the
 /// next thing that moves the resort on. Pay and products waiting to be collected come first, then a guest who has all
-/// she needs, ripe fields, a maker that can make what a guest or a story task lacks, an idle maker, and last an empty
-/// field. It goes away while a screen or a hover is open, and at the player's next tap.
+/// she needs, at level 4 clutter the player can clear, ripe fields, a maker that can make what a guest or a story task
+/// lacks, an idle maker, and last an empty field. It goes away while a screen or a hover is open, and at the player's next tap.
 /// </summary>
 public sealed class FreePlayHand
 {
@@ -176,6 +176,8 @@ public sealed class FreePlayHand
             .ToList();
         if (orders.Find(pair => pair.Needs!.TrueForAll(need => need.IsEnhancement || need.IsInStock)).Room is { } ready)
             return ready;
+        if (Me.actualLevel == GenerousObstacleLevel && Obstacle() is { } obstacle)
+            return obstacle;
         var plantRoom = Me.maximimPlantStorageAmount - Me.plantStorageAmount >= CropsPerField;
         if (plantRoom && Fields.Find(field => field.IsReadyToCollect) is { } ripe)
             return ripe;
@@ -196,6 +198,29 @@ public sealed class FreePlayHand
         )
             return idle;
         return plantRoom ? Fields.Find(field => field.ReadyToSeed) : null;
+    }
+
+    /// <summary>
+    /// The level at which clutter opens and each piece cleared still gives much of the level's experience; past it, a
+    /// piece gives one point, and the hand leaves clutter to the player.
+    /// </summary>
+    public const int GenerousObstacleLevel = 4;
+
+    /// <summary>A piece of clutter inside the resort that the player can clear now, nearest to the view first.</summary>
+    static RemovableDecoration? Obstacle()
+    {
+        if (SolvaneAreasMapController.Current is not { } map)
+            return null;
+        var view = ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.LookingAt ?? default;
+        return Scenes
+            .FindAll<RemovableDecoration>()
+            .Where(obstacle =>
+                obstacle.IsStanding
+                && map.IsPosInsideSolvane(obstacle.position)
+                && (obstacle.Tool is not { } tool || Me.GetItemCount(tool) > 0)
+            )
+            .OrderBy(obstacle => Vector3.DistanceSquared(obstacle.Centre, view))
+            .FirstOrDefault();
     }
 
     /// <summary>A maker with room in its queue that can make one of the items now, from what is in storage.</summary>
