@@ -19,6 +19,7 @@ public sealed class FreePlayHand
 
     float idle;
     float sinceLook;
+    bool looked;
     bool listening;
 
     /// <summary>
@@ -66,6 +67,7 @@ public sealed class FreePlayHand
     {
         idle = 0;
         sinceLook = 0;
+        looked = false;
         Hide();
     }
 
@@ -97,10 +99,11 @@ public sealed class FreePlayHand
         idle += seconds;
         if (idle < IdleSeconds)
             return;
+        // The first look comes as the stillness does, the next ones a second apart, whether or not one found a move.
         sinceLook += seconds;
-        if (pointed is not null && sinceLook < LookAgainSeconds)
+        if (looked && sinceLook < LookAgainSeconds)
             return;
-        sinceLook = 0;
+        (looked, sinceLook) = (true, 0);
         var next = NextMove(StoryWants());
         if (next == pointed && next is not null)
             return;
