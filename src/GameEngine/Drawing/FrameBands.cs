@@ -29,9 +29,14 @@ static unsafe class FrameBands
     static nint[] bandCanvases = [];
     static Thread[] helpers = [];
     static ManualResetEventSlim[] starts = [];
+
+    /// <summary>Counts down the bands of the frame being played, each once it is drawn.</summary>
     static readonly CountdownEvent finished = new(1);
     static nint picture;
-    static int nextBand;
+
+    /// <summary>The next band to take; past every band while no frame is being played.</summary>
+    static int nextBand = NoBands;
+    const int NoBands = int.MaxValue / 2;
 
     /// <summary>Whether frames are spread at all: not on a graphics device, nor on a processor of one or two cores.</summary>
     internal static bool IsOn { get; set; } = threads > 1;
@@ -68,12 +73,15 @@ static unsafe class FrameBands
         picture = sk_picture_recorder_end_recording(recorder.Handle);
         if (picture == 0)
             return;
-        nextBand = 0;
-        finished.Reset(helpers.Length + 1);
+        // The picture and the count first: a helper still awake from the last frame may take a band at once.
+        finished.Reset(bandCanvases.Length);
+        Volatile.Write(ref nextBand, 0);
+        // A helper slow to wake finds every band taken, and the frame does not wait for it.
         foreach (var start in starts)
             start.Set();
         DrawBands();
         finished.Wait();
+        Volatile.Write(ref nextBand, NoBands);
         sk_picture_unref(picture);
         picture = 0;
         FramesSpread++;
@@ -138,20 +146,14 @@ static unsafe class FrameBands
         }
     }
 
-    /// <summary>Draws bands not yet taken until none is left, then counts itself finished.</summary>
+    /// <summary>Draws bands not yet taken until none is left, counting each off once it is drawn.</summary>
     static void DrawBands()
     {
-        try
+        for (var band = Interlocked.Increment(ref nextBand) - 1; band < bandCanvases.Length; )
         {
-            for (var band = Interlocked.Increment(ref nextBand) - 1; band < bandCanvases.Length; )
-            {
-                sk_picture_playback(picture, bandCanvases[band]);
-                band = Interlocked.Increment(ref nextBand) - 1;
-            }
-        }
-        finally
-        {
+            sk_picture_playback(picture, bandCanvases[band]);
             finished.Signal();
+            band = Interlocked.Increment(ref nextBand) - 1;
         }
     }
 
