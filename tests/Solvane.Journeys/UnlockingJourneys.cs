@@ -84,6 +84,8 @@ public class UnlockingJourneys
         game.Do(() => Staging.SetLevel(level - 1));
         game.Restart();
         game.Do(() => Me.AddExperience(GameState.GetExpForLevel(level - 1) - Me.ExperienceAmount, EconomySource.Other));
+        // The screen opens once its cards' pictures are made, which a busy machine may take a moment over.
+        game.Until("CONTINUE");
         game.Click("CONTINUE");
         game.Wait(2);
         Assert.True(game.Sees(feature == LockedFeature.bridge ? "bridge" : $"{feature}/PadlockBadge"));
