@@ -52,7 +52,14 @@ static unsafe class FrameBands
     /// </summary>
     public static SKCanvas Begin(SKCanvas screen)
     {
-        if (!IsOn || Screen.IsAccelerated || !IsPlain(screen) || screen.Surface is not { } surface || !Aim(surface))
+        if (
+            !IsOn
+            || Screen.IsAccelerated
+            || !IsPlain(screen)
+            || !CanRecord
+            || screen.Surface is not { } surface
+            || !Aim(surface)
+        )
             return screen;
         recorder ??= new();
         if (rtree == 0)
@@ -158,6 +165,25 @@ static unsafe class FrameBands
     }
 
     const string Skia = "libSkiaSharp";
+
+    /// <summary>Whether the drawing library offers every call the bands make; without them a frame is drawn at once.</summary>
+    static bool CanRecord => canRecord ??= OffersEveryCall();
+    static bool? canRecord;
+
+    static bool OffersEveryCall()
+    {
+        if (!NativeLibrary.TryLoad(Skia, typeof(SKCanvas).Assembly, null, out var library))
+            return false;
+        string[] calls =
+        [
+            nameof(sk_rtree_factory_new),
+            nameof(sk_picture_recorder_begin_recording_with_bbh_factory),
+            nameof(sk_picture_recorder_end_recording),
+            nameof(sk_picture_playback),
+            nameof(sk_picture_unref),
+        ];
+        return calls.All(call => NativeLibrary.TryGetExport(library, call, out _));
+    }
 
     [DllImport(Skia)]
     static extern nint sk_rtree_factory_new();
