@@ -51,7 +51,7 @@ public class ChapterStepJourneys
 public class JoshChapterJourneys
 {
     [Fact]
-    public void The_oil_task_s_help_puts_the_hand_on_the_press_as_the_chain_moves_on_to_Josh_s_gift()
+    public void The_oil_task_s_help_leads_through_the_press_s_popup_to_the_oil_and_goes_when_the_task_is_done()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
@@ -82,10 +82,50 @@ public class JoshChapterJourneys
             Player.Wait(1.5);
             // The chain went on to the gift when the help closed the story; the help still points the way.
             Assert.True(HandOn(press), "The oil task's help shows no hand on the press.");
-            // The tap that ends the help also opens the press, as any tap on it would.
-            Player.ClickOn(press.Owner);
-            Player.Until(() => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null, "the help to end", 5);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup", 5);
+            var tutorial = TutorialController_QRN.Instance;
+            var task = tutorial.CurrentQuestTutorialSet!.GetData()!.storyAction!;
+            var oil = ItemRef.Parse(task.Item.Tag)!;
+            foreach (var need in ResourcesHolder.val.GetItemInfos(oil).Prerequisities)
+                Staging.Give(need.item.reference, need.amount * 2);
+
+            // The tap opens the press, and the help goes on inside it: the dragging hand on the oil's recipe.
+            SceneObject? OilSlot() =>
+                ProductionPopupLookup.Initializer?.GetItemElementGO(oil) is { ActiveInHierarchy: true } slot
+                    ? slot
+                    : null;
+            void OpenPress()
+            {
+                Player.ClickOn(press.Owner);
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup", 5);
+                Player.Until(() => OilSlot() is { } slot && Pointed == slot, "the hand on the oil's recipe", 5);
+            }
+            OpenPress();
+            Assert.NotNull(tutorial.CurrentQuestTutorialSet);
+            Assert.False(HandOn(press), "The press's hand stays up behind its popup.");
+            // Shut without making anything, the hand goes back to the press.
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
+            Player.Until(() => HandOn(press), "the hand back on the press", 5);
+            Assert.Null(Pointed);
+
+            // Dragging the oil where the hand shows starts it, and that ends the help.
+            OpenPress();
+            Player.PressAt(Targets.Locate(OilSlot()!)!.Value);
+            Player.GlideTo(Game.Tile((int)press.Centre.X, (int)press.Centre.Z));
+            Player.Release();
+            Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the help to end", 5);
+            Assert.True(((ItemProductionMachine)press).IsProducing(), "The drag started nothing.");
+            Assert.Null(Pointed);
+            if (UIManager.IsPanelShown(UiPanel.ProductionPopup))
+                Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
+
+            // Asked again, the help points at the press, and goes when the task is done some other way.
+            tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = task });
+            Player.Until(() => HandOn(press), "the hand on the press again", 5);
+            task.AddProgress(task.Amount, refresh: true);
+            Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the help to end with its task", 5);
+            Assert.False(HandOn(press), "The hand stays on the press after the task is done.");
         });
     }
 }

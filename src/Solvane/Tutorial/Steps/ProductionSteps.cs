@@ -39,11 +39,7 @@ public sealed class StartProductionStep : BaseTutorialStep
         Listen(bus.DraggableMiniatureClosed, _ => ShowDragArrow());
     }
 
-    void ShowDragArrow()
-    {
-        if (ProductionPopupLookup.Initializer?.GetItemElementGO(itm) is { } slot)
-            ShowHand(slot, arrowPosition, HandAnimType.swipe_diagonal);
-    }
+    void ShowDragArrow() => ShowRecipeHand(itm, arrowPosition);
 
     void PointIntoPopup()
     {

@@ -78,19 +78,40 @@ public abstract partial class BaseTutorialStep
             Overlay?.ShowTutorialArrowUIForScroll(target, position, angle, overrideSorting, isMasked, animation)
         );
 
+    /// <summary>The dragging hand on the open maker's slot of the item; false when the popup shows no such slot.</summary>
+    protected bool ShowRecipeHand(ItemRef? item, Vector2 offset)
+    {
+        if (ProductionPopupLookup.Initializer?.GetItemElementGO(item) is not { } slot)
+            return false;
+        ShowHand(slot, offset, HandAnimType.swipe_diagonal);
+        return true;
+    }
+
     /// <summary>The hand over an element of the interface, at the step's own scale and angle.</summary>
     protected void ShowHand(SceneObject target, Vector2 offset, HandAnimType hand) =>
         ShowTutorialArrowUI(target, offset, stepInfo.uiArrowData.scale, stepInfo.uiArrowData.angle, hand);
 
+    /// <summary>
+    /// While a lesson runs the hands are its own: a step of the chain that takes its hand down then leaves up the one
+    /// the lesson shows, or the lesson would lose its hand at the chain's next look at the screen.
+    /// </summary>
+    bool LessonHoldsTheHands => InLinearSet && TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null;
+
     public void HideInGameIndicator()
     {
+        var mine = handOnIsland?.Parent;
         handOnIsland = null;
+        if (LessonHoldsTheHands && Overlay?.Indicator.OrNull()?.Parent != mine)
+            return;
         Overlay?.HideIndicator();
     }
 
     public void HideUiIndicator()
     {
+        var mine = handOverInterface?.Target;
         handOverInterface = null;
+        if (LessonHoldsTheHands && Overlay?.tutorialArrowUI.Target != mine)
+            return;
         Overlay?.tutorialArrowUI.Hide();
     }
 

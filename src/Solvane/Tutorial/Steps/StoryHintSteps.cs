@@ -24,10 +24,17 @@ namespace Solvane
         static readonly Vector2 FriendsButtonPosition = new(92, 30);
         static readonly Vector3 MarketHandOffset = new(-2.54f, 0, 0);
         static readonly Vector3 MarketCamera = new(49, 0, 100);
+        static readonly Vector2 RecipeHandOffset = new(10, -60);
 
         RotatableObject? rotatableObject;
         LockedFeature staticObject = LockedFeature.zededadud;
         HintAction hintAction = HintAction.None;
+
+        /// <summary>
+        /// What the maker that the hand leads to is to make, for a task asking for its products: the tap only opens its
+        /// popup, and the help goes on there until the item is started.
+        /// </summary>
+        ItemRef? recipe;
 
         public HintAction Hint => hintAction;
 
@@ -46,10 +53,28 @@ namespace Solvane
                 ? POIFactory.GetHintAction(action, this)
                 : HintAction.None;
             var bus = NotificationCenter.Instance;
+            // A help whose task is done has nothing left to show, whatever it points at.
+            if (GetStepData()?.storyAction is { } task)
+            {
+                Action done = () =>
+                {
+                    if (task.IsCompleted && !IsReleased)
+                        MoveOn();
+                };
+                Listen(() => task.onActionProgress += done, () => task.onActionProgress -= done);
+            }
             switch (hintAction)
             {
                 case HintAction.ClickRotatableObject:
                     Listen(bus.OnClickRotatableObject, OnClickRotatable);
+                    recipe = RecipeFor(GetStepData()?.storyAction, rotatableObject);
+                    if (recipe is null)
+                        break;
+                    Listen(bus.ItemProductionStarted, OnProductionStarted);
+                    ListenPanelShowed(OnPanelShowed);
+                    ListenPanelClosed(OnPanelClosed);
+                    Listen(bus.DraggableMiniatureShowed, _ => HideUiIndicator());
+                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeHand(recipe, RecipeHandOffset));
                     break;
                 case HintAction.ClickShopButton:
                     ListenPanelShow(panel => OnPanelShow(panel, UiPanel.ShopScreen));
@@ -141,9 +166,40 @@ namespace Solvane
                 ? (entry, spot)
                 : null;
 
+        /// <summary>The item that a task wants from a maker's popup; none for a task the tap itself serves.</summary>
+        static ItemRef? RecipeFor(StoryAction? task, RotatableObject? target) =>
+            target is ItemProductionMachine
+            && task is { ActionType: StoryActionType.COLLECT or StoryActionType.PUT_ON_SALE }
+            && task.Item.ItemType == StoryActionItemType.RESOURCE_ITEM_CODE
+                ? ItemRef.Parse(task.Item.Tag)
+                : null;
+
         void OnClickRotatable(DummyRemovedEventArgs args)
         {
-            if (rotatableObject != null && args.Obj == rotatableObject)
+            if (rotatableObject != null && args.Obj == rotatableObject && recipe is null)
+                MoveOn();
+        }
+
+        void OnPanelShowed(UiPanel panel)
+        {
+            if (panel != UiPanel.ProductionPopup || !ShowRecipeHand(recipe, RecipeHandOffset))
+                return;
+            ProductionPopupLookup.Initializer?.BlinkItem(true, recipe);
+            HideInGameIndicator();
+        }
+
+        void OnPanelClosed(UiPanel panel)
+        {
+            if (panel != UiPanel.ProductionPopup)
+                return;
+            HideUiIndicator();
+            ProductionPopupLookup.StopBlinking();
+            PointAt(rotatableObject);
+        }
+
+        void OnProductionStarted(BluePotionsCollectedEventArgs args)
+        {
+            if (args.item == recipe)
                 MoveOn();
         }
 
@@ -164,6 +220,8 @@ namespace Solvane
             base.OnRelease();
             HideInGameIndicator();
             HideUiIndicator();
+            if (recipe is not null)
+                ProductionPopupLookup.StopBlinking();
         }
     }
 }
