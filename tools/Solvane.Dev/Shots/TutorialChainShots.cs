@@ -319,6 +319,21 @@ static class TutorialChainShots
         );
     }
 
+    /// <summary>The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4JoshOilHelpInThePress()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        PlayOn(
+            () =>
+                TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is POIStep
+                && UIManager.IsPanelShown(UiPanel.ProductionPopup)
+                && TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null,
+            "Following the help of Josh's oil task did not bring the hand into the press; the chain is at"
+        );
+    }
+
     /// <summary>Josh's tasks take longer than the level: they are done at once here, to picture the hand they bring.</summary>
     [Shot(Seconds = 2.5)]
     static void L4FirstJoshChapterGiftOpen()
