@@ -473,6 +473,20 @@ public class TutorialStepJourneys
             Player.Press(Key.Escape);
             Player.Until(() => HandOnAField(), "the hand back on a ripe field", FreePlayHand.IdleSeconds + 3);
 
+            // A pan of the island takes it away too, and holds it away while the player drags.
+            var grab = Player.OnScreen(ripe.Centre) + new System.Numerics.Vector2(0, 200);
+            Player.PressAt(grab);
+            Assert.True(HandHidden());
+            for (var move = 1; move <= 30; move++)
+            {
+                Player.GlideTo(grab + new System.Numerics.Vector2(move * 4, 0));
+                Assert.True(HandHidden());
+            }
+            Player.Wait(FreePlayHand.IdleSeconds + 1);
+            Assert.True(HandHidden());
+            Player.Release();
+            Player.Until(() => HandOnAField(), "the hand back after the pan", FreePlayHand.IdleSeconds + 3);
+
             // Reaped fields come after a maker that can make something from the storage.
             foreach (var field in fields.Where(field => field.IsReadyToCollect))
                 Assert.True(field.Collect(field.position));

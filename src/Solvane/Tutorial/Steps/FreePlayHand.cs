@@ -91,7 +91,8 @@ public sealed class FreePlayHand
     {
         if (!listening)
             return;
-        if (!free || UIController.get.ActiveHover != null || VisitingController.IsVisiting)
+        // A player panning or zooming the island is not standing still, and the camera must not glide away under them.
+        if (!free || Input.AnyActivity || UIController.get.ActiveHover != null || VisitingController.IsVisiting)
         {
             Reset();
             return;
