@@ -158,20 +158,6 @@ public class LeaningTests : EngineTest
         for (var frame = 0; frame < 500; frame++)
             Frame(() => { });
         Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
-
-        // Asking the bakers for the steps of a new lean costs the main thread nothing either: each gust asks for dozens.
-        var asked = Bakery.Added;
-        allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 1; frame <= 8; frame++)
-        {
-            ImagePainter.BeginFrame();
-            var degrees = frame * ImagePainter.DegreesPerStep;
-            ImagePainter.DrawTurned(leaning.Canvas, image, place, Foot(place), degrees, ColorEffect.None, leans: true);
-            ImagePainter.EndFrame();
-            Bakery.WaitUntilIdle();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        Assert.True(Bakery.Added - asked >= 7, $"{Bakery.Added - asked} copies asked for");
     }
 
     /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>

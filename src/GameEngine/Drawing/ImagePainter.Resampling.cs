@@ -74,32 +74,22 @@ public static partial class ImagePainter
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
         if (LoadTrace.IsOn && !mayPopIn)
             LoadTrace.Mark($"scaled copy {image.Width}x{image.Height} to {key.Width}x{key.Height}");
-        (mayPopIn ? toResamplePoppingIn : toResample).Enqueue((key, image, paint));
-        Bakery.Add(mayPopIn ? resampleNextPoppingIn : resampleNext, mayPopIn);
-    }
-
-    // The copies to scale, each taken by one run of the job beside its queue: the same job for all, so that asking for a
-    // copy costs no closure. Those of pictures that may pop in wait apart, as the bakers make them after the scenery.
-    static readonly ConcurrentQueue<(Key Key, SKImage Source, SKPaint? Paint)> toResample = [],
-        toResamplePoppingIn = [];
-    static readonly Action resampleNext = () => ResampleNext(toResample),
-        resampleNextPoppingIn = () => ResampleNext(toResamplePoppingIn);
-
-    /// <summary>On a baking thread.</summary>
-    static void ResampleNext(ConcurrentQueue<(Key Key, SKImage Source, SKPaint? Paint)> waiting)
-    {
-        if (!waiting.TryDequeue(out var job))
-            return;
-        SKImage? copy = null;
-        try
-        {
-            copy = Resample(job.Source, job.Key.Width, job.Key.Height, job.Paint);
-        }
-        finally
-        {
-            // A copy that failed is not tried again: the image is drawn scaled.
-            resampled.Enqueue((job.Key, job.Source, copy));
-        }
+        Bakery.Add(
+            () =>
+            {
+                SKImage? copy = null;
+                try
+                {
+                    copy = Resample(image, key.Width, key.Height, paint);
+                }
+                finally
+                {
+                    // A copy that failed is not tried again: the image is drawn scaled.
+                    resampled.Enqueue((key, image, copy));
+                }
+            },
+            mayPopIn
+        );
     }
 
     /// <summary>Puts the copies that bakers finished in their places, and frees those no longer wanted.</summary>

@@ -142,32 +142,20 @@ public static partial class ImagePainter
     {
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
         TurnedBytes += Reckoned(key);
-        toTurn.Enqueue((key, image, PaintFor(key.Turning.Effect)));
-        Bakery.Add(turnNext);
-    }
-
-    /// <summary>
-    /// The copies to turn, each taken by one run of <see cref="turnNext"/>: the same job for all, so that asking for a
-    /// copy costs no closure. A resort's trees ask for a few dozen in each gust.
-    /// </summary>
-    static readonly ConcurrentQueue<(TurnedKey Key, SKImage Source, SKPaint? Paint)> toTurn = [];
-    static readonly Action turnNext = TurnNext;
-
-    /// <summary>On a baking thread.</summary>
-    static void TurnNext()
-    {
-        if (!toTurn.TryDequeue(out var job))
-            return;
-        SKImage? made = null;
-        SKPointI offset = default;
-        try
+        var paint = PaintFor(key.Turning.Effect);
+        Bakery.Add(() =>
         {
-            (made, offset) = Turn(job.Source, job.Key, job.Paint);
-        }
-        finally
-        {
-            turnedDone.Enqueue((job.Key, job.Source, made, offset));
-        }
+            SKImage? made = null;
+            SKPointI offset = default;
+            try
+            {
+                (made, offset) = Turn(image, key, paint);
+            }
+            finally
+            {
+                turnedDone.Enqueue((key, image, made, offset));
+            }
+        });
     }
 
     /// <summary>

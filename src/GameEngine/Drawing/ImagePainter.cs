@@ -24,12 +24,7 @@ public static partial class ImagePainter
     static readonly SKSamplingOptions fine = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions quick = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
-
-    /// <summary>
-    /// Sized for the keys a grown resort comes to, drawn in the last minute: grown as it played, the table left its old
-    /// self as garbage each time.
-    /// </summary>
-    static readonly Dictionary<Key, Copy> copies = new(3000);
+    static readonly Dictionary<Key, Copy> copies = [];
     static int frame;
 
     /// <summary>Set for screenshots, which must not depend on the frames before them.</summary>

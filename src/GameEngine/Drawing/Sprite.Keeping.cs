@@ -130,42 +130,28 @@ public sealed partial class Sprite
     /// <summary>Main thread only.</summary>
     void Resize(float wanted)
     {
+        SpriteImage source;
+        float from;
         lock (gate)
         {
             if (resizing || baking || released || made is null || wanted == share)
                 return;
-            (resizingFrom, resizingFromShare, resizing, nextShare) = (made, share, true, wanted);
+            (source, from, resizing, nextShare) = (made, share, true, wanted);
         }
-        Bakery.Add(resizeJob ??= ResizeNow, mayPopIn: true);
-    }
-
-    /// <summary>The picture and its share that a resize under way starts from; set with <see cref="resizing"/>.</summary>
-    SpriteImage? resizingFrom;
-    float resizingFromShare;
-
-    /// <summary>Made once for each sprite that is resized, and kept: its pictures change size all the while a resort is played.</summary>
-    Action? resizeJob;
-
-    /// <summary>On a baking thread.</summary>
-    void ResizeNow()
-    {
-        SpriteImage source;
-        float from,
-            wanted;
-        lock (gate)
-            (source, from, wanted, resizingFrom) = (resizingFrom!, resizingFromShare, nextShare, null);
-        SpriteImage? image = null;
-        try
-        {
-            image = wanted < from ? Scaled(source, wanted / from) : Remade(wanted);
-        }
-        catch (Exception error)
-        {
-            Log.Unhandled(error, $"sizing {Name}");
-        }
-        lock (gate)
-            next = image;
-        resized.Enqueue(this);
+        Bakery.Add(
+            () =>
+            {
+                SpriteImage? image = null;
+                Log.Guard(
+                    () => image = wanted < from ? Scaled(source, wanted / from) : Remade(wanted),
+                    $"sizing {Name}"
+                );
+                lock (gate)
+                    next = image;
+                resized.Enqueue(this);
+            },
+            mayPopIn: true
+        );
     }
 
     /// <summary>Made afresh and scaled; on a baking thread.</summary>

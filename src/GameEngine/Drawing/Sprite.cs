@@ -192,15 +192,7 @@ public sealed partial class Sprite
     {
         SpriteImage? image = null;
         var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
-        // Not through a guard: its closure and its words were garbage at every picture made.
-        try
-        {
-            image = bake();
-        }
-        catch (Exception error)
-        {
-            Log.Unhandled(error, $"baking {Name}");
-        }
+        Log.Guard(() => image = bake(), $"baking {Name}");
         if (LoadTrace.IsOn)
             LoadTrace.Mark(
                 $"sprite {Name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
