@@ -6,6 +6,7 @@ namespace GameEngine.Tests;
 /// A frame spread over the processor's cores in bands of rows must come out as the frame drawn at once, to the pixel,
 /// and cost the collected heap nothing more.
 /// </summary>
+[Collection(nameof(Alone))]
 public class FrameBandsTests : EngineTest
 {
     /// <summary>A soft-edged body with a soft shadow, so that shadows, edges and blends cross the bands' edges.</summary>
@@ -138,3 +139,10 @@ public class FrameBandsTests : EngineTest
         }
     }
 }
+
+/// <summary>
+/// Tests that count the whole process's allocations run after the others and by themselves: another test's garbage
+/// would be counted as theirs.
+/// </summary>
+[CollectionDefinition(nameof(Alone), DisableParallelization = true)]
+public sealed class Alone;
