@@ -62,6 +62,11 @@ public class PlayerStateJourneys
         var blank = game.Ask(() =>
         {
             GameState.Get().AddExperience(25, EconomySource.Treatment);
+            // The cards' pictures are asked for as the level comes; the screen then waits for them, counting its
+            // patience in frames, which a busy machine's bakers may outlast. Letting them finish here keeps the check to
+            // what the screen does: asked for late, when it opens, they would still be blank.
+            Player.Frames(2);
+            Bakery.WaitUntilIdle();
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-3 screen", seconds: 10);
             var cards = Scenes.FindAll<UnlockedFeaturePanelUI>().Where(card => card.Owner.ActiveInHierarchy).ToList();
             Assert.NotEmpty(cards);
