@@ -65,14 +65,7 @@ public sealed class StartProductionStep : BaseTutorialStep
             PointIntoPopup();
     }
 
-    void OnClosed(UiPanel panel)
-    {
-        if (panel != UiPanel.ProductionPopup)
-            return;
-        HideUiIndicator();
-        ProductionPopupLookup.StopBlinking();
-        PointAtMaker();
-    }
+    void OnClosed(UiPanel panel) => BackToMakerWhenPopupCloses(panel, PointAtMaker);
 
     void OnStarted(BluePotionsCollectedEventArgs args)
     {

@@ -106,6 +106,19 @@ public abstract partial class BaseTutorialStep
         Overlay?.HideIndicator();
     }
 
+    /// <summary>
+    /// When the maker's popup closes without the step's item started: the hand over its recipe goes, the slots stop
+    /// pulsing, and the hand goes back to the maker, to be tapped again.
+    /// </summary>
+    protected void BackToMakerWhenPopupCloses(UiPanel panel, Action pointAtMaker)
+    {
+        if (panel != UiPanel.ProductionPopup)
+            return;
+        HideUiIndicator();
+        ProductionPopupLookup.StopBlinking();
+        pointAtMaker();
+    }
+
     public void HideUiIndicator()
     {
         var mine = handOverInterface?.Target;

@@ -188,14 +188,7 @@ namespace Solvane
             HideInGameIndicator();
         }
 
-        void OnPanelClosed(UiPanel panel)
-        {
-            if (panel != UiPanel.ProductionPopup)
-                return;
-            HideUiIndicator();
-            ProductionPopupLookup.StopBlinking();
-            PointAt(rotatableObject);
-        }
+        void OnPanelClosed(UiPanel panel) => BackToMakerWhenPopupCloses(panel, () => PointAt(rotatableObject));
 
         void OnProductionStarted(BluePotionsCollectedEventArgs args)
         {
