@@ -83,9 +83,10 @@ public abstract partial class StoryAction
 
     public void OverritdeItemTag(string tag) => Item.OverrideTag(tag);
 
+    /// <summary>Completes the task as a deed would, so that whatever listens to it (a help pointing at it) hears it.</summary>
     public void dev_CompleteAction()
     {
-        Progress += Amount;
+        AddProgress(Amount - Progress, refresh: false);
         chapter?.RefreshCurrentState(true);
     }
 
