@@ -21,13 +21,16 @@ public static partial class Bot
     static string? ClearObstacle()
     {
         var asked = StoryAsksToRemove();
+        // Counted once a turn: each plot's zone is a search of the scene, and there are many obstacles and plots.
+        var renewals = Renewals();
         var obstacle = Scenes
             .FindAll<RemovableDecoration>()
             .Where(obstacle =>
                 obstacle.IsStanding
                 && !IsHidden(obstacle, Asked(asked, obstacle))
                 && obstacle.Tool is { } tool
-                && Me.GetItemCount(tool) > (Asked(asked, obstacle) ? 0 : ToolsKept(tool) + Renewals(tool))
+                && Me.GetItemCount(tool)
+                    > (Asked(asked, obstacle) ? 0 : ToolsKept(tool) + renewals.GetValueOrDefault(tool))
                 && Map.IsPosInsideSolvane(obstacle.position)
             )
             .OrderBy(obstacle => Vector2i.HowFar(obstacle.position, Island.Places.Entrance))
@@ -65,6 +68,9 @@ public static partial class Bot
     /// A tool for each pit or tree that it renews, open or opening: what they yield matters more than a cleared tile,
     /// and hoes spent on bushes the level before the clay pits opened left them spent for want of hoes.
     /// </summary>
-    static int Renewals(ItemRef tool) =>
-        Plots.Count(plot => (IsOpenPlot(plot) || IsOpeningPlot(plot)) && plot.GetCultivationItem() == tool);
+    static Dictionary<ItemRef, int> Renewals() =>
+        Plots
+            .Where(plot => IsOpenPlot(plot) || IsOpeningPlot(plot))
+            .CountBy(plot => plot.GetCultivationItem())
+            .ToDictionary();
 }
