@@ -319,6 +319,39 @@ static class TutorialChainShots
         );
     }
 
+    /// <summary>
+    /// A salon guest lacks a product and the player shuts the offer to buy it: the hand is at once on the maker that
+    /// makes it.
+    /// </summary>
+    [Shot(Seconds = 2.5)]
+    static void L4ShortfallLeadsToTheMaker()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        PlayOn(
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
+            () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
+            "Following the help of Josh's task did not leave the chain at his gift; it went on to"
+        );
+        var lacked = ResourcesHolder
+            .val.GetItemsOfType(ItemType.HairItem)
+            .First(entry => GameState.Get().GetItemCount(entry.reference) == 0)
+            .reference;
+        Player.WaitForClientAt("Hairdresser");
+        Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (lacked, 1));
+        Player.Treat("Hairdresser");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
+        Player.Click("NotEnoughResourcesPopup/Close");
+        var maker = Scenes.FindAll<ItemProductionMachine>().First(found => found.productedItems == ItemType.HairItem);
+        Player.Until(
+            () =>
+                FreePlayHand.Pointed == maker
+                && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                && hand.LocalScale.X != 0,
+            "the hand on the mixer",
+            3
+        );
+    }
+
     /// <summary>The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup.</summary>
     [Shot(Seconds = 2.5)]
     static void L4JoshOilHelpInThePress()

@@ -12,6 +12,9 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
 
     public NotEnoughResourcesPopupController NotEnoughtResourcesUI => Controller;
 
+    /// <summary>The player shut the popup without buying: what was lacking.</summary>
+    public static event Action<IReadOnlyList<IMissingResource>>? Resigned;
+
     public void Open(
         List<IMissingResource> missing,
         bool canRequestHelp,
@@ -76,6 +79,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
     {
         Close();
         onResigned?.Invoke();
+        Resigned?.Invoke(missingResources);
     }
 
     public void Close()
@@ -89,6 +93,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
     {
         StopListening();
         onResigned?.Invoke();
+        Resigned?.Invoke(missingResources);
     }
 
     public void ClientController_OnClientRefresh(SolvaneCharacterInfo? client)

@@ -28,6 +28,15 @@ public sealed class FreePlayHand
     /// </summary>
     static RotatableObject? pointed;
 
+    /// <summary>
+    /// The maker of what a guest lacked when the player shut the offer to buy it: the hand goes there at once, before
+    /// any other move, and stays the first choice until the player taps or opens something.
+    /// </summary>
+    static ItemProductionMachine? lead;
+
+    /// <summary>The lead is shown once without the wait for stillness.</summary>
+    static bool leadAtOnce;
+
     public static RotatableObject? Pointed => pointed;
 
     public void Start()
@@ -38,6 +47,7 @@ public sealed class FreePlayHand
         NotificationCenter.Instance.OnClickWorking.Notification += OnTap;
         NotificationCenter.Instance.HoverOpened.Notification += OnHover;
         UIComponent.OnShow += OnPanel;
+        NotEnoughResourcesInitializer.Resigned += OnShortfallShut;
         Reset();
     }
 
@@ -48,19 +58,51 @@ public sealed class FreePlayHand
             NotificationCenter.Instance.OnClickWorking.Notification -= OnTap;
             NotificationCenter.Instance.HoverOpened.Notification -= OnHover;
             UIComponent.OnShow -= OnPanel;
+            NotEnoughResourcesInitializer.Resigned -= OnShortfallShut;
         }
         listening = false;
+        ForgetLead();
         Reset();
     }
 
-    void OnTap(DummyRemovedEventArgs _) => Reset();
+    void OnTap(DummyRemovedEventArgs _)
+    {
+        ForgetLead();
+        Reset();
+    }
 
-    void OnHover(HoverNotificationEventArgs _) => Reset();
+    void OnHover(HoverNotificationEventArgs _)
+    {
+        ForgetLead();
+        Reset();
+    }
 
     void OnPanel(UiPanel panel)
     {
-        if (panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel))
-            Reset();
+        if (panel is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+            return;
+        ForgetLead();
+        Reset();
+    }
+
+    static void ForgetLead() => (lead, leadAtOnce) = (null, false);
+
+    /// <summary>
+    /// A guest could not be sent in for want of a product, and the player would not buy it: the room's board goes too,
+    /// and the hand shows the maker that makes it.
+    /// </summary>
+    void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
+    {
+        var lacking = missing
+            .OfType<MissingItem>()
+            .Where(item => item.category == nameof(MissingResoucesCategory.Treatment))
+            .Select(item => item.itm.reference)
+            .ToList();
+        if (lacking.Count == 0 || MakerOf(lacking) is not { } maker)
+            return;
+        JobBoardInitializer.CloseUIIfActive();
+        Reset();
+        (lead, leadAtOnce) = (maker, true);
     }
 
     void Reset()
@@ -98,14 +140,14 @@ public sealed class FreePlayHand
             return;
         }
         idle += seconds;
-        if (idle < IdleSeconds)
+        if (idle < IdleSeconds && !leadAtOnce)
             return;
         // The first look comes as the stillness does, the next ones a second apart, whether or not one found a move.
         sinceLook += seconds;
         if (looked && sinceLook < LookAgainSeconds)
             return;
-        (looked, sinceLook) = (true, 0);
-        var next = NextMove(StoryWants());
+        (looked, sinceLook, leadAtOnce) = (true, 0, false);
+        var next = lead.OrNull() is { state: RotatableObject.State.working } maker ? maker : NextMove(StoryWants());
         if (next == pointed && next is not null)
             return;
         Hide();
@@ -237,6 +279,13 @@ public sealed class FreePlayHand
                 )
             )
             .FirstOrDefault(maker => maker is not null);
+
+    /// <summary>The maker of one of the items: one that can make it now first, else any that makes its kind.</summary>
+    static ItemProductionMachine? MakerOf(List<ItemRef> items) =>
+        MakerFor(items)
+        ?? Makers.FirstOrDefault(maker =>
+            items.Exists(item => item.type != ItemType.BaseItem && maker.productedItems == item.type)
+        );
 
     static bool CanMakeAny(ItemProductionMachine maker) =>
         ResourcesHolder

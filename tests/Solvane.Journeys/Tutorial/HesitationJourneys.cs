@@ -1,0 +1,91 @@
+using static Solvane.Journeys.StepChain;
+using static Solvane.StepTag;
+
+namespace Solvane.Journeys;
+
+/// <summary>Where a first-time player would stop with no idea what to do next, and what the tutorial shows them there.</summary>
+public class HesitationJourneys
+{
+    /// <summary>The wait for level 6, which leaves the resort to the player, with or without the free-play hand.</summary>
+    static void RunLevelSixWait(bool freePlayHand)
+    {
+        var end = new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) };
+        Run(
+            new SolvaneTutorialStep
+            {
+                StepTag = level_6_part_1_ann,
+                ControllerName = nameof(LevelReachedAndClosedStep),
+                StepInfoType = StepInfoType.FullScreenPopup,
+                CameraTargetRotatableObjectTag = "6",
+                FreePlayHand = freePlayHand,
+            },
+            end
+        );
+        CloseAll();
+    }
+
+    static void CloseAll()
+    {
+        for (var open = UIManager.stackCount(); open > 0 && !UIManager.isStackEmpty(); open--)
+            UIManager.onClosePanel(UIManager.firstPanelType());
+    }
+
+    [Fact]
+    public void A_guest_s_shortfall_shut_in_a_free_stretch_leads_at_once_to_the_maker_of_what_she_lacks()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.Place("Hairdresser");
+            var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            var lacked = ItemRef.Get("HairItem(1)");
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            Assert.Contains(fields, field => field.IsReadyToCollect);
+
+            void ShortOfConditioner()
+            {
+                Player.WaitForClientAt("Hairdresser");
+                Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (lacked, 1));
+                Player.Treat("Hairdresser");
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy it");
+            }
+
+            // Outside a free stretch the player is left where they were: the room's board stays, no hand comes.
+            RunLevelSixWait(freePlayHand: false);
+            ShortOfConditioner();
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Player.Wait(2);
+            Assert.True(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+            Assert.False(HandOn(maker));
+            CloseAll();
+
+            RunLevelSixWait(freePlayHand: true);
+
+            // Shut by its button or by the back key, the board goes too and the hand is on the mixer well before the
+            // usual wait, and it stays there though ripe fields would come first.
+            foreach (
+                var shut in new Action[]
+                {
+                    () => Player.Click("NotEnoughResourcesPopup/Close"),
+                    () => Player.Press(Key.Escape),
+                }
+            )
+            {
+                ShortOfConditioner();
+                shut();
+                Player.Until(() => HandOn(maker), "the hand on the mixer", FreePlayHand.IdleSeconds - 2);
+                Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+                Player.Wait(FreePlayHand.IdleSeconds + FreePlayHand.LookAgainSeconds + 1);
+                Assert.True(HandOn(maker));
+                Player.Tap(maker);
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup");
+                CloseAll();
+            }
+
+            // Once the player has tapped, the lead is spent: the next wait shows the usual first move, a ripe field.
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
+}
