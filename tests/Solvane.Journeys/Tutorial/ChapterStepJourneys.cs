@@ -50,36 +50,84 @@ public class ChapterStepJourneys
 /// <summary>Josh's chapter at level 4: the help of a task leads by the hand, whichever task the chain waits on.</summary>
 public class JoshChapterJourneys
 {
+    /// <summary>
+    /// A level-4 resort whose chain opens Josh's chapter from his portrait and starts the oil task's help from its row,
+    /// which takes the chain on to his gift: the press it points at.
+    /// </summary>
+    static RotatableObject ToJoshsGiftByTheOilsHelp()
+    {
+        Staging.SetLevel(4);
+        Staging.Place("Massage");
+        Staging.Place("Hairdresser");
+        var press = Staging.Place("OilPress");
+        Player.Wait(2);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        TutorialController_QRN.Instance.Enable = true;
+        TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
+
+        SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
+        Player.Until(() => Portrait() != null, "Josh's portrait", 10);
+        Player.ClickOn(Portrait()!);
+        Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+        Player.Until(
+            () =>
+                ChapterLookup.StoryPopup?.GetTaskPanel(1)?.Get<QuestsTaskPanelUI>()?.tutorialButton
+                    is { Owner.ActiveInHierarchy: true },
+            "the oil task's help",
+            5
+        );
+        Player.Wait(1.5);
+        Player.ClickOn(ChapterLookup.StoryPopup!.GetTaskPanel(1)!.Get<QuestsTaskPanelUI>()!.tutorialButton.Owner);
+        Player.Until(() => Current() == l4_first_josh_chapter_gift_open, "the chain at Josh's gift", 5);
+        Player.Wait(1.5);
+        return press;
+    }
+
+    /// <summary>
+    /// While Josh's tasks are unfinished his gift's step keeps its own words down, each time his tasks move on: the words
+    /// of a lesson that has come meanwhile are not its to take down.
+    /// </summary>
+    [Fact]
+    public void Joshs_gift_step_takes_down_only_its_own_words_while_his_tasks_go_on()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            ToJoshsGiftByTheOilsHelp();
+            var tutorial = TutorialController_QRN.Instance;
+            var task = tutorial.CurrentQuestTutorialSet!.GetData()!.storyAction!;
+            tutorial.CurrentQuestTutorialSet?.EndTutorial();
+            Assert.True(task.Amount > 1, "The oil task is done in one go: it cannot move on unfinished.");
+            tutorial.StartTutorialForQuest(QuestType.AnnChapterShowTip);
+            const string Lesson = "TUTORIAL_V3/ANN_CHAPTER_SHOW_TIP";
+            Player.Until(() => CloudTerm() == Lesson, "the lesson's words", 5);
+            // The lesson would put its words back up at once: what counts is that they were never taken down.
+            var closed = 0;
+            Action<UiPanel> count = panel =>
+                closed += panel is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel ? 1 : 0;
+            UIComponent.OnClosed += count;
+            try
+            {
+                task.AddProgress(1, refresh: true);
+                Player.Wait(1);
+            }
+            finally
+            {
+                UIComponent.OnClosed -= count;
+            }
+            Assert.False(task.IsCompleted);
+            Assert.Equal(l4_first_josh_chapter_gift_open, Current());
+            Assert.Equal((0, Lesson), (closed, CloudTerm()));
+        });
+    }
+
     [Fact]
     public void The_oil_task_s_help_leads_through_the_press_s_popup_to_the_oil_and_goes_when_the_task_is_done()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(4);
-            Staging.Place("Massage");
-            Staging.Place("Hairdresser");
-            var press = Staging.Place("OilPress");
-            Player.Wait(2);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
-            TutorialController_QRN.Instance.Enable = true;
-            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
-
-            SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
-            Player.Until(() => Portrait() != null, "Josh's portrait", 10);
-            Player.ClickOn(Portrait()!);
-            Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
-            Player.Until(
-                () =>
-                    ChapterLookup.StoryPopup?.GetTaskPanel(1)?.Get<QuestsTaskPanelUI>()?.tutorialButton
-                        is { Owner.ActiveInHierarchy: true },
-                "the oil task's help",
-                5
-            );
-            Player.Wait(1.5);
-            Player.ClickOn(ChapterLookup.StoryPopup!.GetTaskPanel(1)!.Get<QuestsTaskPanelUI>()!.tutorialButton.Owner);
-            Player.Until(() => Current() == l4_first_josh_chapter_gift_open, "the chain at Josh's gift", 5);
-            Player.Wait(1.5);
+            var press = ToJoshsGiftByTheOilsHelp();
             // The chain went on to the gift when the help closed the story; the help still points the way.
             Assert.True(HandOn(press), "The oil task's help shows no hand on the press.");
             var tutorial = TutorialController_QRN.Instance;

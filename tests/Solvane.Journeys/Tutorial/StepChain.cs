@@ -21,6 +21,13 @@ static class StepChain
             .Select(placed => (Vector2?)Vector2.Transform(placed.Node.LocalRect.Center, placed.Matrix))
             .FirstOrDefault();
 
+    /// <summary>The term of the guide's small cloud, while one is open.</summary>
+    public static string? CloudTerm() =>
+        new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }
+            .Where(UIManager.isPanelOnStack)
+            .Select(panel => UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.bubbleLoc.Term)
+            .FirstOrDefault(term => term != null);
+
     /// <summary>The hand on the island stands on this object.</summary>
     public static bool HandOn(SceneObject target) =>
         Overlay.Indicator is { } hand && hand.Parent == target && hand.LocalScale != Vector3.Zero;

@@ -205,6 +205,48 @@ public class TutorialChainJourneys
             || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarSidePanel);
     }
 
+    /// <summary>
+    /// The hand that the shop's step puts on a new building's card, in the card's own popup, is the step's like the one
+    /// on the tab: a lesson that comes and goes meanwhile leaves it on the card.
+    /// </summary>
+    [Fact]
+    public void A_lesson_the_game_offers_gives_the_hand_back_on_a_new_buildings_card()
+    {
+        using var game = AtLevel(4);
+        if (game is null)
+            return;
+        game.Run($"stage tutorial {StepTag.l4_oil_press_production_section}");
+        game.Do(() =>
+        {
+            Player.Wait(2);
+            if (!ShopLook.IsOpen)
+            {
+                Player.Until(() => StepChain.Pointed == ShopLook.ShopButton, "the hand on the shop's button", 5);
+                Player.ClickOn(ShopLook.ShopButton!);
+                Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            }
+            Player.Until(() => Bot.TutorialTag == StepTag.l4_oil_press_production_section, "the makers' tab step", 5);
+            // As a tap on its tile among the new buildings opens it.
+            ShopLook.Shop!.SpawnSingleItemCard(
+                SolvaneAreasMapController.Map!.GetTemplateInfo("OilPress")!,
+                new(Screen.Size / 2, 0)
+            );
+            SceneObject? card = null;
+            Player.Until(
+                () => (card = ShopLook.NewlyUnlockedCard()) != null && StepChain.Pointed == card,
+                "the hand on the press's card",
+                5
+            );
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
+            Player.Wait(1);
+            TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
+            Player.Wait(1);
+            Assert.Equal(StepTag.l4_oil_press_production_section, Bot.TutorialTag);
+            Assert.Equal(card, StepChain.Pointed);
+        });
+    }
+
     [Fact]
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {
@@ -289,7 +331,7 @@ public class TutorialChainJourneys
             Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
             var portrait = HandOnMiasPortrait("the hand on Mia's portrait");
             // Her task's own guide shows, not that of the step it came from.
-            Player.Until(() => CloudTerm() == "TUTORIAL_V3/MIA_TASK_1_START", "the guide of Mia's task", 3);
+            Player.Until(() => StepChain.CloudTerm() == "TUTORIAL_V3/MIA_TASK_1_START", "the guide of Mia's task", 3);
 
             // Her story opens from the portrait, and the hand goes on the help of her first task, which starts the
             // lesson that builds the maker.
@@ -445,13 +487,6 @@ public class TutorialChainJourneys
                 Assert.Equal("TUTORIAL_V3/L4_OIL_PRESS_BUILD_END", cloud);
         });
     }
-
-    /// <summary>The term of the guide's small cloud, while one is open.</summary>
-    static string? CloudTerm() =>
-        new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }
-            .Where(UIManager.isPanelOnStack)
-            .Select(panel => UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.bubbleLoc.Term)
-            .FirstOrDefault(term => term != null);
 
     /// <summary>The chain runs the step as reached from the one before it, not loaded: a load takes its way back.</summary>
     static void ReachedFrom(StepTag before, StepTag step)

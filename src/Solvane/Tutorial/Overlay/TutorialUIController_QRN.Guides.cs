@@ -152,6 +152,19 @@ public sealed partial class TutorialUIController_QRN
         && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
         && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel);
 
+    /// <summary>
+    /// The step's own cloud goes, coming or shown; a cloud another step has put up since, a lesson's say, stays.
+    /// </summary>
+    public void HideCloudOf(SolvaneTutorialStep step)
+    {
+        if (cloudComing == step)
+            KillInGameCloudRoutine();
+        if (cloudShown != step)
+            return;
+        HideInGamePopup();
+        cloudShown = null;
+    }
+
     public static void HideInGamePopup()
     {
         UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);

@@ -35,18 +35,12 @@ public static class ChapterLookup
     public static void RefreshStory() => StoryNotificationCenter.Instance.story.InvokeUpdate();
 
     /// <summary>The first task row gets the hand from below at its foot; the later ones at their side.</summary>
-    public static void ArrowOnTask(
-        SolvaneTutorialStep step,
-        SceneObject panel,
-        int index,
-        Vector2 top,
-        Vector2 bottom
-    ) =>
-        TutorialUIController_QRN.Instance?.ShowTutorialArrowUI(
+    public static void ArrowOnTask(BaseTutorialStep step, SceneObject panel, int index, Vector2 top, Vector2 bottom) =>
+        step.ShowTutorialArrowUI(
             panel,
             index < 1 ? bottom : top,
-            step.uiArrowData.scale,
-            index < 1 ? 180 : step.uiArrowData.angle,
+            step.stepInfo.uiArrowData.scale,
+            index < 1 ? 180 : step.stepInfo.uiArrowData.angle,
             HandAnimType.point_down
         );
 }
@@ -392,13 +386,7 @@ public sealed class ChapterStartStep : BaseTutorialStep
     internal static void ArrowOnCharacter(BaseTutorialStep step, Vector2 at)
     {
         if (ChapterLookup.StoryPortrait(step.stepInfo.storyCharacterTag) is { } portrait)
-            TutorialUIController_QRN.Instance?.ShowTutorialArrowUI(
-                portrait,
-                at,
-                step.stepInfo.uiArrowData.scale,
-                -90,
-                HandAnimType.point_down
-            );
+            step.ShowTutorialArrowUI(portrait, at, step.stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
     }
 
     void OnIntroShowed(ChapterStoryEventArgs args)
@@ -526,7 +514,7 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
             );
         else
             ChapterLookup.ArrowOnTask(
-                stepInfo,
+                this,
                 panel,
                 stepInfo.chapterTaskIndex,
                 arrowPositionTaskTop,
@@ -597,7 +585,7 @@ public sealed class DynamicChapterTaskClaimStep : BaseTutorialStep
                 TutorialUIController_QRN.HandAnimType.point_down
             );
         else
-            ChapterLookup.ArrowOnTask(stepInfo, panel, index, arrowPositionTaskTop, arrowPositionTaskBottom);
+            ChapterLookup.ArrowOnTask(this, panel, index, arrowPositionTaskTop, arrowPositionTaskBottom);
     }
 
     void OnClaimed()
@@ -683,7 +671,7 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
         {
             HideUiIndicator();
             if (cloud)
-                HideInGamePopup();
+                Overlay?.HideCloudOf(stepInfo);
             return;
         }
         if (ChapterLookup.Portrait(stepInfo.storyCharacterTag) is { } portrait)

@@ -438,7 +438,7 @@ static class ShopSteps
     public static void ShowCardArrow(BaseTutorialStep step, Vector2 position)
     {
         if (ShopLook.NewlyUnlockedCard() is { } card)
-            TutorialUIController_QRN.Instance?.ShowTutorialArrowUI(
+            step.ShowTutorialArrowUI(
                 card,
                 position,
                 step.stepInfo.uiArrowData.scale,

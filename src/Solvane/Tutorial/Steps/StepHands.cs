@@ -54,7 +54,11 @@ public abstract partial class BaseTutorialStep
             Overlay?.ShowTutorialArrowUI(target, position, angle, animation, sortingOrder)
         );
 
-    protected void ShowTutorialArrowUI(
+    /// <summary>
+    /// The hand over an element of the interface. Open to the step's helpers too, so that a hand they put up for the
+    /// step is the step's, remembered like the others.
+    /// </summary>
+    protected internal void ShowTutorialArrowUI(
         SceneObject target,
         Vector2 position,
         Vector3 scale,
