@@ -516,4 +516,48 @@ public class TutorialStepJourneys
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }
+
+    /// <summary>
+    /// A field is a move only where a tap on it does something: its hover open at the tutorial's step, and for an empty
+    /// one the price of a seed in the purse.
+    /// </summary>
+    [Fact]
+    public void A_free_stretch_points_at_a_field_only_where_the_player_can_reap_or_sow_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            PlantField? Move(int level, StepTag at, int coins)
+            {
+                Staging.SetLevel(level);
+                Staging.SetMoney(coins, 0);
+                Run(Step(at, nameof(NoLogicStep)), Step(tut_end_1, nameof(NoLogicStep)));
+                return FreePlayHand.NextMove([]) as PlantField;
+            }
+
+            // Ripe fields: at level 2 the tutorial keeps their hovers shut, and at Josh's first chapter too.
+            Assert.True(fields.Exists(field => field.IsReadyToCollect));
+            Assert.True(Move(5, level_6_part_1_ann, 0)?.IsReadyToCollect);
+            Assert.Null(Move(2, hair_salon_open_shop, 0));
+            Assert.Null(Move(3, josh_chapter_1_start, 0));
+
+            foreach (var field in fields.Where(field => field.IsReadyToCollect))
+                Assert.True(field.Collect(field.position));
+            foreach (
+                var (level, at, coins, sown) in new[]
+                {
+                    (5, level_6_part_1_ann, 1000, true),
+                    // Horsetail costs nothing: an empty purse still sows it.
+                    (5, level_6_part_1_ann, 0, true),
+                    (2, hair_salon_open_shop, 1000, false),
+                    (3, josh_chapter_1_start, 1000, false),
+                }
+            )
+                Assert.True(
+                    (Move(level, at, coins)?.ReadyToSeed ?? false) == sown,
+                    $"At level {level}, step {at}, {coins} coins: the hand {(sown ? "skips" : "points at")} an empty field."
+                );
+        });
+    }
 }

@@ -4,7 +4,8 @@ namespace Solvane;
 /// The hand that a step which leaves the resort to the player shows when the player stops for a few seconds: on the
 /// next thing that moves the resort on. Pay and products waiting to be collected come first, then a guest who has all
 /// she needs, at level 4 clutter the player can clear, ripe fields, a maker that can make what a guest or a story task
-/// lacks, an idle maker, and last an empty field. It goes away while a screen or a hover is open, and at the player's next tap.
+/// lacks, an idle maker, and last an empty field the player can pay to sow. A field whose hover the tutorial holds shut
+/// is passed over. It goes away while a screen or a hover is open, and at the player's next tap.
 /// </summary>
 public sealed class FreePlayHand
 {
@@ -225,7 +226,7 @@ public sealed class FreePlayHand
         if (Me.actualLevel == GenerousObstacleLevel && Obstacle() is { } obstacle)
             return obstacle;
         var plantRoom = Me.maximimPlantStorageAmount - Me.plantStorageAmount >= CropsPerField;
-        if (plantRoom && Fields.Find(field => field.IsReadyToCollect) is { } ripe)
+        if (plantRoom && Fields.Find(field => field.IsReadyToCollect && Opens(field)) is { } ripe)
             return ripe;
         var lacking = orders
             .SelectMany(pair => pair.Needs!)
@@ -243,8 +244,24 @@ public sealed class FreePlayHand
                 is { } idle
         )
             return idle;
-        return plantRoom ? Fields.Find(field => field.ReadyToSeed) : null;
+        return plantRoom && CanPayForASeed() ? Fields.Find(field => field.ReadyToSeed && Opens(field)) : null;
     }
+
+    /// <summary>The field's hover opens at this step of the tutorial: a tap on it does something.</summary>
+    static bool Opens(PlantField field) =>
+        (field.GetHoverTutorialCondition() is not { } gate || TutorialConditions_QRN.IsFulfilled(gate))
+        && TutorialConditions_QRN.IsFulfilled(new ShowHoverTutorialCondition(HoverType.None));
+
+    /// <summary>The purse holds the price of one of the seeds that the player's level has reached.</summary>
+    static bool CanPayForASeed() =>
+        ResourcesHolder
+            .val.items.GetItemsDatabaseEntry(ItemType.BaseItem)
+            .Exists(entry =>
+                entry.minimumLevel != ItemDatabaseEntry.DisabledLevel
+                && entry.minimumLevel <= Me.actualLevel
+                && ResourcesHolder.val.GetItemInfos(entry.reference) is BaseItemInfo seed
+                && seed.CoinPrice <= Me.coinAmount
+            );
 
     /// <summary>
     /// The level at which clutter opens and each piece cleared still gives much of the level's experience; past it, a
