@@ -88,4 +88,57 @@ public class HesitationJourneys
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }
+
+    [Fact]
+    public void A_guided_placement_standing_where_it_cannot_be_built_moves_to_free_ground_so_that_the_tick_works()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            var salon = Staging.Place("Hairdresser");
+            var confirm = new SolvaneTutorialStep
+            {
+                StepTag = l4_oil_press_build_confirm,
+                ControllerName = nameof(ConfirmBuildingStep),
+                CameraTargetRotatableObjectTag = "OilPress",
+                panel = UiPanel.RotateUI,
+            };
+            Run(confirm, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            CloseAll();
+            var map = SolvaneAreasMapController.Map!;
+            map.GenerateSimpleRotatableItem(map.GetTemplateInfo("OilPress")!, Rotation.North, Vector2i.empty);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.RotateUI), "the rotate bar");
+            var press = RotatableObject.lastObjectSelectedDragging!;
+            Assert.Equal("OilPress", press.Tag);
+
+            bool OnFreeGround() => !press.IsDummy;
+
+            // Set down on the salon, as a placement may begin or a stray tap may send it, it moves off by itself.
+            press.MoveTo(salon.position.x, salon.position.y);
+            Assert.True(press.IsDummy);
+            Player.Until(OnFreeGround, "the press on free ground", 2);
+            Assert.InRange(
+                Vector2.Distance(new(press.position.x, press.position.y), new(salon.position.x, salon.position.y)),
+                0,
+                12
+            );
+
+            // Dragged onto the salon by the player and let go there, it moves off too, but not while it is held.
+            Player.Look(press.Centre);
+            Player.PressAt(Player.OnScreen(press.Centre));
+            Player.Wait(0.6);
+            Player.GlideTo(Player.OnScreen(salon.Centre));
+            Player.Until(() => press.IsDummy, "the press over the salon");
+            Player.Wait(ConfirmBuildingStep.RedRestSeconds * 3);
+            Assert.True(press.IsDummy);
+            Player.Release();
+            Player.Until(OnFreeGround, "the press on free ground again", 2);
+
+            // The first tick builds it there.
+            Player.ClickOn(UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner);
+            Player.Until(() => Current() == tut_end_1, "the step to be done");
+            Assert.Equal(RotatableObject.State.building, press.state);
+        });
+    }
 }

@@ -279,6 +279,17 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4OilPressBuildConfirm() => At(StepTag.l4_oil_press_build_confirm);
 
+    /// <summary>The press set down on the salon, as a stray tap may send it: it moves off to free ground by itself.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressBuildConfirmFromATakenSpot()
+    {
+        At(StepTag.l4_oil_press_build_confirm);
+        var press = RotatableObject.lastObjectSelectedDragging!;
+        var salon = Staging.Find("Hairdresser");
+        press.MoveTo(salon.position.x, salon.position.y);
+        Player.Until(() => !press.IsDummy, "the press on free ground", 3);
+    }
+
     [Shot(Seconds = 2.5)]
     static void L4OilPressBuildSpeedUp() => At(StepTag.l4_oil_press_build_speed_up);
 

@@ -389,6 +389,12 @@ public sealed class ConfirmBuildingStep : BaseTutorialStep
 
     readonly Vector2 arrowPosition = new(0, 20);
 
+    /// <summary>How long, in seconds, the object must stand at rest where it cannot be built before it moves off.</summary>
+    public const float RedRestSeconds = 0.3f;
+
+    float redFor;
+    Vector2i? triedFrom;
+
     protected override void SubscribeToCompleteNotification()
     {
         if (Tag == massage_treatment_unwrap)
@@ -422,6 +428,38 @@ public sealed class ConfirmBuildingStep : BaseTutorialStep
                 TutorialUIController_QRN.HandAnimType.point_down
             );
     }
+
+    /// <summary>
+    /// The tick must work at the first try: an object that stands at rest where it cannot be built, as where its
+    /// placing began or where a tap or a drag left it, moves to the free ground nearest to it.
+    /// </summary>
+    public override void OnUpdate()
+    {
+        if (
+            Placed() is not { IsDummy: true, Anchored: false } ghost
+            || Input.IsHeld()
+            || ghost.position == triedFrom
+            || UIManager.isPanelOnStack(UiPanel.RemoveObstacleUI)
+        )
+        {
+            redFor = 0;
+            return;
+        }
+        redFor += Clock.DeltaTime;
+        if (redFor < RedRestSeconds)
+            return;
+        (redFor, triedFrom) = (0, ghost.position);
+        PlacementSteps.OntoFreeGround(ghost);
+    }
+
+    /// <summary>The object this step has the player place, while the rotate screen holds it.</summary>
+    RotatableObject? Placed() =>
+        RotatePopup.Shown is { } bar
+        && RotatableObject.lastObjectSelectedDragging is { } placed
+        && placed.Tag == stepInfo.CameraTargetRotatableObjectTag
+        && bar.IsDragging(placed)
+            ? placed
+            : null;
 
     void OnConfirm(RotationNotificationEventArgs args)
     {
@@ -464,4 +502,18 @@ static class PlacementSteps
     /// <summary>The rotate screen's button that puts the object down where it stands.</summary>
     public static SceneObject? AcceptButton() =>
         UIManager.Find<RotatePopup>(UiPanel.RotateUI)?.acceptButton.OrNull()?.Owner;
+
+    /// <summary>
+    /// Moves an object being placed to the free ground nearest to where it stands, in the turn that fits there, and
+    /// brings it into view; where no free ground is found it stays.
+    /// </summary>
+    public static void OntoFreeGround(RotatableObject placed)
+    {
+        var tile = placed.FindPosition(placed.position);
+        if (!placed.CanAddObject(tile.x, tile.y))
+            return;
+        placed.MoveTo(tile.x, tile.y, placed.actualRotation);
+        if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull() is { } camera)
+            camera.SmoothMoveToPoint(placed.Centre with { Y = 0 }, 1, restrictSmallCameraMovement: true);
+    }
 }
