@@ -98,12 +98,15 @@ public class InterfaceJourneys
     {
         using var game = Game.StartNew();
         var coins = game.Coins;
+        // The preview comes once its cards' pictures are made.
         game.Click("Level");
+        game.Until("Close");
         Assert.Equal((true, false, false), (game.Sees("Close"), game.Sees("CONTINUE"), game.Sees("NEW")));
         game.Click("Close");
         Assert.Equal(coins, game.Coins);
         // The preview closes on the back key as on its cross; the celebration below does not.
         game.Click("Level");
+        game.Until("Close");
         game.Press(Key.Escape);
         Assert.Empty(game.State.Panels);
 

@@ -78,6 +78,47 @@ public class PlayerStateJourneys
         Assert.Equal("", blank);
     }
 
+    /// <summary>
+    /// A tap on the level previews what the next one brings: the screen comes up with its cards' pictures made, not as
+    /// blank white cards that fill in one by one.
+    /// </summary>
+    [Fact]
+    public void The_next_levels_preview_opens_with_the_pictures_on_its_cards()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        var blank = game.Ask(() =>
+        {
+            var blank = new List<string>();
+            foreach (var level in new[] { 2, 5 })
+            {
+                Staging.SetLevel(level);
+                Player.Wait(1);
+                Scenes.Find<UIManager>()!.CloseAllPanels();
+                Player.Wait(1);
+                Player.Click("Level");
+                // As in a new level's journey: the bakers are let finish, as the screen's patience counts frames.
+                Player.Frames(1);
+                Bakery.WaitUntilIdle();
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), $"the preview at level {level}", 5);
+                var cards = Scenes
+                    .FindAll<UnlockedFeaturePanelUI>()
+                    .Where(card => card.Owner.ActiveInHierarchy)
+                    .ToList();
+                Assert.NotEmpty(cards);
+                blank.AddRange(
+                    cards
+                        .SelectMany(card => new[] { card.picture.Sprite, card.symbol.Sprite })
+                        .Where(picture => picture is { IsReady: false })
+                        .Select(picture => $"{level}: {picture!.Name}")
+                );
+                Player.Press(Key.Escape);
+                Player.Until(() => !UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the preview to close", 5);
+            }
+            return string.Join(", ", blank);
+        });
+        Assert.Equal("", blank);
+    }
+
     /// <summary>A warning at every start would hide the one that matters.</summary>
     [Theory]
     [InlineData(null)]

@@ -43,6 +43,7 @@ public class MonkeyJourneys
 
             // Of its eight buttons only the cross closes it, and so does Escape.
             game.Click("Level");
+            game.Do(() => Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the preview", 5));
             Assert.Contains(nameof(UiPanel.LevelUpScreen), game.State.Panels);
             new Monkey(game, seed).Play(0);
             Assert.DoesNotContain(nameof(UiPanel.LevelUpScreen), game.State.Panels);

@@ -46,14 +46,11 @@ public sealed partial class HUDPanelInitialize
                 item.minimumLevel == next && item.reference.type is not (ItemType.FakeItem or ItemType.EnhancedItem)
             );
         var machines = resources.GetMachinesForLevel(next);
-        UIManager
-            .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-            .OpenNextLevelUp(
-                [.. items.Select(item => item.reference)],
-                machines,
-                [.. resources.GetAdditionalMachines(next).Except(machines)]
-            );
-        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        LevelUpScreenInitializer.PreviewWhenDrawn(
+            [.. items.Select(item => item.reference)],
+            machines,
+            [.. resources.GetAdditionalMachines(next).Except(machines)]
+        );
     }
 
     static void OpenPromoOffer()

@@ -11,8 +11,15 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
 
     static readonly int[] LevelsWithNewHudButtons = [2, 3, 6];
 
+    /// <summary>
+    /// The longest, in seconds, that a tap on the level waits for the cards' pictures of what the next level brings:
+    /// opened at once, the preview showed blank white cards while they were made.
+    /// </summary>
+    const float PreviewPatience = 1;
+
     bool levelUp;
     Routine? arrowStep;
+    static Routine? previewComing;
 
     /// <summary>Raised with the level when a button closes the celebration.</summary>
     public static event Action<int>? OnLevelUpPopupClose;
@@ -49,6 +56,33 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
         arrowStep?.Stop();
         if (State.actualLevel == GuidedLevel)
             arrowStep = CallAfter(ArrowDelay, PointAtContinue);
+    }
+
+    /// <summary>
+    /// Opens the preview of what the next level brings once its cards' pictures are made, or after a moment with those
+    /// that are. A second tap meanwhile changes nothing, and a screen opened meanwhile keeps it shut.
+    /// </summary>
+    public static void PreviewWhenDrawn(List<ItemRef> items, List<Rotations> machines, List<Rotations> additional)
+    {
+        if (previewComing is { IsRunning: true })
+            return;
+        var pictures = AskForPictures(items, [.. machines, .. additional], State.actualLevel + 1);
+        var screens = UIManager.stackCount();
+        previewComing = Routines.Run(Preview());
+
+        IEnumerator Preview()
+        {
+            for (
+                var waited = 0f;
+                waited < PreviewPatience && !pictures.All(picture => picture.IsReady);
+                waited += Clock.RealDeltaTime
+            )
+                yield return null;
+            if (UIManager.stackCount() != screens || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
+                yield break;
+            UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen).OpenNextLevelUp(items, machines, additional);
+            UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        }
     }
 
     public void OpenNextLevelUp(
