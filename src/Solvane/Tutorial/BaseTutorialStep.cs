@@ -107,7 +107,7 @@ public abstract partial class BaseTutorialStep
             IsStackEmptyExpectSmallClouds()
             && TutorialController_QRN.Current?.CurrentQuestTutorialSet == null
             && Overlay?.tutorialArrowUI.Shown is null
-            && (FreePlayHand.Pointed is not null || !InWorldHandShown());
+            && (FreePlayHand.HoldsTheHand || !InWorldHandShown());
         freePlayHand.Tick(Clock.DeltaTime, free);
     }
 

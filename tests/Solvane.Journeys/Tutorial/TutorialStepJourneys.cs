@@ -560,4 +560,27 @@ public class TutorialStepJourneys
                 );
         });
     }
+
+    /// <summary>A hand that something else puts on the island while the free-play hand is up is not the free-play hand's to move.</summary>
+    [Fact]
+    public void A_free_stretch_leaves_a_hand_put_up_since_where_it_is()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            Staging.SetLevel(5);
+            var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
+            wait.FreePlayHand = true;
+            Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            var ripe = fields.Find(HandOn)!;
+            var house = SolvaneAreasMapController.Map.FindRotatableObject("guest_house", false)!;
+            Overlay.ShowIndictator(house);
+            // The field it pointed at is reaped: its next move is another field, but the hand is no longer its own.
+            Assert.True(ripe.Collect(ripe.position));
+            Player.Wait(FreePlayHand.LookAgainSeconds * 3);
+            Assert.True(HandOn(house), "The free-play hand took the hand off the guest house.");
+        });
+    }
 }

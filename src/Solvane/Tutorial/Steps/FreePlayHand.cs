@@ -40,6 +40,13 @@ public sealed class FreePlayHand
 
     public static RotatableObject? Pointed => pointed;
 
+    /// <summary>
+    /// The hand on the island is the free-play hand's: on what it pointed at. A step's own hand put up since, or a
+    /// target gone, leaves it no longer its own, to move elsewhere.
+    /// </summary>
+    public static bool HoldsTheHand =>
+        pointed.OrNull() is { } on && TutorialUIController_QRN.Instance?.Indicator.OrNull()?.Parent == on.Owner;
+
     public void Start()
     {
         if (listening)
