@@ -90,6 +90,39 @@ public class HesitationJourneys
     }
 
     [Fact]
+    public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_leads_to_the_field_where_it_grows()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            var press = (ItemProductionMachine)Staging.Place("OilPress");
+            var oil = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0];
+            var crop = Assert.Single(oil.Prerequisities).item.reference;
+            Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            foreach (var field in fields.Where(field => field.IsReadyToCollect))
+                Assert.True(field.Collect(field.position));
+            var growing = fields[^1];
+            Staging.Give(crop, 1);
+            Assert.True(growing.Seed(growing.position, crop));
+            Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+            Assert.True(growing.Producing);
+            RunLevelSixWait(freePlayHand: true);
+
+            // The press cannot start the oil: shut, the offer and the press's popup go, and the hand is on the field
+            // where the crop grows.
+            Player.Tap(press);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
+            Player.Drag("Items/Slot#1", "InProduction");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the crop");
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Player.Until(() => HandOn(growing), "the hand on the growing field", FreePlayHand.IdleSeconds - 2);
+            Assert.True(UIManager.isStackEmpty());
+        });
+    }
+
+    [Fact]
     public void A_guided_placement_standing_where_it_cannot_be_built_moves_to_free_ground_so_that_the_tick_works()
     {
         using var game = Game.StartNew(new() { Tutorial = true });

@@ -363,6 +363,37 @@ static class TutorialChainShots
         );
     }
 
+    /// <summary>
+    /// The press cannot start its oil for want of sunflowers, and the player shuts the offer to buy them: the hand is at
+    /// once on a field of sunflowers, or on one to sow.
+    /// </summary>
+    [Shot(Seconds = 2.5)]
+    static void L4PressShortfallLeadsToTheField()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        PlayOn(
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
+            () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
+            "Following the help of Josh's task did not leave the chain at his gift; it went on to"
+        );
+        var press = (ItemProductionMachine)Staging.Find("OilPress");
+        var crop = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].Prerequisities[0].item.reference;
+        Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+        Player.Tap(press);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
+        Player.Drag("Items/Slot#1", "InProduction");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy sunflowers");
+        Player.Click("NotEnoughResourcesPopup/Close");
+        Player.Until(
+            () =>
+                FreePlayHand.Pointed is PlantField
+                && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                && hand.LocalScale.X != 0,
+            "the hand on a field",
+            3
+        );
+    }
+
     /// <summary>The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup.</summary>
     [Shot(Seconds = 2.5)]
     static void L4JoshOilHelpInThePress()

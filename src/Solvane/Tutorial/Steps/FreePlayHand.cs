@@ -30,10 +30,11 @@ public sealed class FreePlayHand
     static RotatableObject? pointed;
 
     /// <summary>
-    /// The maker of what a guest lacked when the player shut the offer to buy it: the hand goes there at once, before
-    /// any other move, and stays the first choice until the player taps or opens something.
+    /// Where what the player lacked comes from, when they shut the offer to buy it: the maker of a product, or the field
+    /// of a crop. The hand goes there at once, before any other move, and stays the first choice until the player taps
+    /// or opens something.
     /// </summary>
-    static ItemProductionMachine? lead;
+    static RotatableObject? lead;
 
     /// <summary>The lead is shown once without the wait for stillness.</summary>
     static bool leadAtOnce;
@@ -96,21 +97,47 @@ public sealed class FreePlayHand
     static void ForgetLead() => (lead, leadAtOnce) = (null, false);
 
     /// <summary>
-    /// A guest could not be sent in for want of a product, and the player would not buy it: the room's board goes too,
-    /// and the hand shows the maker that makes it.
+    /// A guest could not be sent in, or a maker could not start, for want of something the player would not buy: the
+    /// room's board or the maker's popup goes too, and the hand shows where it comes from.
     /// </summary>
     void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
     {
         var lacking = missing
             .OfType<MissingItem>()
-            .Where(item => item.category == nameof(MissingResoucesCategory.Treatment))
+            .Where(item =>
+                item.category is nameof(MissingResoucesCategory.Treatment) or nameof(MissingResoucesCategory.Production)
+            )
             .Select(item => item.itm.reference)
             .ToList();
-        if (lacking.Count == 0 || MakerOf(lacking) is not { } maker)
+        // A lesson holds the hands: it has its own way back.
+        if (
+            lacking.Count == 0
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet != null
+            || SourceOf(lacking) is not { } source
+        )
             return;
         JobBoardInitializer.CloseUIIfActive();
+        if (UIManager.isPanelOnStack(UiPanel.ProductionPopup))
+            UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
         Reset();
-        (lead, leadAtOnce) = (maker, true);
+        (lead, leadAtOnce) = (source, true);
+    }
+
+    /// <summary>
+    /// Where one of the items comes from: the maker of a product, else for a crop a field that has it ripe, one where
+    /// it grows, or an empty one to sow.
+    /// </summary>
+    static RotatableObject? SourceOf(List<ItemRef> items)
+    {
+        if (MakerOf(items) is { } maker)
+            return maker;
+        var crops = items.Where(item => item.type == ItemType.BaseItem).ToList();
+        if (crops.Count == 0)
+            return null;
+        bool Grows(PlantField field) => field.producedItem is { } crop && crops.Contains(crop);
+        return Fields.Find(field => field.IsReadyToCollect && Grows(field))
+            ?? Fields.Find(field => field.Producing && Grows(field))
+            ?? Fields.Find(field => field.ReadyToSeed && Opens(field));
     }
 
     void Reset()
@@ -155,7 +182,7 @@ public sealed class FreePlayHand
         if (looked && sinceLook < LookAgainSeconds)
             return;
         (looked, sinceLook, leadAtOnce) = (true, 0, false);
-        var next = lead.OrNull() is { state: RotatableObject.State.working } maker ? maker : NextMove(StoryWants());
+        var next = lead.OrNull() is { state: RotatableObject.State.working } source ? source : NextMove(StoryWants());
         if (next == pointed && next is not null)
             return;
         Hide();
