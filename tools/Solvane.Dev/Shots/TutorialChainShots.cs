@@ -308,26 +308,37 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4FirstJoshChapterAcceptPage() => At(StepTag.l4_first_josh_chapter_accept_page);
 
-    /// <summary>While Josh's tasks are under way, a player who stops gets the hand on the next move.</summary>
-    [Shot(Seconds = 2.5)]
-    static void L4FirstJoshChapterFreePlay()
+    /// <summary>
+    /// At Josh's gift, the help that the chain asked for comes first: it is followed, as the player would, and the
+    /// screen it opens is done with.
+    /// </summary>
+    static void FreeAtJoshsGift()
     {
         At(StepTag.l4_first_josh_chapter_gift_open);
-        // The help that the chain asked for comes first: it is followed, as the player would, and the screen it opens
-        // is done with.
         PlayOn(
             () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
             () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
             "Following the help of Josh's task did not leave the chain at his gift; it went on to"
         );
+    }
+
+    /// <summary>Waits until the free-play hand shows on what the test accepts.</summary>
+    static void UntilFreePlayHand(Func<RotatableObject?, bool> on, string what, double seconds) =>
         Player.Until(
             () =>
-                FreePlayHand.Pointed is not null
+                on(FreePlayHand.Pointed)
                 && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                 && hand.LocalScale.X != 0,
-            "the hand on the next move",
-            FreePlayHand.IdleSeconds + 3
+            what,
+            seconds
         );
+
+    /// <summary>While Josh's tasks are under way, a player who stops gets the hand on the next move.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FirstJoshChapterFreePlay()
+    {
+        FreeAtJoshsGift();
+        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
     }
 
     /// <summary>
@@ -337,12 +348,7 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4ShortfallLeadsToTheMaker()
     {
-        At(StepTag.l4_first_josh_chapter_gift_open);
-        PlayOn(
-            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
-            () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
-            "Following the help of Josh's task did not leave the chain at his gift; it went on to"
-        );
+        FreeAtJoshsGift();
         var lacked = ResourcesHolder
             .val.GetItemsOfType(ItemType.HairItem)
             .First(entry => GameState.Get().GetItemCount(entry.reference) == 0)
@@ -353,14 +359,7 @@ static class TutorialChainShots
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
         Player.Click("NotEnoughResourcesPopup/Close");
         var maker = Scenes.FindAll<ItemProductionMachine>().First(found => found.productedItems == ItemType.HairItem);
-        Player.Until(
-            () =>
-                FreePlayHand.Pointed == maker
-                && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
-                && hand.LocalScale.X != 0,
-            "the hand on the mixer",
-            3
-        );
+        UntilFreePlayHand(pointed => pointed == maker, "the hand on the mixer", 3);
     }
 
     /// <summary>
@@ -370,12 +369,7 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4PressShortfallLeadsToTheField()
     {
-        At(StepTag.l4_first_josh_chapter_gift_open);
-        PlayOn(
-            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
-            () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
-            "Following the help of Josh's task did not leave the chain at his gift; it went on to"
-        );
+        FreeAtJoshsGift();
         var press = (ItemProductionMachine)Staging.Find("OilPress");
         var crop = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].Prerequisities[0].item.reference;
         Staging.Give(crop, -GameState.Get().GetItemCount(crop));
@@ -384,14 +378,7 @@ static class TutorialChainShots
         Player.Drag("Items/Slot#1", "InProduction");
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy sunflowers");
         Player.Click("NotEnoughResourcesPopup/Close");
-        Player.Until(
-            () =>
-                FreePlayHand.Pointed is PlantField
-                && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
-                && hand.LocalScale.X != 0,
-            "the hand on a field",
-            3
-        );
+        UntilFreePlayHand(pointed => pointed is PlantField, "the hand on a field", 3);
     }
 
     /// <summary>The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup.</summary>
