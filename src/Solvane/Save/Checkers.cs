@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Solvane;
 
@@ -14,6 +15,10 @@ public static partial class Checkers
     public static T CheckedAmount<T>(T value, T min, T max, string label)
         where T : INumber<T> => value >= min && value <= max ? value : throw Bad($"{label} {value} - is invalid");
 
+    /// <summary>As the check above, for a label of an object's tag and what is checked, joined only if it fails.</summary>
+    public static T CheckedAmount<T>(T value, T min, T max, string tag, string what)
+        where T : INumber<T> => value >= min && value <= max ? value : throw Bad($"{tag}{what} {value} - is invalid");
+
     public static bool CheckedBool(bool value) => value;
 
     public static void CheckedIsNotDummy(bool isDummy, string tag)
@@ -24,9 +29,29 @@ public static partial class Checkers
 
     public static T CheckedEnumValue<T>(T value)
         where T : struct, Enum =>
-        Convert.ToInt64(value) < Enum.GetValues<T>().Length
-            ? value
-            : throw Bad($"Enum type {typeof(T).FullName} is invalid");
+        Number(value) < Values<T>.Count ? value : throw Bad($"Enum type {typeof(T).FullName} is invalid");
+
+    /// <summary>How many values a type of enum names, counted once: a save checks thousands.</summary>
+    static class Values<T>
+        where T : struct, Enum
+    {
+        public static readonly int Count = Enum.GetValues<T>().Length;
+    }
+
+    /// <summary>The value's number, as <see cref="Convert.ToInt64(object)"/> reads it, without boxing the value.</summary>
+    static long Number<T>(T value)
+        where T : struct, Enum =>
+        Type.GetTypeCode(typeof(T)) switch
+        {
+            TypeCode.SByte => Unsafe.As<T, sbyte>(ref value),
+            TypeCode.Byte => Unsafe.As<T, byte>(ref value),
+            TypeCode.Int16 => Unsafe.As<T, short>(ref value),
+            TypeCode.UInt16 => Unsafe.As<T, ushort>(ref value),
+            TypeCode.Int32 => Unsafe.As<T, int>(ref value),
+            TypeCode.UInt32 => Unsafe.As<T, uint>(ref value),
+            TypeCode.UInt64 => checked((long)Unsafe.As<T, ulong>(ref value)),
+            _ => Unsafe.As<T, long>(ref value),
+        };
 
     public static int CheckedExperience(int experience, int level) =>
         experience >= 0 || level < 2

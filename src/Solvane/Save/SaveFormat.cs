@@ -1,6 +1,9 @@
+using System.Buffers;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Xml;
 using System.Xml.Serialization;
 
@@ -57,7 +60,32 @@ public static class SaveFormat
         return save;
     }
 
-    public static string Encode(Save save) => Convert.ToBase64String(Encoding.UTF8.GetBytes(ToJson(save)));
+    /// <summary>
+    /// The Base64 of <see cref="ToJson"/>'s text, written by way of a buffer kept from one save to the next: the text and
+    /// its bytes, each as long as the whole save, are no longer made only to be encoded and dropped.
+    /// </summary>
+    public static string Encode(Save save)
+    {
+        lock (encoding)
+        {
+            encoded.ResetWrittenCount();
+            if (encoder is null)
+                encoder = new(encoded);
+            else
+                encoder.Reset(encoded);
+            JsonSerializer.Serialize(
+                encoder,
+                WithoutNulls(save),
+                (JsonTypeInfo<Save>)Options.GetTypeInfo(typeof(Save))
+            );
+            encoder.Flush();
+            return Convert.ToBase64String(encoded.WrittenSpan);
+        }
+    }
+
+    static readonly Lock encoding = new();
+    static readonly ArrayBufferWriter<byte> encoded = new();
+    static Utf8JsonWriter? encoder;
 
     public static Save Decode(string text) => FromJson(Encoding.UTF8.GetString(Convert.FromBase64String(text)));
 
@@ -70,9 +98,15 @@ public static class SaveFormat
         return WithoutNulls((Save)new XmlSerializer(typeof(Save)).Deserialize(reader)!);
     }
 
+    /// <summary>The fields that can hold null: reading the others would only box their values.</summary>
+    static readonly FieldInfo[] NullableFields =
+    [
+        .. typeof(Save).GetFields().Where(field => !field.FieldType.IsValueType),
+    ];
+
     static Save WithoutNulls(Save save)
     {
-        foreach (var field in typeof(Save).GetFields())
+        foreach (var field in NullableFields)
             if (field.GetValue(save) is null)
                 field.SetValue(
                     save,

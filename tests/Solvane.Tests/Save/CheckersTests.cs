@@ -14,6 +14,8 @@ public class CheckersTests
     public void Sound_values_pass_unchanged()
     {
         Assert.Equal(1, Checkers.CheckedAmount(1, 1, int.MaxValue, "Actual level"));
+        Assert.Equal(2.5f, Checkers.CheckedAmount(2.5f, -1, 3, "Tree", " timeLeft: "));
+        Assert.Equal(Rotation.West, Checkers.CheckedEnumValue(Rotation.West));
         Assert.Equal(-1, Checkers.CheckedExperience(-1, level: 1));
         Assert.Equal("Orchidane", Checkers.CheckedSolvaneName(null));
         Assert.Equal("a*b*1*2*3*40", Checkers.CheckedClientBIO("a*b*1*2*3*40", "Guest"));
@@ -29,6 +31,8 @@ public class CheckersTests
         [
             (() => Checkers.CheckedAmount(0, 1, int.MaxValue, "Actual level"), "Actual level 0 - is invalid"),
             (() => Checkers.CheckedAmount(float.NaN, 0, 1, "Timer"), "Timer NaN - is invalid"),
+            (() => Checkers.CheckedAmount(-2f, -1, 3, "Tree", " timeLeft: "), "Tree timeLeft:  -2 - is invalid"),
+            (() => Checkers.CheckedEnumValue((Rotation)4), "Enum type Solvane.Rotation is invalid"),
             (
                 () => Checkers.CheckedItem(new(ItemType.FakeItem, 0), "Hut "),
                 "Hut collectable FakeItem - item type is invalid"

@@ -9,14 +9,18 @@ public partial class PlantField
 
     public override string SaveToString()
     {
-        var record = $"{base.SaveToString()};{Checkers.CheckedTableState(tableState)}/{(int)flag}/";
+        var table = Checkers.CheckedTableState(tableState);
+        var record = base.SaveToString();
+        var text = RecordText.Begin().Append(record);
+        text.Append(CultureInfo.InvariantCulture, $";{table}/{(int)flag}/");
         if (producedItem == null)
-            return record + NoItem;
+            return RecordText.Finish(text.Append(NoItem));
 
         var item = Checkers.CheckedItem(producedItem, Tag);
-        var left = Checkers.CheckedAmount(ProductionTimeLeft, -1f, ProductionTime, Tag + " productionTimeLeft: ");
+        var left = Checkers.CheckedAmount(ProductionTimeLeft, -1f, ProductionTime, Tag, " productionTimeLeft: ");
         var ads = Checkers.CheckedAmount(_timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ");
-        return record + FormattableString.Invariant($"{item}/{left.ToSaveText()}/{ads}");
+        text.Append(CultureInfo.InvariantCulture, $"{item.type}({item.id})/{left:G7}/{ads}");
+        return RecordText.Finish(text);
     }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)

@@ -13,22 +13,15 @@ public partial class FloraProductionMachine
         TakeItemTime();
         var state = Checkers.CheckedEnumValue(FloraState);
         var item = Checkers.CheckedItem(GrowingPlant, Tag);
-        var left = Checkers.CheckedAmount(ProductionTimeLeft, Grown, MathF.Max(productionTime, 0), Tag + " timeLeft: ");
-        var regrowths = Checkers.CheckedAmount(RegrowthLeft, -1, int.MaxValue, Tag + " RegrowthLeft: ");
-        var helps = Checkers.CheckedAmount(HelpLeft, -1, int.MaxValue, Tag + " HelpLeft: ");
-        var id = Checkers.CheckedAmount(ID, 0, long.MaxValue, Tag + " ID: ");
+        var left = Checkers.CheckedAmount(ProductionTimeLeft, Grown, MathF.Max(productionTime, 0), Tag, " timeLeft: ");
+        var regrowths = Checkers.CheckedAmount(RegrowthLeft, -1, int.MaxValue, Tag, " RegrowthLeft: ");
+        var helps = Checkers.CheckedAmount(HelpLeft, -1, int.MaxValue, Tag, " HelpLeft: ");
+        var id = Checkers.CheckedAmount(ID, 0, long.MaxValue, Tag, " ID: ");
         var ads = Checkers.CheckedAmount(TimesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ");
-        return string.Join(
-            ';',
-            base.SaveToString(),
-            state,
-            item,
-            left.ToSaveText(),
-            regrowths.ToString(CultureInfo.InvariantCulture),
-            helps.ToString(CultureInfo.InvariantCulture),
-            id.ToString(CultureInfo.InvariantCulture),
-            ads.ToString(CultureInfo.InvariantCulture)
-        );
+        var record = base.SaveToString();
+        var text = RecordText.Begin().Append(record);
+        text.Append(CultureInfo.InvariantCulture, $";{state};{item};{left:G7};{regrowths};{helps};{id};{ads}");
+        return RecordText.Finish(text);
     }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)

@@ -17,7 +17,7 @@ public sealed record ItemRef(ItemType type, int id)
 
     public override int GetHashCode() => Key;
 
-    public override string ToString() => FormattableString.Invariant($"{type}({id})");
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{type}({id})");
 
     /// <summary>Null unless the text names an item of the database.</summary>
     public static ItemRef? Parse(string? text) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane;
 
 // The record: base;queueSize/time/count[/item...]/produced;mastery;adSpeedUps. Time away is replayed item by item.
@@ -11,28 +13,31 @@ public sealed partial class ItemProductionMachine
 
     public override string SaveToString()
     {
-        List<ItemRef> listed =
-        [
-            .. (actualItem is { } current ? [current] : Array.Empty<ItemRef>()),
-            .. productionQueue,
-        ];
-        List<object> fields =
-        [
-            Checkers.CheckedAmount(queueSize, DefaultQueueSize, maxQueue, Tag),
-            Checkers
-                .CheckedAmount(actualItemProductionTime, -1, float.MaxValue, Tag + "actualItemProductiontime")
-                .ToSaveText(),
-            Checkers.CheckedAmount(listed.Count, 0, int.MaxValue, Tag + " productionQueue"),
-            .. listed.Select(item => Checkers.CheckedItem(item, Tag)),
-            ProducedItems,
-        ];
-        return string.Join(
-            ';',
-            base.SaveToString(),
-            string.Join('/', fields),
-            SaveToStringMastership(),
-            Checkers.CheckedAmount(_timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ")
+        var size = Checkers.CheckedAmount(queueSize, DefaultQueueSize, maxQueue, Tag);
+        var time = Checkers.CheckedAmount(
+            actualItemProductionTime,
+            -1,
+            float.MaxValue,
+            Tag,
+            "actualItemProductiontime"
         );
+        var count = Checkers.CheckedAmount(
+            productionQueue.Count + (actualItem is null ? 0 : 1),
+            0,
+            int.MaxValue,
+            Tag,
+            " productionQueue"
+        );
+        var record = base.SaveToString();
+        var text = RecordText.Begin().Append(record);
+        text.Append(CultureInfo.InvariantCulture, $";{size}/{time:G7}/{count}");
+        if (actualItem is { } current)
+            text.Append('/').Append(Checkers.CheckedItem(current, Tag).ToString());
+        foreach (var item in productionQueue)
+            text.Append('/').Append(Checkers.CheckedItem(item, Tag).ToString());
+        var ads = Checkers.CheckedAmount(_timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ");
+        text.Append(CultureInfo.InvariantCulture, $"/{ProducedItems};{SaveToStringMastership()};{ads}");
+        return RecordText.Finish(text);
     }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)

@@ -7,16 +7,17 @@ public partial class TreatmentRoom
 {
     public override string SaveToString()
     {
-        var own = string.Join(
-            '/',
-            Checkers.CheckedAmount(SmallTalkCounter, 0, int.MaxValue, "SmallTalk Counter"),
-            Checkers.CheckedAmount(TimeTillLastSmallTalk, 0, float.MaxValue, "TimeTillLastSmallTalk").ToSaveText(),
-            Checkers.CheckedAmount(SmallTalkTip, 0, int.MaxValue, "SmallTalkTip Amount"),
-            Checkers.CheckedAmount(queueSize, 1, Holder.MaxQueueSize, "Treatment QueueSize"),
-            randomizedTreatmentStateLocKey,
-            TreatedClients
+        var talks = Checkers.CheckedAmount(SmallTalkCounter, 0, int.MaxValue, "SmallTalk Counter");
+        var countdown = Checkers.CheckedAmount(TimeTillLastSmallTalk, 0, float.MaxValue, "TimeTillLastSmallTalk");
+        var tips = Checkers.CheckedAmount(SmallTalkTip, 0, int.MaxValue, "SmallTalkTip Amount");
+        var places = Checkers.CheckedAmount(queueSize, 1, Holder.MaxQueueSize, "Treatment QueueSize");
+        var record = base.SaveToString();
+        var text = RecordText.Begin().Append(record);
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $";{talks}/{countdown:G7}/{tips}/{places}/{randomizedTreatmentStateLocKey}/{TreatedClients};{SaveToStringMastership()}"
         );
-        return string.Join(';', base.SaveToString(), own, SaveToStringMastership());
+        return RecordText.Finish(text);
     }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)

@@ -15,21 +15,32 @@ public abstract partial class RotatableObject
     {
         Checkers.CheckedIsNotDummy(IsDummy, Tag);
         bool isBuilding = st == State.building;
-        List<object> fields =
-        [
-            Checkers.CheckedPosition(position, Tag),
-            Checkers.CheckedActualRotation(actualRotation, Tag),
-            Checkers.CheckedState(st, Tag),
-            isBuilding
-                ? Checkers
-                    .CheckedAmount(buildTimeLeft, float.MinValue, float.MaxValue, Tag + " buildTimeLeft ")
-                    .ToSaveText()
-                : NoTimeLeft,
-            string.Join('&', collectables.Select(collectable => collectable.SaveToString())),
-        ];
+        var at = Checkers.CheckedPosition(position, Tag);
+        var rotation = Checkers.CheckedActualRotation(actualRotation, Tag);
+        var state = Checkers.CheckedState(st, Tag);
+        var text = RecordText.Begin();
+        text.Append(CultureInfo.InvariantCulture, $"({at.x},{at.y})/")
+            .Append(Enum.GetName(rotation))
+            .Append('/')
+            .Append(Enum.GetName(state))
+            .Append('/');
         if (isBuilding)
-            fields.Add(Checkers.CheckedAmount(timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: "));
-        return string.Join('/', fields);
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"{Checkers.CheckedAmount(buildTimeLeft, float.MinValue, float.MaxValue, Tag, " buildTimeLeft "):G7}"
+            );
+        else
+            text.Append(NoTimeLeft);
+        text.Append('/');
+        for (var index = 0; index < collectables.Count; index++)
+            (index == 0 ? text : text.Append('&')).Append(collectables[index].SaveToString());
+        if (isBuilding)
+            text.Append('/')
+                .Append(
+                    CultureInfo.InvariantCulture,
+                    $"{Checkers.CheckedAmount(timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ")}"
+                );
+        return RecordText.Finish(text);
     }
 
     /// <param name="save">The record without its tag.</param>
