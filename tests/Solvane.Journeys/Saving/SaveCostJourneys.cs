@@ -23,7 +23,6 @@ public class SaveCostJourneys
             CacheManager.CacheSave(false);
             return (GC.GetAllocatedBytesForCurrentThread() - before, Prefs.GetString(CognitoEntry.saveID));
         });
-        File.WriteAllText("/tmp/saves/cost.txt", $"{allocated} {stored.Length} {allocated / (double)stored.Length}");
 
         var json = Encoding.UTF8.GetString(Convert.FromBase64String(stored));
         var read = SaveFormat.Decode(stored);
