@@ -29,15 +29,21 @@ public class InterfaceJourneys
             Player.Wait(1);
             var hud = HUDPanelUI.Current!;
             List<string> faults = [];
-            foreach (
-                var tile in new ButtonUI[]
-                {
-                    hud.friendsButton,
-                    hud.shopButton,
-                    hud.GetPremiumSuiteButton(),
-                    hud.GetConciergeAccessButton(),
-                }.Select(button => button.Owner)
-            )
+            var tiles = new ButtonUI[]
+            {
+                hud.friendsButton,
+                hud.shopButton,
+                hud.GetPremiumSuiteButton(),
+                hud.GetConciergeAccessButton(),
+            }
+                .Select(button => button.Owner)
+                .ToList();
+            // A tile grown to hold its name keeps clear of the tiles beside it.
+            foreach (var (tile, index) in tiles.Select((tile, index) => (tile, index)))
+            foreach (var other in tiles.Skip(index + 1))
+                if (tile.Rect.ScreenRect.Overlaps(other.Rect.ScreenRect))
+                    faults.Add($"{tile.Name} overlaps {other.Name}");
+            foreach (var tile in tiles)
             {
                 var name = tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
                 var (box, within) = (name.Owner.Rect.ScreenRect, tile.Rect.ScreenRect);
