@@ -273,6 +273,24 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4OilPressProductionSection() => At(StepTag.l4_oil_press_production_section);
 
+    /// <summary>The press's own card, opened as from its tile among the new buildings: the hand on the card.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4OilPressNewCard()
+    {
+        At(StepTag.l4_oil_press_production_section);
+        ShopLook.Shop!.SpawnSingleItemCard(
+            SolvaneAreasMapController.Map!.GetTemplateInfo("OilPress")!,
+            new(Screen.Size / 2, 0)
+        );
+        Player.Until(
+            () =>
+                ShopLook.NewlyUnlockedCard() is { } card
+                && TutorialUIController_QRN.Instance.tutorialArrowUI.Target == card,
+            "the hand on the press's card",
+            3
+        );
+    }
+
     [Shot(Seconds = 2.5)]
     static void L4OilPressBuildStart() => At(StepTag.l4_oil_press_build_start);
 
