@@ -72,6 +72,23 @@ public class ShadowLayerTests : EngineTest
         Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
     }
 
+    [Fact]
+    public void A_guest_who_stops_and_goes_has_the_tiles_under_it_composed_again_with_next_to_no_garbage()
+    {
+        Play(3 * ShadowLayer.FramesToSettle);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        const int Stops = 10;
+        for (var stop = 0; stop < Stops; stop++)
+        {
+            things[7].LocalPosition += new Vector3(stop % 2 == 0 ? .6f : -.6f, 0, 0);
+            Play(3 * ShadowLayer.FramesToSettle);
+        }
+        var perStop = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Stops;
+        Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+        // A surface made for each tile left some twenty kilobytes a stop.
+        Assert.True(perStop < 2048, $"{perStop} bytes a stop");
+    }
+
     /// <summary>Frames as the game draws them, each with its pictures baked before the next.</summary>
     void Play(int frames)
     {

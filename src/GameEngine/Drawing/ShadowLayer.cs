@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace GameEngine;
 
 /// <summary>A shadow to draw on the ground this frame: its picture, its place on the canvas and its opacity.</summary>
@@ -300,8 +302,7 @@ public static class ShadowLayer
             if (!ImagePainter.IsCopied(casts[i].Shadow.Image, casts[i].Shadow.Place, casts[i].Shadow.Effect))
                 return false;
         Drop(tile);
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
-        var canvas = surface.Canvas;
+        var canvas = Board.Canvas;
         canvas.Clear(SKColors.Transparent);
         // Whole pixels, so that each copy lands on the pixels it lands on alone.
         var shift = new SKPoint(-(origin.X + tile.Column * Side), -(origin.Y + tile.Row * Side));
@@ -314,26 +315,38 @@ public static class ShadowLayer
             tile.Composed[cast.Id] = cast.Look;
         }
         // Only the part with any shadow in it: a tile's corners are often bare, and blending them costs all the same.
-        var shaded = Shaded(surface);
-        var info = new SKImageInfo(shaded.Width, shaded.Height);
-        using (var pixels = new SKBitmap(info))
-        {
-            surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, shaded.Left, shaded.Top);
-            // Shared with the image rather than copied.
-            pixels.SetImmutable();
-            tile.Picture = SKImage.FromBitmap(pixels);
-        }
+        var shaded = Shaded(Board.Pixels);
+        tile.Picture = SKImage.FromPixelCopy(
+            new SKImageInfo(shaded.Width, shaded.Height),
+            Board.Pixels.GetAddress(shaded.Left, shaded.Top),
+            Board.Pixels.RowBytes
+        );
         tile.Offset = new(shaded.Left, shaded.Top);
         bytes += Sprite.BytesOf(tile.Picture);
         return true;
     }
 
     /// <summary>The smallest box that holds every pixel of the tile with any shadow, at least one pixel.</summary>
-    static SKRectI Shaded(SKSurface surface)
+    static SKRectI Shaded(SKBitmap pixels)
     {
-        using var pixmap = surface.PeekPixels();
-        var (left, top, right, bottom) = Extent.Of(pixmap.GetPixelSpan<uint>(), Side, Side, pixmap.RowBytes / 4, 0u);
+        var (left, top, right, bottom) = Extent.Of(
+            MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()),
+            Side,
+            Side,
+            pixels.RowBytes / 4,
+            0u
+        );
         return right > left ? new(left, top, right, bottom) : SKRectI.Create(1, 1);
+    }
+
+    /// <summary>
+    /// The pixels a tile is composed on, and their canvas, made once: a surface made for each tile left a couple of
+    /// kilobytes of wrappers and of their handles' table as garbage, a few tiles a second while guests stop and go.
+    /// </summary>
+    static class Board
+    {
+        public static readonly SKBitmap Pixels = new(new SKImageInfo(Side, Side));
+        public static readonly SKCanvas Canvas = new(Pixels);
     }
 
     /// <summary>Draws a still shadow where it falls outside the tiles drawn whole.</summary>
