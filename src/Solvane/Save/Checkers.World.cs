@@ -23,6 +23,14 @@ public static partial class Checkers
         "PH",
     ];
 
+    static bool IsClientStateCode(ReadOnlySpan<char> code)
+    {
+        foreach (var known in ClientStateCodes)
+            if (code.SequenceEqual(known))
+                return true;
+        return false;
+    }
+
     /// <summary>An absent name is the unnamed resort's; an empty one is as bad as one too long.</summary>
     public static string CheckedSolvaneName(string? name) =>
         name is null ? UnnamedResort
@@ -97,15 +105,18 @@ public static partial class Checkers
             throw Bad("Checked solvaneClientState is null or empty");
         if (state.SaveToString() is not { Length: > 0 } text)
             throw Bad("Checked solvaneClientState string is null or empty");
-        var parts = text.Split('!');
-        if (!ClientStateCodes.Contains(parts[0]))
-            throw Bad($"{parts[0]} - state is invalid");
-        var wait = parts.ElementAtOrDefault(1);
+        var code = Part(text, '!', 0);
+        if (!IsClientStateCode(code))
+            throw Bad($"{code} - state is invalid");
         if (
-            parts[0] is "H" or "PH"
-            && !(float.TryParse(wait, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0)
+            code is "H" or "PH"
+            && !(
+                Part(text, '!', 1, out var wait)
+                && float.TryParse(wait, CultureInfo.InvariantCulture, out var seconds)
+                && seconds >= 0
+            )
         )
-            throw Bad($"H state waitTime: {wait} - is invalid");
+            throw Bad($"H state waitTime: {Part(text, '!', 1)} - is invalid");
         return text;
     }
 }

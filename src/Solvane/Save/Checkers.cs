@@ -62,15 +62,40 @@ public static partial class Checkers
     {
         if (string.IsNullOrEmpty(bio))
             throw Bad("Checked BIO is null or empty");
-        var parts = bio.Split('*');
-        if (parts[0] == "")
+        if (Part(bio, '*', 0).IsEmpty)
             throw Bad($"{name} name is invalid");
-        if (parts.ElementAtOrDefault(1) is null or "")
+        if (Part(bio, '*', 1).IsEmpty)
             throw Bad($"{name} surname is invalid");
-        if (!int.TryParse(parts.ElementAtOrDefault(BioAgePart), CultureInfo.InvariantCulture, out var age) || age < 0)
+        if (
+            !(Part(bio, '*', BioAgePart, out var age) && int.TryParse(age, CultureInfo.InvariantCulture, out var years))
+            || years < 0
+        )
             throw Bad($"{name} age is invalid");
         return bio;
     }
 
     static SaveErrorException Bad(string message) => new(message);
+
+    /// <summary>The piece of the text at that place between separators, as a split would give it; empty past the last.</summary>
+    static ReadOnlySpan<char> Part(string text, char separator, int index) =>
+        Part(text, separator, index, out var part) ? part : [];
+
+    /// <summary>False when the text has fewer pieces.</summary>
+    static bool Part(string text, char separator, int index, out ReadOnlySpan<char> part)
+    {
+        var rest = text.AsSpan();
+        for (; index > 0; index--)
+        {
+            var end = rest.IndexOf(separator);
+            if (end < 0)
+            {
+                part = [];
+                return false;
+            }
+            rest = rest[(end + 1)..];
+        }
+        var next = rest.IndexOf(separator);
+        part = next < 0 ? rest : rest[..next];
+        return true;
+    }
 }

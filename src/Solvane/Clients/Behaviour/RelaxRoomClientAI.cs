@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane;
 
 /// <summary>The behaviour of every client, wave or premium, and its line in the save.</summary>
@@ -21,18 +23,19 @@ public class RelaxRoomClientAI : BaseRoomClientAI
     {
         var name = Owner.Name;
         Info.personalBIO = NewCharacterCreator.ParseCharacterLookToString(Info);
-        var fields = string.Join(
-            FieldSeparator,
-            SavedClassName,
-            Checkers.CheckedPosition(position, name),
-            Checkers.CheckedAmount(spotID, 0, 1, name + " spotID: "),
-            Checkers.CheckedSolvaneClientStatus(state, name),
-            SolvaneDataHolder.Instance.QueueContainsClient(this),
-            Checkers.CheckedAmount(queueID, -1, int.MaxValue, "Queue ID: "),
-            Info.SaveToString(),
-            Checkers.CheckedSolvaneClientState(Person.State)
+        var at = Checkers.CheckedPosition(position, name);
+        var spot = Checkers.CheckedAmount(spotID, 0, 1, name, " spotID: ");
+        var status = Checkers.CheckedSolvaneClientStatus(state, name);
+        var queued = SolvaneDataHolder.Instance.QueueContainsClient(this);
+        var queue = Checkers.CheckedAmount(queueID, -1, int.MaxValue, "Queue ID: ");
+        var text = RecordText.Begin();
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{SavedClassName}!({at.x},{at.y})!{spot}!{status}!{queued}!{queue}!"
         );
-        return fields + LookSeparator + Checkers.CheckedClientBIO(Info.personalBIO, name);
+        Info.WriteTo(text).Append(FieldSeparator).Append(Checkers.CheckedSolvaneClientState(Person.State));
+        text.Append(LookSeparator).Append(Checkers.CheckedClientBIO(Info.personalBIO, name));
+        return RecordText.Finish(text);
     }
 
     /// <summary>Rebuilds the client from its line, without the look.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane;
 
 /// <summary>Makes client characters, at random or from a saved look text, and writes that text.</summary>
@@ -100,35 +102,20 @@ public class NewCharacterCreator : Component
     public static string ParseCharacterLookToString(BaseCharacterInfo info)
     {
         var look = info.characterLook;
-        return string.Join(
-            Separator,
-            info.Name,
-            info.Surname,
-            info.Occupation,
-            (int)info.Sex,
-            info.Age,
-            (int)info.Race,
-            look.isHairAfter,
-            look.isEyesAfter,
-            look.isLipsAfter,
-            look.isWearingEyeglasses,
-            look.isWearingBag,
-            look.bodySet,
-            look.clothTopSet,
-            look.clothDownSet,
-            look.shoesSet,
-            look.hairSet,
-            look.eyebrowsSet,
-            look.eyesSet,
-            look.eyeTypeColor,
-            look.eyeShadowColor,
-            look.lipsSet,
-            look.lipsColor,
-            look.noseSet,
-            look.earSet,
-            look.bagSet,
-            look.eyeglassesSet
+        var text = RecordText.Begin();
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{info.Name}*{info.Surname}*{info.Occupation}*{(int)info.Sex}*{info.Age}*{(int)info.Race}*{look.isHairAfter}*{look.isEyesAfter}*{look.isLipsAfter}*{look.isWearingEyeglasses}*{look.isWearingBag}*"
         );
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{look.bodySet}*{look.clothTopSet}*{look.clothDownSet}*{look.shoesSet}*{look.hairSet}*{look.eyebrowsSet}*{look.eyesSet}*{look.eyeTypeColor}*{look.eyeShadowColor}*"
+        );
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{look.lipsSet}*{look.lipsColor}*{look.noseSet}*{look.earSet}*{look.bagSet}*{look.eyeglassesSet}"
+        );
+        return RecordText.Finish(text);
     }
 
     /// <summary>Fills the identity and the look from <see cref="BaseCharacterInfo.personalBIO"/>.</summary>

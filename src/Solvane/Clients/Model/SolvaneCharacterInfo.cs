@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Solvane;
 
@@ -138,21 +139,21 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
     /// <summary>The client's bust, in the bathrobe they wear here, for the screens.</summary>
     public Sprite GetPortrait() => People.Portrait(characterBodyPartsManager.InBathrobe);
 
-    public string SaveToString() =>
-        string.Join(
-            Separator,
-            ID,
-            WaveNumber,
-            ClientInWaveNumber,
-            IsVIP,
-            SaveText.Checked(AutoDiscardTimeLeft, Owner.Name + " AutoDiscardTimeLeft"),
-            SaveText.Checked(AutoDiscardTime, Owner.Name + " AutoDiscardTime"),
-            WasClientCardSeenAfterArriving,
-            WasClientCardSeenAfterBeautyPackChange,
-            WasClientInfoSeen,
-            HelpRequested,
-            BeautyPack!.SaveToString()
+    public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
+
+    /// <summary>Appends <see cref="SaveToString"/>'s text.</summary>
+    internal StringBuilder WriteTo(StringBuilder text)
+    {
+        var name = Owner.Name;
+        var left = Checkers.CheckedAmount(AutoDiscardTimeLeft, -1, float.MaxValue, name, " AutoDiscardTimeLeft");
+        var whole = Checkers.CheckedAmount(AutoDiscardTime, -1, float.MaxValue, name, " AutoDiscardTime");
+        var order = BeautyPack!;
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{ID}@{WaveNumber}@{ClientInWaveNumber}@{IsVIP}@{left:G7}@{whole:G7}@{WasClientCardSeenAfterArriving}@{WasClientCardSeenAfterBeautyPackChange}@{WasClientInfoSeen}@{HelpRequested}@"
         );
+        return order.WriteTo(text);
+    }
 
     /// <summary><see cref="BaseCharacterInfo.HelpRequested"/> is written but deliberately not read back.</summary>
     public void FromString(string text)

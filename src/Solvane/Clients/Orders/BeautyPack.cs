@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Solvane;
 
 /// <summary>
@@ -131,13 +133,19 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
     }
 
     /// <summary>Name, elements and rewards, separated by "&gt;".</summary>
-    public string SaveToString() =>
-        string.Join(
-            SectionSeparator,
-            Name,
-            string.Join(ListSeparator, beautyPackElements.Select(element => element.SaveToString())),
-            string.Join(ListSeparator, beautyPackRewards.Select(reward => reward.SaveToString()))
-        );
+    public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
+
+    /// <summary>Appends <see cref="SaveToString"/>'s text.</summary>
+    internal StringBuilder WriteTo(StringBuilder text)
+    {
+        text.Append(Name).Append(SectionSeparator);
+        for (var index = 0; index < beautyPackElements.Count; index++)
+            beautyPackElements[index].WriteTo(index == 0 ? text : text.Append(ListSeparator));
+        text.Append(SectionSeparator);
+        for (var index = 0; index < beautyPackRewards.Count; index++)
+            (index == 0 ? text : text.Append(ListSeparator)).Append(beautyPackRewards[index].SaveToString());
+        return text;
+    }
 
     public static BeautyPack Parse(string text)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Solvane;
 
@@ -86,20 +87,32 @@ public partial class BeautyPackElement(TreatmentRoomType treatRoom, TreatmentSta
     }
 
     /// <summary>For example "1001*Massage*Treat*120*35*12*1.73*1*False*HerbItem(3),2".</summary>
-    public string SaveToString() =>
-        string.Join(
-            Separator,
-            Checkers.CheckedAmount(ID, -1, long.MaxValue, "ID").ToString(CultureInfo.InvariantCulture),
-            Checkers.CheckedEnumValue(TreatRoom),
-            Checkers.CheckedEnumValue(treatmentStage),
-            Checkers.CheckedAmount(TreatTime, -1, (float)int.MaxValue, "TreatTime").ToSaveText(),
-            SaveText.Checked(CoinReward, "CoinReward"),
-            SaveText.Checked(ExpReward, "ExpReward"),
-            SaveText.Checked(RandomRewardMultiplier, "RandomRewardMultiplier"),
-            SaveText.Checked(RandomCoinRewardFactor, "RandomCoinRewardFactor"),
-            IsRewardCollected,
-            string.Join(Separator, Needs.Select(need => need.SaveToString()))
+    public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
+
+    /// <summary>Appends <see cref="SaveToString"/>'s text.</summary>
+    internal StringBuilder WriteTo(StringBuilder text)
+    {
+        var id = Checkers.CheckedAmount(ID, -1, long.MaxValue, "ID");
+        var room = Checkers.CheckedEnumValue(TreatRoom);
+        var stage = Checkers.CheckedEnumValue(treatmentStage);
+        var time = Checkers.CheckedAmount(TreatTime, -1, (float)int.MaxValue, "TreatTime");
+        var coins = Checkers.CheckedAmount(CoinReward, -1, float.MaxValue, "CoinReward");
+        var experience = Checkers.CheckedAmount(ExpReward, -1, float.MaxValue, "ExpReward");
+        var multiplier = Checkers.CheckedAmount(RandomRewardMultiplier, -1, float.MaxValue, "RandomRewardMultiplier");
+        var factor = Checkers.CheckedAmount(RandomCoinRewardFactor, -1, float.MaxValue, "RandomCoinRewardFactor");
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"{id}*{room}*{stage}*{time:G7}*{coins:G7}*{experience:G7}*{multiplier:G7}*{factor:G7}*{IsRewardCollected}*"
         );
+        var first = true;
+        foreach (var needs in (List<BeautyPackElementRequiredItem>[])[requiredItems, requiredEnhancements])
+        foreach (var need in needs)
+        {
+            need.WriteTo(first ? text : text.Append(Separator));
+            first = false;
+        }
+        return text;
+    }
 
     public static BeautyPackElement Parse(string text)
     {

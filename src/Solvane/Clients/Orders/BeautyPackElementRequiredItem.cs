@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Solvane;
 
 /// <summary>An amount of one item that a treatment uses up.</summary>
@@ -15,8 +18,15 @@ public class BeautyPackElementRequiredItem(ItemDatabaseEntry item, int amount)
 
     public bool IsInStock => InStock >= Amount;
 
-    public string SaveToString() =>
-        $"{Checkers.CheckedItem(Item.reference, "Item")},{Checkers.CheckedAmount(Amount, -1, int.MaxValue, "Amount")}";
+    public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
+
+    /// <summary>Appends <see cref="SaveToString"/>'s text.</summary>
+    internal StringBuilder WriteTo(StringBuilder text)
+    {
+        var item = Checkers.CheckedItem(Item.reference, "Item");
+        var amount = Checkers.CheckedAmount(Amount, -1, int.MaxValue, "Amount");
+        return text.Append(CultureInfo.InvariantCulture, $"{item.type}({item.id}),{amount}");
+    }
 
     /// <summary>None without an amount, or for an item that does not exist.</summary>
     public static BeautyPackElementRequiredItem? Parse(string text) =>
