@@ -104,7 +104,7 @@ public class LeaningTests : EngineTest
     }
 
     [Fact]
-    public void A_picture_that_spins_fast_makes_no_copies_and_leaning_ones_hold_a_few_megabytes_for_a_while()
+    public void A_picture_that_spins_fast_makes_no_copies_and_leaning_ones_hold_their_budget_for_a_while()
     {
         using var image = Tree();
         var place = SKRect.Create(100, 150, 70, 140);
@@ -141,7 +141,7 @@ public class LeaningTests : EngineTest
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
-        // Many pictures leaning at once keep no more than a few megabytes of copies.
+        // Many pictures leaning at once keep no more copies than the budget, but for the last one begun.
         var grove = Enumerable.Range(0, 40).Select(_ => Tree()).ToArray();
         var big = SKRect.Create(100, 150, 210, 420);
         for (var frame = 0; frame < 20; frame++)
@@ -150,7 +150,7 @@ public class LeaningTests : EngineTest
                 foreach (var tree in grove)
                     ImagePainter.DrawTurned(leaning.Canvas, tree, big, Foot(big), -1.1f, ColorEffect.None, leans: true);
             });
-        Assert.InRange(ImagePainter.TurnedBytes, 1L << 20, 7L << 19);
+        Assert.InRange(ImagePainter.TurnedBytes, 1L << 20, ImagePainter.MostTurnedBytes + (1L << 19));
         foreach (var tree in grove)
             ImagePainter.Retire(tree);
 
@@ -158,6 +158,53 @@ public class LeaningTests : EngineTest
         for (var frame = 0; frame < 500; frame++)
             Frame(() => { });
         Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
+    }
+
+    [Fact]
+    public void The_next_gust_through_a_grown_resorts_trees_finds_every_step_turned_and_asks_the_bakers_for_nothing()
+    {
+        // The four kinds of tree that a grown resort's view shows, at the sizes they are drawn at, leaning together.
+        using var image = Tree();
+        SKRect[] trees =
+        [
+            SKRect.Create(20, 20, 128, 153),
+            SKRect.Create(170, 20, 170, 214),
+            SKRect.Create(360, 20, 187, 252),
+            SKRect.Create(570, 20, 204, 222),
+        ];
+        var lean = Curve.Smooth((0, 0), (0.25f, -1.6f), (0.55f, 1), (0.8f, -0.5f), (1, 0));
+        // A gust of four seconds and its rest, at sixty frames a second.
+        void Gust()
+        {
+            for (var frame = 0; frame < 384; frame++)
+            {
+                var degrees = lean.Evaluate(frame / 240f);
+                Frame(() =>
+                {
+                    foreach (var place in trees)
+                        ImagePainter.DrawTurned(
+                            leaning.Canvas,
+                            image,
+                            place,
+                            Foot(place),
+                            degrees,
+                            ColorEffect.None,
+                            leans: true
+                        );
+                });
+            }
+        }
+        Gust();
+        var (jobs, drawn) = (Bakery.Added, ImagePainter.TurnedCopiesDrawn);
+        Gust();
+        Assert.Equal(0, Bakery.Added - jobs);
+        // Every frame of it that leans is drawn from copies.
+        var leaningFrames = Enumerable
+            .Range(0, 384)
+            .Count(frame => MathF.Round(lean.Evaluate(frame / 240f) / ImagePainter.DegreesPerStep) != 0);
+        Assert.Equal(trees.Length * leaningFrames, ImagePainter.TurnedCopiesDrawn - drawn);
+        ImagePainter.Retire(image);
+        Frame(() => { });
     }
 
     /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>

@@ -22,10 +22,13 @@ public static partial class ImagePainter
     const int TurnedFramesKept = 480;
 
     /// <summary>
-    /// The most the turned copies may hold: beyond it those not drawn lately go, those drawn longest ago first, and
-    /// while none can go no more are made.
+    /// The most the turned copies may hold: beyond three quarters of it those not drawn lately go, those drawn longest
+    /// ago first, and while none can go no more are made. A grown resort's view shows four kinds of tree, whose every
+    /// step of a gust takes some 9.5 MB: held within the three quarters, a gust finds the copies of the last one, and an
+    /// idle resort's trees give the bakers nothing to do. At 3 MB, each gust turned some sixty copies anew, and more
+    /// than a hundred of its steps were turned as they were drawn.
     /// </summary>
-    const long MostTurnedBytes = 3L << 20;
+    internal const long MostTurnedBytes = 14L << 20;
 
     /// <summary>A picture drawn turned about a point, at a size and with an effect; the point in quarter pixels.</summary>
     readonly record struct Turning(uint Image, int Width, int Height, ColorEffect Effect, int PivotX, int PivotY);
