@@ -203,8 +203,12 @@ public class LeaningTests : EngineTest
             .Range(0, 384)
             .Count(frame => MathF.Round(lean.Evaluate(frame / 240f) / ImagePainter.DegreesPerStep) != 0);
         Assert.Equal(trees.Length * leaningFrames, ImagePainter.TurnedCopiesDrawn - drawn);
-        ImagePainter.Retire(image);
-        Frame(() => { });
+
+        // Not drawn at all, as when the player visits a friend, the trees give their copies back within a second or so.
+        Assert.Contains(image.UniqueId, ImagePainter.TurnedCopiesKept);
+        for (var frame = 0; frame < 70; frame++)
+            Frame(() => { });
+        Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
     }
 
     /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>

@@ -22,6 +22,12 @@ public static partial class ImagePainter
     const int TurnedFramesKept = 480;
 
     /// <summary>
+    /// A second: the turned copies of a picture not drawn at all for longer, as the trees of a resort left for a visit,
+    /// go then.
+    /// </summary>
+    const int UnseenFramesKept = 60;
+
+    /// <summary>
     /// The most the turned copies may hold: beyond three quarters of it those not drawn lately go, those drawn longest
     /// ago first, and while none can go no more are made. A grown resort's view shows four kinds of tree, whose every
     /// step of a gust takes some 9.5 MB: held within the three quarters, a gust finds the copies of the last one, and an
@@ -215,13 +221,16 @@ public static partial class ImagePainter
         if (frame % 6 != 0)
             return;
         foreach (var (key, copy) in turnedCopies)
-            if (frame - copy.LastFrame > TurnedFramesKept)
+            if (frame - copy.LastFrame > TurnedFramesKept || IsUnseen(key.Turning))
                 DropTurned(key);
         while (TurnedBytes > MostTurnedBytes * 3 / 4 && DropOldestTurned()) { }
         foreach (var (turning, lean) in leans)
             if (frame - lean.Frame > TurnedFramesKept)
                 leans.Remove(turning);
     }
+
+    static bool IsUnseen(in Turning turning) =>
+        !leans.TryGetValue(turning, out var lean) || frame - lean.Frame > UnseenFramesKept;
 
     /// <summary>Frees the turned copy drawn longest ago, if it was not drawn lately.</summary>
     static bool DropOldestTurned()
