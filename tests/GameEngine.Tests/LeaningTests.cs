@@ -163,51 +163,55 @@ public class LeaningTests : EngineTest
     [Fact]
     public void The_next_gust_through_a_grown_resorts_trees_finds_every_step_turned_and_asks_the_bakers_for_nothing()
     {
-        // The four kinds of tree that a grown resort's view shows, at the sizes they are drawn at, leaning together.
-        using var image = Tree();
-        SKRect[] trees =
-        [
-            SKRect.Create(20, 20, 128, 153),
-            SKRect.Create(170, 20, 170, 214),
-            SKRect.Create(360, 20, 187, 252),
-            SKRect.Create(570, 20, 204, 222),
-        ];
-        var lean = Curve.Smooth((0, 0), (0.25f, -1.6f), (0.55f, 1), (0.8f, -0.5f), (1, 0));
-        // A gust of four seconds and its rest, at sixty frames a second.
-        void Gust()
+        // Four kinds of tree at a grown resort's sizes, 90 to 140 pixels wide, leaning together as the rotator leans them.
+        AddCamera();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        var image = Tree();
+        List<SpriteRenderer> trees = [];
+        foreach (var (x, pixelsPerUnit) in new[] { (-9f, 36f), (-4f, 40f), (1f, 45f), (6f, 55f) })
         {
-            for (var frame = 0; frame < 384; frame++)
+            var tree = new SceneObject { LocalPosition = new(x, 0, 0) }.Spawn();
+            trees.Add(
+                tree.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = new($"tree {pixelsPerUnit}", () =>
+                            new SpriteImage(image, new(35, 136), pixelsPerUnit)
+                        ),
+                        TurnsSlowly = true,
+                        CastsShadow = false,
+                    }
+                )
+            );
+        }
+        var lean = Curve.Smooth((0, 0), (0.25f, -1.6f), (0.55f, 1), (0.8f, -0.5f), (1, 0));
+        // A gust of four seconds at sixty frames a second, and the rest after it, upright.
+        var gust = Enumerable.Range(0, 384).Select(frame => frame < 240 ? lean.Evaluate(frame / 240f) : 0).ToArray();
+        void Play(IEnumerable<float> leans)
+        {
+            foreach (var degrees in leans)
             {
-                var degrees = lean.Evaluate(frame / 240f);
-                Frame(() =>
-                {
-                    foreach (var place in trees)
-                        ImagePainter.DrawTurned(
-                            leaning.Canvas,
-                            image,
-                            place,
-                            Foot(place),
-                            degrees,
-                            ColorEffect.None,
-                            leans: true
-                        );
-                });
+                foreach (var tree in trees)
+                    tree.Roll = degrees;
+                Engine.Step();
+                surface.Canvas.Clear(SKColors.Transparent);
+                Engine.Draw(surface.Canvas);
+                Bakery.WaitUntilIdle();
             }
         }
-        Gust();
+        Play(gust);
         var (jobs, drawn) = (Bakery.Added, ImagePainter.TurnedCopiesDrawn);
-        Gust();
+        Play(gust);
         Assert.Equal(0, Bakery.Added - jobs);
         // Every frame of it that leans is drawn from copies.
-        var leaningFrames = Enumerable
-            .Range(0, 384)
-            .Count(frame => MathF.Round(lean.Evaluate(frame / 240f) / ImagePainter.DegreesPerStep) != 0);
-        Assert.Equal(trees.Length * leaningFrames, ImagePainter.TurnedCopiesDrawn - drawn);
+        var leaningFrames = gust.Count(degrees => MathF.Round(degrees / ImagePainter.DegreesPerStep) != 0);
+        Assert.Equal(trees.Count * leaningFrames, ImagePainter.TurnedCopiesDrawn - drawn);
 
         // Not drawn at all, as when the player visits a friend, the trees give their copies back within a second or so.
         Assert.Contains(image.UniqueId, ImagePainter.TurnedCopiesKept);
-        for (var frame = 0; frame < 70; frame++)
-            Frame(() => { });
+        foreach (var tree in trees)
+            tree.Owner.SetActive(false);
+        Play(new float[70]);
         Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
     }
 

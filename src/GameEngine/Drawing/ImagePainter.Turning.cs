@@ -71,7 +71,8 @@ public static partial class ImagePainter
         SKRect place,
         Vector2 pivot,
         float degrees,
-        ColorEffect effect
+        ColorEffect effect,
+        bool mayPopIn
     )
     {
         var (width, height) = ((int)MathF.Round(place.Width + 0.01f), (int)MathF.Round(place.Height + 0.01f));
@@ -99,7 +100,7 @@ public static partial class ImagePainter
         }
         if (step == 0)
         {
-            Draw(canvas, image, place, effect);
+            Draw(canvas, image, place, effect, mayPopIn);
             return true;
         }
         ref var copy = ref CollectionsMarshal.GetValueRefOrNullRef(turnedCopies, new(turning, step));

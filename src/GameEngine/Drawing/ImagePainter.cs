@@ -51,6 +51,7 @@ public static partial class ImagePainter
     /// The angle changes slowly if at all, as a tree's lean in a gust: on the processor it is drawn from copies turned
     /// ahead, to the nearest step.
     /// </param>
+    /// <param name="mayPopIn">As for <see cref="Draw"/>, where it is drawn upright.</param>
     public static void DrawTurned(
         SKCanvas canvas,
         SKImage image,
@@ -58,11 +59,23 @@ public static partial class ImagePainter
         Vector2 pivot,
         float degrees,
         ColorEffect effect,
-        bool leans = false
+        bool leans = false,
+        bool mayPopIn = false
     )
     {
-        if (leans && !Screen.IsAccelerated && !AlwaysFine && DrawLeaning(canvas, image, place, pivot, degrees, effect))
+        if (
+            leans
+            && !Screen.IsAccelerated
+            && !AlwaysFine
+            && DrawLeaning(canvas, image, place, pivot, degrees, effect, mayPopIn)
+        )
             return;
+        // Upright, drawn as any picture is.
+        if (leans && degrees == 0)
+        {
+            Draw(canvas, image, place, effect, mayPopIn);
+            return;
+        }
         canvas.Save();
         canvas.RotateDegrees(-degrees, pivot.X, pivot.Y);
         DrawScaled(canvas, image, place, Sampling, effect);

@@ -26,6 +26,8 @@ public class SpriteRenderer : Renderer
     /// </summary>
     public bool TurnsSlowly { get; set; }
 
+    bool hasTurned;
+
     /// <summary>A box in world units that the sprite is fitted into, in place of its own size.</summary>
     public Vector2? FitInto { get; set; }
     public bool CastsShadow { get; set; } = true;
@@ -56,7 +58,10 @@ public class SpriteRenderer : Renderer
         var effect = new ColorEffect(Tint, Grey, HueShift);
         var place = Place(shown!, view);
         Sprite?.Shown(shown!, MathF.Abs(place.Width));
-        if (Roll == 0)
+        // One that turns slowly and has turned is drawn as a turning one even upright, as a tree between gusts: its
+        // turned copies are kept for as long as it is drawn.
+        hasTurned |= Roll != 0;
+        if (Roll == 0 && !(TurnsSlowly && hasTurned))
             ImagePainter.Draw(canvas, shown!.Image, place, effect, MayPopIn);
         else
             ImagePainter.DrawTurned(
@@ -66,7 +71,8 @@ public class SpriteRenderer : Renderer
                 view.Project(Owner.Position),
                 Roll,
                 effect,
-                TurnsSlowly
+                TurnsSlowly,
+                MayPopIn
             );
     }
 
