@@ -24,7 +24,12 @@ public static partial class ImagePainter
     static readonly SKSamplingOptions fine = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKSamplingOptions quick = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions exact = new(SKFilterMode.Nearest);
-    static readonly Dictionary<Key, Copy> copies = [];
+
+    /// <summary>
+    /// Made for a grown resort at once: its view holds some 850 copies at rest and 1,100 after a pan. Grown on the way,
+    /// the table left its old self as garbage, over 100 KB at its last step, in whichever frame passed its size.
+    /// </summary>
+    static readonly Dictionary<Key, Copy> copies = new(1900);
     static int frame;
 
     /// <summary>Set for screenshots, which must not depend on the frames before them.</summary>
