@@ -141,8 +141,9 @@ public class LeaningTests : EngineTest
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
 
-        // Many pictures leaning at once keep no more copies than the budget, but for the last one begun.
-        var grove = Enumerable.Range(0, 40).Select(_ => Tree()).ToArray();
+        // More pictures leaning at once than their copies' budget holds keep no more than it, but for the copies'
+        // margins, a little wider than the pictures they turn.
+        var grove = Enumerable.Range(0, 60).Select(_ => Tree()).ToArray();
         var big = SKRect.Create(100, 150, 210, 420);
         for (var frame = 0; frame < 20; frame++)
             Frame(() =>
@@ -150,7 +151,11 @@ public class LeaningTests : EngineTest
                 foreach (var tree in grove)
                     ImagePainter.DrawTurned(leaning.Canvas, tree, big, Foot(big), -1.1f, ColorEffect.None, leans: true);
             });
-        Assert.InRange(ImagePainter.TurnedBytes, 1L << 20, ImagePainter.MostTurnedBytes + (1L << 19));
+        Assert.InRange(
+            ImagePainter.TurnedBytes,
+            ImagePainter.MostTurnedBytes / 2,
+            ImagePainter.MostTurnedBytes * 9 / 8
+        );
         foreach (var tree in grove)
             ImagePainter.Retire(tree);
 
