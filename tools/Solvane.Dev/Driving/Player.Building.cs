@@ -28,12 +28,24 @@ public static partial class Player
         var card = shop.GetBuildingSceneObject(tag) ?? throw new DriveException($"The shop shows no card for {tag}.");
         var list = shop.View.itemsScroll.Scroll!.Owner.Rect.ScreenRect;
         GlideTo(list.Center);
+        // A list that stops moving short of the card never brings it: say what took the wheel instead.
+        var (lastRight, still) = (card.Rect.ScreenRect.Max.X, 0);
         while (card.Rect.ScreenRect.Max.X > list.Max.X)
         {
             Wheel(-1);
             Wait(0.3);
+            var right = card.Rect.ScreenRect.Max.X;
+            still = right < lastRight - 1 ? 0 : still + 1;
+            lastRight = right;
+            if (still >= StillWheels)
+                throw new DriveException(
+                    $"The shop's list stops short of {tag}: its card ends at {right:0}, the list at {list.Max.X:0}; the wheel at {list.Center} goes to {Interface.HitTest(list.Center)?.Path ?? "nothing"}."
+                );
         }
     }
+
+    /// <summary>Turns of the wheel in a row that leave the list where it was before it counts as stuck.</summary>
+    const int StillWheels = 5;
 
     /// <summary>Picks an object in the shop, which leaves it on a free spot with the rotate bar open.</summary>
     public static RotatableObject StartPlacing(string tag)
