@@ -132,6 +132,31 @@ public class TutorialChainJourneys
         Assert.Throws<DriveException>(() => game.Run("stage tutorial no_such_step"));
     }
 
+    /// <summary>
+    /// A player who opened the university by a tap of their own before the chain asked, and quits at the step that
+    /// asks: the chain does not wait for a purchase that is already made, at the reload or as the step comes.
+    /// </summary>
+    [Fact]
+    public void The_step_that_buys_the_university_goes_on_when_the_player_opened_it_first()
+    {
+        using var game = AtLevel(8);
+        if (game is null)
+            return;
+        game.Run("stage coins 90000");
+        game.Run($"stage tutorial {StepTag.l8_bu_buy}");
+        game.Do(() =>
+        {
+            Player.Wait(1);
+            Assert.Equal(StepTag.l8_bu_buy, Bot.TutorialTag);
+            SolvaneAreasMapController.Map!.beautyUniversity.StartUnlockingFeature();
+        });
+        game.Run($"stage tutorial {StepTag.l8_bu_buy}");
+        game.Do(() =>
+            Player.Until(() => Bot.TutorialTag != StepTag.l8_bu_buy, "the chain past the university's purchase", 5)
+        );
+        Assert.Equal(StepTag.l8_bu_cards_intro_1, game.Ask(() => Bot.TutorialTag));
+    }
+
     [Fact]
     public void A_lesson_the_game_offers_over_the_premium_hut_gives_the_hand_back_when_it_goes()
     {

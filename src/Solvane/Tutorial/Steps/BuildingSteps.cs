@@ -179,6 +179,12 @@ public sealed class BuyStaticFromUnlockedPopupStep : UnlockedPopupPurchaseStep
             GoBack(SKIP_STATIC_STEP);
             return;
         }
+        // Opened by the player before the chain came to ask: the purchase it waits for is made.
+        if (StatusOf(Feature) >= UnlockableData.FeatureStatus.unlocking)
+        {
+            MoveOn();
+            return;
+        }
         ShowPointer();
     }
 
