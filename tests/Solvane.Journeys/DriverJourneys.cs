@@ -37,4 +37,37 @@ public class DriverJourneys
         game.Do(() => MainThread.Post(() => throw new InvalidOperationException(message)));
         Assert.Contains(message, Assert.Throws<DriveException>(() => game.Wait(1)).Message);
     }
+
+    /// <summary>
+    /// Scrolling the shop to a card far along its list reaches it, and a list that does not move under the wheel fails
+    /// with what stopped it, where the driver once wheeled at it for ever.
+    /// </summary>
+    [Fact]
+    public void The_shop_is_scrolled_to_a_far_card_and_a_list_that_does_not_move_fails_with_its_reason()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            // At an early level the list opens at its start, and the arch of level 20 lies well beyond its edge.
+            Staging.SetLevel(5);
+            Player.BrowseTo("rose_arch");
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+            var list = shop.View.itemsScroll.Scroll!;
+            Assert.True(
+                shop.GetBuildingSceneObject("rose_arch")!.Rect.ScreenRect.Max.X <= list.Owner.Rect.ScreenRect.Max.X
+            );
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            list.Horizontal = false;
+            try
+            {
+                var error = Assert.Throws<DriveException>(() => Player.BrowseTo("rose_arch"));
+                Assert.Contains("stops short of rose_arch", error.Message);
+            }
+            finally
+            {
+                list.Horizontal = true;
+            }
+        });
+    }
 }

@@ -37,10 +37,15 @@ public static partial class Player
             var right = card.Rect.ScreenRect.Max.X;
             still = right < lastRight - 1 ? 0 : still + 1;
             lastRight = right;
-            if (still >= StillWheels)
-                throw new DriveException(
-                    $"The shop's list stops short of {tag}: its card ends at {right:0}, the list at {list.Max.X:0}; the wheel at {list.Center} goes to {Interface.HitTest(list.Center)?.Path ?? "nothing"}."
-                );
+            if (still < StillWheels)
+                continue;
+            // What took the wheel instead: something over the list, or the list itself, which then does not move.
+            var over = Interface.HitTest(list.Center);
+            throw new DriveException(
+                over is not null && !over.IsInside(shop.View.itemsScroll.Owner)
+                    ? $"The shop's list stops short of {tag}: the wheel goes to {over.Path}, which lies over it."
+                    : $"The shop's list stops short of {tag}: its card ends at {right:0}, the list at {list.Max.X:0}."
+            );
         }
     }
 
