@@ -123,6 +123,42 @@ public class HesitationJourneys
     }
 
     [Fact]
+    public void While_a_guided_building_builds_a_player_who_stops_gets_the_hand_on_the_next_move()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == mia_salon_quick_build)!;
+            Staging.SetLevel(5);
+            var studio = Staging.Place("NailArtist", RotatableObject.State.building);
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            Run(
+                new SolvaneTutorialStep
+                {
+                    StepTag = shipped.StepTag,
+                    ControllerName = shipped.ControllerName,
+                    StepInfoType = shipped.StepInfoType,
+                    TargetMachineTag = shipped.TargetMachineTag,
+                    FreePlayHand = shipped.FreePlayHand,
+                },
+                new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) }
+            );
+            CloseAll();
+
+            // The step opens the building's hover: while it is open the hand waits; once it is shut, it comes.
+            Player.Until(() => BuildingHover.GetActive() is { IsOpen: true }, "the studio's hover");
+            Player.Wait(FreePlayHand.IdleSeconds + 1);
+            Assert.False(fields.Exists(HandOn));
+            Player.Press(Key.Escape);
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Assert.Equal(mia_salon_quick_build, Current());
+            Assert.Equal(RotatableObject.State.building, studio.state);
+        });
+    }
+
+    [Fact]
     public void A_guided_placement_standing_where_it_cannot_be_built_moves_to_free_ground_so_that_the_tick_works()
     {
         using var game = Game.StartNew(new() { Tutorial = true });

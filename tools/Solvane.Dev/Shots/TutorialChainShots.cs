@@ -341,7 +341,7 @@ static class TutorialChainShots
     }
 
     /// <summary>Waits until the free-play hand shows on what the test accepts.</summary>
-    static void UntilFreePlayHand(Func<RotatableObject?, bool> on, string what, double seconds) =>
+    internal static void UntilFreePlayHand(Func<RotatableObject?, bool> on, string what, double seconds) =>
         Player.Until(
             () =>
                 on(FreePlayHand.Pointed)
@@ -444,6 +444,22 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void MiaSalonQuickBuild() => At(StepTag.mia_salon_quick_build);
+
+    /// <summary>While the studio builds, a player who shuts its hover and stops gets the hand on the next move.</summary>
+    [Shot(Seconds = 2.5)]
+    static void MiaSalonQuickBuildFreePlay()
+    {
+        At(StepTag.mia_salon_quick_build);
+        WhileItBuilds();
+    }
+
+    /// <summary>The building's hover is shut, as a player does who looks elsewhere, and the hand comes.</summary>
+    internal static void WhileItBuilds()
+    {
+        if (BuildingHover.GetActive() is { IsOpen: true })
+            Player.Press(Key.Escape);
+        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
+    }
 
     [Shot(Seconds = 2.5)]
     static void MiaSalonUnpack() => At(StepTag.mia_salon_unpack);

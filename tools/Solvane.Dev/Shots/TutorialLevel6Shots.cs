@@ -31,6 +31,14 @@ static class TutorialLevel6Shots
     [Shot(Seconds = 2.5)]
     static void RelaxHutSpeedUp() => At(StepTag.relax_hut_speed_up);
 
+    /// <summary>While the suite builds, a player who shuts its hover and stops gets the hand on the next move.</summary>
+    [Shot(Seconds = 2.5)]
+    static void RelaxHutSpeedUpFreePlay()
+    {
+        At(StepTag.relax_hut_speed_up);
+        TutorialChainShots.WhileItBuilds();
+    }
+
     [Shot(Seconds = 2.5)]
     static void RelaxHutUnpack() => At(StepTag.relax_hut_unpack);
 
