@@ -9,7 +9,7 @@ public class SaveCostJourneys
     /// autosave comes every minute of play, idle or not: this much garbage for every save is collected while the
     /// player only watches the resort.
     /// </summary>
-    const double MostBytesPerCharacter = 9;
+    const double MostBytesPerCharacter = 8;
 
     [Fact]
     public void A_grown_resort_is_stored_as_the_text_of_its_record_and_saving_it_leaves_little_garbage()

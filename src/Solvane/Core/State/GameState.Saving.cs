@@ -43,24 +43,28 @@ public sealed partial class GameState
 
     internal static int CheckedCount(int count, string label) => Checkers.CheckedAmount(count, 0, int.MaxValue, label);
 
+    /// <summary>As the check above, for a label of a kind, a key and a word, put together only if the count is bad.</summary>
+    static int CheckedCount<TKey>(int count, string kind, TKey key, string what) =>
+        count >= 0 ? count : CheckedCount(count, $"{kind}{key}{what}");
+
     private void SaveBelongings(Save save)
     {
         save.Items =
         [
             .. resources.Select(item =>
-                $"{item.Key}+{CheckedCount(item.Value, $"ProductStorage {item.Key} amount: ")}"
+                $"{item.Key}+{CheckedCount(item.Value, "ProductStorage ", item.Key, " amount: ")}"
             ),
         ];
         save.ServiceCards =
         [
             .. serviceCards.Select(card =>
-                $"{card.Key.characterTag}+{CheckedCount(card.Value, $"ServiceCard {card.Key.characterTag}, amount:")}"
+                $"{card.Key.characterTag}+{CheckedCount(card.Value, "ServiceCard ", card.Key.characterTag, ", amount:")}"
             ),
         ];
         save.StoredItems = string.Join(
             ';',
             StoredObjects.Select(stored =>
-                $"{stored.Key}/{CheckedCount(stored.Value, $"Stored objects {stored.Key}amount: ")}"
+                $"{stored.Key}/{CheckedCount(stored.Value, "Stored objects ", stored.Key, "amount: ")}"
             )
         );
         save.CoinAmount = CheckedCount(coinAmount, "Coins");

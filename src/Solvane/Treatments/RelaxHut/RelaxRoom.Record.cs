@@ -17,34 +17,43 @@ public partial class RelaxRoom
             state == State.locked || BedController is not { } controller
                 ? null
                 : Beds.GetBedWithIDFromRoom(this) ?? controller.bed;
-        var (left, total, status, adCount) =
-            bed == null
-                ? ("", "", "", "")
-                : (
-                    Checkers
-                        .CheckedAmount(
-                            bed.bedTimeLeftTillNextSpawn,
-                            -1,
-                            float.MaxValue,
-                            Tag + " bedTimeLeftTillNextSpawn "
-                        )
-                        .ToSaveText(),
-                    Checkers
-                        .CheckedAmount(bed.bedTimeTillNextSpawn, -1, float.MaxValue, Tag + " bedTimeTillNextSpawn ")
-                        .ToSaveText(),
-                    Checkers.CheckedBedStatus(bed.BedState, Tag).ToString(),
-                    Checkers
-                        .CheckedAmount(bed.timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ")
-                        .ToString(CultureInfo.InvariantCulture)
-                );
-        Checkers.CheckedBedSave(left, total, status, state, IsDummy);
-        var spots = Checkers.CheckedAmount(takenBedSpots.Length, 0, takenBedSpots.Length, Tag + "unlockedSpotsCounter");
-        var clients = string.Join(FieldSeparator, clientList.Select(client => client.SaveToString()));
-        return base.SaveToString()
-            + PartSeparator
-            + string.Join(FieldSeparator, spots, left, total, status, clients)
-            + PartSeparator
-            + adCount;
+        var record = base.SaveToString();
+        var text = RecordText.Begin().Append(record).Append(PartSeparator);
+        var spots = Checkers.CheckedAmount(takenBedSpots.Length, 0, takenBedSpots.Length, Tag, "unlockedSpotsCounter");
+        if (bed == null)
+            Checkers.CheckedBedSave("", "", "", state, IsDummy);
+        else
+        {
+            var left = Checkers.CheckedAmount(
+                bed.bedTimeLeftTillNextSpawn,
+                -1,
+                float.MaxValue,
+                Tag,
+                " bedTimeLeftTillNextSpawn "
+            );
+            var total = Checkers.CheckedAmount(
+                bed.bedTimeTillNextSpawn,
+                -1,
+                float.MaxValue,
+                Tag,
+                " bedTimeTillNextSpawn "
+            );
+            var status = Checkers.CheckedBedStatus(bed.BedState, Tag);
+            text.Append(CultureInfo.InvariantCulture, $"{spots}?{left:G7}?{total:G7}?{status}");
+        }
+        if (bed == null)
+            text.Append(CultureInfo.InvariantCulture, $"{spots}???");
+        foreach (var client in clientList)
+            text.Append(FieldSeparator).Append(client.SaveToString());
+        if (clientList.Count == 0)
+            text.Append(FieldSeparator);
+        text.Append(PartSeparator);
+        if (bed != null)
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"{Checkers.CheckedAmount(bed.timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ")}"
+            );
+        return RecordText.Finish(text);
     }
 
     protected override void LoadFromString(string str, float timePassed, int actionsDone)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Solvane.StoryCharacter;
 
 namespace Solvane;
@@ -37,14 +38,19 @@ public sealed class UniversityModificatorsSynchronizer
     public IModificatorData? GetModificator(StoryCharacterTag characterTag, ModificatorType modificatorType) =>
         saveData.ModificatorsDict.GetValueOrDefault(characterTag)?.Find(skill => skill.Type == modificatorType);
 
-    public string SaveToString() =>
-        string.Join(
-            CharacterSeparator,
-            saveData.ModificatorsDict.Select(block =>
-                $"{block.Key}{CharacterPartSeparator}"
-                + string.Concat(block.Value.Select(skill => skill.SaveToString() + ModificatorSeparator))
-            )
-        );
+    public string SaveToString()
+    {
+        var text = RecordText.Begin();
+        foreach (var (tag, skills) in saveData.ModificatorsDict)
+        {
+            if (text.Length > 0)
+                text.Append(CharacterSeparator);
+            text.Append(CultureInfo.InvariantCulture, $"{tag}{CharacterPartSeparator}");
+            foreach (var skill in skills)
+                text.Append(skill.SaveToString()).Append(ModificatorSeparator);
+        }
+        return RecordText.Finish(text);
+    }
 
     public void LoadFromString(string? saveString)
     {

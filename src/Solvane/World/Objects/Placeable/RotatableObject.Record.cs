@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 
 namespace Solvane;
 
@@ -8,17 +10,32 @@ public abstract partial class RotatableObject
     public const char TagSeparator = '$';
     const string NoTimeLeft = "null";
 
-    public string SaveObject() => Tag + TagSeparator + SaveToString();
+    /// <summary>Whether a type of object writes sections of its own after the common record.</summary>
+    static readonly ConcurrentDictionary<Type, bool> hasOwnSections = [];
+
+    /// <summary>The tag, "$" and the record. Most objects write only the common record, which goes straight after the tag.</summary>
+    public string SaveObject()
+    {
+        var type = GetType();
+        if (!hasOwnSections.TryGetValue(type, out var own))
+            hasOwnSections[type] = own =
+                type.GetMethod(nameof(SaveToString), Type.EmptyTypes)!.DeclaringType != typeof(RotatableObject);
+        if (own)
+            return Tag + TagSeparator + SaveToString();
+        var text = RecordText.Begin().Append(Tag).Append(TagSeparator);
+        return RecordText.Finish(WriteRecord(text));
+    }
 
     /// <summary>A subclass appends its own sections, which must not contain "$".</summary>
-    public virtual string SaveToString()
+    public virtual string SaveToString() => RecordText.Finish(WriteRecord(RecordText.Begin()));
+
+    StringBuilder WriteRecord(StringBuilder text)
     {
         Checkers.CheckedIsNotDummy(IsDummy, Tag);
         bool isBuilding = st == State.building;
         var at = Checkers.CheckedPosition(position, Tag);
         var rotation = Checkers.CheckedActualRotation(actualRotation, Tag);
         var state = Checkers.CheckedState(st, Tag);
-        var text = RecordText.Begin();
         text.Append(CultureInfo.InvariantCulture, $"({at.x},{at.y})/")
             .Append(Enum.GetName(rotation))
             .Append('/')
@@ -40,7 +57,7 @@ public abstract partial class RotatableObject
                     CultureInfo.InvariantCulture,
                     $"{Checkers.CheckedAmount(timesSpeededUpWithAd, 0, int.MaxValue, "Times speeded up with ad: ")}"
                 );
-        return RecordText.Finish(text);
+        return text;
     }
 
     /// <param name="save">The record without its tag.</param>
