@@ -193,8 +193,11 @@ public sealed class Label : Graphic, IMeasurable
             int.TryParse(name, out var index) && index >= 0 && index < Sprites.Count
                 ? Sprites[index]
                 : SpriteSource?.Invoke(name);
+        // Asked before the picture is: a bake that ends between the two would otherwise leave it ready but not drawn,
+        // and the text would keep its blank for good.
+        var ready = sprite?.IsReady ?? true;
         var picture = sprite?.TryGet();
-        awaitsSprite |= picture == null && sprite is { IsReady: false };
+        awaitsSprite |= picture == null && !ready;
         return picture?.Image;
     }
 
