@@ -76,6 +76,10 @@ public class HesitationJourneys
                 shut();
                 Player.Until(() => HandOn(maker), "the hand on the mixer", FreePlayHand.IdleSeconds - 2);
                 Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+                // The view glides to the mixer, away from the salon that the board had brought into view.
+                Player.Wait(1.5);
+                var off = Player.OnScreen(maker.Centre) - new Vector2(Screen.Width, Screen.Height) / 2;
+                Assert.True(off.Length() < Screen.Height * 0.1f, $"The mixer stands {off} off the middle of the view.");
                 Player.Wait(FreePlayHand.IdleSeconds + FreePlayHand.LookAgainSeconds + 1);
                 Assert.True(HandOn(maker));
                 Player.Tap(maker);

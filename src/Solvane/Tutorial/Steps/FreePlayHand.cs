@@ -181,6 +181,7 @@ public sealed class FreePlayHand
         sinceLook += seconds;
         if (looked && sinceLook < LookAgainSeconds)
             return;
+        var leadFirstShown = leadAtOnce;
         (looked, sinceLook, leadAtOnce) = (true, 0, false);
         var next = lead.OrNull() is { state: RotatableObject.State.working } source ? source : NextMove(StoryWants());
         if (next == pointed && next is not null)
@@ -190,7 +191,9 @@ public sealed class FreePlayHand
             return;
         pointed = next;
         TutorialUIController_QRN.Instance?.ShowIndictator(next);
-        if (!OnScreen(next))
+        // Where what was lacking comes from is brought to the middle of the view the first time: the room's board or
+        // the maker's popup had moved the view to itself.
+        if ((leadFirstShown && next == lead) || !OnScreen(next))
             TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
     }
 
