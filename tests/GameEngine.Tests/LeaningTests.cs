@@ -168,14 +168,37 @@ public class LeaningTests : EngineTest
     [Fact]
     public void The_next_gust_through_a_grown_resorts_trees_finds_every_step_turned_and_asks_the_bakers_for_nothing()
     {
-        // Four kinds of tree at a grown resort's sizes, 90 to 140 pixels wide, leaning together as the rotator leans them.
-        AddCamera();
+        // Kinds of tree at a grown resort's sizes, 80 to 140 pixels wide, leaning together as the rotator leans them.
+        var camera = AddCamera();
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
         var image = Tree();
         List<SpriteRenderer> trees = [];
-        foreach (var (x, pixelsPerUnit) in new[] { (-9f, 36f), (-4f, 40f), (1f, 45f), (6f, 55f) })
+        // A fifth just beyond the screen's right edge upright, within its reach only while it leans.
+        var view = new WorldView(camera);
+        var (origin, alongX, alongZ) = (
+            view.Project(Vector3.Zero),
+            view.Project(new(1, 0, 0)) - view.Project(Vector3.Zero),
+            view.Project(new(0, 0, 1)) - view.Project(Vector3.Zero)
+        );
+        var edge = new Vector2(Screen.Width + 60, Screen.Height / 2f) - origin;
+        var across = alongX.X * alongZ.Y - alongX.Y * alongZ.X;
+        Vector3 beyond = new(
+            (edge.X * alongZ.Y - edge.Y * alongZ.X) / across,
+            0,
+            (alongX.X * edge.Y - alongX.Y * edge.X) / across
+        );
+        foreach (
+            var (at, pixelsPerUnit) in new (Vector3, float)[]
+            {
+                (new(-9, 0, 0), 36),
+                (new(-4, 0, 0), 40),
+                (new(1, 0, 0), 45),
+                (new(6, 0, 0), 55),
+                (beyond, 60),
+            }
+        )
         {
-            var tree = new SceneObject { LocalPosition = new(x, 0, 0) }.Spawn();
+            var tree = new SceneObject { LocalPosition = at }.Spawn();
             trees.Add(
                 tree.Add(
                     new SpriteRenderer

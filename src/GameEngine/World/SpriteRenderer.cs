@@ -48,7 +48,10 @@ public class SpriteRenderer : Renderer
         }
         if (shown is null || Color.A <= 0)
             return false;
-        if (Roll != 0)
+        // One that turns slowly and has turned is in view by the same reach upright, as a tree between gusts at the
+        // screen's edge: its turned copies are kept for as long as it is in view.
+        hasTurned |= Roll != 0;
+        if (Roll != 0 || TurnsSlowly && hasTurned)
             return view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length());
         return IsOnScreen(shown, view) || (shown.Shadow is { } shadow && IsOnScreen(shadow, view));
     }
@@ -58,9 +61,6 @@ public class SpriteRenderer : Renderer
         var effect = new ColorEffect(Tint, Grey, HueShift);
         var place = Place(shown!, view);
         Sprite?.Shown(shown!, MathF.Abs(place.Width));
-        // One that turns slowly and has turned is drawn as a turning one even upright, as a tree between gusts: its
-        // turned copies are kept for as long as it is drawn.
-        hasTurned |= Roll != 0;
         if (Roll == 0 && !(TurnsSlowly && hasTurned))
             ImagePainter.Draw(canvas, shown!.Image, place, effect, MayPopIn);
         else
