@@ -561,7 +561,10 @@ public class TutorialStepJourneys
         });
     }
 
-    /// <summary>A hand that something else puts on the island while the free-play hand is up is not the free-play hand's to move.</summary>
+    /// <summary>
+    /// A hand that something else puts on the island while the free-play hand is up is not the free-play hand's to move;
+    /// its own, hidden by something else, it shows again.
+    /// </summary>
     [Fact]
     public void A_free_stretch_leaves_a_hand_put_up_since_where_it_is()
     {
@@ -575,6 +578,9 @@ public class TutorialStepJourneys
             Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
             Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
             var ripe = fields.Find(HandOn)!;
+            // Hidden by something else, it comes back on the move it stands on.
+            Overlay.HideIndicator();
+            Player.Until(() => HandOn(ripe), "the hand back on its field", FreePlayHand.LookAgainSeconds * 3);
             var house = SolvaneAreasMapController.Map.FindRotatableObject("guest_house", false)!;
             Overlay.ShowIndictator(house);
             // The field it pointed at is reaped: its next move is another field, but the hand is no longer its own.

@@ -48,6 +48,11 @@ public sealed class FreePlayHand
     public static bool HoldsTheHand =>
         pointed.OrNull() is { } on && TutorialUIController_QRN.Instance?.Indicator.OrNull()?.Parent == on.Owner;
 
+    static bool Shown() =>
+        HoldsTheHand
+        && TutorialUIController_QRN.Instance?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+        && hand.LocalScale.X > 0;
+
     public void Start()
     {
         if (listening)
@@ -184,7 +189,8 @@ public sealed class FreePlayHand
         var leadFirstShown = leadAtOnce;
         (looked, sinceLook, leadAtOnce) = (true, 0, false);
         var next = lead.OrNull() is { state: RotatableObject.State.working } source ? source : NextMove(StoryWants());
-        if (next == pointed && next is not null)
+        // Still on its move, and still to be seen there: something that hid it since leaves it to be shown again.
+        if (next == pointed && next is not null && Shown())
             return;
         Hide();
         if (next is null)
