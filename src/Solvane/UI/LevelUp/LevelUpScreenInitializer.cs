@@ -60,14 +60,15 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
 
     /// <summary>
     /// Opens the preview of what the next level brings once its cards' pictures are made, or after a moment with those
-    /// that are. A second tap meanwhile changes nothing, and a screen opened meanwhile keeps it shut.
+    /// that are. A second tap meanwhile changes nothing, and a screen opened meanwhile keeps it shut; the guide's words
+    /// coming or going do not.
     /// </summary>
     public static void PreviewWhenDrawn(List<ItemRef> items, List<Rotations> machines, List<Rotations> additional)
     {
         if (previewComing is { IsRunning: true })
             return;
         var pictures = AskForPictures(items, [.. machines, .. additional], State.actualLevel + 1);
-        var screens = UIManager.stackCount();
+        var screens = Screens();
         previewComing = Routines.Run(Preview());
 
         IEnumerator Preview()
@@ -78,12 +79,20 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
                 waited += Clock.RealDeltaTime
             )
                 yield return null;
-            if (UIManager.stackCount() != screens || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
+            if (Screens() != screens || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
                 yield break;
             UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen).OpenNextLevelUp(items, machines, additional);
             UIManager.onShowPanel(UiPanel.LevelUpScreen);
         }
     }
+
+    /// <summary>The screens open, without the guide's small clouds, which may come and go meanwhile.</summary>
+    static int Screens() =>
+        UIManager
+            .getStack()
+            .Count(panel =>
+                panel.panelType is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+            );
 
     public void OpenNextLevelUp(
         List<ItemRef> itemsOnNextLevel,
