@@ -589,4 +589,36 @@ public class TutorialStepJourneys
             Assert.True(HandOn(house), "The free-play hand took the hand off the guest house.");
         });
     }
+
+    /// <summary>
+    /// The free stretch's first moves in their order: pay waiting in a room before a guest who has all she needs, and she
+    /// before ripe fields.
+    /// </summary>
+    [Fact]
+    public void A_free_stretch_points_at_pay_then_a_ready_guest_then_ripe_fields()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
+            wait.FreePlayHand = true;
+            Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+            var massage = Staging.Place("Massage");
+            var salon = Staging.Place("Hairdresser");
+            Assert.Contains(SolvaneAreasMapController.Map!.allPlantFieldOnMap, field => field.IsReadyToCollect);
+
+            Player.WaitForClientAt("Massage");
+            Staging.Order("Massage", seconds: 2, coins: 5, experience: 1);
+            Player.Treat("Massage");
+            Player.Until(() => massage.collectables.Count > 0, "the pay on the massage room", 20);
+            Player.WaitForClientAt("Hairdresser");
+            Staging.Order("Hairdresser", seconds: 2, coins: 5, experience: 1);
+            Assert.Equal(massage, FreePlayHand.NextMove([]));
+            Player.CollectPay("Massage");
+            Assert.Equal(salon, FreePlayHand.NextMove([]));
+            Player.Treat("Hairdresser");
+            Assert.IsType<PlantField>(FreePlayHand.NextMove([]));
+        });
+    }
 }
