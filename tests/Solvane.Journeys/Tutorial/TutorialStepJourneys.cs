@@ -40,6 +40,14 @@ public class TutorialStepJourneys
     static bool HandOn(RotatableObject placed) =>
         Overlay.Indicator is { } hand && hand.Parent == placed.Owner && hand.LocalScale != Vector3.Zero;
 
+    /// <summary>The wait for level 6 that leaves the resort to the player, with the free-play hand.</summary>
+    static void RunFreeStretch()
+    {
+        var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
+        wait.FreePlayHand = true;
+        Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+    }
+
     static bool HandHidden() => Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero;
 
     static SceneObject? ArrowTarget() => Overlay.tutorialArrowUI.Target;
@@ -573,9 +581,7 @@ public class TutorialStepJourneys
         {
             var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
             Staging.SetLevel(5);
-            var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
-            wait.FreePlayHand = true;
-            Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+            RunFreeStretch();
             Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
             var ripe = fields.Find(HandOn)!;
             // Hidden by something else, it comes back on the move it stands on.
@@ -601,9 +607,7 @@ public class TutorialStepJourneys
         game.Do(() =>
         {
             Staging.SetLevel(5);
-            var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
-            wait.FreePlayHand = true;
-            Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
+            RunFreeStretch();
             var massage = Staging.Place("Massage");
             var salon = Staging.Place("Hairdresser");
             Assert.Contains(SolvaneAreasMapController.Map!.allPlantFieldOnMap, field => field.IsReadyToCollect);
