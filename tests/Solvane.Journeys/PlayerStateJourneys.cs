@@ -96,7 +96,8 @@ public class PlayerStateJourneys
                 Scenes.Find<UIManager>()!.CloseAllPanels();
                 Player.Wait(1);
                 Player.Click("Level");
-                // As in a new level's journey: the bakers are let finish, as the screen's patience counts frames.
+                // As in a new level's journey: the bakers are let finish, as the screen's patience counts frames. Nothing
+                // is drawn here, so the cards' pictures are made only if the tap asked for them before the screen opens.
                 Player.Frames(1);
                 Bakery.WaitUntilIdle();
                 Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), $"the preview at level {level}", 5);
