@@ -327,6 +327,32 @@ static class TutorialChainShots
     static void L4FirstJoshChapterAcceptPage() => At(StepTag.l4_first_josh_chapter_accept_page);
 
     /// <summary>
+    /// The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup. It is the first
+    /// picture at his gift, so that the free stretch's pictures after it find the press as the help left it.
+    /// </summary>
+    [Shot(Seconds = 2.5)]
+    static void L4JoshOilHelpInThePress()
+    {
+        At(StepTag.l4_first_josh_chapter_gift_open);
+        // The page's picture was cleared away before its help button was pressed: the oil task's help is asked for
+        // here, as its button on the page does.
+        if (
+            TutorialController_QRN.Instance.CurrentQuestTutorialSet is null
+            && StorySynchronizer.Instance.GetAllOpenedChapters().Find(chapter => chapter.Code == "josh_c1_lvl4")
+                is { } josh
+        )
+            TutorialValues_QRN.OnChapterTaskTutorialButtonClicked(josh, josh.GetStoryQuests()[1], 1, 0, 1);
+        PlayOn(
+            () =>
+                TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is POIStep
+                && UIManager.IsPanelShown(UiPanel.ProductionPopup)
+                && TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null,
+            "Following the help of Josh's oil task did not bring the hand into the press; the chain is at"
+        );
+    }
+
+    /// <summary>
     /// At Josh's gift, the help that the chain asked for comes first: it is followed, as the player would, and the
     /// screen it opens is done with.
     /// </summary>
@@ -372,6 +398,9 @@ static class TutorialChainShots
             .First(entry => GameState.Get().GetItemCount(entry.reference) == 0)
             .reference;
         Player.WaitForClientAt("Hairdresser");
+        // Pay left on the salon by the play before would take the tap that is to open its board.
+        if (Player.Room("Hairdresser").collectables.Count > 0)
+            Player.CollectPay("Hairdresser");
         Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (lacked, 1));
         Player.Treat("Hairdresser");
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
@@ -397,21 +426,6 @@ static class TutorialChainShots
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy sunflowers");
         Player.Click("NotEnoughResourcesPopup/Close");
         UntilFreePlayHand(pointed => pointed is PlantField, "the hand on a field", 3);
-    }
-
-    /// <summary>The help of Josh's oil task, followed into the press: the dragging hand on the oil in its popup.</summary>
-    [Shot(Seconds = 2.5)]
-    static void L4JoshOilHelpInThePress()
-    {
-        At(StepTag.l4_first_josh_chapter_gift_open);
-        PlayOn(
-            () =>
-                TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is POIStep
-                && UIManager.IsPanelShown(UiPanel.ProductionPopup)
-                && TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
-            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null,
-            "Following the help of Josh's oil task did not bring the hand into the press; the chain is at"
-        );
     }
 
     /// <summary>Josh's tasks take longer than the level: they are done at once here, to picture the hand they bring.</summary>
