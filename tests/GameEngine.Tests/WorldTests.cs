@@ -226,18 +226,27 @@ public class WorldTests : EngineTest
         }
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var canvas = surface.Canvas;
-        long AllocatedOver(int frames)
+        // What this thread allocates in each frame's update and drawing; the bands' threads are not counted.
+        var frames = new (long Update, long Drawing)[25];
+        for (var i = 0; i < frames.Length; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (; frames > 0; frames--)
-            {
-                Engine.Step();
-                Engine.Draw(canvas);
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            Engine.Step();
+            var updated = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Draw(canvas);
+            frames[i] = (updated - before, GC.GetAllocatedBytesForCurrentThread() - updated);
         }
 
-        AllocatedOver(5);
-        Assert.Equal(0, AllocatedOver(20));
+        // The first few frames fill the caches. A frame that must wait for the bands' threads comes any time on a busy
+        // machine, and it too makes nothing.
+        Assert.Empty(
+            frames
+                .Index()
+                .Skip(5)
+                .Where(frame => frame.Item != default)
+                .Select(frame =>
+                    $"frame {frame.Index}: {frame.Item.Update} bytes updating, {frame.Item.Drawing} drawing"
+                )
+        );
     }
 }

@@ -30,8 +30,18 @@ static unsafe class FrameBands
     static Thread[] helpers = [];
     static ManualResetEventSlim[] starts = [];
 
-    /// <summary>Counts down the bands of the frame being played, each once it is drawn.</summary>
-    static readonly CountdownEvent finished = new(1);
+    /// <summary>Bands of the frame being played that are not drawn yet, counted down as each is.</summary>
+    static int bandsLeft;
+
+    /// <summary>
+    /// What the main thread sleeps on while the last bands are drawn by others. Made here: an event that makes its lock
+    /// the first time a waiter has to sleep, which on a busy machine may be any frame, would have a frame allocate.
+    /// </summary>
+    static readonly object allDrawn = new();
+
+    /// <summary>How often the main thread spins before it sleeps: mostly the last band is in by then.</summary>
+    const int SpinsBeforeSleeping = 35;
+
     static nint picture;
 
     /// <summary>The next band to take; past every band while no frame is being played.</summary>
@@ -81,13 +91,13 @@ static unsafe class FrameBands
         if (picture == 0)
             return;
         // The picture and the count first: a helper still awake from the last frame may take a band at once.
-        finished.Reset(bandCanvases.Length);
+        Volatile.Write(ref bandsLeft, bandCanvases.Length);
         Volatile.Write(ref nextBand, 0);
         // A helper slow to wake finds every band taken, and the frame does not wait for it.
         foreach (var start in starts)
             start.Set();
         DrawBands();
-        finished.Wait();
+        WaitForBands();
         Volatile.Write(ref nextBand, NoBands);
         sk_picture_unref(picture);
         picture = 0;
@@ -159,8 +169,28 @@ static unsafe class FrameBands
         for (var band = Interlocked.Increment(ref nextBand) - 1; band < bandCanvases.Length; )
         {
             sk_picture_playback(picture, bandCanvases[band]);
-            finished.Signal();
+            if (Interlocked.Decrement(ref bandsLeft) == 0)
+                lock (allDrawn)
+                    Monitor.PulseAll(allDrawn);
             band = Interlocked.Increment(ref nextBand) - 1;
+        }
+    }
+
+    /// <summary>Returns once every band of the frame is drawn.</summary>
+    static void WaitForBands()
+    {
+        var spinner = new SpinWait();
+        while (Volatile.Read(ref bandsLeft) > 0)
+        {
+            if (spinner.Count < SpinsBeforeSleeping)
+            {
+                spinner.SpinOnce(sleep1Threshold: -1);
+                continue;
+            }
+            // The last band's thread wakes the sleeper under the lock, never between its look and its sleep.
+            lock (allDrawn)
+                while (Volatile.Read(ref bandsLeft) > 0)
+                    Monitor.Wait(allDrawn);
         }
     }
 
