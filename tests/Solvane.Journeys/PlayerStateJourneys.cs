@@ -120,6 +120,28 @@ public class PlayerStateJourneys
         Assert.Equal("", blank);
     }
 
+    /// <summary>The guide's words going while a tap on the level waits for its pictures leave the preview to come.</summary>
+    [Fact]
+    public void A_tap_on_the_level_brings_the_preview_though_the_guides_words_go_meanwhile()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            TutorialUIController_QRN.Instance.StartInGamePopupRoutine(
+                new SolvaneTutorialStep { StepTag = StepTag.level_5_intro_part_1, isBottomSmallCloud = true }
+            );
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel), "the guide's words", 5);
+            Player.Click("Level");
+            TutorialUIController_QRN.HideInGamePopup();
+            Player.Frames(1);
+            Bakery.WaitUntilIdle();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the preview", 5);
+        });
+    }
+
     /// <summary>A warning at every start would hide the one that matters.</summary>
     [Theory]
     [InlineData(null)]
