@@ -89,31 +89,61 @@ public class PlayerStateJourneys
         var blank = game.Ask(() =>
         {
             var blank = new List<string>();
-            foreach (var level in new[] { 2, 5 })
+            var level = 0;
+            var looked = new List<int>();
+            // Read as the screen comes up, so that a picture made a frame later counts as the blank it first showed.
+            void Look(UiPanel panel)
             {
-                Staging.SetLevel(level);
-                Player.Wait(1);
-                Scenes.Find<UIManager>()!.CloseAllPanels();
-                Player.Wait(1);
-                Player.Click("Level");
-                // As in a new level's journey: the bakers are let finish, as the screen's patience counts frames. Nothing
-                // is drawn here, so the cards' pictures are made only if the tap asked for them before the screen opens.
-                Player.Frames(1);
-                Bakery.WaitUntilIdle();
-                Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), $"the preview at level {level}", 5);
+                if (panel != UiPanel.LevelUpScreen)
+                    return;
+                looked.Add(level);
                 var cards = Scenes
                     .FindAll<UnlockedFeaturePanelUI>()
                     .Where(card => card.Owner.ActiveInHierarchy)
                     .ToList();
-                Assert.NotEmpty(cards);
+                if (cards.Count == 0)
+                    blank.Add($"{level}: no cards");
                 blank.AddRange(
                     cards
                         .SelectMany(card => new[] { card.picture.Sprite, card.symbol.Sprite })
                         .Where(picture => picture is { IsReady: false })
                         .Select(picture => $"{level}: {picture!.Name}")
                 );
-                Player.Press(Key.Escape);
-                Player.Until(() => !UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the preview to close", 5);
+            }
+            UIComponent.OnShow += Look;
+            try
+            {
+                foreach (var next in new[] { 2, 5 })
+                {
+                    level = next;
+                    Staging.SetLevel(level);
+                    Player.Wait(1);
+                    Scenes.Find<UIManager>()!.CloseAllPanels();
+                    Player.Wait(1);
+                    Player.PressOn("Level");
+                    Player.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+                    // The screen's patience counts frames, which run here faster than a busy machine bakes: every few
+                    // frames the bakers are let finish, so that only a screen that opens before its pictures are made
+                    // shows a blank.
+                    // Nothing is drawn here, so the cards' pictures are made only if the tap asked for them.
+                    Player.Until(
+                        () =>
+                        {
+                            Bakery.WaitUntilIdle();
+                            return UIManager.IsPanelShown(UiPanel.LevelUpScreen);
+                        },
+                        $"the preview at level {level}",
+                        5
+                    );
+                    if (!looked.Contains(level))
+                        blank.Add($"{level}: not looked at as it opened");
+                    Player.Press(Key.Escape);
+                    Player.Until(() => !UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the preview to close", 5);
+                }
+            }
+            finally
+            {
+                UIComponent.OnShow -= Look;
             }
             return string.Join(", ", blank);
         });
