@@ -18,6 +18,9 @@ public class PlayerStateJourneys
             GameState.Get().AddExperience(25, EconomySource.Treatment);
             Player.Wait(0.9);
             heard.Add("0.9 s");
+            // The screen waits for its cards' pictures, counting its patience in frames, which a busy machine's
+            // bakers may outlast: letting them finish keeps the check to the order of the level's news.
+            Bakery.WaitUntilIdle();
             Player.Wait(2);
             return string.Join(", ", heard);
         });
