@@ -167,10 +167,7 @@ public class TutorialChainJourneys
         game.Do(() =>
         {
             Player.Wait(2);
-            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
-            Player.Wait(2);
-            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
-            Player.Wait(2);
+            ALessonComesAndGoes();
             var hand = TutorialUIController_QRN.Instance.Indicator.OrNull();
             Assert.True(
                 hand is { ActiveInHierarchy: true } && hand.LocalScale.X > 0,
@@ -206,13 +203,7 @@ public class TutorialChainJourneys
             var before = Hands();
             Assert.True(before.Island is not null || before.Interface is not null, $"{tag} shows no hand.");
             var cloud = CloudUp();
-            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
-            Player.Wait(1);
-            // As the lesson's own steps do with the hands they borrow.
-            TutorialUIController_QRN.Instance.HideIndicator();
-            TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
-            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
-            Player.Wait(2);
+            ALessonComesAndGoes();
             Assert.Equal((tag, before, cloud), (Bot.TutorialTag, Hands(), CloudUp()));
         });
 
@@ -262,11 +253,7 @@ public class TutorialChainJourneys
                 "the hand on the press's card",
                 5
             );
-            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
-            Player.Wait(1);
-            TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
-            TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
-            Player.Wait(1);
+            ALessonComesAndGoes();
             Assert.Equal(StepTag.l4_oil_press_production_section, Bot.TutorialTag);
             Assert.Equal(card, StepChain.Pointed);
         });
@@ -307,6 +294,19 @@ public class TutorialChainJourneys
     /// A new game with the tutorial, staged at a level of Mia's lessons with no screen open; none when the game ships no
     /// chain.
     /// </summary>
+    /// <summary>
+    /// The game offers a small-talk lesson by itself; its steps take the two hands and hide them, as they do, and it ends.
+    /// </summary>
+    static void ALessonComesAndGoes()
+    {
+        TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
+        Player.Wait(1);
+        TutorialUIController_QRN.Instance.HideIndicator();
+        TutorialUIController_QRN.Instance.tutorialArrowUI.Hide();
+        TutorialController_QRN.Instance.CurrentQuestTutorialSet?.EndTutorial();
+        Player.Wait(2);
+    }
+
     static Game? AtMiasLevel(int level)
     {
         var game = AtLevel(level);
