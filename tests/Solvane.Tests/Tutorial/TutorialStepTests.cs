@@ -274,15 +274,24 @@ public class TutorialStepTests : PlayerFixture
     }
 
     [Fact]
-    public void A_task_s_help_without_a_hint_says_so_and_stays()
+    public void A_task_s_help_of_a_kind_it_does_not_know_says_so_and_stays_and_one_with_nothing_to_show_closes()
     {
         var poi = Step(level_5_intro_part_1, nameof(POIStep));
         TutorialController_QRN.Database.sets[QuestType.POI] = [poi];
+        var sell = StoryAction.Create(StoryActionType.SELL)!;
+        sell.Item = new() { ItemType = StoryActionItemType.RESOURCE_ITEM_CODE, Tag = "BaseItem(1)" };
+        tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = sell });
+        Assert.IsType<POIStep>(tutorial.CurrentQuestTutorialSet!.CurrentStep);
+        Assert.Contains(log, entry => entry.Message == "None -> Hint not implemented for story action:");
+        Assert.Contains(log, entry => entry.Message == "SELL, DEFAULT, RESOURCE_ITEM_CODE, BaseItem(1)");
+
+        // A gift is given on its task's own screen: the help knows it has nothing to show, and says so quietly.
+        log.Clear();
         var donate = StoryAction.Create(StoryActionType.DONATE)!;
         donate.Item = new() { ItemType = StoryActionItemType.RESOURCE_ITEM_CODE, Tag = "BaseItem(1)" };
         tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = donate });
-        Assert.IsType<POIStep>(tutorial.CurrentQuestTutorialSet!.CurrentStep);
-        Assert.Contains(log, entry => entry.Message == "None -> Hint not implemented for story action:");
-        Assert.Contains(log, entry => entry.Message == "DONATE, DEFAULT, RESOURCE_ITEM_CODE, BaseItem(1)");
+        Assert.Null(tutorial.CurrentQuestTutorialSet);
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("not implemented"));
+        Assert.Contains(log, entry => entry.Message.StartsWith("Nothing to point at for story action DONATE"));
     }
 }

@@ -322,4 +322,78 @@ static class QuestTutorialShots
         AtLevel(4);
         Start(QuestType.ChapterExploreLockedFeatures);
     }
+
+    static StoryAction Task(
+        StoryAction.StoryActionType type,
+        StoryAction.StoryActionSubject subject,
+        StoryActionItem item
+    )
+    {
+        var task = Staging.StoryTask(type, subject, item.Tag);
+        task.Item = item;
+        task.Amount = 3;
+        return task;
+    }
+
+    static StoryAction Earn() =>
+        Task(
+            StoryAction.StoryActionType.EARN,
+            StoryAction.StoryActionSubject.CURRENCY,
+            new() { ItemType = StoryActionItem.StoryActionItemType.CURRENCY_SOURCE, Tag = "ANY_COIN_SOURCE" }
+        );
+
+    static StoryAction Harvest(ItemRef crop) =>
+        Task(
+            StoryAction.StoryActionType.HARVEST,
+            StoryAction.StoryActionSubject.FLORA,
+            new() { ItemType = StoryActionItem.StoryActionItemType.RESOURCE_ITEM_CODE, Tag = $"{crop}" }
+        );
+
+    static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
+
+    /// <summary>A task to earn coins: the hand on the pay that waits at a room.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpEarnOnPay()
+    {
+        AtLevel(7);
+        var room = (TreatmentRoom)Have("Massage");
+        Player.WaitForClientAt("Massage");
+        Staging.Order("Massage", seconds: 1, coins: 20, experience: 1);
+        Player.Treat("Massage");
+        Player.Until(() => room.collectables.Count > 0, "the pay on the room", 30);
+        Start(QuestType.POI, new() { storyAction = Earn() });
+    }
+
+    /// <summary>A task to harvest a crop: the hand on a ripe field of it.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpHarvestOnRipeField()
+    {
+        AtLevel(7);
+        Start(QuestType.POI, new() { storyAction = Harvest(Fields[0].producedItem!) });
+    }
+
+    /// <summary>A task to harvest a crop none of the fields holds: in an empty field's hover, the hand on its seed.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpHarvestSeedInHover()
+    {
+        AtLevel(7);
+        var crop = Fields[0].producedItem!;
+        foreach (var field in Fields.Where(field => field.IsReadyToCollect))
+            field.Collect(field.position);
+        Staging.Give(crop, 5);
+        Start(QuestType.POI, new() { storyAction = Harvest(crop) });
+        Player.Until(() => Fields.Exists(field => field.ReadyToSeed && HandOn(field)), "the hand on a field", 5);
+        Player.Tap(Fields.Find(HandOn)!);
+        Player.Until(
+            () => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
+            "the hand on the seed",
+            5
+        );
+    }
+
+    /// <summary>The world hand stands on the field.</summary>
+    static bool HandOn(PlantField field) =>
+        TutorialUIController_QRN.Instance.Indicator.OrNull() is { } hand
+        && hand.Parent == field.Owner
+        && hand.LocalScale.X != 0;
 }

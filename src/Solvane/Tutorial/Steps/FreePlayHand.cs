@@ -132,7 +132,7 @@ public sealed class FreePlayHand
     /// Where one of the items comes from: the maker of a product, else for a crop a field that has it ripe, one where
     /// it grows, or an empty one to sow.
     /// </summary>
-    static RotatableObject? SourceOf(List<ItemRef> items)
+    internal static RotatableObject? SourceOf(List<ItemRef> items)
     {
         if (MakerOf(items) is { } maker)
             return maker;
@@ -313,7 +313,7 @@ public sealed class FreePlayHand
     public const int GenerousObstacleLevel = 4;
 
     /// <summary>A piece of clutter inside the resort that the player can clear now, nearest to the view first.</summary>
-    static RemovableDecoration? Obstacle()
+    internal static RemovableDecoration? Obstacle()
     {
         if (SolvaneAreasMapController.Current is not { } map)
             return null;

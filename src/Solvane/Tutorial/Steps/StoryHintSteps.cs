@@ -36,6 +36,15 @@ namespace Solvane
         /// </summary>
         ItemRef? recipe;
 
+        /// <summary>
+        /// The crop that a harvest's help is for, while its hand is on a field: a ripe or an empty field's tap opens its
+        /// hover, and the help goes on there, on the sickle or the seed, until the crop is reaped or sown.
+        /// </summary>
+        ItemRef? crop;
+
+        /// <summary>The task is of a kind the help knows: without a hint it has nothing to show now, and closes.</summary>
+        bool known;
+
         public HintAction Hint => hintAction;
 
         public RotatableObject? Target => rotatableObject;
@@ -50,7 +59,7 @@ namespace Solvane
         {
             // With no task given there is nothing to point at: the help stays as it is, saying so.
             hintAction = GetStepData()?.storyAction is { } action
-                ? POIFactory.GetHintAction(action, this)
+                ? POIFactory.GetHintAction(action, this, out known)
                 : HintAction.None;
             var bus = NotificationCenter.Instance;
             // A help whose task is done has nothing left to show, whatever it points at.
@@ -68,6 +77,16 @@ namespace Solvane
                 case HintAction.ClickRotatableObject:
                     Listen(bus.OnClickRotatableObject, OnClickRotatable);
                     recipe = RecipeFor(GetStepData()?.storyAction, rotatableObject);
+                    crop = CropFor(GetStepData()?.storyAction, rotatableObject);
+                    if (crop is not null)
+                    {
+                        Listen(bus.PlantFieldHoverOpened, _ => ShowFieldHand());
+                        Listen(bus.PlantFieldDraggableMiniatureClosed, _ => ShowFieldHand());
+                        Listen(bus.PlantFieldDraggableMiniatureShowed, _ => HideUiIndicator());
+                        Listen(bus.PlantFieldHoverClosed, _ => BackToTheField());
+                        Listen(bus.BluePotionsCollected, args => MoveOnFor(args.item));
+                        Listen(bus.ProductionStarted, args => MoveOnFor(args.item));
+                    }
                     if (recipe is null)
                         break;
                     Listen(bus.ItemProductionStarted, OnProductionStarted);
@@ -137,6 +156,14 @@ namespace Solvane
                     Overlay?.TargetCameraToPosition(where.Position + place.MapObjectCameraOffset);
                     MoveOn();
                     break;
+                case HintAction.None when known:
+                    var task = GetStepData()?.storyAction;
+                    Log.Info(
+                        $"Nothing to point at for story action {task?.ActionType}, {task?.ActionSubject}, "
+                            + $"{task?.Item.ItemType}, {task?.Item.Tag}: the help closes."
+                    );
+                    MoveOn();
+                    break;
                 case HintAction.None:
                     var action = GetStepData()?.storyAction;
                     Log.Error($"{hintAction} -> Hint not implemented for story action:");
@@ -174,9 +201,61 @@ namespace Solvane
                 ? ItemRef.Parse(task.Item.Tag)
                 : null;
 
+        /// <summary>The crop of a harvest's task whose hand is on a field; none for any other help.</summary>
+        static ItemRef? CropFor(StoryAction? task, RotatableObject? target) =>
+            target is PlantField && task is { ActionType: StoryActionType.HARVEST }
+                ? ItemRef.Parse(task.Item.Tag)
+                : null;
+
         void OnClickRotatable(DummyRemovedEventArgs args)
         {
-            if (rotatableObject != null && args.Obj == rotatableObject && recipe is null)
+            // A growing field's tap is all the help asks; a ripe or an empty one's opens the hover it goes on in.
+            if (
+                rotatableObject != null
+                && args.Obj == rotatableObject
+                && recipe is null
+                && (crop is null || rotatableObject is PlantField { Producing: true })
+            )
+                MoveOn();
+        }
+
+        /// <summary>
+        /// In the open hover of a field of the crop, or an empty one, the hand on the sickle or the seed: it stands still
+        /// there, wherever the field lies, rather than sweeping a way that fits only the first six fields.
+        /// </summary>
+        void ShowFieldHand()
+        {
+            if (IsReleased || crop is null || PlantFieldHover.GetActive() is not { } hover)
+                return;
+            var field = hover.table;
+            var element =
+                field.IsReadyToCollect && field.producedItem == crop ? hover.GetCollectElement()
+                : field.ReadyToSeed ? hover.GetSeedElement(crop)
+                : null;
+            if (element == null)
+                return;
+            HideInGameIndicator();
+            ShowTutorialArrowUI(
+                element.Owner,
+                RecipeHandOffset,
+                stepInfo.uiArrowData.scale,
+                stepInfo.uiArrowData.angle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+        }
+
+        /// <summary>A hover shut with the crop neither reaped nor sown: the hand goes back to the field.</summary>
+        void BackToTheField()
+        {
+            if (IsReleased || PlantFieldHover.GetActive() != null)
+                return;
+            HideUiIndicator();
+            PointAt(rotatableObject);
+        }
+
+        void MoveOnFor(ItemRef item)
+        {
+            if (item == crop && !IsReleased)
                 MoveOn();
         }
 
@@ -261,8 +340,16 @@ namespace Solvane.POI
         const int LastFruit = 4;
         const int SeaSalt = 5;
 
-        public static HintAction GetHintAction(StoryAction action, IPoiDataSetter setter)
+        public static HintAction GetHintAction(StoryAction action, IPoiDataSetter setter) =>
+            GetHintAction(action, setter, out _);
+
+        /// <summary>
+        /// As above; <paramref name="known"/> says whether the task is of a kind the help knows, so that a None means
+        /// only that there is nothing to point at now (or ever, for a task done on its own screen).
+        /// </summary>
+        public static HintAction GetHintAction(StoryAction action, IPoiDataSetter setter, out bool known)
         {
+            known = true;
             var tag = action.Item.Tag;
             var itemType = action.Item.ItemType;
             switch (action.ActionType)
@@ -311,11 +398,11 @@ namespace Solvane.POI
                         (AnyTreatmentRoom, () => GetRandomTreatmentRoom(TreatmentRoomQuery.None))
                     );
                     return Found(setter, talking, HintAction.ClickShopButton);
+                // A crop still to be drawn, as a task waiting for its turn has, is nowhere yet.
                 case StoryActionType.HARVEST
                     when action.ActionSubject == StoryActionSubject.FLORA
-                        && itemType == StoryActionItemType.RESOURCE_ITEM_CODE
-                        && ItemRef.Parse(tag) is { } crop:
-                    return Harvest(crop, setter);
+                        && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
+                    return ItemRef.Parse(tag) is { } crop ? Harvest(crop, setter) : HintAction.None;
                 case StoryActionType.PUT_ON_SALE
                     when action.ActionSubject == StoryActionSubject.RESOURCE
                         && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
@@ -331,7 +418,16 @@ namespace Solvane.POI
                     when action.ActionSubject == StoryActionSubject.PLAYER
                         && itemType == StoryActionItemType.HELP_REQUEST_TYPE:
                     return HintAction.ClickFriendsButton;
+                case StoryActionType.EARN when action.ActionSubject == StoryActionSubject.CURRENCY:
+                    return Found(setter, GetCoinsToEarn(), HintAction.None);
+                case StoryActionType.REMOVE when action.ActionSubject == StoryActionSubject.OBSTACLE:
+                    return Found(setter, FreePlayHand.Obstacle(), HintAction.None);
+                // A gift and a name are given on the task's own screen; the locked places have a lesson of their own.
+                case StoryActionType.DONATE or StoryActionType.FILL:
+                case StoryActionType.INTERACT when action.ActionSubject == StoryActionSubject.EXPLORE_LOCKED_FEATURES:
+                    return HintAction.None;
                 default:
+                    known = false;
                     return HintAction.None;
             }
         }
@@ -390,13 +486,41 @@ namespace Solvane.POI
                 }
             }
             else
-                found = GetPlantField(crop);
+                found = FreePlayHand.SourceOf([crop]) ?? GetPlantField(crop);
             if (found is null)
                 return HintAction.None;
             setter.SetRotatableObject(found);
+            // A field wears the hand, which leads on into its hover; the orchard's and the shore's spots open theirs.
+            if (found is PlantField)
+                return HintAction.ClickRotatableObject;
             found.ForceClick(isForce: true, playSound: true);
             return HintAction.None;
         }
+
+        /// <summary>
+        /// Where coins wait for the player: pay at a room, else a station's coins, else a guest at a room's door who has
+        /// all she needs; none when nothing pays now.
+        /// </summary>
+        public static RotatableObject? GetCoinsToEarn()
+        {
+            var rooms = Scenes.FindAll<TreatmentRoom>().FindAll(room => room.state == RotatableObject.State.working);
+            return rooms.Find(room => room.collectables.Count > 0)
+                ?? (RotatableObject?)OpenStations().Find(ReadyToCollect)
+                ?? rooms.Find(room =>
+                    FreePlayHand.Order(room)?.TrueForAll(need => need.IsEnhancement || need.IsInStock) == true
+                );
+        }
+
+        static List<ResourceSpawnerDecoration> OpenStations()
+        {
+            var level = GameState.Get().actualLevel;
+            return Scenes
+                .FindAll<ResourceSpawnerDecoration>()
+                .FindAll(station => station.DecorationInfo.unlockLVL <= level);
+        }
+
+        static bool ReadyToCollect(ResourceSpawnerDecoration station) =>
+            station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationReadyToCollectState;
 
         public static bool IsStaticObjectUnlocked(LockedFeature feature) =>
             ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController?.GetFeatureUnlockingStatus(feature)
@@ -461,16 +585,9 @@ namespace Solvane.POI
         /// <summary>A station to tap: one ready to pay, else one at work, else any, among those the level has opened.</summary>
         public static ResourceSpawnerDecoration? GetRandomIncomeStation(IncomeStationQuery query)
         {
-            var level = GameState.Get().actualLevel;
-            var stations = Scenes
-                .FindAll<ResourceSpawnerDecoration>()
-                .FindAll(station => station.DecorationInfo.unlockLVL <= level);
+            var stations = OpenStations();
             var candidates =
-                query == IncomeStationQuery.CoinsReadyToCollect
-                    ? stations.FindAll(station =>
-                        station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationReadyToCollectState
-                    )
-                    : stations;
+                query == IncomeStationQuery.CoinsReadyToCollect ? stations.FindAll(ReadyToCollect) : stations;
             if (candidates.Count > 0)
                 return candidates[Rng.Range(0, candidates.Count)];
             return stations.Find(station =>

@@ -1,0 +1,193 @@
+using Solvane.POI;
+using static Solvane.Journeys.StepChain;
+using static Solvane.StepTag;
+using static Solvane.StoryAction;
+
+namespace Solvane.Journeys;
+
+/// <summary>The help of a chapter's task that has no lesson of its own, asked for from the task's How? button.</summary>
+public class StoryHintJourneys
+{
+    public enum Resort
+    {
+        PayWaiting,
+        GuestReady,
+        NothingToEarn,
+        RipeField,
+        GrowingField,
+        EmptyField,
+    }
+
+    const string Massage = "Massage";
+
+    static StoryAction Task(StoryActionType type, StoryActionSubject subject, StoryActionItem item, int amount)
+    {
+        var action = StoryAction.Create(type)!;
+        action.ActionSubject = subject;
+        action.Item = item;
+        action.Amount = amount;
+        return action;
+    }
+
+    static StoryAction Earn() =>
+        Task(
+            StoryActionType.EARN,
+            StoryActionSubject.CURRENCY,
+            new() { ItemType = StoryActionItem.StoryActionItemType.CURRENCY_SOURCE, Tag = "ANY_COIN_SOURCE" },
+            300
+        );
+
+    static StoryAction Harvest(ItemRef crop) =>
+        Task(
+            StoryActionType.HARVEST,
+            StoryActionSubject.FLORA,
+            new() { ItemType = StoryActionItem.StoryActionItemType.RESOURCE_ITEM_CODE, Tag = crop.ToString() },
+            3
+        );
+
+    static List<PlantField> Fields => SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+
+    static void Reap(PlantField field) => Assert.True(field.Collect(field.position));
+
+    [Theory]
+    [InlineData(Resort.PayWaiting)]
+    [InlineData(Resort.GuestReady)]
+    [InlineData(Resort.NothingToEarn)]
+    [InlineData(Resort.RipeField)]
+    [InlineData(Resort.GrowingField)]
+    [InlineData(Resort.EmptyField)]
+    public void A_task_to_earn_coins_or_harvest_a_crop_shows_where_and_a_help_with_nothing_to_show_closes(Resort resort)
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Run(Step(l8_rate_us, nameof(NoLogicStep)));
+            var tutorial = TutorialController_QRN.Instance;
+            tutorial.Enable = false;
+            Staging.SetLevel(7);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            TutorialController_QRN.Database.sets[QuestType.POI] = [Step(level_5_intro_part_1, nameof(POIStep))];
+            var crop = Fields[0].producedItem!;
+            var log = new List<LogEntry>();
+            Log.Written += log.Add;
+            void Ask(StoryAction task) => tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = task });
+            bool Asking() => tutorial.CurrentQuestTutorialSet is not null;
+
+            switch (resort)
+            {
+                case Resort.PayWaiting or Resort.GuestReady:
+                    Staging.Place(Massage);
+                    var room = Player.Room(Massage);
+                    Player.WaitForClientAt(Massage);
+                    Staging.Order(Massage, seconds: 1, coins: 20, experience: 1);
+                    if (resort == Resort.PayWaiting)
+                    {
+                        Player.Treat(Massage);
+                        Player.Until(() => room.collectables.Count > 0, "the pay on the room", 30);
+                        Scenes.Find<UIManager>()!.CloseAllPanels();
+                    }
+                    Ask(Earn());
+                    Player.Until(() => HandOn(room), "the hand on the massage room", 5);
+                    Player.Tap(room);
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    if (resort == Resort.PayWaiting)
+                        Assert.Empty(room.collectables);
+                    else
+                        Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the room's board", 5);
+                    break;
+                case Resort.NothingToEarn:
+                    Ask(Earn());
+                    Player.Wait(1);
+                    Assert.False(Asking());
+                    Assert.True(HandHidden());
+                    break;
+                case Resort.RipeField:
+                    var ripe = Fields.Find(field => field.IsReadyToCollect && field.producedItem == crop)!;
+                    Ask(Harvest(crop));
+                    Player.Until(() => Fields.Exists(field => field.IsReadyToCollect && HandOn(field)), "the hand", 5);
+                    var pointed = Fields.Find(HandOn)!;
+                    Assert.Equal(crop, pointed.producedItem);
+                    Player.Tap(pointed);
+                    Player.Until(
+                        () => PlantFieldHover.GetActive() is { } hover && Pointed == hover.GetCollectElement()?.Owner,
+                        "the hand on the sickle",
+                        5
+                    );
+                    Assert.True(Asking());
+                    Reap(pointed);
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    break;
+                case Resort.GrowingField:
+                    foreach (var field in Fields.Where(field => field.IsReadyToCollect))
+                        Reap(field);
+                    var growing = Fields[^1];
+                    Staging.Give(crop, 1);
+                    Assert.True(growing.Seed(growing.position, crop));
+                    Ask(Harvest(crop));
+                    Player.Until(() => HandOn(growing), "the hand on the growing field", 5);
+                    Player.Tap(growing);
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    break;
+                case Resort.EmptyField:
+                    foreach (var field in Fields.Where(field => field.IsReadyToCollect))
+                        Reap(field);
+                    Staging.Give(crop, 5);
+                    Ask(Harvest(crop));
+                    Player.Until(() => Fields.Exists(field => field.ReadyToSeed && HandOn(field)), "the hand", 5);
+                    var empty = Fields.Find(HandOn)!;
+                    Player.Tap(empty);
+                    Player.Until(
+                        () => PlantFieldHover.GetActive() is { } hover && Pointed == hover.GetSeedElement(crop)?.Owner,
+                        "the hand on the seed",
+                        5
+                    );
+                    Assert.True(Asking());
+                    Assert.True(empty.Seed(empty.position, crop));
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    break;
+            }
+            Log.Written -= log.Add;
+            Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
+        });
+    }
+
+    sealed class NoTarget : IPoiDataSetter
+    {
+        public void SetRotatableObject(RotatableObject? rotatable) { }
+
+        public void SetStaticObject(LockedFeature feature) { }
+
+        public BaseTutorialSet.InputData? GetStepData() => null;
+    }
+
+    [Fact]
+    public void Every_task_of_the_story_is_of_a_kind_that_the_help_knows()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var tasks = StoryController
+                .Current!.GetSortedChapters()
+                .SelectMany(chain => chain)
+                .SelectMany(chapter => chapter.GetAllQuestsForLocalization())
+                .SelectMany(quest => quest.storyQuestActions ?? [])
+                .ToList();
+            Assert.True(tasks.Count > 50, $"Only {tasks.Count} tasks in the story.");
+            var unknown = tasks
+                .Where(task =>
+                {
+                    POIFactory.GetHintAction(task, new NoTarget(), out var known);
+                    return !known;
+                })
+                .Select(task => $"{task.ActionType} {task.ActionSubject} {task.Item.ItemType} {task.Item.Tag}")
+                .Distinct();
+            Assert.Empty(unknown);
+        });
+    }
+
+    static SolvaneTutorialStep Step(StepTag tag, string controller) =>
+        new() { StepTag = tag, ControllerName = controller };
+
+    static bool HandHidden() =>
+        Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero || !hand.ActiveInHierarchy;
+}
