@@ -89,6 +89,47 @@ public class PremiumStepJourneys
         });
     }
 
+    /// <summary>"Tap Treat." on her card: the finger touches the button, where a tap at it sends her, at every shape.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2520, 1080)]
+    [InlineData(720, 1280)]
+    public void The_hand_on_her_card_s_treat_button_has_its_finger_on_the_button(int width, int height)
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = width,
+                Height = height,
+            }
+        );
+        game.Do(() =>
+        {
+            Run(
+                Step(l6_client_card_send_treatment, nameof(SendToBeautyRoomObjectStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var guest = Staging.PremiumGuestIn(Hut);
+            Staging.GiveNeeds(guest);
+            TapSuite();
+            var button = UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).GetClientActionButton();
+            Player.Until(() => Pointed == button, "the hand on Treat", 4);
+            Player.Wait(0.5);
+            // Through a whole beat of the hand's nod.
+            for (var look = 0; look < 8; look++)
+            {
+                var (rect, tip) = (button.Rect.ScreenRect, Fingertip());
+                Assert.True(tip is { } at && rect.Contains(at), $"The finger at {tip} is off the button {rect}.");
+                Player.Wait(0.1);
+            }
+            Player.PressAt(Fingertip()!.Value);
+            Player.Release();
+            Player.Until(() => Current() == tut_end_1, "the guest sent", 5);
+        });
+    }
+
     [Fact]
     public void The_tutorial_gift_is_paid_once_shown_and_goes_on_by_its_button()
     {

@@ -21,6 +21,16 @@ static class StepChain
             .Select(placed => (Vector2?)Vector2.Transform(placed.Node.LocalRect.Center, placed.Matrix))
             .FirstOrDefault();
 
+    /// <summary>Where the finger of the hand over the interface touches, in pixels; none while it is hidden.</summary>
+    public static Vector2? Fingertip() =>
+        Interface
+            .Visible()
+            .Where(placed =>
+                placed.Graphic is Image && placed.Node.Owner.GetInParents<Animator>()?.Owner.Name == "Hand"
+            )
+            .Select(placed => (Vector2?)Vector2.Transform(Vector2.Zero, placed.Matrix))
+            .FirstOrDefault();
+
     /// <summary>The term of the guide's small cloud, while one is open.</summary>
     public static string? CloudTerm() =>
         new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }

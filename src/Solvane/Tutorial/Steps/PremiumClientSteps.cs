@@ -309,7 +309,14 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
 {
     public const float BASE_DELAY = 2;
     public static readonly FocusRect SendRect = new(540, -292, 410, 310);
-    public Vector2 arrowPosition = new(-150, 20);
+
+    /// <summary>
+    /// The hand comes from the left of the button, level with its middle, and points along it: its nodding finger stays
+    /// well inside the button's left end, where a tap at it sends her.
+    /// </summary>
+    public Vector2 arrowPosition = new(-130, -60);
+
+    const float ArrowAngle = 90;
 
     protected override float GetArrowDelay() => BASE_DELAY;
 
@@ -375,7 +382,7 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (PremiumLookup.Card?.GetClientActionButton() is { } send)
-            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 75, HandAnimType.point_down);
+            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, ArrowAngle, HandAnimType.point_down);
     }
 
     void OnSend(BaseNotificationEventArgs args)
