@@ -153,35 +153,44 @@ public sealed class BakingTests : IDisposable
     }
 
     [Fact]
-    public void A_new_loop_of_a_rooms_figures_leaves_about_its_solids_once_on_the_heap()
+    public void A_new_guests_loop_of_a_rooms_figures_leaves_a_small_part_of_its_solids_on_the_heap_and_looks_as_posed_afresh()
     {
         // Guests come and go in the rooms, so their frames are new to the cache while the resort is played.
         var tub = ArtLibrary.Entry("HotTub");
         var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
         var cache = new BakeCache(folder.FullName, 1);
-        ShotPlan[] Loop(int hair) =>
+        ShotPlan[] Loop(int hair, string variant) =>
             [
                 .. Enumerable
                     .Range(0, 8)
-                    .Select(frame =>
-                        RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, ArtVariant.Resting, frame, room)
-                    ),
+                    .Select(frame => RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, variant, frame, room)),
             ];
-        foreach (var plan in Loop(1))
+        foreach (var plan in Loop(1, ArtVariant.Resting))
             cache.Get(plan, out _).Dispose();
 
-        var next = Loop(2);
+        // Each frame of the next guest's loop poses the guest anew, in models lent for the one picture.
+        var next = Loop(2, ArtVariant.Resting);
         var baked = cache.BakeCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var plan in next)
             cache.Get(plan, out _).Dispose();
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length;
 
-        // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times this.
+        // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times this. Posing the guest
+        // for each frame in models of its own left 10 KB a frame: 1/3 of this.
         var solids = next[0].SetUp().SolidCount * Unsafe.SizeOf<Solid>();
         // Some frames of a stretch are alike, and are found in the cache.
         Assert.InRange(cache.BakeCount - baked, 4, 8);
-        Assert.True(perFrame < 2 * solids, $"{perFrame} bytes a frame for {solids} bytes of solids");
+        Assert.True(perFrame < solids / 4, $"{perFrame} bytes a frame for {solids} bytes of solids");
+
+        // Lent models taken back and posed again make the same shots as models of their own: the same solids, so the
+        // same fingerprint and the same picture.
+        foreach (var plan in (ShotPlan[])[.. next, .. Loop(2, ArtVariant.Working), .. Loop(3, "")])
+        {
+            var own = plan.SetUp().Fingerprint();
+            using (LentModels.Open())
+                Assert.Equal(own, plan.SetUp().Fingerprint());
+        }
     }
 
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));

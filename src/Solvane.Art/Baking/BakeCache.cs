@@ -151,6 +151,8 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
             fitInto = known.FitInto;
             return kept;
         }
+        // The shot is set up for this picture alone, so what it lends is taken back once the picture is made.
+        using var loan = LentModels.Open();
         var shot = plan.SetUp();
         Interlocked.Increment(ref setUpCount);
         var fingerprint = shot.Digest();

@@ -135,6 +135,13 @@ public sealed class Model
 
     public bool IsEmpty => CountOf(pieceCount) == 0;
 
+    /// <summary>Lets go of every piece, keeping the room for them: for a lent model that nothing holds any more.</summary>
+    internal void Empty()
+    {
+        Array.Clear(pieces, 0, pieceCount);
+        (pieceCount, flat) = (0, null);
+    }
+
     int CountOf(int upTo)
     {
         var count = 0;
@@ -307,6 +314,9 @@ public sealed class Model
     public Model AddPair(Model part) => Add(part).Add(part.Scaled((-1, 1, 1)));
 
     public Model Scaled(Xyz factors) => new Model().Add(this, Matrix4x4.CreateScale(factors.Vector));
+
+    /// <summary>As <see cref="Scaled"/>, in a model lent for the picture being set up: see <see cref="LentModels"/>.</summary>
+    internal Model ScaledLent(Xyz factors) => LentModels.Take(1).Add(this, Matrix4x4.CreateScale(factors.Vector));
 
     /// <summary>A copy in the washed-out colours of something that has long stood unused.</summary>
     public Model Faded(double amount = .5)

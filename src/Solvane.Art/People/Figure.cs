@@ -57,7 +57,7 @@ sealed class Figure
             _ => own,
         };
         torso = Torso();
-        (upperArm, lowerArm) = (UpperArmPart(), LowerArmPart(null));
+        (upperArm, lowerArm) = (UpperArmPart(), LowerArmPart(null, Make));
         (thigh, lowerLeg) = (new Model(1).Limb(default, (0, -Thigh, 0), .062, skin, .054), LowerLegPart());
         (thighCover, seatedThighCover) = (ThighCover(isSeated: false), ThighCover(isSeated: true));
     }
@@ -65,7 +65,13 @@ sealed class Figure
     bool IsRobed => look.Outfit is Outfit.Robe or Outfit.PremiumRobe;
 
     /// <summary>A new model of someone in a posture, which may be added to.</summary>
-    public static Model Build(FigureLook look, Posture posture) => Of(look).Whole(posture);
+    public static Model Build(FigureLook look, Posture posture) => Of(look).Whole(posture, lend: false);
+
+    /// <summary>
+    /// Someone in a posture for the one picture being set up: the posed parts are lent by <see cref="LentModels"/>, so
+    /// nothing may keep the model beyond that picture. It has room for one more part, such as a towel round them.
+    /// </summary>
+    public static Model Lent(FigureLook look, Posture posture) => Of(look).Whole(posture, lend: true);
 
     /// <summary>The figure of a look, built once for all the frames of its poses.</summary>
     static Figure Of(FigureLook look) => known.Of(look, look, static wanted => new Figure(wanted));
@@ -90,31 +96,45 @@ sealed class Figure
                 .Ball((0, .07, -.14), .034, trim),
         };
 
-    Model Whole(Posture posture)
+    /// <param name="lend">Whether the posed parts are lent for one picture: see <see cref="Lent"/>.</param>
+    Model Whole(Posture posture, bool lend)
     {
+        var make = lend ? Lend : Make;
+        Model Mirrored(Model side) => lend ? side.ScaledLent((-1, 1, 1)) : side.Scaled((-1, 1, 1));
+
         // The torso is placed as a part rather than copied piece by piece: it is the largest of the parts, and a copy
         // of its pieces for each frame was a quarter of what building the frame left on the heap.
-        var upper = new Model(4)
+        var upper = make(4)
             .Add(torso, Matrix4x4.Identity)
-            .Add(Arm(posture.LeftArm, null))
-            .Add(Arm(posture.RightArm, posture.Holding).Scaled((-1, 1, 1)));
-        upper.Add(HeadOn(posture), (0, NeckHeight, 0), posture.HeadTurn, posture.ChinUp, posture.HeadTilt);
-        var body = new Model(4)
+            .Add(Arm(posture.LeftArm, null, make))
+            .Add(Mirrored(Arm(posture.RightArm, posture.Holding, make)));
+        upper.Add(HeadOn(posture, make), (0, NeckHeight, 0), posture.HeadTurn, posture.ChinUp, posture.HeadTilt);
+        var body = make(4)
             .AddPiecesOf(Hips(posture))
-            .Add(Leg(posture.LeftLeg, posture.IsSeated))
-            .Add(Leg(posture.RightLeg, posture.IsSeated).Scaled((-1, 1, 1)))
+            .Add(Leg(posture.LeftLeg, posture.IsSeated, make))
+            .Add(Mirrored(Leg(posture.RightLeg, posture.IsSeated, make)))
             .Add(upper, yaw: posture.Twist, pitch: -posture.Lean);
-        return new Model().Add(body, (0, HipHeight + posture.Rise, 0), pitch: posture.Recline);
+        return (lend ? LentModels.Take(2) : new Model()).Add(
+            body,
+            (0, HipHeight + posture.Rise, 0),
+            pitch: posture.Recline
+        );
     }
 
+    static readonly Func<int, Model> Make = static capacity => new(capacity),
+        Lend = LentModels.Take;
+
     /// <summary>The head, raised to sit on the neck.</summary>
-    Model HeadOn(Posture posture)
+    Model HeadOn(Posture posture, Func<int, Model> make)
     {
-        static Model OnNeck(Model head) => new Model(1).Add(head, (0, Head.Radius * .92, 0));
+        static Model OnNeck(Model head, Func<int, Model> make) => make(1).Add(head, (0, Head.Radius * .92, 0));
         if (posture.Wearing is { } wearing)
-            return OnNeck(Head.Of(look, costume, posture.Expression).Extended().Add(wearing));
+        {
+            var head = Head.Of(look, costume, posture.Expression);
+            return OnNeck(make(head.PieceCount + 1).AddPiecesOf(head).Add(wearing), make);
+        }
         return Kept(ref heads[(int)posture.Expression], (figure: this, posture.Expression), static wanted =>
-            OnNeck(Head.Of(wanted.figure.look, wanted.figure.costume, wanted.Expression))
+            OnNeck(Head.Of(wanted.figure.look, wanted.figure.costume, wanted.Expression), Make)
         );
     }
 
@@ -224,20 +244,19 @@ sealed class Figure
         return null;
     }
 
-    Model Leg(LimbAngles angles, bool isSeated)
+    Model Leg(LimbAngles angles, bool isSeated, Func<int, Model> make)
     {
         var cover = isSeated ? seatedThighCover : thighCover;
-        var leg = new Model(cover is null ? 2 : 3)
-            .AddPiecesOf(thigh)
-            .Add(lowerLeg, (0, -Thigh, 0), pitch: -angles.Bend);
+        var leg = make(cover is null ? 2 : 3).AddPiecesOf(thigh).Add(lowerLeg, (0, -Thigh, 0), pitch: -angles.Bend);
         if (cover is not null)
             leg.AddPiecesOf(cover);
-        return new Model(1).Add(
-            leg,
-            (.074, 0, 0),
-            pitch: angles.Swing * (costume.Bottoms.Cut == Legwear.LongSkirt && !isSeated ? .6 : 1),
-            roll: angles.Spread
-        );
+        return make(1)
+            .Add(
+                leg,
+                (.074, 0, 0),
+                pitch: angles.Swing * (costume.Bottoms.Cut == Legwear.LongSkirt && !isSeated ? .6 : 1),
+                roll: angles.Spread
+            );
     }
 
     Model UpperArmPart()
@@ -252,12 +271,10 @@ sealed class Figure
     }
 
     /// <param name="held">In the hand, built round the grip with the forearm pointing down.</param>
-    Model LowerArmPart(Model? held)
+    Model LowerArmPart(Model? held, Func<int, Model> make)
     {
         var (cloth, sleeves, _) = costume.Shirt;
-        var lower = new Model()
-            .Limb(default, (0, -Forearm, 0), .041, skin, .036)
-            .Ball((0, -Forearm - .02, 0), .047, skin);
+        var lower = make(0).Limb(default, (0, -Forearm, 0), .041, skin, .036).Ball((0, -Forearm - .02, 0), .047, skin);
         if (held is not null)
             lower.Add(held, (0, -Forearm - .03, 0));
         if (sleeves == Sleeves.Long)
@@ -265,16 +282,11 @@ sealed class Figure
         return lower;
     }
 
-    Model Arm(LimbAngles angles, Model? held)
+    Model Arm(LimbAngles angles, Model? held, Func<int, Model> make)
     {
-        var arm = new Model(upperArm.PieceCount + 1)
+        var arm = make(upperArm.PieceCount + 1)
             .AddPiecesOf(upperArm)
-            .Add(held is null ? lowerArm : LowerArmPart(held), (0, -UpperArm, 0), -angles.Turn, angles.Bend);
-        return new Model(1).Add(
-            arm,
-            (shoulders + .015, ShoulderHeight - .01, 0),
-            pitch: angles.Swing,
-            roll: angles.Spread
-        );
+            .Add(held is null ? lowerArm : LowerArmPart(held, make), (0, -UpperArm, 0), -angles.Turn, angles.Bend);
+        return make(1).Add(arm, (shoulders + .015, ShoulderHeight - .01, 0), pitch: angles.Swing, roll: angles.Spread);
     }
 }

@@ -25,23 +25,21 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     /// <summary>Kept beside each room's people rather than in them, so that they stay out of what makes two equal.</summary>
     static readonly ConditionalWeakTable<
         Occupancy,
-        ConcurrentDictionary<(FigureLook? Client, string Variant, long Phase), Model>
+        ConcurrentDictionary<(string Variant, long Phase), Model>
     > peopleByRoom = new();
 
+    /// <summary>
+    /// The staff member and the client at a moment of the room's loops. The client is posed in models lent for the one
+    /// picture being set up (see <see cref="LentModels"/>): each guest is new, and every frame poses them anew.
+    /// </summary>
     public Model Figures(ModelState state, FigureLook? client)
     {
         var figures = new Model();
         if (client is not null)
-            figures.Add(
-                Kept(client, "", state.Phase, (room: this, client, state.Phase), static wanted =>
-                    wanted.room.ClientIn(wanted.client, wanted.Phase)
-                ),
-                Client.At,
-                Client.Yaw
-            );
+            figures.Add(ClientIn(client, state.Phase), Client.At, Client.Yaw);
         if (Staff is not null)
             figures.Add(
-                Kept(null, state.Variant, state.Phase, (room: this, state), static wanted =>
+                Kept(state.Variant, state.Phase, (room: this, state), static wanted =>
                     wanted.room.StaffIn(wanted.state)
                 ),
                 Staff.At,
@@ -51,14 +49,14 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     }
 
     /// <summary>
-    /// Someone in the room at a moment of its loops, built once for all the frames that show them: a client is the same
-    /// whether the room works, rests or waits, and the staff member the same with every client, in every facing.
+    /// The staff member at a moment of the room's loops, built once for all the frames that show them: the same with
+    /// every client, in every facing.
     /// </summary>
-    Model Kept<T>(FigureLook? client, string variant, double phase, T wanted, Func<T, Model> build)
+    Model Kept<T>(string variant, double phase, T wanted, Func<T, Model> build)
     {
         var known = peopleByRoom.GetValue(this, static _ => []);
         // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
-        var moment = (client, variant, BitConverter.DoubleToInt64Bits(phase));
+        var moment = (variant, BitConverter.DoubleToInt64Bits(phase));
         if (known.TryGetValue(moment, out var person))
             return person;
         person = build(wanted);
@@ -67,18 +65,19 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
         return known.GetOrAdd(moment, person);
     }
 
-    Model ClientIn(FigureLook client, double phase) =>
-        Figure
-            .Build(
-                client with
-                {
-                    Outfit = Client.Outfit ?? client.Outfit,
-                    Glasses = null,
-                    Bag = null,
-                },
-                Client.Posture(phase)
-            )
-            .Add(Client.Cover ?? new());
+    Model ClientIn(FigureLook client, double phase)
+    {
+        var posed = Figure.Lent(
+            client with
+            {
+                Outfit = Client.Outfit ?? client.Outfit,
+                Glasses = null,
+                Bag = null,
+            },
+            Client.Posture(phase)
+        );
+        return Client.Cover is { } cover ? posed.Add(cover) : posed;
+    }
 
     Model StaffIn(ModelState state)
     {
