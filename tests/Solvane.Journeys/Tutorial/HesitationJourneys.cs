@@ -214,4 +214,140 @@ public class HesitationJourneys
             Assert.Equal(RotatableObject.State.building, press.state);
         });
     }
+
+    /// <summary>What a tap at the finger of the hand on the island would select, once the hand has settled.</summary>
+    static SceneObject? UnderTheFinger()
+    {
+        Player.Wait(.2);
+        return Overlay.FingerOnIsland() is { } tip ? Picking.At(tip)?.Owner : null;
+    }
+
+    static void TakeAll(ItemRef item) => Staging.Give(item, -GameState.Get().GetItemCount(item));
+
+    /// <summary>
+    /// A stone at the foot of a palm, where a tap lands on the palm, is no move; nor, for the rest of the stretch, is
+    /// clutter to which the hand led an offer to buy its tool that the player shut.
+    /// </summary>
+    [Fact]
+    public void The_hand_on_clutter_has_its_finger_where_a_tap_selects_it_and_leaves_what_asked_for_a_tool_the_player_would_not_buy()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(FreePlayHand.GenerousObstacleLevel);
+            var tools = Enum.GetValues<ObstacleType>()
+                .Select(SpecialItemsHelper.GetObstacleRemovalTool)
+                .OfType<ItemRef>()
+                .Distinct()
+                .ToList();
+            foreach (var each in tools)
+                Staging.Give(each, 5);
+            // A piece that the hand, put on it, would leave under another: the tap goes to the one in front.
+            RemovableDecoration? hidden = null;
+            foreach (
+                var piece in Scenes
+                    .FindAll<RemovableDecoration>()
+                    .Where(piece =>
+                        piece.IsStanding && SolvaneAreasMapController.Map!.IsPosInsideSolvane(piece.position)
+                    )
+            )
+            {
+                Overlay.ShowIndictator(piece);
+                if (UnderTheFinger()?.GetInParents<RemovableDecoration>() is { } front && front != piece)
+                {
+                    hidden = piece;
+                    break;
+                }
+            }
+            Overlay.HideIndicator();
+            Assert.NotNull(hidden);
+
+            // It is the clutter nearest to the view, the hand's first choice, yet the hand goes to one it reaches.
+            Player.Look(hidden.Centre);
+            RunLevelSixWait(freePlayHand: true);
+            Player.Until(
+                () => FreePlayHand.Pointed is RemovableDecoration,
+                "the hand on clutter",
+                FreePlayHand.IdleSeconds + 3
+            );
+            var shown = (RemovableDecoration)FreePlayHand.Pointed!;
+            Assert.NotEqual(hidden, shown);
+            Assert.True(
+                UnderTheFinger()?.IsInside(shown.Owner) == true,
+                $"A tap at the finger on {shown.Tag} at {shown.position} selects {UnderTheFinger()?.Path ?? "nothing"}."
+            );
+
+            // The player taps it, finds no tool and shuts the offer to buy one: the hand does not lead there again,
+            // though the tool comes later.
+            var tool = shown.Tool!;
+            Player.Tap(shown);
+            Player.Until(() => UIController.get.ActiveHover is not null, "the clutter's hover");
+            TakeAll(tool);
+            shown.Remove(false);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the tool");
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Staging.Give(tool, 5);
+            Player.Until(
+                () => FreePlayHand.Pointed is RemovableDecoration,
+                "the hand on clutter again",
+                FreePlayHand.IdleSeconds + 3
+            );
+            for (var look = 0; look < 4; look++)
+            {
+                Assert.NotEqual(shown, FreePlayHand.Pointed);
+                Player.Wait(FreePlayHand.LookAgainSeconds);
+            }
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
+
+    /// <summary>
+    /// With ripe fields and a plant storage that cannot take their crops, the hand shows no field: not as its next move,
+    /// nor where a guest's lacking crop grows ripe. It shows the storage's next level when the player holds its price.
+    /// </summary>
+    [Fact]
+    public void A_full_plant_storage_with_ripe_fields_gets_no_harvest_pointer_but_a_way_to_make_room()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.Place("Hairdresser");
+            var aloe = ItemRef.Get("BaseItem(1)");
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            var ripe = fields.Where(field => field.IsReadyToCollect).ToList();
+            Assert.NotEmpty(ripe);
+            Assert.All(ripe, field => Assert.Equal(aloe, field.producedItem));
+            // The storage is full of another crop, and of aloe there is none.
+            TakeAll(aloe);
+            var horsetail = ItemRef.Get("BaseItem(10)");
+            var state = GameState.Get();
+            Staging.Give(horsetail, state.maximimPlantStorageAmount - state.plantStorageAmount - 1);
+            Assert.False(state.CanAddAmountForPlantStorage(2));
+            RunLevelSixWait(freePlayHand: true);
+
+            // The guest lacks aloe: shut, the offer leads to no ripe aloe field, whose harvest the storage refuses.
+            Player.WaitForClientAt("Hairdresser");
+            Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (aloe, 2));
+            Player.Treat("Hairdresser");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the aloe");
+            Player.Click("NotEnoughResourcesPopup/Close");
+            UIManager.CloseAllHovers();
+            if (UIManager.isPanelOnStack(UiPanel.JobBoardPopup))
+                JobBoardInitializer.CloseUIIfActive();
+            for (var look = 0; look < FreePlayHand.IdleSeconds + 3; look++)
+            {
+                Assert.False(fields.Exists(HandOn), "The hand leads to a ripe field that the storage cannot take.");
+                Player.Wait(1);
+            }
+
+            // Holding the tools for the storage's next level, that is the move.
+            var storage = state.PlantStorage;
+            foreach (var part in StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: true))
+                Staging.Give(part, storage.actualLevel);
+            Assert.Equal(storage, FreePlayHand.NextMove([]));
+            Player.Until(() => HandOn(storage), "the hand on the plant storage", FreePlayHand.LookAgainSeconds + 2);
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
 }

@@ -10,13 +10,22 @@ static class HandTemplate
     const float GestureSeconds = 1.4f;
     const float Tilt = 22;
 
+    /// <summary>Canvas units per world unit of the hand on the island.</summary>
+    public const float InWorldUnitsPerWorldUnit = 36;
+
+    /// <summary>
+    /// Where the finger of the hand on the island touches, from the hand's own point, in its canvas units: halfway
+    /// through the pointing gesture's bob.
+    /// </summary>
+    public static readonly Vector2 InWorldFinger = new(-12, 35);
+
     public static SceneObject OverInterface() =>
         Hand(fingertip: new(0, -14))
             .Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
 
     public static SceneObject InWorld() =>
         Hand(fingertip: new(-12, 30), new SceneObject("Hand"))
-            .Having(new WorldCanvas { UnitsPerWorldUnit = 36, DepthOffset = -100 });
+            .Having(new WorldCanvas { UnitsPerWorldUnit = InWorldUnitsPerWorldUnit, DepthOffset = -100 });
 
     static SceneObject Hand(Vector2 fingertip, SceneObject? root = null)
     {

@@ -103,6 +103,23 @@ public sealed partial class TutorialUIController_QRN : Component
         return camera.WorldToScreen(hand.Position).XY() + Vector2.Transform(glove.LocalPosition.XY(), toPixels);
     }
 
+    /// <summary>
+    /// Where the finger of the hand would touch if it were put on the placed object now, in pixels from the bottom left:
+    /// a tap there is what the hand asks for.
+    /// </summary>
+    public static Vector2? FingerWouldTouch(RotatableObject target)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        var offset = InGameTutorialArrowHelper.GetArrowOffset(target);
+        var hand = target.Owner.LocalToWorld(new(offset.X, 0, offset.Y));
+        var scale =
+            Vector2.Abs(target.Owner.Scale.XY() * ArrowDefaultScale)
+            * camera.PixelsPerUnit
+            / HandTemplate.InWorldUnitsPerWorldUnit;
+        return camera.WorldToScreen(hand).XY() + HandTemplate.InWorldFinger * scale;
+    }
+
     /// <param name="sortingOrder">-1 leaves it as it is.</param>
     public void ShowTutorialArrowUI(
         SceneObject target,

@@ -23,6 +23,15 @@ public sealed class FreePlayHand
     bool looked;
     bool listening;
 
+    /// <summary>What this stretch's hand showed last, whether or not it still shows.</summary>
+    RotatableObject? led;
+
+    /// <summary>
+    /// Where the hand led this stretch to an offer to buy a tool that the player shut: it does not lead there again
+    /// while the stretch lasts.
+    /// </summary>
+    readonly HashSet<RotatableObject> avoided = [];
+
     /// <summary>
     /// Where a free-play hand stands now, whichever step showed it: a chain put in the place of another, as a load does,
     /// takes down the hand that the step it replaced left up.
@@ -77,6 +86,8 @@ public sealed class FreePlayHand
         listening = false;
         ForgetLead();
         Reset();
+        led = null;
+        avoided.Clear();
     }
 
     void OnTap(DummyRemovedEventArgs _)
@@ -107,6 +118,7 @@ public sealed class FreePlayHand
     /// </summary>
     void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
     {
+        AvoidWhereAToolWasLacking(missing);
         var lacking = missing
             .OfType<MissingItem>()
             .Where(item =>
@@ -129,6 +141,26 @@ public sealed class FreePlayHand
     }
 
     /// <summary>
+    /// The hand led to something whose tap asked for a tool the player lacks, and they would not buy it: neither what
+    /// the hand showed nor what the tap landed on is a move again in this stretch.
+    /// </summary>
+    void AvoidWhereAToolWasLacking(IReadOnlyList<IMissingResource> missing)
+    {
+        if (
+            led is null
+            || !missing.Any(resource =>
+                resource is MissingItem { itm.reference.type: ItemType.SpecialItem } tool
+                && tool.category
+                    is not (nameof(MissingResoucesCategory.Treatment) or nameof(MissingResoucesCategory.Production))
+            )
+        )
+            return;
+        avoided.Add(led);
+        if (RotatableObject.lastObjectSelected.OrNull() is { } tapped)
+            avoided.Add(tapped);
+    }
+
+    /// <summary>
     /// Where one of the items comes from: the maker of a product, else for a crop a field that has it ripe, one where
     /// it grows, or an empty one to sow.
     /// </summary>
@@ -140,9 +172,9 @@ public sealed class FreePlayHand
         if (crops.Count == 0)
             return null;
         bool Grows(PlantField field) => field.producedItem is { } crop && crops.Contains(crop);
-        return Fields.Find(field => field.IsReadyToCollect && Grows(field))
-            ?? Fields.Find(field => field.Producing && Grows(field))
-            ?? Fields.Find(field => field.ReadyToSeed && Opens(field));
+        return Fields.Find(field => field.IsReadyToCollect && Grows(field) && HarvestFits(field) && Reaches(field))
+            ?? Fields.Find(field => field.Producing && Grows(field) && Reaches(field))
+            ?? Fields.Find(field => field.ReadyToSeed && Opens(field) && Reaches(field));
     }
 
     void Reset()
@@ -188,14 +220,16 @@ public sealed class FreePlayHand
             return;
         var leadFirstShown = leadAtOnce;
         (looked, sinceLook, leadAtOnce) = (true, 0, false);
-        var next = lead.OrNull() is { state: RotatableObject.State.working } source ? source : NextMove(StoryWants());
+        var next = lead.OrNull() is { state: RotatableObject.State.working } source
+            ? source
+            : NextMove(StoryWants(), avoided);
         // Still on its move, and still to be seen there: something that hid it since leaves it to be shown again.
         if (next == pointed && next is not null && Shown())
             return;
         Hide();
         if (next is null)
             return;
-        pointed = next;
+        (pointed, led) = (next, next);
         TutorialUIController_QRN.Instance?.ShowIndictator(next);
         // Where what was lacking comes from is brought to the middle of the view the first time: the room's board or
         // the maker's popup had moved the view to itself.
@@ -252,43 +286,116 @@ public sealed class FreePlayHand
         return client.Info.BeautyPack?.GetBeautyPackElement(room.RoomType)?.requiredItems ?? [];
     }
 
-    /// <summary>The object that the hand should point at now, or none when nothing waits for the player.</summary>
-    public static RotatableObject? NextMove(IEnumerable<ItemRef> wantedByStory)
+    /// <summary>
+    /// The object that the hand should point at now, or none when nothing waits for the player. Only a thing that a tap
+    /// at the hand's finger reaches is a move, and none of those to be <paramref name="avoided"/>.
+    /// </summary>
+    public static RotatableObject? NextMove(
+        IEnumerable<ItemRef> wantedByStory,
+        IReadOnlySet<RotatableObject>? avoided = null
+    )
     {
-        if (Rooms.FirstOrDefault(room => room.collectables.Count > 0) is { } paid)
+        bool Fits(RotatableObject target) => avoided?.Contains(target) != true && Reaches(target);
+
+        if (Rooms.FirstOrDefault(room => room.collectables.Count > 0 && Fits(room)) is { } paid)
             return paid;
-        var productRoom = Me.CanAddAmountForProductStorage(1);
-        if (productRoom && Makers.FirstOrDefault(maker => maker.collectables.Count > 0) is { } made)
+        if (Makers.FirstOrDefault(maker => StorageTakes(maker) == true && Fits(maker)) is { } made)
             return made;
+        var productRoom = Me.CanAddAmountForProductStorage(1);
         var orders = Rooms
             .Select(room => (Room: room, Needs: Order(room)))
             .Where(pair => pair.Needs is not null)
             .ToList();
-        if (orders.Find(pair => pair.Needs!.TrueForAll(need => need.IsEnhancement || need.IsInStock)).Room is { } ready)
+        if (
+            orders
+                .Find(pair => pair.Needs!.TrueForAll(need => need.IsEnhancement || need.IsInStock) && Fits(pair.Room))
+                .Room is
+            { } ready
+        )
             return ready;
-        if (Me.actualLevel == GenerousObstacleLevel && Obstacle() is { } obstacle)
+        if (Me.actualLevel == GenerousObstacleLevel && Obstacle(Fits) is { } obstacle)
             return obstacle;
-        var plantRoom = Me.maximimPlantStorageAmount - Me.plantStorageAmount >= CropsPerField;
-        if (plantRoom && Fields.Find(field => field.IsReadyToCollect && Opens(field)) is { } ripe)
+        var ripeFields = Fields.Where(field => field.IsReadyToCollect && Opens(field)).ToList();
+        if (ripeFields.Find(field => HarvestFits(field) && Fits(field)) is { } ripe)
             return ripe;
+        // Crops wait that the plant storage cannot take: a maker that turns held crops into something makes room, and
+        // else the storage's next level, when the player holds what it costs.
+        if (ripeFields.Count > 0)
+        {
+            if (
+                productRoom
+                && Makers.FirstOrDefault(maker => HasQueueRoom(maker) && UsesHeldCrops(maker) && Fits(maker))
+                    is { } user
+            )
+                return user;
+            if (Upgradable(Me.PlantStorage) is { } plantStorage && Fits(plantStorage))
+                return plantStorage;
+        }
+        // Products wait in a maker that the product storage cannot take: its next level, likewise.
+        if (
+            Makers.Any(maker => StorageTakes(maker) == false)
+            && Upgradable(Me.ProductStorage) is { } productStorage
+            && Fits(productStorage)
+        )
+            return productStorage;
         var lacking = orders
             .SelectMany(pair => pair.Needs!)
             .Where(need => !need.IsEnhancement && !need.IsInStock)
             .Select(need => need.Item.reference)
             .Concat(wantedByStory)
             .ToList();
-        if (productRoom && MakerFor(lacking) is { } maker)
+        if (productRoom && MakerFor(lacking, Fits) is { } maker)
             return maker;
         if (
             productRoom
             && Makers.FirstOrDefault(maker =>
-                !maker.IsProducing() && maker.GetItemsInQueue().Count == 0 && CanMakeAny(maker)
+                !maker.IsProducing() && maker.GetItemsInQueue().Count == 0 && CanMakeAny(maker) && Fits(maker)
             )
                 is { } idle
         )
             return idle;
-        return plantRoom && CanPayForASeed() ? Fields.Find(field => field.ReadyToSeed && Opens(field)) : null;
+        return Me.CanAddAmountForPlantStorage(CropsPerField) && CanPayForASeed()
+            ? Fields.Find(field => field.ReadyToSeed && Opens(field) && Fits(field))
+            : null;
     }
+
+    /// <summary>
+    /// A tap at the finger of a hand put on the object now selects that very object: nothing stands in front of it
+    /// there.
+    /// </summary>
+    public static bool Reaches(RotatableObject target) =>
+        TutorialUIController_QRN.FingerWouldTouch(target) is not { } tip
+        || Picking.At(tip)?.Owner.IsInside(target.Owner) == true;
+
+    /// <summary>Whether the storage can take what the maker has made, or none when it has made nothing.</summary>
+    static bool? StorageTakes(ItemProductionMachine maker) =>
+        maker.collectables.Count == 0 ? null
+        : maker.collectables[0].data.Item is { } item ? HarvestStorage.HasRoomFor(item, 1)
+        : true;
+
+    /// <summary>The plant storage has room for the field's harvest.</summary>
+    static bool HarvestFits(PlantField field) =>
+        field.producedItem is not { } crop
+        || HarvestStorage.HasRoomFor(crop, Math.Max(1, ResourcesHolder.val.GetItemInfos(crop).defaultAmount));
+
+    static bool HasQueueRoom(ItemProductionMachine maker) => maker.GetItemsInQueue().Count < maker.QueueSize - 1;
+
+    /// <summary>The maker can start, from the storage, something that takes crops.</summary>
+    static bool UsesHeldCrops(ItemProductionMachine maker) =>
+        ResourcesHolder
+            .val.GetItemsOfType(maker.productedItems)
+            .Exists(entry =>
+                entry.Prerequisities.Exists(part => part.item.reference.type == ItemType.BaseItem)
+                && ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
+            );
+
+    /// <summary>The storage, when a tap on it opens at this step and the player holds what its next level costs.</summary>
+    static StorageBuilding? Upgradable(StorageBuilding? storage) =>
+        storage.OrNull() is { state: RotatableObject.State.working } building
+        && StorageUpgradePossibleChecker.IsUpgradePossible(building.IsPlantStorage)
+        && TutorialConditions_QRN.IsFulfilled(new ClickWorkingRotatableObjectTutorialCondition(building))
+            ? building
+            : null;
 
     /// <summary>The field's hover opens at this step of the tutorial: a tap on it does something.</summary>
     static bool Opens(PlantField field) =>
@@ -312,8 +419,11 @@ public sealed class FreePlayHand
     /// </summary>
     public const int GenerousObstacleLevel = 4;
 
-    /// <summary>A piece of clutter inside the resort that the player can clear now, nearest to the view first.</summary>
-    internal static RemovableDecoration? Obstacle()
+    /// <summary>
+    /// A piece of clutter inside the resort that the player can clear now, nearest to the view first: one that
+    /// <paramref name="fits"/>, by default one that a tap at the hand's finger reaches.
+    /// </summary>
+    internal static RemovableDecoration? Obstacle(Func<RotatableObject, bool>? fits = null)
     {
         if (SolvaneAreasMapController.Current is not { } map)
             return null;
@@ -326,25 +436,37 @@ public sealed class FreePlayHand
                 && (obstacle.Tool is not { } tool || Me.GetItemCount(tool) > 0)
             )
             .OrderBy(obstacle => Vector3.DistanceSquared(obstacle.Centre, view))
-            .FirstOrDefault();
+            .FirstOrDefault(obstacle => fits?.Invoke(obstacle) ?? Reaches(obstacle));
     }
 
     /// <summary>A maker with room in its queue that can make one of the items now, from what is in storage.</summary>
-    static ItemProductionMachine? MakerFor(List<ItemRef> items) =>
+    static ItemProductionMachine? MakerFor(List<ItemRef> items, Func<RotatableObject, bool> fits) =>
         items
-            .Where(item => item.type != ItemType.BaseItem && ItemBadgeHintsController.HasPrerequisitesInStorage(item))
+            .Where(item =>
+                item.type != ItemType.BaseItem
+                && Knows(item)
+                && ItemBadgeHintsController.HasPrerequisitesInStorage(item)
+            )
             .Select(item =>
-                Makers.FirstOrDefault(maker =>
-                    maker.productedItems == item.type && maker.GetItemsInQueue().Count < maker.QueueSize - 1
-                )
+                Makers.FirstOrDefault(maker => maker.productedItems == item.type && HasQueueRoom(maker) && fits(maker))
             )
             .FirstOrDefault(maker => maker is not null);
 
-    /// <summary>The maker of one of the items: one that can make it now first, else any that makes its kind.</summary>
+    /// <summary>The item's recipe is open at the player's level.</summary>
+    static bool Knows(ItemRef item) =>
+        ResourcesHolder.val.GetItemsOfType(item.type).Exists(entry => entry.reference == item);
+
+    /// <summary>
+    /// The maker of one of the items: one that can make it now from the storage first, else one that can start it once
+    /// its ingredients come, with the recipe open and room in its queue. A maker not built yet, still building or that
+    /// cannot make it at the player's level is none.
+    /// </summary>
     static ItemProductionMachine? MakerOf(List<ItemRef> items) =>
-        MakerFor(items)
+        MakerFor(items, Reaches)
         ?? Makers.FirstOrDefault(maker =>
-            items.Exists(item => item.type != ItemType.BaseItem && maker.productedItems == item.type)
+            HasQueueRoom(maker)
+            && Reaches(maker)
+            && items.Exists(item => item.type != ItemType.BaseItem && maker.productedItems == item.type && Knows(item))
         );
 
     static bool CanMakeAny(ItemProductionMachine maker) =>
