@@ -428,6 +428,96 @@ static class TutorialChainShots
         UntilFreePlayHand(pointed => pointed is PlantField, "the hand on a field", 3);
     }
 
+    /// <summary>
+    /// Pay waiting in a room is collected and a guest who has all she needs is treated: the free-play hand shows these
+    /// first, and the picture is of what comes after.
+    /// </summary>
+    static void SeeToTheRooms()
+    {
+        for (var turn = 0; turn < 6 && FreePlayHand.NextMove([]) is TreatmentRoom room; turn++)
+        {
+            if (room.collectables.Count > 0)
+                Player.CollectPay(room.Tag);
+            else
+                Player.Treat(room.Tag);
+            Player.Wait(.5);
+        }
+    }
+
+    /// <summary>Waits for the free-play hand on a kind of thing, and says where it stands instead.</summary>
+    static void UntilFreePlayHandOn(Func<RotatableObject?, bool> on, string what)
+    {
+        if (
+            !Player.TryUntil(
+                () =>
+                    on(FreePlayHand.Pointed)
+                    && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+                    && hand.LocalScale.X != 0,
+                FreePlayHand.IdleSeconds + 5
+            )
+        )
+            throw new DriveException(
+                $"The free-play hand is not on {what} but on {FreePlayHand.Pointed?.Tag ?? "nothing"}; its next move is {FreePlayHand.NextMove([])?.Tag ?? "none"}."
+            );
+    }
+
+    /// <summary>
+    /// The view rests on clutter at the foot of a bigger piece, where a tap lands on the piece in front: the hand goes
+    /// to clutter that a tap at its finger selects.
+    /// </summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FreePlayHandOnClutterItReaches()
+    {
+        FreeAtJoshsGift();
+        foreach (var type in Enum.GetValues<ObstacleType>())
+            if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
+                Staging.Give(tool, 5);
+        var map = SolvaneAreasMapController.Map!;
+        if (
+            Scenes
+                .FindAll<RemovableDecoration>()
+                .FirstOrDefault(piece =>
+                    piece.IsStanding && map.IsPosInsideSolvane(piece.position) && !FreePlayHand.Reaches(piece)
+                ) is
+            { } hidden
+        )
+            Player.Look(hidden.Centre);
+        SeeToTheRooms();
+        UntilFreePlayHandOn(pointed => pointed is RemovableDecoration, "clutter");
+    }
+
+    /// <summary>
+    /// The plant storage cannot take the harvest of the ripe fields: the hand shows no field, but a maker that turns the
+    /// crops held into something, or the storage, whose next level the player holds the tools for.
+    /// </summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FullPlantStorageFreePlay()
+    {
+        FreeAtJoshsGift();
+        var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+        var crop = ItemRef.Get("BaseItem(10)");
+        foreach (var field in fields.Where(field => field.ReadyToSeed))
+        {
+            Staging.Give(crop, 1);
+            field.Seed(field.position, crop);
+        }
+        foreach (var field in fields.Where(field => field.Producing))
+            field.EmulateTime(float.MaxValue);
+        var state = GameState.Get();
+        Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount - 1);
+        foreach (var tool in StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: true))
+            Staging.Give(tool, state.PlantStorage.actualLevel);
+        // Clutter, which comes first at this level, waits for tools.
+        foreach (var type in Enum.GetValues<ObstacleType>())
+            if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
+                Staging.Give(tool, -state.GetItemCount(tool));
+        SeeToTheRooms();
+        UntilFreePlayHandOn(
+            pointed => pointed is ItemProductionMachine or PlantStorage,
+            "a maker that uses the crops held, or the plant storage"
+        );
+    }
+
     /// <summary>Josh's tasks take longer than the level: they are done at once here, to picture the hand they bring.</summary>
     [Shot(Seconds = 2.5)]
     static void L4FirstJoshChapterGiftOpen()
