@@ -40,7 +40,7 @@ public class DriverJourneys
 
     /// <summary>
     /// Scrolling the shop to a card far along its list reaches it, and a list that does not move under the wheel fails
-    /// with what stopped it, where the driver once wheeled at it for ever.
+    /// with what stopped it, where the driver once wheeled at it for ever: a screen over it is a miss.
     /// </summary>
     [Fact]
     public void The_shop_is_scrolled_to_a_far_card_and_a_list_that_does_not_move_fails_with_its_reason()
@@ -68,6 +68,38 @@ public class DriverJourneys
             {
                 list.Horizontal = true;
             }
+            // A level-up that opens over the shop while its list scrolls takes the wheel: the bot's miss, which its
+            // next turn closes, where it once stopped the run.
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            Routines.Run(LevelUpOnceTheListMoves());
+            var covered = Assert.Throws<DriveException>(() => Player.BrowseTo("rose_arch"));
+            Assert.Contains("is covered by MainCanvas/Panels/LevelUpScreen", covered.Message);
         });
+
+        static IEnumerator LevelUpOnceTheListMoves()
+        {
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+            while (!UIManager.IsPanelShown(UiPanel.ShopScreen) || shop.GetBuildingSceneObject("rose_arch") is null)
+                yield return null;
+            var card = shop.GetBuildingSceneObject("rose_arch")!;
+            var start = card.Rect.ScreenRect.Max.X;
+            while (card.Rect.ScreenRect.Max.X > start - 1)
+                yield return null;
+            var (state, resources) = (GameState.Get(), ResourcesHolder.val);
+            UIManager.onShowPanel(UiPanel.LevelUpScreen);
+            UIManager
+                .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+                .Open(
+                    [
+                        .. resources
+                            .GetItems()
+                            .Where(item => item.minimumLevel == state.actualLevel)
+                            .Select(item => item.reference),
+                    ],
+                    resources.GetMachinesForLevel(state.actualLevel),
+                    []
+                );
+        }
     }
 }

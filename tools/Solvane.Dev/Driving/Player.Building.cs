@@ -40,10 +40,12 @@ public static partial class Player
             if (still < StillWheels)
                 continue;
             // What took the wheel instead: something over the list, or the list itself, which then does not move.
+            // Over it is a screen that opened by itself meanwhile, as a level-up does: a miss, which the next turn
+            // closes, as it would for a tap.
             var over = Interface.HitTest(list.Center);
             throw new DriveException(
                 over is not null && !over.IsInside(shop.View.itemsScroll.Owner)
-                    ? $"The shop's list stops short of {tag}: the wheel goes to {over.Path}, which lies over it."
+                    ? $"The shop's list stops short of {tag}: it is covered by {over.Path}, which takes the wheel."
                     : $"The shop's list stops short of {tag}: its card ends at {right:0}, the list at {list.Max.X:0}."
             );
         }
