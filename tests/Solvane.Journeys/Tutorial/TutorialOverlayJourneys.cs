@@ -459,4 +459,36 @@ public class TutorialOverlayJourneys
             }
         });
     }
+
+    /// <summary>
+    /// The shots' inspector finds a hand over the interface whose finger stands beside what it points at, though the
+    /// hand hangs under its target and so lies within the target's own rectangle; a hand with its finger on it passes.
+    /// </summary>
+    [Fact]
+    public void The_inspector_finds_a_hand_over_the_interface_beside_its_target()
+    {
+        using var game = InWindow(1600, 900);
+        game.Do(() =>
+        {
+            var overlay = TutorialUIController_QRN.Instance;
+            var shop = ShopLook.ShopButton!;
+            foreach (
+                var (offset, angle, beside) in new (System.Numerics.Vector2, float, bool)[]
+                {
+                    (ShopLook.ButtonHand, ShopLook.ButtonHandAngle, false),
+                    (new(-250, -50), 90, true),
+                }
+            )
+            {
+                overlay.ShowTutorialArrowUI(shop, offset, angle);
+                Player.Wait(.3);
+                var problems = TutorialInspector.Problems();
+                Assert.True(
+                    beside == problems.Any(problem => problem.StartsWith("the hand points beside")),
+                    $"With the hand at {offset}: [{string.Join("; ", problems)}]"
+                );
+                overlay.tutorialArrowUI.Hide();
+            }
+        });
+    }
 }

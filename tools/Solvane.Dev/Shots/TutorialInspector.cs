@@ -4,7 +4,7 @@ namespace Solvane.Dev;
 /// Finds what is wrong with the tutorial's guidance as it stands: a hand that points beside what it asks for, or at
 /// something covered, and a cloud of Ann's that lies under a screen or over what the player must read or press.
 /// </summary>
-static class TutorialInspector
+public static class TutorialInspector
 {
     const float LeastAlpha = .3f;
 
@@ -34,7 +34,10 @@ static class TutorialInspector
         if (Overlay!.tutorialArrowUI.Shown is not { } arrow)
             yield break;
         var (target, animation) = arrow;
-        var targetNodes = shown.Where(placed => placed.Node.Owner.IsInside(target) && placed.Alpha >= LeastAlpha);
+        // The hand hangs under what it points at: its own glove is no part of the target.
+        var targetNodes = shown.Where(placed =>
+            placed.Node.Owner.IsInside(target) && !IsHand(placed.Node.Owner) && placed.Alpha >= LeastAlpha
+        );
         if (!targetNodes.Any())
         {
             yield return $"the hand points at {target.Name}, which does not show";

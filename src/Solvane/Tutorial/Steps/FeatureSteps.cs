@@ -225,7 +225,7 @@ public sealed class OnIAPShopOfferClickStep : DelayedArrowTutorialStep
 /// <summary>The festival's popup is opened from its HUD button; that marks the lesson as had.</summary>
 public sealed class GlobalEventBadgeStep : TimedArrowStep
 {
-    static readonly Vector2 ButtonOffset = new(-105, -50);
+    static readonly Vector2 ButtonOffset = new(-65, -50);
 
     protected override void SubscribeToCompleteNotification()
     {

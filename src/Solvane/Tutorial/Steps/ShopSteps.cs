@@ -139,7 +139,7 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
     // where a row of tabs would have it below.
     const float TabAngle = -90;
 
-    readonly Vector2 arrowPosition = new(130, -60);
+    readonly Vector2 arrowPosition = new(90, -60);
     readonly Vector2 arrowNewlyUnlockedCardBuyPosition = new(130, -245);
 
     protected override float GetArrowDelay() => .05f;
