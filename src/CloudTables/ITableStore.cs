@@ -16,6 +16,12 @@ public interface ITableStore : IDisposable
     /// <summary>Inserts the row, or replaces the whole row that has the same key.</summary>
     Task PutAsync(TableSchema table, JsonObject row);
 
+    /// <summary>
+    /// Like <see cref="PutAsync(TableSchema, JsonObject)"/>, given the text of the row as this library writes it (UTF-8
+    /// JSON of one object), which the store reads before the returned task ends and never after.
+    /// </summary>
+    Task PutAsync(TableSchema table, ReadOnlyMemory<byte> row) => PutAsync(table, RowMapper.Parse(row));
+
     Task DeleteAsync(TableSchema table, JsonObject key);
 
     /// <summary>The rows that exist for at most <see cref="TableContext.BatchGetLimit"/> distinct keys, in any order.</summary>

@@ -22,6 +22,13 @@ static class RowMapper
 
     public static JsonObject ToRow<T>(T record) => JsonSerializer.SerializeToNode(record, Options)!.AsObject();
 
+    /// <summary>Writes the row's text, as <see cref="ToRow"/>'s row writes it.</summary>
+    public static void Write<T>(Utf8JsonWriter writer, T record) => JsonSerializer.Serialize(writer, record, Options);
+
+    /// <summary>The row whose text <see cref="Write"/> wrote.</summary>
+    public static JsonObject Parse(ReadOnlyMemory<byte> row) =>
+        JsonNode.Parse(row.Span) as JsonObject ?? throw new JsonException("The row is no object.");
+
     /// <summary>Throws, as <see cref="IsDamage"/> tells, when the row is no record of that type.</summary>
     public static T FromRow<T>(JsonObject row) =>
         row.Deserialize<T>(Options) ?? throw new JsonException("The row holds nothing.");

@@ -45,8 +45,14 @@ public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNo
     /// <summary>Inserts the record, or replaces the whole row that has its key.</summary>
     public Task SaveAsync<T>(T record)
     {
-        var row = RowMapper.ToRow(record);
-        return Call("put", SchemaOf(typeof(T)), table => store.PutAsync(table, row));
+        // The text is the copy: written here, into a buffer that goes back to be kept once the store has read it. A
+        // call that fails before it reaches the store leaves its buffer to the collector.
+        var row = RowText.Of(record);
+        return Call("put", SchemaOf(typeof(T)), async table =>
+        {
+            using (row)
+                await store.PutAsync(table, row.Utf8);
+        });
     }
 
     public Task DeleteAsync<T>(object hashKey, object? rangeKey = null)

@@ -56,6 +56,56 @@ public sealed class SqliteStoreTests : StoreContract
         await Tables.SaveAsync(new Profile { ID = "a", Ticks = 9 });
         Assert.Equal(9, (await Tables.LoadAsync<Profile>("a"))!.Ticks);
     }
+
+    [Fact]
+    public async Task A_saved_record_is_stored_as_the_very_row_a_batch_stores_for_it_and_as_text()
+    {
+        var profile = new Profile
+        {
+            ID = "a \"<&>' \\",
+            Name = "Żółw 温泉\n\u0001",
+            Ticks = long.MaxValue,
+            Timer = 0.1f,
+            Notes = ["", "b"],
+            Cooldowns = new() { [7] = 900 },
+        };
+        var visit = new Visit("b", 1_800_000_000_000, 2_000_000_000.5);
+        await Tables.BatchSaveAsync([profile]);
+        await Tables.BatchSaveAsync([visit]);
+        var batched = await StoredRows();
+        await Tables.DeleteAsync<Profile>(profile.ID);
+        await Tables.DeleteAsync<Visit>(visit.Player, visit.At);
+        Assert.Empty(await StoredRows());
+
+        await Tables.SaveAsync(profile);
+        await Tables.SaveAsync(visit);
+
+        Assert.Equal(2, batched.Count);
+        Assert.Equal(batched, await StoredRows());
+    }
+
+    /// <summary>Every column of every row, and the kind of value its body is held as.</summary>
+    async Task<List<string>> StoredRows()
+    {
+        await Tables.Idle;
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "SELECT name, hash, range, quote(expires), typeof(body), body FROM items ORDER BY name, hash, range";
+        using var reader = command.ExecuteReader();
+        List<string> rows = [];
+        while (reader.Read())
+            rows.Add(string.Join('|', Enumerable.Range(0, 6).Select(reader.GetString)));
+        return rows;
+    }
+
+    [Table("Visits")]
+    public sealed record Visit(
+        [property: HashKey] string Player,
+        [property: RangeKey] long At,
+        [property: Expiry] double Until
+    );
 }
 
 public sealed class DynamoStoreTests(DynaliteServer server)

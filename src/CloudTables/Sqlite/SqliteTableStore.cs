@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -13,6 +15,9 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
     const int BusyTimeoutSeconds = 10;
     const string ByKey = "name = $1 AND hash = $2 AND range = $3";
 
+    /// <summary>How <see cref="Values.AsNumber"/> reads a number.</summary>
+    const NumberStyles Number = NumberStyles.Float | NumberStyles.AllowThousands;
+
     /// <summary>A row with a member twice is damaged: which of the two is meant cannot be told.</summary>
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -26,6 +31,8 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
     public Task<JsonObject?> GetAsync(TableSchema table, JsonObject key) => Run(() => Get(table, key));
 
     public Task PutAsync(TableSchema table, JsonObject row) => Run(() => Put(table, row));
+
+    public Task PutAsync(TableSchema table, ReadOnlyMemory<byte> row) => Run(() => Put(table, row));
 
     public Task DeleteAsync(TableSchema table, JsonObject key) =>
         Run(() => Execute($"DELETE FROM items WHERE {ByKey}", Locate(table, key)));
@@ -96,18 +103,22 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             table.Key.Range is { } range ? KeyText(range, row[range.Name]) : "",
         ];
 
-    static string KeyText(KeyPart part, JsonNode? value)
-    {
-        var text = part.IsNumber
-            ? (Values.AsNumber(value) is null ? null : value!.ToJsonString())
-            : Values.AsString(value);
-        return string.IsNullOrEmpty(text)
+    static string KeyText(KeyPart part, JsonNode? value) =>
+        KeyText(
+            part,
+            part.IsNumber ? (Values.AsNumber(value) is null ? null : value!.ToJsonString()) : Values.AsString(value)
+        );
+
+    static string KeyText(KeyPart part, KeyValue value) =>
+        KeyText(part, value.Kind == (part.IsNumber ? JsonTokenType.Number : JsonTokenType.String) ? value.Text : null);
+
+    static string KeyText(KeyPart part, string? text) =>
+        string.IsNullOrEmpty(text)
             ? throw new TableException(
                 TableFailure.ServiceResponse,
                 $"The key {part.Name} is empty or of the wrong type."
             )
             : text;
-    }
 
     /// <summary>A damaged row fails a read of its key; queries and scans pass over it.</summary>
     JsonObject? Get(TableSchema table, JsonObject key) =>
@@ -118,6 +129,53 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
             "REPLACE INTO items VALUES ($1, $2, $3, $4, $5)",
             [.. Locate(table, row), table.ExpiryOf(row), row.ToJsonString()]
         );
+
+    /// <summary>
+    /// Stores the text as it stands, placed and timed as <see cref="Put(TableSchema, JsonObject)"/> places and times the
+    /// row it is the text of. The bytes are bound as they are and stored as text, which they are.
+    /// </summary>
+    int Put(TableSchema table, ReadOnlyMemory<byte> row)
+    {
+        var (hash, range, expiry) = PlaceOf(table, row.Span);
+        return Execute(
+            "REPLACE INTO items VALUES ($1, $2, $3, $4, CAST($5 AS TEXT))",
+            table.Name,
+            KeyText(table.Key.Hash, hash),
+            table.Key.Range is { } part ? KeyText(part, range) : "",
+            expiry,
+            row
+        );
+    }
+
+    /// <summary>
+    /// The key attributes and the expiry of a row's text, each as the kind of value it holds and its text as written,
+    /// read from the top level of the object alone.
+    /// </summary>
+    static (KeyValue Hash, KeyValue Range, double? Expiry) PlaceOf(TableSchema table, ReadOnlySpan<byte> row)
+    {
+        var reader = new Utf8JsonReader(row);
+        KeyValue hash = default,
+            range = default;
+        double? expiry = null;
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isHash = reader.ValueTextEquals(table.Key.Hash.Name);
+            var isRange = table.Key.Range is { } part && reader.ValueTextEquals(part.Name);
+            var isExpiry = table.Expiry is { } name && reader.ValueTextEquals(name);
+            reader.Read();
+            if (isHash)
+                hash = KeyValue.Of(ref reader);
+            else if (isRange)
+                range = KeyValue.Of(ref reader);
+            else if (isExpiry && reader.TokenType == JsonTokenType.Number)
+                expiry = double.Parse(reader.ValueSpan, Number, CultureInfo.InvariantCulture) is > 0 and var time
+                    ? time
+                    : null;
+            reader.Skip();
+        }
+        return (hash, range, expiry);
+    }
 
     List<JsonObject> Select(TableSchema table, string where, bool skipDamaged, params object?[] values)
     {
@@ -200,4 +258,16 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
         );
         Execute("DELETE FROM items WHERE expires < $1", openedAt);
     }
+}
+
+/// <summary>A value of a row's text: its kind, and for a string or a number its text as <see cref="Values"/> reads it.</summary>
+readonly record struct KeyValue(JsonTokenType Kind, string? Text)
+{
+    public static KeyValue Of(ref Utf8JsonReader reader) =>
+        reader.TokenType switch
+        {
+            JsonTokenType.String => new(JsonTokenType.String, reader.GetString()),
+            JsonTokenType.Number => new(JsonTokenType.Number, Encoding.UTF8.GetString(reader.ValueSpan)),
+            var kind => new(kind, null),
+        };
 }

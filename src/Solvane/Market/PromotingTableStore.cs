@@ -26,6 +26,12 @@ public sealed class PromotingTableStore(ITableStore inner) : ITableStore
             await PromoteAsync(row).ConfigureAwait(false);
     }
 
+    /// <summary>Only an advertised offer's row is read here; any other goes down as the text it is.</summary>
+    public Task PutAsync(TableSchema table, ReadOnlyMemory<byte> row) =>
+        table.Name == Advertised.Name
+            ? PutAsync(table, JsonNode.Parse(row.Span)!.AsObject())
+            : inner.PutAsync(table, row);
+
     public async Task DeleteAsync(TableSchema table, JsonObject key)
     {
         var row = table.Name == Advertised.Name ? await inner.GetAsync(table, key).ConfigureAwait(false) : null;
