@@ -86,20 +86,7 @@ public class DriverJourneys
             var start = card.Rect.ScreenRect.Max.X;
             while (card.Rect.ScreenRect.Max.X > start - 1)
                 yield return null;
-            var (state, resources) = (GameState.Get(), ResourcesHolder.val);
-            UIManager.onShowPanel(UiPanel.LevelUpScreen);
-            UIManager
-                .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-                .Open(
-                    [
-                        .. resources
-                            .GetItems()
-                            .Where(item => item.minimumLevel == state.actualLevel)
-                            .Select(item => item.reference),
-                    ],
-                    resources.GetMachinesForLevel(state.actualLevel),
-                    []
-                );
+            Staging.LevelUpScreen();
         }
     }
 }

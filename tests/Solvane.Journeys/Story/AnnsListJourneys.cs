@@ -77,4 +77,36 @@ public class AnnsListJourneys
             Assert.Null(step.Fault);
         }
     }
+
+    /// <summary>
+    /// A level-up that opens over Ann's list as the bot taps a Collect takes the tap: the bot's miss, which its next
+    /// turn closes before it collects, where it once told a Collect that paid nothing.
+    /// </summary>
+    [Fact]
+    public void The_bot_whose_collect_a_level_up_takes_closes_it_and_collects_without_a_fault()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.AnnsListPaying(38);
+            Routines.Run(LevelUpAtTheFirstTapInTheList());
+        });
+        List<BotStep> steps = [];
+        for (
+            var turn = 0;
+            turn < 40 && !steps.Any(step => step.Did.Contains("task's coins", StringComparison.Ordinal));
+            turn++
+        )
+            steps.Add(game.Ask(() => Bot.Step()));
+        Assert.All(steps, step => Assert.Null(step.Fault));
+        Assert.Contains(steps, step => step.Did.Contains("covered by LevelUpScreen", StringComparison.Ordinal));
+        Assert.Contains(steps, step => step.Did.Contains("task's coins", StringComparison.Ordinal));
+
+        static IEnumerator LevelUpAtTheFirstTapInTheList()
+        {
+            while (!(UIManager.IsPanelShown(UiPanel.StoryPopup) && Input.IsHeld()))
+                yield return null;
+            Staging.LevelUpScreen();
+        }
+    }
 }

@@ -16,11 +16,9 @@ public static partial class Bot
         "Close",
     ];
 
-    /// <summary>Closes whatever screen or popup is open, as level-ups and gifts open by themselves.</summary>
-    static string? ClosePanels()
-    {
-        // The tutorial's clouds and its vignette go with their steps.
-        var top = UIManager
+    /// <summary>The screen or popup on top, past the tutorial's clouds and its vignette, which go with their steps.</summary>
+    static UIComponent? TopPanel() =>
+        UIManager
             .getStack()
             .FirstOrDefault(panel =>
                 panel.panelType
@@ -30,6 +28,11 @@ public static partial class Bot
                         or UiPanel.TutorialFocusVignette
                     )
             );
+
+    /// <summary>Closes whatever screen or popup is open, as level-ups and gifts open by themselves.</summary>
+    static string? ClosePanels()
+    {
+        var top = TopPanel();
         if (top is null && RotatePopup.Shown is null)
             return null;
         if (RotatePopup.Shown != null && Targets.Locate("Cancel", out _) is not null)

@@ -332,6 +332,11 @@ public static partial class Bot
         Player.Click(Shown("CHAPTERS/COLLECT"));
         if (Me.CoinAmount != coins || Tasks(chapter) != tasks)
             return "collected a task's coins";
+        // A level-up that opened over the popup as the tap came took the tap: a miss, which the next turn closes.
+        if (TopPanel() is { panelType: not UiPanel.StoryPopup } over)
+            throw new DriveException(
+                $"The task's Collect is covered by {over.panelType}, which opened as it was tapped."
+            );
         deadCollects[chapter?.Code ?? ""] = (int)ServerTime.getTime();
         if (!toldDeadCollect)
         {

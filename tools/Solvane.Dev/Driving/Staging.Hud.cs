@@ -10,6 +10,20 @@ public static partial class Staging
         HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
     }
 
+    /// <summary>Opens the celebration of the level the resort is at, over whatever is open, as a level-up opens it.</summary>
+    public static void LevelUpScreen()
+    {
+        var (level, resources) = (GameState.Get().actualLevel, ResourcesHolder.val);
+        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager
+            .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+            .Open(
+                [.. resources.GetItems().Where(item => item.minimumLevel == level).Select(item => item.reference)],
+                resources.GetMachinesForLevel(level),
+                []
+            );
+    }
+
     /// <summary>The tooltip of a guest who needs four items, two of each, and has had one of three treatments.</summary>
     public static ToolTipData GuestToolTip(string name) =>
         new()
