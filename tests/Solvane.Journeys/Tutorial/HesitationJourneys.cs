@@ -30,6 +30,15 @@ public class HesitationJourneys
             UIManager.onClosePanel(UIManager.firstPanelType());
     }
 
+    /// <summary>The salon's guest asks for what the player lacks: her Treat brings the offer to buy it.</summary>
+    static void SalonGuestShortOf(ItemRef lacked, int amount = 1)
+    {
+        Player.WaitForClientAt("Hairdresser");
+        Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (lacked, amount));
+        Player.Treat("Hairdresser");
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
+    }
+
     [Fact]
     public void A_guest_s_shortfall_shut_in_a_free_stretch_leads_at_once_to_the_maker_of_what_she_lacks()
     {
@@ -43,13 +52,7 @@ public class HesitationJourneys
             var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
             Assert.Contains(fields, field => field.IsReadyToCollect);
 
-            void ShortOfConditioner()
-            {
-                Player.WaitForClientAt("Hairdresser");
-                Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (lacked, 1));
-                Player.Treat("Hairdresser");
-                Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy it");
-            }
+            void ShortOfConditioner() => SalonGuestShortOf(lacked);
 
             // Outside a free stretch the player is left where they were: the room's board stays, no hand comes.
             RunLevelSixWait(freePlayHand: false);
@@ -62,8 +65,9 @@ public class HesitationJourneys
 
             RunLevelSixWait(freePlayHand: true);
 
-            // Shut by its button or by the back key, the board goes too and the hand is on the mixer well before the
-            // usual wait, and it stays there though ripe fields would come first.
+            // Shut by its button or by the back key, the player is back on the board they came from. Once they shut it
+            // too, the hand is on the mixer well before the usual wait, and it stays there though ripe fields would come
+            // first.
             foreach (
                 var shut in new Action[]
                 {
@@ -74,8 +78,11 @@ public class HesitationJourneys
             {
                 ShortOfConditioner();
                 shut();
+                Player.Wait(1);
+                Assert.True(UIManager.IsPanelShown(UiPanel.JobBoardPopup), "The board behind the offer went with it.");
+                Assert.False(HandOn(maker));
+                Player.Press(Key.Escape);
                 Player.Until(() => HandOn(maker), "the hand on the mixer", FreePlayHand.IdleSeconds - 2);
-                Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
                 // The view glides to the mixer, away from the salon that the board had brought into view.
                 Player.Wait(1.5);
                 var off = Player.OnScreen(maker.Centre) - new Vector2(Screen.Width, Screen.Height) / 2;
@@ -327,10 +334,7 @@ public class HesitationJourneys
             RunLevelSixWait(freePlayHand: true);
 
             // The guest lacks aloe: shut, the offer leads to no ripe aloe field, whose harvest the storage refuses.
-            Player.WaitForClientAt("Hairdresser");
-            Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (aloe, 2));
-            Player.Treat("Hairdresser");
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the aloe");
+            SalonGuestShortOf(aloe, 2);
             Player.Click("NotEnoughResourcesPopup/Close");
             UIManager.CloseAllHovers();
             if (UIManager.isPanelOnStack(UiPanel.JobBoardPopup))
@@ -347,6 +351,64 @@ public class HesitationJourneys
                 Staging.Give(part, storage.actualLevel);
             Assert.Equal(storage, FreePlayHand.NextMove([]));
             Player.Until(() => HandOn(storage), "the hand on the plant storage", FreePlayHand.LookAgainSeconds + 2);
+
+            // Products made that the product storage cannot take are no move either, but its next level is, paid for.
+            foreach (var part in StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: true))
+                TakeAll(part);
+            var mixer = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            var shampoo = ResourcesHolder
+                .val.GetItemsOfType(ItemType.HairItem)
+                .First(entry => entry.Prerequisities.TrueForAll(part => part.item.reference == horsetail))
+                .reference;
+            mixer.AddItemToQueue(shampoo);
+            mixer.EmulateTime(float.MaxValue);
+            Player.Until(() => mixer.collectables.Count > 0, "the shampoo made");
+            Staging.Give(horsetail, state.maximimPlantStorageAmount - state.plantStorageAmount - 1);
+            Staging.Give(shampoo, state.maximimProductStorageAmount - state.productStorageAmount);
+            Assert.NotEqual(mixer, FreePlayHand.NextMove([]));
+            foreach (var part in StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: false))
+                Staging.Give(part, state.ProductStorage.actualLevel);
+            Assert.Equal(state.ProductStorage, FreePlayHand.NextMove([]));
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
+
+    /// <summary>
+    /// A guest lacks a product that no maker can start: its maker still builds, or its recipe opens at a later level.
+    /// Shut, the offer leads to no maker, and the hand goes on to the usual moves.
+    /// </summary>
+    [Fact]
+    public void A_shortfall_of_what_no_maker_can_make_yet_leads_to_no_maker()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.Place("Hairdresser");
+            // Nothing that the mixer could start from the storage makes it a move of its own.
+            foreach (var crop in ResourcesHolder.val.GetItemsOfType(ItemType.BaseItem))
+                TakeAll(crop.reference);
+            var recipes = ResourcesHolder.val.GetAllItemsOfType(ItemType.HairItem);
+            var open = recipes.First(entry => entry.minimumLevel <= 5).reference;
+            var locked = recipes.First(entry => entry.minimumLevel > 5).reference;
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            RunLevelSixWait(freePlayHand: true);
+
+            var mixer = Staging.Place("HairProductMaker", RotatableObject.State.building);
+            foreach (var (lacked, why) in new[] { (open, "still builds"), (locked, "has the recipe locked") })
+            {
+                if (lacked == locked)
+                    mixer = Staging.Place("HairProductMaker");
+                SalonGuestShortOf(lacked);
+                Player.Click("NotEnoughResourcesPopup/Close");
+                if (UIManager.isPanelOnStack(UiPanel.JobBoardPopup))
+                    Player.Press(Key.Escape);
+                Player.Wait(2);
+                Assert.False(HandOn(mixer), $"The hand leads to a mixer that {why}.");
+                Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+                Player.Tap(fields.Find(HandOn)!);
+                UIManager.CloseAllHovers();
+            }
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }

@@ -392,6 +392,24 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void L4ShortfallLeadsToTheMaker()
     {
+        ShortfallShut();
+        // The player shuts the board too.
+        Player.Press(Key.Escape);
+        var maker = Scenes.FindAll<ItemProductionMachine>().First(found => found.productedItems == ItemType.HairItem);
+        UntilFreePlayHand(pointed => pointed == maker, "the hand on the mixer", 3);
+    }
+
+    /// <summary>The player shuts the offer to buy what the salon guest lacks: they are back on the salon's board.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4ShortfallShutBackOnTheBoard()
+    {
+        ShortfallShut();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the board back");
+    }
+
+    /// <summary>A salon guest lacks a product, and the player shuts the offer to buy it.</summary>
+    static void ShortfallShut()
+    {
         FreeAtJoshsGift();
         var lacked = ResourcesHolder
             .val.GetItemsOfType(ItemType.HairItem)
@@ -405,8 +423,6 @@ static class TutorialChainShots
         Player.Treat("Hairdresser");
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
         Player.Click("NotEnoughResourcesPopup/Close");
-        var maker = Scenes.FindAll<ItemProductionMachine>().First(found => found.productedItems == ItemType.HairItem);
-        UntilFreePlayHand(pointed => pointed == maker, "the hand on the mixer", 3);
     }
 
     /// <summary>

@@ -113,8 +113,9 @@ public sealed class FreePlayHand
     static void ForgetLead() => (lead, leadAtOnce) = (null, false);
 
     /// <summary>
-    /// A guest could not be sent in, or a maker could not start, for want of something the player would not buy: the
-    /// room's board or the maker's popup goes too, and the hand shows where it comes from.
+    /// A guest could not be sent in, or a maker could not start, for want of something the player would not buy: the hand
+    /// shows where it comes from, at once once the screen is free. The maker's popup goes, as it covers the island; the
+    /// room's board, from which the player may send another guest, stays.
     /// </summary>
     void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
     {
@@ -133,7 +134,7 @@ public sealed class FreePlayHand
             || SourceOf(lacking) is not { } source
         )
             return;
-        JobBoardInitializer.CloseUIIfActive();
+        // The room's board stays, as the player left it: the lead shows once they shut it.
         if (UIManager.isPanelOnStack(UiPanel.ProductionPopup))
             UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
         Reset();
