@@ -445,17 +445,28 @@ static class TutorialChainShots
     }
 
     /// <summary>
-    /// Pay waiting in a room is collected and a guest who has all she needs is treated: the free-play hand shows these
-    /// first, and the picture is of what comes after.
+    /// Pay waiting in a room and products waiting in a maker are collected, and a guest who has all she needs is
+    /// treated: the free-play hand shows these first, and the picture is of what comes after. The screens before may
+    /// leave any of them.
     /// </summary>
     static void SeeToTheRooms()
     {
-        for (var turn = 0; turn < 6 && FreePlayHand.NextMove([]) is TreatmentRoom room; turn++)
+        for (var turn = 0; turn < 10; turn++)
         {
-            if (room.collectables.Count > 0)
-                Player.CollectPay(room.Tag);
-            else
-                Player.Treat(room.Tag);
+            switch (FreePlayHand.NextMove([]))
+            {
+                case TreatmentRoom { collectables.Count: > 0 } paid:
+                    Player.CollectPay(paid.Tag);
+                    break;
+                case TreatmentRoom room:
+                    Player.Treat(room.Tag);
+                    break;
+                case ItemProductionMachine { collectables.Count: > 0 } maker:
+                    Player.Tap(maker);
+                    break;
+                default:
+                    return;
+            }
             Player.Wait(.5);
         }
     }
