@@ -152,40 +152,59 @@ public sealed class BakingTests : IDisposable
         Assert.True(baking < solids / 2, $"{baking} bytes baking {solids} bytes of solids");
     }
 
-    [Fact]
-    public void A_new_guests_loop_of_a_rooms_figures_leaves_a_small_part_of_its_solids_on_the_heap_and_looks_as_posed_afresh()
+    /// <summary>A guest's loop of frames: in the hot tub at rest, at work, or waiting; or walking, seen from the side.</summary>
+    static ShotPlan[] Loop(string kind, int hair) =>
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(frame =>
+                    kind == "walk"
+                        ? People.FramePlan(new() { Hair = hair }, FigurePose.Walk, 2, frame)
+                        : RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, kind, frame, tubRoom)
+                ),
+        ];
+
+    static readonly ArtEntry tub = ArtLibrary.Entry("HotTub");
+    static readonly Lazy<Model> tubRoom = new(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
+
+    [Theory]
+    // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times the solids. Posing the guest
+    // for each frame in models of its own left 9-10 KB a frame, a third of the tub's solids and more than a walking
+    // guest's.
+    [InlineData(ArtVariant.Resting, .2)]
+    [InlineData("walk", 1)]
+    public void A_new_guests_loop_of_frames_leaves_less_on_the_heap_than_the_solids_they_show(
+        string kind,
+        double shareOfSolids
+    )
     {
-        // Guests come and go in the rooms, so their frames are new to the cache while the resort is played.
-        var tub = ArtLibrary.Entry("HotTub");
-        var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
+        // Guests come and go, so their frames are new to the cache while the resort is played.
         var cache = new BakeCache(folder.FullName, 1);
-        ShotPlan[] Loop(int hair, string variant) =>
-            [
-                .. Enumerable
-                    .Range(0, 8)
-                    .Select(frame => RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, variant, frame, room)),
-            ];
-        foreach (var plan in Loop(1, ArtVariant.Resting))
+        foreach (var plan in Loop(kind, 1))
             cache.Get(plan, out _).Dispose();
 
         // Each frame of the next guest's loop poses the guest anew, in models lent for the one picture.
-        var next = Loop(2, ArtVariant.Resting);
+        var next = Loop(kind, 2);
         var baked = cache.BakeCount;
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var plan in next)
             cache.Get(plan, out _).Dispose();
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length;
 
-        // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times this. Posing the guest
-        // for each frame in models of its own left 10 KB a frame: 1/3 of this.
         var solids = next[0].SetUp().SolidCount * Unsafe.SizeOf<Solid>();
         // Some frames of a stretch are alike, and are found in the cache.
         Assert.InRange(cache.BakeCount - baked, 4, 8);
-        Assert.True(perFrame < solids / 4, $"{perFrame} bytes a frame for {solids} bytes of solids");
+        Assert.True(perFrame < solids * shareOfSolids, $"{perFrame} bytes a frame for {solids} bytes of solids");
+    }
 
-        // Lent models taken back and posed again make the same shots as models of their own: the same solids, so the
-        // same fingerprint and the same picture.
-        foreach (var plan in (ShotPlan[])[.. next, .. Loop(2, ArtVariant.Working), .. Loop(3, "")])
+    [Fact]
+    public void Models_lent_and_taken_back_pose_the_same_shots_as_models_of_their_own()
+    {
+        // The same solids, so the same fingerprint and the same picture; each loan reuses the models of the last.
+        foreach (
+            var plan in (ShotPlan[])
+                [.. Loop(ArtVariant.Resting, 2), .. Loop(ArtVariant.Working, 2), .. Loop("", 3), .. Loop("walk", 3)]
+        )
         {
             var own = plan.SetUp().Fingerprint();
             using (LentModels.Open())

@@ -40,7 +40,7 @@ public static class People
 
     static Shot PortraitShot(FigureLook look, Expression expression) =>
         Shot.Fitted(
-            Figure.Build(
+            Figure.Lent(
                 look,
                 new()
                 {
@@ -67,10 +67,7 @@ public static class People
             RightLeg = new(6, 5, 6),
         };
         return Shot.Fitted(
-            Figure.Build(
-                look,
-                expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture
-            ),
+            Figure.Lent(look, expression == Expression.Joy ? posture with { RightArm = new(14, 62, 92, 80) } : posture),
             Facing,
             FullLengthSize
         );
@@ -92,13 +89,16 @@ public static class People
     internal static ShotPlan FramePlan(FigureLook look, FigurePose pose, int heading, int frame)
     {
         var count = Posture.LoopOf(pose).Frames;
+        // Posed for this one picture: every guest is new, and each frame of theirs is set up once and let go.
         return new(FrameRecipe(look, pose, heading, frame), () =>
             Shot.InWorld(
-                new Model().Add(
-                    Figure.Build(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
-                    yaw: heading * 360.0 / Headings,
-                    scale: Figure.WorldScale
-                )
+                LentModels
+                    .Take(1)
+                    .Add(
+                        Figure.Lent(look, Glancing(Posture.Of(pose, (double)frame / count), heading)),
+                        yaw: heading * 360.0 / Headings,
+                        scale: Figure.WorldScale
+                    )
             )
         );
     }

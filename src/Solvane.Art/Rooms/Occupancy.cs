@@ -23,59 +23,82 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     const int RememberedMoments = 64;
 
     /// <summary>Kept beside each room's people rather than in them, so that they stay out of what makes two equal.</summary>
-    static readonly ConditionalWeakTable<
-        Occupancy,
-        ConcurrentDictionary<(string Variant, long Phase), Model>
-    > peopleByRoom = new();
+    static readonly ConditionalWeakTable<Occupancy, Known> knownByRoom = new();
+
+    /// <summary>What a room's frames have in common, made once for all of them.</summary>
+    sealed class Known
+    {
+        /// <summary>The staff member at each moment of the room's loops, by variant and phase.</summary>
+        public readonly ConcurrentDictionary<(string Variant, long Phase), Model> Staff = new();
+
+        /// <summary>How the client sits or lies at each moment, whoever the client is.</summary>
+        public readonly ConcurrentDictionary<long, Posture> ClientPostures = new();
+
+        /// <summary>The last client as asked for, and as dressed for the room.</summary>
+        public volatile Tuple<FigureLook, FigureLook>? Client;
+    }
 
     /// <summary>
-    /// The staff member and the client at a moment of the room's loops. The client is posed in models lent for the one
-    /// picture being set up (see <see cref="LentModels"/>): each guest is new, and every frame poses them anew.
+    /// The staff member and the client at a moment of the room's loops. With a client, the figures are posed in models
+    /// lent for the one picture being set up (see <see cref="LentModels"/>): each guest is new, and every frame poses
+    /// them anew, so nothing may keep them beyond that picture.
     /// </summary>
     public Model Figures(ModelState state, FigureLook? client)
     {
-        var figures = new Model();
+        var known = knownByRoom.GetValue(this, static _ => new());
+        var figures = client is null ? new Model() : LentModels.Take(2);
         if (client is not null)
-            figures.Add(ClientIn(client, state.Phase), Client.At, Client.Yaw);
+            figures.Add(ClientIn(known, client, state.Phase), Client.At, Client.Yaw);
         if (Staff is not null)
-            figures.Add(
-                Kept(state.Variant, state.Phase, (room: this, state), static wanted =>
-                    wanted.room.StaffIn(wanted.state)
-                ),
-                Staff.At,
-                state.IsWorking ? Staff.Yaw : TowardsCamera
-            );
-        return new Model().Add(figures, Place(state.Facing));
+            figures.Add(StaffAt(known, state), Staff.At, state.IsWorking ? Staff.Yaw : TowardsCamera);
+        return (client is null ? new Model() : LentModels.Take(1)).Add(figures, Place(state.Facing));
     }
+
+    // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
+    static long Moment(double phase) => BitConverter.DoubleToInt64Bits(phase);
 
     /// <summary>
     /// The staff member at a moment of the room's loops, built once for all the frames that show them: the same with
     /// every client, in every facing.
     /// </summary>
-    Model Kept<T>(string variant, double phase, T wanted, Func<T, Model> build)
+    Model StaffAt(Known known, ModelState state) =>
+        Remember(known.Staff, (state.Variant, Moment(state.Phase)), (room: this, state), static wanted =>
+            wanted.room.StaffIn(wanted.state)
+        );
+
+    /// <summary>What was made for a moment of the room's loops, or else what the build makes, kept for the next time.</summary>
+    static TValue Remember<TKey, TValue, TGiven>(
+        ConcurrentDictionary<TKey, TValue> known,
+        TKey moment,
+        TGiven given,
+        Func<TGiven, TValue> build
+    )
+        where TKey : notnull
     {
-        var known = peopleByRoom.GetValue(this, static _ => []);
-        // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
-        var moment = (variant, BitConverter.DoubleToInt64Bits(phase));
-        if (known.TryGetValue(moment, out var person))
-            return person;
-        person = build(wanted);
+        if (known.TryGetValue(moment, out var made))
+            return made;
+        made = build(given);
         if (known.Count >= RememberedMoments)
             known.Clear();
-        return known.GetOrAdd(moment, person);
+        return known.GetOrAdd(moment, made);
     }
 
-    Model ClientIn(FigureLook client, double phase)
+    Model ClientIn(Known known, FigureLook client, double phase)
     {
-        var posed = Figure.Lent(
-            client with
-            {
-                Outfit = Client.Outfit ?? client.Outfit,
-                Glasses = null,
-                Bag = null,
-            },
-            Client.Posture(phase)
+        if (known.Client is not { } dressed || !ReferenceEquals(dressed.Item1, client))
+            known.Client = dressed = new(
+                client,
+                client with
+                {
+                    Outfit = Client.Outfit ?? client.Outfit,
+                    Glasses = null,
+                    Bag = null,
+                }
+            );
+        var posture = Remember(known.ClientPostures, Moment(phase), (spot: Client, phase), static wanted =>
+            wanted.spot.Posture(wanted.phase)
         );
+        var posed = Figure.Lent(dressed.Item2, posture);
         return Client.Cover is { } cover ? posed.Add(cover) : posed;
     }
 
