@@ -284,7 +284,7 @@ public class ModelTests
         const float SamplesPerUnit = 50;
         var lens = Lens.Along(along);
         var area = DepthView.Cover(lens.Bounds([.. model.Solids.SelectMany(solid => solid.Corners())]), SamplesPerUnit);
-        var seen = new DepthView(model.Solids, lens, area, SamplesPerUnit).Silhouette();
+        var seen = new DepthView(model.Solids.ToArray(), lens, area, SamplesPerUnit).Silhouette();
         return Math.Max(-seen.Left, seen.Right);
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Reflection;
 using System.Runtime.InteropServices;
@@ -14,6 +15,9 @@ namespace Solvane.Art;
 public sealed class BakeCache(string folder, UInt128 codeVersion)
 {
     const string Extension = ".baked";
+
+    /// <summary>A fingerprint's sixteen bytes, in hexadecimal.</summary>
+    const int NameLength = 32;
     const int LongestSide = 8192;
     const long Budget = 400L << 20;
 
@@ -176,82 +180,162 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
         Interlocked.Increment(ref bakeCount);
         if (LoadTrace.IsOn)
             LoadTrace.Mark($"baked {Path.GetFileName(path)}, not in the cache, in {LoadTrace.Milliseconds - began:0}");
-        Attempt(() => Write(path, picture));
+        try
+        {
+            Write(path, picture);
+        }
+        catch (Exception error) when (IsTrouble(error))
+        {
+            // Baked again when next asked for.
+        }
         return picture;
     }
 
-    string PathOf(UInt128 fingerprint) => Path.Combine(folder, Shot.Name(fingerprint) + Extension);
+    /// <summary>Where a picture is kept, written as one string: a new guest's frames ask for some dozens.</summary>
+    string PathOf(UInt128 fingerprint)
+    {
+        var between = folder.Length == 0 || Path.EndsInDirectorySeparator(folder) ? 0 : 1;
+        return string.Create(
+            folder.Length + between + NameLength + Extension.Length,
+            (folder, between, fingerprint),
+            static (path, wanted) =>
+            {
+                wanted.folder.CopyTo(path);
+                if (wanted.between > 0)
+                    path[wanted.folder.Length] = Path.DirectorySeparatorChar;
+                var name = path[(wanted.folder.Length + wanted.between)..^Extension.Length];
+                Convert.TryToHexStringLower(
+                    MemoryMarshal.AsBytes(new ReadOnlySpan<UInt128>(in wanted.fingerprint)),
+                    name,
+                    out _
+                );
+                Extension.CopyTo(path[^Extension.Length..]);
+            }
+        );
+    }
 
     /// <summary>The picture in the file, marked as used just now; null if there is none or it is damaged.</summary>
     static BakedPicture? ReadKept(string path)
     {
-        BakedPicture? picture = null;
-        if (File.Exists(path))
-            Attempt(() =>
-            {
-                picture = Read(path);
-                File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-            });
+        if (!File.Exists(path))
+            return null;
+        BakedPicture? picture;
+        try
+        {
+            picture = Read(path);
+        }
+        catch (Exception error) when (IsTrouble(error))
+        {
+            return null;
+        }
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception error) when (IsTrouble(error))
+        {
+            // Only trimmed a little sooner.
+        }
         return picture;
     }
 
     static BakedPicture? Read(string path)
     {
-        using var reader = new BinaryReader(
-            new ZLibStream(
-                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0),
-                CompressionMode.Decompress
-            )
+        using var reading = new ZLibStream(
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0),
+            CompressionMode.Decompress
         );
-        var picture = Read(reader);
+        var picture = Read(reading);
         // Reading on to the end is what makes the stream verify its checksum.
-        if (reader.BaseStream.ReadByte() < 0)
+        if (reading.ReadByte() < 0)
             return picture;
         picture.Dispose();
         return null;
     }
 
-    static BakedPicture Read(BinaryReader reader)
+    /// <summary>Four numbers of four bytes, low byte first, then the pixels, then a byte that says whether a shadow follows.</summary>
+    static BakedPicture Read(Stream reading)
     {
-        int width = reader.ReadInt32(),
-            height = reader.ReadInt32(),
-            pivotX = reader.ReadInt32(),
-            pivotY = reader.ReadInt32();
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        reading.ReadExactly(header);
+        int width = BinaryPrimitives.ReadInt32LittleEndian(header),
+            height = BinaryPrimitives.ReadInt32LittleEndian(header[4..]),
+            pivotX = BinaryPrimitives.ReadInt32LittleEndian(header[8..]),
+            pivotY = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
         if (width is < 1 or > LongestSide || height is < 1 or > LongestSide)
             throw new InvalidDataException("Not the size of a picture.");
         // A damaged file leaves these to the finalizer.
         var pixels = new NativeBuffer<uint>(width * height, 0);
-        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(pixels.Span));
-        return new(width, height, pivotX, pivotY, pixels, reader.ReadBoolean() ? Read(reader) : null);
+        reading.ReadExactly(MemoryMarshal.AsBytes(pixels.Span));
+        var hasShadow = reading.ReadByte() switch
+        {
+            < 0 => throw new EndOfStreamException(),
+            var flag => flag != 0,
+        };
+        return new(width, height, pivotX, pivotY, pixels, hasShadow ? Read(reading) : null);
     }
 
-    static void Write(string path, BakedPicture picture)
+    const int HeaderBytes = 4 * sizeof(int);
+
+    /// <summary>
+    /// This thread's draft, named once: a picture is written to it whole and then moved to its own name, so that a
+    /// reader finds the picture whole or not at all. The process and thread in its name keep launches that share the
+    /// folder, and the bakers of one, from writing into each other's.
+    /// </summary>
+    [ThreadStatic]
+    static (string Folder, string Path)? draft;
+
+    string Draft()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = $"{path}.{Path.GetRandomFileName()}";
-        using (
-            var writer = new BinaryWriter(
-                new ZLibStream(
-                    new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, 0),
-                    new ZLibCompressionOptions { CompressionLevel = 2 }
-                )
-            )
-        )
-            Write(writer, picture);
-        File.Move(draft, path, overwrite: true);
+        if (draft is not { } known || !ReferenceEquals(known.Folder, folder))
+            draft = known = (
+                folder,
+                Path.Combine(folder, $"{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{Extension}.draft")
+            );
+        return known.Path;
     }
 
-    static void Write(BinaryWriter writer, BakedPicture picture)
+    void Write(string path, BakedPicture picture)
     {
-        writer.Write(picture.Width);
-        writer.Write(picture.Height);
-        writer.Write(picture.PivotX);
-        writer.Write(picture.PivotY);
-        writer.Write(MemoryMarshal.AsBytes(picture.Pixels));
-        writer.Write(picture.Shadow is not null);
+        try
+        {
+            WriteDraft(picture);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // Made when a picture first finds it missing.
+            Directory.CreateDirectory(folder);
+            WriteDraft(picture);
+        }
+        File.Move(Draft(), path, overwrite: true);
+    }
+
+    void WriteDraft(BakedPicture picture)
+    {
+        using var writing = new ZLibStream(
+            new FileStream(Draft(), FileMode.Create, FileAccess.Write, FileShare.None, 0),
+            new ZLibCompressionOptions { CompressionLevel = 2 }
+        );
+        Write(writing, picture);
+    }
+
+    static void Write(Stream writing, BakedPicture picture)
+    {
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        BinaryPrimitives.WriteInt32LittleEndian(header, picture.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], picture.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], picture.PivotX);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], picture.PivotY);
+        writing.Write(header);
+        writing.Write(MemoryMarshal.AsBytes(picture.Pixels));
+        writing.WriteByte(picture.Shadow is null ? (byte)0 : (byte)1);
         if (picture.Shadow is not null)
-            Write(writer, picture.Shadow);
+            Write(writing, picture.Shadow);
     }
+
+    /// <summary>What going wrong with the disk can throw, which only costs the time to bake again.</summary>
+    static bool IsTrouble(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
 
     static void Attempt(Action useDisk)
     {
@@ -259,7 +343,7 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
         {
             useDisk();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception error) when (IsTrouble(error))
         {
             // The picture is simply baked again.
         }

@@ -157,7 +157,7 @@ sealed class Baker : IDisposable
             SKRect.Inflate(shot.Lens.Bounds(cornersAndShadows.AsSpan(corners.Count)), .15f, .15f),
             Shot.ShadowPixelsPerUnit
         );
-        using var ground = new DepthView([], shot.Lens, area, Shot.ShadowPixelsPerUnit);
+        using var ground = new DepthView(ArraySegment<Solid>.Empty, shot.Lens, area, Shot.ShadowPixelsPerUnit);
         using var shadow = BakedPicture.Drawn(area, (x, y) =>
             Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
         );

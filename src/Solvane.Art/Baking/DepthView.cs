@@ -39,7 +39,9 @@ sealed class DepthView : IDisposable
     readonly NativeBuffer<float> depths;
     readonly NativeBuffer<int> hits;
     readonly int stride;
-    readonly IReadOnlyList<Solid> solids;
+
+    // A segment, not a list, as a list would be a segment boxed for each view: four of them a picture.
+    readonly ArraySegment<Solid> solids;
 
     /// <summary>The solids, nearest first; lent, as a view of a room is some hundreds of solids.</summary>
     readonly Nearness[] order;
@@ -53,14 +55,14 @@ sealed class DepthView : IDisposable
 
     /// <param name="area">The samples to take, counted from the one at the origin.</param>
     /// <param name="scale">Samples per unit.</param>
-    public DepthView(IReadOnlyList<Solid> solids, Lens lens, SKRectI area, float scale)
+    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale)
         : this(solids, lens, area, scale, area.Height) => Advance(0, Height);
 
     /// <summary>
     /// A view that holds at most <paramref name="rowsHeld"/> rows of the area at once, taken a band at a time by
     /// <see cref="Advance"/>: the samples of each row are those of the whole view.
     /// </summary>
-    public DepthView(IReadOnlyList<Solid> solids, Lens lens, SKRectI area, float scale, int rowsHeld)
+    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale, int rowsHeld)
     {
         (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
         stride = Width + Lanes.Count;
