@@ -212,6 +212,41 @@ public sealed class BakingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Keeping_a_picture_and_finding_it_again_leave_less_than_a_kilobyte_beside_baking_it()
+    {
+        // A new guest's frames are each baked and kept, and found again at the next launch: some dozens a guest.
+        var shots = Enumerable
+            .Range(0, 6)
+            .Select(i => Shot.InWorld(new Model().Ball((0, .3, 0), .2 + i * .01, Palette.Coral)))
+            .ToArray();
+        var cache = new BakeCache(folder.FullName);
+        cache.Get(Flask()).Dispose();
+        new BakeCache(folder.FullName).Get(Flask()).Dispose();
+        Baker.Bake(shots[0]).Dispose();
+
+        long baking = 0,
+            keeping = 0,
+            finding = 0;
+        foreach (var shot in shots)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Baker.Bake(shot).Dispose();
+            var baked = GC.GetAllocatedBytesForCurrentThread();
+            cache.Get(shot).Dispose();
+            var kept = GC.GetAllocatedBytesForCurrentThread();
+            cache.Get(shot).Dispose();
+            (baking, keeping, finding) = (
+                baking + baked - before,
+                keeping + kept - baked,
+                finding + GC.GetAllocatedBytesForCurrentThread() - kept
+            );
+        }
+        // Beside baking: fingerprinting, looking and writing. They left 1.6 KB a picture; finding one 1.3 KB.
+        var (keepingOne, findingOne) = ((keeping - baking) / shots.Length, finding / shots.Length);
+        Assert.True(keepingOne < 1024 && findingOne < 1024, $"{keepingOne} bytes keeping, {findingOne} finding");
+    }
+
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));
 
     internal static void AssertSame(BakedPicture expected, BakedPicture found)
