@@ -135,21 +135,27 @@ public sealed class BakingTests : IDisposable
     }
 
     [Fact]
-    public void Baking_lends_the_copies_of_the_solids_instead_of_leaving_them_behind()
+    public void Baking_lends_the_copies_of_the_solids_and_keeps_its_baker_instead_of_leaving_them_behind()
     {
-        // The staff and the client of a tub, against the tub: some three hundred solids.
+        // The staff and the client of a tub, against the tub: some three hundred solids; and the tub as an icon.
         var tub = ArtLibrary.Entry("HotTub");
         var room = new Lazy<Model>(() => tub.Posed(new(Facing.South)).Where(solid => !solid.Moves));
-        var shot = RoomFigures.Plan(tub, Facing.South, new() { Skin = 2 }, ArtVariant.Resting, 1, room).SetUp();
-        Baker.Bake(shot).Dispose();
+        Shot[] shots =
+        [
+            RoomFigures.Plan(tub, Facing.South, new() { Skin = 2 }, ArtVariant.Resting, 1, room).SetUp(),
+            Shot.Fitted(tub.Dressed(new()), tub.IconAngle, 192),
+        ];
+        foreach (var shot in shots)
+        {
+            Baker.Bake(shot).Dispose();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Baker.Bake(shot).Dispose();
+            var baking = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Baker.Bake(shot).Dispose();
-        var baking = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        // Each bake copied every solid and its inverse place, and made its corners an iterator at a time: 8x this.
-        var solids = shot.SolidCount * Unsafe.SizeOf<Solid>();
-        Assert.True(baking < solids / 2, $"{baking} bytes baking {solids} bytes of solids");
+            // Each bake copied every solid and its inverse place, and made its corners an iterator at a time: some
+            // 120 KB. A baker, its views and their buffers made for each picture were 1.7 KB, for an icon 1.2 KB.
+            Assert.True(baking < 512, $"{baking} bytes baking {shot.SolidCount} solids");
+        }
     }
 
     /// <summary>A guest's loop of frames: in the hot tub at rest, at work, or waiting; or walking, seen from the side.</summary>
@@ -171,8 +177,8 @@ public sealed class BakingTests : IDisposable
     // Building, fingerprinting, baking and writing each frame left some 340 KB: ten times the solids. Posing the guest
     // for each frame in models of its own left 9-10 KB a frame, a third of the tub's solids and more than a walking
     // guest's.
-    [InlineData(ArtVariant.Resting, .2)]
-    [InlineData("walk", 1)]
+    [InlineData(ArtVariant.Resting, .15)]
+    [InlineData("walk", .75)]
     public void A_new_guests_loop_of_frames_leaves_less_on_the_heap_than_the_solids_they_show(
         string kind,
         double shareOfSolids

@@ -30,28 +30,43 @@ sealed class Baker : IDisposable
         ProbeY = Probe(-1, -1, 1, 1),
         ProbeZ = Probe(-1, 1, -1, 1);
 
-    readonly Shot shot;
-    readonly Solid[] solids;
-    readonly int subjectCount;
+    /// <summary>
+    /// This thread's baker, between its pictures: a baker and its views were some kilobytes of garbage for each picture,
+    /// and a new guest's frames are some dozens of pictures. Their samples are freed after each picture all the same.
+    /// </summary>
+    [ThreadStatic]
+    static Baker? spare;
+
+    // All set up anew for each shot by Begin.
+    Shot shot = null!;
+    Solid[] solids = [];
+    int subjectCount;
 
     // The subject's corners and then, for a sprite in the world, their shadows on the ground.
-    readonly ArraySegment<Vector3> cornersAndShadows,
+    ArraySegment<Vector3> cornersAndShadows,
         corners;
-    readonly Matrix4x4[] toLocal;
-    readonly DepthView subjectFromSun;
-    readonly DepthView? backdropFromSun;
-    readonly SKRectI frame;
+    Matrix4x4[] toLocal = [];
+    readonly DepthView subjectFromSun = new(),
+        backdropFromSun = new();
+    bool hasBackdrop;
+    SKRectI frame;
 
     // What the camera sees, taken a band of rows at a time: the pixels' rows in each band, and the rows of samples that
     // the contact shade reaches beyond a sample's own.
-    readonly SKRectI eyeArea;
-    readonly float eyeScale;
-    readonly int rowsInBand,
+    SKRectI eyeArea;
+    float eyeScale;
+    int rowsInBand,
         shadeReach;
-    DepthView eye = null!;
-    readonly Vector3 halfway;
-    readonly float shadeRadius,
+    readonly DepthView eye = new(),
+        ground = new(),
+        rough = new();
+    Vector3 halfway;
+    float shadeRadius,
         softness;
+
+    // Made once for each baker, rather than for each picture.
+    readonly Func<int, int, Vector4> colourAt,
+        groundShadowAt;
 
     /// <summary>One value for each tap of the contact shade, kept in the baker itself rather than in an array of its own.</summary>
     [InlineArray(Taps)]
@@ -60,14 +75,23 @@ sealed class Baker : IDisposable
         T first;
     }
 
-    readonly TapValues<int> tapColumns,
+    TapValues<int> tapColumns,
         tapRows;
-    readonly TapValues<float> tapsAcross,
+    TapValues<float> tapsAcross,
         tapsDown;
 
-    Baker(Shot shot, int samplesInBand)
+    Baker()
+    {
+        colourAt = (x, y) => Pixel(x * Oversampling, y * Oversampling);
+        groundShadowAt = (x, y) =>
+            Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity);
+    }
+
+    /// <summary>Sets the baker up for a shot; <see cref="Dispose"/> ends it.</summary>
+    void Begin(Shot shot, int samplesInBand)
     {
         this.shot = shot;
+        shadeReach = 0;
         // Lent for the bake: a room behind a guest's frame is some hundreds of solids.
         var count = shot.SolidCount;
         solids = ArrayPool<Solid>.Shared.Rent(count);
@@ -117,17 +141,24 @@ sealed class Baker : IDisposable
         var sun = Lens.Along(-shot.ToSun);
         var sunScale = scale * .75f;
         var sunArea = DepthView.Cover(sun.Bounds(corners.AsSpan()), sunScale);
-        subjectFromSun = new(subject, sun, sunArea, sunScale);
-        backdropFromSun = shot.Backdrop.IsEmpty ? null : new(all[subject.Count..], sun, sunArea, sunScale);
+        subjectFromSun.Renew(subject, sun, sunArea, sunScale);
+        hasBackdrop = !shot.Backdrop.IsEmpty;
+        if (hasBackdrop)
+            backdropFromSun.Renew(all[subject.Count..], sun, sunArea, sunScale);
     }
 
+    /// <summary>Ends the shot: its samples are freed, and what it lent given back.</summary>
     public void Dispose()
     {
         subjectFromSun.Dispose();
-        backdropFromSun?.Dispose();
-        ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
-        ArrayPool<Matrix4x4>.Shared.Return(toLocal);
-        ArrayPool<Vector3>.Shared.Return(cornersAndShadows.Array!);
+        backdropFromSun.Dispose();
+        if (solids.Length > 0)
+            ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
+        if (toLocal.Length > 0)
+            ArrayPool<Matrix4x4>.Shared.Return(toLocal);
+        if (cornersAndShadows.Array is { Length: > 0 } lent)
+            ArrayPool<Vector3>.Shared.Return(lent);
+        (solids, toLocal, cornersAndShadows, corners, shot) = ([], [], default, default, null!);
     }
 
     /// <param name="samplesInBand">See <see cref="SamplesInBand"/>.</param>
@@ -135,12 +166,25 @@ sealed class Baker : IDisposable
     {
         if (shot.Subject.IsEmpty)
             return BakedPicture.Blank();
-        using var baker = new Baker(shot, samplesInBand);
-        var picture = baker.Develop();
-        if (shot.FitInto > 0)
-            return picture;
-        using (picture)
-            return picture.Trimmed(baker.GroundShadow());
+        // Taken while it bakes, so that a bake within a bake, were there one, has a baker of its own.
+        var baker = spare ?? new();
+        spare = null;
+        try
+        {
+            using (baker)
+            {
+                baker.Begin(shot, samplesInBand);
+                var picture = baker.Develop();
+                if (shot.FitInto > 0)
+                    return picture;
+                using (picture)
+                    return picture.Trimmed(baker.GroundShadow());
+            }
+        }
+        finally
+        {
+            spare = baker;
+        }
     }
 
     (SKRectI Area, float Scale) FrameInWorld()
@@ -157,11 +201,10 @@ sealed class Baker : IDisposable
             SKRect.Inflate(shot.Lens.Bounds(cornersAndShadows.AsSpan(corners.Count)), .15f, .15f),
             Shot.ShadowPixelsPerUnit
         );
-        using var ground = new DepthView(ArraySegment<Solid>.Empty, shot.Lens, area, Shot.ShadowPixelsPerUnit);
-        using var shadow = BakedPicture.Drawn(area, (x, y) =>
-            Shadow(ground.PointAt(x, y, -ground.PointAt(x, y, 0).Y / shot.Lens.Ahead.Y), ShadowOpacity)
-        );
-        return shadow.Trimmed();
+        ground.Renew(ArraySegment<Solid>.Empty, shot.Lens, area, Shot.ShadowPixelsPerUnit);
+        using (ground)
+        using (var shadow = BakedPicture.Drawn(area, groundShadowAt))
+            return shadow.Trimmed();
     }
 
     (SKRectI Area, float Scale) FrameFitted()
@@ -169,14 +212,13 @@ sealed class Baker : IDisposable
         var loose = shot.Lens.Bounds(corners.AsSpan());
         var roughScale = 200 / MathF.Max(loose.Width, loose.Height);
         SKRect tight;
-        using (
-            var rough = new DepthView(
-                new ArraySegment<Solid>(solids, 0, shot.SolidCount),
-                shot.Lens,
-                DepthView.Cover(loose, roughScale),
-                roughScale
-            )
-        )
+        rough.Renew(
+            new ArraySegment<Solid>(solids, 0, shot.SolidCount),
+            shot.Lens,
+            DepthView.Cover(loose, roughScale),
+            roughScale
+        );
+        using (rough)
             tight = rough.Silhouette();
         var size = shot.FitInto;
         var isCropped = shot.Showing < 1;
@@ -192,16 +234,15 @@ sealed class Baker : IDisposable
     BakedPicture Develop()
     {
         var picture = BakedPicture.Clear(frame.Width, frame.Height, -frame.Left, -frame.Top);
-        Func<int, int, Vector4> colourAt = (x, y) => Pixel(x * Oversampling, y * Oversampling);
         var all = new ArraySegment<Solid>(solids, 0, shot.SolidCount);
-        using (eye = new(all, shot.Lens, eyeArea, eyeScale, rowsInBand * Oversampling + 2 * shadeReach))
+        eye.Renew(all, shot.Lens, eyeArea, eyeScale, rowsInBand * Oversampling + 2 * shadeReach);
+        using (eye)
             for (var first = 0; first < frame.Height; first += rowsInBand)
             {
                 var end = Math.Min(frame.Height, first + rowsInBand);
                 eye.Advance(first * Oversampling - shadeReach, end * Oversampling + shadeReach);
                 picture.Paint(first, end, colourAt);
             }
-        eye = null!;
         return picture;
     }
 
@@ -251,7 +292,7 @@ sealed class Baker : IDisposable
     Vector4 Shadow(Vector3 point, float opacity)
     {
         var shade = 1 - Sunlit(subjectFromSun, point, softness * 1.4f);
-        if (shade > 0 && backdropFromSun is not null)
+        if (shade > 0 && hasBackdrop)
             shade *= Sunlit(backdropFromSun, point + shot.ToSun * softness, softness);
         return new Vector4(ShadowColour, 1) * (shade * opacity);
     }
@@ -273,7 +314,7 @@ sealed class Baker : IDisposable
         var sun = Math.Clamp(Vector3.Dot(normal, shot.ToSun) * .85f + .22f, 0, 1);
         var lifted = point + normal * (softness * .6f);
         var lit = sun == 0 ? 0 : Sunlit(subjectFromSun, lifted, softness);
-        if (lit > 0 && backdropFromSun is not null)
+        if (lit > 0 && hasBackdrop)
             lit *= Sunlit(backdropFromSun, lifted, softness);
 
         var seen = shot.Lens.See(normal);

@@ -36,18 +36,19 @@ sealed class DepthView : IDisposable
     public const int Nothing = -1;
     const int MostSteps = 40;
 
-    readonly NativeBuffer<float> depths;
-    readonly NativeBuffer<int> hits;
-    readonly int stride;
+    // Made again for each view that this one is renewed as, and freed when it is disposed of.
+    readonly NativeBuffer<float> depths = new();
+    readonly NativeBuffer<int> hits = new();
+    int stride;
 
     // A segment, not a list, as a list would be a segment boxed for each view: four of them a picture.
-    readonly ArraySegment<Solid> solids;
+    ArraySegment<Solid> solids;
 
     /// <summary>The solids, nearest first; lent, as a view of a room is some hundreds of solids.</summary>
-    readonly Nearness[] order;
+    Nearness[] order = [];
 
     /// <summary>The most rows held at once.</summary>
-    readonly int capacity;
+    int capacity;
 
     // The rows of the area whose samples are taken and held.
     int top,
@@ -55,20 +56,39 @@ sealed class DepthView : IDisposable
 
     /// <param name="area">The samples to take, counted from the one at the origin.</param>
     /// <param name="scale">Samples per unit.</param>
-    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale)
-        : this(solids, lens, area, scale, area.Height) => Advance(0, Height);
+    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale) =>
+        Renew(solids, lens, area, scale);
 
     /// <summary>
     /// A view that holds at most <paramref name="rowsHeld"/> rows of the area at once, taken a band at a time by
     /// <see cref="Advance"/>: the samples of each row are those of the whole view.
     /// </summary>
-    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale, int rowsHeld)
+    public DepthView(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale, int rowsHeld) =>
+        Renew(solids, lens, area, scale, rowsHeld);
+
+    /// <summary>A view to be renewed, and disposed of after each use: a baker keeps its views from picture to picture.</summary>
+    internal DepthView() { }
+
+    /// <summary>Makes this view, disposed of or new, the view that the constructor of the same arguments makes.</summary>
+    internal void Renew(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale) =>
+        Renew(solids, lens, area, scale, area.Height, advance: true);
+
+    /// <summary>See the constructor of the same arguments.</summary>
+    internal void Renew(
+        ArraySegment<Solid> solids,
+        Lens lens,
+        SKRectI area,
+        float scale,
+        int rowsHeld,
+        bool advance = false
+    )
     {
         (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
+        (top, bottom) = (0, 0);
         stride = Width + Lanes.Count;
         capacity = Math.Clamp(rowsHeld, 0, Height);
-        depths = new(stride * capacity, Far);
-        hits = new(stride * capacity, Nothing);
+        depths.Renew(stride * capacity, Far);
+        hits.Renew(stride * capacity, Nothing);
         this.solids = solids;
 
         // Near solids first, so that most rays towards the far ones end before they start. Solids as near as each other
@@ -81,6 +101,8 @@ sealed class DepthView : IDisposable
             static (a, b) =>
                 a.Distance.CompareTo(b.Distance) is var nearer and not 0 ? nearer : a.Index.CompareTo(b.Index)
         );
+        if (advance)
+            Advance(0, Height);
     }
 
     /// <summary>
@@ -116,14 +138,16 @@ sealed class DepthView : IDisposable
     {
         depths.Dispose();
         hits.Dispose();
-        ArrayPool<Nearness>.Shared.Return(order);
+        if (order.Length > 0)
+            ArrayPool<Nearness>.Shared.Return(order);
+        (order, solids) = ([], default);
     }
 
-    public Lens Lens { get; }
-    public SKRectI Area { get; }
-    public float Scale { get; }
-    public int Width { get; }
-    public int Height { get; }
+    public Lens Lens { get; private set; }
+    public SKRectI Area { get; private set; }
+    public float Scale { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
     public static SKRectI Cover(SKRect bounds, float scale) =>
         new(

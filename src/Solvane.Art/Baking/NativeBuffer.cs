@@ -10,14 +10,31 @@ namespace Solvane.Art;
 sealed unsafe class NativeBuffer<T> : IDisposable
     where T : unmanaged
 {
-    readonly int length;
+    int length;
     T* start;
 
-    public NativeBuffer(int length, T value)
+    // Whether the finalizer would free what it holds: not while it holds nothing.
+    bool willFinalize = true;
+
+    public NativeBuffer(int length, T value) => Renew(length, value);
+
+    /// <summary>Holds nothing until it is renewed.</summary>
+    public NativeBuffer()
     {
+        GC.SuppressFinalize(this);
+        willFinalize = false;
+    }
+
+    /// <summary>Frees what the buffer holds, if anything, and holds new samples instead, each of the value.</summary>
+    public void Renew(int length, T value)
+    {
+        Free();
         this.length = length;
         start = (T*)NativeMemory.Alloc((nuint)Math.Max(1, length), (nuint)sizeof(T));
         Span.Fill(value);
+        if (!willFinalize)
+            GC.ReRegisterForFinalize(this);
+        willFinalize = true;
     }
 
     ~NativeBuffer() => Free();
@@ -32,6 +49,7 @@ sealed unsafe class NativeBuffer<T> : IDisposable
     {
         Free();
         GC.SuppressFinalize(this);
+        willFinalize = false;
     }
 
     void Free()
