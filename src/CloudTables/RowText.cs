@@ -4,51 +4,53 @@ using System.Text.Json;
 namespace CloudTables;
 
 /// <summary>
-/// A record's row as the UTF-8 JSON text the stores keep, written once when the call is made. Its buffer and writer are
-/// kept for a later row when the store is done with it, so a large record that is saved again and again, as the game's
-/// is, leaves no garbage behind but its own store's.
+/// A record's row as the UTF-8 JSON text the stores keep, written once when the call is made. One buffer and writer
+/// are kept for each type of record once the store is done with them, made as large as that type's longest row so far:
+/// a large record that is saved again and again, as the game's is, leaves no garbage behind but its own store's, and
+/// its buffer is not grown again from small, a piece at a time, by a row of some other type.
 /// </summary>
-sealed class RowText : IDisposable
+sealed class RowText<T> : IDisposable
 {
-    /// <summary>Rows being handed to a store at one time, beyond which a finished one is left to the collector.</summary>
-    const int MostKept = 4;
+    static RowText<T>? kept;
+    static int longest;
 
-    static readonly Stack<RowText> Kept = new();
-
-    readonly ArrayBufferWriter<byte> buffer = new();
+    readonly ArrayBufferWriter<byte> buffer;
     readonly Utf8JsonWriter writer;
 
-    RowText() => writer = new(buffer);
+    RowText(int capacity)
+    {
+        buffer = capacity > 0 ? new(capacity) : new();
+        writer = new(buffer);
+    }
 
     /// <summary>The text of the row, valid until this is disposed.</summary>
     public ReadOnlyMemory<byte> Utf8 => buffer.WrittenMemory;
 
-    public static RowText Of<T>(T record)
+    public static RowText<T> Of(T record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        RowText? text = null;
-        lock (Kept)
-            Kept.TryPop(out text);
-        text ??= new();
+        // Another row of the type still being written or stored has the kept one: this one is made at full size, with
+        // room for the row to grow a little.
+        var text = Interlocked.Exchange(ref kept, null) ?? new(Volatile.Read(ref longest) * 5 / 4);
         try
         {
             RowMapper.Write(text.writer, record);
             text.writer.Flush();
-            return text;
         }
         catch
         {
             text.Dispose();
             throw;
         }
+        if (text.buffer.WrittenCount > Volatile.Read(ref longest))
+            Volatile.Write(ref longest, text.buffer.WrittenCount);
+        return text;
     }
 
     public void Dispose()
     {
         writer.Reset();
         buffer.ResetWrittenCount();
-        lock (Kept)
-            if (Kept.Count < MostKept)
-                Kept.Push(this);
+        Interlocked.CompareExchange(ref kept, this, null);
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNo
     {
         // The text is the copy: written here, into a buffer that goes back to be kept once the store has read it. A
         // call that fails before it reaches the store leaves its buffer to the collector.
-        var row = RowText.Of(record);
+        var row = RowText<T>.Of(record);
         return Call("put", SchemaOf(typeof(T)), async table =>
         {
             using (row)
