@@ -157,6 +157,7 @@ public abstract partial class BaseTutorialStep
     public virtual void OnRelease()
     {
         released = true;
+        stepInfo.MomentTerm = null;
         freePlayHand?.Stop();
         freePlayHand = null;
         unsubscribers.ForEach(unsubscribe => unsubscribe());
@@ -182,6 +183,21 @@ public abstract partial class BaseTutorialStep
         if (Tag != StepTag.None)
             AnalyticsController.instance.ReportTutorialStep(Tag.ToString());
         OnStepCompleted();
+    }
+
+    /// <summary>
+    /// The step's cloud says the words of one of its moments, "TUTORIAL_V3/TAG_MOMENT", where the step has them, and its
+    /// usual words again with none: so that the words follow the hand when the hand moves on within the step.
+    /// </summary>
+    protected void SayForMoment(string? moment)
+    {
+        var term = moment is null ? null : $"{stepInfo.OwnTextTerm}_{moment}";
+        if (term is not null && !Localization.Has(term))
+            return;
+        if (stepInfo.MomentTerm == term)
+            return;
+        stepInfo.MomentTerm = term;
+        Overlay?.Reword(stepInfo);
     }
 
     public void ShowStep()

@@ -104,8 +104,17 @@ public sealed class SolvaneTutorialStep
 
     public StepInfoType stepInfoType => StepInfoType;
 
-    /// <summary>The term of the guide's own words: the tag in capitals.</summary>
-    public string TextTerm => $"TUTORIAL_V3/{StepTag.ToString().ToUpperInvariant()}";
+    /// <summary>The term of the guide's own words: the tag in capitals, or the words of the moment it is at.</summary>
+    public string TextTerm => MomentTerm ?? OwnTextTerm;
+
+    /// <summary>The term of the guide's usual words: the tag in capitals.</summary>
+    public string OwnTextTerm => $"TUTORIAL_V3/{StepTag.ToString().ToUpperInvariant()}";
+
+    /// <summary>
+    /// While the running step is at a moment of its own that has words of its own, their term; none otherwise. It lasts
+    /// only as long as the step runs, and nothing keeps it.
+    /// </summary>
+    public string? MomentTerm;
 
     /// <summary>A new object of the class that the asset names, or null when it names none.</summary>
     public BaseTutorialStep? GetController() => TutorialStepRegistry.Create(ControllerName);

@@ -259,6 +259,45 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>
+    /// The press's card, opened by itself as from its tile among the new buildings, takes the hand to its price: Ann's
+    /// words go with it, and come back to the tab when the card is shut.
+    /// </summary>
+    [Fact]
+    public void Ann_speaks_of_the_press_s_card_while_the_hand_is_on_its_price_and_of_the_tab_again_once_it_is_shut()
+    {
+        using var game = AtLevel(4);
+        if (game is null)
+            return;
+        game.Run($"stage tutorial {StepTag.l4_oil_press_production_section}");
+        game.Do(() =>
+        {
+            const string Tab = "TUTORIAL_V3/L4_OIL_PRESS_PRODUCTION_SECTION";
+            Player.Wait(2);
+            if (!ShopLook.IsOpen)
+            {
+                Player.Until(() => StepChain.Pointed == ShopLook.ShopButton, "the hand on the shop's button", 5);
+                Player.ClickOn(ShopLook.ShopButton!);
+                Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            }
+            Player.Until(() => StepChain.CloudTerm() == Tab, "Ann on the makers' tab", 5);
+            ShopLook.Shop!.SpawnSingleItemCard(
+                SolvaneAreasMapController.Map!.GetTemplateInfo("OilPress")!,
+                new(Screen.Size / 2, 0)
+            );
+            Player.Until(
+                () => ShopLook.NewlyUnlockedCard() is { } card && StepChain.Pointed == card,
+                "the hand on the press's card",
+                5
+            );
+            Assert.Equal($"{Tab}_{BlinkShopCategoryButtonStep.CardMoment}", StepChain.CloudTerm());
+            Assert.NotEqual("", Localization.Get(StepChain.CloudTerm()));
+            UIManager.onClosePanel(UiPanel.MostPopularOfferPopup);
+            Player.Until(() => StepChain.CloudTerm() == Tab, "Ann back on the makers' tab", 5);
+            Assert.Equal(StepTag.l4_oil_press_production_section, Bot.TutorialTag);
+        });
+    }
+
     [Fact]
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {

@@ -165,6 +165,16 @@ public sealed partial class TutorialUIController_QRN
         cloudShown = null;
     }
 
+    /// <summary>The step's cloud, if it is up, says the step's words as they are now; one still to come will say them.</summary>
+    public void Reword(SolvaneTutorialStep step)
+    {
+        if (cloudShown != step)
+            return;
+        foreach (var panel in new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel })
+            if (UIManager.isPanelOnStack(panel))
+                UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.SetBubbleText(step.TextTerm);
+    }
+
     public static void HideInGamePopup()
     {
         UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);

@@ -186,11 +186,18 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
             MoveOn();
     }
 
+    /// <summary>The words of the moment its building's card opens by itself, where the step has them.</summary>
+    public const string CardMoment = "CARD";
+
     void OnCardOpened(RotationNotificationEventArgs args)
     {
         HideUiIndicator();
         if (args.Rotation.infos.Tag == stepInfo.CameraTargetRotatableObjectTag && Tag != mia_salon_treatment_section)
+        {
+            // The hand goes to the card's price: the words about the tab go with it.
+            SayForMoment(CardMoment);
             StartCounting();
+        }
     }
 
     protected override void ShowDelayedIndicator() => ShopSteps.ShowCardArrow(this, arrowNewlyUnlockedCardBuyPosition);
@@ -204,6 +211,7 @@ public sealed class BlinkShopCategoryButtonStep : DelayedArrowTutorialStep
             else
             {
                 HideUiIndicator();
+                SayForMoment(null);
                 ShowCategoryArrow();
             }
         }
