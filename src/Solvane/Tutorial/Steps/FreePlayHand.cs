@@ -147,17 +147,15 @@ public sealed class FreePlayHand
     /// </summary>
     void AvoidWhereAToolWasLacking(IReadOnlyList<IMissingResource> missing)
     {
+        // Clutter's tools only: the parts for a storage's next level, lacked after a harvest filled it, say nothing
+        // against the field the hand had shown.
         if (
-            led is null
-            || !missing.Any(resource =>
-                resource is MissingItem { itm.reference.type: ItemType.SpecialItem } tool
-                && tool.category
-                    is not (nameof(MissingResoucesCategory.Treatment) or nameof(MissingResoucesCategory.Production))
-            )
+            led is not RemovableDecoration
+            || !missing.Any(resource => resource is MissingItem { category: nameof(MissingResoucesCategory.Removing) })
         )
             return;
         avoided.Add(led);
-        if (RotatableObject.lastObjectSelected.OrNull() is { } tapped)
+        if (RotatableObject.lastObjectSelected.OrNull() is RemovableDecoration tapped)
             avoided.Add(tapped);
     }
 
