@@ -198,6 +198,39 @@ public class QuestTutorialJourneys
         });
     }
 
+    /// <summary>
+    /// In the help of Mia's first task, the shaker's card opened by itself, as from its tile among the new buildings,
+    /// takes the hand to its price, and Ann's words go with it.
+    /// </summary>
+    [Fact]
+    public void Ann_speaks_of_the_shaker_s_card_while_the_hand_is_on_its_price()
+    {
+        using var game = PastTheChain();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.MiaChapter1BuildNailMaker);
+            Player.Until(() => Pointed == ShopLook.ShopButton, "the hand on the shop's button", 5);
+            // The bar of buttons is still coming back in after the level-up screen.
+            Player.Wait(1);
+            Player.ClickOn(ShopLook.ShopButton!);
+            Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            const string Tab = "TUTORIAL_V3/MIA_C1_T3_2_NAIL_MAKER_PRODUCTION_SECTION";
+            Player.Until(() => CloudTerm() == Tab, "Ann on the makers' tab", 5);
+            ShopLook.Shop!.SpawnSingleItemCard(
+                SolvaneAreasMapController.Map!.GetTemplateInfo("NailProductMaker")!,
+                new(Screen.Size / 2, 0)
+            );
+            Player.Until(
+                () => ShopLook.NewlyUnlockedCard() is { } card && Pointed == card,
+                "the hand on the shaker's card",
+                5
+            );
+            Assert.Equal($"{Tab}_{BlinkShopCategoryButtonStep.CardMoment}", CloudTerm());
+        });
+    }
+
     [Fact]
     public void With_the_tutorial_off_the_festival_and_the_small_talk_bring_no_lesson()
     {

@@ -48,6 +48,31 @@ static class QuestTutorialShots
         Start(QuestType.MiaChapter1BuildNailMaker);
     }
 
+    /// <summary>
+    /// In the help of Mia's first task, the shaker's own card opened as from its tile among the new buildings: the hand on
+    /// its price, and Ann's words of it.
+    /// </summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void NailMakerNewCard()
+    {
+        AtLevel(5);
+        Start(QuestType.MiaChapter1BuildNailMaker);
+        Player.Until(() => ShopLook.ShopButton is { ActiveInHierarchy: true }, "the shop's button", 5);
+        Player.ClickOn(ShopLook.ShopButton!);
+        Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+        ShopLook.Shop!.SpawnSingleItemCard(
+            SolvaneAreasMapController.Map.GetTemplateInfo("NailProductMaker")!,
+            new(Screen.Size / 2, 0)
+        );
+        Player.Until(
+            () =>
+                ShopLook.NewlyUnlockedCard() is { } card
+                && TutorialUIController_QRN.Instance.tutorialArrowUI.Target == card,
+            "the hand on the shaker's card",
+            4
+        );
+    }
+
     /// <summary>A task's help for something to buy: the camera on the market, the hand on it.</summary>
     [Shot(Seconds = 3)]
     static void HelpOnMarket()
