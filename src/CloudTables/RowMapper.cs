@@ -12,7 +12,7 @@ namespace CloudTables;
 /// </summary>
 static class RowMapper
 {
-    static readonly JsonSerializerOptions Options = new()
+    public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         AllowDuplicateProperties = false,

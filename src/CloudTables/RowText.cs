@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace CloudTables;
 
@@ -45,6 +46,18 @@ sealed class RowText<T> : IDisposable
         if (text.buffer.WrittenCount > Volatile.Read(ref longest))
             Volatile.Write(ref longest, text.buffer.WrittenCount);
         return text;
+    }
+
+    /// <summary>
+    /// Whether the row holds exactly what storing the record writes, as <see cref="JsonNode.DeepEquals"/> of the two
+    /// rows tells (members in any order, numbers by value), compared without a tree of either.
+    /// </summary>
+    public static bool IsRowOf(T record, JsonObject row)
+    {
+        using var text = Of(record);
+        using var written = JsonDocument.Parse(text.Utf8);
+        using var read = JsonSerializer.SerializeToDocument(row, RowMapper.Options);
+        return JsonElement.DeepEquals(written.RootElement, read.RootElement);
     }
 
     public void Dispose()

@@ -154,7 +154,7 @@ public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNo
                 {
                     var record = RowMapper.FromRow<T>(row);
                     if (record is IExactCopy copy)
-                        copy.IsExactCopy = JsonNode.DeepEquals(RowMapper.ToRow(record), row);
+                        copy.IsExactCopy = RowText<T>.IsRowOf(record, row);
                     records.Add(record);
                 }
                 catch (Exception error) when (RowMapper.IsDamage(error))

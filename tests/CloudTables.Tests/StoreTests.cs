@@ -30,27 +30,38 @@ public sealed class SqliteStoreTests : StoreContract
     }
 
     [Theory]
+    [InlineData("replace(body, '\"Timer\":0.1', '\"Timer\":0.10')", true)]
+    [InlineData("json_set(json_remove(body, '$.ID'), '$.ID', 'a')", true)]
+    [InlineData("replace(body, '\"Timer\":0.1', '\"Timer\":0.1000000001')", false)]
+    [InlineData("json_remove(body, '$.Pieces')", false)]
+    public async Task A_row_is_exact_whatever_the_order_of_its_members_and_the_spelling_of_its_numbers(
+        string rewrite,
+        bool isExact
+    )
+    {
+        await Tables.SaveAsync(
+            new Profile
+            {
+                ID = "a",
+                Timer = 0.1f,
+                Notes = ["b"],
+            }
+        );
+        await Rewrite(rewrite);
+        Assert.Equal(isExact, (await Tables.LoadAsync<ExactProfile>("a"))!.IsExactCopy);
+    }
+
+    [Theory]
     [InlineData("substr(body, 1, 12)")]
     [InlineData("replace(body, '\"Ticks\":7', '\"Ticks\":\"seven\"')")]
     [InlineData("replace(body, '}', ',\"Ticks\":8}')")]
     public async Task A_damaged_row_fails_a_read_of_its_key_with_its_text_and_reads_of_many_pass_over_it(string damage)
     {
         await Tables.BatchSaveAsync([new Profile { ID = "a", Ticks = 7 }, new Profile { ID = "b", Ticks = 7 }]);
-        await Tables.Idle;
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file}"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"UPDATE items SET body = {damage} WHERE hash = 'a'";
-            Assert.Equal(1, command.ExecuteNonQuery());
-            command.CommandText = "SELECT body FROM items WHERE hash = 'a'";
-            var stored = (string)command.ExecuteScalar()!;
+        var stored = await Rewrite(damage);
 
-            var error = Assert.IsType<TableException>(
-                await Record.ExceptionAsync(() => Tables.LoadAsync<Profile>("a"))
-            );
-            Assert.Equal((TableFailure.Damaged, stored), (error.Failure, error.Row));
-        }
+        var error = Assert.IsType<TableException>(await Record.ExceptionAsync(() => Tables.LoadAsync<Profile>("a")));
+        Assert.Equal((TableFailure.Damaged, stored), (error.Failure, error.Row));
         Assert.Equal(["b"], (await Tables.ReadAllAsync<Profile>(new())).Select(row => row.ID));
         Assert.Equal(["b"], (await Tables.BatchLoadAsync<Profile>(["a", "b"])).Select(row => row.ID));
         await Tables.SaveAsync(new Profile { ID = "a", Ticks = 9 });
@@ -82,6 +93,19 @@ public sealed class SqliteStoreTests : StoreContract
 
         Assert.Equal(2, batched.Count);
         Assert.Equal(batched, await StoredRows());
+    }
+
+    /// <summary>Sets the body of the row whose hash is "a" to an expression of its body, and answers the text it holds.</summary>
+    async Task<string> Rewrite(string body)
+    {
+        await Tables.Idle;
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"UPDATE items SET body = {body} WHERE hash = 'a'";
+        Assert.Equal(1, command.ExecuteNonQuery());
+        command.CommandText = "SELECT body FROM items WHERE hash = 'a'";
+        return (string)command.ExecuteScalar()!;
     }
 
     /// <summary>Every column of every row, and the kind of value its body is held as.</summary>
