@@ -17,24 +17,28 @@ public class ChapterStepJourneys
             TargetMachineTag = Code,
         };
 
+    /// <summary>A level-3 resort whose chain waits on Diah's portrait for her chapter to be opened, then goes on.</summary>
+    static void WaitOnDiahsPortrait(params SolvaneTutorialStep[] after)
+    {
+        Player.Build("Massage");
+        Staging.SetLevel(3);
+        Player.Wait(2);
+        var ready = Step(josh_chapter_1_start, nameof(ChapterReadyToOpenStep));
+        (ready.CameraTargetRotatableObjectTag, ready.panel) = ("4", UiPanel.StoryPopup);
+        ready.NextStep = after.FirstOrDefault();
+        TutorialController_QRN.Database = new() { linearSteps = [ready, .. after] };
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        TutorialController_QRN.Instance.Enable = true;
+        TutorialController_QRN.Instance.Load(new Save());
+    }
+
     [Fact]
     public void The_hand_waits_on_Diahs_portrait_while_her_chapter_can_be_opened_and_her_story_opening_goes_on()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Player.Build("Massage");
-            Staging.SetLevel(3);
-            Player.Wait(2);
-            var ready = Step(josh_chapter_1_start, nameof(ChapterReadyToOpenStep));
-            (ready.CameraTargetRotatableObjectTag, ready.panel) = ("4", UiPanel.StoryPopup);
-            var next = Step(josh_c1_accept_page, nameof(ChapterOpenFromMainUIStep));
-            ready.NextStep = next;
-            TutorialController_QRN.Database = new() { linearSteps = [ready, next] };
-            Scenes.Find<UIManager>()!.CloseAllPanels();
-            TutorialController_QRN.Instance.Enable = true;
-            TutorialController_QRN.Instance.Load(new Save());
-
+            WaitOnDiahsPortrait(Step(josh_c1_accept_page, nameof(ChapterOpenFromMainUIStep)));
             var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
             Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
             Player.ClickOn(portrait!);
@@ -43,6 +47,39 @@ public class ChapterStepJourneys
             Player.Wait(1.5);
             // The portrait's tap opens her chapter at once.
             Assert.Contains(ChapterLookup.Opened, chapter => chapter.Code == Code);
+        });
+    }
+
+    /// <summary>
+    /// The hand on a HUD portrait has its finger on the portrait, halfway through its bob, in a wide, a square and a
+    /// tall window: a tap where it points opens the story, not the island beside the portrait.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(720, 1280)]
+    public void A_tap_at_the_finger_on_Diahs_portrait_opens_her_story(int width, int height)
+    {
+        using var game = TutorialOverlayJourneys.InWindow(width, height);
+        game.Do(() =>
+        {
+            WaitOnDiahsPortrait();
+            var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
+            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
+
+            // The finger's path over a bob and more, and its middle.
+            var path = new List<Vector2>();
+            for (var frame = 0; frame < 90; frame++)
+            {
+                if (Fingertip() is { } tip)
+                    path.Add(tip);
+                Player.Frames(1);
+            }
+            var middle = path.Aggregate((a, b) => a + b) / path.Count;
+            var touched = Interface.HitTest(middle);
+            Assert.True(touched?.IsInside(portrait!) == true, $"A tap at {middle} reaches {touched?.Path}.");
+            Player.Click(Targets.PixelTarget(middle));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
         });
     }
 }

@@ -286,7 +286,7 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>A new game without the tutorial, in a window of this size.</summary>
-    static Game InWindow(int width, int height, string? language = null) =>
+    internal static Game InWindow(int width, int height, string? language = null) =>
         Game.StartNew(
             new()
             {

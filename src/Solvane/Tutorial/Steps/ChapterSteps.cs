@@ -48,7 +48,7 @@ public static class ChapterLookup
 /// <summary>A step whose hand is on the character's HUD portrait.</summary>
 public abstract class PortraitArrowStep : DelayedArrowTutorialStep
 {
-    public Vector2 arrowPosition = new(100, -65);
+    public Vector2 arrowPosition = new(80, -65);
 
     protected virtual float PortraitAngle => -90;
 
@@ -613,7 +613,7 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
 {
     const int OutgrownLevel = 4;
 
-    public Vector2 arrowPosition = new(115, -60);
+    public Vector2 arrowPosition = new(80, -60);
     public Vector2 arrowPositionReward = new(-205, -60);
     public readonly List<StepTag> indicatorOnMainUISteps = [josh_c1_gift_open, l4_first_josh_chapter_gift_open];
     public readonly List<StepTag> showSmallCloudSteps = [josh_c1_gift_open, l4_first_josh_chapter_gift_open];
