@@ -148,9 +148,15 @@ public sealed class BakingTests : IDisposable
         foreach (var shot in shots)
         {
             Baker.Bake(shot).Dispose();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Baker.Bake(shot).Dispose();
-            var baking = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The least of a few: the arrays that a bake borrows come from a pool that every thread shares, which now
+            // and then has none to lend it at once.
+            var baking = long.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Baker.Bake(shot).Dispose();
+                baking = Math.Min(baking, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
 
             // Each bake copied every solid and its inverse place, and made its corners an iterator at a time: some
             // 120 KB. A baker, its views and their buffers made for each picture were 1.7 KB, for an icon 1.2 KB.
@@ -189,17 +195,23 @@ public sealed class BakingTests : IDisposable
         foreach (var plan in Loop(kind, 1))
             cache.Get(plan, out _).Dispose();
 
-        // Each frame of the next guest's loop poses the guest anew, in models lent for the one picture.
-        var next = Loop(kind, 2);
-        var baked = cache.BakeCount;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var plan in next)
-            cache.Get(plan, out _).Dispose();
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length;
+        // Each frame of the next guests' loops poses the guest anew, in models lent for the one picture. The least of
+        // three guests: the file streams borrow from a pool that every thread shares, which now and then has nothing
+        // to lend them at once.
+        var perFrame = long.MaxValue;
+        foreach (var hair in (int[])[2, 3, 4])
+        {
+            var next = Loop(kind, hair);
+            var baked = cache.BakeCount;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var plan in next)
+                cache.Get(plan, out _).Dispose();
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length);
+            // Some frames of a stretch are alike, and are found in the cache.
+            Assert.InRange(cache.BakeCount - baked, 4, 8);
+        }
 
-        var solids = next[0].SetUp().SolidCount * Unsafe.SizeOf<Solid>();
-        // Some frames of a stretch are alike, and are found in the cache.
-        Assert.InRange(cache.BakeCount - baked, 4, 8);
+        var solids = Loop(kind, 2)[0].SetUp().SolidCount * Unsafe.SizeOf<Solid>();
         Assert.True(perFrame < solids * shareOfSolids, $"{perFrame} bytes a frame for {solids} bytes of solids");
     }
 

@@ -46,6 +46,11 @@ sealed class Baker : IDisposable
     ArraySegment<Vector3> cornersAndShadows,
         corners;
     Matrix4x4[] toLocal = [];
+
+    // Where those come from: a room behind a guest's frame is some hundreds of solids.
+    readonly KeptArray<Solid> keptSolids = new();
+    readonly KeptArray<Matrix4x4> keptPlaces = new();
+    readonly KeptArray<Vector3> keptCorners = new();
     readonly DepthView subjectFromSun = new(),
         backdropFromSun = new();
     bool hasBackdrop;
@@ -92,24 +97,19 @@ sealed class Baker : IDisposable
     {
         this.shot = shot;
         shadeReach = 0;
-        // Lent for the bake: a room behind a guest's frame is some hundreds of solids.
         var count = shot.SolidCount;
-        solids = ArrayPool<Solid>.Shared.Rent(count);
+        solids = keptSolids.Take(count);
         shot.CopySolids(solids);
         var all = new ArraySegment<Solid>(solids, 0, count);
         subjectCount = shot.Subject.SolidCount;
         var subject = all[..subjectCount];
-        toLocal = ArrayPool<Matrix4x4>.Shared.Rent(count);
+        toLocal = keptPlaces.Take(count);
         for (var i = 0; i < count; i++)
             toLocal[i] = Matrix4x4.Invert(solids[i].Place, out var inverse) ? inverse : default;
         halfway = Vector3.Normalize(shot.ToSun - shot.Lens.Ahead);
 
         var cornerCount = subject.Count * 8;
-        cornersAndShadows = new(
-            ArrayPool<Vector3>.Shared.Rent(2 * cornerCount),
-            0,
-            shot.FitInto > 0 ? cornerCount : 2 * cornerCount
-        );
+        cornersAndShadows = new(keptCorners.Take(2 * cornerCount), 0, shot.FitInto > 0 ? cornerCount : 2 * cornerCount);
         corners = cornersAndShadows[..cornerCount];
         for (var i = 0; i < subject.Count; i++)
             subject[i].Corners(corners.AsSpan(i * 8, 8));
@@ -152,12 +152,9 @@ sealed class Baker : IDisposable
     {
         subjectFromSun.Dispose();
         backdropFromSun.Dispose();
-        if (solids.Length > 0)
-            ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
-        if (toLocal.Length > 0)
-            ArrayPool<Matrix4x4>.Shared.Return(toLocal);
-        if (cornersAndShadows.Array is { Length: > 0 } lent)
-            ArrayPool<Vector3>.Shared.Return(lent);
+        keptSolids.GiveBack(solids.Length);
+        keptPlaces.GiveBack(0);
+        keptCorners.GiveBack(0);
         (solids, toLocal, cornersAndShadows, corners, shot) = ([], [], default, default, null!);
     }
 

@@ -44,8 +44,9 @@ sealed class DepthView : IDisposable
     // A segment, not a list, as a list would be a segment boxed for each view: four of them a picture.
     ArraySegment<Solid> solids;
 
-    /// <summary>The solids, nearest first; lent, as a view of a room is some hundreds of solids.</summary>
+    /// <summary>The solids, nearest first; kept, as a view of a room is some hundreds of solids.</summary>
     Nearness[] order = [];
+    readonly KeptArray<Nearness> keptOrder = new();
 
     /// <summary>The most rows held at once.</summary>
     int capacity;
@@ -93,7 +94,7 @@ sealed class DepthView : IDisposable
 
         // Near solids first, so that most rays towards the far ones end before they start. Solids as near as each other
         // keep their order.
-        order = ArrayPool<Nearness>.Shared.Rent(solids.Count);
+        order = keptOrder.Take(solids.Count);
         var nearest = order.AsSpan(0, solids.Count);
         for (var i = 0; i < nearest.Length; i++)
             nearest[i] = new(Vector3.Dot(solids[i].Place.Translation, lens.Ahead), i);
@@ -138,8 +139,7 @@ sealed class DepthView : IDisposable
     {
         depths.Dispose();
         hits.Dispose();
-        if (order.Length > 0)
-            ArrayPool<Nearness>.Shared.Return(order);
+        keptOrder.GiveBack(0);
         (order, solids) = ([], default);
     }
 

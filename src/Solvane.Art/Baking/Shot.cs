@@ -100,6 +100,10 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         return surface.Snapshot();
     }
 
+    /// <summary>Room for the solids of the shots that this thread fingerprints.</summary>
+    [ThreadStatic]
+    static KeptArray<Solid>? keptSolids;
+
     /// <summary>A name that changes whenever the picture would.</summary>
     public string Fingerprint() => Name(Digest());
 
@@ -118,9 +122,9 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
         Span<byte> ascii = stackalloc byte[128];
         Add<float>(BakerVersion, WorldPixelsPerUnit, FitInto, Showing, Subject.SolidCount);
         Add(Lens.Ahead, ToSun);
-        // Lent, as the subject is set up for this one picture and its solids need not be kept.
+        // Kept room, as the subject is set up for this one picture and its solids need not be kept.
         var count = SolidCount;
-        var solids = ArrayPool<Solid>.Shared.Rent(count);
+        var solids = (keptSolids ??= new()).Take(count);
         CopyUnstretched(solids);
         foreach (var solid in solids.AsSpan(0, count))
         {
@@ -130,7 +134,7 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
             Add(Stretched(solid.Place));
             Add(solid.Paint);
         }
-        ArrayPool<Solid>.Shared.Return(solids, clearArray: true);
+        keptSolids.GiveBack(count);
         Span<byte> digest = stackalloc byte[32];
         hash.GetHashAndReset(digest);
         return MemoryMarshal.Read<UInt128>(digest);
