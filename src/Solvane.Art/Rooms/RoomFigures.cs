@@ -123,19 +123,21 @@ public sealed class RoomFigures : FlipbookRenderer
                 (entry, facing)
             )
             : Backdrop(entry, facing);
-        return
-        [
-            .. Enumerable
-                .Range(0, FrameCount)
-                .Select(frame =>
-                    Shot.ToSprite(
-                        $"{entry.Key} figures {variant} {frame}",
-                        Plan(entry, facing, client, variant, frame, backdrop),
-                        mayPopIn: true
-                    )
-                ),
-        ];
+        var frames = new Sprite[FrameCount];
+        for (var frame = 0; frame < FrameCount; frame++)
+            frames[frame] = Shot.ToSprite(
+                NameOf(entry.Key, variant, frame),
+                Plan(entry, facing, client, variant, frame, backdrop),
+                mayPopIn: true
+            );
+        return frames;
     }
+
+    /// <summary>The frames' names, the same for every client: each new client's frames are named on the main thread.</summary>
+    static readonly ConcurrentDictionary<(string Key, string Variant, int Frame), string> names = [];
+
+    static string NameOf(string key, string variant, int frame) =>
+        names.GetOrAdd((key, variant, frame), static wanted => $"{wanted.Key} figures {wanted.Variant} {wanted.Frame}");
 
     /// <summary>The room without its moving parts, built when first wanted.</summary>
     static Lazy<Model> Backdrop(ArtEntry entry, Facing facing) =>
