@@ -292,6 +292,8 @@ public class TutorialStepTests : PlayerFixture
         tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = donate });
         Assert.Null(tutorial.CurrentQuestTutorialSet);
         Assert.DoesNotContain(log, entry => entry.Message.Contains("not implemented"));
-        Assert.Contains(log, entry => entry.Message.StartsWith("Nothing to point at for story action DONATE"));
+        Assert.Contains(log, entry =>
+            entry.Message.StartsWith("Story action DONATE") && entry.Message.Contains("nothing to point at")
+        );
     }
 }

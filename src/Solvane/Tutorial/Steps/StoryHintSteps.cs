@@ -158,9 +158,11 @@ namespace Solvane
                     break;
                 case HintAction.None when known:
                     var task = GetStepData()?.storyAction;
+                    // A spot of the orchard or the shore has had its hover opened instead: that was the help.
+                    var done = rotatableObject is { } opened ? $"{opened.Tag}'s hover opened" : "nothing to point at";
                     Log.Info(
-                        $"Nothing to point at for story action {task?.ActionType}, {task?.ActionSubject}, "
-                            + $"{task?.Item.ItemType}, {task?.Item.Tag}: the help closes."
+                        $"Story action {task?.ActionType}, {task?.ActionSubject}, {task?.Item.ItemType}, "
+                            + $"{task?.Item.Tag}: {done}; the help closes."
                     );
                     MoveOn();
                     break;
