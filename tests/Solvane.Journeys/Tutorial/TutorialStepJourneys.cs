@@ -516,11 +516,18 @@ public class TutorialStepJourneys
             );
             var clutter = (RemovableDecoration)FreePlayHand.Pointed!;
             Player.Wait(1);
-            var finger = Camera.Main!.ScreenToGround(Overlay.FingerOnIsland()!.Value);
+            var tip = Overlay.FingerOnIsland()!.Value;
             Assert.True(
-                Vector2.Distance(new(finger.X, finger.Z), new(clutter.Centre.X, clutter.Centre.Z)) < 0.5f,
-                $"The finger touches {finger}, off {clutter.Tag} at {clutter.Centre}."
+                Picking.At(tip)?.Owner.IsInside(clutter.Owner) == true,
+                $"A tap at the finger on {clutter.Tag} selects {Picking.At(tip)?.Owner.Path ?? "nothing"}."
             );
+            // A low piece has the finger on its middle; a tree, on its trunk.
+            var finger = Camera.Main!.ScreenToGround(tip);
+            if (clutter.ObstacleInfo.removeType != ObstacleType.tree)
+                Assert.True(
+                    Vector2.Distance(new(finger.X, finger.Z), new(clutter.Centre.X, clutter.Centre.Z)) < 0.5f,
+                    $"The finger touches {finger}, off {clutter.Tag} at {clutter.Centre}."
+                );
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }

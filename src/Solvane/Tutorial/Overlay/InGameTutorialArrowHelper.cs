@@ -20,6 +20,10 @@ public static class InGameTutorialArrowHelper
             ResourceSpawnerDecoration station => Middle(station),
             // Clutter is as small as a tile: the finger, which the glove holds a tile and more off the hand's own place,
             // goes onto the middle of the piece.
+            // A tree takes taps on its trunk, not at its foot, where the ground or what stands in front has them.
+            RemovableDecoration { ObstacleInfo.removeType: ObstacleType.tree } tree => Middle(tree)
+                + ClutterFinger
+                + UpTheTrunk,
             RemovableDecoration clutter => Middle(clutter) + ClutterFinger,
             RelaxRoom => ShowsBadge(target) ? new(4.2f, 3.51f) : new(3.15f, 2.66f),
             { Tag: "guest_house" } => new(4.54f, 3.5f),
@@ -27,6 +31,9 @@ public static class InGameTutorialArrowHelper
         };
 
     static readonly Vector2 ClutterFinger = new(-1.31f, -2.02f);
+
+    /// <summary>Back along the view from a tree's foot: the finger climbs the trunk on screen.</summary>
+    static readonly Vector2 UpTheTrunk = new(1.25f, 1.25f);
 
     public static Vector2 GetCameraOffset(RotatableObject? target) =>
         target switch
