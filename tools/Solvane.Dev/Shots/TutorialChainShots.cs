@@ -445,21 +445,25 @@ static class TutorialChainShots
     }
 
     /// <summary>
-    /// Pay waiting in a room and products waiting in a maker are collected, and a guest who has all she needs is
-    /// treated: the free-play hand shows these first, and the picture is of what comes after. The screens before may
-    /// leave any of them.
+    /// Pay waiting in a room and products waiting in a maker are collected, once the treatments under way have ended,
+    /// and what a guest at the door would take is put away: the free-play hand shows these first, and the picture is of
+    /// what comes after. The screens before may leave any of them, and a guest treated here would bring pay while the
+    /// picture waits.
     /// </summary>
     static void SeeToTheRooms()
     {
+        var rooms = Scenes.FindAll<TreatmentRoom>();
         for (var turn = 0; turn < 10; turn++)
         {
+            Player.Until(() => !rooms.Exists(room => room.isHealing), "the treatments under way to end", 180);
             switch (FreePlayHand.NextMove([]))
             {
                 case TreatmentRoom { collectables.Count: > 0 } paid:
                     Player.CollectPay(paid.Tag);
                     break;
                 case TreatmentRoom room:
-                    Player.Treat(room.Tag);
+                    foreach (var need in FreePlayHand.Order(room) ?? [])
+                        Staging.Give(need.Item.reference, -GameState.Get().GetItemCount(need.Item.reference));
                     break;
                 case ItemProductionMachine { collectables.Count: > 0 } maker:
                     Player.Tap(maker);
@@ -513,6 +517,22 @@ static class TutorialChainShots
         UntilFreePlayHandOn(pointed => pointed is RemovableDecoration, "clutter");
     }
 
+    /// <summary>With only the tool for trees at hand, the hand goes to a tree, its finger on the trunk, where a tap takes.</summary>
+    [Shot(Seconds = 2.5)]
+    static void L4FreePlayHandOnATree()
+    {
+        FreeAtJoshsGift();
+        var axe = SpecialItemsHelper.GetObstacleRemovalTool(ObstacleType.tree);
+        foreach (var type in Enum.GetValues<ObstacleType>())
+            if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
+                Staging.Give(tool, (tool == axe ? 5 : 0) - GameState.Get().GetItemCount(tool));
+        SeeToTheRooms();
+        UntilFreePlayHandOn(
+            pointed => pointed is RemovableDecoration { ObstacleInfo.removeType: ObstacleType.tree },
+            "a tree"
+        );
+    }
+
     /// <summary>
     /// The plant storage cannot take the harvest of the ripe fields: the hand shows no field, but a maker that turns the
     /// crops held into something, or the storage, whose next level the player holds the tools for.
@@ -521,6 +541,7 @@ static class TutorialChainShots
     static void L4FullPlantStorageFreePlay()
     {
         FreeAtJoshsGift();
+        SeeToTheRooms();
         var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
         var crop = ItemRef.Get("BaseItem(10)");
         foreach (var field in fields.Where(field => field.ReadyToSeed))
@@ -538,7 +559,6 @@ static class TutorialChainShots
         foreach (var type in Enum.GetValues<ObstacleType>())
             if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
                 Staging.Give(tool, -state.GetItemCount(tool));
-        SeeToTheRooms();
         UntilFreePlayHandOn(
             pointed => pointed is ItemProductionMachine or PlantStorage,
             "a maker that uses the crops held, or the plant storage"

@@ -48,6 +48,9 @@ public sealed class FreePlayHand
     /// <summary>The lead is shown once without the wait for stillness.</summary>
     static bool leadAtOnce;
 
+    /// <summary>The window's size when the hand was shown or last looked again.</summary>
+    static Vector2 shownFor;
+
     public static RotatableObject? Pointed => pointed;
 
     /// <summary>
@@ -222,13 +225,19 @@ public sealed class FreePlayHand
         var next = lead.OrNull() is { state: RotatableObject.State.working } source
             ? source
             : NextMove(StoryWants(), avoided);
-        // Still on its move, and still to be seen there: something that hid it since leaves it to be shown again.
+        // Still on its move, and still to be seen there: something that hid it since leaves it to be shown again. A
+        // window that changed its shape since may have left it outside the view, which then goes to it.
         if (next == pointed && next is not null && Shown())
+        {
+            if (Screen.Size != shownFor && !OnScreen(next))
+                TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
+            shownFor = Screen.Size;
             return;
+        }
         Hide();
         if (next is null)
             return;
-        (pointed, led) = (next, next);
+        (pointed, led, shownFor) = (next, next, Screen.Size);
         TutorialUIController_QRN.Instance?.ShowIndictator(next);
         // Where what was lacking comes from is brought to the middle of the view the first time: the room's board or
         // the maker's popup had moved the view to itself.
