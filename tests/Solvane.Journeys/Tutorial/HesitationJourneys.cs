@@ -233,7 +233,7 @@ public class HesitationJourneys
 
     /// <summary>
     /// A stone at the foot of a palm, where a tap lands on the palm, is no move; nor, for the rest of the stretch, is
-    /// clutter to which the hand led an offer to buy its tool that the player shut.
+    /// clutter to which the hand led an offer to buy its tool that the player shut. A tree is, its finger on the trunk.
     /// </summary>
     [Fact]
     public void The_hand_on_clutter_has_its_finger_where_a_tap_selects_it_and_leaves_what_asked_for_a_tool_the_player_would_not_buy()
@@ -304,6 +304,21 @@ public class HesitationJourneys
                 Assert.NotEqual(shown, FreePlayHand.Pointed);
                 Player.Wait(FreePlayHand.LookAgainSeconds);
             }
+
+            // With only an axe, the hand goes to a tree, its finger on the trunk, where a tap takes.
+            var axe = SpecialItemsHelper.GetObstacleRemovalTool(ObstacleType.tree);
+            foreach (var each in tools)
+                Staging.Give(each, each == axe ? 5 : -GameState.Get().GetItemCount(each));
+            Player.Until(
+                () => FreePlayHand.Pointed is RemovableDecoration { ObstacleInfo.removeType: ObstacleType.tree },
+                "the hand on a tree",
+                FreePlayHand.LookAgainSeconds + 2
+            );
+            var tree = FreePlayHand.Pointed!;
+            Assert.True(
+                UnderTheFinger()?.IsInside(tree.Owner) == true,
+                $"A tap at the finger on {tree.Tag} at {tree.position} selects {UnderTheFinger()?.Path ?? "nothing"}."
+            );
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }
