@@ -12,7 +12,8 @@ public class StoryHintJourneys
     {
         PayWaiting,
         GuestReady,
-        NothingToEarn,
+        NothingPaysButAFieldIsRipe,
+        NothingToDo,
         RipeField,
         GrowingField,
         EmptyField,
@@ -52,7 +53,8 @@ public class StoryHintJourneys
     [Theory]
     [InlineData(Resort.PayWaiting)]
     [InlineData(Resort.GuestReady)]
-    [InlineData(Resort.NothingToEarn)]
+    [InlineData(Resort.NothingPaysButAFieldIsRipe)]
+    [InlineData(Resort.NothingToDo)]
     [InlineData(Resort.RipeField)]
     [InlineData(Resort.GrowingField)]
     [InlineData(Resort.EmptyField)]
@@ -95,7 +97,22 @@ public class StoryHintJourneys
                     else
                         Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the room's board", 5);
                     break;
-                case Resort.NothingToEarn:
+                case Resort.NothingPaysButAFieldIsRipe:
+                    // No pay, no station's coins, no guest at a door: the help leads on as the free-play hand would.
+                    Assert.Null(POIFactory.GetCoinsToEarn());
+                    Ask(Earn());
+                    Player.Until(() => Fields.Exists(field => field.IsReadyToCollect && HandOn(field)), "the hand", 5);
+                    Assert.Equal(FreePlayHand.NextMove([]), Fields.Find(HandOn));
+                    Player.Tap(Fields.Find(HandOn)!);
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    break;
+                case Resort.NothingToDo:
+                    foreach (var field in Fields.Where(field => field.IsReadyToCollect))
+                        Reap(field);
+                    // Reaped into a storage with no room left to sow: the free-play hand has nothing either.
+                    var state = GameState.Get();
+                    Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount);
+                    Assert.Null(FreePlayHand.NextMove([]));
                     Ask(Earn());
                     Player.Wait(1);
                     Assert.False(Asking());

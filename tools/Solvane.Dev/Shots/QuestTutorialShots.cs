@@ -389,6 +389,14 @@ static class QuestTutorialShots
         Start(QuestType.POI, new() { storyAction = Earn() });
     }
 
+    /// <summary>A task to earn coins when nothing pays now: the hand on the free-play hand's next move, a ripe field.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpEarnNothingPays()
+    {
+        AtLevel(7);
+        Start(QuestType.POI, new() { storyAction = Earn() });
+    }
+
     /// <summary>A task to harvest a crop: the hand on a ripe field of it.</summary>
     [Shot(Seconds = 3, OwnGame = true)]
     static void HelpHarvestOnRipeField()

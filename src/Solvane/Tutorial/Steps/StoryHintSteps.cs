@@ -420,8 +420,13 @@ namespace Solvane.POI
                     when action.ActionSubject == StoryActionSubject.PLAYER
                         && itemType == StoryActionItemType.HELP_REQUEST_TYPE:
                     return HintAction.ClickFriendsButton;
+                // With nothing paying now, the free-play hand's next move is the way on: a harvest, a maker to fill.
                 case StoryActionType.EARN when action.ActionSubject == StoryActionSubject.CURRENCY:
-                    return Found(setter, GetCoinsToEarn(), HintAction.None);
+                    return Found(
+                        setter,
+                        GetCoinsToEarn() ?? FreePlayHand.NextMove(FreePlayHand.StoryWants()),
+                        HintAction.None
+                    );
                 case StoryActionType.REMOVE when action.ActionSubject == StoryActionSubject.OBSTACLE:
                     return Found(setter, FreePlayHand.Obstacle(), HintAction.None);
                 // A gift and a name are given on the task's own screen; the locked places have a lesson of their own.
