@@ -99,6 +99,7 @@ public abstract partial class BaseTutorialStep
         if (!stepInfo.FreePlayHand)
         {
             FreePlayHand.Hide();
+            KeepHandInView(Clock.DeltaTime);
             return;
         }
         freePlayHand ??= new FreePlayHand();

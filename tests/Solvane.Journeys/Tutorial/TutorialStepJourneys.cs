@@ -632,4 +632,36 @@ public class TutorialStepJourneys
             Assert.IsType<PlantField>(FreePlayHand.NextMove([]));
         });
     }
+
+    [Fact]
+    public void A_hand_left_out_of_view_comes_into_view_once_the_player_stands_still()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
+            Staging.SetLevel(5);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var massage = Staging.Place("Massage");
+            var tap = Step(
+                level_6_tap_relax_zone,
+                nameof(ClickRotatableObjectStep),
+                "Massage",
+                StepInfoType.InGamePopup
+            );
+            tap.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
+            Run(tap, Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Until(() => HandOn(massage), "the hand on the massage room");
+            bool HandInView() => BaseTutorialStep.InView(Overlay.Indicator!.Position);
+            Player.Until(HandInView, "the camera at the massage room", 5);
+
+            // As a popup's glide or a pan can: the view goes elsewhere, the hand stays on the room.
+            Player.Look(massage.Centre + new Vector3(40, 0, 40));
+            Player.Wait(FreePlayHand.IdleSeconds - 2);
+            Assert.True(HandOn(massage));
+            Assert.False(HandInView());
+            Player.Until(HandInView, "the hand back in view", 6);
+            Assert.True(HandOn(massage));
+        });
+    }
 }

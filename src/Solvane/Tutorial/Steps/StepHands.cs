@@ -171,6 +171,53 @@ public abstract partial class BaseTutorialStep
             Overlay?.TargetCamera(stepInfo);
     }
 
+    float handOutOfViewFor;
+
+    /// <summary>
+    /// The step's hand on the island, shown but out of view while the player stands still on a free screen, is brought
+    /// into view. A popup's own glide to its building, or the player's pan, can take the view away from where the step
+    /// pointed, and the words alone ("Tap the suite") do not say where that is.
+    /// </summary>
+    void KeepHandInView(float seconds)
+    {
+        if (
+            released
+            || !IsActive
+            || handOnIsland is not { } island
+            || island.Parent.OrNull() is not { } parent
+            || !HandStandsUnder(parent)
+            || Overlay?.Indicator.OrNull() is not { } hand
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
+            || !IsStackEmptyExpectSmallClouds()
+            || Input.AnyActivity
+            || UIController.get.ActiveHover != null
+            || VisitingController.IsVisiting
+            || InView(hand.Position)
+        )
+        {
+            handOutOfViewFor = 0;
+            return;
+        }
+        handOutOfViewFor += seconds;
+        if (handOutOfViewFor < FreePlayHand.IdleSeconds)
+            return;
+        handOutOfViewFor = 0;
+        Overlay?.TargetCameraToPositionWithoutStep(parent.Position);
+    }
+
+    /// <summary>Whether a point of the world is on the screen, away from its edges where the HUD stands.</summary>
+    internal static bool InView(Vector3 point)
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        var at = camera.WorldToScreen(point);
+        const float margin = 0.1f;
+        return at.X > Screen.Width * margin
+            && at.X < Screen.Width * (1 - margin)
+            && at.Y > Screen.Height * margin
+            && at.Y < Screen.Height * (1 - margin);
+    }
+
     static bool HandStandsUnder(SceneObject parent) =>
         Overlay?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
         && hand.LocalScale.X > 0
