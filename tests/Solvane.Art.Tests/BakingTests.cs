@@ -170,9 +170,23 @@ public sealed class BakingTests : IDisposable
             .. Enumerable
                 .Range(0, 8)
                 .Select(frame =>
-                    kind == "walk"
-                        ? People.FramePlan(new() { Hair = hair }, FigurePose.Walk, 2, frame)
-                        : RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, kind, frame, tubRoom)
+                    kind switch
+                    {
+                        "walk" => People.FramePlan(new() { Hair = hair }, FigurePose.Walk, 2, frame),
+                        // The staff member alone in a room whose people are new, as at their first rest of a launch.
+                        "staff" => RoomFigures.Plan(
+                            tub with
+                            {
+                                Occupancy = tub.Occupancy! with { StaffTag = tub.Occupancy.StaffTag },
+                            },
+                            Facing.South,
+                            null,
+                            ArtVariant.Resting,
+                            frame,
+                            tubRoom
+                        ),
+                        _ => RoomFigures.Plan(tub, Facing.South, new() { Hair = hair }, kind, frame, tubRoom),
+                    }
                 ),
         ];
 
@@ -185,6 +199,7 @@ public sealed class BakingTests : IDisposable
     // guest's.
     [InlineData(ArtVariant.Resting, .2)]
     [InlineData("walk", 1)]
+    [InlineData("staff", .2)]
     public void A_new_guests_loop_of_frames_leaves_less_on_the_heap_than_the_solids_they_show(
         string kind,
         double shareOfSolids
@@ -208,8 +223,9 @@ public sealed class BakingTests : IDisposable
             foreach (var plan in next)
                 cache.Get(plan, out _).Dispose();
             perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / next.Length);
-            // Some frames of a stretch are alike, and are found in the cache.
-            Assert.InRange(cache.BakeCount - baked, 4, 8);
+            // Some frames of a stretch are alike, and are found in the cache; the staff member alone is the same in
+            // each loop, and is found after the first.
+            Assert.InRange(cache.BakeCount - baked, kind == "staff" ? 0 : 4, 8);
         }
 
         // Saved now, so that the index does not save itself a moment later into a folder that is being deleted.

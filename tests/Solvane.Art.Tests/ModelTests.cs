@@ -265,7 +265,10 @@ public class ModelTests
         ];
         foreach (var (name, setUp) in frames)
         {
-            setUp().Fingerprint();
+            // As the cache sets a shot up: the room's people are posed in models lent for the one picture.
+            using (LentModels.Open())
+                setUp().Fingerprint();
+            using var loan = LentModels.Open();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var shot = setUp();
             shot.Fingerprint();

@@ -28,8 +28,8 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     /// <summary>What a room's frames have in common, made once for all of them.</summary>
     sealed class Known
     {
-        /// <summary>The staff member at each moment of the room's loops, by variant and phase.</summary>
-        public readonly ConcurrentDictionary<(string Variant, long Phase), Model> Staff = new();
+        /// <summary>How the staff member stands at each moment of the room's loops, by variant and phase.</summary>
+        public readonly ConcurrentDictionary<(string Variant, long Phase), Posture> StaffPostures = new();
 
         /// <summary>How the client sits or lies at each moment, whoever the client is.</summary>
         public readonly ConcurrentDictionary<long, Posture> ClientPostures = new();
@@ -39,31 +39,34 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
     }
 
     /// <summary>
-    /// The staff member and the client at a moment of the room's loops. With a client, the figures are posed in models
-    /// lent for the one picture being set up (see <see cref="LentModels"/>): each guest is new, and every frame poses
-    /// them anew, so nothing may keep them beyond that picture.
+    /// The staff member and the client at a moment of the room's loops, posed in models lent for the one picture being
+    /// set up (see <see cref="LentModels"/>), so nothing may keep them beyond that picture: each guest is new, and the
+    /// staff member's rest or work is new to a launch, and every frame poses them anew.
     /// </summary>
     public Model Figures(ModelState state, FigureLook? client)
     {
         var known = knownByRoom.GetValue(this, static _ => new());
-        var figures = client is null ? new Model() : LentModels.Take(2);
+        var figures = LentModels.Take(2);
         if (client is not null)
             figures.Add(ClientIn(known, client, state.Phase), Client.At, Client.Yaw);
         if (Staff is not null)
             figures.Add(StaffAt(known, state), Staff.At, state.IsWorking ? Staff.Yaw : TowardsCamera);
-        return (client is null ? new Model() : LentModels.Take(1)).Add(figures, Place(state.Facing));
+        return LentModels.Take(1).Add(figures, Place(state.Facing));
     }
 
     // By its bits, as a phase of -0 would lean a figure by -0 degrees, which is another picture.
     static long Moment(double phase) => BitConverter.DoubleToInt64Bits(phase);
 
     /// <summary>
-    /// The staff member at a moment of the room's loops, built once for all the frames that show them: the same with
-    /// every client, in every facing.
+    /// The staff member at a moment of the room's loops, in a posture worked out once for all the frames that show it:
+    /// the same with every client, in every facing.
     /// </summary>
     Model StaffAt(Known known, ModelState state) =>
-        Remember(known.Staff, (state.Variant, Moment(state.Phase)), (room: this, state), static wanted =>
-            wanted.room.StaffIn(wanted.state)
+        Figure.Lent(
+            Cast.Look(StaffTag),
+            Remember(known.StaffPostures, (state.Variant, Moment(state.Phase)), (room: this, state), static wanted =>
+                wanted.room.StaffPosture(wanted.state)
+            )
         );
 
     /// <summary>What was made for a moment of the room's loops, or else what the build makes, kept for the next time.</summary>
@@ -102,13 +105,13 @@ sealed record Occupancy(Spot Client, Func<Facing, Matrix4x4> Place, Spot? Staff 
         return Client.Cover is { } cover ? posed.Add(cover) : posed;
     }
 
-    Model StaffIn(ModelState state)
+    Posture StaffPosture(ModelState state)
     {
         var posture = state.IsWorking
             ? Staff!.Posture(state.Phase)
             : Posture.Of(state.Variant == ArtVariant.Resting ? FigurePose.Stretch : FigurePose.Stand, state.Phase);
         var yaw = state.IsWorking ? Staff!.Yaw : TowardsCamera;
-        return Figure.Build(Cast.Look(StaffTag), People.Glancing(posture, yaw * People.Headings / 360));
+        return People.Glancing(posture, yaw * People.Headings / 360);
     }
 
     public Vector3 ClientHead(Facing facing) =>
