@@ -490,6 +490,9 @@ static class TutorialChainShots
             throw new DriveException(
                 $"The free-play hand is not on {what} but on {FreePlayHand.Pointed?.Tag ?? "nothing"}; its next move is {FreePlayHand.NextMove([])?.Tag ?? "none"}."
             );
+        // The other shapes are pictured as soon as the window takes them, before the view could glide: the move is put in
+        // the middle of the view, where each shape shows it.
+        Player.Look(FreePlayHand.Pointed!.Centre);
     }
 
     /// <summary>
