@@ -17,6 +17,7 @@ public class StoryHintJourneys
         RipeField,
         GrowingField,
         EmptyField,
+        FullStorage,
     }
 
     const string Massage = "Massage";
@@ -58,6 +59,7 @@ public class StoryHintJourneys
     [InlineData(Resort.RipeField)]
     [InlineData(Resort.GrowingField)]
     [InlineData(Resort.EmptyField)]
+    [InlineData(Resort.FullStorage)]
     public void A_task_to_earn_coins_or_harvest_a_crop_shows_where_and_a_help_with_nothing_to_show_closes(Resort resort)
     {
         using var game = Game.StartNew(new() { Tutorial = false });
@@ -160,6 +162,24 @@ public class StoryHintJourneys
                     );
                     Assert.True(Asking());
                     Assert.True(empty.Seed(empty.position, crop));
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    break;
+                case Resort.FullStorage:
+                    // The plant storage is full of another crop: no harvest fits, so no field is the way.
+                    var horsetail = ItemRef.Get("BaseItem(10)");
+                    Assert.NotEqual(crop, horsetail);
+                    var me = GameState.Get();
+                    Staging.Give(horsetail, me.maximimPlantStorageAmount - me.plantStorageAmount);
+                    Assert.Contains(Fields, field => field.IsReadyToCollect && field.producedItem == crop);
+                    Ask(Harvest(crop));
+                    Player.Wait(1);
+                    Assert.False(Asking());
+                    Assert.False(Fields.Exists(HandOn), "The help leads to a harvest that the storage cannot take.");
+                    // A mixer that turns the held horsetail into shampoo makes room: the hand goes there.
+                    var mixer = Staging.Place("HairProductMaker");
+                    Ask(Harvest(crop));
+                    Player.Until(() => HandOn(mixer), "the hand on the mixer", 5);
+                    Player.Tap(mixer);
                     Player.Until(() => !Asking(), "the help to end", 5);
                     break;
             }

@@ -382,7 +382,7 @@ public sealed class FreePlayHand
         : true;
 
     /// <summary>The plant storage has room for the field's harvest.</summary>
-    static bool HarvestFits(PlantField field) =>
+    internal static bool HarvestFits(PlantField field) =>
         field.producedItem is not { } crop
         || HarvestStorage.HasRoomFor(crop, Math.Max(1, ResourcesHolder.val.GetItemInfos(crop).defaultAmount));
 

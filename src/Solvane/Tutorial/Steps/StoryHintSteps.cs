@@ -493,13 +493,18 @@ namespace Solvane.POI
                 }
             }
             else
+            {
                 found = FreePlayHand.SourceOf([crop]) ?? GetPlantField(crop);
+                // A harvest that the plant storage cannot take is no way on: the free-play hand's move is, which with
+                // the storage full makes room (a maker that uses held crops, the storage's next level), or none.
+                if (found is PlantField { IsReadyToCollect: true } ripe && !FreePlayHand.HarvestFits(ripe))
+                    found = FreePlayHand.NextMove(FreePlayHand.StoryWants());
+                return Found(setter, found, HintAction.None);
+            }
             if (found is null)
                 return HintAction.None;
             setter.SetRotatableObject(found);
-            // A field wears the hand, which leads on into its hover; the orchard's and the shore's spots open theirs.
-            if (found is PlantField)
-                return HintAction.ClickRotatableObject;
+            // The orchard's, the clay pit's and the shore's spots open their hovers.
             found.ForceClick(isForce: true, playSound: true);
             return HintAction.None;
         }
