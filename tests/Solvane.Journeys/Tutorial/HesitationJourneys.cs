@@ -323,6 +323,93 @@ public class HesitationJourneys
         });
     }
 
+    public enum LedTo
+    {
+        Clutter,
+        RipeField,
+        RoomWithPay,
+    }
+
+    /// <summary>
+    /// Only an offer of a clutter tool, shut after the hand led to clutter, keeps the hand off that clutter: an offer of
+    /// a storage's parts shut after it led to a ripe field, or of a clutter tool after it led to a room with pay, leaves
+    /// that field or room the move.
+    /// </summary>
+    [Theory]
+    [InlineData(LedTo.Clutter)]
+    [InlineData(LedTo.RipeField)]
+    [InlineData(LedTo.RoomWithPay)]
+    public void Only_a_clutter_tool_s_offer_shut_after_the_hand_led_to_clutter_keeps_the_hand_off_it(LedTo shown)
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(shown == LedTo.Clutter ? FreePlayHand.GenerousObstacleLevel : 5);
+            var tools = Enum.GetValues<ObstacleType>()
+                .Select(SpecialItemsHelper.GetObstacleRemovalTool)
+                .OfType<ItemRef>()
+                .Distinct()
+                .ToList();
+            foreach (var each in tools)
+                Staging.Give(each, 5);
+            RunLevelSixWait(freePlayHand: true);
+            Func<RotatableObject?, bool> isTheMove = shown switch
+            {
+                LedTo.Clutter => target => target is RemovableDecoration,
+                LedTo.RipeField => target => target is PlantField { IsReadyToCollect: true },
+                _ => target => target is TreatmentRoom { collectables.Count: > 0 },
+            };
+            if (shown == LedTo.RoomWithPay)
+            {
+                var salon = (TreatmentRoom)Staging.Place("Hairdresser");
+                Player.WaitForClientAt("Hairdresser");
+                Staging.Order("Hairdresser", seconds: 1, coins: 20, experience: 1);
+                Player.Treat("Hairdresser");
+                Player.Until(() => salon.collectables.Count > 0, "the pay on the salon", 30);
+                CloseAll();
+            }
+            Player.Until(
+                () => isTheMove(FreePlayHand.Pointed),
+                $"the hand on the {shown}",
+                FreePlayHand.IdleSeconds + 3
+            );
+            var led = FreePlayHand.Pointed!;
+
+            // The offer that the tap on it could bring, or one from a tap elsewhere, shut without buying.
+            (ItemRef Lacked, MissingResoucesCategory Category) offer = shown switch
+            {
+                LedTo.Clutter => (((RemovableDecoration)led).Tool!, MissingResoucesCategory.Removing),
+                LedTo.RipeField => (
+                    StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: true)[0],
+                    MissingResoucesCategory.UpgradePlantStorage
+                ),
+                _ => (tools[0], MissingResoucesCategory.Removing),
+            };
+            Shortfall.Offer(
+                [new MissingItem(ResourcesHolder.val.GetItemInfos(offer.Lacked)!, 1, offer.Category.ToString(), "")],
+                onBought: null
+            );
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer");
+            Player.Click("NotEnoughResourcesPopup/Close");
+            if (shown == LedTo.Clutter)
+            {
+                Player.Until(() => FreePlayHand.Pointed is not null, "the hand again", FreePlayHand.IdleSeconds + 3);
+                for (var look = 0; look < 4; look++)
+                {
+                    Assert.NotEqual(led, FreePlayHand.Pointed);
+                    Player.Wait(FreePlayHand.LookAgainSeconds);
+                }
+            }
+            else
+                Player.Until(
+                    () => FreePlayHand.Pointed == led,
+                    $"the hand back on the {shown}",
+                    FreePlayHand.IdleSeconds + 3
+                );
+            Assert.Equal(level_6_part_1_ann, Current());
+        });
+    }
+
     /// <summary>
     /// With ripe fields and a plant storage that cannot take their crops, the hand shows no field: not as its next move,
     /// nor where a guest's lacking crop grows ripe. It shows the storage's next level when the player holds its price.
