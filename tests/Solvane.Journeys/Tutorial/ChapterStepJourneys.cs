@@ -32,6 +32,26 @@ public class ChapterStepJourneys
         TutorialController_QRN.Instance.Load(new Save());
     }
 
+    /// <summary>
+    /// The hand's finger, at the middle of its path over a bob and more, is on the portrait, and a tap there opens the
+    /// story.
+    /// </summary>
+    static void TapAtTheFingerOpensHerStory(SceneObject portrait)
+    {
+        var path = new List<Vector2>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (Fingertip() is { } tip)
+                path.Add(tip);
+            Player.Frames(1);
+        }
+        var middle = path.Aggregate((a, b) => a + b) / path.Count;
+        var touched = Interface.HitTest(middle);
+        Assert.True(touched?.IsInside(portrait) == true, $"A tap at {middle} reaches {touched?.Path}.");
+        Player.Click(Targets.PixelTarget(middle));
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
+    }
+
     [Fact]
     public void The_hand_waits_on_Diahs_portrait_while_her_chapter_can_be_opened_and_her_story_opening_goes_on()
     {
@@ -67,19 +87,45 @@ public class ChapterStepJourneys
             var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
             Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
 
-            // The finger's path over a bob and more, and its middle.
-            var path = new List<Vector2>();
-            for (var frame = 0; frame < 90; frame++)
-            {
-                if (Fingertip() is { } tip)
-                    path.Add(tip);
-                Player.Frames(1);
-            }
-            var middle = path.Aggregate((a, b) => a + b) / path.Count;
-            var touched = Interface.HitTest(middle);
-            Assert.True(touched?.IsInside(portrait!) == true, $"A tap at {middle} reaches {touched?.Path}.");
-            Player.Click(Targets.PixelTarget(middle));
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
+            TapAtTheFingerOpensHerStory(portrait!);
+        });
+    }
+
+    /// <summary>
+    /// With her chapter's tasks all done, the chapter's reward step puts the hand on Diah's portrait, from which the
+    /// reward is claimed: its finger is on the portrait in a wide, a square and a tall window, and a tap there opens
+    /// her story.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(720, 1280)]
+    public void A_tap_at_the_finger_of_the_chapter_reward_s_hand_opens_her_story(int width, int height)
+    {
+        using var game = TutorialOverlayJourneys.InWindow(width, height);
+        game.Do(() =>
+        {
+            var reward = Step(josh_c1_gift_open, nameof(CollectChapterRewardStep));
+            reward.CameraTargetRotatableObjectTag = Code;
+            WaitOnDiahsPortrait(reward);
+            var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
+            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
+            Player.ClickOn(portrait!);
+            Player.Until(() => Current() == josh_c1_gift_open, "the chain at her chapter's reward", 5);
+            var chapter = ChapterLookup.Opened.First(opened => opened.Code == Code);
+            foreach (var action in chapter.quests.SelectMany(quest => quest.storyQuestActions ?? []))
+                action.Progress = action.Amount;
+            Assert.True(chapter.IsChapterTasksCompleted());
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            // The strip of portraits is drawn anew with her chapter done.
+            Player.Until(
+                () =>
+                    (portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character)) != null
+                    && Pointed == portrait,
+                "the hand on Diah's portrait, for her reward",
+                5
+            );
+            TapAtTheFingerOpensHerStory(portrait!);
         });
     }
 }
