@@ -111,6 +111,17 @@ public class PlantFieldStepJourneys
             Assert.Equal(PlantFieldHover.GetActive()!.GetCollectElement()!.Owner, arrow.Value.Target);
             Assert.Equal(PlantFieldTutorialStep.SwipeFor(top.position), arrow.Value.Animation);
             Assert.NotEqual(TutorialUIController_QRN.HandAnimType.point_down, arrow.Value.Animation);
+            // The sweep starts on the sickle, where the finger must press, and goes down onto the fields below.
+            var sickle = Sickle(PlantFieldHover.GetActive()!).Rect.ScreenRect;
+            var tips = new List<Vector2>();
+            for (var look = 0; look < 15; look++)
+            {
+                if (StepChain.Fingertip() is { } tip)
+                    tips.Add(tip);
+                Player.Wait(0.1);
+            }
+            Assert.Contains(tips, sickle.Contains);
+            Assert.Contains(tips, tip => tip.Y < sickle.Y - sickle.Height / 2);
 
             // Two fields reaped: four remain, and the hand goes to one that is still ripe.
             Player.PressAt(Targets.Locate(Sickle(PlantFieldHover.GetActive()!))!.Value);

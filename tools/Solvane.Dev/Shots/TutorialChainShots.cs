@@ -115,8 +115,14 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void Level4AloeveraCollect() => At(StepTag.level_4_aloevera_collect);
 
+    [Shot(Seconds = 0.7)]
+    static void Level4AloeveraCollectHover() => HoverOfTheFieldPointedAt(StepTag.level_4_aloevera_collect);
+
     [Shot(Seconds = 2.5)]
     static void Level4AloeveraSeed() => At(StepTag.level_4_aloevera_seed);
+
+    [Shot(Seconds = 0.7)]
+    static void Level4AloeveraSeedHover() => HoverOfTheFieldPointedAt(StepTag.level_4_aloevera_seed);
 
     [Shot(Seconds = 2.5)]
     static void Level4MassageStudioIndicator() => At(StepTag.level_4_massage_studio_indicator);
@@ -641,6 +647,30 @@ static class TutorialChainShots
 
     [Shot(Seconds = 2.5)]
     static void BoatVipGiftOutro() => At(StepTag.boat_vip_gift_outro);
+
+    /// <summary>The field the hand is on, tapped: the horsetail's seed in its hover, the hand sweeping it to the fields.</summary>
+    [Shot(Seconds = 0.7)]
+    static void BoatVipGiftOutroSeedHover() => HoverOfTheFieldPointedAt(StepTag.boat_vip_gift_outro);
+
+    /// <summary>The field the hand is on at a step that sows or reaps, tapped: the hand in its hover, on the seed or the sickle.</summary>
+    static void HoverOfTheFieldPointedAt(StepTag step)
+    {
+        At(step);
+        var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+        Player.Until(() => fields.Exists(HandOnField), "the hand on a field", 5);
+        Player.Tap(fields.Find(HandOnField)!);
+        Player.Until("FieldTool", 5);
+        Player.Until(
+            () => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
+            "the hand on the seed",
+            5
+        );
+    }
+
+    static bool HandOnField(PlantField field) =>
+        TutorialUIController_QRN.Instance.Indicator.OrNull() is { } hand
+        && hand.Parent == field.Owner
+        && hand.LocalScale.X != 0;
 
     /// <summary>
     /// The chain's last words. The levels after the first boat have pictures of their own, so the chain goes straight

@@ -19,6 +19,9 @@ static class HandTemplate
     /// </summary>
     public static readonly Vector2 InWorldFinger = new(-12, 35);
 
+    /// <summary>The way of the fields' sweep from the card in their hover, in the hand's units (up is positive).</summary>
+    public static readonly Vector2 FieldSweep = new(60, -45);
+
     public static SceneObject OverInterface() =>
         Hand(fingertip: new(0, -14))
             .Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
@@ -41,10 +44,11 @@ static class HandTemplate
         Swipe(HandAnimType.swipe_down, new(0, -70));
         Swipe(HandAnimType.swipe_right, new(80, 0));
         Swipe(HandAnimType.swipe_diagonal, new(60, -45));
-        // Along a column of fields, each starting one field further down.
-        Swipe(HandAnimType.swipe_sideways1, new(-68, 48));
-        Swipe(HandAnimType.swipe_sideways2, new(-68, 48), from: new(-34, -24));
-        Swipe(HandAnimType.swipe_sideways3, new(-68, 48), from: new(-68, -48));
+        // From the seed or the sickle in a field's hover down onto the fields below it: the drag begins on the card, so
+        // each of the fields' sweeps starts where the finger must press, whichever field the hover stands over.
+        Swipe(HandAnimType.swipe_sideways1, FieldSweep);
+        Swipe(HandAnimType.swipe_sideways2, FieldSweep);
+        Swipe(HandAnimType.swipe_sideways3, FieldSweep);
         return root;
 
         void Gesture(HandAnimType type, float seconds, Action<float> pose) =>
