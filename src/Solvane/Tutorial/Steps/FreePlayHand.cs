@@ -245,17 +245,7 @@ public sealed class FreePlayHand
             TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
     }
 
-    static bool OnScreen(RotatableObject target)
-    {
-        if (Camera.Main is not { } camera)
-            return true;
-        var at = camera.WorldToScreen(target.Centre);
-        const float margin = 0.1f;
-        return at.X > Screen.Width * margin
-            && at.X < Screen.Width * (1 - margin)
-            && at.Y > Screen.Height * margin
-            && at.Y < Screen.Height * (1 - margin);
-    }
+    static bool OnScreen(RotatableObject target) => BaseTutorialStep.InView(target.Centre);
 
     static GameState Me => GameState.Get();
 
