@@ -93,11 +93,20 @@ public class StoryHintJourneys
                     Ask(Earn());
                     Player.Until(() => HandOn(room), "the hand on the massage room", 5);
                     Player.Tap(room);
+                    if (resort == Resort.GuestReady)
+                    {
+                        // The board opens with the hand on Send, and the help ends once she is sent in.
+                        Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the room's board", 5);
+                        var send = JobBoardInitializer.Shown!.popupUI.actionButtonSendWrapper;
+                        Player.Until(() => Pointed == send, "the hand on Send", 5);
+                        Assert.True(Asking());
+                        Player.Click("Send");
+                    }
                     Player.Until(() => !Asking(), "the help to end", 5);
                     if (resort == Resort.PayWaiting)
                         Assert.Empty(room.collectables);
                     else
-                        Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the room's board", 5);
+                        Assert.True(room.isHealing, "The guest was not sent in.");
                     break;
                 case Resort.NothingPaysButAFieldIsRipe:
                     // No pay, no station's coins, no guest at a door: the help leads on as the free-play hand would.

@@ -389,6 +389,20 @@ static class QuestTutorialShots
         Start(QuestType.POI, new() { storyAction = Earn() });
     }
 
+    /// <summary>A task to earn coins with a guest ready at a room's door: on the room's board, the hand on Send.</summary>
+    [Shot(Seconds = 3, OwnGame = true)]
+    static void HelpEarnSendOnBoard()
+    {
+        AtLevel(7);
+        var room = (TreatmentRoom)Have("Massage");
+        Player.WaitForClientAt("Massage");
+        Staging.Order("Massage", seconds: 60, coins: 20, experience: 1);
+        Start(QuestType.POI, new() { storyAction = Earn() });
+        Player.Until(() => TutorialUIController_QRN.Instance.Indicator.OrNull()?.Parent == room.Owner, "the hand", 5);
+        Player.Tap(room);
+        Player.Until(() => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null, "the hand on Send", 5);
+    }
+
     /// <summary>A task to earn coins when nothing pays now: the hand on the free-play hand's next move, a ripe field.</summary>
     [Shot(Seconds = 3, OwnGame = true)]
     static void HelpEarnNothingPays()

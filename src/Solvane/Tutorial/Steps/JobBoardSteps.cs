@@ -6,8 +6,11 @@ namespace Solvane;
 /// <summary>The room's job board sends a client of the step's room kind to treatment.</summary>
 public sealed class CompleteJobBoardStep : BaseTutorialStep
 {
+    /// <summary>Where the hand on the board's Send stands, from the button's middle: to its left, level with it.</summary>
+    public static readonly Vector2 SendHand = new(-160, -55);
+
     public readonly List<StepTag> afterThisStepsCloseJobBoard = [first_client_add_to_queue];
-    public Vector2 arrowPosition = new(-160, -55);
+    public Vector2 arrowPosition = SendHand;
 
     protected override void SubscribeToCompleteNotification()
     {

@@ -42,6 +42,12 @@ namespace Solvane
         /// </summary>
         ItemRef? crop;
 
+        /// <summary>
+        /// The room whose guest waits at the door with all she needs, for a task to earn coins: its tap opens the room's
+        /// board, and the help goes on there, on Send, until a guest is sent in.
+        /// </summary>
+        TreatmentRoom? sending;
+
         /// <summary>The task is of a kind the help knows: without a hint it has nothing to show now, and closes.</summary>
         bool known;
 
@@ -78,6 +84,13 @@ namespace Solvane
                     Listen(bus.OnClickRotatableObject, OnClickRotatable);
                     recipe = RecipeFor(GetStepData()?.storyAction, rotatableObject);
                     crop = CropFor(GetStepData()?.storyAction, rotatableObject);
+                    sending = SendingFrom(GetStepData()?.storyAction, rotatableObject);
+                    if (sending is not null)
+                    {
+                        ListenPanelShowed(OnBoardShowed);
+                        ListenPanelClosed(OnBoardClosed);
+                        Listen(bus.TreatmentStarted, OnTreatmentStarted);
+                    }
                     if (crop is not null)
                     {
                         Listen(bus.PlantFieldHoverOpened, _ => ShowFieldHand());
@@ -209,13 +222,54 @@ namespace Solvane
                 ? ItemRef.Parse(task.Item.Tag)
                 : null;
 
+        /// <summary>The room of a task to earn coins that has no pay waiting: a guest is to be sent in there.</summary>
+        static TreatmentRoom? SendingFrom(StoryAction? task, RotatableObject? target) =>
+            task is { ActionType: StoryActionType.EARN } && target is TreatmentRoom { collectables.Count: 0 } room
+                ? room
+                : null;
+
+        void OnBoardShowed(UiPanel panel)
+        {
+            if (
+                IsReleased
+                || panel != UiPanel.JobBoardPopup
+                || JobBoardInitializer.Shown?.popupUI.actionButtonSendWrapper is not { } send
+            )
+                return;
+            HideInGameIndicator();
+            ShowTutorialArrowUI(
+                send,
+                CompleteJobBoardStep.SendHand,
+                stepInfo.uiArrowData.scale,
+                90,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+        }
+
+        /// <summary>The board shut with nobody sent in: the hand goes back to the room.</summary>
+        void OnBoardClosed(UiPanel panel)
+        {
+            if (IsReleased || panel != UiPanel.JobBoardPopup)
+                return;
+            HideUiIndicator();
+            PointAt(rotatableObject);
+        }
+
+        void OnTreatmentStarted(ClientCardOpenedEventArgs args)
+        {
+            if (!IsReleased && args.info?.GetClientWaveType() == sending?.RoomType)
+                MoveOn();
+        }
+
         void OnClickRotatable(DummyRemovedEventArgs args)
         {
-            // A growing field's tap is all the help asks; a ripe or an empty one's opens the hover it goes on in.
+            // A growing field's tap is all the help asks; a ripe or an empty one's opens the hover it goes on in, and a
+            // room's its board.
             if (
                 rotatableObject != null
                 && args.Obj == rotatableObject
                 && recipe is null
+                && sending is null
                 && (crop is null || rotatableObject is PlantField { Producing: true })
             )
                 MoveOn();
