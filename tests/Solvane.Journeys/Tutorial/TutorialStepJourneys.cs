@@ -467,7 +467,7 @@ public class TutorialStepJourneys
             var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
             wait.FreePlayHand = true;
             Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
-            Player.Wait(FreePlayHand.IdleSeconds - 2);
+            Player.Wait(BaseTutorialStep.HandOutOfViewSeconds - 2);
             Assert.True(HandHidden());
             Player.Until(() => HandOnAField(), "the hand on a ripe field", 5);
             var ripe = fields.Find(HandOn)!;
@@ -657,7 +657,7 @@ public class TutorialStepJourneys
 
             // As a popup's glide or a pan can: the view goes elsewhere, the hand stays on the room.
             Player.Look(massage.Centre + new Vector3(40, 0, 40));
-            Player.Wait(FreePlayHand.IdleSeconds - 2);
+            Player.Wait(BaseTutorialStep.HandOutOfViewSeconds - 2);
             Assert.True(HandOn(massage));
             Assert.False(HandInView());
             Player.Until(HandInView, "the hand back in view", 6);

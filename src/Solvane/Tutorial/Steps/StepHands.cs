@@ -174,6 +174,12 @@ public abstract partial class BaseTutorialStep
     float handOutOfViewFor;
 
     /// <summary>
+    /// How long, in seconds, the guide's hand may stand out of view while the player stands still before the view goes
+    /// to it: longer than the free-play hand's wait, so that a player who has panned away to look or read keeps the view.
+    /// </summary>
+    public const float HandOutOfViewSeconds = 8;
+
+    /// <summary>
     /// The step's hand on the island, shown but out of view while the player stands still on a free screen, is brought
     /// into view. A popup's own glide to its building, or the player's pan, can take the view away from where the step
     /// pointed, and the words alone ("Tap the suite") do not say where that is.
@@ -199,7 +205,7 @@ public abstract partial class BaseTutorialStep
             return;
         }
         handOutOfViewFor += seconds;
-        if (handOutOfViewFor < FreePlayHand.IdleSeconds)
+        if (handOutOfViewFor < HandOutOfViewSeconds)
             return;
         handOutOfViewFor = 0;
         Overlay?.TargetCameraToPositionWithoutStep(parent.Position);
