@@ -26,6 +26,12 @@ public sealed class ServiceHoverUI : Component
     public ServiceHoverCustomerInfoPanelController customerInfoPanel = null!;
     public ServiceHoverBookingPanelController bookingPanel = null!;
     public ButtonUI closeButton = null!;
+
+    /// <summary>
+    /// The way back to the premium suite, read only by the tutorial. This popup's layout has none: a premium guest is
+    /// reached from her suite's card, so the step that would point here shows nothing.
+    /// </summary>
+    public ButtonUI? backToSuiteButton;
     public Image premiumCustomerStatusMark = null!;
     public ServiceCustomerPortraitController? premiumCustomerButtonPortrait;
 

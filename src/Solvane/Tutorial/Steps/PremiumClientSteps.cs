@@ -293,7 +293,7 @@ public sealed class InvitePremiumClientStep : BaseTutorialStep
 
     protected override void SubscribeToCompleteNotification()
     {
-        if (PremiumLookup.ServiceView?.premiumCustomerButtonPortrait?.Owner is { } back)
+        if (PremiumLookup.ServiceView?.backToSuiteButton?.Owner is { } back)
             ShowTutorialArrowUI(back, arrowPosition, stepInfo.uiArrowData.scale, -135, HandAnimType.point_down);
     }
 
