@@ -430,10 +430,17 @@ static class QuestTutorialShots
         Staging.Give(crop, 5);
         Start(QuestType.POI, new() { storyAction = Harvest(crop) });
         Player.Until(() => Fields.Exists(field => field.ReadyToSeed && HandOn(field)), "the hand on a field", 5);
-        Player.Tap(Fields.Find(HandOn)!);
+        TapTheFieldUnderTheHand(Fields);
+    }
+
+    /// <summary>The field the world hand is on, tapped: its hover opens with the hand on the seed or the sickle.</summary>
+    internal static void TapTheFieldUnderTheHand(List<PlantField> fields)
+    {
+        Player.Until(() => fields.Exists(HandOn), "the hand on a field", 5);
+        Player.Tap(fields.Find(HandOn)!);
         Player.Until(
             () => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
-            "the hand on the seed",
+            "the hand on the seed or the sickle",
             5
         );
     }

@@ -656,21 +656,8 @@ static class TutorialChainShots
     static void HoverOfTheFieldPointedAt(StepTag step)
     {
         At(step);
-        var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
-        Player.Until(() => fields.Exists(HandOnField), "the hand on a field", 5);
-        Player.Tap(fields.Find(HandOnField)!);
-        Player.Until("FieldTool", 5);
-        Player.Until(
-            () => TutorialUIController_QRN.Instance.tutorialArrowUI.Shown is not null,
-            "the hand on the seed",
-            5
-        );
+        QuestTutorialShots.TapTheFieldUnderTheHand(SolvaneAreasMapController.Map.allPlantFieldOnMap);
     }
-
-    static bool HandOnField(PlantField field) =>
-        TutorialUIController_QRN.Instance.Indicator.OrNull() is { } hand
-        && hand.Parent == field.Owner
-        && hand.LocalScale.X != 0;
 
     /// <summary>
     /// The chain's last words. The levels after the first boat have pictures of their own, so the chain goes straight
