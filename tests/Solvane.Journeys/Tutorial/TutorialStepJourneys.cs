@@ -467,7 +467,7 @@ public class TutorialStepJourneys
             var wait = Step(level_6_part_1_ann, nameof(LevelReachedAndClosedStep), "6", StepInfoType.FullScreenPopup);
             wait.FreePlayHand = true;
             Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
-            Player.Wait(BaseTutorialStep.HandOutOfViewSeconds - 2);
+            Player.Wait(FreePlayHand.IdleSeconds - 2);
             Assert.True(HandHidden());
             Player.Until(() => HandOnAField(), "the hand on a ripe field", 5);
             var ripe = fields.Find(HandOn)!;
