@@ -242,13 +242,7 @@ public class HesitationJourneys
         game.Do(() =>
         {
             Staging.SetLevel(FreePlayHand.GenerousObstacleLevel);
-            var tools = Enum.GetValues<ObstacleType>()
-                .Select(SpecialItemsHelper.GetObstacleRemovalTool)
-                .OfType<ItemRef>()
-                .Distinct()
-                .ToList();
-            foreach (var each in tools)
-                Staging.Give(each, 5);
+            var tools = GiveEveryClutterTool();
             // A piece that the hand, put on it, would leave under another: the tap goes to the one in front.
             RemovableDecoration? hidden = null;
             foreach (
@@ -345,13 +339,7 @@ public class HesitationJourneys
         game.Do(() =>
         {
             Staging.SetLevel(shown == LedTo.Clutter ? FreePlayHand.GenerousObstacleLevel : 5);
-            var tools = Enum.GetValues<ObstacleType>()
-                .Select(SpecialItemsHelper.GetObstacleRemovalTool)
-                .OfType<ItemRef>()
-                .Distinct()
-                .ToList();
-            foreach (var each in tools)
-                Staging.Give(each, 5);
+            var tools = GiveEveryClutterTool();
             RunLevelSixWait(freePlayHand: true);
             Func<RotatableObject?, bool> isTheMove = shown switch
             {
@@ -513,5 +501,18 @@ public class HesitationJourneys
             }
             Assert.Equal(level_6_part_1_ann, Current());
         });
+    }
+
+    /// <summary>Five of every tool that clears clutter, so that no piece is out of the hand's reach for its tool.</summary>
+    static List<ItemRef> GiveEveryClutterTool()
+    {
+        var tools = Enum.GetValues<ObstacleType>()
+            .Select(SpecialItemsHelper.GetObstacleRemovalTool)
+            .OfType<ItemRef>()
+            .Distinct()
+            .ToList();
+        foreach (var tool in tools)
+            Staging.Give(tool, 5);
+        return tools;
     }
 }
