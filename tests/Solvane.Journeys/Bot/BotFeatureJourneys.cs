@@ -455,6 +455,32 @@ public class BotFeatureJourneys
     }
 
     [Fact]
+    public void The_bot_passes_over_rocks_wholly_behind_a_tree_and_clears_one_it_can_see()
+    {
+        // In the bot's level-30 game the two rocks nearest the gate stand behind trees that hide them from every tap.
+        Vector3[] behindTrees = [new(61, 0, 105), new(80, 0, 87)];
+        using var game = Stage("late", 30, 0, 20, FloraProductionMachine.dynamiteIndex);
+        int StandingBehind() =>
+            game.Ask(() =>
+                Staging.Obstacles(ObstacleType.rock).Count(rock => behindTrees.Contains(rock.Owner.Position))
+            );
+        Assert.Equal(2, StandingBehind());
+        List<string> missed = [];
+        PlayUntilDid(
+            game,
+            did =>
+            {
+                if (did.StartsWith("missed", StringComparison.Ordinal))
+                    missed.Add(did);
+                return did.StartsWith("cleared the removable_rock", StringComparison.Ordinal);
+            },
+            "clear a rock"
+        );
+        Assert.DoesNotContain(missed, did => did.Contains("to come clear", StringComparison.Ordinal));
+        Assert.Equal(2, StandingBehind());
+    }
+
+    [Fact]
     public void The_bot_mends_the_bridge_and_buys_and_unwraps_land_beyond_it()
     {
         using var game = Stage(

@@ -139,7 +139,11 @@ public static partial class Player
 
     static Vector2 Reach(SceneObject node)
     {
-        Until(() => Targets.Locate(node) != null, $"{node.Name} to come clear", seconds: 5);
+        const double Patience = 5;
+        if (!TryUntil(() => Targets.Locate(node) != null, Patience))
+            throw new DriveException(
+                $"Waited {Patience} s in vain for {node.Name} to come clear: {Targets.WhyNotReached(node)}. {GameSummary.Now()}"
+            );
         return Targets.Locate(node)!.Value;
     }
 }

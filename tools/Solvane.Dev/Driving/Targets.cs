@@ -68,6 +68,45 @@ public static partial class Targets
             .Select(shown => Reach(shown))
             .FirstOrDefault(point => point is not null);
 
+    /// <summary>
+    /// What lies in the world over every point of an object that a press would try, most of them first; empty when
+    /// some point is reached, off screen or under the interface, which may be gone in a moment.
+    /// </summary>
+    public static List<SceneObject> WorldCover(SceneObject node)
+    {
+        List<SceneObject> over = [];
+        foreach (var shown in Everything().Where(shown => shown.Node.IsInside(node)))
+        foreach (var offset in samples)
+        {
+            var point = shown.Bounds.Center + offset * shown.Bounds.Size;
+            if (!ScreenRect.Contains(point) || Interface.HitTest(point) is not null)
+                return [];
+            if (Picking.At(point)?.Owner is not { } top || top == shown.Node)
+                return [];
+            over.Add(top);
+        }
+        return [.. over.CountBy(top => top).OrderByDescending(count => count.Value).Select(count => count.Key)];
+    }
+
+    /// <summary>Why no press reaches an object: what lies over the middle of each of its colliders, or that it has none.</summary>
+    public static string WhyNotReached(SceneObject node)
+    {
+        var shown = Everything().Where(shown => shown.Node.IsInside(node)).ToList();
+        if (shown.Count == 0)
+            return "it has no collider that takes presses";
+        return string.Join(
+            "; ",
+            shown.Select(shown =>
+            {
+                var center = shown.Bounds.Center;
+                if (!ScreenRect.Contains(center))
+                    return $"{shown.Node.Name} is off screen at {center}";
+                var over = Interface.HitTest(center)?.Path ?? Picking.At(center)?.Owner.Path ?? "nothing";
+                return $"{shown.Node.Name} (world {shown.Node.Position}) at {center} is under {over}";
+            })
+        );
+    }
+
     /// <summary>What a target names, on screen or not: the interface first, then the world, each in tree order.</summary>
     public static IEnumerable<Shown> Matches(string target)
     {
