@@ -110,6 +110,7 @@ public class RoundTripJourneys
     [InlineData("a language chosen in the settings, which other players saw only after a restart")]
     [InlineData("a premium guest whose card was seen, which every load made unseen")]
     [InlineData("a premium guest in the first of two huts, whose patience each load cut by a second a hut")]
+    [InlineData("a stall's promotion that expired in play, which the tables drop when they are opened again")]
     public void What_a_round_trip_once_changed_it_now_keeps(string what)
     {
         using var game = Game.StartNew();
@@ -145,6 +146,23 @@ public class RoundTripJourneys
                     Staging.PremiumGuestIn("RelaxRoom3");
                     Staging.PremiumGuestIn("RelaxRoom9");
                 });
+                break;
+            case "a stall's promotion that expired in play":
+                game.Do(() =>
+                    CloudBackend
+                        .Context.SaveAsync(
+                            new PromotionData
+                            {
+                                UUID = "1f6e4d2c-0000-4000-8000-000000000001",
+                                UserID = "neighbour-kenji",
+                                OrderID = "06/01/2026 09:00:00",
+                                Level = 1,
+                                ExpirationTime = (long)ServerTime.getTime() + 2,
+                            }
+                        )
+                        .Wait()
+                );
+                game.Wait(10);
                 break;
             case "a language chosen in the settings":
                 game.Click("Settings");
@@ -239,6 +257,18 @@ public class RoundTripJourneys
         """{"F":["Mill$(1,2)/a;2/33.5/1"]}""",
         """{"F":["Mill$(1,2)/a;2/30.5/1"]}""",
         "/F[0]"
+    )]
+    [InlineData(
+        "the mailbox's last poll that found gifts, stamped again at the next start",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182649}}""",
+        ""
+    )]
+    [InlineData(
+        "the mailbox's last poll, gone back or unset",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182600},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":-1}}""",
+        "/S/LastBuyOrLastRefreshWithSomeGiftsTime /T/LastBuyOrLastRefreshWithSomeGiftsTime"
     )]
     [InlineData("a whole number", """{"CoinAmount":150}""", """{"CoinAmount":149}""", "/CoinAmount")]
     [InlineData(

@@ -16,6 +16,12 @@ public sealed partial class SaveComparison(double secondsBetween)
     /// </summary>
     static readonly HashSet<string> clockFields = ["saveDateTime", "lastActivity"];
 
+    /// <summary>
+    /// The last path step of each moment at which the game last saw something, which it stamps again whenever it looks:
+    /// the mailbox's last poll that found gifts. Such a stamp may move on to a later second, never back nor be unset.
+    /// </summary>
+    static readonly HashSet<string> seenFields = [nameof(Save.LastBuyOrLastRefreshWithSomeGiftsTime)];
+
     /// <summary>Preferences that count or time the sessions rather than the game: launches, and when one ended.</summary>
     static readonly HashSet<string> sessionPreferences =
     [
@@ -79,6 +85,8 @@ public sealed partial class SaveComparison(double secondsBetween)
                     TimersEnded++;
                 else if (newDay && before is JsonValue && after is JsonValue && IsDayCountedOn(path, before, after))
                     break;
+                else if (IsSeenAgain(path, before, after))
+                    break;
                 else if (IsTutorialResumed(path, before, after))
                     break;
                 else if (IsStoryResumed(path, before, after))
@@ -139,6 +147,13 @@ public sealed partial class SaveComparison(double secondsBetween)
         return (a[State], b[State]) == (claim, thanks) && b[DialogueMode] == StoryParser.Flag(true)
             || (a[State], b[State]) == (thanks, claim) && a[DialogueMode] == b[DialogueMode];
     }
+
+    static bool IsSeenAgain(string path, JsonNode? before, JsonNode? after) =>
+        seenFields.Contains(path[(path.LastIndexOf('/') + 1)..])
+        && long.TryParse(before is JsonValue ? Text(before) : "", out var first)
+        && long.TryParse(after is JsonValue ? Text(after) : "", out var then)
+        && first > 0
+        && then > first;
 
     static bool IsClock(string path) =>
         clockFields.Contains(path[(path.LastIndexOf('/') + 1)..]) || sessionPreferences.Contains(path);

@@ -64,8 +64,7 @@ public static class SaveRoundTrip
     static SaveComparison Once(Game game)
     {
         game.Wait(Settle);
-        var before = SaveAndRead(game);
-        var savedAt = game.Time;
+        var (before, savedAt) = SaveAndRead(game, asOf: null);
         game.Start(-setback);
         game.Do(() =>
         {
@@ -76,7 +75,7 @@ public static class SaveRoundTrip
                     Player.Frames(1);
         });
         var late = (game.Time - savedAt).TotalSeconds;
-        var after = SaveAndRead(game);
+        var (after, _) = SaveAndRead(game, savedAt);
         SaveComparison comparison = new(late > 0 ? late + ReplayRounding + AfterRebuild : AfterRebuild);
         game.Start();
         game.EnterResort();
@@ -111,11 +110,15 @@ public static class SaveRoundTrip
         return $"{stem}-before.json, {stem}-after.json";
     }
 
-    static JsonObject SaveAndRead(Game game)
+    /// <summary>
+    /// Saves, quits and reads, leaving out the rows that had expired at <paramref name="asOf"/> (by default the moment
+    /// of this quit): no read of the game returns them, and the store drops them when it is next opened.
+    /// </summary>
+    static (JsonObject Reading, DateTime SavedAt) SaveAndRead(Game game, DateTime? asOf)
     {
         game.Do(SaveNow);
         game.Quit();
-        return Read(game.DataFolder, game.TablesFile);
+        return (Read(game.DataFolder, game.TablesFile, asOf ?? game.Time), game.Time);
     }
 
     /// <summary>Runs in the game: one save pass, written to the device and the tables before it answers.</summary>
@@ -130,9 +133,9 @@ public static class SaveRoundTrip
     }
 
     /// <summary>All that the game keeps in a folder, with the device copies of saves decoded.</summary>
-    public static JsonObject Read(string dataFolder, string tablesFile)
+    public static JsonObject Read(string dataFolder, string tablesFile, DateTime? asOf = null)
     {
-        var tables = ReadTables(tablesFile);
+        var tables = ReadTables(tablesFile, asOf);
         var saveIds = tables["Saves"]?.AsObject().Select(row => row.Value!["ID"]!.GetValue<string>()).ToHashSet() ?? [];
         var preferences = JsonSerializer.Deserialize<Dictionary<string, string>>(
             File.ReadAllBytes(Path.Combine(dataFolder, DataFolder.PrefsFile))
@@ -151,7 +154,8 @@ public static class SaveRoundTrip
         };
     }
 
-    static JsonObject ReadTables(string file)
+    /// <summary>Every row of the tables but those expired at <paramref name="asOf"/>, when it is given.</summary>
+    static JsonObject ReadTables(string file, DateTime? asOf)
     {
         JsonObject tables = [];
         if (!File.Exists(file))
@@ -159,7 +163,12 @@ public static class SaveRoundTrip
         using SqliteConnection connection = new($"Data Source={file};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, hash, range, body FROM items ORDER BY name, hash, range";
+        command.CommandText =
+            "SELECT name, hash, range, body FROM items WHERE expires IS NULL OR expires >= $asOf ORDER BY name, hash, range";
+        command.Parameters.AddWithValue(
+            "$asOf",
+            asOf is { } moment ? (moment.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds : double.MinValue
+        );
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
