@@ -80,6 +80,28 @@ public class TimedOfferTests : PlayerFixture
         Assert.Equal(3, Offer.GetID());
     }
 
+    /// <summary>A restart once gave the finished offer a new end time at every load: the save changed with each start.</summary>
+    [Fact]
+    public void The_last_offer_of_a_branch_that_ran_out_stays_done_and_unchanged_after_a_restart()
+    {
+        LoadAndAnswer(new Save());
+        Clock.Simulate(Clock.UtcNow.AddSeconds(601));
+        Engine.Step();
+        Engine.Step();
+        Assert.Equal((3, true), (Offer.GetID(), Offer.IsRunning()));
+        Clock.Simulate(Clock.UtcNow.AddSeconds(601));
+        Engine.Step();
+        Assert.Equal((3, false), (Offer.GetID(), Offer.IsRunning()));
+
+        var save = new Save();
+        offers.Save(save);
+        LoadAndAnswer(save);
+        var again = new Save();
+        offers.Save(again);
+        Assert.Equal(save.TimedOffers, again.TimedOffers);
+        Assert.Equal((false, TimeOffer.DeltaCampaignParamData.State.Done), (Offer.IsRunning(), Offer.deltaData!.state));
+    }
+
     [Fact]
     public void An_offer_without_an_answer_yet_waits_and_one_whose_request_fails_is_dropped()
     {

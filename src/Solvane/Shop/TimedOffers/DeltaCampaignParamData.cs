@@ -125,11 +125,18 @@ public sealed partial class TimeOffer
 
         static long Now => (long)Math.Floor(Clock.UnixSeconds);
 
-        /// <summary>An offer that was bought stays done, whatever its saved end time says.</summary>
+        /// <summary>
+        /// An offer that was bought stays done, whatever its saved end time says; so does one that ran out unsold, until
+        /// a repeating offer's next window opens, rather than begin again with a new end time at every load.
+        /// </summary>
         public void Initlialize(CachedData cached)
         {
             SetUpData();
-            if (cached.doneCoverted)
+            if (
+                cached.doneCoverted
+                || cached.doneNotConverted
+                    && (timedOfferType != Type.RepeatInTime || startTimeMin == cached.startTimeMin)
+            )
             {
                 state = State.Done;
                 return;
