@@ -259,16 +259,16 @@ public class RoundTripJourneys
         "/F[0]"
     )]
     [InlineData(
-        "the mailbox's last poll that found gifts, stamped again at the next start",
-        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
-        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182649}}""",
+        "the mailbox's last poll that found gifts, stamped again by the restart, later or a little earlier",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182649},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182637}}""",
         ""
     )]
     [InlineData(
-        "the mailbox's last poll, gone back or unset",
-        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
-        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182600},"T":{"LastBuyOrLastRefreshWithSomeGiftsTime":-1}}""",
-        "/S/LastBuyOrLastRefreshWithSomeGiftsTime /T/LastBuyOrLastRefreshWithSomeGiftsTime"
+        "the mailbox's last poll, unset",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":1781182639}}""",
+        """{"S":{"LastBuyOrLastRefreshWithSomeGiftsTime":-1}}""",
+        "/S/LastBuyOrLastRefreshWithSomeGiftsTime"
     )]
     [InlineData("a whole number", """{"CoinAmount":150}""", """{"CoinAmount":149}""", "/CoinAmount")]
     [InlineData(

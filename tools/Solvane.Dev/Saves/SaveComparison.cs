@@ -18,7 +18,8 @@ public sealed partial class SaveComparison(double secondsBetween)
 
     /// <summary>
     /// The last path step of each moment at which the game last saw something, which it stamps again whenever it looks:
-    /// the mailbox's last poll that found gifts. Such a stamp may move on to a later second, never back nor be unset.
+    /// the mailbox's last poll that found gifts. A restart looks again (at a moment up to the restart's setback before
+    /// the first save), so such a stamp may move to another second, but never be unset.
     /// </summary>
     static readonly HashSet<string> seenFields = [nameof(Save.LastBuyOrLastRefreshWithSomeGiftsTime)];
 
@@ -153,7 +154,7 @@ public sealed partial class SaveComparison(double secondsBetween)
         && long.TryParse(before is JsonValue ? Text(before) : "", out var first)
         && long.TryParse(after is JsonValue ? Text(after) : "", out var then)
         && first > 0
-        && then > first;
+        && then > 0;
 
     static bool IsClock(string path) =>
         clockFields.Contains(path[(path.LastIndexOf('/') + 1)..]) || sessionPreferences.Contains(path);
