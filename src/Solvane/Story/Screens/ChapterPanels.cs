@@ -473,13 +473,18 @@ public static class ChapterPanelLayout
                         .On(Skins.RoundGreen)
                         .As(out view.checkmark)
                         .At(Anchor.Center, 0, 0),
-                    Button(out view.panelButton, "CHAPTERS/GO", ButtonStyle.Confirm)
+                    Button(out view.panelButton, "CHAPTERS/GO", ButtonStyle.Confirm.Small)
                         .Size(200, 76)
                         .At(Anchor.Center, 0, 0),
-                    Button(out view.tutorialButton, "CHAPTERS/HOW", ButtonStyle.Plain)
+                    Button(out view.tutorialButton, "CHAPTERS/HOW", ButtonStyle.Plain.Small)
                         .Size(220, 76)
                         .At(Anchor.Center, 0, 0),
-                    Button(out view.coinCollectButton, "CHAPTERS/COLLECT", ButtonStyle.Confirm, ArtLibrary.Icon("coin"))
+                    Button(
+                            out view.coinCollectButton,
+                            "CHAPTERS/COLLECT",
+                            ButtonStyle.Confirm.Small,
+                            ArtLibrary.Icon("coin")
+                        )
                         .Size(220, 76)
                         .At(Anchor.Center, 0, 0)
                 )
@@ -522,7 +527,9 @@ public static class ChapterPanelLayout
                         .On(Skins.RoundGreen)
                         .As(out view.checkmark)
                         .At(Anchor.Center, 0, 0),
-                    Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain).Size(200, 70).At(Anchor.Center, 0, 0)
+                    Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain.Small)
+                        .Size(200, 70)
+                        .At(Anchor.Center, 0, 0)
                 )
             )
             .Pad(new Padding(12, 8, 12, 8))
