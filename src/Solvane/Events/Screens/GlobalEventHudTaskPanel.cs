@@ -146,7 +146,7 @@ static class GlobalEventHudTaskPanelLayout
                         Icon(Glyphs.GreenTick, 56).At(Anchor.BottomRight, -4, 4).As(out panel.checkmark)
                     ),
                     Label(out panel.taskTitle, TextStyle.Body with { Wrap = true }).Size(440, 110).Literal(),
-                    Pill(Icon(out panel.rewardIcon, 56), Label(out panel.rewardAmount, TextStyle.Amount).Literal())
+                    Pill(Icon(out panel.rewardIcon, 56), Label(out panel.rewardAmount, TextStyle.Outlined).Literal())
                 )
                 .Pad(24, 14)
                 .On(Skins.Bubble)

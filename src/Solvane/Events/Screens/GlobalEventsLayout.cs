@@ -140,11 +140,13 @@ static class GlobalEventsLayout
                 Stack(
                     Inner,
                     74,
-                    Pill(Timer(out tasks._timerText)).Named("Event clock").At(Anchor.Left, 130),
+                    Pill(Icon("clock", 52), Label(out tasks._timerText, TextStyle.Outlined))
+                        .Named("Event clock")
+                        .At(Anchor.Left, 130),
                     Pill(
                             Icon(out counterToken, 56, ResourcesHolder.val.TokenSprite)
                                 .Having(new Giftable(GiftSlot.EventToken)),
-                            Label(out tasks._cointText, TextStyle.Amount).Size(150, 56).Literal()
+                            Label(out tasks._cointText, TextStyle.Outlined).Size(150, 56).Literal()
                         )
                         .Named("Tokens")
                         .At(Anchor.Right, -130)

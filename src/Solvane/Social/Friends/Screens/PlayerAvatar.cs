@@ -121,7 +121,7 @@ public static partial class SocialWidgets
                     .At(Anchor.TopLeft, size * 0.06f, -size * 0.06f)
                     .Hidden()
                     .Named("Help badge"),
-                Pill(Label(out view.playerLevelLabel, TextStyle.Caption with { Size = 26 }).Size(size * 0.92f, 40))
+                Pill(Label(out view.playerLevelLabel, TextStyle.OutlinedSmall).Size(size * 0.92f, 40))
                     .Dock(Anchor.Bottom)
             )
             .Clickable(out view.avatarButton)

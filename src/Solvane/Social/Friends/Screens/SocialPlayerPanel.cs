@@ -494,7 +494,7 @@ public static class SocialPlayerPanelLayout
             Row(4, Icon("gift", 70), Icon("checkmark", 52)).At(Anchor.Center, 0, 0).As(out view.giftIcon),
             Icon("checkmark", 1).As(out view.giftCheckmarkIcon).Hidden(),
             Icon("gift", 78).At(Anchor.Center, 0, 0).As(out var colour),
-            Pill(Label("SOCIAL/PENDING", TextStyle.Caption)).At(Anchor.Center, 0, 0).As(out view.panelBottomLabel)
+            Pill(Label("SOCIAL/PENDING", TextStyle.OutlinedSmall)).At(Anchor.Center, 0, 0).As(out view.panelBottomLabel)
         );
         view.giftIconColorized = colour;
         view.duravoAvatar = duravo;
