@@ -52,6 +52,12 @@ public static partial class ScreenInspector
             )
                 problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
         }
+        var backdrops = shown
+            .Where(placed => placed.Graphic is Image { Skin: not null })
+            .ToDictionary(placed => placed.Node.Owner, placed => ((Image)placed.Graphic!).Skin!);
+        foreach (var (_, label, _) in texts.Where(text => text.Label.Format.Outline is null))
+            if (Backdrop(label.Owner, backdrops) is { } skin && ForOutlinedLettering.Contains(skin))
+                problems.Add($"{Quote(label)} is brown lettering on dark glass or colour, without an outline");
         var drawn = shown.Select(placed => placed.Node.Owner).ToHashSet();
         foreach (
             var placed in shown.Where(placed =>
@@ -80,6 +86,37 @@ public static partial class ScreenInspector
                 problems.Add($"{Place(node.Owner)} sticks out of its parent");
         }
         return [.. problems.Distinct()];
+    }
+
+    /// <summary>Brown lettering is for cream: on these, lettering is white with an outline.</summary>
+    static readonly HashSet<Skin> ForOutlinedLettering =
+    [
+        Skins.Pill,
+        Skins.Glass,
+        Skins.HudPill,
+        Skins.Green,
+        Skins.Orange,
+        Skins.Blue,
+        Skins.Teal,
+        Skins.Coral,
+        Skins.Lilac,
+        Skins.Red,
+        Skins.SmallGreen,
+        Skins.RoundRed,
+        Skins.RoundGreen,
+        Skins.RoundBlue,
+        Skins.RoundTeal,
+        Skins.RoundOrange,
+        Skins.RoundLilac,
+    ];
+
+    /// <summary>The nearest face drawn under a label.</summary>
+    static Skin? Backdrop(SceneObject node, Dictionary<SceneObject, Skin> backdrops)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            if (backdrops.TryGetValue(parent, out var skin))
+                return skin;
+        return null;
     }
 
     /// <summary>Whether anything drawn on a button's face shows a word or a picture.</summary>
