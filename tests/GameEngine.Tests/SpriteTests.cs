@@ -284,6 +284,43 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void While_pictures_are_held_more_bakers_make_the_scenery_alone_and_end_once_the_hold_lifts()
+    {
+        Bakery.WaitUntilIdle();
+        var rushers = Bakery.Rushers;
+        Bakery.Rushers = 2;
+        var all = Bakery.Bakers + Bakery.Rushers;
+        using var together = new CountdownEvent(all);
+        using var release = new ManualResetEventSlim();
+        var guests = 0;
+        try
+        {
+            Bakery.HoldPoppingIn = true;
+            Bakery.Add(() => Interlocked.Increment(ref guests), mayPopIn: true);
+            for (var i = 0; i < all; i++)
+                Bakery.Add(() =>
+                {
+                    together.Signal();
+                    release.Wait(TimeSpan.FromSeconds(10));
+                });
+            // Every one of them under way at once: the bakers' and the rushers'.
+            Assert.True(together.Wait(TimeSpan.FromSeconds(10)));
+            release.Set();
+            Assert.True(SpinWait.SpinUntil(() => Bakery.PendingScenery == 0, TimeSpan.FromSeconds(10)));
+            Assert.Equal((0, 1, 2), (guests, Bakery.Pending, Bakery.Rushing));
+        }
+        finally
+        {
+            Bakery.HoldPoppingIn = false;
+            release.Set();
+            Bakery.Rushers = rushers;
+        }
+        Bakery.WaitUntilIdle();
+        Assert.Equal(1, guests);
+        Assert.True(SpinWait.SpinUntil(() => Bakery.Rushing == 0, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void A_picture_popping_in_is_baked_once_with_its_sprite_and_shown_at_once_when_the_sprite_is_made()
     {
         Bakery.WaitUntilIdle();

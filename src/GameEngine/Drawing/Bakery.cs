@@ -3,7 +3,8 @@ namespace GameEngine;
 /// <summary>
 /// Background threads that make pictures. A screenshot redraws until they have nothing left to do. Pictures of things
 /// that come and go, such as passers-by, wait until the scenery has none left to make, and never take every baker:
-/// a scenery job that comes meanwhile, such as a scaled copy, is begun at once.
+/// a scenery job that comes meanwhile, such as a scaled copy, is begun at once. While the loading screen stands, and
+/// nothing else runs, more bake its scenery.
 /// </summary>
 public static class Bakery
 {
@@ -20,6 +21,17 @@ public static class Bakery
     static readonly int bakers = Engine.IsHeadless
         ? Math.Max(1, Environment.ProcessorCount - 2)
         : Math.Clamp(Environment.ProcessorCount - 2, 1, MostBakers);
+
+    /// <summary>
+    /// Bakers more, while the loading screen holds back the pictures that may pop in: then the scenery it waits for is all
+    /// the work there is, and with an empty cache it waited two seconds for six bakers. They take nothing but scenery and
+    /// end once the screen lifts, with whatever each kept from picture to picture, so what the game holds after is as with
+    /// six. Not without a window, where all the bakers there may be bake already.
+    /// </summary>
+    internal static int Rushers { get; set; } =
+        Engine.IsHeadless ? 0 : Math.Max(0, Environment.ProcessorCount - 2 - bakers);
+
+    static int rushing;
     static int poppingInUnderWay;
     static bool poppingInHeld;
     static int pending;
@@ -55,7 +67,30 @@ public static class Bakery
             {
                 poppingInHeld = value;
                 Monitor.PulseAll(scenery);
+                if (value && rushing < Rushers && LoadTrace.IsOn)
+                    LoadTrace.Mark($"bakers rushing: {Rushers} more");
+                if (value)
+                    for (; rushing < Rushers; rushing++)
+                        new Thread(Rush)
+                        {
+                            IsBackground = true,
+                            Name = "Bakery rush",
+                            Priority = ThreadPriority.BelowNormal,
+                        }.Start();
             }
+        }
+    }
+
+    /// <summary>The bakers that are not <see cref="Rushers"/>.</summary>
+    internal static int Bakers => bakers;
+
+    /// <summary>The <see cref="Rushers"/> at work or waiting for scenery.</summary>
+    internal static int Rushing
+    {
+        get
+        {
+            lock (scenery)
+                return rushing;
         }
     }
 
@@ -84,6 +119,30 @@ public static class Bakery
         HoldPoppingIn = false;
         while (Pending > 0)
             Thread.Sleep(1);
+    }
+
+    /// <summary>A baker while the hold lasts, for the scenery alone.</summary>
+    static void Rush()
+    {
+        while (true)
+        {
+            Action? job;
+            lock (scenery)
+            {
+                while (!scenery.TryDequeue(out job))
+                {
+                    if (!poppingInHeld)
+                    {
+                        rushing--;
+                        return;
+                    }
+                    Monitor.Wait(scenery);
+                }
+            }
+            Log.Guard(job!, "baking");
+            Interlocked.Decrement(ref pendingScenery);
+            Interlocked.Decrement(ref pending);
+        }
     }
 
     static void Work()
