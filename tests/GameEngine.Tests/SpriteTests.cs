@@ -321,6 +321,44 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void Of_the_scenery_waiting_the_heaviest_picture_is_begun_first_and_the_equally_heavy_as_asked()
+    {
+        Bakery.WaitUntilIdle();
+        using var busy = new SemaphoreSlim(0);
+        using var started = new CountdownEvent(Bakery.Bakers);
+        for (var i = 0; i < Bakery.Bakers; i++)
+            Bakery.Add(() =>
+            {
+                started.Signal();
+                busy.Wait(TimeSpan.FromSeconds(10));
+            });
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+        System.Collections.Concurrent.ConcurrentQueue<string> made = [];
+        (string Name, int Weight)[] asked =
+        [
+            ("bush", 1),
+            ("house", 30),
+            ("kiosk", 6),
+            ("room", 25),
+            ("hall", 30),
+            ("ground", 0),
+        ];
+        foreach (var (name, weight) in asked)
+            new Sprite(name, () =>
+            {
+                made.Enqueue(name);
+                using var surface = SKSurface.Create(new SKImageInfo(4, 4));
+                return SpriteImage.Centered(surface.Snapshot());
+            }) { Weight = weight }.Request();
+        // One baker is let go, and makes them all in turn.
+        busy.Release();
+        Assert.True(SpinWait.SpinUntil(() => made.Count == asked.Length, TimeSpan.FromSeconds(10)));
+        busy.Release(Bakery.Bakers - 1);
+        Bakery.WaitUntilIdle();
+        Assert.Equal(["house", "hall", "room", "kiosk", "bush", "ground"], made);
+    }
+
+    [Fact]
     public void A_picture_popping_in_is_baked_once_with_its_sprite_and_shown_at_once_when_the_sprite_is_made()
     {
         Bakery.WaitUntilIdle();

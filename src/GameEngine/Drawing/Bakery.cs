@@ -15,9 +15,15 @@ public static class Bakery
     /// </summary>
     const int MostBakers = 6;
 
-    // Both guarded by the lock of the first.
-    static readonly Queue<Action> scenery = [],
-        poppingIn = [];
+    /// <summary>Guards the queues and the counts of bakers.</summary>
+    static readonly object gate = new();
+
+    /// <summary>
+    /// The heaviest first, and in the order asked among the equally heavy: a large picture begun last kept the loading
+    /// screen up after every other baker was done.
+    /// </summary>
+    static readonly PriorityQueue<Action, (int Lighter, long Asked)> scenery = new();
+    static readonly Queue<Action> poppingIn = [];
     static readonly int bakers = Engine.IsHeadless
         ? Math.Max(1, Environment.ProcessorCount - 2)
         : Math.Clamp(Environment.ProcessorCount - 2, 1, MostBakers);
@@ -63,10 +69,10 @@ public static class Bakery
         get => Volatile.Read(ref poppingInHeld);
         set
         {
-            lock (scenery)
+            lock (gate)
             {
                 poppingInHeld = value;
-                Monitor.PulseAll(scenery);
+                Monitor.PulseAll(gate);
                 if (value && rushing < Rushers && LoadTrace.IsOn)
                     LoadTrace.Mark($"bakers rushing: {Rushers} more");
                 if (value)
@@ -89,7 +95,7 @@ public static class Bakery
     {
         get
         {
-            lock (scenery)
+            lock (gate)
                 return rushing;
         }
     }
@@ -101,16 +107,22 @@ public static class Bakery
     /// Made after every job of the scenery that is waiting, by some of the bakers only, and not counted in
     /// <see cref="PendingScenery"/>.
     /// </param>
-    public static void Add(Action job, bool mayPopIn = false)
+    /// <param name="weight">
+    /// Of a scenery job, how much work it is against the others, roughly: the heaviest waiting is begun first.
+    /// </param>
+    public static void Add(Action job, bool mayPopIn = false, int weight = 0)
     {
-        Interlocked.Increment(ref added);
+        var asked = Interlocked.Increment(ref added);
         Interlocked.Increment(ref pending);
         if (!mayPopIn)
             Interlocked.Increment(ref pendingScenery);
-        lock (scenery)
+        lock (gate)
         {
-            (mayPopIn ? poppingIn : scenery).Enqueue(job);
-            Monitor.PulseAll(scenery);
+            if (mayPopIn)
+                poppingIn.Enqueue(job);
+            else
+                scenery.Enqueue(job, (-weight, asked));
+            Monitor.PulseAll(gate);
         }
     }
 
@@ -127,16 +139,16 @@ public static class Bakery
         while (true)
         {
             Action? job;
-            lock (scenery)
+            lock (gate)
             {
-                while (!scenery.TryDequeue(out job))
+                while (!scenery.TryDequeue(out job, out _))
                 {
                     if (!poppingInHeld)
                     {
                         rushing--;
                         return;
                     }
-                    Monitor.Wait(scenery);
+                    Monitor.Wait(gate);
                 }
             }
             Log.Guard(job!, "baking");
@@ -153,13 +165,13 @@ public static class Bakery
         {
             Action? job;
             bool isScenery;
-            lock (scenery)
+            lock (gate)
             {
                 while (
-                    !(isScenery = scenery.TryDequeue(out job))
+                    !(isScenery = scenery.TryDequeue(out job, out _))
                     && !(poppingInUnderWay < mostPoppingIn && !poppingInHeld && poppingIn.TryDequeue(out job))
                 )
-                    Monitor.Wait(scenery);
+                    Monitor.Wait(gate);
                 if (!isScenery)
                     poppingInUnderWay++;
             }
@@ -167,10 +179,10 @@ public static class Bakery
             if (isScenery)
                 Interlocked.Decrement(ref pendingScenery);
             else
-                lock (scenery)
+                lock (gate)
                 {
                     poppingInUnderWay--;
-                    Monitor.PulseAll(scenery);
+                    Monitor.PulseAll(gate);
                 }
             Interlocked.Decrement(ref pending);
         }

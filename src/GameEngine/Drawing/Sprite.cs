@@ -133,6 +133,12 @@ public sealed partial class Sprite
     public bool MayPopIn { get; init; }
 
     /// <summary>
+    /// How much work its picture is against others', roughly, such as the ground its model stands on: of the scenery
+    /// waiting to be made, the heaviest is begun first.
+    /// </summary>
+    public int Weight { get; init; }
+
+    /// <summary>
     /// Made again whenever it is wanted, cheaply, as from a cache on disk: its pixels are given back when nothing has
     /// asked for it for a while, and held at the size it is drawn at rather than at its full size.
     /// </summary>
@@ -240,7 +246,7 @@ public sealed partial class Sprite
             shown.requestedPoppingIn = true;
         if (LoadTrace.IsOn)
             owner.askedAt = LoadTrace.Milliseconds;
-        Bakery.Add(bakeJob, MayPopIn);
+        Bakery.Add(bakeJob, MayPopIn, owner.Weight);
     }
 
     /// <summary>

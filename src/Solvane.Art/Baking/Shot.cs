@@ -71,8 +71,14 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 
     /// <summary>A sprite that sets up its shot and bakes it, or takes it from the cache, when it is first drawn.</summary>
     /// <param name="mayPopIn">See <see cref="Sprite.MayPopIn"/>.</param>
-    internal static Sprite ToSprite(string name, ShotPlan plan, bool mayPopIn = false) =>
-        new(name, () => Take(plan)) { MayPopIn = mayPopIn, CanRemake = true };
+    /// <param name="weight">See <see cref="Sprite.Weight"/>.</param>
+    internal static Sprite ToSprite(string name, ShotPlan plan, bool mayPopIn = false, int weight = 0) =>
+        new(name, () => Take(plan))
+        {
+            MayPopIn = mayPopIn,
+            CanRemake = true,
+            Weight = weight,
+        };
 
     static SpriteImage Take(ShotPlan plan)
     {

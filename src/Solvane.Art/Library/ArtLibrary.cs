@@ -69,7 +69,8 @@ public static class ArtLibrary
         return worldSprites.GetOrAdd((key, facing, variant, frame, layer), static wanted =>
             Shot.ToSprite(
                 $"{wanted.Key} {wanted.Item2} {wanted.Variant}".TrimEnd(),
-                WorldPlan(wanted.Key, wanted.Item2, wanted.Variant, wanted.Frame, wanted.Item5)
+                WorldPlan(wanted.Key, wanted.Item2, wanted.Variant, wanted.Frame, wanted.Item5),
+                weight: Entry(wanted.Key).Footprint is var (width, depth) ? width * depth : 0
             )
         );
     }
