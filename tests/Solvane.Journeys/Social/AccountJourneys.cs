@@ -80,4 +80,32 @@ public class AccountJourneys
         Assert.DoesNotContain(nameof(UiPanel.LoadingPopup), b.State.Panels);
         Assert.Equal(aSave, b.Ask(() => Row<UserModel>(bUser)!.SaveID));
     }
+
+    /// <summary>A sign-in once set its preference only at the next start, and a sign-out was forgotten by it.</summary>
+    [Fact]
+    public void Signing_in_to_the_game_services_and_out_again_each_outlast_a_round_trip()
+    {
+        using var game = Game.StartNew();
+        AtLevel(game, 12);
+        // A level set by hand is only caught up with (the rows that tell of it) by the next load.
+        game.Restart();
+        static bool Connected() => AccountManager.Current!.IsGameCenterConnected;
+        void Kept(string where)
+        {
+            var result = SaveRoundTrip.Run(game);
+            Assert.True(result.Differences.Count == 0, $"{where}:\n{string.Join('\n', result.Differences)}");
+        }
+
+        game.Do(() => AccountManager.Instance.ToggleGameCenterStatus());
+        game.Until(Connected, seconds: 10);
+        game.Wait(2);
+        Kept("signed in");
+        Assert.True(game.Ask(Connected));
+
+        game.Do(() => AccountManager.Instance.ToggleGameCenterStatus());
+        game.Until(() => !Connected(), seconds: 10);
+        game.Wait(2);
+        Kept("signed out");
+        Assert.False(game.Ask(() => Connected() || SignInStandIn.IsSignedIn(SignInStandIn.Service.GameCenter)));
+    }
 }

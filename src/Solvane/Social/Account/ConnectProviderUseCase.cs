@@ -139,7 +139,13 @@ public abstract class ConnectProviderUseCase : BaseUseCase
     {
         if (RequireUser() is not { } user)
             return;
-        var provider = new ProviderModel { ProviderID = accountId, SaveID = user.SaveID };
+        // With the level of the save in use, as every later load writes it.
+        var provider = new ProviderModel
+        {
+            ProviderID = accountId,
+            SaveID = user.SaveID,
+            Level = GameState.Get(isNullcheck: true)?.actualLevel ?? 1,
+        };
         Tables.PostProvider(
             provider,
             () =>

@@ -77,6 +77,8 @@ public sealed class ConnectGameCenterUseCaseImpl : ConnectGameCenterUseCase
     {
         _callbackInvoked = true;
         LogDebugOnSuccess(player);
+        // Signed in now: the next start signs in silently too.
+        GooglePlayGamesController.Instance.SignIn();
         ProviderKey = player.Id;
         if (ForceConnect)
             ChangeSave(ProviderKey, save =>

@@ -7,7 +7,7 @@ namespace Solvane;
 /// The desktop's sign-in services: Facebook, the game-services account and Apple. There is no such service here, so
 /// each is a local account of this player's own, made at the first sign-in and kept in the data folder: an id, a first
 /// name and a portrait. Nothing leaves the machine. A sign-in answers in a later frame as <see cref="Answer"/> says;
-/// at start a stored account counts as signed in, silently.
+/// at start a stored account counts as signed in, silently, unless the player signed out of it.
 /// </summary>
 public static class SignInStandIn
 {
@@ -56,7 +56,6 @@ public static class SignInStandIn
         "Zeno",
     ];
 
-    static readonly HashSet<Service> signedOut = [];
     static Dictionary<Service, StandInAccount>? accounts;
 
     /// <summary>How the next sign-in ends; a test or the driver sets it.</summary>
@@ -66,8 +65,8 @@ public static class SignInStandIn
 
     public static StandInAccount? Stored(Service service) => Accounts.GetValueOrDefault(service);
 
-    /// <summary>A stored account is signed in until the player signs out of it in this run.</summary>
-    public static bool IsSignedIn(Service service) => Stored(service) is not null && !signedOut.Contains(service);
+    /// <summary>A stored account is signed in until the player signs out of it, in this run or an earlier one.</summary>
+    public static bool IsSignedIn(Service service) => Stored(service) is { SignedOut: false };
 
     /// <summary>Signs in, making the account on the first time; answers with it in a later frame.</summary>
     public static void SignIn(Service service, Action<StandInAccount> onSignedIn, Action<Exception> onFailure)
@@ -85,12 +84,18 @@ public static class SignInStandIn
                     return;
             }
             var account = Stored(service) ?? Create(service);
-            signedOut.Remove(service);
+            if (account.SignedOut)
+                Keep(service, account = account with { SignedOut = false });
             onSignedIn(account);
         });
     }
 
-    public static void SignOut(Service service) => signedOut.Add(service);
+    /// <summary>Signs out until the next sign-in, also across starts; the account is kept for that sign-in.</summary>
+    public static void SignOut(Service service)
+    {
+        if (Stored(service) is { SignedOut: false } account)
+            Keep(service, account with { SignedOut = true });
+    }
 
     /// <summary>
     /// Answers a Graph request of the signed-in Facebook account in a later frame: its id, its first name, or its
@@ -129,7 +134,6 @@ public static class SignInStandIn
     public static void Reset()
     {
         accounts = null;
-        signedOut.Clear();
         Answer = Outcome.Succeed;
     }
 
@@ -173,6 +177,12 @@ public static class SignInStandIn
             $"{prefix}-{random.NextInt64():x16}",
             FirstNames[random.Next(FirstNames.Length)]
         );
+        Keep(service, account);
+        return account;
+    }
+
+    static void Keep(Service service, StandInAccount account)
+    {
         Accounts[service] = account;
         try
         {
@@ -182,9 +192,11 @@ public static class SignInStandIn
         {
             Log.Warning($"The sign-in account could not be stored: {error.Message}");
         }
-        return account;
     }
 }
 
-/// <summary>A stand-in account: its id at the service and its first name. Its portrait is drawn from the id.</summary>
-public sealed record StandInAccount(string Id, string Name);
+/// <summary>
+/// A stand-in account: its id at the service, its first name, and whether the player signed out of it. Its portrait is
+/// drawn from the id.
+/// </summary>
+public sealed record StandInAccount(string Id, string Name, bool SignedOut = false);
