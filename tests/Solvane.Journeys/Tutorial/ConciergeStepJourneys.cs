@@ -128,7 +128,19 @@ public class ConciergeStepJourneys
         {
             Staging.SetLevel(6);
             var vouchers = GameState.Get().VoucherAmount;
-            Run(Step(collect_order_vouchers, nameof(CollectVouchersStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            var towel = new ItemRef(ItemType.EnhancedItem, 2);
+            Run(
+                Step(collect_order_vouchers, nameof(CollectVouchersStep)),
+                Step(first_order_select_tier, nameof(ConciergeSelectTierStep), "1"),
+                Step(
+                    first_order_select_enhancement,
+                    nameof(ConciergeSelectEnhancementStep),
+                    $"{SlotOf(towel, 1)}",
+                    $"{towel}"
+                ),
+                Step(first_order_order, nameof(ConciergeOrderStep)),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
 
             // A panel that closes on an empty screen brings the hand to the desk; opened, the desk loses it.
             UIManager.onShowPanel(UiPanel.SettingsScreen);
@@ -148,9 +160,30 @@ public class ConciergeStepJourneys
                 hand is { } middle && middle.X > button.XMax - 10,
                 $"The hand at {hand} lies over the button {button}."
             );
+            var counter = Scenes.Find<EnhancedConciergeUI>()!.vouchersLabel;
+            Assert.Equal(Localization.Number(vouchers), counter.Text);
             Player.ClickOn(collect);
-            Player.Until(() => Current() == tut_end_1, "the vouchers collected", 5);
+            Player.Until(() => Current() == first_order_select_tier, "the vouchers collected", 5);
             Player.Until(() => GameState.Get().VoucherAmount > vouchers, "the vouchers", 5);
+
+            // The counter rises when the vouchers land, and then keeps the balance through the first order's taps (it
+            // showed the count from before the vouchers once the towel was chosen).
+            var collected = Localization.Number(GameState.Get().VoucherAmount);
+            Player.Until(() => counter.Text == collected, "the vouchers on the counter", 5);
+            Player.Wait(0.5);
+            foreach (
+                var (tap, next) in new[]
+                {
+                    ("Tier 1", first_order_select_enhancement),
+                    ($"Slot {SlotOf(towel, 1)}", first_order_order),
+                }
+            )
+            {
+                Player.Click(tap);
+                Assert.Equal(next, Current());
+                Player.Wait(0.5);
+                Assert.Equal(collected, counter.Text);
+            }
         });
     }
 }

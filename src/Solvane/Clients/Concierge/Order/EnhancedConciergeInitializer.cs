@@ -16,6 +16,14 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
 
     public EnhancedConciergeData data = new();
 
+    /// <summary>
+    /// The tutorial's vouchers on their way to the popup's counter: counted in the balance at once, shown once they land.
+    /// </summary>
+    int vouchersInFlight;
+
+    /// <summary>The vouchers the popup's counter shows: those of the balance that have landed.</summary>
+    int ShownVouchers => Player.VoucherAmount - vouchersInFlight;
+
     public EnhancedConciergeController conciergeController => Controller;
 
     static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
@@ -52,8 +60,6 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         data = new()
         {
             viewStrategy = new EnhancedConciergeTutorialViewStategy(),
-            diamontsAmount = Localization.Number(Player.diamondAmount),
-            ticketsAmount = Localization.Number(Player.VoucherAmount),
             speechBubbleText = Localization.Get("TUTORIAL_V3/COLLECT_ORDER_VOUCHERS"),
             backButtonEnabled = false,
             InfoButtonAction = OpenShop,
@@ -64,7 +70,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
                 CollectVouchers();
             },
         };
-        Controller.Initialize(data);
+        ShowData();
         ShowPanel();
     }
 
@@ -74,8 +80,6 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         data = new()
         {
             viewStrategy = new EnhancedConciergeBaseViewStategy(),
-            diamontsAmount = Localization.Number(Player.diamondAmount),
-            ticketsAmount = Localization.Number(Player.VoucherAmount),
             speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS"),
             infoButtonEnabled = buttonsEnabled,
             exitButtonEnabled = buttonsEnabled,
@@ -85,7 +89,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
             InfoButtonAction = OpenShop,
         };
         SetOffers();
-        Controller.Initialize(data);
+        ShowData();
         ShowPanel();
     }
 
@@ -115,8 +119,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
             .Get("CONCIERGE_SELECT_ENHANCEMENT")
             .Replace("{0}", ConciergeTiers.GetTooltipHeaderTitle(number));
         data.backButtonEnabled = backEnabled;
-        Controller.Initialize(data);
-        Controller.SetTicketsAmount(Player.VoucherAmount);
+        ShowData();
         SetTierOffers(number);
         var offers = View.tierOffersView;
         offers.SetTicketButtonGrayScale(true);
@@ -130,10 +133,8 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
     {
         data.viewStrategy = new EnhancedConciergeBaseViewStategy();
         data.speechBubbleText = Localization.Get("CONCIERGE_SELECT_CLASS");
-        data.diamontsAmount = Localization.Number(Player.diamondAmount);
-        data.ticketsAmount = Localization.Number(Player.VoucherAmount);
         data.backButtonEnabled = false;
-        Controller.Initialize(data);
+        ShowData();
     }
 
     /// <summary>Lists every enhancement of the tier, locked ones too, in the order in which they unlock.</summary>
@@ -172,7 +173,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         data.speechBubbleText = Localization
             .Get("CONCIERGE_CONFIRM_ORDER")
             .Replace("{0}", GetSpeechBubbleTier(item.Name, item.tier));
-        Controller.Initialize(data);
+        ShowData();
         var offers = View.tierOffersView;
         foreach (var other in offers.enhancedConciergeTierOffer)
             other.popupUI.Select(false);
@@ -222,16 +223,34 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
             EconomySource.reward_tutorial,
             amount
         );
-        Controller.SetTicketsAmount(Player.VoucherAmount - amount);
-        if (Controller.GetCollectVoucherButton() is { } button)
-            new RewardFlight(GiftType.VoucherMainUI, amount)
+        if (Controller.GetCollectVoucherButton() is not { } button)
+        {
+            Controller.SetTicketsAmount(ShownVouchers);
+            return;
+        }
+        vouchersInFlight += amount;
+        Controller.SetTicketsAmount(ShownVouchers);
+        new RewardFlight(GiftType.VoucherMainUI, amount)
+        {
+            Sprite = ResourcesHolder.val.voucherSprite,
+            Duration = VoucherFlightSeconds,
+            OnLanded = () =>
             {
-                Sprite = ResourcesHolder.val.voucherSprite,
-                Duration = VoucherFlightSeconds,
-                OnLanded = () => Controller.SetTicketsAmount(Player.VoucherAmount),
-            }.FromCanvas(RewardFlight.CanvasPointOf(button.Owner));
-        else
-            Controller.SetTicketsAmount(Player.VoucherAmount);
+                vouchersInFlight = Math.Max(0, vouchersInFlight - amount);
+                Controller.SetTicketsAmount(ShownVouchers);
+            },
+        }.FromCanvas(RewardFlight.CanvasPointOf(button.Owner));
+    }
+
+    /// <summary>
+    /// Shows the data with the balances of this moment: every view of the popup, the tier's and the chosen
+    /// enhancement's too, sets its counters from the data it is given.
+    /// </summary>
+    void ShowData()
+    {
+        data.diamontsAmount = Localization.Number(Player.diamondAmount);
+        data.ticketsAmount = Localization.Number(ShownVouchers);
+        Controller.Initialize(data);
     }
 
     public void OpenDeliveryPopup() => Delivery?.Open(refresh: false);
