@@ -47,8 +47,6 @@ public class TutorialChainJourneys
     public void Quitting_at_every_step_of_the_chain_resumes_there_or_at_its_way_back_with_input_free()
     {
         using var game = WithChain();
-        if (game is null)
-            return;
         List<StepTag> visited = [];
         var turns = 0;
         while (game.Ask(() => Bot.TutorialTag) is { } tag)
@@ -112,8 +110,6 @@ public class TutorialChainJourneys
     public void A_staged_step_resumes_as_a_reload_at_it_would_in_a_resort_begun_without_the_tutorial()
     {
         using var game = AtLevel(3, tutorial: false);
-        if (game is null)
-            return;
         foreach (
             var (staged, resumed) in new[]
             {
@@ -140,8 +136,6 @@ public class TutorialChainJourneys
     public void The_step_that_buys_the_university_goes_on_when_the_player_opened_it_first()
     {
         using var game = AtLevel(8);
-        if (game is null)
-            return;
         game.Run("stage coins 90000");
         game.Run($"stage tutorial {StepTag.l8_bu_buy}");
         game.Do(() =>
@@ -161,8 +155,6 @@ public class TutorialChainJourneys
     public void A_lesson_the_game_offers_over_the_premium_hut_gives_the_hand_back_when_it_goes()
     {
         using var game = AtLevel(10);
-        if (game is null)
-            return;
         game.Run($"stage tutorial {StepTag.unlock_premium_2_pointer}");
         game.Do(() =>
         {
@@ -193,8 +185,6 @@ public class TutorialChainJourneys
     public void A_lesson_the_game_offers_gives_the_chains_hands_and_cloud_back_when_it_goes(int level, StepTag tag)
     {
         using var game = AtLevel(level);
-        if (game is null)
-            return;
         game.Run($"stage tutorial {tag}");
         game.Do(() =>
         {
@@ -229,8 +219,6 @@ public class TutorialChainJourneys
     public void A_lesson_the_game_offers_gives_the_hand_back_on_a_new_buildings_card()
     {
         using var game = AtLevel(4);
-        if (game is null)
-            return;
         game.Run($"stage tutorial {StepTag.l4_oil_press_production_section}");
         game.Do(() =>
         {
@@ -267,8 +255,6 @@ public class TutorialChainJourneys
     public void Ann_speaks_of_the_press_s_card_while_the_hand_is_on_its_price_and_of_the_tab_again_once_it_is_shut()
     {
         using var game = AtLevel(4);
-        if (game is null)
-            return;
         game.Run($"stage tutorial {StepTag.l4_oil_press_production_section}");
         game.Do(() =>
         {
@@ -302,8 +288,6 @@ public class TutorialChainJourneys
     public void Closing_Mias_story_or_reloading_at_her_first_task_leaves_the_hand_on_her_portrait_before_the_build()
     {
         using var game = AtMiasLevel(5);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             // Her salon stands, as the chain has just built it: her chapter can be opened from her portrait.
@@ -346,28 +330,32 @@ public class TutorialChainJourneys
         Player.Wait(2);
     }
 
-    static Game? AtMiasLevel(int level)
+    static Game AtMiasLevel(int level)
     {
         var game = AtLevel(level);
-        game?.Do(() => Scenes.Find<UIManager>()!.CloseAllPanels());
+        game.Do(() => Scenes.Find<UIManager>()!.CloseAllPanels());
         return game;
     }
 
-    /// <summary>A new game, with the tutorial or without; none when the game ships no chain.</summary>
-    static Game? WithChain(bool tutorial = true)
+    /// <summary>
+    /// A new game, with the tutorial or without. A game that ships no chain fails here: a journey of the chain that
+    /// found none to follow would otherwise pass without having checked anything.
+    /// </summary>
+    static Game WithChain(bool tutorial = true)
     {
         var game = Game.StartNew(new() { Tutorial = tutorial });
         if (game.Ask(() => TutorialController_QRN.Database.HasLinearChain))
             return game;
         game.Dispose();
-        return null;
+        Assert.Fail("The game ships no tutorial chain (content/tutorial/linear.json): there is no chain to follow.");
+        return null!;
     }
 
-    /// <summary>A new game staged at a level; none when the game ships no chain.</summary>
-    static Game? AtLevel(int level, bool tutorial = true)
+    /// <summary>A new game staged at a level.</summary>
+    static Game AtLevel(int level, bool tutorial = true)
     {
         var game = WithChain(tutorial);
-        game?.Run($"stage level {level}");
+        game.Run($"stage level {level}");
         return game;
     }
 
@@ -383,8 +371,6 @@ public class TutorialChainJourneys
     public void A_player_who_reaches_level_6_before_opening_Mias_chapter_is_still_led_to_build_her_maker()
     {
         using var game = AtMiasLevel(6);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             // Her salon is unwrapped, but the player has treated enough guests to pass level 6 before opening her story.
@@ -437,8 +423,6 @@ public class TutorialChainJourneys
     public void A_lesson_for_Mias_maker_that_ends_with_nothing_placed_sends_the_hand_back_to_her_task()
     {
         using var game = AtMiasLevel(5);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             Staging.Place("NailArtist", RotatableObject.State.working);
@@ -460,8 +444,6 @@ public class TutorialChainJourneys
     public void At_level_3_the_hand_leads_the_harvest_of_the_ripe_horsetail_before_Diahs_story()
     {
         using var game = AtLevel(3);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             // The fields as the first level's lesson leaves them: the aloe vera reaped, horsetail sown and grown.
@@ -511,8 +493,6 @@ public class TutorialChainJourneys
     )
     {
         using var game = AtLevel(level);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
@@ -577,8 +557,6 @@ public class TutorialChainJourneys
     public void The_boat_waits_until_Mias_maker_is_built_and_unwrapped()
     {
         using var game = AtMiasLevel(5);
-        if (game is null)
-            return;
         game.Do(() =>
         {
             ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
@@ -612,8 +590,6 @@ public class TutorialChainJourneys
     public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
     {
         using var game = AtLevel(7);
-        if (game is null)
-            return;
         // The HUD is built before the tutorial loads: the button must still follow the step it loads at.
         foreach (var (step, shown) in new[] { (StepTag.level_6_part_1_ann, false), (StepTag.level_8_ann_start, true) })
         {
@@ -669,8 +645,6 @@ public class TutorialChainJourneys
     public void The_bars_beyond_the_bridge_are_pointed_at_when_their_level_comes_with_the_bridge_open()
     {
         using var game = AtLevel(26);
-        if (game is null)
-            return;
         game.Run("stage coins 900000");
         game.Run("stage diamonds 9000");
         for (var tool = 0; tool < SpecialItems; tool++)
