@@ -128,6 +128,8 @@ public class StoryHintJourneys
                     Player.Wait(1);
                     Assert.False(Asking());
                     Assert.True(HandHidden());
+                    // The player who tapped How? is told that there is nothing to do yet, and what to wait for.
+                    AssertToast(Localization.Get(POIStep.NothingYetTerm));
                     break;
                 case Resort.RipeField:
                     var ripe = Fields.Find(field => field.IsReadyToCollect && field.producedItem == crop)!;
@@ -184,6 +186,7 @@ public class StoryHintJourneys
                     Player.Wait(1);
                     Assert.False(Asking());
                     Assert.False(Fields.Exists(HandOn), "The help leads to a harvest that the storage cannot take.");
+                    AssertToast(Localization.Get($"TOAST/{HarvestStorage.PlantStorageFullMessage}"));
                     // A mixer that turns the held horsetail into shampoo makes room: the hand goes there.
                     var mixer = Staging.Place("HairProductMaker");
                     Ask(Harvest(crop));
@@ -233,6 +236,15 @@ public class StoryHintJourneys
 
     static SolvaneTutorialStep Step(StepTag tag, string controller) =>
         new() { StepTag = tag, ControllerName = controller };
+
+    /// <summary>The toast stands on screen with the text, in the player's words (no raw term).</summary>
+    static void AssertToast(string text)
+    {
+        var toast = MessageController.instance.lastMessage;
+        Assert.True(toast.Owner.ActiveInHierarchy, "No toast says why the help shows nothing.");
+        Assert.Equal(text, toast.text.Text);
+        Assert.DoesNotContain("/", text);
+    }
 
     static bool HandHidden() =>
         Overlay.Indicator is not { } hand || hand.LocalScale == Vector3.Zero || !hand.ActiveInHierarchy;

@@ -40,6 +40,28 @@ static class QuestTutorialShots
         Start(QuestType.POI, new() { storyAction = build });
     }
 
+    /// <summary>
+    /// A task's help to earn coins with nothing to show yet (no pay, no guest ready, no free move: every field reaped
+    /// into a full plant storage): a line says so, rather than nothing happening.
+    /// </summary>
+    [Shot(Seconds = 1, OwnGame = true)]
+    static void HelpNothingYet()
+    {
+        AtLevel(7);
+        var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+        var crop = fields[0].producedItem!;
+        foreach (var field in fields.Where(field => field.IsReadyToCollect))
+            field.Collect(field.position);
+        var state = GameState.Get();
+        Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount);
+        var earn = Staging.StoryTask(
+            StoryAction.StoryActionType.EARN,
+            StoryAction.StoryActionSubject.CURRENCY,
+            "ANY_COIN_SOURCE"
+        );
+        Start(QuestType.POI, new() { storyAction = earn });
+    }
+
     /// <summary>The help of Mia's first task: the way to her polish shaker starts at the shop's button.</summary>
     [Shot(Seconds = 2.5)]
     static void NailMakerShopButton()

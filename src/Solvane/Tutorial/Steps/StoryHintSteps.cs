@@ -177,6 +177,9 @@ namespace Solvane
                         $"Story action {task?.ActionType}, {task?.ActionSubject}, {task?.Item.ItemType}, "
                             + $"{task?.Item.Tag}: {done}; the help closes."
                     );
+                    // The player tapped How?: with nothing to point at, a line says so instead of nothing happening.
+                    if (rotatableObject is null)
+                        MessageController.instance?.ShowMessage(NothingToShow(task));
                     MoveOn();
                     break;
                 case HintAction.None:
@@ -188,6 +191,23 @@ namespace Solvane
                     break;
             }
         }
+
+        /// <summary>
+        /// Why the help has nothing to show: a crop that is ripe but that the full plant storage cannot take; else,
+        /// that the resort has to move on first (guests to be treated, crops to grow).
+        /// </summary>
+        static string NothingToShow(StoryAction? task) =>
+            task is { ActionType: StoryActionType.HARVEST }
+            && ItemRef.Parse(task.Item.Tag) is { } crop
+            && Scenes
+                .FindAll<PlantField>()
+                .Exists(field =>
+                    field.IsReadyToCollect && field.producedItem == crop && !FreePlayHand.HarvestFits(field)
+                )
+                ? Localization.Get($"TOAST/{HarvestStorage.PlantStorageFullMessage}")
+                : Localization.Get(NothingYetTerm);
+
+        public const string NothingYetTerm = "CHAPTERS/HOW_NOTHING_YET";
 
         void ArrowOnHudButton(SceneObject? button, Vector2 position, float angle)
         {
