@@ -1,3 +1,4 @@
+using static Solvane.Journeys.StepChain;
 using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
@@ -487,6 +488,55 @@ public class TutorialOverlayJourneys
                     beside == problems.Any(problem => problem.StartsWith("the hand points beside")),
                     $"With the hand at {offset}: [{string.Join("; ", problems)}]"
                 );
+                overlay.tutorialArrowUI.Hide();
+            }
+        });
+    }
+
+    /// <summary>
+    /// A hand asked to rest with its finger on a button's very edge, from any side, keeps its finger on the button
+    /// through its whole bob (it missed at the top of the bob: the friends button, the placement tick in a tall window),
+    /// as do the friends hand of the story's help and of Duravo's visit.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void A_hand_asked_for_at_a_buttons_edge_keeps_its_finger_on_the_button_through_its_whole_bob(
+        int width,
+        int height
+    )
+    {
+        using var game = InWindow(width, height);
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var overlay = TutorialUIController_QRN.Instance;
+            var (shop, friends) = (ShopLook.ShopButton!, HUDPanelUI.Current!.GetFriendsButton().Owner);
+            var cases = new List<(SceneObject, System.Numerics.Vector2, float)> { (friends, new(92, 30), -45) };
+            foreach (var angle in (float[])[0, 45, 90, 135, 180, -135, -90, -45])
+            {
+                // The finger at rest on the edge of the side the hand comes from.
+                var pointing = TutorialArrowUI.Finger(default, angle, 0) - TutorialArrowUI.Finger(default, angle, 1);
+                var direction = System.Numerics.Vector2.Normalize(pointing);
+                var edge = new System.Numerics.Vector2(MathF.Round(direction.X), MathF.Round(direction.Y));
+                var rest = -edge * shop.Rect.Size / 2;
+                cases.Add((shop, rest - TutorialArrowUI.Finger(default, angle, 0), angle));
+            }
+            foreach (var (button, at, angle) in cases)
+            {
+                overlay.ShowTutorialArrowUI(button, at, angle);
+                Player.Wait(.1);
+                for (var look = 0; look < 10; look++)
+                {
+                    var (rect, tip) = (button.Rect.ScreenRect, Fingertip());
+                    Assert.True(
+                        tip is { } finger && rect.Contains(finger),
+                        $"Asked for at {at} and {angle} degrees on {button.Name}, the finger at {tip} is off it: {rect}."
+                    );
+                    Player.Wait(.08);
+                }
+                Assert.DoesNotContain(TutorialInspector.Problems(), problem => problem.StartsWith("the hand"));
                 overlay.tutorialArrowUI.Hide();
             }
         });

@@ -48,8 +48,26 @@ public static class TutorialInspector
             yield return $"the hand points at {target.Name}, which is off screen";
         else if (Targets.Locate(target) is null)
             yield return $"the hand points at {target.Name}, which is covered by {CoverOf(bounds.Center)}";
+        // The pointing hand's finger stays on its target through the whole bob: at its top too, not only at rest.
+        if (Overlay.tutorialArrowUI.FingerOnScreen is var (rest, top))
+        {
+            foreach (
+                var (moment, at) in (ReadOnlySpan<(string, Vector2)>)[("at rest", rest), ("at the top of its bob", top)]
+            )
+                if (!bounds.Contains(at))
+                {
+                    yield return $"the hand points beside {target.Name} {moment}: its finger is at {Pixel(at)}, the target at {bounds}";
+                    yield break;
+                }
+        }
         if (IsSwipe(animation) || Fingertip(shown, target) is not { } tip)
             yield break;
+        // The finger as drawn lies on the way that the bob is reckoned to take, or the check above reckons wrongly.
+        if (
+            Overlay.tutorialArrowUI.FingerOnScreen is var (from, to)
+            && Distance(tip, from, to) > OffTheBob * ScreenCanvas.Scale
+        )
+            yield return $"the hand's finger is drawn at {Pixel(tip)}, off its bob from {Pixel(from)} to {Pixel(to)}";
         if (!bounds.Expanded(Reach * ScreenCanvas.Scale).Contains(tip))
             yield return $"the hand points beside {target.Name}: its finger is at {Pixel(tip)}, the target at {bounds}";
         else if (!ScreenRect.Contains(tip))
@@ -64,6 +82,7 @@ public static class TutorialInspector
                 placed.Graphic is Image
                 && placed.Node.Owner.Parent is { } hand
                 && hand.Parent == target
+                && hand.Name == "Hand"
                 && hand.Get<Animator>() is not null
             )
                 return Vector2.Transform(Vector2.Zero, placed.Matrix);
@@ -101,6 +120,16 @@ public static class TutorialInspector
         var touched = Picking.At(tip)?.Owner;
         if (touched?.IsInside(thing) != true)
             yield return $"the hand on {name} has its finger on {touched?.Path ?? "nothing"}, not on {name}";
+    }
+
+    /// <summary>How far, in canvas units, the finger as drawn may lie from the way that its bob is reckoned to take.</summary>
+    const float OffTheBob = 2;
+
+    static float Distance(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var along = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + along * way);
     }
 
     static bool IsSwipe(TutorialUIController_QRN.HandAnimType animation) =>

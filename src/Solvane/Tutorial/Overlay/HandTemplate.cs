@@ -22,8 +22,14 @@ static class HandTemplate
     /// <summary>The way of the fields' sweep from the card in their hover, in the hand's units (up is positive).</summary>
     public static readonly Vector2 FieldSweep = new(60, -45);
 
+    /// <summary>Where the finger of the hand over the interface touches at rest, from the hand's own point.</summary>
+    public static readonly Vector2 InterfaceFinger = new(0, -14);
+
+    /// <summary>How far back the pointing gesture lifts the finger at the top of its bob.</summary>
+    public const float PointBob = 10;
+
     public static SceneObject OverInterface() =>
-        Hand(fingertip: new(0, -14))
+        Hand(fingertip: InterfaceFinger)
             .Having(new DrawOrder { SortingOrder = 5 }, new CanvasGroup { BlocksPointer = false });
 
     public static SceneObject InWorld() =>
@@ -36,7 +42,7 @@ static class HandTemplate
         root = (root ?? Stack(0, 0).Named("Hand")).With(glove);
         var animator = root.Add<Animator>();
         Gesture(HandAnimType.idle, 0, _ => Pose(default, Tilt));
-        Gesture(HandAnimType.point_down, .8f, t => Pose(new(0, 10 * Ease.Arc(t)), 180));
+        Gesture(HandAnimType.point_down, .8f, t => Pose(new(0, PointBob * Ease.Arc(t)), 180));
         Gesture(HandAnimType.tap, .8f, t => Pose(new Vector2(3, -7) * Ease.Arc(t), Tilt, 1 + .12f * Ease.Arc(t)));
         Gesture(HandAnimType.tap_hold, GestureSeconds, t =>
             Pose(default, Tilt, 1.12f - .2f * Math.Min(1, 3 * Ease.Arc(t)))

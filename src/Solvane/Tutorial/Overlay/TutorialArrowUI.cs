@@ -10,8 +10,15 @@ public sealed class TutorialArrowUI : Component
     /// <summary>How far above the point it is given the hand stands.</summary>
     public const float Lift = 60;
 
+    /// <summary>How far inside the edge of what it points at the finger keeps, through the whole bob, in canvas units.</summary>
+    public const float FingerInset = 8;
+
     SceneObject? arrowContainer;
     HandAnimType lastAnimType;
+
+    /// <summary>Where the step asked the hand to stand, from the middle of the target, and at what angle.</summary>
+    Vector2 asked;
+    float askedAngle;
 
     /// <param name="position">From the middle of the target.</param>
     /// <param name="sortingOrder">-1 leaves it as it is.</param>
@@ -26,11 +33,11 @@ public sealed class TutorialArrowUI : Component
     )
     {
         lastAnimType = animation;
+        (asked, askedAngle) = (position, angle);
         if (arrowContainer == null)
             arrowContainer = HandTemplate.OverInterface().Having(new TutorialArrowContainer(this));
-        arrowContainer.Spawn(target).Turned(angle).At(Anchor.Center, position.X, position.Y + Lift).LocalScale = new(
-            ArrowScale
-        );
+        arrowContainer.Spawn(target).Turned(angle).LocalScale = new(ArrowScale);
+        Place();
         var order = arrowContainer.Require<DrawOrder>();
         (order.OverrideSorting, order.IgnoreMasks) = (overrideSorting, !isMasked);
         if (sortingOrder != -1)
@@ -50,11 +57,97 @@ public sealed class TutorialArrowUI : Component
             ? (target, lastAnimType)
             : null;
 
+    /// <summary>
+    /// Where the finger of the pointing hand touches, from the middle of its target, in the target's canvas units: the
+    /// finger of the hand asked to stand at <paramref name="position"/> (the hand's own point, below its lift) at the
+    /// angle, at a moment of the bob from 0 (at rest, nearest the target) to 1 (its top, farthest back).
+    /// </summary>
+    public static Vector2 Finger(Vector2 position, float angle, float bob) =>
+        position
+        + new Vector2(0, Lift)
+        + Vector2.Transform(
+            ArrowScale * (HandTemplate.InterfaceFinger + new Vector2(0, HandTemplate.PointBob * bob)),
+            Matrix3x2.CreateRotation(angle * MathF.PI / 180)
+        );
+
+    /// <summary>
+    /// The farthest, in canvas units along either axis, that a hand is moved in: a finger asked for farther out than
+    /// that points beside its target on purpose, or wrongly, and stays where it was asked (the shots report it).
+    /// </summary>
+    public const float FarthestNudge = 64;
+
+    /// <summary>
+    /// The point nearest to the one asked for at which the finger stays inside a target of this size, at rest and at
+    /// the top of its bob alike: a finger asked for at a button's very edge missed it at the top of the bob. A target
+    /// too small for the whole bob has it centred on its middle. A target without a size keeps the point asked for.
+    /// </summary>
+    public static Vector2 KeepFingerInside(Vector2 position, float angle, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0)
+            return position;
+        var (rest, top) = (Finger(position, angle, 0), Finger(position, angle, 1));
+        var (low, high) = (Vector2.Min(rest, top), Vector2.Max(rest, top));
+        var room = Vector2.Max(size / 2 - new Vector2(FingerInset), Vector2.Zero);
+        var shift = new Vector2(Shift(low.X, high.X, room.X), Shift(low.Y, high.Y, room.Y));
+        return Math.Max(Math.Abs(shift.X), Math.Abs(shift.Y)) <= FarthestNudge ? position + shift : position;
+
+        static float Shift(float low, float high, float room) =>
+            high - low > 2 * room ? -(low + high) / 2
+            : low < -room ? -room - low
+            : high > room ? room - high
+            : 0;
+    }
+
+    /// <summary>
+    /// Stands the hand where the step asked, moved in as far as its finger needs to stay on the target: again each
+    /// frame, since the target's size is only known once it is laid out and changes with the window.
+    /// </summary>
+    void Place()
+    {
+        if (arrowContainer?.Parent is not { } target || target == Owner)
+            return;
+        var at =
+            lastAnimType == HandAnimType.point_down && target != UIManager.onGetPanelReference(UiPanel.MainCanvas)
+                ? KeepFingerInside(asked, askedAngle, target.Rect.Size)
+                : asked;
+        var wanted = at + new Vector2(0, Lift);
+        // A point from the target's middle is turned into the hand's place when it is set: a target laid out anew
+        // since (a panel that grew) would leave the hand where its old middle was.
+        if (arrowContainer.Rect.AnchoredPosition == wanted && target.Rect.Size == placedOn)
+            return;
+        placedOn = target.Rect.Size;
+        arrowContainer.At(Anchor.Center, wanted.X, wanted.Y);
+    }
+
+    /// <summary>The size of the target when the hand was last placed on it.</summary>
+    Vector2 placedOn;
+
+    /// <summary>
+    /// Where the finger of the pointing hand touches at rest and at the top of its bob, in pixels; none while the hand
+    /// is hidden or makes another gesture.
+    /// </summary>
+    public (Vector2 AtRest, Vector2 AtTop)? FingerOnScreen
+    {
+        get
+        {
+            if (Shown is not ({ } target, HandAnimType.point_down))
+                return null;
+            var node = target.Rect;
+            var middle = (new Vector2(.5f) - node.Pivot) * node.Size;
+            var at = arrowContainer!.Rect.AnchoredPosition - new Vector2(0, Lift);
+            return (Pixel(0), Pixel(1));
+
+            Vector2 Pixel(float bob) => target.LocalToWorld(new(middle + Finger(at, askedAngle, bob), 0)).XY();
+        }
+    }
+
     void OnArrowEnabled() => arrowContainer!.Require<Animator>().SetTrigger(lastAnimType.ToString());
 
     /// <summary>Resumes the animation when a panel that holds the hand is opened again.</summary>
     sealed class TutorialArrowContainer(TutorialArrowUI arrow) : Component
     {
         protected override void OnEnabled() => arrow.OnArrowEnabled();
+
+        protected override void OnLateUpdate() => arrow.Place();
     }
 }

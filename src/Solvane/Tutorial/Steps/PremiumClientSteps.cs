@@ -311,12 +311,11 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
     public static readonly FocusRect SendRect = new(540, -292, 410, 310);
 
     /// <summary>
-    /// The hand comes from the left of the button, level with its middle, and points along it: its nodding finger stays
-    /// well inside the button's left end, where a tap at it sends her.
+    /// The hand comes from the button's upper left and points down into its lower left corner, below and before its
+    /// word: level with the word, the nodding finger touched the first letter of a long one (German, Thai). The finger
+    /// is kept inside the corner through its whole bob (<see cref="TutorialArrowUI.KeepFingerInside"/>).
     /// </summary>
-    public Vector2 arrowPosition = new(-130, -60);
-
-    const float ArrowAngle = 90;
+    const float ArrowAngle = 45;
 
     protected override float GetArrowDelay() => BASE_DELAY;
 
@@ -382,8 +381,17 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
     protected override void ShowDelayedIndicator()
     {
         if (PremiumLookup.Card?.GetClientActionButton() is { } send)
-            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, ArrowAngle, HandAnimType.point_down);
+            ShowTutorialArrowUI(
+                send,
+                Corner(send.Rect.Size),
+                stepInfo.uiArrowData.scale,
+                ArrowAngle,
+                HandAnimType.point_down
+            );
     }
+
+    /// <summary>The hand's point with the finger at rest on the button's lower left corner; it is then moved in.</summary>
+    static Vector2 Corner(Vector2 button) => -button / 2 - TutorialArrowUI.Finger(Vector2.Zero, ArrowAngle, 0);
 
     void OnSend(BaseNotificationEventArgs args)
     {
