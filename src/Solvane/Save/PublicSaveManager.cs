@@ -45,6 +45,7 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
     {
         GameState.OnLevelUp += UpdatePublicSaveForEvent;
         AccountManager.OnAppleConnected += AccountManager_OnAppleConnected;
+        AccountManager.OnFacebookStateUpdate += OnFacebookStateUpdate;
         GooglePlayGamesController.Instance?.SignInAfterIntro();
     }
 
@@ -52,6 +53,7 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
     {
         GameState.OnLevelUp -= UpdatePublicSaveForEvent;
         AccountManager.OnAppleConnected -= AccountManager_OnAppleConnected;
+        AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;
     }
 
     static string? LinkedFacebookId()
@@ -60,6 +62,13 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
         if (account.IsFacebookConnected && AccountManager.FacebookID != "")
             return AccountManager.FacebookID;
         return account.UserModel?.FacebookID is { Length: > 0 } stored ? stored : null;
+    }
+
+    /// <summary>Friends find the player by the Facebook account in this row: a connection tells it at once.</summary>
+    void OnFacebookStateUpdate()
+    {
+        if (PublicSaveModel is { } row && row.FacebookID != LinkedFacebookId())
+            UpdatePublicSave();
     }
 
     void AccountManager_OnAppleConnected()

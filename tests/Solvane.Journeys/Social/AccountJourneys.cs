@@ -81,15 +81,19 @@ public class AccountJourneys
         Assert.Equal(aSave, b.Ask(() => Row<UserModel>(bUser)!.SaveID));
     }
 
-    /// <summary>A sign-in once set its preference only at the next start, and a sign-out was forgotten by it.</summary>
+    /// <summary>
+    /// A sign-in to the game services once set its preference only at the next start, a sign-out was forgotten by it,
+    /// and a Facebook connection reached the resort's public row, where friends find it, only then too.
+    /// </summary>
     [Fact]
-    public void Signing_in_to_the_game_services_and_out_again_each_outlast_a_round_trip()
+    public void Signing_in_to_the_game_services_and_facebook_and_out_again_each_outlast_a_round_trip()
     {
         using var game = Game.StartNew();
         AtLevel(game, 12);
         // A level set by hand is only caught up with (the rows that tell of it) by the next load.
         game.Restart();
-        static bool Connected() => AccountManager.Current!.IsGameCenterConnected;
+        var saveId = game.Ask(() => CognitoEntry.saveID);
+        static bool Connected() => AccountManager.Current!.IsGameCenterConnected && FacebookConnected();
         void Kept(string where)
         {
             var result = SaveRoundTrip.Run(game);
@@ -97,15 +101,30 @@ public class AccountJourneys
         }
 
         game.Do(() => AccountManager.Instance.ToggleGameCenterStatus());
+        game.Until(() => AccountManager.Current!.IsGameCenterConnected, seconds: 10);
+        game.Do(() => AccountManager.Instance.ConnectToFacebook(false, SocialEntryPoint.Settings));
         game.Until(Connected, seconds: 10);
-        game.Wait(2);
+        game.Wait(3);
+        Assert.NotNull(game.Ask(() => Row<PublicSaveModel>(saveId)!.FacebookID));
         Kept("signed in");
         Assert.True(game.Ask(Connected));
 
-        game.Do(() => AccountManager.Instance.ToggleGameCenterStatus());
-        game.Until(() => !Connected(), seconds: 10);
-        game.Wait(2);
+        game.Do(() =>
+        {
+            AccountManager.Instance.ToggleGameCenterStatus();
+            AccountManager.Instance.DisconnectFromFacebook(SocialEntryPoint.Settings);
+        });
+        game.Until(() => !AccountManager.Current!.IsGameCenterConnected && !FacebookConnected(), seconds: 10);
+        game.Wait(3);
+        Assert.Null(game.Ask(() => Row<PublicSaveModel>(saveId)!.FacebookID));
         Kept("signed out");
-        Assert.False(game.Ask(() => Connected() || SignInStandIn.IsSignedIn(SignInStandIn.Service.GameCenter)));
+        Assert.False(
+            game.Ask(() =>
+                AccountManager.Current!.IsGameCenterConnected
+                || FacebookConnected()
+                || SignInStandIn.IsSignedIn(SignInStandIn.Service.GameCenter)
+                || SignInStandIn.IsSignedIn(SignInStandIn.Service.Facebook)
+            )
+        );
     }
 }
