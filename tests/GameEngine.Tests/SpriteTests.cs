@@ -284,7 +284,7 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
-    public void While_pictures_are_held_more_bakers_make_the_scenery_alone_and_end_once_the_hold_lifts()
+    public void While_the_launchs_pictures_are_held_more_bakers_make_the_scenery_alone_and_end_once_the_hold_lifts()
     {
         Bakery.WaitUntilIdle();
         var rushers = Bakery.Rushers;
@@ -318,6 +318,20 @@ public class SpriteTests : EngineTest
         Bakery.WaitUntilIdle();
         Assert.Equal(1, guests);
         Assert.True(SpinWait.SpinUntil(() => Bakery.Rushing == 0, TimeSpan.FromSeconds(10)));
+
+        // Once the game is playable, as for a visit's loading screen, the bakers are as many as ever.
+        StartPhases.Reach(StartPhases.Playable);
+        Bakery.Rushers = 2;
+        try
+        {
+            Bakery.HoldPoppingIn = true;
+            Assert.Equal(0, Bakery.Rushing);
+        }
+        finally
+        {
+            Bakery.HoldPoppingIn = false;
+            Bakery.Rushers = rushers;
+        }
     }
 
     [Fact]

@@ -29,10 +29,11 @@ public static class Bakery
         : Math.Clamp(Environment.ProcessorCount - 2, 1, MostBakers);
 
     /// <summary>
-    /// Bakers more, while the loading screen holds back the pictures that may pop in: then the scenery it waits for is all
-    /// the work there is, and with an empty cache it waited two seconds for six bakers. They take nothing but scenery and
-    /// end once the screen lifts, with whatever each kept from picture to picture, so what the game holds after is as with
-    /// six. Not without a window, where all the bakers there may be bake already.
+    /// Bakers more, while the launch's loading screen holds back the pictures that may pop in, before the game is first
+    /// playable: then the scenery it waits for is all the work there is, and with an empty cache it waited two seconds
+    /// for six bakers. They take nothing but scenery and end once the screen lifts, with whatever each kept from picture
+    /// to picture, so what the game holds after is as with six. A visit's loading screen has six: with more, fifty visits
+    /// peaked 8-17 MB higher. Not without a window, where all the bakers there may be bake already.
     /// </summary>
     internal static int Rushers { get; set; } =
         Engine.IsHeadless ? 0 : Math.Max(0, Environment.ProcessorCount - 2 - bakers);
@@ -73,16 +74,16 @@ public static class Bakery
             {
                 poppingInHeld = value;
                 Monitor.PulseAll(gate);
-                if (value && rushing < Rushers && LoadTrace.IsOn)
-                    LoadTrace.Mark($"bakers rushing: {Rushers} more");
-                if (value)
-                    for (; rushing < Rushers; rushing++)
-                        new Thread(Rush)
-                        {
-                            IsBackground = true,
-                            Name = "Bakery rush",
-                            Priority = ThreadPriority.BelowNormal,
-                        }.Start();
+                var rushers = value && !StartPhases.HasReached(StartPhases.Playable) ? Rushers : 0;
+                if (rushing < rushers && LoadTrace.IsOn)
+                    LoadTrace.Mark($"bakers rushing: {rushers} more");
+                for (; rushing < rushers; rushing++)
+                    new Thread(Rush)
+                    {
+                        IsBackground = true,
+                        Name = "Bakery rush",
+                        Priority = ThreadPriority.BelowNormal,
+                    }.Start();
             }
         }
     }

@@ -21,13 +21,21 @@ public static class StartPhases
     /// <summary>Each phase reached so far, in order, with its milliseconds since the process began.</summary>
     public static IReadOnlyList<(string Phase, double Milliseconds)> Reached => reached;
 
+    /// <summary>Whether the phase was reached; main thread only.</summary>
+    public static bool HasReached(string phase)
+    {
+        foreach (var known in reached)
+            if (known.Phase == phase)
+                return true;
+        return false;
+    }
+
     /// <summary>Notes the phase the first time it is reached; main thread only.</summary>
     public static void Reach(string phase)
     {
         // A plain loop: this runs every frame, and a predicate would allocate its closure each time.
-        foreach (var known in reached)
-            if (known.Phase == phase)
-                return;
+        if (HasReached(phase))
+            return;
         var milliseconds = (DateTime.UtcNow - began).TotalMilliseconds;
         reached.Add((phase, milliseconds));
         Log.Info($"Start: {phase} after {milliseconds:0} ms");
