@@ -127,6 +127,8 @@ public partial class BuildingJourneys
             Player.Click("ShopScreen/Close");
 
             GameState.Get().AddExperience(9, EconomySource.Treatment);
+            // The screen waits up to a few seconds for its cards' pictures, which a busy machine's bakers may take.
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
             Assert.True(Badged());
 
@@ -152,6 +154,8 @@ public partial class BuildingJourneys
             Player.Until(() => !Targets.Matches("MainBuildingBadge").Any(), "the badge to close");
 
             GameState.Get().AddExperience(9, EconomySource.Treatment);
+            // The screen waits up to a few seconds for its cards' pictures, which a busy machine's bakers may take.
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
             Player.Click("MainBuildingBadge");
             Player.Until(() => Targets.Describe().Contains("new treatment: Hair Salon!"), "the badge to ask");
