@@ -87,26 +87,29 @@ sealed partial class BenchCommand : IDevCommand
         {
             var game = Publish(Path.Combine(root, "published"), Path.Combine(root, "build"));
             Print("publish_mb", PublishPlayed(Path.Combine(root, "played")) / 1048576.0);
-            var small = Stage(Path.Combine(root, "small"), SmallResort);
-            var large = Stage(Path.Combine(root, "large"), LargeResort);
+            // One new resort timed at 100 objects and again once filled to 1,000, a few seconds apart in one process:
+            // two resorts in two processes met the machine in different moods, and the small one's tenth of a
+            // millisecond swung the ratio by half.
+            var growth = Stage(Path.Combine(root, "growth"), [SmallResort, LargeResort]);
+            var (small, large) = (growth.Updates[0], growth.Updates[1]);
             if (!Starts.Exists(start))
                 Console.Error.WriteLine(
                     $"bench: there is no {start} game to start from; the full resort is a new one."
                 );
-            var full = Stage(Path.Combine(root, "full"), FullResort, Starts.Exists(start) ? start : null);
+            var full = Stage(Path.Combine(root, "full"), [FullResort], Starts.Exists(start) ? start : null);
             Console.WriteLine($"full_resort: {(Starts.Exists(start) ? start : "new")}");
             Print("placed_objects", full.Placed);
-            Print("update_ms", full.Update.Milliseconds);
-            Print("update_ms_100", small.Update.Milliseconds);
-            Print("update_ms_1000", large.Update.Milliseconds);
-            Print("update_growth", large.Update.Milliseconds / small.Update.Milliseconds);
+            Print("update_ms", full.Updates[0].Milliseconds);
+            Print("update_ms_100", small.Milliseconds);
+            Print("update_ms_1000", large.Milliseconds);
+            Print("update_growth", large.Milliseconds / small.Milliseconds);
             // What fell among the timed frames of the three resorts: a figure with a compile or many collections in it
             // is less steady than one without.
             Print(
                 "update_compiled_methods",
-                full.Update.CompiledMethods + small.Update.CompiledMethods + large.Update.CompiledMethods
+                full.Updates[0].CompiledMethods + small.CompiledMethods + large.CompiledMethods
             );
-            Print("update_collections", full.Update.Collections + small.Update.Collections + large.Update.Collections);
+            Print("update_collections", full.Updates[0].Collections + small.Collections + large.Collections);
 
             // Each cold launch begins with an empty art cache; the launches after the last find it full.
             var cache = Path.Combine(root, "cache");
@@ -164,13 +167,13 @@ sealed partial class BenchCommand : IDevCommand
         }
     }
 
-    sealed record Staged(string Folder, DateTime Time, int Placed, BenchStaging.UpdateTimes Update);
+    sealed record Staged(string Folder, DateTime Time, int Placed, IReadOnlyList<BenchStaging.UpdateTimes> Updates);
 
     /// <summary>
     /// A kept game, or else a new resort through consent and the intro at level 40, with the day's gift taken, filled
-    /// and saved, with its update time measured.
+    /// to each count in turn with its update time measured there, and saved.
     /// </summary>
-    static Staged Stage(string folder, int count, string? start = null)
+    static Staged Stage(string folder, int[] counts, string? start = null)
     {
         Directory.CreateDirectory(folder);
         GameOptions options = new()
@@ -193,14 +196,18 @@ sealed partial class BenchCommand : IDevCommand
         // the resort and not on the calendar's popup, which would stand in front of the map the frames pan.
         if (start is not null)
             game.Do(BenchStaging.TakeDaysGift);
-        var placed = game.Ask(() => BenchStaging.Fill(count));
-        if (placed < count)
-            Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");
-        var update = game.Ask(() => BenchStaging.UpdateMilliseconds(UpdateFrames));
+        var (placed, updates) = (0, new List<BenchStaging.UpdateTimes>());
+        foreach (var count in counts)
+        {
+            placed = game.Ask(() => BenchStaging.Fill(count));
+            if (placed < count)
+                Console.Error.WriteLine($"bench: only {placed} of {count} objects found room.");
+            updates.Add(game.Ask(() => BenchStaging.UpdateMilliseconds(UpdateFrames)));
+        }
         if (start is not null)
             game.Do(() => BenchStaging.RequireNothingOpen("before it is saved"));
         game.Quit();
-        return new(folder, game.Time, placed, update);
+        return new(folder, game.Time, placed, updates);
     }
 
     const string PhasePrefix = "phase_";

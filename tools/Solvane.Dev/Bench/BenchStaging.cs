@@ -79,10 +79,17 @@ public static class BenchStaging
     const double MostWarmingSeconds = 20;
 
     /// <summary>
-    /// The 95th-percentile time, in milliseconds, of one update without drawing. The rules first run until the runtime
-    /// has stopped compiling them anew, as their first calls run unoptimised code that is replaced in the background a
-    /// moment later; and the garbage of filling the resort is collected, so that its collection does not fall among the
-    /// timed frames. What the rules themselves compile or collect while timed is counted beside the time.
+    /// Timed runs of frames with half a second of paced play between them: a tenth of a millisecond's update is swayed
+    /// by what else the machine does in that moment, and the middle run's figure stands for the resort.
+    /// </summary>
+    const int TimedPasses = 5;
+
+    /// <summary>
+    /// The 95th-percentile time, in milliseconds, of one update without drawing, the median of several timed runs. The
+    /// rules first run until the runtime has stopped compiling them anew, as their first calls run unoptimised code that
+    /// is replaced in the background a moment later; and the garbage of filling the resort is collected, so that its
+    /// collection does not fall among the timed frames. What the rules themselves compile or collect while timed is
+    /// counted beside the time.
     /// </summary>
     public static UpdateTimes UpdateMilliseconds(int frames)
     {
@@ -103,15 +110,26 @@ public static class BenchStaging
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var (compiledBefore, collectionsBefore) = (JitInfo.GetCompiledMethodCount(), GC.CollectionCount(0));
+        var passes = new double[TimedPasses];
         var times = new double[frames];
-        for (var frame = 0; frame < frames; frame++)
+        for (var pass = 0; pass < TimedPasses; pass++)
         {
-            var start = Stopwatch.GetTimestamp();
-            Player.Frames(1);
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (pass > 0)
+                for (var rest = 0; rest < QuietFrames; rest++)
+                {
+                    Player.Frames(1);
+                    Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
+                }
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Player.Frames(1);
+                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            passes[pass] = Percentile.Of(times, 0.95);
         }
         return new(
-            Percentile.Of(times, 0.95),
+            Percentile.Of(passes, 0.5),
             JitInfo.GetCompiledMethodCount() - compiledBefore,
             GC.CollectionCount(0) - collectionsBefore
         );
