@@ -92,6 +92,29 @@ public class CloudJourneys
         });
     }
 
+    [Fact]
+    public void A_first_connection_logs_no_error_but_a_linked_account_whose_row_is_gone_does()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var me = CognitoEntry.userID;
+            SaveWith(coins: 4);
+            Player.TakeComplaints();
+            Assert.Equal("connected", SignIn.As("first"));
+            Assert.Equal(me, Row<ProviderModel>("first")!.SaveID);
+            Assert.DoesNotContain(Player.TakeComplaints(), complaint => complaint.StartsWith("Error"));
+
+            // The user's row still names the account, but its row is lost: the start falls back to the user's own save.
+            Delete<ProviderModel>("first");
+            Assert.Equal(4, Reload());
+            Assert.Equal(me, CognitoEntry.saveID);
+            Assert.Contains(Player.TakeComplaints(), complaint =>
+                complaint.StartsWith("Error: provider not found: first")
+            );
+        });
+    }
+
     sealed class SignIn : ConnectProviderUseCase
     {
         public static string? As(string account, string? switchTo = null)

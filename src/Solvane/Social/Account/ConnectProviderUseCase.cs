@@ -88,7 +88,8 @@ public abstract class ConnectProviderUseCase : BaseUseCase
                     onError?.Invoke(error);
                     return;
                 }
-                Log.Error("provider not found");
+                // An account connected for the first time has no row yet: this is the usual path, not a fault.
+                Log.Info($"No provider row for {accountId} yet: it is linked to the save in use");
                 PostProvider(accountId, onLinked);
             }
         );

@@ -63,7 +63,15 @@ public sealed class GetCurrentSaveUseCase : BaseUseCase
                 ReconnectAccounts(user);
                 LoadSave(provider.SaveID, provider);
             },
-            _ => LoadSave(user.SaveID, provider: null)
+            error =>
+            {
+                // The user's row names an account that was linked, so its row should be there.
+                if (error.Message == AccountDynamoConnector.ProviderNotFound)
+                    Log.Error(
+                        $"provider not found: {user.CurrentAccountId}; the user's own save {user.SaveID} is loaded"
+                    );
+                LoadSave(user.SaveID, provider: null);
+            }
         );
     }
 
