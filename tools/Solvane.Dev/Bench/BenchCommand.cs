@@ -100,8 +100,11 @@ sealed partial class BenchCommand : IDevCommand
             Console.WriteLine($"full_resort: {(Starts.Exists(start) ? start : "new")}");
             Print("placed_objects", full.Placed);
             Print("update_ms", full.Updates[0].Milliseconds);
+            PrintRuns("update_ms", full.Updates[0]);
             Print("update_ms_100", small.Milliseconds);
+            PrintRuns("update_ms_100", small);
             Print("update_ms_1000", large.Milliseconds);
+            PrintRuns("update_ms_1000", large);
             Print("update_growth", large.Milliseconds / small.Milliseconds);
             // What fell among the timed frames of the three resorts: a figure with a compile or many collections in it
             // is less steady than one without.
@@ -237,6 +240,13 @@ sealed partial class BenchCommand : IDevCommand
         Print(name, Median(launches, figure));
         Print($"{name}_min", launches.Min(figures => figures[figure]));
         Print($"{name}_max", launches.Max(figures => figures[figure]));
+    }
+
+    /// <summary>The fastest and slowest of a resort's timed runs, around the middle one that stands for it.</summary>
+    static void PrintRuns(string name, BenchStaging.UpdateTimes times)
+    {
+        Print($"{name}_min", times.FastestRun);
+        Print($"{name}_max", times.SlowestRun);
     }
 
     static void Print(string name, double value)

@@ -72,7 +72,13 @@ public static class BenchStaging
     }
 
     /// <summary>Timed frames that the runtime spent compiling or collecting in, which a steady figure has none of.</summary>
-    public sealed record UpdateTimes(double Milliseconds, long CompiledMethods, int Collections);
+    public sealed record UpdateTimes(
+        double Milliseconds,
+        double FastestRun,
+        double SlowestRun,
+        long CompiledMethods,
+        int Collections
+    );
 
     /// <summary>Half a second of frames in which nothing new is compiled: the rules run as they will from now on.</summary>
     const int QuietFrames = 30;
@@ -130,6 +136,8 @@ public static class BenchStaging
         }
         return new(
             Percentile.Of(passes, 0.5),
+            passes.Min(),
+            passes.Max(),
             JitInfo.GetCompiledMethodCount() - compiledBefore,
             GC.CollectionCount(0) - collectionsBefore
         );
