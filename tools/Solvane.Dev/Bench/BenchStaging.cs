@@ -88,7 +88,7 @@ public static class BenchStaging
     /// Timed runs of frames with half a second of paced play between them: a tenth of a millisecond's update is swayed
     /// by what else the machine does in that moment, and the middle run's figure stands for the resort.
     /// </summary>
-    const int TimedPasses = 5;
+    const int TimedPasses = 9;
 
     /// <summary>
     /// The 95th-percentile time, in milliseconds, of one update without drawing, the median of several timed runs. The
