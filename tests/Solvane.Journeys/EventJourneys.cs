@@ -145,6 +145,33 @@ public class EventJourneys
     static int Diamonds => GameState.Get().diamondAmount;
 
     [Fact]
+    public void The_milestones_keep_clear_of_the_tabs_above_them()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Running();
+            OpenScreen();
+            Player.Wait(0.5);
+            var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
+            var tabs = screen
+                .globalEventsUI.tabs.Owner.Children.Where(tab => tab.ActiveInHierarchy)
+                .Select(tab => tab.Rect.ScreenRect)
+                .ToList();
+            var markers = screen
+                .tasksController.progressBar.globalRewardUnits.Where(unit => unit.Owner.ActiveInHierarchy)
+                .Select(unit => unit.rewardImage.Owner.Rect.ScreenRect)
+                .ToList();
+            Assert.NotEmpty(tabs);
+            Assert.NotEmpty(markers);
+            // In the layout's units, where a tab stands 84 high (the screen's y grows upwards): the gap the popup
+            // keeps between its parts.
+            var gap = (tabs.Min(tab => tab.Y) - markers.Max(marker => marker.YMax)) / (tabs[0].Height / 84);
+            Assert.True(gap >= 20, $"the milestones stand {gap:0} below the tabs");
+        });
+    }
+
+    [Fact]
     public void A_collected_slot_waits_its_cooldown_or_a_speed_up_and_a_skip_costs_its_price_or_opens_the_shop()
     {
         using var game = Game.StartNew();

@@ -16,7 +16,11 @@ static class GlobalEventsLayout
         ScoreRowWidth = RowWidth - 40,
         MarkerWidth = 124,
         Markers = GlobalEventsInitializer.MAX_MILESTONE_ITEMS,
-        EndOfBar = .1f;
+        EndOfBar = .1f,
+        ClockRow = 74,
+        Gap = 12,
+        MilestonesHeight = 206,
+        MarkersBelowTabs = 22;
 
     // The markers' strip is as much narrower than the bar, and as far to the side, as puts every marker right over
     // the point of the bar that its milestone fills to.
@@ -135,32 +139,36 @@ static class GlobalEventsLayout
         for (var i = 0; i < units.Length; i++)
             TaskUnit(out units[i], i).Spawn(unitRow);
         tasks.taskUnitControllers = units;
-        var view = Column(
-                12,
+        // The milestones come after the tasks, so that a marker's tip opens over the bar and the cards below it.
+        var view = Stack(
+                Inner,
+                ClockRow + Gap + MilestonesHeight + Gap + UnitHeight,
                 Stack(
-                    Inner,
-                    74,
-                    Pill(Icon("clock", 52), Label(out tasks._timerText, TextStyle.Outlined))
-                        .Named("Event clock")
-                        .At(Anchor.Left, 130),
-                    Pill(
-                            Icon(out counterToken, 56, ResourcesHolder.val.TokenSprite)
-                                .Having(new Giftable(GiftSlot.EventToken)),
-                            Label(out tasks._cointText, TextStyle.Outlined).Size(150, 56).Literal()
-                        )
-                        .Named("Tokens")
-                        .At(Anchor.Right, -130)
-                ),
+                        Inner,
+                        ClockRow,
+                        Pill(Icon("clock", 52), Label(out tasks._timerText, TextStyle.Outlined))
+                            .Named("Event clock")
+                            .At(Anchor.Left, 130),
+                        Pill(
+                                Icon(out counterToken, 56, ResourcesHolder.val.TokenSprite)
+                                    .Having(new Giftable(GiftSlot.EventToken)),
+                                Label(out tasks._cointText, TextStyle.Outlined).Size(150, 56).Literal()
+                            )
+                            .Named("Tokens")
+                            .At(Anchor.Right, -130)
+                    )
+                    .Dock(Anchor.Top),
+                unitRow.Dock(Anchor.Bottom),
                 Stack(
                         BarWidth,
-                        206,
-                        // The markers after the bar, so that a marker's tip opens over it.
+                        MilestonesHeight,
                         SliderBar(out bar.progressSlider, BarWidth).At(Anchor.Bottom, 0, 8),
-                        strip.At(Anchor.Top, StripShift, -40)
+                        // As far below the tabs as the popup's other parts keep from one another.
+                        strip.Dock(Anchor.Top, StripShift, -MarkersBelowTabs)
                     )
                     .Named("Milestones")
-                    .Having(bar),
-                unitRow
+                    .Having(bar)
+                    .Dock(Anchor.Top, 0, -(ClockRow + Gap))
             )
             .Having(tasks);
         tasks.tokenImages = [counterToken];
