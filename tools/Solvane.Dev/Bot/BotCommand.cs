@@ -116,6 +116,7 @@ sealed class BotCommand : IDevCommand
         FestivalTally festivals = new();
         RewardTally rewards = new();
         StepTally tutorialSteps = new();
+        LoggedTally logged = new();
         // A player closes the game now and then and opens it again: at least once a game day, which is when the
         // calendar has a gift and the island may have a new chest.
         var startedOn = game.Time.Date;
@@ -201,6 +202,8 @@ sealed class BotCommand : IDevCommand
                 $"{level, 5}  {Span(levelActive), -8}  {Span(game.Time - levelBegun), -8}  {longestWait:0} s for {waitedFor}; {Most(waits)}"
             );
             Console.WriteLine($"       {game.Ask(Bot.StoryProgress)}");
+            foreach (var text in logged.Take(game, level))
+                Console.WriteLine($"       logged for the first time: {text}");
             if (step.Tutorial is { } tag)
                 Console.WriteLine(
                     $"       tutorial at {tag}, {Span(game.Time - begun)} into the game; on show longest in the level before: {shownLongest ?? "none"}; without guidance longest: {unguidedLongest ?? "never"}"
@@ -240,7 +243,10 @@ sealed class BotCommand : IDevCommand
             Console.WriteLine(rewards.Table(level, game.Coins));
         if (reloads > 0)
             Console.WriteLine($"The game went back to its loading screen {reloads} times.");
+        logged.Take(game, level);
         game.Quit();
+        logged.Take(game, level);
+        Console.WriteLine(logged.Table());
         return 0;
     }
 
