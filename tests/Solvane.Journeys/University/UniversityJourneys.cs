@@ -143,4 +143,29 @@ public class UniversityJourneys
             Assert.Equal((false, 2), (hairdresser.isUnlocked, hairdresser.unlockLevel));
         });
     }
+
+    [Fact]
+    public void A_skills_extra_gift_comes_with_no_error_in_the_log()
+    {
+        using var game = Game.StartNew();
+        game.Run("stage level 10");
+        game.Do(() =>
+        {
+            var bonus = UniversityModificatorsSynchronizer.Instance.GetModificator(
+                Masseuse,
+                ModificatorType.ServiceBonusReward
+            )!;
+            for (var upgrade = 0; upgrade < 4; upgrade++)
+                bonus.Upgrade(Masseuse);
+            List<LogEntry> log = [];
+            Log.Written += log.Add;
+            static bool Granted(LogEntry entry) => entry.Message.StartsWith("Add Extra Gift", StringComparison.Ordinal);
+            for (var turn = 0; turn < 200 && !log.Exists(Granted); turn++)
+                Me.AddExtraGift(Vector3.Zero, Masseuse, ExtraGiftSource.CollectTreatment);
+            Log.Written -= log.Add;
+
+            Assert.Contains(log, Granted);
+            Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error);
+        });
+    }
 }

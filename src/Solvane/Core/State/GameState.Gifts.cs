@@ -127,7 +127,8 @@ public sealed partial class GameState
             return;
         }
 
-        Log.Error($"Add Extra Gift {gift.rewardType} x{gift.amount}, modificator for {storyCharacterTag}");
+        // A skill that pays off is play going as it should: written for the record, not as a fault.
+        Log.Info($"Add Extra Gift {gift.rewardType} x{gift.amount}, modificator for {storyCharacterTag}");
     }
 
     private static ItemRef[] Tools(params int[] ids) => [.. ids.Select(id => new ItemRef(ItemType.SpecialItem, id))];
