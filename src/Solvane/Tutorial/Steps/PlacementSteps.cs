@@ -254,7 +254,15 @@ public sealed class ClickSpecificRotatableObjectStep : DelayedArrowTutorialStep
         StartCounting();
     }
 
-    protected override void ShowDelayedIndicator() => PointAt(rotatable);
+    protected override void ShowDelayedIndicator()
+    {
+        // The hand does not show over an open hover, such as the one just used to plant: it tries again until the
+        // hover has closed, or the words would ask for a tap with nothing to point at.
+        if (UIController.get.ActiveHover != null && !stepInfo.ForceCloseHovers)
+            StartCounting();
+        else
+            PointAt(rotatable);
+    }
 
     void OnClick(DummyRemovedEventArgs args)
     {
