@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kestrum.CrossPromo;
 using Solvane.Services;
 
@@ -32,6 +33,9 @@ public class HouseAdvertisementJourneys
 
     static int Diamonds(Game game) => game.Ask(() => GameState.Get().diamondAmount);
 
+    static string[] ShownTexts() =>
+        [.. Interface.Visible().Select(placed => placed.Graphic).OfType<Label>().Select(label => label.PlainText)];
+
     [Fact]
     public async Task With_an_ad_server_every_third_rewarded_video_is_a_house_ad_drawn_by_the_game_and_paid_like_the_others()
     {
@@ -50,6 +54,8 @@ public class HouseAdvertisementJourneys
             var close = video == 3 ? House : Placeholder;
             game.Until(close);
             Assert.Equal([video == 3 ? "HouseAd" : "PlaceholderAd"], game.State.Panels);
+            // The countdown names its unit: "Reward in 30s", not a bare "Reward in 30".
+            Assert.Contains(game.Ask(ShownTexts), text => Regex.IsMatch(text, @"^Reward in \d+s$"));
             game.Wait(HouseAd.RewardedSeconds + .5);
             Assert.True(game.Ask(() => SoundsController.Instance.IsTemporarilyMuted), "The game plays over the video.");
             game.Do(() => SoundsController.Instance.PlaySoundByIndex(0));

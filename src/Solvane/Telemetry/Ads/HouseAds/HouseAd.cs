@@ -89,8 +89,11 @@ public sealed class HouseAd : Component
         {
             (true, WebViewKind.Rewarded) => Localization.Get("HOUSE_AD/REWARD_EARNED"),
             (true, _) => Localization.Get("HOUSE_AD/DONE"),
-            (_, WebViewKind.Rewarded) => Localization.Format("HOUSE_AD/REWARD_IN", seconds),
-            _ => Localization.Format("HOUSE_AD/ENDS_IN", seconds),
+            (_, WebViewKind.Rewarded) => Localization.Format(
+                "HOUSE_AD/REWARD_IN",
+                TimeHelper.GetFormattedShortTime(seconds)
+            ),
+            _ => Localization.Format("HOUSE_AD/ENDS_IN", TimeHelper.GetFormattedShortTime(seconds)),
         };
     }
 }

@@ -102,8 +102,11 @@ public sealed class PlaceholderAd : Component
         {
             (true, PlaceholderAdKind.Rewarded) => Localization.Get("AD/REWARD_EARNED"),
             (true, _) => Localization.Get("AD/DONE"),
-            (_, PlaceholderAdKind.Rewarded) => Localization.Format("AD/REWARD_IN", seconds),
-            _ => Localization.Format("AD/ENDS_IN", seconds),
+            (_, PlaceholderAdKind.Rewarded) => Localization.Format(
+                "AD/REWARD_IN",
+                TimeHelper.GetFormattedShortTime(seconds)
+            ),
+            _ => Localization.Format("AD/ENDS_IN", TimeHelper.GetFormattedShortTime(seconds)),
         };
     }
 
