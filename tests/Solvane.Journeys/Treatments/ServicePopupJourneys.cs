@@ -84,6 +84,8 @@ public class ServicePopupJourneys
             Player.Wait(2);
             Assert.NotEqual(before, timer.Text);
             Assert.True(Targets.IsOnScreen("CallGuests"));
+            // With nobody queued and no place to buy, the queue's well says so rather than stand empty.
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get(ServiceHoverInitializer.ALL_DONE))));
 
             SolvaneAreasMapController.Map.OnTilePressed(room.position);
             Player.Wait(1);

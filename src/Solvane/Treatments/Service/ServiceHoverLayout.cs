@@ -163,7 +163,12 @@ static class ServiceHoverLayout
                 410,
                 Label("SERVICE/QUEUE", TextStyle.Caption).At(Anchor.Top, 0, -28),
                 Label("SERVICE/NEXT_IN_QUEUE", TextStyle.Note).At(Anchor.Top, 0, -66).As(out panel.nextInQueueLabel),
-                grid.At(Anchor.Center, 0, -36)
+                grid.At(Anchor.Center, 0, -36),
+                // A queue with no place of its own to show, nor one to buy, still says why it is empty.
+                Label(ServiceHoverInitializer.ALL_DONE, TextStyle.Note)
+                    .Width(300)
+                    .At(Anchor.Center, 0, -20)
+                    .As(out panel.emptyNote)
             )
             .On(Skins.Well)
             .Having(panel, view.queuePanel = new ServiceHoverQueuePanelController())

@@ -146,6 +146,7 @@ public sealed class ServiceHoverHeaderViewStrategy : ViewStrategy<ServiceHoverHe
 public sealed class ServiceHoverQueuePanelUI : Component
 {
     public SceneObject nextInQueueLabel = null!;
+    public SceneObject emptyNote = null!;
     public ServiceHoverQueuePanelSlotsManager slotsManager = null!;
     public ButtonUI2 enlargeButton = null!;
     public GridLayout slotsGrid = null!;
@@ -189,6 +190,7 @@ public sealed class ServiceHoverQueuePanelViewStrategy
         view.SetQueueSlots(data.slotsData);
         view.SetNextInQueueLabelActive(data.nextInQueueLabelActive);
         view.SetEnlargeButtonActive(data.enlargeButtonData != null);
+        view.emptyNote.SetActive(data.slotsData.Length == 0 && data.enlargeButtonData == null);
     }
 }
 
