@@ -25,7 +25,10 @@ public static partial class Player
         )
             ClickOn(tab);
 
-        var card = shop.GetBuildingSceneObject(tag) ?? throw new DriveException($"The shop shows no card for {tag}.");
+        // The tab's cards come a moment after the tap, later on a busy machine; a tab that did not take shows none, a
+        // miss that the next turn tries again.
+        Until(() => shop.GetBuildingSceneObject(tag) is not null, $"the shop's card for {tag}", 3);
+        var card = shop.GetBuildingSceneObject(tag)!;
         var list = shop.View.itemsScroll.Scroll!.Owner.Rect.ScreenRect;
         GlideTo(list.Center);
         // A list that stops moving short of the card never brings it: say what took the wheel instead.
