@@ -184,6 +184,9 @@ public sealed class MarketJourneys : IDisposable
 
     static string[] Looks() => [.. Cards().Select(card => card.Look)];
 
+    static bool NothingOnSaleShown() =>
+        Targets.IsOnScreen(Game.Text(Localization.Get(MarketScreenUI.nothingOnSaleTerm)));
+
     static void OpenStall()
     {
         Market.Open(false, null, null);
@@ -635,10 +638,11 @@ public sealed class MarketJourneys : IDisposable
             string[] board =
             [
                 .. Enumerable.Repeat(nameof(GlobalMarketOfferPanelViewStrategy), 3),
-                .. Enumerable.Repeat(nameof(EmptyMarketOfferPanelViewStrategy), 5),
+                .. Enumerable.Repeat(nameof(EmptyPlaceMarketOfferPanelViewStrategy), 5),
                 nameof(AdditionalMarketOfferPanelViewStrategy),
             ];
             Assert.Equal(board, Looks());
+            Assert.False(NothingOnSaleShown());
             Assert.Equal("15", Cards()[^1].Price);
             var diamonds = GameState.Get().diamondAmount;
             Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
@@ -665,9 +669,28 @@ public sealed class MarketJourneys : IDisposable
         game.Wait(60);
         Assert.Equal(again, game.Ask(() => Building.LastRefreshTime));
 
-        // The friends' toggle shows what the players one follows have on sale.
+        // The friends' toggle shows what the players one follows have on sale. Without friends their places stand
+        // empty, unlike the player's own slots that invite an offer, and a line says that nothing is on sale.
         game.Do(() =>
         {
+            Player.Click("Friends");
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the friends' offers", seconds: 10);
+            Player.Wait(1);
+            string[] none =
+            [
+                .. Enumerable.Repeat(
+                    nameof(EmptyPlaceMarketOfferPanelViewStrategy),
+                    GameState.Get().GetFriendsOffersSlotsCount()
+                ),
+                nameof(AdditionalMarketOfferPanelViewStrategy),
+            ];
+            Assert.Equal(none, Looks());
+            Assert.True(NothingOnSaleShown());
+            Assert.False(Targets.IsOnScreen(Game.Text(Localization.Get("MARKET/EMPTY_SLOT"))));
+            Player.Click("Friends");
+            Player.Wait(1);
+            Assert.False(NothingOnSaleShown());
+
             foreach (var id in Friends)
                 ReferenceHolder.Get().inGameFriendsProvider.SendFriendshipAcceptance(id, null, null);
             Player.Until(
@@ -686,6 +709,7 @@ public sealed class MarketJourneys : IDisposable
             var names = Friends.Select(id => Neighbourhood.Find(id)!.resort).ToList();
             Assert.NotEmpty(sellers);
             Assert.All(sellers, seller => Assert.Contains(seller, names));
+            Assert.False(NothingOnSaleShown());
         });
     }
 }

@@ -191,6 +191,8 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
             AddSingleOffer(offer);
             shown++;
         }
+        if (globalMarket)
+            Controller.SetNothingOnSale(shown == 0);
         for (; shown < places; shown++)
             CreateEmptyCard();
         if (places < most)
@@ -240,7 +242,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
             new()
             {
                 buttonActive = false,
-                viewStrategy = new EmptyMarketOfferPanelViewStrategy(),
+                viewStrategy = new EmptyPlaceMarketOfferPanelViewStrategy(),
                 buttonData = new(),
             }
         );

@@ -304,13 +304,19 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
 
     void BuildSlots(bool activeEmpty)
     {
+        var offers = 0;
         for (var slot = 0; slot < salesUnlocked; slot++)
         {
             if (GetOfferWithIndex(slot) is { } order && (visiting ? order.IsSound : order.item is not null))
+            {
                 CreatePlayerOffer(order, slot);
+                offers++;
+            }
             else
                 CreateCreateOffer(slot, activeEmpty);
         }
+        if (localMarket)
+            Controller.SetNothingOnSale(visiting && offers == 0);
         if (!visiting && salesUnlocked < MAX_SHOP_ZEDEDADUD_SLOT_COUNT)
             AddBuyMoreOffers(salesUnlocked + 1);
     }
@@ -320,7 +326,9 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
             new()
             {
                 buttonActive = active,
-                viewStrategy = new EmptyMarketOfferPanelViewStrategy(),
+                viewStrategy = visiting
+                    ? new EmptyPlaceMarketOfferPanelViewStrategy()
+                    : new EmptyMarketOfferPanelViewStrategy(),
                 buttonData = new() { onClick = visiting ? null : () => OpenCreateOffer(slot) },
             }
         );

@@ -61,6 +61,7 @@ public sealed class MarketOfferPanelUI : Component
 
     public SceneObject buySlotIcon = null!,
         emptySlotIcon = null!,
+        emptyPlace = null!,
         sellerPanel = null!,
         buyButtonObject = null!,
         getCashButtonObject = null!,
@@ -215,6 +216,7 @@ public abstract class MarketOfferPanelViewStrategy
             {
                 view.buySlotIcon,
                 view.emptySlotIcon,
+                view.emptyPlace,
                 view.sellerPanel,
                 view.buyButtonObject,
                 view.getCashButtonObject,
@@ -248,6 +250,7 @@ public abstract class MarketOfferPanelViewStrategy
     protected static void Begin(MarketOfferData data, MarketOfferPanelUI view)
     {
         ClearPanel(view);
+        view.offerButton.button.Enabled = true;
         view.SetOfferButton(data.buttonData);
     }
 
@@ -271,6 +274,21 @@ public sealed class EmptyMarketOfferPanelViewStrategy : MarketOfferPanelViewStra
         Show(view.emptySlotIcon, view.emptyLabel.Owner, view.buttonText.Owner);
         view.SetBuyButtonObjectActive(data.buttonActive);
         view.SetButtonTextActive(data.buttonActive);
+    }
+}
+
+/// <summary>
+/// A place of the board, or of another player's stall, that holds no offer: only a hollow in the row, so that it is
+/// not taken for one of the player's own slots, which invite an offer.
+/// </summary>
+public sealed class EmptyPlaceMarketOfferPanelViewStrategy : MarketOfferPanelViewStrategy
+{
+    public override void SetView(MarketOfferData data, MarketOfferPanelUI view)
+    {
+        Begin(data, view);
+        // Nothing to press: the place does nothing, and does not answer a press as if it might.
+        view.offerButton.button.Enabled = false;
+        Show(view.emptyPlace);
     }
 }
 

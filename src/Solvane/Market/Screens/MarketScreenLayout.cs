@@ -69,7 +69,23 @@ static class MarketScreenLayout
                         tabs,
                         friendsOnly,
                         board,
-                        Column(12, Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50), list)
+                        Column(
+                                12,
+                                Stack(
+                                    ListWidth,
+                                    50,
+                                    Label(out view.buttonTextLocalize, TextStyle.Heading).Size(ListWidth, 50),
+                                    Label(
+                                            out view.nothingOnSaleLabel,
+                                            TextStyle.Heading,
+                                            MarketScreenUI.nothingOnSaleTerm
+                                        )
+                                        .Size(ListWidth, 50)
+                                        .Named("Nothing on sale")
+                                        .Hidden()
+                                ),
+                                list
+                            )
                             .Dock(Anchor.Bottom, 0, 40)
                             // A narrowed frame puts the board's controls in one long row that reaches the heading.
                             .DockWhenNarrower(Width - 200, Anchor.Bottom, 0, 14)
@@ -129,6 +145,7 @@ static class MarketScreenLayout
         var root = Stack(
                 CardWidth,
                 CardHeight,
+                Layer().On(Skins.Well).As(out card.emptyPlace),
                 Column(
                         10,
                         // Clear of the tag on the card's corner at either end; a long name takes two lines.

@@ -59,6 +59,7 @@ public abstract class MarketScreenViewStrategy : ViewStrategy<IMarketScreenData,
 {
     public static void ClearScreen(MarketScreenUI view)
     {
+        view.SetNothingOnSale(false);
         view.SetFriendsOffersLabelactive(false);
         view.SetRefreshOffersButtonActive(false);
         view.SetFriendsOffersToggleActive(false);
@@ -133,6 +134,8 @@ public sealed class MarketScreenController : ViewController<IMarketScreenData, M
 
     public Label? GetNewOffersTimer() => View()?.GetNewOffersTimer();
 
+    public void SetNothingOnSale(bool on) => View()?.SetNothingOnSale(on);
+
     public void SetRefreshButton(Action? action, string price, Sprite? currency) =>
         View()?.SetRefreshOffersButton(action, price, currency);
 
@@ -149,11 +152,13 @@ public sealed class MarketScreenUI : Component
 {
     public const string buyGoodsTerm = "MARKET/BUY_GOODS";
     public const string sellGoodsTerm = "MARKET/SELL_GOODS";
+    public const string nothingOnSaleTerm = "MARKET/NOTHING_ON_SALE";
 
     public SceneObject friendsOffersLabel = null!,
         newOffersInLabel = null!;
     public Label screenTitle = null!,
         buttonTextLocalize = null!,
+        nothingOnSaleLabel = null!,
         newOffersTimer = null!;
     public ButtonUI refreshOffersButton = null!,
         closeButton = null!;
@@ -169,6 +174,13 @@ public sealed class MarketScreenUI : Component
     public void SetBuyGoodsButtonText() => buttonTextLocalize.Term = buyGoodsTerm;
 
     public void SetSellItemButtonText() => buttonTextLocalize.Term = sellGoodsTerm;
+
+    /// <summary>A row of other players' places with no offer in it says so in place of its heading.</summary>
+    public void SetNothingOnSale(bool on)
+    {
+        buttonTextLocalize.SetActive(!on);
+        nothingOnSaleLabel.SetActive(on);
+    }
 
     public void SetCloseButton(Action? action) => closeButton.SetButton(action);
 
