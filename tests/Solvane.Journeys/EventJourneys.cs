@@ -416,6 +416,45 @@ public class EventJourneys
         });
     }
 
+    /// <summary>
+    /// A player who never opened the festival has no contributor row: like every player outside the ranking, they stand
+    /// in its last place, and the festival's end pays that place's band, the one for everyone, never a top place's.
+    /// </summary>
+    [Fact]
+    public void A_festival_never_joined_that_ends_while_away_offers_the_band_of_the_last_place()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(12);
+            AwaitEvent();
+            Assert.Equal(GlobalEventStateType.ReadyToStart, Events.CurrentState);
+        });
+        game.Restart(TimeSpan.FromDays(30));
+        game.Do(() =>
+        {
+            AwaitEvent();
+            Assert.Equal((GlobalEventStateType.Completed, 0), (Events.CurrentState, Events.CurrentProgress));
+            var band = Events.CurrentGlobalEvent!.GetEndReward(GlobalEventLeaderboardAPI.LEADERBOARD_LIMIT, true)!;
+            Assert.Equal(BoxType.other, band.Type);
+            var coins = GameState.Get().coinAmount;
+            OpenScreen();
+            var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
+            Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
+            Assert.Null(Events.LeaderboardAPI.leaderboardModel.mePlayer);
+            Assert.IsType<GlobalEventsWorldMap_FinishEventViewStrategy>(screen.worlMapController.Data!.viewStrategy);
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER"))));
+            Player.Click("Event button");
+            Player.Until(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN")), 10);
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prizes", 10);
+            var paid = band
+                .Rewards.Where(reward => reward.rewardType == GiftRewardType.Coin)
+                .Sum(reward => reward.amount);
+            Assert.Equal(coins + paid, GameState.Get().coinAmount);
+        });
+    }
+
     [Fact]
     public void A_festival_that_ends_while_the_game_is_closed_keeps_its_prize_through_a_failed_ranking()
     {
