@@ -105,6 +105,12 @@ public class CloudJourneys
             Assert.Equal(me, Row<ProviderModel>("first")!.SaveID);
             Assert.DoesNotContain(Player.TakeComplaints(), complaint => complaint.StartsWith("Error"));
 
+            // A read that fails for another reason is no first connection: the link fails and writes no row.
+            CloudBackend.Context.BeforeCall = (_, _) => throw new TableException(TableFailure.Unavailable, "down");
+            Assert.Equal("down", SignIn.As("second"));
+            CloudBackend.Context.BeforeCall = null;
+            Assert.Null(Row<ProviderModel>("second"));
+
             // The user's row still names the account, but its row is lost: the start falls back to the user's own save.
             Delete<ProviderModel>("first");
             Assert.Equal(4, Reload());
