@@ -15,6 +15,105 @@ public class AnnsListJourneys
         return GameState.Get().CoinAmount - coins;
     }
 
+    static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
+
+    static bool AnnShows => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character) is not null;
+
+    /// <summary>What Ann's list shows, task by task, as progress of goal.</summary>
+    static string[] Counts() =>
+        [.. Staging.AnnsList().GetStoryQuests().Select(quest => $"{quest.GetTaskProgress(0)}/{quest.GetTaskGoal(0)}")];
+
+    /// <summary>Sweeps the sickle, or the seed with the pull down, over the six fields.</summary>
+    static void Sweep(bool sow = false)
+    {
+        Player.Look(Fields[0].Centre);
+        if (PlantFieldHover.GetActive() == null)
+            Player.Tap(Fields[0]);
+        Player.PressOn("FieldTool");
+        if (sow)
+            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
+        foreach (var field in Fields)
+            Player.GlideTo(field.Centre);
+        Player.Release();
+        Player.Wait(1);
+    }
+
+    static void ClearATree()
+    {
+        Staging.Give(new(ItemType.SpecialItem, 7), 1);
+        var tree = Staging.Obstacles(ObstacleType.tree).First();
+        Player.Tap(tree);
+        Player.Until(() => RemoveObstacleHover.GetActive() is not null, "the tree's hover");
+        Player.PressOn("Tool");
+        Player.GlideTo(Game.Tile(tree.position.x, tree.position.y));
+        Player.Release();
+        Player.Until(() => !tree.IsStanding, "the tree to be cleared", 30);
+    }
+
+    /// <summary>
+    /// The list counts only while Ann's portrait is the only one on the strip: what a player does with her list on
+    /// show counts, also after a restart; while another chapter's portrait takes her place nothing counts, and once it
+    /// is gone the counting goes on from where it stood.
+    /// </summary>
+    [Fact]
+    public void Ann_s_list_counts_what_is_done_while_it_shows_and_waits_while_another_chapter_shows()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            var list = Staging.AnnsList();
+            list.MapRandomQuests();
+            var harvest = list.cachedRandomStoryQuest.First(quest =>
+                quest.GetActionType(0) == StoryAction.StoryActionType.HARVEST
+            );
+            harvest.storyQuestActions![0].Item!.OverrideTag(Fields[0].producedItem!.ToString());
+            harvest.storyQuestActions[0].Amount = 12;
+            var remove = Staging.AnnsTask(StoryAction.StoryActionType.REMOVE, "ANY_OBSTACLE");
+            remove.storyQuestActions![0].Amount = 4;
+            (list.quests[0], list.quests[1]) = (remove, harvest);
+            list.SetState(StoryChapterState.StoryChapterStateType.InProgress);
+            list.RefreshCurrentState(true);
+            Assert.True(AnnShows);
+            Assert.Equal("0/4 0/12 0/2", string.Join(" ", Counts()));
+
+            Sweep();
+            ClearATree();
+            Assert.Equal("1/4 6/12 0/2", string.Join(" ", Counts()));
+            Sweep(sow: true);
+        });
+        game.Restart(after: TimeSpan.FromMinutes(2));
+        game.Do(() =>
+        {
+            Player.Until(() => AnnShows, "Ann's portrait after the restart");
+            Sweep();
+            ClearATree();
+            Assert.Equal("2/4 12/12 0/2", string.Join(" ", Counts()));
+
+            // Diah's chapter, ready to open once her room stands, takes the strip: Ann's list waits.
+            Staging.Place("Massage");
+            Player.Until(() => !AnnShows, "Diah's chapter to take the strip");
+            ClearATree();
+            Assert.Equal("2/4 12/12 0/2", string.Join(" ", Counts()));
+
+            // Her chapters of the level told to the end, the strip is Ann's again and the list counts on.
+            var story = StoryController.Current!;
+            while (story.GetChaptersToOpen().Values.FirstOrDefault() is { } next)
+            {
+                story.OpenChapter(next);
+                story.FinishChapter(next);
+            }
+            Player.Until(() => AnnShows, "Ann's portrait back");
+            ClearATree();
+            Player.WaitForClientAt("Massage");
+            Staging.Order("Massage", seconds: 5, coins: 20, experience: 3);
+            Player.Treat("Massage");
+            Player.CollectPay("Massage");
+            Assert.Equal("3/4 12/12 1/2", string.Join(" ", Counts()));
+        });
+    }
+
     [Fact]
     public void A_task_s_coins_do_not_do_the_next_task_and_every_collect_shown_pays()
     {
