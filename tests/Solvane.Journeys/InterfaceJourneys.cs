@@ -5,54 +5,47 @@ namespace Solvane.Journeys;
 public class InterfaceJourneys
 {
     /// <summary>
-    /// The HUD tiles' names, in the languages whose words are longest, keep within their tiles at their full size, in a
-    /// tall window as in a wide one: a tile grows to hold a long name.
+    /// The HUD tiles keep one width in every language, in a tall window as in a wide one: a long name shrinks to fit
+    /// its tile, no smaller than stays readable, and reaches neither past its tile nor out of its box.
     /// </summary>
     [Theory]
-    [InlineData("Japanese", 720, 1280)]
-    [InlineData("Turkish", 720, 1280)]
-    [InlineData("Turkish", 1600, 900)]
-    [InlineData("English", 1600, 900)]
-    public void The_hud_tiles_hold_their_names_whole(string language, int width, int height)
+    [InlineData(720, 1280)]
+    [InlineData(1600, 900)]
+    public void The_hud_tiles_keep_one_width_and_hold_their_names_in_every_language(int width, int height)
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Width = width,
-                Height = height,
-                Language = language,
-            }
-        );
+        using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Run("stage level 7");
         var wrong = game.Ask(() =>
         {
             Player.Wait(1);
             var hud = HUDPanelUI.Current!;
-            List<string> faults = [];
             var tiles = new ButtonUI[]
             {
                 hud.friendsButton,
                 hud.shopButton,
                 hud.GetPremiumSuiteButton(),
                 hud.GetConciergeAccessButton(),
-            }
-                .Select(button => button.Owner)
-                .ToList();
-            // A tile grown to hold its name keeps clear of the tiles beside it.
-            foreach (var (tile, index) in tiles.Select((tile, index) => (tile, index)))
-            foreach (var other in tiles.Skip(index + 1))
-                if (tile.Rect.ScreenRect.Overlaps(other.Rect.ScreenRect))
-                    faults.Add($"{tile.Name} overlaps {other.Name}");
-            foreach (var tile in tiles)
+            }.Select(button => button.Owner);
+            List<string> faults = [];
+            foreach (var language in Directory.GetDirectories(Localization.Folder).Select(Path.GetFileName))
             {
-                var name = tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
-                var (box, within) = (name.Owner.Rect.ScreenRect, tile.Rect.ScreenRect);
-                if (!tile.ActiveInHierarchy)
-                    faults.Add($"{name.Term} not shown");
-                else if (name.Overflows || name.ShownFontSize < name.FontSize)
-                    faults.Add($"{name.Text} shrunk to {name.ShownFontSize:0.#}");
-                else if (box.X < within.X || box.XMax > within.XMax)
-                    faults.Add($"{name.Text} reaches out of its tile: {box} in {within}");
+                Localization.Language = language!;
+                Player.Frames(2);
+                var widths = new HashSet<float>();
+                foreach (var tile in tiles)
+                {
+                    var name = tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
+                    var (box, within) = (name.Owner.Rect.ScreenRect, tile.Rect.ScreenRect);
+                    widths.Add(MathF.Round(tile.Rect.Size.X));
+                    if (!tile.ActiveInHierarchy)
+                        faults.Add($"{language} {name.Term} not shown");
+                    else if (name.Overflows)
+                        faults.Add($"{language} {name.Text} does not fit at {name.ShownFontSize:0.#}");
+                    else if (box.X < within.X || box.XMax > within.XMax)
+                        faults.Add($"{language} {name.Text} reaches out of its tile: {box} in {within}");
+                }
+                if (widths.Count > 1)
+                    faults.Add($"{language} tiles {string.Join(", ", widths)} wide");
             }
             return string.Join("; ", faults);
         });

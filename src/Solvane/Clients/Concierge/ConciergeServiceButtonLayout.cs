@@ -27,13 +27,12 @@ public static class ConciergeServiceButtonLayout
                     )
                     .As(out var ready)
                     .Hidden(),
-                Label(out var name, ButtonStyle.Plain.Lettering with { Size = 29 }, "HUD_CONCIERGE")
+                Label("HUD_CONCIERGE", HUDPanelLayout.NameLettering)
                     .Size(HUDPanelLayout.LabelWidth(size), 36)
                     .At(Anchor.Bottom, 0, 16),
                 Badge(out var badge)
             )
             .On(Skins.Cream)
-            .FittingItsName(name, size)
             .Clickable(out ConciergeServiceButtonUI concierge);
         (concierge.WaitingForPlayerContentWrapper, concierge.OrderInProgressContentWrapper) = (waiting, inProgress);
         (concierge.ReadyToCollectContentWrapper, concierge.readyPackage, concierge.buttonBadge) = (

@@ -179,9 +179,14 @@ static class HUDPanelLayout
     /// <summary>A tile's name keeps within its tile, a little in from its sides.</summary>
     public static float LabelWidth(float tileSize) => tileSize - 2 * LabelInset;
 
-    /// <summary>A tile that widens to hold its name, as a button grows with its words (see <see cref="TileFitsName"/>).</summary>
-    public static SceneObject FittingItsName(this SceneObject tile, Label name, float tileSize) =>
-        tile.Having(new TileFitsName(name, tileSize, LabelInset));
+    /// <summary>
+    /// The lettering of a tile's name. The tiles keep one width in every language: a name longer than its tile holds
+    /// shrinks to fit, no further than stays readable, and the languages' names for the tiles are short enough for that.
+    /// </summary>
+    public static TextFormat NameLettering => ButtonStyle.Plain.Lettering with { Size = 29, MinScale = NameMinScale };
+
+    /// <summary>The least share of its size that a tile's name may shrink to and still be read at a glance.</summary>
+    public const float NameMinScale = .72f;
 
     static SceneObject Tile(out ButtonUI button, string name, string icon, string term)
     {
@@ -189,13 +194,10 @@ static class HUDPanelLayout
                 TileSize,
                 TileSize,
                 Icon(out var image, 108, ArtLibrary.Icon(icon)).At(Anchor.Center, 0, 16),
-                Label(out var caption, ButtonStyle.Plain.Lettering with { Size = 29 }, term)
-                    .Size(LabelWidth(TileSize), 36)
-                    .At(Anchor.Bottom, 0, 16),
+                Label(term, NameLettering).Size(LabelWidth(TileSize), 36).At(Anchor.Bottom, 0, 16),
                 Badge(out var badge)
             )
             .On(Skins.Cream)
-            .FittingItsName(caption, TileSize)
             .Clickable(out button);
         (button.buttonIcon, button.defaultIcon, button.buttonBadge) = (image, image.Sprite, badge);
         return tile.Named(name).Hidden();
@@ -224,27 +226,4 @@ static class HUDPanelLayout
 
     static SceneObject Target(Vector2 anchor, float x, float y, Animator? pulse, params GiftSlot[] slots) =>
         Stack(0, 0).At(anchor, x, y).Having([.. slots.Select(slot => new Giftable(slot) { anim = pulse })]);
-}
-
-/// <summary>
-/// A HUD tile is square, but its name comes in many languages: where the word is longer than the square holds, the tile
-/// widens to hold it whole at its size, as a button grows with its words, rather than shrink it past reading or let it
-/// reach over the gap towards its neighbour's. It looks again whenever the name's text changes, as with the language.
-/// </summary>
-public sealed class TileFitsName(Label name, float size, float inset) : Component
-{
-    string? fittedFor;
-
-    protected override void OnUpdate()
-    {
-        if (ReferenceEquals(name.Text, fittedFor))
-            return;
-        fittedFor = name.Text;
-        // Measured in a box wide enough for any name, where it takes its own size.
-        name.Owner.Width(4 * size);
-        var wanted = name.TextRect.Width + 2 * inset;
-        var width = Math.Max(size, MathF.Ceiling(wanted));
-        name.Owner.Width(width - 2 * inset);
-        Owner.Width(width);
-    }
 }
