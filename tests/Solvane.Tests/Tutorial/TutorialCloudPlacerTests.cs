@@ -180,6 +180,36 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void A_popup_s_title_tab_and_its_tabs_stay_whole()
+    {
+        var screen = new Vector2(1600, 900);
+        var shapes = Shapes(screen);
+        var words = shapes[0].Words;
+        // A popup's title tab whose first letter the cloud's words reach, as "Premium Suite" at 16:9: as a line of text
+        // it would not count, and in the shade it is a picture hidden by less than a tenth.
+        var title = R(words.XMax - 20, words.Y + 10, 400, 90);
+        var label = R(title.X + 56, title.Y + 20, 288, 50);
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10);
+        Assert.Equal(
+            0f,
+            TutorialCloudPlacer.Cost(shapes[0], default, around with { Texts = [label], Pictures = [title] })
+        );
+
+        // A row of two tabs along the top edge of the words, as a storage's.
+        var tabs = R(words.X + 100, words.YMax - 12, 500, 84);
+        foreach (var kept in new[] { title, tabs })
+        {
+            var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around with { Titles = [kept] });
+            Assert.Equal((0, 0f), (shape, cost));
+            var placed = shapes[0].Moved(offset);
+            Assert.False(
+                kept.Expanded(10).Overlaps(placed.Words) || kept.Expanded(10).Overlaps(placed.Face),
+                $"the cloud {placed.Bounds} on {kept}"
+            );
+        }
+    }
+
+    [Fact]
     public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
     {
         var screen = new Vector2(1200, 900);

@@ -204,6 +204,18 @@ public static class TutorialInspector
                 else if (what is not null && !shaded && index < last && hidden > CoveredShare)
                     yield return $"Ann's cloud covers {what}";
             }
+            // A popup's title tab and its tabs stay whole: the cloud touches neither.
+            foreach (
+                var title in shown
+                    .Where(placed => placed.Alpha >= LeastAlpha && !placed.Node.Owner.IsInside(owner))
+                    .GroupBy(placed => TutorialHudAvatarPanelUI.TitleOrTabsOf(placed.Node.Owner))
+                    .Where(group => group.Key is not null)
+            )
+                if (
+                    title.Select(placed => placed.Bounds).Aggregate((a, b) => a.Union(b)) is var tab
+                    && (tab.Overlaps(bubble) || (face.Width > 0 && tab.Overlaps(face)))
+                )
+                    yield return $"Ann's cloud covers {title.Key!.Path}";
             if (
                 lit is { } hole
                 && Math.Max(TutorialCloudPlacer.Share(hole, bubble), TutorialCloudPlacer.Share(hole, face))

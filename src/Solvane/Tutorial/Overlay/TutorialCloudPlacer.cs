@@ -30,6 +30,12 @@ public sealed record CloudSurroundings(
 
     /// <summary>Cards of another speaker's words: Ann's touching one at all would read as one with theirs.</summary>
     public IReadOnlyList<Rect> Speech { get; init; } = [];
+
+    /// <summary>
+    /// A popup's title tab and its row of tabs: the name of what is open and the way about it, which the cloud leaves
+    /// whole, in the light or in the shade.
+    /// </summary>
+    public IReadOnlyList<Rect> Titles { get; init; } = [];
 }
 
 /// <summary>
@@ -55,6 +61,9 @@ public static class TutorialCloudPlacer
     /// </summary>
     public const float CaptionWeight = .5f;
 
+    /// <summary>A popup's title or tabs touched weigh as this many hidden lines of text.</summary>
+    public const float TitleWeight = 2;
+
     /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
     const int RowsTried = 36,
         ColumnsTried = 24;
@@ -77,6 +86,12 @@ public static class TutorialCloudPlacer
         foreach (var speech in around.Speech)
             if (speech.Overlaps(words) || (hasFace && speech.Overlaps(face)))
                 cost += 1;
+        foreach (var title in around.Titles)
+            if (
+                title.Overlaps(words.Expanded(around.ButtonMargin))
+                || (hasFace && title.Overlaps(face.Expanded(around.ButtonMargin)))
+            )
+                cost += TitleWeight;
         foreach (var caption in around.Captions)
             if (caption.Overlaps(words) || (hasFace && caption.Overlaps(face)))
                 cost += CaptionWeight;

@@ -196,7 +196,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var rect = panelRect.Rect;
         if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
             return;
-        var (buttons, texts, pictures, speech, captions) = WhatLiesAround();
+        var (buttons, texts, pictures, speech, captions, titles) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
         var around = new CloudSurroundings(
             new Rect(0, 0, Screen.Width, Screen.Height),
@@ -208,6 +208,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
             Pictures = pictures,
             Speech = speech,
             Captions = captions,
+            Titles = titles,
         };
         var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
         if (shape != shapeShown)
@@ -263,15 +264,16 @@ public sealed class TutorialHudAvatarPanelUI : Component
     }
 
     /// <summary>
-    /// The buttons, with their weight, the lines of text, the pictures, others' speech cards and the captions in the
-    /// shade that show on screen, in pixels, but the cloud's own.
+    /// The buttons, with their weight, the lines of text, the pictures, others' speech cards, the captions in the
+    /// shade and the popups' titles and tabs that show on screen, in pixels, but the cloud's own.
     /// </summary>
     (
         List<(Rect Bounds, float Weight)> Buttons,
         List<Rect> Texts,
         List<Rect> Pictures,
         List<Rect> Speech,
-        List<Rect> Captions
+        List<Rect> Captions,
+        List<Rect> Titles
     ) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
@@ -289,12 +291,15 @@ public sealed class TutorialHudAvatarPanelUI : Component
             new List<Rect>()
         );
         var lit = LitPart(vignette);
+        var titles = new Dictionary<SceneObject, Rect>();
         foreach (var placed in Interface.Visible())
         {
             var node = placed.Node.Owner;
             if (placed.Alpha < LeastAlpha || node.IsInside(panel) || (vignette is not null && node.IsInside(vignette)))
                 continue;
             var bounds = placed.Bounds;
+            if (TitleOrTabsOf(node) is { } title)
+                titles[title] = titles.TryGetValue(title, out var known) ? known.Union(bounds) : bounds;
             // The hand over the interface would hide the words it lies on.
             if (IsHand(node))
             {
@@ -337,7 +342,22 @@ public sealed class TutorialHudAvatarPanelUI : Component
         // What the light shows is what her words are about: she stands beside it, not over it.
         if (lit is { } shown)
             buttons.Add((shown, ButtonWeight));
-        return (buttons, texts, pictures, speech, captions);
+        return (buttons, texts, pictures, speech, captions, [.. titles.Values]);
+    }
+
+    /// <summary>
+    /// The popup's title tab, row of tabs or single tab that a shown part belongs to, if any; a tab among a grid of
+    /// choices is a choice, not a way about the popup.
+    /// </summary>
+    public static SceneObject? TitleOrTabsOf(SceneObject node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (
+                at.Name is nameof(Widgets.TitleTab) or nameof(Widgets.Tabs)
+                || (at.Get<TogglableButtonUI>() is not null && at.Parent?.Name != nameof(Widgets.Choices))
+            )
+                return at.Parent?.Name == nameof(Widgets.Tabs) ? at.Parent : at;
+        return null;
     }
 
     /// <summary>A card that points at the one who speaks: someone's words.</summary>
