@@ -274,6 +274,13 @@ public class QuestTutorialJourneys
             var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character);
             // Her words then stand open beside the portrait that they ask to tap: they must not keep the hand away.
             Player.Until(() => portrait != null && Pointed == portrait, "the hand on Ann's portrait", 5);
+            // A screen that opens over the strip takes the hand away, which would point at a portrait under it; the hand
+            // comes back once the screen has closed.
+            Player.ClickOn(HUDPanelUI.Current!.GetShopButton().Owner);
+            Player.Until(() => ShopLook.IsOpen, "the shop", 5);
+            Player.Until(() => Pointed is null, "the hand to leave Ann's portrait under the shop", 5);
+            Player.Press(Key.Escape);
+            Player.Until(() => Pointed == portrait, "the hand back on Ann's portrait", 5);
             Player.ClickOn(portrait!);
             Player.Until(() => Running() is null, "the lesson to end", 5);
             Assert.True(GameState.Get().IsAnnChapterOpenTutorialCompleted);

@@ -217,7 +217,15 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
         Listen(bus.HUDCharacterChapterReadyToOpenRenderd, _ => ShowWhenFree());
         Listen(bus.HUDCharacterChapterNotReadyToOpenRenderd, _ => ShowWhenFree());
         ListenPanelClosed(_ => ShowWhenFree());
+        Listen(() => UIComponent.OnShowed += HideWhenCovered, () => UIComponent.OnShowed -= HideWhenCovered);
         Listen(bus.HUDCharactersRefreshed, _ => LeaveWithoutPortrait());
+    }
+
+    /// <summary>A popup that opens over the strip takes the hand away: it would point at a portrait under the popup.</summary>
+    void HideWhenCovered(UiPanel _)
+    {
+        if (!UIManager.isStackEmpty() && !IsStackEmptyExpectSmallClouds())
+            HideUiIndicator();
     }
 
     /// <summary>
