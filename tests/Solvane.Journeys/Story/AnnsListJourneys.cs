@@ -24,19 +24,13 @@ public class AnnsListJourneys
         [.. Staging.AnnsList().GetStoryQuests().Select(quest => $"{quest.GetTaskProgress(0)}/{quest.GetTaskGoal(0)}")];
 
     /// <summary>Sweeps the sickle, or the seed with the pull down, over the six fields.</summary>
-    static void Sweep(bool sow = false)
-    {
-        Player.Look(Fields[0].Centre);
-        if (PlantFieldHover.GetActive() == null)
-            Player.Tap(Fields[0]);
-        Player.PressOn("FieldTool");
-        if (sow)
-            Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
-        foreach (var field in Fields)
-            Player.GlideTo(field.Centre);
-        Player.Release();
-        Player.Wait(1);
-    }
+    static void Sweep(bool sow = false) =>
+        PlantFieldStepJourneys.SweepFrom(
+            Fields[0],
+            hover => sow ? hover.GetSeedElement(new(ItemType.BaseItem, 1))!.Owner : hover.GetCollectElement()!.Owner,
+            Fields,
+            pullDown: sow
+        );
 
     static void ClearATree()
     {
