@@ -52,6 +52,10 @@ public static partial class ScreenInspector
             )
                 problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
         }
+        if (LeftInEnglish() is { Count: > 0 } english)
+            foreach (var (_, label, _) in texts.Where(text => !text.Label.IsLiteral))
+                if (english.Contains(Words(label.PlainText)))
+                    problems.Add($"{Quote(label)} is left in English");
         var backdrops = shown
             .Where(placed => placed.Graphic is Image { Skin: not null })
             .ToDictionary(placed => placed.Node.Owner, placed => ((Image)placed.Graphic!).Skin!);
@@ -87,6 +91,47 @@ public static partial class ScreenInspector
         }
         return [.. problems.Distinct()];
     }
+
+    /// <summary>Words these languages use as English does, which are no slip of the translation.</summary>
+    static readonly HashSet<string> Borrowed =
+    [
+        Words("Aloe vera"),
+        Words("Grand Hotel"),
+        Words("Green bar"),
+        Words("Snack bar"),
+        Words("Wedding planner"),
+    ];
+
+    static readonly Dictionary<string, HashSet<string>> EnglishLeft = [];
+
+    /// <summary>
+    /// The English texts of two words or more that the language shown has no words of its own for: its term is missing,
+    /// or its text is the English one but for spaces and stops.
+    /// </summary>
+    static HashSet<string> LeftInEnglish()
+    {
+        var language = Localization.Language;
+        if (language == Localization.DefaultLanguage)
+            return [];
+        if (EnglishLeft.TryGetValue(language, out var left))
+            return left;
+        var own = Localization.Table(language);
+        left = [];
+        foreach (var (term, english) in Localization.Table(Localization.DefaultLanguage))
+            if (
+                Words(english) is var words
+                && EnglishWords().Matches(words).Count >= 2
+                && !english.Contains('{')
+                && !Borrowed.Contains(words)
+                && (!own.TryGetValue(term, out var text) || Words(text) == words)
+            )
+                left.Add(words);
+        return EnglishLeft[language] = left;
+    }
+
+    /// <summary>A text's words in lower case, without the stops and the kinds of space that languages set apart.</summary>
+    static string Words(string text) =>
+        string.Join(' ', Stops().Split(text.ToLowerInvariant()).Where(word => word != ""));
 
     /// <summary>Brown lettering is for cream: on these, lettering is white with an outline.</summary>
     static readonly HashSet<Skin> ForOutlinedLettering =
@@ -163,6 +208,12 @@ public static partial class ScreenInspector
     static string Quote(Label label) => $"\"{label.PlainText.ReplaceLineEndings(" ")}\"";
 
     static string Place(SceneObject node) => string.Join('/', node.Path.Split('/').TakeLast(4));
+
+    [GeneratedRegex(@"[\s!?.,:;«»¡¿…]+")]
+    private static partial Regex Stops();
+
+    [GeneratedRegex(@"\b[a-z]{2,}\b")]
+    private static partial Regex EnglishWords();
 
     [GeneratedRegex(@"[A-Z0-9]{2,}_[A-Z0-9]+|\{\[?\w+\]?\}")]
     private static partial Regex RawTerm();
