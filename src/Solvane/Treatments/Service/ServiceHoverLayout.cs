@@ -10,7 +10,7 @@ static class ServiceHoverLayout
     const float Width = 1460;
     const float Height = 880;
     const float TallWidth = 780;
-    const float TallHeight = 1720;
+    const float TallHeight = 1420;
     const float TopY = 186;
     const float BottomY = -206;
     const float PortraitSize = 120;
@@ -35,11 +35,11 @@ static class ServiceHoverLayout
                             .Named("NextRoom"),
                         InfoButton(out header.tipsButton).At(Anchor.TopLeft, 80, -62).Named("Tips"),
                         PageDots(out header.paginationIndicator).At(Anchor.Top, 0, -92),
-                        Available(view).At(Anchor.Center, -262, TopY).WhenTall(262, 360, 720, 290),
-                        Booking(view).At(Anchor.Center, 478, TopY).WhenTall(-663, 64, 350, 290),
-                        Current(view).At(Anchor.Center, -478, BottomY).WhenTall(663, 396, 350, 410),
-                        Queue(view).At(Anchor.Center, -30, BottomY).WhenTall(-155, -54, 350, 410),
-                        Info(view).At(Anchor.Center, 470, BottomY).WhenTall(-285, -54, 350, 410),
+                        Available(view).At(Anchor.Center, -262, TopY).WhenTall(262, 210, 720, 290),
+                        Booking(view).At(Anchor.Center, 478, TopY).WhenTall(-663, -86, 350, 290),
+                        Current(view).At(Anchor.Center, -478, BottomY).WhenTall(663, 246, 350, 410),
+                        Queue(view).At(Anchor.Center, -30, BottomY).WhenTall(-155, -204, 350, 410),
+                        Info(view).At(Anchor.Center, 470, BottomY).WhenTall(-285, -204, 350, 410),
                         Icon(out view.premiumCustomerStatusMark, 64).At(Anchor.TopLeft, 60, -60).Hidden()
                     )
                     .At(Anchor.Center, 0, -40)
