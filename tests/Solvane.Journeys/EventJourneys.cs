@@ -145,7 +145,7 @@ public class EventJourneys
     static int Diamonds => GameState.Get().diamondAmount;
 
     [Fact]
-    public void The_milestones_keep_clear_of_the_tabs_above_them()
+    public void The_screens_parts_keep_apart_the_milestones_below_the_tabs_and_the_board_above_the_frames_edge()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -154,8 +154,9 @@ public class EventJourneys
             OpenScreen();
             Player.Wait(0.5);
             var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
-            var tabs = screen
-                .globalEventsUI.tabs.Owner.Children.Where(tab => tab.ActiveInHierarchy)
+            var frame = screen.globalEventsUI;
+            var tabs = frame
+                .tabs.Owner.Children.Where(tab => tab.ActiveInHierarchy)
                 .Select(tab => tab.Rect.ScreenRect)
                 .ToList();
             var markers = screen
@@ -164,10 +165,16 @@ public class EventJourneys
                 .ToList();
             Assert.NotEmpty(tabs);
             Assert.NotEmpty(markers);
-            // In the layout's units, where a tab stands 84 high (the screen's y grows upwards): the gap the popup
-            // keeps between its parts.
-            var gap = (tabs.Min(tab => tab.Y) - markers.Max(marker => marker.YMax)) / (tabs[0].Height / 84);
+            // In the layout's units, where a tab stands 84 high; the screen's y grows upwards.
+            var unit = tabs[0].Height / 84;
+            var gap = (tabs.Min(tab => tab.Y) - markers.Max(marker => marker.YMax)) / unit;
             Assert.True(gap >= 20, $"the milestones stand {gap:0} below the tabs");
+            var tasksEnd = frame._taskView.Rect.ScreenRect.Y;
+
+            Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
+            Player.Wait(0.5);
+            var below = (tasksEnd - frame._leaderBoardView.Rect.ScreenRect.Y) / unit;
+            Assert.True(below <= 1, $"the board reaches {below:0} nearer the frame's edge than the task cards");
         });
     }
 

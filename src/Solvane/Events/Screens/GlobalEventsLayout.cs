@@ -20,7 +20,14 @@ static class GlobalEventsLayout
         ClockRow = 74,
         Gap = 12,
         MilestonesHeight = 206,
-        MarkersBelowTabs = 22;
+        MarkersBelowTabs = 22,
+        TabsTop = 84,
+        BoardTop = 190,
+        BoardGap = 16,
+        ScoreRowHeight = 100,
+        TasksHeight = ClockRow + Gap + MilestonesHeight + Gap + UnitHeight,
+        // The board ends where the task tab's cards do, as far from the frame's edge.
+        ScoresHeight = TabsTop + TasksHeight - BoardTop - BoardGap - ScoreRowHeight;
 
     // The markers' strip is as much narrower than the bar, and as far to the side, as puts every marker right over
     // the point of the bar that its milestone fills to.
@@ -56,9 +63,9 @@ static class GlobalEventsLayout
                         TitleTab(out _, Width, "GLOBAL_EVENTS/GE_TITLE"),
                         out frame._closeButton,
                         InfoButton(out frame._infoButton).At(Anchor.TopLeft, 70, -60),
-                        Tabs(out frame.tabs).Dock(Anchor.Top, 0, -84),
-                        TaskView(init).Dock(Anchor.Top, 0, -84).As(out frame._taskView).Hidden(),
-                        LeaderBoardView(init).Dock(Anchor.Top, 0, -190).As(out frame._leaderBoardView).Hidden(),
+                        Tabs(out frame.tabs).Dock(Anchor.Top, 0, -TabsTop),
+                        TaskView(init).Dock(Anchor.Top, 0, -TabsTop).As(out frame._taskView).Hidden(),
+                        LeaderBoardView(init).Dock(Anchor.Top, 0, -BoardTop).As(out frame._leaderBoardView).Hidden(),
                         WorldMapView(init).Fill(40).Hidden()
                     )
                     .At(Anchor.Center)
@@ -142,7 +149,7 @@ static class GlobalEventsLayout
         // The milestones come after the tasks, so that a marker's tip opens over the bar and the cards below it.
         var view = Stack(
                 Inner,
-                ClockRow + Gap + MilestonesHeight + Gap + UnitHeight,
+                TasksHeight,
                 Stack(
                         Inner,
                         ClockRow,
@@ -274,11 +281,11 @@ static class GlobalEventsLayout
         // The player's own row shows the tab's token picture in place of a row's own.
         var own = ScoreRow(out board.playerUnit, own: true, out board.tokenImg);
         return Column(
-                16,
+                BoardGap,
                 ScrollColumn(
                         out _,
                         RowWidth,
-                        540,
+                        ScoresHeight,
                         Column(10)
                             .Listing(out board.globalEventsLeaderBoardScrollManager, () =>
                                 ScoreRow(out _, own: false, out _)
@@ -300,7 +307,7 @@ static class GlobalEventsLayout
         var names = ScoreRowWidth - 640;
         var node = Stack(
                 ScoreRowWidth,
-                100,
+                ScoreRowHeight,
                 Stack(1, 1).On(Skins.GoldCard).Fill().As(out row.frame).Hidden(),
                 Row(
                         22,
