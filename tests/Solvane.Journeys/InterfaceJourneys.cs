@@ -8,6 +8,9 @@ public class InterfaceJourneys
     /// The HUD tiles keep one width in every language, in a tall window as in a wide one: a long name shrinks to fit
     /// its tile, no smaller than stays readable, and reaches neither past its tile nor out of its box.
     /// </summary>
+    /// <summary>The height in pixels under which a word is no longer read at a glance.</summary>
+    const float ReadablePixels = 14;
+
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1600, 900)]
@@ -39,8 +42,13 @@ public class InterfaceJourneys
                     widths.Add(MathF.Round(tile.Rect.Size.X));
                     if (!tile.ActiveInHierarchy)
                         faults.Add($"{language} {name.Term} not shown");
-                    else if (name.Overflows)
-                        faults.Add($"{language} {name.Text} does not fit at {name.ShownFontSize:0.#}");
+                    else if (
+                        name.Overflows
+                        || name.ShownFontSize * box.Height / name.Owner.Rect.Size.Y < ReadablePixels
+                    )
+                        faults.Add(
+                            $"{language} {name.Text} shrinks to {name.ShownFontSize * box.Height / name.Owner.Rect.Size.Y:0.#} pixels"
+                        );
                     else if (box.X < within.X || box.XMax > within.XMax)
                         faults.Add($"{language} {name.Text} reaches out of its tile: {box} in {within}");
                 }
@@ -49,7 +57,7 @@ public class InterfaceJourneys
             }
             return string.Join("; ", faults);
         });
-        Assert.Equal("", wrong);
+        Assert.True(wrong == "", wrong);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ static class HUDPanelLayout
     const float Margin = 28;
     const float TileSize = 136;
     const float TileGap = 18;
-    const float LabelInset = 10;
+    const float LabelInset = 4;
     const float SlideDistance = 300;
 
     /// <summary>The least width on which the level and the two counters fit in a row; a narrower window shrinks the HUD.</summary>
