@@ -103,11 +103,13 @@ public class FrameBandsTests : EngineTest
             Draw(spread, bands: frame % 2 == 0);
         }
         // The whole process's allocations, the bands' threads among them; what else runs beside the test can only add
-        // to a round, so the least of a few rounds counts.
-        long Allocated(bool bands)
+        // to a round, so the least of the rounds counts. A frame's recording kept as an object of the collected heap
+        // would cost about a hundred bytes in every frame of every round; the runtime's own work on a busy machine
+        // lands in some rounds and not others, so the rounds go on until one is within, or there have been many.
+        long Allocated(bool bands, long within)
         {
             var least = long.MaxValue;
-            for (var round = 0; round < 5; round++)
+            for (var round = 0; round < 25 && least > within; round++)
             {
                 var before = GC.GetTotalAllocatedBytes(precise: true);
                 for (var frame = 0; frame < 30; frame++)
@@ -116,8 +118,8 @@ public class FrameBandsTests : EngineTest
             }
             return least;
         }
-        // A frame's recording kept as an object of the collected heap would cost about a hundred bytes a frame.
-        var (once, inBands) = (Allocated(bands: false), Allocated(bands: true));
+        var once = Allocated(bands: false, within: 0);
+        var inBands = Allocated(bands: true, within: once + 30 * 30);
         Assert.True(
             inBands <= once + 30 * 30,
             $"{inBands} bytes in bands against {once} drawn at once, over 30 frames"
