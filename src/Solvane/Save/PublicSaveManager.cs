@@ -39,7 +39,23 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
         );
     }
 
-    public void UpdatePublicSaveForEvent() => UpdatePublicSave();
+    public void UpdatePublicSaveForEvent()
+    {
+        UpdatePublicSave();
+        UpdateProviderLevel();
+    }
+
+    /// <summary>
+    /// Friends' lists read the level from the row of the account the player connected: a level-up reaches it at once,
+    /// not only at the next start.
+    /// </summary>
+    static void UpdateProviderLevel()
+    {
+        if (VisitingController.IsVisiting || AccountManager.Current?.ProviderModel is not { } provider)
+            return;
+        provider.Level = GameState.Get().actualLevel;
+        AccountDynamoConnector.Instance.PostProvider(provider, null, null);
+    }
 
     protected override void OnStart()
     {

@@ -108,6 +108,10 @@ public class AccountJourneys
         Assert.NotNull(game.Ask(() => Row<PublicSaveModel>(saveId)!.FacebookID));
         Kept("signed in");
         Assert.True(game.Ask(Connected));
+        // Friends' lists read the level from the account's own row: a level-up in play reaches it at once.
+        game.Run("stage xp next");
+        game.Wait(3);
+        Kept("a level-up while signed in");
 
         game.Do(() =>
         {
