@@ -446,6 +446,42 @@ public class TutorialStepJourneys
     /// then an idle maker that can make something before the empty fields, and at level 4 clutter before that; never at
     /// once, never over a hover, and not for a step whose data does not ask for it.
     /// </summary>
+    /// <summary>
+    /// A level's greeting waits for a screen the player opens while the level's gifts land, as the storage, rather than
+    /// stand over its title; it comes once the screen is closed.
+    /// </summary>
+    [Fact]
+    public void A_level_s_greeting_waits_for_a_screen_the_player_opened()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(3);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Until(() => UIManager.isStackEmpty(), "the screens to close");
+            Run(
+                Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var me = GameState.Get();
+            me.AddExperience(GameState.GetExpForLevel(3) - me.ExperienceAmount, EconomySource.LevelUpGift);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
+            Player.Click("Continue");
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+            // The level's question about the game, which also comes first, is put aside.
+            Player.Until(() => UIManager.isPanelOnStack(UiPanel.RateUsPopup), "the level's question", 5);
+            UIManager.onClosePanel(UiPanel.RateUsPopup);
+            StorageInitializer.Show(StorageType.plantStorage);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);
+            Player.Wait(6);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup), "Ann's greeting stands over the storage.");
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's greeting", 10);
+            Assert.Equal(l4_start, Current());
+        });
+    }
+
     [Fact]
     public void A_free_stretch_points_at_the_next_move_when_the_player_stops()
     {

@@ -287,13 +287,32 @@ public sealed partial class TutorialUIController_QRN
             yield return Wait.Seconds(BlockerWaitSeconds);
     }
 
+    /// <summary>
+    /// A level's greeting comes after the screen that the player opened while the level's gifts landed, such as the
+    /// storage, rather than stand over its title; the guides of the chain's other steps belong over their screens.
+    /// </summary>
+    static bool PlayersScreenOpen(SolvaneTutorialStep step) =>
+        step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep)
+        && UIManager
+            .getStack()
+            .Any(panel =>
+                panel.panelType
+                    is not (
+                        UiPanel.UIBlocker
+                        or UiPanel.DialoguePopup
+                        or UiPanel.TutorialHudAvatarPanel
+                        or UiPanel.TutorialHudAvatarSidePanel
+                        or UiPanel.TutorialFocusVignette
+                    )
+            );
+
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
         var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
         // What opened during the delay comes first too, with input free for it, and so does another talk due before.
         while (true)
         {
-            while (TalkAhead(step))
+            while (TalkAhead(step) || PlayersScreenOpen(step))
                 yield return Wait.Seconds(BlockerWaitSeconds);
             yield return WaitForWhatComesFirst();
             UIManager.onShowPanel(UiPanel.UIBlocker);
@@ -301,7 +320,7 @@ public sealed partial class TutorialUIController_QRN
             yield return Wait.Seconds(
                 step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
             );
-            if (!ShouldWait() && !TalkAhead(step))
+            if (!ShouldWait() && !TalkAhead(step) && !PlayersScreenOpen(step))
                 break;
             UIManager.onClosePanel(UiPanel.UIBlocker);
             talkBlocking = null;
