@@ -23,9 +23,21 @@ static class QuestTutorialShots
         Scenes.Find<UIManager>()!.CloseAllPanels();
     }
 
-    /// <summary>The object standing on the island, placed if it is not yet.</summary>
-    static RotatableObject Have(string tag) =>
-        SolvaneAreasMapController.Map.FindRotatableObject(tag, false) ?? Staging.Place(tag);
+    /// <summary>
+    /// The object standing on the island, placed if it is not yet. A step of the tutorial's chain lets only its own
+    /// building be unwrapped, so a resort that is still in the chain is taken past it, and its lessons, first.
+    /// </summary>
+    static RotatableObject Have(string tag)
+    {
+        if (SolvaneAreasMapController.Map.FindRotatableObject(tag, false) is { } standing)
+            return standing;
+        if (TutorialController_QRN.Instance.LinearTutorialSet is not null)
+        {
+            Staging.PastTheChain();
+            Staging.HadTheLessons();
+        }
+        return Staging.Place(tag);
+    }
 
     /// <summary>A task's help for a room not built yet: the hand on the shop's button.</summary>
     [Shot(Seconds = 2.5)]
