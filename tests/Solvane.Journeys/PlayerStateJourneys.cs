@@ -119,9 +119,7 @@ public class PlayerStateJourneys
                 foreach (var next in new[] { 2, 5 })
                 {
                     level = next;
-                    Staging.SetLevel(level);
-                    Player.Wait(1);
-                    Scenes.Find<UIManager>()!.CloseAllPanels();
+                    Staging.SetLevelAndCloseScreens(level);
                     Player.Wait(1);
                     Player.PressOn("Level");
                     Player.Send(new InputEvent.Button(MouseButton.Left, Down: false));
@@ -160,9 +158,7 @@ public class PlayerStateJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(4);
-            Player.Wait(1);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Staging.SetLevelAndCloseScreens(4);
             TutorialUIController_QRN.Instance.StartInGamePopupRoutine(
                 new SolvaneTutorialStep { StepTag = StepTag.level_5_intro_part_1, isBottomSmallCloud = true }
             );

@@ -55,8 +55,7 @@ public class AnnsListJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(10);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(10);
             var list = Staging.AnnsList();
             list.MapRandomQuests();
             var harvest = list.cachedRandomStoryQuest.First(quest =>

@@ -42,8 +42,7 @@ public class QuestTutorialJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(7);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(7);
             var tutorial = TutorialController_QRN.Instance;
 
             // A room not built yet: the hand on the shop's button, and the shop's opening ends the help.
@@ -161,8 +160,7 @@ public class QuestTutorialJourneys
             GameState.Get().GlobalEventsTutorialCompleted = true;
             GameState.Get().VouchersTutorialCompleted = true;
             Staging.Place(Massage);
-            Staging.SetLevel(10);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(10);
             Player.WaitForClientAt(Massage);
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Treat(Massage);
@@ -208,8 +206,7 @@ public class QuestTutorialJourneys
         using var game = PastTheChain();
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(5);
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.MiaChapter1BuildNailMaker);
             Player.Until(() => Pointed == ShopLook.ShopButton, "the hand on the shop's button", 5);
             // The bar of buttons is still coming back in after the level-up screen.
@@ -264,8 +261,7 @@ public class QuestTutorialJourneys
         using var game = PastTheChain();
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(5);
             // The lesson comes while a screen is open: her words show, the hand waits for the screen to close.
             Player.ClickOn(HUDPanelUI.Current!.GetShopButton().Owner);
             Player.Until(() => ShopLook.IsOpen, "the shop", 5);
@@ -372,8 +368,7 @@ public class QuestTutorialJourneys
         {
             GameState.Get().GlobalEventsTutorialCompleted = true;
             Staging.Place(Massage);
-            Staging.SetLevel(9);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(9);
             Player.WaitForClientAt(Massage);
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Room(Massage).ShowQueuePopup();

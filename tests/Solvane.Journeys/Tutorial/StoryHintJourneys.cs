@@ -68,8 +68,7 @@ public class StoryHintJourneys
             Run(Step(l8_rate_us, nameof(NoLogicStep)));
             var tutorial = TutorialController_QRN.Instance;
             tutorial.Enable = false;
-            Staging.SetLevel(7);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(7);
             TutorialController_QRN.Database.sets[QuestType.POI] = [Step(level_5_intro_part_1, nameof(POIStep))];
             var crop = Fields[0].producedItem!;
             var log = new List<LogEntry>();

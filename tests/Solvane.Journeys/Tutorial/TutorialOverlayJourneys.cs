@@ -509,8 +509,7 @@ public class TutorialOverlayJourneys
         using var game = InWindow(width, height);
         game.Do(() =>
         {
-            Staging.SetLevel(8);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(8);
             var overlay = TutorialUIController_QRN.Instance;
             var (shop, friends) = (ShopLook.ShopButton!, HUDPanelUI.Current!.GetFriendsButton().Owner);
             var cases = new List<(SceneObject, System.Numerics.Vector2, float)> { (friends, new(92, 30), -45) };

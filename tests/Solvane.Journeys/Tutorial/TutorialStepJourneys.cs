@@ -155,8 +155,7 @@ public class TutorialStepJourneys
         game.Do(() =>
         {
             Run(Step(level_2, nameof(NoLogicStep)));
-            Staging.SetLevel(2);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(2);
             var shopButton = HUDPanelUI.Current!.GetShopButton().Owner;
             var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
 
@@ -271,8 +270,7 @@ public class TutorialStepJourneys
             Run(Step(l8_rate_us, nameof(NoLogicStep)));
             var tutorial = TutorialController_QRN.Instance;
             tutorial.Enable = false;
-            Staging.SetLevel(7);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(7);
             TutorialController_QRN.Database.sets[QuestType.POI] = [Step(level_5_intro_part_1, nameof(POIStep))];
             var build = Task(
                 StoryAction.StoryActionType.BUILD,
@@ -395,8 +393,7 @@ public class TutorialStepJourneys
         game.Do(() =>
         {
             Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
-            Staging.SetLevel(5);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(5);
             Staging.Give(new(ItemType.SpecialItem, 7), 3);
             var tree = Staging.Obstacles(ObstacleType.tree).First();
             var remove = Step(level_5_intro_part_2, nameof(RemoveObstacleStep), tree.Tag);
@@ -456,9 +453,7 @@ public class TutorialStepJourneys
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevel(3);
-            Player.Wait(1);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Staging.SetLevelAndCloseScreens(3);
             Player.Until(() => UIManager.isStackEmpty(), "the screens to close");
             Run(
                 Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
@@ -676,8 +671,7 @@ public class TutorialStepJourneys
         game.Do(() =>
         {
             Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
-            Staging.SetLevel(5);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Staging.SetLevelWithNothingOpen(5);
             var massage = Staging.Place("Massage");
             var tap = Step(
                 level_6_tap_relax_zone,

@@ -19,6 +19,21 @@ public static partial class Staging
         new HUDPanelInitialize().InitializeHome(true, true);
     }
 
+    /// <summary>The level set outright, and then no screen left over the resort once those it brings have closed.</summary>
+    public static void SetLevelWithNothingOpen(int level)
+    {
+        SetLevel(level);
+        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+    }
+
+    /// <summary>The level set outright, and a second later every screen it brought closed.</summary>
+    public static void SetLevelAndCloseScreens(int level)
+    {
+        SetLevel(level);
+        Player.Wait(1);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+    }
+
     public static void SetMoney(int coins, int diamonds)
     {
         (GameState.Get().coinAmount, GameState.Get().diamondAmount) = (coins, diamonds);
