@@ -121,6 +121,8 @@ sealed partial class BenchCommand
             cache,
             "--time",
             time,
+            "--size",
+            $"{width}x{height}",
             .. measure ? ["--measure"] : Array.Empty<string>(),
         ];
         using var process = Process.Start(new ProcessStartInfo(game, arguments) { RedirectStandardOutput = true })!;

@@ -5,8 +5,8 @@ using System.Globalization;
 namespace Solvane.Dev;
 
 /// <summary>
-/// Times the game on a full resort in a real 1280 x 720 window and prints one <c>name: value</c> line for each figure.
-/// Under Xvfb when there is no display.
+/// Times the game on a full resort in a real window (1280 x 720 unless <c>--size</c> says otherwise) and prints one
+/// <c>name: value</c> line for each figure. Under Xvfb when there is no display. The limits are the same at every size.
 /// </summary>
 sealed partial class BenchCommand : IDevCommand
 {
@@ -56,6 +56,10 @@ sealed partial class BenchCommand : IDevCommand
 
     static readonly List<string> over = [];
 
+    /// <summary>The window's size, for the staging, the display and every launch.</summary>
+    static int width = 1280,
+        height = 720;
+
     /// <summary>The bot's level-30 game, which the full resort is filled from when it is there.</summary>
     const string LateStart = "late";
 
@@ -67,12 +71,22 @@ sealed partial class BenchCommand : IDevCommand
             Description = "Fill the full resort from this kept game, or from a new one if there is none.",
             DefaultValueFactory = _ => LateStart,
         };
+        Option<string> size = new("--size")
+        {
+            Description = "The window's size, WxH.",
+            DefaultValueFactory = _ => "1280x720",
+        };
         Command command = new("bench", "Times a full resort in a real window (a benchmark, not a test).")
         {
             keep,
             start,
+            size,
         };
-        command.SetAction(given => Run(given.GetValue(keep), given.GetValue(start)!));
+        command.SetAction(given =>
+        {
+            (width, height) = ScriptLine.ParseSize(given.GetValue(size)!);
+            return Run(given.GetValue(keep), given.GetValue(start)!);
+        });
         return command;
     }
 
@@ -82,7 +96,8 @@ sealed partial class BenchCommand : IDevCommand
         Console.Error.WriteLine("bench: this is a Debug build; run it as CONFIGURATION=Release ./dev bench.");
 #endif
         var root = keep ?? Directory.CreateTempSubdirectory("solvane-bench-").FullName;
-        using var display = Display.Ensure();
+        Console.WriteLine($"size: {width}x{height}");
+        using var display = Display.Ensure(width, height);
         try
         {
             var game = Publish(Path.Combine(root, "published"), Path.Combine(root, "build"));
@@ -182,8 +197,8 @@ sealed partial class BenchCommand : IDevCommand
         GameOptions options = new()
         {
             DataFolder = folder,
-            Width = 1280,
-            Height = 720,
+            Width = width,
+            Height = height,
             // The kept game's calendar runs as in the shipped game, so that its gift is taken here and not met by the
             // launches; the new resorts are only timed here, never launched.
             DailyCalendar = start is not null,

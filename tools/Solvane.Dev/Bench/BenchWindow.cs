@@ -14,8 +14,8 @@ namespace Solvane.Dev;
 sealed class BenchWindow : IDevCommand
 {
     public const string CommandName = "bench-window";
-    const int Width = 1280;
-    const int Height = 720;
+    static int Width = 1280,
+        Height = 720;
     const int SpritesOnFloor = 600;
     const int SpritePixels = 90;
     const int SceneReloads = 20;
@@ -33,6 +33,7 @@ sealed class BenchWindow : IDevCommand
         Option<string> cache = new("--cache") { Required = true };
         Option<string> time = new("--time") { Required = true };
         Option<bool> measure = new("--measure");
+        Option<string> size = new("--size") { DefaultValueFactory = _ => "1280x720" };
         Option<string?> shot = new("--shot") { Description = "Save the window's picture after panning to this file." };
         Option<double> hold = new("--hold")
         {
@@ -46,10 +47,12 @@ sealed class BenchWindow : IDevCommand
         Command command = new(CommandName)
         {
             Hidden = true,
-            Options = { data, cache, time, measure, shot, hold, allocations },
+            Options = { data, cache, time, measure, size, shot, hold, allocations },
         };
         command.SetAction(given =>
-            Run(
+        {
+            (Width, Height) = ScriptLine.ParseSize(given.GetValue(size)!);
+            return Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
                 DateTime.Parse(given.GetValue(time)!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
@@ -57,8 +60,8 @@ sealed class BenchWindow : IDevCommand
                 given.GetValue(shot),
                 given.GetValue(hold),
                 given.GetValue(allocations)
-            )
-        );
+            );
+        });
         return command;
     }
 

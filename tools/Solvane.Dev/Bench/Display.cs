@@ -5,7 +5,7 @@ namespace Solvane.Dev;
 /// <summary>A display for a real window: the one there is, or a virtual one for as long as this lives.</summary>
 sealed class Display(Process? server) : IDisposable
 {
-    public static Display Ensure()
+    public static Display Ensure(int width, int height)
     {
         if (
             !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -14,7 +14,7 @@ sealed class Display(Process? server) : IDisposable
             return new(null);
         var number = 90 + Environment.ProcessId % 900;
         var server = Process.Start(
-            new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+            new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
             }
