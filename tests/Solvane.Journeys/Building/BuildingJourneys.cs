@@ -163,6 +163,46 @@ public partial class BuildingJourneys
     }
 
     [Fact]
+    public void The_reception_badge_brings_the_view_to_it_past_an_open_hover_and_a_touch_of_the_island_stops_the_glide()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            var reception = Targets.Matches("MainBuildingBadge").First().Node!.Position with { Y = 0 };
+            var arrived = Vector3.Zero;
+            foreach (bool touched in (bool[])[false, true])
+            {
+                // A hover left open closes as the badge is tapped, and the glide goes on.
+                Player.Tap(
+                    Scenes.FindAll<RemovableDecoration>().MinBy(near => Vector3.Distance(near.Centre, reception))!
+                );
+                Assert.True(Map.ClosesOnNextTouch);
+                Player.Look(reception + new Vector3(-6, 0, 6));
+                var from = view.LookingAt;
+                Player.Click("MainBuildingBadge");
+                Player.Until(() => Targets.Describe().Contains("new treatment: Massage Room!"), "the badge to ask");
+                if (touched)
+                {
+                    Player.Click("px:400,700");
+                    var stopped = view.LookingAt;
+                    Assert.True(Vector3.Distance(stopped, arrived) > 1, $"{stopped} is where the glide ends");
+                    Player.Wait(1.5);
+                    Assert.Equal(stopped, view.LookingAt);
+                    Assert.DoesNotContain("new treatment: Massage Room!", Targets.Describe());
+                }
+                else
+                {
+                    Player.Wait(1.5);
+                    arrived = view.LookingAt;
+                    Assert.True(Vector3.Distance(from, arrived) > 4, $"{from} to {arrived}");
+                    Player.Click("px:400,700");
+                }
+            }
+        });
+    }
+
+    [Fact]
     public void A_new_building_is_offered_ground_a_tile_clear_of_the_others()
     {
         using var game = Game.StartNew();

@@ -187,14 +187,18 @@ public sealed class MainBuildingBadge : WorldTap
             OnClick();
     }
 
+    /// <summary>
+    /// Opens the big badge and brings the view to it; the next touch of the island stops that glide and closes it.
+    /// What was open closes first, as its closing stops the camera too.
+    /// </summary>
     public void OnClick()
     {
+        Map.CloseOnNextTouch(GetCurrentBadgeToShow);
         MainCamera.SmoothMoveToPoint(
             Owner.Position with { Y = 0 } + new Vector3(2, 0, 2),
             1,
             restrictSmallCameraMovement: true
         );
-        Map.CloseOnNextTouch(GetCurrentBadgeToShow);
         ShowBigBadge();
     }
 
