@@ -189,6 +189,49 @@ public class InterfaceJourneys
     }
 
     [Fact]
+    public void Without_a_browser_the_settings_pages_leave_the_player_in_the_settings_on_the_same_tab()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => ((NoWindow)Host.Window).HasBrowser = false);
+        var noBrowser = Game.Text(game.Ask(() => Localization.Get(SettingsPopupInitializer.NoBrowserTerm)));
+        game.Click("Settings");
+        foreach (
+            var (tab, button, page) in new[]
+            {
+                (SettingsTab.settings, "Privacy", "PolicyPage"),
+                (SettingsTab.settings, "Terms", "PolicyPage"),
+                (SettingsTab.settings, "Support", noBrowser),
+                (SettingsTab.community, "Facebook", noBrowser),
+                (SettingsTab.community, "Instagram", noBrowser),
+            }
+        )
+        {
+            if (game.Ask(OpenTab) != tab)
+                game.Click(Game.Text(tab == SettingsTab.community ? "Community" : "Settings"));
+            game.Click(Game.Text(button));
+            game.Wait(1);
+            Assert.True(game.Sees(page), button);
+            Assert.Equal(["SettingsScreen"], game.State.Panels);
+            Assert.Equal(tab, game.Ask(OpenTab));
+            if (page == "PolicyPage")
+            {
+                game.Click("PolicyPage/Close");
+                Assert.False(game.Sees("PolicyPage"));
+                Assert.Equal(["SettingsScreen"], game.State.Panels);
+            }
+            else
+                game.Wait(4);
+        }
+
+        // With a browser the page opens there and the settings close, as the page is the player's next stop.
+        game.Do(() => ((NoWindow)Host.Window).HasBrowser = true);
+        game.Click(Game.Text("Facebook"));
+        game.Wait(1);
+        Assert.Empty(game.State.Panels);
+        game.Do(() => Assert.Single(((NoWindow)Host.Window).OpenedUrls));
+    }
+
+    [Fact]
     public void A_full_panel_slides_the_hud_away_under_a_dimmed_island_until_the_last_panel_closes()
     {
         using var game = Game.StartNew();

@@ -42,6 +42,10 @@ public class AccountJourneys
         a.Until(FacebookConnected, seconds: 10);
         a.Wait(3);
         Assert.Equal(before + 5, a.Diamonds);
+        // The Facebook corner turns to its checkmark at once, with no reward or button left to tap.
+        Assert.True(a.Sees("Facebook/Connected"));
+        Assert.False(a.Sees(Connect));
+        Assert.False(a.Sees(Game.Text("x5")));
 
         a.Do(() => AccountManager.Instance.DisconnectFromFacebook(SocialEntryPoint.Settings));
         a.Until(() => !FacebookConnected(), seconds: 10);

@@ -189,10 +189,14 @@ public sealed class LocalNotificationTests : PlayerFixture
     {
         var save = new Save();
         resort.Load(save);
-        Assert.DoesNotContain(resort.notificationGroups.list, group =>
-            group.Group == LocalNotificationController.Group.Social
-        );
+        // A new resort lists the social switch already, in the place where the reload of its first save puts it.
+        var fresh = resort.notificationGroups.list.Select(group => group.Group).ToList();
+        Assert.Equal(LocalNotificationController.Group.Social, fresh[^1]);
         Assert.True(resort.notificationGroups.IsSocialNotificationsEnabled());
+        resort.Save(save);
+        Assert.DoesNotContain(save.NotificationSettings, entry => entry.StartsWith("Social"));
+        resort.Load(save);
+        Assert.Equal(fresh, resort.notificationGroups.list.Select(group => group.Group));
 
         save.NotificationSettings = ["Guest,0", "Nonsense,1", "Building", "Social,1"];
         resort.Load(save);

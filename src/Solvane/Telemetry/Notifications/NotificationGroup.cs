@@ -127,12 +127,17 @@ public sealed class NotificationGroups
         return saved;
     }
 
+    /// <summary>
+    /// Every group switched on, and the social one as its preference reads, last, where a reload of the save puts it:
+    /// the settings list the same switches before the first save as after it.
+    /// </summary>
     public void GenerateAndLoadDefaultSave()
     {
         list.Clear();
         foreach (var group in Enum.GetValues<LocalNotificationController.Group>())
             if (group != LocalNotificationController.Group.Social)
                 list.Add(NotificationGroup.LoadDefault(group));
+        AddSocialNotificationsSetting();
     }
 
     public void AddSocialNotificationsSetting() =>

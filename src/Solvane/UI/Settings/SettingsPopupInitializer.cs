@@ -12,6 +12,7 @@ public enum SettingsTab
 public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupController>
 {
     const string EnglishOnlyTerm = "SETTINGS/ENGLISH_ONLY";
+    public const string NoBrowserTerm = "SETTINGS/NO_BROWSER";
 
     static readonly (SettingsTab Tab, string Term, Sprite Icon)[] Categories =
     [
@@ -69,9 +70,19 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     SettingsCategoriesPanelData MainTab() =>
         new(new MainSettingsCategoriesPanelViewStrategy())
         {
-            onSupportButtonClick = () => Host.OpenUrl(GameSettings.Current.ContactUrl),
-            onPrivacyButtonClick = () => LeaveFor(() => PolicyPage.OpenPrivacyPolicy(GameSettings.Current.PrivacyUrl)),
-            onTermsButtonClick = () => LeaveFor(() => PolicyPage.OpenTermsOfService(GameSettings.Current.TermsUrl)),
+            onSupportButtonClick = () =>
+            {
+                if (!Host.OpenUrl(GameSettings.Current.ContactUrl, SayNoBrowser))
+                    SayNoBrowser();
+            },
+            onPrivacyButtonClick = () =>
+                LeaveFor(GameSettings.Current.PrivacyUrl, () =>
+                    PolicyPage.Show(PolicyPage.PrivacyTitle, PolicyPage.PrivacyText)
+                ),
+            onTermsButtonClick = () =>
+                LeaveFor(GameSettings.Current.TermsUrl, () =>
+                    PolicyPage.Show(PolicyPage.TermsTitle, PolicyPage.TermsText)
+                ),
             onCreditsButtonClick = () =>
             {
                 Exit();
@@ -92,8 +103,8 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     SettingsCategoriesPanelData CommunityTab() =>
         new(new CommunitySettingsCategoriesPanelViewStrategy())
         {
-            onFacebookButtonClick = () => LeaveFor(() => Host.OpenUrl(GameSettings.Current.FacebookPageUrl)),
-            onInstagramButtonClick = () => LeaveFor(() => Host.OpenUrl(GameSettings.Current.InstagramPageUrl)),
+            onFacebookButtonClick = () => LeaveFor(GameSettings.Current.FacebookPageUrl, SayNoBrowser),
+            onInstagramButtonClick = () => LeaveFor(GameSettings.Current.InstagramPageUrl, SayNoBrowser),
         };
 
     SettingsCategoriesPanelData LanguagesTab() =>
@@ -157,11 +168,24 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
             );
     }
 
-    void LeaveFor(Action open)
+    /// <summary>
+    /// Leaves the settings for a page in the browser. Where no browser starts, the player is back in the settings on
+    /// the same tab, with what stands in for the page over them: its text, or a word that it cannot be opened here.
+    /// </summary>
+    void LeaveFor(string address, Action instead)
     {
+        var tab = currentTab;
         Exit();
-        open();
+        void StayHere()
+        {
+            Show(tab);
+            instead();
+        }
+        if (!Host.OpenUrl(address, StayHere))
+            StayHere();
     }
+
+    static void SayNoBrowser() => MessageController.instance.ShowMessage(Localization.Get(NoBrowserTerm));
 
     static void ToggleSound()
     {

@@ -181,6 +181,13 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
         MessageController.instance.ShowMessage(Localization.Get(CodeFailedTerm));
     }
 
+    /// <summary>A connection made from the Facebook corner turns it to its checkmark at once, not at the next opening.</summary>
+    void OnFacebookStateUpdate()
+    {
+        if (Owner.ActiveInHierarchy)
+            InitializeScreen();
+    }
+
     void Listen(bool on)
     {
         if (on == listening)
@@ -193,6 +200,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             InGameFriendsRandomProvider.OnRandomsFail += OnRandomsFail;
             PersonalFriendCodeProvider.OnPersonalFriendCodeGet += OnPersonalFriendCodeGet;
             PersonalFriendCodeProvider.OnFailPersonalFriendCodeGet += OnCodeFail;
+            AccountManager.OnFacebookStateUpdate += OnFacebookStateUpdate;
         }
         else
         {
@@ -201,6 +209,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             InGameFriendsRandomProvider.OnRandomsFail -= OnRandomsFail;
             PersonalFriendCodeProvider.OnPersonalFriendCodeGet -= OnPersonalFriendCodeGet;
             PersonalFriendCodeProvider.OnFailPersonalFriendCodeGet -= OnCodeFail;
+            AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;
         }
     }
 }

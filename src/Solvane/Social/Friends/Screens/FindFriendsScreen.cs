@@ -183,7 +183,7 @@ static class FindFriendsLayout
                     290,
                     160,
                     Icon("hud_friends", 120).At(Anchor.Left, 66).As(out fb.fbImage),
-                    Icon("checkmark", 90).At(Anchor.Right, -60).As(out fb.checkmarkImage),
+                    Icon("checkmark", 90).At(Anchor.Right, -60).Named("Connected").As(out fb.checkmarkImage),
                     Column(
                             6,
                             Row(
