@@ -257,15 +257,47 @@ public sealed class EventModelTests : PlayerFixture
         CognitoEntry.saveID = "";
     }
 
-    [Fact]
-    public void A_successful_read_without_the_running_template_ends_the_event_also_when_the_table_is_empty()
+    /// <summary>A read without the running event's record ends it; an empty table is a server serving nothing yet.</summary>
+    [Theory]
+    [InlineData(false, GlobalEventStateType.Completed)]
+    [InlineData(true, GlobalEventStateType.Active)]
+    public void A_read_without_the_running_template_ends_the_event_unless_the_table_is_empty(
+        bool empty,
+        GlobalEventStateType after
+    )
     {
         var running = Started(Template(Collect(Aloe)));
         running.StartEvent();
         var api = new GlobalEventDynamoAPI();
-        api.Synchronize(running, [], null);
-        Assert.Equal(GlobalEventStateType.Completed, running.GetCurrentGlobalEventState());
-        Assert.True(api.TemplateMissing);
+        var calledBack = 0;
+        api.Synchronize(running, empty ? [] : [new() { event_template_id = "autumn" }], _ => calledBack++);
+        Assert.Equal(after, running.GetCurrentGlobalEventState());
+        Assert.Equal((!empty, empty ? 1 : 0), (api.TemplateMissing, calledBack));
+        api.StopAllRepeats();
+        running.StopListeners();
+    }
+
+    [Fact]
+    public void An_empty_table_is_read_once_more_after_thirty_seconds_and_then_no_more()
+    {
+        GlobalEventDynamoAPI.REPEATS_COUNTER = 0;
+        var running = Started(Template(Collect(Aloe)));
+        var api = new GlobalEventDynamoAPI();
+        var calledBack = 0;
+        int Logged(string text) => log.Count(entry => entry.Message.StartsWith(text, StringComparison.Ordinal));
+
+        api.Synchronize(running, [], _ => calledBack++);
+        Assert.Equal((1, 1), (Logged("No global event"), calledBack));
+        Engine.Run(29);
+        Assert.Equal(0, Logged("GlobalEvents sync error"));
+        // Without a connector in this scene the second read fails, and passes no callback.
+        Engine.Run(2);
+        Assert.Equal((1, 1, 1), (Logged("GlobalEvents sync error"), calledBack, GlobalEventDynamoAPI.REPEATS_COUNTER));
+        Engine.Run(31);
+        Assert.Equal(1, Logged("GlobalEvent sync ended after 1 tries"));
+        Engine.Run(120);
+        Assert.Equal((1, 1), (Logged("GlobalEvents sync error"), Logged("GlobalEvent sync ended")));
+        running.StopListeners();
     }
 
     [Fact]

@@ -46,12 +46,20 @@ public sealed class GlobalEventDynamoAPI : Component
     {
         var now = GlobalEventTemplateHelper.Now;
         TemplateMissing = false;
-        if (records.Count > 0)
-        {
-            var next = GlobalEventTemplateHelper.GetNextEventStartTimeFromTemplateList(records, now);
-            if (next > 0)
-                GlobalEventNotificationCenter.Instance.NotifyNextGlobalEventStartTime(next);
-        }
+        // An empty table is a server that briefly serves nothing: the running event stays as it is.
+        if (records.Count > 0 && ChooseFrom(globalEvent, records, now))
+            return;
+        Log.Info("No global event");
+        success?.Invoke(null);
+        Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: false));
+    }
+
+    /// <summary>Whether the records gave the running event its template, ended it, or set a new one up.</summary>
+    bool ChooseFrom(GlobalEvent globalEvent, List<GlobalEventTemplateModel> records, int now)
+    {
+        var next = GlobalEventTemplateHelper.GetNextEventStartTimeFromTemplateList(records, now);
+        if (next > 0)
+            GlobalEventNotificationCenter.Instance.NotifyNextGlobalEventStartTime(next);
         if (globalEvent.TemplateID != "")
         {
             foreach (var record in records.Where(record => record?.event_template_id == globalEvent.TemplateID))
@@ -61,27 +69,22 @@ public sealed class GlobalEventDynamoAPI : Component
                 )
                 {
                     GlobalEventNotificationCenter.Instance.NotifyGlobalEventTemplateUpdate(template);
-                    return;
+                    return true;
                 }
             if (globalEvent.GetCurrentGlobalEventState() != GlobalEventStateType.None)
             {
-                // Also with an empty table: an event whose template is gone ends.
                 TemplateMissing = true;
                 globalEvent.Refresh();
-                return;
+                return true;
             }
         }
-        if (records.Count > 0 && GlobalEventTemplateHelper.GetProperActiveFromTemplateList(records, now) is { } chosen)
-        {
-            GlobalEventNotificationCenter.Instance.NotifyGlobalEventTemplateSet(
-                chosen,
-                GlobalEventTemplateHelper.GetActiveInstanceIDFromTemplate(chosen, now)
-            );
-            return;
-        }
-        Log.Info("No global event");
-        success?.Invoke(null);
-        Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: false));
+        if (GlobalEventTemplateHelper.GetProperActiveFromTemplateList(records, now) is not { } chosen)
+            return false;
+        GlobalEventNotificationCenter.Instance.NotifyGlobalEventTemplateSet(
+            chosen,
+            GlobalEventTemplateHelper.GetActiveInstanceIDFromTemplate(chosen, now)
+        );
+        return true;
     }
 
     void Retry(GlobalEvent globalEvent, bool failed)
