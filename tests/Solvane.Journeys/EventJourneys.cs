@@ -423,6 +423,41 @@ public class EventJourneys
         });
     }
 
+    [Fact]
+    public void Between_festivals_a_level_up_brings_no_button_and_the_next_festival_shows_at_its_start()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var running = Running();
+            var end = GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
+                running.GetTemplate()!,
+                GlobalEventTemplateHelper.Now
+            );
+            Clock.Simulate(DateTime.UnixEpoch.AddSeconds(end + 60));
+            Player.Until(() => Events.CurrentState == GlobalEventStateType.Completed, "the end of the festival", 10);
+            Events.FinishGlobalEvent();
+            Player.Until(() => Events.NextEventStartTime > 0, "the next festival's time", 20);
+            Player.Until(() => !Targets.IsOnScreen("Event"), "the festival's button to go", 5);
+
+            var state = GameState.Get();
+            state.AddExperience(
+                GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
+                EconomySource.Other
+            );
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", 10);
+            Player.Click("Continue");
+            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close", 10);
+            Player.Wait(1);
+            Assert.False(Targets.IsOnScreen("Event"));
+
+            // The next festival begins while the game stays open.
+            Clock.Simulate(DateTime.UnixEpoch.AddSeconds(Events.NextEventStartTime + 1));
+            Player.Until(() => Events.CurrentState == GlobalEventStateType.ReadyToStart, "the next festival", 20);
+            Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
+        });
+    }
+
     /// <summary>
     /// A player who never opened the festival has no contributor row: like every player outside the ranking, they stand
     /// in its last place, and the festival's end pays that place's band, the one for everyone, never a top place's.

@@ -13,6 +13,7 @@ public sealed class GlobalEventController : Component
 
     GlobalEvent? globalEvent;
     Routine? checkRoutine;
+    Routine? nextStartRoutine;
     bool syncing;
     bool listening;
 
@@ -73,6 +74,7 @@ public sealed class GlobalEventController : Component
         GlobalEventInitialized = false;
         NextEventStartTime = 0;
         StopCheckRoutine();
+        StopNextStartRoutine();
         RemoveListeners();
         if (visitingMode)
             return;
@@ -162,7 +164,23 @@ public sealed class GlobalEventController : Component
         StartCheckRoutine();
     }
 
-    void Instance_OnGlobalEventNextTemplateStartTimeSync(long startTime) => NextEventStartTime = startTime;
+    void Instance_OnGlobalEventNextTemplateStartTimeSync(long startTime)
+    {
+        NextEventStartTime = startTime;
+        StopRoutine(nextStartRoutine);
+        nextStartRoutine = StartRoutine(AskAtNextStart(startTime));
+    }
+
+    /// <summary>A festival that begins while the game is open shows at its start, with one retry of its own.</summary>
+    System.Collections.IEnumerator AskAtNextStart(long startTime)
+    {
+        yield return Wait.Until(() => GlobalEventTemplateHelper.Now >= startTime);
+        nextStartRoutine = null;
+        if (!listening || CurrentState != GlobalEventStateType.None)
+            yield break;
+        GlobalEventDynamoAPI.REPEATS_COUNTER = 0;
+        Sync(null);
+    }
 
     public void NotifyGlobalEventRefresh()
     {
@@ -177,6 +195,12 @@ public sealed class GlobalEventController : Component
     {
         StopCheckRoutine();
         checkRoutine = StartRoutine(Check());
+    }
+
+    void StopNextStartRoutine()
+    {
+        StopRoutine(nextStartRoutine);
+        nextStartRoutine = null;
     }
 
     void StopCheckRoutine()
@@ -324,11 +348,13 @@ public sealed class GlobalEventController : Component
         RemoveListeners();
         globalEventDynamoAPI.StopAllRepeats();
         StopCheckRoutine();
+        StopNextStartRoutine();
     }
 
     protected override void OnDestroyed()
     {
         StopCheckRoutine();
+        StopNextStartRoutine();
         RemoveListeners();
         globalEvent?.StopListeners();
     }

@@ -23,7 +23,7 @@ public sealed class GlobalEventsButtonUI : Component
 
     public void UpdateButtonState()
     {
-        Owner.Get<ButtonUI>()?.SetButton(Click);
+        Owner.Get<ButtonUI>()?.SetOnClickAction(Click);
         StartTutorial();
     }
 
