@@ -305,6 +305,9 @@ public abstract partial class BaseTutorialStep
         set.SetNextStep();
     }
 
+    /// <summary>What the step's words and hand are about is not on the screen now; its cloud waits for it.</summary>
+    protected virtual bool TargetOutOfSight => false;
+
     void SubscribeToCloudVisibility()
     {
         if (!stepInfo.hideSmallCloudWhenAnyPopupOnStackOn || stepInfo.StepInfoType != StepInfoType.InGamePopup)
@@ -321,7 +324,7 @@ public abstract partial class BaseTutorialStep
     {
         if (released)
             return;
-        var free = IsStackEmptyExpectSmallClouds();
+        var free = IsStackEmptyExpectSmallClouds() && !TargetOutOfSight;
         var cloud = stepInfo.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
         var shown = UIManager.IsPanelShown(cloud) && UIManager.isPanelOnStack(cloud);
         if (

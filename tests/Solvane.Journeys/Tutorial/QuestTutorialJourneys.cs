@@ -136,6 +136,20 @@ public class QuestTutorialJourneys
                 "the hand on the festival's button",
                 5
             );
+            // A screen over the HUD takes the button away, and the lesson's words and hand with it, until it closes.
+            static bool Said() =>
+                UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel)
+                || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarSidePanel);
+            Assert.True(Said());
+            Player.Click("Shop");
+            Player.Until(() => Pointed is null && !Said(), "the lesson to step aside", 5);
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ShopScreen), "the shop to close", 5);
+            Player.Until(
+                () => Pointed == HUDPanelUI.Current!.GetGlobalEventButton().Owner && Said(),
+                "the lesson back on the festival's button",
+                5
+            );
             Player.Click("Event");
             Player.Until(() => Running() is null, "the lesson to end", 5);
             Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
