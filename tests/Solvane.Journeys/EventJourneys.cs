@@ -48,6 +48,11 @@ public class EventJourneys
             Player.Click("Event button");
             Assert.Equal(GlobalEventStateType.Active, Events.CurrentState);
             Assert.Equal(3, Events.CurrentTasks!.OfType<ITaskData>().Count());
+            // The start view's picture, arriving only now, leaves the tabs in front.
+            var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
+            screen.worlMapController.Redraw();
+            Assert.Null(screen.worlMapController.Data);
+            Assert.True(screen.globalEventsUI._taskView.ActiveInHierarchy);
 
             // The first task is done in play; the card tells of it for a while.
             var task = (GlobalEventTask)Events.CurrentTasks![0]!;

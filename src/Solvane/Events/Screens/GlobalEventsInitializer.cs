@@ -320,7 +320,8 @@ public sealed class GlobalEventsInitializer : UIInitializer
         {
             data.backgroundImage = sprite;
             data.loadingIconActive = data.viewStrategy is GlobalEventsWorldMap_WaitForSynchroViewStrategy;
-            worlMapController.Redraw();
+            if (worlMapController.Data == data)
+                worlMapController.Redraw();
         });
     }
 

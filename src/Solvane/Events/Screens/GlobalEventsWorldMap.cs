@@ -219,10 +219,11 @@ public sealed class GlobalEventsWorldMapController : Component
         record.viewStrategy.SetView(record, view);
     }
 
+    /// <summary>Draws the record again while it shows; a view given way to the tabs stays hidden.</summary>
     public void Redraw()
     {
-        if (data is not null)
-            Initialize(data);
+        if (Data is { } shown)
+            Initialize(shown);
     }
 
     public void Hide() => view.SetActive(false);
