@@ -364,6 +364,33 @@ public class EventJourneys
     }
 
     [Fact]
+    public void A_places_rewards_tooltip_draws_tickets_and_the_summed_service_cards_a_little_smaller()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Running();
+            OpenScreen();
+            Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
+            // The own row stands at place 50, whose band pays coins and a ticket.
+            var band = Events.GetEventBoxModelReward(GlobalEventsInitializer.DEFAULT_PLACE, true)!.Rewards;
+            var ticket = band.Single(reward => reward.rewardType == GiftRewardType.Ticket);
+            var coins = band.Single(reward => reward.rewardType == GiftRewardType.Coin);
+            Player.PressOn("Own place/Place reward");
+            var tip = Scenes.FindAll<DefaultToolTipUI>().Single(view => view.Owner.ActiveInHierarchy);
+            float Scale(int amount) =>
+                tip
+                    .grid.Children.Single(cell =>
+                        cell.GetAllInChildren<Label>().Any(label => label.Text == Localization.Number(amount))
+                    )
+                    .Children[0]
+                    .LocalScale.X;
+            Assert.Equal((0.85f, 1f), (Scale(ticket.amount), Scale(coins.amount)));
+            Player.Release();
+        });
+    }
+
+    [Fact]
     public void A_player_in_third_place_who_collects_past_the_first_moves_up_without_asking_the_table()
     {
         using var game = Game.StartNew();

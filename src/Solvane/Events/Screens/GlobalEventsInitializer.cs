@@ -705,6 +705,9 @@ public sealed class GlobalEventsInitializer : UIInitializer
                 view.SetEnableVisitUserPopup(false);
     }
 
+    /// <summary>Tickets and the summed service cards, whose pictures fill their cells, are drawn a little smaller.</summary>
+    static readonly Vector2 SmallRewardScale = new(0.85f, 0.85f);
+
     /// <summary>The rewards of a place as a tooltip: each reward with its amount, service cards summed into one.</summary>
     public ToolTipData? GetTooltipDataByPlace(int place)
     {
@@ -725,11 +728,23 @@ public sealed class GlobalEventsInitializer : UIInitializer
                 anyCard = true;
             }
             else
-                data.geRewardsToolTipItemData.Add(new() { iconSprite = reward.GetSprite(), amount = reward.amount });
+                data.geRewardsToolTipItemData.Add(
+                    new()
+                    {
+                        iconSprite = reward.GetSprite(),
+                        amount = reward.amount,
+                        scale = reward.rewardType == GiftRewardType.Ticket ? SmallRewardScale : Vector2.One,
+                    }
+                );
         }
         if (anyCard)
             data.geRewardsToolTipItemData.Add(
-                new() { iconSprite = ResourcesHolder.val.randomServiceCardIcon, amount = cards }
+                new()
+                {
+                    iconSprite = ResourcesHolder.val.randomServiceCardIcon,
+                    amount = cards,
+                    scale = SmallRewardScale,
+                }
             );
         return data;
     }

@@ -128,6 +128,11 @@ static class ToolTipLayout
             .Named("Tooltip");
     }
 
-    public static SceneObject Cell(ToolTipItemData cell) =>
-        Column(0, Icon(cell.iconSprite, 88), Text(cell.AmountText, TextStyle.Amount with { Size = 32 })).Width(132);
+    public static SceneObject Cell(ToolTipItemData cell)
+    {
+        var icon = Icon(cell.iconSprite, 88);
+        if (cell is GeRewardsToolTipItemData { scale: var scale })
+            icon.LocalScale *= new Vector3(scale, 1);
+        return Column(0, icon, Text(cell.AmountText, TextStyle.Amount with { Size = 32 })).Width(132);
+    }
 }

@@ -89,5 +89,8 @@ public sealed class GeRewardsToolTipItemData : ToolTipItemData
 {
     public int amount;
 
+    /// <summary>How much the cell's picture is drawn at, across and down.</summary>
+    public Vector2 scale = Vector2.One;
+
     public override string AmountText => Localization.Number(amount);
 }
