@@ -49,6 +49,40 @@ public class TapJourneys
     }
 
     [Fact]
+    public void Of_the_fixed_places_only_the_concierge_bounces_when_clicked()
+    {
+        using var game = Game.StartNew(new() { Width = 1920, Height = 1080 });
+        game.Do(() =>
+        {
+            var fixtures = new (SceneObject Place, bool Bounces)[]
+            {
+                (ReferenceHolder.Get().ResortNameSign.Owner, false),
+                (Scenes.Find<Zededadud>()!.Owner, false),
+                (Scenes.Find<Concierge>()!.Owner, true),
+            };
+            foreach (var (place, bounces) in fixtures)
+            {
+                var parts = place.Require<BounceOnClick>().bounceBeforeOpenObjectsList;
+                Player.Look(place.Position);
+                Input.Send(new InputEvent.PointerMoved(Targets.Locate(place)!.Value));
+                Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+                Player.Frames(2);
+                Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+                Player.Frames(3);
+                Assert.True(
+                    bounces == parts.Exists(part => part.Motion.IsRunning),
+                    $"{place.Name} bounces: {!bounces}"
+                );
+                Player.Wait(1);
+                Player.Press(Key.Escape);
+                Scenes.Find<UIManager>()!.CloseAllPanels();
+                SolvaneAreasMapController.Map!.CloseAsTouchWould();
+                Player.Wait(0.5);
+            }
+        });
+    }
+
+    [Fact]
     public void At_16_to_9_the_farthest_view_holds_all_the_land_opened_and_more_after_level_5()
     {
         using var game = Game.StartNew(new() { Width = 1920, Height = 1080 });

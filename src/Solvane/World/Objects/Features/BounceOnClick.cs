@@ -8,10 +8,13 @@ public sealed class BounceOnClick : WorldTap
     public float bounceDelay = 0.1f;
     public ParticleEmitter? particleObject;
 
-    /// <summary>The concierge holds still until the tutorial lets the player talk to him.</summary>
+    /// <summary>
+    /// Only the concierge bounces, and only once the tutorial lets the player talk to him; the other places answer a
+    /// click by opening what they hold.
+    /// </summary>
     public bool IsBounceEnabled() =>
-        Get<StaticInteractableObject>()?.Feature != LockedFeature.concierge
-        || TutorialConditions_QRN.IsFulfilled(new OpenConciergePopupEnabledTutorialCondition());
+        Get<Concierge>() != null
+        && TutorialConditions_QRN.IsFulfilled(new OpenConciergePopupEnabledTutorialCondition());
 
     public void UpdateParticle() => particleObject?.Play();
 
