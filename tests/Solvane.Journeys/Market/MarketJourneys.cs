@@ -187,6 +187,8 @@ public sealed class MarketJourneys : IDisposable
     static bool NothingOnSaleShown() =>
         Targets.IsOnScreen(Game.Text(Localization.Get(MarketScreenUI.nothingOnSaleTerm)));
 
+    static bool HeadingShown(string term) => Targets.IsOnScreen(Game.Text(Localization.Get(term)));
+
     static void OpenStall()
     {
         Market.Open(false, null, null);
@@ -313,6 +315,19 @@ public sealed class MarketJourneys : IDisposable
         });
         Assert.Equal(diamonds - 2, game.Diamonds);
         Assert.Single(Rows(game, id));
+
+        // Short of the diamond, the removal opens the diamond shop, where a purchase counts as the shop's own and
+        // not as one begun from a currency counter.
+        game.Do(() =>
+        {
+            OpenStall();
+            GameState.Get().RemoveDiamonds(GameState.Get().diamondAmount, default);
+            var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
+            edit.Open(Market.orders.First(), null);
+            edit.DeleteOffer();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
+            Assert.Equal(CurrentIAPFunnel.VGP, AnalyticsController.currentIAPFunnel);
+        });
     }
 
     public sealed record StoredRow(string Id, bool Advertised, bool Bought, string Buyer, int Price, long ExpiresIn);
@@ -632,9 +647,15 @@ public sealed class MarketJourneys : IDisposable
                     .Wait();
             Staging.SetMoney(500, 100);
             OpenStall();
+            Assert.True(HeadingShown(MarketScreenUI.sellGoodsTerm));
             Market.ChangeToGlobalOffers(true);
             Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
             Player.Wait(1);
+            // The board holds other players' offers, which its heading invites the player to buy.
+            Assert.Equal(
+                (true, false),
+                (HeadingShown(MarketScreenUI.buyGoodsTerm), HeadingShown(MarketScreenUI.sellGoodsTerm))
+            );
             string[] board =
             [
                 .. Enumerable.Repeat(nameof(GlobalMarketOfferPanelViewStrategy), 3),

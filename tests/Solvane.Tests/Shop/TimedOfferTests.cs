@@ -102,6 +102,65 @@ public class TimedOfferTests : PlayerFixture
         Assert.Equal((false, TimeOffer.DeltaCampaignParamData.State.Done), (Offer.IsRunning(), Offer.deltaData!.state));
     }
 
+    /// <summary>A weekly window that opened at an hour the clocks skipped once threw while the game loaded.</summary>
+    [Theory]
+    [InlineData(2, 30, 3, 30, "2027-03-28T01:00:00Z", "2027-03-28T01:30:00Z")]
+    [InlineData(1, 0, 2, 15, "2027-03-28T00:00:00Z", "2027-03-28T01:00:00Z")]
+    [InlineData(1, 0, 4, 0, "2027-03-28T00:00:00Z", "2027-03-28T02:00:00Z")]
+    public void A_weekly_window_at_an_hour_the_clocks_skip_opens_when_they_reach_past_it(
+        int startHour,
+        int startMinutes,
+        int endHour,
+        int endMinutes,
+        string start,
+        string end
+    )
+    {
+        var zone = Clock.Zone;
+        // An hour ahead of universal time in winter, two in summer, from the last Sunday of March at two.
+        Clock.Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "summer",
+            TimeSpan.FromHours(1),
+            null,
+            null,
+            null,
+            [
+                TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+                    DateTime.MinValue.Date,
+                    DateTime.MaxValue.Date,
+                    TimeSpan.FromHours(1),
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+                    TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)
+                ),
+            ]
+        );
+        try
+        {
+            Clock.Simulate(new DateTime(2027, 3, 27, 12, 0, 0, DateTimeKind.Utc));
+            var data = new TimeOffer.DeltaCampaignParamData(
+                new Dictionary<string, object>
+                {
+                    ["timedOfferType"] = "RepeatInTime",
+                    ["startDayOfWeekMin"] = "0",
+                    ["startDayOfWeekMax"] = "0",
+                    ["startHourMin"] = $"{startHour}",
+                    ["startMinutesMin"] = $"{startMinutes}",
+                    ["startHourMax"] = $"{endHour}",
+                    ["startMinutesMax"] = $"{endMinutes}",
+                }
+            );
+            data.SetUpData();
+            Assert.Equal(
+                (DateTimeOffset.Parse(start).ToUnixTimeSeconds(), DateTimeOffset.Parse(end).ToUnixTimeSeconds()),
+                (data.startTimeMin, data.startTimeMax)
+            );
+        }
+        finally
+        {
+            Clock.Zone = zone;
+        }
+    }
+
     [Fact]
     public void An_offer_without_an_answer_yet_waits_and_one_whose_request_fails_is_dropped()
     {

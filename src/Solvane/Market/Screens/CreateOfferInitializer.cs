@@ -343,8 +343,11 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         }
         else
         {
-            AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
-            CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionDiamonds, SetCurrencyPanel);
+            CurrencyPanelInitializer.OpenShop(
+                IAPShopSection.sectionDiamonds,
+                SetCurrencyPanel,
+                forMissingDiamonds: true
+            );
         }
     }
 

@@ -278,8 +278,11 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
 
     void OpenDiamonds()
     {
-        AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
-        CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionDiamonds, () => onMissingResource?.Invoke());
+        CurrencyPanelInitializer.OpenShop(
+            IAPShopSection.sectionDiamonds,
+            () => onMissingResource?.Invoke(),
+            forMissingDiamonds: true
+        );
     }
 
     public void DeleteOffer()

@@ -100,10 +100,8 @@ public sealed class GlobalMarketScreenViewStrategy : MarketScreenViewStrategy
     {
         SetCommon(data, view);
         var board = (GlobalMarketScreenData)data;
-        if (board.isInVisitingMode)
-            view.SetBuyGoodsButtonText();
-        else
-            view.SetSellItemButtonText();
+        // Here the term heads the list of other players' offers, which are for buying from home as on a visit.
+        view.SetBuyGoodsButtonText();
         view.SetFriendsOffersToggle(board.onFriendsOffersToggleValueChange, on: false);
         view.SetRefreshOffersButton(board.onRefreshOffersButton, board.refreshPrice, ResourcesHolder.val.diamondSprite);
         view.SetFriendsOffersToggleActive(true);

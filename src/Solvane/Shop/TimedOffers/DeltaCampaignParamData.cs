@@ -190,8 +190,14 @@ public sealed partial class TimeOffer
             return (DateTime.MinValue, DateTime.MinValue);
         }
 
-        static DateTime ToUtc(DateTime local) =>
-            TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Clock.Zone);
+        /// <summary>A local time that the clocks skip when they go forward is read as the moment they reach after it.</summary>
+        static DateTime ToUtc(DateTime local)
+        {
+            local = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+            for (var i = 0; i < 24 * 60 && Clock.Zone.IsInvalidTime(local); i++)
+                local = local.AddMinutes(1);
+            return TimeZoneInfo.ConvertTimeToUtc(local, Clock.Zone);
+        }
 
         /// <summary>The date of <paramref name="from"/> at that time, moved on a day at a time to that weekday (at most ten).</summary>
         public static DateTime GetClosestTimeByDayOfWeekAndHour(DateTime from, int day, int hour, int minutes)

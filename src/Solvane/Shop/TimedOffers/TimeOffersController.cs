@@ -112,7 +112,7 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
         {
             offer.OnDeltaConfigDownloaded(new(parameters));
         }
-        catch (ArgumentOutOfRangeException error)
+        catch (ArgumentException error)
         {
             Log.Error($"The timed offer {offer.GetKey()} cannot be set up: {error.Message}");
         }

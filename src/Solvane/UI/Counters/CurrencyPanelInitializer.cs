@@ -15,15 +15,23 @@ public static class CurrencyPanelInitializer
             OpenShop(type, onExit: () => ShowAmount(currencyPanel, type));
     }
 
-    public static void OpenShop(IAPShopSection section, Action? onExit = null)
+    /// <summary>
+    /// Opens the currency shop on a section. Opened for diamonds the player lacks, the purchase funnel stays the
+    /// shop's own from there on; opened from a counter, it is the pop-up funnel.
+    /// </summary>
+    public static void OpenShop(IAPShopSection section, Action? onExit = null, bool forMissingDiamonds = false)
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
             MessageController.instance.ShowMessage(Shortfall.StoreNotReadyMessage);
             return;
         }
+        if (forMissingDiamonds)
+            AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
         shop.Open(section, onExit, true);
         UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        if (forMissingDiamonds)
+            return;
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
         AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
     }
