@@ -163,9 +163,25 @@ public class AdvertisementJourneys
         game.Click(Ad);
         game.Wait(1);
 
-        // One purchase ends them.
-        game.Do(() => IAPController.instance.SaveTransaction("journey", "coins_1"));
+        // While they come, the HUD's remove-ads button tells how to end them and leads to the shop.
+        Assert.True(game.Sees("RemoveAds"));
+        game.Click("RemoveAds");
+        game.Wait(1);
+        Assert.Equal(["RemoveAdsScreen"], game.State.Panels);
+        game.Click("ToShop");
+        game.Wait(1);
+        Assert.Equal(["IAPShopPopup"], game.State.Panels);
+        game.Do(() => UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).ButtonExit());
+        game.Wait(1);
+
+        // One purchase ends them, and the button goes.
+        game.Do(() =>
+        {
+            IAPController.instance.SaveTransaction("journey", "coins_1");
+            IndependentInterstitialsController.OnSetupInterstitials?.Invoke();
+        });
         game.Wait(200);
         Assert.Empty(game.State.Panels);
+        Assert.False(game.Sees("RemoveAds"));
     }
 }

@@ -132,6 +132,31 @@ public class PurchaseJourneys(ITestOutputHelper output)
         Assert.Equal(1, game.Ask(() => IAPController.instance.GetNumCompletedTransactions()));
     }
 
+    /// <summary>A purchase granted and saved on the device while the cloud could not be reached was once never finished.</summary>
+    [Fact]
+    public void A_purchase_the_store_delivers_again_after_it_was_given_is_finished_at_the_next_save_and_given_once()
+    {
+        using var game = Game.StartNew(prepareFolder: SandboxStore.Prepare);
+        var start = game.Diamonds;
+        game.Do(() =>
+        {
+            CloudBackend.Context.BeforeCall = (_, table) =>
+                table.StartsWith("Saves", StringComparison.Ordinal)
+                    ? Task.FromException(new IOException("No connection."))
+                    : Task.CompletedTask;
+            Buy("diamonds_2");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ConnectionLost), "the lost connection");
+        });
+        game.Kill();
+        Assert.False(Assert.Single(Finished(game.DataFolder)));
+
+        game.Start();
+        game.EnterResort();
+        game.Wait(70);
+        Assert.True(Assert.Single(Finished(game.DataFolder)));
+        Assert.Equal(start + 260, game.Diamonds);
+    }
+
     [Fact]
     public async Task Kills_at_random_moments_of_purchases_give_every_approved_purchase_exactly_once()
     {
@@ -179,14 +204,14 @@ public class PurchaseJourneys(ITestOutputHelper output)
         output.WriteLine($"{kills} kills: {approved.Count} purchases approved, each given once");
     }
 
-    static List<string> Ledger(string folder) =>
-        [
-            .. JsonSerializer
-                .Deserialize<List<StoreLedger.Entry>>(
-                    File.ReadAllBytes(Path.Combine(folder, DesktopStore.LedgerFileName))
-                )!
-                .Select(entry => entry.Token),
-        ];
+    static List<string> Ledger(string folder) => [.. Entries(folder).Select(entry => entry.Token)];
+
+    static List<bool> Finished(string folder) => [.. Entries(folder).Select(entry => entry.Finished)];
+
+    static List<StoreLedger.Entry> Entries(string folder) =>
+        JsonSerializer.Deserialize<List<StoreLedger.Entry>>(
+            File.ReadAllBytes(Path.Combine(folder, DesktopStore.LedgerFileName))
+        )!;
 
     [Fact]
     public void A_bundle_fills_a_full_storage_and_the_coin_packs_follow_the_shop()

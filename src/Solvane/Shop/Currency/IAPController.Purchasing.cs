@@ -88,6 +88,9 @@ public sealed partial class IAPController
             Log.Info($"Product {bought.StoreId} with transactionID {purchase.Token} has been already added {done}");
             if (done)
             {
+                // Granted before: nothing more is given, but the store is told at the next save, which keeps it,
+                // that it may stop delivering it.
+                (pendingProducts ??= []).Add(bought);
                 isPauseBlocked = false;
                 return;
             }

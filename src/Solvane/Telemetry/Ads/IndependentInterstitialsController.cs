@@ -67,10 +67,10 @@ public sealed class IndependentInterstitialsController : Component
         StartRoutine(Timer(interval, TryShowInterstitial));
     }
 
+    /// <summary>The HUD's remove-ads button, which opens the remove-ads screen; hidden, it leaves no gap among its neighbours.</summary>
     void ShowRemoveAdsButton(bool shown)
     {
-        if (removeAdsButton is { } button)
-            button.LocalScale = shown ? Vector3.One : Vector3.Zero;
+        (removeAdsButton ?? HUDPanelUI.Current?.removeAdsButton.Owner)?.SetActive(shown);
     }
 
     bool IsBlocked =>

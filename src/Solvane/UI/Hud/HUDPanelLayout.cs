@@ -164,8 +164,22 @@ static class HUDPanelLayout
                 ),
             Round(out _, "Wheel", ArtLibrary.Icon("ticket")).As(out view.wheelOfFortuneButton),
             Round(out _, "Solitaire", Glyphs.Play).As(out view.solitaireButton),
+            RemoveAds(view),
             InfoButton(out view.infoButton).Hidden()
         );
+
+    /// <summary>Shown while adverts come between play: it tells how to end them.</summary>
+    static SceneObject RemoveAds(HUDPanelUI view)
+    {
+        var round = Round(out view.removeAdsButton, "RemoveAds", ArtLibrary.Icon("advert"))
+            .With(
+                Stack(42, 42, Icon(Glyphs.Cross, 28).At(Anchor.Center))
+                    .On(ButtonStyle.Danger.RoundFace)
+                    .At(Anchor.BottomRight, -2, 6)
+            );
+        view.removeAdsButton.SetOnClickAction(RemoveAdsScreenController.OpenScreen);
+        return round;
+    }
 
     static SceneObject Ticker(out Label time) => Label(out time, TextStyle.OutlinedSmall).At(Anchor.Bottom, 0, -6);
 

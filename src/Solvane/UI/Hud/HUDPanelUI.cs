@@ -19,7 +19,8 @@ public sealed partial class HUDPanelUI : Component
         timed_offerButton = null!,
         backlogButton = null!,
         conciergeAccessButton = null!,
-        premiumSuiteButton = null!;
+        premiumSuiteButton = null!,
+        removeAdsButton = null!;
     public GlobalEventsButtonUI globalEventsButton = null!;
     public WheelOfFortuneButtonUI wheelOfFortuneButton = null!;
     public SolitaireButtonUI solitaireButton = null!;
