@@ -182,6 +182,49 @@ public class WheelOfFortuneTests : PlayerFixture
         log.Clear();
     }
 
+    /// <summary>The needle once counted ten pegs, whatever number of slots the wheel was drawn with.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(10)]
+    [InlineData(12)]
+    public void The_needle_meets_each_peg_drawn_and_none_between_them(int slots)
+    {
+        var window = Host.Window;
+        Host.Window = new NoWindow();
+        try
+        {
+            MainCanvasLayout.BuildWithHud().Spawn();
+            var popup = UIManager.Get<WheelOfFortunePopupUI>(UiPanel.WheelOfFortunePopup).Owner;
+            UIManager.onShowPanel(UiPanel.WheelOfFortunePopup);
+            var viewer = popup.GetAllInChildren<WheelRewardViewer>().Single();
+            var (needle, face) = (viewer.needle!, viewer.face!);
+            var drawn = MakeGrids(1);
+            viewer.PlaceRewardsOnWheel([.. Enumerable.Range(0, slots).Select(i => drawn[i % drawn.Count])]);
+            Assert.Same(Solvane.Art.WheelGlyphs.Face(slots), face.Sprite);
+            var spinner = needle.wheel!;
+            spinner.spinning = true;
+            var pegs = viewer.pegs.Where(peg => peg.ActiveSelf).ToList();
+            Assert.Equal(slots, pegs.Count);
+            foreach (var peg in pegs)
+            {
+                var at = peg.LocalEuler.Z + peg.Children[0].LocalEuler.Z;
+                // Just past the peg it leans on the needle; half-way to the next one nothing does.
+                foreach (var (past, touching) in (ReadOnlySpan<(float, bool)>)[(2, true), (180f / slots, false)])
+                {
+                    spinner.Owner.LocalEuler = new(0, 0, -at - past);
+                    Engine.Step();
+                    Assert.Equal(touching, needle.HasCollision());
+                }
+            }
+            spinner.spinning = false;
+        }
+        finally
+        {
+            Host.Window = window;
+        }
+        log.Clear();
+    }
+
     [Fact]
     public void The_developer_switches_do_nothing_for_a_player_and_act_in_a_developer_build()
     {

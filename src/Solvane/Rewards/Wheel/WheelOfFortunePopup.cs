@@ -408,6 +408,7 @@ static class WheelOfFortunePopupLayout
         var viewer = new WheelRewardViewer { radius = Radius - 20 };
         var needle = new WheelNeedle { wheel = spinner };
         spinner.needle = needle;
+        viewer.needle = needle;
         var lights = new WheelOfFortuneLightController();
         SceneObject wheelFace;
         var root = Layer(
@@ -424,7 +425,8 @@ static class WheelOfFortunePopupLayout
                             wheelFace = Stack(
                                     WheelSize,
                                     WheelSize,
-                                    Icon(WheelGlyphs.Face(10), WheelSize).At(Anchor.Center),
+                                    Icon(out viewer.face, WheelSize, WheelGlyphs.Face(needle.pegCount))
+                                        .At(Anchor.Center),
                                     Stack(Radius * 2, Radius * 2).At(Anchor.Center).As(out viewer.pegParent),
                                     Stack(Radius * 2, Radius * 2).At(Anchor.Center).As(out viewer.rewardIndicatorParent)
                                 )

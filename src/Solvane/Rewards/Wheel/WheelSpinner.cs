@@ -269,6 +269,10 @@ public sealed class WheelRewardViewer : Component
     public readonly List<SceneObject> hiddenIndicators = [],
         pegs = [];
     public Sprite spinAgainSprite = Glyphs.Rotate;
+
+    /// <summary>The face's wedges and the needle's pegs follow the number of slots the wheel is drawn with.</summary>
+    public Image? face;
+    public WheelNeedle? needle;
     public float revealSeconds = .9f;
     float revealedAt = -1;
 
@@ -279,8 +283,19 @@ public sealed class WheelRewardViewer : Component
         return spoke;
     }
 
+    void SetSlotCount(int count)
+    {
+        if (count <= 0)
+            return;
+        if (face is not null)
+            face.Sprite = WheelGlyphs.Face(count);
+        if (needle is not null)
+            needle.pegCount = count;
+    }
+
     public void PlaceHiddenRewardIndicators(int count)
     {
+        SetSlotCount(count);
         for (var i = 0; i < count; i++)
         {
             if (i >= hiddenIndicators.Count)
@@ -309,6 +324,7 @@ public sealed class WheelRewardViewer : Component
     {
         MakeQuestionMarksDisappear();
         var n = slots.Count;
+        SetSlotCount(n);
         for (var i = 0; i < n; i++)
         {
             if (i >= indicators.Count)
@@ -350,9 +366,12 @@ public sealed class WheelRewardViewer : Component
             }
             pegs[i].SetActive(true);
             pegs[i].LocalEuler = new(0, 0, -360f / n * i);
+            pegs[i].Children[0].LocalEuler = new(0, 0, 180f / n);
         }
         for (var i = n; i < indicators.Count; i++)
             indicators[i].Owner.SetActive(false);
+        for (var i = n; i < pegs.Count; i++)
+            pegs[i].SetActive(false);
         revealedAt = Clock.RealTime;
         StartRoutine(Reveal());
     }
