@@ -15,6 +15,8 @@ public class ContentCheckTests
             content.LevelUpGifts.Gifts[4].Goods["unicorn"] = 1,
         ["rewards/level-up.json: level 4: A level cannot grant Booster as an amount"] = content =>
             content.LevelUpGifts.Gifts[4].Others = [new(ResourceType.Booster, 1)],
+        ["rewards/level-up.json: level 5: It stands in the place of level 4"] = content =>
+            content.LevelUpGifts.Gifts[4].Level = 5,
         ["items/HairItem.json: wig: There is no English text for 'ITEMS/WIG'"] = content =>
             Item(content, "hair_mask").Key = "wig",
         [

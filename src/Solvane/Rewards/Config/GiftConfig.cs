@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvane;
 
 /// <summary>What chapter gifts and treasure chests hold, by player level.</summary>
@@ -75,9 +77,16 @@ public static class GiftConfig
 
         /// <summary>
         /// Four switches: after a purchase, use its diamond table, and keep the chest's other parts; then the same two
-        /// after spending diamonds.
+        /// after spending diamonds. A part that is not a whole number is a switch left off.
         /// </summary>
-        public List<int> GetHCBonusData() => [.. treasureHCbonusParams.Split(';').Select(int.Parse)];
+        public List<int> GetHCBonusData() =>
+            [
+                .. treasureHCbonusParams
+                    .Split(';')
+                    .Select(part =>
+                        int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var flag) ? flag : 0
+                    ),
+            ];
     }
 
     sealed class Table(string text)
