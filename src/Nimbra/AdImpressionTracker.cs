@@ -296,7 +296,14 @@ public sealed class AdImpressionTracker : Component
             using var answer = await Connection.Http.PostAsync(address, content).ConfigureAwait(false);
             return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync().ConfigureAwait(false));
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        // A malformed collector address fails as a connection would: the record waits and is tried again.
+        catch (Exception error)
+            when (error
+                    is HttpRequestException
+                        or TaskCanceledException
+                        or InvalidOperationException
+                        or UriFormatException
+            )
         {
             return (0, error.Message);
         }
@@ -312,7 +319,9 @@ public sealed class AdImpressionTracker : Component
             var path = record["ad_mediation"]?.ToString() == "MoPub" ? MoPubPath : IronSourcePath;
             var sending = Post(collector + path + ServerVersion, record.ToJsonString());
             yield return Wait.Until(() => sending.IsCompleted);
-            var (status, body) = sending.Result;
+            var (status, body) = sending.IsCompletedSuccessfully
+                ? sending.Result
+                : (0, sending.Exception?.GetBaseException().Message ?? "");
             if (status != 200)
             {
                 yield return Wait.Seconds(TimeForNextRetry());

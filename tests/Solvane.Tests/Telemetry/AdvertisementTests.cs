@@ -299,6 +299,38 @@ public class AdvertisementTests : PlayerFixture
         }
     }
 
+    /// <summary>A send that failed with anything but a lost connection once stopped every later send of the run.</summary>
+    [Fact]
+    public async Task A_malformed_collector_address_or_a_failed_send_is_retried_like_a_lost_connection()
+    {
+        var (address, post) = (AdImpressionTracker.CollectorAddress, AdImpressionTracker.Post);
+        foreach (var malformed in (string[])["no address/send-data/v1", "http://[::1/send-data/v1"])
+            Assert.Equal(0, (await post(malformed, "{}")).Status);
+
+        var sent = new List<string>();
+        AdImpressionTracker.CollectorAddress = "http://127.0.0.1:9/";
+        AdImpressionTracker.Post = (_, body) =>
+        {
+            sent.Add(body);
+            return sent.Count == 1
+                ? Task.FromException<(int, string)>(new NotSupportedException("The send failed."))
+                : Task.FromResult((200, "{\"status\":\"ok\"}"));
+        };
+        try
+        {
+            var tracker = new SceneObject().Spawn().Add<AdImpressionTracker>();
+            tracker.Initialize();
+            tracker.TrackImpression(new Dictionary<string, object?> { ["placement"] = "first" }, "IronSource", 0.1);
+            Engine.Run(3);
+            Assert.Equal((2, false), (sent.Count, tracker.impressionSending));
+            Assert.False(Prefs.HasKey(AdImpressionTracker.ListKey));
+        }
+        finally
+        {
+            (AdImpressionTracker.CollectorAddress, AdImpressionTracker.Post) = (address, post);
+        }
+    }
+
     [Fact]
     public void Without_a_collector_an_impression_is_counted_but_never_queued()
     {

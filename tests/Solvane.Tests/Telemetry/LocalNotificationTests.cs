@@ -203,15 +203,16 @@ public sealed class LocalNotificationTests : PlayerFixture
         var groups = resort.notificationGroups;
         Assert.False(groups.GetGroupByType(LocalNotificationController.Group.Guest)!.AllowNotificationSend);
         Assert.True(groups.GetGroupByType(LocalNotificationController.Group.WOF)!.AllowNotificationSend);
-        groups.list.Last(group => group.Group == LocalNotificationController.Group.Social).AllowNotificationSend =
-            false;
-        groups.list.First(group => group.Group == LocalNotificationController.Group.Social).AllowNotificationSend =
-            false;
+        // The old save's social entry is the one switch the settings show; switched off there, it stays off.
+        Assert.Single(groups.list, group => group.Group == LocalNotificationController.Group.Social);
+        groups.GetGroupByType(LocalNotificationController.Group.Social)!.AllowNotificationSend = false;
 
         resort.Save(save);
         Assert.Contains("Guest,0", save.NotificationSettings);
         Assert.DoesNotContain(save.NotificationSettings, entry => entry.StartsWith("Social"));
         Assert.False(CacheManager.IsSocialNotificationsOn());
+        resort.Load(save);
+        Assert.False(resort.notificationGroups.IsSocialNotificationsEnabled());
         Assert.Equal(8, NotificationGroup.Adjustable.Count);
     }
 

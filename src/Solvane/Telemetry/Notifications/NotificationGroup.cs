@@ -104,7 +104,10 @@ public sealed class NotificationGroups
             if (group.LoadFromString(entry))
                 list.Add(group);
         }
-        AddSocialNotificationsSetting();
+        // An older save kept the social switch in its list: that entry is the switch, and the next save moves it to
+        // the preference. A second one from the preference would write its own value over the player's change.
+        if (GetGroupByType(LocalNotificationController.Group.Social) is null)
+            AddSocialNotificationsSetting();
         CheckingForNewGroups();
     }
 
