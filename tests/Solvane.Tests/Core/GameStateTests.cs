@@ -25,7 +25,7 @@ public class GameStateTests : PlayerFixture
     }
 
     [Fact]
-    public void A_level_may_give_experience_and_vouchers_beside_its_coins()
+    public void A_level_may_give_experience_and_vouchers_beside_its_coins_and_its_screen_lists_them()
     {
         var gift = JsonSerializer.Deserialize<LevelUpGift>(
             """{ "level": 4, "coins": 9, "resources": [{ "type": "Exp", "amount": 7 }, { "type": "Voucher", "amount": 2 }] }""",
@@ -39,6 +39,17 @@ public class GameStateTests : PlayerFixture
             player.actualLevel = 4;
             player.GiveLevelUpGifts();
             Assert.Equal((9, 7, 2), (player.coinAmount, player.ExperienceAmount, player.VoucherAmount));
+            var listed = UnlockedFeatures
+                .List([], [], 4, areNew: false)
+                .Select(entry => (entry.dataType, entry.toolTipData?.ToolTipTitleKey, entry.giftAmount));
+            Assert.Equal(
+                [
+                    (UnlockedType.Gift, "TERMS/COIN", 9),
+                    (UnlockedType.Gift, "TERMS/EXPERIENCE", 7),
+                    (UnlockedType.Gift, "TERMS/VOUCHER", 2),
+                ],
+                listed
+            );
         }
         finally
         {

@@ -15,7 +15,7 @@ static class UnlockedFeatures
                 .Select(building => building.infos)
                 .OfType<ShopRoomInfo>()
                 .Select(info => Building(info) with { doesFeatureBadgeNewAppear = areNew }),
-            .. resources.Where(gift => gift.type is ResourceType.Coin or ResourceType.Diamonds).Select(Currency),
+            .. resources.Select(Currency).OfType<UnlockedFeatureData>(),
             .. goods.Select(gift => Item(gift.itemRef) with { dataType = UnlockedType.Gift, giftAmount = gift.amount }),
         ];
     }
@@ -37,25 +37,32 @@ static class UnlockedFeatures
             (info as TreatmentRoomInfo)?.roomGfxSymbol
         );
 
-    static UnlockedFeatureData Currency(GiftedResources gift)
+    /// <summary>Tickets are not listed: the level's screen speaks of what the resort gains.</summary>
+    static UnlockedFeatureData? Currency(GiftedResources gift)
     {
         var terms = Resources.LocHolder;
-        return gift.type == ResourceType.Coin
-            ? new(
-                UnlockedType.Gift,
-                Resources.coinsPileSprite,
-                null,
-                ToolTipData.PlainText(terms.Coin, terms.CoinDescription),
-                Resources.coinSprite,
-                gift.amount
-            )
-            : new(
-                UnlockedType.Gift,
+        (Sprite Picture, Sprite Symbol, string Name, string Description)? look = gift.type switch
+        {
+            ResourceType.Coin => (Resources.coinsPileSprite, Resources.coinSprite, terms.Coin, terms.CoinDescription),
+            ResourceType.Diamonds => (
                 Resources.diamondsPileSprite,
-                null,
-                ToolTipData.PlainText(terms.Diamond, terms.DiamondDescription),
                 Resources.diamondSprite,
-                gift.amount
-            );
+                terms.Diamond,
+                terms.DiamondDescription
+            ),
+            ResourceType.Exp => (Experience, Experience, terms.Experience, terms.ExperienceDescription),
+            ResourceType.Voucher => (
+                Resources.voucherSprite,
+                Resources.voucherSprite,
+                terms.Voucher,
+                terms.VoucherDescription
+            ),
+            _ => null,
+        };
+        return look is var (picture, symbol, name, description)
+            ? new(UnlockedType.Gift, picture, null, ToolTipData.PlainText(name, description), symbol, gift.amount)
+            : null;
     }
+
+    static Sprite Experience => ArtLibrary.Icon("experience");
 }
