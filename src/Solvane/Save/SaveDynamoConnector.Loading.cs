@@ -361,8 +361,9 @@ public sealed partial class SaveDynamoConnector
                 throw new InvalidDataException($"The {where} save names itself {stored.ID}.");
             var save = VersionManager.UpgradeSave(stored, visitingPurpose: false);
             TimeFix(save);
-            if (save.Level < 1)
-                throw new InvalidDataException($"Level {save.Level} - is invalid");
+            // Checked before anything is built: the level-ups of a rebuild would pay out gifts first.
+            if (!GameState.IsProgressInRange(save.Level, save.Experience))
+                throw new InvalidDataException($"Level {save.Level} with experience {save.Experience} - is invalid");
             LoadTrace.Mark("rebuild from save");
             StartPhases.Reach(StartPhases.Rebuild);
             Map.ReloadGame(save, visitingMode: false, reloadGameState: !restoreFromVisiting);
@@ -375,6 +376,7 @@ public sealed partial class SaveDynamoConnector
         {
             Log.Exception(error, $"Error from {where} save: {error.Message}");
             Map.DestroyMap();
+            GameState.Get().ForgetLevelUpScreen();
             // Whatever the copy opened (a level-up, a reward) belongs to a resort that is not played.
             foreach (var panel in UIManager.getStack().Select(shown => shown.panelType).ToList())
                 if (panel != UiPanel.LoadingPopup)

@@ -121,6 +121,38 @@ public class CloudJourneys
         });
     }
 
+    [Fact]
+    public void A_request_is_answered_by_one_callback_also_when_its_success_callback_fails()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var probe = new SceneObject("Probe").Spawn().Add<Probe>();
+            List<string> heard = [];
+            probe.Load(
+                _ =>
+                {
+                    heard.Add("success");
+                    throw new InvalidOperationException("half done");
+                },
+                _ => heard.Add("failure")
+            );
+            Assert.Contains("half done", Assert.Throws<DriveException>(() => Player.Wait(1)).Message);
+
+            CloudBackend.Context.BeforeCall = (_, _) => throw new TableException(TableFailure.Unavailable, "down");
+            probe.Load(_ => heard.Add("success"), error => heard.Add($"failure: {error.Message}"));
+            Player.Wait(1);
+            CloudBackend.Context.BeforeCall = null;
+            Assert.Equal(["success", "failure: down"], heard);
+        });
+    }
+
+    sealed class Probe : AWSConnector
+    {
+        public void Load(Action<Save?> onSuccess, Action<Exception> onFailure) =>
+            Request(tables => tables.LoadAsync<Save>(CognitoEntry.saveID), onSuccess, onFailure);
+    }
+
     sealed class SignIn : ConnectProviderUseCase
     {
         public static string? As(string account, string? switchTo = null)

@@ -75,9 +75,11 @@ public class DamageJourneys
     [InlineData("DiamondAmount", "-100")]
     [InlineData("Level", "0")]
     [InlineData("Level", "1000000")]
+    [InlineData("Experience", "2147483647")]
     [InlineData("Level", "twice")]
     [InlineData("GameplayTimer", "1e308")]
     [InlineData("FieldObjectsData", "missing")]
+    [InlineData("FieldObjectsData", "piled")]
     public void A_device_copy_that_its_checks_refuse_is_kept_aside_and_the_sound_table_copy_plays(
         string member,
         string value
@@ -96,6 +98,7 @@ public class DamageJourneys
                 {
                     "twice" => json[..^1] + $",\"{member}\":1}}",
                     "missing" => Without(json, member),
+                    "piled" => Piled(json, member, copies: 100_000),
                     _ => With(json, member, value),
                 }
             );
@@ -107,6 +110,33 @@ public class DamageJourneys
             Player.Wait(4);
             Assert.Equal((3, 400, 3, 400), (OnDevice!.Level, OnDevice.CoinAmount, InCloud!.Level, InCloud.CoinAmount));
             Assert.Equal((objects, objects), (OnDevice.FieldObjectsData.Count, InCloud.FieldObjectsData.Count));
+        });
+    }
+
+    [Fact]
+    public void Both_copies_far_past_the_last_level_are_refused_without_a_level_up_or_its_gifts()
+    {
+        using var game = Game.StartNew();
+        game.Run("stage level 3");
+        game.Do(() =>
+        {
+            SaveWith(coins: 400);
+            var id = CognitoEntry.saveID;
+            var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id)));
+            Prefs.SetString(id, Encode(With(json, "Level", "1000000")));
+            var row = InCloud!;
+            row.Level = 1000000;
+            Put(row);
+
+            SaveDynamoConnector.RedirectToLoadingScene();
+            Expect("CONNECTION_LOST/DAMAGED_TITLE");
+            Player.Wait(4);
+            Assert.False(UIManager.IsPanelShown(UiPanel.LevelUpScreen));
+            Assert.False(GameState.Get().isShowingNewLevelPopup);
+            Assert.Equal(2, Directory.GetFiles(SaveLoadController.UnreadablePath).Length);
+            Player.Click("Contact");
+            Player.EnterResort();
+            Assert.Equal((1, 150), (GameState.Get().actualLevel, GameState.Get().CoinAmount));
         });
     }
 
@@ -143,6 +173,17 @@ public class DamageJourneys
     {
         var save = JsonNode.Parse(json)!.AsObject();
         save.Remove(member);
+        return save.ToJsonString();
+    }
+
+    /// <summary>The list's first record many times over, all on its tile.</summary>
+    static string Piled(string json, string member, int copies)
+    {
+        var save = JsonNode.Parse(json)!.AsObject();
+        var records = save[member]!.AsArray();
+        var first = records[0]!.GetValue<string>();
+        for (var copy = 0; copy < copies; copy++)
+            records.Add(first);
         return save.ToJsonString();
     }
 

@@ -19,9 +19,16 @@ public class ServicePopupJourneys
             Player.Build(Massage);
             Player.Build("Hairdresser");
             Player.WaitForClientAt(Massage);
+            // The booking count runs on past its goal of five; the counters show the round in progress.
+            var waves = ReferenceHolder.Get().clientWaveController;
+            var type = Player.Room(Massage).RoomType;
+            while (waves.GetCurrentRewardStep(type) < 119)
+                waves.IncrementCurrentRewardStep(type, isPremium: false);
             Player.Room(Massage).ShowQueuePopup();
             Player.Click("AllRooms");
             Player.Wait(1);
+            Assert.True(Targets.IsOnScreen(Game.Text("4/5")));
+            Assert.False(Targets.IsOnScreen(Game.Text("119/5")));
 
             Assert.True(IsOpen(UiPanel.ServicePopup));
             Assert.False(IsOpen(UiPanel.JobBoardPopup));
@@ -46,14 +53,26 @@ public class ServicePopupJourneys
             Player.Click("Booking");
             Player.Wait(1);
             Assert.True(IsOpen(UiPanel.ServiceCounterPopup) && IsOpen(UiPanel.ServicePopup));
+            Assert.Equal(
+                4,
+                UIManager
+                    .Get<ServiceCounterPopupInitializer>(UiPanel.ServiceCounterPopup)
+                    .popupController.data?.counterCurrentValue
+            );
             UIManager.Get<ServiceCounterPopupInitializer>(UiPanel.ServiceCounterPopup).Exit();
             Player.Wait(1);
 
             Popup.Exit();
             Player.Wait(1);
             Assert.False(IsOpen(UiPanel.ServicePopup));
+            Staging.GiveNeeds(Player.ClientOf(Massage)!);
+            Player.Treat(Massage);
+            Player.Until(() => Player.Room(Massage).currentClient != null, "a client in treatment", 30);
+            Player.TakeComplaints();
             Assert.True(ServiceInitializer.OpenFromDeveloperTools(Player.Room(Massage)));
             Assert.True(ServiceInitializer.IsShown);
+            // A wave client lies in no hut, whose scripted order could make the speed-up free.
+            Assert.Contains("Error: Temporary speedUpForFree disabled", Player.TakeComplaints());
             Player.Click("Close");
             Assert.False(ServiceInitializer.IsShown);
         });

@@ -69,6 +69,14 @@ public sealed partial class GameState
     /// <summary>Experience within the current level, not a lifetime total.</summary>
     public int ExperienceAmount;
 
+    /// <summary>The highest level whose requirement a whole number holds; a save past it is damaged.</summary>
+    public static int LastLevel =>
+        LastTabledLevel + (int.MaxValue - expForLevel[LastTabledLevel]) / ExperienceStepPastTable;
+
+    /// <summary>Whether a save's level and experience can be played: a level up to the last, and no more experience than the last level needs.</summary>
+    public static bool IsProgressInRange(int level, int experience) =>
+        level >= 1 && level <= LastLevel && experience <= GetExpForLevel(LastLevel);
+
     public static int GetExpForLevel(int level) =>
         level <= LastTabledLevel
             ? expForLevel[level]

@@ -37,6 +37,14 @@ public sealed partial class GameState
 
     public void ForceLevelUp() => LevelUp();
 
+    /// <summary>A level-up of a resort that is not played opens no screen.</summary>
+    public void ForgetLevelUpScreen()
+    {
+        StopRoutine(ShowPopupRoutine);
+        ShowPopupRoutine = null;
+        isShowingNewLevelPopup = false;
+    }
+
     /// <summary>Of several level-ups in a row, all grant their gifts and only the last opens its screen.</summary>
     public void LevelUp()
     {

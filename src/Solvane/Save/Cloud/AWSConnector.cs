@@ -14,8 +14,9 @@ public abstract class AWSConnector : Component
     public TableContext Context => CloudBackend.Context;
 
     /// <summary>
-    /// Starts a request. Whatever goes wrong, also inside the success callback, goes to the failure callback. An answer
-    /// that arrives after the connector's scene has ended is dropped.
+    /// Starts a request. Exactly one callback hears of it: the success callback, or the failure callback with whatever
+    /// went wrong in making or running the request. An answer that arrives after the connector's scene has ended is
+    /// dropped.
     /// </summary>
     protected void Request<T>(
         Func<TableContext, Task<T>> request,
@@ -42,18 +43,36 @@ public abstract class AWSConnector : Component
         {
             if (IsDestroyed)
                 return;
+            if (!task.IsCompletedSuccessfully)
+            {
+                onFailure?.Invoke(Unwrapped(task));
+                return;
+            }
+            // A success callback that fails part-way is a fault of its own, not a failed request: it is reported as
+            // one, and the failure callback, which would undo or retry a request that went through, is not called.
             try
             {
-                task.GetAwaiter().GetResult();
                 onSuccess((TTask)task);
             }
             catch (Exception error)
             {
-                if (task.IsCompletedSuccessfully)
-                    Log.Unhandled(error, $"an answer to {GetType().Name}");
-                onFailure?.Invoke(error);
+                Log.Unhandled(error, $"an answer to {GetType().Name}");
             }
         });
+    }
+
+    /// <summary>The exception a failed or cancelled task ends with, as awaiting it would raise it.</summary>
+    static Exception Unwrapped(Task task)
+    {
+        try
+        {
+            task.GetAwaiter().GetResult();
+            return new InvalidOperationException("The request ended without an answer.");
+        }
+        catch (Exception error)
+        {
+            return error;
+        }
     }
 }
 

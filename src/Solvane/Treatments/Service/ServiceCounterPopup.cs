@@ -9,6 +9,12 @@ public sealed class ServiceCounterPopupInitializer : UIInitializer<ServiceCounte
 
     public ServiceCounterPopupController popupController => Controller;
 
+    /// <summary>
+    /// The steps of the round in progress: the count of steps runs on past the goal, and each goal reached starts a
+    /// new round, so that the counter never reads more than its goal.
+    /// </summary>
+    public static int StepsThisRound(int steps, int goal) => steps <= 0 || goal <= 0 ? 0 : (steps - 1) % goal + 1;
+
     public void Initialize(TreatmentRoomInfo? info)
     {
         if (info == null)
@@ -24,7 +30,7 @@ public sealed class ServiceCounterPopupInitializer : UIInitializer<ServiceCounte
                 headerTitle = Localization.Get(HEADER_TITLE),
                 treatmentName = Localization.Get(info.ShopTitle),
                 treatmentSprite = info.roomGfxSymbol,
-                counterCurrentValue = waves.GetCurrentRewardStep(type),
+                counterCurrentValue = StepsThisRound(waves.GetCurrentRewardStep(type), waves.GetMaxRewardStep(type)),
                 counterMaxValue = waves.GetMaxRewardStep(type),
                 numberOfRewards = waves.GetCurrentRewardAmount(type),
                 onCloseButtonClick = Exit,

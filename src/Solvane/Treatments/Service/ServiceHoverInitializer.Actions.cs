@@ -381,7 +381,8 @@ public sealed partial class ServiceHoverInitializer
         if (room == null)
             return;
         var type = room.RoomType;
-        var (current, required) = (Waves.GetCurrentRewardStep(type), Waves.GetMaxRewardStep(type));
+        var required = Waves.GetMaxRewardStep(type);
+        var current = ServiceCounterPopupInitializer.StepsThisRound(Waves.GetCurrentRewardStep(type), required);
         if (!playParticle)
         {
             UpdateBookingPanel(current, required, ready: false);

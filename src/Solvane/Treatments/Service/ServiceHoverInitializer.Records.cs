@@ -286,7 +286,10 @@ public sealed partial class ServiceHoverInitializer
             ? null
             : new()
             {
-                currentCount = Waves.GetCurrentRewardStep(info.TypeOfTreatRoom),
+                currentCount = ServiceCounterPopupInitializer.StepsThisRound(
+                    Waves.GetCurrentRewardStep(info.TypeOfTreatRoom),
+                    Waves.GetMaxRewardStep(info.TypeOfTreatRoom)
+                ),
                 requiredCount = Waves.GetMaxRewardStep(info.TypeOfTreatRoom),
                 treatmentIconSprite = info.roomGfxSymbol,
                 animationTag = PanelAnimationTag.bookingLanding,

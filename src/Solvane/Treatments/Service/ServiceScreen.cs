@@ -167,13 +167,18 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         isSpeedUpForFree = false;
         if (client == null)
             return;
-        if (client.GetAI().room == null && room == null)
+        // A free speed-up is the hut's scripted order for the client who came last to it.
+        if (client.GetAI().room.OrNull() is not { } hut)
         {
             Log.Error("Temporary speedUpForFree disabled");
             return;
         }
         isSpeedUpForFree =
-            client.GetSolvaneCharacterInfo().GetBeautyPackDataInfo() is { IsSpeedUpServiceForFree: true };
+            TutorialController_QRN.Database.GetBeautyPack(
+                GameState.Get().GetRelaxRoomRandomizedCounter(hut.Tag) - 1,
+                hut.Tag
+            )
+                is { IsSpeedUpServiceForFree: true };
     }
 
     public void SetProgressBar(bool onInit)

@@ -30,11 +30,7 @@ public sealed partial class GameArea
 
     /// <summary>The object that stands on a tile; one that is being dragged over it does not.</summary>
     public RotatableObject? GetRotatableObject(Vector2i pos) =>
-        rotatableObjects.Find(placed =>
-            placed.AddedToMap
-            && !placed.IsDummy
-            && new Rectangle(placed.position, new(placed.actualData.tilesX, placed.actualData.tilesY)).Contains(pos)
-        );
+        rotatableObjects.Find(placed => placed.AddedToMap && !placed.IsDummy && placed.Footprint.Contains(pos));
 
     /// <summary>Only a Field without objects counts as empty: it is the sign of a map that failed to load.</summary>
     public bool IsEmpty() => myArea == SolvaneArea.Field && rotatableObjects.Count == 0;
@@ -83,11 +79,23 @@ public sealed partial class GameArea
                 .Select(placed => placed.SaveObject()),
         ];
 
-    /// <summary>Rooms come last, as their clients walk among the other objects.</summary>
-    public void LoadObjectsFromSave(List<string>? records, float timePassed)
+    /// <summary>
+    /// Rooms come last, as their clients walk among the other objects. Two records on one tile are damage: the load
+    /// stops at the second, so that a copy holding thousands on one tile fails at once rather than building them all.
+    /// </summary>
+    /// <param name="taken">The tiles of the objects loaded so far, in every area.</param>
+    public void LoadObjectsFromSave(List<string>? records, float timePassed, HashSet<Vector2i> taken)
     {
         foreach (var record in (records ?? []).OrderBy(record => record.Contains("Room")))
             if (RotatableObjectGenerator.CreateRotatableObject(record, timePassed) is { } placed)
+            {
                 AddRotatableObject(placed);
+                if (placed.AddedToMap && !placed.IsDummy)
+                    foreach (var tile in placed.Footprint.Tiles())
+                        if (!taken.Add(tile))
+                            throw new InvalidDataException(
+                                $"{placed.Tag} at {placed.position} stands on another object"
+                            );
+            }
     }
 }

@@ -168,9 +168,10 @@ public sealed partial class SolvaneAreasMapController
 
     void ReconstructObjects(Save save, float timePassed)
     {
+        var taken = new HashSet<Vector2i>();
         foreach (var area in AreasInLoadOrder)
         {
-            area.LoadObjectsFromSave(GameArea.RecordsOf(save, area.myArea), timePassed);
+            area.LoadObjectsFromSave(GameArea.RecordsOf(save, area.myArea), timePassed, taken);
             if (LoadTrace.IsOn)
                 LoadTrace.Mark($"objects: {area.myArea}");
         }

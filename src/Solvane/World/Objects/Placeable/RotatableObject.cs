@@ -52,6 +52,9 @@ public abstract partial class RotatableObject : Component
 
     /// <summary>The footprint's lowest corner.</summary>
     public Vector2i position { get; protected set; }
+
+    /// <summary>The tiles it covers.</summary>
+    public Rectangle Footprint => new(position, new(actualData.tilesX, actualData.tilesY));
     public Rotation actualRotation { get; protected set; }
     public Vector2i HalfSize { get; private set; }
     public SolvaneArea area { get; private set; }
