@@ -15,6 +15,13 @@ public class CharacterBodyPartsManager : Component
 
     public FigureLook InClothes => Dressed(Outfit.Clothes);
 
+    /// <summary>The bust the screens show: in the bathrobe worn here, and a woman with her eye shadow on.</summary>
+    public FigureLook Portrait =>
+        InBathrobe with
+        {
+            HasEyeShadow = data.characterLook.isEyesAfter || data.Sex == Sex.Female,
+        };
+
     public CharacterLook GetCharacterLook() => data.characterLook;
 
     public void RefreshLook() => figure.Look = IsInBathrobe ? InBathrobe : InClothes;

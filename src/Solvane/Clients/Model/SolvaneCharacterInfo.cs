@@ -136,8 +136,8 @@ public partial class SolvaneCharacterInfo : BaseCharacterInfo
             SurnameText.ToUpperInvariant()
         );
 
-    /// <summary>The client's bust, in the bathrobe they wear here, for the screens.</summary>
-    public Sprite GetPortrait() => People.Portrait(characterBodyPartsManager.InBathrobe);
+    /// <summary>The client's bust for the screens (<see cref="CharacterBodyPartsManager.Portrait"/>).</summary>
+    public Sprite GetPortrait() => People.Portrait(characterBodyPartsManager.Portrait);
 
     public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
 

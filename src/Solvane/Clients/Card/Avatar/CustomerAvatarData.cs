@@ -23,5 +23,5 @@ public sealed record CustomerAvatarData(FigureLook look, Action? onAvatarButtonC
     public Sprite? inServiceSprite { get; init; }
 
     public static CustomerAvatarData Of(SolvaneCharacterInfo client, bool isPremium) =>
-        new(client.characterBodyPartsManager.InBathrobe) { isPremium = isPremium };
+        new(client.characterBodyPartsManager.Portrait) { isPremium = isPremium };
 }
