@@ -41,8 +41,9 @@ static class MiniGame2048Layout
                                 .As(out screen.successPanel)
                         )
                         .On(Skins.Well)
-                        .At(Anchor.Center, 380, -40)
-                        .WhenTall(-380, -300)
+                        // Clear of the title tab above it and of the frame's rim below it.
+                        .At(Anchor.Center, 380, -15)
+                        .WhenTall(-380, -325)
                 )
                 .At(Anchor.Center, 0, -20)
                 .WhenTall(0, 0, TallWidth, TallHeight),

@@ -17,7 +17,15 @@ static class JobBoardLayout
     const float TallHeight = 1760;
     static readonly Vector2 StaffShift = new(374, 406);
     static readonly Vector2 ClientShift = new(-RightX, -432);
-    const float AboveTall = 80;
+
+    /// <summary>A tall window's All rooms button keeps its words' size in every language.</summary>
+    const float TallAllRoomsWidth = 300;
+
+    /// <summary>
+    /// On a tall window the All rooms and 2048 buttons sit on the frame's bottom edge, at its two sides: above the frame,
+    /// beside the coins, the two do not fit in the longer languages. This is how far they move from the top edge.
+    /// </summary>
+    static float DownToBottomEdge => -TallHeight + 4;
 
     static SceneObject Build()
     {
@@ -28,12 +36,20 @@ static class JobBoardLayout
                         920,
                         TitleTab(out view.roomName, Width),
                         out view.closeButton,
-                        // On a tall window the title tab fills the frame's top edge, so both go above it, left of the coins.
+                        // On a tall window the title tab fills the frame's top edge, so both go to its bottom edge.
                         Button(out view.allRoomsButton, "SERVICE/ALL_ROOMS", ButtonStyle.Neutral.Small)
                             .At(Anchor.Top, -450, -4)
-                            .WhenTall(20, AboveTall, 210, ButtonStyle.Neutral.Small.Height)
+                            .WhenTall(
+                                450 - TallWidth / 2 + TallAllRoomsWidth / 2,
+                                DownToBottomEdge,
+                                TallAllRoomsWidth,
+                                ButtonStyle.Neutral.Small.Height
+                            )
                             .Named("AllRooms"),
-                        MiniGame2048Button.Build().At(Anchor.Top, 450, -4).WhenTall(-665, AboveTall)
+                        MiniGame2048Button
+                            .Build()
+                            .At(Anchor.Top, 450, -4)
+                            .WhenTall(TallWidth / 2 - 450 - 130, DownToBottomEdge)
                     )
                     .At(Anchor.Center, 0, -52)
                     .WhenTall(0, 0, TallWidth, TallHeight),
