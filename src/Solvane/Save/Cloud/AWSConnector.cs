@@ -11,6 +11,9 @@ public abstract class AWSConnector : Component
     /// <summary>Connectors of the main scene obey its cloud switch.</summary>
     protected static bool CloudIsOn => AWSSynchronizer.Current?.UsingAWS ?? false;
 
+    /// <summary>What an operation reports that cannot run with the cloud off, so that whatever waits for it ends.</summary>
+    protected static InvalidOperationException CloudOff => new("The cloud is off");
+
     public TableContext Context => CloudBackend.Context;
 
     /// <summary>

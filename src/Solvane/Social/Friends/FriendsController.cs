@@ -4,7 +4,7 @@ namespace Solvane;
 
 /// <summary>
 /// Likes: a row in "FollowingList2" under the player who likes and one in "FollowersList2" under the liked player.
-/// Keeps the player's own likes, newest activity first.
+/// Keeps the player's own likes, newest activity first. With the cloud off every operation fails at once.
 /// </summary>
 public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
 {
@@ -102,7 +102,9 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
 
     public void IsFollowing(string saveId, Action? onSuccess, Action<Exception>? onFailure)
     {
-        if (CloudIsOn)
+        if (!CloudIsOn)
+            onFailure?.Invoke(CloudOff);
+        else
             Request(
                 tables => tables.LoadAsync<FollowingModel>(CognitoEntry.saveID, saveId),
                 row =>
@@ -119,7 +121,10 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
     public void GetFollowingsQuery(Action? onSuccess, Action<Exception>? onFailure)
     {
         if (!CloudIsOn)
+        {
+            onFailure?.Invoke(CloudOff);
             return;
+        }
         Request(
             tables => tables.ReadAllReadableAsync<FollowingModel>(new Query(CognitoEntry.saveID), StrangeRows.Report),
             rows =>
@@ -198,10 +203,14 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
 
     public void DeleteFollowing(string saveId) => likedFollowers.RemoveAll(liked => liked.GetSaveID() == saveId);
 
+    /// <summary>With the cloud off the first row fails and the second is not tried: one failure, as for any error.</summary>
     void Write<TRow>(TRow row, Action onWritten, Action<Exception> onError, Action? then)
     {
         if (!CloudIsOn)
+        {
+            onError(CloudOff);
             return;
+        }
         Request(
             tables => tables.SaveAsync(row),
             () =>
@@ -222,7 +231,10 @@ public sealed class FriendsController : AWSConnectorSingleton<FriendsController>
         where TRow : class
     {
         if (!CloudIsOn)
+        {
+            onError(CloudOff);
             return;
+        }
         Request(
             // Off the main thread throughout: without a window the main thread waits for this very task.
             tables =>

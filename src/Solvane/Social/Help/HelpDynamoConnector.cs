@@ -19,7 +19,7 @@ public sealed class HelpDynamoConnector : AWSConnectorSingleton<HelpDynamoConnec
         // Without the cloud the request reaches nobody: say so, or the plant would wait for an answer that never comes.
         if (!CloudIsOn)
         {
-            onFailure?.Invoke(new InvalidOperationException("The cloud is off"));
+            onFailure?.Invoke(CloudOff);
             return;
         }
         Request(

@@ -1,0 +1,26 @@
+namespace Solvane.Tests;
+
+/// <summary>Likes between players, as far as they can be seen without a table store.</summary>
+public sealed class LikesTests : PlayerFixture
+{
+    /// <summary>A loader shown for a like ends with its answer: with the cloud off that answer is a failure, once.</summary>
+    [Fact]
+    public void With_the_cloud_off_every_like_operation_fails_once_and_never_succeeds()
+    {
+        var likes = ReferenceHolder.Get().Owner.Add<FriendsController>();
+        Action<Action, Action<Exception>>[] operations =
+        [
+            (ok, fail) => likes.AddToFollowing("neighbour-kenji", ok, fail),
+            (ok, fail) => likes.RemoveFromFollowing("neighbour-kenji", ok, fail),
+            (ok, fail) => likes.IsFollowing("neighbour-kenji", ok, fail),
+            (ok, fail) => likes.GetFollowingsQuery(ok, fail),
+        ];
+        foreach (var operation in operations)
+        {
+            var (succeeded, failed) = (0, 0);
+            operation(() => succeeded++, _ => failed++);
+            Engine.Run(0.5);
+            Assert.Equal((0, 1), (succeeded, failed));
+        }
+    }
+}
