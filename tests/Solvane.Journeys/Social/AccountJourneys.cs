@@ -110,6 +110,17 @@ public class AccountJourneys
         game.Until(Connected, seconds: 10);
         game.Wait(3);
         Assert.NotNull(game.Ask(() => Row<PublicSaveModel>(saveId)!.FacebookID));
+        // The reports say who is connected; the local account shares no address, which stays unset.
+        Assert.Equal(
+            (true, game.Ask(() => AccountManager.FacebookID), "NotSet"),
+            game.Ask(() =>
+                (
+                    AnalyticsParameters.facebookConnected,
+                    AnalyticsParameters.facebookId,
+                    AnalyticsParameters.facebookEmail
+                )
+            )
+        );
         Kept("signed in");
         Assert.True(game.Ask(Connected));
         // Friends' lists read the level from the account's own row: a level-up in play reaches it at once.
@@ -125,6 +136,7 @@ public class AccountJourneys
         game.Until(() => !AccountManager.Current!.IsGameCenterConnected && !FacebookConnected(), seconds: 10);
         game.Wait(3);
         Assert.Null(game.Ask(() => Row<PublicSaveModel>(saveId)!.FacebookID));
+        Assert.False(game.Ask(() => AnalyticsParameters.facebookConnected));
         Kept("signed out");
         Assert.False(
             game.Ask(() =>

@@ -20,6 +20,17 @@ public static class FacebookAPIManager
             error => onFailure?.Invoke(new InvalidOperationException(error))
         );
 
+    /// <summary>The one field that a request such as "/me?fields=email" asks for; none when the reply lacks it.</summary>
+    public static void GetField(string path, Action<string?> onAnswer)
+    {
+        var field = path[(path.LastIndexOf('=') + 1)..];
+        SignInStandIn.Graph(
+            path,
+            reply => onAnswer(GetDataValueForKey(reply, field) is { Length: > 0 } value ? value : null),
+            _ => onAnswer(null)
+        );
+    }
+
     public static void GetUserName(Action<string> onSuccess, Action<Exception>? onFailure, string? facebookId) =>
         SignInStandIn.Graph(
             $"/{UserNode(facebookId)}?fields=first_name",

@@ -65,6 +65,9 @@ public sealed class ConnectFacebookUseCase : ConnectProviderUseCase
                     ForceConnectToFacebook();
                 else
                     Connect();
+                AnalyticsParameters.facebookConnected = SignInStandIn.IsSignedIn(SignInStandIn.Service.Facebook);
+                AnalyticsParameters.facebookId = id;
+                AnalyticsParameters.UpdateFacebookEmailAttribute(FacebookAPIManager.GetField);
             },
             error =>
             {
@@ -178,6 +181,7 @@ public sealed class DisconnectFromFacebookUseCase : DisconnectProviderUseCase
         (user.FacebookID, user.CurrentProvider) = (null, UserModel.Providers.DEFAULT);
         AccountDataCache.DisconnectProvider(AccountDataCache.Providers.FACEBOOK);
         PostUser();
+        AnalyticsParameters.facebookConnected = SignInStandIn.IsSignedIn(SignInStandIn.Service.Facebook);
     }
 }
 

@@ -99,7 +99,7 @@ public static class SignInStandIn
 
     /// <summary>
     /// Answers a Graph request of the signed-in Facebook account in a later frame: its id, its first name, or its
-    /// friends who play (none: the stand-in knows no one). Another user's name is unknown.
+    /// friends who play (none: the stand-in knows no one). Another user's name is unknown, and so is every address.
     /// </summary>
     public static void Graph(string path, Action<JsonObject> onAnswer, Action<string> onError)
     {
@@ -119,6 +119,8 @@ public static class SignInStandIn
                 onAnswer(new JsonObject { ["data"] = new JsonArray() });
             else if (query.Contains("first_name"))
                 onAnswer(new JsonObject { ["first_name"] = account.Name });
+            else if (query.Contains("email"))
+                onAnswer([]);
             else
                 onAnswer(new JsonObject { ["id"] = account.Id });
         });
