@@ -89,4 +89,40 @@ public class FriendJourneys
         game.Restart();
         game.Until(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == 1, seconds: 20);
     }
+
+    [Fact]
+    public void A_proposed_players_avatar_visits_their_resort_invited_or_not()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(12));
+        foreach (var invited in new[] { false, true })
+        {
+            game.Click("Friends");
+            game.Click(Game.Text("Add friends"));
+            game.Until(Game.Text("Invite"), seconds: 10);
+            if (invited)
+            {
+                game.Click(Game.Text("Invite"));
+                game.Until(Game.Text("Invited"), seconds: 10);
+            }
+            var host = game.Ask(() =>
+            {
+                var rows = UIManager
+                    .Get<FindFriendInitializer>(UiPanel.FindFriendsScreen)
+                    .Controller.GetPlayersScroll()
+                    .GetViews();
+                var row = rows.First(row =>
+                    row.data.viewStrategy is InboxPendingSocialPlayerPanelViewStrategy == invited
+                );
+                var person = ReferenceHolder
+                    .Get()
+                    .inGameFriendsRandomProvider.lastRefreshRandoms.First(person => person.Name == row.data.playerName);
+                Player.ClickOn(row.GetPopupUI().playerAvatar.Owner);
+                return person.SaveID;
+            });
+            game.Until(() => VisitingController.IsSettledVisiting(host), seconds: 20);
+            game.Click("Home");
+            game.Until(() => VisitingController.IsSettledAtHome, seconds: 20);
+        }
+    }
 }

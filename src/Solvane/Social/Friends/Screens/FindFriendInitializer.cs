@@ -71,6 +71,12 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     public void AddItem(IFollower person)
     {
         var avatar = AvatarDataProvider.GetAvatarData(person);
+        // As in every list of players, a tap on the avatar visits the player.
+        avatar.onClick = () =>
+        {
+            CloseFindingFriend();
+            VisitingController.Visit(person.SaveID, false);
+        };
         var row = person.InGameFriendData is { CanIRevoke: true }
             ? new SocialPlayerPanelData
             {
@@ -78,6 +84,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
                 avatarData = avatar,
                 playerName = person.Name,
                 rejectInvitation = false,
+                onAvatarClick = avatar.onClick,
             }
             : new SocialPlayerPanelData
             {

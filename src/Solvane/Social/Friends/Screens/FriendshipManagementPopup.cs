@@ -64,9 +64,8 @@ public sealed class FriendshipManagementInitializer : UIInitializer<FriendshipMa
             }
         );
 
-    /// <summary>The person's own picture, else the default one; no tap action.</summary>
-    public static PlayerAvatarData GetAvatarData(IFollower person) =>
-        new(person.Level, person.Avatar ?? FrameData.defaultAvatar, person.GetFrame());
+    /// <summary>The person's own picture, else the default one, with their help badges; no tap action.</summary>
+    public static PlayerAvatarData GetAvatarData(IFollower person) => AvatarDataProvider.GetAvatarData(person);
 
     public override void Exit() => UIManager.onClosePanel(UiPanel.AcceptRejectPopup);
 }

@@ -1,7 +1,7 @@
 namespace Solvane.Tests;
 
-/// <summary>Likes between players, as far as they can be seen without a table store.</summary>
-public sealed class LikesTests : PlayerFixture
+/// <summary>Likes and friends' popups, as far as they can be seen without a table store.</summary>
+public sealed class FriendsTests : PlayerFixture
 {
     /// <summary>A loader shown for a like ends with its answer: with the cloud off that answer is a failure, once.</summary>
     [Fact]
@@ -22,5 +22,17 @@ public sealed class LikesTests : PlayerFixture
             Engine.Run(0.5);
             Assert.Equal((0, 1), (succeeded, failed));
         }
+    }
+
+    [Fact]
+    public void The_friendship_popups_avatar_wears_the_help_badge_of_a_player_who_asked_for_help()
+    {
+        var asking = new BaseFollower("neighbour-kenji")
+        {
+            HasPlantationHelpRequest = true,
+            LastActivity = (long)ServerTime.getTime(),
+        };
+        Assert.Equal([HelpBadgeType.plants], FriendshipManagementInitializer.GetAvatarData(asking).helpBadges);
+        Assert.Empty(FriendshipManagementInitializer.GetAvatarData(new BaseFollower("neighbour-amara")).helpBadges);
     }
 }
