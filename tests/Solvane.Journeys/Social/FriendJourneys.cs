@@ -125,4 +125,17 @@ public class FriendJourneys
             game.Until(() => VisitingController.IsSettledAtHome, seconds: 20);
         }
     }
+
+    [Fact]
+    public void A_player_without_friends_is_told_so_beside_the_cards_to_connect_and_to_visit_Duravo()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(12));
+        game.Click("Friends");
+        game.Until(Game.Text("Connect"), seconds: 5);
+        Assert.True(game.Sees(Game.Text(Localization.Get(SocialInitializer.EmptyFriendsTerm))));
+        game.Click(Game.Text("Helpers"));
+        game.Wait(1);
+        Assert.False(game.Sees("Empty beside cards"));
+    }
 }

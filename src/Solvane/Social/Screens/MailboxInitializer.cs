@@ -299,6 +299,7 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
 
     float BeginList()
     {
+        SocialScreen.SetEmptyListBesideCardsActive(false);
         SocialScreen.SetEmptyListActive(true);
         SocialScreen.SetEmptyListImgActive(true);
         SocialScreen.SetListInfoActive(false);

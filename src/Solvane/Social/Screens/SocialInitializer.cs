@@ -29,10 +29,12 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
         [CurrentTab.Liked] = "FRIENDS_LIKED",
     };
 
+    public const string EmptyFriendsTerm = "SOCIAL_EMPTY_FRIENDS";
+
     public readonly Dictionary<CurrentTab, string> emptyListTerm = new()
     {
         [CurrentTab.HelpRequests] = "SOCIAL_EMPTY_NEED_HELP",
-        [CurrentTab.Friends] = "SOCIAL_EMPTY_FRIENDS",
+        [CurrentTab.Friends] = EmptyFriendsTerm,
         [CurrentTab.Helpers] = "SOCIAL_EMPTY_HELPERS",
         [CurrentTab.Liked] = "SOCIAL_EMPTY_LIKED",
     };
@@ -260,10 +262,13 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
             AddModel(friendsModels, AddConnectToFbButton());
         if (CanAddDuravoItem())
             AddModel(friendsModels, AddDuravoItem());
+        var leading = friendsModels.Count;
         followers = FriendsDataZipper.GetFbAndIGFWithoutDuravo();
         foreach (var person in followers)
             AddModel(friendsModels, AddItem(person));
         EndList(friendsModels, position);
+        // The cards to connect and to visit Duravo are no friends: a player without any is told so beside them.
+        SocialScreen.SetEmptyListBesideCardsActive(leading > 0 && friendsModels.Count == leading);
     }
 
     public void OnHelpRequestsUpdate()
@@ -313,6 +318,7 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
 
     void BeginList(List<SocialPlayerPanelData> models, out float position)
     {
+        SocialScreen.SetEmptyListBesideCardsActive(false);
         SocialScreen.SetEmptyListActive(true);
         SocialScreen.SetEmptyListImgActive(true);
         position = SocialScreen.GetScroll()?.HorizontalPosition ?? 0;
@@ -335,7 +341,11 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
             models.Add(row);
     }
 
-    void ClearContent() => SocialScreen.GetSocialPlayersScroll()?.ClearScroll();
+    void ClearContent()
+    {
+        SocialScreen.SetEmptyListBesideCardsActive(false);
+        SocialScreen.GetSocialPlayersScroll()?.ClearScroll();
+    }
 
     /// <summary>A friend's row: a gift to send, one already sent, or a grey button that says why not.</summary>
     public SocialPlayerPanelData? AddItem(IFollower person)

@@ -35,6 +35,9 @@ public sealed class SocialScreenUI : Component
         infoButton = null!;
     public Label emptyListLabel = null!,
         mailboxInfo = null!;
+
+    /// <summary>The empty list's note beside the cards that come before any friend: connecting, and Duravo.</summary>
+    public Label emptyListBesideCards = null!;
     public Label giftsToSendParam = null!;
     public ButtonUI2 openGiftsButton = null!;
     public RecycledViewMenagerFriendsSimple playersScroll = null!;
@@ -86,6 +89,13 @@ public sealed class SocialScreenUI : Component
 
     public void SetEmptyListLabelActive(bool active) => emptyListLabel.SetActive(active);
 
+    /// <summary>The note beside the leading cards, which then stand at the list's start to give it room.</summary>
+    public void SetEmptyListBesideCardsActive(bool active)
+    {
+        emptyListBesideCards.SetActive(active);
+        scroll.CentersShortContent = !active;
+    }
+
     public void SetEmptyListImgActive(bool active) =>
         emptyListImg.Owner.SetActive(active && emptyListImg.Sprite is not null);
 
@@ -116,6 +126,8 @@ public sealed class SocialScreenController : ViewController<SocialScreenData, So
     public void SetEmptyListImg(Sprite? sprite) => View()?.SetEmptyListImg(sprite);
 
     public void SetEmptyListImgActive(bool active) => View()?.SetEmptyListImgActive(active);
+
+    public void SetEmptyListBesideCardsActive(bool active) => View()?.SetEmptyListBesideCardsActive(active);
 
     public void SetListInfoText(string term) => View()?.SetMailboxInfo(term);
 

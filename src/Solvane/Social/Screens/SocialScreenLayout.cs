@@ -15,6 +15,9 @@ static class SocialScreenLayout
     const float ListHeight = SocialPlayerPanelLayout.Height + 40;
     const float LeastList = 960;
     const float RowGap = 18;
+
+    /// <summary>What the two cards before any friend take of the list's width, with a margin on each side.</summary>
+    const float LeadingCards = 2 * (SocialPlayerPanelLayout.Width + RowGap) + 2 * RowGap;
     const string OpenAllTerm = "SOCIAL/OPEN_GIFTS";
 
     static SceneObject Build()
@@ -54,7 +57,20 @@ static class SocialScreenLayout
                             .Elastic(LeastList - 260)
                     )
                     .At(Anchor.Center)
-                    .Named("Empty")
+                    .Named("Empty"),
+                Label(
+                        out view.emptyListBesideCards,
+                        TextStyle.Note with
+                        {
+                            Wrap = true,
+                        },
+                        SocialInitializer.EmptyFriendsTerm
+                    )
+                    .Size(ListWidth - LeadingCards, ListHeight - 2 * RowGap)
+                    .Elastic(LeastList - LeadingCards)
+                    .Dock(Anchor.Right, -RowGap)
+                    .Named("Empty beside cards")
+                    .Hidden()
             )
             .On(Skins.Well)
             .Elastic(LeastList);
