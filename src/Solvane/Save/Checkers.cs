@@ -27,9 +27,12 @@ public static partial class Checkers
             throw new SaveImpossibleException($"{tag} - isDummy, can't save");
     }
 
+    /// <summary>A value among the type's, counted from zero; a negative one, which no name stands for, fails too.</summary>
     public static T CheckedEnumValue<T>(T value)
         where T : struct, Enum =>
-        Number(value) < Values<T>.Count ? value : throw Bad($"Enum type {typeof(T).FullName} is invalid");
+        Number(value) is var number && number >= 0 && number < Values<T>.Count
+            ? value
+            : throw Bad($"Enum type {typeof(T).FullName} is invalid");
 
     /// <summary>How many values a type of enum names, counted once: a save checks thousands.</summary>
     static class Values<T>

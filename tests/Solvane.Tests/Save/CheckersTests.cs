@@ -33,6 +33,7 @@ public class CheckersTests
             (() => Checkers.CheckedAmount(float.NaN, 0, 1, "Timer"), "Timer NaN - is invalid"),
             (() => Checkers.CheckedAmount(-2f, -1, 3, "Tree", " timeLeft: "), "Tree timeLeft:  -2 - is invalid"),
             (() => Checkers.CheckedEnumValue((Rotation)4), "Enum type Solvane.Rotation is invalid"),
+            (() => Checkers.CheckedEnumValue((Rotation)(-1)), "Enum type Solvane.Rotation is invalid"),
             (
                 () => Checkers.CheckedItem(new(ItemType.FakeItem, 0), "Hut "),
                 "Hut collectable FakeItem - item type is invalid"
