@@ -206,6 +206,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
                 "MineralClay$(-5,-5)/East/locked/null/;buildInitilizeHover;PlantItem(0);1800;0;0;0;0"
             )
         ),
+        ("two objects on one tile", save => save.FieldObjectsData.Add(save.FieldObjectsData[0])),
         ("a salt pan off the map", save =>
             save.SeaObjectsData.Add("SeaSalt$(500,-5)/East/locked/null/;buildInitilizeHover;PlantItem(5);3600;0;0;0;0")
         ),
@@ -216,8 +217,10 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
     [
         ("an object record that is no record", save => save.FieldObjectsData.Add("$$$")),
         ("a relax hut record cut short", save =>
-            save.RelaxSpaceObjectsData.Add("RelaxRoom3$(53,111)/North/working/null/;1?0?")
-        ),
+        {
+            save.RelaxSpaceObjectsData.RemoveAll(record => record.StartsWith("RelaxRoom3$", StringComparison.Ordinal));
+            save.RelaxSpaceObjectsData.Add("RelaxRoom3$(53,111)/North/working/null/;1?0?");
+        }),
         ("garbled guests in the lobby", save => save.LobbyClients = "Solvane.RelaxRoomClientAI!(61,89)!x!"),
         ("garbled guests at the reception", save => save.ReceptionClients = "!!!@@@"),
         ("garbled unlocked features", save => save.UnlockableFeatures = "university#x#y"),
