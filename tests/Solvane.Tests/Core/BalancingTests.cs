@@ -32,6 +32,20 @@ public class BalancingTests : PlayerFixture
     }
 
     [Fact]
+    public void Each_of_a_staff_member_s_five_stars_has_a_threshold_the_first_included()
+    {
+        var thresholds = Enumerable
+            .Range(0, 7)
+            .Select(star =>
+                AlgorithmHolder.GetUpgradesAmountForStar(StoryCharacter.StoryCharacterTag.hairdresser_character, star)
+            )
+            .ToList();
+        Assert.Equal((-1, -1), (thresholds[0], thresholds[6]));
+        Assert.True(thresholds[1] > 0, "The first star needs upgrades too.");
+        Assert.Equal(thresholds[1..6].Order(), thresholds[1..6]);
+    }
+
+    [Fact]
     public void Each_table_has_its_own_way_to_choose_a_row()
     {
         List<LevelParams> rows = [new(1, 10, 10), new(5, 20, 20)];
