@@ -141,6 +141,31 @@ public class AnnsListJourneys
     }
 
     [Fact]
+    public void In_Ann_s_talk_a_done_task_s_coin_button_collects_it_and_shows_the_task_in_its_place()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var list = Staging.AnnsListPaying(38);
+            var reward = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(38);
+            UIManager.onShowPanel(UiPanel.DialoguePopup);
+            var talk = UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup);
+            talk.InitChapterTalk(list);
+            var rows = talk.Controller.popupUI.tasksScrollPanelManager;
+            Player.Until(() => rows.GetViewSize() > 0, "Ann's tasks in her talk", 5);
+            var row = rows.GetView(0).popupUI;
+            Assert.True(row.hintTipButton.Owner.ActiveInHierarchy && row.checkmark.ActiveInHierarchy);
+            var coins = GameState.Get().CoinAmount;
+            Player.ClickOn(row.hintTipButton.Owner);
+            Assert.Equal(coins + reward, GameState.Get().CoinAmount);
+            // The "earn coins" in its place has nothing done yet, and nothing to claim.
+            Player.Frames(2);
+            Assert.False(row.hintTipButton.Owner.ActiveInHierarchy);
+            Assert.Equal(StoryAction.StoryActionType.EARN, list.GetStoryQuests()[0].GetActionType(0));
+        });
+    }
+
+    [Fact]
     public void The_bot_taps_a_collect_that_pays_nothing_once_tells_it_and_goes_on_with_the_resort()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

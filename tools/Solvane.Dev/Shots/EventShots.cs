@@ -125,6 +125,16 @@ static class EventShots
         Player.PressOn("Place reward");
     }
 
+    /// <summary>The rewards of the last place, whose ticket is drawn smaller than the coins.</summary>
+    [Shot(Seconds = 2)]
+    static void EventOwnPlaceRewards()
+    {
+        Running();
+        GlobalEventsInitializer.OpenScreen();
+        Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
+        Player.PressOn("Own place/Place reward");
+    }
+
     /// <summary>A milestone's tip names its reward.</summary>
     [Shot(Seconds = 2)]
     static void EventMilestoneTip()

@@ -48,6 +48,14 @@ static class SocialShots
         OpenSocial(SocialInitializer.CurrentTab.Friends);
     }
 
+    /// <summary>No friend yet: the note beside the rows to connect and to visit Duravo.</summary>
+    [Shot(Seconds = 2)]
+    static void SocialNoFriends()
+    {
+        Staging.SetLevel(Level);
+        OpenSocial(SocialInitializer.CurrentTab.Friends);
+    }
+
     [Shot(Seconds = 2)]
     static void SocialNeedHelp()
     {

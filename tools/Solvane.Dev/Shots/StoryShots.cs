@@ -54,6 +54,15 @@ static class StoryShots
         Player.Wait(0.6);
     }
 
+    /// <summary>Ann's talk with her tasks done: each row's coin button collects it.</summary>
+    [Shot(OwnGame = true)]
+    static void AnnsTalkDoneTasks()
+    {
+        var list = Staging.AnnsListPaying(38);
+        UIManager.onShowPanel(UiPanel.DialoguePopup);
+        UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).InitChapterTalk(list);
+    }
+
     [Shot]
     static void PortraitNewChapter() => Offered();
 

@@ -12,13 +12,18 @@ public sealed class QuestTaskIconController : Component
         product,
     }
 
-    public Image itemIcon = null!;
+    public Image facilityIcon = null!,
+        itemIcon = null!;
 
+    /// <summary>A facility and a product are drawn apart, each on its own image; the other one hides.</summary>
     public void SetTaskIcon(Sprite? sprite, IconType kind)
     {
         Owner.SetActive(kind != IconType.invisible);
-        if (kind != IconType.invisible)
-            itemIcon.Show(sprite);
+        if (kind == IconType.invisible)
+            return;
+        var (shown, hidden) = kind == IconType.facility ? (facilityIcon, itemIcon) : (itemIcon, facilityIcon);
+        shown.Show(sprite);
+        hidden.SetActive(false);
     }
 }
 
@@ -50,6 +55,7 @@ public sealed class QuestsTaskPanelUI : Component
     public QuestTaskIconController taskIcon = null!;
     public Label taskTitle = null!;
     public ButtonUI tutorialButton = null!;
+    public ButtonUI hintTipButton = null!;
     public ButtonUI coinCollectButton = null!;
     public Animator _taskAnimator = null!;
     public string _inAnimationTrigger = "In",
@@ -95,6 +101,7 @@ public abstract class QuestsTaskPanelViewStrategy : ViewStrategy<QuestsTaskPanel
     {
         view.panelButton.SetButtonActive(false);
         view.tutorialButton.SetButtonActive(false);
+        view.hintTipButton.SetButtonActive(false);
         view.checkmark.SetActive(false);
         view.checkmarkSlot.SetActive(false);
         view.taskIcon.Owner.SetActive(false);
@@ -109,6 +116,10 @@ public abstract class QuestsTaskPanelViewStrategy : ViewStrategy<QuestsTaskPanel
         view.taskIcon.SetTaskIcon(data.taskIcon, data.iconType);
         view.taskCounter.SetActive(true);
     }
+
+    /// <summary>The hint button, where the row has something to do with it; a button without one would do nothing.</summary>
+    protected static void HintTip(Action? action, ButtonUI button) =>
+        button.SetButton(action, active: action is not null);
 }
 
 public sealed class ButtonQuestsTaskPanelViewStrategy : QuestsTaskPanelViewStrategy
@@ -123,6 +134,7 @@ public sealed class ButtonQuestsTaskPanelViewStrategy : QuestsTaskPanelViewStrat
             active: data.onTutorialButtonClick is null
         );
         view.tutorialButton.SetButton(data.onTutorialButtonClick, active: data.onTutorialButtonClick is not null);
+        HintTip(data.onHintTipButtonClick, view.hintTipButton);
     }
 }
 
@@ -147,6 +159,7 @@ public sealed class CompletedQuestsTaskPanelViewStrategy : QuestsTaskPanelViewSt
     {
         Base(data, view);
         view.SetTaskCounter(data.requiredAmount, data.requiredAmount);
+        HintTip(data.onHintTipButtonClick, view.hintTipButton);
         view.checkmarkSlot.SetActive(true);
         view.checkmark.SetActive(true);
     }
@@ -185,6 +198,7 @@ public sealed class QuestsRequirementPanelUI : Component
     public SceneObject checkmarkSlot = null!;
     public SceneObject checkmark = null!;
     public ButtonUI helpButton = null!;
+    public ButtonUI hintTipButton = null!;
     public Image facilityIcon = null!;
     public Label taskTitle = null!;
 }
@@ -205,6 +219,7 @@ public abstract class QuestsRequirementPanelViewStrategy
         view.checkmark.SetActive(false);
         view.checkmarkSlot.SetActive(false);
         view.helpButton.SetButtonActive(false);
+        view.hintTipButton.SetButtonActive(false);
         view.facilityIcon.SetActive(false);
         view.taskTitle.SetActive(false);
     }
@@ -219,6 +234,7 @@ public sealed class BasicQuestsRequirementPanelViewStrategy : QuestsRequirementP
         view.taskTitle.SetActive(true);
         view.facilityIcon.Show(data.facilityIconSprite);
         view.helpButton.SetButton(data.onTutorialButtonclick, active: data.onTutorialButtonclick is not null);
+        view.hintTipButton.SetButton(data.onHintTipButtonClick, active: data.onHintTipButtonClick is not null);
         view.checkmarkSlot.SetActive(data.onTutorialButtonclick is null);
     }
 }
@@ -454,6 +470,7 @@ public static class ChapterPanelLayout
 {
     public const float Width = 860;
     const float RowHeight = 104;
+    const float HintTipSize = 64;
 
     public static SceneObject TaskRow()
     {
@@ -462,7 +479,14 @@ public static class ChapterPanelLayout
         view.taskIcon = icon;
         var root = Row(
                 16,
-                Stack(84, 84, Icon(out icon.itemIcon, 76).At(Anchor.Center, 0, 0)).Having(icon).Named("Icon"),
+                Stack(
+                        84,
+                        84,
+                        Icon(out icon.facilityIcon, 84).At(Anchor.Center, 0, 0).Hidden(),
+                        Icon(out icon.itemIcon, 76).At(Anchor.Center, 0, 0)
+                    )
+                    .Having(icon)
+                    .Named("Icon"),
                 Label(out view.taskTitle, TextStyle.BodyLeft with { Size = 30, MinScale = 0.7f }).Wide().Height(84),
                 Label(out view.taskCounter, TextStyle.Amount).Size(130, 60),
                 Stack(
@@ -486,7 +510,8 @@ public static class ChapterPanelLayout
                             ArtLibrary.Icon("coin")
                         )
                         .Size(220, 76)
-                        .At(Anchor.Center, 0, 0)
+                        .At(Anchor.Center, 0, 0),
+                    HintTipButton(out view.hintTipButton)
                 )
             )
             .Pad(new Padding(12, 10, 12, 10))
@@ -512,6 +537,13 @@ public static class ChapterPanelLayout
         return root;
     }
 
+    /// <summary>A round button at the start of a row's button well, clear of the checkmark in its middle.</summary>
+    static SceneObject HintTipButton(out ButtonUI button) =>
+        RoundButton(out button, ArtLibrary.Icon("coin"), ButtonStyle.Confirm, HintTipSize)
+            .At(Anchor.Left, HintTipSize / 2, 0)
+            .Named("Hint")
+            .Hidden();
+
     public static SceneObject RequirementRow()
     {
         var view = new QuestsRequirementPanelUI();
@@ -529,7 +561,8 @@ public static class ChapterPanelLayout
                         .At(Anchor.Center, 0, 0),
                     Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain.Small)
                         .Size(200, 70)
-                        .At(Anchor.Center, 0, 0)
+                        .At(Anchor.Center, 0, 0),
+                    HintTipButton(out view.hintTipButton)
                 )
             )
             .Pad(new Padding(12, 8, 12, 8))

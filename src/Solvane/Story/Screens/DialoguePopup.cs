@@ -156,6 +156,7 @@ public abstract class DialoguePopupViewStrategy : ViewStrategy<DialoguePopupData
     public static void ClearPanel(DialoguePopupUI view)
     {
         view.facilityIcon.SetActive(false);
+        view.staffSpeechBubble.Owner.SetActive(true);
         view.SetTalkButtonsPanelActive(false);
         view.tasksScrollPanelManager.SetScrollPanelActive(false);
         view.confirmButton.Owner.SetActive(false);
@@ -184,6 +185,8 @@ public sealed class TasksDialoguePopupViewStrategy : DialoguePopupViewStrategy
     public override void SetView(DialoguePopupData data, DialoguePopupUI view)
     {
         Common(data, view, reload: true);
+        // The list takes the bubble's place: both would not fit under the title in a wide window.
+        view.staffSpeechBubble.Owner.SetActive(false);
         view.confirmButton.SetButton(data.confirmButtonData);
         view.tasksScrollPanelManager.SetScrollPanelActive(true);
         view.confirmButton.Owner.SetActive(true);
@@ -321,7 +324,12 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         {
             entry.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
             if (chapter is StoryChapterDynamic dynamic)
-                entry.onHintTipButtonClick = () => dynamic.ClaimQuest(index);
+                entry.onHintTipButtonClick = () =>
+                {
+                    // The task that takes the claimed one's place shows in its row.
+                    if (dynamic.ClaimQuest(index) && View.tasksScrollPanelManager.Find(entry) is { } row)
+                        row.Initialize(TaskEntry(chapter, dynamic.GetStoryQuests()[index], index));
+                };
         }
         // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
         else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))
