@@ -22,6 +22,35 @@ public class RewardScreenJourneys
     }
 
     [Fact]
+    public void A_save_from_an_older_build_brings_the_update_diamonds_once_whichever_way_the_popup_is_closed()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        var diamonds = game.Diamonds;
+        foreach (var close in (string[])["Ok", "Close"])
+        {
+            game.Do(() =>
+            {
+                SaveDynamoConnector.Instance.InstantSave();
+                Player.Frames(2);
+                var older = Stored.InCloud!;
+                (older.maxGameVersion, older.saveDateTime) = ("0.9.0", Stored.OnDevice!.saveDateTime + 1);
+                Stored.Put(older);
+                Stored.Reload();
+            });
+            game.Until(close);
+            game.Click(close);
+            game.Wait(3);
+        }
+        Assert.Equal(diamonds + 2 * UpdateReward.Diamonds, game.Diamonds);
+        Assert.Empty(game.State.Panels);
+
+        game.Restart();
+        game.Wait(3);
+        Assert.Equal(diamonds + 2 * UpdateReward.Diamonds, game.Diamonds);
+        Assert.Empty(game.State.Panels);
+    }
+
+    [Fact]
     public void A_late_resort_opens_on_the_gift_and_the_festival_s_message_and_once_both_are_had_a_restart_opens_clear()
     {
         using var game = Game.StartNew(

@@ -183,5 +183,6 @@ static class AdGuyShots
 static class UpdateRewardShots
 {
     [Shot]
-    static void UpdateReward() => UIManager.Find<UpdateRewardPopupInitializer>(UiPanel.UpdateRewardPopup)?.Open(10);
+    static void UpdateReward() =>
+        UIManager.Find<UpdateRewardPopupInitializer>(UiPanel.UpdateRewardPopup)?.Open(Solvane.UpdateReward.Diamonds);
 }

@@ -159,6 +159,8 @@ public sealed partial class GameState
             Log.Error(
                 $"Detected different game version! Rewarding player! old: {save.gameVersion} new: {LoadingGame.ApplicationVersion}"
             );
+        if (!IsMapVisiting)
+            UpdateReward.NoteLoaded(IsNewBuild());
         ReturnTime = unchecked((int)((long)ServerTime.getTime() - save.saveDateTime));
         actualLevel = save.Level;
         ExperienceAmount = save.Experience;

@@ -98,11 +98,11 @@ static class UpdateRewardPopupLayout
         return Popup(
                 "UPDATE_REWARD/TITLE",
                 900,
+                out view.ExitButton,
                 Label("UPDATE_REWARD/BODY", TextStyle.Body).Width(760),
                 Row(12, Icon("diamond_pack_3", 180), Label(out view.hardCurrencyAmount, TextStyle.Banner)),
                 Button(out view.OkButton, "UPDATE_REWARD/OK", ButtonStyle.Confirm).Named("Ok")
             )
-            .With(CloseButton(out view.ExitButton).At(Anchor.TopRight, -40, -40))
             .Having(view, new UpdateRewardPopupController(), new UpdateRewardPopupInitializer());
     }
 }

@@ -185,7 +185,10 @@ public sealed partial class SolvaneAreasMapController
         if (VisitingMode)
             Hud.InitializeVisiting(save.SolvaneName, save.Level, save.ID);
         else
+        {
             Hud.InitializeHome(!(TutorialValues_QRN.IsTutorialEnabled && GameState.Get().actualLevel == 1), true);
+            UpdateReward.OfferWhenFree();
+        }
     }
 
     void LoadClientsAndProgress(Save save)
