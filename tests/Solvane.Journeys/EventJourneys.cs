@@ -517,11 +517,14 @@ public class EventJourneys
             Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
             Assert.Null(Events.LeaderboardAPI.leaderboardModel.mePlayer);
             Assert.IsType<GlobalEventsWorldMap_FinishEventViewStrategy>(screen.worlMapController.Data!.viewStrategy);
-            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER"))));
+            // Not thanked for taking part, and the prizes are named as the band's box, not as the first place's.
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER_NOT_JOINED"))));
             Player.Click("Event button");
             Player.Until(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN")), 10);
             Player.Click("Screen");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prizes", 10);
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("BOXES/GLOBALEVENTBAG"))));
+            Assert.False(Targets.IsOnScreen(Game.Text(Localization.Get("BOXES/GLOBALEVENTGOLD"))));
             var paid = band
                 .Rewards.Where(reward => reward.rewardType == GiftRewardType.Coin)
                 .Sum(reward => reward.amount);
@@ -568,7 +571,7 @@ public class EventJourneys
             OpenScreen();
             var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
             Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
-            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER"))));
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get("GLOBAL_EVENTS/GE_EVENT_OVER_NOT_JOINED"))));
             Player.Click("Event button");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the prize box", 5);
             Assert.NotEqual(GlobalEventStateType.Completed, Events.CurrentState);

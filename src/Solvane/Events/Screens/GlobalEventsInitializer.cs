@@ -89,6 +89,7 @@ public sealed class GlobalEventsInitializer : UIInitializer
     public const string CONTINUE_LOC_KEY = "CONTINUE",
         OK_LOC_KEY = "OK",
         GE_EVENT_OVER_LOC_KEY = "GLOBAL_EVENTS/GE_EVENT_OVER",
+        GE_EVENT_OVER_NOT_JOINED_LOC_KEY = "GLOBAL_EVENTS/GE_EVENT_OVER_NOT_JOINED",
         GE_NEXT_EVENT_LOC_KEY = "GLOBAL_EVENTS/GE_NEXT_EVENT_TEXT",
         GE_NEXT_EVENT_TIME_LOC_KEY = "GLOBAL_EVENTS/GE_NEXT_EVENT_TIME_TEXT",
         GE_TOOLTIP_TITLE = "GLOBAL_EVENTS/GE_YOUR_REWARD";
@@ -392,7 +393,10 @@ public sealed class GlobalEventsInitializer : UIInitializer
         {
             data.viewStrategy = new GlobalEventsWorldMap_FinishEventViewStrategy();
             data.viewType = WorldMap.finished;
-            data.centerTextKey = Localization.Get(GE_EVENT_OVER_LOC_KEY);
+            // A player who earned no token is not thanked for taking part: the band is the one for everyone.
+            data.centerTextKey = Localization.Get(
+                Events.CurrentProgress > 0 ? GE_EVENT_OVER_LOC_KEY : GE_EVENT_OVER_NOT_JOINED_LOC_KEY
+            );
         }
         data.buttonKey = CONTINUE_LOC_KEY;
         data.buttonAction = box is not null

@@ -83,8 +83,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         ?? BaseBoxModel.GetBoxNameTerm(
             boxModel is null ? BoxAssetsType.Service3
             : IsStoryChest(boxModel) ? BoxAssetsType.Story
-            : IsGlobalEventBox(boxModel) ? BoxAssetsType.GlobalEventGold
-            : IsConciergeBox(boxModel) ? boxModel.GetBoxType()
+            : IsGlobalEventBox(boxModel) || IsConciergeBox(boxModel) ? boxModel.GetBoxType()
             : BoxAssetsType.Service3
         )
         ?? "-";
