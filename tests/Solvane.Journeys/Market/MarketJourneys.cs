@@ -273,7 +273,9 @@ public sealed class MarketJourneys : IDisposable
             var order = Market.orders.Single(o => o is ZededadudOrderStandard);
             var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
             edit.Open(order, null);
-            edit.SpeedUp();
+            // The advert's tag beside its button is tapped as the button is.
+            Player.Wait(1);
+            Player.Click("AdvertiseTag");
             Player.Wait(4);
         });
         Assert.Equal(diamonds - 1, game.Diamonds);

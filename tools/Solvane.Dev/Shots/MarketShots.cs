@@ -102,6 +102,15 @@ static class MarketShots
         UIManager.onShowPanel(UiPanel.CreateOfferScreen);
     }
 
+    /// <summary>The new offer with its free advert taken, beside the one without: the popup must not move.</summary>
+    [Shot(Seconds = 2)]
+    static void MarketCreateOfferAdvertised()
+    {
+        MarketCreateOffer();
+        Player.Wait(1);
+        Player.Click("AdvertiseButton/Advertise");
+    }
+
     [Shot(Seconds = 3, OwnGame = true)]
     static void MarketBoard()
     {

@@ -91,7 +91,8 @@ public sealed class EditOfferAdvertiseButtonUI : Component
     public const string AdvertisedTerm = "ADVERTISED";
 
     public SceneObject advertisdCheckmark = null!;
-    public ButtonUI advertiseButton = null!;
+    public ButtonUI advertiseButton = null!,
+        advertiseTagButton = null!;
     public SceneObject advertiseLabel = null!;
     public RectNode advertiseTagRect = null!;
     public Label advertiseTimer = null!;
@@ -101,8 +102,12 @@ public sealed class EditOfferAdvertiseButtonUI : Component
     public float freeAdvertiseTagXPosition = -170;
     public float paidAdvertiseTagXPosition = -80;
 
-    public void SetAdvertiseButton(Action? action, string? price, Sprite? currency) =>
+    /// <summary>The tag beside the button reads as part of it, so a tap on it does what the button does.</summary>
+    public void SetAdvertiseButton(Action? action, string? price, Sprite? currency)
+    {
         advertiseButton.SetButton(action, price ?? "", currency);
+        advertiseTagButton.SetOnClickAction(action);
+    }
 
     public void ClearAdvertiseButton()
     {
@@ -160,15 +165,19 @@ public sealed class EditOfferAdvertiseButtonUI : Component
 
     public void SetEditOfferAdvertiseButtonActive(bool on) => SetActive(on);
 
-    public void SetAdvertiseLabelActive(bool on) => advertiseLabel.SetActive(on);
+    // The check mark, the caption and the countdown keep their room when hidden, so that the button and its tag
+    // stand still as the advert is taken, given back or bought.
+    public void SetAdvertiseLabelActive(bool on) => Show(advertiseLabel, on);
 
-    public void SetAdvertiseTimerActive(bool on) => advertiseTimer.SetActive(on);
+    public void SetAdvertiseTimerActive(bool on) => Show(advertiseTimer.Owner, on);
 
     public void SetAdvertiseTimer(string text) => advertiseTimer.Text = text;
 
     public void SetAdvertiseTagActive(bool on) => advertiseTagRect.Owner.SetActive(on);
 
-    public void SetAdvertisdCheckmarkActive(bool on) => advertisdCheckmark.SetActive(on);
+    public void SetAdvertisdCheckmarkActive(bool on) => Show(advertisdCheckmark, on);
+
+    static void Show(SceneObject part, bool on) => part.GetOrAdd<CanvasGroup>().Alpha = on ? 1 : 0;
 }
 
 public sealed class CreateOfferScreenUI : Component
@@ -392,7 +401,11 @@ static class CreateOfferLayout
     public static SceneObject AdvertiseButton(out EditOfferAdvertiseButtonUI button)
     {
         var view = button = new EditOfferAdvertiseButtonUI();
-        var tag = Row(6, Icon("advert", 48), Label("MARKET/ADVERTISE", TextStyle.Caption)).Pad(14, 4).On(Skins.Cream);
+        var tag = Row(6, Icon("advert", 48), Label("MARKET/ADVERTISE", TextStyle.Caption))
+            .Pad(14, 4)
+            .On(Skins.Cream)
+            .Clickable(out view.advertiseTagButton)
+            .Named("AdvertiseTag");
         view.advertiseTagRect = tag.Rect;
         var timer = Label(out view.advertiseTimer, TextStyle.Small).Size(220, 36).Literal();
         view.advertiseTimerRect = timer.Rect;
