@@ -376,7 +376,7 @@ public sealed partial class SaveDynamoConnector
         {
             Log.Exception(error, $"Error from {where} save: {error.Message}");
             Map.DestroyMap();
-            GameState.Get().ForgetLevelUpScreen();
+            GameState.Get(isNullcheck: true)?.ForgetLevelUpScreen();
             // Whatever the copy opened (a level-up, a reward) belongs to a resort that is not played.
             foreach (var panel in UIManager.getStack().Select(shown => shown.panelType).ToList())
                 if (panel != UiPanel.LoadingPopup)
