@@ -84,9 +84,11 @@ public sealed class AssetsDownloadManager
         AssetRequest request;
         lock (requestLock)
         {
-            if (activeDownloads >= MaximumActiveDownloads || !queue.TryDequeue(out request!, out _))
+            if (Volatile.Read(ref activeDownloads) >= MaximumActiveDownloads || !queue.TryDequeue(out request!, out _))
                 return;
-            activeDownloads++;
+            // The callbacks count down outside the lock, so the count goes up atomically too: a lost update would
+            // leave every slot taken and no asset would download again.
+            Interlocked.Increment(ref activeDownloads);
             request.isBeingDownloaded = true;
         }
         CrossPromoDependencies
