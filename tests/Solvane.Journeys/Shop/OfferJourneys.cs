@@ -33,6 +33,13 @@ public class OfferJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DailyShopOfferScreen), "the daily deals");
             Assert.Equal(3, Deals.GeneratedOffers.Count);
             Assert.Matches(@"^New deals in 2\d:\d\d:\d\d$", Deals.nextOffersText.Text);
+            // Each deal names its tool and says it is one; a press on the tool says what it is for.
+            var first = Deals.GeneratedOffers[0].Require<DailyShopOfferPanelController>();
+            Assert.Equal("x1", first.amount.Text);
+            Assert.NotEqual("", first.itemName.Text);
+            Player.Hold("Tool", .3);
+            Assert.True(ToolTipController.Instance!.IsToolTipInShoState());
+            Player.Wait(1);
             var tools = ResourcesHolder
                 .val.GetItemsOfType(ItemType.SpecialItem)
                 .Sum(entry => Me.GetItemCount(entry.reference));

@@ -6,7 +6,7 @@ namespace Solvane;
 static class DailyShopOfferLayout
 {
     const float Width = 1000;
-    const float DealWidth = 250;
+    const float DealWidth = 280;
 
     static SceneObject Build()
     {
@@ -34,10 +34,21 @@ static class DailyShopOfferLayout
     static SceneObject Deal()
     {
         var view = new DailyShopOfferPanelController();
+        var picture = Stack(
+                DealWidth - 30,
+                190,
+                Icon(out view.icon, 140).At(Anchor.Center, 0, 18),
+                Label(out view.itemName, TextStyle.Caption).Literal().Size(DealWidth - 40, 40).Dock(Anchor.Bottom, 0, 4)
+            )
+            .On(Skins.Stage)
+            .Dock(Anchor.Top, 0, -16)
+            .Named("Tool");
+        picture.Add(new TouchHandler { OnPointerDownAction = view.ShowTooltip });
         return Stack(
                 DealWidth,
                 320,
-                Icon(out view.icon, 170).On(Skins.Stage).Size(DealWidth - 30, 190).Dock(Anchor.Top, 0, -16),
+                picture,
+                Pill(Label(out view.amount, TextStyle.OutlinedSmall).Literal()).At(Anchor.TopRight, -44, -40),
                 PriceButton(out view.buyButton, null, ButtonStyle.Premium with { Height = 80 })
                     .Width(DealWidth - 40)
                     .Dock(Anchor.Bottom, 0, 16)

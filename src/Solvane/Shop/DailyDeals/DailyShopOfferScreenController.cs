@@ -127,6 +127,7 @@ public sealed class DailyShopOfferScreenController : Component
             var deal = dealTemplate().Spawn(itemContainer);
             var panel = deal.Require<DailyShopOfferPanelController>();
             panel.SetIcon(ResourcesHolder.val.GetSpriteForItem(entry.reference));
+            panel.SetItem(entry.reference);
             panel.SetPrice(Price);
             var item = entry.reference;
             panel.SetBuyButtonAction(() => BuyItem(item, Price));
@@ -170,10 +171,27 @@ public sealed class DailyShopOfferScreenController : Component
 public sealed class DailyShopOfferPanelController : Component
 {
     public Image icon = null!;
-    public Label price = null!;
+    public Label price = null!,
+        itemName = null!,
+        amount = null!;
     public ButtonUI buyButton = null!;
+    ItemRef? item;
 
     public void SetIcon(Sprite? sprite) => icon.Sprite = sprite;
+
+    /// <summary>The tool on offer, one of it, by its name; a press on it shows what it is for.</summary>
+    public void SetItem(ItemRef offered)
+    {
+        item = offered;
+        itemName.Text = ResourcesHolder.val.GetNameForItem(offered);
+        amount.Text = $"x{Localization.Number(1)}";
+    }
+
+    public void ShowTooltip()
+    {
+        if (ToolTipController.GetProperToolTip(item) is { } tooltip)
+            ToolTipController.Instance.OrNull()?.ShowToolTip(tooltip);
+    }
 
     public void SetPrice(int amount) => SetPrice(Localization.Number(amount));
 
