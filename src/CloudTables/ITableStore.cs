@@ -24,6 +24,21 @@ public interface ITableStore : IDisposable
 
     Task DeleteAsync(TableSchema table, JsonObject key);
 
+    /// <summary>
+    /// Sets the attributes of <paramref name="changes"/> in the row with that key, in one step that no other writer
+    /// can come between, when the row exists and every condition holds for it. The row as it then is; none, and nothing
+    /// written, when the row is missing or a condition does not hold.
+    /// </summary>
+    Task<JsonObject?> UpdateIfAsync(
+        TableSchema table,
+        JsonObject key,
+        JsonObject changes,
+        IReadOnlyList<Condition> expected
+    );
+
+    /// <summary>Deletes the row with that key in one step when it exists and every condition holds; whether it did.</summary>
+    Task<bool> DeleteIfAsync(TableSchema table, JsonObject key, IReadOnlyList<Condition> expected);
+
     /// <summary>The rows that exist for at most <see cref="TableContext.BatchGetLimit"/> distinct keys, in any order.</summary>
     Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys);
 

@@ -61,6 +61,36 @@ public sealed partial class TableContext(ITableStore store, Func<DateTime> utcNo
         return Call("delete", SchemaOf(typeof(T)), table => store.DeleteAsync(table, key));
     }
 
+    /// <summary>
+    /// Sets attributes of the record with that key in one step that no other writer can come between, when it exists
+    /// and meets every condition: the record as it then is, or none, with nothing written, when it is missing or a
+    /// condition does not hold. Attributes that are not named keep what they hold, whoever wrote them.
+    /// </summary>
+    public Task<T?> UpdateIfAsync<T>(
+        object hashKey,
+        object? rangeKey,
+        IReadOnlyDictionary<string, object?> changes,
+        params Condition[] expected
+    )
+        where T : class
+    {
+        var key = KeyOf<T>(hashKey, rangeKey);
+        var set = new JsonObject(
+            changes.Select(change => KeyValuePair.Create(change.Key, RowMapper.ToValue(change.Value)))
+        );
+        var read = Reader<T>();
+        return Call("update", SchemaOf(typeof(T)), async table =>
+            await store.UpdateIfAsync(table, key, set, expected) is { } row ? read([row], false).FirstOrDefault() : null
+        );
+    }
+
+    /// <summary>Deletes the record with that key in one step when it exists and meets every condition; whether it did.</summary>
+    public Task<bool> DeleteIfAsync<T>(object hashKey, object? rangeKey, params Condition[] expected)
+    {
+        var key = KeyOf<T>(hashKey, rangeKey);
+        return Call("delete", SchemaOf(typeof(T)), table => store.DeleteIfAsync(table, key, expected));
+    }
+
     /// <summary>The records that exist for any number of hash keys, each once, in no particular order.</summary>
     public Task<List<T>> BatchLoadAsync<T>(IEnumerable<object> hashKeys) =>
         BatchLoadAsync<T>(hashKeys.Select(hash => (hash, (object?)null)));

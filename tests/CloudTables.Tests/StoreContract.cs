@@ -14,6 +14,9 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
             await Tables.CreateTableAsync(row);
     }
 
+    /// <summary>A second store on the very same tables, as another player's game would open it.</summary>
+    protected abstract ITableStore AnotherStore();
+
     public virtual Task DisposeAsync()
     {
         Tables.Dispose();
@@ -158,6 +161,54 @@ public abstract class StoreContract(ITableStore store) : IAsyncLifetime
         Assert.Equal("bcdeyz", string.Concat(Players(rows).Order()));
         Assert.Null(await Tables.LoadAsync<Score>("old", "x"));
         Assert.Single(await Tables.BatchLoadAsync<Score>([("old", "x"), ("old", "y")]));
+    }
+
+    [Fact]
+    public async Task Of_players_racing_to_change_or_delete_a_row_on_a_condition_one_does_and_a_missing_row_stays_missing()
+    {
+        await Tables.SaveAsync(
+            new Profile
+            {
+                ID = "a",
+                Name = "kept",
+                Ticks = 0,
+            }
+        );
+        var others = Enumerable.Range(0, 6).Select(_ => new TableContext(AnotherStore(), () => Now)).ToList();
+        try
+        {
+            var open = new Condition("Ticks", Is.EqualTo, 0);
+            var changed = await Task.WhenAll(
+                others.Select(
+                    (other, i) =>
+                        other.UpdateIfAsync<Profile>(
+                            "a",
+                            null,
+                            new Dictionary<string, object?> { ["Ticks"] = i + 1 },
+                            open
+                        )
+                )
+            );
+            var winner = Assert.Single(changed.OfType<Profile>());
+            var stored = await Tables.LoadAsync<Profile>("a");
+            Assert.Equal(("kept", winner.Ticks), (stored!.Name, stored.Ticks));
+            Assert.False(await Tables.DeleteIfAsync<Profile>("a", null, open));
+
+            Assert.Null(
+                await Tables.UpdateIfAsync<Profile>("b", null, new Dictionary<string, object?> { ["Ticks"] = 1 })
+            );
+            Assert.Null(await Tables.LoadAsync<Profile>("b"));
+
+            var deleted = await Task.WhenAll(
+                others.Select(other => other.DeleteIfAsync<Profile>("a", null, new Condition("Ticks", Is.AtLeast, 1)))
+            );
+            Assert.Equal(1, deleted.Count(done => done));
+            Assert.Null(await Tables.LoadAsync<Profile>("a"));
+        }
+        finally
+        {
+            others.ForEach(other => other.Dispose());
+        }
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class SqliteStoreTests : StoreContract
     SqliteStoreTests(string file)
         : base(new SqliteTableStore(file, () => Now)) => this.file = file;
 
+    protected override ITableStore AnotherStore() => new SqliteTableStore(file, () => Now);
+
     public override async Task DisposeAsync()
     {
         await base.DisposeAsync();
@@ -132,10 +134,20 @@ public sealed class SqliteStoreTests : StoreContract
     );
 }
 
-public sealed class DynamoStoreTests(DynaliteServer server)
-    : StoreContract(new DynamoTableStore("eu-west-1", server.Endpoint, tablePrefix: $"{Guid.NewGuid():N}-")),
-        IClassFixture<DynaliteServer>
+public sealed class DynamoStoreTests : StoreContract, IClassFixture<DynaliteServer>
 {
+    readonly DynaliteServer server;
+    readonly string prefix;
+
+    public DynamoStoreTests(DynaliteServer server)
+        : this(server, $"{Guid.NewGuid():N}-") { }
+
+    DynamoStoreTests(DynaliteServer server, string prefix)
+        : base(new DynamoTableStore("eu-west-1", server.Endpoint, prefix)) =>
+        (this.server, this.prefix) = (server, prefix);
+
+    protected override ITableStore AnotherStore() => new DynamoTableStore("eu-west-1", server.Endpoint, prefix);
+
     [Fact]
     public async Task A_stopped_server_is_unavailable_and_serves_again_once_it_is_back()
     {

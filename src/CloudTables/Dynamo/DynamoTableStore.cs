@@ -83,6 +83,54 @@ public sealed class DynamoTableStore : ITableStore
     public Task DeleteAsync(TableSchema table, JsonObject key) =>
         Send(db => db.DeleteItemAsync(NameOf(table), ToItem(key)));
 
+    public async Task<JsonObject?> UpdateIfAsync(
+        TableSchema table,
+        JsonObject key,
+        JsonObject changes,
+        IReadOnlyList<Condition> expected
+    )
+    {
+        var expressions = new ExpressionBuilder();
+        var request = new UpdateItemRequest
+        {
+            TableName = NameOf(table),
+            Key = ToItem(key),
+            UpdateExpression = expressions.Set(changes),
+            ConditionExpression = expressions.Exists(table.Key.Hash.Name, expected),
+            ReturnValues = ReturnValue.ALL_NEW,
+        };
+        (request.ExpressionAttributeNames, request.ExpressionAttributeValues) = (expressions.Names, expressions.Values);
+        try
+        {
+            return ToRow((await Send(db => db.UpdateItemAsync(request))).Attributes);
+        }
+        catch (TableException error) when (error.InnerException is ConditionalCheckFailedException)
+        {
+            return null;
+        }
+    }
+
+    public async Task<bool> DeleteIfAsync(TableSchema table, JsonObject key, IReadOnlyList<Condition> expected)
+    {
+        var expressions = new ExpressionBuilder();
+        var request = new DeleteItemRequest
+        {
+            TableName = NameOf(table),
+            Key = ToItem(key),
+            ConditionExpression = expressions.Exists(table.Key.Hash.Name, expected),
+        };
+        (request.ExpressionAttributeNames, request.ExpressionAttributeValues) = (expressions.Names, expressions.Values);
+        try
+        {
+            await Send(db => db.DeleteItemAsync(request));
+            return true;
+        }
+        catch (TableException error) when (error.InnerException is ConditionalCheckFailedException)
+        {
+            return false;
+        }
+    }
+
     public async Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys)
     {
         List<JsonObject> rows = [];

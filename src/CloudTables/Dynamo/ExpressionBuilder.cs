@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Amazon.DynamoDBv2.Model;
 
 namespace CloudTables;
@@ -12,14 +13,34 @@ sealed class ExpressionBuilder
     public string? All(IEnumerable<Condition?> conditions) =>
         string.Join(" AND ", conditions.OfType<Condition>().Select(Write)) is { Length: > 0 } text ? text : null;
 
-    string Write(Condition condition)
+    /// <summary>That the row exists, as the presence of its hash key, and meets the conditions.</summary>
+    public string Exists(string hashKey, IEnumerable<Condition> conditions) =>
+        string.Join(" AND ", conditions.Select(Write).Prepend($"attribute_exists({Name(hashKey)})"));
+
+    /// <summary>An update that sets each attribute to its value.</summary>
+    public string Set(JsonObject changes) =>
+        "SET " + string.Join(", ", changes.Select(change => $"{Name(change.Key)} = {Value(change.Value)}"));
+
+    string Name(string attribute)
     {
         Names ??= [];
+        var name = $"#n{Names.Count}";
+        Names[name] = attribute;
+        return name;
+    }
+
+    string Value(JsonNode? value)
+    {
         Values ??= [];
-        string name = $"#n{Names.Count}",
-            value = $":v{Values.Count}";
-        Names[name] = condition.Attribute;
-        Values[value] = AttributeValues.From(RowMapper.ToValue(condition.Value));
+        var name = $":v{Values.Count}";
+        Values[name] = AttributeValues.From(value);
+        return name;
+    }
+
+    string Write(Condition condition)
+    {
+        string name = Name(condition.Attribute),
+            value = Value(RowMapper.ToValue(condition.Value));
         var sign = condition.Test switch
         {
             Is.EqualTo => "=",

@@ -37,6 +37,38 @@ public sealed class SqliteTableStore(string path, Func<DateTime> utcNow) : ITabl
     public Task DeleteAsync(TableSchema table, JsonObject key) =>
         Run(() => Execute($"DELETE FROM items WHERE {ByKey}", Locate(table, key)));
 
+    public Task<JsonObject?> UpdateIfAsync(
+        TableSchema table,
+        JsonObject key,
+        JsonObject changes,
+        IReadOnlyList<Condition> expected
+    ) => Run(() => Guarded(table, key, expected, row =>
+            {
+                foreach (var (name, value) in changes)
+                    row[name] = value?.DeepClone();
+                Put(table, row);
+                return row;
+            }));
+
+    public Task<bool> DeleteIfAsync(TableSchema table, JsonObject key, IReadOnlyList<Condition> expected) =>
+        Run(() =>
+            Guarded(table, key, expected, _ => Execute($"DELETE FROM items WHERE {ByKey}", Locate(table, key)) > 0)
+        );
+
+    /// <summary>
+    /// Reads the row and acts on it inside one transaction that holds the file's write lock from its start, so that no
+    /// other connection, in this process or another, writes between the test and the act.
+    /// </summary>
+    T? Guarded<T>(TableSchema table, JsonObject key, IReadOnlyList<Condition> expected, Func<JsonObject, T> act)
+    {
+        using var transaction = connection!.BeginTransaction(deferred: false);
+        if (Get(table, key) is not { } row || !expected.All(condition => condition.HoldsFor(row)))
+            return default;
+        var done = act(row);
+        transaction.Commit();
+        return done;
+    }
+
     public Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys) =>
         Run(() => keys.SelectMany(key => Select(table, ByKey, skipDamaged: true, Locate(table, key))).ToList());
 

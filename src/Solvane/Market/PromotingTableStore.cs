@@ -40,6 +40,28 @@ public sealed class PromotingTableStore(ITableStore inner) : ITableStore
             await inner.DeleteAsync(Promotions, PromotionKey(row)).ConfigureAwait(false);
     }
 
+    public async Task<JsonObject?> UpdateIfAsync(
+        TableSchema table,
+        JsonObject key,
+        JsonObject changes,
+        IReadOnlyList<Condition> expected
+    )
+    {
+        var row = await inner.UpdateIfAsync(table, key, changes, expected).ConfigureAwait(false);
+        if (row is not null && table.Name == Advertised.Name)
+            await PromoteAsync(row).ConfigureAwait(false);
+        return row;
+    }
+
+    public async Task<bool> DeleteIfAsync(TableSchema table, JsonObject key, IReadOnlyList<Condition> expected)
+    {
+        var row = table.Name == Advertised.Name ? await inner.GetAsync(table, key).ConfigureAwait(false) : null;
+        var deleted = await inner.DeleteIfAsync(table, key, expected).ConfigureAwait(false);
+        if (deleted && row is not null)
+            await inner.DeleteAsync(Promotions, PromotionKey(row)).ConfigureAwait(false);
+        return deleted;
+    }
+
     public Task<List<JsonObject>> BatchGetAsync(TableSchema table, IReadOnlyList<JsonObject> keys) =>
         inner.BatchGetAsync(table, keys);
 
