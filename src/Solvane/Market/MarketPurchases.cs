@@ -1,34 +1,78 @@
 namespace Solvane;
 
-/// <summary>A purchase paid for on this device, by the row it marks sold: "A" or "S" for the table, the seller, the id.</summary>
-public sealed record MarketPurchase(bool Advertised, string UserID, string ID)
+/// <summary>
+/// A purchase asked of the cloud, by the row it marks sold: "A" or "S" for the table, the seller, the id; then the
+/// coins set aside for it, the amount and the item, which are handed over once the row names this buyer. An entry of
+/// the first three alone was written by an older version, which paid and handed over before the cloud answered.
+/// </summary>
+public sealed record MarketPurchase(
+    bool Advertised,
+    string UserID,
+    string ID,
+    int Price = 0,
+    int Amount = 0,
+    ItemRef? Item = null
+)
 {
     const char Separator = '!';
 
     public static MarketPurchase Of(ZededadudOrder order) =>
-        new(order is ZededadudOrderAdvertised, order.UserID, order.ID);
+        new(order is ZededadudOrderAdvertised, order.UserID, order.ID, order.pricePerUnit, order.amount, order.item);
 
-    public override string ToString() => string.Join(Separator, Advertised ? "A" : "S", UserID, ID);
+    /// <summary>Whether the coins and goods were settled when the purchase was made, by an older version.</summary>
+    public bool SettledAtOnce => Item is null;
+
+    public override string ToString() =>
+        string.Join(
+            Separator,
+            [
+                Advertised ? "A" : "S",
+                UserID,
+                ID,
+                .. SettledAtOnce ? Array.Empty<string>() : [$"{Price}", $"{Amount}", Item!.ToString()],
+            ]
+        );
 
     public static MarketPurchase? Parse(string text) =>
-        text.Split(Separator) is [var kind and ("A" or "S"), var user, var id] ? new(kind == "A", user, id) : null;
+        text.Split(Separator) switch
+        {
+            [var kind and ("A" or "S"), var user, var id] => new(kind == "A", user, id),
+            [var kind and ("A" or "S"), var user, var id, var price, var amount, var item]
+                when int.TryParse(price, out var coins)
+                    && int.TryParse(amount, out var count)
+                    && ItemRef.Parse(item) is { } goods => new(kind == "A", user, id, coins, count, goods),
+            _ => null,
+        };
 
-    public ZededadudOrder ToOrder() =>
-        Advertised
-            ? new ZededadudOrderAdvertised { UserID = UserID, ID = ID }
-            : new ZededadudOrderStandard { UserID = UserID, ID = ID };
+    public ZededadudOrder ToOrder()
+    {
+        ZededadudOrder order = Advertised ? new ZededadudOrderAdvertised() : new ZededadudOrderStandard();
+        (order.UserID, order.ID, order.pricePerUnit, order.amount, order.item) = (UserID, ID, Price, Amount, Item);
+        return order;
+    }
 }
 
 /// <summary>
-/// Tells the cloud of purchases. The buyer has paid and holds the goods before the row is marked; the purchase is
-/// kept pending in the save until the cloud took it, and sent again after a failure and at every load at home, so
-/// that a purchase never leaves the seller's offer open beside the goods the buyer already has.
+/// Buys offers of other players. The coins are set aside and the purchase kept pending in the save before the cloud
+/// is asked; the goods are handed over once the row is marked sold to this buyer, and a buyer who came too late gets
+/// the coins back and is told. A purchase that got no answer is sent again after a failure and at every load at home.
 /// </summary>
 public static class MarketPurchases
 {
     const float RetrySeconds = 10;
 
-    public static void Send(ZededadudOrder order) => Send(MarketPurchase.Of(order), order);
+    /// <summary>What a buyer who came too late is told.</summary>
+    public const string SomeoneWasQuicker = "MARKET/SOMEONE_QUICKER";
+
+    public static void Buy(ZededadudOrder order)
+    {
+        var state = GameState.Get();
+        var purchase = MarketPurchase.Of(order);
+        state.RemoveCoins(purchase.Price, EconomySource.ZededadudItemPurchased, updateCounter: false);
+        state.PendingZededadudBuyOrderTransactions.Add(purchase.ToString());
+        SaveDynamoConnector.Current?.InstantSave();
+        Send(purchase, order);
+    }
 
     /// <summary>Sends every pending purchase that is not on its way already.</summary>
     public static void SendPending()
@@ -45,23 +89,37 @@ public static class MarketPurchases
         var entry = purchase.ToString();
         if (ZededadudManager.Current is not { } manager || !ZededadudManager.InFlight.Add(entry))
             return;
+        var state = GameState.Get();
         void Answered()
         {
             ZededadudManager.InFlight.Remove(entry);
+            state.PendingZededadudBuyOrderTransactions.Remove(entry);
+            if (!purchase.SettledAtOnce)
+                SaveDynamoConnector.Current?.InstantSave();
             ReferenceHolder.Get(isNullcheck: true)?.Zededadud.OrNull()?.UpdateNewOffersState();
         }
         void Done()
         {
+            if (!purchase.SettledAtOnce && state.PendingZededadudBuyOrderTransactions.Contains(entry))
+                HandOver(purchase, order);
             Answered();
-            GameState.Get().PendingZededadudBuyOrderTransactions.Remove(entry);
-            SaveDynamoConnector.Current?.MarkToSave(SavePriorities.ZededadudOrderManipulation);
         }
-        void Failed(Exception _)
+        void Failed(Exception error)
         {
-            Answered();
+            if (error is OrderTakenException)
+            {
+                if (!purchase.SettledAtOnce && state.PendingZededadudBuyOrderTransactions.Contains(entry))
+                {
+                    state.AddCoins(purchase.Price, EconomySource.ZededadudRefund, updateCounter: false);
+                    MessageController.instance.ShowMessage(Localization.Get(SomeoneWasQuicker));
+                }
+                Answered();
+                return;
+            }
+            ZededadudManager.InFlight.Remove(entry);
             Routines.CallAfter(RetrySeconds, () =>
             {
-                if (GameState.Get().PendingZededadudBuyOrderTransactions.Contains(entry))
+                if (state.PendingZededadudBuyOrderTransactions.Contains(entry))
                     Send(purchase, order);
             });
         }
@@ -74,5 +132,25 @@ public static class MarketPurchases
                 manager.BuyStandardOrder(standard, Done, Failed);
                 break;
         }
+    }
+
+    /// <summary>The goods of a purchase that the cloud took; the coins set aside for it are now spent.</summary>
+    static void HandOver(MarketPurchase purchase, ZededadudOrder order)
+    {
+        var state = GameState.Get();
+        var item = purchase.Item!;
+        var action = new ZededadudBuyAction(parameter: "seller_human");
+        action.AddResourceFlow(new CoinFlow(purchase.Price, TransactionVector.OUT));
+        // The room was there when the player bought; what came in meanwhile does not cost the goods.
+        state.AddResource(item, purchase.Amount, canExceedLimit: true, EconomySource.ZededadudBuy, action);
+        action.SendEvents();
+        state.UpdateCounter(ResourceType.Coin, -purchase.Price);
+        MarketInitializer.FlyItems(item, purchase.Amount);
+        CacheManager.SetOfferBought(order.ID, order.UserID);
+        DeltaDNAController.instance.ReportOfferBought(order);
+        StoryMarketDeeds.Bought(item);
+        GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+            new(GlobalEventTaskType.ACTION, TaskActionType.BUY_IN_ZEDEDADUD)
+        );
     }
 }

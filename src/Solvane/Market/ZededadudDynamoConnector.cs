@@ -147,12 +147,38 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         FailureCallback? onFailure
     ) => Remove<ZededadudOrderAdvertised>(order, onSuccess, onFailure);
 
+    /// <summary>
+    /// Deletes the row unless it has been sold: a sold row stays for its seller to claim, and the removal fails with
+    /// <see cref="OrderSoldException"/>. A row that is gone already is removed.
+    /// </summary>
     void Remove<T>(ZededadudOrder order, OnActionCallback? onSuccess, FailureCallback? onFailure)
+        where T : ZededadudOrder
     {
         if (!CloudIsOn)
             return;
-        Write(tables => tables.DeleteAsync<T>(order.UserID, order.ID), onSuccess, onFailure);
+        Write(
+            async tables =>
+            {
+                if (await tables.DeleteIfAsync<T>(order.UserID, order.ID, Unsold).ConfigureAwait(false))
+                    return;
+                switch (await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false))
+                {
+                    case null:
+                        return;
+                    case { bought: true } sold:
+                        throw new OrderSoldException(sold);
+                    default:
+                        // An own row that lacks its sold flag, as no version of the game writes it.
+                        await tables.DeleteAsync<T>(order.UserID, order.ID).ConfigureAwait(false);
+                        return;
+                }
+            },
+            onSuccess,
+            onFailure
+        );
     }
+
+    static readonly Condition Unsold = new("bought", Is.EqualTo, false);
 
     public void BuyStandardOrder(
         ZededadudOrderStandard order,
@@ -167,8 +193,10 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
     ) => Buy<ZededadudOrderAdvertised>(order, onSuccess, onFailure);
 
     /// <summary>
-    /// Marks the row sold to this player. A row that is gone or sold already is no failure and is left alone, and the
-    /// write carries no condition: two buyers who both read the row before either wrote it both succeed.
+    /// Marks the row sold to this player, in one step that holds only while it is unsold and still the offer that was
+    /// shown: of two buyers one succeeds, and the other, like a buyer of a row that is gone, fails with
+    /// <see cref="OrderTakenException"/>. A refused write whose row already names this buyer is this buyer's own, sent
+    /// again after its answer was lost, and succeeds.
     /// </summary>
     void Buy<T>(ZededadudOrder order, OnActionCallback? onSuccess, FailureCallback? onFailure)
         where T : ZededadudOrder
@@ -176,19 +204,38 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         if (!CloudIsOn)
             return;
         var buyer = CognitoEntry.saveID;
-        var byDuravo = order.bougthBuyDovu;
+        Dictionary<string, object?> sold = new() { ["bought"] = true, ["buyerSaveID"] = buyer };
+        if (order.bougthBuyDovu)
+            sold["bougthBuyDovu"] = true;
+        List<Condition> shown =
+        [
+            Unsold,
+            new("amount", Is.EqualTo, order.amount),
+            new("pricePerUnit", Is.EqualTo, order.pricePerUnit),
+        ];
+        if (order.item is { } item)
+            shown.Add(new("medicine", Is.EqualTo, item.ToString()));
         Write(
             async tables =>
             {
-                if (
-                    await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is not { bought: false } row
-                )
-                    return;
-                row.bought = true;
-                row.buyerSaveID = buyer;
-                if (byDuravo)
-                    row.bougthBuyDovu = true;
-                await tables.SaveAsync(row).ConfigureAwait(false);
+                try
+                {
+                    if (
+                        await tables.UpdateIfAsync<T>(order.UserID, order.ID, sold, [.. shown]).ConfigureAwait(false)
+                        is not null
+                    )
+                        return;
+                    if (
+                        await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is { bought: true } row
+                        && row.buyerSaveID == buyer
+                    )
+                        return;
+                }
+                catch (TableException error) when (error.Failure == TableFailure.Damaged)
+                {
+                    // A row that cannot be read is no offer anyone can have.
+                }
+                throw new OrderTakenException();
             },
             onSuccess,
             onFailure

@@ -138,7 +138,14 @@ public sealed class ZededadudManager : SceneSingleton<ZededadudManager>
                     sold.bought = sold.bougthBuyDovu = true;
                 onSuccess(advertised, standard);
             },
-            error => onFailure?.Invoke(error)
+            error =>
+            {
+                // Someone bought it first: the next read shows their purchase.
+                if (error is OrderTakenException)
+                    onSuccess(advertised, standard);
+                else
+                    onFailure?.Invoke(error);
+            }
         );
     }
 

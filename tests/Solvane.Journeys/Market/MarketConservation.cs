@@ -5,8 +5,8 @@ namespace Solvane.Journeys;
 /// <summary>
 /// Two profiles on one table file trade at random for a long while, the store failing one request in ten and either
 /// game killed now and then at a random moment. After every step the goods and coins of both, their open offers and
-/// their unclaimed sales add up to what they were, but for what the rules let in or out: the neighbours' purchases,
-/// removed offers, and purchases of rows that were sold or gone already.
+/// their unclaimed sales add up to what they were, but for what the rules let in or out: the neighbours' purchases and
+/// removed offers. A purchase of a row that was sold or gone already costs nothing and brings nothing.
 /// </summary>
 public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
 {
@@ -456,6 +456,8 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
         output.WriteLine(
             $"coins: started {startTotals.Coins}, neighbours paid {ledger.NeighboursPaid}, paid for sold or gone rows {ledger.PaidTwice}, ends {end.Coins}"
         );
+        Assert.Empty(ledger.BoughtTwice);
+        Assert.Equal(0, ledger.PaidTwice);
         foreach (var item in startTotals.Items.Keys)
             Assert.Equal(startTotals.Items[item] + ledger.Items(item), end.Items.GetValueOrDefault(item));
         Assert.Equal(startTotals.Coins + ledger.Coins, end.Coins);

@@ -4,7 +4,7 @@ namespace Solvane.Journeys;
 /// Two profiles on one table file trade through the market while the store fails and the games are killed in the
 /// middle of their requests: every item and every coin is still somewhere afterwards, once.
 /// </summary>
-public sealed class MarketJourneys : IDisposable
+public sealed partial class MarketJourneys : IDisposable
 {
     const int Level = 8;
     const int Held = 10;
@@ -18,17 +18,7 @@ public sealed class MarketJourneys : IDisposable
 
     static ItemRef Crop => ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[1].reference;
 
-    Game Start(int seed)
-    {
-        var game = Game.StartNew(new() { TablesFile = Tables, Seed = seed });
-        game.Do(() =>
-        {
-            Staging.SetLevel(Level);
-            Staging.Give(Crop, Held - GameState.Get().GetItemCount(Crop));
-            Staging.SetMoney(500, 50);
-        });
-        return game;
-    }
+    Game Start(int seed) => Prepared(Game.StartNew(new() { TablesFile = Tables, Seed = seed }));
 
     static string Id(Game game) => game.Ask(() => CognitoEntry.saveID);
 

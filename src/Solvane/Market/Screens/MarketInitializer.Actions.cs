@@ -11,7 +11,7 @@ public sealed partial class MarketInitializer
         var order = offer.Order;
         var price = order.pricePerUnit;
         var amount = order.amount;
-        if (order.item is not { } item || !order.IsSound)
+        if (order.item is not { } item || !order.IsSound || order.bought)
             return;
         var plant = item.IsItemForPlantStorage();
         if (State.coinAmount < price)
@@ -29,35 +29,14 @@ public sealed partial class MarketInitializer
         }
         else if (State.CanAddToPlantOrProductStorage(item, amount))
         {
-            var neighbours = IsDuravoSolvane();
             order.bought = true;
-            if (!neighbours)
-            {
-                State.PendingZededadudBuyOrderTransactions.Add(MarketPurchase.Of(order).ToString());
-                CacheManager.SetOfferBought(order.ID, order.UserID);
-            }
-            var action = new ZededadudBuyAction(parameter: neighbours ? "seller_ai" : "seller_human");
-            State.RemoveCoins(price, EconomySource.ZededadudItemPurchased, updateCounter: true, action);
-            State.AddResource(item, amount, canExceedLimit: false, EconomySource.ZededadudBuy, action);
-            action.SendEvents();
-            FlyItems(item, amount);
-            if (neighbours)
-            {
-                duravoZededadudManager.SetBouthOfferAtSortOrder(order.sortOrder);
-                SaveNow();
-                Building.UpdateNewOffersState();
-            }
+            if (IsDuravoSolvane())
+                BuyFromDuravo(order, item);
             else
             {
-                SaveNow();
                 Manager.pauseUserOffersRefresh();
-                DeltaDNAController.instance.ReportOfferBought(order);
-                MarketPurchases.Send(order);
+                MarketPurchases.Buy(order);
             }
-            StoryMarketDeeds.Bought(item);
-            GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
-                new(GlobalEventTaskType.ACTION, TaskActionType.BUY_IN_ZEDEDADUD)
-            );
         }
         else
         {
@@ -67,7 +46,24 @@ public sealed partial class MarketInitializer
         Open(visiting, visitingID, visitingSolvaneName);
     }
 
-    static void FlyItems(ItemRef item, int amount)
+    /// <summary>The neighbour's stall lives in this save: her offer is sold and paid for here, at once.</summary>
+    void BuyFromDuravo(ZededadudOrder order, ItemRef item)
+    {
+        var action = new ZededadudBuyAction(parameter: "seller_ai");
+        State.RemoveCoins(order.pricePerUnit, EconomySource.ZededadudItemPurchased, updateCounter: true, action);
+        State.AddResource(item, order.amount, canExceedLimit: false, EconomySource.ZededadudBuy, action);
+        action.SendEvents();
+        FlyItems(item, order.amount);
+        duravoZededadudManager.SetBouthOfferAtSortOrder(order.sortOrder);
+        SaveNow();
+        Building.UpdateNewOffersState();
+        StoryMarketDeeds.Bought(item);
+        GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
+            new(GlobalEventTaskType.ACTION, TaskActionType.BUY_IN_ZEDEDADUD)
+        );
+    }
+
+    internal static void FlyItems(ItemRef item, int amount)
     {
         if (ReferenceHolder.Get().giftSystem.OrNull() is not { } gifts)
             return;
@@ -85,7 +81,9 @@ public sealed partial class MarketInitializer
     /// Pays a sold offer once. The coins go to the player at once and the claim is recorded; the HUD counter moves when
     /// both the flying coins have landed and the cloud has answered, whichever comes last.
     /// </summary>
-    public void ClaimSoldOffer(ZededadudOrder order)
+    public void ClaimSoldOffer(ZededadudOrder order) => ClaimSoldOffer(order, reopen: true);
+
+    void ClaimSoldOffer(ZededadudOrder order, bool reopen)
     {
         var held = orders.Remove(order);
         var coins = order.pricePerUnit;
@@ -142,7 +140,8 @@ public sealed partial class MarketInitializer
                 }
             }
         );
-        Open(visiting, visitingID, visitingSolvaneName);
+        if (reopen)
+            Open(visiting, visitingID, visitingSolvaneName);
     }
 
     /// <summary>Posts an offer that the create screen made; its items leave the storage first.</summary>
@@ -207,13 +206,19 @@ public sealed partial class MarketInitializer
             ZededadudManager.InFlight.Remove(key);
             State.RemoveOrderFromPendingDeleteOrderTransactionsList(order);
         }
-        void Failed(Exception _)
+        void Failed(Exception error)
         {
             ZededadudManager.InFlight.Remove(key);
             if (State.RemoveOrderFromPendingDeleteOrderTransactionsList(order))
             {
                 State.AddDiamonds(cost, EconomySource.ZededadudRefund, updateCounter: true);
                 SaveNow();
+            }
+            // Sold while the player was removing it: the buyer has the goods, so the seller takes the coins.
+            if (error is OrderSoldException { Sold: var sold })
+            {
+                orders.Add(sold);
+                ClaimSoldOffer(sold, reopen: Owner.ActiveInHierarchy && localMarket && !visiting);
             }
         }
         if (order is ZededadudOrderStandard standard)
