@@ -143,9 +143,15 @@ public sealed class NeighbourStalls : AWSConnector
         if (row.expirationDate < now || !row.IsSound)
             return null;
         var buyer = Sellers.ElementAt(luck.Next(Sellers.Count()));
-        row.bought = true;
-        row.buyerSaveID = buyer.saveId;
-        await tables.SaveAsync(row).ConfigureAwait(false);
-        return $"{row.UserID}/{row.ID}";
+        // A player may be buying it at this very moment: the one who writes first has it.
+        var sold = await tables
+            .UpdateIfAsync<ZededadudOrderAdvertised>(
+                row.UserID,
+                row.ID,
+                new Dictionary<string, object?> { ["bought"] = true, ["buyerSaveID"] = buyer.saveId },
+                new Condition("bought", Is.EqualTo, false)
+            )
+            .ConfigureAwait(false);
+        return sold is null ? null : $"{row.UserID}/{row.ID}";
     }
 }
