@@ -64,14 +64,21 @@ public static class MarketPurchases
     /// <summary>What a buyer who came too late is told.</summary>
     public const string SomeoneWasQuicker = "MARKET/SOMEONE_QUICKER";
 
+    /// <summary>
+    /// Asks for an offer; one that this player bought before on this device is not asked for again. The offer counts as
+    /// bought here from now on, as it is sold either way: to this player or to the one who was quicker.
+    /// </summary>
     public static void Buy(ZededadudOrder order)
     {
+        if (CacheManager.IsOfferBought(order.ID, order.UserID))
+            return;
         var state = GameState.Get();
         var purchase = MarketPurchase.Of(order);
         state.RemoveCoins(purchase.Price, EconomySource.ZededadudItemPurchased, updateCounter: false);
         state.PendingZededadudBuyOrderTransactions.Add(purchase.ToString());
+        CacheManager.SetOfferBought(order.ID, order.UserID);
         SaveDynamoConnector.Current?.InstantSave();
-        Send(purchase, order);
+        Send(purchase, order, sentBefore: false);
     }
 
     /// <summary>Sends every pending purchase that is not on its way already.</summary>
@@ -79,12 +86,16 @@ public static class MarketPurchases
     {
         foreach (var text in GameState.Get().PendingZededadudBuyOrderTransactions.ToList())
             if (MarketPurchase.Parse(text) is { } purchase)
-                Send(purchase, purchase.ToOrder());
+                Send(purchase, purchase.ToOrder(), sentBefore: true);
             else
                 GameState.Get().PendingZededadudBuyOrderTransactions.Remove(text);
     }
 
-    static void Send(MarketPurchase purchase, ZededadudOrder order)
+    /// <param name="sentBefore">
+    /// Whether the purchase may have reached the cloud already, its answer lost: then a row sold to this player is its
+    /// own doing. A purchase sent for the first time finds such a row sold by an earlier one, and gets nothing.
+    /// </param>
+    static void Send(MarketPurchase purchase, ZededadudOrder order, bool sentBefore)
     {
         var entry = purchase.ToString();
         if (ZededadudManager.Current is not { } manager || !ZededadudManager.InFlight.Add(entry))
@@ -106,6 +117,11 @@ public static class MarketPurchases
         }
         void Failed(Exception error)
         {
+            if (error is OrderTakenException { SoldToBuyer: true } && sentBefore)
+            {
+                Done();
+                return;
+            }
             if (error is OrderTakenException)
             {
                 if (!purchase.SettledAtOnce && state.PendingZededadudBuyOrderTransactions.Contains(entry))
@@ -120,7 +136,7 @@ public static class MarketPurchases
             Routines.CallAfter(RetrySeconds, () =>
             {
                 if (state.PendingZededadudBuyOrderTransactions.Contains(entry))
-                    Send(purchase, order);
+                    Send(purchase, order, sentBefore: true);
             });
         }
         switch (order)
@@ -146,7 +162,6 @@ public static class MarketPurchases
         action.SendEvents();
         state.UpdateCounter(ResourceType.Coin, -purchase.Price);
         MarketInitializer.FlyItems(item, purchase.Amount);
-        CacheManager.SetOfferBought(order.ID, order.UserID);
         DeltaDNAController.instance.ReportOfferBought(order);
         StoryMarketDeeds.Bought(item);
         GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(

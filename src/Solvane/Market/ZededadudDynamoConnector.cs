@@ -195,8 +195,8 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
     /// <summary>
     /// Marks the row sold to this player, in one step that holds only while it is unsold and still the offer that was
     /// shown: of two buyers one succeeds, and the other, like a buyer of a row that is gone, fails with
-    /// <see cref="OrderTakenException"/>. A refused write whose row already names this buyer is this buyer's own, sent
-    /// again after its answer was lost, and succeeds.
+    /// <see cref="OrderTakenException"/>, which tells whether the row already names this buyer, so that a purchase sent
+    /// again after its answer was lost can know its own write.
     /// </summary>
     void Buy<T>(ZededadudOrder order, OnActionCallback? onSuccess, FailureCallback? onFailure)
         where T : ZededadudOrder
@@ -229,7 +229,7 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
                         await tables.LoadAsync<T>(order.UserID, order.ID).ConfigureAwait(false) is { bought: true } row
                         && row.buyerSaveID == buyer
                     )
-                        return;
+                        throw new OrderTakenException(soldToBuyer: true);
                 }
                 catch (TableException error) when (error.Failure == TableFailure.Damaged)
                 {

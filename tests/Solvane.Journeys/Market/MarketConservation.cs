@@ -284,21 +284,16 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
     sealed class Ledger
     {
         public readonly Dictionary<string, int> NeighboursTook = [],
-            Removed = [],
-            BoughtTwice = [];
-        public int NeighboursPaid,
-            PaidTwice;
+            Removed = [];
+        public int NeighboursPaid;
 
         public static void Add(Dictionary<string, int> terms, string item, int amount) =>
             terms[item] = terms.GetValueOrDefault(item) + amount;
 
         /// <summary>What the terms let into the goods of one kind and into the coins.</summary>
-        public int Items(string item) =>
-            BoughtTwice.GetValueOrDefault(item)
-            - NeighboursTook.GetValueOrDefault(item)
-            - Removed.GetValueOrDefault(item);
+        public int Items(string item) => -NeighboursTook.GetValueOrDefault(item) - Removed.GetValueOrDefault(item);
 
-        public int Coins => NeighboursPaid - PaidTwice;
+        public int Coins => NeighboursPaid;
     }
 
     sealed record Totals(Dictionary<string, int> Items, int Coins);
@@ -422,13 +417,10 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
                     && after.Offers.TryGetValue((seller, id), out var now)
                     && now.Bought
                     && now.Buyer == ids[actor];
-                if (stands && !sold)
-                {
-                    Ledger.Add(ledger.BoughtTwice, deed.Item, deed.Amount);
-                    ledger.PaidTwice += deed.Price;
-                    Ledger.Add(items, deed.Item, deed.Amount);
-                    coins -= deed.Price;
-                }
+                Assert.False(
+                    stands && !sold,
+                    $"Step {step} ({deed}, {(killAt.Contains(step) ? "killed" : "not killed")}) paid for a row that was sold or gone.\nBefore: {Describe(before)}\nAfter: {Describe(after)}"
+                );
             }
 
             var (was0, now0) = (Sum(before.Purses, before.Offers), Sum(after.Purses, after.Offers));
@@ -451,13 +443,11 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
         );
         foreach (var item in startTotals.Items.Keys)
             output.WriteLine(
-                $"{item}: started {startTotals.Items[item]}, neighbours took {ledger.NeighboursTook.GetValueOrDefault(item)}, removed {ledger.Removed.GetValueOrDefault(item)}, bought from sold or gone rows {ledger.BoughtTwice.GetValueOrDefault(item)}, ends {end.Items.GetValueOrDefault(item)}"
+                $"{item}: started {startTotals.Items[item]}, neighbours took {ledger.NeighboursTook.GetValueOrDefault(item)}, removed {ledger.Removed.GetValueOrDefault(item)}, ends {end.Items.GetValueOrDefault(item)}"
             );
         output.WriteLine(
-            $"coins: started {startTotals.Coins}, neighbours paid {ledger.NeighboursPaid}, paid for sold or gone rows {ledger.PaidTwice}, ends {end.Coins}"
+            $"coins: started {startTotals.Coins}, neighbours paid {ledger.NeighboursPaid}, ends {end.Coins}"
         );
-        Assert.Empty(ledger.BoughtTwice);
-        Assert.Equal(0, ledger.PaidTwice);
         foreach (var item in startTotals.Items.Keys)
             Assert.Equal(startTotals.Items[item] + ledger.Items(item), end.Items.GetValueOrDefault(item));
         Assert.Equal(startTotals.Coins + ledger.Coins, end.Coins);

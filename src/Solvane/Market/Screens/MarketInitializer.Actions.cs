@@ -259,8 +259,13 @@ public sealed partial class MarketInitializer
             advertised,
             () =>
             {
+                // Sold meanwhile: the sale stands to be claimed, and the advertised copy must not sell a second time.
                 if (order is ZededadudOrderStandard standard)
-                    Manager.RemoveStandardOrder(standard, null, null);
+                    Manager.RemoveStandardOrder(standard, null, error =>
+                    {
+                        if (error is OrderSoldException)
+                            Manager.RemoveAdvertisedOrder(advertised, null, null);
+                    });
                 if (orders.IndexOf(order) is >= 0 and var at)
                     orders[at] = advertised;
                 State.LastPromotionOfferAdd = Now;
