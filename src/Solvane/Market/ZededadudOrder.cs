@@ -53,12 +53,15 @@ public abstract class ZededadudOrder
     public string UserID = "";
     public string? UUID;
 
-    /// <summary>The item as rows store it; an unknown item reads as none.</summary>
+    /// <summary>The item as rows store it; an unknown item reads as none, and its text is kept to be told.</summary>
     public string? medicine
     {
         get => item?.ToString();
-        set => item = ItemRef.Parse(value);
+        set => (item, storedItem) = (ItemRef.Parse(value, quietly: true), value);
     }
+
+    [NotStored, JsonIgnore]
+    string? storedItem;
 
     [NotStored, JsonIgnore]
     public bool boughtByDuravo
@@ -109,11 +112,50 @@ public abstract class ZededadudOrder
     /// <summary>The name of a resort whose owner has given it none.</summary>
     public const string DefaultResortName = "Orchidane";
 
+    /// <summary>The most units one offer holds, as the create screen lets a player choose them.</summary>
+    public const int MostUnits = 10;
+
+    const int LongestKey = 200;
+
     /// <summary>
-    /// Whether a row that another player wrote can stand for an offer: it names an item, at least one unit and a price
-    /// that is not negative. Anything else is an empty slot.
+    /// Whether a row, which another player may have written by hand, could have come from the create screen: it names
+    /// an item of the catalogue, one to <see cref="MostUnits"/> units and a price from the item's lowest, never below
+    /// one coin, to its highest for that many, under keys without the separators of the save's texts. Anything else
+    /// is left out as an empty slot, and told once.
     /// </summary>
-    public bool IsSound => item is not null && amount >= 1 && pricePerUnit >= 0;
+    public bool IsSound
+    {
+        get
+        {
+            if (Flaw() is not { } flaw)
+                return true;
+            StrangeRows.Report(
+                this is ZededadudOrderAdvertised ? "RerodiveOrdersAdvertised" : "RerodiveOrdersStandard",
+                $"{UserID}/{ID}",
+                flaw
+            );
+            return false;
+        }
+    }
+
+    string? Flaw()
+    {
+        if (item is not { } known)
+            return $"no item of the game: {StrangeRows.Clip(storedItem ?? "none")}";
+        // The neighbour's stall is made here, at her own prices and amounts, and holds no row of anyone's.
+        if (this is DuravoOrder)
+            return amount < 1 || pricePerUnit < 0 ? $"{amount} units for {pricePerUnit}" : null;
+        if (amount is < 1 or > MostUnits)
+            return $"{amount} units";
+        var resources = ResourcesHolder.val;
+        if (pricePerUnit < Math.Max(1, resources.GetMinPriceForItem(known)))
+            return $"a price of {pricePerUnit}";
+        if (pricePerUnit > (long)resources.GetMaxPriceForItem(known) * amount)
+            return $"a price of {pricePerUnit} for {amount}";
+        return IsKey(UserID) && IsKey(ID) ? null : "a key the game never writes";
+    }
+
+    static bool IsKey(string? key) => key is { Length: > 0 and <= LongestKey } && key.IndexOfAny(['!', '#', '=']) < 0;
 
     /// <summary>The same offer under another kind, every field copied.</summary>
     protected T CopyTo<T>(T copy)

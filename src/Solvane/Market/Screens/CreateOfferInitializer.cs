@@ -26,7 +26,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
     const float PriceRepeat = 0.1f;
     const int SlowPriceRepeats = 4;
     const int FastPriceRepeats = 50;
-    const int MostUnits = 10;
+    const int MostUnits = ZededadudOrder.MostUnits;
 
     public string amount = "";
     public string gold = "";

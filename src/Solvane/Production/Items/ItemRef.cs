@@ -19,9 +19,12 @@ public sealed record ItemRef(ItemType type, int id)
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{type}({id})");
 
-    /// <summary>Null unless the text names an item of the database.</summary>
-    public static ItemRef? Parse(string? text) =>
-        Split(text) is [var type, var id, ..] ? Existing(type, id.TrimEnd(')')) : null;
+    /// <summary>
+    /// Null unless the text names an item of the database. A reader of other players' text parses
+    /// <paramref name="quietly"/> and tells of what it leaves out itself.
+    /// </summary>
+    public static ItemRef? Parse(string? text, bool quietly = false) =>
+        Split(text) is [var type, var id, ..] ? Existing(type, id.TrimEnd(')'), quietly) : null;
 
     /// <summary>As <see cref="Parse"/>, but refuses anything after the id.</summary>
     public static ItemRef? ParseWithCheck(string? text) =>
@@ -33,7 +36,7 @@ public sealed record ItemRef(ItemType type, int id)
             ? Create(LegacyCodeWrapper.ConvertItem(type), id)
             : throw new FormatException($"'{text}' is not an item reference.");
 
-    public static bool IsItemExist(string? type, string? index)
+    public static bool IsItemExist(string? type, string? index, bool quietly = false)
     {
         if (string.IsNullOrEmpty(type) || string.IsNullOrEmpty(index))
             return false;
@@ -43,7 +46,8 @@ public sealed record ItemRef(ItemType type, int id)
             && int.TryParse(index, CultureInfo.InvariantCulture, out var id)
         )
             return ResourcesHolder.val.items.Contains(new ItemRef(itemType, id));
-        Log.Error($"'{type}({index})' is not an item reference.");
+        if (!quietly)
+            Log.Error($"'{type}({index})' is not an item reference.");
         return false;
     }
 
@@ -63,10 +67,10 @@ public sealed record ItemRef(ItemType type, int id)
 
     static string[] Split(string? text) => string.IsNullOrEmpty(text) ? [] : text[..^1].Split('(');
 
-    static ItemRef? Existing(string type, string id)
+    static ItemRef? Existing(string type, string id, bool quietly = false)
     {
         type = LegacyCodeWrapper.ConvertItem(type);
-        return IsItemExist(type, id) ? Create(type, id) : null;
+        return IsItemExist(type, id, quietly) ? Create(type, id) : null;
     }
 
     static ItemRef Create(string type, string id) =>

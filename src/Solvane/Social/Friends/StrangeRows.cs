@@ -40,8 +40,12 @@ public static class StrangeRows
         return false;
     }
 
+    /// <summary>Another player's text as a log line may quote it: a line at most, however long it was.</summary>
+    public static string Clip(string text) => text.Length > LongestQuote ? text[..LongestQuote] + "…" : text;
+
     public static void Report(string table, string key, string reason)
     {
+        (key, reason) = (Clip(key), Clip(reason));
         lock (gate)
             if (!reported.Add($"{table}|{key}"))
                 return;
