@@ -38,23 +38,80 @@ public sealed class GlobalEventLeaderboardAPI : Component
             );
             return;
         }
+        var most = globalEvent.MostTokensByNow();
         connector.GetLeaderboard(
             eventID,
             LEADERBOARD_LIMIT,
             globalEvent.GetMaxProgressBound(),
-            records =>
+            fetched =>
+            {
+                var records = fetched.Where(record => Earnable(record, most)).ToList();
                 GetPublicSaves(
                     records,
                     saves =>
                     {
                         Rank(records, saves);
+                        PlaceMe(globalEvent.Progress);
                         leaderboardModel.OnFetchEnd();
                         onSuccess?.Invoke(leaderboardModel);
                     },
                     onFailure
-                ),
+                );
+            },
             onFailure
         );
+    }
+
+    /// <summary>A contribution the event's tasks could have paid by now; a larger one is left out, and told once.</summary>
+    static bool Earnable(GlobalEventLeaderboardModel record, long? most)
+    {
+        if (most is not { } bound || record.amount <= bound)
+            return true;
+        StrangeRows.Report(
+            "Contributor",
+            $"{record.EventID}/{record.SaveID}",
+            $"{record.amount} tokens, more than the tasks could have paid by now ({bound})"
+        );
+        return false;
+    }
+
+    /// <summary>
+    /// Puts the player among the contributors by the progress the player has, when a read missed it (its own row was
+    /// not written yet) and it reaches the list: so the player's row shows the real place from the first tokens on.
+    /// </summary>
+    void PlaceMe(int progress)
+    {
+        var model = leaderboardModel;
+        if (
+            progress <= 0
+            || model.topPlayers.Any(holder => holder.userModel.SaveID == CognitoEntry.saveID)
+            || model.topPlayers.Count >= LEADERBOARD_LIMIT && model.topPlayers[^1].leaderboardModel.amount >= progress
+        )
+            return;
+        var state = GameState.Get();
+        var user = new BaseFollower(CognitoEntry.saveID);
+        user.SetSave(
+            new PublicSaveModel
+            {
+                SaveID = CognitoEntry.saveID,
+                Name = state.SolvaneName,
+                Level = state.actualLevel,
+            }
+        );
+        var record = new GlobalEventLeaderboardModel
+        {
+            EventID = model.cachedEventID,
+            SaveID = CognitoEntry.saveID,
+            amount = progress,
+            diamonds = state.diamondAmount,
+        };
+        var at = model.topPlayers.FindIndex(holder => holder.leaderboardModel.amount < progress);
+        model.topPlayers.Insert(at < 0 ? model.topPlayers.Count : at, new(user, record, 0));
+        if (model.topPlayers.Count > LEADERBOARD_LIMIT)
+            model.topPlayers.RemoveAt(model.topPlayers.Count - 1);
+        for (var i = 0; i < model.topPlayers.Count; i++)
+            model.topPlayers[i].place = i + 1;
+        model.mePlayer = model.topPlayers.Find(holder => holder.userModel.SaveID == CognitoEntry.saveID);
     }
 
     /// <summary>Places in the query's order; a contributor without a public save takes no place.</summary>
@@ -89,6 +146,8 @@ public sealed class GlobalEventLeaderboardAPI : Component
     public void OnPlayerProgressChanged(int currentProgress)
     {
         var model = leaderboardModel;
+        if (model.lastFetch != -1)
+            PlaceMe(currentProgress);
         model.mePlayer?.leaderboardModel.amount = currentProgress;
         if (model.topPlayers.FirstOrDefault(holder => holder.userModel.SaveID == CognitoEntry.saveID) is { } own)
         {

@@ -289,6 +289,26 @@ public sealed class GlobalEvent
 
     public int GetNewTaskCooldown() => template?.NewTaskCooldown ?? 0;
 
+    /// <summary>The least time a player needs to finish a task and collect it; a slot's pause can be bought off.</summary>
+    public const int FastestTaskSeconds = 30;
+
+    /// <summary>
+    /// The most tokens anyone could have earned in this instance by now: each slot collecting a task of the highest
+    /// value at the start and then as fast as a task can be done. More than that was never earned through tasks.
+    /// None without a template.
+    /// </summary>
+    public long? MostTokensByNow()
+    {
+        if (template is null)
+            return null;
+        var highest = Math.Max(
+            1,
+            Math.Max(template.TaskMaxTicketsValue, template.Tasks.Select(task => task.Value).DefaultIfEmpty(0).Max())
+        );
+        var elapsed = Math.Clamp(GetTotalEventTime() - GetTimeTillEventWillBeFinished(), 0, GetTotalEventTime());
+        return (long)highest * SLOTS * (1 + elapsed / FastestTaskSeconds);
+    }
+
     public GlobalEventTemplate? GetTemplate() => template;
 
     public string GetGlobalEventImageURL(GlobalEventImageUrl imageType) =>
