@@ -117,7 +117,15 @@ public class GiftJourneys
         using var a = Game.StartNew(new() { TablesFile = tables, Seed = 1 });
         using var b = Game.StartNew(new() { TablesFile = tables, Seed = 2 });
         var aId = a.Ask(() => CognitoEntry.saveID);
+        var bId = b.Ask(() => CognitoEntry.saveID);
         a.Do(() => Staging.SetLevel(8));
+        // Gifts come from friends: B and the neighbours who fill the mailbox below.
+        a.Do(() =>
+        {
+            foreach (var id in Neighbours[..4].Append(bId))
+                Friends.SendFriendshipAcceptance(id, null, null);
+            Player.Until(() => Friends.GetInGameFriends().Count == 5, "the friends");
+        });
 
         // An empty mailbox at level 8 holds Duravo's gift: 25 to 45 coins, then nothing for 48 hours.
         Assert.True(a.Ask(() => GiftsReceiveController.Instance.ShouldAddGiftFromDuravo()));
@@ -135,10 +143,7 @@ public class GiftJourneys
         // The answer comes on B's own frames.
         b.Wait(1);
         a.Wait(a.Ask(() => GiftsAPI.IntervalInSeconds) + 5);
-        Assert.Equal(
-            [b.Ask(() => CognitoEntry.saveID)],
-            a.Ask(() => GiftsAPI.Instance.GetGifts().Select(gift => gift.SaveID).ToArray())
-        );
+        Assert.Equal([bId], a.Ask(() => GiftsAPI.Instance.GetGifts().Select(gift => gift.SaveID).ToArray()));
 
         // A mailbox of five takes no sixth gift, and the sender is told of success.
         a.Do(() =>

@@ -92,6 +92,7 @@ static class SocialShots
     static void SocialMailboxGifts()
     {
         Staging.SetLevel(Level);
+        Befriend(Neighbours[0], Neighbours[2]);
         var me = CognitoEntry.saveID;
         var now = ServerTime.getTime();
         CloudBackend

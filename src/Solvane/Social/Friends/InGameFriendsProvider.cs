@@ -26,11 +26,15 @@ public sealed class InGameFriendsProvider
 
     public IFollower? GetFriendById(string saveId) => friends.Values.FirstOrDefault(f => f.SaveID == saveId);
 
+    /// <summary>Whether the friendships have been read since the game loaded, so that a player missing is no friend.</summary>
+    public bool HasFetched { get; private set; }
+
     public void FetchFriends(Action? onSuccess = null, Action<Exception>? onFailure = null) =>
         GetInGameFriendsUseCase.Execute(
             fetched =>
             {
                 AddPositionsAndCheckRemoved(fetched);
+                HasFetched = true;
                 FriendsDataZipper.ZipFbInGameFriends();
                 onSuccess?.Invoke();
                 StartCheckingPendingInvitations();

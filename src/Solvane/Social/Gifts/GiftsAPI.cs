@@ -126,7 +126,12 @@ public sealed class GiftsAPI : SceneSingleton<GiftsAPI>
             onSuccess?.Invoke([]);
             return;
         }
-        List<Giver> givers = [.. gifts.Select(gift => new Giver(gift))];
+        List<Giver> givers = [.. gifts.Where(IsFromFriend).Select(gift => new Giver(gift))];
+        if (givers.Count == 0)
+        {
+            onSuccess?.Invoke([]);
+            return;
+        }
         CacheManager.BatchPublicSavesWithResults(
             givers,
             saves =>
@@ -139,6 +144,27 @@ public sealed class GiftsAPI : SceneSingleton<GiftsAPI>
             error => onFailure?.Invoke(error)
         );
     }
+
+    /// <summary>
+    /// Whether a gift comes from someone who may give one: a friend, or Duravo. The limits on sending live on the
+    /// sender's device, so a gift row says nothing of itself; the receiver checks who sent it. Until the friendships
+    /// are read no gift is taken; after that a stranger's gift is left out, told once, and deleted with the next ones
+    /// the player opens.
+    /// </summary>
+    public static bool IsFromFriend(GiftModel gift)
+    {
+        if (gift.SaveID == CognitoEntry.duravoID || FriendsDataZipper.CheckIfPresent(gift.SaveID))
+            return true;
+        if (FriendsKnown)
+            StrangeRows.Report("Gift", $"{gift.SaveID}/{gift.ID}", "from a player who is no friend");
+        return false;
+    }
+
+    /// <summary>The gifts of strangers, once the friendships are known; none before.</summary>
+    public static IEnumerable<GiftModel> FromStrangers(IEnumerable<GiftModel> gifts) =>
+        FriendsKnown ? gifts.Where(gift => !IsFromFriend(gift)) : [];
+
+    static bool FriendsKnown => ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider?.HasFetched == true;
 
     /// <summary>A longer answer replaces the list; an equal or shorter one leaves it.</summary>
     List<GiftModel> Merge(List<GiftModel>? fetched)

@@ -28,9 +28,12 @@ public sealed class GiftsReceiveController
         Api?.StartGetGiftsInInterval(OnGiftsPolled, HandleError);
     }
 
+    /// <summary>Gifts of strangers pay nothing and go at once, so that they never fill the mailbox against friends.</summary>
     void OnGiftsPolled(List<GiftModel> gifts)
     {
-        if (gifts.Count > 0)
+        if (GiftsAPI.FromStrangers(gifts).ToList() is { Count: > 0 } strangers && Api is { } api)
+            api.DeleteGifts(strangers, null, HandleError);
+        if (gifts.Any(GiftsAPI.IsFromFriend))
             duravoGiftController.UpdateLastBuyOrLastRefreshWithSomeGiftsTime();
         AnnounceGivers(gifts);
     }

@@ -167,7 +167,7 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
                             buttonText = Localization.Get(OpenAllTerm),
                             onClick = OnOpenAllGifts,
                             singleUse = true,
-                            isGrayscale = ReceivedGifts.Count + (duravoDue ? 1 : 0) < 1,
+                            isGrayscale = ReceivedGifts.Count(GiftsAPI.IsFromFriend) + (duravoDue ? 1 : 0) < 1,
                         }
                         : null,
                 addFriendsButtonAction = OnAddFriendsButtonClicked,
