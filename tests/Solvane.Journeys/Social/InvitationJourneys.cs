@@ -61,6 +61,16 @@ public class InvitationJourneys
         var due = game.Ask(() => GameState.Get().RandomFriendsTimestamp);
         Assert.InRange(game.Ask(() => due - (int)ServerTime.getTime()), 110, 121);
 
+        // After a restart the screen names them again at once, not when new ones fall due.
+        game.Restart();
+        game.Click("Friends");
+        game.Click(Game.Text("Add friends"));
+        game.Until(Game.Text("Invite"), seconds: 10);
+        Assert.Equal(
+            first.Order(),
+            game.Ask(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms)).Order()
+        );
+
         var friend = first[0];
         game.Do(() => Friends.SendFriendshipAcceptance(friend, null, null));
         game.Until(() => Friends.GetFriendById(friend)?.InGameFriendData is { Accepted: true }, seconds: 5);

@@ -40,6 +40,13 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             Scene.personalFriendCodeProvider.GetPersonalFriendCode();
         }
         InitializeScreen();
+        // After a restart the save still names the last proposals: they show now, not once new ones fall due.
+        if (
+            Scene.inGameFriendsRandomProvider.lastRefreshRandoms.Count == 0
+            && GameState.Get().RandomFriendsIds.Count > 0
+            && !GetInGameRandomFriendsUseCase.IsUpdateRequired
+        )
+            LoadRandomFriends();
     }
 
     public void InitializeScreen()
