@@ -29,6 +29,20 @@ public class DriverJourneys
     }
 
     [Fact]
+    public void A_target_whose_name_holds_a_space_is_taken_whole_by_a_line_with_or_without_its_seconds()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            VisitingController.Visit("neighbour-ingrid", false);
+        });
+        game.Until("Host bar/Like", seconds: 30);
+        game.Click("Host bar/Like");
+        game.Until(() => HUDPanelUI.Current!.GetVisitedPlayerPanel().likeButtonCheckmark.ActiveSelf, seconds: 10);
+    }
+
+    [Fact]
     public void A_missing_target_and_an_exception_in_the_game_both_fail_the_step()
     {
         using var game = Game.Launch();

@@ -73,22 +73,22 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
                 Player.Wait(Number(0));
                 break;
             case "until":
-                Player.Until(Argument(0), Words.Length > 1 ? Number(1) : Player.DefaultPatience);
+                Player.Until(TargetBefore(out var seconds, optional: true), seconds ?? Player.DefaultPatience);
                 break;
             case "click":
-                Player.Click(Argument(0));
+                Player.Click(Target());
                 break;
             case "hold":
-                Player.Hold(Argument(0), Number(1));
+                Player.Hold(TargetBefore(out var held, optional: false), held!.Value);
                 break;
             case "drag":
                 Player.Drag([Argument(0), Argument(1), .. Words[2..]]);
                 break;
             case "press":
-                Player.PressOn(Argument(0));
+                Player.PressOn(Target());
                 break;
             case "move":
-                Player.GlideTo(Argument(0));
+                Player.GlideTo(Target());
                 break;
             case "release":
                 Player.Release();
@@ -103,7 +103,7 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
                 Player.Type(Rest is ['"', .. var quoted, '"'] ? quoted : Rest);
                 break;
             case "look":
-                Player.Look(Argument(0));
+                Player.Look(Target());
                 break;
             case "size":
                 Player.Resize(ParseSize(Argument(0)));
@@ -168,6 +168,23 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
         Enum.TryParse<Key>(name, ignoreCase: true, out var key) && Enum.IsDefined(key)
             ? key
             : throw new DriveException($"There is no key \"{name}\".");
+
+    /// <summary>The one target a command takes: the rest of the line, so that a name may hold spaces.</summary>
+    string Target() => Words.Length > 0 ? Rest : throw new DriveException($"{Command} needs a target.");
+
+    /// <summary>A target that a number of seconds follows, optional or not; the target may hold spaces.</summary>
+    string TargetBefore(out double? seconds, bool optional)
+    {
+        seconds = null;
+        if (Words.Length > 1 && double.TryParse(Words[^1], CultureInfo.InvariantCulture, out var number))
+        {
+            seconds = Number(Words.Length - 1);
+            return Rest[..^Words[^1].Length].TrimEnd();
+        }
+        if (!optional)
+            throw new DriveException($"{Command} needs a target and a number of seconds.");
+        return Target();
+    }
 
     string Argument(int index) =>
         index < Words.Length ? Words[index] : throw new DriveException($"{Command} needs more arguments.");
