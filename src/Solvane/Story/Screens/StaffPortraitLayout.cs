@@ -116,8 +116,10 @@ public static class StaffPortraitLayout
     static SceneObject TaskBadge(out TaskBadgeController badge)
     {
         badge = new TaskBadgeController();
+        // The pill lies over the badges after its own and, in a tall strip, the next portrait: it is drawn after them.
         var info = Pill(Label(out badge.taskInfoText, TextStyle.OutlinedSmall).Size(96, 40))
             .At(Anchor.Right, 66, 0)
+            .Having(new DrawOrder { SortingOrder = 1 })
             .Hidden()
             .Named("Info");
         badge.taskInfoPanel = info;
