@@ -1,8 +1,24 @@
 namespace Solvane;
 
 /// <summary>The gift that a staff member's skill may add to a harvest, a treatment or a machine's product.</summary>
-public sealed class ExtraGiftConfigGenerator : ConfigGenerator<ExtraGiftConfigGenerator.Data>
+public sealed class ExtraGiftConfigGenerator : LabelledConfigGenerator<ExtraGiftConfigGenerator.Data>
 {
+    protected override string[] Labels =>
+        [
+            "Initial Total Chance",
+            "Brick",
+            "Blueprint",
+            "Hammer",
+            "Bolt",
+            "Measure",
+            "Screwdriver",
+            "Skill Upgrade Card",
+            "Diamond",
+            "Dynamite",
+            "Hoe",
+            "Axe",
+        ];
+
     /// <summary>The base chance of any gift, then each kind's weight and amount.</summary>
     public sealed class Data : ChunkedData
     {

@@ -1,8 +1,16 @@
 namespace Solvane;
 
 /// <summary>What the shop's jackpot advertisements pay, and how often they may be watched.</summary>
-public sealed class JackpotAdConfigGenerator : ConfigGenerator<JackpotAdConfigGenerator.Data>
+public sealed class JackpotAdConfigGenerator : LabelledConfigGenerator<JackpotAdConfigGenerator.Data>
 {
+    protected override string[] Labels =>
+        [
+            "Coin Rewards in Percents",
+            "Diamnod Rewards values",
+            "Ad Cooldown Coins | Diamonds",
+            "Ad Daily Limit Coins | Diamonds",
+        ];
+
     public sealed class Data : ChunkedData
     {
         /// <summary>In percent of the smallest coin pack.</summary>

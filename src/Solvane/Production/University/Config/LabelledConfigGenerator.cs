@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Solvane;
 
-/// <summary>A university generator: its groups carry the labels that the balancing sheets show, and it can try a test row.</summary>
+/// <summary>A generator whose groups carry the labels that the balancing sheets show, and that can try a test row.</summary>
 public abstract class LabelledConfigGenerator<TData> : ConfigGenerator<TData>
     where TData : ChunkedData, new()
 {
