@@ -63,9 +63,11 @@ public sealed class CoinTabTests : PlayerFixture
         shop.OnToggleDiamonds(true, true);
         shop.OnToggleCoins(false, true);
         Assert.False(shop.isCoinsShop);
+        // It returns in the shop's own funnel, not as a shop opened from a counter.
         ShopAdOffer.GetOnRewardsSummaryCloseAction(IAPShopSection.sectionCoins)();
         Assert.True(shop.isCoinsShop);
         Assert.True(UIManager.IsPanelShown(UiPanel.IAPShopPopup));
+        Assert.Equal(CurrentIAPFunnel.VGP, AnalyticsController.currentIAPFunnel);
     }
 
     [Fact]

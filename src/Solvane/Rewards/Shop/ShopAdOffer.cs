@@ -184,8 +184,17 @@ public sealed class ShopAdOffer : Component
             },
         };
 
+    /// <summary>
+    /// Back to the shop's tab, still in the shop's own funnel; its counter is left for the flying reward to count up.
+    /// </summary>
     public static Action GetOnRewardsSummaryCloseAction(IAPShopSection iapSection) =>
-        () => CurrencyPanelInitializer.OpenShop(iapSection);
+        () =>
+        {
+            if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
+                return;
+            shop.Open(iapSection, null, false);
+            UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        };
 
     public void StartCheckAdAvailableRoutine()
     {
