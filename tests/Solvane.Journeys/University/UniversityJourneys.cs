@@ -96,6 +96,41 @@ public class UniversityJourneys
     }
 
     [Fact]
+    public void With_every_open_skill_at_its_top_an_upgrade_keeps_the_cards_and_says_so()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            Staging.Place("Massage");
+            TapUniversity();
+            Player.Click("Confirm");
+            Player.Wait(1.5);
+            foreach (
+                var skill in ReferenceHolder
+                    .Get()
+                    .universityModificatorsController.GetModificatorsListForCharacter(Masseuse)
+                    .Where(skill => skill.IsUnlocked())
+            )
+                skill.LoadFromString($"{skill.Type}^{skill.MaxLevel}");
+            GiveCards(10);
+
+            TapUniversity();
+            Player.Click("Staff");
+            var popup = UIManager.Get<BeautyUniversityUpgradePopupController>(UiPanel.UniversityUpgradePopup);
+            Assert.False(popup.data.upgradeButtonBouncing);
+            Player.Click("Upgrade");
+            Player.Wait(4);
+            Assert.Equal(
+                Localization.Get(BeautyUniversityUpgradePopupInitializer.ALL_SKILLS_AT_TOP),
+                MessageController.instance.lastMessage.text.Text
+            );
+            Assert.Equal(10, Me.GetServiceCardCount(Masseuse));
+            Assert.False(UIManager.isPanelOnStack(UiPanel.UniversitySuccessUpgradedPopup));
+        });
+    }
+
+    [Fact]
     public void Cards_come_for_the_staff_of_built_rooms_and_the_upgrade_sign_leads_to_the_university()
     {
         using var game = Game.StartNew();

@@ -24,12 +24,13 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             return;
         }
 
-        var candidates = University
-            .GetModificatorsListForCharacter(Tag)
-            .FindAll(skill => skill.IsUnlocked() && skill.CouldBeUpgraded());
-        var drawn = ModificatorRandomizer.GetModificator(candidates);
-        if (drawn == null)
+        var candidates = Candidates();
+        // With every open skill at its top there is nothing to learn: the cards stay, and the player is told so.
+        if (ModificatorRandomizer.GetModificator(candidates) is not { } drawn)
+        {
+            MessageController.instance.ShowMessage(Localization.Get(ALL_SKILLS_AT_TOP));
             return;
+        }
         Log.Info($"Randomized type : {drawn.Type}");
 
         var sequence = FlashSequence(candidates);
@@ -52,6 +53,10 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         var final = sequence[^1];
         StartLottery(sequence, () => FinishUpgrade(candidates, final));
     }
+
+    /// <summary>The skills an upgrade may raise: open ones below their top level.</summary>
+    List<IModificatorData> Candidates() =>
+        University.GetModificatorsListForCharacter(Tag).FindAll(skill => skill.IsUnlocked() && skill.CouldBeUpgraded());
 
     /// <summary>The first upgrade of the massage therapist, the one the tutorial teaches, always raises coins.</summary>
     public static ModificatorType FinalType(StoryCharacterTag tag, ModificatorType drawn) =>

@@ -10,6 +10,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
     : UIInitializer<BeautyUniversityUpgradePopupController>
 {
     public const string MISSING_CARDS = "BEAUTY_UNIVERSITY/BU_MISSING_CARDS_FLOAT";
+    public const string ALL_SKILLS_AT_TOP = "BEAUTY_UNIVERSITY/BU_ALL_SKILLS_AT_TOP_FLOAT";
 
     /// <summary>Opened from nowhere: back only closes the popup.</summary>
     const UiPanel NoSource = (UiPanel)(-1);
@@ -75,7 +76,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             serviceName = Localization.Get(RoomInfo?.ShopTitle),
             serviceIcon = RoomInfo?.roomGfxSymbol,
             goToServiceButtonActive = SolvaneDataHolder.Instance.IsTreatRoomExist(Tag),
-            upgradeButtonBouncing = University.UpgradeAvailable(Tag),
+            upgradeButtonBouncing = University.UpgradeAvailable(Tag) && Candidates().Count > 0,
             stars = University.GetStarsCount(Tag),
             onCloseAction = () =>
             {
