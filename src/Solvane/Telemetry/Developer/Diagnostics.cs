@@ -179,6 +179,10 @@ namespace Solvane
             }
         }
 
+        /// <summary>An offer as the list shows it: its item and its amount.</summary>
+        static void Line(ZededadudOrder order) =>
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{order.item} {order.amount}"));
+
         public void TestRefreshUserOrders()
         {
             ZededadudDynamoConnector.Instance.RefreshUserOrders(
@@ -186,9 +190,9 @@ namespace Solvane
                 (advertised, standard) =>
                 {
                     Log.Info("advertised orders");
-                    advertised.ForEach(order => Log.Info(order.ToString()));
+                    advertised.ForEach(Line);
                     Log.Info("normal orders:");
-                    standard?.ForEach(order => Log.Info(order.ShortSaveString()));
+                    standard?.ForEach(Line);
                 },
                 error => Log.Error(error.Message)
             );
