@@ -165,6 +165,30 @@ public class QuestTutorialJourneys
     }
 
     [Fact]
+    public void The_orchard_s_first_lesson_left_by_a_restart_comes_again_while_its_plot_has_no_tree()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.OpenOrchard();
+            Staging.PastTheChain();
+            TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Orchard);
+            Assert.Equal(QuestType.Orchard, Running());
+            // The player has followed the chain to its end, as a restart finds it.
+            Staging.TutorialAt(nameof(StepTag.tut_end_1));
+        });
+        game.Restart();
+        game.Do(() =>
+        {
+            Player.Until(() => Running() == QuestType.Orchard, "the orchard's lesson after the restart", 10);
+            Assert.Equal(
+                StepTag.open_orchard_hover,
+                TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep?.stepInfo.StepTag
+            );
+        });
+    }
+
+    [Fact]
     public void The_small_talk_s_lesson_runs_once_and_not_again_after_a_reload()
     {
         using var game = PastTheChain();

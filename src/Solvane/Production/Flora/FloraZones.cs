@@ -58,6 +58,22 @@ public sealed class OrchardManager : FloraZone
         patchUnits.ForEach(patch => patch.UpdateTapArea());
         TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Orchard);
     }
+
+    /// <summary>
+    /// The first lesson stays due while the plot it starts on has no tree: a game left during it offers it at the next
+    /// start, where it would otherwise have been lost with the unpacking that offered it.
+    /// </summary>
+    public void OfferLessonIfDue()
+    {
+        if (
+            GetStatus() == UnlockableData.FeatureStatus.unlocked
+            && TutorialController_QRN.Database.GetStepsByQuestType(QuestType.Orchard) is [var first, ..]
+            && SeedFloraStep.ReadPosition(first.RotatablePosition) is { } spot
+            && SolvaneAreasMapController.Map?.GetRotatableObject(spot) is { } plot
+            && plot.Tag == first.CameraTargetRotatableObjectTag
+        )
+            TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Orchard);
+    }
 }
 
 public sealed class SaltExtraction : FloraZone

@@ -244,6 +244,7 @@ public sealed partial class SolvaneAreasMapController
         {
             if (!GameState.Get().IsConciergeTutorialCompleted)
                 TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Concierge, null);
+            Scenes.Find<OrchardManager>()?.OfferLessonIfDue();
             foreach (var room in Placed<TreatmentRoom>())
             {
                 room.RefreshUpgradeIndicator();
