@@ -48,10 +48,10 @@ public class ConciergeStepJourneys
         Player.Until(() => UIManager.IsPanelShown(UiPanel.EnhancedConciergePopup), "the concierge");
         Player.Wait(1);
         var card = Assert.Single(Scenes.FindAll<EnhancedConciergeBaseOfferUI>(), found => (int)found.tierType == tier);
+        // The words say to tap the tier: the hand is on it, under the vignette of the first order too.
         if (vignettes)
             Assert.True(Vignetted);
-        else
-            Assert.Equal(card.Owner, Pointed);
+        Assert.Equal(card.Owner, Pointed);
 
         // Under the vignette only the lit tier can be pressed; under the hand another tier leads nowhere.
         var other = tier == 1 ? 2 : 1;
@@ -67,8 +67,7 @@ public class ConciergeStepJourneys
         Player.Click($"Tier {tier}");
         Assert.Equal(Enum.Parse<StepTag>(second), Current());
         Player.Wait(1);
-        if (!vignettes)
-            Assert.Equal(ConciergeLookup.Slot(slot), Pointed);
+        Assert.Equal(ConciergeLookup.Slot(slot), Pointed);
 
         Player.Click($"Slot {slot}");
         Assert.Equal(Enum.Parse<StepTag>(order), Current());
@@ -90,7 +89,7 @@ public class ConciergeStepJourneys
     }
 
     [Fact]
-    public void The_first_order_is_lit_by_vignettes_the_second_pointed_at_and_each_waits_for_its_own_tier()
+    public void The_first_order_is_lit_by_vignettes_and_pointed_at_the_second_pointed_at_and_each_waits_for_its_own_tier()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>

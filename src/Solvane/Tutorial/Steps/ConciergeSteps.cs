@@ -231,7 +231,8 @@ public sealed class ConciergeSelectTierStep : ConciergeTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         useVignette = useVignetteSteps.Contains(Tag);
-        pinArrow = arrowSteps.Contains(Tag);
+        // The first order's words ask for a tap too ("Tap Basic."): its hand comes with the vignette.
+        pinArrow = arrowSteps.Contains(Tag) || useVignette;
         tier = ConciergeLookup.ReadNumber(stepInfo.TargetMachineTag);
         Listen(NotificationCenter.Instance.OnEnhancedTierCardClicked, OnTierClicked);
     }
@@ -313,7 +314,8 @@ public sealed class ConciergeSelectEnhancementStep : ConciergeTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         useVignette = useVignetteSteps.Contains(Tag);
-        pinArrow = arrowSteps.Contains(Tag);
+        // "Tap the towel." under its vignette: the hand on the towel too.
+        pinArrow = arrowSteps.Contains(Tag) || useVignette;
         index = ConciergeLookup.ReadNumber(stepInfo.TargetMachineTag);
         item = ItemRef.Parse(stepInfo.CameraTargetRotatableObjectTag);
         Listen(NotificationCenter.Instance.OnEnhancedCardClicked, OnCardClicked);
