@@ -3,17 +3,30 @@ namespace Solvane.Tests;
 /// <summary>Likes and friends' popups, as far as they can be seen without a table store.</summary>
 public sealed class FriendsTests : PlayerFixture
 {
-    /// <summary>A loader shown for a like ends with its answer: with the cloud off that answer is a failure, once.</summary>
+    /// <summary>
+    /// A loader shown for a like or a friendship ends with its answer: with the cloud off that answer is a failure,
+    /// once, also for the two rows of a friendship.
+    /// </summary>
     [Fact]
-    public void With_the_cloud_off_every_like_operation_fails_once_and_never_succeeds()
+    public void With_the_cloud_off_every_like_and_friendship_operation_fails_once_and_never_succeeds()
     {
         var likes = ReferenceHolder.Get().Owner.Add<FriendsController>();
+        var friends = ReferenceHolder.Get().Owner.Add<InGameFriendsDynamoConnector>();
+        var row = new InGameFriendModel
+        {
+            MeSaveID = "me",
+            SaveID = "neighbour-kenji",
+            InvitingSaveID = "me",
+        };
         Action<Action, Action<Exception>>[] operations =
         [
             (ok, fail) => likes.AddToFollowing("neighbour-kenji", ok, fail),
             (ok, fail) => likes.RemoveFromFollowing("neighbour-kenji", ok, fail),
             (ok, fail) => likes.IsFollowing("neighbour-kenji", ok, fail),
             (ok, fail) => likes.GetFollowingsQuery(ok, fail),
+            (ok, fail) => friends.SendInvitation(row, _ => ok(), fail),
+            (ok, fail) => friends.AcceptInvitation(row, ok, fail),
+            (ok, fail) => friends.RevokeInvitation("neighbour-kenji", ok, fail),
         ];
         foreach (var operation in operations)
         {

@@ -52,18 +52,22 @@ public sealed class InGameFriendsDynamoConnector : AWSConnectorSingleton<InGameF
     public void DeleteFriendship(string meSaveId, string saveId, Action? onSuccess, Action<Exception>? onFailure) =>
         ExecuteDeleteFriendship(meSaveId, saveId, onSuccess, onFailure);
 
-    /// <summary>Writes all six attributes, over a row with the same keys.</summary>
+    /// <summary>Writes all six attributes, over a row with the same keys. With the cloud off it fails at once.</summary>
     public void PostModel(InGameFriendModel row, Action? onSuccess, Action<Exception>? onFailure)
     {
         if (CloudIsOn)
             Request(tables => tables.SaveAsync(row), onSuccess, onFailure);
+        else
+            onFailure?.Invoke(CloudOff);
     }
 
-    /// <summary>A missing row is deleted successfully.</summary>
+    /// <summary>A missing row is deleted successfully. With the cloud off it fails at once.</summary>
     public void DeleteModel(string meSaveId, string saveId, Action? onSuccess, Action<Exception>? onFailure)
     {
         if (CloudIsOn)
             Request(tables => tables.DeleteAsync<InGameFriendModel>(meSaveId, saveId), onSuccess, onFailure);
+        else
+            onFailure?.Invoke(CloudOff);
     }
 
     /// <summary>A row under the player's key was still written by whoever wrote it: it must at least name another player.</summary>
