@@ -102,6 +102,34 @@ public sealed class MarketTests : PlayerFixture
         }
     }
 
+    [Theory]
+    [InlineData(false, 0, false, 1)]
+    [InlineData(true, 12, false, 12)]
+    [InlineData(true, 12, true, 12)]
+    public void A_board_card_shows_its_sellers_level_and_the_help_sign_of_a_seller_who_asked_for_help(
+        bool hasOwner,
+        int level,
+        bool asksForHelp,
+        int shownLevel
+    )
+    {
+        var offer = new ZededadudOrderAdvertised(Now + 50)
+        {
+            UserID = "seller",
+            ownerUser = hasOwner
+                ? new PublicSaveModel
+                {
+                    SaveID = "seller",
+                    Level = level,
+                    PlantationHelp = asksForHelp,
+                }
+                : null,
+        };
+        var avatar = GlobalOfferInitializer.GetAvatarData(offer);
+        Assert.Equal(shownLevel, avatar.playerLevel);
+        Assert.Equal(asksForHelp ? [HelpBadgeType.plants] : [], avatar.helpBadges);
+    }
+
     [Fact]
     public void The_board_sells_places_at_a_growing_price()
     {

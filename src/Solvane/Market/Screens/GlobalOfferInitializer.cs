@@ -221,12 +221,16 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
         AddToOffersPanel(card);
     }
 
-    static PlayerAvatarData GetAvatarData(ZededadudOrder offer) =>
+    /// <summary>The seller's level and frame, and the help sign of a seller who asked for help with a plant.</summary>
+    public static PlayerAvatarData GetAvatarData(ZededadudOrder offer) =>
         new(
             offer.GetLevel(),
             PlayerPortraits.For(offer.UserID),
             ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(offer.UserID)?.GetFrame()
-        );
+        )
+        {
+            helpBadges = offer.HasPlantationHelpRequest() ? [HelpBadgeType.plants] : [],
+        };
 
     void VisitSeller(ZededadudOrderAdvertised offer)
     {
