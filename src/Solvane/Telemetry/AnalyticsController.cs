@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Solvane;
@@ -58,10 +59,20 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
             remote.RemoteConfigLoadingSucceeded -= CheckProgressReportAvailability;
     }
 
-    public void CheckProgressReportAvailability(IReadOnlyDictionary<string, string> remoteConfig) =>
-        progressReportValue = int.TryParse(remoteConfig.GetValueOrDefault(ProgressReportKey), out var threshold)
+    /// <summary>The threshold of the first set that arrives after the start; it holds for the rest of the run.</summary>
+    public void CheckProgressReportAvailability(IReadOnlyDictionary<string, string> remoteConfig)
+    {
+        if (Core.GetService<Kestrum.Firebase.IFirebaseRemoteConfigService>() is { } remote)
+            remote.RemoteConfigLoadingSucceeded -= CheckProgressReportAvailability;
+        progressReportValue = int.TryParse(
+            remoteConfig.GetValueOrDefault(ProgressReportKey),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var threshold
+        )
             ? threshold
             : -1;
+    }
 
     public void ReportLevelUp() =>
         ReportFirebaseEvent("level_up", new() { ["level_id"] = $"{GameState.Get().actualLevel}" });
