@@ -126,7 +126,10 @@ public static class MarketPurchases
             {
                 if (!purchase.SettledAtOnce && state.PendingZededadudBuyOrderTransactions.Contains(entry))
                 {
-                    state.AddCoins(purchase.Price, EconomySource.ZededadudRefund, updateCounter: false);
+                    state.AddCoins(purchase.Price, EconomySource.ZededadudRefund, updateCounter: true);
+                    // The stall, drawn again at the tap, shows the coins without those set aside: it shows them back.
+                    if (UIManager.IsPanelShown(UiPanel.MarketScreen))
+                        UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.SetCurrencyPanels();
                     MessageController.instance.ShowMessage(Localization.Get(SomeoneWasQuicker));
                 }
                 Answered();

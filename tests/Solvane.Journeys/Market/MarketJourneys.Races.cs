@@ -46,6 +46,7 @@ public sealed partial class MarketJourneys
         second.Do(() =>
         {
             Assert.Equal((coins, held), (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+            Assert.True(Targets.IsOnScreen(Game.Text(Localization.Number(coins))), "The stall shows the coins kept.");
             Assert.Equal(
                 Localization.Get(MarketPurchases.SomeoneWasQuicker),
                 MessageController.instance.lastMessage.text.Text
