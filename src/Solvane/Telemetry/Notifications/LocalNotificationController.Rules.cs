@@ -111,71 +111,64 @@ public partial class LocalNotificationController
 
     // --- The rules that run once, after the package ---
 
-    /// <summary>Hours before an event's end from which only the end is announced.</summary>
-    const int GlobalEventEndHours = 6;
-
-    /// <summary>Reminds of a running global event; a resort with no event running gets none.</summary>
+    /// <summary>
+    /// Reminds of the global event: its start, its middle once a day, its end six hours before it, a lost place on the
+    /// leaderboard, and the next event's start when it comes within an event's length.
+    /// </summary>
     public void SetUpGlobalEventNotification()
     {
         if (ReferenceHolder.Get(isNullcheck: true)?.globalEventController is not { } events)
             return;
-        void Push(GlobalEventPushDesc kind, DateTime at, string fallbackTerm)
-        {
-            var text = events.GetGlobalEventPushDesc(kind);
-            SetNotification(
-                new GlobalEventLocalNotification(text != "" ? text : Localization.Get(fallbackTerm)) { fireDate = at },
-                false,
-                true
-            );
-        }
+        void Push(string text, DateTime at, bool checkTypeConstraints) =>
+            SetNotification(new GlobalEventLocalNotification(text) { fireDate = at }, false, checkTypeConstraints);
+        string Text(GlobalEventPushDesc kind, string fallbackTerm) =>
+            events.GetGlobalEventPushDesc(kind) is { Length: > 0 } text ? text : Localization.Get(fallbackTerm);
+        var unixNow = (long)ServerTime.getTime();
         switch (events.CurrentState)
         {
+            case GlobalEventStateType.ReadyToStart:
+                Push(Text(GlobalEventPushDesc.PushStart, "push_notifications/PUSH_GE_STARTED"), now, true);
+                return;
             case GlobalEventStateType.Completed:
-                Push(GlobalEventPushDesc.PushEnd, now, "GLOBAL_EVENTS/PUSH_END");
+                Push(Text(GlobalEventPushDesc.PushEnd, "push_notifications/PUSH_GE_ENDING"), now, false);
                 break;
             case GlobalEventStateType.Active:
                 var left = events.EventTimeTillEnd;
-                var total = events.EventTotalTime;
-                if (left > GlobalEventEndHours * 3600L)
+                var endingFrom = GLOBAL_EVENT_ENDING_NOTIFICATION_TIME_IN_HOURS * 3600L;
+                var ending = Text(GlobalEventPushDesc.PushEnd, "push_notifications/PUSH_GE_ENDING");
+                if (left < endingFrom)
+                    Push(ending, now, false);
+                else
                 {
-                    var lastPush = DateTime.UnixEpoch.AddSeconds(events.LastEventPush);
-                    if (left < total / 2 && lastPush.Date != now.Date)
+                    var half = (long)(events.EventTotalTime * 0.5);
+                    var midway = Text(GlobalEventPushDesc.PushMidway, "push_notifications/PUSH_GE_IN_PROGRESS");
+                    if (left < half)
                     {
-                        Push(GlobalEventPushDesc.PushMidway, now, "GLOBAL_EVENTS/PUSH_MIDWAY");
-                        events.UpdateLastEventPushTime((long)ServerTime.getTime());
+                        var lastPushDay = DateTime.UnixEpoch.AddSeconds(events.LastEventPush).Day;
+                        if (lastPushDay != DateTime.UnixEpoch.AddSeconds(unixNow).Day)
+                        {
+                            Push(midway, now, false);
+                            events.UpdateLastEventPushTime(unixNow);
+                        }
                     }
-                    else if (left >= total / 2)
-                        Push(
-                            GlobalEventPushDesc.PushMidway,
-                            now.AddSeconds(left - total / 2),
-                            "GLOBAL_EVENTS/PUSH_MIDWAY"
-                        );
+                    else if (left - half > 0)
+                        Push(midway, now.AddSeconds(left - half), false);
+                    if (left - endingFrom > 0)
+                        Push(ending, now.AddSeconds(left - endingFrom), false);
                 }
-                Push(GlobalEventPushDesc.PushEnd, now.AddSeconds(Math.Max(0, left - 3600)), "GLOBAL_EVENTS/PUSH_END");
-                break;
-            case GlobalEventStateType.ReadyToStart:
-                Push(GlobalEventPushDesc.PushStart, now, "GLOBAL_EVENTS/PUSH_START");
-                break;
-        }
-        if (GlobalEventController.playerPositionNotificationToSet)
-        {
-            SetNotification(
-                new GlobalEventLocalNotification(Localization.Get("GLOBAL_EVENTS/PUSH_PLACE_LOST")) { fireDate = now },
-                false,
-                true
-            );
-            GlobalEventController.playerPositionNotificationToSet = false;
-        }
-        var next = events.NextEventStartTime - (long)ServerTime.getTime();
-        if (next > 0 && next <= Math.Max(events.EventTotalTime, 48 * 3600L))
-            SetNotification(
-                new GlobalEventLocalNotification(Localization.Get("GLOBAL_EVENTS/PUSH_START"))
+                if (GlobalEventController.playerPositionNotificationToSet)
                 {
-                    fireDate = now.AddSeconds(next),
-                },
-                false,
-                true
-            );
+                    // Every festival reminder has one id and an ending note always comes first, so this one skips
+                    // the duplicate test, which would refuse it every time.
+                    if (left > ActNowMinutes * 60)
+                        Push(Localization.Get("push_notifications/PUSH_GE_POSITION_LOST"), now, false);
+                    GlobalEventController.playerPositionNotificationToSet = false;
+                }
+                break;
+        }
+        var next = Math.Max(events.NextEventStartTime - unixNow, 0);
+        if (next >= 1 && next <= events.EventTotalTime)
+            Push(Localization.Get("push_notifications/PUSH_GE_STARTED"), now.AddSeconds(next), false);
     }
 
     /// <summary>Today at the push hour while today's calendar reward waits and the hour is still to come, else tomorrow.</summary>
