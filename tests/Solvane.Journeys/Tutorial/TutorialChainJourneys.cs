@@ -367,15 +367,34 @@ public class TutorialChainJourneys
         ReachedFrom(from, to);
     }
 
-    [Fact]
-    public void A_player_who_reaches_level_6_before_opening_Mias_chapter_is_still_led_to_build_her_maker()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_reaches_level_6_before_opening_Mias_chapter_is_still_led_to_build_her_maker(
+        bool whileHerHandWaits
+    )
     {
-        using var game = AtMiasLevel(6);
+        using var game = AtMiasLevel(whileHerHandWaits ? 5 : 6);
         game.Do(() =>
         {
-            // Her salon is unwrapped, but the player has treated enough guests to pass level 6 before opening her story.
+            // Her salon is unwrapped, but the player has treated enough guests to pass level 6 before opening her story:
+            // already there when the hand comes to her portrait, or while it waits there, through the level's screen.
             WithMiasSalon(StepTag.mia_salon_unpack, StepTag.mia_salon_chapter_start_hint);
             Player.Wait(1.5);
+            if (whileHerHandWaits)
+            {
+                Assert.Equal(StepTag.mia_salon_chapter_start_hint, Bot.TutorialTag);
+                var state = GameState.Get();
+                state.AddExperience(
+                    GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
+                    EconomySource.Treatment
+                );
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-6 screen", seconds: 10);
+                Player.Wait(1);
+                Player.Click("Continue");
+                Player.Until(() => !UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-6 screen closed", 5);
+                Player.Wait(1.5);
+            }
             Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false));
             // Her task, which builds the maker, still comes before the boat: the hand waits on her portrait for it.
             Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
