@@ -100,6 +100,10 @@ public static class Input
     /// <summary>Any button, key or wheel movement in this frame.</summary>
     public static bool AnyActivity => buttons.Held != 0 || keys.Held != 0 || Wheel != 0;
 
+    /// <summary>A button or key went down or up, or the wheel turned, in this frame; holding one still is no change.</summary>
+    public static bool AnyChange =>
+        (buttons.Pressed | buttons.Released | keys.Pressed | keys.Released) != 0 || Wheel != 0;
+
     /// <summary>True while a text field takes the keys.</summary>
     public static bool IsTyping { get; set; }
 

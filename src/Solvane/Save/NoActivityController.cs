@@ -27,7 +27,8 @@ public sealed class NoActivityController : Component
 
     protected override void OnUpdate()
     {
-        if (Input.AnyActivity || Input.WasPressed() || Input.WasReleased())
+        // A key or button left held down, as by something resting on it, is not someone playing.
+        if (Input.AnyChange)
             UpdateLastActivityTime();
     }
 

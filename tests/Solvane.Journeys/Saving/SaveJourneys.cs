@@ -140,7 +140,7 @@ public class SaveJourneys
     }
 
     [Fact]
-    public void A_broken_state_is_never_stored_and_an_idle_game_stops_saving()
+    public void A_broken_state_is_never_stored_and_an_idle_game_stops_saving_even_with_a_key_held_down()
     {
         using var game = Game.StartNew(prepareFolder: folder =>
             File.WriteAllText(Path.Combine(folder, GameSettings.FileName), """{ "idleSeconds": 60 }""")
@@ -168,6 +168,13 @@ public class SaveJourneys
             ClickReload();
             SaveWith(coins: 13);
             Assert.Equal(13, InCloud!.CoinAmount);
+
+            // Each press and release is play; a key left held down is not.
+            Player.Press(Key.Shift, seconds: 45);
+            Player.Press(Key.Shift, seconds: 45);
+            Assert.False(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+            Player.Press(Key.Shift, seconds: 75);
+            Expect("CONNECTION_LOST/NONACTIVE_TITLE");
         });
     }
 
