@@ -121,7 +121,7 @@ public sealed class LootboxRewardSlotUI : Component
                 break;
             case GiftRewardType.Ticket:
                 SoundsController.Instance.PlayReward();
-                Fly(GiftType.Ticket, softCurrencyIcon);
+                Fly(GiftType.Ticket, softCurrencyIcon, landed: () => state.UpdateCounter(ResourceType.Ticket, amount));
                 break;
             case GiftRewardType.Decoration:
                 SoundsController.Instance.PlayReward();
