@@ -47,5 +47,12 @@ public sealed class FriendsTests : PlayerFixture
         };
         Assert.Equal([HelpBadgeType.plants], FriendshipManagementInitializer.GetAvatarData(asking).helpBadges);
         Assert.Empty(FriendshipManagementInitializer.GetAvatarData(new BaseFollower("neighbour-amara")).helpBadges);
+
+        // The sign shows on the avatar itself, round background and all, and goes again for one who does not ask.
+        SocialWidgets.PlayerAvatar(out var avatar, 150).Spawn();
+        avatar.SetPlayerAvatar(FriendshipManagementInitializer.GetAvatarData(asking));
+        Assert.True(avatar.playerHelpBadges[0].Owner.ActiveInHierarchy);
+        avatar.SetPlayerAvatar(FriendshipManagementInitializer.GetAvatarData(new BaseFollower("neighbour-amara")));
+        Assert.False(avatar.playerHelpBadges[0].Owner.ActiveInHierarchy);
     }
 }

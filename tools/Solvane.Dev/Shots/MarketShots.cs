@@ -118,6 +118,12 @@ static class MarketShots
         OpenOwn();
         Market.ChangeToGlobalOffers(true);
         Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
+        // The second seller asks for help with a plant, and wears the help sign.
+        if (ReferenceHolder.Get().Zededadud.orders is [_, { ownerUser: { } asking }, ..] board)
+        {
+            asking.PlantationHelp = true;
+            UIManager.Get<GlobalOfferInitializer>(UiPanel.MarketScreen).RefreshOffers(board, false);
+        }
     }
 
     [Shot(Seconds = 3, OwnGame = true)]

@@ -71,13 +71,16 @@ public sealed class PlayerAvatarUI : Component
     public void SetPlayerHelpBadges(IReadOnlyList<HelpBadgeType> badges)
     {
         foreach (var slot in playerHelpBadges)
-            slot.Owner.SetActive(false);
+            Badge(slot).SetActive(false);
         for (var i = 0; i < badges.Count && i < playerHelpBadges.Length; i++)
         {
             playerHelpBadges[i].Show(AvatarDataProvider.GetHelpBadgeSprite(badges[i]));
-            playerHelpBadges[i].Owner.SetActive(true);
+            Badge(playerHelpBadges[i]).SetActive(true);
         }
     }
+
+    /// <summary>A sign's icon sits on its round background, which comes and goes with it.</summary>
+    static SceneObject Badge(Image icon) => icon.Owner.Parent ?? icon.Owner;
 
     public void SetAvatarButton(Action? onClick) => avatarButton.SetOnClickAction(onClick);
 
