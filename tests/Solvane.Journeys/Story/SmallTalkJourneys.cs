@@ -12,18 +12,7 @@ public class SmallTalkJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            Staging.Place(Massage);
-            Staging.SetLevel(9);
-            var story = StoryController.Current!;
-            story.RefreshAllChapters();
-            var chapter = story
-                .storyCharacters.Values.SelectMany(character => character.storyChapters)
-                .First(chapter => chapter.Code == "diah_c1_lvl3");
-            story.OpenChapter(chapter);
-            Player.WaitForClientAt(Massage);
-            Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
-            Player.Treat(Massage);
-            Player.Until(() => Room.IsLastSmallTalkReadyToStart(), "the small talk to be due");
+            var (story, chapter) = DiahsTalkDue();
 
             // Pressed and let go without the click's usual pause, so that the first lines are seen coming.
             Player.PressAt(Targets.Locate(Room.GetBadgeController()!.Owner)!.Value);
@@ -58,6 +47,43 @@ public class SmallTalkJourneys
             Player.Release();
             Player.Wait(0.2);
             Assert.False(UIManager.IsPanelShown(UiPanel.SmallTalkUI));
+        });
+    }
+
+    /// <summary>Diah's chapter is open and the guest in her massage room is due for a talk.</summary>
+    static (StoryController, StoryChapter) DiahsTalkDue()
+    {
+        Staging.Place(Massage);
+        Staging.SetLevel(9);
+        var story = StoryController.Current!;
+        story.RefreshAllChapters();
+        var chapter = story
+            .storyCharacters.Values.SelectMany(character => character.storyChapters)
+            .First(chapter => chapter.Code == "diah_c1_lvl3");
+        story.OpenChapter(chapter);
+        Player.WaitForClientAt(Massage);
+        Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
+        Player.Treat(Massage);
+        Player.Until(() => Room.IsLastSmallTalkReadyToStart(), "the small talk to be due");
+        return (story, chapter);
+    }
+
+    [Fact]
+    public void A_talk_closed_by_a_tap_on_its_lines_leaves_the_next_press_and_the_escape_key_to_the_game()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            DiahsTalkDue();
+            Player.ClickOn(Room.GetBadgeController()!.Owner);
+            var panel = Scenes.Find<SmalltalkPanelUI>()!;
+            Player.Until(() => panel.closeInfoObject.ActiveInHierarchy, "the talk's last line", 10);
+            Player.ClickOn(panel.talkPanel);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.SmallTalkUI), "the talk closed", 3);
+
+            // Nothing is left open: Escape asks whether to quit at once, not after a first press that closes nothing.
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.QuitGamePopup), "the quit question", 3);
         });
     }
 }

@@ -201,6 +201,9 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
     Routine? showing;
     bool listening;
 
+    /// <summary>The island's next press is ours, to close the talk, since its last line showed.</summary>
+    bool closesOnTouch;
+
     SmalltalkPanelUI View => Controller.popupUI;
 
     public void InitializeOnOpen(ITreatmentClient? client, TreatmentRoom treatmentRoom)
@@ -397,13 +400,34 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
                 yield return null;
         }
         View.closeInfoObject.SetActive(true);
-        SolvaneAreasMapController.Current?.CloseOnNextTouch(Close);
+        if (SolvaneAreasMapController.Current is { } map)
+        {
+            closesOnTouch = true;
+            map.CloseOnNextTouch(() =>
+            {
+                closesOnTouch = false;
+                Close();
+            });
+        }
+    }
+
+    /// <summary>
+    /// A talk closed otherwise (its own lines tapped, another screen opening) takes back its claim on the island's next
+    /// press, which would else swallow that press, or the Escape key, to close a talk already gone.
+    /// </summary>
+    void ReleaseTouch()
+    {
+        if (!closesOnTouch)
+            return;
+        closesOnTouch = false;
+        SolvaneAreasMapController.Current?.ResetOnTouchAction();
     }
 
     public void Close()
     {
         SoundsController.Instance.PlayAddResourceInProdiction();
         showing?.Stop();
+        ReleaseTouch();
         isSmallTalkReady = false;
         NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
         var reopen = room?.currentClient is not null && room.SmallTalkCounter < GetTotalSmallTalkCount();
@@ -423,6 +447,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
 
     void ResetPanel()
     {
+        ReleaseTouch();
         showing?.Stop();
         IsSmallTalkOpen = false;
         IsSmallTalkReady = false;
