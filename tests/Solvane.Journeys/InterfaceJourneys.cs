@@ -213,7 +213,14 @@ public class InterfaceJourneys
             Assert.True(game.Sees(page), button);
             Assert.Equal(["SettingsScreen"], game.State.Panels);
             Assert.Equal(tab, game.Ask(OpenTab));
-            if (page == "PolicyPage")
+            if (page == "PolicyPage" && button == "Terms")
+            {
+                // The back key closes the page first, not the settings beneath it.
+                game.Press(Key.Escape);
+                Assert.False(game.Sees("PolicyPage"));
+                Assert.Equal(["SettingsScreen"], game.State.Panels);
+            }
+            else if (page == "PolicyPage")
             {
                 game.Click("PolicyPage/Close");
                 Assert.False(game.Sees("PolicyPage"));

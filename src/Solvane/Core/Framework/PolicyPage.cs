@@ -15,6 +15,11 @@ public sealed class PolicyPage : Component
 
     public ButtonUI closeButton = null!;
 
+    /// <summary>The page on top, if one is open: the back key closes it before whatever lies beneath.</summary>
+    public static PolicyPage? Shown => Scenes.FindAll<PolicyPage>().LastOrDefault();
+
+    public void Close() => Owner.Destroy();
+
     /// <summary>The page in the browser, or its text here when no browser starts.</summary>
     public static void OpenPrivacyPolicy(string address) =>
         Host.OpenUrl(address, () => Show(PrivacyTitle, PrivacyText));
@@ -45,7 +50,7 @@ public sealed class PolicyPage : Component
             .Blocking()
             .Named("PolicyPage")
             .Having(view);
-        view.closeButton.SetButton(() => root.Destroy());
+        view.closeButton.SetButton(view.Close);
         return root;
     }
 }

@@ -38,6 +38,8 @@ public sealed class BackButtonController : Component
         var campaigns = DeltaDNAController.Instance;
         if (IsHoverActive())
             CloseActiveHover();
+        else if (PolicyPage.Shown is { } page)
+            page.Close();
         else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
             campaigns.CloseActiveMessage();
         else if (dontCloseWhenThisPopupsOnStack.Any(IsHolding))
