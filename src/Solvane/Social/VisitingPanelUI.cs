@@ -197,8 +197,10 @@ public static class VisitingPanelLayout
             Icon("flower", 54).At(Anchor.TopLeft, -10, 10).As(out view.helpBadge).Named("Help asked")
         );
         view.visitedNeighborPortrait.SetPlayerAvatarImage(portrait);
+        // Another player's name is their own words, never markup.
         var name = Label(out view.visitedPlayerName, TextStyle.Amount with { MinScale = .6f })
             .Size(300, 56)
+            .Literal()
             .Named("Host");
         var like = Stack(
                 ButtonSize,

@@ -196,6 +196,26 @@ public sealed class StrangeRowJourneys : IDisposable
             );
         });
 
+        // A name in markup is shown as the words it is, on the host bar and in the stall's title.
+        const string Marked = "<b>Bo</b><i>ld</i>";
+        other.Do(() =>
+        {
+            GameState.Get().SolvaneName = Marked;
+            SaveDynamoConnector.Instance.InstantSave();
+            PublicSaveManager.Current?.UpdatePublicSaveForEvent();
+            Player.Wait(2);
+        });
+        player.Do(() =>
+        {
+            VisitingController.Visit(them, true);
+            Player.Until(() => VisitingController.IsSettledVisiting(them), "the visit", 60);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.MarketScreen), "the stall", 20);
+            var host = HUDPanelUI.Current!.GetVisitedPlayerPanel().visitedPlayerName;
+            Assert.Equal((Marked, true), (host.Text, host.IsLiteral));
+            Assert.Contains(Marked, GameEngine.Markup.Strip(Market.zededadudNameText));
+            Market.Exit();
+        });
+
         var told = LeftOut(player);
         var all = string.Join("\n", told.Keys);
         foreach (var offer in Offers.Where(offer => offer.Flaw is not null))

@@ -127,7 +127,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     void SetZededadudName()
     {
         zededadudNameText = visiting
-            ? string.Format(Localization.Get(VISITING_MARKET_TITLE), visitingSolvaneName)
+            ? string.Format(Localization.Get(VISITING_MARKET_TITLE), Markup.Escape(visitingSolvaneName))
             : Localization.Get(MARKET_TITLE);
     }
 
