@@ -254,6 +254,7 @@ public sealed class StaffPortraitUI : Component
     {
         staffPortraitButton.SetButton(action);
         staffPortraitButton.SetButtonInteractable(interactable);
+        staffPortraitButton.SetBouncing(bouncing);
     }
 
     public void DisableSingleBadge(int index)
