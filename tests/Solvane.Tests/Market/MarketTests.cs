@@ -131,6 +131,35 @@ public sealed class MarketTests : PlayerFixture
     }
 
     [Fact]
+    public void A_stall_without_the_boards_tab_centres_its_own_tab_where_the_two_stood_and_puts_it_back()
+    {
+        var window = Host.Window;
+        Host.Window = new NoWindow();
+        try
+        {
+            MainCanvasLayout.BuildWithHud().Spawn();
+            var view = UIManager.Get<MarketScreenUI>(UiPanel.MarketScreen);
+            UIManager.onShowPanel(UiPanel.MarketScreen);
+            // Past the panel's opening, which scales it in.
+            Engine.Run(1);
+            var (stall, board) = (view.playerMarketButton.Owner, view.globalMarketButton.Owner);
+            var (alone, paired) = (stall.Position, board.Position);
+            var middle = (alone + paired) / 2;
+
+            view.SetGlobalMarketButtonActive(false);
+            Engine.Step();
+            Assert.Equal(middle.X, stall.Position.X, 0.5f);
+            view.SetGlobalMarketButtonActive(true);
+            Engine.Step();
+            Assert.Equal(alone.X, stall.Position.X, 0.5f);
+        }
+        finally
+        {
+            Host.Window = window;
+        }
+    }
+
+    [Fact]
     public void The_board_sells_places_at_a_growing_price()
     {
         Assert.Equal(

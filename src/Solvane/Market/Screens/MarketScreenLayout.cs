@@ -27,15 +27,19 @@ static class MarketScreenLayout
     /// <summary>What the tag on a card's top corner takes of the name's line.</summary>
     const float TagRoom = 48;
 
+    const float TabWidth = 300,
+        TabGap = 16;
+
     static SceneObject Build()
     {
         var view = new MarketScreenUI();
         var tabs = Row(
-                16,
-                Tab(out view.playerMarketButton, 300).Named("Stall"),
-                Tab(out view.globalMarketButton, 300).Named("Board")
+                TabGap,
+                Tab(out view.playerMarketButton, TabWidth).Named("Stall"),
+                Tab(out view.globalMarketButton, TabWidth).Named("Board")
             )
             .Dock(Anchor.TopLeft, 56, -104);
+        (view.tabs, view.tabsAt, view.loneTabShift) = (tabs, tabs.Rect.AnchoredPosition, (TabWidth + TabGap) / 2f);
         view.playerMarketButton.SetButtonLabel(Localization.Get("MARKET/MY_STALL"));
         view.globalMarketButton.SetButtonLabel(Localization.Get("MARKET/BOARD"));
         // On the tabs' line, so that the board's row below keeps to a narrow frame however long the words.

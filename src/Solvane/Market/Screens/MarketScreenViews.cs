@@ -222,6 +222,19 @@ public sealed class MarketScreenUI : Component
 
     public Label GetNewOffersTimer() => newOffersTimer;
 
-    /// <summary>Without the board's tab the stall's tab stands alone; the row of tabs closes up around it.</summary>
-    public void SetGlobalMarketButtonActive(bool on) => globalMarketButton.SetActive(on);
+    /// <summary>The row of the two tabs, where it stands with both, and how far it moves with one.</summary>
+    public SceneObject tabs = null!;
+    public Vector2 tabsAt;
+    public float loneTabShift;
+
+    /// <summary>Without the board's tab the stall's tab stands alone, centred where the two tabs stood.</summary>
+    public void SetGlobalMarketButtonActive(bool on)
+    {
+        var (stall, board) = (playerMarketButton.Owner, globalMarketButton.Owner);
+        // Measured while both stand in the row, as the row laid them out.
+        if (!on && board.ActiveSelf && board.LocalPosition.X > stall.LocalPosition.X)
+            loneTabShift = (board.LocalPosition.X - stall.LocalPosition.X) / 2;
+        board.SetActive(on);
+        tabs.Rect.AnchoredPosition = tabsAt with { X = tabsAt.X + (on ? 0 : loneTabShift) };
+    }
 }
