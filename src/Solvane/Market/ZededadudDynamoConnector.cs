@@ -207,14 +207,14 @@ public sealed class ZededadudDynamoConnector : AWSConnectorSingleton<ZededadudDy
         Dictionary<string, object?> sold = new() { ["bought"] = true, ["buyerSaveID"] = buyer };
         if (order.bougthBuyDovu)
             sold["bougthBuyDovu"] = true;
-        List<Condition> shown =
-        [
-            Unsold,
-            new("amount", Is.EqualTo, order.amount),
-            new("pricePerUnit", Is.EqualTo, order.pricePerUnit),
-        ];
+        // A purchase that an older version sent knows the row's key alone.
+        List<Condition> shown = [Unsold];
         if (order.item is { } item)
-            shown.Add(new("medicine", Is.EqualTo, item.ToString()));
+            shown.AddRange([
+                new("amount", Is.EqualTo, order.amount),
+                new("pricePerUnit", Is.EqualTo, order.pricePerUnit),
+                new("medicine", Is.EqualTo, item.ToString()),
+            ]);
         Write(
             async tables =>
             {

@@ -110,6 +110,34 @@ public sealed partial class MarketJourneys
         Assert.Equal(before, Total(all));
     }
 
+    /// <summary>
+    /// A purchase that an older version left pending was paid for and handed over at once: it is sent again, and marks
+    /// the row sold, without taking the price a second time or handing over the goods again.
+    /// </summary>
+    [Fact]
+    public void A_purchase_left_pending_by_an_older_version_marks_its_row_sold_and_charges_nothing_again()
+    {
+        using var seller = Start(1);
+        using var buyer = Start(2);
+        var sellerId = Id(seller);
+        List(seller, 2, 20);
+        seller.Wait(2);
+        Settle(seller);
+        var offer = Assert.Single(Rows(seller, sellerId));
+        var entry = $"{(offer.Advertised ? "A" : "S")}!{sellerId}!{offer.Id}";
+        var before = buyer.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+        buyer.Do(() =>
+        {
+            GameState.Get().PendingZededadudBuyOrderTransactions.Add(entry);
+            SaveDynamoConnector.Instance.InstantSave();
+        });
+        buyer.Restart();
+        Settle(buyer);
+        Assert.Equal(before, buyer.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop))));
+        var sold = Assert.Single(Rows(seller, sellerId));
+        Assert.Equal((true, Id(buyer)), (sold.Bought, sold.Buyer));
+    }
+
     static (int Items, int Coins) Total(Game[] games) =>
         games.Select(Holdings).Aggregate((0, 0), (sum, one) => (sum.Item1 + one.Items, sum.Item2 + one.Coins));
 
