@@ -101,6 +101,7 @@ public sealed class EditOfferAdvertiseButtonUI : Component
     public float centerAdvertiseTimerYPosition = 2.5f;
     public float freeAdvertiseTagXPosition = -170;
     public float paidAdvertiseTagXPosition = -80;
+    public bool checkmarkKeepsRoom = true;
 
     /// <summary>The tag beside the button reads as part of it, so a tap on it does what the button does.</summary>
     public void SetAdvertiseButton(Action? action, string? price, Sprite? currency)
@@ -175,7 +176,13 @@ public sealed class EditOfferAdvertiseButtonUI : Component
 
     public void SetAdvertiseTagActive(bool on) => advertiseTagRect.Owner.SetActive(on);
 
-    public void SetAdvertisdCheckmarkActive(bool on) => Show(advertisdCheckmark, on);
+    public void SetAdvertisdCheckmarkActive(bool on)
+    {
+        if (checkmarkKeepsRoom)
+            Show(advertisdCheckmark, on);
+        else
+            advertisdCheckmark.SetActive(on);
+    }
 
     static void Show(SceneObject part, bool on) => part.GetOrAdd<CanvasGroup>().Alpha = on ? 1 : 0;
 }
@@ -398,9 +405,10 @@ static class CreateOfferLayout
     }
 
     /// <summary>The advertise button with its tag, check mark, caption and countdown.</summary>
-    public static SceneObject AdvertiseButton(out EditOfferAdvertiseButtonUI button)
+    /// <param name="showsCheckmark">Whether it is ever advertised here, so that its check mark keeps its room.</param>
+    public static SceneObject AdvertiseButton(out EditOfferAdvertiseButtonUI button, bool showsCheckmark = true)
     {
-        var view = button = new EditOfferAdvertiseButtonUI();
+        var view = button = new EditOfferAdvertiseButtonUI { checkmarkKeepsRoom = showsCheckmark };
         var tag = Row(6, Icon("advert", 48), Label("MARKET/ADVERTISE", TextStyle.Caption))
             .Pad(14, 4)
             .On(Skins.Cream)

@@ -362,7 +362,7 @@ static class EditOfferLayout
                             Icon(Glyphs.GreenTick, 52).As(out view.advertisedCheckmark),
                             Label(out view.advertisedText, TextStyle.Caption, EditOfferAdvertiseButtonUI.AdvertisedTerm)
                         ),
-                        CreateOfferLayout.AdvertiseButton(out view.advertiseButton)
+                        CreateOfferLayout.AdvertiseButton(out view.advertiseButton, showsCheckmark: false)
                     )
                 ),
                 PriceButton(out view.removeOfferButton, "MARKET/REMOVE", ButtonStyle.Danger).Named("Remove")
