@@ -278,6 +278,21 @@ public sealed partial class Sprite
     public static IEnumerable<(string Name, long Bytes)> Held =>
         held.Select(entry => (entry.Key.Name, (long)entry.Value));
 
+    /// <summary>The images of the sprites whose pixels are held, each under its sprite's name; a shadow's name ends in "shadow".</summary>
+    internal static IEnumerable<(string Name, uint Image)> HeldImages
+    {
+        get
+        {
+            foreach (var (sprite, _) in held)
+                if (sprite.made is { } image)
+                {
+                    yield return (sprite.Name, image.Image.UniqueId);
+                    if (image.Shadow is { } shadow)
+                        yield return ($"{sprite.Name} shadow", shadow.Image.UniqueId);
+                }
+        }
+    }
+
     internal static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
 
     static long BytesOf(SpriteImage image) =>

@@ -224,6 +224,8 @@ sealed class BenchWindow : IDevCommand
                 )
             );
         Print("art_scaled_copies_mb", ArtHeld.ScaledCopies / 1048576.0);
+        foreach (var kind in ArtHeld.ScaledCopiesBySprite.GroupBy(copy => KindOf(copy.Name)).OrderBy(kind => kind.Key))
+            Print($"art_scaled_copies_{kind.Key}_mb", kind.Sum(copy => copy.Bytes) / 1048576.0);
         Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
     }
 
@@ -232,7 +234,8 @@ sealed class BenchWindow : IDevCommand
     static string KindOf(string sprite) =>
         sprite.Split(' ')[0] switch
         {
-            var kind when kind is "ground" or "fog" or "figure" or "portrait" => kind,
+            _ when sprite.EndsWith(" shadow", StringComparison.Ordinal) => "shadows",
+            var kind when kind is "ground" or "fog" or "figure" or "portrait" or "turned" or "other" => kind,
             _ when facings.Any(facing => sprite.Contains(facing, StringComparison.Ordinal)) => "models",
             _ => "pictures",
         };
