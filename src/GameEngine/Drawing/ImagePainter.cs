@@ -116,9 +116,17 @@ public static partial class ImagePainter
         effect = effect with { Tint = effect.Tint.WithAlpha(1) };
         return (
             new(image.UniqueId, width, height, effect),
-            width == image.Width && height == image.Height && effect == ColorEffect.None
+            IsOwnSize(width, image.Width) && IsOwnSize(height, image.Height) && effect == ColorEffect.None
         );
     }
+
+    /// <summary>
+    /// Drawn a pixel larger or smaller than the image, it is drawn at its own size: a picture held at the size it is
+    /// drawn at rounds its sides to whole pixels, and a chunk of ground drawn edge to edge on whole pixels is a pixel
+    /// wider or narrower from chunk to chunk. A copy would hold the image a second time for a pixel that no one sees.
+    /// Mirrored, it is copied.
+    /// </summary>
+    static bool IsOwnSize(int drawn, int own) => Math.Abs(drawn - own) <= 1;
 
     static SKImage? CopyFor(SKImage image, SKRect place, ColorEffect effect, bool mayPopIn)
     {

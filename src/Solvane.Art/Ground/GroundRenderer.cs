@@ -10,7 +10,12 @@ public sealed class GroundRenderer : Renderer
     /// <summary>Ten seconds: a chunk panned or zoomed away from for longer is given back, whatever the budget.</summary>
     const int FramesKept = 600;
 
-    /// <summary>The sharpnesses in which chunks are painted, in pixels per unit.</summary>
+    /// <summary>
+    /// The sharpnesses in which chunks are painted while the zoom moves, in pixels per unit. At rest they are painted
+    /// at the sharpness they are drawn at, up to the last of these, and so drawn as they are: painted a step sharper,
+    /// each was held twice, once as painted and once as a copy at the size drawn, and on a large screen that was half
+    /// again what the ground holds.
+    /// </summary>
     static readonly int[] Resolutions = [32, 48, 72, 108, 162, 240];
 
     sealed class Chunk(Sprite picture)
@@ -20,8 +25,10 @@ public sealed class GroundRenderer : Renderer
     }
 
     readonly Lazy<GroundPainter> painter;
-    readonly Dictionary<(int Column, int Row, int Resolution), Chunk> chunks = [];
-    (float PixelsPerUnit, int Resolution) shown = (0, int.MaxValue);
+
+    /// <summary>By their place and their side in pixels.</summary>
+    readonly Dictionary<(int Column, int Row, int Side), Chunk> chunks = [];
+    (float PixelsPerUnit, int Side) shown = (0, int.MaxValue);
     long pixelsKept;
     int frame;
 
@@ -35,12 +42,10 @@ public sealed class GroundRenderer : Renderer
     {
         frame++;
 
-        // Sharper pictures are not worth starting until the zoom has come to rest.
-        var fitting = ResolutionFor(view.PixelsPerUnit);
-        var resolution =
-            view.PixelsPerUnit == shown.PixelsPerUnit || ImagePainter.AlwaysFine
-                ? fitting
-                : Math.Min(fitting, shown.Resolution);
+        // Sharper pictures are not worth starting until the zoom has come to rest; the first view is taken to be at rest.
+        var atRest = view.PixelsPerUnit == shown.PixelsPerUnit || shown.PixelsPerUnit == 0 || ImagePainter.AlwaysFine;
+        var fitting = SideFor(view.PixelsPerUnit, atRest);
+        var resolution = atRest ? fitting : Math.Min(fitting, shown.Side);
         shown = (view.PixelsPerUnit, resolution);
 
         var side = ChunkSize * view.PixelsPerUnit;
@@ -75,48 +80,56 @@ public sealed class GroundRenderer : Renderer
             DropUnwanted();
     }
 
-    static int ResolutionFor(float pixelsPerUnit)
+    /// <summary>A chunk's side in pixels: as drawn, at rest, or else the step that fits.</summary>
+    static int SideFor(float pixelsPerUnit, bool atRest)
     {
+        if (atRest && pixelsPerUnit <= Resolutions[^1])
+            return Math.Max(1, (int)MathF.Round(ChunkSize * pixelsPerUnit));
         foreach (var resolution in Resolutions)
             if (resolution >= pixelsPerUnit * .95f)
-                return resolution;
-        return Resolutions[^1];
+                return (int)(ChunkSize * resolution);
+        return (int)(ChunkSize * Resolutions[^1]);
     }
 
-    static int SideOf(int resolution) => (int)(ChunkSize * resolution);
-
-    void Want(int column, int row, int resolution)
+    void Want(int column, int row, int side)
     {
-        if (!chunks.TryGetValue((column, row, resolution), out var chunk))
+        if (!chunks.TryGetValue((column, row, side), out var chunk))
         {
-            chunks.Add((column, row, resolution), chunk = Commission(column, row, resolution));
-            pixelsKept += SideOf(resolution) * SideOf(resolution);
+            chunks.Add((column, row, side), chunk = Commission(column, row, side));
+            pixelsKept += side * side;
         }
         chunk.LastWanted = frame;
     }
 
-    Chunk Commission(int column, int row, int resolution)
+    Chunk Commission(int column, int row, int side)
     {
-        var picture = new Sprite($"ground {column},{row}", () => Paint(column, row, resolution));
+        var picture = new Sprite($"ground {column},{row}", () => Paint(column, row, side));
         picture.Request();
         return new(picture);
     }
 
-    /// <summary>The chunk in the right sharpness; while that is being painted, in any other; with none, waits for it.</summary>
-    SpriteImage? BestPicture(int column, int row, int resolution)
+    /// <summary>
+    /// The chunk in the right sharpness; while that is being painted, the sharpest other one ready; with none, waits
+    /// for it.
+    /// </summary>
+    SpriteImage? BestPicture(int column, int row, int side)
     {
-        var wanted = chunks[(column, row, resolution)].Picture;
-        for (var i = Resolutions.Length - 1; i >= 0 && !wanted.IsReady; i--)
-            if (chunks.GetValueOrDefault((column, row, Resolutions[i])) is { Picture.IsReady: true } other)
-                return other.Picture.Get();
-        return wanted.Get();
+        var wanted = chunks[(column, row, side)].Picture;
+        if (wanted.IsReady)
+            return wanted.Get();
+        var (best, bestSide) = (wanted, 0);
+        foreach (var (key, chunk) in chunks)
+            if (key.Column == column && key.Row == row && key.Side > bestSide && chunk.Picture.IsReady)
+                (best, bestSide) = (chunk.Picture, key.Side);
+        return best.Get();
     }
 
-    SpriteImage Paint(int column, int row, int resolution)
+    SpriteImage Paint(int column, int row, int side)
     {
         using var surface = SKSurface.Create(
-            new SKImageInfo(SideOf(resolution), SideOf(resolution), SKImageInfo.PlatformColorType, SKAlphaType.Opaque)
+            new SKImageInfo(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque)
         );
+        var resolution = side / ChunkSize;
         surface.Canvas.Scale(resolution);
         surface.Canvas.Translate(-column * ChunkSize, -row * ChunkSize);
         surface.Canvas.Concat(GroundBrush.Projection);
@@ -141,10 +154,10 @@ public sealed class GroundRenderer : Renderer
                 Drop(key, chunk);
     }
 
-    void Drop((int Column, int Row, int Resolution) key, Chunk chunk)
+    void Drop((int Column, int Row, int Side) key, Chunk chunk)
     {
         chunks.Remove(key);
-        pixelsKept -= SideOf(key.Resolution) * SideOf(key.Resolution);
+        pixelsKept -= key.Side * key.Side;
         chunk.Picture.Release();
     }
 

@@ -50,6 +50,13 @@ public sealed class GroundTests
         using var picture = surface.Snapshot();
         using var pixels = picture.PeekPixels();
         Assert.Equal(255, pixels.GetPixelColor(Width / 2, Height / 2).Alpha);
+
+        // Painted at the sharpness it is drawn at, 24 pixels a unit here, and not a step sharper, each chunk is drawn
+        // as it is painted and never held a second time as a copy at its size.
+        const long ChunkBytes = 6 * 24 * 6 * 24 * 4;
+        Assert.All(Sprite.Held.Where(held => held.Name.StartsWith("ground ", StringComparison.Ordinal)), held =>
+            Assert.Equal(ChunkBytes, held.Bytes)
+        );
     }
 
     /// <summary>A square island of grass, with a short river and a short road.</summary>
