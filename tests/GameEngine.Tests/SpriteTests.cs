@@ -451,14 +451,16 @@ public class SpriteTests : EngineTest
             return sprite.TryGet()!;
         }
 
-        // Wanted at 30 pixels a unit, it is made at three eighths of its hundred, where it sits as the whole would.
+        // Wanted at 30 pixels a unit, it is made at that size, to whole pixels, where it sits as the whole would; and
+        // drawn there it is drawn as it is, without a copy at its size.
         sprite.Want(30);
         var small = sprite.Get()!;
         Assert.Equal(
-            (192, 96, 75f, 37.5f),
+            (154, 77, 60.15625f, 30.078125f),
             (small.Image.Width, small.Image.Height, small.Pivot.Y, small.PixelsPerUnit)
         );
         Assert.Equal(new Vector2(5.12f, 2.56f), small.Size);
+        Assert.True(ImagePainter.IsCopied(small.Image, new(0, 0, 5.12f * 30, 2.56f * 30), ColorEffect.None));
 
         // Drawn larger, it is made again at that size and shown as it was meanwhile; the old pixels go.
         sprite.Shown(small, 400);
@@ -494,6 +496,19 @@ public class SpriteTests : EngineTest
         Assert.Null(sprite.TryGet());
         var again = Next();
         Assert.Equal((128, made + 1), (again.Image.Width, bakes));
+
+        // Drawn at one size for a while, long after it last grew, it is shrunk to that size and drawn as it is: a pixel
+        // wider or narrower, as the rounding of its place has it, but not a size smaller.
+        for (var frame = 0; frame < 310; frame++)
+        {
+            sprite.Shown(sprite.TryGet()!, 120);
+            Sprite.EndFrame();
+        }
+        var asDrawn = Next();
+        Assert.Equal((120, 60, made + 1), (asDrawn.Image.Width, asDrawn.Image.Height, bakes));
+        Assert.True(ImagePainter.IsCopied(asDrawn.Image, new(0.3f, 0, 120.9f, 59.5f), ColorEffect.None));
+        Assert.False(ImagePainter.IsCopied(asDrawn.Image, new(0, 0, 100, 50), ColorEffect.None));
+        again = asDrawn;
 
         // Released while it is made at another size, both go once that is done.
         sprite.Shown(again, 500);

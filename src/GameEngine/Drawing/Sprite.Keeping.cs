@@ -4,8 +4,9 @@ namespace GameEngine;
 
 /// <summary>
 /// How a <see cref="Sprite.CanRemake"/> sprite keeps its pixels: given back once nothing has asked for it for a while
-/// or since the scene changed, and held at the size it is drawn at, in eighths of the size it is made at. Pictures are
-/// given back and swapped for another size only between frames, on the main thread.
+/// or since the scene changed, and held at the size it is drawn at, so that it is drawn as it is and not from a copy
+/// scaled to that size; while it grows, as in a zoom, in eighths of the size it is made at. Pictures are given back and
+/// swapped for another size only between frames, on the main thread.
 /// </summary>
 public sealed partial class Sprite
 {
@@ -18,7 +19,10 @@ public sealed partial class Sprite
     /// <summary>A second after a scene comes, whatever it has not asked for is given back: the scene before's.</summary>
     const int FramesAfterSceneChange = 60;
 
-    /// <summary>A picture is made smaller once it has been drawn smaller for five seconds, so that a zoom does not.</summary>
+    /// <summary>
+    /// A picture is made smaller once it has been drawn smaller for five seconds, so that a zoom does not: to the size
+    /// it was drawn at, and then it needs no copy at that size.
+    /// </summary>
     const int FramesToShrink = 300;
     const int FramesBetweenLooks = 15;
 
@@ -30,6 +34,20 @@ public sealed partial class Sprite
     const float GrowFrom = 1.1f;
     const float ShrinkBy = 2f / SizeSteps;
     const int SizeSteps = 8;
+
+    /// <summary>
+    /// Held a fiftieth larger than it is drawn at, it is shrunk to its size as drawn at the next look; but for half a
+    /// minute after it grew only by two sizes at least, as before a picture was held at its drawn size: a wave that
+    /// swells a guest for a moment every little while would otherwise be made again at each wave.
+    /// </summary>
+    const float ShrinkToDrawnFrom = 1.02f;
+    const int FramesSettledAfterGrowing = 1800;
+
+    /// <summary>
+    /// The largest share of its full size a picture is held at: drawn larger, as the world on a screen as tall as
+    /// 2160 pixels at the usual zoom, it is held scaled up to that size rather than at its full size beside a copy.
+    /// </summary>
+    const float MostShare = 2;
 
     /// <summary>Below this many bytes a picture is kept at its full size: making it smaller would save next to nothing.</summary>
     const long SmallestShrunk = 128 * 128 * 4;
@@ -56,6 +74,7 @@ public sealed partial class Sprite
     float wantedPixelsPerUnit;
 
     bool resizing;
+    int grownAt = int.MinValue / 2;
     SpriteImage? next;
     float nextShare;
 
@@ -84,20 +103,26 @@ public sealed partial class Sprite
         var wanted = pixelsAcross / image.Image.Width * owner.share;
         if (wanted > owner.widest)
             owner.widest = wanted;
-        if (owner.share < 1 && wanted > owner.share * GrowFrom)
-            owner.Resize(ShareFor(wanted));
+        if (owner.share < MostShare && wanted > owner.share * GrowFrom)
+        {
+            owner.grownAt = frame;
+            owner.Resize(wanted > 1 ? AsDrawn(wanted) : ShareFor(wanted));
+        }
     }
 
     static float ShareFor(float wanted) =>
         Math.Clamp(MathF.Ceiling(wanted * SizeSteps - .01f), 1, SizeSteps) / SizeSteps;
+
+    /// <summary>The share of its full size that a picture drawn at <paramref name="wanted"/> of it is held at.</summary>
+    static float AsDrawn(float wanted) => Math.Clamp(wanted, 1f / SizeSteps, MostShare);
 
     /// <summary>A picture just made at its full size, at the size it is wanted at. On the baking thread.</summary>
     SpriteImage AtWantedSize(SpriteImage image)
     {
         var wanted = wantedPixelsPerUnit > 0 ? wantedPixelsPerUnit / image.PixelsPerUnit : share;
         wantedPixelsPerUnit = 0;
-        share = ShareFor(wanted);
-        if (share >= 1 || BytesOf(image.Image) < SmallestShrunk)
+        share = AsDrawn(wanted);
+        if (share == 1 || BytesOf(image.Image) < SmallestShrunk)
         {
             share = 1;
             return image;
@@ -107,12 +132,15 @@ public sealed partial class Sprite
         return smaller;
     }
 
-    /// <summary>The picture scaled, with the same shadow; any thread.</summary>
+    /// <summary>
+    /// The picture scaled, with the same shadow; any thread. Its sides are rounded as a view rounds the sides of what it
+    /// draws, so that drawn at that scale it is drawn as it is.
+    /// </summary>
     static SpriteImage Scaled(SpriteImage image, float factor)
     {
         var source = image.Image;
-        int width = Math.Max(1, (int)MathF.Ceiling(source.Width * factor)),
-            height = Math.Max(1, (int)MathF.Ceiling(source.Height * factor));
+        int width = Math.Max(1, (int)MathF.Round(source.Width * factor + .01f)),
+            height = Math.Max(1, (int)MathF.Round(source.Height * factor + .01f));
         var (across, down) = (width / (float)source.Width, height / (float)source.Height);
         var scaled = ImagePainter.Scaled(
             source,
@@ -158,7 +186,7 @@ public sealed partial class Sprite
     SpriteImage Remade(float wanted)
     {
         var full = bake();
-        if (wanted >= 1)
+        if (wanted == 1)
             return full;
         var smaller = Scaled(full, wanted);
         full.Image.Dispose();
@@ -216,6 +244,14 @@ public sealed partial class Sprite
         return true;
     }
 
+    /// <summary>The share to shrink to, drawn no larger than <see cref="widest"/> for a while; null to stay.</summary>
+    float? SmallerSize()
+    {
+        if (frame - grownAt > FramesSettledAfterGrowing)
+            return share > AsDrawn(widest) * ShrinkToDrawnFrom ? AsDrawn(widest) : null;
+        return ShareFor(widest) <= share - ShrinkBy ? ShareFor(widest) : null;
+    }
+
     static void Keep(Sprite sprite)
     {
         lock (kept)
@@ -258,8 +294,8 @@ public sealed partial class Sprite
                 }
                 else if (sizing)
                 {
-                    if (sprite.widest > 0 && ShareFor(sprite.widest) <= sprite.share - ShrinkBy)
-                        sprite.Resize(ShareFor(sprite.widest));
+                    if (sprite.widest > 0 && sprite.SmallerSize() is { } smaller)
+                        sprite.Resize(smaller);
                     sprite.widest = 0;
                 }
             }
