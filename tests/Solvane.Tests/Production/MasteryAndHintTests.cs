@@ -45,16 +45,19 @@ public class MasteryAndHintTests : PlayerFixture
         Assert.Equal(level, building.CurrentMasteryLevel);
     }
 
-    [Fact]
-    public void A_broken_remote_text_falls_back_to_the_built_in_one()
+    [Theory]
+    [InlineData("1;2?1#1?1?SpecialItem(0)#Speed?1;2;3?1?0?10")]
+    [InlineData("1;2?1#1?1?SpecialItem(0)#Time?0.9;-0.01?1?0?10")]
+    public void A_broken_remote_text_falls_back_to_the_built_in_one(string text)
     {
         var parser = new SceneObject().Spawn().Add<MasterySystemParser>();
-        var config = parser.MasterableConfigData(
-            "Massage",
-            "1;2?1#1?1?SpecialItem(0)#Speed?1;2;3?1?0?10",
-            isDefault: false
-        );
-        Assert.NotNull(config?.GetMasterableMultiplier(MasterableMultiplierType.Time));
+        var building = new SceneObject()
+            .Spawn()
+            .Add(
+                new Masterable { MasterableConfigData = parser.MasterableConfigData("Massage", text, isDefault: false) }
+            );
+        building.SetMasteryLevel(25);
+        Assert.Equal(.80f, building.GetMasterableMultiplier(MasterableMultiplierType.Time, false), 3);
         Assert.Contains(log, entry => entry.Message == "Config broken multipliersData at key: Massage");
     }
 

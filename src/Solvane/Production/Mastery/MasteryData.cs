@@ -59,10 +59,13 @@ public sealed class MasteryDataMultiplier(float[] algorithmParameters, float[] p
     public int Threshold_Parameter_Min = min;
     public int Threshold_Parameter_Max = max;
 
-    /// <summary>The section without its kind, which the caller reads.</summary>
+    /// <summary>
+    /// The section without its kind, which the caller reads. The formula past the listed values takes three
+    /// parameters, so a curve with fewer is refused here instead of failing when a building reaches that level.
+    /// </summary>
     public static new MasteryDataMultiplier? Parse(string? text) =>
         text?.Split(FieldSeparator) is [_, var algorithm, var values, var min, var max, ..]
-        && Floats(algorithm) is { } a
+        && Floats(algorithm) is { Length: >= 3 } a
         && Floats(values) is { } p
         && int.TryParse(min, CultureInfo.InvariantCulture, out var low)
         && int.TryParse(max, CultureInfo.InvariantCulture, out var high)
