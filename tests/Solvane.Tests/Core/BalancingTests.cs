@@ -150,6 +150,11 @@ public class BalancingTests : PlayerFixture
         );
         Assert.Equal(values, GetValues(generator.GenerateConfig()));
         Assert.Null(AlgorithmHolder.ParseDelivered(values[..20], ChunkedData.Parse<ConciergeConfigGenerator.Data>));
+
+        Assert.Equal("Tickets Class 1 | Class 2 | Class 3", generator.GetData().Values.ElementAt(7));
+        generator.testString = generator.GenerateConfig();
+        generator.TestParse();
+        Assert.Contains(log, entry => entry.Message == "Success parsed");
     }
 
     [Theory]

@@ -1,8 +1,22 @@
 namespace Solvane;
 
 /// <summary>Chances, amounts, delivery times and voucher prices of the three order tiers.</summary>
-public sealed class ConciergeConfigGenerator : ConfigGenerator<ConciergeConfigGenerator.Data>
+public sealed class ConciergeConfigGenerator : LabelledConfigGenerator<ConciergeConfigGenerator.Data>
 {
+    protected override string[] Labels =>
+        [
+            "Bonus Change For Class 1",
+            "Bonus Change For Class 2",
+            "Bonus Change For Class 3",
+            "Enhancement Amount For Class 1",
+            "Enhancement Amount For Class 2",
+            "Enhancement Amount For Class 3",
+            "Cooldown Class 1 | Class 2 | Class 3",
+            "Tickets Class 1 | Class 2 | Class 3",
+            "Enhancement Shop Missing Resources Enabled",
+            "Tutorial Vouchers Amount",
+        ];
+
     public sealed class Data : ChunkedData
     {
         public ChanceChunk bonusClass1_Basic_Elem0Special_Elem1Finest_Elem2 = new(0, 3);
