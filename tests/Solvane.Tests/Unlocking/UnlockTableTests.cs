@@ -73,4 +73,53 @@ public class UnlockTableTests
             entry.neededResources
         );
     }
+
+    [Fact]
+    public void Tuning_replaces_the_built_in_values_only_when_every_key_is_given()
+    {
+        Dictionary<string, object?> tuning = new[]
+        {
+            LockedFeaturesConfig.RELAX_ROOM_3_VALUE,
+            LockedFeaturesConfig.RELAX_ROOM_9_VALUE,
+            LockedFeaturesConfig.RELAX_ROOM_7_VALUE,
+            LockedFeaturesConfig.BRIDGE_VALUE,
+            LockedFeaturesConfig.SALT_ZONE_VALUE,
+            LockedFeaturesConfig.CLAY_ZONE_VALUE,
+            LockedFeaturesConfig.ORCHARD_VALUE,
+            LockedFeaturesConfig.CHAMPAGNE_BAR_VALUE,
+            LockedFeaturesConfig.COFFEE_KIOSK_VALUE,
+            LockedFeaturesConfig.GREEN_BAR_VALUE,
+            LockedFeaturesConfig.JUICE_BAR_VALUE,
+            LockedFeaturesConfig.SNACK_BAR_VALUE,
+            LockedFeaturesConfig.CONCIERGE_VALUE,
+        }.ToDictionary(key => key, object? (_) => "600@c+7");
+        tuning[LockedFeaturesConfig.CONCIERGE_VALUE] = "120@c+0";
+        tuning[LockedFeaturesConfig.SNACK_BAR_VALUE] = "";
+        Dictionary<LockedFeature, UnlockableData> table = [];
+        try
+        {
+            LockedFeaturesConfig.Initialize(tuning);
+            LockedFeaturesDataHolder.GetLockedFeaturesDataFromDelta(table);
+            Assert.Equal(
+                [(120, 0), (120, 0), (600, 7), (115200, 85)],
+                new[]
+                {
+                    LockedFeature.concierge,
+                    LockedFeature.incomeStation_cash_fountain,
+                    LockedFeature.bridge,
+                    LockedFeature.incomeStation_snack_bar,
+                }.Select(feature => (table[feature].unlockingTime, table[feature].neededResources[0].amount))
+            );
+
+            tuning.Remove(LockedFeaturesConfig.JUICE_BAR_VALUE);
+            LockedFeaturesConfig.Initialize(tuning);
+            LockedFeaturesDataHolder.GetLockedFeaturesDataFromDelta(table);
+            Assert.Equal(212400, table[LockedFeature.bridge].unlockingTime);
+            Assert.Equal(24000, table[LockedFeature.bridge].neededResources[0].amount);
+        }
+        finally
+        {
+            LockedFeaturesConfig.LockedFeatureConfigValues = null;
+        }
+    }
 }
