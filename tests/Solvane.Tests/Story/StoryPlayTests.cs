@@ -99,19 +99,25 @@ public class StoryPlayTests : StoryFixture
         Assert.Equal(["A", "B"], story.GetOpenChapter(Diah)!.SmallTalksCompletedNames);
     }
 
-    [Fact]
-    public void Income_stations_and_tips_are_counted_as_earnings()
+    sealed class Station : ResourceSpawnerDecoration
+    {
+        public Station(string tag) => Tag = tag;
+    }
+
+    [Theory]
+    [InlineData("GET", "TIP", "ANY_INCOME_STATION")]
+    [InlineData("GET", "TIP", "juice_bar")]
+    [InlineData("EARN", "CURRENCY", "juice_bar")]
+    [InlineData("GET", "CURRENCY", "ANY_INCOME_STATION")]
+    public void Income_stations_and_tips_are_counted_as_earnings(string type, string subject, string where)
     {
         player.actualLevel = 8;
         story.OnStorySet(
-            Story(
-                (Massage, [Chapter("x", 1, quests: [Quest("GET", "TIP", 30, "CURRENCY_SOURCE", "ANY_INCOME_STATION")])])
-            )
+            Story((Massage, [Chapter("x", 1, quests: [Quest(type, subject, 30, "CURRENCY_SOURCE", where)])]))
         );
         var chapter = Find("x");
         story.OpenChapter(chapter);
-        var station = new ResourceSpawnerDecoration();
-        station.NotifyStoryBackend(30);
+        new Station("juice_bar").NotifyStoryBackend(30);
         Assert.True(chapter.IsChapterTasksCompleted());
     }
 }

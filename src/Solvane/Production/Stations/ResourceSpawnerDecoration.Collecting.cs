@@ -43,7 +43,7 @@ public partial class ResourceSpawnerDecoration
         action.SendEvents();
     }
 
-    /// <summary>Quests count the coins that income stations earn.</summary>
+    /// <summary>Quests count the coins that income stations earn, for this station and for any station.</summary>
     public void NotifyStoryBackend(int amount)
     {
         var story = StoryNotificationCenter.Instance.currencyActionEvent;
@@ -55,6 +55,7 @@ public partial class ResourceSpawnerDecoration
                     (StoryAction.StoryActionType.GET, StoryAction.StoryActionSubject.TIP),
                 ]
         )
-            story.Invoke(new(type, subject, amount, IncomeStationTag));
+        foreach (var station in (ReadOnlySpan<string>)[Tag, IncomeStationTag])
+            story.Invoke(new(type, subject, amount, station));
     }
 }
