@@ -71,6 +71,33 @@ public class StorySaveTests : StoryFixture
         Assert.Equal(1, Differences(inClaim, inClaim.Replace("Claim%", "InProgress%", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void Story_texts_that_hold_the_save_s_separators_leave_the_saved_chapters_whole()
+    {
+        player.actualLevel = 4;
+        // A translation may put any of them in a title, a line or a task: "50%", "Q&A", "#1", "$5", "a+b", "~".
+        const string Odd = "50% & #1 $5 a+b ~*^@";
+        var quest = Treat(3);
+        quest.title = $"Do {{0}} {Odd}";
+        var odd = Chapter("odd", 3, quests: [quest]);
+        odd.title = Odd;
+        odd.dialogues!["Thx"]!.dialogue![0].question = Odd;
+        odd.dialogues["Thx"]!.dialogue![0].answers![0].answer = Odd;
+        var data = Story((Massage, [odd, Chapter("second", 3, quests: [Treat(3)])]));
+        story.OnStorySet(data);
+        story.OpenChapter(Find("odd"));
+        story.OpenChapter(Find("second"));
+        Treated("Massage");
+
+        Sync.LoadFromString(Sync.SaveToString(), false);
+        story.OnStorySet(data);
+        Assert.Equal(
+            [("odd", 1), ("second", 1)],
+            Sync.GetAllOpenedChapters().Select(chapter => (chapter.Code, chapter.quests[0].GetTaskProgress(0)))
+        );
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("left out", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("", 0, 0)]
     [InlineData("@@", 0, 0)]
