@@ -87,6 +87,50 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void A_full_plant_storage_names_a_maker_that_uses_its_crops_and_the_hand_leads_to_what_it_makes()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            var horsetail = ResourcesHolder
+                .val.GetAllItemsOfType(ItemType.BaseItem)
+                .Find(item => item.Key == "horsetail")!;
+            Staging.Give(horsetail.reference, Plants.maximumAmount - Me.plantStorageAmount);
+
+            // Without a maker the crops have nowhere to go but the upgrade.
+            StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+            Player.Until(Game.Text("Plant Storage is full"));
+            Assert.False(Targets.IsOnScreen("MakeSpace"));
+            Player.Click("StorageFullPopup/Close");
+
+            var mixer = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+            Player.Until(Game.Text("Plant Storage is full"));
+            var use = CropUse.Find()!;
+            Assert.Same(mixer, use.Maker);
+            Player.Until(
+                Game.Text(
+                    $"Your Shampoo Mixer can turn {Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name)}"
+                        + $" into {Localization.Get(use.Product.Name)}, and that makes room for free."
+                )
+            );
+            Player.Click("MakeSpace");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup");
+            var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
+            Assert.False(UIManager.IsPanelShown(UiPanel.StorageFullPopup));
+            Assert.Same(mixer, popup.GetCurrentMachine());
+            var hand = TutorialUIController_QRN.Instance.tutorialArrowUI;
+            Assert.Same(popup.GetItemElementGO(use.Product.reference), hand.Target);
+
+            // The hand goes with the popup.
+            popup.Exit();
+            Player.Wait(0.2);
+            Assert.Null(hand.Target);
+        });
+    }
+
+    [Fact]
     public void The_upgrade_badge_shows_with_the_tools_and_a_tap_on_it_opens_the_storage()
     {
         using var game = Game.StartNew();

@@ -15,6 +15,9 @@ public sealed class FreePlayHand
     /// <summary>How often, in seconds, a shown hand looks again at what it should point at.</summary>
     public const float LookAgainSeconds = 1;
 
+    /// <summary>The share of the plant storage held from which the hand leads to a maker that uses crops first.</summary>
+    const float NearlyFull = 0.7f;
+
     /// <summary>What a field gives at its harvest.</summary>
     const int CropsPerField = 2;
 
@@ -313,6 +316,14 @@ public sealed class FreePlayHand
             return ready;
         if (Me.actualLevel == GenerousObstacleLevel && Obstacle(Fits) is { } obstacle)
             return obstacle;
+        // A plant storage nearly full is emptied into a maker before more crops come in: harvests and sowing would
+        // fill it to where only diamonds make room.
+        if (
+            Me.plantStorageAmount >= Me.maximimPlantStorageAmount * NearlyFull
+            && CropUse.Find() is { } use
+            && Fits(use.Maker)
+        )
+            return use.Maker;
         var ripeFields = Fields.Where(field => field.IsReadyToCollect && Opens(field)).ToList();
         if (ripeFields.Find(field => HarvestFits(field) && Fits(field)) is { } ripe)
             return ripe;

@@ -1,6 +1,9 @@
 namespace Solvane;
 
-/// <summary>Says that a storage has no room left, and offers to upgrade it or, from level 8, to sell on the market.</summary>
+/// <summary>
+/// Says that a storage has no room left, and offers to upgrade it, from level 8 to sell on the market, and for crops
+/// to make something of them in a maker that can.
+/// </summary>
 public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupController>
 {
     public const int SellLevel = 8;
@@ -33,6 +36,9 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
         productStorage ??= GameState.Get().ProductStorage;
         plantStorage ??= GameState.Get().PlantStorage;
         this.isPlantStorage = isPlantStorage;
+        // Below the market's level and without the parts for the next level, diamonds would be the only way out
+        // offered: a maker that can use the crops held is named too, and the button leads there.
+        var cropUse = isPlantStorage && !VisitingController.IsVisiting ? CropUse.Find() : null;
         Controller.Initialize(
             new()
             {
@@ -49,6 +55,16 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
                 },
                 onSellButtonClick =
                     GameState.Get().actualLevel >= SellLevel && !VisitingController.IsVisiting ? Sell : null,
+                cropUse = cropUse,
+                onMakeSpaceButtonClick =
+                    cropUse == null
+                        ? null
+                        : () =>
+                        {
+                            Exit();
+                            Report("close");
+                            cropUse.Lead();
+                        },
             }
         );
     }

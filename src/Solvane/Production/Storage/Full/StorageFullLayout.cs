@@ -20,13 +20,14 @@ static class StorageFullLayout
                     Column(
                         14,
                         Label(out view.infoTitleParamLoc, TextStyle.Heading, "STORAGE/FULL_INFO_TITLE"),
-                        Label(out view.infoParamLoc, TextStyle.Body, "STORAGE/FULL_INFO").Width(560)
+                        Label(out view.infoParamLoc, TextStyle.Body, StorageFullPopupUI.FullInfoTerm).Width(560)
                     )
                 ),
                 Row(
                     28,
                     Button(out view.SellButton, "STORAGE/SELL", ButtonStyle.Decline).Named("Sell"),
-                    Button(out view.UpgradeButton, "STORAGE/UPGRADE", ButtonStyle.Confirm).Named("Upgrade")
+                    Button(out view.UpgradeButton, "STORAGE/UPGRADE", ButtonStyle.Confirm).Named("Upgrade"),
+                    Button(out view.MakeSpaceButton, "STORAGE/MAKE_SPACE", ButtonStyle.Confirm).Named("MakeSpace")
                 )
             )
             .Having(view, new StorageFullPopupController(), new StorageFullInitializer());

@@ -14,5 +14,6 @@ public sealed class StorageFullPopupViewStrategy : ViewStrategy<StorageFullPopup
         view.SetCloseButton(data.onCloseButtonClick);
         view.SetUpgradeButton(data.onUpgradeButtonClick);
         view.SetSellButton(data.onSellButtonClick);
+        view.SetMakeSpace(data.cropUse, data.onMakeSpaceButtonClick);
     }
 }

@@ -8,4 +8,9 @@ public sealed class StorageFullPopupData
 
     /// <summary>None hides the sell button.</summary>
     public Action? onSellButtonClick;
+
+    /// <summary>A maker that turns held crops into something, named with the way there; none hides both.</summary>
+    public CropUse? cropUse;
+
+    public Action? onMakeSpaceButtonClick;
 }

@@ -6,6 +6,7 @@ public sealed class StorageFullPopupUI : Component
     public ButtonUI CloseButton = null!;
     public ButtonUI UpgradeButton = null!;
     public ButtonUI SellButton = null!;
+    public ButtonUI MakeSpaceButton = null!;
     public Label titleParamLoc = null!;
     public Label infoTitleParamLoc = null!;
     public Label infoParamLoc = null!;
@@ -34,6 +35,25 @@ public sealed class StorageFullPopupUI : Component
         SellButton.SetOnClickAction(action);
         SellButton.SetButtonActive(action != null);
     }
+
+    /// <summary>Names the maker that can use the held crops, and shows the button that leads there; without one, neither.</summary>
+    public void SetMakeSpace(CropUse? use, Action? action)
+    {
+        MakeSpaceButton.SetOnClickAction(action);
+        MakeSpaceButton.SetButtonActive(use != null && action != null);
+        if (use == null)
+        {
+            infoParamLoc.Term = FullInfoTerm;
+            return;
+        }
+        infoParamLoc.Term = MakeSpaceInfoTerm;
+        infoParamLoc.SetParameter("MAKER", Localization.Get(use.Maker.MachineInfo.ShopTitle));
+        infoParamLoc.SetParameter("CROP", Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name));
+        infoParamLoc.SetParameter("PRODUCT", Localization.Get(use.Product.Name));
+    }
+
+    public const string FullInfoTerm = "STORAGE/FULL_INFO";
+    public const string MakeSpaceInfoTerm = "STORAGE/FULL_MAKE_SPACE_INFO";
 
     void SetStorage(Label label, bool isProductStorage) =>
         label.SetParameter(
