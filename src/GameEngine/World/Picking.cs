@@ -8,6 +8,11 @@ public static class Picking
     /// <summary>The object on which the left button went down, until it comes up.</summary>
     public static SceneObject? Pressed { get; private set; }
 
+    /// <summary>How far, in pixels, the pointer may travel between press and release for the release to stay a tap.</summary>
+    const float StillPixels = 10;
+
+    static Vector2 pressedAt;
+
     /// <summary>The nearest collider under a screen point, whatever the interface covers; the older wins a tie.</summary>
     public static Collider? At(Vector2 screenPoint)
     {
@@ -29,14 +34,19 @@ public static class Picking
     {
         if (Input.WasPressed())
         {
-            Pressed = At(Input.PointerPosition)?.Owner;
+            pressedAt = Input.PointerPosition;
+            Pressed = At(pressedAt)?.Owner;
             Send(Callback.Press);
         }
         else if (Input.IsHeld())
             Send(Callback.Held);
         else if (Pressed is not null)
         {
-            if (ReferenceEquals(At(Input.PointerPosition)?.Owner, Pressed))
+            // A still press is over what it pressed, though the view glided under it since.
+            if (
+                Vector2.Distance(pressedAt, Input.PointerPosition) < StillPixels
+                || ReferenceEquals(At(Input.PointerPosition)?.Owner, Pressed)
+            )
                 Send(Callback.ReleaseOver);
             Send(Callback.Release);
             Pressed = null;

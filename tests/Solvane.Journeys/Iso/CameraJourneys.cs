@@ -136,6 +136,46 @@ public class CameraJourneys
         });
     }
 
+    [Fact]
+    public void A_glide_the_player_did_not_start_waits_for_the_pointer_and_a_tap_during_one_presses_what_was_aimed_at()
+    {
+        using var game = Start();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            List<Vector2i> pressed = [];
+            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+            Player.Look("91,82");
+            Player.Wait(CameraController.TapQuietSeconds);
+            var start = View.LookingAt;
+            var away = start + new Vector3(12, 0, -6);
+
+            // Held down, the view stays; let go, it stays a moment longer, then glides.
+            Player.PressOn("tile:89,83");
+            View.SmoothMoveToPoint(away, 0.5f);
+            Player.Wait(1);
+            Assert.Equal(start, View.LookingAt);
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            Player.Wait(CameraController.TapQuietSeconds / 2);
+            Assert.Equal(start, View.LookingAt);
+            Player.Wait(CameraController.TapQuietSeconds + 0.5f);
+            Assert.Equal(away.X, View.LookingAt.X, 1);
+
+            // Pressed while a glide moves the view, the tap lands on the tile that was under the pointer at the press.
+            Player.Look("91,82");
+            Player.Wait(CameraController.TapQuietSeconds + 0.1f);
+            View.SmoothMoveToPoint(away, 1);
+            Player.Frames(2);
+            pressed.Clear();
+            var aim = Player.Until("tile:89,83");
+            Player.PressAt(aim);
+            Player.Frames(6);
+            Assert.NotEqual(aim, Player.OnScreen(new(89, 0, 83)));
+            Player.Release();
+            Assert.Equal([new Vector2i(89, 83)], pressed);
+        });
+    }
+
     [Theory]
     [InlineData(1920, 1080, 7.5, true)]
     [InlineData(1200, 900, 9.1, true)]

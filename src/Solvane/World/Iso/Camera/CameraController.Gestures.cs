@@ -25,6 +25,9 @@ public abstract partial class CameraController
     Vector3 cameraVelocity;
     Routine? swipeRoutine;
     double lastTouchTime = double.NegativeInfinity;
+
+    /// <summary>When the left button was last down, pressed or released, on the island or on the interface.</summary>
+    double lastPointerUse = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
     bool dragging;
@@ -44,6 +47,8 @@ public abstract partial class CameraController
 
     protected override void OnUpdate()
     {
+        if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased())
+            lastPointerUse = Clock.PreciseTime;
         if (blockUserInput || followingGo)
             (unspentWheel, isGrabbing) = (0, false);
         else

@@ -10,6 +10,12 @@ public abstract partial class CameraController
     const float FollowGainPerSecond = 0.04f;
     const float MaxFollowGain = 0.15f;
 
+    /// <summary>
+    /// How long after the pointer comes up a glide that the player's press or tap did not start waits before it moves,
+    /// lest the view slide away under what they aim at next.
+    /// </summary>
+    public const float TapQuietSeconds = 0.8f;
+
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? moveRoutine;
@@ -28,7 +34,9 @@ public abstract partial class CameraController
         bool adjustZoom,
         float targetZoom,
         bool forceSkipMidStage,
-        bool useLinearCurve
+        bool useLinearCurve,
+        bool blockUser,
+        bool asked
     );
 
     public void SmoothMoveToPoint(
@@ -46,9 +54,21 @@ public abstract partial class CameraController
             return;
         StopRoutine(swipeRoutine);
         StopMoveRoutine();
-        Hold(ref inputDrivenByMove, blockUser);
+        // A glide begun in the frame of a press or a release answers it; any other waits for the pointer to rest.
+        bool asked = Input.WasPressed() || Input.WasReleased();
         moveRoutine = StartRoutine(
-            SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve))
+            SmoothMove(
+                new(
+                    destination,
+                    moveDuration,
+                    adjustZoom,
+                    targetZoom,
+                    forceSkipMidStage,
+                    useLinearCurve,
+                    blockUser,
+                    asked
+                )
+            )
         );
     }
 
@@ -60,8 +80,14 @@ public abstract partial class CameraController
 
     public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
 
+    /// <summary>The pointer is down, or came up only a moment ago.</summary>
+    public bool PointerInUse => Input.IsHeld() || Clock.PreciseTime - lastPointerUse < TapQuietSeconds;
+
     IEnumerator SmoothMove(SmoothMoveInput move)
     {
+        while (!move.asked && PointerInUse)
+            yield return null;
+        Hold(ref inputDrivenByMove, move.blockUser);
         var (start, startingZoom) = (lookingAt, OrthoSize);
         float distance = Vector3.Distance(start, move.destination);
 

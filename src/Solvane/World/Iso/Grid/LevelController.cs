@@ -104,11 +104,15 @@ public partial class LevelController : ComponentController
 
     public static bool PointerOverInterface() => CameraController.IsPointerOverInterface();
 
+    Vector2i pressTile;
+
     protected override void OnPress()
     {
         if (PointerOverInterface())
             return;
         mouseStartPosition = Input.PointerPosition;
+        // The tile under the press, as the view was then: a glide until the release leaves the tap where it was aimed.
+        pressTile = ScreenToTile(mouseStartPosition);
         IsMousePressed = true;
     }
 
@@ -119,7 +123,7 @@ public partial class LevelController : ComponentController
         IsMousePressed = false;
         if (Vector2.Distance(mouseStartPosition, Input.PointerPosition) >= mouseMoveMargin)
             return;
-        PressedTile = ScreenToTile(Input.PointerPosition);
+        PressedTile = pressTile;
         OnTilePressed(PressedTile);
     }
 
