@@ -75,7 +75,9 @@ public abstract partial class CameraController
         SpendWheel();
         Grab();
 
-        if (Settings.useAxesToMove)
+        // The arrow keys move the island only while it is what the player sees: a screen over the middle of the view,
+        // as a board game's, takes them for itself.
+        if (Settings.useAxesToMove && !IslandCovered)
         {
             MoveInView(Input.Axes);
             ZoomByKeys();
@@ -110,6 +112,8 @@ public abstract partial class CameraController
     /// <summary>The pointer is far enough from where it was last pressed for that press to be a drag.</summary>
     bool HasLeftPressPoint =>
         Vector2.DistanceSquared(Pointer, firstMouseScreenPosition) > DragThreshold(Screen.Width, Screen.Height);
+
+    static bool IslandCovered => Engine.ScreenLayer?.Covers(Screen.Size / 2) ?? false;
 
     static bool IsGroundPressed => Picking.Pressed == null || Picking.Pressed.Get<LevelController>() != null;
 
