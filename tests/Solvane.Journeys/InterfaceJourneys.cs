@@ -392,4 +392,43 @@ public class InterfaceJourneys
     }
 
     static SettingsTab OpenTab() => UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).currentTab;
+
+    [Theory]
+    [InlineData("Coins")]
+    [InlineData("Level")]
+    public void Pay_lying_on_a_room_under_a_hud_counter_slides_out_beside_it_and_is_collected_there(string counter)
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevel(2);
+            var room = Staging.Place("Massage");
+            room.AddCollectable(CollectableData.Parse("Coin!30!"));
+            var coin = room.collectables[0].template.Owner;
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            Player.Look(coin.Position);
+            // The view puts the coin's spot on the middle of the counter.
+            var under = Targets.CenterOf(counter)!.Value;
+            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
+            Player.Frames(2);
+            Assert.True(Vector2.Distance(under, Player.OnScreen(coin.Parent!.Position)) < 2);
+
+            // The whole coin shows beside the counter, and a press on its middle collects it.
+            var middle = Player.OnScreen(coin.Position);
+            var size = new Vector2(1.4f * Camera.Main!.PixelsPerUnit);
+            Assert.True(KeptClear.IsClear(Rect.Around(middle, size)), $"The coin at {middle} lies under the HUD.");
+            var coins = GameState.Get().coinAmount;
+            Player.PressAt(middle);
+            Player.Release();
+            Player.Until(() => room.collectables.Count == 0, "the pay to be collected");
+            Assert.Equal(coins + 30, GameState.Get().coinAmount);
+        });
+    }
 }

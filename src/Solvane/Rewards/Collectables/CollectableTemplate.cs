@@ -10,6 +10,13 @@ public class CollectableTemplate : Component
     /// <summary>Owners place collectables at about a hundredth of their size.</summary>
     const float UnitsPerTile = 100;
 
+    /// <summary>Where its picture is pressed, in tiles: a disc about its size around where it bobs.</summary>
+    const float TapHeight = 0.3f;
+    const float TapRadius = 0.7f;
+
+    /// <summary>Counts as this much nearer than the building it lies on, as a badge does.</summary>
+    const float TapPriority = 50;
+
     public Animator anim = null!;
     public SceneObject glow = null!;
     public SpriteRenderer icon = null!;
@@ -23,6 +30,17 @@ public class CollectableTemplate : Component
         var root = new SceneObject("Collectable");
         var body = root.AddChild("Body");
         var view = root.Add<CollectableTemplate>();
+        root.Add<ClearOfHud>();
+        // Its own place to press, so that a reward slid out from under the HUD is collected where it shows.
+        root.Add(
+            new SphereCollider
+            {
+                Center = ObjectTemplates.OnScreen(0, TapHeight * UnitsPerTile),
+                Radius = TapRadius * UnitsPerTile,
+                Priority = TapPriority,
+            }
+        );
+        root.Add(new WorldTap { Tapped = () => root.GetInParents<RotatableSimpleController>()?.OnClick() });
         var rays = Part(body, Glyphs.Sunburst, 2.5f, order: 0);
         rays.Color = Color.Hex(0xFFF3B0, 0.85f);
         view.glow = rays.Owner;

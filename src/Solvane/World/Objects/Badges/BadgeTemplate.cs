@@ -29,6 +29,7 @@ public static class BadgeTemplate
     {
         var root = new SceneObject("Badge") { LocalPosition = localPosition };
         var controller = root.Add<BadgeController>();
+        root.Add<ClearOfHud>();
         var view = controller.view = BuildView(root);
         Animate(view.animator, view.body, view.Idle, controller.AnimationChangeStateTrigger);
         root.Spawn(parent);
@@ -56,6 +57,7 @@ public static class BadgeTemplate
     )
     {
         var root = parent.AddChild(name, localPosition, active: false);
+        root.Add<ClearOfHud>();
         view = BuildView(root);
         view.Show(
             new()

@@ -1,0 +1,63 @@
+namespace Solvane;
+
+/// <summary>
+/// Keeps something on the island that asks for a tap, a reward lying on a building or a badge, out from under the HUD's
+/// counters and buttons: where the view would put it beneath one, it slides the least way that shows it whole beside
+/// it, and goes back to its place on the building as soon as the view leaves it clear.
+/// </summary>
+public sealed class ClearOfHud : Component
+{
+    /// <summary>Half its size on screen, in world units at the view's scale.</summary>
+    public float Radius { get; init; } = 0.8f;
+
+    /// <summary>Where it rests on its building, in its parent's space.</summary>
+    Vector3 rest;
+
+    /// <summary>Where this last put it; any other place was given by its owner and becomes its rest.</summary>
+    Vector3? placed;
+
+    protected override void OnLateUpdate()
+    {
+        if (Owner.LocalPosition != placed)
+            rest = Owner.LocalPosition;
+        Owner.LocalPosition = rest;
+        if (Camera.Main is { } camera && Away(camera, Owner.Position) is { } shift && shift != Vector2.Zero)
+        {
+            var at = camera.WorldToScreen(Owner.Position).XY();
+            Owner.Position += camera.ScreenToWorld(at + shift) - camera.ScreenToWorld(at);
+        }
+        placed = Owner.LocalPosition;
+    }
+
+    /// <summary>The least shift in pixels that takes a spot of the island clear of every HUD piece and keeps it on screen.</summary>
+    Vector2? Away(Camera camera, Vector3 world)
+    {
+        var centre = camera.WorldToScreen(world).XY();
+        float radius = Radius * camera.PixelsPerUnit;
+        var shift = Vector2.Zero;
+        // Two rounds: a slide off one piece may land on its neighbour.
+        for (var round = 0; round < 2; round++)
+            foreach (var piece in KeptClear.Pieces())
+            {
+                var spot = centre + shift;
+                var blocked = piece.Expanded(radius);
+                if (!blocked.Contains(spot))
+                    continue;
+                Vector2[] ways =
+                [
+                    new(blocked.Min.X - spot.X, 0),
+                    new(blocked.Max.X - spot.X, 0),
+                    new(0, blocked.Min.Y - spot.Y),
+                    new(0, blocked.Max.Y - spot.Y),
+                ];
+                var inside = ways.Where(way => OnScreen(spot + way, radius)).ToList();
+                if (inside.Count == 0)
+                    return null;
+                shift += inside.MinBy(way => way.LengthSquared());
+            }
+        return shift;
+    }
+
+    static bool OnScreen(Vector2 spot, float radius) =>
+        spot.X >= radius && spot.Y >= radius && spot.X <= Screen.Width - radius && spot.Y <= Screen.Height - radius;
+}
