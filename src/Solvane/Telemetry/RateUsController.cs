@@ -26,7 +26,31 @@ public static class RateUsController
 
     public static bool HasProperiOSVersion() => false;
 
-    public static void TryToShow() => UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
+    /// <summary>The longest, in seconds, that the prompt waits for rewards on their way to land.</summary>
+    const float LongestFlightWait = 4;
+
+    /// <summary>The prompt is due and waits for the rewards in the air to land, lest they fly over its stars.</summary>
+    public static bool Pending => waiting is { IsRunning: true };
+
+    static Routine? waiting;
+
+    public static void TryToShow()
+    {
+        if (!Pending)
+            waiting = Routines.Run(ShowOnceLanded());
+    }
+
+    static IEnumerator ShowOnceLanded()
+    {
+        for (
+            var waited = 0f;
+            waited < LongestFlightWait
+                && ReferenceHolder.Get(isNullcheck: true)?.giftSystem.OrNull()?.IsInFlight() == true;
+            waited += Clock.DeltaTime
+        )
+            yield return Wait.Frame;
+        UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
+    }
 
     public static void OnComeBackToSpa(int stepTag)
     {

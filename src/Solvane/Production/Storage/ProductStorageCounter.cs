@@ -98,7 +98,9 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         else
             productStorage ??= State.ProductStorage;
         count += amount;
-        if (isShown)
+        // A screen that hides the HUD, or a neighbour's resort with its host bar, keeps the counter hidden with the
+        // rest of it: it would pop up over the screen's title or the host's buttons.
+        if (isShown || !UIManager.IsHudVisible || VisitingController.IsVisiting)
             return;
         isShown = blockHide = true;
         SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));

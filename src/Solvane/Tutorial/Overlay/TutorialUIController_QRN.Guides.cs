@@ -220,7 +220,8 @@ public sealed partial class TutorialUIController_QRN
     public static bool ShouldWait() =>
         UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew)
         || UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
-        || UIManager.IsPanelShown(UiPanel.RateUsPopup);
+        || UIManager.IsPanelShown(UiPanel.RateUsPopup)
+        || RateUsController.Pending;
 
     public static string GetFullscreenBubbleText(SolvaneTutorialStep step)
     {
