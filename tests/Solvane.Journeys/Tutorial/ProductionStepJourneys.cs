@@ -21,7 +21,7 @@ public class ProductionStepJourneys
         };
 
     [Fact]
-    public void The_hand_drags_the_shampoo_out_of_the_popup_points_at_its_speed_up_and_at_the_maker_while_it_is_shut()
+    public void The_hand_drags_the_shampoo_out_of_the_popup_and_to_the_maker_while_it_is_shut_and_not_to_a_paid_speed_up()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
@@ -54,12 +54,18 @@ public class ProductionStepJourneys
             Player.Drag("Items/Slot#1", Game.Tile((int)maker.Centre.X, (int)maker.Centre.Z));
             Assert.Equal(regenerating_shampoo_speed_up, Current());
 
-            // The speed-up blinks under the hand; the shampoo's end closes the popup and goes on.
+            // At level 2 hurrying it costs diamonds: no hand leads there, in the popup or on the maker, and the
+            // shampoo's end closes the popup and goes on.
+            Assert.True(((ItemProductionMachine)maker).GetSpeedUpProductionCost() > 0);
             if (!UIManager.IsPanelShown(UiPanel.ProductionPopup))
                 Player.Tap(maker);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup", 5);
             Player.Wait(0.5);
-            Assert.Equal(ProductionPopupLookup.SpeedUpButton?.Owner, Overlay.tutorialArrowUI.Shown?.Target);
+            Assert.Null(Overlay.tutorialArrowUI.Shown);
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            Assert.False(HandOn(maker), "The hand leads to the maker to pay for its speed-up.");
+            Player.Tap(maker);
             Player.Until(() => Current() == tut_end_1, "the shampoo", Shampoo.productionTime + 10);
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
         });

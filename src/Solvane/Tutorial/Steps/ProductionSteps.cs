@@ -116,7 +116,7 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
             HideUiIndicator();
             return;
         }
-        if (ProductionPopupLookup.SpeedUpButton is not { } button)
+        if (ProductionPopupLookup.SpeedUpButton is not { } button || PaysDiamonds())
             return;
         guided = button;
         button.SetBlinking(true);
@@ -137,9 +137,18 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
         if (panel != UiPanel.ProductionPopup)
             return;
         Guidance(false);
-        if (TreatmentPopup.TargetOf(stepInfo) is { } machine)
+        if (TreatmentPopup.TargetOf(stepInfo) is { } machine && !PaysDiamonds())
             ShowIndictator(machine, HandAnimType.point_down);
     }
+
+    /// <summary>
+    /// Hurrying the item costs diamonds: the hand leads to no payment that waiting avoids, and the step ends when the
+    /// item is made.
+    /// </summary>
+    bool PaysDiamonds() =>
+        TreatmentPopup.TargetOf(stepInfo) is ItemProductionMachine maker
+        && maker.IsProducing()
+        && maker.GetSpeedUpProductionCost() > 0;
 
     void OnEnded(BluePotionsCollectedEventArgs args)
     {
