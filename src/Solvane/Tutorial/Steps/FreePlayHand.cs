@@ -211,7 +211,14 @@ public sealed class FreePlayHand
         if (!listening)
             return;
         // A player panning or zooming the island is not standing still, and the camera must not glide away under them.
-        if (!free || Input.AnyActivity || UIController.get.ActiveHover != null || VisitingController.IsVisiting)
+        // A pointer on the move is a player aiming at something: the hand would glide the view away from it.
+        if (
+            !free
+            || Input.AnyActivity
+            || Input.PointerDelta != Vector2.Zero
+            || UIController.get.ActiveHover != null
+            || VisitingController.IsVisiting
+        )
         {
             Reset();
             return;

@@ -26,7 +26,7 @@ public abstract partial class CameraController
     Routine? swipeRoutine;
     double lastTouchTime = double.NegativeInfinity;
 
-    /// <summary>When the left button was last down, pressed or released, on the island or on the interface.</summary>
+    /// <summary>When the left button was last down, pressed or released, or the pointer last moved.</summary>
     double lastPointerUse = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
@@ -47,7 +47,8 @@ public abstract partial class CameraController
 
     protected override void OnUpdate()
     {
-        if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased())
+        // A pointer on its way to something is about to press it, as much as one that has just let go.
+        if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)
             lastPointerUse = Clock.PreciseTime;
         if (blockUserInput || followingGo)
             (unspentWheel, isGrabbing) = (0, false);

@@ -14,7 +14,7 @@ public abstract partial class CameraController
     /// How long after the pointer comes up a glide that the player's press or tap did not start waits before it moves,
     /// lest the view slide away under what they aim at next.
     /// </summary>
-    public const float TapQuietSeconds = 0.8f;
+    public const float TapQuietSeconds = 2.5f;
 
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
@@ -35,7 +35,6 @@ public abstract partial class CameraController
         float targetZoom,
         bool forceSkipMidStage,
         bool useLinearCurve,
-        bool blockUser,
         bool asked
     );
 
@@ -54,21 +53,12 @@ public abstract partial class CameraController
             return;
         StopRoutine(swipeRoutine);
         StopMoveRoutine();
-        // A glide begun in the frame of a press or a release answers it; any other waits for the pointer to rest.
-        bool asked = Input.WasPressed() || Input.WasReleased();
+        // A glide begun in the frame of a press or a release answers it, and one that holds the player's input is a
+        // step they are being shown; any other waits for the pointer to rest.
+        bool asked = Input.WasPressed() || Input.WasReleased() || blockUser;
+        Hold(ref inputDrivenByMove, blockUser);
         moveRoutine = StartRoutine(
-            SmoothMove(
-                new(
-                    destination,
-                    moveDuration,
-                    adjustZoom,
-                    targetZoom,
-                    forceSkipMidStage,
-                    useLinearCurve,
-                    blockUser,
-                    asked
-                )
-            )
+            SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve, asked))
         );
     }
 
@@ -80,14 +70,13 @@ public abstract partial class CameraController
 
     public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
 
-    /// <summary>The pointer is down, or came up only a moment ago.</summary>
+    /// <summary>The pointer is down, or was down or moved only a moment ago.</summary>
     public bool PointerInUse => Input.IsHeld() || Clock.PreciseTime - lastPointerUse < TapQuietSeconds;
 
     IEnumerator SmoothMove(SmoothMoveInput move)
     {
         while (!move.asked && PointerInUse)
             yield return null;
-        Hold(ref inputDrivenByMove, move.blockUser);
         var (start, startingZoom) = (lookingAt, OrthoSize);
         float distance = Vector3.Distance(start, move.destination);
 
