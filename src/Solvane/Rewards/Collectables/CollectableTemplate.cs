@@ -30,7 +30,13 @@ public class CollectableTemplate : Component
         var root = new SceneObject("Collectable");
         var body = root.AddChild("Body");
         var view = root.Add<CollectableTemplate>();
-        root.Add<ClearOfHud>();
+        root.Add(
+            new ClearOfHud
+            {
+                Centre = ObjectTemplates.OnScreen(0, TapHeight * UnitsPerTile),
+                Radius = TapRadius * UnitsPerTile,
+            }
+        );
         // Its own place to press, so that a reward slid out from under the HUD is collected where it shows.
         root.Add(
             new SphereCollider

@@ -7,8 +7,11 @@ namespace Solvane;
 /// </summary>
 public sealed class ClearOfHud : Component
 {
-    /// <summary>Half its size on screen, in world units at the view's scale.</summary>
+    /// <summary>Half its size, in its own space.</summary>
     public float Radius { get; init; } = 0.8f;
+
+    /// <summary>The middle of what shows, in its own space: a badge's bubble floats above its foot.</summary>
+    public Vector3 Centre { get; init; }
 
     /// <summary>Where it rests on its building, in its parent's space.</summary>
     Vector3 rest;
@@ -21,9 +24,14 @@ public sealed class ClearOfHud : Component
         if (Owner.LocalPosition != placed)
             rest = Owner.LocalPosition;
         Owner.LocalPosition = rest;
-        if (Camera.Main is { } camera && Away(camera, Owner.Position) is { } shift && shift != Vector2.Zero)
+        if (
+            Camera.Main is { } camera
+            && Owner.LocalToWorld(Centre) is var middle
+            && Away(camera, middle) is { } shift
+            && shift != Vector2.Zero
+        )
         {
-            var at = camera.WorldToScreen(Owner.Position).XY();
+            var at = camera.WorldToScreen(middle).XY();
             Owner.Position += camera.ScreenToWorld(at + shift) - camera.ScreenToWorld(at);
         }
         placed = Owner.LocalPosition;
@@ -33,7 +41,7 @@ public sealed class ClearOfHud : Component
     Vector2? Away(Camera camera, Vector3 world)
     {
         var centre = camera.WorldToScreen(world).XY();
-        float radius = Radius * camera.PixelsPerUnit;
+        float radius = Radius * Math.Abs(Owner.Scale.X) * camera.PixelsPerUnit;
         var shift = Vector2.Zero;
         // Two rounds: a slide off one piece may land on its neighbour.
         for (var round = 0; round < 2; round++)

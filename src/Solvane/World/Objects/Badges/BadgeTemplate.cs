@@ -14,6 +14,10 @@ public static class BadgeTemplate
 
     /// <summary>From the tip to the middle of the bubble.</summary>
     const float Middle = 0.88f;
+
+    /// <summary>Where the bubble shows, and half its size, in the badge's own space.</summary>
+    static readonly Vector3 BubbleMiddle = ObjectTemplates.OnScreen(0, Middle);
+    const float BubbleRadius = 0.9f;
     const float PressPriority = 50;
 
     /// <summary>A place above the middle of a footprint, higher for larger objects.</summary>
@@ -29,7 +33,7 @@ public static class BadgeTemplate
     {
         var root = new SceneObject("Badge") { LocalPosition = localPosition };
         var controller = root.Add<BadgeController>();
-        root.Add<ClearOfHud>();
+        root.Add(new ClearOfHud { Centre = BubbleMiddle, Radius = BubbleRadius });
         var view = controller.view = BuildView(root);
         Animate(view.animator, view.body, view.Idle, controller.AnimationChangeStateTrigger);
         root.Spawn(parent);
@@ -57,7 +61,7 @@ public static class BadgeTemplate
     )
     {
         var root = parent.AddChild(name, localPosition, active: false);
-        root.Add<ClearOfHud>();
+        root.Add(new ClearOfHud { Centre = BubbleMiddle, Radius = BubbleRadius });
         view = BuildView(root);
         view.Show(
             new()
