@@ -40,8 +40,12 @@ public static class RateUsController
             waiting = Routines.Run(ShowOnceLanded());
     }
 
+    /// <summary>The level's gifts take off a moment after its screen closes, which asks the question.</summary>
+    const float TakeOffSeconds = 0.5f;
+
     static IEnumerator ShowOnceLanded()
     {
+        yield return Wait.Seconds(TakeOffSeconds);
         for (
             var waited = 0f;
             waited < LongestFlightWait

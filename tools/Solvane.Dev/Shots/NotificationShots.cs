@@ -2,7 +2,7 @@ namespace Solvane.Dev;
 
 static class NotificationShots
 {
-    [Shot]
+    [Shot(Seconds = 1.5)]
     static void RateUs() => RateUsController.TryToShow();
 
     [Shot(Seconds = 1.5)]

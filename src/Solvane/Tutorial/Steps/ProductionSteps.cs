@@ -145,10 +145,7 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
     /// Hurrying the item costs diamonds: the hand leads to no payment that waiting avoids, and the step ends when the
     /// item is made.
     /// </summary>
-    bool PaysDiamonds() =>
-        TreatmentPopup.TargetOf(stepInfo) is ItemProductionMachine maker
-        && maker.IsProducing()
-        && maker.GetSpeedUpProductionCost() > 0;
+    bool PaysDiamonds() => !TutorialValues_QRN.IsSpeedUpProductionForFree(itm);
 
     void OnEnded(BluePotionsCollectedEventArgs args)
     {
