@@ -39,6 +39,37 @@ public class HesitationJourneys
         Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy what she lacks");
     }
 
+    /// <summary>
+    /// At the level of clutter, a guest waits at the door for a crop that no field grows, with the fields reaped: the
+    /// next move is an empty field to sow, not the clutter; once a field grows it, the clutter comes first again.
+    /// </summary>
+    [Fact]
+    public void A_guest_waiting_for_a_crop_no_field_grows_sends_the_hand_to_sow_before_clutter()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(FreePlayHand.GenerousObstacleLevel);
+            Staging.SetMoney(1000, 0);
+            GiveEveryClutterTool();
+            Staging.Place("Hairdresser");
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            foreach (var field in fields.Where(field => field.IsReadyToCollect))
+                Assert.True(field.Collect(field.position));
+            var horsetail = ItemRef.Get("BaseItem(10)");
+            TakeAll(horsetail);
+            RunLevelSixWait(freePlayHand: true);
+            Player.WaitForClientAt("Hairdresser");
+            Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (horsetail, 2));
+
+            Assert.True(FreePlayHand.NextMove([]) is PlantField { ReadyToSeed: true });
+
+            var empty = fields.First(field => field.ReadyToSeed);
+            Assert.True(empty.Seed(empty.position, horsetail));
+            Assert.IsAssignableFrom<RemovableDecoration>(FreePlayHand.NextMove([]));
+        });
+    }
+
     [Fact]
     public void A_guest_s_shortfall_shut_in_a_free_stretch_leads_at_once_to_the_maker_of_what_she_lacks()
     {

@@ -321,6 +321,22 @@ public sealed class FreePlayHand
             { } ready
         )
             return ready;
+        // A guest waits for a crop that none of the fields grows: an empty field to sow comes before clutter, lest the
+        // fields sit empty while the guests wait.
+        if (
+            orders
+                .SelectMany(pair => pair.Needs!)
+                .Any(need =>
+                    !need.IsEnhancement
+                    && !need.IsInStock
+                    && need.Item.reference is { type: ItemType.BaseItem } crop
+                    && !Fields.Exists(field => field.producedItem == crop)
+                )
+            && Me.CanAddAmountForPlantStorage(CropsPerField)
+            && CanPayForASeed()
+            && Fields.Find(field => field.ReadyToSeed && Opens(field) && Fits(field)) is { } toSow
+        )
+            return toSow;
         if (Me.actualLevel == GenerousObstacleLevel && Obstacle(Fits) is { } obstacle)
             return obstacle;
         // A plant storage nearly full is emptied into a maker before more crops come in: harvests and sowing would
