@@ -40,6 +40,17 @@ static class ProductionShots
         StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
     }
 
+    /// <summary>Full of crops that the mixer can use: the popup names it and offers to make space.</summary>
+    [Shot(OwnGame = true)]
+    static void StorageFullWithACropUse()
+    {
+        Staging.SetLevel(4);
+        Staging.Place("HairProductMaker");
+        var state = GameState.Get();
+        Staging.Give(new(ItemType.BaseItem, 10), state.maximimPlantStorageAmount - state.plantStorageAmount);
+        StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+    }
+
     [Shot]
     static void NotEnoughResources()
     {
