@@ -435,7 +435,8 @@ public class SpriteTests : EngineTest
         var sprite = new Sprite("remade", () =>
         {
             Interlocked.Increment(ref bakes);
-            using var surface = SKSurface.Create(new SKImageInfo(512, 256));
+            // In the order of colours of a picture read from the disk, which may not be the screen's.
+            using var surface = SKSurface.Create(new SKImageInfo(512, 256, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Clear(SKColors.Coral);
             using var shadow = SKSurface.Create(new SKImageInfo(20, 10));
             return new SpriteImage(surface.Snapshot(), new(256, 200), 100) with

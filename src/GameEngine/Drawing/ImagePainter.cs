@@ -116,7 +116,10 @@ public static partial class ImagePainter
         effect = effect with { Tint = effect.Tint.WithAlpha(1) };
         return (
             new(image.UniqueId, width, height, effect),
-            IsOwnSize(width, image.Width) && IsOwnSize(height, image.Height) && effect == ColorEffect.None
+            IsOwnSize(width, image.Width)
+                && IsOwnSize(height, image.Height)
+                && effect == ColorEffect.None
+                && image.ColorType == SKImageInfo.PlatformColorType
         );
     }
 
@@ -124,7 +127,8 @@ public static partial class ImagePainter
     /// Drawn a pixel larger or smaller than the image, it is drawn at its own size: a picture held at the size it is
     /// drawn at rounds its sides to whole pixels, and a chunk of ground drawn edge to edge on whole pixels is a pixel
     /// wider or narrower from chunk to chunk. A copy would hold the image a second time for a pixel that no one sees.
-    /// Mirrored, it is copied.
+    /// Mirrored, it is copied, and so is a picture in another order of colours than the screen's, such as a baked one
+    /// read from the disk: copying it onto the screen reorders each pixel, and took twice as long as its copy did.
     /// </summary>
     static bool IsOwnSize(int drawn, int own) => Math.Abs(drawn - own) <= 1;
 

@@ -134,7 +134,7 @@ public sealed partial class Sprite
 
     /// <summary>
     /// The picture scaled, with the same shadow; any thread. Its sides are rounded as a view rounds the sides of what it
-    /// draws, so that drawn at that scale it is drawn as it is.
+    /// draws, and its pixels are in the screen's order of colours, so that drawn at that scale it is drawn as it is.
     /// </summary>
     static SpriteImage Scaled(SpriteImage image, float factor)
     {
@@ -144,7 +144,7 @@ public sealed partial class Sprite
         var (across, down) = (width / (float)source.Width, height / (float)source.Height);
         var scaled = ImagePainter.Scaled(
             source,
-            new SKImageInfo(width, height, source.ColorType, source.AlphaType),
+            new SKImageInfo(width, height, SKImageInfo.PlatformColorType, source.AlphaType),
             width,
             height
         );
