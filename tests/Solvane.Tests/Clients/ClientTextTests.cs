@@ -26,6 +26,10 @@ public sealed class ClientTextTests : IDisposable
         ">1*Massage*Treat*60*9*5*1,5*1*False*EnhancedItem(2),1*HerbItem(3)*HerbItem(99),1*HerbItem(3),0>&",
         ">1*Massage*Treat*60*9*5*1.5*1*False*HerbItem(3),1*EnhancedItem(2),1>"
     )]
+    [InlineData(
+        ">1*Massage*Treat*60*9*5*1.5*1*False*HerbItem(3),1,1*EnhancedItem(2),1,1*EnhancedItem(4),2,0>",
+        ">1*Massage*Treat*60*9*5*1.5*1*False*HerbItem(3),1*EnhancedItem(2),1,1*EnhancedItem(4),2>"
+    )]
     public void An_order_is_written_back_as_read_or_tidied(string text, string? tidied) =>
         Assert.Equal(tidied ?? text, BeautyPack.Parse(text).SaveToString());
 

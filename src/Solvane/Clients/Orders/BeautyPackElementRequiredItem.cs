@@ -21,16 +21,27 @@ public class BeautyPackElementRequiredItem(ItemDatabaseEntry item, int amount)
     public string SaveToString() => RecordText.Finish(WriteTo(RecordText.Begin()));
 
     /// <summary>Appends <see cref="SaveToString"/>'s text.</summary>
+    /// <remarks>
+    /// An enhancement already paid for on the shelf says so in a third part, which readers of the two-part form pass
+    /// over: a restart must not ask the player to pay for it again, nor lose it when the client leaves.
+    /// </remarks>
     internal StringBuilder WriteTo(StringBuilder text)
     {
         var item = Checkers.CheckedItem(Item.reference, "Item");
         var amount = Checkers.CheckedAmount(Amount, -1, int.MaxValue, "Amount");
-        return text.Append(CultureInfo.InvariantCulture, $"{item.type}({item.id}),{amount}");
+        text.Append(CultureInfo.InvariantCulture, $"{item.type}({item.id}),{amount}");
+        return IsEnhancementAddToShelf ? text.Append(',').Append(OnShelf) : text;
     }
 
+    const string OnShelf = "1";
+
     /// <summary>None without an amount, or for an item that does not exist.</summary>
-    public static BeautyPackElementRequiredItem? Parse(string text) =>
-        text.Split(',') is [var name, var amount, ..] && ItemRef.Parse(name) is { } item
-            ? new(ResourcesHolder.val.GetItemInfos(item), SaveText.Int(amount))
-            : null;
+    public static BeautyPackElementRequiredItem? Parse(string text)
+    {
+        if (text.Split(',') is not [var name, var amount, .. var rest] || ItemRef.Parse(name) is not { } item)
+            return null;
+        var need = new BeautyPackElementRequiredItem(ResourcesHolder.val.GetItemInfos(item), SaveText.Int(amount));
+        need.IsEnhancementAddToShelf = need.IsEnhancement && rest is [OnShelf, ..];
+        return need;
+    }
 }
