@@ -197,6 +197,7 @@ public class EventJourneys
             Player.Click("Task 1/Collect");
             Assert.Null(Slot(0));
             Assert.True(Targets.IsOnScreen("Task 1/Speed up"));
+            Assert.True(Targets.IsOnScreen("Frame/Close"));
             Assert.True(Targets.IsOnScreen("Task 1/Speed up/\"2\""));
 
             // Ten minutes later the slot has a task again without a tap.
@@ -450,6 +451,8 @@ public class EventJourneys
             Assert.Contains(next.ToString("dddd", Localization.Culture), said);
             Assert.Contains(next.ToString("t", Localization.Culture), said);
             Assert.Equal(Localization.Get("OK"), view.buttonText.Text);
+            // The picture view is left by its one button, the tabs also by the close button.
+            Assert.False(Targets.IsOnScreen("Frame/Close"));
             Player.Click("Event button");
             Assert.False(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
         });

@@ -271,8 +271,9 @@ public sealed class GlobalEventsInitializer : UIInitializer
         routines.Clear();
     }
 
+    /// <summary>Only the tabs have the close button: the picture views are left by their own button.</summary>
     void Frame(bool tabs) =>
-        globalEventsUI.InitializeUI(Exit, OpenInfographic, tabs, infoButtonActive: tabs, closeButtonActive: true);
+        globalEventsUI.InitializeUI(Exit, OpenInfographic, tabs, infoButtonActive: tabs, closeButtonActive: tabs);
 
     void OpenInfographic()
     {
