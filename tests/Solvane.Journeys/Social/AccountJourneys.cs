@@ -121,6 +121,10 @@ public class AccountJourneys
                 )
             )
         );
+        Assert.Equal(
+            game.Ask(() => SignInStandIn.Stored(SignInStandIn.Service.GameCenter)?.Id),
+            game.Ask(() => AnalyticsParameters.gamecenterId)
+        );
         Kept("signed in");
         Assert.True(game.Ask(Connected));
         // Friends' lists read the level from the account's own row: a level-up in play reaches it at once.

@@ -80,6 +80,7 @@ public sealed class ConnectGameCenterUseCaseImpl : ConnectGameCenterUseCase
         // Signed in now: the next start signs in silently too.
         GooglePlayGamesController.Instance.SignIn();
         ProviderKey = player.Id;
+        AnalyticsParameters.gamecenterId = player.Id;
         if (ForceConnect)
             ChangeSave(ProviderKey, save =>
             {
