@@ -255,6 +255,40 @@ public class TutorialStepEventTests : PlayerFixture
         Assert.Equal(tut_end_1, tutorial.Current());
     }
 
+    /// <summary>
+    /// The festival building's lesson waits for its level's screen to close and for the festival to be known, and then
+    /// points at the building, done by a tap on the festival's building only.
+    /// </summary>
+    [Fact]
+    public void The_festival_building_lesson_waits_for_its_level_and_the_festival_and_ends_on_the_festivals_tap()
+    {
+        var events = ReferenceHolder.Get().Owner.Add<GlobalEventController>();
+        void AtNine(SolvaneTutorialStep step) => step.CameraTargetRotatableObjectTag = "9";
+        BaseTutorialStep Lesson() => tutorial.LinearTutorialSet!.CurrentStep!;
+
+        // Known festival, level not yet there: a level screen of another level brings nothing.
+        events.NotifyGlobalEventRefresh();
+        player.actualLevel = 8;
+        StandOn(nameof(GlobalEventBuildingStep), global_events_building_indicator, AtNine);
+        Assert.False(Lesson().IsActive);
+        player.actualLevel = 9;
+        Bus.LevelReachedAndClosed.Invoke(new(8));
+        Assert.False(Lesson().IsActive);
+        Bus.LevelReachedAndClosed.Invoke(new(9));
+        Assert.True(Lesson().IsActive);
+        Bus.OnClickStaticInteractable.Invoke(new(LockedFeature.concierge, UnlockableData.FeatureStatus.unlocked));
+        Assert.Equal(global_events_building_indicator, tutorial.Current());
+        Bus.OnClickStaticInteractable.Invoke(new(LockedFeature.globalEvent, UnlockableData.FeatureStatus.unlocked));
+        Assert.Equal(tut_end_1, tutorial.Current());
+
+        // At the level, with the festival not yet known: it waits for the festival's first word.
+        events.Initialize(visitingMode: true);
+        StandOn(nameof(GlobalEventBuildingStep), global_events_building_indicator, AtNine);
+        Assert.False(Lesson().IsActive);
+        events.NotifyGlobalEventRefresh();
+        Assert.True(Lesson().IsActive);
+    }
+
     [Fact]
     public void The_tier_step_waits_for_the_concierge_and_takes_only_its_tier()
     {
