@@ -136,6 +136,25 @@ public class TutorialStepEventTests : PlayerFixture
                 () => Bus.ConciergeOrderCollected.Invoke(new())
             ),
             new(
+                nameof(BuyStaticFromUnlockedPopupStep),
+                concierge_house_unlock,
+                step => step.staticRoom = StaticRoom.ConciergeHouse,
+                () =>
+                {
+                    Bus.LockedFeatureStatusChanged.Invoke(
+                        new(LockedFeature.university, UnlockableData.FeatureStatus.unlocking)
+                    );
+                    Bus.LockedFeatureStatusChanged.Invoke(
+                        new(LockedFeature.concierge, UnlockableData.FeatureStatus.unlockable)
+                    );
+                },
+                // The purchase is made once the house starts to open, long before it is unlocked.
+                () =>
+                    Bus.LockedFeatureStatusChanged.Invoke(
+                        new(LockedFeature.concierge, UnlockableData.FeatureStatus.unlocking)
+                    )
+            ),
+            new(
                 nameof(CollectVouchersStep),
                 collect_order_vouchers,
                 null,
