@@ -12,6 +12,7 @@ public sealed class FriendsTests : PlayerFixture
     {
         var likes = ReferenceHolder.Get().Owner.Add<FriendsController>();
         var friends = ReferenceHolder.Get().Owner.Add<InGameFriendsDynamoConnector>();
+        var codes = ReferenceHolder.Get().Owner.Add<PersonalFriendCodeConnector>();
         var row = new InGameFriendModel
         {
             MeSaveID = "me",
@@ -27,6 +28,7 @@ public sealed class FriendsTests : PlayerFixture
             (ok, fail) => friends.SendInvitation(row, _ => ok(), fail),
             (ok, fail) => friends.AcceptInvitation(row, ok, fail),
             (ok, fail) => friends.RevokeInvitation("neighbour-kenji", ok, fail),
+            (ok, fail) => codes.GetIdByCode("KENJI7", _ => ok(), fail),
         ];
         foreach (var operation in operations)
         {

@@ -9,7 +9,10 @@ public sealed class PersonalFriendCodeConnector : AWSConnectorSingleton<Personal
     public void GetIdByCode(string code, Action<string>? onSuccess, Action<Exception>? onFailure)
     {
         if (!CloudIsOn)
+        {
+            onFailure?.Invoke(CloudOff);
             return;
+        }
         Request(
             tables => tables.ReadAllReadableAsync<FriendCodesModel>(new Query(code), StrangeRows.Report),
             rows =>
