@@ -211,6 +211,24 @@ public class TutorialStepEventTests : PlayerFixture
         Assert.Equal(tut_end_1, tutorial.Current());
     }
 
+    /// <summary>The funnel of the chain counts a step as done when its guide was answered, not when its event came.</summary>
+    [Fact]
+    public void A_chain_step_done_through_its_guide_is_reported_and_one_done_by_its_own_event_is_not()
+    {
+        Directory.CreateDirectory(Host.DataFolder);
+        File.Delete(LocalAnalyticsLog.FilePath);
+        StandOn(nameof(NoLogicStep), welcome_1);
+        TutorialUIController_QRN.SetNextStep(tutorial.LinearTutorialSet!.CurrentStep!.stepInfo);
+        Assert.Equal(tut_end_1, tutorial.Current());
+        StandOn(nameof(CollectVouchersStep), collect_order_vouchers);
+        Bus.TutorialVouchersCollected.Invoke(new());
+        Assert.Equal(tut_end_1, tutorial.Current());
+
+        var reported = File.ReadAllLines(LocalAnalyticsLog.FilePath).Where(line => line.Contains("step_id")).ToList();
+        Assert.Single(reported, line => line.Contains(nameof(welcome_1)));
+        Assert.DoesNotContain(reported, line => line.Contains(nameof(collect_order_vouchers)));
+    }
+
     [Fact]
     public void Lessons_that_mark_themselves_had_do_so_as_they_end()
     {
