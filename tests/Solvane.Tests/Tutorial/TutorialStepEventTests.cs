@@ -211,7 +211,7 @@ public class TutorialStepEventTests : PlayerFixture
         Assert.Equal(tut_end_1, tutorial.Current());
     }
 
-    /// <summary>The funnel of the chain counts a step as done when its guide was answered, not when its event came.</summary>
+    /// <summary>A chain step is reported done when its guide was answered, not when its own event came.</summary>
     [Fact]
     public void A_chain_step_done_through_its_guide_is_reported_and_one_done_by_its_own_event_is_not()
     {
