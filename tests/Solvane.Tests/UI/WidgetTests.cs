@@ -191,6 +191,32 @@ public class WidgetTests
             Assert.True(Math.Abs(tip - at.Y) < 1, where);
     }
 
+    /// <summary>Every badge and reward on the island walks the pieces each frame, so walking them allocates nothing.</summary>
+    [Fact]
+    public void Walking_the_pieces_kept_clear_allocates_nothing()
+    {
+        Screen.Resize(1920, 1080);
+        Stack(400, 100).Dock(Anchor.TopRight, -200, 0).KeptClear().Spawn(canvas);
+        Stack(300, 100).Dock(Anchor.TopLeft, 0, 0).KeptClear().Spawn(canvas);
+        Engine.Run(.1);
+        var spot = Rect.Around(new(960, 540), new(10, 10));
+        (float Area, bool Clear) Walk()
+        {
+            var area = 0f;
+            foreach (var piece in KeptClear.Pieces())
+                area += piece.Width * piece.Height;
+            return (area, KeptClear.IsClear(spot));
+        }
+        Walk();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (walked, clear) = Walk();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(walked > 0 && clear);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 4)]
     [InlineData(1024, 768, 2)]

@@ -8,12 +8,44 @@ public sealed class KeptClear : Component
 {
     static readonly List<KeptClear> Shown = [];
 
-    /// <summary>In pixels; pieces slid away or of no size are left out.</summary>
-    public static IEnumerable<Rect> Pieces()
+    /// <summary>
+    /// In pixels; pieces slid away or of no size are left out. Walked by every badge and reward on the island each
+    /// frame, so a <c>foreach</c> over it allocates nothing.
+    /// </summary>
+    public static ShownPieces Pieces() => default;
+
+    /// <summary>The shown pieces' rectangles, walked in place.</summary>
+    public readonly struct ShownPieces : IEnumerable<Rect>
     {
-        foreach (var piece in Shown)
-            if (piece.Owner.Rect.ScreenRect is { Width: > 0, Height: > 0 } rect)
-                yield return rect;
+        public Enumerator GetEnumerator() => new(Shown);
+
+        IEnumerator<Rect> IEnumerable<Rect>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public struct Enumerator(List<KeptClear> pieces) : IEnumerator<Rect>
+        {
+            int index = -1;
+
+            public Rect Current { get; private set; }
+
+            readonly object System.Collections.IEnumerator.Current => Current;
+
+            public bool MoveNext()
+            {
+                while (++index < pieces.Count)
+                    if (pieces[index].Owner.Rect.ScreenRect is { Width: > 0, Height: > 0 } rect)
+                    {
+                        Current = rect;
+                        return true;
+                    }
+                return false;
+            }
+
+            public void Reset() => index = -1;
+
+            public readonly void Dispose() { }
+        }
     }
 
     /// <summary>Whether a rectangle in pixels covers none of the pieces.</summary>

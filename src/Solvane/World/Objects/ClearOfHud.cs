@@ -51,17 +51,26 @@ public sealed class ClearOfHud : Component
                 var blocked = piece.Expanded(radius);
                 if (!blocked.Contains(spot))
                     continue;
-                Vector2[] ways =
-                [
-                    new(blocked.Min.X - spot.X, 0),
-                    new(blocked.Max.X - spot.X, 0),
-                    new(0, blocked.Min.Y - spot.Y),
-                    new(0, blocked.Max.Y - spot.Y),
-                ];
-                var inside = ways.Where(way => OnScreen(spot + way, radius)).ToList();
-                if (inside.Count == 0)
+                // The shortest of the four ways out that stays on screen; none is found without a list, as this runs
+                // for every badge and reward each frame.
+                Vector2? best = null;
+                foreach (
+                    var way in (ReadOnlySpan<Vector2>)
+                        [
+                            new(blocked.Min.X - spot.X, 0),
+                            new(blocked.Max.X - spot.X, 0),
+                            new(0, blocked.Min.Y - spot.Y),
+                            new(0, blocked.Max.Y - spot.Y),
+                        ]
+                )
+                    if (
+                        OnScreen(spot + way, radius)
+                        && (best is not { } shortest || way.LengthSquared() < shortest.LengthSquared())
+                    )
+                        best = way;
+                if (best is not { } least)
                     return null;
-                shift += inside.MinBy(way => way.LengthSquared());
+                shift += least;
             }
         return shift;
     }
