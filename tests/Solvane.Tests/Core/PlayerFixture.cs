@@ -13,6 +13,9 @@ public abstract class PlayerFixture : IDisposable
         Rng.Seed(1);
         Clock.Simulate(new(2024, 1, 10, 15, 0, 0, DateTimeKind.Utc));
         Log.Written += log.Add;
+        // No screen is open in a new fixture, so none hides the HUD, whatever a test before it left open.
+        UIManager.invisibleHUDCounter = 0;
+        VisitingController.IsVisiting = false;
         TutorialController_QRN.Database = new();
         var scene = new SceneObject().Spawn();
         scene.Add<ReferenceHolder>();
