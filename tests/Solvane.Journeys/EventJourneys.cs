@@ -124,6 +124,19 @@ public class EventJourneys
         });
     }
 
+    /// <summary>Lets the running festival end, closes it and waits until the next one's start is known.</summary>
+    static void EndTheRunningFestival()
+    {
+        var end = GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
+            Running().GetTemplate()!,
+            GlobalEventTemplateHelper.Now
+        );
+        Clock.Simulate(DateTime.UnixEpoch.AddSeconds(end + 60));
+        Player.Until(() => Events.CurrentState == GlobalEventStateType.Completed, "the end of the festival", 10);
+        Events.FinishGlobalEvent();
+        Player.Until(() => Events.NextEventStartTime > 0, "the next festival's time", 20);
+    }
+
     static GlobalEvent Running()
     {
         Staging.SetLevel(12);
@@ -433,15 +446,7 @@ public class EventJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var running = Running();
-            var end = GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
-                running.GetTemplate()!,
-                GlobalEventTemplateHelper.Now
-            );
-            Clock.Simulate(DateTime.UnixEpoch.AddSeconds(end + 60));
-            Player.Until(() => Events.CurrentState == GlobalEventStateType.Completed, "the end of the festival", 10);
-            Events.FinishGlobalEvent();
-            Player.Until(() => Events.NextEventStartTime > 0, "the next festival's time", 20);
+            EndTheRunningFestival();
             var next = DateTime.UnixEpoch.AddSeconds(Events.NextEventStartTime);
             Tap(Scenes.Find<GlobalEventBuilding>()!);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
@@ -464,15 +469,7 @@ public class EventJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var running = Running();
-            var end = GlobalEventTemplateHelper.GetActiveInstanceEndTimeFromTemplate(
-                running.GetTemplate()!,
-                GlobalEventTemplateHelper.Now
-            );
-            Clock.Simulate(DateTime.UnixEpoch.AddSeconds(end + 60));
-            Player.Until(() => Events.CurrentState == GlobalEventStateType.Completed, "the end of the festival", 10);
-            Events.FinishGlobalEvent();
-            Player.Until(() => Events.NextEventStartTime > 0, "the next festival's time", 20);
+            EndTheRunningFestival();
             Player.Until(() => !Targets.IsOnScreen("Event"), "the festival's button to go", 5);
 
             var state = GameState.Get();

@@ -42,16 +42,7 @@ public class EarlyCloseJourneys
                 game.Click("FreeSpin");
                 game.Until("SpinToWin", 5);
                 game.Click("SpinToWin");
-                for (
-                    var tries = 0;
-                    tries < 10 && !game.Ask(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen));
-                    tries++
-                )
-                {
-                    if (game.Sees("SpinAgain"))
-                        game.Click("SpinAgain");
-                    game.Wait(2);
-                }
+                RewardScreenJourneys.WaitForTheWheelsSummary(game);
                 TapUntilCollect(game);
                 game.Click("Collect");
                 game.Until("AdSpin", 10);

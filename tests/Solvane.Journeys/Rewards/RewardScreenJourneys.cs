@@ -200,16 +200,7 @@ public class RewardScreenJourneys
         Assert.True(game.Ask(() => Wheel.IsSpinning()));
         game.Press(Key.Escape);
         Assert.Contains("WheelOfFortunePopup", game.State.Panels);
-        for (
-            var tries = 0;
-            tries < 10 && !game.Ask(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen));
-            tries++
-        )
-        {
-            if (game.Sees("SpinAgain"))
-                game.Click("SpinAgain");
-            game.Wait(2);
-        }
+        WaitForTheWheelsSummary(game);
         Assert.False(game.Ask(() => Wheel.IsSpinning()));
         Assert.Equal(WheelOfFortuneState.ReadyToCollectReward, game.Ask(() => Wheel.currentState));
         // The slot of the prize rests under the needle.
@@ -292,5 +283,20 @@ public class RewardScreenJourneys
         game.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
         game.Wait(3);
         Assert.Equal(held, game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount)));
+    }
+
+    /// <summary>Lets the wheel turn until its summary shows, spinning again when it offers another turn.</summary>
+    internal static void WaitForTheWheelsSummary(Game game)
+    {
+        for (
+            var tries = 0;
+            tries < 10 && !game.Ask(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen));
+            tries++
+        )
+        {
+            if (game.Sees("SpinAgain"))
+                game.Click("SpinAgain");
+            game.Wait(2);
+        }
     }
 }
