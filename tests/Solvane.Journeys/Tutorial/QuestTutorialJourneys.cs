@@ -321,6 +321,36 @@ public class QuestTutorialJourneys
         });
     }
 
+    /// <summary>
+    /// Ann's lesson is not offered while a step of the chain is on screen, which it would push aside; the portraits'
+    /// next drawing after the step offers it.
+    /// </summary>
+    [Fact]
+    public void Ann_s_lesson_waits_for_the_chain_s_step_and_comes_with_the_next_drawing()
+    {
+        using var game = PastTheChain();
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(5);
+            var tutorial = TutorialController_QRN.Instance;
+            tutorial.CurrentQuestTutorialSet = null;
+            var chain = TutorialDatabase_QRN.Shipped();
+            chain.linearSteps = [new() { StepTag = StepTag.boat_intro, ControllerName = nameof(NoLogicStep) }];
+            TutorialController_QRN.Database = chain;
+            tutorial.LinearTutorialSet = new LinearTutorialSet(StepTag.boat_intro);
+            Assert.True(tutorial.LinearTutorialSet.CurrentStep?.IsActive, "The chain's step is on screen.");
+            StoryNotificationCenter.Instance.story.InvokeUpdate();
+            Player.Wait(1);
+            Assert.NotNull(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character));
+            Assert.Null(Running());
+
+            tutorial.LinearTutorialSet = null;
+            Assert.Null(Running());
+            StoryNotificationCenter.Instance.story.InvokeUpdate();
+            Player.Until(() => Running() == QuestType.AnnChapterShowTip, "Ann's lesson", 5);
+        });
+    }
+
     [Fact]
     public void A_task_s_own_help_leads_by_the_hand_through_the_shop_the_maker_and_the_island()
     {
