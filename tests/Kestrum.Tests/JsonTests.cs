@@ -60,6 +60,8 @@ public sealed class JsonTests
     [InlineData("{\"a\" 1}", "Read a '1' character")]
     [InlineData("{\"a\":\"x\\q\"}", "not a valid escaped character")]
     [InlineData("{\"a\":tr\"ue}", "unenquoted value")]
+    [InlineData("{\"a\":1,\"a\":{}}", "given twice")]
+    [InlineData("{\"a\":[],\"a\":\"x\"}", "given twice")]
     public void Malformed_text_gives_a_clear_format_error(string text, string expected)
     {
         var error = Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromJson(text));

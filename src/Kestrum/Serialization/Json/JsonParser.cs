@@ -137,6 +137,8 @@ public static class JsonParser
                 case ',' or '}' or ']':
                     if (quotedDone || unquoted)
                     {
+                        if (tree.PropertyTrees.ContainsKey(key!))
+                            throw Twice(text, position, key!);
                         tree.AddProperty(
                             key!,
                             quotedDone ? new JsonProperty(buffer.ToString()) : Classify(buffer.ToString())
@@ -168,6 +170,8 @@ public static class JsonParser
                         return Parse(text, position + 1, nested: true, out end) ?? tree;
                     if (!valueExpected || quotedDone || unquoted)
                         throw Unexpected(text, position, c);
+                    if (tree.Properties.ContainsKey(key))
+                        throw Twice(text, position, key);
                     var child = Parse(text, position + 1, nested: true, out position)!;
                     tree.AddPropertyTree(key, child);
                     valueExpected = false;
@@ -245,6 +249,10 @@ public static class JsonParser
         new(
             $"JSON error at '{position}' '{Context(text, position)}': Read a '{c}' character, but because currently not parsing neither key, nor value, this is not allowed."
         );
+
+    /// <summary>A key given once as a value and once as an object or array: the tree cannot hold both.</summary>
+    static InvalidJsonFormatException Twice(string text, int position, string key) =>
+        Error(text, position, $"The key '{key}' is given twice, once as a value and once as an object or array.");
 
     static InvalidJsonFormatException Error(string text, int position, string what) =>
         new($"JSON error at '{position}' '{Context(text, position)}': {what}");
