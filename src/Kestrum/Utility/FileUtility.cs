@@ -177,8 +177,15 @@ public static class FileUtility
             Log.Error("Can't get parent directory of target path " + path);
             return null;
         }
-        Directory.CreateDirectory(parent);
-        return path;
+        try
+        {
+            Directory.CreateDirectory(parent);
+            return path;
+        }
+        catch (Exception error) when (HandleIoException(error))
+        {
+            return null;
+        }
     }
 
     static bool RefuseStreamingAssets(TargetDirectory target)

@@ -43,11 +43,30 @@ public static partial class ReflectionUtility
 
     public static bool TryGetType(string fullName, out Type? type) => (type = GetType(fullName)) is not null;
 
+    /// <summary>The names being resolved on this thread, so that a generic name built again from its own arguments ends.</summary>
+    [ThreadStatic]
+    static HashSet<string>? resolving;
+
     public static Type? GetTypeIncludingFormerNames(string? typeName)
     {
         if (string.IsNullOrEmpty(typeName))
             return null;
         var stripped = StripAssemblyFullyQualifiedTypeName(typeName);
+        // An unknown generic whose arguments are known maps them and asks for the same name again: that one is unknown.
+        if (!(resolving ??= []).Add(stripped))
+            return null;
+        try
+        {
+            return Resolve(typeName, stripped);
+        }
+        finally
+        {
+            resolving.Remove(stripped);
+        }
+    }
+
+    static Type? Resolve(string typeName, string stripped)
+    {
         var (fullTypeName, assemblyName) = SplitAssembly(stripped);
         var genericWithoutAssembly = stripped.EndsWith("]]", StringComparison.Ordinal);
         Type? type;
@@ -100,8 +119,11 @@ public static partial class ReflectionUtility
             }
             catch (TypeLoadException) when (genericArguments != "")
             {
-                type = TryMappingGenericType(name, genericArguments);
+                type = null;
             }
+            // Arguments may carry former names of their own: each is resolved, then the whole again.
+            if (type is null && genericArguments != "")
+                type = TryMappingGenericType(name, genericArguments);
             return true;
         }
         if (genericArguments != "")
