@@ -4,8 +4,24 @@ namespace Kestrum;
 public sealed class TemplateObjectPool<T> : TemplateObjectPool
     where T : Component
 {
-    public TemplateObjectPool(SceneObject template, SceneObject? parent = null, bool applyScale = false)
-        : base(template, parent, applyScale)
+    public TemplateObjectPool(
+        SceneObject template,
+        SceneObject? parent = null,
+        bool applyScale = false,
+        Action<T>? objectCreated = null,
+        Action<T>? willDestroyObject = null,
+        Action<T>? objectTaken = null,
+        Action<T>? objectReturned = null
+    )
+        : base(
+            template,
+            parent,
+            applyScale,
+            Typed(objectCreated),
+            Typed(willDestroyObject),
+            Typed(objectTaken),
+            Typed(objectReturned)
+        )
     {
         if (template?.Get<T>() is null)
             Exceptions.Throw(
@@ -14,6 +30,9 @@ public sealed class TemplateObjectPool<T> : TemplateObjectPool
                 )
             );
     }
+
+    static Action<SceneObject>? Typed(Action<T>? callback) =>
+        callback is null ? null : copy => callback(copy.Get<T>()!);
 
     public new T Get() => base.Get().Get<T>()!;
 
