@@ -78,6 +78,18 @@ public class AdvertisementTests : PlayerFixture
         AdSpeedUpConfig.Initialize(new Dictionary<string, object?> { ["adSpeedUpEnable"] = "maybe" });
         Assert.Equal(5040f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0), 2);
         Assert.Contains(log, entry => entry.Kind == LogKind.Error);
+
+        // A share list with an empty piece is broken as a whole, not read as its other pieces.
+        foreach (var shares in (string[])["80;", "80;;90"])
+            AdSpeedUpConfig.Initialize(
+                new Dictionary<string, object?>
+                {
+                    ["adSpeedUpEnable"] = "TRUE",
+                    ["adSpeedUpPercentages"] = shares,
+                    ["adSpeedUpWholeWhenLessThanMinutes"] = "5",
+                }
+            );
+        Assert.Equal(5040f, AdSpeedUpConfig.Values.CalcSpeededUp(7200f, 0), 2);
         AdSpeedUpConfig.serverValues = null;
     }
 

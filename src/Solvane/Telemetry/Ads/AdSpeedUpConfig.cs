@@ -29,8 +29,10 @@ public static class AdSpeedUpConfig
         string Text(string key) => Convert.ToString(parameters[key], CultureInfo.InvariantCulture) ?? "";
         try
         {
-            var pieces = Text(SPEEDUP_PERCENTAGES).Split(';', StringSplitOptions.RemoveEmptyEntries);
-            int[] percentages = [.. pieces.Select(piece => int.Parse(piece.Trim(), CultureInfo.InvariantCulture))];
+            // Only an empty text means no shares: an empty piece among them is as unreadable as any other.
+            var text = Text(SPEEDUP_PERCENTAGES);
+            int[] percentages =
+                text == "" ? [] : [.. text.Split(';').Select(piece => int.Parse(piece, CultureInfo.InvariantCulture))];
             serverValues = new(
                 bool.Parse(Text(SPEEDUP_ENABLE)),
                 percentages.Length == 0 ? fallbackValues.speedUpPercentages : percentages,
