@@ -244,11 +244,17 @@ public class BalancingTests : PlayerFixture
     {
         BundleManager.Instance.config = new()
         {
-            GameEvents = new() { ["Halloween"] = "x", ["Valentine"] = "2024-01-09 00:00:00#2024-01-10 16:00:00" },
+            GameEvents = new()
+            {
+                ["Halloween"] = "x",
+                ["Valentine"] = "2024-01-09 00:00:00#2024-01-10 16:00:00",
+                ["1"] = "2024-01-09 00:00:00#2024-01-10 16:00:00",
+            },
         };
         var valentine = new BaseGameEventInfo(GameEventType.Valentine, "2021-02-10 00:00:00", "2021-02-15 00:00:00");
 
         Assert.Equal((true, 3600), (valentine.IsActive(), valentine.GetTimeToEnd()));
+        // Only a type's own name gives it server times: "1" is not Easter.
         Assert.False((valentine with { type = GameEventType.Easter }).IsActive());
     }
 }

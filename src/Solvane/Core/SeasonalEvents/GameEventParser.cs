@@ -13,7 +13,7 @@ public sealed class GameEventParser : PersistentSingleton<GameEventParser>
         {
             try
             {
-                gameEventsConfigData.Add(Enum.Parse<GameEventType>(name), GameEventData.Parse(text));
+                gameEventsConfigData.Add(EventNamed(name), GameEventData.Parse(text));
             }
             catch (Exception error) when (error is FormatException or ArgumentException)
             {
@@ -22,6 +22,12 @@ public sealed class GameEventParser : PersistentSingleton<GameEventParser>
             }
         }
     }
+
+    /// <summary>The type of that exact name; a number or a name in another case names none.</summary>
+    private static GameEventType EventNamed(string name) =>
+        Enum.GetNames<GameEventType>().Contains(name, StringComparer.Ordinal)
+            ? Enum.Parse<GameEventType>(name)
+            : throw new ArgumentException($"\"{name}\" names no seasonal event.");
 
     /// <summary>The minimum date when the server gave none.</summary>
     public DateTime GetGameEventStartTime(GameEventType key) => Find(key)?.StartTime ?? DateTime.MinValue;
