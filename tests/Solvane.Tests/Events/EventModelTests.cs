@@ -92,6 +92,27 @@ public sealed class EventModelTests : PlayerFixture
         Assert.Equal(GlobalEventStateType.ReadyToStart, running.GetCurrentGlobalEventState());
     }
 
+    /// <summary>A player who drops out of the top three is to be told; one never there, or already below, is not.</summary>
+    [Theory]
+    [InlineData(2, 5, true)]
+    [InlineData(3, 4, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(4, 7, false)]
+    [InlineData(5, 2, false)]
+    public void Dropping_out_of_the_top_three_is_to_be_told(int before, int after, bool told)
+    {
+        var events = ReferenceHolder.Get().Owner.Add<GlobalEventController>();
+        events.Initialize(visitingMode: false);
+        GlobalEventController.playerPositionNotificationToSet = false;
+        events.UpdatePlayerPosition(before);
+        events.UpdatePlayerPosition(after);
+        Assert.Equal(
+            (told, after),
+            (GlobalEventController.playerPositionNotificationToSet, events.CurrentGlobalEvent!.PlayerPosition)
+        );
+        GlobalEventController.playerPositionNotificationToSet = false;
+    }
+
     [Fact]
     public void Drawn_goals_are_the_ticket_range_rounded_to_its_step_in_whole_units()
     {
