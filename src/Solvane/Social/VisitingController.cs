@@ -274,7 +274,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             Refuse($"Duravo's resort cannot be read: {problem}");
             return;
         }
-        if (RunVisiting(save))
+        if (RunVisiting(save, ownMayHaveNoId: true))
             NotificationCenter.Instance.DuravoSolvaneLoaded.Invoke(new());
     }
 
@@ -291,8 +291,11 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
         }
     }
 
-    /// <summary>Rebuilds the map from the visited record. False when the visit did not happen.</summary>
-    bool RunVisiting(Save save)
+    /// <summary>
+    /// Rebuilds the map from the visited record. False when the visit did not happen. Duravo's resort, which ships with
+    /// the game, may also be visited from an own resort that has not been given its identifier yet.
+    /// </summary>
+    bool RunVisiting(Save save, bool ownMayHaveNoId = false)
     {
         if (!IsVisiting)
         {
@@ -301,7 +304,8 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             IsVisiting = true;
             Map.SaveGame(own);
             var loadedId = SaveLoadController.SaveState.ID;
-            if (!GameState.saveFilePrepared || loadedId != CognitoEntry.saveID)
+            var ownLoaded = loadedId == CognitoEntry.saveID || (ownMayHaveNoId && loadedId == "");
+            if (!GameState.saveFilePrepared || !ownLoaded)
             {
                 AnalyticsController.instance.ReportEvent(
                     "visitng_reset",

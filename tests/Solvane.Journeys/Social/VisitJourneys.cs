@@ -138,4 +138,23 @@ public class VisitJourneys
         Assert.Equal(coins, game.Coins);
         Assert.Equal(game.Ask(() => CognitoEntry.saveID), game.Ask(() => SaveLoadController.SaveState.ID));
     }
+
+    /// <summary>
+    /// Duravo's resort, which ships with the game, is also shown from a resort not yet given its identifier, rather than
+    /// starting the game over.
+    /// </summary>
+    [Fact]
+    public void Duravos_resort_is_visited_from_a_resort_that_has_no_identifier_yet()
+    {
+        using var game = Game.StartNew();
+        AtLevel(game, 7);
+        game.Do(() =>
+        {
+            SaveLoadController.SaveState.ID = "";
+            VisitingController.VisitDuravoSolvane();
+        });
+        game.Until(() => Visiting(CognitoEntry.duravoID), seconds: 20);
+        game.Click("Home");
+        game.Until(AtHome, seconds: 20);
+    }
 }
