@@ -312,6 +312,72 @@ public class InterfaceTests : EngineTest
         );
     }
 
+    [Fact]
+    public void A_picture_as_large_as_a_screen_is_painted_in_bands_as_it_is_painted_at_once()
+    {
+        // Gradients, a soft-edged path across many rows and thin glints, scaled as the interface scales them.
+        static void Paint(SKCanvas canvas)
+        {
+            using var sky = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(
+                    new(0, 0),
+                    new(0, 500),
+                    [SKColors.SkyBlue, SKColors.LightYellow],
+                    SKShaderTileMode.Clamp
+                ),
+            };
+            canvas.DrawRect(0, 0, 1600, 500, sky);
+            using var isle = new SKPaint { Color = SKColors.SeaGreen, IsAntialias = true };
+            canvas.DrawOval(new SKRect(200, 300, 1400, 850), isle);
+            using var glint = new SKPaint { Color = SKColors.White.WithAlpha(90), IsAntialias = true };
+            for (var i = 0; i < 40; i++)
+                canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 520 + i * 9, 20 + i, 2 + i % 5), 3, 3, glint);
+        }
+        var size = new Vector2(1600, 900);
+        using var banded = SKBitmap.FromImage(RasterCache.Paint(size, 1.5f, Paint));
+        using var surface = SKSurface.Create(new SKImageInfo(2400, 1350));
+        surface.Canvas.Scale(1.5f);
+        Paint(surface.Canvas);
+        using var atOnce = SKBitmap.FromImage(surface.Snapshot());
+
+        Assert.Equal((2400, 1350), (banded.Width, banded.Height));
+        ReadOnlySpan<byte> a = banded.GetPixelSpan(),
+            b = atOnce.GetPixelSpan();
+        // Only the soft edge of the isle near a band's edge may come out a few levels apart.
+        var (off, worst) = (0, 0);
+        for (var i = 0; i < a.Length; i++)
+        {
+            var apart = Math.Abs(a[i] - b[i]);
+            (off, worst) = (off + (apart > 2 ? 1 : 0), Math.Max(worst, apart));
+        }
+        Assert.True(off < a.Length / 20_000 && worst <= 32, $"{off} channels off, by {worst} at most");
+    }
+
+    [Fact]
+    public void A_remade_picture_is_made_at_the_size_the_interface_shows_it_and_drawn_without_a_copy()
+    {
+        Sprite model = new("model", () =>
+        {
+            // In the order of colours of a picture read from the disk.
+            using var surface = SKSurface.Create(new SKImageInfo(512, 256, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Coral);
+            return SpriteImage.Centered(surface.Snapshot());
+        }) { CanRemake = true };
+        var image = new Image { Sprite = model };
+        Box(canvas, 300 / ScreenCanvas.Scale, 300 / ScreenCanvas.Scale, image);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using (Screenshot(surface, image, model, SKColors.Black)) { }
+        Bakery.WaitUntilIdle();
+        var interfaceBytes = RasterCache.Bytes;
+        using var shot = Screenshot(surface, image, model, SKColors.Black);
+
+        var held = model.TryGet()!;
+        Assert.Equal((300, 150), (held.Image.Width, held.Image.Height));
+        Assert.Equal(interfaceBytes, RasterCache.Bytes);
+        Assert.Equal(SKColors.Coral, shot.GetPixel(Screen.Width / 2, Screen.Height / 2));
+    }
+
     /// <summary>The screen with the image showing the sprite, over a background.</summary>
     static SKBitmap Screenshot(SKSurface surface, Image image, Sprite sprite, SKColor background)
     {

@@ -73,6 +73,9 @@ public sealed partial class Sprite
     /// <summary>The pixels per unit that it is to be drawn at, before it is made; 0 for not known.</summary>
     float wantedPixelsPerUnit;
 
+    /// <summary>The box in pixels that it is to be fitted into, before it is made; zero for not known.</summary>
+    Vector2 wantedWithin;
+
     bool resizing;
     int grownAt = int.MinValue / 2;
     SpriteImage? next;
@@ -86,6 +89,17 @@ public sealed partial class Sprite
         var owner = Owner;
         if (owner.CanRemake && owner.made is null && pixelsPerUnit > owner.wantedPixelsPerUnit)
             owner.wantedPixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>
+    /// Before the picture is made, the box in pixels that an interface will fit it into, keeping its shape, so that it
+    /// is made at that size.
+    /// </summary>
+    public void WantWithin(Vector2 pixels)
+    {
+        var owner = Owner;
+        if (owner.CanRemake && owner.made is null && pixels.X > 0 && pixels.Y > 0)
+            owner.wantedWithin = Vector2.Max(owner.wantedWithin, pixels);
     }
 
     /// <summary>The share of its full size that its picture is held at; 0 while none is held.</summary>
@@ -119,8 +133,17 @@ public sealed partial class Sprite
     /// <summary>A picture just made at its full size, at the size it is wanted at. On the baking thread.</summary>
     SpriteImage AtWantedSize(SpriteImage image)
     {
-        var wanted = wantedPixelsPerUnit > 0 ? wantedPixelsPerUnit / image.PixelsPerUnit : share;
-        wantedPixelsPerUnit = 0;
+        var fitted =
+            new Vector2(image.Image.Width, image.Image.Height) is var pixels
+            && wantedWithin.X > 0
+            && image.Border == default
+                ? MathF.Min(wantedWithin.X / pixels.X, wantedWithin.Y / pixels.Y)
+                : 0;
+        var wanted =
+            wantedPixelsPerUnit > 0 || fitted > 0
+                ? MathF.Max(wantedPixelsPerUnit / image.PixelsPerUnit, fitted)
+                : share;
+        (wantedPixelsPerUnit, wantedWithin) = (0, default);
         share = AsDrawn(wanted);
         if (share == 1 || BytesOf(image.Image) < SmallestShrunk)
         {

@@ -44,7 +44,7 @@ public sealed class Image : Graphic
         var effect = new ColorEffect(Color, Grey, HueShift);
         if (Sprite is { Vector: { } vector } && !IsTiled)
             DrawVector(painter, rect, vector, effect);
-        else if (Sprite?.TryGet() is { } sprite)
+        else if (WantedSprite(painter, rect)?.TryGet() is { } sprite)
             DrawSprite(painter, rect, sprite, effect);
         else if (Skin is { } skin)
         {
@@ -70,8 +70,36 @@ public sealed class Image : Graphic
         if (PreserveAspect && sprite.Border == default)
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
         Sprite?.Shown(sprite, rect.Width * painter.RasterScale);
-        painter.DrawImage(RasterCache.Of(sprite, rect.Size, painter.RasterScale), rect, effect, Sprite?.Symmetry ?? 0);
+        painter.DrawImage(
+            IsDrawnAsItIs(sprite, rect.Size * painter.RasterScale)
+                ? sprite.Image
+                : RasterCache.Of(sprite, rect.Size, painter.RasterScale),
+            rect,
+            effect,
+            Sprite?.Symmetry ?? 0
+        );
     }
+
+    /// <summary>
+    /// The sprite, told the box it is fitted into before its picture is made: one that is remade is then made at the
+    /// size it is shown at, and drawn as it is.
+    /// </summary>
+    Sprite? WantedSprite(in Painter painter, Rect rect)
+    {
+        if (PreserveAspect && !IsTiled)
+            Sprite?.WantWithin(rect.Size * painter.RasterScale);
+        return Sprite;
+    }
+
+    /// <summary>
+    /// Held at the size it is shown at, within a pixel, as a remade sprite is, and in the screen's order of colours: it
+    /// needs no copy at that size.
+    /// </summary>
+    static bool IsDrawnAsItIs(SpriteImage sprite, Vector2 pixels) =>
+        sprite.Border == default
+        && MathF.Abs(sprite.Image.Width - pixels.X) <= 1
+        && MathF.Abs(sprite.Image.Height - pixels.Y) <= 1
+        && sprite.Image.ColorType == SKImageInfo.PlatformColorType;
 
     void DrawVector(in Painter painter, Rect rect, VectorPicture vector, ColorEffect effect)
     {

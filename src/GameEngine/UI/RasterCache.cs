@@ -68,14 +68,60 @@ static class RasterCache
             drawing.Paint(canvas);
         });
 
-    /// <summary>Paints, in units, into a new image of at least one pixel.</summary>
+    /// <summary>
+    /// Paints, in units, into a new image of at least one pixel. A large one, such as a backdrop as large as the screen,
+    /// is painted in bands of rows side by side, on the processor's cores, the calling thread among them: on a screen
+    /// 2160 pixels tall the title's sea alone held the loading screen's first frame some 130 ms on one core.
+    /// </summary>
     public static SKImage Paint(Vector2 size, float scale, Action<SKCanvas> paint)
     {
         var (width, height) = (Pixels(size.X * scale), Pixels(size.Y * scale));
+        if (bands > 1 && (long)width * height >= PixelsToBand)
+            return PaintInBands(width, height, size, paint);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / size.X, height / size.Y);
         paint(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>A picture of a million pixels or more, the size of a 1280 x 800 screen, is painted in bands.</summary>
+    const long PixelsToBand = 1 << 20;
+
+    /// <summary>Rows of a band come in whole steps of this many, so that a gradient's dither falls as it does painted at once.</summary>
+    const int BandRowStep = 16;
+
+    static readonly int bands = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>
+    /// Records the painting once and plays it back into each band of one picture's rows. Each drawing falls on the
+    /// same pixels with the same paint; only a soft edge that crosses a band's edge may come out a level apart.
+    /// </summary>
+    static SKImage PaintInBands(int width, int height, Vector2 size, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(width, height));
+        recording.Scale(width / size.X, height / size.Y);
+        paint(recording);
+        using var picture = recorder.EndRecording();
+        var info = new SKImageInfo(width, height);
+        using var pixels = new SKBitmap(info);
+        var (start, rowBytes) = (pixels.GetPixels(), pixels.RowBytes);
+        var rowsPerBand = (height / bands + BandRowStep - 1) / BandRowStep * BandRowStep;
+        Parallel.For(0, bands, band =>
+        {
+            var (top, bottom) = (band * rowsPerBand, Math.Min(height, (band + 1) * rowsPerBand));
+            if (bottom <= top)
+                return;
+            using var rows = new SKBitmap();
+            rows.InstallPixels(info.WithSize(width, bottom - top), start + top * rowBytes, rowBytes);
+            using var canvas = new SKCanvas(rows);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, -top);
+            canvas.DrawPicture(picture);
+        });
+        // Shared with the image rather than copied.
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     /// <summary>
@@ -121,8 +167,11 @@ static class RasterCache
     // Apart, so that a picture found costs no closure.
     static SKImage Make(object source, Vector2 size, float scale, Action<object, SKCanvas, SKRect> paint)
     {
+        var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
         var image = Paint(size, scale, canvas => paint(source, canvas, SKRect.Create(size.X, size.Y)));
         bytes += image.Info.BytesSize;
+        if (LoadTrace.IsOn)
+            LoadTrace.Mark($"interface picture {image.Width}x{image.Height} took {LoadTrace.Milliseconds - began:0}");
         return image;
     }
 
