@@ -68,6 +68,32 @@ public class StoryDatabaseTests : StoryFixture
         Assert.Equal(2, delivered.Count);
     }
 
+    /// <summary>
+    /// A cached story older than the version asked for stays the player's when neither the language nor English can be
+    /// fetched, rather than giving way to the shipped one.
+    /// </summary>
+    [Fact]
+    public void A_cached_story_older_than_the_one_asked_for_is_kept_while_no_server_answers()
+    {
+        StoryCache.Write("English", "{\"databaseVersion\":1,\"characters\":[],\"smalltalks\":[]}");
+        using var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        StoryDatabaseConnector.BaseUrl = () => $"http://127.0.0.1:{port}/";
+        BundleManager.Instance.config = new() { GameVersionBounds = [1], StoryVersionBounds = [2] };
+
+        new StoryDatabaseProvider().SynchronizeStoryDatabase();
+        for (var wait = 0; wait < 100 && delivered.Count == 0; wait++)
+        {
+            Thread.Sleep(50);
+            Settle();
+        }
+        var kept = Assert.Single(delivered);
+        Assert.Equal((1, 0), (kept.databaseVersion, kept.characters!.Count));
+        Assert.True(Logged("Using cached story"));
+    }
+
     [Fact]
     public void A_language_that_cannot_be_had_changes_nothing()
     {
