@@ -321,6 +321,29 @@ public sealed class EventModelTests : PlayerFixture
         running.StopListeners();
     }
 
+    /// <summary>A record the game cannot map fails the read: logged, the caller answered, one retry.</summary>
+    [Fact]
+    public void A_malformed_record_fails_the_read_and_is_tried_once_more()
+    {
+        GlobalEventDynamoAPI.REPEATS_COUNTER = 0;
+        var running = Started(Template(Collect(Aloe)));
+        var api = new GlobalEventDynamoAPI();
+        var calledBack = 0;
+        int Logged(string text) => log.Count(entry => entry.Message.StartsWith(text, StringComparison.Ordinal));
+        GlobalEventTemplateModel malformed = new()
+        {
+            event_template_id = "winter",
+            milestones = new() { ["half"] = new() },
+        };
+
+        api.Synchronize(running, [malformed], _ => calledBack++);
+        Assert.Equal((1, 1, 0), (Logged("GlobalEvents sync error"), calledBack, Logged("No global event")));
+        Engine.Run(31);
+        Assert.Equal(1, GlobalEventDynamoAPI.REPEATS_COUNTER);
+        api.StopAllRepeats();
+        running.StopListeners();
+    }
+
     [Fact]
     public void A_newer_copy_of_the_running_template_keeps_the_collected_milestones_by_index_and_adds_new_ones()
     {

@@ -24,20 +24,30 @@ public sealed class GlobalEventDynamoAPI : Component
     {
         if (GlobalEventsDynamoConnector.Current is not { } connector)
         {
-            Failed(new InvalidOperationException("There is no GlobalEventsDynamoConnector instance on scene!"));
+            Failed(
+                globalEvent,
+                new InvalidOperationException("There is no GlobalEventsDynamoConnector instance on scene!"),
+                success
+            );
             return;
         }
-        connector.GetAllGlobalEvents(records => Synchronize(globalEvent, records, success), Failed);
-
-        void Failed(Exception error)
-        {
-            Log.Warning("GlobalEvents sync error: " + error.Message);
-            success?.Invoke(null);
-            Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: true));
-        }
+        connector.GetAllGlobalEvents(
+            records => Synchronize(globalEvent, records, success),
+            error => Failed(globalEvent, error, success)
+        );
     }
 
-    /// <summary>What a successful read of the table means for the event.</summary>
+    void Failed(GlobalEvent globalEvent, Exception error, Action<Exception?>? success)
+    {
+        Log.Warning("GlobalEvents sync error: " + error.Message);
+        success?.Invoke(null);
+        Repeat(REPEAT_DELAY_TIME, () => Retry(globalEvent, failed: true));
+    }
+
+    /// <summary>
+    /// What a successful read of the table means for the event. A malformed record (a milestone key that is no whole
+    /// number, a task without a type) fails the whole read, as a failed fetch does.
+    /// </summary>
     public void Synchronize(
         GlobalEvent globalEvent,
         List<GlobalEventTemplateModel> records,
@@ -46,8 +56,18 @@ public sealed class GlobalEventDynamoAPI : Component
     {
         var now = GlobalEventTemplateHelper.Now;
         TemplateMissing = false;
-        // An empty table is a server that briefly serves nothing: the running event stays as it is.
-        if (records.Count > 0 && ChooseFrom(globalEvent, records, now))
+        bool chosen;
+        try
+        {
+            // An empty table is a server that briefly serves nothing: the running event stays as it is.
+            chosen = records.Count > 0 && ChooseFrom(globalEvent, records, now);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            Failed(globalEvent, error, success);
+            return;
+        }
+        if (chosen)
             return;
         Log.Info("No global event");
         success?.Invoke(null);
