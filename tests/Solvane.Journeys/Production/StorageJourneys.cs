@@ -154,6 +154,25 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void Holding_a_tool_in_the_storage_tells_where_more_of_it_come_from()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var hammer = SpecialItemsIndexes.Hammer.Ref();
+            Staging.Give(hammer, 1);
+            Player.Tap(Me.ProductStorage);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage screen");
+            Player.Wait(1);
+            var icon = ResourcesHolder.val.GetSpriteForItem(hammer);
+            var cell = Scenes.FindAll<StorageItemUI>().Single(cell => cell.itemIcon.Sprite == icon);
+            Player.PressAt(Targets.Locate(cell.Owner)!.Value);
+            Player.Until(Game.Text(Localization.Get(ResourcesHolder.val.GetItemInfos(hammer).SpecialItemSourceKey)));
+            Player.Release();
+        });
+    }
+
+    [Fact]
     public void Levels_granted_while_away_from_home_are_applied_at_the_next_load()
     {
         using var game = Game.StartNew();

@@ -22,10 +22,8 @@ static class UnlockedFeatures
 
     static UnlockedFeatureData Item(ItemRef item)
     {
-        var (info, tooltip) = (Resources.GetItemInfos(item), ToolTipController.GetProperToolTip(item)!);
-        if (item.type == ItemType.SpecialItem)
-            tooltip.SpecialItemSourceKey = info.SpecialItemSourceKey;
-        return new(UnlockedType.Item, info.image, info.Name, tooltip);
+        var info = Resources.GetItemInfos(item);
+        return new(UnlockedType.Item, info.image, info.Name, ToolTipController.GetSourceToolTip(item)!);
     }
 
     static UnlockedFeatureData Building(ShopRoomInfo info) =>

@@ -60,6 +60,18 @@ public sealed class ToolTipController : Component
         };
     }
 
+    /// <summary>
+    /// The usual tooltip, except that a tool's tells where more of it come from rather than what it is for: the look of
+    /// screens that show what is held or newly unlocked.
+    /// </summary>
+    public static ToolTipData? GetSourceToolTip(ItemRef? item)
+    {
+        var tooltip = GetProperToolTip(item);
+        if (tooltip != null && item!.type == ItemType.SpecialItem)
+            tooltip.SpecialItemSourceKey = ResourcesHolder.val.GetItemInfos(item).SpecialItemSourceKey;
+        return tooltip;
+    }
+
     public void ShowToolTip(ToolTipData? data)
     {
         if (data == null)

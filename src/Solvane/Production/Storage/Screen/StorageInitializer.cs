@@ -82,7 +82,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
         {
             if (item.type == ItemType.EnhancedItem || item.IsItemForPlantStorage() != isPlantStorage)
                 continue;
-            var tooltip = ToolTipController.GetProperToolTip(item);
+            var tooltip = ToolTipController.GetSourceToolTip(item);
             list.AddView(
                 new StorageItemData(new StorageItemViewStrategy())
                 {
