@@ -123,4 +123,21 @@ public sealed class AnimatorSynchronizerTests : PlayerFixture
         Assert.Contains(log, entry => entry.Message == "triggers != destinations");
         Assert.False(clipEvents.IsIdleAnimations);
     }
+
+    [Fact]
+    public void Each_client_shown_in_the_room_arrives_in_stars_and_the_last_one_leaves_in_them()
+    {
+        room.Add<VariableHolder>();
+        var clients = Synchronizer()._clientController;
+        static int Stars() => Scenes.FindAll<ParticleEmitter>().Count(emitter => emitter.DestroysWhenDone);
+
+        clients.Initialize(new FigureLook());
+        Assert.Equal((1, Sex.Female), (Stars(), clients.currentActiveClientSex));
+        // The room was moved, or another client took the place: she arrives in stars too.
+        clients.Initialize(new FigureLook { IsMale = true });
+        Assert.Equal((2, Sex.Male), (Stars(), clients.currentActiveClientSex));
+        clients.DeactivateClients();
+        clients.DeactivateClients();
+        Assert.Equal(3, Stars());
+    }
 }

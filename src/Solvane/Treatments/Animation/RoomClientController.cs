@@ -13,8 +13,8 @@ public class RoomClientController : Component
     public void Initialize(FigureLook look)
     {
         currentActiveClientSex = look.IsMale ? Sex.Male : Sex.Female;
-        if (figures.Client == null)
-            ClientEffects.TeleportStars(Owner.Position);
+        // Each showing arrives in stars, also one in a room that was moved or a client who takes another's place.
+        ClientEffects.TeleportStars(Owner.Position);
         figures.Client = look;
         SetHealingParticle();
     }
