@@ -126,6 +126,48 @@ public class PurchaseTests : PlayerFixture
         Assert.DoesNotContain(log, entry => entry.Kind == LogKind.Error && entry.Message.Contains("decoration"));
     }
 
+    /// <summary>What the player holds, to see whether a purchase gave anything at all.</summary>
+    string Holdings()
+    {
+        var items = Enum.GetValues<ItemType>()
+            .SelectMany(type => ResourcesHolder.val.GetAllItemsOfType(type))
+            .Sum(entry => Count(entry.reference));
+        var stored = GameState.StoredObjects.Values.Sum();
+        var tickets = ReferenceHolder.Get().wheelOfFortuneSynchronizer.TicketAmount;
+        return $"{Coins} {Diamonds} {player.VoucherAmount} {tickets} {items} {stored}";
+    }
+
+    /// <summary>A product the catalogue lists but no grant names would take the money and give nothing.</summary>
+    [Fact]
+    public void Every_product_of_the_catalogue_gives_something_and_the_discounts_that_no_list_holds_give_nothing()
+    {
+        string[] sold =
+        [
+            .. controller.coinProductIDs,
+            .. controller.diamondProductIDs,
+            .. controller.promoDiamondProductIDs,
+            .. controller.specialPacksIDs,
+        ];
+        Assert.Equal(83 - 5, sold.Distinct().Count());
+        ReferenceHolder.Get().wheelOfFortuneSynchronizer = new SceneObject().Spawn().Add<WheelOfFortuneSynchronizer>();
+        foreach (var id in sold)
+        {
+            var before = Holdings();
+            controller.ProcessPurchase(Bought(id));
+            Assert.True(before != Holdings(), $"{id} gave nothing");
+        }
+        foreach (
+            var id in (string[])
+                ["diamonds2_20off", "diamonds3_30off", "diamonds3_90off", "diamonds5_30off", "diamonds6_30off"]
+        )
+        {
+            var before = Holdings();
+            controller.ProcessPurchase(Bought(id));
+            Assert.Equal(before, Holdings());
+        }
+        Assert.Equal(83, player.IAPPurchasesCount);
+    }
+
     [Fact]
     public void A_token_seen_before_grants_nothing_also_once_the_memory_has_been_saved_and_read_again()
     {

@@ -270,18 +270,7 @@ public sealed partial class IAPController
             state.AddResource(item, amount, canExceedLimit: true, EconomySource.IAP, action);
         foreach (var (item, amount) in enhanced)
         {
-            ReferenceHolder
-                .Get(isNullcheck: true)
-                ?.giftSystem.CreateGiftParticle(
-                    GiftType.NonStoragableItem,
-                    Camera.Main?.ScreenToWorld(new(Screen.Width / 2, Screen.Height / 2)) ?? default,
-                    amount,
-                    delay,
-                    2f,
-                    new(3.2f, 3.2f, 1),
-                    new(2, 2, 1),
-                    ResourcesHolder.val.GetSpriteForItem(item)
-                );
+            FlyWorld(GiftType.NonStoragableItem, amount, delay, ResourcesHolder.val.GetSpriteForItem(item));
             delay += delayIncrement;
         }
         foreach (var (deco, count) in decorations)

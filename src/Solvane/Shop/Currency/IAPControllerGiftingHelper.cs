@@ -153,7 +153,8 @@ public static class IAPControllerGiftingHelper
     static void FlyThing(GiftType kind, int amount, float delay, Sprite? sprite) =>
         Gifts?.CreateGiftParticleUI(kind, Vector2.Zero, amount, delay, 2f, new(3.2f, 3.2f, 1), new(2, 2, 1), sprite);
 
-    static void FlyWorld(GiftType kind, int amount, float delay, Sprite? sprite)
+    /// <summary>An icon from the point of the island under the middle of the screen.</summary>
+    public static void FlyWorld(GiftType kind, int amount, float delay, Sprite? sprite)
     {
         if (Camera.Main is not { } camera)
             return;
