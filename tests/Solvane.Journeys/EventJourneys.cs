@@ -437,6 +437,15 @@ public class EventJourneys
             var model = Events.LeaderboardAPI.leaderboardModel;
             Assert.Equal((1, 800), (model.mePlayer!.place, model.mePlayer.leaderboardModel.amount));
             Assert.Equal(0, queries);
+
+            // The player's own row in the list offers no visit; a rival's does.
+            Player.Click(Game.Text(Localization.Get("GLOBAL_EVENTS/TAB_LEADERBOARD")));
+            Player.Until(() => Targets.IsOnScreen("Contributor#1"), "the ranking", 10);
+            Player.Click("Contributor#1");
+            Player.Wait(0.5);
+            Assert.False(Targets.IsOnScreen("Contributor/Visit"), "The player's own row offers a visit.");
+            Player.Click("Contributor#2");
+            Player.Until(() => Targets.IsOnScreen("Contributor/Visit"), "a rival's visit", 5);
         });
     }
 

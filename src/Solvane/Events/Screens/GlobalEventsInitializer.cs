@@ -670,6 +670,12 @@ public sealed class GlobalEventsInitializer : UIInitializer
             };
             var row = list.AddView(record);
             var view = row.GetPopupUI();
+            // The player's own row offers no visit: the player is at home already, and a visit to oneself is none.
+            if (record.isPlayer)
+            {
+                view.SetEnableVisitUserPopup(false);
+                continue;
+            }
             record.onItemClick = () =>
             {
                 HideAllVisitingPopup(list, view);
