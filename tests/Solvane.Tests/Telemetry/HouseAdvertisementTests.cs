@@ -302,6 +302,69 @@ public sealed class HouseAdvertisementTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_more_games_page_leaves_out_installed_apps_and_tracks_clicks_and_impressions_of_the_products_it_knows()
+    {
+        var samples = server.TesterSamples().moreGames!;
+        var products = samples.clickTargets!.Keys.ToList();
+        var games = new MoreGamesController();
+        games.Initialize();
+        var installed = LocalAdFilter.IsInstalled;
+        try
+        {
+            games.SetMoreGamesData(samples.htmlUrl, samples.clickTargets, samples.analytics);
+            Pump(() => games.IsAvailable);
+
+            // The page is told which products to leave out: the installed ones, joined by a comma and a blank.
+            LocalAdFilter.IsInstalled = id => id == products[0] || id == products[2];
+            Assert.Equal($"{products[0]}, {products[2]}", games.CheckLocalFilter());
+            LocalAdFilter.IsInstalled = _ => false;
+            Assert.Equal("", games.CheckLocalFilter());
+
+            var ad = Assert.IsType<MoreGames>(games.GetAdForPlacement("any"));
+            var (shown, clicked, hidden) = (0, 0, 0);
+            ad.Shown += () => shown++;
+            ad.Clicked += () => clicked++;
+            ad.Hidden += () => hidden++;
+            ad.Show();
+            Assert.Contains("$whitelist_0$", Assert.Single(views.Shown).Contents);
+
+            MoreGamesController.HandleAdEvent(ad.uid, "shown", "maybe");
+            Assert.True(Logged("shown error parsing parameter maybe"));
+            MoreGamesController.HandleAdEvent(ad.uid, "shown", "TRUE");
+            Assert.Equal(1, shown);
+
+            // A product the page names but the data lacks: the click is told, no store opens.
+            MoreGamesController.HandleAdEvent(ad.uid, "click", "{\"platformId\":\"app.unknown\"}");
+            Assert.Equal(1, clicked);
+            Assert.True(Logged("Could not find analytics or click target for app.unknown"));
+            Assert.Empty(window.OpenedUrls);
+
+            // An impression of two products asks for each one's links, the first product's first.
+            var ids = System.Text.Json.JsonSerializer.Serialize(new { platformIds = products.Take(2) });
+            MoreGamesController.HandleAdEvent(ad.uid, "impression", ids);
+            Pump(() => server.Received.Count(request => request.Path.StartsWith("/track/more/")) == 2);
+            Assert.Equal(
+                [.. products.Take(2).Select(id => samples.analytics![id].onClick![0].uri)],
+                server
+                    .Received.Where(request => request.Path.StartsWith("/track/more/"))
+                    .OrderBy(request => request.At)
+                    .Select(request => new Uri(server.Address, request.Path).ToString())
+            );
+
+            MoreGamesController.HandleAdEvent(ad.uid, "hidden", "");
+            Assert.Equal(1, hidden);
+            var next = Assert.IsType<MoreGames>(games.GetAdForPlacement("any"));
+            Assert.NotEqual(ad.uid, next.uid);
+            Assert.Throws<InvalidOperationException>(ad.Show);
+        }
+        finally
+        {
+            LocalAdFilter.IsInstalled = installed;
+            games.Deinitialize();
+        }
+    }
+
+    [Fact]
     public void Interactive_icons_take_only_ready_pictures_and_never_two_of_one_app()
     {
         var icons = new InteractiveIconsController();
