@@ -540,4 +540,70 @@ public class TutorialOverlayJourneys
             }
         });
     }
+
+    /// <summary>
+    /// A step's glide to what it points at is the lesson's own: it goes at once though the player keeps the mouse on
+    /// the move, and its hand comes into view with the view. The idle hand's glide, which nobody asked for, waits for
+    /// the pointer to rest.
+    /// </summary>
+    [Fact]
+    public void A_steps_glide_brings_its_hand_into_view_while_the_pointer_moves_and_the_idle_hands_waits()
+    {
+        using var game = InWindow(1600, 900);
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            var hut = Staging.Find("RelaxRoom3");
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            var wiggle = 0;
+            void MovingTheMouse(double seconds)
+            {
+                for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+                {
+                    Input.Send(new InputEvent.PointerMoved(new(800 + (++wiggle % 2) * 6, 450)));
+                    Player.Frames(1);
+                }
+            }
+            bool HandInView() =>
+                HandOn(hut)
+                && Overlay.FingerOnIsland() is { } tip
+                && new Rect(0, 0, Screen.Width, Screen.Height).Contains(tip);
+
+            // Somewhere on the island from where the hut is out of view.
+            void LookAway()
+            {
+                foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(-25, 25), (25, -25), (-25, -25), (25, 25)])
+                {
+                    Player.Look(hut.Centre + new Vector3(x, 0, z));
+                    if (!BaseTutorialStep.InView(hut.Centre))
+                        return;
+                }
+                Assert.Fail($"The hut at {hut.Centre} is in view wherever the view goes.");
+            }
+            LookAway();
+            MovingTheMouse(0.5);
+            Run(
+                new SolvaneTutorialStep
+                {
+                    StepTag = l6_click_relax_room,
+                    ControllerName = nameof(ClickRotatableObjectStep),
+                    StepInfoType = StepInfoType.InGamePopup,
+                    CameraTargetingType = CameraTargetingType.TargetRotatableObject,
+                    CameraTargetRotatableObjectTag = hut.Tag,
+                },
+                new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) }
+            );
+            MovingTheMouse(2);
+            Assert.True(HandInView(), "The step's hand is out of view after its glide.");
+
+            // The view is taken away from the hand: its glide back, unasked, waits while the mouse moves.
+            LookAway();
+            var away = view.LookingAt;
+            Overlay.OfferCameraToPosition(hut.Centre);
+            MovingTheMouse(CameraController.TapQuietSeconds + 1);
+            Assert.Equal(away, view.LookingAt);
+            Player.Wait(CameraController.TapQuietSeconds + 2);
+            Assert.NotEqual(away, view.LookingAt);
+        });
+    }
 }

@@ -41,6 +41,12 @@ public sealed partial class TutorialUIController_QRN
 
     public void TargetCameraToPositionWithoutStep(Vector3 point) => Move(point, null);
 
+    /// <summary>
+    /// To a point that the player did not ask to see, as the idle hand's next move or a hand left out of view: the glide
+    /// waits for the pointer to rest, lest the view slide away under what the player aims at.
+    /// </summary>
+    public void OfferCameraToPosition(Vector3 point) => Move(point, null, asked: false);
+
     public void KillCameraRoutine() => lastCameraRoutine?.Stop();
 
     /// <summary>The first placed object with the step's tag; a field by its flag; one obstacle by its id.</summary>
@@ -60,13 +66,17 @@ public sealed partial class TutorialUIController_QRN
 
     static Vector3 Offset(Vector2 offset) => new(offset.X, 0, offset.Y);
 
-    void Move(Vector3 target, SolvaneTutorialStep? step)
+    /// <param name="asked">
+    /// A step's own glide to what it points at is part of the lesson: it goes at once, or its hand shows before the view
+    /// is there.
+    /// </param>
+    void Move(Vector3 target, SolvaneTutorialStep? step, bool asked = true)
     {
         KillCameraRoutine();
-        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step));
+        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, asked));
     }
 
-    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step)
+    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step, bool asked)
     {
         if (step is not null)
             yield return Wait.Seconds(step.StepCameraDelay);
@@ -85,7 +95,8 @@ public sealed partial class TutorialUIController_QRN
             targetZoom: zoom,
             restrictSmallCameraMovement: false,
             forceSkipMidStage: true,
-            useLinearCurve: step?.useLinearZoomCurve == true
+            useLinearCurve: step?.useLinearZoomCurve == true,
+            asked: asked
         );
     }
 }

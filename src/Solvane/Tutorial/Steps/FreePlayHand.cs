@@ -240,7 +240,7 @@ public sealed class FreePlayHand
         if (next == pointed && next is not null && Shown())
         {
             if (Screen.Size != shownFor && !OnScreen(next))
-                TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
+                TutorialUIController_QRN.Instance?.OfferCameraToPosition(next.Centre);
             shownFor = Screen.Size;
             return;
         }
@@ -252,7 +252,7 @@ public sealed class FreePlayHand
         // Where what was lacking comes from is brought to the middle of the view the first time: the room's board or
         // the maker's popup had moved the view to itself.
         if ((leadFirstShown && next == lead) || !OnScreen(next))
-            TutorialUIController_QRN.Instance?.TargetCameraToPosition(next.Centre);
+            TutorialUIController_QRN.Instance?.OfferCameraToPosition(next.Centre);
     }
 
     static bool OnScreen(RotatableObject target) => BaseTutorialStep.InView(target.Centre);

@@ -522,6 +522,6 @@ static class PlacementSteps
             return;
         placed.MoveTo(tile.x, tile.y, placed.actualRotation);
         if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull() is { } camera)
-            camera.SmoothMoveToPoint(placed.Centre with { Y = 0 }, 1, restrictSmallCameraMovement: true);
+            camera.SmoothMoveToPoint(placed.Centre with { Y = 0 }, 1, restrictSmallCameraMovement: true, asked: true);
     }
 }

@@ -208,7 +208,7 @@ public abstract partial class BaseTutorialStep
         if (handOutOfViewFor < HandOutOfViewSeconds)
             return;
         handOutOfViewFor = 0;
-        Overlay?.TargetCameraToPositionWithoutStep(parent.Position);
+        Overlay?.OfferCameraToPosition(parent.Position);
     }
 
     /// <summary>Whether a point of the world is on the screen, away from its edges where the HUD stands.</summary>

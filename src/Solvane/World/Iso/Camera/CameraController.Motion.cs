@@ -46,16 +46,18 @@ public abstract partial class CameraController
         float targetZoom = UsualZoom,
         bool restrictSmallCameraMovement = false,
         bool forceSkipMidStage = false,
-        bool useLinearCurve = false
+        bool useLinearCurve = false,
+        bool asked = false
     )
     {
         if (MoveDisabled || (restrictSmallCameraMovement && Vector3.Distance(destination, lookingAt) < SmallMove))
             return;
         StopRoutine(swipeRoutine);
         StopMoveRoutine();
-        // A glide begun in the frame of a press or a release answers it, and one that holds the player's input is a
-        // step they are being shown; any other waits for the pointer to rest.
-        bool asked = Input.WasPressed() || Input.WasReleased() || blockUser;
+        // A glide begun in the frame of a press or a release answers it, and one that holds the player's input, or that
+        // the caller says is asked for (a lesson's step bringing what it points at into view), is a step they are being
+        // shown; any other waits for the pointer to rest.
+        asked |= Input.WasPressed() || Input.WasReleased() || blockUser;
         Hold(ref inputDrivenByMove, blockUser);
         moveRoutine = StartRoutine(
             SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve, asked))
