@@ -431,4 +431,42 @@ public class InterfaceJourneys
             Assert.Equal(coins + 30, GameState.Get().coinAmount);
         });
     }
+
+    /// <summary>
+    /// The storage counter is part of the HUD only while it shows: between its showings, faded out, it leaves pay under
+    /// its place where it lies, as it leaves the hand's finger on a hut beside the hut's badge.
+    /// </summary>
+    [Fact]
+    public void Pay_under_the_faded_storage_counter_stays_in_its_place_until_the_counter_shows()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevel(2);
+            var room = Staging.Place("Massage");
+            room.AddCollectable(CollectableData.Parse("Coin!30!"));
+            var coin = room.collectables[0].template.Owner;
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            var counter = ProductStorageCounter.Instance!;
+            Player.Look(coin.Position);
+            var under = counter.Owner.Rect.ScreenRect.Center;
+            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
+            Player.Frames(2);
+            Assert.Equal(0, counter.group.Alpha);
+            Assert.True(Vector2.Distance(Player.OnScreen(coin.Parent!.Position), Player.OnScreen(coin.Position)) < 1);
+
+            counter.Add(isPlantStorageItem: true, updateSprite: true);
+            Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");
+            var middle = Player.OnScreen(coin.Position);
+            var size = new Vector2(1.4f * Camera.Main!.PixelsPerUnit);
+            Assert.True(KeptClear.IsClear(Rect.Around(middle, size)), $"The coin at {middle} lies under the counter.");
+        });
+    }
 }

@@ -9,7 +9,7 @@ public sealed class KeptClear : Component
     static readonly List<KeptClear> Shown = [];
 
     /// <summary>
-    /// In pixels; pieces slid away or of no size are left out. Walked by every badge and reward on the island each
+    /// In pixels; pieces slid away, of no size or faded out (the storage counter between its showings) are left out. Walked by every badge and reward on the island each
     /// frame, so a <c>foreach</c> over it allocates nothing.
     /// </summary>
     public static ShownPieces Pieces() => default;
@@ -34,7 +34,10 @@ public sealed class KeptClear : Component
             public bool MoveNext()
             {
                 while (++index < pieces.Count)
-                    if (pieces[index].Owner.Rect.ScreenRect is { Width: > 0, Height: > 0 } rect)
+                    if (
+                        pieces[index].Owner.Rect.ScreenRect is { Width: > 0, Height: > 0 } rect
+                        && !FadedOut(pieces[index].Owner)
+                    )
                     {
                         Current = rect;
                         return true;
@@ -46,6 +49,15 @@ public sealed class KeptClear : Component
 
             public readonly void Dispose() { }
         }
+    }
+
+    /// <summary>A piece whose group, or a group around it, is wholly transparent does not show.</summary>
+    static bool FadedOut(SceneObject piece)
+    {
+        for (var node = piece; node is not null; node = node.Parent)
+            if (node.Get<CanvasGroup>() is { Alpha: <= 0 })
+                return true;
+        return false;
     }
 
     /// <summary>Whether a rectangle in pixels covers none of the pieces.</summary>
