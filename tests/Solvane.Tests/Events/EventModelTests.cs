@@ -92,6 +92,36 @@ public sealed class EventModelTests : PlayerFixture
         Assert.Equal(GlobalEventStateType.ReadyToStart, running.GetCurrentGlobalEventState());
     }
 
+    /// <summary>
+    /// A template's reward text becomes the model of its kind: a pool needs its tags, a building keeps an empty tag, an
+    /// item its reference; kinds read by their names or numbers; the save text writes a pool's tags but no building's.
+    /// </summary>
+    [Theory]
+    [InlineData("Coin;250", "Coin 250", "Coin;250;False")]
+    [InlineData("BuildingPool;1", "BuildingPool 1", "BuildingPool;1;False")]
+    [InlineData("BuildingPool;1;palm3;OilPress", "pool 1 palm3,OilPress", "BuildingPool;1;False;palm3;OilPress")]
+    [InlineData("Building;1", "building 1 ''", "Building;1;False")]
+    [InlineData("Building;2;palm3", "building 2 'palm3'", "Building;2;False")]
+    [InlineData("Item;3;HairItem(2)", "item 3 HairItem(2)", "Item;3;False;HairItem(2)")]
+    [InlineData("Ticket", "Ticket 0", "Ticket;0;False")]
+    [InlineData("5;40", "Voucher 40", "Voucher;40;False")]
+    [InlineData("", "none", "")]
+    public void A_reward_text_gives_the_model_of_its_kind(string text, string model, string saved)
+    {
+        var parser = new ResourcesGlobalEventParser();
+        var parsed = parser.ParseSingle(text);
+        var described = parsed switch
+        {
+            null => "none",
+            BuildingPoolResourceModel pool => $"pool {pool.amount} {string.Join(',', pool.tags)}",
+            BuildingResourceModel building => $"building {building.amount} '{building.tag}'",
+            ItemSimpleResourceModel item => $"item {item.amount} {item.itm}",
+            SimpleResourceModel simple => $"{simple.resourceType} {simple.amount}",
+            _ => "?",
+        };
+        Assert.Equal((model, saved), (described, parser.SaveSingle(parsed)));
+    }
+
     /// <summary>A player who drops out of the top three is to be told; one never there, or already below, is not.</summary>
     [Theory]
     [InlineData(2, 5, true)]

@@ -10,8 +10,8 @@ public abstract class BaseResourceModel(BaseResourceModel.Resource resourceType)
         Item,
         MostRequiredItem,
         Building,
-        BuildingPool,
         Voucher,
+        BuildingPool,
         ServiceCard,
         Ticket,
     }
