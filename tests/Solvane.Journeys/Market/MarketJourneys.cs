@@ -220,6 +220,19 @@ public sealed partial class MarketJourneys : IDisposable
             {
                 var card = Cards()[^1];
                 Assert.Equal((nameof(AdditionalMarketOfferPanelViewStrategy), $"{price}"), (card.Look, card.Price));
+                if (price == 19)
+                {
+                    // Short of diamonds the card opens the diamond shop; what was bought there shows on the stall's
+                    // own counter once the shop closes.
+                    GameState.Get().RemoveDiamonds(GameState.Get().diamondAmount, default);
+                    Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
+                    Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
+                    GameState.Get().AddDiamonds(40, EconomySource.IAP, updateCounter: false);
+                    UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).ButtonExit();
+                    Player.Wait(0.5);
+                    Assert.Equal(40, Market.Market.GetHardCurrencyPanel()!.Amount);
+                    Assert.Equal(8, Market.salesUnlocked);
+                }
                 var diamonds = GameState.Get().diamondAmount;
                 // The card of the next slot is the last of the row, beyond the screen's edge once there are more.
                 Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();

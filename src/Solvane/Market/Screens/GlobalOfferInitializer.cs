@@ -285,7 +285,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
     void AddPlace(int places, int init, bool global)
     {
         var price = SlotPrice(places, init);
-        if (!Shortfall.HasDiamonds(price))
+        if (!Shortfall.HasDiamonds(price, SetCurrencyPanels))
             return;
         State.RemoveDiamonds(
             price,
@@ -304,7 +304,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
     {
         if (!Building.CanSpedUpGlobalOffers(refreshForFree))
         {
-            Shortfall.OpenDiamondShop();
+            Shortfall.OpenDiamondShop(SetCurrencyPanels);
             return;
         }
         ClearOffers();

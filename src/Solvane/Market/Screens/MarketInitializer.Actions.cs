@@ -332,7 +332,7 @@ public sealed partial class MarketInitializer
 
     public void AddMoreOffers(int price)
     {
-        if (Shortfall.HasDiamonds(price))
+        if (Shortfall.HasDiamonds(price, SetCurrencyPanels))
         {
             salesUnlocked++;
             if (SolvaneAreasMapController.Map is { } map)

@@ -24,20 +24,23 @@ public static class Shortfall
         popup.Open(forClient, missing, false, onBought, onResigned);
     }
 
-    /// <summary>True when the player has the diamonds; otherwise opens the diamond shop.</summary>
-    public static bool HasDiamonds(int price)
+    /// <summary>
+    /// True when the player has the diamonds; otherwise opens the diamond shop, and runs <paramref name="onLeavingShop"/>
+    /// when the player leaves it (a screen that shows its own counters brings them up to date there).
+    /// </summary>
+    public static bool HasDiamonds(int price, Action? onLeavingShop = null)
     {
         if (GameState.Get().diamondAmount >= price)
             return true;
-        OpenDiamondShop();
+        OpenDiamondShop(onLeavingShop);
         return false;
     }
 
     /// <summary>The diamond shop, with a word why, as the currency shop's own cards do.</summary>
-    public static void OpenDiamondShop()
+    public static void OpenDiamondShop(Action? onLeavingShop = null)
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
-        if (OpenCurrencyShop(IAPShopSection.sectionDiamonds))
+        if (OpenCurrencyShop(IAPShopSection.sectionDiamonds, onLeavingShop))
             MessageController.instance.ShowMessage(TooFewDiamondsMessage);
     }
 
@@ -75,7 +78,7 @@ public static class Shortfall
     }
 
     /// <summary>False when there is no shop to open, which the player is told.</summary>
-    static bool OpenCurrencyShop(IAPShopSection section)
+    static bool OpenCurrencyShop(IAPShopSection section, Action? onLeavingShop = null)
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
@@ -85,7 +88,7 @@ public static class Shortfall
             return false;
         }
 
-        shop.Open(section, null, true);
+        shop.Open(section, onLeavingShop, true);
         UIManager.onShowPanel(UiPanel.IAPShopPopup);
         return true;
     }
