@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The old bridge between its repair's start and its first crossing, in a game whose bridge nothing else mends.</summary>
+[PastTheTutorial]
 static class BridgeShots
 {
     static RotatableToUnlock Bridge =>

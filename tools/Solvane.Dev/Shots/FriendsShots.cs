@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>Finding friends: the player's code, the proposed neighbours, a code typed in and what it found.</summary>
+[PastTheTutorial]
 static class FriendsShots
 {
     const int Level = 12;

@@ -1,6 +1,7 @@
 namespace Solvane.Dev;
 
 /// <summary>The market: the player's stall empty and full, a visited stall, Duravo's, the two boards, creating and editing.</summary>
+[PastTheTutorial]
 static class MarketShots
 {
     const int Level = 12;

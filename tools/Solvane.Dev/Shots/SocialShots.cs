@@ -4,6 +4,7 @@ using FeatureStatus = Solvane.UnlockableData.FeatureStatus;
 namespace Solvane.Dev;
 
 /// <summary>The social screen's four tabs and the mailbox's three, each full and empty, with the neighbours as friends.</summary>
+[PastTheTutorial]
 static class SocialShots
 {
     const int Level = 12;
