@@ -73,7 +73,12 @@ public sealed class RegistryTests
     [InlineData("""{"s":{"former":"Kestrum.Tests.RegistryTests+ConfiguredService"}}""", true)]
     [InlineData("""{"s":{"current":"Kestrum.Tests.RegistryTests+ConfiguredService","former":"Nowhere.Else"}}""", true)]
     [InlineData("""{"s":{}}""", false)]
-    public void A_type_named_under_the_former_key_is_still_found(string config, bool found)
+    [InlineData("""{"s":{"current":"Kestrum.Tests.RegistryTests+ForeignType"}}""", false)]
+    [InlineData("""{"s":{"current":"Kestrum.Tests.RegistryTests+ServiceA"}}""", false)]
+    public void A_type_named_under_the_former_key_is_still_found_and_only_an_implementation_counts(
+        string config,
+        bool found
+    )
     {
         var initializer = new TypeConfigurableCoreServiceInitializer<ICoreService>(
             typeof(IConfiguredService),
@@ -96,14 +101,53 @@ public sealed class RegistryTests
         Assert.Equal(["start slow", "start after slow"], journal);
     }
 
+    /// <summary>The handler's name can arrive in a downloaded patch: only a concrete handler of the application is made.</summary>
+    [Theory]
+    [InlineData("Kestrum.Tests.RegistryTests+RecordingHandler", "handler made")]
+    [InlineData("Kestrum.Tests.Handlers.Recording", "handler made")]
+    [InlineData("Kestrum.Tests.RegistryTests+ForeignType", "refused")]
+    [InlineData("Kestrum.Tests.RegistryTests+AbstractHandler", "refused")]
+    [InlineData("Kestrum.Initialization.IRemoteConfigHandler", "refused")]
+    [InlineData("Kestrum.Tests.RegistryTests+ForeignType, Kestrum.Tests", "refused")]
+    [InlineData("System.Text.StringBuilder, System.Runtime", "refused")]
+    [InlineData("Nowhere.Handler", "refused")]
+    [InlineData("", "none")]
+    public void Only_a_handler_of_the_application_is_created_from_the_configured_name(string name, string outcome)
+    {
+        var errors = Errors(out var detach);
+        var registry = RegistryWith(
+            typeof(HandlerFacade),
+            $$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{name}}}"}}""",
+            typeof(ServiceA)
+        );
+        bool? result = null;
+        registry.Initialize(ok => result = ok);
+        detach();
+
+        Assert.True(result);
+        Assert.Equal(["start A"], journal.Where(line => line.StartsWith("start")));
+        Assert.DoesNotContain("foreign constructed", journal);
+        Assert.Equal(outcome == "handler made", HandlerFacade.RemoteConfigHandler is RecordingHandler);
+        Assert.Equal(outcome == "handler made", journal.Contains("handler initialized"));
+        Assert.Equal(outcome == "refused", errors.Any(error => error.Contains("names no remote config handler")));
+        registry.Deinitialize(null);
+        Assert.Null(HandlerFacade.RemoteConfigHandler);
+    }
+
     static CoreInitializer<
         ICoreService,
         TypeConfigurableCoreServiceInitializer<ICoreService>,
         ServiceTypeKeyAttribute
-    > Registry(params Type[] candidates) =>
-        new(typeof(Facade), candidates)
+    > Registry(params Type[] candidates) => RegistryWith(typeof(Facade), "{}", candidates);
+
+    static CoreInitializer<
+        ICoreService,
+        TypeConfigurableCoreServiceInitializer<ICoreService>,
+        ServiceTypeKeyAttribute
+    > RegistryWith(Type facade, string config, params Type[] candidates) =>
+        new(facade, candidates)
         {
-            ConfigSource = () => new Kestrum.Config.Config(),
+            ConfigSource = () => new Kestrum.Config.Config(Serialization.Json.Json.GetPropertyTreeFromJson(config)!),
             IsConfigFileUnchanged = () => true,
         };
 
@@ -124,6 +168,38 @@ public sealed class RegistryTests
     {
         public static Kestrum.Config.Config? Config { get; private set; }
         public static IServiceA? A { get; private set; }
+    }
+
+    static class HandlerFacade
+    {
+        public static Kestrum.Config.Config? Config { get; private set; }
+        public static IServiceA? A { get; private set; }
+        public static IRemoteConfigHandler? RemoteConfigHandler { get; private set; }
+    }
+
+    [FormerlyKnownAs("Kestrum.Tests.Handlers.Recording")]
+    public sealed class RecordingHandler : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? remoteConfigArrived) => journal.Add("handler initialized");
+
+        public void Deinitialize(Action done) => done();
+    }
+
+    public abstract class AbstractHandler : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? remoteConfigArrived) { }
+
+        public void Deinitialize(Action done) => done();
+    }
+
+    /// <summary>Anything a patch might name that is no handler: being made at all would run its constructor.</summary>
+    public sealed class ForeignType
+    {
+        public ForeignType() => journal.Add("foreign constructed");
     }
 
     [ServiceIdentifyingType]

@@ -122,9 +122,16 @@ public sealed partial class CoreInitializer<
         );
         if (remoteConfigHandlerPropertyInfo is null)
             return null;
-        remoteConfigHandler =
-            ReflectionUtility.CreateInstance(ServicesFacadeConfigNode.remoteConfigHandlerTypeName)
-            as IRemoteConfigHandler;
+        // The name may come from a downloaded patch: only a handler of the application itself is ever created.
+        var name = ServicesFacadeConfigNode.remoteConfigHandlerTypeName;
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (ReflectionUtility.GetCreatableType(name, typeof(IRemoteConfigHandler)) is not { } type)
+        {
+            Log.Error($"'{name}' names no remote config handler of the application; starting without one.");
+            return null;
+        }
+        remoteConfigHandler = ReflectionUtility.CreateInstance(type) as IRemoteConfigHandler;
         if (remoteConfigHandler is not null)
             remoteConfigHandlerPropertyInfo.SetValue(null, remoteConfigHandler);
         return remoteConfigHandler;

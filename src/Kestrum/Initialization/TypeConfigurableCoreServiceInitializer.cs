@@ -48,6 +48,15 @@ public class TypeConfigurableCoreServiceInitializer<T> : CoreServiceInitializer<
                 Log.Error(
                     $"The reflected type {configured} was not found in Assembly. This might have happened because of namespace change. Please verify your 'Services Facade Config'"
                 );
+            // The configuration may carry a downloaded patch: a name that is no implementation of this service
+            // creates nothing.
+            else if (!ReflectionUtility.IsCreatableAs(type, serviceIdentifyingType))
+            {
+                Log.Error(
+                    $"'{configured}' is not an implementation of '{serviceIdentifyingType}'. Invalid 'Services Facade Config'."
+                );
+                return null;
+            }
             return type;
         }
         return string.IsNullOrEmpty(key.DefaultType)

@@ -86,7 +86,7 @@ public sealed partial class ConsentService
             var info = infos.FirstOrDefault(known => known.typeName == entry.consentViewTypeName);
             if (info is null)
             {
-                if (ReflectionUtility.GetTypeIncludingFormerNames(entry.consentViewTypeName) is not { } type)
+                if (ReflectionUtility.GetCreatableType(entry.consentViewTypeName, typeof(IConsentView)) is not { } type)
                 {
                     Log.Error(
                         $"{nameof(ConsentService)} consent view type '{entry.consentViewTypeName}' not found. Check 'ConsentConfigNode'."
@@ -104,7 +104,7 @@ public sealed partial class ConsentService
             return;
         consentConfigurationView = infos.FirstOrDefault(info => info.typeName == management)
             ?? (
-                ReflectionUtility.GetTypeIncludingFormerNames(management) is { } managementType
+                ReflectionUtility.GetCreatableType(management, typeof(IConsentView)) is { } managementType
                     ? new ConsentViewInfo(management, managementType)
                     : null
             );

@@ -46,6 +46,21 @@ public static partial class ReflectionUtility
         return false;
     }
 
+    /// <summary>
+    /// The type a name stands for when it is a concrete type of the application that <paramref name="expected"/> can
+    /// hold; else null. A name read from configuration or downloaded text chooses what gets created, so it is checked
+    /// before any instance exists, never by looking at one.
+    /// </summary>
+    public static Type? GetCreatableType(string? typeName, Type expected) =>
+        GetTypeIncludingFormerNames(typeName) is { } type && IsCreatableAs(type, expected) ? type : null;
+
+    public static bool IsCreatableAs(Type type, Type expected) =>
+        expected.IsAssignableFrom(type)
+        && !type.IsAbstract
+        && !type.IsInterface
+        && !type.ContainsGenericParameters
+        && IsScanned(type.Assembly);
+
     public static object? CreateInstance(string typeName, params object?[] arguments) =>
         CreateInstance(GetTypeIncludingFormerNames(typeName), arguments);
 

@@ -62,7 +62,12 @@ public sealed class CrossPromoService : ICoreService
             Log.Error("Could not initialize Cross-Promotion service. The waterfall source is not set!");
             return;
         }
-        if (ReflectionUtility.CreateInstance(configNode.waterfallsSource) is not IWaterfallsSource source)
+        if (
+            ReflectionUtility.CreateInstance(
+                ReflectionUtility.GetCreatableType(configNode.waterfallsSource, typeof(IWaterfallsSource))
+            )
+            is not IWaterfallsSource source
+        )
         {
             Log.Error(
                 "Could not initialize Cross-Promotion service. The waterfall source instance type is not assignable to IWaterfallsSource!"

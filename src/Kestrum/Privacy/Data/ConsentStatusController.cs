@@ -14,7 +14,8 @@ public sealed class ConsentStatusController
         object? made = null;
         try
         {
-            made = ReflectionUtility.CreateInstance(storeTypeName);
+            if (ReflectionUtility.GetCreatableType(storeTypeName, typeof(IConsentStatusData)) is { } type)
+                made = ReflectionUtility.CreateInstance(type);
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException)
         {

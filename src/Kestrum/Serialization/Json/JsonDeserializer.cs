@@ -78,14 +78,7 @@ public static partial class JsonDeserializer
         if (tree.GetProperty(JsonSerializer.EncodedTypeKey)?.Value is not { Length: > 0 } tag)
             return null;
         var named = ReflectionUtility.GetTypeIncludingFormerNames(tag);
-        if (
-            named is not null
-            && requested is not null
-            && ReflectionUtility.IsScanned(named.Assembly)
-            && requested.IsAssignableFrom(named)
-            && !named.IsAbstract
-            && !named.IsInterface
-        )
+        if (named is not null && requested is not null && ReflectionUtility.IsCreatableAs(named, requested))
             return named;
         Log.Warning($"Ignoring the type tag '{tag}': it names no type of the application that fits {requested?.Name}.");
         return null;
