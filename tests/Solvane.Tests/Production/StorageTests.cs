@@ -79,6 +79,38 @@ public class StorageTests : PlayerFixture
 
     int Shown(bool isPlant) => isPlant ? counter.plantStorageTempAmount : counter.productStorageTempAmount;
 
+    [Fact]
+    public void An_arrival_while_the_hud_is_hidden_leaves_the_hidden_counter_hidden()
+    {
+        float Brightest(double seconds)
+        {
+            var most = counter.group.Alpha;
+            for (var time = 0.0; time < seconds; time += 0.05)
+            {
+                Engine.Run(0.05);
+                most = MathF.Max(most, counter.group.Alpha);
+            }
+            return most;
+        }
+        counter.Add(1, isPlantStorageItem: true, updateSprite: false);
+        Assert.Equal(1, Brightest(0.5));
+        counter.Remove(1, isPlantStorageItem: true, updateSprite: false);
+        Brightest(3);
+        Assert.Equal(0, counter.group.Alpha);
+
+        UIManager.invisibleHUDCounter = 1;
+        try
+        {
+            counter.Add(1, isPlantStorageItem: true, updateSprite: false);
+            counter.Remove(1, isPlantStorageItem: true, updateSprite: false);
+            Assert.Equal(0, Brightest(3));
+        }
+        finally
+        {
+            UIManager.invisibleHUDCounter = 0;
+        }
+    }
+
     [Theory]
     [InlineData(1, 0, 1, false)]
     [InlineData(1, 1, 1, true)]

@@ -144,8 +144,9 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         yield return Wait.Seconds(HideWait);
         for (float elapsed = 0; elapsed < FadeSeconds; elapsed += Clock.DeltaTime)
         {
+            // From where it is: a counter that the hidden HUD kept from showing stays out of sight.
             if (!blockHide)
-                group.Alpha = 1 - elapsed / FadeSeconds;
+                group.Alpha = Math.Min(group.Alpha, 1 - elapsed / FadeSeconds);
             yield return Wait.Frame;
         }
         isShown = false;
