@@ -432,12 +432,15 @@ public sealed class PremiumServiceHoverCustomerInfoPanelViewStrategy : ServiceHo
         }
         view.infoButton.SetButton(data.onInfoButtonClicked);
         if (data.client is { } client)
+        {
             SetTimerRoutine(client, view);
+            view.timerObject.SetActive(true);
+        }
     }
 
     /// <summary>
-    /// The countdown runs from the start; the timer itself shows only once the guest's wait enters its last part,
-    /// at once when it already has.
+    /// The countdown runs from the start; once the guest's wait enters its last part the timer pops to say so, at once
+    /// when it already has.
     /// </summary>
     static void SetTimerRoutine(SolvaneCharacterInfo client, ServiceHoverCustomerInfoPanelUI view)
     {
