@@ -226,6 +226,24 @@ public class BalancingTests : PlayerFixture
         }
     }
 
+    /// <summary>The divider is the server's: one of 0 gave the reward of an endless division, far below zero.</summary>
+    [Theory]
+    [InlineData(100, 250, 3)]
+    [InlineData(40, 250, 7)]
+    [InlineData(0, 250, 3)]
+    [InlineData(0, 0, 0)]
+    [InlineData(-50, 250, 3)]
+    [InlineData(100, -250, 0)]
+    public void Expanding_land_gives_the_cost_over_the_divider_rounded_up_and_never_less_than_nothing(
+        int divider,
+        int cost,
+        int experience
+    )
+    {
+        BundleManager.Instance.config = new() { ExpandDivider = divider };
+        Assert.Equal(experience, AlgorithmHolder.GetExpForExpand(cost));
+    }
+
     [Theory]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 12, 30)]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 9, 15)]

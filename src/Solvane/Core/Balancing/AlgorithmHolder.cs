@@ -23,8 +23,9 @@ public static partial class AlgorithmHolder
 
     public static int GetExpandCost(IMapArea mapArea) => GetCostPerTile() * mapArea.GetTilesCount();
 
+    /// <summary>Never below 0, whatever the server's cost line makes of the price.</summary>
     public static int GetExpForExpand(int costInCoins) =>
-        Numbers.Ceil((float)costInCoins / BundleManager.GetExpandDivider());
+        Math.Max(0, Numbers.Ceil((float)costInCoins / BundleManager.GetExpandDivider()));
 
     public static int GetExpandTime()
     {

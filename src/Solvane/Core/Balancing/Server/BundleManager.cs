@@ -87,7 +87,8 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
     public static List<int> GetExpandUnlockTimes() =>
         Row.ExpandUnlockTimes is [_, ..] times ? times : [30, 60, 180, 360];
 
-    public static int GetExpandDivider() => Row.ExpandDivider;
+    /// <summary>A divider of 0 or below would divide by zero or make the reward negative: 100 answers.</summary>
+    public static int GetExpandDivider() => Row.ExpandDivider > 0 ? Row.ExpandDivider : BuiltIn.ExpandDivider;
 
     public static int GetCooldownToSendGiftToSpecificFriendInMinutes() =>
         Row.CooldownToSendGiftToSpecificFriendInMinutes;
