@@ -110,6 +110,45 @@ public class GiftJourneys
         Assert.Equal(5, game.Ask(() => GiftsSendController.Instance.GetAvailableGifts()));
     }
 
+    /// <summary>The social screen's mailbox button lights for a friend's gift, not for a stranger's, which pays nothing.</summary>
+    [Fact]
+    public void The_mailbox_button_lights_for_a_friends_gift_and_not_for_a_strangers()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(8);
+            // Duravo's gift, due in an empty mailbox, is opened first so that only the others count.
+            GiftsReceiveController.Instance.CollectAll([], addDuravo: true);
+            Friends.SendFriendshipAcceptance(Neighbours[0], null, null);
+            Player.Until(() => Friends.GetInGameFriends().Count == 1, "the friend");
+        });
+        bool Lit() => game.Ask(() => Social.Controller.popupUI.bottomButtonBadge.ActiveSelf);
+        void GiftFrom(string saveId) =>
+            game.Do(() =>
+            {
+                CloudBackend
+                    .Context.SaveAsync(
+                        new GiftModel
+                        {
+                            TargetSaveID = CognitoEntry.saveID,
+                            ID = GiftModel.IdAt(ServerTime.getTime()),
+                            SaveID = saveId,
+                        }
+                    )
+                    .Wait();
+                GiftsAPI.Instance.FetchGifts(null);
+                Player.Until(() => GiftsAPI.Instance.GetGifts().Exists(gift => gift.SaveID == saveId), "the gift", 5);
+            });
+
+        GiftFrom(Neighbours[1]);
+        OpenFriends(game);
+        Assert.False(Lit());
+        GiftFrom(Neighbours[0]);
+        OpenFriends(game);
+        Assert.True(Lit());
+    }
+
     [Fact]
     public void Duravos_gift_and_friends_gifts_pay_once_and_a_full_mailbox_takes_no_more()
     {

@@ -147,11 +147,14 @@ public sealed class SocialInitializer : UIInitializer<SocialScreenController>
         tabs?.SetButtonsPanelActive(true);
     }
 
-    /// <summary>Gifts, Duravo's gift or an invitation from someone else wait in the mailbox.</summary>
+    /// <summary>
+    /// Gifts, Duravo's gift or an invitation from someone else wait in the mailbox. Gifts count as the mailbox counts
+    /// them, from friends only: a stranger's pays nothing there.
+    /// </summary>
     bool IsbottomButtonBadgeActive()
     {
         var waiting =
-            (GiftsAPI.Current?.GetGifts().Count ?? 0)
+            (GiftsAPI.Current?.GetGifts().Count(GiftsAPI.IsFromFriend) ?? 0)
             + (GiftsReceiveController.Instance.ShouldAddGiftFromDuravo() ? 1 : 0);
         return (waiting > 0 && GiftsAPI.IsFeatureUnlocked())
             || (igfController ?? ReferenceHolder.Get().inGameFriendsProvider).GetPendingInvitationsSendByOthers().Count
