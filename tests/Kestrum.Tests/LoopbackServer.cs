@@ -40,6 +40,14 @@ sealed class LoopbackServer : IDisposable
         return Address + path.TrimStart('/');
     }
 
+    /// <summary>Promises more than it sends, then drops the connection, as a line that fails part-way.</summary>
+    public string AnswerCut(string path, byte[] body, int promisedLength)
+    {
+        lock (answers)
+            answers[path] = new Reply(200, body, "application/octet-stream", 0, promisedLength);
+        return Address + path.TrimStart('/');
+    }
+
     public void Dispose()
     {
         stop.Cancel();
@@ -92,9 +100,15 @@ sealed class LoopbackServer : IDisposable
                 await Task.Delay(answer.DelayMs, stop.Token);
             context.Response.StatusCode = answer.Status;
             context.Response.ContentType = answer.ContentType;
-            context.Response.ContentLength64 = answer.Body.Length;
+            context.Response.ContentLength64 = answer.PromisedLength ?? answer.Body.Length;
             await context.Response.OutputStream.WriteAsync(answer.Body);
-            context.Response.Close();
+            if (answer.PromisedLength is not null)
+            {
+                await context.Response.OutputStream.FlushAsync();
+                context.Response.Abort();
+            }
+            else
+                context.Response.Close();
         }
         catch (Exception) when (stop.IsCancellationRequested) { }
         catch (HttpListenerException) { }
@@ -102,5 +116,5 @@ sealed class LoopbackServer : IDisposable
 
     public sealed record Received(string Method, string Url, string? ContentType, long ContentLength, byte[] Body);
 
-    sealed record Reply(int Status, byte[] Body, string ContentType, int DelayMs);
+    sealed record Reply(int Status, byte[] Body, string ContentType, int DelayMs, int? PromisedLength = null);
 }

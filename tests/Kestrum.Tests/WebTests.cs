@@ -135,6 +135,18 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
+    public void A_line_that_fails_part_way_is_a_transfer_failure_not_a_file_that_could_not_be_saved()
+    {
+        var url = server.AnswerCut("/cut.bin", new byte[4096], promisedLength: 100_000);
+        var download = Download(url, "cut.bin");
+
+        Assert.True(download.Completed);
+        Assert.Equal((int)FileDownloaderStatusCode.UnknownError, download.StatusCode);
+        Assert.DoesNotContain("Unhandled IO exception", download.Error);
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void CancellingADownloadEndsItOnce()
     {
         var url = server.Answer("/slow", 200, "late", delayMs: 5000);

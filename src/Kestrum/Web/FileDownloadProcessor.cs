@@ -62,7 +62,8 @@ public sealed partial class FileDownloadRequest
                 case { Error: { } error } when DiskSpace.IsFull(error):
                     request.FailOnFullDisk();
                     break;
-                case { Error: IOException error }:
+                // The line failing part-way also reads as an I/O error; only the file's own counts as a save failure.
+                case { Error: IOException error } when error is not HttpIOException:
                     request.FailRequest(
                         $"Unhandled IO exception during file download.\n{error.Message} ",
                         (int)FileDownloaderStatusCode.FileSaveFailed
