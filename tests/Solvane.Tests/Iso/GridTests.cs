@@ -148,6 +148,40 @@ public sealed class GridTests : IDisposable
     }
 
     [Fact]
+    public void A_tile_rectangle_leaves_out_its_right_and_bottom_edges()
+    {
+        var rectangle = new Rectangle(2, 3, 4, 5);
+        Assert.Equal((6, 8, 20), (rectangle.Right, rectangle.Bottom, rectangle.Area));
+        Assert.Equal(
+            [true, true, false, false, false, false],
+            new Vector2i[] { new(2, 3), new(5, 7), new(6, 3), new(2, 8), new(1, 3), new(2, 2) }.Select(
+                rectangle.Contains
+            )
+        );
+        Assert.True(rectangle.Contains(new Vector2i(5, 7), new Vector2i(3, 3)));
+        Assert.True(rectangle.Contains(new Vector2i(0, 0), new Vector2i(3, 4)));
+        Assert.False(rectangle.Contains(new Vector2i(6, 3), new Vector2i(1, 1)));
+        Assert.False(rectangle.Contains(new Vector2i(3, 4), new Vector2i(0, 2)));
+    }
+
+    [Fact]
+    public void The_screen_centre_is_the_truncated_half_and_a_wide_screen_is_flatter_than_0_626()
+    {
+        try
+        {
+            Screen.Resize(1921, 1081);
+            Assert.Equal(new Vector2(960, 540), ScreenHelper.Centre);
+            Assert.True(ScreenHelper.isWideScreen());
+            Screen.Resize(1440, 1080);
+            Assert.False(ScreenHelper.isWideScreen());
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
+    }
+
+    [Fact]
     public void The_worker_answers_and_survives_the_map_being_rebuilt_during_searches()
     {
         List<LogEntry> errors = [];
