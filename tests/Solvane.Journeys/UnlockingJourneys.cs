@@ -216,6 +216,35 @@ public class UnlockingJourneys
         Assert.Equal("Palm <b>Bay", game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.PlainText));
     }
 
+    /// <summary>Leaving the game mid-repair keeps the tool hover; any other hover closes, as on a tap elsewhere.</summary>
+    [Fact]
+    public void A_pause_leaves_a_repair_hover_open_and_closes_other_hovers()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var house = (RotatableToUnlock)Staging.Find("guest_house");
+            Player.Tap(house);
+            Player.Minimize(5);
+            Player.Wait(1);
+            Assert.IsType<RotatableToUnlockHover>(UIController.get.ActiveHover);
+            Assert.True(UIController.get.isAnyHoverActive());
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+
+            Staging.SetLevel(15);
+            Staging.SetMoney(2100, 100);
+            GiveTools(1, 7, 9);
+            Tap(Clay);
+            Player.Click("Confirm");
+            Assert.True(UnlockFeatureHover.GetActive()?.IsOpen);
+            Player.Minimize(5);
+            Player.Wait(1);
+            Assert.False(UIController.get.isAnyHoverActive());
+            Assert.False(UnlockFeatureHover.GetActive()?.IsOpen);
+        });
+    }
+
     [Fact]
     public void An_emptied_name_brings_back_the_old_one_and_the_cave_and_the_pavilion_only_tease()
     {
