@@ -11,6 +11,9 @@ public class BalancingTests : PlayerFixture
     [InlineData(1, 3600, 1, 1)]
     [InlineData(5400, 10800, 9, 3)]
     [InlineData(2250, 3600, 5, 2)] // 2.5 diamonds round to the even number.
+    [InlineData(0, 0, 0, 0)] // A countdown of no length is free to finish, never a price below zero…
+    [InlineData(30, 0, 0, 0)]
+    [InlineData(-1800, 3600, 0, 0)] // …nor one read past its end.
     public void Time_has_a_price_in_diamonds(float left, float total, int building, int action) =>
         Assert.Equal(
             (building, action),

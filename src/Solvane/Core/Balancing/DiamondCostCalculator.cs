@@ -16,7 +16,9 @@ public static class DiamondCostCalculator
 
         var fullPrice = baseTime < TwoHours ? baseTime * 0.0021667f + 0.35f : (baseTime - TwoHours) * 0.0006f + 16;
         var cost = Numbers.Ceil(timeRemaining / baseTime * Numbers.Round(fullPrice));
-        return cost == 0 ? 1 : cost;
+        // Past its end, or with no length at all (0 / 0), a countdown would have a price below zero: paid, it would
+        // give diamonds. Such a one costs nothing, as an action's does.
+        return cost == 0 ? 1 : Math.Max(cost, 0);
     }
 
     /// <summary>Finishing any other timed action now.</summary>
