@@ -118,7 +118,7 @@ public partial class Zededadud : SuperObject
         {
             return ZededadudOrderAdvertised.Parse(text);
         }
-        catch (FormatException)
+        catch (Exception error) when (error is FormatException or OverflowException)
         {
             return null;
         }

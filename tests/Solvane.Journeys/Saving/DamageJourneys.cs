@@ -114,6 +114,28 @@ public class DamageJourneys
     }
 
     [Fact]
+    public void A_market_board_entry_too_large_to_read_is_dropped_and_the_rest_of_the_device_copy_plays()
+    {
+        using var game = Game.StartNew();
+        game.Run("stage level 8");
+        game.Do(() =>
+        {
+            SaveWith(coins: 400);
+            var id = CognitoEntry.saveID;
+            var json = JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id))))!;
+            var item = ResourcesHolder.val.items.All.First(entry => entry.reference.type == ItemType.BaseItem);
+            var sound = $"seller!06/01/2026 09:00:00!{item.reference}!2!9!False!False!False";
+            json["CoinAmount"] = 777;
+            json["ZededadudOffers"] = new JsonArray($"seller!a!{item.reference}!99999999999!9!False", sound);
+            Prefs.SetString(id, Encode(json.ToJsonString()));
+
+            Assert.Equal(777, Reload());
+            Assert.False(Directory.Exists(SaveLoadController.UnreadablePath));
+            Assert.Equal([sound], ReferenceHolder.Get().Zededadud.orders!.Select(order => order.ToString()));
+        });
+    }
+
+    [Fact]
     public void Both_copies_far_past_the_last_level_are_refused_without_a_level_up_or_its_gifts()
     {
         using var game = Game.StartNew();

@@ -66,6 +66,29 @@ public sealed class MarketTests : PlayerFixture
     }
 
     [Fact]
+    public void A_saved_board_drops_the_entries_it_cannot_read_and_keeps_the_rest()
+    {
+        var item = SomeItem();
+        var sound = $"seller!06/01/2026 09:00:00!{item}!2!9!False!False!False";
+        var save = new Save
+        {
+            ZededadudOffers =
+            [
+                $"s!a!{item}!99999999999!9!False",
+                $"s!b!{item}!2!-99999999999!False",
+                sound,
+                $"s!c!{item}!two!9!False",
+                $"s!d!{item}!2!9!maybe",
+                "s!e!BaseItem(99)!2!9!False",
+                "s!f",
+            ],
+        };
+        var building = new SceneObject().Spawn().Add<Zededadud>();
+        building.LoadState(save, 0);
+        Assert.Equal([sound], building.orders!.Select(order => order.ToString()));
+    }
+
+    [Fact]
     public void An_offer_expires_only_once_its_second_has_passed_and_the_neighbours_purchase_names_her()
     {
         var order = new ZededadudOrderStandard(Now) { buyerUser = new() { Name = "Bay" } };
