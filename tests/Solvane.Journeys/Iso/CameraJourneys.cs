@@ -161,10 +161,11 @@ public class CameraJourneys
             Player.Wait(CameraController.TapQuietSeconds + 0.5f);
             Assert.Equal(away.X, View.LookingAt.X, 1);
 
-            // Pressed while a glide moves the view, the tap lands on the tile that was under the pointer at the press.
+            // Pressed while a glide that a tap asked for moves the view, the tap lands on the tile that was under the
+            // pointer at the press.
             Player.Look("91,82");
             Player.Wait(CameraController.TapQuietSeconds + 0.1f);
-            View.SmoothMoveToPoint(away, 1);
+            View.SmoothMoveToPoint(away, 1, asked: true);
             Player.Frames(2);
             pressed.Clear();
             var aim = Player.Until("tile:89,83");

@@ -544,7 +544,7 @@ public class TutorialOverlayJourneys
     /// <summary>
     /// A step's glide to what it points at is the lesson's own: it goes at once though the player keeps the mouse on
     /// the move, and its hand comes into view with the view. The idle hand's glide, which nobody asked for, waits for
-    /// the pointer to rest.
+    /// the pointer to rest, and gives way to it when it moves again.
     /// </summary>
     [Fact]
     public void A_steps_glide_brings_its_hand_into_view_while_the_pointer_moves_and_the_idle_hands_waits()
@@ -596,14 +596,20 @@ public class TutorialOverlayJourneys
             MovingTheMouse(2);
             Assert.True(HandInView(), "The step's hand is out of view after its glide.");
 
-            // The view is taken away from the hand: its glide back, unasked, waits while the mouse moves.
+            // The view is taken away from the hand: its glide back, unasked, waits while the mouse moves, and once
+            // under way stops where it is as soon as the mouse moves again.
             LookAway();
             var away = view.LookingAt;
             Overlay.OfferCameraToPosition(hut.Centre);
             MovingTheMouse(CameraController.TapQuietSeconds + 1);
             Assert.Equal(away, view.LookingAt);
-            Player.Wait(CameraController.TapQuietSeconds + 2);
+            Player.Wait(CameraController.TapQuietSeconds + 0.3);
             Assert.NotEqual(away, view.LookingAt);
+            MovingTheMouse(0.1);
+            var stopped = view.LookingAt;
+            Player.Wait(2);
+            Assert.Equal(stopped, view.LookingAt);
+            Assert.False(BaseTutorialStep.InView(hut.Centre) && HandInView());
         });
     }
 }

@@ -79,6 +79,7 @@ public abstract partial class CameraController
     {
         while (!move.asked && PointerInUse)
             yield return null;
+        double moving = Clock.PreciseTime;
         var (start, startingZoom) = (lookingAt, OrthoSize);
         float distance = Vector3.Distance(start, move.destination);
 
@@ -89,6 +90,13 @@ public abstract partial class CameraController
 
         foreach (float time in Progress(move.moveDuration))
         {
+            // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides stops
+            // it where it is, rather than have the view slide on under what they aim at.
+            if (!move.asked && lastPointerUse >= moving)
+            {
+                Release(ref inputDrivenByMove);
+                yield break;
+            }
             float eased = moveCurve.Evaluate(time);
             MoveToPoint((start + eased * (move.destination - start)) with { Y = 0 });
             if (adjustsZoom)
