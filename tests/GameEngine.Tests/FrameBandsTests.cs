@@ -82,13 +82,14 @@ public class FrameBandsTests : EngineTest
             Draw(spread, bands: true);
             if (frame % 10 != 9)
                 continue;
-            // The same moment drawn both ways, once the copies the first frame asked for are made.
+            // The same moment drawn both ways, once the copies the first frame asked for are made; a still shadow
+            // scaled as it is drawn, until its tile is composed, may come out a level apart.
             Bakery.WaitUntilIdle();
             Draw(atOnce, bands: false);
             Draw(spread, bands: true);
             using var a = spread.Snapshot();
             using var b = atOnce.Snapshot();
-            AssertAlike(a, b, 0, $"frame {frame}");
+            AssertAlike(a, b, 1, $"frame {frame}");
         }
         Assert.True(FrameBands.FramesSpread - spreadBefore >= 100, "the frames were not drawn in bands");
     }

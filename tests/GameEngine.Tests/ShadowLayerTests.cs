@@ -9,12 +9,14 @@ namespace GameEngine.Tests;
 public class ShadowLayerTests : EngineTest
 {
     /// <summary>A small box on a wide, soft shadow, so that shadows overlap each other and cross the tiles' edges.</summary>
-    static readonly Sprite standing = new("standing", () =>
-    {
-        using var body = SKSurface.Create(new SKImageInfo(30, 40));
-        body.Canvas.Clear(SKColors.Coral);
-        return new SpriteImage(body.Snapshot(), new(15, 38), 50) { Shadow = SoftShadow() };
-    });
+    static readonly Sprite standing = Standing();
+
+    static Sprite Standing() => new("standing", () =>
+        {
+            using var body = SKSurface.Create(new SKImageInfo(30, 40));
+            body.Canvas.Clear(SKColors.Coral);
+            return new SpriteImage(body.Snapshot(), new(15, 38), 50) { Shadow = SoftShadow() };
+        });
 
     static readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1920, 1080));
     readonly List<SceneObject> things = [];
@@ -58,9 +60,15 @@ public class ShadowLayerTests : EngineTest
     }
 
     [Fact]
-    public void A_walker_never_spoils_the_tiles_it_crosses()
+    public void A_walker_never_spoils_the_tiles_it_crosses_and_only_its_shadow_is_drawn_from_a_copy()
     {
+        // Of a picture of its own, which no screenshot has copied.
+        var sprite = Standing();
+        foreach (var thing in things)
+            thing.Get<SpriteRenderer>()!.Sprite = sprite;
         Play(3 * ShadowLayer.FramesToSettle);
+        // Composed from the shadow itself, and drawn alone until then without a copy at its size.
+        Assert.Equal(0, ShadowCopies(sprite));
         var walker = things[12];
         for (var step = 0; step < 40; step++)
         {
@@ -70,6 +78,14 @@ public class ShadowLayerTests : EngineTest
                 LooksAsAlone($"step {step}");
         }
         Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+        Assert.Equal(1, ShadowCopies(sprite));
+    }
+
+    /// <summary>The copies kept of the shadow's picture, at any size.</summary>
+    static int ShadowCopies(Sprite sprite)
+    {
+        var shadow = sprite.TryGet()!.Shadow!.Image.UniqueId;
+        return ImagePainter.KeptCopies.Count(copy => copy.Source == shadow && copy.Copy is not null);
     }
 
     [Fact]
@@ -101,11 +117,14 @@ public class ShadowLayerTests : EngineTest
         }
     }
 
-    /// <summary>The last frame beside a screenshot, which draws each shadow alone from the same copies.</summary>
+    /// <summary>
+    /// The last frame beside a screenshot, which draws each shadow alone from its copy at its size. A still shadow is
+    /// scaled anew instead, which rounds a level or two apart from its copy, and here up to three overlap.
+    /// </summary>
     void LooksAsAlone(string when)
     {
         using var frame = surface.Snapshot();
         using var alone = Engine.Capture();
-        AssertAlike(frame, alone, 3, when);
+        AssertAlike(frame, alone, 6, when);
     }
 }

@@ -8,7 +8,8 @@ namespace GameEngine;
 /// thread among them. Every drawing falls on a pixel in the same order, with the same paint and through the same
 /// transform, so pictures, sprites and their shadows come out to the pixel as drawn at once; only the soft edge of a
 /// path or a blur that crosses a band's edge may come out a few levels apart, as its coverage is reckoned from the
-/// band's first row. Main thread only, but for the bands' threads.
+/// band's first row, and a picture scaled as it is drawn, such as a still shadow until its tile is composed, a level
+/// apart, as its pixels are mapped back onto it through the band's own offset. Main thread only, but for the bands' threads.
 /// </summary>
 static unsafe class FrameBands
 {

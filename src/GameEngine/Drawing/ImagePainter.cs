@@ -166,6 +166,40 @@ public static partial class ImagePainter
         return copy.Image;
     }
 
+    /// <summary>
+    /// Drawn as its copy at its size would be, onto the same whole pixels, but from a copy only where one is already
+    /// kept: otherwise scaled anew, and no copy is made nor kept longer for it. For a picture drawn this way for a few
+    /// frames only, such as a still shadow until its tile is composed: the copies of a large screen's still shadows,
+    /// baked at a third of the size drawn, held ten times the shadows themselves.
+    /// </summary>
+    internal static void DrawWithoutCopy(SKCanvas canvas, SKImage image, SKRect place, ColorEffect effect)
+    {
+        if (Screen.IsAccelerated || CopyKey(image, place, effect) is not { } found)
+        {
+            DrawScaled(canvas, image, place, Sampling, effect);
+            return;
+        }
+        var box = place.Standardized;
+        var (left, top) = (MathF.Floor(box.Left + 0.5f), MathF.Floor(box.Top + 0.5f));
+        var alpha = new ColorEffect(Color.White.WithAlpha(effect.Tint.A)).ToPaint();
+        if (found.IsItself)
+            canvas.DrawImage(image, left, top, exact, alpha);
+        else if (copies.TryGetValue(found.Key, out var copy) && copy.Image is { } kept)
+            canvas.DrawImage(kept, left, top, exact, alpha);
+        else
+        {
+            var (width, height) = (found.Key.Width, found.Key.Height);
+            var (right, bottom) = (left + Math.Abs(width), top + Math.Abs(height));
+            var whole = new SKRect(
+                width < 0 ? right : left,
+                height < 0 ? bottom : top,
+                width < 0 ? left : right,
+                height < 0 ? top : bottom
+            );
+            DrawScaled(canvas, image, whole, fine, effect);
+        }
+    }
+
     static void DrawScaled(
         SKCanvas canvas,
         SKImage image,

@@ -37,6 +37,9 @@ public static class ShadowLayer
         public Look Look;
         public int StableSince;
         public int LastSeen;
+
+        /// <summary>Its look changed since it was first seen, as a walker's does: its shadow is drawn from a copy.</summary>
+        public bool HasMoved;
     }
 
     /// <summary>One shadow of this frame. <see cref="Box"/> is in pixels from the world's origin.</summary>
@@ -47,6 +50,7 @@ public static class ShadowLayer
         public Look Look;
         public PixelBox Box;
         public bool IsStill;
+        public bool HasMoved;
         public int TilesComposed;
     }
 
@@ -139,7 +143,7 @@ public static class ShadowLayer
             out var known
         );
         if (!known || state.Look != look)
-            (state.Look, state.StableSince) = (look, frame);
+            (state.Look, state.StableSince, state.HasMoved) = (look, frame, known);
         state.LastSeen = frame;
         casts.Add(
             new()
@@ -149,6 +153,7 @@ public static class ShadowLayer
                 Look = look,
                 Box = new(left, top, left + Math.Abs(width), top + Math.Abs(height)),
                 IsStill = frame - state.StableSince >= FramesToSettle,
+                HasMoved = state.HasMoved,
             }
         );
     }
@@ -182,13 +187,16 @@ public static class ShadowLayer
                     CastAt(i).TilesComposed++;
             }
             else if (frame - tile.ChangedAt >= FramesToSettle && composed < MostComposedPerFrame)
-                composed += Compose(tile) ? 1 : 0;
+            {
+                Compose(tile);
+                composed++;
+            }
         }
 
         for (var i = 0; i < casts.Count; i++)
         {
             var cast = casts[i];
-            if (!cast.IsStill || cast.TilesComposed == 0)
+            if (!cast.IsStill && cast.HasMoved)
                 ImagePainter.Draw(
                     canvas,
                     cast.Shadow.Image,
@@ -196,6 +204,8 @@ public static class ShadowLayer
                     cast.Shadow.Effect,
                     cast.Shadow.MayPopIn
                 );
+            else if (cast.TilesComposed == 0)
+                ImagePainter.DrawWithoutCopy(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect);
             else
                 DrawOutsideWholeTiles(canvas, cast);
         }
@@ -293,14 +303,12 @@ public static class ShadowLayer
     static PixelBox BoxOf(in Look look) =>
         new(look.X, look.Y, look.X + Math.Abs(look.Width), look.Y + Math.Abs(look.Height));
 
-    /// <summary>Composes the tile from its still shadows, as they are drawn alone; false if it has none.</summary>
-    static bool Compose(Tile tile)
+    /// <summary>
+    /// Composes the tile from its still shadows, each onto the whole pixels it is drawn on alone and scaled as its copy
+    /// would be, so that the tile looks as its shadows do alone.
+    /// </summary>
+    static void Compose(Tile tile)
     {
-        // Each shadow is composed from its copy at its size, so that the tile looks as its shadows do alone; one drawn
-        // meanwhile has its copy made.
-        foreach (var i in tile.Casts)
-            if (!ImagePainter.IsCopied(casts[i].Shadow.Image, casts[i].Shadow.Place, casts[i].Shadow.Effect))
-                return false;
         Drop(tile);
         var canvas = Board.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -311,7 +319,7 @@ public static class ShadowLayer
             var cast = casts[i];
             var place = cast.Shadow.Place;
             place.Offset(shift);
-            ImagePainter.Draw(canvas, cast.Shadow.Image, place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+            ImagePainter.DrawWithoutCopy(canvas, cast.Shadow.Image, place, cast.Shadow.Effect);
             tile.Composed[cast.Id] = cast.Look;
         }
         // Only the part with any shadow in it: a tile's corners are often bare, and blending them costs all the same.
@@ -323,7 +331,6 @@ public static class ShadowLayer
         );
         tile.Offset = new(shaded.Left, shaded.Top);
         bytes += Sprite.BytesOf(tile.Picture);
-        return true;
     }
 
     /// <summary>The smallest box that holds every pixel of the tile with any shadow, at least one pixel.</summary>
@@ -358,7 +365,7 @@ public static class ShadowLayer
                 continue;
             canvas.Save();
             canvas.ClipRect(SKRect.Create(origin.X + tile.Column * Side, origin.Y + tile.Row * Side, Side, Side));
-            ImagePainter.Draw(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect, cast.Shadow.MayPopIn);
+            ImagePainter.DrawWithoutCopy(canvas, cast.Shadow.Image, cast.Shadow.Place, cast.Shadow.Effect);
             canvas.Restore();
         }
     }
