@@ -141,6 +141,18 @@ public sealed class LoggingTests
         Assert.True(logger.CanDisplayLog(0, Severity.Info, ref categories));
     }
 
+    [Theory]
+    [InlineData(typeof(ILoggerOutput))]
+    [InlineData(typeof(UnfinishedOutput))]
+    [InlineData(typeof(string))]
+    public void A_configured_type_that_is_no_output_to_make_writes_to_the_console(Type named)
+    {
+        var logger = new Logger([]);
+        var config = new TestConfig { OutputProviderType = named };
+        logger.AddConfig(config);
+        Assert.IsType<EngineOutput>(logger.FindConfiguration(config)!.output);
+    }
+
     [Fact]
     public void MessagesAreFormattedOnlyForOutputsThatTakeThem()
     {
@@ -228,6 +240,13 @@ sealed class TestConfig(params CategoryConfig[] categories) : ILoggerOutputConfi
     public Severity TypeFilter { get; set; } = SeverityFilter.Everything;
     public Type? OutputProviderType { get; init; } = typeof(RecordingOutput);
     public bool DisableBuiltInOutput { get; init; }
+}
+
+abstract class UnfinishedOutput : ILoggerOutput
+{
+    public abstract void Log(object? message, uint priority, Severity severity, EngineObject? context);
+
+    public abstract void Log(object? message, uint priority, Severity severity);
 }
 
 sealed class RecordingOutput : ILoggerOutput

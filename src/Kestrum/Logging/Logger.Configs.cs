@@ -39,7 +39,8 @@ public sealed partial class Logger
 
     static ILoggerOutput? CreateOutput(Type? outputType)
     {
-        if (outputType is null || !typeof(ILoggerOutput).IsAssignableFrom(outputType))
+        // The type is named in the configuration, which a downloaded patch may change.
+        if (outputType is null || !Utility.ReflectionUtility.IsCreatableAs(outputType, typeof(ILoggerOutput)))
         {
             GameEngine.Log.Warning($"Log output type {outputType} is not an output; writing to the console instead.");
             return new EngineOutput();
