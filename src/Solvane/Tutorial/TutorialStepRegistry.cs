@@ -100,6 +100,7 @@ public static class TutorialStepRegistry
         [nameof(GlobalEventBuildingStep)] = () => new GlobalEventBuildingStep(),
         [nameof(TapOnMapStep)] = () => new TapOnMapStep(),
         [nameof(NameSpaStep)] = () => new NameSpaStep(),
+        [nameof(NameSpaOutroStep)] = () => new NameSpaOutroStep(),
         [nameof(UnlockOrchardStep)] = () => new UnlockOrchardStep(),
         [nameof(ExploreLockedFeatureStep)] = () => new ExploreLockedFeatureStep(),
         [nameof(FlowersAppearStep)] = () => new FlowersAppearStep(),

@@ -129,6 +129,42 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// Ann's words on the resort's new name, here met again after a reload: the view comes to the sign, whose name
+    /// shows whole beside her talk, neither off screen nor under her cloud, name, figure or answer.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(720, 1280)]
+    public void The_sign_Ann_praises_shows_beside_her_words(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Run("stage level 3");
+        game.Run($"stage tutorial {StepTag.name_spa_outro}");
+        var wrong = game.Ask(() =>
+        {
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's talk", 10);
+            Player.Wait(5);
+            var name = ReferenceHolder.Get().ResortNameSign.nameOnSign;
+            var at = Camera.Main!.WorldToScreen(name.Owner.Position).XY();
+            // The name's ends, as drawn at the usual zoom.
+            var half = new Vector2(60 * Math.Min(Screen.Width, Screen.Height) / 900f, 0);
+            var talk = UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)!;
+            return new[] { at - half, at, at + half }
+                .Where(point =>
+                    point.X < 0
+                    || point.Y < 0
+                    || point.X > Screen.Width
+                    || point.Y > Screen.Height
+                    || talk.Covered().Any(covered => covered.Contains(point))
+                )
+                .Select(point => $"{point} of the name {at} is hidden")
+                .FirstOrDefault();
+        });
+        Assert.Null(wrong);
+    }
+
+    /// <summary>
     /// A player who opened the university by a tap of their own before the chain asked, and quits at the step that
     /// asks: the chain does not wait for a purchase that is already made, at the reload or as the step comes.
     /// </summary>

@@ -244,6 +244,15 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         View.staffSpeechBubble.SetSpeechBubbleAnimated(bubble);
     }
 
+    /// <summary>What of the screen the open talk covers, in pixels from the bottom left: its cloud, the speaker's name, figure and answers.</summary>
+    public IEnumerable<Rect> Covered()
+    {
+        yield return View.staffSpeechBubble.Owner.Rect.ScreenRect;
+        yield return View.titleLoc.Owner.Rect.ScreenRect;
+        yield return View.characterFigure.Owner.Rect.ScreenRect;
+        yield return View.talkButtonsPanelManager.Owner.Rect.ScreenRect;
+    }
+
     public void InitChapterTalk(StoryChapter chapter)
     {
         currentStoryChapter = chapter;

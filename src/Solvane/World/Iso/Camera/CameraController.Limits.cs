@@ -61,6 +61,15 @@ public abstract partial class CameraController
         return new(shift.X, 0, shift.Y);
     }
 
+    /// <summary>The ground point at the middle of the view were it shifted by so many pixels, and then kept within the limits.</summary>
+    public Vector3 ReachableCentre(Vector2 shift)
+    {
+        var target = RayCast(ScreenHelper.Centre + shift);
+        if (MoveRestrictionEnabled)
+            target += RestrictPoint(ShiftInside(CalcBounds(shift), Allowed));
+        return target with { Y = 0 };
+    }
+
     protected override void OnLateUpdate()
     {
         if (MoveRestrictionEnabled)
