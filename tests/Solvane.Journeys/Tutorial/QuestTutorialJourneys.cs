@@ -443,6 +443,12 @@ public class QuestTutorialJourneys
             Player.Until(() => Running() == QuestType.VouchersTutorial, "the vouchers lesson", 5);
             Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light on the reward", 5);
             Player.Wait(1);
+            // The light lies around the vouchers, wherever the board puts them, and leaves the Treat button out.
+            var lit = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
+            var board = UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup)!.popupUI;
+            var vouchers = board.voucherGift.Rect.ScreenRect;
+            Assert.True(lit.Contains(vouchers.Min) && lit.Contains(vouchers.Max - Vector2.One), $"{vouchers} in {lit}");
+            Assert.False(lit.Overlaps(board.sendButton.Owner.Rect.ScreenRect), $"{lit} over the Treat button");
             // The words may lie under the light; a tap anywhere goes on.
             Player.Click("TutorialHudAvatarPanel/Screen button");
             Player.Until(() => Running() is null, "the lesson to end", 5);

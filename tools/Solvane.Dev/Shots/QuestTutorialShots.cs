@@ -144,6 +144,19 @@ static class QuestTutorialShots
         Start(QuestType.AnnChapterShowTip);
     }
 
+    /// <summary>A guest who brings vouchers: the light on them, on the job board, as the window's shape lays it out.</summary>
+    [Shot(Seconds = 3)]
+    static void VouchersOnTheBoard()
+    {
+        Have("Massage");
+        GameState.Get().GlobalEventsTutorialCompleted = true;
+        GameState.Get().VouchersTutorialCompleted = false;
+        Staging.SetLevelWithNothingOpen(9);
+        Player.WaitForClientAt("Massage");
+        Staging.Order("Massage", seconds: 120, coins: 40, experience: 3);
+        Player.Room("Massage").ShowQueuePopup();
+    }
+
     /// <summary>The festival has begun: the hand on its button.</summary>
     [Shot(Seconds = 4)]
     static void FestivalButton()

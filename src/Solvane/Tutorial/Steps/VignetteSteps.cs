@@ -150,9 +150,19 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 StartCounting();
                 break;
             case vouchers_intro when panel == UiPanel.JobBoardPopup:
-                Light(VouchersReward, Curve.LargeScale);
+                LightVouchers();
                 break;
         }
+    }
+
+    /// <summary>Around the vouchers among the board's pay, wherever the window's shape puts them.</summary>
+    void LightVouchers()
+    {
+        var board = UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup);
+        if (board?.popupUI.OrNull()?.voucherGift.OrNull() is { ActiveInHierarchy: true } vouchers)
+            ShowVignette(vouchers, ElementMargin, Curve.LargeScale);
+        else
+            Light(VouchersReward, Curve.LargeScale);
     }
 
     /// <summary>Around the client's needs on the job board, wherever the window's shape puts them.</summary>
