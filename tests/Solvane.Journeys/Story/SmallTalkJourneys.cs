@@ -68,6 +68,26 @@ public class SmallTalkJourneys
         return (story, chapter);
     }
 
+    /// <summary>"Tap the island to go on": a tap on a building, the guest house or the talker's own room, is a tap on the island too.</summary>
+    [Theory]
+    [InlineData("guest_house")]
+    [InlineData(Massage)]
+    public void A_tap_on_a_building_closes_the_talk_as_a_tap_on_the_island_does(string building)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            DiahsTalkDue();
+            Player.ClickOn(Room.GetBadgeController()!.Owner);
+            var panel = Scenes.Find<SmalltalkPanelUI>()!;
+            Player.Until(() => panel.closeInfoObject.ActiveInHierarchy, "the talk's last line", 10);
+            var tapped = SolvaneAreasMapController.Map.FindRotatableObject(building)!;
+            Player.PressAt(Player.OnScreen(tapped.Centre));
+            Player.Release();
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.SmallTalkUI), "the talk closed", 3);
+        });
+    }
+
     [Fact]
     public void A_talk_closed_by_a_tap_on_its_lines_leaves_the_next_press_and_the_escape_key_to_the_game()
     {

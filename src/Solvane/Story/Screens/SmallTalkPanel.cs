@@ -461,9 +461,22 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
             return;
         listening = on;
         if (on)
+        {
             UIComponent.OnShow += OnOtherPanel;
+            NotificationCenter.Instance.ObjectSelected.Notification += OnBuildingTapped;
+        }
         else
+        {
             UIComponent.OnShow -= OnOtherPanel;
+            NotificationCenter.Instance.ObjectSelected.Notification -= OnBuildingTapped;
+        }
+    }
+
+    /// <summary>A building is the island too: once the last line asks for a tap on the island, a tap on one goes on.</summary>
+    void OnBuildingTapped(ObjectEventArgs tapped)
+    {
+        if (closesOnTouch)
+            SolvaneAreasMapController.Current?.CloseAsTouchWould();
     }
 
     void OnOtherPanel(UiPanel panel)
