@@ -196,8 +196,8 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void NameSpa() => At(StepTag.name_spa);
 
-    // Once the view has come to the sign, which waits for the tap that named the resort to be a moment past.
-    [Shot(Seconds = 5)]
+    // Once the view has come to the sign: the glide waits for the tap that named the resort to be a moment past.
+    [Shot(Seconds = 7)]
     static void NameSpaOutro() => At(StepTag.name_spa_outro);
 
     [Shot(Seconds = 2.5)]
