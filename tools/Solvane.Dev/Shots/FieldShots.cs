@@ -63,15 +63,32 @@ static class FieldShots
         Player.Wait(.6);
     }
 
+    /// <summary>
+    /// The row's first seed sown on every field twenty seconds ago. A new game's fields start ripe, and then the hover
+    /// holds the sickle, not seeds: they are reaped first.
+    /// </summary>
     [Shot]
     static void FieldGrowing()
     {
-        Player.Tap(Fields[0]);
-        Player.PressOn("FieldTool");
+        if (Fields.Exists(field => field.IsReadyToCollect))
+            Reap();
+        Player.Look(Fields[0].Centre);
+        if (PlantFieldHover.GetActive() == null)
+            Player.Tap(Fields[0]);
+        Player.Until("FieldTool", 5);
+        var seed = Scenes
+            .FindAll<PlantFieldHoverElement>()
+            .FirstOrDefault(element =>
+                element.GetItem() != null && element.IsUnlocked && Targets.Locate(element.Owner) is not null
+            )
+            ?? throw new DriveException("The fields' hover shows no seed to sow.");
+        Player.PressAt(Targets.Locate(seed.Owner)!.Value);
         Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
         foreach (var field in Fields)
             Player.GlideTo(field.Centre);
         Player.Release();
+        if (!Fields.TrueForAll(field => field.Producing))
+            throw new DriveException("The sweep left a field unsown.");
         Player.Wait(20);
         Player.Tap(Fields[0]);
         Player.Wait(.6);
