@@ -40,6 +40,31 @@ public sealed class HostTests : IDisposable
     }
 
     [Fact]
+    public void Work_from_a_worker_that_fails_leaves_the_rest_of_its_frame_s_work_running()
+    {
+        var failures = new List<LogEntry>();
+        Action<LogEntry> record = entry =>
+        {
+            if (entry.Kind == LogKind.Unhandled)
+                failures.Add(entry);
+        };
+        GameEngine.Log.Written += record;
+        var worker = new Thread(() =>
+        {
+            ThreadUtility.ExecuteOnMainThread(() => journal.Add("first"));
+            ThreadUtility.ExecuteOnMainThread(() => throw new InvalidOperationException("broken"));
+            ThreadUtility.ExecuteOnMainThread(() => journal.Add("third"));
+        });
+        worker.Start();
+        worker.Join();
+        ThreadUtility.InvokeAwaitingCallbacks();
+        GameEngine.Log.Written -= record;
+
+        Assert.Equal(["first", "third"], journal);
+        Assert.Equal("broken", Assert.Single(failures).Exception?.Message);
+    }
+
+    [Fact]
     public void Delayed_calls_wait_a_frame_at_least_and_only_real_time_passes_at_time_scale_zero()
     {
         host.InvokeAfter(() => journal.Add("no delay"), 0);

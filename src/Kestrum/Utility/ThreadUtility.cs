@@ -46,11 +46,17 @@ public static class ThreadUtility
             AwaitingCallbacks += callback;
     }
 
-    /// <summary>Runs what was queued, in order; what is queued meanwhile waits for the next call.</summary>
+    /// <summary>
+    /// Runs what was queued, in order; what is queued meanwhile waits for the next call. Each runs on its own, so one
+    /// that fails is reported and the others still run: the batch has left the queue and could not come back.
+    /// </summary>
     public static void InvokeAwaitingCallbacks()
     {
         wasDispatched = true;
-        Interlocked.Exchange(ref awaitingCallbacks, null)?.Invoke();
+        if (Interlocked.Exchange(ref awaitingCallbacks, null) is not { } batch)
+            return;
+        foreach (var callback in batch.GetInvocationList())
+            GameEngine.Log.Guard((Action)callback, "work brought to the main thread");
     }
 
     public static Thread? RunMethodInThread(Action? target, Action? callback = null)
