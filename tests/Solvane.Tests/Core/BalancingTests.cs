@@ -247,6 +247,41 @@ public class BalancingTests : PlayerFixture
         Assert.Equal(experience, AlgorithmHolder.GetExpForExpand(cost));
     }
 
+    /// <summary>The cost line is the server's: one below zero made buying land pay out, one past counting wrapped.</summary>
+    [Theory]
+    [InlineData(5.9732f, 0.0046f, 0f, 0, 6, 96)]
+    [InlineData(5.9732f, 0.0046f, 0f, 500, 60, 960)]
+    [InlineData(5.9732f, 0.0046f, -10f, 0, 0, 0)]
+    [InlineData(-5f, 0f, 0f, 0, 0, 0)]
+    [InlineData(5.9732f, 1f, 0f, 500, int.MaxValue, int.MaxValue)]
+    [InlineData(200_000_000f, 0f, 0f, 0, 200_000_000, int.MaxValue)]
+    [InlineData(0f, 1f, 0f, 500, 0, 0)] // Nothing times an endless growth is no number at all.
+    public void Land_costs_the_cost_line_per_tile_and_never_less_than_nothing_nor_past_the_largest_price(
+        float a,
+        float b,
+        float c,
+        int builtTiles,
+        int perTile,
+        int piece
+    )
+    {
+        BundleManager.Instance.config = new()
+        {
+            ExpandCostA = a,
+            ExpandCostB = b,
+            ExpandCostC = c,
+        };
+        new SceneObject().Spawn().Add<SolvaneAreasMapController>().buildedTilesCount = builtTiles;
+        var land = new Area { size = new(4, 4) };
+        var forSale = new SingleRectArea(
+            new RectWallInfo(land, land.areaID, default, default),
+            land,
+            new GameArea(SolvaneArea.Field, forSave: true),
+            addToMap: false
+        );
+        Assert.Equal((perTile, piece), (AlgorithmHolder.GetCostPerTile(), AlgorithmHolder.GetExpandCost(forSale)));
+    }
+
     [Theory]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 12, 30)]
     [InlineData("30#15#2024-01-01 00:00:00#2024-01-31 00:00:00#10", 9, 15)]

@@ -18,10 +18,16 @@ public static partial class AlgorithmHolder
     private static AlgorithmHolderValuesDatabase Defaults => ResourcesHolder.val.algorithmHolderDatabase;
     private static int PlayerLevel => GameState.Get().actualLevel;
 
+    /// <summary>Never below 0, whatever the server's cost line makes of it; a price past counting is the largest.</summary>
     public static int GetCostPerTile() =>
-        Numbers.Ceil(BundleManager.GetExpandCostFunc().GetValue(SolvaneAreasMapController.Map.buildedTilesCount));
+        Coins(
+            Math.Ceiling(BundleManager.GetExpandCostFunc().GetValue(SolvaneAreasMapController.Map.buildedTilesCount))
+        );
 
-    public static int GetExpandCost(IMapArea mapArea) => GetCostPerTile() * mapArea.GetTilesCount();
+    public static int GetExpandCost(IMapArea mapArea) => Coins((double)GetCostPerTile() * mapArea.GetTilesCount());
+
+    /// <summary>A price in whole coins: paying one below 0 would give coins, and one past the largest would wrap.</summary>
+    static int Coins(double price) => double.IsNaN(price) ? 0 : (int)Math.Clamp(price, 0, int.MaxValue);
 
     /// <summary>Never below 0, whatever the server's cost line makes of the price.</summary>
     public static int GetExpForExpand(int costInCoins) =>
