@@ -163,6 +163,69 @@ public class ClientCardJourneys
     }
 
     [Fact]
+    public void The_suite_badge_puts_a_gift_box_before_coins_and_taps_the_hut_only_once_the_camera_is_there()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.PremiumGuestIn(Hut);
+            var other = (RelaxRoom)Staging.Find("RelaxRoom9");
+            var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
+            Suite.AddCollectable(new(CollectableData.CollectableType.Coin, 7, EconomySource.Treatment));
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            Assert.Equal(
+                (true, false, false, Suite),
+                (suite.Badge.ActiveSelf, suite.Flower.ActiveSelf, suite.Timer.ActiveSelf, suite.tmpRoom)
+            );
+            Assert.NotSame(Solvane.Art.Glyphs.GreenTick, suite.BadgeIcon.Sprite);
+
+            other.AddCollectable(new(CollectableData.CollectableType.GiftBox, 1, EconomySource.Treatment));
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            Assert.Equal((Solvane.Art.Glyphs.GreenTick, other), (suite.BadgeIcon.Sprite, suite.tmpRoom));
+            other.collectables.Clear();
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            Assert.Same(Suite, suite.tmpRoom);
+
+            Player.Look(new Vector3(20, 0, 20));
+            var coins = GameState.Get().CoinAmount;
+            Player.Click("Premium suite");
+            Player.Wait(0.6);
+            Assert.True(Suite.HasCollectable(CollectableData.CollectableType.Coin));
+            Player.Until(
+                () => !Suite.HasCollectable(CollectableData.CollectableType.Coin),
+                "the coins collected at the hut",
+                5
+            );
+            Player.Until(() => GameState.Get().CoinAmount == coins + 7, "the coins counted", 5);
+        });
+    }
+
+    [Fact]
+    public void A_note_left_on_the_hut_is_taken_at_once_and_the_wait_opens_once_the_camera_is_there()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var guest = Staging.PremiumGuestIn(Hut);
+            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            Player.Until(() => Suite.clientList.Count == 0, "the guest gone", 30);
+            if (!Suite.HasCollectable(CollectableData.CollectableType.ClientNotes))
+                Suite.AddCollectable(new(CollectableData.CollectableType.ClientNotes, 1, EconomySource.Treatment));
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
+            Assert.False(suite.Badge.ActiveSelf || suite.Flower.ActiveSelf || suite.Timer.ActiveSelf);
+
+            Player.Look(new Vector3(20, 0, 20));
+            Player.Click("Premium suite");
+            Player.Wait(0.6);
+            Assert.False(Suite.HasCollectable(CollectableData.CollectableType.ClientNotes));
+            Assert.False(Targets.IsOnScreen(Game.Text(Localization.Get("CC_PREMIUM_CLIENT_LEFT_FLOAT"))));
+            Assert.False(UIManager.IsPanelShown(UiPanel.WaitingForClientPopup));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.WaitingForClientPopup), "the wait for the next guest", 5);
+        });
+    }
+
+    [Fact]
     public void The_suite_button_flowers_for_a_guest_ready_to_treat_and_opens_their_card()
     {
         using var game = Game.StartNew();
