@@ -1,0 +1,6 @@
+namespace Solvane;
+
+public sealed class StaffAvatarData
+{
+    public StaffAvatarUI.BgType bgType;
+}
