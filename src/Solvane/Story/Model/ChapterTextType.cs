@@ -1,0 +1,12 @@
+namespace Solvane;
+
+public enum ChapterTextType
+{
+    Title,
+    Teaser,
+    Intro,
+    InProgress,
+    Epilogue,
+    Claim,
+    Thx,
+}

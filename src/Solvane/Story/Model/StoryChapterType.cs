@@ -1,0 +1,7 @@
+namespace Solvane;
+
+public enum StoryChapterType
+{
+    type_default,
+    type_dynamic,
+}
