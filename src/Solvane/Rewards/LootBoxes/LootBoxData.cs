@@ -90,16 +90,16 @@ public static class LootBoxRandomizer
 {
     static readonly int[] TankTools =
     [
-        (int)IAPController.SpecialItemsIndexes.Brick,
-        (int)IAPController.SpecialItemsIndexes.Screwdriver,
-        (int)IAPController.SpecialItemsIndexes.Bolt,
+        (int)SpecialItemsIndexes.Brick,
+        (int)SpecialItemsIndexes.Screwdriver,
+        (int)SpecialItemsIndexes.Bolt,
     ];
 
     static readonly int[] StorageTools =
     [
-        (int)IAPController.SpecialItemsIndexes.Hammer,
-        (int)IAPController.SpecialItemsIndexes.Blueprint,
-        (int)IAPController.SpecialItemsIndexes.Measure,
+        (int)SpecialItemsIndexes.Hammer,
+        (int)SpecialItemsIndexes.Blueprint,
+        (int)SpecialItemsIndexes.Measure,
     ];
 
     public static List<GiftReward> Get(LootBoxData box)

@@ -1,5 +1,5 @@
 using static Solvane.IAPControllerGiftingHelper;
-using Tools = Solvane.IAPController.SpecialItemsIndexes;
+using Tools = Solvane.SpecialItemsIndexes;
 
 namespace Solvane;
 

@@ -225,20 +225,6 @@ public sealed partial class IAPController
 
     public sealed record IAP_GameItem(ItemRef Item, int Amount);
 
-    public enum SpecialItemsIndexes
-    {
-        Hammer,
-        Blueprint,
-        Brick,
-        Shovel,
-        Bolt,
-        Measure,
-        Screwdriver,
-        Axe,
-        Dynamite,
-        Hoe,
-    }
-
     /// <summary>Starts the store, once a save has been loaded or a new game begun.</summary>
     public void Initialize()
     {

@@ -8,24 +8,24 @@ public static class IAPControllerGiftingHelper
 {
     public const float delayIncrement = 0.4f;
 
-    static readonly IAPController.SpecialItemsIndexes[] StorageTools =
+    static readonly SpecialItemsIndexes[] StorageTools =
     [
-        IAPController.SpecialItemsIndexes.Bolt,
-        IAPController.SpecialItemsIndexes.Measure,
-        IAPController.SpecialItemsIndexes.Brick,
-        IAPController.SpecialItemsIndexes.Blueprint,
-        IAPController.SpecialItemsIndexes.Hammer,
-        IAPController.SpecialItemsIndexes.Screwdriver,
+        SpecialItemsIndexes.Bolt,
+        SpecialItemsIndexes.Measure,
+        SpecialItemsIndexes.Brick,
+        SpecialItemsIndexes.Blueprint,
+        SpecialItemsIndexes.Hammer,
+        SpecialItemsIndexes.Screwdriver,
     ];
 
-    static readonly IAPController.SpecialItemsIndexes[] RemovableTools =
+    static readonly SpecialItemsIndexes[] RemovableTools =
     [
-        IAPController.SpecialItemsIndexes.Axe,
-        IAPController.SpecialItemsIndexes.Dynamite,
-        IAPController.SpecialItemsIndexes.Hoe,
+        SpecialItemsIndexes.Axe,
+        SpecialItemsIndexes.Dynamite,
+        SpecialItemsIndexes.Hoe,
     ];
 
-    public static ItemRef Tool(IAPController.SpecialItemsIndexes index) => new(ItemType.SpecialItem, (int)index);
+    public static ItemRef Tool(SpecialItemsIndexes index) => index.Ref();
 
     public static IEnumerable<ItemRef> StorageToolItems => StorageTools.Select(Tool);
 
