@@ -91,6 +91,9 @@ public abstract class FullscreenAd : IAd
 
     public abstract void Hide();
 
+    /// <summary>The view reports the ad closed, with the event's data.</summary>
+    internal abstract void HideFromView(string data);
+
     public void Destroy() => isDestroyed = true;
 
     public void Impress()
@@ -141,6 +144,8 @@ public sealed class Interstitial : FullscreenAd
     private protected override void HandleAdEvent(string adId, string eventId, string data) =>
         InterstitialController.HandleAdEvent(adId, eventId, data);
 
+    internal override void HideFromView(string data) => Hide();
+
     public override void Hide() =>
         NextFrame(() =>
         {
@@ -168,6 +173,8 @@ public sealed class Rewarded : FullscreenAd
         RewardedController.HandleAdEvent(adId, eventId, data);
 
     public override void Hide() => HideWithResult(false);
+
+    internal override void HideFromView(string data) => HideWithResult(EventData.Flag(data));
 
     public void HideWithResult(bool grant) =>
         NextFrame(() =>

@@ -2,34 +2,34 @@ using System.Collections.Concurrent;
 
 namespace Kestrum.CrossPromo;
 
-/// <summary>Hands out house interstitials and routes their view's events to them.</summary>
-public sealed class InterstitialController : AdUnitControllerBase
+/// <summary>Hands out one kind of full-screen house advertisement and routes its view's events to the ad they name.</summary>
+public abstract class FullscreenAdController<TAd> : AdUnitControllerBase
+    where TAd : FullscreenAd
 {
-    internal static InterstitialController? controller;
-    internal readonly ConcurrentDictionary<string, Interstitial> activeAds = [];
-
-    public override AdUnit SupportedAdUnit => AdUnit.Interstitial;
+    static readonly string Kind = typeof(TAd).Name;
+    static FullscreenAdController<TAd>? controller;
+    internal readonly ConcurrentDictionary<string, TAd> activeAds = [];
 
     public override void Initialize() => controller = this;
 
     public override void Deinitialize() => controller = null;
 
-    public override IAd? GetAdForPlacement(string placement)
+    private protected virtual bool IsHiddenEvent(string eventId) => eventId == "hidden";
+
+    private protected TAd Track(TAd ad)
     {
-        if (!IsAvailable || QueueOf(placement)?.GetNextReadyQueueElement(true, true) is not { } ad)
-            return null;
-        var made = new Interstitial(Guid.NewGuid().ToString(), ad, DisplayedAdInfo.FromAdData(ad, placement), Service);
-        activeAds[made.identifier] = made;
-        return made;
+        activeAds[ad.identifier] = ad;
+        return ad;
     }
 
     public static void HandleAdEvent(string adId, string eventId, string data)
     {
         if (controller is not { } self)
         {
-            Log.Error("[CP] Interstitial event received, but the controller is not set!");
+            Log.Error($"[CP] {Kind} event received, but the controller is not set!");
             return;
         }
+        var name = Kind.ToLowerInvariant();
         self.activeAds.TryGetValue(adId, out var ad);
         switch (eventId)
         {
@@ -37,38 +37,44 @@ public sealed class InterstitialController : AdUnitControllerBase
                 if (ad is not null)
                     ad.Click();
                 else
-                    Log.Warning("Received a 'clicked' event for interstitial which is no longer available.");
+                    Log.Warning($"Received a 'clicked' event for {name} which is no longer available.");
                 break;
-            case "hidden":
+            case var hidden when self.IsHiddenEvent(hidden):
                 if (ad is not null && self.activeAds.TryRemove(adId, out _))
-                    ad.Hide();
+                    ad.HideFromView(data);
                 else
-                    Log.Warning("Received a 'hidden' event for interstitial which is no longer available.");
+                    Log.Warning($"Received a 'hidden' event for {name} which is no longer available.");
                 break;
             case "shown":
                 if (ad is not null)
                     ad.OnAdExecuted(EventData.Flag(data));
                 else
-                    Log.Warning("Received an 'executed' event for interstitial which is no longer available.");
+                    Log.Warning($"Received an 'executed' event for {name} which is no longer available.");
                 break;
             default:
-                Log.Error($"[CP] Unrecognized ad event {eventId} for interstitial with id {adId} and data: {data}");
+                Log.Error($"[CP] Unrecognized ad event {eventId} for {name} with id {adId} and data: {data}");
                 break;
         }
     }
 }
 
-/// <summary>Hands out house rewarded videos and routes their view's events to them.</summary>
-public sealed class RewardedController : AdUnitControllerBase
+/// <summary>Hands out house interstitials.</summary>
+public sealed class InterstitialController : FullscreenAdController<Interstitial>
 {
-    internal static RewardedController? controller;
-    internal readonly ConcurrentDictionary<string, Rewarded> activeAds = [];
+    public override AdUnit SupportedAdUnit => AdUnit.Interstitial;
 
+    public override IAd? GetAdForPlacement(string placement) =>
+        IsAvailable && QueueOf(placement)?.GetNextReadyQueueElement(true, true) is { } ad
+            ? Track(new Interstitial(Guid.NewGuid().ToString(), ad, DisplayedAdInfo.FromAdData(ad, placement), Service))
+            : null;
+}
+
+/// <summary>Hands out house rewarded videos.</summary>
+public sealed class RewardedController : FullscreenAdController<Rewarded>
+{
     public override AdUnit SupportedAdUnit => AdUnit.Rewarded;
 
-    public override void Initialize() => controller = this;
-
-    public override void Deinitialize() => controller = null;
+    private protected override bool IsHiddenEvent(string eventId) => eventId is "OnAdHidden" or "hidden";
 
     public override IAd? GetAdForPlacement(string placement)
     {
@@ -86,42 +92,6 @@ public sealed class RewardedController : AdUnitControllerBase
             Log.InfoFormat("[CP] GetNextReadyQueueElement returned null, placement = {0}", placement);
             return null;
         }
-        var made = new Rewarded(Guid.NewGuid().ToString(), ad, DisplayedAdInfo.FromAdData(ad, placement), Service);
-        activeAds[made.identifier] = made;
-        return made;
-    }
-
-    public static void HandleAdEvent(string adId, string eventId, string data)
-    {
-        if (controller is not { } self)
-        {
-            Log.Error("[CP] Rewarded event received, but the controller is not set!");
-            return;
-        }
-        self.activeAds.TryGetValue(adId, out var ad);
-        switch (eventId)
-        {
-            case "click":
-                if (ad is not null)
-                    ad.Click();
-                else
-                    Log.Warning("Received a 'clicked' event for rewarded which is no longer available.");
-                break;
-            case "OnAdHidden" or "hidden":
-                if (ad is not null && self.activeAds.TryRemove(adId, out _))
-                    ad.HideWithResult(EventData.Flag(data));
-                else
-                    Log.Warning("Received a 'hidden' event for rewarded which is no longer available.");
-                break;
-            case "shown":
-                if (ad is not null)
-                    ad.OnAdExecuted(EventData.Flag(data));
-                else
-                    Log.Warning("Received an 'executed' event for rewarded which is no longer available.");
-                break;
-            default:
-                Log.Error($"[CP] Unrecognized ad event {eventId} for rewarded with id {adId} and data: {data}");
-                break;
-        }
+        return Track(new Rewarded(Guid.NewGuid().ToString(), ad, DisplayedAdInfo.FromAdData(ad, placement), Service));
     }
 }
