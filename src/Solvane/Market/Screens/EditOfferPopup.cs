@@ -3,53 +3,19 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-public interface IEditOfferPopupData
+/// <summary>What the edit popup shows of an offer; one advertised now can only be removed, any other also advertised.</summary>
+public sealed class EditOfferData
 {
-    string ItemAmount { get; }
-    string OfferPrice { get; }
-    string RemoveOfferPrice { get; }
-    Sprite? ItemIcon { get; }
-    Action? OnButtonExit { get; }
-    Action? OnRemoveOfferAction { get; }
-}
-
-/// <summary>An offer that is advertised now: it can only be removed.</summary>
-public sealed class EditAdvertisedOfferData : IEditOfferPopupData
-{
+    public bool advertised;
     public string itemAmount = "";
     public Sprite? itemIcon;
     public string offerPrice = "";
     public Action? onButtonExit;
     public Action? onRemoveOfferAction;
     public string removeOfferPrice = "";
-
-    public string ItemAmount => itemAmount;
-    public string OfferPrice => offerPrice;
-    public string RemoveOfferPrice => removeOfferPrice;
-    public Sprite? ItemIcon => itemIcon;
-    public Action? OnButtonExit => onButtonExit;
-    public Action? OnRemoveOfferAction => onRemoveOfferAction;
 }
 
-/// <summary>Any other offer: it can also be advertised.</summary>
-public sealed class EditNotAdvertisedOfferData : IEditOfferPopupData
-{
-    public string itemAmount = "";
-    public Sprite? itemIcon;
-    public string offerPrice = "";
-    public Action? onButtonExit;
-    public Action? onRemoveOfferAction;
-    public string removeOfferPrice = "";
-
-    public string ItemAmount => itemAmount;
-    public string OfferPrice => offerPrice;
-    public string RemoveOfferPrice => removeOfferPrice;
-    public Sprite? ItemIcon => itemIcon;
-    public Action? OnButtonExit => onButtonExit;
-    public Action? OnRemoveOfferAction => onRemoveOfferAction;
-}
-
-public abstract class EditOfferPopupViewStrategy : ViewStrategy<IEditOfferPopupData, EditOfferPopupUI>
+public abstract class EditOfferPopupViewStrategy : ViewStrategy<EditOfferData, EditOfferPopupUI>
 {
     public static void ClearPopup(EditOfferPopupUI view)
     {
@@ -58,20 +24,20 @@ public abstract class EditOfferPopupViewStrategy : ViewStrategy<IEditOfferPopupD
         view.SetAdvertisedCheckmarkActive(false);
     }
 
-    protected static void SetCommon(IEditOfferPopupData data, EditOfferPopupUI view)
+    protected static void SetCommon(EditOfferData data, EditOfferPopupUI view)
     {
         ClearPopup(view);
-        view.SetItemIcon(data.ItemIcon);
-        view.SetItemAmount(data.ItemAmount);
-        view.SetOfferPrice(data.OfferPrice);
-        view.SetCloseButton(data.OnButtonExit);
-        view.SetRemoveOfferButton(data.OnRemoveOfferAction, data.RemoveOfferPrice);
+        view.SetItemIcon(data.itemIcon);
+        view.SetItemAmount(data.itemAmount);
+        view.SetOfferPrice(data.offerPrice);
+        view.SetCloseButton(data.onButtonExit);
+        view.SetRemoveOfferButton(data.onRemoveOfferAction, data.removeOfferPrice);
     }
 }
 
 public sealed class EditAdvertisedOfferViewStrategy : EditOfferPopupViewStrategy
 {
-    public override void SetView(IEditOfferPopupData data, EditOfferPopupUI view)
+    public override void SetView(EditOfferData data, EditOfferPopupUI view)
     {
         SetCommon(data, view);
         view.SetAdvertisedTagActive(true);
@@ -82,7 +48,7 @@ public sealed class EditAdvertisedOfferViewStrategy : EditOfferPopupViewStrategy
 
 public sealed class EditNotAdvertisedOfferViewStrategy : EditOfferPopupViewStrategy
 {
-    public override void SetView(IEditOfferPopupData data, EditOfferPopupUI view)
+    public override void SetView(EditOfferData data, EditOfferPopupUI view)
     {
         SetCommon(data, view);
         view.SetAdvertiseButtonActive(true);
@@ -90,16 +56,13 @@ public sealed class EditNotAdvertisedOfferViewStrategy : EditOfferPopupViewStrat
     }
 }
 
-public sealed class EditOfferPopupController : ViewController<IEditOfferPopupData, EditOfferPopupUI>
+public sealed class EditOfferPopupController : ViewController<EditOfferData, EditOfferPopupUI>
 {
-    static readonly Dictionary<Type, EditOfferPopupViewStrategy> strategies = new()
-    {
-        [typeof(EditAdvertisedOfferData)] = new EditAdvertisedOfferViewStrategy(),
-        [typeof(EditNotAdvertisedOfferData)] = new EditNotAdvertisedOfferViewStrategy(),
-    };
+    static readonly EditOfferPopupViewStrategy Advertised = new EditAdvertisedOfferViewStrategy(),
+        NotAdvertised = new EditNotAdvertisedOfferViewStrategy();
 
-    protected override ViewStrategy<IEditOfferPopupData, EditOfferPopupUI>? StrategyFor(IEditOfferPopupData model) =>
-        strategies.GetValueOrDefault(model.GetType());
+    protected override ViewStrategy<EditOfferData, EditOfferPopupUI>? StrategyFor(EditOfferData model) =>
+        model.advertised ? Advertised : NotAdvertised;
 
     public EditOfferAdvertiseButtonUI? GetAdvertiseButton()
     {
@@ -189,9 +152,10 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
             order.pricePerUnit.ToString(CultureInfo.InvariantCulture),
             Building.DeleteOfferCost.ToString(CultureInfo.InvariantCulture)
         );
-        IEditOfferPopupData data = advertisedNow
-            ? new EditAdvertisedOfferData
+        Controller.Initialize(
+            new EditOfferData
             {
+                advertised = advertisedNow,
                 itemAmount = amount,
                 offerPrice = price,
                 removeOfferPrice = remove,
@@ -199,16 +163,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
                 onButtonExit = Exit,
                 onRemoveOfferAction = DeleteOffer,
             }
-            : new EditNotAdvertisedOfferData
-            {
-                itemAmount = amount,
-                offerPrice = price,
-                removeOfferPrice = remove,
-                itemIcon = itemIcon,
-                onButtonExit = Exit,
-                onRemoveOfferAction = DeleteOffer,
-            };
-        Controller.Initialize(data);
+        );
         if (advertisedNow || Controller.GetAdvertiseButton() is not { } button)
             return;
         if (Building.TimeTillFreeAd > 0)
