@@ -54,8 +54,6 @@ public sealed partial class AdsController : Component
     public AdType currentAdType;
 
     static AdsController? current;
-    public static List<Action> toCallOnMainThread = [];
-    static readonly Lock queueLock = new();
     public static Dictionary<AdType, AdsConfig> adConfigs = [];
 
     public static event OnSuccessGiftAdWatch? onSuccessGiftAdWatch;
@@ -89,8 +87,6 @@ public sealed partial class AdsController : Component
         }
         current = this;
         Log.Info("AdsController Start");
-        lock (queueLock)
-            toCallOnMainThread = [];
         SetDefaultConfigs();
         Nimbra.VideoDisplayEvent += OnOpened;
         Nimbra.VideoCancelEvent += OnClosed;
@@ -253,10 +249,11 @@ public sealed partial class AdsController : Component
             ? ReferenceHolder.Get().adGuyOfferController?.GetGiftRewardType().ToString() ?? "Default"
             : "Default";
 
+    /// <summary>The provider reports from any thread: what follows a report runs on the main thread, in order.</summary>
     static void Queue(params Action[] actions)
     {
-        lock (queueLock)
-            toCallOnMainThread.AddRange(actions);
+        foreach (var action in actions)
+            MainThread.Post(action);
     }
 
     static SoundsController Sounds => SoundsController.Instance;
@@ -299,21 +296,6 @@ public sealed partial class AdsController : Component
         else
             RaiseCancelled?.Invoke();
         onAdClosedAction?.Invoke();
-    }
-
-    protected override void OnUpdate()
-    {
-        List<Action> due;
-        lock (queueLock)
-        {
-            if (toCallOnMainThread.Count == 0)
-                return;
-            due = toCallOnMainThread;
-            toCallOnMainThread = [];
-        }
-        Log.Info("in toCallOnMainThread calling");
-        foreach (var action in due)
-            Log.Guard(action, nameof(AdsController));
     }
 
     public void OnSuccess(AdType adType)

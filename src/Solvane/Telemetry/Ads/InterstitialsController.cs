@@ -9,8 +9,6 @@ namespace Solvane;
 public sealed class InterstitialsController : Component
 {
     static InterstitialsController? instance;
-    public List<Action> toCallOnMainThread = [];
-    readonly Lock queueLock = new();
 
     /// <summary>The controller the resort made; none, with a warning, before it.</summary>
     public static InterstitialsController? Instance
@@ -59,12 +57,6 @@ public sealed class InterstitialsController : Component
         instance = null;
     }
 
-    void Queue(Action action)
-    {
-        lock (queueLock)
-            toCallOnMainThread.Add(action);
-    }
-
     void OnFailedToLoad()
     {
         Log.Warning("InterstitialController: Ad failed to load");
@@ -74,29 +66,14 @@ public sealed class InterstitialsController : Component
     void OnOpened()
     {
         Log.Info("InterstitialController: Ad opened");
-        Queue(() => SoundsController.Instance.MuteAudioTemporary());
+        MainThread.Post(() => SoundsController.Instance.MuteAudioTemporary());
     }
 
     void OnClosed()
     {
         Log.Info("InterstitialController: Ad closed");
-        Queue(() => SoundsController.Instance.UnmuteAudioAfterTemporary());
+        MainThread.Post(() => SoundsController.Instance.UnmuteAudioAfterTemporary());
         LoadInterstitial();
-    }
-
-    protected override void OnUpdate()
-    {
-        List<Action> due;
-        lock (queueLock)
-        {
-            if (toCallOnMainThread.Count == 0)
-                return;
-            due = toCallOnMainThread;
-            toCallOnMainThread = [];
-        }
-        Log.Info("in toCallOnMainThread calling");
-        foreach (var action in due)
-            Log.Guard(action, nameof(InterstitialsController));
     }
 
     public void HandlePostVisit(bool Visiting, Save? save)
