@@ -8,26 +8,22 @@ namespace Solvane;
 /// countdown and a close button. A tap on the picture is the ad's click; a rewarded one closed before its countdown ends
 /// pays nothing.
 /// </summary>
-public sealed class HouseAd : Component
+public sealed class HouseAd : FullWindowAd
 {
-    public const float RewardedSeconds = 5;
-    public const float InterstitialSeconds = 4;
-
-    public Label countdown = null!;
-    public ButtonUI closeButton = null!,
-        creativeButton = null!;
-    public Slider progress = null!;
+    public ButtonUI creativeButton = null!;
     public Image creative = null!;
 
     WebViewKind kind;
     string? adId;
-    float shownFor,
-        length;
-    bool completed;
 
-    public bool IsShowing => adId is not null;
+    public override bool IsShowing => adId is not null;
     public WebViewKind Kind => kind;
     public string? AdId => adId;
+
+    protected override UiPanel Panel => UiPanel.HouseAd;
+
+    protected override (string Earned, string Done, string RewardIn, string EndsIn) CountdownTerms =>
+        ("HOUSE_AD/REWARD_EARNED", "HOUSE_AD/DONE", "HOUSE_AD/REWARD_IN", "HOUSE_AD/ENDS_IN");
 
     WebView View => WebView.Of(kind);
 
@@ -40,61 +36,20 @@ public sealed class HouseAd : Component
         }
         if (IsShowing)
             Finish();
-        (this.kind, this.adId, shownFor, completed) = (kind, adId, 0, false);
-        length = kind == WebViewKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
+        (this.kind, this.adId) = (kind, adId);
+        Begin(kind == WebViewKind.Rewarded);
         creative.Sprite = picture;
-        closeButton.SetOnClickAction(Close);
         creativeButton.SetOnClickAction(() => HouseAdViews.Later(View, adId, "click", ""));
-        Refresh();
-        UIManager.onShowPanel(UiPanel.HouseAd);
+        ShowCard();
         HouseAdViews.Later(View, adId, "shown", "true");
     }
 
-    /// <summary>The close button, at any moment.</summary>
-    public void Close()
-    {
-        if (!IsShowing)
-            return;
-        UIManager.onClosePanel(UiPanel.HouseAd);
-        Finish();
-    }
-
-    void Finish()
+    protected override void Finish()
     {
         if (adId is not { } closing)
             return;
         adId = null;
-        HouseAdViews.Later(View, closing, "hidden", kind == WebViewKind.Rewarded && completed ? "true" : "false");
-    }
-
-    /// <summary>Closed by anything else (the back key, a panel that closes all): the same as the close button.</summary>
-    protected override void OnDisabled() => Finish();
-
-    protected override void OnLateUpdate()
-    {
-        if (!IsShowing)
-            return;
-        if (Owner.Parent is { } parent && parent.Children[^1] != Owner)
-            Owner.SetAsLastSibling();
-        shownFor += Clock.RealDeltaTime;
-        completed |= shownFor >= length;
-        Refresh();
-    }
-
-    void Refresh()
-    {
-        progress.NormalizedValue = Math.Min(1, shownFor / length);
-        var seconds = (int)MathF.Ceiling(Math.Max(0, length - shownFor));
-        countdown.Text = (completed, kind) switch
-        {
-            (true, WebViewKind.Rewarded) => Localization.Get("HOUSE_AD/REWARD_EARNED"),
-            (true, _) => Localization.Get("HOUSE_AD/DONE"),
-            (_, WebViewKind.Rewarded) => Localization.Format(
-                "HOUSE_AD/REWARD_IN",
-                TimeHelper.GetFormattedShortTime(seconds)
-            ),
-            _ => Localization.Format("HOUSE_AD/ENDS_IN", TimeHelper.GetFormattedShortTime(seconds)),
-        };
+        HouseAdViews.Later(View, closing, "hidden", kind == WebViewKind.Rewarded && Completed ? "true" : "false");
     }
 }
 

@@ -7,11 +7,8 @@ namespace Solvane;
 /// The desktop's own advertisement: a full-window card of the resort's art with a countdown and a close button, drawn
 /// above everything, holding back input from what lies beneath. Closed before its countdown ends, it pays nothing.
 /// </summary>
-public sealed class PlaceholderAd : Component
+public sealed class PlaceholderAd : FullWindowAd
 {
-    public const float RewardedSeconds = 5;
-    public const float InterstitialSeconds = 4;
-
     /// <summary>Puts the game's own advertisement behind the desktop's mediation service.</summary>
     public static void Install()
     {
@@ -20,23 +17,21 @@ public sealed class PlaceholderAd : Component
         TesterOverlay.Install();
     }
 
-    public Label countdown = null!,
-        caption = null!;
-    public ButtonUI closeButton = null!;
-    public Slider progress = null!;
+    public Label caption = null!;
     public Image scene = null!;
     public Sprite[] scenes = [];
 
     PlaceholderAdKind kind;
-    float shownFor,
-        length;
-    bool completed;
     Action? onCompleted,
         onClosed;
 
-    public bool IsShowing => onClosed is not null;
+    public override bool IsShowing => onClosed is not null;
     public PlaceholderAdKind Kind => kind;
-    public float SecondsLeft => Math.Max(0, length - shownFor);
+
+    protected override UiPanel Panel => UiPanel.PlaceholderAd;
+
+    protected override (string Earned, string Done, string RewardIn, string EndsIn) CountdownTerms =>
+        ("AD/REWARD_EARNED", "AD/DONE", "AD/REWARD_IN", "AD/ENDS_IN");
 
     static readonly string[] Captions = ["AD/SCENE_1", "AD/SCENE_2", "AD/SCENE_3"];
     const float SceneSeconds = 1.8f;
@@ -46,68 +41,29 @@ public sealed class PlaceholderAd : Component
         if (IsShowing)
             Finish();
         (this.kind, onCompleted, onClosed) = (kind, completed, closed);
-        (shownFor, this.completed) = (0, false);
-        length = kind == PlaceholderAdKind.Rewarded ? RewardedSeconds : InterstitialSeconds;
-        closeButton.SetOnClickAction(Close);
-        Refresh();
-        UIManager.onShowPanel(UiPanel.PlaceholderAd);
+        Begin(kind == PlaceholderAdKind.Rewarded);
+        ShowCard();
         opened();
     }
 
-    /// <summary>The close button, at any moment: before the end of the countdown no reward is earned.</summary>
-    public void Close()
-    {
-        if (!IsShowing)
-            return;
-        UIManager.onClosePanel(UiPanel.PlaceholderAd);
-        Finish();
-    }
-
-    void Finish()
+    protected override void Finish()
     {
         var closed = onClosed;
         (onClosed, onCompleted) = (null, null);
         closed?.Invoke();
     }
 
-    /// <summary>Closed by anything else (the back key, a panel that closes all): the same as the close button.</summary>
-    protected override void OnDisabled() => Finish();
+    protected override void OnCompleted() => onCompleted?.Invoke();
 
-    protected override void OnLateUpdate()
+    protected override void Refresh()
     {
-        if (!IsShowing)
-            return;
-        if (Owner.Parent is { } parent && parent.Children[^1] != Owner)
-            Owner.SetAsLastSibling();
-        shownFor += Clock.RealDeltaTime;
-        if (!completed && shownFor >= length)
-        {
-            completed = true;
-            onCompleted?.Invoke();
-        }
-        Refresh();
-    }
-
-    void Refresh()
-    {
-        var index = (int)(shownFor / SceneSeconds) % scenes.Length;
-        var within = shownFor % SceneSeconds / SceneSeconds;
+        var index = (int)(ShownFor / SceneSeconds) % scenes.Length;
+        var within = ShownFor % SceneSeconds / SceneSeconds;
         scene.Sprite = scenes[index];
         scene.Owner.LocalScale = new(1 + .08f * within);
         scene.Owner.LocalPosition = new(40 * (within - .5f), 0, 0);
         caption.Text = Localization.Get(Captions[index]);
-        progress.NormalizedValue = Math.Min(1, shownFor / length);
-        var seconds = (int)MathF.Ceiling(SecondsLeft);
-        countdown.Text = (completed, kind) switch
-        {
-            (true, PlaceholderAdKind.Rewarded) => Localization.Get("AD/REWARD_EARNED"),
-            (true, _) => Localization.Get("AD/DONE"),
-            (_, PlaceholderAdKind.Rewarded) => Localization.Format(
-                "AD/REWARD_IN",
-                TimeHelper.GetFormattedShortTime(seconds)
-            ),
-            _ => Localization.Format("AD/ENDS_IN", TimeHelper.GetFormattedShortTime(seconds)),
-        };
+        base.Refresh();
     }
 
     /// <summary>Reaches the panel when an advertisement is asked for, building it on first use.</summary>
