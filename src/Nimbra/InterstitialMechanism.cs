@@ -14,15 +14,20 @@ public sealed class InterstitialMechanism : Component
     public event Action? InterstitialClickEvent;
     public event Action? InterstitialFailEvent;
 
-    public int normalAdsCounter;
-    public int cpInterstitialInterval;
-    public IAd? cpInterstitial;
-    public int cpInterstitialCounter;
-    public int cpInterstitialMaxNumber = -1;
+    public readonly HouseAdMix<IAd> house;
     public string lastPlacement = "";
     public bool showBannerAgain;
-    public bool firstNonCPFired;
     IAdsProvider? adsProvider;
+
+    public InterstitialMechanism() =>
+        house = new(
+            AdUnit.Interstitial,
+            "Interstitial",
+            OnInterstitialClick,
+            OnInterstitialDisplay,
+            OnCpHidden,
+            OnCpShowFailed
+        );
 
     static IFirebaseRemoteConfigService? RemoteConfig => Core.GetService<IFirebaseRemoteConfigService>();
 
@@ -59,106 +64,39 @@ public sealed class InterstitialMechanism : Component
         Core.WillDeinitialize -= DeinitializeCrossPromo;
     }
 
-    void GetConfiguration(IReadOnlyDictionary<string, string> _)
-    {
-        if (Nimbra.GetParameter("CpInterstitialPossibleFirst") == "TRUE")
-            firstNonCPFired = true;
-        if (Nimbra.GetParameter("OvloInterstitialInterval") is { Length: > 0 } interval)
-        {
-            cpInterstitialInterval = int.TryParse(interval, out var parsed) ? parsed : 0;
-            if (cpInterstitialInterval > 0 && cpInterstitial is null && firstNonCPFired)
-                LoadCpInterstitial();
-        }
-        if (Nimbra.GetParameter("OvloInterstitialMaxNumber") is { Length: > 0 } max)
-            cpInterstitialMaxNumber = int.TryParse(max, out var parsed) ? parsed : -1;
-    }
+    void GetConfiguration(IReadOnlyDictionary<string, string> _) => house.Configure();
 
-    public bool IsInterstitialReady(string placement)
-    {
-        if (adsProvider?.IsInterstitialReady(placement) == true)
-            return true;
-        if (!firstNonCPFired)
-            return false;
-        if (cpInterstitial is not null)
-            return true;
-        LoadCpInterstitial();
-        return cpInterstitial is not null;
-    }
+    public bool IsInterstitialReady(string placement) =>
+        adsProvider?.IsInterstitialReady(placement) == true || house.IsReady(load: true);
 
     public void ShowInterstitial(string placement)
     {
         lastPlacement = placement;
-        if (cpInterstitialInterval >= 1 && normalAdsCounter + 1 >= cpInterstitialInterval)
+        switch (
+            house.Show(
+                () => adsProvider?.IsInterstitialReady(placement) == true,
+                () => adsProvider!.ShowAdWithLocation(placement)
+            )
+        )
         {
-            if (cpInterstitial is null)
-                LoadCpInterstitial();
-            if (cpInterstitial is { } turn && IsCpInterstitialAllowed())
-            {
-                normalAdsCounter = 0;
-                firstNonCPFired = true;
-                cpInterstitialCounter++;
-                turn.Show();
-                return;
-            }
+            case MixTurn.House:
+                house.firstNonCPFired = true;
+                break;
+            case MixTurn.None:
+                StartRoutine(AtEndOfFrame(OnInterstitialFail));
+                break;
         }
-        if (adsProvider?.IsInterstitialReady(placement) == true)
-        {
-            normalAdsCounter++;
-            adsProvider.ShowAdWithLocation(placement);
-            return;
-        }
-        if (cpInterstitialInterval >= 0)
-        {
-            if (cpInterstitial is null)
-                LoadCpInterstitial();
-            if (cpInterstitial is { } fallback && IsCpInterstitialAllowed())
-            {
-                normalAdsCounter = 0;
-                cpInterstitialCounter++;
-                fallback.Show();
-                return;
-            }
-        }
-        StartRoutine(AtEndOfFrame(OnInterstitialFail));
     }
 
     public void StartCachingInterstitial() => adsProvider?.StartCachingInterstitial();
 
-    public bool IsCpInterstitialReady()
-    {
-        if (cpInterstitial is not null)
-            return true;
-        LoadCpInterstitial();
-        return cpInterstitial is not null;
-    }
+    public bool IsCpInterstitialReady() => house.IsLoaded();
 
-    public bool IsCpInterstitialAllowed() =>
-        cpInterstitialMaxNumber < 0 || cpInterstitialCounter < cpInterstitialMaxNumber;
+    public bool IsCpInterstitialAllowed() => house.IsAllowed();
 
-    public void LoadCpInterstitial()
-    {
-        if (cpInterstitialInterval < 0)
-            return;
-        if (Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Interstitial) is not { } ad)
-            return;
-        cpInterstitial = ad;
-        ad.Clicked += OnInterstitialClick;
-        ad.Shown += OnInterstitialDisplay;
-        ad.Hidden += OnCpHidden;
-        ad.ShowFailed += OnCpShowFailed;
-    }
+    public void LoadCpInterstitial() => house.Load();
 
-    public void DestroyCpInterstitial()
-    {
-        if (cpInterstitial is not { } ad)
-            return;
-        ad.Clicked -= OnInterstitialClick;
-        ad.Shown -= OnInterstitialDisplay;
-        ad.Hidden -= OnCpHidden;
-        ad.ShowFailed -= OnCpShowFailed;
-        ad.Destroy();
-        cpInterstitial = null;
-    }
+    public void DestroyCpInterstitial() => house.Destroy();
 
     public void DeinitializeCrossPromo() => DestroyCpInterstitial();
 

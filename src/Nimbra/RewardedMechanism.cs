@@ -15,14 +15,12 @@ public class RewardedMechanism : Component
     public event Action? VideoCanceledEvent;
     public event Action? VideoClickEvent;
 
-    public int normalAdsCounter;
-    public int cpRewardedInterval;
-    public Rewarded? cpRewarded;
-    public int cpRewardedCounter;
-    public int cpRewardedMaxNumber = -1;
+    public readonly HouseAdMix<Rewarded> house;
     public string lastPlacement = "";
-    public bool firstNonCPFired;
     IAdsProvider? adsProvider;
+
+    public RewardedMechanism() =>
+        house = new(AdUnit.Rewarded, "Rewarded", OnVideoClickEvent, OnCpShown, OnCpHidden, OnCpShowFailed);
 
     static IFirebaseRemoteConfigService? RemoteConfig => Core.GetService<IFirebaseRemoteConfigService>();
 
@@ -61,96 +59,36 @@ public class RewardedMechanism : Component
         Core.WillDeinitialize -= DeinitializeCrossPromo;
     }
 
-    void GetConfiguration(IReadOnlyDictionary<string, string> _)
-    {
-        if (Nimbra.GetParameter("CpRewardedPossibleFirst") == "TRUE")
-            firstNonCPFired = true;
-        if (Nimbra.GetParameter("OvloRewardedInterval") is { Length: > 0 } interval)
-        {
-            cpRewardedInterval = int.TryParse(interval, out var parsed) ? parsed : 0;
-            if (cpRewardedInterval > 0 && cpRewarded is null && firstNonCPFired)
-                LoadCpRewarded();
-        }
-        if (Nimbra.GetParameter("OvloRewardedMaxNumber") is { Length: > 0 } max)
-            cpRewardedMaxNumber = int.TryParse(max, out var parsed) ? parsed : -1;
-    }
+    void GetConfiguration(IReadOnlyDictionary<string, string> _) => house.Configure();
 
-    public bool IsRewardedReady(string placement, bool withCP)
-    {
-        if (adsProvider?.IsVideoAvailable(placement) == true)
-            return true;
-        if (!firstNonCPFired)
-            return false;
-        if (withCP && cpRewarded is null)
-            LoadCpRewarded();
-        return cpRewarded is not null;
-    }
+    public bool IsRewardedReady(string placement, bool withCP) =>
+        adsProvider?.IsVideoAvailable(placement) == true || house.IsReady(load: withCP);
 
     public void ShowRewarded(string placement)
     {
         lastPlacement = placement;
-        if (cpRewardedInterval >= 1 && normalAdsCounter + 1 >= cpRewardedInterval && TryShowCpRewarded())
-            return;
-        if (adsProvider?.IsVideoAvailable(placement) == true)
-        {
-            firstNonCPFired = true;
-            normalAdsCounter++;
-            adsProvider.ShowVideo(placement);
-            return;
-        }
-        if (cpRewardedInterval >= 0 && TryShowCpRewarded())
-            return;
-        StartRoutine(AtEndOfFrame(() => OnVideoFailEvent(lastPlacement)));
-    }
-
-    bool TryShowCpRewarded()
-    {
-        if (cpRewarded is null)
-            LoadCpRewarded();
-        if (cpRewarded is not { } ad || !IsCpRewardedAllowed())
-            return false;
-        normalAdsCounter = 0;
-        cpRewardedCounter++;
-        ad.Show();
-        return true;
+        var provider = adsProvider;
+        var turn = house.Show(
+            () => provider?.IsVideoAvailable(placement) == true,
+            () =>
+            {
+                house.firstNonCPFired = true;
+                provider!.ShowVideo(placement);
+            }
+        );
+        if (turn == MixTurn.None)
+            StartRoutine(AtEndOfFrame(() => OnVideoFailEvent(lastPlacement)));
     }
 
     public bool IsRewardedShowed() => adsProvider?.IsVideoShowed() ?? false;
 
-    public bool IsCpRewardedReady()
-    {
-        if (cpRewarded is not null)
-            return true;
-        LoadCpRewarded();
-        return cpRewarded is not null;
-    }
+    public bool IsCpRewardedReady() => house.IsLoaded();
 
-    public bool IsCpRewardedAllowed() => cpRewardedMaxNumber < 0 || cpRewardedCounter < cpRewardedMaxNumber;
+    public bool IsCpRewardedAllowed() => house.IsAllowed();
 
-    public void LoadCpRewarded()
-    {
-        if (cpRewardedInterval < 0)
-            return;
-        if (Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Rewarded) is not Rewarded ad)
-            return;
-        cpRewarded = ad;
-        ad.Clicked += OnVideoClickEvent;
-        ad.Shown += OnCpShown;
-        ad.Hidden += OnCpHidden;
-        ad.ShowFailed += OnCpShowFailed;
-    }
+    public void LoadCpRewarded() => house.Load();
 
-    public void DestroyCpRewarded()
-    {
-        if (cpRewarded is not { } ad)
-            return;
-        ad.Clicked -= OnVideoClickEvent;
-        ad.Shown -= OnCpShown;
-        ad.Hidden -= OnCpHidden;
-        ad.ShowFailed -= OnCpShowFailed;
-        ad.Destroy();
-        cpRewarded = null;
-    }
+    public void DestroyCpRewarded() => house.Destroy();
 
     public void DeinitializeCrossPromo() => DestroyCpRewarded();
 
@@ -160,7 +98,7 @@ public class RewardedMechanism : Component
         StartRoutine(
             AtEndOfFrame(() =>
             {
-                if (cpRewarded?.GrantReward == true)
+                if (house.Ad?.GrantReward == true)
                     OnVideoSuccessEvent();
                 else
                     OnVideoCanceledEvent();
