@@ -201,6 +201,24 @@ public class ClientCardJourneys
     }
 
     [Fact]
+    public void With_no_hut_in_use_the_suite_button_shows_where_the_huts_stand()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            Staging.WholeHud();
+            Assert.Equal(RotatableObject.State.locked, Suite.state);
+            BadgeNotificationCenter.onBadgeRefreshDemand();
+            Player.Look(new Vector3(20, 0, 20));
+            Player.Click("Premium suite");
+            Player.Wait(1.5);
+            var huts = Player.OnScreen(new Vector3(64, 0, 115));
+            Assert.InRange(Vector2.Distance(huts, new Vector2(Screen.Width, Screen.Height) / 2), 0, 4);
+        });
+    }
+
+    [Fact]
     public void A_note_left_on_the_hut_is_taken_at_once_and_the_wait_opens_once_the_camera_is_there()
     {
         using var game = Game.StartNew();
