@@ -226,6 +226,18 @@ sealed class BenchWindow : IDevCommand
         Print("art_scaled_copies_mb", ArtHeld.ScaledCopies / 1048576.0);
         foreach (var kind in ArtHeld.ScaledCopiesBySprite.GroupBy(copy => KindOf(copy.Name)).OrderBy(kind => kind.Key))
             Print($"art_scaled_copies_{kind.Key}_mb", kind.Sum(copy => copy.Bytes) / 1048576.0);
+        foreach (
+            var name in ArtHeld
+                .ScaledCopiesBySprite.GroupBy(copy => copy.Name)
+                .OrderByDescending(name => name.Sum(copy => copy.Bytes))
+                .Take(12)
+        )
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"art copies of \"{name.Key}\" x{name.Count()}: {name.Sum(copy => copy.Bytes) / 1048576.0:0.0} MB"
+                )
+            );
         Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
     }
 
