@@ -57,6 +57,34 @@ public sealed class FlipbookTests
         Assert.Same(loop[2], flipbook.Sprite);
     }
 
+    [Fact]
+    public void Every_frame_of_a_loop_is_made_at_the_size_the_view_draws_it_at()
+    {
+        var view = FreshWorld();
+        Bakery.WaitUntilIdle();
+        Sprite[] loop =
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(frame => new Sprite($"remade frame {frame}", () =>
+                {
+                    using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+                    return new SpriteImage(surface.Snapshot(), new(100, 200), 100);
+                }) { CanRemake = true }),
+        ];
+        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
+        flipbook.Play(loop, loopSeconds: 8);
+        // The first frame, then the others once it is on screen.
+        for (var look = 0; look < 2; look++)
+        {
+            flipbook.IsVisible(view);
+            Bakery.WaitUntilIdle();
+        }
+
+        var drawn = view.PixelsPerUnit / 100;
+        Assert.All(loop, frame => Assert.Equal(drawn, frame.HeldShare, 3));
+    }
+
     /// <summary>
     /// A fresh world with a camera and a flipbook playing an eight-frame loop; the frames from
     /// <paramref name="waitingFrom"/> on bake only once the gate opens.

@@ -36,7 +36,23 @@ public class FlipbookRenderer : SpriteRenderer
         if (!base.IsVisible(view))
             return false;
         if (!hasRequestedAll)
-            Array.ForEach(frames, static frame => frame.PoppingIn.Request());
+            RequestAll(view);
         return hasRequestedAll = true;
+    }
+
+    /// <summary>
+    /// Every frame, made at the size the view draws them at, as the first is: made at their own size, each frame of a
+    /// working machine on a screen 2160 pixels tall was drawn from a copy a fifteenth larger, and the copies of a
+    /// grown resort's loops held some hundred megabytes.
+    /// </summary>
+    void RequestAll(in WorldView view)
+    {
+        var pixelsPerUnit = view.PixelsPerUnit * MathF.Max(MathF.Abs(Owner.Scale.X), MathF.Abs(Owner.Scale.Y));
+        foreach (var frame in frames)
+        {
+            if (FitInto is null)
+                frame.Want(pixelsPerUnit);
+            frame.PoppingIn.Request();
+        }
     }
 }
