@@ -351,21 +351,26 @@ public sealed class NameSpaOutroStep : BaseTutorialStep
     static readonly Vector2 SignPixels = new(240, 110);
 
     float secondsShown;
-    bool looked;
+
+    /// <summary>The window's size when the view last came to the sign: a window resized lays the talk out anew.</summary>
+    Vector2? lookedAt;
 
     protected override void SubscribeToCompleteNotification() { }
 
     public override void OnUpdate()
     {
-        if (IsReleased || looked)
+        if (IsReleased)
             return;
+        if (lookedAt is { } size && size != Screen.Size)
+            (lookedAt, secondsShown) = (null, 0);
         if (
-            !UIManager.IsPanelShown(UiPanel.DialoguePopup)
+            lookedAt is not null
+            || !UIManager.IsPanelShown(UiPanel.DialoguePopup)
             || UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is not { IsGuide: true } talk
             || (secondsShown += Clock.DeltaTime) < LayoutSeconds
         )
             return;
-        looked = true;
+        lookedAt = Screen.Size;
         if (
             MainCamera is not { } camera
             || Camera.Main is not { } view
