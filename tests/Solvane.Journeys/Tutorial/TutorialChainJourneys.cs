@@ -141,27 +141,37 @@ public class TutorialChainJourneys
         using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Run("stage level 3");
         game.Run($"stage tutorial {StepTag.name_spa_outro}");
-        var wrong = game.Ask(() =>
-        {
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's talk", 10);
-            Player.Wait(5);
-            var name = ReferenceHolder.Get().ResortNameSign.nameOnSign;
-            var at = Camera.Main!.WorldToScreen(name.Owner.Position).XY();
-            // The name's ends, as drawn at the usual zoom.
-            var half = new Vector2(60 * Math.Min(Screen.Width, Screen.Height) / 900f, 0);
-            var talk = UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)!;
-            return new[] { at - half, at, at + half }
-                .Where(point =>
-                    point.X < 0
-                    || point.Y < 0
-                    || point.X > Screen.Width
-                    || point.Y > Screen.Height
-                    || talk.Covered().Any(covered => covered.Contains(point))
-                )
-                .Select(point => $"{point} of the name {at} is hidden")
-                .FirstOrDefault();
-        });
-        Assert.Null(wrong);
+        Assert.Null(
+            game.Ask(() =>
+            {
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's talk", 10);
+                return HiddenNameOnTheSign();
+            })
+        );
+        // The window turned on its side lays her talk out anew, and the view follows.
+        game.Run($"size {height}x{width}");
+        Assert.Null(game.Ask(HiddenNameOnTheSign));
+    }
+
+    /// <summary>Once the view has had time to come to the sign: a point of its name that lies off screen or under Ann's talk.</summary>
+    static string? HiddenNameOnTheSign()
+    {
+        Player.Wait(5);
+        var name = ReferenceHolder.Get().ResortNameSign.nameOnSign;
+        var at = Camera.Main!.WorldToScreen(name.Owner.Position).XY();
+        // The name's ends, as drawn at the usual zoom.
+        var half = new Vector2(60 * Math.Min(Screen.Width, Screen.Height) / 900f, 0);
+        var talk = UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)!;
+        return new[] { at - half, at, at + half }
+            .Where(point =>
+                point.X < 0
+                || point.Y < 0
+                || point.X > Screen.Width
+                || point.Y > Screen.Height
+                || talk.Covered().Any(covered => covered.Contains(point))
+            )
+            .Select(point => $"{point} of the name {at} is hidden")
+            .FirstOrDefault();
     }
 
     /// <summary>
