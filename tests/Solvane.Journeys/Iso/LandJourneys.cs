@@ -158,4 +158,24 @@ public class LandJourneys
             Assert.Null(Map.GetArea(new(96, 44)));
         });
     }
+
+    /// <summary>The outline of land being opened stays up until the island is touched; placing an object covers it.</summary>
+    [Fact]
+    public void Placing_an_object_takes_away_the_outline_of_land_being_opened()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            Staging.RepairBridge();
+            Player.Wait(3);
+            Staging.SetMoney(coins: 1000, diamonds: 30);
+            Player.BuyLand(Staging.Piece(First));
+            Player.Wait(2);
+            var border = Map.Owner.Child("Border")!;
+            Assert.True(border.ActiveSelf);
+            Player.StartPlacing("hibiscus");
+            Assert.False(border.ActiveSelf);
+        });
+    }
 }

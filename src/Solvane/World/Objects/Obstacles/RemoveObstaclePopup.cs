@@ -19,6 +19,7 @@ public sealed class RemoveObstaclePopup : UIInitializer
             positions.Select(SolvaneAreasMapController.Map!.GetRotatableObject).OfType<RemovableDecoration>()
         );
         SetLayout(bill);
+        SolvaneAreasMapController.Current?.HideTransformBorder();
         UIManager.onShowPanel(UiPanel.RemoveObstacleUI);
     }
 

@@ -36,6 +36,7 @@ public sealed class RotatePopup : UIInitializer
         storeAmount = GameState.StoredObjects.GetValueOrDefault(rotatable.Tag);
         buildedAmount = GameState.BuiltObjects.GetValueOrDefault(rotatable.Tag);
         SetLayout(rotatable);
+        SolvaneAreasMapController.Current?.HideTransformBorder();
         UIManager.onShowPanel(UiPanel.RotateUI);
     }
 
