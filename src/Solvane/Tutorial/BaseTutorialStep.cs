@@ -60,6 +60,7 @@ public abstract partial class BaseTutorialStep
             else
                 SubscribeToCompleteNotification();
             ListenForLessonsThatTakeTheHands();
+            ListenForStoriesOpenedOverTheIsland();
             // A step that has moved its chain on as it started has handed the screen to the step after it: its guide and
             // its camera would cover that step's own.
             if (!released)

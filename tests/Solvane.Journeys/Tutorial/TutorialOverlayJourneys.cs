@@ -612,4 +612,49 @@ public class TutorialOverlayJourneys
             Assert.False(BaseTutorialStep.InView(hut.Centre) && HandInView());
         });
     }
+
+    /// <summary>
+    /// One guide speaks at a time: a character's story that the player opens over a step whose words and hand are on the
+    /// island (Josh's portrait tapped while Ann asks for a tap on the new studio) has the screen to itself, and Ann's
+    /// words and hand come back once it is shut.
+    /// </summary>
+    [Fact]
+    public void A_story_opened_over_a_step_on_the_island_has_the_screen_to_itself_until_it_is_shut()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var studio = Staging.Place("NailArtist", RotatableObject.State.waitingForUser);
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == mia_salon_unpack)!;
+            Run(
+                new SolvaneTutorialStep
+                {
+                    StepTag = shipped.StepTag,
+                    ControllerName = shipped.ControllerName,
+                    StepInfoType = shipped.StepInfoType,
+                    CameraTargetRotatableObjectTag = shipped.CameraTargetRotatableObjectTag,
+                    CameraTargetingType = shipped.CameraTargetingType,
+                    ForceCloseHovers = shipped.ForceCloseHovers,
+                },
+                new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) }
+            );
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var words = shipped.TextTerm;
+            Player.Until(() => CloudTerm() == words && HandOn(studio), "Ann's words and hand on the studio", 6);
+
+            StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.hairdresser_character, false);
+            Player.Until(() => ChapterLookup.StoryPopup is not null, "Josh's story");
+            Player.Wait(0.5);
+            Assert.Null(CloudTerm());
+            Assert.False(HandOn(studio));
+
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.StoryPopup), "the story to shut");
+            Player.Until(() => CloudTerm() == words && HandOn(studio), "Ann's words and hand back on the studio", 4);
+            Assert.Equal(mia_salon_unpack, Current());
+        });
+    }
 }

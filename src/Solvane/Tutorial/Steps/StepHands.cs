@@ -224,6 +224,56 @@ public abstract partial class BaseTutorialStep
             && at.Y < Screen.Height * (1 - margin);
     }
 
+    /// <summary>The step's words and hand have given way to a character's story that the player opened over them.</summary>
+    bool gaveWayToStory;
+
+    /// <summary>
+    /// One guide speaks at a time. A character's story screen or talk that the player opens over a step whose hand is on
+    /// the island, as a portrait tapped while Ann asks for a tap on the new studio, has the screen to itself: the step's
+    /// words and hand go while it is open, and come back once it has closed.
+    /// </summary>
+    void ListenForStoriesOpenedOverTheIsland()
+    {
+        if (stepInfo.StepInfoType != StepInfoType.InGamePopup)
+            return;
+        ListenPanelShowed(OnStoryScreen);
+        ListenPanelClosed(OnStoryScreen);
+    }
+
+    /// <summary>A character's own story or talk is open; the tutorial's guide talks are not.</summary>
+    static bool StoryOnScreen =>
+        UIManager.isPanelOnStack(UiPanel.StoryPopup)
+        || (
+            UIManager.isPanelOnStack(UiPanel.DialoguePopup)
+            && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: false }
+        );
+
+    void OnStoryScreen(UiPanel changed)
+    {
+        if (
+            released
+            || !IsActive
+            || changed is not (UiPanel.StoryPopup or UiPanel.DialoguePopup)
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
+        )
+            return;
+        if (StoryOnScreen)
+        {
+            if (gaveWayToStory || handOnIsland?.Parent.OrNull() is not { } parent || !HandStandsUnder(parent))
+                return;
+            gaveWayToStory = true;
+            Overlay?.KillInGameCloudRoutine();
+            TutorialUIController_QRN.HideInGamePopup();
+            Overlay?.HideIndicator();
+        }
+        else if (gaveWayToStory)
+        {
+            gaveWayToStory = false;
+            ShowStep();
+            handOnIsland?.Show();
+        }
+    }
+
     static bool HandStandsUnder(SceneObject parent) =>
         Overlay?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
         && hand.LocalScale.X > 0
