@@ -109,82 +109,23 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         NotificationCenter.Instance.ChapterBacklogRendered.Invoke(new(null));
     }
 
-    QuestsTaskPanelData TaskEntry(StoryChapter chapter, StoryQuest quest, int index)
-    {
-        var sprite = quest.GeTaskSprite(0);
-        var entry = new QuestsTaskPanelData
-        {
-            taskTitle = ReplaceStoryCharacterName(quest.GetTaskTitle(0)),
-            taskIcon = sprite,
-            iconType = sprite is null
-                ? QuestTaskIconController.IconType.invisible
-                : QuestTaskIconController.IconType.product,
-            currentAmount = quest.GetTaskProgress(0),
-            requiredAmount = quest.GetTaskGoal(0),
-        };
-        var item = quest.GetActionItem(0);
-        void Completed()
-        {
-            entry.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
-            View.tasksScrollPanelManager.Find(entry)?.SetCardData(entry);
-        }
-        if (quest.IsCompleted)
-        {
-            entry.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
-            if (chapter is StoryChapterDynamic dynamic)
+    QuestsTaskPanelData TaskEntry(StoryChapter chapter, StoryQuest quest, int index) =>
+        ChapterTaskRows.For(
+            chapter,
+            quest,
+            index,
+            View.tasksScrollPanelManager,
+            Exit,
+            (entry, dynamic) =>
                 entry.onHintTipButtonClick = () =>
                 {
                     // The task that takes the claimed one's place shows in its row.
                     if (dynamic.ClaimQuest(index) && View.tasksScrollPanelManager.Find(entry) is { } row)
                         row.Initialize(TaskEntry(chapter, dynamic.GetStoryQuests()[index], index));
-                };
-        }
-        // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
-        else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))
-        {
-            entry.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            entry.onTutorialButtonClick = () =>
-            {
-                chapter.SetDialogueMode(false);
-                chapter.RefreshCurrentState(true);
-                Exit();
-                TutorialValues_QRN.OnChapterTaskTutorialButtonClicked(
-                    chapter,
-                    quest,
-                    index,
-                    entry.currentAmount,
-                    entry.requiredAmount
-                );
-            };
-        }
-        else if (
-            quest.GetActionType(0) == StoryAction.StoryActionType.FILL
-            && item?.ItemType == StoryActionItem.StoryActionItemType.STORY_NAME_TAG
-        )
-        {
-            entry.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            entry.panelButtonTerm = "CHAPTERS/NAME";
-            entry.onPanelButtonClick = () => CharacterNamePopupInitializer.Open(item.Tag, Completed);
-        }
-        else if (quest.GetActionType(0) == StoryAction.StoryActionType.DONATE && item is not null)
-        {
-            entry.currentAmount = item switch
-            {
-                StoryActionItemResourceItem { Item: { } held } => GameState.Get().GetItemCount(held),
-                StoryActionItemCurrency => GameState.Get().CoinAmount,
-                _ => -1,
-            };
-            entry.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            entry.panelButtonTerm = "DONATE";
-            entry.onPanelButtonClick = () =>
-                UIManager
-                    .Find<StoryDonatePanelInitializer>(UiPanel.DonatePopup)
-                    ?.Open(entry, item, quest.GetTaskGoal(0), chapter, Completed);
-        }
-        else
-            entry.viewStrategy = new NoButtonTaskPanelViewStrategy();
-        return entry;
-    }
+                },
+            -1,
+            entry => ChapterTaskRows.ShowDone(View.tasksScrollPanelManager, entry)
+        );
 
     public override void Exit()
     {

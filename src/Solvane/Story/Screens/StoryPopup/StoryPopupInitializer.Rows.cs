@@ -14,85 +14,22 @@ public sealed partial class StoryPopupInitializer
             rows.AddView(TaskRow(chapter, quests[i], i, rows));
     }
 
-    QuestsTaskPanelData TaskRow(StoryChapter chapter, StoryQuest quest, int index, TasksScrollPanelManager rows)
-    {
-        var sprite = quest.GeTaskSprite(0);
-        var data = new QuestsTaskPanelData
-        {
-            taskTitle = ReplaceNames(quest.GetTaskTitle(0)),
-            taskIcon = sprite,
-            iconType = sprite is null
-                ? QuestTaskIconController.IconType.invisible
-                : QuestTaskIconController.IconType.product,
-            requiredAmount = quest.GetTaskGoal(0),
-            currentAmount = quest.GetTaskProgress(0),
-        };
-        var item = quest.GetActionItem(0);
-        var type = quest.GetActionType(0);
-        if (quest.IsCompleted)
-        {
-            if (chapter is StoryChapterDynamic dynamic)
+    QuestsTaskPanelData TaskRow(StoryChapter chapter, StoryQuest quest, int index, TasksScrollPanelManager rows) =>
+        ChapterTaskRows.For(
+            chapter,
+            quest,
+            index,
+            rows,
+            Exit,
+            // A task swapped in already done is collected from its new row at once, without reopening the popup.
+            (data, dynamic) =>
             {
-                // A task swapped in already done is collected from its new row at once, without reopening the popup.
                 data.viewStrategy = new CoinCollectQuestsTaskPanelViewStrategy();
                 data.onCoinCollectButtonClick = () => CollectTaskCoins(dynamic, index);
-            }
-            else
-                data.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
-        }
-        // A task's help is asked for, so it is offered whether or not the player follows the tutorial.
-        else if (TutorialValues_QRN.IsTutorialButtonInChapterTaskActive(chapter.Code, index, quest))
-        {
-            data.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            data.onTutorialButtonClick = () =>
-            {
-                chapter.SetDialogueMode(false);
-                chapter.RefreshCurrentState(true);
-                Exit();
-                TutorialValues_QRN.OnChapterTaskTutorialButtonClicked(
-                    chapter,
-                    quest,
-                    index,
-                    data.currentAmount,
-                    data.requiredAmount
-                );
-            };
-        }
-        else if (
-            type == StoryAction.StoryActionType.FILL
-            && item?.ItemType == StoryActionItem.StoryActionItemType.STORY_NAME_TAG
-        )
-        {
-            data.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            data.panelButtonTerm = "CHAPTERS/NAME";
-            data.onPanelButtonClick = () => CharacterNamePopupInitializer.Open(item.Tag, () =>
-                {
-                    if (rows.Find(data) is { } row)
-                    {
-                        data.viewStrategy = new CompletedQuestsTaskPanelViewStrategy();
-                        row.SetCardData(data);
-                    }
-                });
-        }
-        else if (type == StoryAction.StoryActionType.DONATE && item is not null)
-        {
-            data.currentAmount =
-                item is StoryActionItemResourceItem { Item: { } held } ? GameState.Get().GetItemCount(held)
-                : item is StoryActionItemCurrency ? GameState.Get().CoinAmount
-                : quest.GetTaskProgress(0);
-            data.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();
-            data.panelButtonTerm = "DONATE";
-            data.onPanelButtonClick = () =>
-                UIManager
-                    .Find<StoryDonatePanelInitializer>(UiPanel.DonatePopup)
-                    ?.Open(data, item, quest.GetTaskGoal(0), chapter, () =>
-                        InitializeUI(chapter.ChapterCharacterTag, enabledDynamicChapters)
-                    );
-        }
-        else
-            data.viewStrategy = new NoButtonTaskPanelViewStrategy();
-        return data;
-    }
+            },
+            quest.GetTaskProgress(0),
+            _ => InitializeUI(chapter.ChapterCharacterTag, enabledDynamicChapters)
+        );
 
     void CollectTaskCoins(StoryChapterDynamic chapter, int index)
     {
