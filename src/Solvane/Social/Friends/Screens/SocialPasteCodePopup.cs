@@ -1,5 +1,3 @@
-using static Solvane.Widgets;
-
 namespace Solvane;
 
 /// <summary>Takes another player's friend code and looks it up; the search result tells what it found.</summary>
@@ -114,28 +112,4 @@ public sealed class SocialPasteCodePopup : Component
     public void SetSelectedText() => textInputPanel.SetSelected();
 
     public TextInputPanelUI GetFriendCodePanel() => textInputPanel;
-}
-
-[Panel(UiPanel.SocialPasteCodePopup)]
-static class SocialPasteCodeLayout
-{
-    static SceneObject Build()
-    {
-        var view = new SocialPasteCodePopup();
-        return Popup(
-                "SOCIAL/ENTER_CODE_TITLE",
-                width: 880,
-                out view.CloseButton,
-                Label("SOCIAL/ENTER_CODE_BODY", TextStyle.Body with { Wrap = true }).Size(720, 90),
-                TextInputPanel(
-                        out view.textInputPanel,
-                        560,
-                        "SOCIAL/APPLY_CODE",
-                        "SOCIAL/CODE_HINT",
-                        SocialPasteCodePopup.CodeCharLimit
-                    )
-                    .Named("CodeEntry")
-            )
-            .Having(view, new SocialPasteCodePopupController(), new SocialPasteCodePopupInitializer());
-    }
 }
