@@ -377,10 +377,3 @@ public sealed class HostBarController : Component
 
     static void ShowText(string term) => MessageController.instance.ShowMessage(Localization.Get(term));
 }
-
-[Panel(UiPanel.HostBar, Background = ScreenBackgroundType.none, IsSilent = true)]
-static class HostBarLayout
-{
-    /// <summary>Only the bar's logic: what it shows lives in the HUD, beside the home button.</summary>
-    static SceneObject Build() => new SceneObject("Host bar").Having(new HostBarController());
-}
