@@ -171,7 +171,8 @@ public class TutorialChainTests : PlayerFixture
             player.actualLevel = 2;
             Bus.LevelReachedAndClosed.Invoke(new(2)); // Its start runs a second time, now showing.
             Assert.True(tutorial.LinearTutorialSet!.CurrentStep!.IsActive);
-            Assert.Equal(panelHandlers + 1, HandlerCount(typeof(UIComponent), nameof(UIComponent.OnClosed)));
+            // One for the small cloud that hides under popups, one for a story opened over the step.
+            Assert.Equal(panelHandlers + 2, HandlerCount(typeof(UIComponent), nameof(UIComponent.OnClosed)));
             Assert.False(Bus.LevelReached.IsNull());
             player.actualLevel = 1;
         }
