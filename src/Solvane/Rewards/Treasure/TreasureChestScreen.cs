@@ -145,46 +145,14 @@ public sealed class TreasureChestScreenViewStrategy
 }
 
 /// <summary>The chest screen's parts.</summary>
-public sealed class TreasureChestOpeningScreenUI : Component
+public sealed class TreasureChestOpeningScreenUI : BoxScreenParts
 {
-    public SceneObject glowObject = null!,
-        amountWrapper = null!;
-    public ButtonUI screenButton = null!;
-    public Label boxName = null!,
-        giftName = null!,
-        openingInfoText = null!,
-        amountText = null!;
     public TreasureChestController treasure = null!;
-    public Image giftIcon = null!,
-        giftSmallIcon = null!;
-
-    public void SetAmountWrapperActive(bool active) => amountWrapper.SetActive(active);
-
-    public void SetAmountTextActive(bool active) => amountText.SetActive(active);
-
-    public void SetGiftIconActive(bool active) => giftIcon.SetActive(active);
-
-    public void SetGiftSmallIconActive(bool active) => giftSmallIcon.SetActive(active);
 
     public void SetLootboxActive(bool active) => treasure.SetActive(active);
 
-    public void SetScreenButton(Action? action) => screenButton.SetOnClickAction(action);
-
-    public void SetBoxName(string text) => boxName.Text = text.ToUpperInvariant();
-
-    public void SetGiftNameText(string text) => giftName.Text = text;
-
-    public void SetOpeningInfoText(string term) => openingInfoText.Term = term;
-
-    public void SetAmount(int amount, Sprite? smallIcon)
-    {
-        amountText.Text = $"x{Localization.Number(amount)}";
-        SetAmountTextActive(true);
-        giftSmallIcon.Sprite = smallIcon;
-        SetGiftSmallIconActive(smallIcon != null);
-    }
-
-    public void SetGiftIcon(Sprite? sprite) => giftIcon.Sprite = sprite;
+    /// <summary>The chest's name stands in capitals.</summary>
+    public override void SetBoxName(string text) => base.SetBoxName(text.ToUpperInvariant());
 
     public void SetLootbox(Action? finished) => treasure.SetTreasureChestAnimation(finished);
 }
