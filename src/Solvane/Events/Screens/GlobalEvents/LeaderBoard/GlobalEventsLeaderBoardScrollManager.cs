@@ -1,0 +1,4 @@
+namespace Solvane;
+
+public sealed class GlobalEventsLeaderBoardScrollManager
+    : AbstractScrollUIManager<LeaderBoardScoreUnitData, LeaderBoardScoreUnitUI>;
