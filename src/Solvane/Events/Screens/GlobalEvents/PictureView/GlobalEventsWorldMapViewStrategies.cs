@@ -1,0 +1,86 @@
+namespace Solvane;
+
+public class GlobalEventsWorldMap_BaseViewStrategy : ViewStrategy<GlobalEventsWorldMapData, GlobalEventsWorldMapUI>
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view) { }
+
+    public virtual void ClearView(GlobalEventsWorldMapUI view)
+    {
+        view.ClearSpeechBubbles();
+        view.ClearTexts();
+        view.SetPlaceImage(null);
+        view.SetRewardImage(null);
+        view.SetLoadingIconActive(false);
+    }
+
+    protected static void Common(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view, bool bubble = true)
+    {
+        view.SetBackground(data.backgroundImage);
+        if (bubble)
+            view.SetProperSpeechBubbleActive(data.viewType);
+        view.SetConfirmButton(data.buttonAction, data.buttonKey);
+    }
+
+    protected static void Texts(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        view.SetUpperTextKey(data.upperTextKey);
+        view.SetLowerTextKey(data.lowerTextKey);
+        view.SetUpperTextActive(data.upperTextKey != "");
+        view.SetLowerTextActive(data.lowerTextKey != "");
+    }
+}
+
+public sealed class GlobalEventsWorldMap_StartViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        ClearView(view);
+        Common(data, view);
+        view.SetLoadingIconActive(data.loadingIconActive);
+        Texts(data, view);
+    }
+}
+
+public sealed class GlobalEventsWorldMap_InactiveViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        ClearView(view);
+        Common(data, view);
+        Texts(data, view);
+        view.SetCenterTextKey(data.centerTextKey);
+    }
+}
+
+public sealed class GlobalEventsWorldMap_FinishEventViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        ClearView(view);
+        Common(data, view);
+        Texts(data, view);
+        view.SetCenterTextKey(data.centerTextKey);
+    }
+}
+
+public sealed class GlobalEventsWorldMap_CollectViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        ClearView(view);
+        Common(data, view);
+        view.SetRewardTextsActive(true);
+        view.SetPlaceImage(data.positionBadge);
+        view.SetRewardImage(data.rewardBadge);
+    }
+}
+
+public sealed class GlobalEventsWorldMap_WaitForSynchroViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+{
+    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
+    {
+        ClearView(view);
+        Common(data, view, bubble: false);
+        view.SetLoadingIconActive(data.loadingIconActive);
+    }
+}

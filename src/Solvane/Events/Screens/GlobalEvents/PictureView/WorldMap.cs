@@ -1,0 +1,9 @@
+namespace Solvane;
+
+public enum WorldMap
+{
+    started,
+    collect,
+    finished,
+    inactive,
+}
