@@ -4,14 +4,19 @@ using static Solvane.Art.Props;
 
 namespace Solvane.Art;
 
-/// <summary>The three suites of the premium clients: a bed out on the deck, in front of a pavilion.</summary>
+/// <summary>The suites of the premium clients: a bed out on the deck, in front of a pavilion.</summary>
 sealed class RelaxHuts : IArtFamily
 {
     const double BedHeight = .48;
     static readonly Xyz BedSpot = (-.35, 0, -.75);
 
     public IEnumerable<ArtEntry> Entries =>
-        [Hut("RelaxRoom3", ThatchedSuite), Hut("RelaxRoom9", SilverSuite), Hut("RelaxRoom7", GoldSuite)];
+        [
+            Hut("RelaxRoom3", ThatchedSuite),
+            Hut("RelaxRoom9", SilverSuite),
+            Hut("RelaxRoom7", GoldSuite),
+            Hut("PlatinumSuite", PlatinumSuite),
+        ];
 
     static ArtEntry Hut(string key, Func<Model> build) =>
         Landmarks.Fixed(key, 5, 5, _ => build()) with
@@ -115,4 +120,34 @@ sealed class RelaxHuts : IArtFamily
             .Add(PottedFlowers(Red, Sun), (1.5, 0, -1.5))
             .Add(Candles(Butter), (-1.58, 0, -1.58))
             .OnPlinth(3.94, 3.94, Paint.Checks(Snow, Linen, 2.15).Polished(), Sun);
+
+    static Model PlatinumSuite() =>
+        new Model()
+            .Add(Rug(1.9, 2.3, Navy, Ice), BedSpot + (0, 0, .1))
+            .Add(Bed(Mauve, Steel), BedSpot)
+            .Add(
+                new Model()
+                    .AddAround(8, new Model().Add(Column(1.95, .075), (0, 0, .86)))
+                    .Cylinder((0, 1.9, 0), 1.04, .16, Snow)
+                    .Ring((0, 2.06, 0), .96, .05, Steel)
+                    .Dome((0, 2.05, 0), .94, .95, Paint.Planks(Pebble, Axis.Around, 16).Polished())
+                    .Ball((0, 3.02, 0), .14, Glass)
+                    .Tube(default, .6, .66, .3, .1, Snow)
+                    .Cylinder(default, .58, .24, Ripples())
+                    .Add(Lotus(.16), (0, .24, 0)),
+                (.92, 0, .92)
+            )
+            .Add(PottedPalm(Pebble), (-1.35, 0, 1.3), scale: 1.3)
+            .Add(
+                RoundTable(Steel)
+                    .Add(
+                        Bucket(Ice).Add(Bottle(Navy, Snow), (0, .15, 0), roll: 14, scale: 1.3),
+                        (0, .42, 0),
+                        scale: .7
+                    ),
+                (1.05, 0, -.85)
+            )
+            .Add(PottedFlowers(Lilac, Snow), (1.5, 0, -1.5))
+            .Add(Candles(Snow), (-1.58, 0, -1.58))
+            .OnPlinth(3.94, 3.94, Paint.Checks(Snow, Pebble, 2.15).Polished(), Stone);
 }

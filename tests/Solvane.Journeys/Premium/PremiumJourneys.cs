@@ -21,6 +21,38 @@ public class PremiumJourneys
     }
 
     [Fact]
+    public void The_platinum_suite_leads_the_huts_tab_at_its_store_price_and_shows_that_it_is_not_ready_yet()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(6);
+            int coins = GameState.Get().coinAmount;
+            Player.BrowseTo("PlatinumSuite");
+            var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
+            var cards = shop.View.itemsScroll.GetViews();
+            var card = cards[0].Owner.Require<ShopItemPanelUI>();
+            var price = IAPController.GetPrizeByProductID("superbundle_1");
+            Assert.False(string.IsNullOrEmpty(price));
+            Assert.Equal(
+                ("PlatinumSuite", ShopItemBgType.iap, price, "0/1"),
+                (cards[0].data.buildingTag, cards[0].data.bgType, cards[0].data.buyButtonLabel, card.itemAmount.Text)
+            );
+            Assert.Null(cards[0].data.currencyIconSprite);
+            Assert.Contains(cards, other => other.data.buildingTag == Hut);
+
+            Player.Click("ShopScreen/PlatinumSuite");
+            Player.Until("\"Platinum Suite\"");
+            Assert.True(UIManager.IsPanelShown(UiPanel.LockedRelaxRoom));
+            Assert.False(SolvaneAreasMapController.isInEditMode);
+            Player.Click("Ok");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.LockedRelaxRoom), "the suite's popup closed", 3);
+            Assert.Equal(coins, GameState.Get().coinAmount);
+            Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("PlatinumSuite", false));
+        });
+    }
+
+    [Fact]
     public void A_hut_is_unlocked_unwrapped_and_a_boat_brings_a_guest_to_its_bed()
     {
         using var game = Game.StartNew();

@@ -47,7 +47,7 @@ static class BalancingRules
             if (!values.DefaultClientWaveConfig.ContainsKey($"waveIntervalValue_{room.TypeOfTreatRoom}"))
                 yield return new(File, room.Tag, "It has no wave interval.");
         }
-        foreach (var hut in content.Catalogue.DrawerItems.OfType<RelaxRoomInfo>())
+        foreach (var hut in content.Catalogue.DrawerItems.OfType<RelaxRoomInfo>().Where(hut => !hut.isForIAP))
             if (values.GetRequiredEnhancementsValues(hut.Tag, TreatmentsPerPremiumOrder - 1) is null)
                 yield return new(
                     File,

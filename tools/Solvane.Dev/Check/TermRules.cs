@@ -77,7 +77,14 @@ static class TermRules
         info switch
         {
             TreatmentRoomInfo room => [room.ShopTitle, room.ShopDescription, room.ClientCardTooltipTitle],
-            RelaxRoomInfo hut => [hut.ShopTitle, hut.ShopDescription, hut.giftPresentTitle, hut.giftPresentDesc],
+            // A suite sold for real money is only a card in the shop: it takes no guest and leaves no gift.
+            RelaxRoomInfo { isForIAP: false } hut =>
+            [
+                hut.ShopTitle,
+                hut.ShopDescription,
+                hut.giftPresentTitle,
+                hut.giftPresentDesc,
+            ],
             ShopRoomInfo sold and not RemovableDecorationInfo => [sold.ShopTitle, sold.ShopDescription],
             _ => [info.ShopTitle],
         };

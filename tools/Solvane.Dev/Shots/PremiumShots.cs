@@ -59,8 +59,14 @@ static class PremiumShots
         WaitingForClientPopupInitializer.Show(Beds.GetBedSForID(id)!, id, Beds.GetWaitTimerForBed(id));
     }
 
+    /// <summary>Opened as a player does: from the platinum suite's card at the head of the huts tab.</summary>
     [Shot]
-    static void LockedRelaxRoom() => UIManager.Get<UIInitializer>(UiPanel.LockedRelaxRoom).Open();
+    static void LockedRelaxRoom()
+    {
+        Staging.SetLevel(6);
+        Player.BrowseTo("PlatinumSuite");
+        Player.Click("ShopScreen/PlatinumSuite");
+    }
 
     /// <summary>A guest with two treatments behind them and the last one still to come; the shots before send guests away.</summary>
     [Shot(OwnGame = true)]

@@ -12,7 +12,7 @@ static class LockedRelaxRoomLayout
                 "LOCKED_RELAX_ROOM_TITLE",
                 960,
                 out view.closeButton,
-                Stage(Icon(ArtLibrary.Picture("RelaxRoom7"), 380)),
+                Stage(Icon(ArtLibrary.Picture("PlatinumSuite"), 380)),
                 Label("LOCKED_RELAX_ROOM_BODY", TextStyle.Body).Width(820),
                 Button(out view.exitButton, "LOCKED_RELAX_ROOM_OK", ButtonStyle.Confirm).Named("Ok")
             )
