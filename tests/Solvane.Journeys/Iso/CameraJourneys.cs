@@ -137,7 +137,7 @@ public class CameraJourneys
     }
 
     [Fact]
-    public void A_glide_the_player_did_not_start_waits_for_the_pointer_and_a_tap_during_one_presses_what_was_aimed_at()
+    public void A_glide_the_player_did_not_start_waits_for_the_pointer_a_tap_during_one_presses_what_was_aimed_at_and_none_carries_a_drag_off()
     {
         using var game = Start();
         game.Do(() =>
@@ -174,6 +174,23 @@ public class CameraJourneys
             Assert.NotEqual(aim, Player.OnScreen(new(89, 0, 83)));
             Player.Release();
             Assert.Equal([new Vector2i(89, 83)], pressed);
+
+            // Even a glide that holds the player's input waits while the pointer stays down from before it, as in a
+            // sweep over fields, and goes once the pointer comes up.
+            Player.Look("91,82");
+            Player.Wait(CameraController.TapQuietSeconds + 0.1f);
+            Player.PressOn("tile:89,83");
+            Player.Frames(3);
+            View.SmoothMoveToPoint(away, 0.5f, blockUser: true);
+            Player.Wait(1);
+            Assert.Equal(start, View.LookingAt);
+            Assert.False(View.BlockUserInput);
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            Player.Frames(2);
+            Assert.True(View.BlockUserInput);
+            Player.Wait(1);
+            Assert.Equal(away.X, View.LookingAt.X, 1);
+            Assert.False(View.BlockUserInput);
         });
     }
 

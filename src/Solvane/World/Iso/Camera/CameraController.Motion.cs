@@ -35,7 +35,9 @@ public abstract partial class CameraController
         float targetZoom,
         bool forceSkipMidStage,
         bool useLinearCurve,
-        bool asked
+        bool asked,
+        bool blockUser,
+        bool afterGesture
     );
 
     public void SmoothMoveToPoint(
@@ -57,10 +59,27 @@ public abstract partial class CameraController
         // A glide begun in the frame of a press or a release answers it, and one that holds the player's input, or that
         // the caller says is asked for (a lesson's step bringing what it points at into view), is a step they are being
         // shown; any other waits for the pointer to rest.
-        asked |= Input.WasPressed() || Input.WasReleased() || blockUser;
-        Hold(ref inputDrivenByMove, blockUser);
+        bool answersPointer = Input.WasPressed() || Input.WasReleased();
+        asked |= answersPointer || blockUser;
+        // Even that one waits while the pointer stays down from an earlier frame: a sweep of the sickle or a drag of
+        // seeds in progress would be carried off over other ground.
+        bool afterGesture = Input.IsHeld() && !answersPointer;
+        if (!afterGesture)
+            Hold(ref inputDrivenByMove, blockUser);
         moveRoutine = StartRoutine(
-            SmoothMove(new(destination, moveDuration, adjustZoom, targetZoom, forceSkipMidStage, useLinearCurve, asked))
+            SmoothMove(
+                new(
+                    destination,
+                    moveDuration,
+                    adjustZoom,
+                    targetZoom,
+                    forceSkipMidStage,
+                    useLinearCurve,
+                    asked,
+                    blockUser,
+                    afterGesture
+                )
+            )
         );
     }
 
@@ -79,6 +98,12 @@ public abstract partial class CameraController
     {
         while (!move.asked && PointerInUse)
             yield return null;
+        if (move.afterGesture)
+        {
+            while (Input.IsHeld())
+                yield return null;
+            Hold(ref inputDrivenByMove, move.blockUser);
+        }
         double moving = Clock.PreciseTime;
         var (start, startingZoom) = (lookingAt, OrthoSize);
         float distance = Vector3.Distance(start, move.destination);
