@@ -11,9 +11,16 @@ static class HouseAdShots
 
     static CrossPromoService Service => Core.GetService<CrossPromoService>()!;
 
+    /// <summary>
+    /// The frames that filling takes, however soon the downloads end: the island behind an ad (its palms sway with the
+    /// game's clock) then stands as it did in every other run.
+    /// </summary>
+    const int FillFrames = 4 * Clock.FramesPerSecond;
+
     /// <summary>Starts the sample server once and fills every unit from it: the queues as a start would, the icons and the more-games page as a source that fed them would.</summary>
     static void Fill()
     {
+        var start = Clock.FrameCount;
         if (server is null)
         {
             server = AdServer.StartAsync(0).GetAwaiter().GetResult();
@@ -27,6 +34,7 @@ static class HouseAdShots
         {
             throw new DriveException(error.Message + " " + string.Join(", ", server.Received.Select(r => r.Path)));
         }
+        Player.Frames(Math.Max(0, start + FillFrames - Clock.FrameCount));
     }
 
     [Shot(Seconds = 1)]

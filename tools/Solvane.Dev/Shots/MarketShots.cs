@@ -119,10 +119,14 @@ static class MarketShots
         OpenOwn();
         Market.ChangeToGlobalOffers(true);
         Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
-        // The second seller asks for help with a plant, and wears the help sign.
-        if (ReferenceHolder.Get().Zededadud.orders is [_, { ownerUser: { } asking }, ..] board)
+        // The board samples the sellers from a random point each time it opens, and lists them as their offers load;
+        // in the sellers' order it is the same picture in every run. The second seller asks for help with a plant, and
+        // wears the help sign.
+        if (ReferenceHolder.Get().Zededadud.orders is { Count: > 1 } board)
         {
-            asking.PlantationHelp = true;
+            board.Sort((a, b) => string.CompareOrdinal($"{a.UserID}/{a.ID}", $"{b.UserID}/{b.ID}"));
+            if (board[1].ownerUser is { } asking)
+                asking.PlantationHelp = true;
             UIManager.Get<GlobalOfferInitializer>(UiPanel.MarketScreen).RefreshOffers(board, false);
         }
     }

@@ -240,6 +240,10 @@ public sealed class ShotsCommand : IDevCommand
         }
     }
 
+    /// <summary>The player's identity, kept where the game keeps a spare copy of it, under the key of the embedded tables.</summary>
+    const string IdentityKey = "CognitoIdentity:IdentityId:";
+    const string Identity = "eu-west-1:5a1e5ad0-0000-4000-8000-000000000001";
+
     static int RunGame(string folder, string filter, string name, string resultFile)
     {
         var shots = Shots(filter).Where(shot => GameOf(shot) == name).ToList();
@@ -249,6 +253,8 @@ public sealed class ShotsCommand : IDevCommand
         List<string> problems = [];
         try
         {
+            // The same player in every run: the friend code that the social screens show is drawn from the player's id.
+            File.WriteAllText(Path.Combine(data.FullName, "identity.txt"), $"{IdentityKey}\n{Identity}\n");
             Player.Start(
                 new()
                 {
