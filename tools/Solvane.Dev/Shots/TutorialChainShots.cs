@@ -389,7 +389,11 @@ static class TutorialChainShots
     static void L4FirstJoshChapterFreePlay()
     {
         FreeAtJoshsGift();
-        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
+        UntilFreePlayHand(
+            pointed => pointed is not null,
+            "the hand on the next move",
+            FreePlayHand.GlideIdleSeconds + 3
+        );
     }
 
     /// <summary>
@@ -491,7 +495,7 @@ static class TutorialChainShots
                     on(FreePlayHand.Pointed)
                     && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                     && hand.LocalScale.X != 0,
-                FreePlayHand.IdleSeconds + 5
+                FreePlayHand.GlideIdleSeconds + 5
             )
         )
             throw new DriveException(
@@ -619,7 +623,11 @@ static class TutorialChainShots
     {
         if (BuildingHover.GetActive() is { IsOpen: true })
             Player.Press(Key.Escape);
-        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
+        UntilFreePlayHand(
+            pointed => pointed is not null,
+            "the hand on the next move",
+            FreePlayHand.GlideIdleSeconds + 3
+        );
     }
 
     [Shot(Seconds = 2.5)]
