@@ -254,4 +254,48 @@ public class PremiumStepJourneys
             Assert.Equal(tut_end_1, Current());
         });
     }
+
+    /// <summary>
+    /// A harvest shows the storage counter over the hut's badge, and the badge slides down beside it onto the roof, where
+    /// the hand's finger stands: a tap on the finger is still the tap on the hut that the step asks for.
+    /// </summary>
+    [Fact]
+    public void The_tap_on_the_finger_reaches_the_hut_while_its_badge_has_slid_there_from_the_storage_counter()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.PremiumGuestIn(Hut);
+            Run(Step(level_6_tap_relax_zone, nameof(ClickRotatableObjectStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.Until(() => HandOn(Suite), "the hand on the hut", 5);
+
+            var badge = Suite.GetBadgeController()!.Owner;
+            var clear = badge.Get<ClearOfHud>()!;
+            var counter = ProductStorageCounter.Instance!;
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            Player.Look(badge.LocalToWorld(clear.Centre));
+            var under = counter.Owner.Rect.ScreenRect.Center;
+            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
+            Player.Frames(2);
+            Assert.False(clear.Slid);
+
+            counter.Add(isPlantStorageItem: true, updateSprite: true);
+            Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");
+            Player.Frames(2);
+            var tip = Overlay.FingerOnIsland()!.Value;
+            Assert.True(clear.Slid);
+            Assert.True(Picking.At(tip)?.Owner.IsInside(badge), "The badge has not slid under the finger.");
+
+            Player.PressAt(tip);
+            Player.Release();
+            Player.Until(() => Current() == tut_end_1, "the tap on the hut", 2);
+        });
+    }
 }

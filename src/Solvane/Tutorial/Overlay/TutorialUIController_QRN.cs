@@ -82,6 +82,12 @@ public sealed partial class TutorialUIController_QRN : Component
 
     public void HideIndicator() => Indicator.OrNull()?.LocalScale = default;
 
+    /// <summary>The hand on the island shows, on this object.</summary>
+    public static bool HandIsOn(SceneObject target) =>
+        Instance.OrNull()?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
+        && hand.LocalScale.X != 0
+        && hand.Parent == target;
+
     /// <summary>
     /// Where the finger of the hand on the island touches, in pixels from the bottom left, as its world canvas lays the
     /// glove out from the hand; none while the hand does not show.

@@ -33,7 +33,7 @@ public class ClickRotatableObjectStep : DelayedArrowTutorialStep
 
     protected void InstallBadgeCallback() => BadgeController.onBadgeClickedAction = OnBadgeClicked;
 
-    protected static void ClearBadgeCallback() => BadgeController.onBadgeClickedAction = (_, _, _) => { };
+    protected static void ClearBadgeCallback() => BadgeController.onBadgeClickedAction = BadgeController.NoBadgeStep;
 
     protected void OnClick(DummyRemovedEventArgs args)
     {

@@ -19,11 +19,15 @@ public sealed class ClearOfHud : Component
     /// <summary>Where this last put it; any other place was given by its owner and becomes its rest.</summary>
     Vector3? placed;
 
+    /// <summary>It stands beside a HUD piece now, away from its place on the building.</summary>
+    public bool Slid { get; private set; }
+
     protected override void OnLateUpdate()
     {
         if (Owner.LocalPosition != placed)
             rest = Owner.LocalPosition;
         Owner.LocalPosition = rest;
+        Slid = false;
         if (
             Camera.Main is { } camera
             && Owner.LocalToWorld(Centre) is var middle
@@ -33,6 +37,7 @@ public sealed class ClearOfHud : Component
         {
             var at = camera.WorldToScreen(middle).XY();
             Owner.Position += camera.ScreenToWorld(at + shift) - camera.ScreenToWorld(at);
+            Slid = true;
         }
         placed = Owner.LocalPosition;
     }

@@ -7,8 +7,11 @@ public sealed class BadgeController : Component
     const int ChitChatLevel = 9;
     const int ChitChatExperience = 14;
 
+    /// <summary>What a badge tap tells the tutorial while no step of it takes one.</summary>
+    public static readonly Action<BadgeParent, BadgeType, string> NoBadgeStep = (_, _, _) => { };
+
     /// <summary>Tutorial steps replace these two; they are told the kind of badge, what it shows and the object's tag.</summary>
-    public static Action<BadgeParent, BadgeType, string> onBadgeClickedAction = (_, _, _) => { };
+    public static Action<BadgeParent, BadgeType, string> onBadgeClickedAction = NoBadgeStep;
     public static Action<BadgeParent, BadgeType, string> onBadgeChangeState = (_, _, _) => { };
 
     public bool shouldBeUpdated;
@@ -144,7 +147,14 @@ public sealed class BadgeController : Component
 
     protected override void OnRelease()
     {
-        if (_OnClick is not { } action || Input.IsPointerOverInterface || _dragTime > _maxDragTime)
+        if (Input.IsPointerOverInterface || _dragTime > _maxDragTime)
+            return;
+        if (StandsOnTheHandsBuilding() is { } building)
+        {
+            building.OnClick();
+            return;
+        }
+        if (_OnClick is not { } action)
             return;
 
         onBadgeClickedAction(_parent, currentBadge, ThisRoomType);
@@ -152,4 +162,17 @@ public sealed class BadgeController : Component
         action();
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
+
+    /// <summary>
+    /// The building under the tutorial's hand, while this badge has slid beside a HUD piece onto it and the step asks for
+    /// a tap on the building, not on its badge: the badge then stands where the finger points, and a tap there is the
+    /// tap the hand asks for.
+    /// </summary>
+    RotatableObject? StandsOnTheHandsBuilding() =>
+        _parentRotatableObject is { } building
+        && onBadgeClickedAction == NoBadgeStep
+        && Owner.Get<ClearOfHud>() is { Slid: true }
+        && TutorialUIController_QRN.HandIsOn(building.Owner)
+            ? building
+            : null;
 }
