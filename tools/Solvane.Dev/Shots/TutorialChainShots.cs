@@ -389,11 +389,7 @@ static class TutorialChainShots
     static void L4FirstJoshChapterFreePlay()
     {
         FreeAtJoshsGift();
-        UntilFreePlayHand(
-            pointed => pointed is not null,
-            "the hand on the next move",
-            FreePlayHand.GlideIdleSeconds + 3
-        );
+        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
     }
 
     /// <summary>
@@ -495,7 +491,7 @@ static class TutorialChainShots
                     on(FreePlayHand.Pointed)
                     && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                     && hand.LocalScale.X != 0,
-                FreePlayHand.GlideIdleSeconds + 5
+                FreePlayHand.IdleSeconds + 5
             )
         )
             throw new DriveException(
@@ -623,11 +619,7 @@ static class TutorialChainShots
     {
         if (BuildingHover.GetActive() is { IsOpen: true })
             Player.Press(Key.Escape);
-        UntilFreePlayHand(
-            pointed => pointed is not null,
-            "the hand on the next move",
-            FreePlayHand.GlideIdleSeconds + 3
-        );
+        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
     }
 
     [Shot(Seconds = 2.5)]
