@@ -488,7 +488,7 @@ public class EventJourneys
             );
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", 10);
             Player.Click("Continue");
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close", 10);
+            Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close", 10);
             Player.Wait(1);
             Assert.False(Targets.IsOnScreen("Event"));
 

@@ -146,7 +146,7 @@ public class InterfaceJourneys
         game.Click("PlantFrame");
         Assert.True(game.Ask(() => BackButtonController.IsHoverActive()));
         game.Press(Key.Escape);
-        Assert.Equal((false, 0), game.Ask(() => (BackButtonController.IsHoverActive(), UIManager.stackCount())));
+        Assert.Equal((false, 0), game.Ask(() => (BackButtonController.IsHoverActive(), UIManager.StackCount)));
         // The reception's balloon closes before the quit dialog is offered.
         game.Do(() => Player.Look("reception"));
         game.Click("MainBuildingBadge");
@@ -248,8 +248,8 @@ public class InterfaceJourneys
 
         var counted = game.Ask(() =>
         {
-            UIManager.onShowPanel(UiPanel.SettingsScreen);
-            return (UIManager.invisibleHUDCounter, UIManager.stackCount());
+            UIManager.Show(UiPanel.SettingsScreen);
+            return (UIManager.invisibleHUDCounter, UIManager.StackCount);
         });
         Assert.Equal((1, 1), counted);
 
@@ -289,7 +289,7 @@ public class InterfaceJourneys
         using var game = Game.StartNew(new() { Width = 3200, Height = 1800 });
         game.Do(() =>
         {
-            UIManager.onShowPanel(UiPanel.UIBlocker);
+            UIManager.Show(UiPanel.UIBlocker);
             (Vector2 Pointer, Vector2 Side)[] cases =
             [
                 (new(1600, 900), new(0, 1)),
@@ -328,7 +328,7 @@ public class InterfaceJourneys
             Staging.SetLevel(16);
             Staging.WholeHud();
             Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
-            UIManager.onShowPanel(UiPanel.UIBlocker);
+            UIManager.Show(UiPanel.UIBlocker);
             var guest = Staging.GuestToolTip("Marguerite");
             foreach (
                 var finger in (Vector2[])

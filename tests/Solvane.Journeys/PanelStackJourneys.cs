@@ -2,7 +2,7 @@ namespace Solvane.Journeys;
 
 public class PanelStackJourneys
 {
-    static string[] Open() => [.. UIManager.getStack().Select(panel => $"{panel.panelType}")];
+    static string[] Open() => [.. UIManager.Stack.Select(panel => $"{panel.panelType}")];
 
     static void QuickClickAt(Vector2 point)
     {
@@ -62,7 +62,7 @@ public class LockedPopupJourneys
             Player.Wait(1);
             Player.Click(Game.Text(Localization.Get("FEATURES/OK")));
             Player.Wait(1);
-            Assert.Empty(UIManager.getStack());
+            Assert.Empty(UIManager.Stack);
         });
     }
 }

@@ -201,7 +201,7 @@ public class PlayerStateJourneys
             return (
                 Scenes.Find<FakeClientSpawner>()!.Clients.Count,
                 string.Join(" ", heard),
-                UIManager.isPanelOnStack(UiPanel.LevelUpScreen)
+                UIManager.IsOnStack(UiPanel.LevelUpScreen)
             );
         });
 
@@ -327,7 +327,7 @@ public class PlayerStateJourneys
         });
         game.Until(Game.Text("Continue"));
         game.Click("Continue");
-        game.Until(() => UIManager.isStackEmpty());
+        game.Until(() => UIManager.IsStackEmpty);
         Assert.True(game.Ask(() => PremiumSuiteButtonShown()));
 
         game.Click("Concierge");

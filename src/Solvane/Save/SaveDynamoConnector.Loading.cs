@@ -314,7 +314,7 @@ public sealed partial class SaveDynamoConnector
         Map.DestroyMap();
         NoInternetConnectionPopupInitializer.ShowDamagedSave(SaveLoadController.UnreadablePath, () =>
         {
-            UIManager.onClosePanel(UiPanel.ConnectionLost);
+            UIManager.Close(UiPanel.ConnectionLost);
             Log.Info("A new resort is started beside the damaged copies.");
             Rebuild(SaveLoadController.GenerateDefaultSave(), restoreFromVisiting);
             PublicSaveManager.Instance.UpdatePublicSave();
@@ -378,9 +378,9 @@ public sealed partial class SaveDynamoConnector
             Map.DestroyMap();
             GameState.Get(isNullcheck: true)?.ForgetLevelUpScreen();
             // Whatever the copy opened (a level-up, a reward) belongs to a resort that is not played.
-            foreach (var panel in UIManager.getStack().Select(shown => shown.panelType).ToList())
+            foreach (var panel in UIManager.Stack.Select(shown => shown.panelType).ToList())
                 if (panel != UiPanel.LoadingPopup)
-                    UIManager.onClosePanel(panel);
+                    UIManager.Close(panel);
             return false;
         }
         CompleteLoad(restoreFromVisiting);

@@ -71,7 +71,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
             Log.Exception(error, "The save pass failed");
     }
 
-    protected override void OnEnabled() => UIManager.onShowPanel(UiPanel.LoadingPopup);
+    protected override void OnEnabled() => UIManager.Show(UiPanel.LoadingPopup);
 
     protected override void OnStart() => CallEvery(0, SavePriorities.MinimumSaveInterval, () =>
         {

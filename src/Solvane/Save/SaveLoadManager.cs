@@ -67,7 +67,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
     }
 
     /// <summary>An object in mid-air cannot be saved. Closing the placement bar puts back whatever it holds.</summary>
-    static void RejectEdit() => UIManager.onClosePanel(UiPanel.RotateUI);
+    static void RejectEdit() => UIManager.Close(UiPanel.RotateUI);
 
     static double? SecondsSinceSave()
     {

@@ -325,7 +325,7 @@ public sealed class HostBarController : Component
     {
         if (UIManager.Find<FriendshipManagementInitializer>(UiPanel.AcceptRejectPopup) is not { } popup)
             return;
-        UIManager.onShowPanel(UiPanel.AcceptRejectPopup);
+        UIManager.Show(UiPanel.AcceptRejectPopup);
         popup.Initialize(host, onYes, onNo, title, body);
     }
 

@@ -86,7 +86,7 @@ public sealed class RateUsInitializer : UIInitializer<RateUsController_View>
     public override void Open()
     {
         Initialize();
-        UIManager.onShowPanel(UiPanel.RateUsPopup);
+        UIManager.Show(UiPanel.RateUsPopup);
     }
 
     /// <summary>Yes opens the store page (only a web address, never through a shell) and stops the level-up prompts.</summary>

@@ -239,15 +239,15 @@ public abstract partial class BaseTutorialStep
     /// <summary>No panel is open but those the step lets be, or one of the clouds besides them.</summary>
     public bool IsStackEmptyExpectSmallClouds()
     {
-        var stack = UIManager.getStack();
-        var ignored = stepInfo.ignoringPanels.Count(UIManager.isPanelOnStack);
+        var stack = UIManager.Stack;
+        var ignored = stepInfo.ignoringPanels.Count(UIManager.IsOnStack);
         var others = stack.Count - ignored;
         return others == 0
             || (
                 others == 1
                 && (
-                    UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-                    || UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+                    UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+                    || UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel)
                 )
             );
     }
@@ -327,12 +327,8 @@ public abstract partial class BaseTutorialStep
             return;
         var free = IsStackEmptyExpectSmallClouds() && !TargetOutOfSight;
         var cloud = stepInfo.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
-        var shown = UIManager.IsPanelShown(cloud) && UIManager.isPanelOnStack(cloud);
-        if (
-            free
-            && !shown
-            && (stepInfo.ignoringPanels.Count == 0 || stepInfo.ignoringPanels.Any(UIManager.isPanelOnStack))
-        )
+        var shown = UIManager.IsPanelShown(cloud) && UIManager.IsOnStack(cloud);
+        if (free && !shown && (stepInfo.ignoringPanels.Count == 0 || stepInfo.ignoringPanels.Any(UIManager.IsOnStack)))
             ShowStep();
         else if (!free && shown)
         {

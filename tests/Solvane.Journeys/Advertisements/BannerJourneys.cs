@@ -7,7 +7,7 @@ public class BannerJourneys
     const string Ad = "Advertisement/Close";
 
     static bool ProviderBanner(Game game) =>
-        game.Ask(() => UIManager.getStack().Any(panel => panel.panelType == UiPanel.PlaceholderBanner));
+        game.Ask(() => UIManager.Stack.Any(panel => panel.panelType == UiPanel.PlaceholderBanner));
 
     static bool HouseTurn(Game game) => game.Ask(() => BannerMechanism.Instance!.ovloOnScreen);
 

@@ -61,7 +61,7 @@ public class EarlyCloseJourneys
                     var cinema = UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup);
                     cinema.Initialize();
                     cinema.ShowCoinContent(adAvailable: true);
-                    UIManager.onShowPanel(UiPanel.CinemaPopup);
+                    UIManager.Show(UiPanel.CinemaPopup);
                 });
                 return "Watch";
             case "daily gift":

@@ -96,7 +96,7 @@ public partial class BuildingJourneys
             Me.ExperienceAmount = GameState.GetExpForLevel(9) - 1;
             var hibiscus = Player.StartPlacing("hibiscus");
             Player.Click("Accept");
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up");
             Player.Wait(4);
             Assert.Equal(
                 (State.working, 1, false),

@@ -76,7 +76,7 @@ public partial class BuildingJourneys
                 (
                     Scenes.FindAll<RotatableObject>().Count(placed => placed.Tag == "Massage"),
                     Me.coinAmount,
-                    UIManager.isPanelOnStack(UiPanel.ShopScreen)
+                    UIManager.IsOnStack(UiPanel.ShopScreen)
                 )
             );
 

@@ -13,7 +13,7 @@ public class BoxJourneys
     static void Show(BaseBoxModel box, Action? onCollect = null, bool bonusGifts = false)
     {
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, onCollect, bonusGifts, null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class BoxJourneys
                 [new GiftRewardCoin(10)]
             );
             UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, gold);
-            UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+            UIManager.Show(UiPanel.OpenBoxPopupNew);
             var view = UIManager.Get<BoxOpeningScreenUI>(UiPanel.OpenBoxPopupNew);
             Assert.Equal(Localization.Get("UNBOXING_ALL_TREATMENTS_DONE"), view.boxName.Text);
             Assert.All(box.Rewards, reward => Assert.Equal(EconomySource.BigBox, reward.EconomySource));

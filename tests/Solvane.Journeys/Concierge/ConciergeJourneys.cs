@@ -20,7 +20,7 @@ public class ConciergeJourneys
         Me.ForceLevelUp();
         Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
         Player.Click("CONTINUE");
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
     }
 
     static void TapDesk()
@@ -54,7 +54,7 @@ public class ConciergeJourneys
             Me.ForceLevelUp();
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen");
             Player.Click("CONTINUE");
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
             Assert.Equal(UnlockableData.FeatureStatus.unlocked, Desk.GetCurrentStatus());
             Assert.True(HUDPanelUI.Current.conciergeAccessButton.Owner.ActiveInHierarchy);
 
@@ -179,18 +179,18 @@ public class ConciergeJourneys
             Assert.True(UIManager.Get<EnhancedConciergeUI>(UiPanel.EnhancedConciergePopup).tierCardsPanel.ActiveSelf);
             Player.Click("Info");
             Assert.True(UIManager.IsPanelShown(UiPanel.EnhancedShopPopup));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.EnhancedConciergePopup));
             Player.Click("Back");
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup), "the concierge again");
-            Assert.False(UIManager.isPanelOnStack(UiPanel.EnhancedShopPopup));
+            Player.Until(() => UIManager.IsOnStack(UiPanel.EnhancedConciergePopup), "the concierge again");
+            Assert.False(UIManager.IsOnStack(UiPanel.EnhancedShopPopup));
 
             Service.MakeOrder(1, [Staging.Enhancement(1)]);
             Player.Click("Close");
             TapDesk();
-            Assert.True(UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.EnhancedDeliveryPopup));
             Player.Click("Info");
             Player.Click("Back");
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup), "the delivery again");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.EnhancedDeliveryPopup), "the delivery again");
         });
     }
 

@@ -44,7 +44,7 @@ public class TapJourneys
             QuickClick("Settings");
             Assert.True(UIManager.IsPanelShown(UiPanel.SettingsScreen), "Settings is not open.");
             QuickClick("Close");
-            Assert.Equal(0, UIManager.stackCount());
+            Assert.Equal(0, UIManager.StackCount);
         });
     }
 

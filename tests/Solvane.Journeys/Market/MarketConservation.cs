@@ -148,9 +148,9 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
         game.Do(() =>
         {
             CloudBackend.Context.BeforeCall = null;
-            for (var panels = 0; panels < 10 && !UIManager.isStackEmpty(); panels++)
+            for (var panels = 0; panels < 10 && !UIManager.IsStackEmpty; panels++)
             {
-                UIManager.onClosePanel(UIManager.firstPanelType());
+                UIManager.Close(UIManager.TopPanel);
                 Player.Frames(1);
             }
             Market.Open(false, null, null);
@@ -170,7 +170,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
     {
         Market.Open(false, null, null);
         Player.TryUntil(() => !LoaderController.IsLoaderActive(), 10);
-        return UIManager.isPanelOnStack(UiPanel.MarketScreen) && !LoaderController.IsLoaderActive();
+        return UIManager.IsOnStack(UiPanel.MarketScreen) && !LoaderController.IsLoaderActive();
     }
 
     static Deed Post(Game game, int seed, bool advertise) =>
@@ -187,7 +187,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
             var item = goods[random.Next(goods.Count)];
             var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
             create.Open(free[random.Next(free.Count)], true);
-            UIManager.onShowPanel(UiPanel.CreateOfferScreen);
+            UIManager.Show(UiPanel.CreateOfferScreen);
             create.SelectItem(new(item, GameState.Get().GetItemCount(item)), create.saleIndex);
             create.localAmount = random.Next(1, Math.Min(3, create.maxAmount) + 1);
             var price = ResourcesHolder.val.GetDefaultPriceForItem(item);
@@ -243,7 +243,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
             var random = new Random(seed);
             Market.Open(true, seller, "seller");
             Player.TryUntil(() => !LoaderController.IsLoaderActive(), 10);
-            if (!UIManager.isPanelOnStack(UiPanel.MarketScreen) || LoaderController.IsLoaderActive())
+            if (!UIManager.IsOnStack(UiPanel.MarketScreen) || LoaderController.IsLoaderActive())
                 return new Deed("unread");
             var open = Market.orders.Where(order => !order.bought && order.IsSound && Zededadud.ToSell(order)).ToList();
             if (open.Count == 0)

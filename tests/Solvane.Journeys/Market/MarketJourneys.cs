@@ -404,7 +404,7 @@ public sealed partial class MarketJourneys : IDisposable
                 [1],
                 missing.GetStorageItemsScrollPanelManager()!.GetViews().Select(view => view.data.ItemAmount)
             );
-            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+            UIManager.Close(UiPanel.NotEnoughResourcesPopup);
             Player.Wait(0.5);
             GameState.Get().coinAmount = offer.Price;
             var held = GameState.Get().GetItemCount(Crop);

@@ -16,9 +16,9 @@ public class MonkeyJourneys
         Fails("-5 coins");
         game.Do(() => Staging.SetMoney(150, 20));
 
-        game.Do(() => UIManager.onShowPanel(UiPanel.UIBlocker));
+        game.Do(() => UIManager.Show(UiPanel.UIBlocker));
         Fails("lead away from this screen: MainScene [UIBlocker]");
-        game.Do(() => UIManager.onClosePanel(UiPanel.UIBlocker));
+        game.Do(() => UIManager.Close(UiPanel.UIBlocker));
 
         game.Do(() => ShopSlide().HideObjectInstant());
         Fails("part of the HUD stays off its place after \"the start\":\nShopButton rests at");
@@ -68,7 +68,7 @@ public class MonkeyJourneys
                 false,
                 null
             );
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
         Player.Until(Game.Text("Tap to open"));
         Player.Click("Screen");
         Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);

@@ -47,7 +47,7 @@ public class ClientCardJourneys
             Player.Click("Send");
             Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
             Assert.False(ClientCardV3Initializer.IsOpen);
-            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+            UIManager.Close(UiPanel.NotEnoughResourcesPopup);
             Player.Wait(0.5);
 
             Staging.GiveNeeds(guest);
@@ -154,7 +154,7 @@ public class ClientCardJourneys
             Player.Click("Gift");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GiftInfoPopUp), "the gift popup", 5);
             Assert.True(ClientCardV3Initializer.IsOpen);
-            UIManager.onClosePanel(UiPanel.GiftInfoPopUp);
+            UIManager.Close(UiPanel.GiftInfoPopUp);
             Player.Wait(0.5);
             Player.Click("Infographic");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.InfoGraphics), "the infographic", 5);

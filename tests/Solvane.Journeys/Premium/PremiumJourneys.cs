@@ -144,7 +144,7 @@ public class PremiumJourneys
             Assert.False(panel.currentTreatmentPanel.ActiveSelf);
             // The treatment's time is not shown beside its running countdown.
             Assert.All(panel._disableOnTreatment, part => Assert.False(part.ActiveSelf));
-            UIManager.onClosePanel(UiPanel.ClientCardNew);
+            UIManager.Close(UiPanel.ClientCardNew);
         });
         var element = game.Ask(() => Guest!.Info.BeautyPack!.GetCurrentTreatRoomQueueForClient());
 
@@ -175,7 +175,7 @@ public class PremiumJourneys
             Player.Until(() => Suite.collectables.Count == 0, "the pay to be collected", 5);
             Player.Wait(1);
             Assert.False(ClientCardV3Initializer.IsOpen, "Collecting the pay opened the guest's card.");
-            UIManager.onClosePanel(UiPanel.ClientCardNew);
+            UIManager.Close(UiPanel.ClientCardNew);
         });
 
         // Left untreated past their patience, the guest leaves a note, and no boat comes until it is read.

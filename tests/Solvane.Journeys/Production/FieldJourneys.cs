@@ -202,7 +202,7 @@ public class FieldJourneys
             Sweep("FieldTool");
             Assert.Equal(1, Fields.Count(field => field.tableState == TableState.empty));
             Assert.Equal(Me.maximimPlantStorageAmount - 1, Me.plantStorageAmount);
-            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.StorageFullPopup));
         });
     }
 
@@ -215,7 +215,7 @@ public class FieldJourneys
             Sweep("FieldTool");
             Staging.SetMoney(0, Me.diamondAmount);
             Sweep("FieldTool", pullDown: true);
-            Assert.True(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup));
             Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
             Scenes.Find<UIManager>()!.CloseAllPanels();
             Player.Wait(0.5);
@@ -224,7 +224,7 @@ public class FieldJourneys
             Assert.Equal(1, Fields.Count(field => field.tableState == TableState.producing));
             Assert.Equal(0, Me.coinAmount);
             Player.Until(Game.Text("Not enough coins in your purse."));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup));
         });
     }
 }

@@ -152,7 +152,7 @@ public class FloraJourneys
             Use("collect");
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
             Assert.Equal(Localization.Get("FLORA/RENEW_HINT_CLAY"), TapTool("renew"));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup));
             Assert.Equal(FloraProductionState.waitingForRenew, Pit.FloraState);
         });
         // Every tool of every kind has its words, and the seed and the renewing tool have the kind's own.
@@ -253,7 +253,7 @@ public class FloraJourneys
             Use("collect");
             Assert.Equal((held + 2, 1), (Me.GetItemCount(Clay), Pit.HarvestLeft));
             Assert.Equal(FloraProductionState.waitingForUser, Pit.FloraState);
-            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.StorageFullPopup));
             // The toast that says so rises above the popup's title, not over it.
             var title = UIManager.Get<StorageFullPopupController>(UiPanel.StorageFullPopup).popupUI.titleParamLoc;
             var toast = MessageController.instance.lastMessage;

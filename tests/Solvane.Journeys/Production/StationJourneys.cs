@@ -148,7 +148,7 @@ public class StationJourneys
             Staging.WholeHud();
             var bar = (ResourceSpawnerDecoration)Staging.Place("juice_bar");
             Assert.True(KeptClear.Pieces().Count() >= 6, "the HUD's counters and buttons");
-            var hover = UIManager.onGetPanelReference(UiPanel.IncomeStationHover);
+            var hover = UIManager.PanelObject(UiPanel.IncomeStationHover);
             var camera = Scenes.Find<CameraController>()!;
 
             void TapAndCheck(string what)

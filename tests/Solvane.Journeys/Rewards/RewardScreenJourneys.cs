@@ -78,7 +78,7 @@ public class RewardScreenJourneys
                 (
                     Player.IsFestivalLessonStanding,
                     CalendarController.Current is { IsPopupWaiting: true },
-                    UIManager.isStackEmpty()
+                    UIManager.IsStackEmpty
                 )
             )
         );
@@ -155,7 +155,7 @@ public class RewardScreenJourneys
         game.Do(() =>
         {
             collects = 0;
-            UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+            UIManager.Show(UiPanel.LootboxSummaryScreen);
             Summary.Initialize(
                 new LootboxSummaryScreenData
                 {
@@ -244,7 +244,7 @@ public class RewardScreenJourneys
             var cinema = UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup);
             cinema.Initialize();
             cinema.ShowCoinContent(adAvailable: true);
-            UIManager.onShowPanel(UiPanel.CinemaPopup);
+            UIManager.Show(UiPanel.CinemaPopup);
         });
         game.Until("Watch", 5);
         Assert.True(game.Sees(Game.Text($"{amount}")), string.Join(",", game.State.Panels));

@@ -159,7 +159,7 @@ public class SaveJourneys
             Player.Until(() => Scenes.Current == MainScene.Name, "the main scene");
             Player.Wait(65);
             Assert.Equal(10, GameState.Get().CoinAmount);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+            Assert.False(UIManager.IsOnStack(UiPanel.ConnectionLost));
             Expect("CONNECTION_LOST/NONACTIVE_TITLE");
             Assert.False(Targets.IsOnScreen("Contact"));
             SaveWith(coins: 12);
@@ -172,7 +172,7 @@ public class SaveJourneys
             // Each press and release is play; a key left held down is not.
             Player.Press(Key.Shift, seconds: 45);
             Player.Press(Key.Shift, seconds: 45);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+            Assert.False(UIManager.IsOnStack(UiPanel.ConnectionLost));
             Player.Press(Key.Shift, seconds: 75);
             Expect("CONNECTION_LOST/NONACTIVE_TITLE");
         });

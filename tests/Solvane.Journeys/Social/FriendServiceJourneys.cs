@@ -61,6 +61,6 @@ public class FriendServiceJourneys
         c.Until(Game.Text(c.Ask(() => Localization.Get("SOCIAL/PROPOSALS_FAILED"))), seconds: 12);
         Assert.Equal("", c.Ask(() => GameState.Get().PersonalFriendCode));
         c.Press(Key.Escape);
-        c.Until(() => UIManager.getStack().Count == 0, seconds: 12);
+        c.Until(() => UIManager.Stack.Count == 0, seconds: 12);
     }
 }

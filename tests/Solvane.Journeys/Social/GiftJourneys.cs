@@ -27,7 +27,7 @@ public class GiftJourneys
     static void OpenFriends(Game game) =>
         game.Do(() =>
         {
-            UIManager.onShowPanel(UiPanel.SocialScreen);
+            UIManager.Show(UiPanel.SocialScreen);
             Social.InitializeSocial();
             Player.Frames(2);
         });

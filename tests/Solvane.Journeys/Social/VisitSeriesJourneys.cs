@@ -84,9 +84,9 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
 
     static void CloseEverything()
     {
-        foreach (var panel in UIManager.getStack().Select(shown => shown.panelType).ToList())
+        foreach (var panel in UIManager.Stack.Select(shown => shown.panelType).ToList())
             if (panel is not (UiPanel.LoadingPopup or UiPanel.MainUI or UiPanel.MainCanvas))
-                UIManager.onClosePanel(panel);
+                UIManager.Close(panel);
         UIController.get.CloseActiveHover();
         Player.Wait(.2);
     }

@@ -148,7 +148,7 @@ public class AnnsListJourneys
         {
             var list = Staging.AnnsListPaying(38);
             var reward = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(38);
-            UIManager.onShowPanel(UiPanel.DialoguePopup);
+            UIManager.Show(UiPanel.DialoguePopup);
             var talk = UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup);
             talk.InitChapterTalk(list);
             var rows = talk.Controller.popupUI.tasksScrollPanelManager;

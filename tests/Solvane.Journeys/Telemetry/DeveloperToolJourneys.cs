@@ -68,7 +68,7 @@ public class DeveloperToolJourneys
             game.Press(key);
             game.Wait(1);
         }
-        Assert.Empty(game.Ask(() => UIManager.getStack().Select(panel => $"{panel.panelType}").ToArray()));
+        Assert.Empty(game.Ask(() => UIManager.Stack.Select(panel => $"{panel.panelType}").ToArray()));
         Assert.False(game.Sees(Game.Text("A test error")));
         var refused = Assert.Throws<DriveException>(() => game.Do(() => Scenes.Load(DevelopSaveController.SceneName)));
         Assert.Contains("There is no scene", refused.Message);

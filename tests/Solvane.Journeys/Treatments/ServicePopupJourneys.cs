@@ -6,7 +6,7 @@ public class ServicePopupJourneys
 
     static ServiceHoverInitializer Popup => UIManager.Get<ServiceHoverInitializer>(UiPanel.ServicePopup);
 
-    static bool IsOpen(UiPanel panel) => UIManager.isPanelOnStack(panel);
+    static bool IsOpen(UiPanel panel) => UIManager.IsOnStack(panel);
 
     [Fact]
     public void The_job_boards_all_rooms_button_opens_the_service_popup_which_walks_the_built_rooms_and_keeps_time()

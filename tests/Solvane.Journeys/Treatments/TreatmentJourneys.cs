@@ -153,7 +153,7 @@ public partial class TreatmentJourneys
             Player.Treat(Massage);
             Assert.Equal(7, State.GetItemCount(Horsetail));
             Assert.Equal(TreatmentStage.Treat, Client.Info.GetTreatmentStageForClientInWave());
-            UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+            UIManager.Close(UiPanel.NotEnoughResourcesPopup);
 
             ClientWavesConfig.Initialize(new() { ["waveDiscardIntervalValue_Massage"] = "1;600" });
             var declined = Client;
@@ -181,7 +181,7 @@ public partial class TreatmentJourneys
             var call = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI.speedUpButton;
             Staging.SetMoney(150, diamonds: 1);
             call.OnClick();
-            UIManager.onClosePanel(UiPanel.IAPShopPopup);
+            UIManager.Close(UiPanel.IAPShopPopup);
             Assert.InRange(Waves.GetTimeTillNextWaveWillBeAvailable(TreatmentRoomType.Massage), 590, 600);
             Staging.SetMoney(150, diamonds: 10);
             call.OnClick();
@@ -331,8 +331,8 @@ public partial class TreatmentJourneys
             Assert.Equal(Localization.Number(coins + 30), HUDPanelUI.Current.softCurrencyPanel.GetAmountText());
             Assert.Equal(["ItemItem!3!BaseItem(10)"], Pay);
             Assert.Equal(held, me.GetItemCount(Horsetail));
-            Assert.True(UIManager.isPanelOnStack(UiPanel.StorageFullPopup));
-            UIManager.onClosePanel(UiPanel.StorageFullPopup);
+            Assert.True(UIManager.IsOnStack(UiPanel.StorageFullPopup));
+            UIManager.Close(UiPanel.StorageFullPopup);
 
             me.GetItem(Horsetail, 10, EconomySource.Treatment);
             Player.TapRoom(Massage);

@@ -18,7 +18,7 @@ public class ConciergeStepJourneys
             staticRoom = StaticRoom.ConciergeHouse,
         };
 
-    static bool Vignetted => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette);
+    static bool Vignetted => UIManager.IsOnStack(UiPanel.TutorialFocusVignette);
 
     /// <summary>The slot, counted from 1, in which the concierge shows an enhancement of its tier.</summary>
     static int SlotOf(ItemRef item, int tier) =>
@@ -142,9 +142,9 @@ public class ConciergeStepJourneys
             );
 
             // A panel that closes on an empty screen brings the hand to the desk; opened, the desk loses it.
-            UIManager.onShowPanel(UiPanel.SettingsScreen);
+            UIManager.Show(UiPanel.SettingsScreen);
             Player.Wait(0.5);
-            UIManager.onClosePanel(UiPanel.SettingsScreen);
+            UIManager.Close(UiPanel.SettingsScreen);
             Player.Until(() => HandOn(Desk.Owner), "the hand on the desk", 5);
             Player.Look(Desk.Owner.Position);
             Player.ClickOn(Desk.Owner);

@@ -26,8 +26,8 @@ public class HesitationJourneys
 
     static void CloseAll()
     {
-        for (var open = UIManager.stackCount(); open > 0 && !UIManager.isStackEmpty(); open--)
-            UIManager.onClosePanel(UIManager.firstPanelType());
+        for (var open = UIManager.StackCount; open > 0 && !UIManager.IsStackEmpty; open--)
+            UIManager.Close(UIManager.TopPanel);
     }
 
     /// <summary>The salon's guest asks for what the player lacks: her Treat brings the offer to buy it.</summary>
@@ -90,7 +90,7 @@ public class HesitationJourneys
             ShortOfConditioner();
             Player.Click("NotEnoughResourcesPopup/Close");
             Player.Wait(2);
-            Assert.True(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.JobBoardPopup));
             Assert.False(HandOn(maker));
             CloseAll();
 
@@ -160,7 +160,7 @@ public class HesitationJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the crop");
             Player.Click("NotEnoughResourcesPopup/Close");
             Player.Until(() => HandOn(growing), "the hand on the growing field", FreePlayHand.IdleSeconds - 2);
-            Assert.True(UIManager.isStackEmpty());
+            Assert.True(UIManager.IsStackEmpty);
         });
     }
 
@@ -458,7 +458,7 @@ public class HesitationJourneys
             SalonGuestShortOf(aloe, 2);
             Player.Click("NotEnoughResourcesPopup/Close");
             UIManager.CloseAllHovers();
-            if (UIManager.isPanelOnStack(UiPanel.JobBoardPopup))
+            if (UIManager.IsOnStack(UiPanel.JobBoardPopup))
                 JobBoardInitializer.CloseUIIfActive();
             for (var look = 0; look < FreePlayHand.IdleSeconds + 3; look++)
             {
@@ -522,7 +522,7 @@ public class HesitationJourneys
                     mixer = Staging.Place("HairProductMaker");
                 SalonGuestShortOf(lacked);
                 Player.Click("NotEnoughResourcesPopup/Close");
-                if (UIManager.isPanelOnStack(UiPanel.JobBoardPopup))
+                if (UIManager.IsOnStack(UiPanel.JobBoardPopup))
                     Player.Press(Key.Escape);
                 Player.Wait(2);
                 Assert.False(HandOn(mixer), $"The hand leads to a mixer that {why}.");

@@ -42,18 +42,18 @@ public class PremiumStepJourneys
                 Step(tut_end_1, nameof(NoLogicStep))
             );
             wait.NextStep = look;
-            Assert.True(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+            Assert.True(UIManager.IsOnStack(UiPanel.UIBlocker));
 
             // The boat brings her in while every press is held; once docked, input is free again.
             var guest = Staging.PremiumGuestIn(Hut);
             Player.Until(() => Current() == level_6_client_card_info_visit, "the boat to dock", 60);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+            Assert.False(UIManager.IsOnStack(UiPanel.UIBlocker));
 
             // The hand comes to the send button a moment after the card opens; closing the card unsent steps back.
             TapSuite();
             var button = UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew).GetClientActionButton();
             Player.Until(() => Overlay.tutorialArrowUI.Shown?.Target == button, "the hand on Send", 3);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
             Player.Press(Key.Escape);
             Player.Until(() => !ClientCardV3Initializer.IsOpen, "the card to close", 5);
             Assert.Equal(level_6_tap_relax_zone, Current());
@@ -80,11 +80,11 @@ public class PremiumStepJourneys
             Staging.GiveNeeds(guest);
             TapSuite();
             Player.Wait(2.5);
-            Assert.True(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.True(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
             Assert.Equal(button, Overlay.tutorialArrowUI.Shown?.Target);
             Player.Click("Send");
             Player.Until(() => Current() == tut_end_1, "the guest sent", 5);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
             Player.Until(() => guest.GetState() is not SolvaneClientInBedState, "the guest to get up", 10);
         });
     }

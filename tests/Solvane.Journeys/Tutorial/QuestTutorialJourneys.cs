@@ -65,7 +65,7 @@ public class QuestTutorialJourneys
             Assert.True(Running() is null, $"After the shop's button the help {Running()} still runs.");
             Assert.Null(Pointed);
             Player.Press(Key.Escape);
-            Player.Until(() => UIManager.isStackEmpty(), "the shop to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the shop to close");
 
             // Something to buy: the camera goes to the market and the hand stands on it.
             var buy = Staging.StoryTask(
@@ -359,7 +359,7 @@ public class QuestTutorialJourneys
         {
             Staging.SetLevel(5);
             Staging.SetMoney(20_000, 400);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
             var tutorial = TutorialController_QRN.Instance;
 
             // Mia's polish maker, not built yet: shop button, makers' tab, its card, the tick.
@@ -398,7 +398,7 @@ public class QuestTutorialJourneys
 
             // Josh's look around: the hand on the first place that pays for a look, and looking ends it.
             Player.Press(Key.Escape);
-            Player.Until(() => UIManager.isStackEmpty(), "the maker's popup to close", 5);
+            Player.Until(() => UIManager.IsStackEmpty, "the maker's popup to close", 5);
             tutorial.ExploreLockedFeature();
             var place = ExploreLockedFeatureStep.FirstToExplore()!.MapObject!;
             Player.Until(() => HandOn(place), "the hand on a place to look at", 5);
@@ -409,7 +409,7 @@ public class QuestTutorialJourneys
             // From the task that still lacks two looks, one help leads to both: once a place's popup closes, the hand
             // stands on the next.
             Player.Press(Key.Escape);
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
             tutorial.StartTutorialForQuest(QuestType.ChapterExploreLockedFeatures, new() { progress = 1, goal = 3 });
             for (var look = 0; look < 2; look++)
             {
@@ -418,10 +418,10 @@ public class QuestTutorialJourneys
                 Player.Until(() => HandOn(next), "the hand on the next place to look at", 5);
                 Player.Wait(1);
                 Player.ClickOn(next);
-                Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup", 5);
+                Player.Until(() => UIManager.IsOnStack(UiPanel.LockedFeature), "the place's popup", 5);
                 Assert.Equal(look == 0 ? QuestType.ChapterExploreLockedFeatures : (QuestType?)null, Running());
                 Player.Press(Key.Escape);
-                Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
+                Player.Until(() => !UIManager.IsOnStack(UiPanel.LockedFeature), "the place's popup to close", 5);
                 place = next;
             }
             Assert.Null(Running());
@@ -441,7 +441,7 @@ public class QuestTutorialJourneys
             Staging.Order(Massage, seconds: 120, coins: 40, experience: 3);
             Player.Room(Massage).ShowQueuePopup();
             Player.Until(() => Running() == QuestType.VouchersTutorial, "the vouchers lesson", 5);
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light on the reward", 5);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light on the reward", 5);
             Player.Wait(1);
             // The light lies around the vouchers, wherever the board puts them, and leaves the Treat button out.
             var lit = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
@@ -453,7 +453,7 @@ public class QuestTutorialJourneys
             Player.Click("TutorialHudAvatarPanel/Screen button");
             Player.Until(() => Running() is null, "the lesson to end", 5);
             Assert.True(GameState.Get().VouchersTutorialCompleted);
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light to go", 5);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light to go", 5);
             Assert.True(JobBoardInitializer.IsOpen);
         });
 
@@ -467,7 +467,7 @@ public class QuestTutorialJourneys
             Player.Until(() => JobBoardInitializer.IsOpen, "the job board", 5);
             Player.Wait(2);
             Assert.Null(Running());
-            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
         });
     }
 }

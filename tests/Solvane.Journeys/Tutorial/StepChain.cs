@@ -34,7 +34,7 @@ static class StepChain
     /// <summary>The term of the guide's small cloud, while one is open.</summary>
     public static string? CloudTerm() =>
         new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }
-            .Where(UIManager.isPanelOnStack)
+            .Where(UIManager.IsOnStack)
             .Select(panel => UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.bubbleLoc.Term)
             .FirstOrDefault(term => term != null);
 

@@ -18,7 +18,7 @@ public class TreatmentStepJourneys
             treatmentRoomType = TreatmentRoomType.Massage,
         };
 
-    static bool Blocked => UIManager.isPanelOnStack(UiPanel.UIBlocker);
+    static bool Blocked => UIManager.IsOnStack(UiPanel.UIBlocker);
 
     [Fact]
     public void The_first_client_is_sent_from_the_board_ends_with_input_held_and_its_pay_is_collected_after_the_guide()
@@ -60,7 +60,7 @@ public class TreatmentStepJourneys
             Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockUserInput);
             Player.Until(() => room.collectables.Count > 0, "the pay");
             Player.Until(() => HandOn(room), "the hand on the room", 5);
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "the guide over the pay", 5);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel), "the guide over the pay", 5);
             Assert.False(ReferenceHolder.Get().engine.MainCamera.BlockRotatableClick);
             Player.TapRoom(Massage);
             Player.Until(() => Current() == tut_end_1, "the pay to be collected", 5);

@@ -72,7 +72,7 @@ public class TutorialChainJourneys
                     $"After a reload at {tag} the chain is at {now?.ToString() ?? "its end"}, not at {tag} or {rollback}."
                 );
                 Assert.True(
-                    game.Ask(() => Player.TryUntil(() => !UIManager.isPanelOnStack(UiPanel.UIBlocker), 8)),
+                    game.Ask(() => Player.TryUntil(() => !UIManager.IsOnStack(UiPanel.UIBlocker), 8)),
                     $"After a reload at {tag} the input stays blocked."
                 );
                 // A step that comes back as the end is reloaded at the end in its turn.
@@ -324,7 +324,7 @@ public class TutorialChainJourneys
             );
             Assert.Equal($"{Tab}_{BlinkShopCategoryButtonStep.CardMoment}", StepChain.CloudTerm());
             Assert.NotEqual("", Localization.Get(StepChain.CloudTerm()));
-            UIManager.onClosePanel(UiPanel.MostPopularOfferPopup);
+            UIManager.Close(UiPanel.MostPopularOfferPopup);
             Player.Until(() => StepChain.CloudTerm() == Tab, "Ann back on the makers' tab", 5);
             Assert.Equal(StepTag.l4_oil_press_production_section, Bot.TutorialTag);
         });
@@ -588,7 +588,7 @@ public class TutorialChainJourneys
             ReachedFrom(before, step);
             Player.Wait(1.5);
             Assert.Equal(next, Bot.TutorialTag);
-            var cloud = UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
+            var cloud = UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
                 ? UIManager.Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)?.data?.textTerm
                 : null;
             Assert.NotEqual($"TUTORIAL_V3/{step.ToString().ToUpperInvariant()}", cloud);
@@ -629,7 +629,7 @@ public class TutorialChainJourneys
             Staging.Place("NailProductMaker", RotatableObject.State.building);
             Player.Wait(2);
             Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.DialoguePopup));
         });
         // Mia's task's own lesson is not kept in the save: a reload during the building comes back to her task, which
         // sees the maker standing and waits for it again, with no boat talk yet.
@@ -638,7 +638,7 @@ public class TutorialChainJourneys
         {
             Player.Wait(2);
             Assert.Equal(StepTag.mia_nail_maker_building, Bot.TutorialTag);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.DialoguePopup));
             var maker = SolvaneAreasMapController.Map!.FindRotatableObject("NailProductMaker", false)!;
             Assert.Equal(RotatableObject.State.building, maker.state);
 
@@ -698,7 +698,7 @@ public class TutorialChainJourneys
     {
         game.Run("stage xp next");
         game.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), 10);
-        for (var turns = 0; game.Ask(() => UIManager.isPanelOnStack(UiPanel.LevelUpScreen)); turns++)
+        for (var turns = 0; game.Ask(() => UIManager.IsOnStack(UiPanel.LevelUpScreen)); turns++)
         {
             Assert.True(turns < 20, "The level-up screen stays open.");
             if (game.Ask(() => Bot.Step()).Did == "")

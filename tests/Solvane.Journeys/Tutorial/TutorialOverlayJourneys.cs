@@ -6,7 +6,7 @@ namespace Solvane.Journeys;
 /// <summary>A small chain of the tutorial, played with the mouse and the keyboard in a new game.</summary>
 public class TutorialOverlayJourneys
 {
-    static string[] Open() => [.. UIManager.getStack().Select(panel => $"{panel.panelType}")];
+    static string[] Open() => [.. UIManager.Stack.Select(panel => $"{panel.panelType}")];
 
     static SolvaneTutorialStep Step(StepTag tag, string controller, StepInfoType info) =>
         new()
@@ -21,7 +21,7 @@ public class TutorialOverlayJourneys
 
     /// <summary>The talk is on screen: each is known by its answer.</summary>
     static bool Speaks(SolvaneTutorialStep talk) =>
-        UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(Game.Text(talk.GetAnswerText()!));
+        UIManager.IsOnStack(UiPanel.DialoguePopup) && Targets.IsOnScreen(Game.Text(talk.GetAnswerText()!));
 
     /// <summary>A guide, a cloud that a tap on the screen answers, and the end; the game's resort follows it.</summary>
     static void FollowChain()
@@ -36,7 +36,7 @@ public class TutorialOverlayJourneys
         tutorial.Enable = true;
         tutorial.Load(new Save());
         // The welcome that the game's own chain opened goes with it.
-        UIManager.onClosePanel(UiPanel.WelcomePopup);
+        UIManager.Close(UiPanel.WelcomePopup);
     }
 
     static void PressAt(string target)
@@ -57,7 +57,7 @@ public class TutorialOverlayJourneys
         game.Do(() =>
         {
             FollowChain();
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the guide");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.DialoguePopup), "the guide");
             Player.Wait(1);
             Player.Press(Key.Escape);
             Assert.Equal(["DialoguePopup"], Open());
@@ -66,12 +66,12 @@ public class TutorialOverlayJourneys
 
             Player.Click(Game.Text(Localization.Get("TUTORIAL_V3/WELCOME_ANSWER")));
             Assert.Equal(guest_house_intro, Current());
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
             Assert.True(UIManager.IsHudVisible);
             Player.Wait(1);
             Player.Click("px:200,450");
             Assert.Equal(tut_end_1, Current());
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "the cloud to go", 3);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel), "the cloud to go", 3);
         });
     }
 
@@ -102,13 +102,13 @@ public class TutorialOverlayJourneys
 
             // Whoever hears of a panel closing still finds it on the stack.
             List<(UiPanel, bool)> heard = [];
-            Action<UiPanel> listen = panel => heard.Add((panel, UIManager.isPanelOnStack(panel)));
+            Action<UiPanel> listen = panel => heard.Add((panel, UIManager.IsOnStack(panel)));
             UIComponent.OnClose += listen;
-            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            UIManager.Close(UiPanel.TutorialFocusVignette);
             UIComponent.OnClose -= listen;
             Assert.Equal([(UiPanel.TutorialFocusVignette, true)], heard);
             foreach (var cloud in (UiPanel[])[UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel])
-                UIManager.onShowPanel(cloud);
+                UIManager.Show(cloud);
             Player.Wait(.5);
             Assert.Equal(["TutorialHudAvatarSidePanel", "TutorialHudAvatarPanel", "ShopScreen"], Open());
         });
@@ -116,7 +116,7 @@ public class TutorialOverlayJourneys
 
     /// <summary>Where the cloud is drawn among the panels: a higher number is drawn later, over a lower one.</summary>
     static int Drawn(UiPanel panel) =>
-        UIManager.onGetPanelReference(panel).Parent!.Children.ToList().IndexOf(UIManager.onGetPanelReference(panel));
+        UIManager.PanelObject(panel).Parent!.Children.ToList().IndexOf(UIManager.PanelObject(panel));
 
     [Fact]
     public void Anns_cloud_lies_over_a_screen_opened_after_it_under_a_talk_and_clear_of_the_buttons_beneath()
@@ -136,7 +136,7 @@ public class TutorialOverlayJourneys
             UIManager
                 .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
                 .Initialize(new() { textTerm = "TUTORIAL_V3/GUEST_HOUSE_TAP", positionY = .08f });
-            UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+            UIManager.Show(UiPanel.TutorialHudAvatarPanel);
             Player.Wait(1);
             var cloud = UIManager
                 .Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!
@@ -149,10 +149,10 @@ public class TutorialOverlayJourneys
                     Assert.False(cloud.Overlaps(button.Owner.Rect.ScreenRect), $"The cloud hides {button.Owner.Name}.");
 
             // A screen that opens while the cloud shows goes under it; a talk comes first, over it.
-            UIManager.onShowPanel(UiPanel.ShopScreen);
+            UIManager.Show(UiPanel.ShopScreen);
             Player.Wait(.5);
             Assert.True(Drawn(UiPanel.TutorialHudAvatarPanel) > Drawn(UiPanel.ShopScreen));
-            UIManager.onShowPanel(UiPanel.LevelUpScreen);
+            UIManager.Show(UiPanel.LevelUpScreen);
             Player.Wait(.5);
             Assert.True(Drawn(UiPanel.LevelUpScreen) > Drawn(UiPanel.TutorialHudAvatarPanel));
         });
@@ -167,7 +167,7 @@ public class TutorialOverlayJourneys
             var gifts = ReferenceHolder.Get().giftSystem;
             new RewardFlight(GiftType.Coin, 5) { Delay = 1 }.FromCanvas(default);
             TutorialUIController_QRN.Instance.ShowGuidesInformation(Talk(welcome));
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talk", 8);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.DialoguePopup), "the talk", 8);
             Assert.False(gifts.IsInFlight());
         });
     }
@@ -193,7 +193,7 @@ public class TutorialOverlayJourneys
             Player.Click(Game.Text(lesson.GetAnswerText()!));
             Player.Until(() => Speaks(chain), "the chain's talk after the lesson's", 8);
             Player.Click(Game.Text(chain.GetAnswerText()!));
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talks answered", 5);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.DialoguePopup), "the talks answered", 5);
 
             // The lesson ends before its talk shows: the chain's still comes.
             overlay.ShowGuidesInformation(lesson);
@@ -201,7 +201,7 @@ public class TutorialOverlayJourneys
             overlay.StopShowRoutines(lesson);
             Player.Until(() => Speaks(chain), "the chain's talk after the lesson went", 8);
             Assert.False(Speaks(lesson));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.UIBlocker));
+            Assert.False(UIManager.IsOnStack(UiPanel.UIBlocker));
         });
     }
 
@@ -226,7 +226,7 @@ public class TutorialOverlayJourneys
             Player.Until(Up, "the talk", 8);
             Player.Until(() => overlay.tutorialArrowUI.Shown is not null, "the hand over the answer", 5);
             Player.Click(answer);
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the talk answered", 5);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.DialoguePopup), "the talk answered", 5);
             overlay.tutorialArrowUI.Hide();
 
             foreach (var letGo in new Action[] { () => Player.Click(answer), () => overlay.StopShowRoutines(talk) })
@@ -256,7 +256,7 @@ public class TutorialOverlayJourneys
                 Step(level_6_client_card_info_enhancements, nameof(VignetteStep), StepInfoType.InGamePopup),
                 Step(tut_end_1, nameof(NoLogicStep), StepInfoType.None)
             );
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the light on the needs", 5);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light on the needs", 5);
             Player.Wait(3);
             var hole = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
             var frame = card.Owner.Find("Frame")!.Rect.ScreenRect;
@@ -304,7 +304,7 @@ public class TutorialOverlayJourneys
         UIManager
             .Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)!
             .Initialize(new() { textTerm = term, positionY = y });
-        UIManager.onShowPanel(UiPanel.TutorialHudAvatarPanel);
+        UIManager.Show(UiPanel.TutorialHudAvatarPanel);
         Player.Wait(2);
         return UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
     }
@@ -320,7 +320,7 @@ public class TutorialOverlayJourneys
         {
             var overlay = TutorialUIController_QRN.Instance;
             overlay.ShowGuidesInformation(Step(guest_house_intro, nameof(NoLogicStep), StepInfoType.InGamePopup));
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel), "Ann's cloud");
             Player.Wait(1);
             var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
             var (point, face, words) = (
@@ -652,7 +652,7 @@ public class TutorialOverlayJourneys
             Assert.False(HandOn(studio));
 
             Player.Press(Key.Escape);
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.StoryPopup), "the story to shut");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.StoryPopup), "the story to shut");
             Player.Until(() => CloudTerm() == words && HandOn(studio), "Ann's words and hand back on the studio", 4);
             Assert.Equal(mia_salon_unpack, Current());
         });

@@ -32,8 +32,8 @@ public class TutorialStepJourneys
         tutorial.Enable = true;
         tutorial.Load(new Save());
         // What the shipped chain's first step opened goes with it.
-        for (var open = UIManager.stackCount(); open > 0 && !UIManager.isStackEmpty(); open--)
-            UIManager.onClosePanel(UIManager.firstPanelType());
+        for (var open = UIManager.StackCount; open > 0 && !UIManager.IsStackEmpty; open--)
+            UIManager.Close(UIManager.TopPanel);
     }
 
     /// <summary>The world hand stands on this object, shown.</summary>
@@ -105,10 +105,10 @@ public class TutorialStepJourneys
             Assert.Equal(massage_treatment_intro, Current());
 
             // Answering the guide puts the massage room in the player's hands, with the hand on the accept button.
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.DialoguePopup), "the guide");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.DialoguePopup), "the guide");
             Player.Click(Game.Text(intro.GetAnswerText()!));
             Assert.Equal(massage_treatment_unwrap, Current());
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.RotateUI), "the placement");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.RotateUI), "the placement");
             Player.Until(
                 () => ArrowTarget() == UIManager.Find<RotatePopup>(UiPanel.RotateUI)!.acceptButton.Owner,
                 "the hand on the accept button"
@@ -285,7 +285,7 @@ public class TutorialStepJourneys
             Assert.Null(tutorial.CurrentQuestTutorialSet);
             Assert.Null(ArrowTarget());
             Player.Press(Key.Escape);
-            Player.Until(() => UIManager.isStackEmpty(), "the shop to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the shop to close");
 
             var buy = Task(StoryAction.StoryActionType.BUY, StoryAction.StoryActionSubject.RESOURCE, "BaseItem(1)");
             tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = buy });
@@ -336,7 +336,7 @@ public class TutorialStepJourneys
             Run(Step(level_6_part_1_ann, nameof(NoLogicStep)));
             Staging.SetLevel(6);
             Staging.SetMoney(5000, 100);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
             var buy = Step(pointer_open_popup_cofirm_button, nameof(BuyRotatableFromUnlockedPopupStep), "RelaxRoom3");
             Run(buy, Step(tut_end_1, nameof(NoLogicStep)));
             var hut = Staging.Find("RelaxRoom3");
@@ -344,11 +344,11 @@ public class TutorialStepJourneys
 
             // Another locked place's popup keeps the hand where it was and puts none on its button.
             Player.Tap(Staging.Find("green_bar"));
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the bar's popup");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.LockedFeature), "the bar's popup");
             Player.Wait(1);
             Assert.Null(ArrowTarget());
             Player.Press(Key.Escape);
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LockedFeature), "the popup to close");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LockedFeature), "the popup to close");
 
             Player.Tap(hut);
             var confirm = UIManager.Get<LockedFeaturePopup>(UiPanel.LockedFeature).confirmButton.Owner;
@@ -369,7 +369,7 @@ public class TutorialStepJourneys
             Run(Step(level_8_ann_start, nameof(NoLogicStep)));
             Staging.SetLevel(8);
             Staging.SetMoney(5000, 100);
-            Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
             Run(
                 Step(unlock_greenbar_pointer, nameof(BuyRotatableFromUnlockedPopupStep), "green_bar"),
                 Step(tut_end_1, nameof(NoLogicStep))
@@ -426,15 +426,15 @@ public class TutorialStepJourneys
             var needs = Step(treatment_requirements_vignette, nameof(VignetteStep), "Massage");
             needs.StepInfoType = StepInfoType.InGamePopup;
             Run(needs, Step(tut_end_1, nameof(NoLogicStep)));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
 
             Player.Room("Massage").ShowQueuePopup();
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette), "the vignette on the needs");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the vignette on the needs");
             TutorialUIController_QRN.SetNextStep(needs);
             Player.Wait(1);
             Assert.Equal(tut_end_1, Current());
-            Assert.False(UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.JobBoardPopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
+            Assert.False(UIManager.IsOnStack(UiPanel.JobBoardPopup));
         });
     }
 
@@ -454,7 +454,7 @@ public class TutorialStepJourneys
         game.Do(() =>
         {
             Staging.SetLevelAndCloseScreens(3);
-            Player.Until(() => UIManager.isStackEmpty(), "the screens to close");
+            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
             Run(
                 Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
                 Step(tut_end_1, nameof(NoLogicStep))
@@ -463,14 +463,14 @@ public class TutorialStepJourneys
             me.AddExperience(GameState.GetExpForLevel(3) - me.ExperienceAmount, EconomySource.LevelUpGift);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
-            Player.Until(() => !UIManager.isPanelOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
             // The level's question about the game, which also comes first, is put aside.
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.RateUsPopup), "the level's question", 5);
-            UIManager.onClosePanel(UiPanel.RateUsPopup);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.RateUsPopup), "the level's question", 5);
+            UIManager.Close(UiPanel.RateUsPopup);
             StorageInitializer.Show(StorageType.plantStorage);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);
             Player.Wait(6);
-            Assert.False(UIManager.isPanelOnStack(UiPanel.DialoguePopup), "Ann's greeting stands over the storage.");
+            Assert.False(UIManager.IsOnStack(UiPanel.DialoguePopup), "Ann's greeting stands over the storage.");
             Player.Press(Key.Escape);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's greeting", 10);
             Assert.Equal(l4_start, Current());

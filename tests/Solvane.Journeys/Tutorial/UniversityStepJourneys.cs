@@ -29,7 +29,7 @@ public class UniversityStepJourneys
             );
 
             Player.ClickOn(university.Owner);
-            Player.Until(() => UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup), "the staff", 5);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.UniversityPersonelPopup), "the staff", 5);
             Player.Click("Staff");
             Player.Until(() => BeautyUniversityUpgradePopupInitializer.IsOpen, "the upgrade popup", 5);
             Player.Wait(0.5);

@@ -37,11 +37,11 @@ public class UniversityJourneys
             Assert.Equal((FeatureStatus.unlocked, coins), (University.GetStatus(), Me.coinAmount));
 
             TapUniversity();
-            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
             Assert.Contains(
                 name,
                 UIManager
-                    .onGetPanelReference(UiPanel.UniversityPersonelPopup)!
+                    .PanelObject(UiPanel.UniversityPersonelPopup)!
                     .GetAllInChildren<Label>()
                     .Select(label => label.Text)
             );
@@ -67,11 +67,7 @@ public class UniversityJourneys
             Player.Click("Upgrade");
             Player.Wait(4);
             Assert.Equal(0, Coins.Level);
-            Player.Until(
-                () => UIManager.isPanelOnStack(UiPanel.UniversitySuccessUpgradedPopup),
-                "the diploma",
-                seconds: 3
-            );
+            Player.Until(() => UIManager.IsOnStack(UiPanel.UniversitySuccessUpgradedPopup), "the diploma", seconds: 3);
             Assert.Equal((1, 2), (Coins.Level, Me.GetServiceCardCount(Masseuse)));
             Assert.True(Targets.IsOnScreen(Game.Text("0%")) && Targets.IsOnScreen(Game.Text("5%")));
             Player.Click("Confirm");
@@ -91,7 +87,7 @@ public class UniversityJourneys
             Assert.Equal((1, 2), (Coins.Level, Me.GetServiceCardCount(Masseuse)));
             Assert.Equal(FeatureStatus.unlocked, University.GetStatus());
             TapUniversity();
-            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
         });
     }
 
@@ -126,7 +122,7 @@ public class UniversityJourneys
                 MessageController.instance.lastMessage.text.Text
             );
             Assert.Equal(10, Me.GetServiceCardCount(Masseuse));
-            Assert.False(UIManager.isPanelOnStack(UiPanel.UniversitySuccessUpgradedPopup));
+            Assert.False(UIManager.IsOnStack(UiPanel.UniversitySuccessUpgradedPopup));
         });
     }
 
@@ -165,7 +161,7 @@ public class UniversityJourneys
             Player.ClickOn(sign.Owner);
             Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
             Player.Click("Back");
-            Assert.True(UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup));
+            Assert.True(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
 
             Scenes.Find<UIManager>()!.CloseAllPanels();
             Staging.Place("Hairdresser", RotatableObject.State.building);

@@ -162,7 +162,7 @@ public sealed class MarketTests : PlayerFixture
         {
             MainCanvasLayout.BuildWithHud().Spawn();
             var view = UIManager.Get<MarketScreenUI>(UiPanel.MarketScreen);
-            UIManager.onShowPanel(UiPanel.MarketScreen);
+            UIManager.Show(UiPanel.MarketScreen);
             // Past the panel's opening, which scales it in.
             Engine.Run(1);
             var (stall, board) = (view.playerMarketButton.Owner, view.globalMarketButton.Owner);

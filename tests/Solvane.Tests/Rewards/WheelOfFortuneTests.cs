@@ -195,7 +195,7 @@ public class WheelOfFortuneTests : PlayerFixture
         {
             MainCanvasLayout.BuildWithHud().Spawn();
             var popup = UIManager.Get<WheelOfFortunePopupUI>(UiPanel.WheelOfFortunePopup).Owner;
-            UIManager.onShowPanel(UiPanel.WheelOfFortunePopup);
+            UIManager.Show(UiPanel.WheelOfFortunePopup);
             var viewer = popup.GetAllInChildren<WheelRewardViewer>().Single();
             var (needle, face) = (viewer.needle!, viewer.face!);
             var drawn = MakeGrids(1);

@@ -21,7 +21,7 @@ public class CheckersTests
         Assert.Equal("a*b*1*2*3*40", Checkers.CheckedClientBIO("a*b*1*2*3*40", "Guest"));
         Assert.Equal("H!3.5", Checkers.CheckedSolvaneClientState(new Saved("H!3.5")));
         Assert.NotNull(Checkers.CheckedItem(new(ItemType.EnhancedItem, 0), "Hut"));
-        Assert.False(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+        Assert.False(UIManager.IsOnStack(UiPanel.ConnectionLost));
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class CheckersTests
             (() => Checkers.CheckedBedSave("1", "", "x", RotatableObject.State.working, false), "totalTime is empty"),
         ];
         Assert.All(cases, bad => Assert.Equal(bad.Message, Assert.Throws<SaveErrorException>(bad.Check).Message));
-        Assert.True(UIManager.isPanelOnStack(UiPanel.ConnectionLost));
+        Assert.True(UIManager.IsOnStack(UiPanel.ConnectionLost));
     }
 
     sealed class Saved(string text) : IState

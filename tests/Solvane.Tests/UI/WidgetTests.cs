@@ -42,19 +42,19 @@ public class WidgetTests
         foreach (var panel in panels)
         {
             Layer().Hidden().Having(panel).SetParent(canvas);
-            UIManager.addPanelReference(panel.panelType, panel);
-            UIManager.onShowPanel(panel.panelType);
+            UIManager.AddPanel(panel.panelType, panel);
+            UIManager.Show(panel.panelType);
             Assert.Equal(panel.panelType != flagged, UIManager.IsHudVisible);
         }
-        UIManager.onShowPanel(kept);
-        Assert.Equal([opened, exempt, kept], UIManager.getStack().Select(panel => panel.panelType));
+        UIManager.Show(kept);
+        Assert.Equal([opened, exempt, kept], UIManager.Stack.Select(panel => panel.panelType));
 
-        UIManager.onClosePanel(exempt);
-        UIManager.onClosePanel(kept);
-        UIManager.onShowPanel(kept);
+        UIManager.Close(exempt);
+        UIManager.Close(kept);
+        UIManager.Show(kept);
         Engine.Run(1);
         Assert.Equal([true, false, false, true], panels.Select(panel => panel.Owner.ActiveSelf && panel.IsShoved));
-        Assert.Equal([kept, opened], UIManager.getStack().Select(panel => panel.panelType));
+        Assert.Equal([kept, opened], UIManager.Stack.Select(panel => panel.panelType));
     }
 
     [Fact]
@@ -73,29 +73,29 @@ public class WidgetTests
         foreach (var panel in panels)
         {
             Layer().Hidden().Having(panel).SetParent(canvas);
-            UIManager.addPanelReference(panel.panelType, panel);
+            UIManager.AddPanel(panel.panelType, panel);
         }
-        UIManager.onShowPanel(cloud);
+        UIManager.Show(cloud);
         void CloseCloud(UiPanel shown)
         {
             if (shown == delivery)
-                UIManager.onClosePanel(cloud);
+                UIManager.Close(cloud);
         }
         UIComponent.OnShow += CloseCloud;
         try
         {
-            UIManager.onShowPanel(delivery);
+            UIManager.Show(delivery);
         }
         finally
         {
             UIComponent.OnShow -= CloseCloud;
         }
         Engine.Run(60);
-        Assert.Equal([delivery], UIManager.getStack().Select(panel => panel.panelType));
+        Assert.Equal([delivery], UIManager.Stack.Select(panel => panel.panelType));
         Assert.False(UIManager.IsHudVisible);
         Assert.Equal(hud.hiddenPosition, hud.Owner.Rect.AnchoredPosition);
 
-        UIManager.onClosePanel(delivery);
+        UIManager.Close(delivery);
         Assert.True(UIManager.IsHudVisible);
     }
 
@@ -138,7 +138,7 @@ public class WidgetTests
             Assert.Equal(TextStyle.Body.Size * scale, pixels, .01);
         if (Math.Min(width, height) >= 720)
             Assert.InRange(pixels, 14, 1000);
-        Assert.NotNull(UIManager.onGetPanelReference(UiPanel.QuitGamePopup).Get<FitToCanvas>());
+        Assert.NotNull(UIManager.PanelObject(UiPanel.QuitGamePopup).Get<FitToCanvas>());
     }
 
     [Theory]
@@ -245,8 +245,8 @@ public class WidgetTests
     {
         var fitting = panel.Hidden().Having(new UIComponent { panelType = UiPanel.StorageScreen }).Add<FitToCanvas>();
         panel.SetParent(canvas);
-        UIManager.addPanelReference(UiPanel.StorageScreen, panel.Require<UIComponent>());
-        UIManager.onShowPanel(UiPanel.StorageScreen);
+        UIManager.AddPanel(UiPanel.StorageScreen, panel.Require<UIComponent>());
+        UIManager.Show(UiPanel.StorageScreen);
         Engine.Run(1);
         return fitting;
     }

@@ -42,11 +42,11 @@ public static class BenchStaging
         Player.Until(
             () =>
             {
-                if (Player.IsFestivalLessonStanding && !UIManager.isPanelOnStack(UiPanel.DailyRewardPopup))
+                if (Player.IsFestivalLessonStanding && !UIManager.IsOnStack(UiPanel.DailyRewardPopup))
                     Player.PassFestivalLesson();
                 else if (!taken && UIManager.IsPanelShown(UiPanel.DailyRewardPopup))
                     taken = Player.CollectDailyReward();
-                return taken && !Player.IsFestivalLessonStanding && UIManager.isStackEmpty();
+                return taken && !Player.IsFestivalLessonStanding && UIManager.IsStackEmpty;
             },
             "the day's gift to be taken, with nothing left open",
             GiftPatience
@@ -57,7 +57,7 @@ public static class BenchStaging
     /// <summary>Stops the bench when a panel or a lesson's message stands in front of the resort.</summary>
     public static void RequireNothingOpen(string when)
     {
-        var open = UIManager.getStack().Select(panel => panel.panelType.ToString()).ToList();
+        var open = UIManager.Stack.Select(panel => panel.panelType.ToString()).ToList();
         var lessons = TutorialController_QRN.Instance;
         if (lessons.CurrentQuestTutorialSet?.CurrentStep is { } step)
             open.Add($"the lesson {step.stepInfo.StepTag}");

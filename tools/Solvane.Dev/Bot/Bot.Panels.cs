@@ -18,16 +18,14 @@ public static partial class Bot
 
     /// <summary>The screen or popup on top, past the tutorial's clouds and its vignette, which go with their steps.</summary>
     static UIComponent? TopPanel() =>
-        UIManager
-            .getStack()
-            .FirstOrDefault(panel =>
-                panel.panelType
-                    is not (
-                        UiPanel.TutorialHudAvatarPanel
-                        or UiPanel.TutorialHudAvatarSidePanel
-                        or UiPanel.TutorialFocusVignette
-                    )
-            );
+        UIManager.Stack.FirstOrDefault(panel =>
+            panel.panelType
+                is not (
+                    UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+                    or UiPanel.TutorialFocusVignette
+                )
+        );
 
     /// <summary>Closes whatever screen or popup is open, as level-ups and gifts open by themselves.</summary>
     static string? ClosePanels()
@@ -41,7 +39,7 @@ public static partial class Bot
             return "cancelled a placement";
         }
         // Behind this popup the game no longer saves: playing on would lose the game.
-        if (UIManager.isPanelOnStack(UiPanel.ConnectionLost))
+        if (UIManager.IsOnStack(UiPanel.ConnectionLost))
             throw new DriveException($"The game stopped saving.\n{Targets.Describe()}\n{Player.RecentLog}");
         var name = top?.panelType.ToString() ?? "a hover";
         // A box screen is left only by opening the box: the back key does nothing there.

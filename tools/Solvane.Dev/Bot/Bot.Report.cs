@@ -31,7 +31,7 @@ public static partial class Bot
             $"Storage: plants {Me.plantStorageAmount}/{Me.maximimPlantStorageAmount}; needed [{string.Join(", ", Needed().Select(need => $"{need.Item} {need.Missing}"))}]"
         );
         lines.Add(
-            $"Coins {Me.CoinAmount}; next to buy: {Buyable.FirstOrDefault()?.Tag ?? "nothing"} for {Buyable.FirstOrDefault()?.Cost}; panels [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}]"
+            $"Coins {Me.CoinAmount}; next to buy: {Buyable.FirstOrDefault()?.Tag ?? "nothing"} for {Buyable.FirstOrDefault()?.Cost}; panels [{string.Join(", ", UIManager.Stack.Select(panel => panel.panelType))}]"
         );
         return string.Join('\n', lines);
     }

@@ -7,7 +7,7 @@ public static partial class Bot
     {
         if (
             !UIManager.IsPanelShown(UiPanel.DailyRewardPopup)
-            && (CalendarController.Current is not { IsPopupWaiting: true } || !UIManager.isStackEmpty())
+            && (CalendarController.Current is not { IsPopupWaiting: true } || !UIManager.IsStackEmpty)
         )
             return null;
         if (!Player.CollectDailyReward())
@@ -23,7 +23,7 @@ public static partial class Bot
         if (
             WheelOfFortuneSynchronizer.Instance is not { } wheel
             || !wheel.FreeSpinAvailable()
-            || !UIManager.isStackEmpty()
+            || !UIManager.IsStackEmpty
             || Targets.Locate("Wheel", out _) is null
         )
             return null;
@@ -62,7 +62,7 @@ public static partial class Bot
         const double Patience = 12;
         if (
             SolvaneAreasMapController.Map?.treasureManager is not { IsShown: true } treasures
-            || !UIManager.isStackEmpty()
+            || !UIManager.IsStackEmpty
         )
             return null;
         var spot = treasures.treasure.Position;
@@ -86,7 +86,7 @@ public static partial class Bot
     /// <summary>Takes the advertising guy's offer when he holds one up; the video and the prize's popup follow.</summary>
     static string? TakeAdGuyOffer()
     {
-        if (SolvaneAreasMapController.Map?.adGuy is not { isAvailable: true } guy || !UIManager.isStackEmpty())
+        if (SolvaneAreasMapController.Map?.adGuy is not { isAvailable: true } guy || !UIManager.IsStackEmpty)
             return null;
         Player.Look(guy.Owner.Position);
         Player.Click("AdGuyBadge");

@@ -54,7 +54,7 @@ public static partial class Bot
     {
         if (
             // A level-up may open over the popup: it is closed first.
-            UIManager.getStack().FirstOrDefault()?.panelType != UiPanel.StorageFullPopup
+            UIManager.Stack.FirstOrDefault()?.panelType != UiPanel.StorageFullPopup
             || UIManager.Find<StorageFullInitializer>(UiPanel.StorageFullPopup) is not { } full
             || !StorageUpgradePossibleChecker.IsUpgradePossible(full.isPlantStorage)
         )

@@ -86,7 +86,7 @@ public static partial class Bot
     {
         WatchTasks();
         // Only the screen on top takes a tap: a level-up or a gift may open over a story screen.
-        switch (UIManager.getStack().FirstOrDefault()?.panelType)
+        switch (UIManager.Stack.FirstOrDefault()?.panelType)
         {
             case UiPanel.DialoguePopup:
                 return Talk();
@@ -101,7 +101,7 @@ public static partial class Bot
             case UiPanel.StoryPopup:
                 return InStoryPopup();
         }
-        if (UIManager.getStack().Any() || HUDPanelUI.Current?.staffScroll is not { } strip)
+        if (UIManager.Stack.Any() || HUDPanelUI.Current?.staffScroll is not { } strip)
             return null;
         if (Explore() is { } explored)
             return explored;

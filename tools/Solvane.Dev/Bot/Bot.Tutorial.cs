@@ -140,9 +140,9 @@ public static partial class Bot
             return null;
         static string Click(Vector2 point) => $"click {Targets.PixelTarget(point)}";
         var gotIt = Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT"));
-        if (UIManager.isPanelOnStack(UiPanel.InfoGraphics) && Targets.Locate(gotIt, out _) is { } page)
+        if (UIManager.IsOnStack(UiPanel.InfoGraphics) && Targets.Locate(gotIt, out _) is { } page)
             return Click(page);
-        if (UIManager.isPanelOnStack(UiPanel.DialoguePopup) && Targets.Locate("Answer/Button", out _) is { } answer)
+        if (UIManager.IsOnStack(UiPanel.DialoguePopup) && Targets.Locate("Answer/Button", out _) is { } answer)
             return Click(answer);
         if (TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is { } arrow)
         {
@@ -206,7 +206,7 @@ public static partial class Bot
 
     /// <summary>The button that the vignette's hole is kept around, while it can be pressed; null otherwise.</summary>
     static SceneObject? LitButton() =>
-        UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
+        UIManager.IsOnStack(UiPanel.TutorialFocusVignette)
         && UIManager
             .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
             ?.data?.tutorialVignetteAnimationUnit.follow
@@ -222,8 +222,7 @@ public static partial class Bot
     /// <summary>The top panel that is not the tutorial's own guidance, or null.</summary>
     static UiPanel? OtherPanel() =>
         UIManager
-            .getStack()
-            .Select(panel => panel.panelType)
+            .Stack.Select(panel => panel.panelType)
             .Where(panel =>
                 panel
                     is not (
@@ -239,7 +238,7 @@ public static partial class Bot
 
     /// <summary>Whether an element belongs to a screen on the stack, which closing screens would take away.</summary>
     static bool InOpenPanel(SceneObject element) =>
-        element.GetInParents<UIComponent>() is { } holder && UIManager.getStack().Contains(holder);
+        element.GetInParents<UIComponent>() is { } holder && UIManager.Stack.Contains(holder);
 
     static string Guided(string did)
     {
@@ -266,14 +265,14 @@ public static partial class Bot
     {
         // A page that explains a feature ends with its one button.
         if (
-            UIManager.isPanelOnStack(UiPanel.InfoGraphics)
+            UIManager.IsOnStack(UiPanel.InfoGraphics)
             && Targets.Locate(Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT")), out _) is { }
         )
         {
             Player.Click(Game.Text(Localization.Get("INFOGRAPHIC/GOT_IT")));
             return "read the page that explains and pressed its button";
         }
-        if (!UIManager.isPanelOnStack(UiPanel.DialoguePopup))
+        if (!UIManager.IsOnStack(UiPanel.DialoguePopup))
             return null;
         if (Targets.Locate("Answer/Button", out _) is null)
             return null;

@@ -23,7 +23,7 @@ public static partial class Bot
         if (University.GetStatus() != FeatureStatus.unlocked || Teachable() is not { } member)
             return null;
         TapPlace(University);
-        Player.Until(() => UIManager.isPanelOnStack(UiPanel.UniversityPersonelPopup), "the staff list", 5);
+        Player.Until(() => UIManager.IsOnStack(UiPanel.UniversityPersonelPopup), "the staff list", 5);
         var card = UIManager
             .Get<BeautyUniversityPersonelController>(UiPanel.UniversityPersonelPopup)
             .GetPersonUnitControllers()
@@ -36,7 +36,7 @@ public static partial class Bot
         Player.ClickOn(card.Owner);
         Player.Until(() => BeautyUniversityUpgradePopupInitializer.IsOpen, "the upgrade popup", 5);
         Player.Click("Upgrade");
-        if (!Player.TryUntil(() => UIManager.isPanelOnStack(UiPanel.UniversitySuccessUpgradedPopup), LotterySeconds))
+        if (!Player.TryUntil(() => UIManager.IsOnStack(UiPanel.UniversitySuccessUpgradedPopup), LotterySeconds))
         {
             untaught.Add(member);
             return $"tried in vain to upgrade {member}";

@@ -11,7 +11,7 @@ public static partial class Bot
     static string? WatchVideo()
     {
         if (
-            !UIManager.isPanelOnStack(UiPanel.PlaceholderAd)
+            !UIManager.IsOnStack(UiPanel.PlaceholderAd)
             || UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd) is not { IsShowing: true } ad
         )
             return null;

@@ -156,7 +156,7 @@ public static partial class Bot
             ToolsGained = RewardTally.ToolsHeld() - toolsBefore,
             CoinsGained = Me.CoinAmount - coinsBefore,
             DiamondsGained = Me.DiamondAmount - diamondsBefore,
-            Settled = UIManager.isStackEmpty(),
+            Settled = UIManager.IsStackEmpty,
         };
     }
 

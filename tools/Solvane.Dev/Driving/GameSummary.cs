@@ -16,7 +16,7 @@ public sealed record GameSummary(
     public static GameSummary Now()
     {
         var state = Scenes.Find<GameState>();
-        string[] panels = [.. UIManager.getStack().Reverse().Select(panel => panel.panelType.ToString())];
+        string[] panels = [.. UIManager.Stack.Reverse().Select(panel => panel.panelType.ToString())];
         return new(
             Scenes.Current,
             state?.actualLevel ?? 0,

@@ -8,14 +8,12 @@ public static partial class Player
 
     /// <summary>The home resort is on screen and takes input.</summary>
     public static bool IsInResort =>
-        Scenes.Current == MainScene.Name
-        && SaveLoadManager.timeEmulated
-        && !UIManager.isPanelOnStack(UiPanel.LoadingPopup);
+        Scenes.Current == MainScene.Name && SaveLoadManager.timeEmulated && !UIManager.IsOnStack(UiPanel.LoadingPopup);
 
     /// <summary>Taps Ann's portrait once the screen a staged level brings (its level-up) has closed.</summary>
     public static void TapAnn()
     {
-        Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
         ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.ann_character)!);
     }
 
@@ -32,7 +30,7 @@ public static partial class Player
                 )
                     Click(button);
                 // The game answers a failed load with a popup; here it is a failure, and its cause is wanted.
-                if (!IsInResort && UIManager.isPanelOnStack(UiPanel.ConnectionLost))
+                if (!IsInResort && UIManager.IsOnStack(UiPanel.ConnectionLost))
                     throw new DriveException($"The resort did not load.\n{RecentLog}");
                 return IsInResort;
             },
@@ -40,7 +38,7 @@ public static partial class Player
         );
         Wait(CurtainSeconds);
         // A player who comes back on a new day meets the calendar's gift first: nothing is tapped behind it.
-        if (CalendarController.Current is { IsPopupWaiting: true } && UIManager.isStackEmpty())
+        if (CalendarController.Current is { IsPopupWaiting: true } && UIManager.IsStackEmpty)
             TryUntil(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), DailyRewardPatience);
     }
 

@@ -23,7 +23,7 @@ public static partial class Staging
     public static void SetLevelWithNothingOpen(int level)
     {
         SetLevel(level);
-        Player.Until(() => UIManager.isStackEmpty(), "the level-up screen to close");
+        Player.Until(() => UIManager.IsStackEmpty, "the level-up screen to close");
     }
 
     /// <summary>The level set outright, and a second later every screen it brought closed.</summary>

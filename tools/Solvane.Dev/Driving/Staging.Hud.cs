@@ -14,7 +14,7 @@ public static partial class Staging
     public static void LevelUpScreen()
     {
         var (level, resources) = (GameState.Get().actualLevel, ResourcesHolder.val);
-        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
             .Open(

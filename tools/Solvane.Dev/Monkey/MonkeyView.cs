@@ -29,7 +29,7 @@ public sealed record MonkeyView(
     /// </summary>
     static string[] HudOffItsPlace()
     {
-        if (Scenes.Current != MainScene.Name || !UIManager.isStackEmpty() || Scenes.Find<UIManager>() is not { } ui)
+        if (Scenes.Current != MainScene.Name || !UIManager.IsStackEmpty || Scenes.Find<UIManager>() is not { } ui)
             return [];
         return
         [

@@ -48,8 +48,8 @@ public sealed record LoadProbe(
     {
         var state = GameSummary.Now();
         var message =
-            UIManager.isPanelOnStack(UiPanel.ConnectionLost) ? Scenes.Find<NoInternetConnectionPopup>()?.title.PlainText
-            : UIManager.isPanelOnStack(UiPanel.AlertPopup) ? Scenes.Find<AlertPopupUI>()?.alertTitle.PlainText
+            UIManager.IsOnStack(UiPanel.ConnectionLost) ? Scenes.Find<NoInternetConnectionPopup>()?.title.PlainText
+            : UIManager.IsOnStack(UiPanel.AlertPopup) ? Scenes.Find<AlertPopupUI>()?.alertTitle.PlainText
             : null;
         return new(
             state.Scene,

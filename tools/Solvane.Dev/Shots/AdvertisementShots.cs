@@ -45,7 +45,7 @@ static class AdvertisementShots
     static void ShowCinema(Action<CinemaInitializer> content)
     {
         content(UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup));
-        UIManager.onShowPanel(UiPanel.CinemaPopup);
+        UIManager.Show(UiPanel.CinemaPopup);
     }
 
     [Shot]

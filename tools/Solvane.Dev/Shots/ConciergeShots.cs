@@ -110,7 +110,7 @@ static class ConciergeShots
             ]
         );
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
         Player.Click("Screen");
     }
 
@@ -160,7 +160,7 @@ static class ConciergeShots
             [new GiftRewardCoin(120), new GiftRewardDiamond(2)]
         );
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, gold);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
     }
 
     [Shot(Seconds = 3)]
@@ -174,7 +174,7 @@ static class ConciergeShots
             [new GiftRewardMixture(1, Staging.Enhancement(1)), new GiftRewardMixture(3, Staging.Enhancement(2))]
         );
         UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, true, null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
     }
 
     /// <summary>The shelf of a player who owns none of the luxuries the treatment asks for.</summary>

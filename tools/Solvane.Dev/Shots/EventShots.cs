@@ -156,7 +156,7 @@ static class EventShots
     static void EventHudTaskDone()
     {
         Running();
-        UIManager.onClosePanel(UiPanel.GlobalEventPopup);
+        UIManager.Close(UiPanel.GlobalEventPopup);
         Staging.WholeHud();
         if (Event.Tasks.OfType<GlobalEventTask>().FirstOrDefault(task => !task.IsCompleted) is { } task)
             task.AddProgress(task.Goal - task.Progress);

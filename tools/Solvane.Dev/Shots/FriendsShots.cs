@@ -47,14 +47,14 @@ static class FriendsShots
         UIManager
             .Get<FriendSearchResultPopupInitializer>(UiPanel.FriendSearchResult)
             .Initialize(Neighbour("neighbour-kenji"), found: true);
-        UIManager.onShowPanel(UiPanel.FriendSearchResult);
+        UIManager.Show(UiPanel.FriendSearchResult);
     }
 
     [Shot]
     static void FriendNotFound()
     {
         UIManager.Get<FriendSearchResultPopupInitializer>(UiPanel.FriendSearchResult).Initialize(null, found: false);
-        UIManager.onShowPanel(UiPanel.FriendSearchResult);
+        UIManager.Show(UiPanel.FriendSearchResult);
     }
 
     [Shot]
@@ -69,7 +69,7 @@ static class FriendsShots
                 "SOCIAL_REQUEST_CONFIRM_TITLE",
                 "SOCIAL_REQUEST_CONFIRM_BODY"
             );
-        UIManager.onShowPanel(UiPanel.AcceptRejectPopup);
+        UIManager.Show(UiPanel.AcceptRejectPopup);
     }
 
     /// <summary>A Facebook account that already owns a resort at level 27, signed in on a resort at level 12.</summary>
@@ -84,6 +84,6 @@ static class FriendsShots
     static void FacebookReminder()
     {
         UIManager.Get<LoginToFacebookPopupInitializer>(UiPanel.LoginToFacebookPopup).Testuj();
-        UIManager.onShowPanel(UiPanel.LoginToFacebookPopup);
+        UIManager.Show(UiPanel.LoginToFacebookPopup);
     }
 }

@@ -12,7 +12,7 @@ static class InterfaceShots
     static void Alert()
     {
         UIManager.Get<AlertPopupInitializer>(UiPanel.AlertPopup).Initlialize(AlertType.TIME_ERROR, null, null);
-        UIManager.onShowPanel(UiPanel.AlertPopup);
+        UIManager.Show(UiPanel.AlertPopup);
     }
 
     [Shot]
@@ -57,7 +57,7 @@ static class InterfaceShots
         var (state, resources) = (GameState.Get(), ResourcesHolder.val);
         var level = state.actualLevel;
         state.actualLevel = 2;
-        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
             .Open(
@@ -92,7 +92,7 @@ static class InterfaceShots
     static void Credits() => UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize();
 
     [Shot]
-    static void Welcome() => UIManager.onShowPanel(UiPanel.WelcomePopup);
+    static void Welcome() => UIManager.Show(UiPanel.WelcomePopup);
 
     [Shot]
     static void PagedInfo()
@@ -100,7 +100,7 @@ static class InterfaceShots
         UIManager
             .Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup)
             .Open(ExtendedInfoScreenType.SocialInfo, 1);
-        UIManager.onShowPanel(UiPanel.ExtendedInfoScreenPopup);
+        UIManager.Show(UiPanel.ExtendedInfoScreenPopup);
     }
 
     [Shot]
@@ -194,7 +194,7 @@ static class InterfaceShots
 
     static void Hold(ToolTipData tooltip)
     {
-        UIManager.onShowPanel(UiPanel.UIBlocker);
+        UIManager.Show(UiPanel.UIBlocker);
         Player.PressAt(new(600, 380));
         ToolTipController.Instance.ShowToolTip(tooltip);
     }
@@ -221,7 +221,7 @@ static class InterfaceShots
             .MaxBy(level => Items(level).Count + resources.GetMachinesForLevel(level).Count);
         var level = state.actualLevel;
         state.actualLevel = busiest;
-        UIManager.onShowPanel(UiPanel.LevelUpScreen);
+        UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
             .Open(Items(busiest), resources.GetMachinesForLevel(busiest), []);

@@ -86,7 +86,7 @@ static class LateShots
 
     static void RaiseStorages(int level)
     {
-        UIManager.onClosePanel(UiPanel.StorageFullPopup);
+        UIManager.Close(UiPanel.StorageFullPopup);
         var storages = new[] { "ProductStorage", "PlantStorage" }.Select(tag => (ProductionRotatable)Staging.Find(tag));
         foreach (var storage in storages)
             storage.SetLevel(level);
@@ -132,7 +132,7 @@ static class LateShots
         Staging.SetMoney(250_000, 500);
         BuildingShots.OpenShop(30, category);
         Player.Wait(0.3);
-        foreach (var list in UIManager.onGetPanelReference(UiPanel.ShopScreen).GetAllInChildren<ScrollView>())
+        foreach (var list in UIManager.PanelObject(UiPanel.ShopScreen).GetAllInChildren<ScrollView>())
             list.HorizontalPosition = 1;
     }
 }

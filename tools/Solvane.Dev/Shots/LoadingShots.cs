@@ -39,7 +39,7 @@ static class LoadingShots
     static void NoKeysAtStart()
     {
         UIManager.Get<AlertPopupInitializer>(UiPanel.AlertPopup).Initlialize(AlertType.NO_CREDENTIALS, null, null);
-        UIManager.onShowPanel(UiPanel.AlertPopup);
+        UIManager.Show(UiPanel.AlertPopup);
     }
 
     /// <summary>

@@ -100,7 +100,7 @@ static class MarketShots
         Staging.Give(Crop(1), 6);
         OpenOwn();
         UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen).Open(0, true);
-        UIManager.onShowPanel(UiPanel.CreateOfferScreen);
+        UIManager.Show(UiPanel.CreateOfferScreen);
     }
 
     /// <summary>The new offer with its free advert taken, beside the one without: the popup must not move.</summary>

@@ -24,7 +24,7 @@ static class RewardShots
         }
         calendar.OverrideSave = false;
         calendar.KillRoutine();
-        UIManager.onShowPanel(UiPanel.DailyRewardPopup);
+        UIManager.Show(UiPanel.DailyRewardPopup);
     }
 
     [Shot]

@@ -24,7 +24,7 @@ static class SocialShots
 
     static SocialInitializer OpenSocial(SocialInitializer.CurrentTab tab)
     {
-        UIManager.onShowPanel(UiPanel.SocialScreen);
+        UIManager.Show(UiPanel.SocialScreen);
         var social = UIManager.Get<SocialInitializer>(UiPanel.SocialScreen);
         social.InitializeSocial();
         social.ChangeTab(tab);
@@ -33,7 +33,7 @@ static class SocialShots
 
     static void OpenMailbox(MailboxInitializer.Tab tab)
     {
-        UIManager.onShowPanel(UiPanel.SocialScreen);
+        UIManager.Show(UiPanel.SocialScreen);
         var mailbox = UIManager.Get<MailboxInitializer>(UiPanel.SocialScreen);
         mailbox.InitializeMailbox(firstOpen: true);
         mailbox.ChangeTab(tab);

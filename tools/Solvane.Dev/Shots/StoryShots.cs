@@ -59,7 +59,7 @@ static class StoryShots
     static void AnnsTalkDoneTasks()
     {
         var list = Staging.AnnsListPaying(38);
-        UIManager.onShowPanel(UiPanel.DialoguePopup);
+        UIManager.Show(UiPanel.DialoguePopup);
         UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).InitChapterTalk(list);
     }
 
@@ -111,7 +111,7 @@ static class StoryShots
             StaffPrtraitsScrollInitializer.OnPortraitClick(chapter);
         else
         {
-            UIManager.onShowPanel(UiPanel.DialoguePopup);
+            UIManager.Show(UiPanel.DialoguePopup);
             UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).InitChapterTalk(chapter);
         }
     }

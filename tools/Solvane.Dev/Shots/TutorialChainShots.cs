@@ -29,7 +29,7 @@ static class TutorialChainShots
         // HUD up to the level: it is brought up to date as that would.
         new HUDPanelInitialize().InitializeHome(show: true, updateCounters: true);
         // A member of staff's hello that the clearing closed is over, as its answer would have ended it.
-        if (!UIManager.isPanelOnStack(UiPanel.DialoguePopup))
+        if (!UIManager.IsOnStack(UiPanel.DialoguePopup))
             TutorialUIController_QRN.Instance.showingIntroduction = false;
         // Clearing the screen may have finished the step: the chain then resumes at the step pictured.
         var now = Bot.TutorialTag;
@@ -45,8 +45,8 @@ static class TutorialChainShots
             Bot.GuidingStep?.stepInfo.StepInfoType switch
             {
                 StepInfoType.InGamePopup => !TutorialUIController_QRN.ShouldWait()
-                    && !UIManager.isPanelOnStack(UiPanel.DialoguePopup),
-                StepInfoType.FullScreenPopup => UIManager.isPanelOnStack(UiPanel.DialoguePopup),
+                    && !UIManager.IsOnStack(UiPanel.DialoguePopup),
+                StepInfoType.FullScreenPopup => UIManager.IsOnStack(UiPanel.DialoguePopup),
                 _ => true,
             };
         // A step that points while it waits for its moment, as at a delivery on its way, is pictured pointing.
@@ -71,7 +71,7 @@ static class TutorialChainShots
         {
             if (turn > Turns || astray())
                 throw new DriveException(
-                    $"{failure} {Bot.TutorialTag?.ToString() ?? "its end"}, over [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}].\n{Targets.Describe()}"
+                    $"{failure} {Bot.TutorialTag?.ToString() ?? "its end"}, over [{string.Join(", ", UIManager.Stack.Select(panel => panel.panelType))}].\n{Targets.Describe()}"
                 );
             var step = Bot.Step();
             if (step.Did == "")
@@ -367,7 +367,7 @@ static class TutorialChainShots
     {
         At(StepTag.l4_first_josh_chapter_gift_open);
         PlayOn(
-            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.isStackEmpty(),
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null && UIManager.IsStackEmpty,
             () => Bot.TutorialTag != StepTag.l4_first_josh_chapter_gift_open,
             "Following the help of Josh's task did not leave the chain at his gift; it went on to"
         );

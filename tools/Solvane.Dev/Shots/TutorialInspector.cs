@@ -145,14 +145,14 @@ public static class TutorialInspector
                     stepInfo:
                     { StepInfoType: StepInfoType.InGamePopup, hideSmallCloudWhenAnyPopupOnStackOn: false } info
                 }
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel)
         )
-            yield return $"Ann's words for {info.StepTag} do not show, over [{string.Join(", ", UIManager.getStack().Select(panel => panel.panelType))}]";
+            yield return $"Ann's words for {info.StepTag} do not show, over [{string.Join(", ", UIManager.Stack.Select(panel => panel.panelType))}]";
         foreach (var panel in (UiPanel[])[UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel])
         {
             if (
-                !UIManager.isPanelOnStack(panel)
+                !UIManager.IsOnStack(panel)
                 || UIManager.Find<TutorialHudAvatarPanelUI>(panel) is not { } cloud
                 || !cloud.Owner.ActiveInHierarchy
                 || cloud.bubble.LocalScale.X < .9f
@@ -169,8 +169,8 @@ public static class TutorialInspector
             var (bubble, face) = (Bounds(shown, cloud.bubble), Bounds(shown, cloud.avatarPivot));
             // Under the vignette's shade nothing can be pressed and the cloud may lie, where the light leaves it no
             // other room; over what the light shows, or over another's words, never.
-            var vignette = UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
-                ? UIManager.onGetPanelReference(UiPanel.TutorialFocusVignette)
+            var vignette = UIManager.IsOnStack(UiPanel.TutorialFocusVignette)
+                ? UIManager.PanelObject(UiPanel.TutorialFocusVignette)
                 : null;
             var lit = TutorialHudAvatarPanelUI.LitPart(vignette);
             var last = shown.FindLastIndex(placed => placed.Node.Owner.IsInside(cloud.bubble));

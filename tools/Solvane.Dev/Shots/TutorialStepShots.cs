@@ -19,9 +19,9 @@ static class TutorialStepShots
 
     /// <summary>Nothing is open but a cloud of Ann's, such as the lesson that a new feature brings.</summary>
     static bool OnlyClouds() =>
-        UIManager
-            .getStack()
-            .All(panel => panel.panelType is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel);
+        UIManager.Stack.All(panel =>
+            panel.panelType is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel
+        );
 
     static SolvaneTutorialStep Step(StepTag tag, string controller, string target = "") =>
         new()
@@ -212,7 +212,7 @@ static class TutorialStepShots
     {
         AtLevel(8);
         SolvaneAreasMapController.Map.beautyUniversity.OnClick();
-        Player.Until(() => UIManager.isPanelOnStack(UiPanel.LockedFeature), "the university's popup");
+        Player.Until(() => UIManager.IsOnStack(UiPanel.LockedFeature), "the university's popup");
         Player.Click("Free");
         Player.Until(OnlyClouds, "the university to open");
         Run(Step(StepTag.l8_bu_select_massage, nameof(VignetteStep)));

@@ -47,7 +47,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         clientCardAnimRoutine;
     ClientController? listenedTo;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.ClientCardNew);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.ClientCardNew);
 
     static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
 
@@ -60,7 +60,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
     {
         var card = UIManager.Get<ClientCardV3Initializer>(UiPanel.ClientCardNew);
         if (card.InitializeUI(client, bedID, roomType))
-            UIManager.onShowPanel(UiPanel.ClientCardNew);
+            UIManager.Show(UiPanel.ClientCardNew);
     }
 
     /// <summary>Closes the card when it shows this client.</summary>
@@ -174,7 +174,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         selectedBedID = -1;
         RemoveListners();
         ToolTipController.Instance.HideToolTip();
-        UIManager.onClosePanel(UiPanel.ClientCardNew);
+        UIManager.Close(UiPanel.ClientCardNew);
     }
 
     public SceneObject GetClientActionButton() => Controller.GetActionButton().Owner;

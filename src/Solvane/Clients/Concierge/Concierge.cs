@@ -120,7 +120,7 @@ public sealed class Concierge : StaticInteractableObject
         if (
             state != ConciergeServiceOrderState.ReadyToCollect
             || badgeState
-            || PanelsThatHoldTheBadge.Any(UIManager.isPanelOnStack)
+            || PanelsThatHoldTheBadge.Any(UIManager.IsOnStack)
             || badgeGiftRenderer == null
             || badgeAnimator == null
         )

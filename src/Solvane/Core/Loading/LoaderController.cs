@@ -11,14 +11,14 @@ public static class LoaderController
 
     public static event Action? loaderColosed;
 
-    public static bool IsLoaderActive() => UIManager.isPanelOnStack(UiPanel.Loader);
+    public static bool IsLoaderActive() => UIManager.IsOnStack(UiPanel.Loader);
 
     /// <summary>With the time-out it closes by itself if no answer comes.</summary>
     public static void ShowLoader(bool useTimeout = true)
     {
         if (IsLoaderActive())
             return;
-        UIManager.onShowPanel(UiPanel.Loader);
+        UIManager.Show(UiPanel.Loader);
         Routines.Kill(timeout);
         if (useTimeout)
             timeout = Routines.CallAfter(TIMEOUT, CloseLoader);
@@ -29,7 +29,7 @@ public static class LoaderController
         Routines.Kill(timeout);
         if (!IsLoaderActive())
             return;
-        UIManager.onClosePanel(UiPanel.Loader);
+        UIManager.Close(UiPanel.Loader);
         loaderColosed?.Invoke();
     }
 }

@@ -151,7 +151,7 @@ public sealed partial class LoadingGame : Component, IProgressable
 
     void BeginAgain()
     {
-        UIManager.onClosePanel(UiPanel.AlertPopup);
+        UIManager.Close(UiPanel.AlertPopup);
         GlobalDataHolder.instance?.IsCriticalErrorOccured = false;
         Begin();
     }

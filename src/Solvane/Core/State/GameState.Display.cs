@@ -142,7 +142,7 @@ public sealed partial class GameState
     private static TInitializer? Open<TInitializer>(UiPanel panel)
         where TInitializer : Component
     {
-        UIManager.onShowPanel(panel);
-        return UIManager.onGetPanelReference(panel)?.Get<TInitializer>();
+        UIManager.Show(panel);
+        return UIManager.PanelObject(panel)?.Get<TInitializer>();
     }
 }

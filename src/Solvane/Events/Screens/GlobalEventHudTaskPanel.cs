@@ -86,7 +86,7 @@ public sealed class GlobalEventHudTaskPanelInitializer : Component
     {
         ShowEventHudPanel(task);
         yield return Wait.Seconds(AnimationDuration);
-        UIManager.onClosePanel(UiPanel.GlobalEventHudTaskPanel);
+        UIManager.Close(UiPanel.GlobalEventHudTaskPanel);
         showCloudRoutine = null;
     }
 
@@ -105,7 +105,7 @@ public sealed class GlobalEventHudTaskPanelInitializer : Component
         };
         panel.Show(data);
         SetGlobalEventToken(data, panel);
-        UIManager.onShowPanel(UiPanel.GlobalEventHudTaskPanel);
+        UIManager.Show(UiPanel.GlobalEventHudTaskPanel);
     }
 
     public static void SetGlobalEventToken(GlobalEventHudData data, GlobalEventHudTaskPanel panel)

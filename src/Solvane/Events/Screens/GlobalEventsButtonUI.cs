@@ -46,7 +46,7 @@ public sealed class GlobalEventsButtonUI : Component
     public void StartTutorial()
     {
         if (
-            !UIManager.isPanelOnStack(UiPanel.LevelUpScreen)
+            !UIManager.IsOnStack(UiPanel.LevelUpScreen)
             && Owner.ActiveInHierarchy
             && ReferenceHolder.Get(isNullcheck: true)?.globalEventController
                 is { CurrentState: not GlobalEventStateType.None }

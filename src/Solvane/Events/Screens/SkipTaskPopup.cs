@@ -106,5 +106,5 @@ public sealed class SkipTaskPopupInitializer : UIInitializer
         action.SendEvents();
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.GlobalEventSkipTaskPopup);
+    public override void Exit() => UIManager.Close(UiPanel.GlobalEventSkipTaskPopup);
 }

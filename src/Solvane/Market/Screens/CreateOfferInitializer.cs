@@ -435,12 +435,12 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         return id;
     }
 
-    public void BackToStore() => UIManager.onClosePanel(UiPanel.CreateOfferScreen);
+    public void BackToStore() => UIManager.Close(UiPanel.CreateOfferScreen);
 
     public void ButtonExit()
     {
         KillRefreshRoutine();
-        UIManager.onClosePanel(UiPanel.CreateOfferScreen);
+        UIManager.Close(UiPanel.CreateOfferScreen);
         UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Refresh();
     }
 

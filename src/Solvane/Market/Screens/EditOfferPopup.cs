@@ -133,7 +133,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
         currentOrder = order;
         SetItemInfo();
         InitializeEditOffer();
-        UIManager.onShowPanel(UiPanel.EditOfferPopup);
+        UIManager.Show(UiPanel.EditOfferPopup);
     }
 
     public void SetItemInfo()
@@ -226,7 +226,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
     public override void Exit()
     {
         KillRefreshRoutine();
-        UIManager.onClosePanel(UiPanel.EditOfferPopup);
+        UIManager.Close(UiPanel.EditOfferPopup);
     }
 
     public void ButtonExit() => Exit();

@@ -382,5 +382,5 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
         NotificationCenter.Instance.ZededadudClosed.Invoke(new());
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.MarketScreen);
+    public override void Exit() => UIManager.Close(UiPanel.MarketScreen);
 }

@@ -69,7 +69,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
             throw new ArgumentException("UserID string does not contain anything or is null");
         SetZededadudName();
         // A screen still fading out after the visit's start is active but no longer on the stack.
-        if (!Owner.ActiveSelf || !UIManager.isPanelOnStack(UiPanel.MarketScreen))
+        if (!Owner.ActiveSelf || !UIManager.IsOnStack(UiPanel.MarketScreen))
             ShowPanel();
         if (IsDuravoSolvane())
         {
@@ -343,7 +343,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         if (UIManager.Find<CreateOfferInitializer>(UiPanel.CreateOfferScreen) is not { } create)
             return;
         create.Open(slot, State.plantStorageAmount > 0);
-        UIManager.onShowPanel(UiPanel.CreateOfferScreen);
+        UIManager.Show(UiPanel.CreateOfferScreen);
     }
 
     void CreatePlayerOffer(ZededadudOrder order, int slot)
@@ -453,5 +453,5 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         InitializeOrders(orders);
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.MarketScreen);
+    public override void Exit() => UIManager.Close(UiPanel.MarketScreen);
 }

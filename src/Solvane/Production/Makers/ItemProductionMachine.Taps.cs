@@ -35,7 +35,7 @@ public sealed partial class ItemProductionMachine
         if (Popup is not { } popup)
             return;
         popup.Open(this);
-        UIManager.onShowPanel(UiPanel.ProductionPopup);
+        UIManager.Show(UiPanel.ProductionPopup);
         SetBorderActive(true, false, Borders.Highlight);
         StopZzz();
     }

@@ -85,7 +85,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
     public void Close()
     {
         StopListening();
-        UIManager.onClosePanel(UiPanel.NotEnoughResourcesPopup);
+        UIManager.Close(UiPanel.NotEnoughResourcesPopup);
     }
 
     /// <summary>The back key closes the panel first; the caller still learns that the player gave up.</summary>

@@ -143,7 +143,7 @@ public partial class ResourceSpawnerDecoration : Decoration
             () =>
             {
                 BuyAndAddToMap();
-                UIManager.onClosePanel(UiPanel.LockedFeature);
+                UIManager.Close(UiPanel.LockedFeature);
             },
             isReadyToUnlock: true,
             resources,

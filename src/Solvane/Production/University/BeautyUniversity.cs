@@ -82,7 +82,7 @@ public sealed class BeautyUniversity : StaticInteractableObject
     /// <summary>The university takes no time and no money: it unpacks on the spot.</summary>
     void Confirm()
     {
-        UIManager.onClosePanel(UiPanel.LockedFeature);
+        UIManager.Close(UiPanel.LockedFeature);
         Open();
     }
 

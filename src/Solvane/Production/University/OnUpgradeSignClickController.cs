@@ -10,9 +10,7 @@ public sealed class OnUpgradeSignClickController : WorldTap
 
     protected override void OnTap()
     {
-        var free =
-            UIManager.isStackEmpty()
-            || (UIManager.stackCount() == 1 && UIManager.firstPanelType() == UiPanel.SmallTalkUI);
+        var free = UIManager.IsStackEmpty || (UIManager.StackCount == 1 && UIManager.TopPanel == UiPanel.SmallTalkUI);
         if (free)
             BeautyUniversityUpgradePopupInitializer.Show(storyCharacterTag, UiPanel.JobBoardPopup);
     }

@@ -155,7 +155,7 @@ public sealed class AdGuy : SuperObject
             isAvailable = false;
             SoundsController.Instance.PlayButtonClick2();
             UIManager.Get<AdGuyPopupInitializer>(UiPanel.AdGuyPopup).Initialize(AdGuyPopupType.show, reward, null);
-            UIManager.onShowPanel(UiPanel.AdGuyPopup);
+            UIManager.Show(UiPanel.AdGuyPopup);
         }
     }
 

@@ -139,7 +139,7 @@ public sealed class AdGuyOfferController
         if (reward is not null && UIManager.Find<AdGuyPopupInitializer>(UiPanel.AdGuyPopup) is { } popup)
         {
             popup.Initialize(AdGuyPopupType.claim, reward, () => onRewardCollected?.Invoke(false));
-            UIManager.onShowPanel(UiPanel.AdGuyPopup);
+            UIManager.Show(UiPanel.AdGuyPopup);
         }
         onRewardCollected?.Invoke(true);
         GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(

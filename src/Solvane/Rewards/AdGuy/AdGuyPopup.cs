@@ -56,7 +56,7 @@ public sealed class AdGuyPopupInitializer : UIInitializer<AdGuyPopupController>
             FlyReward();
             onClaim?.Invoke();
         }
-        UIManager.onClosePanel(UiPanel.AdGuyPopup);
+        UIManager.Close(UiPanel.AdGuyPopup);
     }
 
     /// <summary>The reward was granted when the video was watched; here it flies, once.</summary>

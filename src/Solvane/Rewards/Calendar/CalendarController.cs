@@ -32,7 +32,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
 
     /// <summary>None where the game has no screens.</summary>
     static DailyRewardInitializer? Popup =>
-        UIManager.onGetPanelReference(UiPanel.DailyRewardPopup)?.GetInChildren<DailyRewardInitializer>();
+        UIManager.PanelObject(UiPanel.DailyRewardPopup)?.GetInChildren<DailyRewardInitializer>();
 
     public void Initialize(Save save)
     {
@@ -214,7 +214,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
             break;
         }
         ShowPopupRoutine = null;
-        UIManager.onShowPanel(UiPanel.DailyRewardPopup);
+        UIManager.Show(UiPanel.DailyRewardPopup);
     }
 
     /// <summary>
@@ -225,7 +225,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     {
         if (VisitingController.IsVisiting || VisitingController.IsVisitingScheduled())
             return false;
-        var stack = UIManager.getStack();
+        var stack = UIManager.Stack;
         var free =
             stack.Count == 0
             || stack.Count == 1

@@ -79,10 +79,10 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     void OnPopupCollect()
     {
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         Summary?.Initialize(GetRewardSummaryData(""));
         UpdateAdButtonState();
-        UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+        UIManager.Close(UiPanel.DailyRewardPopup);
         StartCheckAdAvailableRoutine();
     }
 
@@ -140,7 +140,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
         StopCheckAdAvailableRoutine();
         if (Calendar?.CollectCurrentReward(rewards, doubled: false) != true)
         {
-            UIManager.onClosePanel(UiPanel.LootboxSummaryScreen);
+            UIManager.Close(UiPanel.LootboxSummaryScreen);
             return;
         }
         summary.CollectAndClose(fromShopAd: false, onClose: null);
@@ -174,13 +174,13 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
         var data = GetDoubleRewardSummaryData(DAILY_REWARD_DOUBLE_TITLE);
         if (Calendar?.CollectCurrentReward(DoubleRewardsAmount(rewards), doubled: true) != true)
         {
-            UIManager.onClosePanel(UiPanel.LootboxSummaryScreen);
-            UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+            UIManager.Close(UiPanel.LootboxSummaryScreen);
+            UIManager.Close(UiPanel.DailyRewardPopup);
             return;
         }
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         Summary?.Initialize(data);
-        UIManager.onClosePanel(UiPanel.DailyRewardPopup);
+        UIManager.Close(UiPanel.DailyRewardPopup);
     }
 
     public void UpdateAdButtonState()

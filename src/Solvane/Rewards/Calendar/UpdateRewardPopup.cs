@@ -66,7 +66,7 @@ public sealed class UpdateRewardPopupInitializer : UIInitializer<UpdateRewardPop
                 onExitButtonPress = ClaimReward,
             }
         );
-        UIManager.onShowPanel(UiPanel.UpdateRewardPopup);
+        UIManager.Show(UiPanel.UpdateRewardPopup);
     }
 
     public void ClaimReward()
@@ -81,7 +81,7 @@ public sealed class UpdateRewardPopupInitializer : UIInitializer<UpdateRewardPop
             StartScale = 1.2f,
             OnLanded = () => GameState.Get().UpdateCounter(ResourceType.Diamonds, amount),
         }.FromCanvas(Vector2.Zero);
-        UIManager.onClosePanel(UiPanel.UpdateRewardPopup);
+        UIManager.Close(UiPanel.UpdateRewardPopup);
         SaveDynamoConnector.Instance.InstantSave();
     }
 

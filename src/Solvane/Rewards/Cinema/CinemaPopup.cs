@@ -13,7 +13,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     public static void ShowForBillboard()
     {
         UIManager.Get<CinemaInitializer>(UiPanel.CinemaPopup).Initialize();
-        UIManager.onShowPanel(UiPanel.CinemaPopup);
+        UIManager.Show(UiPanel.CinemaPopup);
     }
 
     public void Initialize() => SetCinemaPopup(ButtonConfirm, Exit);

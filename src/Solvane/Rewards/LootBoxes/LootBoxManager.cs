@@ -176,7 +176,7 @@ public class LootBoxManager : Component
     /// <summary>Opens the box screen once the resort stands; the rewards are granted when the box is opened.</summary>
     IEnumerator OpenWhenTheResortIsUp(LootBoxData box)
     {
-        while (!SolvaneAreasMapController.HomeMapLoaded || UIManager.isPanelOnStack(UiPanel.OpenBoxPopupNew))
+        while (!SolvaneAreasMapController.HomeMapLoaded || UIManager.IsOnStack(UiPanel.OpenBoxPopupNew))
             yield return null;
         if (
             !State.AddLootBoxReward
@@ -192,7 +192,7 @@ public class LootBoxManager : Component
         );
         model.SetAllRewardsEconomySource(EconomySource.LootBox);
         screen.Open(model, null, false, null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
     }
 
     /// <summary>The rewards are in: the box is no longer owed, in the same save that keeps them.</summary>

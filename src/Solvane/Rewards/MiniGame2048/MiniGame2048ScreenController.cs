@@ -99,10 +99,10 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             SaveRoundsData();
         }
         ShowRounds();
-        for (var open = UIManager.stackCount(); open > 0 && !UIManager.isStackEmpty(); open--)
-            UIManager.onClosePanel(UIManager.firstPanelType());
+        for (var open = UIManager.StackCount; open > 0 && !UIManager.IsStackEmpty; open--)
+            UIManager.Close(UIManager.TopPanel);
         canvasGroup.Alpha = 0;
-        UIManager.onShowPanel(UiPanel.MiniGame2048Screen);
+        UIManager.Show(UiPanel.MiniGame2048Screen);
         Tween.Run(Owner, Fade, t => canvasGroup.Alpha = t).Then(ShowActionButton);
     }
 
@@ -140,7 +140,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             candidates = needs.Select(need => need.item);
         }
         else if (
-            UIManager.isPanelOnStack(UiPanel.NotEnoughResourcesPopup)
+            UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup)
             && UIManager.Find<NotEnoughResourcesInitializer>(UiPanel.NotEnoughResourcesPopup) is { } missing
         )
             candidates = missing.missingResources.OfType<MissingItem>().Select(item => item.itm.reference);
@@ -334,7 +334,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             .Run(Owner, Fade, t => canvasGroup.Alpha = 1 - t)
             .Then(() =>
             {
-                UIManager.onClosePanel(UiPanel.MiniGame2048Screen);
+                UIManager.Close(UiPanel.MiniGame2048Screen);
                 // Opened from a production order before any job board was filled, there is no board to go back to.
                 if (
                     UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup)
@@ -342,7 +342,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
                 )
                     return;
                 board.Refresh();
-                UIManager.onShowPanel(UiPanel.JobBoardPopup);
+                UIManager.Show(UiPanel.JobBoardPopup);
             });
     }
 
@@ -409,5 +409,5 @@ public sealed class MiniGame2048ButtonController : Component
         badge.SetActive(MiniGame2048ScreenController.ReadRounds() is { Rounds: <= 0 });
     }
 
-    public static List<UiPanel> GetActivePanels() => [.. UIManager.getStack().Select(panel => panel.panelType)];
+    public static List<UiPanel> GetActivePanels() => [.. UIManager.Stack.Select(panel => panel.panelType)];
 }

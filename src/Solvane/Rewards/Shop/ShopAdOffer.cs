@@ -102,7 +102,7 @@ public sealed class ShopAdOffer : Component
             () =>
             {
                 LoaderController.CloseLoader();
-                UIManager.onClosePanel(UiPanel.IAPShopPopup);
+                UIManager.Close(UiPanel.IAPShopPopup);
             },
             _ => LoaderController.CloseLoader()
         );
@@ -135,7 +135,7 @@ public sealed class ShopAdOffer : Component
 
     public void ShowRewardsSummary(ResourceType resourceType, int rewardAmount)
     {
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         UIManager
             .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
             ?.Initialize(GetLootboxSummaryData(resourceType, rewardAmount));
@@ -193,7 +193,7 @@ public sealed class ShopAdOffer : Component
             if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
                 return;
             shop.Open(iapSection, null, false);
-            UIManager.onShowPanel(UiPanel.IAPShopPopup);
+            UIManager.Show(UiPanel.IAPShopPopup);
         };
 
     public void StartCheckAdAvailableRoutine()

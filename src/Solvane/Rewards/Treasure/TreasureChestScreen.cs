@@ -59,9 +59,9 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
             return;
         handedOver = true;
         model.Collect();
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         Summary?.Initialize(GetSummaryData(model));
-        UIManager.onClosePanel(UiPanel.TreasureChestPopUp);
+        UIManager.Close(UiPanel.TreasureChestPopUp);
         model.NotifyClose();
     }
 

@@ -135,7 +135,7 @@ public sealed class TreasureManager : Component
             .GetGiftRandomRewards(AlgorithmHolder.AlgorithmGiftPackType.TreasureChest, EconomySource.Treasure);
         var model = new TreasureBoxModel(rewards, Localization.Get(TreasureTerm));
         UIManager.Get<TreasureChestScreenInitializer>(UiPanel.TreasureChestPopUp).Open(model);
-        UIManager.onShowPanel(UiPanel.TreasureChestPopUp);
+        UIManager.Show(UiPanel.TreasureChestPopUp);
         lastTreasureTime = Now;
     }
 

@@ -105,7 +105,7 @@ public sealed class WheelOfFortuneController : Component
     /// <summary>One ticket on the reward summary, granted when it is collected.</summary>
     void ShowTestTicket()
     {
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         if (UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary)
             return;
         var ticket = new GiftRewardTicket(1);

@@ -157,7 +157,7 @@ public sealed class WheelOfFortunePopupUI : Component
                 spinToWinButton.SetActive(true);
                 break;
             case LayoutType.ReadyToCollectReward:
-                UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+                UIManager.Show(UiPanel.LootboxSummaryScreen);
                 UIManager
                     .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
                     ?.Initialize(GetRewardSummaryData());
@@ -382,7 +382,7 @@ public sealed class WheelOfFortunePopupInitializer : UIInitializer<WheelOfFortun
         if (UIManager.Find<WheelOfFortunePopupInitializer>(UiPanel.WheelOfFortunePopup) is not { } screen)
             return;
         screen.Initialize();
-        UIManager.onShowPanel(UiPanel.WheelOfFortunePopup);
+        UIManager.Show(UiPanel.WheelOfFortunePopup);
     }
 
     public void TestOpen() => OpenScreen();
@@ -390,7 +390,7 @@ public sealed class WheelOfFortunePopupInitializer : UIInitializer<WheelOfFortun
     public override void Exit()
     {
         Wheel?.OnClose();
-        UIManager.onClosePanel(UiPanel.WheelOfFortunePopup);
+        UIManager.Close(UiPanel.WheelOfFortunePopup);
     }
 }
 

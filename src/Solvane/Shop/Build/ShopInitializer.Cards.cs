@@ -127,8 +127,8 @@ public sealed partial class ShopInitializer
             currencyIconSprite = null,
             onClickAction = () =>
             {
-                UIManager.onGetPanelReference(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
-                UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
+                UIManager.PanelObject(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
+                UIManager.Show(UiPanel.LockedRelaxRoom);
                 AnalyticsController.instance.ReportEvent("platinumSuiteCTR");
             },
         };

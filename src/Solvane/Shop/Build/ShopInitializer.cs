@@ -23,7 +23,7 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
     public static void Show()
     {
         UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).InitializeShop();
-        UIManager.onShowPanel(UiPanel.ShopScreen);
+        UIManager.Show(UiPanel.ShopScreen);
     }
 
     public void InitializeShop()
@@ -185,7 +185,7 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         NotificationCenter.Instance.NewlyUnlockedCardOpened.Invoke(new(rot));
     }
 
-    public void CloseMostPopular() => UIManager.onClosePanel(UiPanel.MostPopularOfferPopup);
+    public void CloseMostPopular() => UIManager.Close(UiPanel.MostPopularOfferPopup);
 
     public void SetScrollPos(string objectTag)
     {

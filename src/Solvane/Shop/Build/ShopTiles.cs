@@ -79,7 +79,7 @@ public sealed class MostPopularOfferPopupUI : Component
     public void SetMostPopularOfferPopup(ShopItemData data, Vector3 position, Action onBackgroundClick)
     {
         itemPanel.OrNull()?.DestroySceneObject();
-        UIManager.onShowPanel(UiPanel.MostPopularOfferPopup);
+        UIManager.Show(UiPanel.MostPopularOfferPopup);
         itemPanel = ShopLayout.Card().Spawn(Owner).Require<ShopItemPanelController>();
         itemPanel.Initialize(data);
         itemPanel.Owner.Position = position;

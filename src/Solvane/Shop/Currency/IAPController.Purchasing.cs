@@ -136,9 +136,7 @@ public sealed partial class IAPController
         NotificationCenter.Instance.OnIAPSuccessBought.Invoke(new(storeId));
         onSuccessBought?.Invoke();
         if (
-            UIManager
-                .onGetPanelReference(UiPanel.BuyIAPThankYouPopup)
-                ?.GetInChildren<BuyIAPThankYouPopupInitializer>() is
+            UIManager.PanelObject(UiPanel.BuyIAPThankYouPopup)?.GetInChildren<BuyIAPThankYouPopupInitializer>() is
             { } popup
         )
             popup.Open(thankYou);

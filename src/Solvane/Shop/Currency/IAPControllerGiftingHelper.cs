@@ -36,8 +36,7 @@ public static class IAPControllerGiftingHelper
     static GiftSystem? Gifts => ReferenceHolder.Get(isNullcheck: true)?.giftSystem;
 
     /// <summary>The currency shop is on screen: purchased currency flies to its header instead of the HUD.</summary>
-    public static bool ShopIsActive =>
-        UIManager.onGetPanelReference(UiPanel.IAPShopPopup) is { ActiveInHierarchy: true };
+    public static bool ShopIsActive => UIManager.PanelObject(UiPanel.IAPShopPopup) is { ActiveInHierarchy: true };
 
     public static float AddCoins(int amount, float delay, Sprite? sprite, BaseCoreAction baseCoreAction)
     {

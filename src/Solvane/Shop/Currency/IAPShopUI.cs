@@ -163,7 +163,7 @@ public sealed class IAPShopUI : Component
 
     public void SetCurrencyAmountText(string text) => currencyAmount.Text = text;
 
-    public void ButtonExit() => UIManager.onClosePanel(UiPanel.IAPShopPopup);
+    public void ButtonExit() => UIManager.Close(UiPanel.IAPShopPopup);
 
     public void RestorePurchases() => IAPController.instance.RestorePurchases();
 

@@ -42,7 +42,7 @@ public sealed class DailyShopOfferScreenController : Component
             MessageController.instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", UnlockLevel));
             return;
         }
-        UIManager.onShowPanel(UiPanel.DailyShopOfferScreen);
+        UIManager.Show(UiPanel.DailyShopOfferScreen);
         PopupMotion.In(window);
         if (!ReadRecord())
         {

@@ -14,5 +14,5 @@ static class PopupMotion
 
     /// <summary>Shrinks the window, then takes the panel off the stack.</summary>
     public static void Out(SceneObject window, UiPanel panel) =>
-        window.ScaleTo(Vector3.Zero, OutSeconds).Eased(Ease.InQuad).Then(() => UIManager.onClosePanel(panel));
+        window.ScaleTo(Vector3.Zero, OutSeconds).Eased(Ease.InQuad).Then(() => UIManager.Close(panel));
 }

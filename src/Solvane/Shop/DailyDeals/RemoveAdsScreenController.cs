@@ -20,7 +20,7 @@ public sealed class RemoveAdsScreenController : Component
 
     public void Open()
     {
-        UIManager.onShowPanel(UiPanel.RemoveAdsScreen);
+        UIManager.Show(UiPanel.RemoveAdsScreen);
         PopupMotion.In(window);
     }
 
@@ -29,7 +29,7 @@ public sealed class RemoveAdsScreenController : Component
     public void GoToShop()
     {
         Close();
-        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        UIManager.Show(UiPanel.IAPShopPopup);
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is { } shop)
         {
             shop.Open();

@@ -28,7 +28,7 @@ public sealed class StoreSheet : Component
         )
             return false;
         sheet.Prepare(priceText, sandbox, onBuy, onCancel);
-        UIManager.onShowPanel(UiPanel.StoreSheet);
+        UIManager.Show(UiPanel.StoreSheet);
         return true;
     }
 
@@ -52,7 +52,7 @@ public sealed class StoreSheet : Component
     {
         var answer = bought ? onBuy : onCancel;
         (onBuy, onCancel) = (null, null);
-        UIManager.onClosePanel(UiPanel.StoreSheet);
+        UIManager.Close(UiPanel.StoreSheet);
         answer?.Invoke();
     }
 

@@ -103,10 +103,10 @@ public sealed class BuyIAPThankYouPopupInitializer : UIInitializer<BuyIAPThankYo
                 boughtDiamonds = resourceType != ResourceType.Coin,
             }
         );
-        UIManager.onShowPanel(UiPanel.BuyIAPThankYouPopup);
+        UIManager.Show(UiPanel.BuyIAPThankYouPopup);
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.BuyIAPThankYouPopup);
+    public override void Exit() => UIManager.Close(UiPanel.BuyIAPThankYouPopup);
 }
 
 [Panel(UiPanel.BuyIAPThankYouPopup)]

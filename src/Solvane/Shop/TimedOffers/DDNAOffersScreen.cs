@@ -125,7 +125,7 @@ public sealed class DDNAOffersScreenInitializer : UIInitializer<DDNAOffersScreen
             offers.onTimedOffersCountUpdated -= UpdateOffers;
             offers.onTimedOffersCountUpdated += UpdateOffers;
         }
-        UIManager.onShowPanel(UiPanel.DDNAScreen);
+        UIManager.Show(UiPanel.DDNAScreen);
     }
 
     public void UpdateData()
@@ -219,7 +219,7 @@ public sealed class DDNAOffersScreenInitializer : UIInitializer<DDNAOffersScreen
             offers.onTimedOffersCountUpdated -= UpdateOffers;
         UnbindListeners(currentTimeOffer);
         TimeOffer.CloseAllShowed();
-        UIManager.onClosePanel(UiPanel.DDNAScreen);
+        UIManager.Close(UiPanel.DDNAScreen);
         Offers?.CurrentPromoOfferTreeCode = null;
     }
 
@@ -248,7 +248,7 @@ public sealed class DDNAOffersScreenInitializer : UIInitializer<DDNAOffersScreen
 
     public void ImageMessage_OnDidReceiveResources()
     {
-        if (!UIManager.isPanelOnStack(UiPanel.DDNAScreen))
+        if (!UIManager.IsOnStack(UiPanel.DDNAScreen))
             TimeOffer.CloseAllShowed();
     }
 }

@@ -158,7 +158,7 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
             timedOffers[code] = new(code, next);
         if (replaced.Count > 0)
         {
-            UIManager.onClosePanel(UiPanel.DDNAScreen);
+            UIManager.Close(UiPanel.DDNAScreen);
             FetchNotDownloadedConfigs();
         }
         else

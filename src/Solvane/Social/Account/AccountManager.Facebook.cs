@@ -73,10 +73,10 @@ public sealed partial class AccountManager
             NotifyFacebookConnectionState(connected, SocialEntryPoint.ChooseSolvane);
             if (connected)
                 FirstConnectToFacebook();
-            UIManager.onClosePanel(UiPanel.LoadingPopup);
+            UIManager.Close(UiPanel.LoadingPopup);
             // The reload closes no panel of its own, and the choice must not stay over the game it chose.
             if (connected)
-                UIManager.onClosePanel(UiPanel.ChooseAccount);
+                UIManager.Close(UiPanel.ChooseAccount);
         }
         new ConnectFacebookUseCase().Execute(
             Closing<Save?>(_ => End(true)),

@@ -91,9 +91,9 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
         void End(bool connected)
         {
             NotifyGameCenterConnectionState(connected, SocialEntryPoint.ChooseSolvane);
-            UIManager.onClosePanel(UiPanel.LoadingPopup);
+            UIManager.Close(UiPanel.LoadingPopup);
             if (connected)
-                UIManager.onClosePanel(UiPanel.ChooseAccount);
+                UIManager.Close(UiPanel.ChooseAccount);
         }
         new ConnectGameCenterUseCaseImpl().Execute(
             Closing<Save?>(_ =>
@@ -177,7 +177,7 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     /// <summary>Makes an open settings screen show the new state of the accounts.</summary>
     public void RefreshSettings()
     {
-        if (UIManager.isPanelOnStack(UiPanel.SettingsScreen))
+        if (UIManager.IsOnStack(UiPanel.SettingsScreen))
             SettingsPopupInitializer.Show(SettingsTab.none);
     }
 

@@ -66,7 +66,7 @@ public sealed class ChoseAccountInitializer : UIInitializer<ChoseAccountPopupCon
     /// <summary>Nothing is written: the resort in use stays, and the account stays unconnected.</summary>
     public void OnLocalChoose() => ClosePanel();
 
-    public void ClosePanel() => UIManager.onClosePanel(UiPanel.ChooseAccount);
+    public void ClosePanel() => UIManager.Close(UiPanel.ChooseAccount);
 }
 
 /// <summary>Shows the choice for an item of the account manager.</summary>
@@ -75,7 +75,7 @@ public static class ChooseAccountInitializer
     public static void Show(AccountManager.UserSaveItem item, bool firstOpening)
     {
         UIManager.Get<ChoseAccountInitializer>(UiPanel.ChooseAccount).Initialize(item, firstOpening);
-        UIManager.onShowPanel(UiPanel.ChooseAccount);
+        UIManager.Show(UiPanel.ChooseAccount);
     }
 }
 

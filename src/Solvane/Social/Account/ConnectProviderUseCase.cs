@@ -37,7 +37,7 @@ public abstract class ConnectProviderUseCase : BaseUseCase
                 );
                 SolvaneAreasMapController.Map.ReloadGame(newest, visitingMode: false, reloadGameState: true);
                 SaveDynamoConnector.Instance.SuccessGameLoad(restoreFromVisiting: false);
-                UIManager.onClosePanel(UiPanel.Default);
+                UIManager.Close(UiPanel.Default);
                 onSuccess?.Invoke(null);
             });
 

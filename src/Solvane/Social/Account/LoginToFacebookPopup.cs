@@ -25,7 +25,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
         )
             return false;
         UIManager.Get<LoginToFacebookPopupInitializer>(UiPanel.LoginToFacebookPopup).Initialize(onClose);
-        UIManager.onShowPanel(UiPanel.LoginToFacebookPopup);
+        UIManager.Show(UiPanel.LoginToFacebookPopup);
         return true;
     }
 
@@ -77,7 +77,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
     /// <summary>Fills the popup with no action on close.</summary>
     public void Testuj() => Initialize(null);
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.LoginToFacebookPopup);
+    public override void Exit() => UIManager.Close(UiPanel.LoginToFacebookPopup);
 }
 
 public sealed class LoginToFacebookPopupData

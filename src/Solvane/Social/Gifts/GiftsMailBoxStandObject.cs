@@ -113,7 +113,7 @@ public sealed class GiftsMailBoxStandObject : SuperObject
     public void OnUnlockedMailboxClickAction()
     {
         UIManager.Get<MailboxInitializer>(UiPanel.SocialScreen).InitializeMailbox(firstOpen: true);
-        UIManager.onShowPanel(UiPanel.SocialScreen);
+        UIManager.Show(UiPanel.SocialScreen);
     }
 
     public void OnEmptyMailBoxClicked()
@@ -128,7 +128,7 @@ public sealed class GiftsMailBoxStandObject : SuperObject
         var mailbox = UIManager.Get<MailboxInitializer>(UiPanel.SocialScreen);
         mailbox.currentTab = MailboxInitializer.Tab.Gifts;
         mailbox.InitializeMailbox(firstOpen: false);
-        UIManager.onShowPanel(UiPanel.SocialScreen);
+        UIManager.Show(UiPanel.SocialScreen);
         MessageController.instance.ShowMessage(EmptyToast);
     }
 

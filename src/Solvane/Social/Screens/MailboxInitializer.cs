@@ -131,7 +131,7 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
         CloseMailbox();
         FindFriendInitializer.Show(() =>
         {
-            UIManager.onShowPanel(UiPanel.SocialScreen);
+            UIManager.Show(UiPanel.SocialScreen);
             InitializeMailbox(firstOpen: false);
         });
     }
@@ -141,7 +141,7 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
     public void CloseMailbox()
     {
         DisconnectFromEvents();
-        UIManager.onClosePanel(UiPanel.SocialScreen);
+        UIManager.Close(UiPanel.SocialScreen);
     }
 
     public override void Exit() => CloseMailbox();

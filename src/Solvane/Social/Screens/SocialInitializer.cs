@@ -175,7 +175,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
         currentTab = CurrentTab.Friends;
         var mailbox = UIManager.Get<MailboxInitializer>(UiPanel.SocialScreen);
         if (!UIManager.IsPanelShown(UiPanel.SocialScreen))
-            UIManager.onShowPanel(UiPanel.SocialScreen);
+            UIManager.Show(UiPanel.SocialScreen);
         mailbox.InitializeMailbox(firstOpen: true);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
         Exit();
         FindFriendInitializer.Show(() =>
         {
-            UIManager.onShowPanel(UiPanel.SocialScreen);
+            UIManager.Show(UiPanel.SocialScreen);
             Setup();
             SetSocialView(resetScrollPosition: true);
         });
@@ -192,7 +192,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
 
     public static void ShowInfoScreen()
     {
-        UIManager.onShowPanel(UiPanel.ExtendedInfoScreenPopup);
+        UIManager.Show(UiPanel.ExtendedInfoScreenPopup);
         UIManager
             .Get<ExtendedInfoScreenPopupInitializer>(UiPanel.ExtendedInfoScreenPopup)
             .Open(ExtendedInfoScreenType.SocialInfo, 0);
@@ -201,7 +201,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
     public override void Exit()
     {
         DisconnectFromEvents();
-        UIManager.onClosePanel(UiPanel.SocialScreen);
+        UIManager.Close(UiPanel.SocialScreen);
     }
 
     public void HideFriendsDrawer() => Exit();

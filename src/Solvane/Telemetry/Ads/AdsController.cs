@@ -300,7 +300,7 @@ public sealed partial class AdsController : Component
 
     public void OnSuccess(AdType adType)
     {
-        UIManager.onClosePanel(UiPanel.Default);
+        UIManager.Close(UiPanel.Default);
         Log.Info(adType.ToString());
         RewardPlayer(adType);
     }

@@ -42,7 +42,7 @@ public abstract class FullWindowAd : Component
     protected void ShowCard()
     {
         Refresh();
-        UIManager.onShowPanel(Panel);
+        UIManager.Show(Panel);
     }
 
     /// <summary>The close button, at any moment.</summary>
@@ -50,7 +50,7 @@ public abstract class FullWindowAd : Component
     {
         if (!IsShowing)
             return;
-        UIManager.onClosePanel(Panel);
+        UIManager.Close(Panel);
         Finish();
     }
 

@@ -75,7 +75,7 @@ public sealed class IndependentInterstitialsController : Component
 
     bool IsBlocked =>
         MiniGame2048ScreenController.isOpen
-        || !UIManager.isStackEmpty()
+        || !UIManager.IsStackEmpty
         || blockingObjects.Any(blocking => blocking.ActiveInHierarchy);
 
     public void TryShowInterstitial()

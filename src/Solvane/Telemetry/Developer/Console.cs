@@ -41,9 +41,9 @@ public sealed class Console : Component
     {
         show = !show;
         if (show)
-            UIManager.onShowPanel(UiPanel.DeveloperConsole);
+            UIManager.Show(UiPanel.DeveloperConsole);
         else
-            UIManager.onClosePanel(UiPanel.DeveloperConsole);
+            UIManager.Close(UiPanel.DeveloperConsole);
     }
 
     protected override void OnEnabled() => GameEngine.Log.Written += HandleLog;

@@ -54,8 +54,8 @@ public sealed class DeveloperKeys : Component
     public static void Toggle(UiPanel panel)
     {
         if (UIManager.IsPanelShown(panel))
-            UIManager.onClosePanel(panel);
+            UIManager.Close(panel);
         else
-            UIManager.onShowPanel(panel);
+            UIManager.Show(panel);
     }
 }

@@ -30,7 +30,7 @@ public sealed class NotificationsPopupInitializer : UIInitializer<NotificationsP
         answers.ClearScroll();
         answers.AddView(answer);
         Controller.Initialize(new());
-        UIManager.onShowPanel(UiPanel.NotificationsPopup);
+        UIManager.Show(UiPanel.NotificationsPopup);
         Controller.GetStaffSpeechBubble().SetSpeechBubbleAnimated(Localization.Get("TUTORIAL_V3/NOTIFICATIONS_POP_UP"));
     }
 

@@ -32,7 +32,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     /// <summary>The decline button has been tapped once.</summary>
     bool _isWasTap;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.JobBoardPopup);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.JobBoardPopup);
 
     public JobBoardUI popupUI => Controller.popupUI;
 
@@ -43,7 +43,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     public static void Show(TreatmentRoom room, JobBoardAnimation animation)
     {
         UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).OpenUI(room, animation);
-        UIManager.onShowPanel(UiPanel.JobBoardPopup);
+        UIManager.Show(UiPanel.JobBoardPopup);
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
 

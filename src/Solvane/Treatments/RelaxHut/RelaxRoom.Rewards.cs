@@ -223,7 +223,7 @@ public partial class RelaxRoom
                 isBoxHasBonusGiftsReward: false,
                 RelaxInfo
             );
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
         Clients.DeclineClient(client, discharge: false, wantEventOnEnd: true, declineBoat: false);
     }
 
@@ -237,7 +237,7 @@ public partial class RelaxRoom
     IEnumerator StartDelayedClick(Vector3 clickPoint)
     {
         yield return Wait.Seconds(DelayedClickSeconds);
-        if (UIManager.isStackEmpty())
+        if (UIManager.IsStackEmpty)
             OnClickWorking_ShowClientCard(clickPoint);
     }
 

@@ -102,7 +102,7 @@ public partial class RelaxRoom
             () =>
             {
                 BuyAndAddToMap(resources);
-                UIManager.onClosePanel(UiPanel.LockedFeature);
+                UIManager.Close(UiPanel.LockedFeature);
             },
             isReadyToUnlock: true,
             resources,

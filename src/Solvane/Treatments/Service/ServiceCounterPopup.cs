@@ -38,7 +38,7 @@ public sealed class ServiceCounterPopupInitializer : UIInitializer<ServiceCounte
         );
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.ServiceCounterPopup);
+    public override void Exit() => UIManager.Close(UiPanel.ServiceCounterPopup);
 }
 
 public sealed class ServiceCounterPopupData

@@ -138,7 +138,7 @@ public sealed partial class ServiceHoverInitializer
     {
         Exit();
         OpenRoom(target);
-        UIManager.onShowPanel(UiPanel.ServicePopup);
+        UIManager.Show(UiPanel.ServicePopup);
     }
 
     void OpenMachine(ShopRoomInfo? machine, bool built)

@@ -295,7 +295,7 @@ public sealed partial class ServiceHoverInitializer
                 animationTag = PanelAnimationTag.bookingLanding,
                 onClick = () =>
                 {
-                    UIManager.onShowPanel(UiPanel.ServiceCounterPopup);
+                    UIManager.Show(UiPanel.ServiceCounterPopup);
                     UIManager.Get<ServiceCounterPopupInitializer>(UiPanel.ServiceCounterPopup).Initialize(info);
                 },
             };

@@ -34,7 +34,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
     /// <summary>The controllers whose events keep the popup in step, as they were when it subscribed.</summary>
     (ClientController Clients, ClientWaveController Waves, NextWaveAdController Adverts)? subscribed;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.ServicePopup);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.ServicePopup);
 
     static ReferenceHolder References => ReferenceHolder.Get();
 
@@ -52,7 +52,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
     public static void Show(TreatmentRoom room)
     {
         UIManager.Get<ServiceHoverInitializer>(UiPanel.ServicePopup).OpenRoom(room);
-        UIManager.onShowPanel(UiPanel.ServicePopup);
+        UIManager.Show(UiPanel.ServicePopup);
     }
 
     public void OpenRoom(TreatmentRoom shown)
@@ -164,7 +164,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
 
     public override void Exit()
     {
-        UIManager.onClosePanel(UiPanel.ServicePopup);
+        UIManager.Close(UiPanel.ServicePopup);
         if (unsubscribeAllAtExit)
         {
             singleBounceClient = null;

@@ -100,7 +100,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
             return;
         Routines.Kill(countRoutine);
         startingZoom = -1;
-        UIManager.onClosePanel(UiPanel.ServicePopup);
+        UIManager.Close(UiPanel.ServicePopup);
         BadgeNotificationCenter.onBadgeRefreshDemand();
         isOpen = false;
         SolvaneAreasMapController.Map.OrNull()?.ResetOnTouchAction();

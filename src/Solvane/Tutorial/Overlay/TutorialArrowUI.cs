@@ -107,7 +107,7 @@ public sealed class TutorialArrowUI : Component
         if (arrowContainer?.Parent is not { } target || target == Owner)
             return;
         var at =
-            lastAnimType == HandAnimType.point_down && target != UIManager.onGetPanelReference(UiPanel.MainCanvas)
+            lastAnimType == HandAnimType.point_down && target != UIManager.PanelObject(UiPanel.MainCanvas)
                 ? KeepFingerInside(asked, askedAngle, target.Rect.Size)
                 : asked;
         var wanted = at + new Vector2(0, Lift);

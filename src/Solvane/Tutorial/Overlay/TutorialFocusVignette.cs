@@ -87,8 +87,8 @@ public sealed class TutorialFocusVignetteController
         float withinInset = 0
     )
     {
-        if (!UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
-            UIManager.onShowPanel(UiPanel.TutorialFocusVignette);
+        if (!UIManager.IsOnStack(UiPanel.TutorialFocusVignette))
+            UIManager.Show(UiPanel.TutorialFocusVignette);
         UIManager
             .Find<TutorialFocusVignetteController>(UiPanel.TutorialFocusVignette)
             ?.Initialize(

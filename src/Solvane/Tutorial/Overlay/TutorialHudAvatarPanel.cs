@@ -278,8 +278,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
         // The vignette darkens all but what it lights: its shades are no things to keep clear of.
-        var vignette = UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette)
-            ? UIManager.onGetPanelReference(UiPanel.TutorialFocusVignette)
+        var vignette = UIManager.IsOnStack(UiPanel.TutorialFocusVignette)
+            ? UIManager.PanelObject(UiPanel.TutorialFocusVignette)
             : null;
         var overlay = TutorialUIController_QRN.Instance;
         var pointedAt = overlay?.tutorialArrowUI.Target;

@@ -116,7 +116,7 @@ public sealed partial class TutorialUIController_QRN
         if (talkBlocking != step)
             return;
         talkBlocking = null;
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
     }
 
     /// <summary>
@@ -124,7 +124,7 @@ public sealed partial class TutorialUIController_QRN
     /// </summary>
     bool TalkAhead(SolvaneTutorialStep step) =>
         talksOnTheirWay.FirstOrDefault(talk => talk.Routine.IsRunning).Step is { } first && first != step
-        || talkShown is { } shown && shown != step && UIManager.isPanelOnStack(UiPanel.DialoguePopup);
+        || talkShown is { } shown && shown != step && UIManager.IsOnStack(UiPanel.DialoguePopup);
 
     public void KillInfographicRoutine()
     {
@@ -132,7 +132,7 @@ public sealed partial class TutorialUIController_QRN
             return;
         showInfographicRoutine.Stop();
         showInfographicRoutine = null;
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
     }
 
     public void KillInGameCloudRoutine()
@@ -149,8 +149,8 @@ public sealed partial class TutorialUIController_QRN
     public bool CloudTakenFrom(SolvaneTutorialStep step) =>
         cloudTakenFrom == step
         && cloudComing is null
-        && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-        && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel);
+        && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+        && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel);
 
     /// <summary>
     /// The step's own cloud goes, coming or shown; a cloud another step has put up since, a lesson's say, stays.
@@ -171,14 +171,14 @@ public sealed partial class TutorialUIController_QRN
         if (cloudShown != step)
             return;
         foreach (var panel in new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel })
-            if (UIManager.isPanelOnStack(panel))
+            if (UIManager.IsOnStack(panel))
                 UIManager.Find<TutorialHudAvatarPanelUI>(panel)?.SetBubbleText(step.TextTerm);
     }
 
     public static void HideInGamePopup()
     {
-        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
-        UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
+        UIManager.Close(UiPanel.TutorialHudAvatarPanel);
+        UIManager.Close(UiPanel.TutorialHudAvatarSidePanel);
     }
 
     /// <summary>
@@ -197,9 +197,9 @@ public sealed partial class TutorialUIController_QRN
         }
         KillInGameCloudRoutine();
         StopGuidesOtherThanClouds(released);
-        UIManager.onClosePanel(UiPanel.TutorialHudAvatarPanel);
+        UIManager.Close(UiPanel.TutorialHudAvatarPanel);
         if (currentStep is null)
-            UIManager.onClosePanel(UiPanel.TutorialHudAvatarSidePanel);
+            UIManager.Close(UiPanel.TutorialHudAvatarSidePanel);
         cloudShown = null;
     }
 
@@ -214,7 +214,7 @@ public sealed partial class TutorialUIController_QRN
             StopTalk(released);
     }
 
-    public static void CloseFullScreenTutorial() => UIManager.onClosePanel(UiPanel.DialoguePopup);
+    public static void CloseFullScreenTutorial() => UIManager.Close(UiPanel.DialoguePopup);
 
     /// <summary>A gift being opened comes first, and so does the question a level-up may ask about the game.</summary>
     public static bool ShouldWait() =>
@@ -294,18 +294,16 @@ public sealed partial class TutorialUIController_QRN
     /// </summary>
     static bool PlayersScreenOpen(SolvaneTutorialStep step) =>
         step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep)
-        && UIManager
-            .getStack()
-            .Any(panel =>
-                panel.panelType
-                    is not (
-                        UiPanel.UIBlocker
-                        or UiPanel.DialoguePopup
-                        or UiPanel.TutorialHudAvatarPanel
-                        or UiPanel.TutorialHudAvatarSidePanel
-                        or UiPanel.TutorialFocusVignette
-                    )
-            );
+        && UIManager.Stack.Any(panel =>
+            panel.panelType
+                is not (
+                    UiPanel.UIBlocker
+                    or UiPanel.DialoguePopup
+                    or UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+                    or UiPanel.TutorialFocusVignette
+                )
+        );
 
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
@@ -316,18 +314,18 @@ public sealed partial class TutorialUIController_QRN
             while (TalkAhead(step) || PlayersScreenOpen(step))
                 yield return Wait.Seconds(BlockerWaitSeconds);
             yield return WaitForWhatComesFirst();
-            UIManager.onShowPanel(UiPanel.UIBlocker);
+            UIManager.Show(UiPanel.UIBlocker);
             talkBlocking = step;
             yield return Wait.Seconds(
                 step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
             );
             if (!ShouldWait() && !TalkAhead(step) && !PlayersScreenOpen(step))
                 break;
-            UIManager.onClosePanel(UiPanel.UIBlocker);
+            UIManager.Close(UiPanel.UIBlocker);
             talkBlocking = null;
         }
         OnInfoPopupShow?.Invoke();
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
         talkBlocking = null;
         if (talksOnTheirWay.FirstOrDefault(talk => talk.Step == step) is { Routine: { } own })
             talkLastShown = (step, own);
@@ -447,23 +445,23 @@ public sealed partial class TutorialUIController_QRN
             cloudShown is { } before
             && before != step
             && (
-                UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-                || UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+                UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+                || UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel)
             )
                 ? before
                 : null;
         (cloudShown, cloudComing, showInGameCloudRoutine) = (step, null, null);
         UIManager.Find<TutorialHudAvatarPanelController>(panel)?.Initialize(data);
-        UIManager.onShowPanel(panel);
+        UIManager.Show(panel);
     }
 
     IEnumerator ShowInfographic(SolvaneTutorialStep step)
     {
         yield return WaitForWhatComesFirst();
-        UIManager.onShowPanel(UiPanel.UIBlocker);
+        UIManager.Show(UiPanel.UIBlocker);
         yield return Wait.Seconds(step.StepInfoDelay);
         OnInfoPopupShow?.Invoke();
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
         var screen = UIManager.Find<InfographicsScreenInitializer>(UiPanel.InfoGraphics);
         screen?.Open(step.infographicType, () =>
         {

@@ -33,7 +33,7 @@ public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
 
     void PointBackAtPlace()
     {
-        if (!IsReleased && IsActive && !UIManager.isPanelOnStack(UiPanel.LockedFeature))
+        if (!IsReleased && IsActive && !UIManager.IsOnStack(UiPanel.LockedFeature))
             PointAtPlace();
     }
 
@@ -42,7 +42,7 @@ public abstract class UnlockedPopupPurchaseStep : BaseTutorialStep
     {
         if (
             UIManager.IsPanelShown(UiPanel.LockedFeature)
-            && UIManager.isPanelOnStack(UiPanel.LockedFeature)
+            && UIManager.IsOnStack(UiPanel.LockedFeature)
             && PopupTargeted()
         )
             ShowConfirmArrow();
@@ -318,7 +318,7 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
     {
         if (Tag == relax_hut_unpack)
         {
-            if (UIManager.IsPanelShown(UiPanel.ServicePopup) && UIManager.isPanelOnStack(UiPanel.ServicePopup))
+            if (UIManager.IsPanelShown(UiPanel.ServicePopup) && UIManager.IsOnStack(UiPanel.ServicePopup))
                 UIManager.Find<ServiceHoverInitializer>(UiPanel.ServicePopup)?.Exit();
             if (UIController.get.OrNull()?.ActiveHover != null)
                 UIController.get.CloseActiveHover();

@@ -224,7 +224,7 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
     /// <summary>A popup that opens over the strip takes the hand away: it would point at a portrait under the popup.</summary>
     void HideWhenCovered(UiPanel _)
     {
-        if (!UIManager.isStackEmpty() && !IsStackEmptyExpectSmallClouds())
+        if (!UIManager.IsStackEmpty && !IsStackEmptyExpectSmallClouds())
             HideUiIndicator();
     }
 
@@ -241,7 +241,7 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
     /// <summary>Nothing is open but the step's own cloud, which says to tap the portrait: the hand goes on it.</summary>
     void ShowWhenFree()
     {
-        if (UIManager.isStackEmpty() || IsStackEmptyExpectSmallClouds())
+        if (UIManager.IsStackEmpty || IsStackEmptyExpectSmallClouds())
             ShowArrowAndCloud();
     }
 
@@ -251,8 +251,8 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
         if (
             Level == 4
             && set is QuestTutorialSet { questType: QuestType.AnnChapterShowTip }
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel)
         )
             Overlay?.StartInGamePopupRoutine(stepInfo);
     }
@@ -467,7 +467,7 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
 
     void ShowWhenFree()
     {
-        if (!IsReleased && (UIManager.isStackEmpty() || IsStackEmptyExpectSmallClouds()))
+        if (!IsReleased && (UIManager.IsStackEmpty || IsStackEmptyExpectSmallClouds()))
             ShowPortraitArrow();
     }
 
@@ -686,8 +686,8 @@ public sealed class CollectChapterRewardStep : BaseTutorialStep
             ShowTutorialArrowUI(portrait, arrowPosition, stepInfo.uiArrowData.scale, -90, HandAnimType.point_down);
         if (
             cloud
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarPanel)
-            && !UIManager.isPanelOnStack(UiPanel.TutorialHudAvatarSidePanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+            && !UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel)
         )
             Overlay?.StartInGamePopupRoutine(stepInfo);
     }

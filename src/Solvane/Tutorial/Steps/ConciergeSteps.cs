@@ -16,7 +16,7 @@ public static class ConciergeLookup
 
     /// <summary>Its object is on and it is on the stack.</summary>
     public static bool IsActive =>
-        UIManager.isPanelOnStack(UiPanel.EnhancedConciergePopup)
+        UIManager.IsOnStack(UiPanel.EnhancedConciergePopup)
         && Initializer is { } popup
         && popup.Owner.ActiveInHierarchy;
 
@@ -86,7 +86,7 @@ public abstract class ConciergeTutorialStep : DelayedArrowTutorialStep
     )
     {
         var (target, at) =
-            element != null ? (element, beside) : (UIManager.onGetPanelReference(UiPanel.MainCanvas), canvasPoint);
+            element != null ? (element, beside) : (UIManager.PanelObject(UiPanel.MainCanvas), canvasPoint);
         if (element != null && besideAngle is { } own)
             angle = own;
         if (target != null)
@@ -165,7 +165,7 @@ public sealed class CollectVouchersStep : BaseTutorialStep
 
     void OnClosed(UiPanel panel)
     {
-        if (!UIManager.isStackEmpty())
+        if (!UIManager.IsStackEmpty)
             return;
         HideUiIndicator();
         if (Scenes.Find<Concierge>() is { } concierge)
@@ -393,7 +393,7 @@ public sealed class ConciergeOrderStep : ConciergeTutorialStep
 
     public override void OnRelease()
     {
-        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        UIManager.Close(UiPanel.TutorialFocusVignette);
         base.OnRelease();
     }
 }
@@ -501,7 +501,7 @@ public sealed class ConciergeOrderCollectStep : ConciergeTutorialStep
 
     public override void OnRelease()
     {
-        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        UIManager.Close(UiPanel.TutorialFocusVignette);
         HideInGameIndicator();
         base.OnRelease();
     }

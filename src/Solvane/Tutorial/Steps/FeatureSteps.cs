@@ -10,7 +10,7 @@ public static class FeatureLookup
     public static MarketScreenUI? Market =>
         UIManager.IsPanelShown(UiPanel.MarketScreen) ? Scenes.Find<MarketScreenUI>() : null;
 
-    public static SceneObject? MainCanvas => UIManager.onGetPanelReference(UiPanel.MainCanvas);
+    public static SceneObject? MainCanvas => UIManager.PanelObject(UiPanel.MainCanvas);
 
     public static SocialInitializer? Social => UIManager.Find<SocialInitializer>(UiPanel.SocialScreen);
 }

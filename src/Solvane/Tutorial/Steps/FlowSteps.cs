@@ -30,7 +30,7 @@ public sealed class NotificationsPopupStep : BaseTutorialStep
 {
     protected override void SubscribeToCompleteNotification() => ListenPanelClosed(OnClosed);
 
-    protected override void PostShowStep() => UIManager.onShowPanel(UiPanel.WelcomePopup);
+    protected override void PostShowStep() => UIManager.Show(UiPanel.WelcomePopup);
 
     void OnClosed(UiPanel panel)
     {
@@ -54,7 +54,7 @@ public class WhenStackEmptyStep : BaseTutorialStep
 
     void CheckStack(UiPanel closed)
     {
-        if (IsReleased || IsActive || !UIManager.isStackEmpty())
+        if (IsReleased || IsActive || !UIManager.IsStackEmpty)
             return;
         SetConditionFulified();
     }

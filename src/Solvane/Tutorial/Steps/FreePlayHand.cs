@@ -141,7 +141,7 @@ public sealed class FreePlayHand
         )
             return;
         // The room's board stays, as the player left it: the lead shows once they shut it.
-        if (UIManager.isPanelOnStack(UiPanel.ProductionPopup))
+        if (UIManager.IsOnStack(UiPanel.ProductionPopup))
             UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
         Reset();
         (lead, leadAtOnce) = (source, true);

@@ -122,7 +122,7 @@ public sealed class ConditionFullScreenPopupStep : BaseTutorialStep
     {
         if (Tag != level_7_ann_zededadud_hint)
             return;
-        if (FromSave && !UIManager.isPanelOnStack(UiPanel.MarketScreen) && AtHome())
+        if (FromSave && !UIManager.IsOnStack(UiPanel.MarketScreen) && AtHome())
         {
             SetConditionFulified();
             return;
@@ -175,7 +175,7 @@ public class ExpConditionalFullscreenStep : BaseTutorialStep
         level > requiredLevel || (level == requiredLevel && experience >= requiredExp);
 
     /// <summary>Nothing but the tutorial's own panels is open, and the guide has not yet shown.</summary>
-    protected bool NoPopupOpen() => UIManager.isStackEmpty() && !IsActive;
+    protected bool NoPopupOpen() => UIManager.IsStackEmpty && !IsActive;
 
     void OnExperience(ExpAmountChangedEventArgs args)
     {
@@ -380,7 +380,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
         return !ResourcesHolder.val.GetEnhancedItemsOnCurrentLevel().Any(item => state.GetItemCount(item) > 0);
     }
 
-    bool NoPopupOpen() => UIManager.isStackEmpty() && !IsActive;
+    bool NoPopupOpen() => UIManager.IsStackEmpty && !IsActive;
 
     void FullCheck(bool? experience)
     {

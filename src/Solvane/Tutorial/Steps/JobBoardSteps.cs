@@ -122,7 +122,7 @@ public sealed class CloseServiceHoverConditionalFullscreenStep : BaseTutorialSte
     {
         if (panel == UiPanel.JobBoardPopup)
             serviceHoverClosed = true;
-        if (serviceHoverClosed && UIManager.isStackEmpty() && !IsActive)
+        if (serviceHoverClosed && UIManager.IsStackEmpty && !IsActive)
             SetConditionFulified();
     }
 }

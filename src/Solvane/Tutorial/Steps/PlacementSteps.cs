@@ -415,7 +415,7 @@ public sealed class ConfirmBuildingStep : BaseTutorialStep
     protected override void PostShowStep()
     {
         // The placement may have opened the rotate screen before this step began.
-        if (UIManager.isPanelOnStack(UiPanel.RotateUI))
+        if (UIManager.IsOnStack(UiPanel.RotateUI))
             ShowArrow();
     }
 
@@ -447,7 +447,7 @@ public sealed class ConfirmBuildingStep : BaseTutorialStep
             Placed() is not { IsDummy: true, Anchored: false } ghost
             || Input.IsHeld()
             || ghost.position == triedFrom
-            || UIManager.isPanelOnStack(UiPanel.RemoveObstacleUI)
+            || UIManager.IsOnStack(UiPanel.RemoveObstacleUI)
         )
         {
             redFor = 0;

@@ -81,7 +81,7 @@ public sealed class GiftSummaryStep : BaseTutorialStep
     {
         if (IsReleased)
             return;
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         var summary = UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
         var slots = GiftOf(Tag)
             .Select(
@@ -225,6 +225,6 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
     {
         base.OnRelease();
         HideUiIndicator();
-        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        UIManager.Close(UiPanel.TutorialFocusVignette);
     }
 }

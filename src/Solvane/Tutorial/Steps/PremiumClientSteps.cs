@@ -56,7 +56,7 @@ public sealed class FollowBoatStep : DelayedArrowTutorialStep
         Listen(NotificationCenter.Instance.BoatDockCompleted, OnDocked);
         StartCounting();
         blocking = true;
-        UIManager.onShowPanel(UiPanel.UIBlocker);
+        UIManager.Show(UiPanel.UIBlocker);
     }
 
     protected override void ShowDelayedIndicator()
@@ -76,7 +76,7 @@ public sealed class FollowBoatStep : DelayedArrowTutorialStep
         base.OnRelease();
         PremiumLookup.Camera?.StopFollowing();
         if (blocking)
-            UIManager.onClosePanel(UiPanel.UIBlocker);
+            UIManager.Close(UiPanel.UIBlocker);
         blocking = false;
     }
 }
@@ -410,7 +410,7 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
         {
             StopCounting();
             HideUiIndicator();
-            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            UIManager.Close(UiPanel.TutorialFocusVignette);
             PointAtSuite();
         }
     }
@@ -420,7 +420,7 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
         base.OnRelease();
         HideUiIndicator();
         HideInGameIndicator();
-        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        UIManager.Close(UiPanel.TutorialFocusVignette);
     }
 }
 

@@ -27,7 +27,7 @@ static class ShopLook
     /// <summary>The card in the popup of a newly unlocked building.</summary>
     public static SceneObject? NewlyUnlockedCard() =>
         UIManager.HasLayout(UiPanel.MostPopularOfferPopup)
-            ? UIManager.onGetPanelReference(UiPanel.MostPopularOfferPopup)?.Children.FirstOrDefault()
+            ? UIManager.PanelObject(UiPanel.MostPopularOfferPopup)?.Children.FirstOrDefault()
             : null;
 }
 

@@ -81,9 +81,9 @@ public abstract partial class BaseTutorialStep
     protected static void UnlistenPanelClosed(Action<UiPanel> handler) => UIComponent.OnClosed -= handler;
 
     /// <summary>The input blocker that keeps the player's taps off the island.</summary>
-    protected static void OpenUIBlocker() => UIManager.onShowPanel(UiPanel.UIBlocker);
+    protected static void OpenUIBlocker() => UIManager.Show(UiPanel.UIBlocker);
 
-    protected static void CloseUIBlocker() => UIManager.onClosePanel(UiPanel.UIBlocker);
+    protected static void CloseUIBlocker() => UIManager.Close(UiPanel.UIBlocker);
 
     protected static CameraController? MainCamera =>
         ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();

@@ -242,9 +242,9 @@ public abstract partial class BaseTutorialStep
 
     /// <summary>A character's own story or talk is open; the tutorial's guide talks are not.</summary>
     static bool StoryOnScreen =>
-        UIManager.isPanelOnStack(UiPanel.StoryPopup)
+        UIManager.IsOnStack(UiPanel.StoryPopup)
         || (
-            UIManager.isPanelOnStack(UiPanel.DialoguePopup)
+            UIManager.IsOnStack(UiPanel.DialoguePopup)
             && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: false }
         );
 

@@ -87,7 +87,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
         {
             blocking = true;
             TreatmentPopup.Camera?.BlockUserInput = true;
-            UIManager.onShowPanel(UiPanel.UIBlocker);
+            UIManager.Show(UiPanel.UIBlocker);
         }
         if (Tag == level_6_treatment_premium_info_speedup && !PremiumGuestHere())
         {
@@ -188,7 +188,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
         blinking?.SetBouncing(false);
         TreatmentPopup.Camera?.BlockUserInput = false;
         if (blocking)
-            UIManager.onClosePanel(UiPanel.UIBlocker);
+            UIManager.Close(UiPanel.UIBlocker);
         blocking = false;
     }
 }

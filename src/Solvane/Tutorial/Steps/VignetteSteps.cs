@@ -131,7 +131,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                 LightGifts();
                 break;
             case level_6_client_card_info_enhancements
-                when panel == UiPanel.ClientCardNew && !UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette):
+                when panel == UiPanel.ClientCardNew && !UIManager.IsOnStack(UiPanel.TutorialFocusVignette):
                 if (Card is { } card)
                     LightEnhancements(card);
                 break;
@@ -217,10 +217,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
                     MassageCardArrowAngle,
                     TutorialUIController_QRN.HandAnimType.point_down
                 );
-            else if (
-                UIManager.HasLayout(UiPanel.MainCanvas)
-                && UIManager.onGetPanelReference(UiPanel.MainCanvas) is { } canvas
-            )
+            else if (UIManager.HasLayout(UiPanel.MainCanvas) && UIManager.PanelObject(UiPanel.MainCanvas) is { } canvas)
                 ShowTutorialArrowUI(
                     canvas,
                     massageCardArrowPosition,
@@ -245,7 +242,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     {
         if (args.HoverType != HoverType.EnhancedItem || Tag != level_6_client_card_info_enhancements)
             return;
-        UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+        UIManager.Close(UiPanel.TutorialFocusVignette);
         MoveOn();
     }
 
@@ -271,7 +268,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
         if (Tag is shampoo_requirements_vignette or treatment_requirements_vignette)
             SetBlinking(false);
         if (afterThisStepsCloseVignette.Contains(Tag))
-            UIManager.onClosePanel(UiPanel.TutorialFocusVignette);
+            UIManager.Close(UiPanel.TutorialFocusVignette);
         if (Tag == vouchers_intro)
             GameState.Get().VouchersTutorialCompleted = true;
         if (Tag is l6_missing_enhancements or l8_bu_select_massage)

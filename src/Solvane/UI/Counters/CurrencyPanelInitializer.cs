@@ -29,7 +29,7 @@ public static class CurrencyPanelInitializer
         if (forMissingDiamonds)
             AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
         shop.Open(section, onExit, true);
-        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        UIManager.Show(UiPanel.IAPShopPopup);
         if (forMissingDiamonds)
             return;
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;

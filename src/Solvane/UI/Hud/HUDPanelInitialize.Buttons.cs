@@ -86,7 +86,7 @@ public sealed partial class HUDPanelInitialize
             FindFriendInitializer.Show();
             return;
         }
-        UIManager.onShowPanel(UiPanel.SocialScreen);
+        UIManager.Show(UiPanel.SocialScreen);
         social.InitializeSocial();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class HUDPanelInitialize
         var story = ReferenceHolder.Get().storyController;
         if (!story.HasLoadedChapter)
             return;
-        UIManager.onShowPanel(UiPanel.StoryPopup);
+        UIManager.Show(UiPanel.StoryPopup);
         if (story.FirstSortedChapterCharacter is { } character)
             UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup)?.InitializeUI(character, false);
     }

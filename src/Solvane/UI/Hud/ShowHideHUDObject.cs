@@ -27,7 +27,7 @@ public sealed class ShowHideHUDObject : Component
 
     UIMoveToPosition MoveComponent => Owner.GetOrAdd<UIMoveToPosition>();
 
-    public Vector2 VisiblePosition => specialPositions.GetValueOrDefault(UIManager.firstPanelType(), shownPosition);
+    public Vector2 VisiblePosition => specialPositions.GetValueOrDefault(UIManager.TopPanel, shownPosition);
 
     /// <summary>Whether it is on its way somewhere; at rest it is where the last call put it.</summary>
     public bool IsMoving => Owner.Get<UIMoveToPosition>()?.IsMoving == true;

@@ -82,17 +82,15 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
             if (Screens() != screens || UIManager.IsPanelShown(UiPanel.LevelUpScreen))
                 yield break;
             UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen).OpenNextLevelUp(items, machines, additional);
-            UIManager.onShowPanel(UiPanel.LevelUpScreen);
+            UIManager.Show(UiPanel.LevelUpScreen);
         }
     }
 
     /// <summary>The screens open, without the guide's small clouds, which may come and go meanwhile.</summary>
     static int Screens() =>
-        UIManager
-            .getStack()
-            .Count(panel =>
-                panel.panelType is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
-            );
+        UIManager.Stack.Count(panel =>
+            panel.panelType is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+        );
 
     public void OpenNextLevelUp(
         List<ItemRef> itemsOnNextLevel,

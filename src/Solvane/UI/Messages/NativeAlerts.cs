@@ -28,6 +28,6 @@ public static class NativeAlerts
             .Having(new DrawOrder { SortingOrder = SortingOrder })
             .Named("Notice");
         button.SetButton(() => notice.Destroy(), buttonLabel);
-        notice.Spawn(UIManager.onGetPanelReference(UiPanel.MainCanvas));
+        notice.Spawn(UIManager.PanelObject(UiPanel.MainCanvas));
     }
 }

@@ -40,11 +40,11 @@ public sealed class BackButtonController : Component
             CloseActiveHover();
         else if (PolicyPage.Shown is { } page)
             page.Close();
-        else if (campaigns.IsMessageActive() && UIManager.isPanelOnStack(UiPanel.UIBlocker))
+        else if (campaigns.IsMessageActive() && UIManager.IsOnStack(UiPanel.UIBlocker))
             campaigns.CloseActiveMessage();
         else if (dontCloseWhenThisPopupsOnStack.Any(IsHolding))
             SayWhyTutorialHolds();
-        else if (UIManager.getStack().FirstOrDefault(panel => !ignoreThisPopups.Contains(panel.panelType)) is { } top)
+        else if (UIManager.Stack.FirstOrDefault(panel => !ignoreThisPopups.Contains(panel.panelType)) is { } top)
             CloseIfAllowed(top);
         else if (campaigns.IsMessageActive())
             campaigns.CloseActiveMessage();
@@ -56,7 +56,7 @@ public sealed class BackButtonController : Component
 
     /// <summary>The level screen holds Escape while it celebrates, not while it only previews the next level.</summary>
     static bool IsHolding(UiPanel panel) =>
-        UIManager.isPanelOnStack(panel)
+        UIManager.IsOnStack(panel)
         && !(panel == UiPanel.LevelUpScreen && UIManager.Find<LevelUpScreenInitializer>(panel) is { IsPreview: true })
         && !(panel == UiPanel.WheelOfFortunePopup && WheelOfFortuneController.Current is not { HoldsBackKey: true });
 
@@ -64,11 +64,11 @@ public sealed class BackButtonController : Component
     static void SayWhyTutorialHolds()
     {
         var guide =
-            UIManager.isPanelOnStack(UiPanel.DialoguePopup)
+            UIManager.IsOnStack(UiPanel.DialoguePopup)
             && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: true };
         if (guide)
             MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_ANSWER_FIRST"));
-        else if (UIManager.isPanelOnStack(UiPanel.TutorialFocusVignette))
+        else if (UIManager.IsOnStack(UiPanel.TutorialFocusVignette))
             MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_TAP_THE_LIGHT"));
     }
 
@@ -88,7 +88,7 @@ public sealed class BackButtonController : Component
     {
         if (!TutorialConditions_QRN.IsFulfilled(new ClosePanelOnBackButtonClickTutorialCondition(panel.panelType)))
             return;
-        UIManager.onClosePanel(panel.panelType);
+        UIManager.Close(panel.panelType);
         panel.Get<UIInitializer>()?.Exit();
     }
 }

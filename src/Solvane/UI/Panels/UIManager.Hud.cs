@@ -6,7 +6,7 @@ public sealed partial class UIManager
     public static int invisibleHUDCounter;
 
     /// <summary>Raised whenever the HUD is shown; a handler that waits for it removes itself.</summary>
-    public static Action? onShowHUD = () => { };
+    public static event Action? onShowHUD = () => { };
 
     /// <summary>Empty in a scene without a HUD.</summary>
     public List<ShowHideHUDObject> hudPanelButtons = [];

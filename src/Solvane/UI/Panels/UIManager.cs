@@ -1,25 +1,17 @@
 namespace Solvane;
 
-/// <summary>The stack of open panels. The rest of the game reaches it through the static callbacks only.</summary>
+/// <summary>The stack of open panels. The rest of the game reaches it through its static members only.</summary>
 public sealed partial class UIManager : Component
 {
     static readonly Curve DefaultOpening = Curve.Smooth((0, .82f), (.14f, 1.03f), (.22f, 1));
     static readonly Curve DefaultClosing = Curve.Smooth((0, 1), (.13f, .88f));
     static readonly Dictionary<UiPanel, PanelAttribute> Layouts = PanelAttribute.FindAll();
 
-    public static Action<UiPanel> onShowPanel = _ => { };
-    public static Action<UiPanel> onClosePanel = _ => { };
-    public static Action onHandleBackButton = () => { };
+    /// <summary>The scene's stack; the last one made answers, and after its scene is gone it opens and closes nothing.</summary>
+    static UIManager? current;
 
-    /// <summary>Null for a panel that has no layout.</summary>
-    public static Func<UiPanel, SceneObject> onGetPanelReference = _ => null!;
-    public static Func<UiPanel, bool> isPanelOnStack = _ => false;
-    public static Func<bool> isStackEmpty = () => true;
-    public static Func<int> stackCount = () => 0;
-    public static Func<Stack<UIComponent>> getStack = () => [];
-    public static Func<UiPanel> firstPanelType = () => UiPanel.Default;
-    public static Func<UiPanel, UIComponent, bool> addPanelReference = (_, _) => false;
-    public static Func<UiPanel, bool> removePanelReference = _ => false;
+    /// <summary>Heard after every request to close a panel, whether or not the panel was open.</summary>
+    public static event Action<UiPanel>? CloseRequested;
 
     readonly Dictionary<UiPanel, UIComponent> panels = [];
     readonly Stack<UIComponent> stack = [];
@@ -32,7 +24,7 @@ public sealed partial class UIManager : Component
     /// <summary>A component of a panel, usually its initializer. The panel need not be open.</summary>
     public static T Get<T>(UiPanel panel)
         where T : class =>
-        onGetPanelReference(panel)?.GetInChildren<T>()
+        PanelObject(panel)?.GetInChildren<T>()
         ?? throw new InvalidOperationException($"The panel {panel} has no {typeof(T).Name}.");
 
     /// <summary>As <see cref="Get"/>, but null for a panel that has no layout.</summary>
@@ -58,32 +50,61 @@ public sealed partial class UIManager : Component
             ClosePanel(top.panelType);
     }
 
+    /// <summary>Opens a panel on top, building it first if needed; an open one stays where it is.</summary>
+    public static void Show(UiPanel panel)
+    {
+        if (current is { listening: true } stack)
+            stack.ShowPanel(panel);
+    }
+
+    /// <summary>Closes a panel if it is on the stack.</summary>
+    public static void Close(UiPanel panel)
+    {
+        if (current is { listening: true } stack)
+            stack.ClosePanel(panel);
+        CloseRequested?.Invoke(panel);
+    }
+
+    /// <summary>The back key with nothing open asks whether to quit.</summary>
+    public static void HandleBack()
+    {
+        if (current is { listening: true } stack)
+            stack.HandleBackButton();
+    }
+
+    /// <summary>A panel's object, built if it was not. Null for a panel that has no layout.</summary>
+    public static SceneObject PanelObject(UiPanel panel) => current?.GetPanelReference(panel)!;
+
+    public static bool IsOnStack(UiPanel panel) => current?.OnStack(panel) is not null;
+
+    public static bool IsStackEmpty => current is null || current.stack.Count == 0;
+
+    public static int StackCount => current?.stack.Count ?? 0;
+
+    /// <summary>The open panels, the top first.</summary>
+    public static Stack<UIComponent> Stack => current?.stack ?? [];
+
+    /// <summary>The panel on top, or <see cref="UiPanel.Default"/> when none is open.</summary>
+    public static UiPanel TopPanel =>
+        current is not null && current.stack.TryPeek(out var top) ? top.panelType : UiPanel.Default;
+
+    /// <summary>Takes a panel built elsewhere; false when one of its kind is known already.</summary>
+    public static bool AddPanel(UiPanel type, UIComponent panel) =>
+        current?.AddUIComponentToPanelsReferences(type, panel) ?? false;
+
+    bool listening;
+
     protected override void OnCreated()
     {
-        onShowPanel += ShowPanel;
-        onClosePanel += ClosePanel;
-        onHandleBackButton += HandleBackButton;
-        onGetPanelReference = GetPanelReference;
-        isPanelOnStack = type => OnStack(type) is not null;
-        isStackEmpty = () => stack.Count == 0;
-        stackCount = () => stack.Count;
-        getStack = () => stack;
-        firstPanelType = () => stack.TryPeek(out var top) ? top.panelType : UiPanel.Default;
-        addPanelReference = AddUIComponentToPanelsReferences;
-        removePanelReference = type =>
-        {
-            panels.Remove(type);
-            return true;
-        };
+        current = this;
+        listening = true;
         invisibleHUDCounter = 0;
         screenBackGrounds.ForEach(ScreenBackgroundManager.AddToScreenBackgrounds);
     }
 
     protected override void OnDestroyed()
     {
-        onShowPanel = (onShowPanel - ShowPanel)!;
-        onClosePanel = (onClosePanel - ClosePanel)!;
-        onHandleBackButton = (onHandleBackButton - HandleBackButton)!;
+        listening = false;
         stack.Clear();
         screenBackGrounds.ForEach(ScreenBackgroundManager.RemoveFromScreenBackgrounds);
         ScreenBackgroundManager.HideAllScreenBackground();

@@ -17,7 +17,7 @@ public abstract class UIInitializer<TController> : UIInitializer
 
     public UiPanel Panel => Owner.Require<UIComponent>().panelType;
 
-    public override void Exit() => UIManager.onClosePanel(Panel);
+    public override void Exit() => UIManager.Close(Panel);
 
-    protected void ShowPanel() => UIManager.onShowPanel(Panel);
+    protected void ShowPanel() => UIManager.Show(Panel);
 }

@@ -7,7 +7,7 @@ public sealed class QuitGamePopupInitializer : UIInitializer<QuitGamePopupContro
     public static void ShowQuitPopup()
     {
         UIManager.Get<QuitGamePopupInitializer>(UiPanel.QuitGamePopup).Initialize();
-        UIManager.onShowPanel(UiPanel.QuitGamePopup);
+        UIManager.Show(UiPanel.QuitGamePopup);
     }
 
     public void Initialize() => Controller.Initialize(new(onCancelClicked: Exit, onConfirmClicked: Engine.RequestQuit));

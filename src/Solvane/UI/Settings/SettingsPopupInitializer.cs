@@ -27,7 +27,7 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     public static void Show(SettingsTab tab)
     {
         UIManager.Get<SettingsPopupInitializer>(UiPanel.SettingsScreen).Initialize(tab);
-        UIManager.onShowPanel(UiPanel.SettingsScreen);
+        UIManager.Show(UiPanel.SettingsScreen);
     }
 
     public void Initialize(SettingsTab tab)

@@ -20,7 +20,7 @@ public static class Shortfall
             return;
         }
 
-        UIManager.onShowPanel(UiPanel.NotEnoughResourcesPopup);
+        UIManager.Show(UiPanel.NotEnoughResourcesPopup);
         popup.Open(forClient, missing, false, onBought, onResigned);
     }
 
@@ -89,7 +89,7 @@ public static class Shortfall
         }
 
         shop.Open(section, onLeavingShop, true);
-        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        UIManager.Show(UiPanel.IAPShopPopup);
         return true;
     }
 }

@@ -10,7 +10,7 @@ public sealed class ClientDismissPopupInitializer : UIInitializer<ClientDismissP
     {
         var popup = UIManager.Get<ClientDismissPopupInitializer>(UiPanel.ClientDismissPopup);
         if (popup.Initialize(client, onDismiss, onCancel))
-            UIManager.onShowPanel(UiPanel.ClientDismissPopup);
+            UIManager.Show(UiPanel.ClientDismissPopup);
     }
 
     /// <summary>Every button closes the popup first, then runs the caller's action.</summary>

@@ -28,7 +28,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
 
     EnhancedDeliveryUI View => Controller.popupUI;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.EnhancedDeliveryPopup);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.EnhancedDeliveryPopup);
 
     public void Open(bool refresh)
     {
@@ -193,7 +193,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
         UIManager
             .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
             .Open(box, AfterCollect, isBoxHasBonusGiftsReward: true, room: null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
         NotificationCenter.Instance.ConciergeOrderCollected.Invoke(new());
     }
 

@@ -20,7 +20,7 @@ public static partial class LoadingOperations
     public static void ShowAlert(AlertType type, Action onAnswer)
     {
         UIManager.Get<AlertPopupInitializer>(UiPanel.AlertPopup).Initlialize(type, onAnswer, onAnswer);
-        UIManager.onShowPanel(UiPanel.AlertPopup);
+        UIManager.Show(UiPanel.AlertPopup);
     }
 
     /// <summary>Started once, ticked every frame, and over when it asks its handler for the next operation.</summary>
@@ -47,7 +47,7 @@ public static partial class LoadingOperations
         /// <summary>The answer to an alert that offers another try.</summary>
         protected void ExitAndRetryExecution()
         {
-            UIManager.onClosePanel(UiPanel.AlertPopup);
+            UIManager.Close(UiPanel.AlertPopup);
             ProcessIfInternetConnection();
         }
 

@@ -31,7 +31,7 @@ public sealed class LoadingPopUpController : Component
     public static void Show(float estimatedSeconds)
     {
         Current.Open(0, 100, estimatedSeconds);
-        UIManager.onShowPanel(UiPanel.LoadingPopup);
+        UIManager.Show(UiPanel.LoadingPopup);
     }
 
     /// <summary>Starts the game over from the loading scene.</summary>
@@ -52,7 +52,7 @@ public sealed class LoadingPopUpController : Component
 
     public void Exit()
     {
-        UIManager.onClosePanel(UiPanel.LoadingPopup);
+        UIManager.Close(UiPanel.LoadingPopup);
         StopTask();
     }
 

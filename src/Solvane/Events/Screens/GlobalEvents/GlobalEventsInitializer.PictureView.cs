@@ -117,7 +117,7 @@ public sealed partial class GlobalEventsInitializer
             {
                 Exit();
                 UIManager.Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew).Open(box, null, false, null);
-                UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+                UIManager.Show(UiPanel.OpenBoxPopupNew);
                 Events.FinishGlobalEvent();
             }
             : () =>

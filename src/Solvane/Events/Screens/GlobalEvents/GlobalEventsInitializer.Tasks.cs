@@ -119,7 +119,7 @@ public sealed partial class GlobalEventsInitializer
             return;
         void Back()
         {
-            UIManager.onShowPanel(UiPanel.GlobalEventPopup);
+            UIManager.Show(UiPanel.GlobalEventPopup);
             Open();
         }
         UIManager
@@ -142,7 +142,7 @@ public sealed partial class GlobalEventsInitializer
                     ),
                 Back
             );
-        UIManager.onShowPanel(UiPanel.DonatePopup);
+        UIManager.Show(UiPanel.DonatePopup);
     }
 
     /// <summary>Gives the goal amount when the storage holds it; otherwise offers what is missing.</summary>
@@ -196,16 +196,16 @@ public sealed partial class GlobalEventsInitializer
                 () =>
                 {
                     Events.ChangeTask(slot);
-                    UIManager.onShowPanel(UiPanel.GlobalEventPopup);
+                    UIManager.Show(UiPanel.GlobalEventPopup);
                 },
                 () =>
                 {
-                    UIManager.onShowPanel(UiPanel.GlobalEventPopup);
+                    UIManager.Show(UiPanel.GlobalEventPopup);
                     Open();
                 },
                 cachedToken
             );
-        UIManager.onShowPanel(UiPanel.GlobalEventSkipTaskPopup);
+        UIManager.Show(UiPanel.GlobalEventSkipTaskPopup);
     }
 
     void SpeedUpFlow(int slot, int price)

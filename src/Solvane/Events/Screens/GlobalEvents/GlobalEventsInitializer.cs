@@ -44,7 +44,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
     public static void OpenScreen()
     {
         UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup).Open();
-        UIManager.onShowPanel(UiPanel.GlobalEventPopup);
+        UIManager.Show(UiPanel.GlobalEventPopup);
     }
 
     public override void Open()
@@ -54,7 +54,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
         RemoveListeners();
         GlobalEventController.OnCooldownTaskStop += Open;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh += OnTaskProgress;
-        UIManager.onClosePanel += CloseOtherPopup;
+        UIManager.CloseRequested += CloseOtherPopup;
         if (stateOnOpen != GlobalEventStateType.Completed)
             GlobalEventController.OnGlobalEventRefresh += OnEventRefresh;
         LoadPicture(GlobalEventImageUrl.Character, defaultCharacter, sprite =>
@@ -116,7 +116,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
         globalEventsUI.Exit();
         RemoveListeners();
         KillCountRoutines();
-        UIManager.onClosePanel(UiPanel.GlobalEventPopup);
+        UIManager.Close(UiPanel.GlobalEventPopup);
     }
 
     protected override void OnDisabled()
@@ -129,7 +129,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
     {
         GlobalEventController.OnCooldownTaskStop -= Open;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh -= OnTaskProgress;
-        UIManager.onClosePanel = (UIManager.onClosePanel - CloseOtherPopup) ?? (_ => { });
+        UIManager.CloseRequested -= CloseOtherPopup;
         GlobalEventController.OnGlobalEventRefresh -= OnEventRefresh;
     }
 
@@ -151,7 +151,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
         if (state != GlobalEventStateType.Completed)
             return;
         UIManager.Find<SkipTaskPopupInitializer>(UiPanel.GlobalEventSkipTaskPopup)?.Exit();
-        if (UIManager.isPanelOnStack(UiPanel.DonatePopup))
+        if (UIManager.IsOnStack(UiPanel.DonatePopup))
             UIManager.Find<StoryDonatePanelInitializer>(UiPanel.DonatePopup)?.Exit();
         Exit();
     }

@@ -75,7 +75,7 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         selectedItem = null;
         StopTimer();
         LiftHighlight();
-        UIManager.onClosePanel(UiPanel.ProductionPopup);
+        UIManager.Close(UiPanel.ProductionPopup);
         isOpen = false;
     }
 

@@ -6,7 +6,7 @@ public sealed class IncomeStationHoverInitializer : UIInitializer<IncomeStationH
     IncomeStationsProgressBadge? _badge;
     CameraController? camera;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.IncomeStationHover);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.IncomeStationHover);
 
     /// <param name="spot">The point of the island that the hover's tail touches, over the station.</param>
     public void Initialize(ResourceSpawnerDecorationInfo info, IncomeStationsProgressBadge? badge, Vector3 spot)

@@ -25,7 +25,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
             return;
         popup.originCategory = originCategory;
         popup.Open(isPlantStorage);
-        UIManager.onShowPanel(UiPanel.StorageFullPopup);
+        UIManager.Show(UiPanel.StorageFullPopup);
     }
 
     public void Open(bool isPlantStorage) => Initialize(isPlantStorage);
@@ -72,7 +72,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
     public void UpgradeStorage()
     {
         var upgrade = UIManager.Find<UpgradeInitializer>(UiPanel.UpgradePopup);
-        UIManager.onShowPanel(UiPanel.UpgradePopup);
+        UIManager.Show(UiPanel.UpgradePopup);
         if (upgrade == null)
             return;
         if (SolvaneAreasMapController.Map?.VisitingMode == true)
@@ -85,11 +85,11 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
         {
             StorageInitializer.PlayUnpack(isPlantStorage);
             Report("upgrade");
-            UIManager.onClosePanel(UiPanel.StorageFullPopup);
+            UIManager.Close(UiPanel.StorageFullPopup);
         });
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.StorageFullPopup);
+    public override void Exit() => UIManager.Close(UiPanel.StorageFullPopup);
 
     /// <summary>Opens the market stall; while the island has no market, says so above the title and leaves the popup open.</summary>
     void Sell()
@@ -103,7 +103,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
             return;
         }
         Exit();
-        UIManager.onShowPanel(UiPanel.MarketScreen);
+        UIManager.Show(UiPanel.MarketScreen);
         market.Open(false, null, null);
     }
 

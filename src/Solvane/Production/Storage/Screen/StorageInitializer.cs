@@ -11,7 +11,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
     /// <summary>Shows the panel on a storage's tab; a storage that was tapped is glided to.</summary>
     public static void Show(StorageType type, ProductionRotatable? storage = null)
     {
-        UIManager.onShowPanel(UiPanel.StorageScreen);
+        UIManager.Show(UiPanel.StorageScreen);
         UIManager.Find<StorageInitializer>(UiPanel.StorageScreen)?.Initialize(type, storage);
     }
 
@@ -107,17 +107,17 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
     /// <summary>Opens the upgrade popup; after an upgrade the screen closes and the storage unpacks its new look.</summary>
     public void Upgrade(StorageType type)
     {
-        UIManager.onShowPanel(UiPanel.UpgradePopup);
+        UIManager.Show(UiPanel.UpgradePopup);
         UIManager
             .Find<UpgradeInitializer>(UiPanel.UpgradePopup)
             ?.Initialize(type, () =>
             {
-                UIManager.onClosePanel(UiPanel.StorageScreen);
+                UIManager.Close(UiPanel.StorageScreen);
                 PlayUnpack(type == StorageType.plantStorage);
             });
     }
 
-    public void CloseStorage() => UIManager.onClosePanel(UiPanel.StorageScreen);
+    public void CloseStorage() => UIManager.Close(UiPanel.StorageScreen);
 
     public override void Exit() => CloseStorage();
 

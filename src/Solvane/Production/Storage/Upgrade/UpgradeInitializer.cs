@@ -123,7 +123,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         Refresh(onUpgrade);
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.UpgradePopup);
+    public override void Exit() => UIManager.Close(UiPanel.UpgradePopup);
 
     void Refresh(Action? afterUpgrade)
     {

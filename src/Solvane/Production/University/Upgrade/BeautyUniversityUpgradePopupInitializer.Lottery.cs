@@ -92,12 +92,12 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             return;
         StopRoutine(lotteryRoutine);
         lotteryRoutine = null;
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
     }
 
     IEnumerator Lottery(List<ModificatorType> types, Action onEnd)
     {
-        UIManager.onShowPanel(UiPanel.UIBlocker);
+        UIManager.Show(UiPanel.UIBlocker);
         var wait = FirstWait;
         IItemViewHolder<UpgradeUnitData, UpgradeUnitUI>? selected = null;
         foreach (var type in types)
@@ -137,7 +137,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
 
         lotteryRoutine = null;
         onEnd();
-        UIManager.onClosePanel(UiPanel.UIBlocker);
+        UIManager.Close(UiPanel.UIBlocker);
     }
 
     void FinishUpgrade(List<IModificatorData> candidates, ModificatorType final)

@@ -24,7 +24,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
 
     static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
 
-    public static bool IsOpen => UIManager.isPanelOnStack(UiPanel.UniversityUpgradePopup);
+    public static bool IsOpen => UIManager.IsOnStack(UiPanel.UniversityUpgradePopup);
 
     public static BeautyUniversityUpgradePopupInitializer Get() =>
         UIManager.Get<BeautyUniversityUpgradePopupInitializer>(UiPanel.UniversityUpgradePopup);

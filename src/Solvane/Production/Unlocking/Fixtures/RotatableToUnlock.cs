@@ -156,7 +156,7 @@ public sealed class RotatableToUnlock : RotatableObject
         state = State.locked;
         EnforceStartBuildingWithTime(GetNeededTime());
         FeaturePrice.Pay(GetNeededResource()!, Centre, Tag);
-        UIManager.onClosePanel(UiPanel.LockedFeature);
+        UIManager.Close(UiPanel.LockedFeature);
     }
 
     public void ShowHover()

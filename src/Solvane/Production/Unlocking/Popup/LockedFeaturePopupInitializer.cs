@@ -34,7 +34,7 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
                 relaxInfo,
                 additionalData
             );
-        UIManager.onShowPanel(UiPanel.LockedFeature);
+        UIManager.Show(UiPanel.LockedFeature);
     }
 
     public void Initialize(

@@ -163,9 +163,9 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         isOpened = true;
         model.Collect();
         cosmeticsReadyIndicatorType = model.GetCosmeticReadyIndicatoryType();
-        UIManager.onShowPanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Show(UiPanel.LootboxSummaryScreen);
         Summary?.Initialize(GetLootboxSummaryData(model));
-        UIManager.onClosePanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Close(UiPanel.OpenBoxPopupNew);
         model.NotifyClose();
     }
 }

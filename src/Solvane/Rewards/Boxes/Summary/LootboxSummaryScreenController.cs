@@ -54,7 +54,7 @@ public sealed class LootboxSummaryScreenController : IItemViewHolder<LootboxSumm
             slot.SpawnGiftParticle(fromShopAd);
         }
         yield return Wait.Seconds(summaryCloseDelay);
-        UIManager.onClosePanel(UiPanel.LootboxSummaryScreen);
+        UIManager.Close(UiPanel.LootboxSummaryScreen);
         onClose?.Invoke();
         _isRoutineIsStarted = false;
     }

@@ -41,7 +41,7 @@ public abstract class OfferCard
     protected static void MissingDiamonds()
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
-        UIManager.onShowPanel(UiPanel.IAPShopPopup);
+        UIManager.Show(UiPanel.IAPShopPopup);
         UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup)?.Open(IAPShopSection.sectionDiamonds, null, true);
         MessageController.instance.ShowMessage(1);
         AnalyticsController.instance.ReportDecisionPoint(DecisionPoint.missing_resources_closed_new, 1f);
@@ -87,7 +87,7 @@ public sealed class CoinOfferCard : OfferCard
             {
                 cinema.Initialize();
                 cinema.ShowCoinContent(available);
-                UIManager.onShowPanel(UiPanel.CinemaPopup);
+                UIManager.Show(UiPanel.CinemaPopup);
             }
             return;
         }

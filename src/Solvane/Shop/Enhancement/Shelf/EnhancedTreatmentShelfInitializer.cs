@@ -33,7 +33,7 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
             );
         SetData(shelfView, client, element);
         NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.EnhancedItem));
-        if (!UIManager.isPanelOnStack(Panel))
+        if (!UIManager.IsOnStack(Panel))
             ShowPanel();
     }
 

@@ -26,7 +26,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     /// <summary>Opens the screen; the back button then runs the opener's action.</summary>
     public static void Show(Action? onButtonBack = null)
     {
-        UIManager.onShowPanel(UiPanel.FindFriendsScreen);
+        UIManager.Show(UiPanel.FindFriendsScreen);
         UIManager.Get<FindFriendInitializer>(UiPanel.FindFriendsScreen).InitializeFindingFriend(onButtonBack);
     }
 
@@ -144,11 +144,11 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
         MessageController.instance.ShowMessage(Localization.Get(CodeCopiedTerm));
     }
 
-    public void CloseFindingFriend() => UIManager.onClosePanel(UiPanel.FindFriendsScreen);
+    public void CloseFindingFriend() => UIManager.Close(UiPanel.FindFriendsScreen);
 
     public void CloseAndBack()
     {
-        UIManager.onClosePanel(UiPanel.FindFriendsScreen);
+        UIManager.Close(UiPanel.FindFriendsScreen);
         onButtonBack?.Invoke();
     }
 

@@ -86,11 +86,11 @@ public sealed class FriendSearchResultPopupInitializer : UIInitializer<FriendSea
     public FriendSearchResultPopupData InitializeNotFoundFriend() =>
         new(FriendSearchPopupType.FriendNotFound) { onOkButtonClick = ExitNotFound, onExitButtonClick = ExitNotFound };
 
-    public void ExitFound() => UIManager.onClosePanel(UiPanel.FriendSearchResult);
+    public void ExitFound() => UIManager.Close(UiPanel.FriendSearchResult);
 
     public void ExitNotFound()
     {
-        UIManager.onClosePanel(UiPanel.FriendSearchResult);
+        UIManager.Close(UiPanel.FriendSearchResult);
         UIManager.Get<SocialPasteCodePopupInitializer>(UiPanel.SocialPasteCodePopup).Initialize();
     }
 }

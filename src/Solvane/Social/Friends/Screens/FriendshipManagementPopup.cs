@@ -64,7 +64,7 @@ public sealed class FriendshipManagementInitializer : UIInitializer<FriendshipMa
     /// <summary>The person's own picture, else the default one, with their help badges; no tap action.</summary>
     public static PlayerAvatarData GetAvatarData(IFollower person) => AvatarDataProvider.GetAvatarData(person);
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.AcceptRejectPopup);
+    public override void Exit() => UIManager.Close(UiPanel.AcceptRejectPopup);
 }
 
 public sealed class FrindshipManagementUI : Component

@@ -58,7 +58,7 @@ public sealed class SocialPasteCodePopupInitializer : UIInitializer<SocialPasteC
         UIManager
             .Get<FriendSearchResultPopupInitializer>(UiPanel.FriendSearchResult)
             .Initialize(person, found && person is not null);
-        UIManager.onShowPanel(UiPanel.FriendSearchResult);
+        UIManager.Show(UiPanel.FriendSearchResult);
     }
 
     public override void Exit()

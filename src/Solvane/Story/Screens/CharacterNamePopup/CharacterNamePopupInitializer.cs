@@ -20,7 +20,7 @@ public sealed class CharacterNamePopupInitializer : UIInitializer<CharacterNameP
         if (UIManager.Find<CharacterNamePopupInitializer>(UiPanel.StoryCharacterNamePopup) is not { } popup)
             return;
         popup.Initialize(key, onSet);
-        UIManager.onShowPanel(UiPanel.StoryCharacterNamePopup);
+        UIManager.Show(UiPanel.StoryCharacterNamePopup);
     }
 
     public void Initialize(string key, Action? onSetAction)

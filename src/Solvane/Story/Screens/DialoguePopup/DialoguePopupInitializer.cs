@@ -39,7 +39,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         Controller.Initialize(data);
         View.SetCharacterAvatar(data.characterAvatar, data.destroyAvatarAtInit, reloadAvatar);
         View.talkButtonsPanelManager.AddView(answer);
-        UIManager.onShowPanel(UiPanel.DialoguePopup);
+        UIManager.Show(UiPanel.DialoguePopup);
         View.staffSpeechBubble.SetSpeechBubbleAnimated(bubble);
     }
 
@@ -135,7 +135,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
             return;
         }
         BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
-        UIManager.onClosePanel(UiPanel.DialoguePopup);
+        UIManager.Close(UiPanel.DialoguePopup);
     }
 
     public SceneObject? GetTaskPanel(int index) =>
@@ -241,6 +241,6 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         UIManager
             .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
             .Open(box, null, isBoxHasBonusGiftsReward: false, room: null);
-        UIManager.onShowPanel(UiPanel.OpenBoxPopupNew);
+        UIManager.Show(UiPanel.OpenBoxPopupNew);
     }
 }

@@ -249,7 +249,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         isSmallTalkReady = false;
         NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
         var reopen = room?.currentClient is not null && room.SmallTalkCounter < GetTotalSmallTalkCount();
-        UIManager.onClosePanel(UiPanel.SmallTalkUI);
+        UIManager.Close(UiPanel.SmallTalkUI);
         if (reopen && room is not null)
             Initialize(room.currentClient, room);
         NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
@@ -260,7 +260,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
     {
         ResetPanel();
         NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
-        UIManager.onClosePanel(UiPanel.SmallTalkUI);
+        UIManager.Close(UiPanel.SmallTalkUI);
     }
 
     void ResetPanel()

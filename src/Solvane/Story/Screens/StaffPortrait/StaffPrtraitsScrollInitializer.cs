@@ -192,7 +192,7 @@ public class StaffPrtraitsScrollInitializer : Component
                 }
                 if (chapter.IsDynamic)
                 {
-                    UIManager.onShowPanel(UiPanel.DialoguePopup);
+                    UIManager.Show(UiPanel.DialoguePopup);
                     UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
                     return;
                 }

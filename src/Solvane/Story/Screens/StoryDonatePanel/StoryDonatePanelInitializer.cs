@@ -69,7 +69,7 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
         ShowPanel();
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.DonatePopup);
+    public override void Exit() => UIManager.Close(UiPanel.DonatePopup);
 
     void Donate(StoryActionItem item, int goal, StoryChapter chapter)
     {
@@ -113,7 +113,7 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
                             () => StoryPopupInitializer.Show(chapter.ChapterCharacterTag, false),
                             true
                         );
-                    UIManager.onShowPanel(UiPanel.IAPShopPopup);
+                    UIManager.Show(UiPanel.IAPShopPopup);
                     Exit();
                 }
                 break;

@@ -28,7 +28,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
     /// <summary>Opens the popup on a character.</summary>
     public static void Show(StoryCharacter.StoryCharacterTag character, bool dynamicChapters)
     {
-        UIManager.onShowPanel(UiPanel.StoryPopup);
+        UIManager.Show(UiPanel.StoryPopup);
         UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup)?.InitializeUI(character, dynamicChapters);
     }
 
@@ -52,7 +52,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         KillEffectsRoutines();
         Updates.Update -= Story_Refresh;
         BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
-        UIManager.onClosePanel(UiPanel.StoryPopup);
+        UIManager.Close(UiPanel.StoryPopup);
     }
 
     protected override void OnDestroyed()
@@ -176,7 +176,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             if (OpenDialogue(chains[index]) is { } talk)
             {
                 Exit();
-                UIManager.onShowPanel(UiPanel.DialoguePopup);
+                UIManager.Show(UiPanel.DialoguePopup);
                 UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(talk);
             }
             else
@@ -279,7 +279,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         {
             NotificationCenter.Instance.ChapterIntoStartAction.Invoke(new(chapter));
             Exit();
-            UIManager.onShowPanel(UiPanel.DialoguePopup);
+            UIManager.Show(UiPanel.DialoguePopup);
             UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
             AnalyticsController.instance.SaveChapterStartLevel(chapter);
             return;
@@ -348,7 +348,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             else if (talk.Code == chapter.Code)
             {
                 Exit();
-                UIManager.onShowPanel(UiPanel.DialoguePopup);
+                UIManager.Show(UiPanel.DialoguePopup);
                 UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(talk);
             }
         }

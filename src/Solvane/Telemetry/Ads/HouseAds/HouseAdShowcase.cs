@@ -30,7 +30,7 @@ public sealed class HouseAdShowcase : Component
     {
         closeButton.SetOnClickAction(Close);
         squareButton.SetOnClickAction(() => shown?.Click());
-        UIManager.onShowPanel(UiPanel.HouseAdShowcase);
+        UIManager.Show(UiPanel.HouseAdShowcase);
         StartSquare();
         overlay.ShowAll();
     }
@@ -58,7 +58,7 @@ public sealed class HouseAdShowcase : Component
         if (shown is { IsDestroyed: false } playing)
             playing.Destroy();
         shown = null;
-        UIManager.onClosePanel(UiPanel.HouseAdShowcase);
+        UIManager.Close(UiPanel.HouseAdShowcase);
     }
 }
 

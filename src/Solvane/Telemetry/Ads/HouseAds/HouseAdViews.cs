@@ -46,12 +46,12 @@ public sealed class HouseAdViews : IWebViewHost
     {
         if (bannerId is { } shown)
             Later(WebView.Banner, shown, "hidden", "");
-        UIManager.onClosePanel(UiPanel.HouseBanner);
+        UIManager.Close(UiPanel.HouseBanner);
     }
 
     public void UnloadBanner()
     {
-        UIManager.onClosePanel(UiPanel.HouseBanner);
+        UIManager.Close(UiPanel.HouseBanner);
         if (bannerId is { } shown)
             Later(WebView.Banner, shown, "unloaded", "");
         bannerId = null;

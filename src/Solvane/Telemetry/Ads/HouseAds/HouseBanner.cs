@@ -21,7 +21,7 @@ public sealed class HouseBanner : Component
         AdId = adId;
         creative.Sprite = picture;
         button.SetOnClickAction(() => HouseAdViews.Later(WebView.Banner, adId, "click", ""));
-        UIManager.onShowPanel(UiPanel.HouseBanner);
+        UIManager.Show(UiPanel.HouseBanner);
         HouseAdViews.Later(WebView.Banner, adId, "shown", "true");
     }
 }

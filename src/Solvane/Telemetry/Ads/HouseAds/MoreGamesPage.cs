@@ -32,7 +32,7 @@ public sealed class MoreGamesPage : Component
         for (var index = 0; index < shown.Count; index++)
             Card(shown[index]).Spawn(index < half ? firstHalf : secondHalf);
         closeButton.SetOnClickAction(Close);
-        UIManager.onShowPanel(UiPanel.MoreGamesPage);
+        UIManager.Show(UiPanel.MoreGamesPage);
         HouseAdViews.Later(WebView.MoreGames, adId, "shown", "true");
         HouseAdViews.Later(
             WebView.MoreGames,
@@ -91,7 +91,7 @@ public sealed class MoreGamesPage : Component
         if (adId is not { } closing)
             return;
         adId = null;
-        UIManager.onClosePanel(UiPanel.MoreGamesPage);
+        UIManager.Close(UiPanel.MoreGamesPage);
         HouseAdViews.Later(WebView.MoreGames, closing, "hidden", "");
     }
 

@@ -82,9 +82,9 @@ public sealed class PlaceholderAd : FullWindowAd
         public void SetBannerVisible(bool visible)
         {
             if (visible)
-                UIManager.onShowPanel(UiPanel.PlaceholderBanner);
+                UIManager.Show(UiPanel.PlaceholderBanner);
             else
-                UIManager.onClosePanel(UiPanel.PlaceholderBanner);
+                UIManager.Close(UiPanel.PlaceholderBanner);
         }
     }
 }

@@ -68,9 +68,9 @@ public sealed class TesterOverlay : Component, ITesterGuiView
         var counting = shown.OrNull() is not null;
         counter.SetActive(counting);
         if (panelWanted || counting)
-            UIManager.onShowPanel(UiPanel.TesterOverlay);
+            UIManager.Show(UiPanel.TesterOverlay);
         else
-            UIManager.onClosePanel(UiPanel.TesterOverlay);
+            UIManager.Close(UiPanel.TesterOverlay);
     }
 
     protected override void OnLateUpdate()

@@ -9,7 +9,7 @@ public sealed class GiftInfoPopupInitializer : UIInitializer<GiftInfoPopupContro
     public static void Show(SolvaneCharacterInfo client)
     {
         UIManager.Get<GiftInfoPopupInitializer>(UiPanel.GiftInfoPopUp).InitializeUI(client);
-        UIManager.onShowPanel(UiPanel.GiftInfoPopUp);
+        UIManager.Show(UiPanel.GiftInfoPopUp);
     }
 
     public void InitializeUI(SolvaneCharacterInfo? client) => SetGiftData(client);

@@ -6,7 +6,7 @@ public sealed class LockedRelaxRoomInitializer : UIInitializer<LockedRelaxRoomCo
     public override void Open()
     {
         if (!UIManager.IsPanelShown(UiPanel.LockedRelaxRoom))
-            UIManager.onShowPanel(UiPanel.LockedRelaxRoom);
+            UIManager.Show(UiPanel.LockedRelaxRoom);
         Initialize();
     }
 

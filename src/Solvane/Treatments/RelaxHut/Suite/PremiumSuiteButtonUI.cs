@@ -71,7 +71,7 @@ public sealed partial class PremiumSuiteButtonUI : Component
 
     void UIComponent_OnClosed(UiPanel panel)
     {
-        if (UIManager.isStackEmpty())
+        if (UIManager.IsStackEmpty)
             ShowArrow(true);
     }
 
@@ -200,7 +200,7 @@ public sealed partial class PremiumSuiteButtonUI : Component
         {
             if (
                 TutorialConditions_QRN.IsInForce(new ShowArrowOnPremiumClientHUDButtonNonLinearTutorialCondition())
-                && UIManager.isStackEmpty()
+                && UIManager.IsStackEmpty
             )
                 tutorial.ShowTutorialArrowUI(Owner, ArrowOffset, ArrowAngle);
         }

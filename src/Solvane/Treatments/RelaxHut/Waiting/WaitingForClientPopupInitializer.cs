@@ -17,7 +17,7 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
     public static void Show(SolvaneBed bed, int bedId, int timer)
     {
         UIManager.Get<WaitingForClientPopupInitializer>(UiPanel.WaitingForClientPopup).InitializeUI(bed, bedId, timer);
-        UIManager.onShowPanel(UiPanel.WaitingForClientPopup);
+        UIManager.Show(UiPanel.WaitingForClientPopup);
     }
 
     public void InitializeUI(SolvaneBed bed, int bedId, int timer)
@@ -122,11 +122,11 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
         KillCountRoutine();
         SetBedData(bed, SelectedBedID, left);
         Open();
-        UIManager.onShowPanel(UiPanel.WaitingForClientPopup);
+        UIManager.Show(UiPanel.WaitingForClientPopup);
         Log.Info("Reselecting the waiting for client popup after ad");
     }
 
-    public override void Exit() => UIManager.onClosePanel(UiPanel.WaitingForClientPopup);
+    public override void Exit() => UIManager.Close(UiPanel.WaitingForClientPopup);
 
     public IEnumerator CountRemainingTime()
     {

@@ -22,7 +22,7 @@ public sealed class LandExpansionInitializer : UIInitializer<LandExpansionPopupC
         onResigned?.Invoke();
     }
 
-    public void Close() => UIManager.onClosePanel(UiPanel.LandExpansion);
+    public void Close() => UIManager.Close(UiPanel.LandExpansion);
 }
 
 public sealed record LandExpansionPopupData(

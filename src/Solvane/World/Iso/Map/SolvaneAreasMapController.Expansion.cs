@@ -130,7 +130,7 @@ public sealed partial class SolvaneAreasMapController
 
     void OfferLand(SingleRectArea piece)
     {
-        UIManager.onShowPanel(UiPanel.LandExpansion);
+        UIManager.Show(UiPanel.LandExpansion);
         var popup = UIManager.Get<LandExpansionInitializer>(UiPanel.LandExpansion);
         LookAt(piece);
         piece.OnTap();

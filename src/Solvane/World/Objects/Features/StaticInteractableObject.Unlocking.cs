@@ -56,7 +56,7 @@ public abstract partial class StaticInteractableObject
         SetTimeLeft(GetBuildTime());
         SetUnlockingHover();
         StartCountdown(GetBuildTime());
-        UIManager.onClosePanel(UiPanel.LockedFeature);
+        UIManager.Close(UiPanel.LockedFeature);
         NotificationCenter.Instance.LockedFeatureStatusChanged.Invoke(new(Feature, FeatureStatus.unlocking));
     }
 

@@ -112,7 +112,7 @@ public abstract class DraggableMiniature : Component
 
     protected override void OnUpdate()
     {
-        if (UIManager.isPanelOnStack(UiPanel.LevelUpScreen))
+        if (UIManager.IsOnStack(UiPanel.LevelUpScreen))
             Close();
         if (!blockMovement)
             inputPos = Input.PointerPosition;

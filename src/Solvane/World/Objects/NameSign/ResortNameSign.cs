@@ -45,7 +45,7 @@ public sealed class ResortNameSign : SuperObject
             return;
         }
 
-        UIManager.onShowPanel(UiPanel.ResortNamePopup);
+        UIManager.Show(UiPanel.ResortNamePopup);
         UIManager.Get<ResortNamePopupInitializer>(UiPanel.ResortNamePopup).Initialize();
         SoundsController.Instance.PlayKeyboardTyping();
     }

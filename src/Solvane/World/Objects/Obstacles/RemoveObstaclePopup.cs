@@ -20,7 +20,7 @@ public sealed class RemoveObstaclePopup : UIInitializer
         );
         SetLayout(bill);
         SolvaneAreasMapController.Current?.HideTransformBorder();
-        UIManager.onShowPanel(UiPanel.RemoveObstacleUI);
+        UIManager.Show(UiPanel.RemoveObstacleUI);
     }
 
     void SetLayout(ClearingBill shown)
@@ -63,6 +63,6 @@ public sealed class RemoveObstaclePopup : UIInitializer
     public override void Exit()
     {
         bill = null;
-        UIManager.onClosePanel(UiPanel.RemoveObstacleUI);
+        UIManager.Close(UiPanel.RemoveObstacleUI);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class RotatableSimpleController
         && !hasClearedObstacles
         && rotatableObject.GetRoomInfo() is ShopRoomInfo { serialBuilding: true }
         && !IsBuyingTutorialPalm
-        && !UIManager.isPanelOnStack(UiPanel.LevelUpScreen)
+        && !UIManager.IsOnStack(UiPanel.LevelUpScreen)
         && TutorialConditions_QRN.IsFulfilled(new SerialBuildingEnabledTutorialCondition(rotatableObject.Tag));
 
     public bool IsMoving => draggin;

@@ -37,7 +37,7 @@ public sealed class RotatePopup : UIInitializer
         buildedAmount = GameState.BuiltObjects.GetValueOrDefault(rotatable.Tag);
         SetLayout(rotatable);
         SolvaneAreasMapController.Current?.HideTransformBorder();
-        UIManager.onShowPanel(UiPanel.RotateUI);
+        UIManager.Show(UiPanel.RotateUI);
     }
 
     public bool CanChangeObject() => !controller.IsFromShop();
@@ -183,7 +183,7 @@ public sealed class RotatePopup : UIInitializer
     public override void Exit()
     {
         GiveUp();
-        UIManager.onClosePanel(UiPanel.RotateUI);
+        UIManager.Close(UiPanel.RotateUI);
     }
 
     void GiveUp()
