@@ -83,59 +83,69 @@ public class HelpJourneys
         Assert.False(a.Ask(() => FloraHelpController.HasAnyHelpRequest));
     }
 
-    [Fact]
-    public void A_neighbour_friend_asks_for_help_with_a_spent_tree_and_a_visit_mends_it()
+    /// <summary>
+    /// Each neighbour whose tree asks for help is proposed to players of some level: Lucian to those at the level where
+    /// the orchard is still to come, Oskar to those who have one.
+    /// </summary>
+    [Theory]
+    [InlineData("neighbour-lucian", "1780000000029", 15)]
+    [InlineData("neighbour-oskar", "1780000000026", 24)]
+    public void A_neighbour_friend_asks_for_help_with_a_spent_tree_and_a_visit_mends_it(
+        string neighbour,
+        string place,
+        int level
+    )
     {
-        const string Oskar = "neighbour-oskar";
-        const string Place = "1780000000026";
-        static FloraProductionMachine OskarsTree() =>
+        FloraProductionMachine NeighboursTree() =>
             (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(76, 43))!;
-        static HelpRequest? Asked() => CloudBackend.Context.LoadAsync<HelpRequest>(Oskar, Place).Result;
+        HelpRequest? Asked() => CloudBackend.Context.LoadAsync<HelpRequest>(neighbour, place).Result;
 
         using var game = Game.StartNew();
         var me = game.Ask(() => CognitoEntry.saveID);
         game.Do(() =>
         {
-            Staging.SetLevel(10);
+            Staging.SetLevel(level);
             SaveDynamoConnector.Instance.InstantSave();
+            var proposed = FriendServices.RandomFriendsAsync(CloudBackend.Context, $"{level}").Result.ids;
+            Assert.Contains(neighbour, proposed);
             var friends = ReferenceHolder.Get().inGameFriendsProvider;
-            friends.SendFriendshipAcceptance(Oskar, null, null);
-            Player.Until(() => friends.GetFriendById(Oskar)?.InGameFriendData is { Accepted: true }, "Oskar");
+            friends.SendFriendshipAcceptance(neighbour, null, null);
+            Player.Until(() => friends.GetFriendById(neighbour)?.InGameFriendData is { Accepted: true }, neighbour);
             Scenes.Find<NeighboursStandIn>()!.Act();
-            Player.Until(() => Asked() is { helped: false }, "Oskar's request");
-            VisitingController.Visit(Oskar, false);
+            Player.Until(() => Asked() is { helped: false }, "the request");
+            VisitingController.Visit(neighbour, false);
             Player.Until(
                 () =>
                     VisitingController.IsVisiting
-                    && SaveLoadController.SaveState.ID == Oskar
+                    && SaveLoadController.SaveState.ID == neighbour
                     && !UIManager.IsPanelShown(UiPanel.LoadingPopup),
                 "the visit",
                 20
             );
-            Player.Until(() => OskarsTree().IsHelpBadgeVisible(), "the help sign");
+            Player.Until(() => NeighboursTree().IsHelpBadgeVisible(), "the help sign");
         });
         var experience = game.Ask(() => GameState.Get().ExperienceAmount);
         game.Do(() =>
         {
-            Player.Look(OskarsTree().Centre);
-            Player.Tap(OskarsTree());
-            Player.Until(() => !OskarsTree().IsHelpBadgeVisible(), "the help");
+            Player.Look(NeighboursTree().Centre);
+            Player.Tap(NeighboursTree());
+            Player.Until(() => !NeighboursTree().IsHelpBadgeVisible(), "the help");
             Player.Wait(1);
         });
         Assert.Equal(experience + 15, game.Ask(() => GameState.Get().ExperienceAmount));
-        // The row says who helped until Oskar takes the help, which his next round may already have done.
+        // The row says who helped until the neighbour takes the help, which their next round may already have done.
         if (game.Ask(Asked) is { } helped)
             Assert.Equal((true, me), (helped.helped, helped.ByWhom));
 
-        // Oskar takes the help as an owner does, and does not ask this friend again.
+        // The neighbour takes the help as an owner does, and does not ask this friend again.
         game.Do(() =>
         {
             Scenes.Find<NeighboursStandIn>()!.Act();
-            Player.Until(() => Asked() is null, "Oskar taking the help");
+            Player.Until(() => Asked() is null, "the neighbour taking the help");
             Scenes.Find<NeighboursStandIn>()!.Act();
             Player.Wait(1);
         });
         Assert.Null(game.Ask(Asked));
-        Assert.Equal(me, game.Ask(() => CloudBackend.Context.LoadAsync<Save>(Oskar).Result!.LastHelpers[0]));
+        Assert.Equal(me, game.Ask(() => CloudBackend.Context.LoadAsync<Save>(neighbour).Result!.LastHelpers[0]));
     }
 }
