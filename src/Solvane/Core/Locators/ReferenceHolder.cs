@@ -151,7 +151,6 @@ public sealed partial class ReferenceHolder : Component
     public ContinousPlayController continousPlayController = null!;
     public NonLinearTutorialController_QRN nonLinearTutorialController = null!;
     public List<IDynamicReward> dynamicRewards = [];
-    public List<ISaveable> saveableControllers = [];
 
     public static ReferenceHolder Get() => Get(isNullcheck: false)!;
 
@@ -187,7 +186,6 @@ public sealed partial class ReferenceHolder : Component
         universityModificatorsController = new();
         dynamicRewards = [new ServiceCardsDynamicReward()];
         continousPlayController = new();
-        saveableControllers = [continousPlayController];
         nonLinearTutorialController = new();
     }
 

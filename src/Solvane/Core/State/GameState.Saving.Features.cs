@@ -1,9 +1,9 @@
 namespace Solvane;
 
-// What the shop, friends, the market and the other features keep in the player's record, each reader beside its writer.
+// What purchases, friends and the market keep in the player's record, each reader beside its writer.
 public sealed partial class GameState
 {
-    private void SavePurchases(Save save)
+    internal void SavePurchases(Save save)
     {
         save.CoinAmountFromIAP = CheckedCount(CoinAmountFromIAP, "Coins from IAP");
         save.DiamondAmountFromIAP = CheckedCount(DiamondAmountFromIAP, "Diamonds from IAP");
@@ -26,7 +26,7 @@ public sealed partial class GameState
         save.AddLootBoxReward = AddLootBoxReward;
     }
 
-    private void LoadPurchases(Save save)
+    internal void LoadPurchases(Save save)
     {
         CoinAmountFromIAP = save.CoinAmountFromIAP;
         DiamondAmountFromIAP = save.DiamondAmountFromIAP;
@@ -49,7 +49,7 @@ public sealed partial class GameState
         AddLootBoxReward = save.AddLootBoxReward;
     }
 
-    private void SaveSocial(Save save)
+    internal void SaveSocial(Save save)
     {
         save.NoMoreRemindFBConnection = NoMoreRemindFBConnection;
         save.FBConnectionRewardEnabled = FBConnectionRewardEnabled;
@@ -62,7 +62,7 @@ public sealed partial class GameState
         save.PersonalFriendCode = PersonalFriendCode;
     }
 
-    private void LoadSocial(Save save)
+    internal void LoadSocial(Save save)
     {
         NoMoreRemindFBConnection = save.NoMoreRemindFBConnection;
         FBConnectionRewardEnabled = save.FBConnectionRewardEnabled;
@@ -76,7 +76,7 @@ public sealed partial class GameState
     }
 
     /// <summary>On a visit the map's stall is the host's, so the record keeps its own slots.</summary>
-    private void SaveMarket(Save save, bool isVisiting)
+    internal void SaveMarket(Save save, bool isVisiting)
     {
         if (!isVisiting && Map is { } map)
             save.ZededadudSlots = CheckedCount(map.marketSlotsUnlocked, "ZededadudSlots: ");
@@ -92,7 +92,7 @@ public sealed partial class GameState
         save.lastStandardOfferAdd = LastStandardOfferAdd;
     }
 
-    private void LoadMarket(Save save)
+    internal void LoadMarket(Save save)
     {
         Map?.marketSlotsUnlocked = save.ZededadudSlots;
         HomeZededadudVisited = save.HomeZededadudVisited;
@@ -106,40 +106,5 @@ public sealed partial class GameState
         FriendsOffersSlotsCount = save.friendsOffersSlotsCount;
         LastPromotionOfferAdd = save.lastPromotionOfferAdd;
         LastStandardOfferAdd = save.lastStandardOfferAdd;
-    }
-
-    private static void SaveOtherFeatures(Save save)
-    {
-        LocalNotificationController.Current?.Save(save);
-        LastHelpersSynchronizer.Instance.Save(save);
-        GiftsSynchronizer.Instance.Save(save);
-        CalendarController.Current?.Save(save);
-        DuravoZededadudManager.Instance.SaveState(save);
-        TimeOfferBadgeController.Current?.Save(save);
-        TimeOffersController.Current?.Save(save);
-        foreach (var controller in References.saveableControllers)
-            controller.Save(save);
-    }
-
-    private void LoadOtherFeatures(Save save)
-    {
-        LocalNotificationController.Current?.Load(save);
-        GiftsSynchronizer.Instance.Load(save, IsMapVisiting);
-        if (SolvaneName != "")
-            AnalyticsParameters.solvaneName = SolvaneName;
-        if (!IsMapVisiting)
-        {
-            LastHelpersSynchronizer.Instance.Load(save);
-            AnalyticsParameters.Describe(this);
-        }
-
-        References.lootBoxManager?.TryToCompletePurchase();
-        if (!IsMapVisiting)
-            CalendarController.Current?.Initialize(save);
-        DuravoZededadudManager.Instance.LoadState(save);
-        TimeOfferBadgeController.Current?.Initlialize(save);
-        TimeOffersController.Current?.LoadFromSave(save);
-        foreach (var controller in References.saveableControllers)
-            controller.Load(save);
     }
 }

@@ -5,39 +5,25 @@ public sealed partial class GameState
     /// <summary>The last save record was filled without error; no other is sent to the cloud.</summary>
     public static bool saveFilePrepared;
 
-    /// <summary>Copies the state into the record. A value out of its range ends the copy with a save error.</summary>
-    public void SaveData(Save save, bool isVisiting)
-    {
-        SaveBelongings(save);
-        foreach (var reward in References.dynamicRewards)
-            reward.Save(save);
-        foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
-            behaviour.SaveData(save);
-        SaveProgress(save);
-        SavePurchases(save);
-        SaveSocial(save);
-        SaveMarket(save, isVisiting);
-        SaveOtherFeatures(save);
-    }
+    /// <summary>Copies the player's own state into the record. A value out of its range ends the copy with a save error.</summary>
+    public void SaveData(Save save, bool isVisiting) => SaveParts.Write(LoadMoment.PlayerState, save, isVisiting);
 
-    /// <summary>Replaces the state with the record's. The map loads the two play counters and recounts the storages.</summary>
+    /// <summary>
+    /// Replaces the player's own state with the record's, then shows the level bar, gives the analytics their figures,
+    /// opens a loot box still owed, counts the day of play and tells the lessons. The map recounts the storages.
+    /// </summary>
     public void LoadData(Save save)
     {
-        LoadBelongings(save);
-        foreach (var reward in References.dynamicRewards)
-            reward.Load(save);
-        var tutorials = References.nonLinearTutorialController.nonLinearBahaviours;
-        foreach (var behaviour in tutorials)
-            behaviour.LoadData(save);
-        LoadProgress(save);
-        LoadPurchases(save);
-        LoadSocial(save);
-        LoadMarket(save);
+        SaveParts.Read(LoadMoment.PlayerState, save, new(TimePassed: 0, IsMapVisiting));
         RefreshXPBar();
-        LoadOtherFeatures(save);
+        if (SolvaneName != "")
+            AnalyticsParameters.solvaneName = SolvaneName;
+        if (!IsMapVisiting)
+            AnalyticsParameters.Describe(this);
+        References.lootBoxManager?.TryToCompletePurchase();
         if (!IsMapVisiting)
             References.continousPlayController.OnSessionStart();
-        foreach (var behaviour in tutorials)
+        foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
             behaviour.OnGameLoaded();
     }
 
@@ -47,7 +33,7 @@ public sealed partial class GameState
     static int CheckedCount<TKey>(int count, string kind, TKey key, string what) =>
         count >= 0 ? count : CheckedCount(count, $"{kind}{key}{what}");
 
-    private void SaveBelongings(Save save)
+    internal void SaveBelongings(Save save)
     {
         save.Items =
         [
@@ -74,7 +60,7 @@ public sealed partial class GameState
         save.PlantStorageToUpgrade = CheckedCount(PlantStorageToUpgrade, "PlantStorageToUpgrade");
     }
 
-    private void LoadBelongings(Save save)
+    internal void LoadBelongings(Save save)
     {
         resources = save
             .Items.Select(item => item.Split('+'))
@@ -110,7 +96,7 @@ public sealed partial class GameState
             serviceCards[new(staff.Tag)] = 0;
     }
 
-    private void SaveProgress(Save save)
+    internal void SaveProgress(Save save)
     {
         save.version = LoadingGame.version;
         save.gameVersion = LoadingGame.ApplicationVersion;
@@ -151,7 +137,7 @@ public sealed partial class GameState
         save.FirstPremiumClientStepCompleted = FirstPremiumClientStepCompleted;
     }
 
-    private void LoadProgress(Save save)
+    internal void LoadProgress(Save save)
     {
         Version = save.version;
         maxGameVersion = save.maxGameVersion;
@@ -168,6 +154,11 @@ public sealed partial class GameState
         GameplayTimer = save.GameplayTimer;
         fieldAreasUnlockedDuringUpgrade31 = save.FieldAreasUnlockedDuringUpgrade31;
         ExpansionsField = save.ExpansionsField;
+        if (!IsMapVisiting)
+        {
+            ClientsCount.Load(save.AdvancedClientCounter);
+            ItemsCount.Load(save.AdvancedItemsCounter);
+        }
         ReadCounts(relaxRoomRandomized, save.RelaxRoomRandomizedCounter.Split('?'), ';');
         newWaves.Clear();
         newWaves.AddRange(

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Solvane;
 
 /// <summary>Counts days of play in a row, until the third has been reported.</summary>
-public sealed class ContinousPlayController : ISaveable
+public sealed class ContinousPlayController
 {
     private const string FORMAT = "MM'/'dd'/'yyyy";
     private const int DaysToReport = 3;

@@ -56,10 +56,10 @@ public sealed partial class SolvaneAreasMapController
 
         if (ReloadGamestate && !VisitingMode)
             TutorialController_QRN.Current?.DecideFor(save);
-        int timePassed = BeginRebuild(save);
+        LoadPass pass = new(BeginRebuild(save), VisitingMode);
         LoadTrace.Mark("rebuild: begun");
         if (ReloadGamestate)
-            LoadPlayerState(save, timePassed);
+            LoadPlayerState(save, pass);
         else
             GiftsReceiveController.Instance.Initialize(VisitingMode);
         if (!VisitingMode)
@@ -78,7 +78,7 @@ public sealed partial class SolvaneAreasMapController
             return;
         }
 
-        ReconstructIsland(save, timePassed);
+        ReconstructIsland(save, pass);
         LoadTrace.Mark("rebuild: island");
         if (ReloadGamestate)
             StorySynchronizer.Instance.RecalcStory();
@@ -88,9 +88,9 @@ public sealed partial class SolvaneAreasMapController
         LoadTrace.Mark("rebuild: story and treasure");
         ShowHud(save);
         LoadTrace.Mark("rebuild: hud");
-        LoadClientsAndProgress(save);
+        LoadClientsAndProgress(save, pass);
         LoadTrace.Mark("rebuild: clients and progress");
-        StartServices(save);
+        StartServices(save, pass);
         LoadTrace.Mark("rebuild: services");
     }
 
@@ -106,30 +106,23 @@ public sealed partial class SolvaneAreasMapController
         SolvaneDataHolder.Instance.Reset();
         buildedTilesCount = save.buildedTilesCount;
         GameState.Get().IndependentTimeInterval = sinceSave;
-        UnlockableStaticFeaturesSynchronizer.Instance.LoadFromString(save.UnlockableFeatures);
+        var timePassed = Math.Max(0, sinceSave);
+        SaveParts.Read(LoadMoment.Rebuild, save, new(timePassed, VisitingMode));
         carsManager.OnLoad();
-        return Math.Max(0, sinceSave);
+        return timePassed;
     }
 
-    void LoadPlayerState(Save save, int timePassed)
+    void LoadPlayerState(Save save, LoadPass pass)
     {
         VisitingController.canVisit = true;
         GameState.Get().LoadData(save);
-        treasureManager.Load(save.Treasure);
-        StorySynchronizer.Instance.LoadFromString(save.Story, VisitingMode);
-        AdGuyOfferSynchronizer.Instance.LoadFromString(save.AdGuy, timePassed, VisitingMode);
-        InterstitialsSynchronizer.Instance.LoadFromString(save.Interstitials);
-        References.wheelOfFortuneSynchronizer.LoadFromString(save.WheelOfFortune, timePassed, VisitingMode);
-        ConciergeServiceSynchronizer.Instance.LoadFromString(save.ConciergeService);
-        GlobalEventSynchronizer.Instance.LoadFromString(save.GlobalEvent);
-        UniversityModificatorsSynchronizer.Instance.LoadFromString(save.UniversityModificators);
-        ClientWaveSynchronizer.Instance.LoadFromString(save.ClientWaves, VisitingMode);
+        SaveParts.Read(LoadMoment.Features, save, pass);
     }
 
-    void ReconstructIsland(Save save, int timePassed)
+    void ReconstructIsland(Save save, LoadPass pass)
     {
         marketSlotsUnlocked = save.ZededadudSlots;
-        ReconstructAreas(save, timePassed);
+        ReconstructAreas(save, pass.TimePassed);
         removableDecorations.Clear();
         rotatableToUnlockList.Clear();
         rotationsIDs = [.. rotationsIDsAfterInit];
@@ -149,17 +142,10 @@ public sealed partial class SolvaneAreasMapController
 
         if (VisitingMode)
             zededadud.UpdateNewOffersState();
-        else
-        {
-            zededadud.LoadState(save, timePassed);
-            zededadud.UpdateSoldOffersState();
-            GameState.Get().ClientsCount.Load(save.AdvancedClientCounter);
-            GameState.Get().ItemsCount.Load(save.AdvancedItemsCounter);
-        }
-        References.ResortNameSign.SignIndicatorVisible = save.ShowSignIndicator;
+        SaveParts.Read(LoadMoment.Island, save, pass);
         RotatableObject.visitingMode = VisitingMode;
         LoadTrace.Mark("island: areas and walls");
-        ReconstructObjects(save, timePassed);
+        ReconstructObjects(save, pass.TimePassed);
         LoadTrace.Mark("island: objects");
     }
 
@@ -191,11 +177,10 @@ public sealed partial class SolvaneAreasMapController
         }
     }
 
-    void LoadClientsAndProgress(Save save)
+    void LoadClientsAndProgress(Save save, LoadPass pass)
     {
         var state = GameState.Get();
-        References.ReceptionSpawner.LoadFromString(save.ReceptionClients);
-        References.LobbySpawner.LoadFromString(save.LobbyClients);
+        SaveParts.Read(LoadMoment.Clients, save, pass);
         if (!VisitingMode)
             state.RecountItems();
         References.ResortNameSign.SetNameOnSign(VisitingMode ? save.SolvaneName : state.SolvaneName);
@@ -206,10 +191,10 @@ public sealed partial class SolvaneAreasMapController
         if (VisitingMode)
             return;
         state.CheckExpDependantTutorial();
-        IAPController.instance.LoadTransactions(save.CompletedIAP);
+        SaveParts.Read(LoadMoment.Purchases, save, pass);
     }
 
-    void StartServices(Save save)
+    void StartServices(Save save, LoadPass pass)
     {
         References.BillboardAd.SetSprite();
         References.lootBoxManager.OnMapLoaded(VisitingMode);
@@ -224,10 +209,9 @@ public sealed partial class SolvaneAreasMapController
         if (BundleManager.IsSnowEnabled())
             References.snow?.SetActive(true);
 
+        SaveParts.Read(LoadMoment.Tutorial, save, pass);
         if (!VisitingMode)
         {
-            if (TutorialValues_QRN.IsTutorialEnabled)
-                TutorialController_QRN.Instance.Load(save);
             Hud.RefreshConciergeButton();
             Hud.RefreshPreiumSuiteButton();
         }
@@ -238,7 +222,7 @@ public sealed partial class SolvaneAreasMapController
         References.nextWaveAdController.Initialize(VisitingMode);
         References.universityModificatorsController.Initialize(VisitingMode);
         References.fogController.Initialize();
-        References.rewardForInteractionController.LoadFromString(save.RewardForStaticInteractionData);
+        SaveParts.Read(LoadMoment.Services, save, pass);
 
         if (!VisitingMode)
         {

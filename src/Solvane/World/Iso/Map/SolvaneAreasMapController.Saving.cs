@@ -11,36 +11,34 @@ public sealed partial class SolvaneAreasMapController
         {
             if (areas.Count == 0)
                 throw new SaveImpossibleException("Game want to save before it's loaded!");
-            foreach (var area in areas.Values)
-            {
-                area.SaveObjects(save);
-                area.SaveBoughtAreas(save);
-            }
-            save.TemporaryObjectsData = SaveTempMapObjects();
-            GameState.Get().SaveData(save, false);
-            save.ReceptionLevel = Checkers.CheckedAmount(
-                reception.actualLevel,
-                MinReceptionLevel,
-                MaxReceptionLevel,
-                "Reception level"
-            );
-            save.saveDateTime = (long)ServerTime.getTime();
-            save.buildedTilesCount = buildedTilesCount;
+            SaveIsland(save);
             TestView.SetLastSaveTime();
-            SaveFeatures(save);
-            save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
-            save.AreasToBuyAvailable = AreasToBuyAvailable;
-            save.RewardForStaticInteractionData = References.rewardForInteractionController.SaveToString();
+            SaveParts.Write(save, visiting: false);
         });
 
     /// <summary>Brings the player's own kept record up to date with what a visit can change.</summary>
-    public void SaveGameInVisigingMode(Save save) =>
-        Prepare(() =>
+    public void SaveGameInVisigingMode(Save save) => Prepare(() => SaveParts.Write(save, visiting: true));
+
+    /// <summary>The island's own land and objects, which a load rebuilds before and around the parts of the record.</summary>
+    void SaveIsland(Save save)
+    {
+        foreach (var area in areas.Values)
         {
-            GameState.Get().SaveData(save, true);
-            SaveTutorial(save);
-            save.Treasure = treasureManager.Save();
-        });
+            area.SaveObjects(save);
+            area.SaveBoughtAreas(save);
+        }
+        save.TemporaryObjectsData = SaveTempMapObjects();
+        save.ReceptionLevel = Checkers.CheckedAmount(
+            reception.actualLevel,
+            MinReceptionLevel,
+            MaxReceptionLevel,
+            "Reception level"
+        );
+        save.saveDateTime = (long)ServerTime.getTime();
+        save.buildedTilesCount = buildedTilesCount;
+        save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
+        save.AreasToBuyAvailable = AreasToBuyAvailable;
+    }
 
     /// <summary>Why the last save pass failed, unless it only could not be made at that moment.</summary>
     public static Exception? LastSaveError { get; private set; }
@@ -63,31 +61,6 @@ public sealed partial class SolvaneAreasMapController
             LastSaveError = error;
             Log.Exception(error, "The game was not saved.");
         }
-    }
-
-    void SaveFeatures(Save save)
-    {
-        save.Treasure = treasureManager.Save();
-        zededadud.SaveState(save);
-        SaveTutorial(save);
-        save.LobbyClients = References.LobbySpawner.SaveToString();
-        save.ReceptionClients = References.ReceptionSpawner.SaveToString();
-        save.Story = StorySynchronizer.Instance.SaveToString();
-        save.AdGuy = AdGuyOfferSynchronizer.Instance.SaveToString();
-        save.Interstitials = InterstitialsSynchronizer.Instance.SaveToString();
-        save.WheelOfFortune = References.wheelOfFortuneSynchronizer.SaveToString();
-        save.ConciergeService = ConciergeServiceSynchronizer.Instance.SaveToString();
-        save.GlobalEvent = GlobalEventSynchronizer.Instance.SaveToString();
-        save.UniversityModificators = UniversityModificatorsSynchronizer.Instance.SaveToString();
-        save.UnlockableFeatures = UnlockableStaticFeaturesSynchronizer.Instance.SaveToString();
-        save.ClientWaves = ClientWaveSynchronizer.Instance.SaveToString();
-        save.CompletedIAP = IAPController.instance.GetParsedTransactionDictionary();
-        save.ShowSignIndicator = References.ResortNameSign.SignIndicatorVisible;
-    }
-
-    static void SaveTutorial(Save save)
-    {
-        TutorialController_QRN.Instance.Save(save);
     }
 
     /// <summary>Replays the seconds of a short pause.</summary>
