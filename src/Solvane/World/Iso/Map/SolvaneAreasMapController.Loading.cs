@@ -119,6 +119,30 @@ public sealed partial class SolvaneAreasMapController
         SaveParts.Read(LoadMoment.Features, save, pass);
     }
 
+    /// <summary>
+    /// The island's own land and objects, which the rebuild below reads back around the parts of the record: the
+    /// areas and their objects, the obstacles, the reception's level, the tiles built and whether land is for sale.
+    /// </summary>
+    void SaveIsland(Save save)
+    {
+        foreach (var area in areas.Values)
+        {
+            area.SaveObjects(save);
+            area.SaveBoughtAreas(save);
+        }
+        save.TemporaryObjectsData = SaveTempMapObjects();
+        save.ReceptionLevel = Checkers.CheckedAmount(
+            reception.actualLevel,
+            MinReceptionLevel,
+            MaxReceptionLevel,
+            "Reception level"
+        );
+        save.saveDateTime = (long)ServerTime.getTime();
+        save.buildedTilesCount = buildedTilesCount;
+        save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
+        save.AreasToBuyAvailable = AreasToBuyAvailable;
+    }
+
     void ReconstructIsland(Save save, LoadPass pass)
     {
         marketSlotsUnlocked = save.ZededadudSlots;

@@ -19,27 +19,6 @@ public sealed partial class SolvaneAreasMapController
     /// <summary>Brings the player's own kept record up to date with what a visit can change.</summary>
     public void SaveGameInVisigingMode(Save save) => Prepare(() => SaveParts.Write(save, visiting: true));
 
-    /// <summary>The island's own land and objects, which a load rebuilds before and around the parts of the record.</summary>
-    void SaveIsland(Save save)
-    {
-        foreach (var area in areas.Values)
-        {
-            area.SaveObjects(save);
-            area.SaveBoughtAreas(save);
-        }
-        save.TemporaryObjectsData = SaveTempMapObjects();
-        save.ReceptionLevel = Checkers.CheckedAmount(
-            reception.actualLevel,
-            MinReceptionLevel,
-            MaxReceptionLevel,
-            "Reception level"
-        );
-        save.saveDateTime = (long)ServerTime.getTime();
-        save.buildedTilesCount = buildedTilesCount;
-        save.UnRemovedObstacleIds = [.. allAvailableObstaclesOnMap];
-        save.AreasToBuyAvailable = AreasToBuyAvailable;
-    }
-
     /// <summary>Why the last save pass failed, unless it only could not be made at that moment.</summary>
     public static Exception? LastSaveError { get; private set; }
 
