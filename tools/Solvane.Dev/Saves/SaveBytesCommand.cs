@@ -55,9 +55,16 @@ public sealed class SaveBytesCommand : IDevCommand
         yield return new("visit", () => Fresh(), game => game.Do(Visiting));
         foreach (var start in new[] { "early", "mid", "late" })
             yield return new($"start-{start}", () => FromStart(start), game => game.Wait(2));
-        foreach (var old in new[] { "24", "30", "47", "60", "74", "75", "95" })
+        foreach (var old in OldSaves())
             yield return new($"old-{old}", () => Fresh(), game => game.Do(() => Arrive(old)));
     }
+
+    /// <summary>The names of the kept old saves: "24" for save-24.json.</summary>
+    static IEnumerable<string> OldSaves() =>
+        Directory
+            .GetFiles(Path.Combine(AppContext.BaseDirectory, UpgradeCommand.FolderName), "save-*.json")
+            .Select(path => Path.GetFileNameWithoutExtension(path)["save-".Length..])
+            .Order(StringComparer.Ordinal);
 
     static int Run(DirectoryInfo output, string? only, int jobs)
     {
