@@ -126,7 +126,7 @@ public class HesitationJourneys
             }
 
             // Once the player has tapped, the lead is spent: the next wait shows the usual first move, a ripe field.
-            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds + 3);
             Assert.Equal(level_6_part_1_ann, Current());
         });
     }
@@ -165,6 +165,38 @@ public class HesitationJourneys
     }
 
     [Fact]
+    public void A_player_who_reads_a_few_seconds_keeps_the_view_and_only_a_longer_stop_takes_it_to_a_move_out_of_sight()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            RunLevelSixWait(freePlayHand: true);
+            Assert.Contains(fields, field => field.IsReadyToCollect);
+
+            // The ripe fields lie far out of sight: a player who stands still to read keeps the view they chose.
+            var camera = ReferenceHolder.Get().engine.MainCamera;
+            Player.Look(fields[0].Centre + new Vector3(40, 0, 40));
+            Player.Wait(0.5);
+            Assert.DoesNotContain(fields, field =>
+                Player.OnScreen(field.Centre) is var at
+                && at.X >= 0
+                && at.Y >= 0
+                && at.X <= Screen.Width
+                && at.Y <= Screen.Height
+            );
+            var chosen = camera.LookingAt;
+            Player.Wait(FreePlayHand.IdleSeconds + 2);
+            Assert.True(Vector3.Distance(chosen, camera.LookingAt) < 0.01f, "The view moved under a player who read.");
+            Assert.False(fields.Exists(HandOn));
+
+            // A player still standing there has lost their way: the hand takes the view to the next move.
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds);
+        });
+    }
+
+    [Fact]
     public void While_a_guided_building_builds_a_player_who_stops_gets_the_hand_on_the_next_move()
     {
         using var game = Game.StartNew(new() { Tutorial = true });
@@ -194,7 +226,7 @@ public class HesitationJourneys
             Player.Wait(FreePlayHand.IdleSeconds + 1);
             Assert.False(fields.Exists(HandOn));
             Player.Press(Key.Escape);
-            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds + 3);
             Assert.Equal(mia_salon_quick_build, Current());
             Assert.Equal(RotatableObject.State.building, studio.state);
         });
@@ -300,7 +332,7 @@ public class HesitationJourneys
             Player.Until(
                 () => FreePlayHand.Pointed is RemovableDecoration,
                 "the hand on clutter",
-                FreePlayHand.IdleSeconds + 3
+                FreePlayHand.GlideIdleSeconds + 3
             );
             var shown = (RemovableDecoration)FreePlayHand.Pointed!;
             Assert.NotEqual(hidden, shown);
@@ -322,7 +354,7 @@ public class HesitationJourneys
             Player.Until(
                 () => FreePlayHand.Pointed is RemovableDecoration,
                 "the hand on clutter again",
-                FreePlayHand.IdleSeconds + 3
+                FreePlayHand.GlideIdleSeconds + 3
             );
             for (var look = 0; look < 4; look++)
             {
@@ -390,7 +422,7 @@ public class HesitationJourneys
             Player.Until(
                 () => isTheMove(FreePlayHand.Pointed),
                 $"the hand on the {shown}",
-                FreePlayHand.IdleSeconds + 3
+                FreePlayHand.GlideIdleSeconds + 3
             );
             var led = FreePlayHand.Pointed!;
 
@@ -412,7 +444,11 @@ public class HesitationJourneys
             Player.Click("NotEnoughResourcesPopup/Close");
             if (shown == LedTo.Clutter)
             {
-                Player.Until(() => FreePlayHand.Pointed is not null, "the hand again", FreePlayHand.IdleSeconds + 3);
+                Player.Until(
+                    () => FreePlayHand.Pointed is not null,
+                    "the hand again",
+                    FreePlayHand.GlideIdleSeconds + 3
+                );
                 for (var look = 0; look < 4; look++)
                 {
                     Assert.NotEqual(led, FreePlayHand.Pointed);
@@ -423,7 +459,7 @@ public class HesitationJourneys
                 Player.Until(
                     () => FreePlayHand.Pointed == led,
                     $"the hand back on the {shown}",
-                    FreePlayHand.IdleSeconds + 3
+                    FreePlayHand.GlideIdleSeconds + 3
                 );
             Assert.Equal(level_6_part_1_ann, Current());
         });
@@ -460,7 +496,7 @@ public class HesitationJourneys
             UIManager.CloseAllHovers();
             if (UIManager.IsOnStack(UiPanel.JobBoardPopup))
                 JobBoardInitializer.CloseUIIfActive();
-            for (var look = 0; look < FreePlayHand.IdleSeconds + 3; look++)
+            for (var look = 0; look < FreePlayHand.GlideIdleSeconds + 3; look++)
             {
                 Assert.False(fields.Exists(HandOn), "The hand leads to a ripe field that the storage cannot take.");
                 Player.Wait(1);
@@ -526,7 +562,11 @@ public class HesitationJourneys
                     Player.Press(Key.Escape);
                 Player.Wait(2);
                 Assert.False(HandOn(mixer), $"The hand leads to a mixer that {why}.");
-                Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+                Player.Until(
+                    () => fields.Exists(HandOn),
+                    "the hand on a ripe field",
+                    FreePlayHand.GlideIdleSeconds + 3
+                );
                 Player.Tap(fields.Find(HandOn)!);
                 UIManager.CloseAllHovers();
             }

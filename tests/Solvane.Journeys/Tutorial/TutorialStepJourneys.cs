@@ -500,7 +500,7 @@ public class TutorialStepJourneys
             Run(wait, Step(tut_end_1, nameof(NoLogicStep)));
             Player.Wait(FreePlayHand.IdleSeconds - 2);
             Assert.True(HandHidden());
-            Player.Until(() => HandOnAField(), "the hand on a ripe field", 5);
+            Player.Until(() => HandOnAField(), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds);
             var ripe = fields.Find(HandOn)!;
             Assert.True(ripe.IsReadyToCollect);
 
@@ -510,7 +510,7 @@ public class TutorialStepJourneys
             Player.Wait(FreePlayHand.IdleSeconds + 2);
             Assert.True(HandHidden());
             Player.Press(Key.Escape);
-            Player.Until(() => HandOnAField(), "the hand back on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => HandOnAField(), "the hand back on a ripe field", FreePlayHand.GlideIdleSeconds + 3);
 
             // A pan of the island takes it away too, and holds it away while the player drags.
             var grab = Player.OnScreen(ripe.Centre) + new System.Numerics.Vector2(0, 200);
@@ -524,7 +524,7 @@ public class TutorialStepJourneys
             Player.Wait(FreePlayHand.IdleSeconds + 1);
             Assert.True(HandHidden());
             Player.Release();
-            Player.Until(() => HandOnAField(), "the hand back after the pan", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => HandOnAField(), "the hand back after the pan", FreePlayHand.GlideIdleSeconds + 3);
 
             // Reaped fields come after a maker that can make something from the storage.
             foreach (var field in fields.Where(field => field.IsReadyToCollect))
@@ -532,7 +532,7 @@ public class TutorialStepJourneys
             var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
             foreach (var part in ResourcesHolder.val.GetItemInfos(ItemRef.Get("HairItem(1)")).Prerequisities)
                 Staging.Give(part.item.reference, part.amount);
-            Player.Until(() => HandOn(maker), "the hand on the idle maker", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => HandOn(maker), "the hand on the idle maker", FreePlayHand.GlideIdleSeconds + 3);
 
             // At level 4, where a piece of clutter cleared still gives much of the level, clutter comes before it, the
             // finger on the piece itself.
@@ -620,7 +620,7 @@ public class TutorialStepJourneys
             var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
             Staging.SetLevel(5);
             RunFreeStretch();
-            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.IdleSeconds + 3);
+            Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds + 3);
             var ripe = fields.Find(HandOn)!;
             // Hidden by something else, it comes back on the move it stands on.
             Overlay.HideIndicator();

@@ -389,7 +389,11 @@ static class TutorialChainShots
     static void L4FirstJoshChapterFreePlay()
     {
         FreeAtJoshsGift();
-        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
+        UntilFreePlayHand(
+            pointed => pointed is not null,
+            "the hand on the next move",
+            FreePlayHand.GlideIdleSeconds + 3
+        );
     }
 
     /// <summary>
@@ -452,34 +456,35 @@ static class TutorialChainShots
     }
 
     /// <summary>
-    /// Pay waiting in a room and products waiting in a maker are collected, once the treatments under way have ended,
-    /// and what a guest at the door would take is put away: the free-play hand shows these first, and the picture is of
-    /// what comes after. The screens before may leave any of them, and a guest treated here would bring pay while the
-    /// picture waits.
+    /// The resort is held still for a picture of the free-play hand, which may wait ten seconds for the player's
+    /// stillness: the treatments under way end and their pay is collected, what the makers make is finished and put
+    /// away, and the guest at each door waits for a product not in store. Nothing then comes ready during the wait to
+    /// take the hand before the move the picture shows.
     /// </summary>
     static void SeeToTheRooms()
     {
-        var rooms = Scenes.FindAll<TreatmentRoom>();
-        for (var turn = 0; turn < 10; turn++)
+        var rooms = Scenes.FindAll<TreatmentRoom>().Where(room => room.state == RotatableObject.State.working).ToList();
+        Player.Until(() => !rooms.Exists(room => room.isHealing), "the treatments under way to end", 180);
+        foreach (var room in rooms.Where(room => room.collectables.Count > 0))
+            Player.CollectPay(room.Tag);
+        foreach (var maker in Scenes.FindAll<ItemProductionMachine>())
         {
-            Player.Until(() => !rooms.Exists(room => room.isHealing), "the treatments under way to end", 180);
-            switch (FreePlayHand.NextMove([]))
-            {
-                case TreatmentRoom { collectables.Count: > 0 } paid:
-                    Player.CollectPay(paid.Tag);
-                    break;
-                case TreatmentRoom room:
-                    foreach (var need in FreePlayHand.Order(room) ?? [])
-                        Staging.Give(need.Item.reference, -GameState.Get().GetItemCount(need.Item.reference));
-                    break;
-                case ItemProductionMachine { collectables.Count: > 0 } maker:
-                    Player.Tap(maker);
-                    break;
-                default:
-                    return;
-            }
-            Player.Wait(.5);
+            maker.EmulateTime(float.MaxValue);
+            for (var left = maker.collectables.Count; left > 0; left--)
+                maker.CollectCollectable(canOverFlow: true);
         }
+        var clients = ReferenceHolder.Get().clientController;
+        bool AtTheDoor(TreatmentRoom room) =>
+            clients.GetAvailableClient(room.RoomType) is not { } client
+            || client.isMovementStopped && client.position == room.GetEntrancePosition();
+        // A guest on the way to a door would come ready there during the wait; one who stays away does not.
+        Player.TryUntil(() => rooms.TrueForAll(AtTheDoor), 30);
+        var lacked = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem).Select(entry => entry.reference).ToList();
+        foreach (var item in lacked)
+            Staging.Give(item, -GameState.Get().GetItemCount(item));
+        foreach (var room in rooms.Where(room => FreePlayHand.Order(room) is not null))
+            Staging.Order(room.Tag, seconds: 60, coins: 20, experience: 3, (lacked[0], 1));
+        Player.Wait(.5);
     }
 
     /// <summary>Waits for the free-play hand on a kind of thing, and says where it stands instead.</summary>
@@ -491,7 +496,7 @@ static class TutorialChainShots
                     on(FreePlayHand.Pointed)
                     && TutorialUIController_QRN.Instance.Indicator.OrNull() is { ActiveInHierarchy: true } hand
                     && hand.LocalScale.X != 0,
-                FreePlayHand.IdleSeconds + 5
+                FreePlayHand.GlideIdleSeconds + 5
             )
         )
             throw new DriveException(
@@ -619,7 +624,11 @@ static class TutorialChainShots
     {
         if (BuildingHover.GetActive() is { IsOpen: true })
             Player.Press(Key.Escape);
-        UntilFreePlayHand(pointed => pointed is not null, "the hand on the next move", FreePlayHand.IdleSeconds + 3);
+        UntilFreePlayHand(
+            pointed => pointed is not null,
+            "the hand on the next move",
+            FreePlayHand.GlideIdleSeconds + 3
+        );
     }
 
     [Shot(Seconds = 2.5)]

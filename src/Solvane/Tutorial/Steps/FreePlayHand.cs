@@ -12,6 +12,12 @@ public sealed class FreePlayHand
     /// <summary>How long, in seconds, the player has stood still on a free screen before the hand shows.</summary>
     public const float IdleSeconds = 5;
 
+    /// <summary>
+    /// How long, in seconds, the player has stood still before the hand takes the view to a move outside it: a player
+    /// who reads the screen for a few seconds has not lost their way, and a view that moves then takes their aim away.
+    /// </summary>
+    public const float GlideIdleSeconds = 10;
+
     /// <summary>How often, in seconds, a shown hand looks again at what it should point at.</summary>
     public const float LookAgainSeconds = 1;
 
@@ -244,6 +250,8 @@ public sealed class FreePlayHand
             shownFor = Screen.Size;
             return;
         }
+        if (next is not null && !(leadFirstShown && next == lead) && !OnScreen(next) && idle < GlideIdleSeconds)
+            return;
         Hide();
         if (next is null)
             return;
