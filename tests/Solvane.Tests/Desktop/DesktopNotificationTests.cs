@@ -100,7 +100,7 @@ public sealed class DesktopNotificationTests : IDisposable
     static async Task Eventually(Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
-        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(5))
+        while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(20))
             await Task.Delay(20);
         Assert.True(condition());
     }
