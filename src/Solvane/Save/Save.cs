@@ -3,8 +3,8 @@ using CloudTables;
 namespace Solvane;
 
 /// <summary>
-/// A player's whole game in one flat record; each feature owns the inside of its own string. Field names and their
-/// order are the stored format. An empty string or list stands for an absent one. The four figures of progress (level,
+/// A player's whole game in one flat record; each feature owns the inside of its own string, written and read by its
+/// part in <see cref="SaveParts"/>. Field names and their order are the stored format. An empty string or list stands for an absent one. The four figures of progress (level,
 /// experience, coins, diamonds) must be present: with one missing the copy is damaged, as its initial value would be
 /// played and then saved over a sound copy.
 /// </summary>
