@@ -80,11 +80,16 @@ public sealed class GroundRenderer : Renderer
             DropUnwanted();
     }
 
-    /// <summary>A chunk's side in pixels: as drawn, at rest, or else the step that fits.</summary>
+    /// <summary>
+    /// A chunk's side in pixels: as drawn, at rest, or else the step that fits. At rest it is the widest a chunk is
+    /// drawn: its edges on whole pixels make it a pixel narrower from chunk to chunk, and a picture drawn a pixel off its
+    /// size is drawn as it is, so a narrower one would leave a line of the sea between two chunks where the next one
+    /// is a pixel wider, while a wider one only reaches under its neighbour, drawn after it.
+    /// </summary>
     static int SideFor(float pixelsPerUnit, bool atRest)
     {
         if (atRest && pixelsPerUnit <= Resolutions[^1])
-            return Math.Max(1, (int)MathF.Round(ChunkSize * pixelsPerUnit));
+            return Math.Max(1, (int)MathF.Ceiling(ChunkSize * pixelsPerUnit - .001f));
         foreach (var resolution in Resolutions)
             if (resolution >= pixelsPerUnit * .95f)
                 return (int)(ChunkSize * resolution);

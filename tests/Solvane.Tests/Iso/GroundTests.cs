@@ -59,6 +59,41 @@ public sealed class GroundTests
         );
     }
 
+    /// <summary>
+    /// At rest, chunks are drawn edge to edge on whole pixels, some a pixel wider than others: at a zoom whose chunks
+    /// come out a fraction of a pixel wide, not one pixel of the view is left without ground.
+    /// </summary>
+    [Theory]
+    [InlineData(7.5f)]
+    [InlineData(7.4844f)]
+    [InlineData(5.1376f)]
+    public void The_ground_leaves_no_line_between_its_chunks_at_any_zoom(float cameraSize)
+    {
+        Engine.Reset();
+        Screen.Resize(Width, Height);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-10, 28.284271f, -10),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = cameraSize });
+        var view = new WorldView(camera);
+        var ground = new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(40), []));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        ground.Draw(surface.Canvas, view);
+        Bakery.WaitUntilIdle();
+        surface.Canvas.Clear(SKColors.Transparent);
+        ground.Draw(surface.Canvas, view);
+
+        using var picture = surface.Snapshot();
+        using var pixels = picture.PeekPixels();
+        var bare = Enumerable
+            .Range(0, Width * Height)
+            .Count(pixel => pixels.GetPixelColor(pixel % Width, pixel / Width).Alpha < 255);
+        Assert.Equal(0, bare);
+    }
+
     /// <summary>A square island of grass, with a short river and a short road.</summary>
     static Terrain Square(int side)
     {
