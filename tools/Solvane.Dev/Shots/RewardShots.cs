@@ -96,6 +96,18 @@ static class WheelShots
         Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prize", 12);
     }
 
+    /// <summary>The day's free spin spent: a ticket's spin, the tickets held and the time to the next free one.</summary>
+    [Shot]
+    static void WheelAfterTheFreeSpin()
+    {
+        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        var wheel = WheelOfFortuneSynchronizer.Instance;
+        wheel.GrantFreeSpins();
+        while (wheel.FreeSpinAvailable())
+            wheel.IncrementFreeSpins();
+        WheelOfFortunePopupInitializer.OpenScreen();
+    }
+
     [Shot]
     static void WheelOnTheIsland()
     {

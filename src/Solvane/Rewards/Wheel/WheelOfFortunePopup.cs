@@ -413,12 +413,14 @@ static class WheelOfFortunePopupLayout
         SceneObject wheelFace;
         var root = Layer(
                 Stack(1, 1).Hidden().As(out init.fade).Having(new CanvasGroup()),
+                // Title, wheel, buttons and the row of tickets and the free spin's clock fit the short side of
+                // the screen, with the sunburst reaching behind the others.
                 Column(
-                        16,
+                        12,
                         Label("THE_LUCKY_SPIN/LUCKY_SPIN_TITLE", TextStyle.Banner),
                         Stack(
-                            WheelSize + 120,
-                            WheelSize + 120,
+                            WheelSize + 80,
+                            WheelSize + 80,
                             Sunburst(WheelSize + 240),
                             Stack(WheelSize + 80, WheelSize + 80).On(Skins.RoundCream).At(Anchor.Center),
                             Stack(WheelSize + 60, WheelSize + 60).At(Anchor.Center).Having(lights),
@@ -434,7 +436,7 @@ static class WheelOfFortunePopupLayout
                                 .Named("Wheel")
                                 .Having(spinner, viewer),
                             Stack(70, 110, Icon(WheelGlyphs.Needle, 110).At(Anchor.Center, 0, 0))
-                                .At(Anchor.Top, 0, -34)
+                                .At(Anchor.Top, 0, -14)
                                 .Named("Needle")
                                 .Having(needle),
                             Stack(
@@ -444,12 +446,12 @@ static class WheelOfFortunePopupLayout
                                         .Named(nameof(WheelOfFortuneEventModifier.DoubleAmounts))
                                         .Hidden()
                                 )
-                                .At(Anchor.Bottom, 0, 40)
+                                .At(Anchor.Bottom, 0, 20)
                                 .As(out view.modifierIndicators)
                         ),
                         Stack(
                             1100,
-                            130,
+                            110,
                             Button(out view.freeSpinButton, "THE_LUCKY_SPIN/FREE_SPIN", ButtonStyle.Confirm)
                                 .Named("FreeSpin")
                                 .At(Anchor.Center),
@@ -488,7 +490,7 @@ static class WheelOfFortunePopupLayout
                                 .As(out view.ticketCounter),
                             Pill(
                                     Label("THE_LUCKY_SPIN/NEXT_FREE", TextStyle.OutlinedSmall),
-                                    Timer(out view.freeCooldownProgressText)
+                                    OutlinedTimer(out view.freeCooldownProgressText)
                                 )
                                 .As(out view.freeCooldownProgress)
                         )

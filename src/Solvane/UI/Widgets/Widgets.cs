@@ -79,6 +79,10 @@ public static partial class Widgets
     /// <summary>A clock and a time; write it with <see cref="TimeHelper"/>.</summary>
     public static SceneObject Timer(out Label time) => Amount(out time, "clock", 52);
 
+    /// <summary>A clock and a time in outlined lettering, for dark glass over the island.</summary>
+    public static SceneObject OutlinedTimer(out Label time) =>
+        Row(8, Icon("clock", 52), Label(out time, TextStyle.Outlined));
+
     public static SceneObject Separator() =>
         Node(nameof(Separator)).Wide().Height(4).On(Skins.Dot).Tinted(Theme.Separator);
 

@@ -123,7 +123,7 @@ static class EnhancedConciergeLayout
                     .Pad(22, 6)
                     .On(Skins.Pill),
                 Button(out offers.orderButton, "CONCIERGE_ORDER", ButtonStyle.Confirm).Width(360).Named("Order"),
-                Row(8, Icon("clock", 52), Label(out offers.timerLabel, TextStyle.Outlined)).Pad(22, 6).On(Skins.Pill)
+                OutlinedTimer(out offers.timerLabel).Pad(22, 6).On(Skins.Pill)
             )
             .At(Anchor.Center, 95, -335);
         offers.lightSweep = new Animator();

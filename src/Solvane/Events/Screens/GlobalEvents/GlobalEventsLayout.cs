@@ -153,9 +153,7 @@ static class GlobalEventsLayout
                 Stack(
                         Inner,
                         ClockRow,
-                        Pill(Icon("clock", 52), Label(out tasks._timerText, TextStyle.Outlined))
-                            .Named("Event clock")
-                            .At(Anchor.Left, 130),
+                        Pill(OutlinedTimer(out tasks._timerText)).Named("Event clock").At(Anchor.Left, 130),
                         Pill(
                                 Icon(out counterToken, 56, ResourcesHolder.val.TokenSprite)
                                     .Having(new Giftable(GiftSlot.EventToken)),
