@@ -1,0 +1,75 @@
+using static Solvane.TutorialUIController_QRN;
+
+namespace Solvane;
+
+/// <summary>
+/// What the plant-field steps share: the fields they search, the hand on the field they aim at, and the hand over the
+/// hover's seed or sickle, swiping towards the field whose hover is open.
+/// </summary>
+public abstract class PlantFieldTutorialStep : BaseTutorialStep
+{
+    /// <summary>The six fields of a new resort, as (column, row).</summary>
+    public static readonly Vector2i PlantFrame1 = new(64, 67),
+        PlantFrame2 = new(62, 67),
+        PlantFrame3 = new(60, 67),
+        PlantFrame4 = new(64, 65),
+        PlantFrame5 = new(62, 65),
+        PlantFrame6 = new(60, 65);
+
+    public Vector2 arrowPosition = new(10, -60);
+    public string itemTag = "";
+    public PlantField? plantField;
+
+    /// <summary>Every field of the island, in scene order.</summary>
+    protected static List<PlantField> Fields() => Scenes.FindAll<PlantField>();
+
+    /// <summary>A stable sort, the highest row first.</summary>
+    protected static PlantField? FirstByRow(IEnumerable<PlantField> fields) =>
+        fields.OrderByDescending(field => field.GetPosition().y).FirstOrDefault();
+
+    protected static bool MiniatureShown() => Scenes.Find<PlantFieldDraggableMiniature>() != null;
+
+    protected ItemRef? Item => ItemRef.Parse(itemTag);
+
+    protected bool IsTarget(ItemRef item) => item.ToString() == itemTag;
+
+    /// <summary>The hand on the aimed field unless a hover or a dragged tool is in the way; the camera follows it.</summary>
+    protected void ApplyIndicatorRule(bool testMiniature = true, bool moveCamera = true)
+    {
+        if (plantField == null || (testMiniature && MiniatureShown()) || PlantFieldHover.GetActive() != null)
+        {
+            HideInGameIndicator();
+            return;
+        }
+        ShowIndictator(plantField, HandAnimType.point_down);
+        if (moveCamera)
+            Overlay?.RedirectCamera(plantField, stepInfo);
+    }
+
+    /// <summary>Sideways to the right, the middle or the left, as the open hover's field lies in its row.</summary>
+    public static HandAnimType SwipeFor(Vector2i position) =>
+        position == PlantFrame1 || position == PlantFrame4 ? HandAnimType.swipe_sideways1
+        : position == PlantFrame2 || position == PlantFrame5 ? HandAnimType.swipe_sideways2
+        : position == PlantFrame3 || position == PlantFrame6 ? HandAnimType.swipe_sideways3
+        : HandAnimType.point_down;
+
+    /// <summary>The hand over what the player drags from the open hover onto the field.</summary>
+    protected void ShowDragArrow(PlantFieldHoverElement? element)
+    {
+        if (PlantFieldHover.GetActive() is not { } hover || element == null || Overlay is not { } overlay)
+            return;
+        overlay.ShowTutorialArrowUI(
+            element.Owner,
+            arrowPosition,
+            stepInfo.uiArrowData.scale,
+            stepInfo.uiArrowData.angle,
+            SwipeFor(hover.table.GetPosition())
+        );
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        HideInGameIndicator();
+    }
+}
