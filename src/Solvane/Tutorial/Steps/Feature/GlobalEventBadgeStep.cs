@@ -1,0 +1,74 @@
+namespace Solvane;
+
+/// <summary>
+/// The festival's popup is opened from its HUD button; that marks the lesson as had. While the button is away (a visit,
+/// a placement, a screen over the HUD) the lesson's words and hand go with it, and come back when it does.
+/// </summary>
+public sealed class GlobalEventBadgeStep : TimedArrowStep
+{
+    static readonly Vector2 ButtonOffset = new(-65, -50);
+
+    bool standing;
+
+    static SceneObject? Button => FeatureLookup.Hud?.GetGlobalEventButton().Owner;
+
+    protected override bool TargetOutOfSight =>
+        Button is not { ActiveInHierarchy: true } || !UIManager.IsHudVisible || VisitingController.IsVisiting;
+
+    protected override void SubscribeToCompleteNotification()
+    {
+        Listen(NotificationCenter.Instance.GlobalEventBadgeClicked, _ => Complete());
+        ListenPanelShow(OnShow);
+    }
+
+    protected override void PostShowStep()
+    {
+        if (IsReleased)
+            return;
+        standing = true;
+        if (TargetOutOfSight || !IsStackEmptyExpectSmallClouds())
+            StepAside();
+        else
+            ArrowOn(Button, ButtonOffset, 90);
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsReleased)
+            return;
+        var inSight = !TargetOutOfSight && IsStackEmptyExpectSmallClouds();
+        if (standing && !inSight)
+            StepAside();
+        else if (!standing && inSight)
+        {
+            standing = true;
+            ShowStep();
+            ArrowOn(Button, ButtonOffset, 90);
+        }
+    }
+
+    void StepAside()
+    {
+        standing = false;
+        HideUiIndicator();
+        Overlay?.KillInGameCloudRoutine();
+        TutorialUIController_QRN.HideInGamePopup();
+    }
+
+    protected override void OnTimerElapsed() { }
+
+    void OnShow(UiPanel panel)
+    {
+        if (panel == UiPanel.GlobalEventPopup)
+            Complete();
+    }
+
+    void Complete()
+    {
+        if (IsReleased)
+            return;
+        GameState.Get().GlobalEventsTutorialCompleted = true;
+        set.SetNextStep();
+    }
+}
