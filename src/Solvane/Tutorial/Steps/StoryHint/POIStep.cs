@@ -1,0 +1,365 @@
+using Solvane.POI;
+using static Solvane.StoryAction;
+using static Solvane.StoryActionItem;
+
+namespace Solvane
+{
+    /// <summary>
+    /// The help of a chapter task that has no tutorial of its own: it finds what serves the task (a building, the shop's
+    /// button, a locked place, the friends' button), points there and moves the camera; done when the player follows.
+    /// </summary>
+    public sealed class POIStep : BaseTutorialStep, IPoiDataSetter
+    {
+        const float FriendsAngle = -45;
+        static readonly Vector2 FriendsButtonPosition = new(92, 30);
+        static readonly Vector3 MarketHandOffset = new(-2.54f, 0, 0);
+        static readonly Vector3 MarketCamera = new(49, 0, 100);
+        static readonly Vector2 RecipeHandOffset = new(10, -60);
+
+        RotatableObject? rotatableObject;
+        LockedFeature staticObject = LockedFeature.zededadud;
+        HintAction hintAction = HintAction.None;
+
+        /// <summary>
+        /// What the maker that the hand leads to is to make, for a task asking for its products: the tap only opens its
+        /// popup, and the help goes on there until the item is started.
+        /// </summary>
+        ItemRef? recipe;
+
+        /// <summary>
+        /// The crop that a harvest's help is for, while its hand is on a field: a ripe or an empty field's tap opens its
+        /// hover, and the help goes on there, on the sickle or the seed, until the crop is reaped or sown.
+        /// </summary>
+        ItemRef? crop;
+
+        /// <summary>
+        /// The room whose guest waits at the door with all she needs, for a task to earn coins: its tap opens the room's
+        /// board, and the help goes on there, on Send, until a guest is sent in.
+        /// </summary>
+        TreatmentRoom? sending;
+
+        /// <summary>The task is of a kind the help knows: without a hint it has nothing to show now, and closes.</summary>
+        bool known;
+
+        public HintAction Hint => hintAction;
+
+        public RotatableObject? Target => rotatableObject;
+
+        public void SetRotatableObject(RotatableObject? rotatable) => rotatableObject = rotatable;
+
+        public void SetStaticObject(LockedFeature feature) => staticObject = feature;
+
+        public BaseTutorialSet.InputData? GetStepData() => set.GetData();
+
+        protected override void SubscribeToCompleteNotification()
+        {
+            // With no task given there is nothing to point at: the help stays as it is, saying so.
+            hintAction = GetStepData()?.storyAction is { } action
+                ? POIFactory.GetHintAction(action, this, out known)
+                : HintAction.None;
+            var bus = NotificationCenter.Instance;
+            // A help whose task is done has nothing left to show, whatever it points at.
+            if (GetStepData()?.storyAction is { } task)
+            {
+                Action done = () =>
+                {
+                    if (task.IsCompleted && !IsReleased)
+                        MoveOn();
+                };
+                Listen(() => task.onActionProgress += done, () => task.onActionProgress -= done);
+            }
+            switch (hintAction)
+            {
+                case HintAction.ClickRotatableObject:
+                    Listen(bus.OnClickRotatableObject, OnClickRotatable);
+                    recipe = RecipeFor(GetStepData()?.storyAction, rotatableObject);
+                    crop = CropFor(GetStepData()?.storyAction, rotatableObject);
+                    sending = SendingFrom(GetStepData()?.storyAction, rotatableObject);
+                    if (sending is not null)
+                    {
+                        ListenPanelShowed(OnBoardShowed);
+                        ListenPanelClosed(OnBoardClosed);
+                        Listen(bus.TreatmentStarted, OnTreatmentStarted);
+                    }
+                    if (crop is not null)
+                    {
+                        Listen(bus.PlantFieldHoverOpened, _ => ShowFieldHand());
+                        Listen(bus.PlantFieldDraggableMiniatureClosed, _ => ShowFieldHand());
+                        Listen(bus.PlantFieldDraggableMiniatureShowed, _ => HideUiIndicator());
+                        Listen(bus.PlantFieldHoverClosed, _ => BackToTheField());
+                        Listen(bus.BluePotionsCollected, args => MoveOnFor(args.item));
+                        Listen(bus.ProductionStarted, args => MoveOnFor(args.item));
+                    }
+                    if (recipe is null)
+                        break;
+                    Listen(bus.ItemProductionStarted, OnProductionStarted);
+                    ListenPanelShowed(OnPanelShowed);
+                    ListenPanelClosed(OnPanelClosed);
+                    Listen(bus.DraggableMiniatureShowed, _ => HideUiIndicator());
+                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeHand(recipe, RecipeHandOffset));
+                    break;
+                case HintAction.ClickShopButton:
+                    ListenPanelShow(panel => OnPanelShow(panel, UiPanel.ShopScreen));
+                    break;
+                case HintAction.ClickFriendsButton:
+                    ListenPanelShow(panel => OnPanelShow(panel, UiPanel.SocialScreen, UiPanel.LoginToFacebookPopup));
+                    break;
+                case HintAction.ClickStaticObject:
+                    Listen(bus.ZededadudOpened, _ =>
+                    {
+                        if (staticObject == LockedFeature.zededadud)
+                            MoveOn();
+                    });
+                    break;
+            }
+        }
+
+        protected override void PostShowStep()
+        {
+            if (IsReleased)
+                return;
+            switch (hintAction)
+            {
+                case HintAction.ClickRotatableObject when rotatableObject != null:
+                    PointAt(rotatableObject);
+                    var offset = InGameTutorialArrowHelper.GetCameraOffset(rotatableObject);
+                    Overlay?.TargetCameraToPosition(
+                        rotatableObject.position.ToWorld() + new Vector3(offset.X, 0, offset.Y)
+                    );
+                    break;
+                case HintAction.ClickShopButton:
+                    ArrowOnHudButton(ShopLook.ShopButton, ShopLook.ButtonHand, ShopLook.ButtonHandAngle);
+                    break;
+                case HintAction.ClickFriendsButton:
+                    ArrowOnHudButton(HUDPanelUI.Current?.GetFriendsButton().Owner, FriendsButtonPosition, FriendsAngle);
+                    break;
+                case HintAction.ClickStaticObject:
+                    var market =
+                        staticObject == LockedFeature.zededadud
+                            ? SolvaneAreasMapController.Current?.zededadud.OrNull()?.Owner
+                            : null;
+                    if (market is null)
+                    {
+                        MoveOn();
+                        return;
+                    }
+                    ShowIndictator(market, MarketHandOffset);
+                    Overlay?.TargetCameraToPosition(MarketCamera);
+                    break;
+                case HintAction.ClickInteractableObject:
+                    if (InteractableSpot() is not var (entry, spot))
+                        return;
+                    ShowIndictator(spot, entry.MapObjectIndicatorOffset);
+                    Overlay?.TargetCameraToPosition(spot.Position + entry.MapObjectCameraOffset);
+                    Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnClickStatic);
+                    break;
+                case HintAction.RedirectToInteractableObject:
+                    if (InteractableSpot() is not var (place, where))
+                        return;
+                    Overlay?.TargetCameraToPosition(where.Position + place.MapObjectCameraOffset);
+                    MoveOn();
+                    break;
+                case HintAction.None when known:
+                    var task = GetStepData()?.storyAction;
+                    // A spot of the orchard or the shore has had its hover opened instead: that was the help.
+                    var done = rotatableObject is { } opened ? $"{opened.Tag}'s hover opened" : "nothing to point at";
+                    Log.Info(
+                        $"Story action {task?.ActionType}, {task?.ActionSubject}, {task?.Item.ItemType}, "
+                            + $"{task?.Item.Tag}: {done}; the help closes."
+                    );
+                    // The player tapped How?: with nothing to point at, a line says so instead of nothing happening.
+                    if (rotatableObject is null)
+                        MessageController.instance?.ShowMessage(NothingToShow(task));
+                    MoveOn();
+                    break;
+                case HintAction.None:
+                    var action = GetStepData()?.storyAction;
+                    Log.Error($"{hintAction} -> Hint not implemented for story action:");
+                    Log.Error(
+                        $"{action?.ActionType}, {action?.ActionSubject}, {action?.Item.ItemType}, {action?.Item.Tag}"
+                    );
+                    break;
+            }
+        }
+
+        /// <summary>
+        /// Why the help has nothing to show: a crop that is ripe but that the full plant storage cannot take; else,
+        /// that the resort has to move on first (guests to be treated, crops to grow).
+        /// </summary>
+        static string NothingToShow(StoryAction? task) =>
+            task is { ActionType: StoryActionType.HARVEST }
+            && ItemRef.Parse(task.Item.Tag) is { } crop
+            && Scenes
+                .FindAll<PlantField>()
+                .Exists(field =>
+                    field.IsReadyToCollect && field.producedItem == crop && !FreePlayHand.HarvestFits(field)
+                )
+                ? Localization.Get($"TOAST/{HarvestStorage.PlantStorageFullMessage}")
+                : Localization.Get(NothingYetTerm);
+
+        public const string NothingYetTerm = "CHAPTERS/HOW_NOTHING_YET";
+
+        void ArrowOnHudButton(SceneObject? button, Vector2 position, float angle)
+        {
+            if (button != null)
+                ShowTutorialArrowUI(
+                    button,
+                    position,
+                    stepInfo.uiArrowData.scale,
+                    angle,
+                    TutorialUIController_QRN.HandAnimType.point_down
+                );
+        }
+
+        (RewardForInteractionInfo Entry, SceneObject Spot)? InteractableSpot() =>
+            ReferenceHolder.Get(isNullcheck: true)?.rewardForInteractionController.OrNull()?.GetData(staticObject)?.info
+                is { } entry
+            && entry.MapObject is { } spot
+                ? (entry, spot)
+                : null;
+
+        /// <summary>The item that a task wants from a maker's popup; none for a task the tap itself serves.</summary>
+        static ItemRef? RecipeFor(StoryAction? task, RotatableObject? target) =>
+            target is ItemProductionMachine
+            && task is { ActionType: StoryActionType.COLLECT or StoryActionType.PUT_ON_SALE }
+            && task.Item.ItemType == StoryActionItemType.RESOURCE_ITEM_CODE
+                ? ItemRef.Parse(task.Item.Tag)
+                : null;
+
+        /// <summary>The crop of a harvest's task whose hand is on a field; none for any other help.</summary>
+        static ItemRef? CropFor(StoryAction? task, RotatableObject? target) =>
+            target is PlantField && task is { ActionType: StoryActionType.HARVEST }
+                ? ItemRef.Parse(task.Item.Tag)
+                : null;
+
+        /// <summary>The room of a task to earn coins that has no pay waiting: a guest is to be sent in there.</summary>
+        static TreatmentRoom? SendingFrom(StoryAction? task, RotatableObject? target) =>
+            task is { ActionType: StoryActionType.EARN } && target is TreatmentRoom { collectables.Count: 0 } room
+                ? room
+                : null;
+
+        void OnBoardShowed(UiPanel panel)
+        {
+            if (
+                IsReleased
+                || panel != UiPanel.JobBoardPopup
+                || JobBoardInitializer.Shown?.popupUI.actionButtonSendWrapper is not { } send
+            )
+                return;
+            HideInGameIndicator();
+            ShowTutorialArrowUI(
+                send,
+                CompleteJobBoardStep.SendHand,
+                stepInfo.uiArrowData.scale,
+                90,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+        }
+
+        /// <summary>The board shut with nobody sent in: the hand goes back to the room.</summary>
+        void OnBoardClosed(UiPanel panel)
+        {
+            if (IsReleased || panel != UiPanel.JobBoardPopup)
+                return;
+            HideUiIndicator();
+            PointAt(rotatableObject);
+        }
+
+        void OnTreatmentStarted(ClientCardOpenedEventArgs args)
+        {
+            if (!IsReleased && args.info?.GetClientWaveType() == sending?.RoomType)
+                MoveOn();
+        }
+
+        void OnClickRotatable(DummyRemovedEventArgs args)
+        {
+            // A growing field's tap is all the help asks; a ripe or an empty one's opens the hover it goes on in, and a
+            // room's its board.
+            if (
+                rotatableObject != null
+                && args.Obj == rotatableObject
+                && recipe is null
+                && sending is null
+                && (crop is null || rotatableObject is PlantField { Producing: true })
+            )
+                MoveOn();
+        }
+
+        /// <summary>
+        /// In the open hover of a field of the crop, or an empty one, the hand on the sickle or the seed: it stands still
+        /// there, wherever the field lies, rather than sweeping a way that fits only the first six fields.
+        /// </summary>
+        void ShowFieldHand()
+        {
+            if (IsReleased || crop is null || PlantFieldHover.GetActive() is not { } hover)
+                return;
+            var field = hover.table;
+            var element =
+                field.IsReadyToCollect && field.producedItem == crop ? hover.GetCollectElement()
+                : field.ReadyToSeed ? hover.GetSeedElement(crop)
+                : null;
+            if (element == null)
+                return;
+            HideInGameIndicator();
+            ShowTutorialArrowUI(
+                element.Owner,
+                RecipeHandOffset,
+                stepInfo.uiArrowData.scale,
+                stepInfo.uiArrowData.angle,
+                TutorialUIController_QRN.HandAnimType.point_down
+            );
+        }
+
+        /// <summary>A hover shut with the crop neither reaped nor sown: the hand goes back to the field.</summary>
+        void BackToTheField()
+        {
+            if (IsReleased || PlantFieldHover.GetActive() != null)
+                return;
+            HideUiIndicator();
+            PointAt(rotatableObject);
+        }
+
+        void MoveOnFor(ItemRef item)
+        {
+            if (item == crop && !IsReleased)
+                MoveOn();
+        }
+
+        void OnPanelShowed(UiPanel panel)
+        {
+            if (panel != UiPanel.ProductionPopup || !ShowRecipeHand(recipe, RecipeHandOffset))
+                return;
+            ProductionPopupLookup.Initializer?.BlinkItem(true, recipe);
+            HideInGameIndicator();
+        }
+
+        void OnPanelClosed(UiPanel panel) => BackToMakerWhenPopupCloses(panel, () => PointAt(rotatableObject));
+
+        void OnProductionStarted(BluePotionsCollectedEventArgs args)
+        {
+            if (args.item == recipe)
+                MoveOn();
+        }
+
+        void OnPanelShow(UiPanel shown, params UiPanel[] wanted)
+        {
+            if (wanted.Contains(shown))
+                MoveOn();
+        }
+
+        void OnClickStatic(LockedFeatureEventArgs args)
+        {
+            if (args.lockedFeture == staticObject)
+                MoveOn();
+        }
+
+        public override void OnRelease()
+        {
+            base.OnRelease();
+            HideInGameIndicator();
+            HideUiIndicator();
+            if (recipe is not null)
+                ProductionPopupLookup.StopBlinking();
+        }
+    }
+}

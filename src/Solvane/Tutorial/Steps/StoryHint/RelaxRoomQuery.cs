@@ -1,0 +1,7 @@
+namespace Solvane.POI
+{
+    public enum RelaxRoomQuery
+    {
+        None = 0,
+    }
+}
