@@ -1,0 +1,12 @@
+namespace Solvane;
+
+public enum TutorialFocusVignetteAnimationCurveType
+{
+    Linear,
+    SmallBounce,
+    MediumBounce,
+    LargeBounce,
+    SmallScale,
+    MediumScale,
+    LargeScale,
+}
