@@ -53,6 +53,7 @@ public sealed class SaveBytesCommand : IDevCommand
         yield return new("story", () => Fresh(), game => game.Do(WithStory));
         yield return new("event", () => Fresh(), game => game.Do(WithEvent));
         yield return new("visit", () => Fresh(), game => game.Do(Visiting));
+        yield return new("back-from-visit", () => Fresh(), game => game.Do(BackFromVisit));
         foreach (var start in new[] { "early", "mid", "late" })
             yield return new($"start-{start}", () => FromStart(start), game => game.Wait(2));
         foreach (var old in OldSaves())
@@ -182,6 +183,15 @@ public sealed class SaveBytesCommand : IDevCommand
             "the visited resort",
             seconds: 30
         );
+        Player.Wait(2);
+    }
+
+    /// <summary>Home again after a visit, which rebuilds the resort without reloading the player's state.</summary>
+    static void BackFromVisit()
+    {
+        Visiting();
+        VisitingController.Restore();
+        Player.Until(() => VisitingController.IsSettledAtHome, "home again", seconds: 30);
         Player.Wait(2);
     }
 
