@@ -618,17 +618,25 @@ public class TutorialOverlayJourneys
     /// island (Josh's portrait tapped while Ann asks for a tap on the new studio) has the screen to itself, and Ann's
     /// words and hand come back once it is shut.
     /// </summary>
-    [Fact]
-    public void A_story_opened_over_a_step_on_the_island_has_the_screen_to_itself_until_it_is_shut()
+    [Theory]
+    [InlineData(mia_salon_unpack)]
+    [InlineData(mia_salon_shop_arrow)]
+    public void A_story_opened_over_a_step_on_the_island_or_the_hud_has_the_screen_to_itself_until_it_is_shut(
+        StepTag tag
+    )
     {
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
             Staging.SetLevel(5);
-            var studio = Staging.Place("NailArtist", RotatableObject.State.waitingForUser);
-            var shipped = TutorialController_QRN
-                .Database.GetLinearSteps()
-                .Find(step => step.StepTag == mia_salon_unpack)!;
+            // Ann's hand is on the wrapped studio, or on the shop's button where the studio is bought.
+            Func<bool> pointing = () => Overlay.tutorialArrowUI.Target is not null;
+            if (tag == mia_salon_unpack)
+            {
+                var studio = Staging.Place("NailArtist", RotatableObject.State.waitingForUser);
+                pointing = () => HandOn(studio);
+            }
+            var shipped = TutorialController_QRN.Database.GetLinearSteps().Find(step => step.StepTag == tag)!;
             Run(
                 new SolvaneTutorialStep
                 {
@@ -643,18 +651,18 @@ public class TutorialOverlayJourneys
             );
             Scenes.Find<UIManager>()!.CloseAllPanels();
             var words = shipped.TextTerm;
-            Player.Until(() => CloudTerm() == words && HandOn(studio), "Ann's words and hand on the studio", 6);
+            Player.Until(() => CloudTerm() == words && pointing(), "Ann's words and hand", 6);
 
             StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.hairdresser_character, false);
             Player.Until(() => ChapterLookup.StoryPopup is not null, "Josh's story");
             Player.Wait(0.5);
             Assert.Null(CloudTerm());
-            Assert.False(HandOn(studio));
+            Assert.False(pointing());
 
             Player.Press(Key.Escape);
             Player.Until(() => !UIManager.IsOnStack(UiPanel.StoryPopup), "the story to shut");
-            Player.Until(() => CloudTerm() == words && HandOn(studio), "Ann's words and hand back on the studio", 4);
-            Assert.Equal(mia_salon_unpack, Current());
+            Player.Until(() => CloudTerm() == words && pointing(), "Ann's words and hand back", 4);
+            Assert.Equal(tag, Current());
         });
     }
 }

@@ -227,10 +227,14 @@ public abstract partial class BaseTutorialStep
     /// <summary>The step's words and hand have given way to a character's story that the player opened over them.</summary>
     bool gaveWayToStory;
 
+    /// <summary>The hand that gave way to the story was the one on the island, not the one over a button.</summary>
+    bool gaveWayOnIsland;
+
     /// <summary>
     /// One guide speaks at a time. A character's story screen or talk that the player opens over a step whose hand is on
-    /// the island, as a portrait tapped while Ann asks for a tap on the new studio, has the screen to itself: the step's
-    /// words and hand go while it is open, and come back once it has closed.
+    /// the island or on a button of the resort's screen, as a portrait tapped while Ann asks for a tap on the new studio
+    /// or on the shop, has the screen to itself: the step's words and hand go while it is open, and come back once it has
+    /// closed.
     /// </summary>
     void ListenForStoriesOpenedOverTheIsland()
     {
@@ -259,20 +263,36 @@ public abstract partial class BaseTutorialStep
             return;
         if (StoryOnScreen)
         {
-            if (gaveWayToStory || handOnIsland?.Parent.OrNull() is not { } parent || !HandStandsUnder(parent))
+            var onIsland = handOnIsland?.Parent.OrNull() is { } parent && HandStandsUnder(parent);
+            if (gaveWayToStory || !onIsland && !HandOnHud())
                 return;
-            gaveWayToStory = true;
+            (gaveWayToStory, gaveWayOnIsland) = (true, onIsland);
             Overlay?.KillInGameCloudRoutine();
             TutorialUIController_QRN.HideInGamePopup();
-            Overlay?.HideIndicator();
+            if (onIsland)
+                Overlay?.HideIndicator();
+            else
+                Overlay?.tutorialArrowUI.Hide();
         }
         else if (gaveWayToStory)
         {
             gaveWayToStory = false;
             ShowStep();
-            handOnIsland?.Show();
+            if (gaveWayOnIsland)
+                handOnIsland?.Show();
+            else if (handOverInterface is { } ui && ui.Target.OrNull() is not null)
+                ui.Show();
         }
     }
+
+    /// <summary>The step's hand stands over a button of the resort's own screen, not over the story opened on top.</summary>
+    bool HandOnHud() =>
+        handOverInterface?.Target.OrNull() is { } target
+        && Overlay?.tutorialArrowUI.Target == target
+        && !(UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup)?.Owner is { } story && target.IsInside(story))
+        && !(
+            UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.Owner is { } talk && target.IsInside(talk)
+        );
 
     static bool HandStandsUnder(SceneObject parent) =>
         Overlay?.Indicator.OrNull() is { ActiveInHierarchy: true } hand
