@@ -3,7 +3,7 @@ using static Solvane.StepTag;
 
 namespace Solvane.Journeys;
 
-/// <summary>The tutorial's first shampoo, played with the mouse: dragged out of the maker's popup, then hurried.</summary>
+/// <summary>The tutorial's first shampoo, played with the mouse: dragged out of the maker's popup, then made.</summary>
 public class ProductionStepJourneys
 {
     const string Maker = "HairProductMaker";
@@ -68,6 +68,9 @@ public class ProductionStepJourneys
             Player.Tap(maker);
             Player.Until(() => Current() == tut_end_1, "the shampoo", Shampoo.productionTime + 10);
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
+            // Made without a hurry, it goes to the storage as a hurried one would: the guest waiting for it is ready.
+            Player.Until(() => GameState.Get().GetItemCount(Shampoo.reference) == 1, "the shampoo in the storage", 3);
+            Assert.Empty(((ItemProductionMachine)maker).collectables);
         });
     }
 

@@ -72,7 +72,24 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
         if (itm == null || args.item != itm)
             return;
         ProductionPopupLookup.Initializer?.Exit();
+        PutAwayWhatWasMade();
         set.SetNextStep();
+    }
+
+    /// <summary>
+    /// An item left to end by itself waits in the maker, where a hurried one goes to the storage at once: it goes there
+    /// too, so that the guest who waits for it is ready, her flower up, when the next words point at the flowers.
+    /// </summary>
+    void PutAwayWhatWasMade()
+    {
+        if (TreatmentPopup.TargetOf(stepInfo) is not ItemProductionMachine maker)
+            return;
+        for (var left = maker.collectables.Count; left > 0; left--)
+        {
+            if (!maker.collectables.Exists(made => made.data.Item == itm))
+                return;
+            maker.CollectCollectable(canOverFlow: true);
+        }
     }
 
     public override void OnRelease()
