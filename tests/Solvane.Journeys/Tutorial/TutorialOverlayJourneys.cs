@@ -619,10 +619,12 @@ public class TutorialOverlayJourneys
     /// words and hand come back once it is shut.
     /// </summary>
     [Theory]
-    [InlineData(mia_salon_unpack)]
-    [InlineData(mia_salon_shop_arrow)]
-    public void A_story_opened_over_a_step_on_the_island_or_the_hud_has_the_screen_to_itself_until_it_is_shut(
-        StepTag tag
+    [InlineData(mia_salon_unpack, UiPanel.StoryPopup)]
+    [InlineData(mia_salon_shop_arrow, UiPanel.StoryPopup)]
+    [InlineData(mia_salon_unpack, UiPanel.NotEnoughResourcesPopup)]
+    public void A_story_or_an_offer_opened_over_a_step_on_the_island_or_the_hud_has_the_screen_to_itself_until_it_is_shut(
+        StepTag tag,
+        UiPanel opened
     )
     {
         using var game = Game.StartNew(new() { Tutorial = true });
@@ -653,14 +655,21 @@ public class TutorialOverlayJourneys
             var words = shipped.TextTerm;
             Player.Until(() => CloudTerm() == words && pointing(), "Ann's words and hand", 6);
 
-            StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.hairdresser_character, false);
-            Player.Until(() => ChapterLookup.StoryPopup is not null, "Josh's story");
+            // Josh's story from his portrait, or the offer to buy a product a guest lacks.
+            if (opened == UiPanel.StoryPopup)
+                StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.hairdresser_character, false);
+            else
+                Shortfall.Offer(
+                    [new MissingItem(ResourcesHolder.val.GetItemsOfType(ItemType.HairItem)[0], 1, "Treatment", "Room")],
+                    onBought: null
+                );
+            Player.Until(() => UIManager.IsPanelShown(opened), $"the {opened}");
             Player.Wait(0.5);
             Assert.Null(CloudTerm());
             Assert.False(pointing());
 
             Player.Press(Key.Escape);
-            Player.Until(() => !UIManager.IsOnStack(UiPanel.StoryPopup), "the story to shut");
+            Player.Until(() => !UIManager.IsOnStack(opened), $"the {opened} to shut");
             Player.Until(() => CloudTerm() == words && pointing(), "Ann's words and hand back", 4);
             Assert.Equal(tag, Current());
         });

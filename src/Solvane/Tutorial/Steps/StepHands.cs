@@ -234,7 +234,7 @@ public abstract partial class BaseTutorialStep
     /// One guide speaks at a time. A character's story screen or talk that the player opens over a step whose hand is on
     /// the island or on a button of the resort's screen, as a portrait tapped while Ann asks for a tap on the new studio
     /// or on the shop, has the screen to itself: the step's words and hand go while it is open, and come back once it has
-    /// closed.
+    /// closed. So has the offer to buy what a treatment or a maker lacks, which speaks of something else than the step.
     /// </summary>
     void ListenForStoriesOpenedOverTheIsland()
     {
@@ -244,9 +244,12 @@ public abstract partial class BaseTutorialStep
         ListenPanelClosed(OnStoryScreen);
     }
 
-    /// <summary>A character's own story or talk is open; the tutorial's guide talks are not.</summary>
+    /// <summary>
+    /// A character's own story or talk is open, or the offer to buy what is lacking; the tutorial's guide talks are not.
+    /// </summary>
     static bool StoryOnScreen =>
         UIManager.IsOnStack(UiPanel.StoryPopup)
+        || UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup)
         || (
             UIManager.IsOnStack(UiPanel.DialoguePopup)
             && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: false }
@@ -257,7 +260,7 @@ public abstract partial class BaseTutorialStep
         if (
             released
             || !IsActive
-            || changed is not (UiPanel.StoryPopup or UiPanel.DialoguePopup)
+            || changed is not (UiPanel.StoryPopup or UiPanel.DialoguePopup or UiPanel.NotEnoughResourcesPopup)
             || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
         )
             return;
@@ -285,13 +288,12 @@ public abstract partial class BaseTutorialStep
         }
     }
 
-    /// <summary>The step's hand stands over a button of the resort's own screen, not over the story opened on top.</summary>
+    /// <summary>The step's hand stands over a button of the interface, not over the screen opened on top.</summary>
     bool HandOnHud() =>
         handOverInterface?.Target.OrNull() is { } target
         && Overlay?.tutorialArrowUI.Target == target
-        && !(UIManager.Find<StoryPopupInitializer>(UiPanel.StoryPopup)?.Owner is { } story && target.IsInside(story))
-        && !(
-            UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.Owner is { } talk && target.IsInside(talk)
+        && !new[] { UiPanel.StoryPopup, UiPanel.DialoguePopup, UiPanel.NotEnoughResourcesPopup }.Any(panel =>
+            UIManager.Find<UIInitializer>(panel)?.Owner is { } over && target.IsInside(over)
         );
 
     static bool HandStandsUnder(SceneObject parent) =>
