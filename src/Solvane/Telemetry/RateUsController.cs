@@ -26,8 +26,11 @@ public static class RateUsController
 
     public static bool HasProperiOSVersion() => false;
 
-    /// <summary>The longest, in seconds, that the prompt waits for rewards on their way to land.</summary>
-    const float LongestFlightWait = 4;
+    /// <summary>
+    /// The longest, in seconds, that the prompt waits for rewards on their way to land: a level's gifts fly one after
+    /// another for some five seconds.
+    /// </summary>
+    const float LongestFlightWait = 10;
 
     /// <summary>The prompt is due and waits for the rewards in the air to land, lest they fly over its stars.</summary>
     public static bool Pending => waiting is { IsRunning: true };

@@ -464,8 +464,10 @@ public class TutorialStepJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
             Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
-            // The level's question about the game, which also comes first, is put aside.
-            Player.Until(() => UIManager.IsOnStack(UiPanel.RateUsPopup), "the level's question", 5);
+            // The level's question about the game, which also comes first once the level's gifts have landed, is put
+            // aside.
+            Player.Until(() => UIManager.IsOnStack(UiPanel.RateUsPopup), "the level's question", 10);
+            Assert.False(ReferenceHolder.Get().giftSystem.IsInFlight(), "The level's gifts fly over the question.");
             UIManager.Close(UiPanel.RateUsPopup);
             StorageInitializer.Show(StorageType.plantStorage);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);
