@@ -187,6 +187,10 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void RegeneratingShampooSpeedUp() => At(StepTag.regenerating_shampoo_speed_up);
 
+    /// <summary>Ann points at the flowers: the first shampoo made, the salon's guest has all she needs.</summary>
+    [Shot(Seconds = 2.5)]
+    static void FlowersIntro() => At(StepTag.flowers_intro);
+
     [Shot(Seconds = 2.5)]
     static void Level3Start() => At(StepTag.level_3_start);
 
