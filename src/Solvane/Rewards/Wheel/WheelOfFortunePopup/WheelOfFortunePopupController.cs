@@ -1,0 +1,4 @@
+namespace Solvane;
+
+public sealed class WheelOfFortunePopupController
+    : ViewController<WheelOfFortunePopupData, WheelOfFortunePopupUI, WheelOfFortunePopupDefaultStrategy>;
