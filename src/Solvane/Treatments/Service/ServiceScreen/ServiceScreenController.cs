@@ -1,0 +1,7 @@
+namespace Solvane;
+
+public sealed class ServiceScreenController
+    : ViewController<ServiceScreenData, ServiceScreenUI, ServiceScreenViewStrategy>
+{
+    public CustomerServicePanelController GetCustomerPanel() => popupUI.customerPanel;
+}
