@@ -1,0 +1,4 @@
+namespace Solvane;
+
+public sealed class AvailableCustomerSlotController
+    : ViewController<AvailableCustomerSlotData, AvailableCustomerSlotUI, AvailableCustomerSlotViewStrategy>;

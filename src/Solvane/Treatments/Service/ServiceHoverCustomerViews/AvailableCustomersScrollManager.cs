@@ -1,0 +1,4 @@
+namespace Solvane;
+
+public sealed class AvailableCustomersScrollManager
+    : AbstractScrollUIManager<AvailableCustomerSlotData, AvailableCustomerSlotUI>;
