@@ -1,5 +1,3 @@
-using static Solvane.Widgets;
-
 namespace Solvane;
 
 public sealed class UpdateRewardPopupData
@@ -87,22 +85,4 @@ public sealed class UpdateRewardPopupInitializer : UIInitializer<UpdateRewardPop
 
     /// <summary>The back key claims too, as the close button does.</summary>
     public override void Exit() => ClaimReward();
-}
-
-[Panel(UiPanel.UpdateRewardPopup, HidesHud = true)]
-static class UpdateRewardPopupLayout
-{
-    static SceneObject Build()
-    {
-        var view = new UpdateRewardPopup();
-        return Popup(
-                "UPDATE_REWARD/TITLE",
-                900,
-                out view.ExitButton,
-                Label("UPDATE_REWARD/BODY", TextStyle.Body).Width(760),
-                Row(12, Icon("diamond_pack_3", 180), Label(out view.hardCurrencyAmount, TextStyle.Banner)),
-                Button(out view.OkButton, "UPDATE_REWARD/OK", ButtonStyle.Confirm).Named("Ok")
-            )
-            .Having(view, new UpdateRewardPopupController(), new UpdateRewardPopupInitializer());
-    }
 }
