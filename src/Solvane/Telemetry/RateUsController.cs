@@ -1,5 +1,3 @@
-using static Solvane.Widgets;
-
 namespace Solvane;
 
 /// <summary>Decides when a level-up asks the player to rate the game, and opens the prompt.</summary>
@@ -154,25 +152,4 @@ public sealed class RateUsUI : Component
     public void SetTextBody(string text) => textBody.Text = text;
 
     public void SetTextTitle(string text) => textTitle.Text = text;
-}
-
-[Panel(UiPanel.RateUsPopup)]
-static class RateUsLayout
-{
-    static SceneObject Build()
-    {
-        var view = new RateUsUI();
-        return Popup(
-                out view.textTitle,
-                width: 860,
-                Row(16, Icon(Glyphs.Star, 110), Icon(Glyphs.Star, 140), Icon(Glyphs.Star, 110)),
-                Label(out view.textBody, TextStyle.Body, "RATE_TEXT_2"),
-                Row(
-                    gap: 28,
-                    Button(out view.btnLater, "RATE_LATER", ButtonStyle.Decline),
-                    Button(out view.btnYes, "RATE_OK", ButtonStyle.Confirm)
-                )
-            )
-            .Having(view, new RateUsController_View(), new RateUsInitializer());
-    }
 }

@@ -1,5 +1,4 @@
 using Kestrum.CrossPromo;
-using static Solvane.Widgets;
 
 namespace Solvane;
 
@@ -23,29 +22,5 @@ public sealed class HouseBanner : Component
         button.SetOnClickAction(() => HouseAdViews.Later(WebView.Banner, adId, "click", ""));
         UIManager.Show(UiPanel.HouseBanner);
         HouseAdViews.Later(WebView.Banner, adId, "shown", "true");
-    }
-}
-
-[Panel(
-    UiPanel.HouseBanner,
-    Background = ScreenBackgroundType.none,
-    IgnoreHudState = true,
-    FadesOnly = true,
-    IsSilent = true
-)]
-static class HouseBannerLayout
-{
-    static SceneObject Build()
-    {
-        var banner = new HouseBanner();
-        return Layer(
-                Icon(out banner.creative, 0)
-                    .Size(768, 120)
-                    .Clickable(out banner.button)
-                    .Blocking()
-                    .Dock(Anchor.Bottom, 0, 12)
-                    .Named("HouseBanner")
-            )
-            .Having(banner);
     }
 }

@@ -96,23 +96,3 @@ public sealed class TesterOverlay : Component, ITesterGuiView
         public void Hide() => Panel.Hide();
     }
 }
-
-[Panel(
-    UiPanel.TesterOverlay,
-    Background = ScreenBackgroundType.none,
-    IgnoreHudState = true,
-    FadesOnly = true,
-    IsSilent = true
-)]
-static class TesterOverlayLayout
-{
-    static SceneObject Build()
-    {
-        var overlay = new TesterOverlay();
-        return Layer(
-                Layer().As(out overlay.buttons).Named("TesterButtons"),
-                Pill(Label(out overlay.fps, TextStyle.Outlined).Literal()).Named("FpsCounter").As(out overlay.counter)
-            )
-            .Having(overlay);
-    }
-}
