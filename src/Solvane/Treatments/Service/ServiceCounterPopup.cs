@@ -1,5 +1,3 @@
-using static Solvane.Widgets;
-
 namespace Solvane;
 
 /// <summary>What the booking counter of a treatment counts: steps done of how many, and the rewards the next full one pays.</summary>
@@ -97,25 +95,5 @@ public sealed class ServiceCounterPopupViewStrategy : ViewStrategy<ServiceCounte
         view.SetCounter(data.counterCurrentValue, data.counterMaxValue, onInit: false);
         view.SetNumberOfRewards(data.numberOfRewards);
         view.SetCloseButtonAction(data.onCloseButtonClick);
-    }
-}
-
-[Panel(UiPanel.ServiceCounterPopup)]
-static class ServiceCounterPopupLayout
-{
-    static SceneObject Build()
-    {
-        var view = new ServiceCounterPopupUI();
-        return Popup(
-                out view.headerTitle,
-                760,
-                out view.closeButton,
-                Stage(Icon(out view.treatmentIcon, 200)),
-                Label(out view.treatmentName, TextStyle.Heading),
-                Label("SERVICE/COUNTER_BODY", TextStyle.Body).Width(640),
-                ProgressBar(out view.counter, 520, Skins.GoldFill, 56),
-                Row(12, Icon("gift", 80), Label(out view.numberOfRewards, TextStyle.Heading with { Size = 48 }))
-            )
-            .Having(view, new ServiceCounterPopupController(), new ServiceCounterPopupInitializer());
     }
 }
