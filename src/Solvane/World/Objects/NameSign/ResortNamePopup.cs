@@ -1,5 +1,3 @@
-using static Solvane.Widgets;
-
 namespace Solvane;
 
 /// <summary>Lets the player name the resort.</summary>
@@ -78,27 +76,4 @@ public sealed class ResortNamePopup : Component
     public ButtonUI CloseButton = null!;
 
     public static float GetNameCharLimit() => NameCharLimit;
-}
-
-[Panel(UiPanel.ResortNamePopup)]
-static class ResortNameLayout
-{
-    static SceneObject Build()
-    {
-        var view = new ResortNamePopup();
-        return Popup(
-                "RESORT_NAME_TITLE",
-                width: 920,
-                out view.CloseButton,
-                Label("RESORT_NAME_BODY", TextStyle.Body),
-                TextInputPanel(
-                    out view.textInputPanel,
-                    680,
-                    "RESORT_NAME_APPLY",
-                    "RESORT_NAME_HINT",
-                    ResortNamePopup.NameCharLimit
-                )
-            )
-            .Having(view, new ResortNamePopupController(), new ResortNamePopupInitializer());
-    }
 }
