@@ -41,7 +41,8 @@ public sealed class GlobalEventsWorldMap_StartViewStrategy : GlobalEventsWorldMa
     }
 }
 
-public sealed class GlobalEventsWorldMap_InactiveViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
+/// <summary>The picture with its texts and a line in the middle; the two looks below tell apart why it shows.</summary>
+public abstract class GlobalEventsWorldMap_CenterTextViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
 {
     public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
     {
@@ -52,16 +53,11 @@ public sealed class GlobalEventsWorldMap_InactiveViewStrategy : GlobalEventsWorl
     }
 }
 
-public sealed class GlobalEventsWorldMap_FinishEventViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
-{
-    public override void SetView(GlobalEventsWorldMapData data, GlobalEventsWorldMapUI view)
-    {
-        ClearView(view);
-        Common(data, view);
-        Texts(data, view);
-        view.SetCenterTextKey(data.centerTextKey);
-    }
-}
+/// <summary>No event runs now.</summary>
+public sealed class GlobalEventsWorldMap_InactiveViewStrategy : GlobalEventsWorldMap_CenterTextViewStrategy;
+
+/// <summary>The event has ended.</summary>
+public sealed class GlobalEventsWorldMap_FinishEventViewStrategy : GlobalEventsWorldMap_CenterTextViewStrategy;
 
 public sealed class GlobalEventsWorldMap_CollectViewStrategy : GlobalEventsWorldMap_BaseViewStrategy
 {
