@@ -20,31 +20,9 @@ static class DialoguePopupLayout
                         Stack(
                                 1000,
                                 375,
-                                Stack(
-                                        1000,
-                                        230,
-                                        SpeechPoint(-30, 0),
-                                        Label(out speech.bubbleLabel, TextStyle.Body with { Size = 36 })
-                                            .Fill()
-                                            .Wide(36)
-                                            .Tall(20)
-                                    )
-                                    .On(Skins.Card)
-                                    .As(out speech.shortBubble)
-                                    .Pin(Anchor.Bottom, Anchor.Bottom)
-                                    .Named("Speech"),
-                                Stack(
-                                        1000,
-                                        375,
-                                        SpeechPoint(-30, 0),
-                                        Label(out speech.tallLabel, TextStyle.Body with { Size = 32 })
-                                            .Fill()
-                                            .Wide(36)
-                                            .Tall(20)
-                                    )
-                                    .On(Skins.Card)
+                                Speech(out speech.bubbleLabel, 230, 36).As(out speech.shortBubble).Named("Speech"),
+                                Speech(out speech.tallLabel, 375, 32)
                                     .As(out speech.tallBubble)
-                                    .Pin(Anchor.Bottom, Anchor.Bottom)
                                     .Hidden()
                                     .Named("Tall speech")
                             )
@@ -69,6 +47,17 @@ static class DialoguePopupLayout
             )
             .Having(view, new DialoguePopupController(), new DialoguePopupInitializer());
     }
+
+    /// <summary>The figure's words on a card standing on the bottom of the talk, its point towards the figure.</summary>
+    static SceneObject Speech(out Label label, float height, float textSize) =>
+        Stack(
+                1000,
+                height,
+                SpeechPoint(-30, 0),
+                Label(out label, TextStyle.Body with { Size = textSize }).Fill().Wide(36).Tall(20)
+            )
+            .On(Skins.Card)
+            .Pin(Anchor.Bottom, Anchor.Bottom);
 
     /// <summary>One reply; the notifications popup answers with it too.</summary>
     internal static SceneObject TalkButton()
