@@ -29,11 +29,8 @@ public static class ChapterPanelLayout
                 Stack(
                     220,
                     84,
-                    Stack(56, 56).On(Skins.RoundWell).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
-                    Stack(64, 64, Icon(Glyphs.Tick, 50).At(Anchor.Center, 0, 0))
-                        .On(Skins.RoundGreen)
-                        .As(out view.checkmark)
-                        .At(Anchor.Center, 0, 0),
+                    CheckWell(out view.checkmarkSlot, 56),
+                    Tick(out view.checkmark, 56),
                     Button(out view.panelButton, "CHAPTERS/GO", ButtonStyle.Confirm.Small)
                         .Size(200, 76)
                         .At(Anchor.Center, 0, 0),
@@ -74,6 +71,17 @@ public static class ChapterPanelLayout
         return root;
     }
 
+    /// <summary>The round well in the middle of a row's button place, where the tick shows once the task is done.</summary>
+    static SceneObject CheckWell(out SceneObject well, float size) =>
+        Stack(size, size).On(Skins.RoundWell).As(out well).At(Anchor.Center, 0, 0);
+
+    /// <summary>The tick over a well of the given size, its green disc a little larger than the well.</summary>
+    static SceneObject Tick(out SceneObject tick, float wellSize) =>
+        Stack(wellSize + 8, wellSize + 8, Icon(Glyphs.Tick, wellSize - 6).At(Anchor.Center, 0, 0))
+            .On(Skins.RoundGreen)
+            .As(out tick)
+            .At(Anchor.Center, 0, 0);
+
     /// <summary>A round button at the start of a row's button well, clear of the checkmark in its middle.</summary>
     static SceneObject HintTipButton(out ButtonUI button) =>
         RoundButton(out button, ArtLibrary.Icon("coin"), ButtonStyle.Confirm, HintTipSize)
@@ -91,11 +99,8 @@ public static class ChapterPanelLayout
                 Stack(
                     200,
                     80,
-                    Stack(52, 52).On(Skins.RoundWell).As(out view.checkmarkSlot).At(Anchor.Center, 0, 0),
-                    Stack(60, 60, Icon(Glyphs.Tick, 46).At(Anchor.Center, 0, 0))
-                        .On(Skins.RoundGreen)
-                        .As(out view.checkmark)
-                        .At(Anchor.Center, 0, 0),
+                    CheckWell(out view.checkmarkSlot, 52),
+                    Tick(out view.checkmark, 52),
                     Button(out view.helpButton, "CHAPTERS/HOW", ButtonStyle.Plain.Small)
                         .Size(200, 70)
                         .At(Anchor.Center, 0, 0),
