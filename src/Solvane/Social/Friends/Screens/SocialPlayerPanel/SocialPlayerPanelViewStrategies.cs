@@ -33,6 +33,25 @@ public abstract class SocialPlayerPanelViewStrategy : ViewStrategy<SocialPlayerP
         view.SetPlayerName(data.playerName);
         view.SetPlayerNameActive(true);
     }
+
+    /// <summary>The row's button in its common colours, with an icon and a word, pressable.</summary>
+    protected static void ShowButton(
+        SocialPlayerPanelData data,
+        SocialPlayerPanelUI view,
+        SocialPlayerPanelButtonUI.ButtonViewType type,
+        string term
+    )
+    {
+        view.SetPanelButton(
+            data.onButtonClick,
+            type,
+            term,
+            SocialPlayerPanelButtonUI.ButtonBgType.common,
+            data.buttonSoundType
+        );
+        view.SetPanelButtonGrayscale(false);
+        view.SetPanelButtonActive(true);
+    }
 }
 
 /// <summary>The row that offers to connect Facebook.</summary>
@@ -91,15 +110,7 @@ public sealed class FriendsInviteSocialPlayerPanelViewStrategy : SocialPlayerPan
         ClearPanel(view);
         ShowAvatar(data, view, mask: null);
         ShowName(data, view);
-        view.SetPanelButton(
-            data.onButtonClick,
-            SocialPlayerPanelButtonUI.ButtonViewType.invite,
-            InviteTerm,
-            SocialPlayerPanelButtonUI.ButtonBgType.common,
-            data.buttonSoundType
-        );
-        view.SetPanelButtonGrayscale(false);
-        view.SetPanelButtonActive(true);
+        ShowButton(data, view, SocialPlayerPanelButtonUI.ButtonViewType.invite, InviteTerm);
     }
 }
 
@@ -114,15 +125,7 @@ public sealed class InboxButtonSocialPlayerPanelViewStrategy : SocialPlayerPanel
         ShowName(data, view);
         if (data.onButtonClick is not null)
         {
-            view.SetPanelButton(
-                data.onButtonClick,
-                SocialPlayerPanelButtonUI.ButtonViewType.label,
-                data.buttonText,
-                SocialPlayerPanelButtonUI.ButtonBgType.common,
-                data.buttonSoundType
-            );
-            view.SetPanelButtonGrayscale(false);
-            view.SetPanelButtonActive(true);
+            ShowButton(data, view, SocialPlayerPanelButtonUI.ButtonViewType.label, data.buttonText);
             view.SetGiftIconColorizedActive(false);
         }
         else
