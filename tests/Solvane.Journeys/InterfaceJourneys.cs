@@ -408,22 +408,12 @@ public class InterfaceJourneys
         );
         game.Do(() =>
         {
-            Staging.SetLevel(2);
-            var room = Staging.Place("Massage");
-            room.AddCollectable(CollectableData.Parse("Coin!30!"));
-            var coin = room.collectables[0].template.Owner;
-            var view = ReferenceHolder.Get().engine.MainCamera;
-            Player.Look(coin.Position);
             // The view puts the coin's spot on the middle of the counter.
-            var under = Targets.CenterOf(counter)!.Value;
-            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
-            Player.Frames(2);
+            var (room, coin, under) = PayMovedUnder(() => Targets.CenterOf(counter)!.Value);
             Assert.True(Vector2.Distance(under, Player.OnScreen(coin.Parent!.Position)) < 2);
 
             // The whole coin shows beside the counter, and a press on its middle collects it.
-            var middle = Player.OnScreen(coin.Position);
-            var size = new Vector2(1.4f * Camera.Main!.PixelsPerUnit);
-            Assert.True(KeptClear.IsClear(Rect.Around(middle, size)), $"The coin at {middle} lies under the HUD.");
+            var middle = WholeCoinClear(coin, "the HUD");
             var coins = GameState.Get().coinAmount;
             Player.PressAt(middle);
             Player.Release();
@@ -449,24 +439,41 @@ public class InterfaceJourneys
         );
         game.Do(() =>
         {
-            Staging.SetLevel(2);
-            var room = Staging.Place("Massage");
-            room.AddCollectable(CollectableData.Parse("Coin!30!"));
-            var coin = room.collectables[0].template.Owner;
-            var view = ReferenceHolder.Get().engine.MainCamera;
+            var (_, coin, _) = PayMovedUnder(() => ProductStorageCounter.Instance!.Owner.Rect.ScreenRect.Center);
             var counter = ProductStorageCounter.Instance!;
-            Player.Look(coin.Position);
-            var under = counter.Owner.Rect.ScreenRect.Center;
-            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
-            Player.Frames(2);
             Assert.Equal(0, counter.group.Alpha);
             Assert.True(Vector2.Distance(Player.OnScreen(coin.Parent!.Position), Player.OnScreen(coin.Position)) < 1);
 
             counter.Add(isPlantStorageItem: true, updateSprite: true);
             Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");
-            var middle = Player.OnScreen(coin.Position);
-            var size = new Vector2(1.4f * Camera.Main!.PixelsPerUnit);
-            Assert.True(KeptClear.IsClear(Rect.Around(middle, size)), $"The coin at {middle} lies under the counter.");
+            WholeCoinClear(coin, "the counter");
         });
+    }
+
+    /// <summary>
+    /// A massage room at level 2 with 30 coins of pay lying on it, and the view moved so that the pay's spot lies on
+    /// the screen point <paramref name="under"/> names once the view looks at the pay; that point is handed back.
+    /// </summary>
+    static (RotatableObject Room, SceneObject Coin, Vector2 Under) PayMovedUnder(Func<Vector2> under)
+    {
+        Staging.SetLevel(2);
+        var room = Staging.Place("Massage");
+        room.AddCollectable(CollectableData.Parse("Coin!30!"));
+        var coin = room.collectables[0].template.Owner;
+        var view = ReferenceHolder.Get().engine.MainCamera;
+        Player.Look(coin.Position);
+        var point = under();
+        view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(point));
+        Player.Frames(2);
+        return (room, coin, point);
+    }
+
+    /// <summary>Checks that the whole coin shows clear of what would cover it, and hands back its middle on screen.</summary>
+    static Vector2 WholeCoinClear(SceneObject coin, string cover)
+    {
+        var middle = Player.OnScreen(coin.Position);
+        var size = new Vector2(1.4f * Camera.Main!.PixelsPerUnit);
+        Assert.True(KeptClear.IsClear(Rect.Around(middle, size)), $"The coin at {middle} lies under {cover}.");
+        return middle;
     }
 }
