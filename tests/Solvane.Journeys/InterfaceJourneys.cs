@@ -230,6 +230,22 @@ public class InterfaceJourneys
                 game.Wait(4);
         }
 
+        // The credits are a page of the settings too: their close button and the back key both lead back there.
+        game.Click(Game.Text("Settings"));
+        foreach (var byKey in new[] { false, true })
+        {
+            game.Click(Game.Text("Credits"));
+            game.Wait(1);
+            Assert.Equal(["CreditsPopup"], game.State.Panels);
+            if (byKey)
+                game.Press(Key.Escape);
+            else
+                game.Click("CreditsPopup/Close");
+            game.Wait(1);
+            Assert.Equal(["SettingsScreen"], game.State.Panels);
+        }
+        game.Click(Game.Text("Community"));
+
         // With a browser the page opens there and the settings close, as the page is the player's next stop.
         game.Do(() => ((NoWindow)Host.Window).HasBrowser = true);
         game.Click(Game.Text("Facebook"));

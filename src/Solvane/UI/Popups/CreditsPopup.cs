@@ -8,13 +8,14 @@ public sealed class CreditsPopupInitializer : UIInitializer<CreditsPopupControll
     public void Initialize()
     {
         var build = ContentFiles.Exists(BuildInfoFile) ? ContentFiles.ReadText(BuildInfoFile).Trim() : "";
-        Controller.Initialize(new(BackToSettings, TITLE_TEXT + LoadingGame.ApplicationVersion, build));
+        Controller.Initialize(new(Exit, TITLE_TEXT + LoadingGame.ApplicationVersion, build));
         ShowPanel();
     }
 
-    void BackToSettings()
+    /// <summary>Back to the settings they were opened from, by the close button or the back key alike.</summary>
+    public override void Exit()
     {
-        Exit();
+        base.Exit();
         SettingsPopupInitializer.Show(SettingsTab.settings);
     }
 }
