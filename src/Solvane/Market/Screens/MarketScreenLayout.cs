@@ -127,7 +127,7 @@ static class MarketScreenLayout
         );
         var middle = Stack(
             CardWidth - 40,
-            170,
+            156,
             Icon(out card.localOfferIcon, 180),
             Icon(out card.globalOfferIcon, 140).At(Anchor.Center, 0, 10),
             Icon(Glyphs.Plus, 110).On(Skins.RoundCream).As(out card.emptySlotIcon),
@@ -154,7 +154,7 @@ static class MarketScreenLayout
                         10,
                         // Clear of the tag on the card's corner at either end; a long name takes two lines.
                         Label(out card.offerNameLabel, TextStyle.Heading with { Size = 34, Wrap = true })
-                            .Size(CardWidth - 2 * TagRoom, 60),
+                            .Size(CardWidth - 2 * TagRoom, 84),
                         middle,
                         Row(
                                 SellerGap,
