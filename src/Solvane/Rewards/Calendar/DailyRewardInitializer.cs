@@ -20,8 +20,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     public DailyRewardPopupController dailyRewardController => Controller;
 
-    static LootboxSummaryScreenController? Summary =>
-        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
 
     static CalendarController? Calendar => CalendarController.Current;
 
@@ -116,7 +115,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
                 buttonText = Localization.Get("UNBOXING_COLLECT"),
                 onClick = () =>
                 {
-                    if (Summary is { IsCollecting: false } summary)
+                    if (LootboxSummaryScreenController.ReadyToCollect is { } summary)
                         summary.CollectAndClose(fromShopAd: false, onClose: null);
                 },
             },
@@ -135,7 +134,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
     /// <summary>A press while the rewards already fly, or after the claim, does nothing.</summary>
     void CollectOnce()
     {
-        if (Summary is not { } summary || summary.IsCollecting || doubled)
+        if (LootboxSummaryScreenController.ReadyToCollect is not { } summary || doubled)
             return;
         StopCheckAdAvailableRoutine();
         if (Calendar?.CollectCurrentReward(rewards, doubled: false) != true)

@@ -136,9 +136,7 @@ public sealed class ShopAdOffer : Component
     public void ShowRewardsSummary(ResourceType resourceType, int rewardAmount)
     {
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        UIManager
-            .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
-            ?.Initialize(GetLootboxSummaryData(resourceType, rewardAmount));
+        LootboxSummaryScreenController.Open?.Initialize(GetLootboxSummaryData(resourceType, rewardAmount));
     }
 
     public LootboxSummaryScreenData GetLootboxSummaryData(ResourceType resourceType, int rewardAmount) =>
@@ -168,10 +166,7 @@ public sealed class ShopAdOffer : Component
             buttonText = Localization.Get("UNBOXING_COLLECT"),
             onClick = () =>
             {
-                if (
-                    UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary
-                    || summary.IsCollecting
-                )
+                if (LootboxSummaryScreenController.ReadyToCollect is not { } summary)
                     return;
                 summary.CollectAndClose(
                     fromShopAd: true,

@@ -30,8 +30,7 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
 
     public TreasureChestScreenController treasurePopupController => Controller;
 
-    static LootboxSummaryScreenController? Summary =>
-        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
 
     /// <summary>The caller shows the panel afterwards.</summary>
     public void Open(BaseBoxModel model)
@@ -75,7 +74,7 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
                 buttonType = ButtonType.label,
                 onClick = () =>
                 {
-                    if (Summary is { IsCollecting: false } summary)
+                    if (LootboxSummaryScreenController.ReadyToCollect is { } summary)
                         summary.CollectAndClose(fromShopAd: false, onClose: TriggerInterstitials);
                 },
             },

@@ -106,7 +106,7 @@ public sealed class WheelOfFortuneController : Component
     void ShowTestTicket()
     {
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        if (UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary)
+        if (LootboxSummaryScreenController.Open is not { } summary)
             return;
         var ticket = new GiftRewardTicket(1);
         summary.Initialize(

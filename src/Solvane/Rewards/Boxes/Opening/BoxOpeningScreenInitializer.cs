@@ -17,8 +17,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
 
     public BoxOpeningScreenController boxOpeningPopupController => Controller;
 
-    static LootboxSummaryScreenController? Summary =>
-        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
 
     /// <summary>The caller shows the panel afterwards.</summary>
     public void Open(BaseBoxModel model, Action? onCollectClick, bool isBoxHasBonusGiftsReward, RelaxRoomInfo? room)
@@ -104,7 +103,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
     public Action GetCollectButtonData() =>
         () =>
         {
-            if (Summary is not { } summary || summary.IsCollecting)
+            if (LootboxSummaryScreenController.ReadyToCollect is not { } summary)
                 return;
             onCollectClick?.Invoke();
             if (cosmeticsReadyIndicatorType != CosmeticReadyIndicatorType.None)

@@ -11,6 +11,14 @@ public sealed class LootboxSummaryScreenController : IItemViewHolder<LootboxSumm
     /// <summary>While the rewards fly, presses of the collect button count for nothing.</summary>
     public bool IsCollecting => _isRoutineIsStarted;
 
+    /// <summary>The reward summary screen, while it is open.</summary>
+    public static LootboxSummaryScreenController? Open =>
+        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+
+    /// <summary>The open summary when a press of its collect button counts: none while the rewards already fly.</summary>
+    public static LootboxSummaryScreenController? ReadyToCollect =>
+        Open is { IsCollecting: false } summary ? summary : null;
+
     public override void OnViewCreate()
     {
         SetActive(true);

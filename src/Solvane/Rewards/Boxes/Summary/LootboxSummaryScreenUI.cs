@@ -36,10 +36,7 @@ public sealed class LootboxSummaryScreenUI : Component
         var click = data.onClick;
         data.onClick = () =>
         {
-            if (
-                UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
-                is not { IsCollecting: true }
-            )
+            if (LootboxSummaryScreenController.Open is not { IsCollecting: true })
                 click?.Invoke();
         };
         collectButton.SetButton(data);

@@ -149,9 +149,7 @@ public sealed class WheelOfFortunePopupUI : Component
                 break;
             case LayoutType.ReadyToCollectReward:
                 UIManager.Show(UiPanel.LootboxSummaryScreen);
-                UIManager
-                    .Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen)
-                    ?.Initialize(GetRewardSummaryData());
+                LootboxSummaryScreenController.Open?.Initialize(GetRewardSummaryData());
                 SoundsController.Instance.PlayWheelOfFortuneWin();
                 break;
             case LayoutType.FreeSpinAvailable:
@@ -278,10 +276,7 @@ public sealed class WheelOfFortunePopupUI : Component
                 buttonText = Localization.Get("UNBOXING_COLLECT"),
                 onClick = () =>
                 {
-                    if (
-                        UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen) is not { } summary
-                        || summary.IsCollecting
-                    )
+                    if (LootboxSummaryScreenController.ReadyToCollect is not { } summary)
                         return;
                     controller!.CollectReward();
                     summary.CollectAndClose(fromShopAd: false, onClose: null);
