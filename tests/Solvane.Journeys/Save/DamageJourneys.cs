@@ -91,7 +91,7 @@ public class DamageJourneys
         {
             SaveWith(coins: 400);
             var id = CognitoEntry.saveID;
-            var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id)));
+            var json = Decode(Prefs.GetString(id));
             var objects = OnDevice!.FieldObjectsData.Count;
             var damaged = Encode(
                 value switch
@@ -122,7 +122,7 @@ public class DamageJourneys
         {
             SaveWith(coins: 400);
             var id = CognitoEntry.saveID;
-            var json = JsonNode.Parse(Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id))))!;
+            var json = JsonNode.Parse(Decode(Prefs.GetString(id)))!;
             var item = ResourcesHolder.val.items.All.First(entry => entry.reference.type == ItemType.BaseItem);
             var sound = $"seller!06/01/2026 09:00:00!{item.reference}!2!9!False!False!False";
             json["CoinAmount"] = 777;
@@ -144,7 +144,7 @@ public class DamageJourneys
         {
             SaveWith(coins: 400);
             var id = CognitoEntry.saveID;
-            var json = Encoding.UTF8.GetString(Convert.FromBase64String(Prefs.GetString(id)));
+            var json = Decode(Prefs.GetString(id));
             Prefs.SetString(id, Encode(With(json, "Level", "1000000")));
             var row = InCloud!;
             row.Level = 1000000;
@@ -210,6 +210,8 @@ public class DamageJourneys
     }
 
     static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+
+    static string Decode(string stored) => Encoding.UTF8.GetString(Convert.FromBase64String(stored));
 
     /// <summary>Cuts the stored "Saves" row short, as a torn write would.</summary>
     static void DamageRow(string tablesFile, string saveId, string table = "Saves")
