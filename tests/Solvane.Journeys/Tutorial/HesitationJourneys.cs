@@ -125,7 +125,9 @@ public class HesitationJourneys
                 CloseAll();
             }
 
-            // Once the player has tapped, the lead is spent: the next wait shows the usual first move, a ripe field.
+            // Once the player has tapped, the lead is spent: the next wait, with nothing to do in view, shows the usual
+            // first move, a ripe field.
+            Player.Look(fields[0].Centre + new Vector3(40, 0, 40));
             Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds + 3);
             Assert.Equal(level_6_part_1_ann, Current());
         });
@@ -193,6 +195,22 @@ public class HesitationJourneys
 
             // A player still standing there has lost their way: the hand takes the view to the next move.
             Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds);
+
+            // With something to do in their view, a maker that can make a shampoo, the reader is led there and the
+            // view stays, however long they read.
+            var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            foreach (var part in ResourcesHolder.val.GetItemInfos(ItemRef.Get("HairItem(1)")).Prerequisities)
+                Staging.Give(part.item.reference, part.amount);
+            Player.Look(maker.Centre);
+            Player.Wait(0.5);
+            chosen = camera.LookingAt;
+            Player.Until(() => HandOn(maker), "the hand on the maker in view", FreePlayHand.IdleSeconds + 2);
+            Player.Wait(FreePlayHand.GlideIdleSeconds);
+            Assert.True(HandOn(maker));
+            Assert.True(
+                Vector3.Distance(chosen, camera.LookingAt) < 0.01f,
+                "The view left a move the player could see."
+            );
         });
     }
 

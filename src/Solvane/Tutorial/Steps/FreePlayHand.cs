@@ -250,7 +250,16 @@ public sealed class FreePlayHand
             shownFor = Screen.Size;
             return;
         }
-        if (next is not null && !(leadFirstShown && next == lead) && !OnScreen(next) && idle < GlideIdleSeconds)
+        // A move out of sight waits for the longer stillness while one in view shows at once: the player reading their
+        // own view is led there first, and the view moves only when it holds nothing to do.
+        if (next is not null && !(leadFirstShown && next == lead) && !OnScreen(next))
+        {
+            if (NextMove(StoryWants(), avoided, OnScreen) is { } inView)
+                next = inView;
+            else if (idle < GlideIdleSeconds)
+                return;
+        }
+        if (next == pointed && next is not null && Shown())
             return;
         Hide();
         if (next is null)
@@ -304,14 +313,17 @@ public sealed class FreePlayHand
 
     /// <summary>
     /// The object that the hand should point at now, or none when nothing waits for the player. Only a thing that a tap
-    /// at the hand's finger reaches is a move, and none of those to be <paramref name="avoided"/>.
+    /// at the hand's finger reaches is a move, and none of those to be <paramref name="avoided"/>; with
+    /// <paramref name="within"/>, only one it accepts.
     /// </summary>
     public static RotatableObject? NextMove(
         IEnumerable<ItemRef> wantedByStory,
-        IReadOnlySet<RotatableObject>? avoided = null
+        IReadOnlySet<RotatableObject>? avoided = null,
+        Func<RotatableObject, bool>? within = null
     )
     {
-        bool Fits(RotatableObject target) => avoided?.Contains(target) != true && Reaches(target);
+        bool Fits(RotatableObject target) =>
+            avoided?.Contains(target) != true && within?.Invoke(target) != false && Reaches(target);
 
         if (Rooms.FirstOrDefault(room => room.collectables.Count > 0 && Fits(room)) is { } paid)
             return paid;
