@@ -165,7 +165,7 @@ public static class MarketPurchases
         action.SendEvents();
         state.UpdateCounter(ResourceType.Coin, -purchase.Price);
         MarketInitializer.FlyItems(item, purchase.Amount);
-        DeltaDNAController.instance.ReportOfferBought(order);
+        DeltaDNAController.Instance.ReportOfferBought(order);
         StoryMarketDeeds.Bought(item);
         GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
             new(GlobalEventTaskType.ACTION, TaskActionType.BUY_IN_ZEDEDADUD)

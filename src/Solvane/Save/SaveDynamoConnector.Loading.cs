@@ -110,7 +110,7 @@ public sealed partial class SaveDynamoConnector
     /// <summary>The steps that complete every load.</summary>
     public void SuccessGameLoad(bool restoreFromVisiting)
     {
-        AnalyticsController.instance.ReportDecisionPoint(
+        AnalyticsController.Instance.ReportDecisionPoint(
             hasReportedLoad ? DecisionPoint.game_reloaded_new : DecisionPoint.game_loaded_new,
             LoadReportDelay
         );
@@ -280,7 +280,7 @@ public sealed partial class SaveDynamoConnector
                     KeepAside(changed, changedIsDevice);
                     anyFailed = true;
                 }
-                AnalyticsController.instance.ReportLoad(isDevice);
+                AnalyticsController.Instance.ReportLoad(isDevice);
                 // The copy that failed is written over by this sound one soon, not only at the next autosave.
                 if (anyFailed)
                 {

@@ -23,7 +23,7 @@ public static partial class SaveLoadController
         TestView.SetLastSaveTime();
         if (NewSaveConfig.NewSaveConfigValues is { } remote)
             (save.CoinAmount, save.DiamondAmount) = (remote.CoinsValue, remote.DiamondsValue);
-        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
+        AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.Level), 1, "1");
         save.UnRemovedObstacleIds = SolvaneAreasMapController.Map.GetDefaultObstaclesIds();
         // Without the tutorial to lead the way, the shop's badge points a new player to the first room.
         if (

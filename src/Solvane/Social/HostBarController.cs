@@ -250,7 +250,7 @@ public sealed class HostBarController : Component
             {
                 // Told once the invitation is written, not before: a failed one was never sent.
                 ShowText(REQUEST_SENT);
-                TenjinController.instance.ReportSendInvite(GameState.Get().actualLevel);
+                TenjinController.Instance.ReportSendInvite(GameState.Get().actualLevel);
                 GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
                     new(GlobalEventTaskType.ACTION, TaskActionType.INVITE_FRIEND)
                 );
@@ -272,7 +272,7 @@ public sealed class HostBarController : Component
                     () =>
                     {
                         ShowText(REQUEST_ACCEPTED);
-                        TenjinController.instance.ReportAcceptFirend(GameState.Get().actualLevel);
+                        TenjinController.Instance.ReportAcceptFirend(GameState.Get().actualLevel);
                         SetHostBar();
                     },
                     IndicateFriendFailure

@@ -307,7 +307,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             var ownLoaded = loadedId == CognitoEntry.saveID || (ownMayHaveNoId && loadedId == "");
             if (!GameState.saveFilePrepared || !ownLoaded)
             {
-                AnalyticsController.instance.ReportEvent(
+                AnalyticsController.Instance.ReportEvent(
                     "visitng_reset",
                     new() { ["exception"] = $"The resort {loadedId} could not be kept for a visit." }
                 );

@@ -22,9 +22,7 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
     /// <summary>Each time this remote number rises, one progress report is made. -1 while there is none.</summary>
     private int progressReportValue = -1;
 
-    public static AnalyticsController instance => Instance;
-
-    private static DeltaDNAController deltaController => DeltaDNAController.instance;
+    private static DeltaDNAController deltaController => DeltaDNAController.Instance;
 
     /// <summary>Starts the facade and the bridges that count from the start of a run.</summary>
     public static void StartAll() =>

@@ -183,7 +183,7 @@ public abstract partial class BaseTutorialStep
     public void CompleteStep()
     {
         if (Tag != StepTag.None)
-            AnalyticsController.instance.ReportTutorialStep(Tag.ToString());
+            AnalyticsController.Instance.ReportTutorialStep(Tag.ToString());
         OnStepCompleted();
     }
 

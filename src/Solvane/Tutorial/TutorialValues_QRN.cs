@@ -108,7 +108,7 @@ public static class TutorialValues_QRN
                 ? new() { progress = progress, goal = goal }
                 : null
         );
-        AnalyticsController.instance.ReportHelpTutorialStarted(chapter.Code, taskIndex + 1);
+        AnalyticsController.Instance.ReportHelpTutorialStarted(chapter.Code, taskIndex + 1);
     }
 
     private static QuestType QuestFor(TutorialActionType action) =>

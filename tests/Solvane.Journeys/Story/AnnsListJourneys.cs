@@ -91,7 +91,7 @@ public class AnnsListJourneys
             Assert.Equal("2/4 12/12 0/2", string.Join(" ", Counts()));
 
             // Her chapters of the level told to the end, the strip is Ann's again and the list counts on.
-            var story = StoryController.Current!;
+            var story = StoryController.Instance;
             while (story.GetChaptersToOpen().Values.FirstOrDefault() is { } next)
             {
                 story.OpenChapter(next);

@@ -55,7 +55,7 @@ public class SmallTalkJourneys
     {
         Staging.Place(Massage);
         Staging.SetLevel(9);
-        var story = StoryController.Current!;
+        var story = StoryController.Instance;
         story.RefreshAllChapters();
         var chapter = story
             .storyCharacters.Values.SelectMany(character => character.storyChapters)

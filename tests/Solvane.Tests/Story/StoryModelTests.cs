@@ -267,7 +267,7 @@ public class StoryModelTests : StoryFixture
             var scene = new SceneObject().Spawn();
             scene.Add<ReferenceHolder>();
             scene.Add<GameState>().LoadData(new());
-            scenes.Add(ReferenceHolder.Get().storyController);
+            scenes.Add(StoryController.Instance);
         }
         StoryDatabaseProvider.Deliver(data);
         StoryNotificationCenter.Instance.story.Update -= Count;

@@ -9,7 +9,7 @@ public class AnalyticsTests : PlayerFixture
             [
                 .. Enum.GetValues<DeltaDNAParameters>()
                     .Select(parameter =>
-                        AnalyticsController.instance.GetItemFromItemReport(
+                        AnalyticsController.Instance.GetItemFromItemReport(
                             DeltaDNAEvent.dayCoins,
                             ReportSource.SingleTreatment,
                             ReportType.earn,
@@ -24,7 +24,7 @@ public class AnalyticsTests : PlayerFixture
         Engine.SetPaused(true);
         Assert.Contains("\"earnSumSingleTreatment\":20", Prefs.GetString(AnalyticsStrings.ITEMS_AQUIRED_CASHE_JSON));
 
-        AnalyticsController.instance.Owner.DestroyNow();
+        AnalyticsController.Instance.Owner.DestroyNow();
         Clock.Simulate(Clock.UtcNow.AddHours(8));
         DeltaDNAController.OnNewSession();
         Assert.Equal([20, 2, 1], Earned());
@@ -41,7 +41,7 @@ public class AnalyticsTests : PlayerFixture
     {
         Directory.CreateDirectory(Host.DataFolder);
         File.Delete(LocalAnalyticsLog.FilePath);
-        AnalyticsController.instance.CheckProgressReportAvailability(
+        AnalyticsController.Instance.CheckProgressReportAvailability(
             new Dictionary<string, string> { ["ProgressReport"] = "3" }
         );
         foreach (var isVisiting in (bool[])[false, true, false, false])
@@ -65,7 +65,7 @@ public class AnalyticsTests : PlayerFixture
         Directory.CreateDirectory(Host.DataFolder);
         File.Delete(LocalAnalyticsLog.FilePath);
         player.actualLevel = 7;
-        AnalyticsController.instance.ReportLevelUp();
+        AnalyticsController.Instance.ReportLevelUp();
 
         var line = Assert.Single(File.ReadAllLines(LocalAnalyticsLog.FilePath), entry =>
             entry.Contains("\"level_up\"")

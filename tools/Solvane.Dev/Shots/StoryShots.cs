@@ -5,7 +5,7 @@ static class StoryShots
 {
     const string First = "diah_c1_lvl3";
 
-    static StoryController Story => StoryController.Current!;
+    static StoryController Story => StoryController.Instance;
 
     static StoryChapter Chapter(string code) =>
         Story
@@ -232,7 +232,7 @@ static class StoryCastShots
                 Staging.Place(room == TreatmentRoomType.MakeupArtist ? "MakeUpArtist" : $"{room}");
         // The rooms' experience flies to the level badge first, as it would have long before in play.
         Player.TryUntil(() => ReferenceHolder.Get().giftSystem?.IsInFlight() != true, 10);
-        StoryController.Current!.RefreshAllChapters();
+        StoryController.Instance.RefreshAllChapters();
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
         // Sven is low in the strip: it glides to him.
         Player.Wait(1.5);
@@ -243,7 +243,7 @@ static class StoryCastShots
     static void StoryPopupFourthChapter()
     {
         StoryPopupCast();
-        var story = StoryController.Current!;
+        var story = StoryController.Instance;
         foreach (var code in new[] { "diah_c1_lvl3", "josh_c1_lvl4", "mia_c3_lvl10" })
             if (!story.IsChapterCodeNameOpened(code) && !story.IsChapterCodeNameCompleted(code))
                 story.OpenChapter(
@@ -264,7 +264,7 @@ static class StoryToldShots
         Staging.SetLevel(7);
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place("Massage");
-        var story = StoryController.Current!;
+        var story = StoryController.Instance;
         story.RefreshAllChapters();
         foreach (var code in new[] { "diah_c1_lvl3", "diah_c2_lvl6", "diah_c3_lvl7" })
         {

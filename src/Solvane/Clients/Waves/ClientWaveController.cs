@@ -52,7 +52,7 @@ public class ClientWaveController
     public void OpenWave(TreatmentRoomType type)
     {
         Waves.OpenWave(type);
-        AnalyticsController.instance.ReportClientWaveCompleted(type, GetWaveNumber(type));
+        AnalyticsController.Instance.ReportClientWaveCompleted(type, GetWaveNumber(type));
     }
 
     public void CloseWave(TreatmentRoomType type) => Waves.CloseWave(type);

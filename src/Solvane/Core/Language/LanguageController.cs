@@ -42,7 +42,7 @@ public sealed class LanguageController : Component
         Localization.Language = name ?? "";
         SetLanguagesLabels();
         SelectedIndex = index;
-        LanguageManager.instance.LanguageChanged();
+        LanguageManager.Instance.LanguageChanged();
     }
 
     public void SetLanguagesLabels() =>

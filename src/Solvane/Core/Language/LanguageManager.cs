@@ -6,8 +6,6 @@ public sealed class LanguageManager : PersistentSingleton<LanguageManager>
     /// <summary>The preference that holds the player's language by name.</summary>
     public const string UserLanguageKey = "userLanguage";
 
-    public static LanguageManager instance => Instance;
-
     public static IReadOnlyList<LanguageReferences> Offered { get; } =
     [
         new("Portuguese", "Português", "pt"),

@@ -75,7 +75,7 @@ public sealed partial class LoadingGame : Component, IProgressable
     public string GetBundleURLDir() => $"{GetRootURL()}{PlatformName}/";
 
     public void ApplyUserLanguage() =>
-        LanguageManager.instance.ApplyLanguage(
+        LanguageManager.Instance.ApplyLanguage(
             Prefs.GetString(LanguageManager.UserLanguageKey),
             updateTranslation: true
         );
@@ -132,7 +132,7 @@ public sealed partial class LoadingGame : Component, IProgressable
     {
         if (LanguageManager.SystemLanguage != defaultLanguage && Prefs.GetString(LanguageManager.UserLanguageKey) == "")
             Prefs.SetString(LanguageManager.UserLanguageKey, LanguageManager.SystemLanguage);
-        LanguageManager.instance.ApplyLanguage(defaultLanguage, updateTranslation: true);
+        LanguageManager.Instance.ApplyLanguage(defaultLanguage, updateTranslation: true);
     }
 
     void Begin()
@@ -202,7 +202,7 @@ public sealed partial class LoadingGame : Component, IProgressable
         videoPlayer.Stop();
         MarkIntoSaved();
         GoNextOperation();
-        AnalyticsController.instance.ReportIntro($"{status}");
+        AnalyticsController.Instance.ReportIntro($"{status}");
     }
 
     void SetIntroMode(bool intro)

@@ -139,7 +139,10 @@ public sealed partial class ReferenceHolder : Component
     }
 
     public StoryDatabaseProvider storyDatabaseProvider = null!;
-    public StoryController storyController = null!;
+
+    /// <summary>Made and let go with the holder; reached through <see cref="StoryController.Current"/>.</summary>
+    StoryController? story;
+
     public PersonalFriendCodeProvider personalFriendCodeProvider = null!;
     public InGameFriendsProvider inGameFriendsProvider = null!;
     public InGameFriendsRandomProvider inGameFriendsRandomProvider = null!;
@@ -175,7 +178,7 @@ public sealed partial class ReferenceHolder : Component
         }
 
         storyDatabaseProvider = new();
-        storyController = new();
+        story = new();
         personalFriendCodeProvider = new();
         inGameFriendsProvider = new();
         inGameFriendsRandomProvider = new();
@@ -202,7 +205,7 @@ public sealed partial class ReferenceHolder : Component
         clientWaveController?.OnDestroy();
         conciergeServiceController?.OnDestroy();
         universityModificatorsController?.OnDestroy();
-        storyController?.OnDestroy();
+        story?.OnDestroy();
     }
 
     private static T Located<T>(ref T? cached)

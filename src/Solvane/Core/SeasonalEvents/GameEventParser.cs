@@ -17,7 +17,7 @@ public sealed class GameEventParser : PersistentSingleton<GameEventParser>
             }
             catch (Exception error) when (error is FormatException or ArgumentException)
             {
-                AnalyticsController.instance.ReportingDummy("gameEvent.config_failed", error);
+                AnalyticsController.Instance.ReportingDummy("gameEvent.config_failed", error);
                 Log.Error(error.Message);
             }
         }

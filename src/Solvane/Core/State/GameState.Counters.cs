@@ -69,13 +69,13 @@ public sealed partial class GameState
     public void IncrementAdsWatched()
     {
         if (++AdsWatched % ReportEvery == 0)
-            TenjinController.instance.ReportAdsWatched(AdsWatched);
+            TenjinController.Instance.ReportAdsWatched(AdsWatched);
     }
 
     public void IncrementHelpsCounter()
     {
         if (++HelpsCounter % ReportEvery == 0)
-            TenjinController.instance.ReportHelpsCounter(HelpsCounter);
+            TenjinController.Instance.ReportHelpsCounter(HelpsCounter);
     }
 
     /// <summary>Whether a package's first-purchase bonus is gone, or it never had one.</summary>

@@ -123,7 +123,7 @@ public sealed partial class GameState
         ShowDiamonds();
         AnalyticsParameters.hardCurrency = diamondAmount;
         Analytics.AppendIntItemToReport(DeltaDNAEvent.dayDiamonds, source, ReportType.spend, amount);
-        DeltaDNAController.instance.ReportSpeedUp(source);
+        DeltaDNAController.Instance.ReportSpeedUp(source);
         baseCoreAction?.AddResourceFlow(new DiamondFlow(amount, TransactionVector.OUT));
         if (showSpendAnim)
             ShowSpentAtPointer(amount, ResourcesHolder.val.diamondSprite);
@@ -163,7 +163,7 @@ public sealed partial class GameState
         if (amount <= 0)
             return;
 
-        References.wheelOfFortuneSynchronizer?.GrantTickets(amount, baseCoreAction);
+        WheelOfFortuneSynchronizer.Instance?.GrantTickets(amount, baseCoreAction);
         Analytics.ReportInGameItem(EconomyAction.Earn, ResourceType.Ticket, source, amount);
         Analytics.AppendIntItemToReport(DeltaDNAEvent.dayTicket, source, ReportType.earn, amount);
     }

@@ -91,7 +91,7 @@ public sealed partial class GameState
     private void SettleNextLevel()
     {
         NotificationCenter.Instance.DrawerUpdate.Invoke(new());
-        References.storyController.RefreshAllChapters();
+        StoryController.Instance.RefreshAllChapters();
         ReportLevel();
         UnlockLevelFeatures();
         OnLevelUp?.Invoke();
@@ -189,7 +189,7 @@ public sealed partial class GameState
         AnalyticsParameters.userXP = ExperienceAmount;
         Analytics.ReportLevelUp();
         Analytics.ReportFunnel(nameof(AnalyticsFunnel.Level), actualLevel, $"{actualLevel}");
-        TenjinController.instance.ReportLevelUp(actualLevel);
+        TenjinController.Instance.ReportLevelUp(actualLevel);
         LogAchievedLevelEvent($"{actualLevel}");
     }
 

@@ -12,7 +12,7 @@ public sealed partial class GameState : Component
     public float GameplayTimer;
 
     private static ReferenceHolder References => ReferenceHolder.Get();
-    private static AnalyticsController Analytics => AnalyticsController.instance;
+    private static AnalyticsController Analytics => AnalyticsController.Instance;
     private static SoundsController Sounds => SoundsController.Instance;
     public static bool isHoverOn;
 

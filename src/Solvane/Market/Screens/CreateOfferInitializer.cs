@@ -390,7 +390,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
             return;
         CreateSale(selected);
         BackToStore();
-        TenjinController.instance?.ReportCreatingZededadudOffer();
+        TenjinController.Instance?.ReportCreatingZededadudOffer();
     }
 
     public void CreateSale(OfferItem selected)

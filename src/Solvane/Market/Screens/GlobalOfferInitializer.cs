@@ -292,7 +292,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
             global ? EconomySource.ZededadudExtendSlotsGlobalOffers : EconomySource.ZededadudExtendSlotsFriendsOffers,
             showSpendAnim: true
         );
-        AnalyticsController.instance.ReportOffersExtension(global ? GlobalVariant : FriendVariant, price);
+        AnalyticsController.Instance.ReportOffersExtension(global ? GlobalVariant : FriendVariant, price);
         if (global)
             State.GlobalOffersSlotsCount = State.GetGlobalOffersSlotsCount() + 1;
         else

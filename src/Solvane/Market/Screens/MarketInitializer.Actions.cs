@@ -338,7 +338,7 @@ public sealed partial class MarketInitializer
             if (SolvaneAreasMapController.Map is { } map)
                 map.marketSlotsUnlocked++;
             State.RemoveDiamonds(price, EconomySource.ZededadudExtendSlots, showSpendAnim: true);
-            AnalyticsController.instance.ReportOffersExtension("local", price);
+            AnalyticsController.Instance.ReportOffersExtension("local", price);
             SaveNow();
         }
         Open(visiting, visitingID, visitingSolvaneName);

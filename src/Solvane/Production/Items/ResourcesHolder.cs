@@ -25,8 +25,6 @@ public sealed partial class ResourcesHolder
     public AlgorithmHolderValuesDatabase algorithmHolderDatabase => content.Defaults;
     public FallbackConfigManagerData fallbackConfigManagerData => content.Fallbacks;
 
-    public static ResourcesHolder Get() => val;
-
     /// <summary>What the shop starts to sell at a level.</summary>
     public List<Rotations> GetMachinesForLevel(int level) =>
         [

@@ -10,7 +10,7 @@ public sealed class MissingCoin(int missingAmount, string category, string origi
     public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(ResourceType.Coin, missingAmount, EconomySource.MissingCoins, true);
-        AnalyticsController.instance.ReportEconomyCF(
+        AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,
             EconomyCurrency.coin,

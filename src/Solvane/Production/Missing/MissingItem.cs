@@ -15,7 +15,7 @@ public sealed class MissingItem(ItemDatabaseEntry itm, int missingAmount, string
     public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(itm.reference, missingAmount, true, EconomySource.MissingResourcesBuy);
-        AnalyticsController.instance.ReportEconomyItem(
+        AnalyticsController.Instance.ReportEconomyItem(
             "",
             parentEventID,
             GameState.GetEconomyType(itm.reference),

@@ -15,7 +15,7 @@ public sealed class MissingTicket(int missingAmount, int priceMultiplier, string
     public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(ResourceType.Ticket, missingAmount, EconomySource.MissingTickets);
-        AnalyticsController.instance.ReportEconomyCF(
+        AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,
             EconomyCurrency.ticket,

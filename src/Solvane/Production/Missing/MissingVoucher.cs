@@ -10,7 +10,7 @@ public sealed class MissingVoucher(int missingAmount, string category, string or
     public override void BuyResource(string parentEventID)
     {
         GameState.Get().AddResource(ResourceType.Voucher, missingAmount, EconomySource.MissingVoucher);
-        AnalyticsController.instance.ReportEconomyCF(
+        AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,
             EconomyCurrency.diamond,

@@ -63,7 +63,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
         foreach (var resource in missingResources)
             resource.BuyResource(parent);
         state.RemoveDiamonds(diamondCost, EconomySource.MissingCoins, true);
-        AnalyticsController.instance.ReportEconomyCF(
+        AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parent,
             EconomyCurrency.diamond,

@@ -34,7 +34,7 @@ public static class FeaturePrice
     {
         GameState.Get().RemoveResourcesForFeatures(resources, from);
         var action = new BuildingStartAction(what);
-        AnalyticsController.instance.ReportFeatureResources(resources, action);
+        AnalyticsController.Instance.ReportFeatureResources(resources, action);
         action.SendEvents();
     }
 }

@@ -70,7 +70,7 @@ public sealed class AdGuyOfferSynchronizer
         {
             reward.CollectReward();
             var action = new AdClaimAction(AdsController.AdType.rewarded_ad_adGuy.ToString());
-            AnalyticsController.instance.ReportGiftReward(action, reward);
+            AnalyticsController.Instance.ReportGiftReward(action, reward);
             action.SendEvents();
         }
         SetReward(null, AdGuyRewardType.Default);

@@ -101,7 +101,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     public void SyncNewConfig(bool reset, bool afterMissingReward)
     {
         (this.reset, this.afterMissingReward) = (reset, afterMissingReward);
-        AnalyticsController.instance.ReportDecisionPoint(
+        AnalyticsController.Instance.ReportDecisionPoint(
             DecisionPoint.calendar_config_new,
             new() { ["first_calendar_sequence_passed"] = Saved.IsFirstCalendarSequencePassed },
             _ =>
@@ -156,7 +156,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
             economySource = EconomySource.reward_daily,
         };
         foreach (var reward in rewards)
-            AnalyticsController.instance.ReportGiftReward(action, reward);
+            AnalyticsController.Instance.ReportGiftReward(action, reward);
         action.SendEvents();
         if (doubled)
             ClaimDoubleReward(Saved.CurrentDayClaimKey, rewards);

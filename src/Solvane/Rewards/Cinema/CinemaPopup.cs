@@ -82,7 +82,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
 
     public void ButtonConfirm()
     {
-        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 1, "WatchVideoClicked");
+        AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 1, "WatchVideoClicked");
         ReferenceHolder.Get().BillboardAd.ShowRewardedAd();
         Exit();
     }

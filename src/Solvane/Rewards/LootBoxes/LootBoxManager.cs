@@ -38,7 +38,7 @@ public class LootBoxManager : Component
     }
 
     public void ReportDecisionPoint() =>
-        AnalyticsController.instance.ReportDecisionPoint(
+        AnalyticsController.Instance.ReportDecisionPoint(
             DecisionPointName,
             answer =>
             {

@@ -208,7 +208,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
         if (_playing || _availableRounds < 1 || _requiredItem is not { } goal)
             return;
         var started = Prefs.GetInt(RoundsKey) + 1;
-        AnalyticsController.instance.ReportFirebaseEvent(
+        AnalyticsController.Instance.ReportFirebaseEvent(
             "merge_button_clicked",
             new() { ["count_id"] = started.ToString(CultureInfo.InvariantCulture) }
         );

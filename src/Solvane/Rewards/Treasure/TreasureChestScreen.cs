@@ -91,7 +91,7 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
         foreach (var (index, reward) in rewardsCache.Index())
         {
             slots[index] = RewardSlots.For(index, reward, reward.amount);
-            AnalyticsController.instance.ReportGiftReward(action, reward);
+            AnalyticsController.Instance.ReportGiftReward(action, reward);
         }
         action.SendEvents();
         return slots;

@@ -261,7 +261,7 @@ public sealed class WheelOfFortuneController : Component
         if (GetWonReward()?.reward is { } won)
         {
             var claim = new AdClaimAction($"{AdType}");
-            AnalyticsController.instance.ReportGiftReward(claim, won);
+            AnalyticsController.Instance.ReportGiftReward(claim, won);
             claim.SendEvents();
         }
         WOFCoreAction = new WOFAction(CoreActionType.spin_ads, EconomySource.spin_ads);

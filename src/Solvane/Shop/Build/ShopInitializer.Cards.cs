@@ -129,7 +129,7 @@ public sealed partial class ShopInitializer
             {
                 UIManager.PanelObject(UiPanel.LockedRelaxRoom)?.Get<UIInitializer>()?.Open();
                 UIManager.Show(UiPanel.LockedRelaxRoom);
-                AnalyticsController.instance.ReportEvent("platinumSuiteCTR");
+                AnalyticsController.Instance.ReportEvent("platinumSuiteCTR");
             },
         };
 

@@ -59,7 +59,7 @@ public sealed partial class IAPController
     {
         if (!Funnels.TryGetValue(AnalyticsController.currentIAPFunnel, out var funnel))
             return;
-        AnalyticsController.instance.ReportFunnel(
+        AnalyticsController.Instance.ReportFunnel(
             funnel.Name,
             complete ? funnel.Complete : funnel.Start,
             complete ? "PurchaseComplete" : "StartPurchase",
@@ -127,9 +127,9 @@ public sealed partial class IAPController
         IndependentInterstitialsController.OnSetupInterstitials?.Invoke();
         ReportFunnel(storeId, complete: true);
         coreAction.SendEvents();
-        TenjinController.instance.ReportIAP(purchase.Product!);
+        TenjinController.Instance.ReportIAP(purchase.Product!);
         if (state.IAPPurchasesCount == 1)
-            TenjinController.instance.SendFirstPurchaseEvent();
+            TenjinController.Instance.SendFirstPurchaseEvent();
         TimeOffersController.Current?.OnIAPSuccessBought(storeId);
         SaveDynamoConnector.Instance.InstantSave(fromPause: false);
 

@@ -72,7 +72,7 @@ public sealed class IAPShopUI : Component
 
     public void Open(IAPShopSection section, Action? onExit, bool refresh)
     {
-        var analytics = AnalyticsController.instance;
+        var analytics = AnalyticsController.Instance;
         if (AnalyticsController.currentIAPFunnel == CurrentIAPFunnel.MissingDiamonds)
             analytics.ReportFunnel("IAPMissingDiamonds", 0, "OpenIAPPopUp");
         else if (AnalyticsController.currentIAPFunnel == CurrentIAPFunnel.MissingResources)

@@ -44,7 +44,7 @@ public abstract class OfferUICard : Component
 
     /// <summary>Asks for the picture of a creative card; no answer leaves it empty.</summary>
     public void PingDeecisionPoint() =>
-        AnalyticsController.instance.ReportImageDecisionPoint(
+        AnalyticsController.Instance.ReportImageDecisionPoint(
             model!.decisionPoint,
             _ => creativeImage?.Show(null),
             error =>

@@ -232,7 +232,7 @@ public sealed class DDNAOffersScreenInitializer : UIInitializer<DDNAOffersScreen
     {
         if (currentTimeOffer is not { } offer)
             return;
-        AnalyticsController.instance.ReportFunnel(
+        AnalyticsController.Instance.ReportFunnel(
             "Carousel",
             0,
             "CarouselOfferOpen",

@@ -180,7 +180,7 @@ public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController>
             SetBadgeIcon(offer, null);
             return;
         }
-        AnalyticsController.instance.ReportImageDecisionPoint(
+        AnalyticsController.Instance.ReportImageDecisionPoint(
             offer.GetBadgeDecisionPoint(),
             _ =>
             {

@@ -89,7 +89,7 @@ public class TimeOffersController : SceneSingleton<TimeOffersController>
             return;
         }
         foreach (var offer in timedOffers.Values.Where(offer => !offer.DeltaConfigDownloaded).ToList())
-            AnalyticsController.instance.ReportDecisionPoint(
+            AnalyticsController.Instance.ReportDecisionPoint(
                 offer.GetDecisionPoint(),
                 message =>
                 {
@@ -270,7 +270,7 @@ public class SellOffsSynchronizer : SceneSingleton<SellOffsSynchronizer>
     }
 
     public void FetchSingleConfig(string decisionPoint) =>
-        AnalyticsController.instance.ReportDecisionPoint(
+        AnalyticsController.Instance.ReportDecisionPoint(
             decisionPoint,
             _ => requestsCount--,
             error =>

@@ -224,7 +224,7 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
 
     void Report(bool connected, SocialEntryPoint entry, SocialServiceType service)
     {
-        AnalyticsController.instance.ReportSocial(
+        AnalyticsController.Instance.ReportSocial(
             connected ? SocialServiceAction.Connect : SocialServiceAction.Disconnect,
             entry,
             service

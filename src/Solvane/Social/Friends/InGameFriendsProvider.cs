@@ -80,7 +80,7 @@ public sealed class InGameFriendsProvider
                 onSuccess?.Invoke();
                 FriendsDataZipper.ZipFbInGameFriends();
                 InvokeChange();
-                AnalyticsController.instance.ReportingDummy(friend.SaveID, FriendSource.InviteAccepted);
+                AnalyticsController.Instance.ReportingDummy(friend.SaveID, FriendSource.InviteAccepted);
             },
             error =>
             {
@@ -107,7 +107,7 @@ public sealed class InGameFriendsProvider
                 FriendsDataZipper.ZipFbInGameFriends();
                 InvokeChange();
                 onSuccess?.Invoke();
-                AnalyticsController.instance.ReportingDummy(friend.SaveID);
+                AnalyticsController.Instance.ReportingDummy(friend.SaveID);
             },
             onFailure
         );
@@ -123,7 +123,7 @@ public sealed class InGameFriendsProvider
                     FriendsDataZipper.ZipFbInGameFriends();
                 onSuccess?.Invoke();
                 InvokeChange();
-                AnalyticsController.instance.ReportingDummy(row.SaveID, source);
+                AnalyticsController.Instance.ReportingDummy(row.SaveID, source);
             },
             onFailure
         );

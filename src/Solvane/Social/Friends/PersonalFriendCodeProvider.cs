@@ -34,7 +34,7 @@ public sealed class PersonalFriendCodeProvider
             {
                 recentlyAddedFriendSaveId = saveId;
                 OnFollowerGet?.Invoke();
-                AnalyticsController.instance.ReportingDummy(GameState.Get().actualLevel);
+                AnalyticsController.Instance.ReportingDummy(GameState.Get().actualLevel);
             },
             () =>
             {

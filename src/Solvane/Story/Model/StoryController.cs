@@ -11,6 +11,10 @@ public class StoryController
     /// <summary>The scene's story; none between scenes.</summary>
     public static StoryController? Current { get; private set; }
 
+    /// <summary>The scene's story, for callers that count on one.</summary>
+    public static StoryController Instance =>
+        Current ?? throw new InvalidOperationException("There is no story outside the main scene.");
+
     public readonly OrderedDictionary<StoryCharacter.StoryCharacterTag, StoryCharacter> storyCharacters = [];
     public List<LinkedList<StoryChapter>> SortedChapters = [];
     public readonly List<SmallTalk> smallTalks = [];

@@ -30,7 +30,7 @@ public abstract class BaseCoreAction(
         if (VisitingController.IsVisiting && !IsReportedWhileVisiting)
             return;
 
-        AnalyticsController.instance.ReportCoreAction(eventID, actionType, actionObject, parameter);
+        AnalyticsController.Instance.ReportCoreAction(eventID, actionType, actionObject, parameter);
         foreach (var flow in resourceEvents)
             flow.SendEvent();
     }

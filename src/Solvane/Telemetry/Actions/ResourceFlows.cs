@@ -22,7 +22,7 @@ public abstract class EconomyCurrencyFlow(EconomyCurrency currency, int amount, 
     : BaseResourceFlow(amount, vector)
 {
     public override void SendEvent() =>
-        AnalyticsController.instance.ReportEconomyCF(
+        AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             coreAction.eventID,
             currency,
@@ -54,7 +54,7 @@ public class EconomyItemFlow(EconomyItemType type, string name, int amount, Tran
     public readonly string itemName = name;
 
     public override void SendEvent() =>
-        AnalyticsController.instance.ReportEconomyItem(
+        AnalyticsController.Instance.ReportEconomyItem(
             coreAction.eventID,
             parentCfEventID: "",
             economyItemType,

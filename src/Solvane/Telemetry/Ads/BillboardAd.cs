@@ -65,7 +65,7 @@ public sealed class BillboardAd : SuperObject
         if (isAvailable)
         {
             CinemaInitializer.ShowForBillboard();
-            AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 0, "PopUpOpen");
+            AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 0, "PopUpOpen");
             return;
         }
         ShowError();
@@ -93,7 +93,7 @@ public sealed class BillboardAd : SuperObject
             .Counting(ResourceType.Diamonds)
             .FromCanvas(Vector2.Zero);
         CheckBillboardAvailability();
-        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 2, "RewardAwarded");
+        AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 2, "RewardAwarded");
     }
 
     public void ShowError() => MessageController.instance.ShowMessage(AdsController.NoVideoMessage);

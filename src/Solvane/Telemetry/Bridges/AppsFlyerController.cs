@@ -8,8 +8,6 @@ public sealed class AppsFlyerController : PersistentSingleton<AppsFlyerControlle
         continuous_play_3_days,
     }
 
-    public static AppsFlyerController instance => Instance;
-
     public void SendEvent(CustomEventName eventName) { }
 
     public void ReportIAP(object product) { }

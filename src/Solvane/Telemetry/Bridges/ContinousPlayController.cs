@@ -26,7 +26,7 @@ public sealed class ContinousPlayController
         if (daysCounter < DaysToReport)
             return;
 
-        AppsFlyerController.instance.SendEvent(AppsFlyerController.CustomEventName.continuous_play_3_days);
+        AppsFlyerController.Instance.SendEvent(AppsFlyerController.CustomEventName.continuous_play_3_days);
         eventAlreadySend = true;
     }
 

@@ -27,7 +27,6 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
         Error,
     }
 
-    public static DeltaDNAController instance => Instance;
     public static bool isAdvertisingId => ADVERTISING_ID != "";
 
     /// <summary>On the twelve-hour clock, with no mark for the half of the day.</summary>
@@ -39,19 +38,19 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     /// <summary>The first start on a later day completes the daily report and begins a new one.</summary>
     public static void OnNewSession()
     {
-        AnalyticsController.instance.LoadItemsRaport();
+        AnalyticsController.Instance.LoadItemsRaport();
         if (Prefs.HasKey(AnalyticsStrings.LAST_SESSION_TIME_KYE) && Clock.UtcNow > EndOfLastSessionDay())
         {
             try
             {
-                AnalyticsController.instance.ReportItemsReport();
+                AnalyticsController.Instance.ReportItemsReport();
             }
             catch (Exception error)
             {
                 Log.Error($"ReportItemsReport error something went wrong {error.Message}");
             }
 
-            AnalyticsController.instance.ClearItemReport();
+            AnalyticsController.Instance.ClearItemReport();
         }
 
         Prefs.SetString(

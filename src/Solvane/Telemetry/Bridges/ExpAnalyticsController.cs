@@ -17,7 +17,7 @@ public sealed class ExpAnalyticsController
                 continue;
 
             CacheManager.SaveExpLogingOnLevel(progress.level, experience);
-            AnalyticsController.instance.ReportFunnel(
+            AnalyticsController.Instance.ReportFunnel(
                 nameof(AnalyticsFunnel.Exp),
                 experience,
                 $"lvl_{progress.level}_exp_{experience}"

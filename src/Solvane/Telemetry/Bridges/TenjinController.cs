@@ -6,8 +6,6 @@ public sealed class TenjinController : PersistentSingleton<TenjinController>
     public const string GAMES_PLAYED_KEY = "tenjin_games_played";
     private const int LastReportedLevel = 15;
 
-    public static TenjinController instance => Instance;
-
     public int gamesPlayed => Prefs.GetInt(GAMES_PLAYED_KEY);
 
     public void IncreasePlayedGames() => Prefs.SetInt(GAMES_PLAYED_KEY, gamesPlayed + 1);

@@ -223,7 +223,7 @@ public partial class LocalNotificationController : SceneSingleton<LocalNotificat
             RegisterForNotification();
     }
 
-    public void RegisterForNotification() => AnalyticsController.instance?.RegisterForPushNotifications();
+    public void RegisterForNotification() => AnalyticsController.Instance?.RegisterForPushNotifications();
 
     public bool IsRegisteredForNotifications() => true;
 

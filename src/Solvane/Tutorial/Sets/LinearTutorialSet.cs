@@ -45,7 +45,7 @@ public sealed class LinearTutorialSet(StepTag stepTag) : BaseTutorialSet
     }
 
     protected override void ReportLeaving(SolvaneTutorialStep completed) =>
-        AnalyticsController.instance.ReportFunnel(
+        AnalyticsController.Instance.ReportFunnel(
             nameof(AnalyticsFunnel.Tutorial),
             (int)completed.StepTag,
             completed.StepTag.ToString()

@@ -33,7 +33,7 @@ public static class CurrencyPanelInitializer
         if (forMissingDiamonds)
             return;
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
-        AnalyticsController.instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
+        AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.IAPPopUp), 0, "OpenIAPPopUp");
     }
 
     static void SetPanel(CurrencyPanelUI? panel, IAPShopSection section)

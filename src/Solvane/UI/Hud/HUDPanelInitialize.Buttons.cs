@@ -66,7 +66,7 @@ public sealed partial class HUDPanelInitialize
         TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.InfographicsCarousel);
         CacheManager.MarkInfographicsButtonCliked();
         HUDPanelUI.Current?.infoButton.GetInChildren<Animator>()?.SetTrigger("idle");
-        AnalyticsController.instance.ReportInfographicsCarousel();
+        AnalyticsController.Instance.ReportInfographicsCarousel();
     }
 
     static void OpenFriends()
@@ -92,7 +92,7 @@ public sealed partial class HUDPanelInitialize
 
     static void OpenBacklog()
     {
-        var story = ReferenceHolder.Get().storyController;
+        var story = StoryController.Instance;
         if (!story.HasLoadedChapter)
             return;
         UIManager.Show(UiPanel.StoryPopup);

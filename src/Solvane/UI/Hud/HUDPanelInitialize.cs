@@ -87,7 +87,7 @@ public sealed partial class HUDPanelInitialize
     public static bool IsBacklogButtonShow() =>
         State.actualLevel >= BacklogLevel
         && UIManager.HasLayout(UiPanel.StoryPopup)
-        && !ReferenceHolder.Get().storyController.HasOpenOrWaitingChapter;
+        && !StoryController.Instance.HasOpenOrWaitingChapter;
 
     void UpdateMiniGameButtons()
     {

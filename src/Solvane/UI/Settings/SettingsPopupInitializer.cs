@@ -153,7 +153,7 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
                 onSuccess: () =>
                 {
                     LoaderController.CloseLoader();
-                    LanguageManager.instance.ApplyLanguage(language, updateTranslation: true);
+                    LanguageManager.Instance.ApplyLanguage(language, updateTranslation: true);
                     Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
                     // Only the dates and times follow a language that has no texts of its own yet; say so.
                     if (!LanguageManager.HasOwnTexts(language))

@@ -61,7 +61,7 @@ public static class Shortfall
 
         OpenCurrencyShop(section);
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.PopUp;
-        AnalyticsController.instance.ReportFunnel("IAPPopUp", 0, "OpenIAPPopUp");
+        AnalyticsController.Instance.ReportFunnel("IAPPopUp", 0, "OpenIAPPopUp");
     }
 
     /// <summary>Takes the diamonds for finishing a construction now, or opens the diamond shop.</summary>

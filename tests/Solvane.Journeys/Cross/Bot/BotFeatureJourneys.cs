@@ -82,7 +82,7 @@ public class BotFeatureJourneys
         game.Do(() =>
         {
             Prefs.SetString(LanguageManager.UserLanguageKey, language);
-            LanguageManager.instance.ApplyLanguage(language, updateTranslation: false);
+            LanguageManager.Instance.ApplyLanguage(language, updateTranslation: false);
         });
         HashSet<string> used = [];
         Play(game, () => used.IsSupersetOf(features), $"use {string.Join(", ", features)}", turns, used);

@@ -217,7 +217,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         var amount = AlgorithmHolder.GetTutorialVoucherAmount();
         NotificationCenter.Instance.TutorialVouchersCollected.Invoke(new());
         Player.AddVoucher(amount, EconomySource.Tutorial);
-        AnalyticsController.instance.ReportInGameItem(
+        AnalyticsController.Instance.ReportInGameItem(
             EconomyAction.Earn,
             ResourceType.Voucher,
             EconomySource.reward_tutorial,

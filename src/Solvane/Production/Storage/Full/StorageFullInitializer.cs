@@ -108,7 +108,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
     }
 
     void Report(string choice) =>
-        AnalyticsController.instance.ReportStorageFull(
+        AnalyticsController.Instance.ReportStorageFull(
             isPlantStorage,
             Enum.TryParse<MissingResoucesCategory>(originCategory, out var category) ? category : null,
             choice == "upgrade"

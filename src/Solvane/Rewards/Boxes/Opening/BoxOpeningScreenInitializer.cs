@@ -125,7 +125,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         foreach (var (index, reward) in rewardsCache.Index())
         {
             slots.Add(Slot(index, reward));
-            AnalyticsController.instance.ReportGiftReward(action, reward);
+            AnalyticsController.Instance.ReportGiftReward(action, reward);
         }
         action.SendEvents();
         if (slots.Count > 1 && _isBoxHasBonusGifts)

@@ -44,7 +44,7 @@ public abstract class OfferCard
         UIManager.Show(UiPanel.IAPShopPopup);
         UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup)?.Open(IAPShopSection.sectionDiamonds, null, true);
         MessageController.instance.ShowMessage(1);
-        AnalyticsController.instance.ReportDecisionPoint(DecisionPoint.missing_resources_closed_new, 1f);
+        AnalyticsController.Instance.ReportDecisionPoint(DecisionPoint.missing_resources_closed_new, 1f);
     }
 }
 

@@ -164,7 +164,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
             );
             interact.Invoke(new(StoryAction.StoryActionType.INTERACT, subject, 1, treatmentRoom.Tag));
         }
-        AnalyticsController.instance.ReportSmallTalk(treatmentRoom, total);
+        AnalyticsController.Instance.ReportSmallTalk(treatmentRoom, total);
 
         Controller.Initialize(
             new SmalltalkPanelData

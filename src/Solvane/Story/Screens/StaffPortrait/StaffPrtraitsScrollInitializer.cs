@@ -202,7 +202,7 @@ public class StaffPrtraitsScrollInitializer : Component
                 StoryPopupInitializer.Show(chapter.ChapterCharacterTag, false);
                 break;
             case StoryChapterState.StoryChapterStateType.Claim when !chapter.IsDynamic:
-                AnalyticsController.instance.ReportChapterEvent(chapter);
+                AnalyticsController.Instance.ReportChapterEvent(chapter);
                 chapter.NextState();
                 UIManager
                     .Find<StoryPopupInitializer>(UiPanel.StoryPopup)

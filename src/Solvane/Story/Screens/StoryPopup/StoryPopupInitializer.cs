@@ -252,7 +252,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             },
             onTasksCompletedButtonClick = () =>
             {
-                AnalyticsController.instance.ReportChapterEvent(chapter);
+                AnalyticsController.Instance.ReportChapterEvent(chapter);
                 chapter.NextState();
             },
         };
@@ -281,7 +281,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             Exit();
             UIManager.Show(UiPanel.DialoguePopup);
             UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
-            AnalyticsController.instance.SaveChapterStartLevel(chapter);
+            AnalyticsController.Instance.SaveChapterStartLevel(chapter);
             return;
         }
         Story?.OpenChapter(chapter);

@@ -142,9 +142,9 @@ public partial class SolvaneBedSystem : Component
         }
         bed.BedState = SolvaneBed.BedStatus.WaitForClientSpawn;
         if (info != null && discarded)
-            AnalyticsController.instance.ReportPremiumHutTimeOut(info, room.Tag);
+            AnalyticsController.Instance.ReportPremiumHutTimeOut(info, room.Tag);
         else if (info != null)
-            AnalyticsController.instance.ReportPremiumHutCompleted(info, room.Tag);
+            AnalyticsController.Instance.ReportPremiumHutCompleted(info, room.Tag);
         bed.client = null;
     }
 

@@ -75,7 +75,7 @@ public abstract partial class RotatableObject
         GameState.Get().RemoveCoins(price, source, true);
         WorldEffects.Spent(price, ResourcesHolder.val.coinSprite, Centre with { Y = actualData.tilesX * 0.5f });
         if (this is Decoration)
-            AnalyticsController.instance.AppendIntItemToReport(
+            AnalyticsController.Instance.AppendIntItemToReport(
                 DeltaDNAEvent.dayDecorations,
                 ReportSource.Build,
                 ReportType.earn,
