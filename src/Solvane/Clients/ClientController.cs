@@ -82,9 +82,9 @@ public partial class ClientController : Component
         if (CanJoinQueue(info, type))
         {
             Holder.AddLastToTreatmentQueue(info.AI, type);
-            NotificationCenter.Instance.ClientToBeautyRoomSended.Invoke(new(info, element));
-            NotificationCenter.Instance.ClientToQueueAdded.Invoke(new(info, element));
-            NotificationCenter.Instance.ClientItemd.Invoke(new(info, type.ToString()));
+            NotificationCenter.Instance.ClientToBeautyRoomSended.Raise(new(info, element));
+            NotificationCenter.Instance.ClientToQueueAdded.Raise(new(info, element));
+            NotificationCenter.Instance.ClientItemd.Raise(new(info, type.ToString()));
             ReportTreatmentStart(info, element, type);
             info.BeautyPack!.RemoveSpecifiedPackItemBadgeHintData(type);
             if (Holder.QueueContainsClient(info.AI))
@@ -108,7 +108,7 @@ public partial class ClientController : Component
         info.BeautyPack!.RemoveSpecifiedPackItemBadgeHintData(type);
         info.AI.SetCharacterStatus(CharacterStatus.InQueue);
         info.AI.GoToTreatRoomState(type);
-        NotificationCenter.Instance.ClientItemd.Invoke(new(info, type.ToString()));
+        NotificationCenter.Instance.ClientItemd.Raise(new(info, type.ToString()));
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.TreatmentQueued);
         InvokeClientCardRefresh(info);
     }
@@ -146,7 +146,7 @@ public partial class ClientController : Component
         if (!discharge)
             AnnounceServed(info);
 
-        NotificationCenter.Instance.ClientItemdInClientCard.Invoke(new(client));
+        NotificationCenter.Instance.ClientItemdInClientCard.Raise(new(client));
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.BedClientHealed);
         info.SetAllTreatmentCompleted();
         Waves.OpenIdleWaves();

@@ -73,7 +73,7 @@ public partial class Zededadud : SuperObject
             return;
         }
         TurnBeutiqueOn();
-        NotificationCenter.Instance.ZededadudOpened.Invoke(new());
+        NotificationCenter.Instance.ZededadudOpened.Raise(new());
         void OpenOwn() => UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Open(false, null, null);
         if (!LoginToFacebookPopupInitializer.OpenIfPossible(OpenOwn))
             OpenOwn();

@@ -39,7 +39,7 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
     {
         Initialize(onEnd);
         (floraMachine, floraInfo, type, this.panel) = (machine, info, tool, panel);
-        NotificationCenter.Instance.DraggableFloraShowed.Invoke(new());
+        NotificationCenter.Instance.DraggableFloraShowed.Raise(new());
     }
 
     public SceneObject? GetPanel() => panel;
@@ -187,6 +187,6 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
         if (UIController.get.ActiveTool == Owner)
             UIController.get.ActiveTool = null;
         base.OnDestroyed();
-        NotificationCenter.Instance.DraggableFloraClosed.Invoke(new());
+        NotificationCenter.Instance.DraggableFloraClosed.Raise(new());
     }
 }

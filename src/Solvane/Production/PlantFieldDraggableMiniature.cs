@@ -77,7 +77,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         Initialize(onEnd);
         (probTable, this.panel, item, this.onGet) = (field, panel, seed, onGet);
         type = seed != null ? TableToolType.seed : TableToolType.collect;
-        NotificationCenter.Instance.PlantFieldDraggableMiniatureShowed.Invoke(new(field.tableState));
+        NotificationCenter.Instance.PlantFieldDraggableMiniatureShowed.Raise(new(field.tableState));
     }
 
     public SceneObject? GetPanel() => panel;
@@ -146,7 +146,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         if (UIController.get.ActiveTool == Owner)
             UIController.get.ActiveTool = null;
         base.OnDestroyed();
-        NotificationCenter.Instance.PlantFieldDraggableMiniatureClosed.Invoke(
+        NotificationCenter.Instance.PlantFieldDraggableMiniatureClosed.Raise(
             new(probTable?.tableState ?? TableState.empty)
         );
     }

@@ -118,7 +118,7 @@ public sealed partial class SaveDynamoConnector
 
         if (restoreFromVisiting)
         {
-            NotificationCenter.Instance.HomeSolvaneLoaded.Invoke(new());
+            NotificationCenter.Instance.HomeSolvaneLoaded.Raise(new());
             SaveGameState();
         }
         else

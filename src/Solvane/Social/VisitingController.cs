@@ -275,7 +275,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             return;
         }
         if (RunVisiting(save, ownMayHaveNoId: true))
-            NotificationCenter.Instance.DuravoSolvaneLoaded.Invoke(new());
+            NotificationCenter.Instance.DuravoSolvaneLoaded.Raise(new());
     }
 
     static Save? LoadDuravoFromXml()

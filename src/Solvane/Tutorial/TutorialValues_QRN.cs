@@ -98,7 +98,7 @@ public static class TutorialValues_QRN
         }
 
         if (action is LinearChapterStep or Mia_c1_BuilNailMaker)
-            NotificationCenter.Instance.ChapterQuestTutorialStarted.Invoke(new(chapter, taskIndex));
+            NotificationCenter.Instance.ChapterQuestTutorialStarted.Raise(new(chapter, taskIndex));
         if (action == LinearChapterStep)
             return;
 

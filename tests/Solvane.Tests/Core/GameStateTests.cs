@@ -137,13 +137,13 @@ public class GameStateTests : PlayerFixture
     [Theory]
     [InlineData(10, 1)]
     [InlineData(11, 0)]
-    public void On_a_visit_the_bus_is_silent_from_level_11(int level, int deliveries)
+    public void On_a_visit_the_play_events_are_silent_from_level_11(int level, int deliveries)
     {
         var heard = 0;
         var notifier = new NotificationCenter.Notifier<BaseNotificationEventArgs>();
         notifier.Notification += _ => heard++;
         (player.actualLevel, VisitingController.IsVisiting) = (level, true);
-        notifier.Invoke(new());
+        notifier.Raise(new());
         Assert.Equal(deliveries, heard);
     }
 

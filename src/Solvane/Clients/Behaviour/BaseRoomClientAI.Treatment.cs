@@ -120,7 +120,7 @@ public abstract partial class BaseRoomClientAI
         Notify(StateNotifications.ForceTeleportToSolvaneBed);
         Info.WasClientCardSeenAfterBeautyPackChange = false;
         BadgeNotificationCenter.onBadgeRefreshDemand();
-        NotificationCenter.Instance.TreatmentEneded.Invoke(new(Info));
+        NotificationCenter.Instance.TreatmentEneded.Raise(new(Info));
         return true;
     }
 

@@ -59,7 +59,7 @@ public class Boat : Component
             return;
         Become(BoatStatus.boatWaitForClient);
         onBoatInDock?.Invoke();
-        NotificationCenter.Instance.BoatDockCompleted.Invoke(new(BoatsController.BoatType.Boat1));
+        NotificationCenter.Instance.BoatDockCompleted.Raise(new(BoatsController.BoatType.Boat1));
     }
 
     public void InvokeEndOfDriveOutAction()

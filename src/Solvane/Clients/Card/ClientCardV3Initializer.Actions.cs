@@ -19,7 +19,7 @@ public sealed partial class ClientCardV3Initializer
             return;
         // Only a client who is on her way counts as sent: one who lacks items waits for them to be bought first.
         SendPremiumClientToBeautyRoom(client, type, onSent: () =>
-            NotificationCenter.Instance.TreatemntInfoButtonClickedInRelaxHutPopup.Invoke(new())
+            NotificationCenter.Instance.TreatemntInfoButtonClickedInRelaxHutPopup.Raise(new())
         );
         Exit();
     }
@@ -85,7 +85,7 @@ public sealed partial class ClientCardV3Initializer
             return;
         }
         Exit();
-        NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.EnhancedItem));
+        NotificationCenter.Instance.HoverClosed.Raise(new(HoverType.EnhancedItem));
         EnhancedConciergeInitializer.Show();
     }
 

@@ -22,7 +22,7 @@ public class SolvaneClientInBedState : SolvaneClientMainState
     public override void OnEnter()
     {
         base.OnEnter();
-        NotificationCenter.Instance.ClientReachedBed.Invoke(new(Info.RequireTreatment()));
+        NotificationCenter.Instance.ClientReachedBed.Raise(new(Info.RequireTreatment()));
         if (Beds.isClientInBed(room, client))
         {
             Log.Error("Premium client arrived at a taken bed");

@@ -59,7 +59,7 @@ public class Reception : SuperObject
 
     public void Upgrade()
     {
-        NotificationCenter.Instance.ReceptionBuilt.Invoke(new(this));
+        NotificationCenter.Instance.ReceptionBuilt.Raise(new(this));
         if (actualLevel is >= 0 and < maxReceptionLevel)
             SetLevel(actualLevel + 1, showParticles: true);
     }
@@ -72,7 +72,7 @@ public class Reception : SuperObject
         if (IsClickable && actualLevel == 0)
         {
             Upgrade();
-            NotificationCenter.Instance.ReceptionBuilt.Invoke(new(this));
+            NotificationCenter.Instance.ReceptionBuilt.Raise(new(this));
         }
         else if (IsClickable && actualLevel > 0)
             Log.Info("Achievements popup disabled");

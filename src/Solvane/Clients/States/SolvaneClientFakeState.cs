@@ -17,7 +17,7 @@ public class SolvaneClientFakeState(BaseRoomClientAI parent, Vector2i destinatio
     {
         if (resetStateAtEnd)
         {
-            NotificationCenter.Instance.FakeClientReachedDestiantion.Invoke(new(Info));
+            NotificationCenter.Instance.FakeClientReachedDestiantion.Raise(new(Info));
             parent.Halt();
             parent.TeleportTo(FakeClientSpawner.getSpawnPos!());
             parent.Stand();

@@ -28,7 +28,7 @@ public class SolvaneClientHurrayState(BaseRoomClientAI parent, Vector2i? appearO
         else
             StartEffects(hurray);
         routines.Add(parent.StartRoutine(WaitForAnimation(hurray?.switchAIStateDelay ?? DefaultSwitchDelay)));
-        NotificationCenter.Instance.ServiceEneded.Invoke(new(Info));
+        NotificationCenter.Instance.ServiceEneded.Raise(new(Info));
     }
 
     public override void OnExit()

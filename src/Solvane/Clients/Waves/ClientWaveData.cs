@@ -60,7 +60,7 @@ public class ClientWaveData
         if (FindOpen(type) is not { } wave || !SolvaneDataHolder.Instance.IsTreatRoomExist(type))
             return false;
         var (interval, elapsed) = (wave.Interval, now - wave.Timer);
-        NotificationCenter.Instance.NextWaveTimer.Invoke(new(type, totalDuration: interval, currentDuration: elapsed));
+        NotificationCenter.Instance.NextWaveTimer.Raise(new(type, totalDuration: interval, currentDuration: elapsed));
         return elapsed > interval;
     }
 

@@ -138,25 +138,11 @@ public sealed class NotificationCenter
     public sealed class Notifier<T>
         where T : BaseNotificationEventArgs
     {
-        /// <summary>Up to this level the tutorial may take the player on a visit, and needs to hear of it.</summary>
-        private const int LastLevelHeardWhileVisiting = 10;
-
         public event Action<T>? Notification;
 
         public bool IsNull() => Notification is null;
 
-        public void Invoke(T eventArgs)
-        {
-            if (Notification is not { } handlers)
-                return;
-
-            if (VisitingController.IsVisiting && GameState.Get().actualLevel > LastLevelHeardWhileVisiting)
-            {
-                Log.Error("Tutorial notifications wont be fired because you are visiting someone");
-                return;
-            }
-
-            handlers(eventArgs);
-        }
+        /// <summary>Hands the event to every handler. Events of the player's play are raised through <see cref="OwnPlay.Raise"/>.</summary>
+        public void Invoke(T eventArgs) => Notification?.Invoke(eventArgs);
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class GameState
     public void CheckExpDependantTutorial()
     {
         var progress = new ExpAmountChangedEventArgs(actualLevel, ExperienceAmount);
-        NotificationCenter.Instance.ExpAmountChanged.Invoke(progress);
+        NotificationCenter.Instance.ExpAmountChanged.Raise(progress);
         expAnalyticsController.ExpAmountChanged_Notification(progress);
     }
 

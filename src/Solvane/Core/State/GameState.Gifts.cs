@@ -114,7 +114,7 @@ public sealed partial class GameState
         {
             DropBonusItem(item, gift.amount, position, baseCoreAction);
             gift.PlayCollectSound();
-            NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, GetItemCount(item)));
+            NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, GetItemCount(item)));
             StoryNotificationCenter.Instance.itemActionEvent.Invoke(
                 new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, gift.amount)
             );

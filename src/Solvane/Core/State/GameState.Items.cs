@@ -249,7 +249,7 @@ public sealed partial class GameState
         ChangeFill(item, change);
         resources[item.Key] = GetItemCount(item) + change;
         onItemAmountChanged?.Invoke(item);
-        NotificationCenter.Instance.ResourceAmountChanged.Invoke(new(item, amount, GetItemCount(item)));
+        NotificationCenter.Instance.ResourceAmountChanged.Raise(new(item, amount, GetItemCount(item)));
         SaveDynamoConnector.Instance.MarkToSave(amount * SavePriorities.ItemManipulation);
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }

@@ -68,7 +68,7 @@ public sealed partial class GameState
 
     private (List<ItemRef> Items, List<Rotations> Machines, List<Rotations> Additional) EnterNextLevel()
     {
-        NotificationCenter.Instance.LevelUp.Invoke(new(actualLevel + 1));
+        NotificationCenter.Instance.LevelUp.Raise(new(actualLevel + 1));
         actualLevel++;
         if (actualLevel > 1)
             CacheManager.SetUserHasUpFirstLevel(CognitoEntry.saveID);
@@ -90,7 +90,7 @@ public sealed partial class GameState
 
     private void SettleNextLevel()
     {
-        NotificationCenter.Instance.DrawerUpdate.Invoke(new());
+        NotificationCenter.Instance.DrawerUpdate.Raise(new());
         StoryController.Instance.RefreshAllChapters();
         ReportLevel();
         UnlockLevelFeatures();
@@ -178,7 +178,7 @@ public sealed partial class GameState
             yield return null;
 
         OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
-        NotificationCenter.Instance.LevelReached.Invoke(new(actualLevel));
+        NotificationCenter.Instance.LevelReached.Raise(new(actualLevel));
         ShowPopupRoutine = null;
         isShowingNewLevelPopup = false;
     }

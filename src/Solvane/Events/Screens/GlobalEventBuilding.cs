@@ -73,7 +73,7 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
     {
         if (visitingMode)
             return;
-        NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, GetFeatureStatus()));
+        NotificationCenter.Instance.OnClickStaticInteractable.Raise(new(Feature, GetFeatureStatus()));
         if (GameState.Get().actualLevel < UNLOCK_LEVEL)
             LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));
         else if (!Controller.GlobalEventInitialized || Controller.IsWaitingForTemplate)

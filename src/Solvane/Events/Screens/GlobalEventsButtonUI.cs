@@ -40,7 +40,7 @@ public sealed class GlobalEventsButtonUI : Component
             else
                 GlobalEventsInitializer.OpenScreen();
         }
-        NotificationCenter.Instance.GlobalEventBadgeClicked.Invoke(new());
+        NotificationCenter.Instance.GlobalEventBadgeClicked.Raise(new());
     }
 
     public void StartTutorial()

@@ -55,7 +55,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
         AccountManager.OnFacebookStateUpdate += OnFacebookStateUpdate;
         SetupGlobalOfferScreen();
         GetGlobalOffers();
-        NotificationCenter.Instance.ZededadudOffersClicked.Invoke(new());
+        NotificationCenter.Instance.ZededadudOffersClicked.Raise(new());
     }
 
     void OnFacebookStateUpdate() => RefreshOffersVisible();
@@ -379,7 +379,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
             camera.BlockUserInput = false;
         ZededadudManager.Current?.unbindAllCallbacks();
         AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;
-        NotificationCenter.Instance.ZededadudClosed.Invoke(new());
+        NotificationCenter.Instance.ZededadudClosed.Raise(new());
     }
 
     public override void Exit() => UIManager.Close(UiPanel.MarketScreen);

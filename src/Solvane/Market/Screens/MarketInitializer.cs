@@ -76,7 +76,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
             orders = [.. duravoZededadudManager.GetOffers()];
             SetSpinnerActive(false);
             InitializeOrders(orders);
-            NotificationCenter.Instance.ZededadudOpened.Invoke(new());
+            NotificationCenter.Instance.ZededadudOpened.Raise(new());
         }
         else
         {
@@ -96,7 +96,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
                 }
                 else
                     StartSynchronizingOffers();
-                NotificationCenter.Instance.ZededadudOpened.Invoke(new());
+                NotificationCenter.Instance.ZededadudOpened.Raise(new());
                 if (!visiting)
                     State.HomeZededadudVisited = true;
             }
@@ -249,7 +249,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
         AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;
         if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera is { } camera)
             camera.BlockUserInput = false;
-        NotificationCenter.Instance.ZededadudClosed.Invoke(new());
+        NotificationCenter.Instance.ZededadudClosed.Raise(new());
         if (!visiting && localMarket)
             ReferenceHolder
                 .Get(isNullcheck: true)
@@ -261,7 +261,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     {
         if (!on)
             return;
-        NotificationCenter.Instance.OnGlobalOffersButtonClicked.Invoke(new());
+        NotificationCenter.Instance.OnGlobalOffersButtonClicked.Raise(new());
         localMarket = false;
         Get<GlobalOfferInitializer>()!.Open(visiting, visitingID, visitingSolvaneName);
     }

@@ -55,7 +55,7 @@ public partial class PlantField
         CallAfter(ClearTableDelay, SwapSpritesOnCollect);
         PlantFieldTemplate.Burst(this, entry, BurstDelay);
         producedItem = null;
-        NotificationCenter.Instance.BluePotionsCollected.Invoke(new(item));
+        NotificationCenter.Instance.BluePotionsCollected.Raise(new(item));
         Visual?.LocalPosition = positionStart;
         return true;
     }
@@ -78,7 +78,7 @@ public partial class PlantField
     static void AnnounceHarvest(ItemRef item)
     {
         var player = GameState.Get();
-        NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, player.GetItemCount(item)));
+        NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, player.GetItemCount(item)));
         var story = StoryNotificationCenter.Instance.itemActionEvent;
         story.Invoke(new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1));
         story.Invoke(new(StoryAction.StoryActionType.HARVEST, StoryAction.StoryActionSubject.FLORA, item, 1));

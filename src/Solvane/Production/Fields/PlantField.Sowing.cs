@@ -41,7 +41,7 @@ public partial class PlantField
                 sprite: ResourcesHolder.val.coinSprite
             );
 
-        NotificationCenter.Instance.ProductionStarted.Invoke(new(item));
+        NotificationCenter.Instance.ProductionStarted.Raise(new(item));
         StoryNotificationCenter.Instance.itemActionEvent.Invoke(
             new(StoryAction.StoryActionType.PRODUCE, StoryAction.StoryActionSubject.RESOURCE, item, 1)
         );
@@ -95,7 +95,7 @@ public partial class PlantField
         if (cost > 0)
             player.RemoveDiamonds(cost, EconomySource.SpeedUpPlantField, true);
         ProductionTimeLeft = 0;
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         var action = new ProductionBoostAction(Tag, ResourcesHolder.val.GetItemInfos(producedItem!).Key);
         action.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
         action.SendEvents();

@@ -154,7 +154,7 @@ public partial class PlantField
             return;
         if (open.IsOpenFor(this))
             open.Close();
-        NotificationCenter.Instance.PlantFieldHoverClosed.Invoke(new(tableState));
+        NotificationCenter.Instance.PlantFieldHoverClosed.Raise(new(tableState));
         if (AddedToMap)
             SetBorderActive(false, false, Borders.MutualPath);
     }

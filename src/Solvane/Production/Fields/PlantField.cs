@@ -155,7 +155,7 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
                 CloseHover();
         }
         if (producedItem != null)
-            NotificationCenter.Instance.ProductionEnded.Invoke(new(producedItem));
+            NotificationCenter.Instance.ProductionEnded.Raise(new(producedItem));
     }
 
     protected override bool HasBadge() => false;

@@ -48,7 +48,7 @@ public sealed partial class PlantFieldHover : ProductionHover
         var opened = Shared(ref hover, PlantFieldHoverLayout.Build);
         opened.Initialize(field, state, onClose);
         field.HighlightPlantField();
-        NotificationCenter.Instance.PlantFieldHoverOpened.Invoke(new(state));
+        NotificationCenter.Instance.PlantFieldHoverOpened.Raise(new(state));
         return opened;
     }
 

@@ -43,7 +43,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
         opened.Initialize(machine, info, state, onClose);
         opened.SetHoverName(info.floraType);
         machine.HighlightField();
-        NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.FloraProductionHover));
+        NotificationCenter.Instance.HoverOpened.Raise(new(HoverType.FloraProductionHover));
         return opened;
     }
 
@@ -210,7 +210,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
         if (!IsOpen)
             return;
         Close();
-        NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.FloraProductionHover));
+        NotificationCenter.Instance.HoverClosed.Raise(new(HoverType.FloraProductionHover));
     }
 
     public override void Close()

@@ -73,7 +73,7 @@ public partial class FloraProductionMachine
         }
         player.AddExtraGift(from, entry.GetStoryCharacterTag(), ExtraGiftSource.Harvest);
 
-        NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, player.GetItemCount(item)));
+        NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, player.GetItemCount(item)));
         var story = StoryNotificationCenter.Instance.itemActionEvent;
         story.Invoke(new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1));
         story.Invoke(new(StoryAction.StoryActionType.HARVEST, StoryAction.StoryActionSubject.FLORA, item, 1));

@@ -125,7 +125,7 @@ public partial class FloraProductionMachine
 
         player.RemoveDiamonds(cost, EconomySource.SpeedUpPlantation, true);
         Ripen();
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         var action = new ProductionBoostAction(localInfo.Tag, GrowingPlantName);
         action.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
         action.SendEvents();

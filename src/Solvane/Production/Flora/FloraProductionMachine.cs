@@ -136,7 +136,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
         SetBorderActive(false, false, Borders.Selected);
         RestartGrowth();
         ReportGrowthStarted();
-        NotificationCenter.Instance.StartBuilding.Invoke(new(this));
+        NotificationCenter.Instance.StartBuilding.Raise(new(this));
         ShowHover();
     }
 

@@ -71,7 +71,7 @@ public sealed class OrchardPatchUnit : WorldTap
             return;
         Show(isOpen: true);
         WorldEffects.Unpack(Owner.Position + _particleSpawnPosition, OpeningScale);
-        NotificationCenter.Instance.OrchardPatchUnitUnlocked.Invoke(new());
+        NotificationCenter.Instance.OrchardPatchUnitUnlocked.Raise(new());
     }
 
     protected override void OnPress()

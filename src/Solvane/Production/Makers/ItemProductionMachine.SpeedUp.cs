@@ -19,7 +19,7 @@ public sealed partial class ItemProductionMachine
         GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpProduction, true);
         actualItemProductionTime = 0;
         speedUpUsed = true;
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         analyticAction = new ProductionBoostAction(MachineInfo.Tag, ItemName);
         analyticAction.AddResourceFlow(new DiamondFlow(price, TransactionVector.OUT));
         analyticAction.SendEvents();

@@ -113,7 +113,7 @@ public sealed partial class ItemProductionMachine
         Visual?.Get<Animator>()?.SetTrigger(ObjectTemplates.Unwrap);
         JoinBuiltMachines();
         SetSameMachineMasteries();
-        NotificationCenter.Instance.DummyRemoved.Invoke(new(this));
+        NotificationCenter.Instance.DummyRemoved.Raise(new(this));
         int experience = MachineInfo.buildXPReward;
         GameState.Get().AddResource(ResourceType.Exp, experience, EconomySource.ItemProduced, false);
         ItemBadgeHintsController.Current?.UpdateRequiredForTreatmentLaterWith(MachineInfo);

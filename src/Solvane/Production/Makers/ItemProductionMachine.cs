@@ -120,7 +120,7 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
         SoundsController.Instance.PlayMakerInProduction(this);
         if (actualItem != null && IsPopupShown)
             Popup?.InitializeQueueAndSlotPanel();
-        NotificationCenter.Instance.ItemProductionStarted.Invoke(new(item));
+        NotificationCenter.Instance.ItemProductionStarted.Raise(new(item));
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.ItemQueued);
         if (IsPopupShown)
             Popup?.InitializeDiamonds();
@@ -184,7 +184,7 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
             speedUpUsed = false;
         }
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.ItemReady);
-        NotificationCenter.Instance.ProductionEnded.Invoke(new(item));
+        NotificationCenter.Instance.ProductionEnded.Raise(new(item));
         actualItem = null;
         // An idle machine has no time left, also when its last item ended while the game was away.
         actualItemProductionTime = 0;

@@ -60,7 +60,7 @@ public sealed class ProductionDraggableMiniature : DraggableMiniature
     {
         if (room != null && !room.IsDestroyed)
             room.AddItemToQueue(item);
-        NotificationCenter.Instance.DraggableMiniatureClosed.Invoke(new());
+        NotificationCenter.Instance.DraggableMiniatureClosed.Raise(new());
         parentScrollArea?.Enabled = true;
     }
 

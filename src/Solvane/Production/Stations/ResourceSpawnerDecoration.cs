@@ -179,7 +179,7 @@ public partial class ResourceSpawnerDecoration : Decoration
                 ResourceSpawnerDecorationBaseState.Now + DecorationInfo.intervalCollectables
             )
         );
-        NotificationCenter.Instance.DecoBuilded.Invoke(new(this));
+        NotificationCenter.Instance.DecoBuilded.Raise(new(this));
         if (Tag == "green_bar")
             TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(DecorationInfo);
         new BuildingFinishedAction(Tag).SendEvents();

@@ -129,8 +129,8 @@ public static class CollectableCollector
     /// <summary>Quests and events count one for each collectable, whatever its amount.</summary>
     static void AnnounceCollected(ItemRef item)
     {
-        NotificationCenter.Instance.ItemExistInStorage.Invoke(new(item, GameState.Get().GetItemCount(item)));
-        NotificationCenter.Instance.CollectableCollected.Invoke(new(null));
+        NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, GameState.Get().GetItemCount(item)));
+        NotificationCenter.Instance.CollectableCollected.Raise(new(null));
         StoryNotificationCenter.Instance.itemActionEvent.Invoke(
             new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1)
         );

@@ -163,7 +163,7 @@ public sealed class TreasureClickHandler : WorldTap
         if (SolvaneAreasMapController.Map?.treasureManager is not { } treasures)
             return;
         var opened = treasures.TreasureClick();
-        NotificationCenter.Instance.TreasureClicked.Invoke(new());
+        NotificationCenter.Instance.TreasureClicked.Raise(new());
         // Only an opened chest counts towards an event: a tap that opened nothing is no find.
         if (opened && !VisitingController.IsVisiting)
             GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(

@@ -30,8 +30,8 @@ public sealed partial class ShopInitializer
         else
             RemoveBadgeForSubcategory(subcategory);
         OpenTab = (category, subcategory);
-        NotificationCenter.Instance.ShopTabOpened.Invoke(new(category));
-        NotificationCenter.Instance.ShopSubTabOpened.Invoke(new(subcategory));
+        NotificationCenter.Instance.ShopTabOpened.Raise(new(category));
+        NotificationCenter.Instance.ShopSubTabOpened.Raise(new(subcategory));
     }
 
     /// <summary>Null when the tab does not list the object.</summary>

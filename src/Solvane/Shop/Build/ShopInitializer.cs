@@ -136,7 +136,7 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
             return;
 
         Map.GenerateSimpleRotatableItem(rot, Rotation.North, Vector2i.empty);
-        NotificationCenter.Instance.BuildingToMapAdded.Invoke(new(rot));
+        NotificationCenter.Instance.BuildingToMapAdded.Raise(new(rot));
     }
 
     void SetMostPopularPanel()
@@ -182,7 +182,7 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
                     CloseMostPopular
                 );
         }
-        NotificationCenter.Instance.NewlyUnlockedCardOpened.Invoke(new(rot));
+        NotificationCenter.Instance.NewlyUnlockedCardOpened.Raise(new(rot));
     }
 
     public void CloseMostPopular() => UIManager.Close(UiPanel.MostPopularOfferPopup);

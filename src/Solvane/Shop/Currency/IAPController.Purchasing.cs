@@ -133,7 +133,7 @@ public sealed partial class IAPController
         TimeOffersController.Current?.OnIAPSuccessBought(storeId);
         SaveDynamoConnector.Instance.InstantSave(fromPause: false);
 
-        NotificationCenter.Instance.OnIAPSuccessBought.Invoke(new(storeId));
+        NotificationCenter.Instance.OnIAPSuccessBought.Raise(new(storeId));
         onSuccessBought?.Invoke();
         if (
             UIManager.PanelObject(UiPanel.BuyIAPThankYouPopup)?.GetInChildren<BuyIAPThankYouPopupInitializer>() is

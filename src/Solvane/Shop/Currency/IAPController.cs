@@ -269,7 +269,7 @@ public sealed partial class IAPController
         NativeAlerts.ShowNativeAlert("Restore Purchases Failed\n IAP not initialized!", "OK", "Error");
     }
 
-    void OnInitialized() => NotificationCenter.Instance.IAPInitialized.Invoke(new());
+    void OnInitialized() => NotificationCenter.Instance.IAPInitialized.Raise(new());
 
     void OnInitializeFailed() => Log.Info("OnInitializeFailed");
 

@@ -88,7 +88,7 @@ public sealed class IAPShopUI : Component
         RefreshData();
         testStoreRibbon.SetActive(DesktopStore.IsSandbox);
         lootBoxOffer.Refresh();
-        NotificationCenter.Instance.IAPShopOpened.Invoke(new());
+        NotificationCenter.Instance.IAPShopOpened.Raise(new());
     }
 
     void SetUpTabsPanel(IAPShopSection section, bool refresh)

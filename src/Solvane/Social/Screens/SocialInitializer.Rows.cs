@@ -134,7 +134,7 @@ public sealed partial class SocialInitializer
             ? null
             : () =>
             {
-                NotificationCenter.Instance.SocialCardClicked.Invoke(new(CognitoEntry.duravoID));
+                NotificationCenter.Instance.SocialCardClicked.Raise(new(CognitoEntry.duravoID));
                 HideFriendsDrawer();
                 VisitingController.VisitDuravoSolvane();
             };

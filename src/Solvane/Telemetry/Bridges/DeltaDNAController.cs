@@ -79,7 +79,7 @@ public sealed partial class DeltaDNAController : PersistentSingleton<DeltaDNACon
     }
 
     public void RegisterForPushNotifications() =>
-        NotificationCenter.Instance.SuccessRegisterToNotifications.Invoke(new());
+        NotificationCenter.Instance.SuccessRegisterToNotifications.Raise(new());
 
     public static IEnumerator CheckForSucceed(Func<bool>? condition, Action onSuccess, float repeatSeconds)
     {

@@ -121,7 +121,7 @@ public sealed partial class JobBoardInitializer
 
         void Sent()
         {
-            NotificationCenter.Instance.TreatmentStarted.Invoke(new(client));
+            NotificationCenter.Instance.TreatmentStarted.Raise(new(client));
             Exit();
         }
     }

@@ -36,7 +36,7 @@ public partial class RelaxRoom
                 tasks.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.COMPLETE_PREMIUM_CLIENT));
         }
         GameState.Get().ClientsCount.AddClientsTreated(1);
-        NotificationCenter.Instance.TreatmentEneded.Invoke(new(info));
+        NotificationCenter.Instance.TreatmentEneded.Raise(new(info));
         Clients.InvokeClientCardRefresh(info);
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.TreatmentCompleted);
     }

@@ -71,7 +71,7 @@ public partial class RelaxRoom
 
         WorldEffects.Unpack(Centre, WorldEffects.StandardScale);
         base.OnClickWaitForUser();
-        NotificationCenter.Instance.DummyRemoved.Invoke(new(this));
+        NotificationCenter.Instance.DummyRemoved.Raise(new(this));
         new BuildingFinishedAction(Tag).SendEvents();
         WorldEffects.GrantExperience(RelaxInfo?.buildXPReward ?? 0, EconomySource.BuildingBuilt);
         isUnwraping = false;

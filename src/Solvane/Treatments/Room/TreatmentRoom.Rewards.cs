@@ -68,7 +68,7 @@ public partial class TreatmentRoom
             late.ForEach(view => view.OrNull()?.SetActive(true));
         }
         HideCoinsInTutorial();
-        NotificationCenter.Instance.OnTreatmentCollectableSpawned.Invoke(new(null));
+        NotificationCenter.Instance.OnTreatmentCollectableSpawned.Raise(new(null));
     }
 
     void DropRewards(SolvaneCharacterInfo client)
@@ -103,7 +103,7 @@ public partial class TreatmentRoom
         if (!canCollect)
             return;
         StartRoutine(CollectCollectablesRoutine());
-        NotificationCenter.Instance.CollectableCollected.Invoke(new(this));
+        NotificationCenter.Instance.CollectableCollected.Raise(new(this));
         CollectTip();
     }
 

@@ -84,7 +84,7 @@ public partial class TreatmentRoom
         AddCollectable(new(CollectableData.CollectableType.Coin, amount, EconomySource.Tip));
         HideCoinsInTutorial();
         AddCollectable(Vouchers(EconomySource.Tip));
-        NotificationCenter.Instance.OnTreatmentCollectableSpawned.Invoke(new(null));
+        NotificationCenter.Instance.OnTreatmentCollectableSpawned.Raise(new(null));
         return Math.Max(0, amount - tip);
     }
 

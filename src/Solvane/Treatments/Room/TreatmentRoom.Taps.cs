@@ -77,7 +77,7 @@ public partial class TreatmentRoom
             return;
         StartRoutine(TreatmentRoomUnwrap());
         if (!VisitingController.IsVisiting && Scenes.FindAll<TreatmentRoom>().Count == 2)
-            NotificationCenter.Instance.SecondTreatmentMachineOpen.Invoke(new());
+            NotificationCenter.Instance.SecondTreatmentMachineOpen.Raise(new());
     }
 
     IEnumerator TreatmentRoomUnwrap()
@@ -85,7 +85,7 @@ public partial class TreatmentRoom
         var takesItsTime = UseDelayWhenUnwraping();
         isUnwraping = true;
         Visual?.Get<Animator>()?.SetTrigger(ObjectTemplates.Unwrap);
-        NotificationCenter.Instance.StartUnwraping.Invoke(new(this));
+        NotificationCenter.Instance.StartUnwraping.Raise(new(this));
         SendNotificationToStoryBackend(StoryAction.StoryActionType.BUILD);
         if (takesItsTime)
             yield return Wait.Seconds(0.2f);
@@ -104,10 +104,10 @@ public partial class TreatmentRoom
             yield return Wait.Seconds(0.1f);
 
         SwapState(State.working);
-        NotificationCenter.Instance.DummyRemoved.Invoke(new(this));
+        NotificationCenter.Instance.DummyRemoved.Raise(new(this));
         AddRoom();
         WorldEffects.GrantExperience(RoomInfo.buildXPReward, EconomySource.BuildingBuilt);
-        NotificationCenter.Instance.ObjectExistOnLevel.Invoke(new());
+        NotificationCenter.Instance.ObjectExistOnLevel.Raise(new());
         yield return Wait.Seconds(0.5f);
 
         TutorialUIController_QRN.Instance?.ShowIntroductionCharacter(RoomInfo);

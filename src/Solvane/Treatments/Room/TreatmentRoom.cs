@@ -155,7 +155,7 @@ public partial class TreatmentRoom : MasterableRotatableObject
     {
         TreatedClients++;
         GameState.Get().ClientsCount.AddClientsTreated(1);
-        NotificationCenter.Instance.TreatmentEneded.Invoke(new(client));
+        NotificationCenter.Instance.TreatmentEneded.Raise(new(client));
         StoryNotificationCenter.Instance.clientActionEvent.Invoke(
             new(StoryActionType.TREAT, StoryActionSubject.CLIENT_NORMAL, 1, Tag)
         );

@@ -175,7 +175,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
         }
         if (UIController.get.OrNull()?.ActiveTool?.Get<DraggableMiniature>() is { } miniature)
             miniature.Close();
-        NotificationCenter.Instance.ServiceHoverClosed.Invoke(new(room?.RoomType ?? TreatmentRoomType.Default));
+        NotificationCenter.Instance.ServiceHoverClosed.Raise(new(room?.RoomType ?? TreatmentRoomType.Default));
         if (flyObj != null)
         {
             flyObj.Get<GiftMoving>()?.HideMovingImage();

@@ -12,13 +12,13 @@ public sealed class QuestTutorialSet(QuestType questType, BaseTutorialSet.InputD
         if (TutorialController_QRN.AreLogsOn)
             Log.Info($"onStart {questType}");
         steps = TutorialController_QRN.Database.GetStepsByQuestType(questType) ?? [];
-        NotificationCenter.Instance.QuestTutorialStarted.Invoke(new());
+        NotificationCenter.Instance.QuestTutorialStarted.Raise(new());
         SetNextStep();
     }
 
     public override void OnTutorialEnded()
     {
         TutorialController_QRN.Current?.EndQuestTutorial(this);
-        NotificationCenter.Instance.QuestTutorialEnded.Invoke(new());
+        NotificationCenter.Instance.QuestTutorialEnded.Raise(new());
     }
 }

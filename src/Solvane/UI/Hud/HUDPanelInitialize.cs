@@ -50,7 +50,7 @@ public sealed partial class HUDPanelInitialize
         StopListening();
         AdsController.onSuccessGiftAdWatch += OnGiftAdWatched;
         offerChecker = Routines.Run(CheckAdOffers());
-        NotificationCenter.Instance.HomeInitilalized.Invoke(new());
+        NotificationCenter.Instance.HomeInitilalized.Raise(new());
         GlobalEventController.OnGlobalEventRefresh += RefreshGlobalEvent;
         GlobalEventController.OnGlobalEventTimeUpdate += ShowGlobalEventTime;
         GlobalEventNotificationCenter.Instance.OnGlobalEventTaskProgressRefresh += OnGlobalEventTaskProgress;

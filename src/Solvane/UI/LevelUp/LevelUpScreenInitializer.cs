@@ -133,8 +133,8 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
         if (LevelsWithNewHudButtons.Contains(level) || !HUDPanelUI.Current!.friendsButton.Owner.ActiveSelf)
             new HUDPanelInitialize().InitializeHome(show: false, updateCounters: false);
         base.Exit();
-        NotificationCenter.Instance.LevelReachedAndClosed.Invoke(new(level));
-        NotificationCenter.Instance.LevelReachedAndClosedNonLinear.Invoke(new(level));
+        NotificationCenter.Instance.LevelReachedAndClosed.Raise(new(level));
+        NotificationCenter.Instance.LevelReachedAndClosedNonLinear.Raise(new(level));
         if (level == GuidedLevel)
             PlantField.HarvestAll();
         ShowPlaceOpenedAt(level);

@@ -194,7 +194,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
             .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
             .Open(box, AfterCollect, isBoxHasBonusGiftsReward: true, room: null);
         UIManager.Show(UiPanel.OpenBoxPopupNew);
-        NotificationCenter.Instance.ConciergeOrderCollected.Invoke(new());
+        NotificationCenter.Instance.ConciergeOrderCollected.Raise(new());
     }
 
     static void AfterCollect()

@@ -126,7 +126,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         offers.priceLabel.Text =
             number == 1 ? Localization.Get("FREE_1") : $"{AlgorithmHolder.GetServiceOrderTicketCost(number)}";
         offers.timerLabel.Text = TimeHelper.GetFormattedShortTime(AlgorithmHolder.GetServiceOrderCooldown(number));
-        NotificationCenter.Instance.OnEnhancedTierCardClicked.Invoke(new(tier));
+        NotificationCenter.Instance.OnEnhancedTierCardClicked.Raise(new(tier));
     }
 
     void BackToTiers()
@@ -181,7 +181,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
         offers.lightSweep?.Play(EnhancedConciergeLayout.SweepState, restart: true);
         offers.SetTicketButtonGrayScale(false);
         offers.SetOrderAction(() => CheckIfHaveEnoughResources(item));
-        NotificationCenter.Instance.OnEnhancedCardClicked.Invoke(new((TierType)item.tier, item.reference));
+        NotificationCenter.Instance.OnEnhancedCardClicked.Raise(new((TierType)item.tier, item.reference));
     }
 
     /// <summary>Pays the tier's vouchers, or offers the ones missing.</summary>
@@ -215,7 +215,7 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
     public void CollectVouchers()
     {
         var amount = AlgorithmHolder.GetTutorialVoucherAmount();
-        NotificationCenter.Instance.TutorialVouchersCollected.Invoke(new());
+        NotificationCenter.Instance.TutorialVouchersCollected.Raise(new());
         Player.AddVoucher(amount, EconomySource.Tutorial);
         AnalyticsController.Instance.ReportInGameItem(
             EconomyAction.Earn,

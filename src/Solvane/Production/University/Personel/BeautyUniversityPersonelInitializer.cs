@@ -107,7 +107,7 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
     {
         if (!TutorialConditions_QRN.IsFulfilled(new BUPopupAvatarClickEnabledTutorialCondition(tag)))
             return;
-        NotificationCenter.Instance.OnBeautyUniversityCharacterClicked.Invoke(new(tag));
+        NotificationCenter.Instance.OnBeautyUniversityCharacterClicked.Raise(new(tag));
         Exit();
         BeautyUniversityUpgradePopupInitializer.Show(tag, UiPanel.UniversityPersonelPopup);
     }

@@ -94,7 +94,7 @@ public abstract class BaseModificator : IModificatorData
     public virtual void Upgrade(StoryCharacterTag tag)
     {
         Level++;
-        NotificationCenter.Instance.OnSkillUpgrade.Invoke(new(characterTag, Type.IsUniversal()));
+        NotificationCenter.Instance.OnSkillUpgrade.Raise(new(characterTag, Type.IsUniversal()));
     }
 
     protected static int CheckedLevel(int level, string label) =>

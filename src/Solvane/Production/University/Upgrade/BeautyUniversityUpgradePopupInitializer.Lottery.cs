@@ -35,7 +35,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
 
         var sequence = FlashSequence(candidates);
         sequence.Add(FinalType(Tag, drawn.Type));
-        NotificationCenter.Instance.OnSkillUpgradeButtonClicked.Invoke(new(Tag));
+        NotificationCenter.Instance.OnSkillUpgradeButtonClicked.Raise(new(Tag));
 
         var cost = Cost(0);
         Controller.SetPersonData(PersonData(GameState.Get().GetServiceCardCount(Tag) - cost, Cost(1)));

@@ -250,7 +250,7 @@ public sealed class RotatableToUnlock : RotatableObject
     {
         objectState = UnlockableObjectState.unlocked;
         AddExpBackend();
-        NotificationCenter.Instance.OnObjectCleaned.Invoke(new(info));
+        NotificationCenter.Instance.OnObjectCleaned.Raise(new(info));
     }
 
     public void ChangeVisualToUnlocked(bool isFromSave)

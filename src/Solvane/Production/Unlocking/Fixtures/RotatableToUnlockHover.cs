@@ -13,7 +13,7 @@ public sealed class RotatableToUnlockHover : ProductionHover
         opened.Initialize(fixture, onClose);
         opened.tool = opened.AddElement(HoverLayouts.Tool<RotatableToUnlockHoverElement>("Brush"));
         opened.tool.Initialize(fixture);
-        NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.RotatableToUnlockHover));
+        NotificationCenter.Instance.HoverOpened.Raise(new(HoverType.RotatableToUnlockHover));
         return opened;
     }
 
@@ -29,7 +29,7 @@ public sealed class RotatableToUnlockHover : ProductionHover
         var wasOpen = IsOpen;
         base.Close();
         if (wasOpen && !closingQuietly)
-            NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.RotatableToUnlockHover));
+            NotificationCenter.Instance.HoverClosed.Raise(new(HoverType.RotatableToUnlockHover));
     }
 
     public void CloseWithNotification() => Close();
@@ -85,7 +85,7 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
     {
         _rotatableToUnlock = fixture;
         Initialize(onEnd);
-        NotificationCenter.Instance.UnlockDraggableToolShowed.Invoke(new());
+        NotificationCenter.Instance.UnlockDraggableToolShowed.Raise(new());
     }
 
     /// <summary>The row and the column just past the footprint count too.</summary>
@@ -111,5 +111,5 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
     }
 
     protected override void OnDisabled() =>
-        NotificationCenter.Instance.UnlockDraggableToolClosed.Invoke(new(CheckIsOverState()));
+        NotificationCenter.Instance.UnlockDraggableToolClosed.Raise(new(CheckIsOverState()));
 }

@@ -34,7 +34,7 @@ public sealed class EnhancedOfferDragableMiniature : DraggableMiniature
         );
         Initialize(EndOfDrag);
         dest = target.Rect.ScreenRect;
-        NotificationCenter.Instance.ServicePortraitShowed.Invoke(new());
+        NotificationCenter.Instance.ServicePortraitShowed.Raise(new());
     }
 
     protected override bool CheckIsOverState() => Owner.Rect.ScreenRect.Overlaps(dest);
@@ -76,6 +76,6 @@ public sealed class EnhancedOfferDragableMiniature : DraggableMiniature
     {
         if (UIController.get.OrNull()?.ActiveTool == Owner)
             UIController.get.ActiveTool = null;
-        NotificationCenter.Instance.ServicePortraitClosed.Invoke(new(CheckIsOverState()));
+        NotificationCenter.Instance.ServicePortraitClosed.Raise(new(CheckIsOverState()));
     }
 }

@@ -32,7 +32,7 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
                 element.requiredEnhancements.Select(EnhancedShelfSelectedProductData.Of)
             );
         SetData(shelfView, client, element);
-        NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.EnhancedItem));
+        NotificationCenter.Instance.HoverOpened.Raise(new(HoverType.EnhancedItem));
         if (!UIManager.IsOnStack(Panel))
             ShowPanel();
     }
@@ -67,12 +67,12 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
                     onPointerDown = () =>
                     {
                         ToolTipController.Instance?.ShowToolTip(tooltip);
-                        NotificationCenter.Instance.DraggableEnhancementShowed.Invoke(new());
+                        NotificationCenter.Instance.DraggableEnhancementShowed.Raise(new());
                     },
                     onPointerUp = () =>
                     {
                         ToolTipController.Instance?.HideToolTip();
-                        NotificationCenter.Instance.DraggableEnhancementClosed.Invoke(new());
+                        NotificationCenter.Instance.DraggableEnhancementClosed.Raise(new());
                     },
                 };
             })
@@ -107,13 +107,13 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
         )
             return false;
 
-        NotificationCenter.Instance.DraggableEnhancementShowed.Invoke(new());
+        NotificationCenter.Instance.DraggableEnhancementShowed.Raise(new());
         var miniature = DraggableMiniature.Spawn<EnhancedOfferDragableMiniature>(item.image);
         miniature.Owner.LocalScale = Vector3.One;
         miniature.Initialize(
             rectTransform,
             onEnd: () => RefreshSelectedShelfView(shelfView, item, client, element),
-            onRelease: () => NotificationCenter.Instance.DraggableEnhancementClosed.Invoke(new())
+            onRelease: () => NotificationCenter.Instance.DraggableEnhancementClosed.Raise(new())
         );
         return true;
     }
@@ -168,10 +168,10 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
         if (IsAllEnhancementIsAddedToShelf(slots))
         {
             Exit();
-            NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.EnhancedItem));
+            NotificationCenter.Instance.HoverClosed.Raise(new(HoverType.EnhancedItem));
             AllEnhancementsAdded?.Invoke(client, element);
         }
-        NotificationCenter.Instance.DraggableEnhancementClosed.Invoke(new());
+        NotificationCenter.Instance.DraggableEnhancementClosed.Raise(new());
     }
 
     public static bool IsAllEnhancementIsAddedToShelf(IReadOnlyList<EnhancedShelfSelectedProductController> slots) =>

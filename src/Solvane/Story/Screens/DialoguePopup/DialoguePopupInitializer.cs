@@ -99,14 +99,14 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
                         chapter.SetDialogueMode(false);
                         chapter.RefreshCurrentState(true);
                         Exit();
-                        NotificationCenter.Instance.ChapterQuestTutorialStarted.Invoke(new(chapter));
+                        NotificationCenter.Instance.ChapterQuestTutorialStarted.Raise(new(chapter));
                     }
                     : null,
             };
-            NotificationCenter.Instance.ChapterSummaryDialogueOpened.Invoke(new(chapter));
+            NotificationCenter.Instance.ChapterSummaryDialogueOpened.Raise(new(chapter));
             Controller.Initialize(data);
         }
-        NotificationCenter.Instance.ChapterBacklogRendered.Invoke(new(null));
+        NotificationCenter.Instance.ChapterBacklogRendered.Raise(new(null));
     }
 
     QuestsTaskPanelData TaskEntry(StoryChapter chapter, StoryQuest quest, int index) =>
@@ -211,7 +211,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
                 CollectChapterReward(chapter, () => StoryController.Current?.FinishChapter(chapter));
                 break;
             case StateType.Intro:
-                NotificationCenter.Instance.ChapterAccepted.Invoke(new(chapter));
+                NotificationCenter.Instance.ChapterAccepted.Raise(new(chapter));
                 StoryController.Current?.OpenChapter(chapter);
                 InitChapterTalk(chapter);
                 break;
@@ -228,7 +228,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         var box = chapter.GetReward(
             () =>
             {
-                NotificationCenter.Instance.ChapterRewardCollected.Invoke(new(chapter));
+                NotificationCenter.Instance.ChapterRewardCollected.Raise(new(chapter));
                 onSave?.Invoke();
             },
             () =>

@@ -202,7 +202,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         View.smalltalkBubblesManager.SetScrollPanelActive(true);
         ShowPanel();
         showing = Routines.Run(Show());
-        NotificationCenter.Instance.SmallTalkOpened.Invoke(new());
+        NotificationCenter.Instance.SmallTalkOpened.Raise(new());
         GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
             new(GlobalEventTaskType.ACTION, TaskActionType.CHIT_CHAT, 1)
         );
@@ -247,19 +247,19 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         showing?.Stop();
         ReleaseTouch();
         isSmallTalkReady = false;
-        NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
+        NotificationCenter.Instance.SmallTalkClosed.Raise(new());
         var reopen = room?.currentClient is not null && room.SmallTalkCounter < GetTotalSmallTalkCount();
         UIManager.Close(UiPanel.SmallTalkUI);
         if (reopen && room is not null)
             Initialize(room.currentClient, room);
-        NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
+        NotificationCenter.Instance.SmallTalkClosed.Raise(new());
         Listen(false);
     }
 
     public override void Exit()
     {
         ResetPanel();
-        NotificationCenter.Instance.SmallTalkClosed.Invoke(new());
+        NotificationCenter.Instance.SmallTalkClosed.Raise(new());
         UIManager.Close(UiPanel.SmallTalkUI);
     }
 

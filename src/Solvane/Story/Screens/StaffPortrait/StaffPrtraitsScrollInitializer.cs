@@ -113,7 +113,7 @@ public class StaffPrtraitsScrollInitializer : Component
         HUDPanelUI.Current?.SetBacklogButtonActive(
             opened.Count == 0 && offered.Count == 0 && GameState.Get().actualLevel >= 4
         );
-        NotificationCenter.Instance.HUDCharactersRefreshed.Invoke(new());
+        NotificationCenter.Instance.HUDCharactersRefreshed.Raise(new());
     }
 
     bool Render(StoryChapter chapter, bool toOpen)
@@ -155,11 +155,11 @@ public class StaffPrtraitsScrollInitializer : Component
         );
         var args = new ChapterStoryCharacterEventArgs(chapter.ChapterCharacterTag, chapter.Code);
         if (toOpen)
-            NotificationCenter.Instance.HUDCharacterChapterReadyToOpenRenderd.Invoke(args);
+            NotificationCenter.Instance.HUDCharacterChapterReadyToOpenRenderd.Raise(args);
         else
-            NotificationCenter.Instance.HUDCharacterChapterNotReadyToOpenRenderd.Invoke(args);
+            NotificationCenter.Instance.HUDCharacterChapterNotReadyToOpenRenderd.Raise(args);
         if (chapter.GetCurrentChapterState() == StoryChapterState.StoryChapterStateType.Claim)
-            NotificationCenter.Instance.ChapterReadyToComplete.Invoke(new(chapter));
+            NotificationCenter.Instance.ChapterReadyToComplete.Raise(new(chapter));
         // Ann's lessons wait while a step of the tutorial's chain is showing: they would take its place on screen, and
         // neither would then show. The portraits draw again often, and the lesson comes with the next drawing.
         if (
@@ -198,7 +198,7 @@ public class StaffPrtraitsScrollInitializer : Component
                 }
                 story.OpenChapter(chapter);
                 chapter.SetDialogueMode(false);
-                NotificationCenter.Instance.ChapterQuestTutorialStarted.Invoke(new(chapter));
+                NotificationCenter.Instance.ChapterQuestTutorialStarted.Raise(new(chapter));
                 StoryPopupInitializer.Show(chapter.ChapterCharacterTag, false);
                 break;
             case StoryChapterState.StoryChapterStateType.Claim when !chapter.IsDynamic:

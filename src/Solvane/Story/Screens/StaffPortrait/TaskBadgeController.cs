@@ -81,7 +81,7 @@ public sealed class TaskBadgeController : Component
             && StaffPrtraitsScrollInitializer.RunAnnFirstTaskCompletedTutorial(chapter)
         )
             TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
-        NotificationCenter.Instance.ChapterTaskProgress.Invoke(new(action.chapter));
+        NotificationCenter.Instance.ChapterTaskProgress.Raise(new(action.chapter));
     }
 
     protected override void OnDestroyed()

@@ -34,7 +34,7 @@ public sealed partial class StoryPopupInitializer
     void CollectTaskCoins(StoryChapterDynamic chapter, int index)
     {
         Updates.Update -= Story_Refresh;
-        NotificationCenter.Instance.ChapterTaskRewardClaimed.Invoke(new(null, index));
+        NotificationCenter.Instance.ChapterTaskRewardClaimed.Raise(new(null, index));
         var claimed = chapter.ClaimQuest(index);
         var rows = Panels.Last?.GetTasksScrollPanelManager();
         var row = rows is not null && index < rows.GetViewSize() ? rows.GetView(index) : null;

@@ -136,7 +136,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         }
         Strip.SetScrollPanelActive(true);
         if (selectedFirst is not null)
-            NotificationCenter.Instance.ChapterIntroShowed.Invoke(new(selectedFirst));
+            NotificationCenter.Instance.ChapterIntroShowed.Raise(new(selectedFirst));
         return true;
     }
 
@@ -265,19 +265,19 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         Panels.AddView(data);
         FillPanel(chapter, completed);
 
-        NotificationCenter.Instance.CharacterHistoryOpened.Invoke(new(chapter.ChapterCharacterTag));
-        NotificationCenter.Instance.ChapterSummaryDialogueOpened.Invoke(new(chapter, fromBacklog: true));
+        NotificationCenter.Instance.CharacterHistoryOpened.Raise(new(chapter.ChapterCharacterTag));
+        NotificationCenter.Instance.ChapterSummaryDialogueOpened.Raise(new(chapter, fromBacklog: true));
         if (state == StateType.Intro)
-            NotificationCenter.Instance.ChapterIntroShowed.Invoke(new(chapter));
+            NotificationCenter.Instance.ChapterIntroShowed.Raise(new(chapter));
         if (state == StateType.Claim)
-            NotificationCenter.Instance.ChapterBacklogRendered.Invoke(new(chapter));
+            NotificationCenter.Instance.ChapterBacklogRendered.Raise(new(chapter));
     }
 
     void StartChapter(StoryChapter chapter)
     {
         if (chapter.IsDynamic)
         {
-            NotificationCenter.Instance.ChapterIntoStartAction.Invoke(new(chapter));
+            NotificationCenter.Instance.ChapterIntoStartAction.Raise(new(chapter));
             Exit();
             UIManager.Show(UiPanel.DialoguePopup);
             UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
@@ -286,7 +286,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         }
         Story?.OpenChapter(chapter);
         chapter.SetDialogueMode(false);
-        NotificationCenter.Instance.ChapterQuestTutorialStarted.Invoke(new(chapter));
+        NotificationCenter.Instance.ChapterQuestTutorialStarted.Raise(new(chapter));
         Show(chapter.ChapterCharacterTag, false);
     }
 
@@ -341,7 +341,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
                 {
                     Story.OpenChapter(chapter);
                     chapter.SetDialogueMode(false);
-                    NotificationCenter.Instance.ChapterQuestTutorialStarted.Invoke(new(chapter));
+                    NotificationCenter.Instance.ChapterQuestTutorialStarted.Raise(new(chapter));
                 }
                 ChapterList(chains[index]);
             }

@@ -98,7 +98,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
         if (SolvaneAreasMapController.Current is not { } map || map.GetTemplateInfo("Massage") is not { } massage)
             return;
         map.GenerateSimpleRotatableItem(massage, Rotation.North, new(-1, -1));
-        NotificationCenter.Instance.BuildingToMapAdded.Invoke(new(massage, 0, 0));
+        NotificationCenter.Instance.BuildingToMapAdded.Raise(new(massage, 0, 0));
     }
 
     void OnPanelShowed(UiPanel panel)

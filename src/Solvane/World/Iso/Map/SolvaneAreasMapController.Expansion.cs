@@ -215,7 +215,7 @@ public sealed partial class SolvaneAreasMapController
         state.RemoveDiamonds(cost, EconomySource.SpeedUpExpandLand);
         piece.SetUnlockingTimeLeft(0);
         piece.OnUpdate(forceEnd: true);
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         if (cost > 0)
             WorldEffects.DiamondFinish(piece.GetRectMidPos());
         return true;

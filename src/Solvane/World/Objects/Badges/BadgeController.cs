@@ -102,7 +102,7 @@ public sealed class BadgeController : Component
         ActivateChildrens();
         view.animator.SetTrigger(old == BadgeType.Empty ? BadgeTemplate.Open : BadgeTemplate.OpenClose);
         if (old != image.badgeType)
-            NotificationCenter.Instance.HideBadge.Invoke(new(old));
+            NotificationCenter.Instance.HideBadge.Raise(new(old));
 
         SetBlinking(
             image.badgeType is BadgeType.ClientsReadyToTreat or BadgeType.ClientsPremiumReadyToTreat

@@ -207,7 +207,7 @@ public sealed class MainBuildingBadge : WorldTap
         if (currentTreatmentBuilding is { } room)
         {
             Map.GenerateSimpleRotatableItem(room, Rotation.North, Vector2i.empty);
-            NotificationCenter.Instance.BuildingToMapAdded.Invoke(new(room));
+            NotificationCenter.Instance.BuildingToMapAdded.Raise(new(room));
         }
         GetCurrentBadgeToShow();
     }

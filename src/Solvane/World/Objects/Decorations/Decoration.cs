@@ -42,7 +42,7 @@ public class Decoration : RotatableObject
         base.SetAnchored(value);
         ShouldWork = Anchored && ProperlySet;
         if (value)
-            NotificationCenter.Instance.PatioDecorationsAdded.Invoke(new());
+            NotificationCenter.Instance.PatioDecorationsAdded.Raise(new());
     }
 
     public override void IsoDestroy()
@@ -55,7 +55,7 @@ public class Decoration : RotatableObject
     {
         StartBuildingDeco();
         base.StartBuilding();
-        NotificationCenter.Instance.DecoBuilded.Invoke(new(this));
+        NotificationCenter.Instance.DecoBuilded.Raise(new(this));
     }
 
     public void StartBuildingDeco()

@@ -57,7 +57,7 @@ public abstract partial class StaticInteractableObject
         SetUnlockingHover();
         StartCountdown(GetBuildTime());
         UIManager.Close(UiPanel.LockedFeature);
-        NotificationCenter.Instance.LockedFeatureStatusChanged.Invoke(new(Feature, FeatureStatus.unlocking));
+        NotificationCenter.Instance.LockedFeatureStatusChanged.Raise(new(Feature, FeatureStatus.unlocking));
     }
 
     void StartCountdown(int seconds)
@@ -86,7 +86,7 @@ public abstract partial class StaticInteractableObject
         Table.SetFeatureStatus(Feature, FeatureStatus.readyToUnpack);
         SetFeatureView(FeatureStatus.readyToUnpack);
         CloseBuildingHover();
-        NotificationCenter.Instance.LockedFeatureStatusChanged.Invoke(new(Feature, FeatureStatus.readyToUnpack));
+        NotificationCenter.Instance.LockedFeatureStatusChanged.Raise(new(Feature, FeatureStatus.readyToUnpack));
     }
 
     void SetUnlockingHover()
@@ -141,7 +141,7 @@ public abstract partial class StaticInteractableObject
     IEnumerator Unpack()
     {
         Table.SetFeatureStatus(Feature, FeatureStatus.unlocked);
-        NotificationCenter.Instance.LockedFeatureStatusChanged.Invoke(new(Feature, FeatureStatus.unlocked));
+        NotificationCenter.Instance.LockedFeatureStatusChanged.Raise(new(Feature, FeatureStatus.unlocked));
         lockedCollider?.Enabled = false;
         if (readyToUnpackStateObject != null)
         {

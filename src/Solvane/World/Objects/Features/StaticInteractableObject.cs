@@ -120,7 +120,7 @@ public abstract partial class StaticInteractableObject : SuperObject
         if (visitingMode)
             return null;
         var status = GetStatus();
-        NotificationCenter.Instance.OnClickStaticInteractable.Invoke(new(Feature, status));
+        NotificationCenter.Instance.OnClickStaticInteractable.Raise(new(Feature, status));
         SoundsController.Instance.PlayAddResourceInProdiction();
         return status;
     }

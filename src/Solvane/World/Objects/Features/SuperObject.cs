@@ -14,7 +14,7 @@ public abstract class SuperObject : Component
     public virtual void SetLevel(int level, bool showParticles)
     {
         if (actualLevel < level)
-            NotificationCenter.Instance.StaticObjectUpgraded.Invoke(new());
+            NotificationCenter.Instance.StaticObjectUpgraded.Raise(new());
     }
 
     public abstract void OnClick();

@@ -40,7 +40,7 @@ public abstract class DraggableMiniature : Component
         startPos = inputPos = Input.PointerPosition;
         Owner.Position = new(inputPos, 0);
         HoldCameraStill();
-        NotificationCenter.Instance.DraggableMiniatureShowed.Invoke(new());
+        NotificationCenter.Instance.DraggableMiniatureShowed.Raise(new());
     }
 
     /// <summary>
@@ -153,7 +153,7 @@ public abstract class DraggableMiniature : Component
         End();
     }
 
-    protected override void OnDestroyed() => NotificationCenter.Instance.DraggableMiniatureClosed.Invoke(new());
+    protected override void OnDestroyed() => NotificationCenter.Instance.DraggableMiniatureClosed.Raise(new());
 
     void End()
     {

@@ -63,7 +63,7 @@ public abstract class SpeedUpHover : BaseHover
             TutorialUIController_QRN.Instance?.StopBlinking();
 
         Refresh();
-        NotificationCenter.Instance.HoverOpened.Invoke(new(Type));
+        NotificationCenter.Instance.HoverOpened.Raise(new(Type));
     }
 
     protected override void OnUpdate() => Refresh();
@@ -80,7 +80,7 @@ public abstract class SpeedUpHover : BaseHover
         if (!IsOpen)
             return;
         base.Close();
-        NotificationCenter.Instance.HoverClosed.Invoke(new(Type));
+        NotificationCenter.Instance.HoverClosed.Raise(new(Type));
     }
 
     public void OnAdSpeedUpClick() => ShowAd();

@@ -49,7 +49,7 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
             PublicSaveManager.Instance.UpdatePublicSave();
             openingSolvaneName = GameState.Get().SolvaneName;
         }
-        NotificationCenter.Instance.NamedSpa.Invoke(new(GameState.Get().SolvaneName));
+        NotificationCenter.Instance.NamedSpa.Raise(new(GameState.Get().SolvaneName));
         base.Exit();
     }
 }

@@ -61,7 +61,7 @@ public sealed class RemovableDecoration : RotatableObject
         if (visitingMode)
             return;
 
-        NotificationCenter.Instance.OnClickWorking.Invoke(new(this));
+        NotificationCenter.Instance.OnClickWorking.Raise(new(this));
         if (hover != null && !isForceClick)
         {
             CloseHover();
@@ -160,7 +160,7 @@ public sealed class RemovableDecoration : RotatableObject
 
         if (onClick)
         {
-            NotificationCenter.Instance.OnClickWorking.Invoke(new(this));
+            NotificationCenter.Instance.OnClickWorking.Raise(new(this));
             WorldEffects.GrantExperience(GetObstacleExp(), EconomySource.MapExpand, ExperienceIconScale);
         }
         SoundsController.Instance.PlayRemoveObstacle(ObstacleInfo.removeType);
@@ -172,8 +172,8 @@ public sealed class RemovableDecoration : RotatableObject
         SpawnNewDecorationOnMapAfterRemove();
         map.badgeContainer.RemoveAllObstacleBadges();
         Owner.SetActive(false);
-        NotificationCenter.Instance.PatioElementCleared.Invoke(new());
-        NotificationCenter.Instance.OnObstacleRemoved.Invoke(new(info));
+        NotificationCenter.Instance.PatioElementCleared.Raise(new());
+        NotificationCenter.Instance.OnObstacleRemoved.Raise(new(info));
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
 

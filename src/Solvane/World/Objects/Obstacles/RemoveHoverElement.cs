@@ -66,7 +66,7 @@ public sealed class ObstacleDraggableMiniature : DraggableMiniature
     {
         (removableDecoration, RemovingWithAd) = (obstacle, removingWithAd);
         Initialize(onEnd);
-        NotificationCenter.Instance.RemoveObstacleDraggableToolShowed.Invoke(new());
+        NotificationCenter.Instance.RemoveObstacleDraggableToolShowed.Raise(new());
     }
 
     protected override bool CheckIsOverState() => removableDecoration.position == positionV2I;
@@ -80,6 +80,6 @@ public sealed class ObstacleDraggableMiniature : DraggableMiniature
     protected override void OnDisabled()
     {
         ToolTipController.Instance?.HideToolTip();
-        NotificationCenter.Instance.RemoveObstacleDraggableToolClosed.Invoke(new(CheckIsOverState()));
+        NotificationCenter.Instance.RemoveObstacleDraggableToolClosed.Raise(new(CheckIsOverState()));
     }
 }

@@ -20,7 +20,7 @@ public sealed class RemoveObstacleHover : ProductionHover
         var opened = Shared(ref hover, HoverLayouts.Tools);
         opened.Initialize(obstacle, onClose);
         opened.InitializeTool();
-        NotificationCenter.Instance.HoverOpened.Invoke(new(HoverType.RemoveObstacle));
+        NotificationCenter.Instance.HoverOpened.Raise(new(HoverType.RemoveObstacle));
         return opened;
     }
 
@@ -45,7 +45,7 @@ public sealed class RemoveObstacleHover : ProductionHover
         base.Close();
         if (rotObj != null)
             removableObject.CloseHover();
-        NotificationCenter.Instance.HoverClosed.Invoke(new(HoverType.RemoveObstacle));
+        NotificationCenter.Instance.HoverClosed.Raise(new(HoverType.RemoveObstacle));
     }
 
     /// <summary>Clear of the obstacle, so that the tool has a way to go.</summary>

@@ -45,7 +45,7 @@ public abstract partial class RotatableObject
         WorldEffects.Dust(Centre, actualData.tilesX);
         if (openHover)
             SetBuildingHover();
-        NotificationCenter.Instance.StartBuilding.Invoke(new(this));
+        NotificationCenter.Instance.StartBuilding.Raise(new(this));
     }
 
     public virtual void IsoUpdate()
@@ -70,7 +70,7 @@ public abstract partial class RotatableObject
             CloseBuildigHover();
             map.ResetOnPressAction();
         }
-        NotificationCenter.Instance.ReadyToUnwrap.Invoke(new(this));
+        NotificationCenter.Instance.ReadyToUnwrap.Raise(new(this));
     }
 
     public virtual void EmulateTime(float time)
@@ -94,7 +94,7 @@ public abstract partial class RotatableObject
             return;
 
         buildTimeLeft = FinishedEarly;
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         SendFinishedBuildingNotification();
         if (price > 0)
             ShowFinishedBuildingParticles();
@@ -123,7 +123,7 @@ public abstract partial class RotatableObject
     public int EstimateAdSpeedUpPercent() =>
         AdSpeedUpConfig.Values.CalcSpeededUpPercent(buildTimeLeft, timesSpeededUpWithAd);
 
-    protected void SendFinishedBuildingNotification() => NotificationCenter.Instance.FinishedBuilding.Invoke(new(this));
+    protected void SendFinishedBuildingNotification() => NotificationCenter.Instance.FinishedBuilding.Raise(new(this));
 
     protected void ShowFinishedBuildingParticles() => WorldEffects.DiamondFinish(Centre);
 

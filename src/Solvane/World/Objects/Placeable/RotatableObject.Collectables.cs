@@ -71,7 +71,7 @@ public abstract partial class RotatableObject
         yield return Wait.Seconds(AnnouncementGap);
         for (int i = 0; i < collectables.Count; i++)
         {
-            NotificationCenter.Instance.CollectableSpawned.Invoke(new(collectables[i], this));
+            NotificationCenter.Instance.CollectableSpawned.Raise(new(collectables[i], this));
             yield return Wait.Seconds(AnnouncementGap);
         }
         synchroRoutine = null;

@@ -124,7 +124,7 @@ public abstract partial class RotatableObject
         perObjectBorder?.SetBorderSize(actualData.tilesX, actualData.tilesY);
     }
 
-    static void AnnounceMove() => NotificationCenter.Instance.MoveRotateRoomStartChanging.Invoke(new());
+    static void AnnounceMove() => NotificationCenter.Instance.MoveRotateRoomStartChanging.Raise(new());
 
     /// <summary>Shows the object off the grid: in a rotation that only obstacles block if there is one, else in red.</summary>
     public void MakeDummy()

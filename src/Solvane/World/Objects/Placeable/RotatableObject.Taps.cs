@@ -30,7 +30,7 @@ public abstract partial class RotatableObject
         )
             return;
 
-        NotificationCenter.Instance.ObjectSelected.Invoke(new(this));
+        NotificationCenter.Instance.ObjectSelected.Raise(new(this));
         NotifyOnClick();
         HandleClick();
         SoundsController.Instance.PlaySoundOnSelected(this);
@@ -40,7 +40,7 @@ public abstract partial class RotatableObject
     /// <summary>A tap that neither the tutorial, edit mode nor the interface can stop.</summary>
     public void ForceClick(bool isForce = true, bool playSound = true)
     {
-        NotificationCenter.Instance.ObjectSelected.Invoke(new(this));
+        NotificationCenter.Instance.ObjectSelected.Raise(new(this));
         isForceClick = isForce;
         if (st == State.locked)
             NotifyOnClick();
@@ -50,7 +50,7 @@ public abstract partial class RotatableObject
             SoundsController.Instance.PlaySoundOnSelected(this);
     }
 
-    public void NotifyOnClick() => NotificationCenter.Instance.OnClickRotatableObject.Invoke(new(this));
+    public void NotifyOnClick() => NotificationCenter.Instance.OnClickRotatableObject.Raise(new(this));
 
     void HandleClick()
     {
@@ -76,9 +76,9 @@ public abstract partial class RotatableObject
 
     protected virtual void OnClickFresh() { }
 
-    protected virtual void OnClickWorking() => NotificationCenter.Instance.OnClickWorking.Invoke(new(this));
+    protected virtual void OnClickWorking() => NotificationCenter.Instance.OnClickWorking.Raise(new(this));
 
-    protected virtual void OnClickLocked() => NotificationCenter.Instance.OnClickLocked.Invoke(new(this));
+    protected virtual void OnClickLocked() => NotificationCenter.Instance.OnClickLocked.Raise(new(this));
 
     /// <summary>A small bounce after every tap. Objects with a tap animation of their own leave this empty.</summary>
     protected virtual void AnswerTap() => BounceVisual(Bounce.Gentle);

@@ -62,7 +62,7 @@ public sealed partial class RotatableSimpleController
         ShowRotation(true);
         Map.SetBorders(rotatableObject.area, true);
         rotatableObject.SetBorderActive(true, true, rotatableObject.IsDummy ? Borders.Collision : Borders.Buildable);
-        NotificationCenter.Instance.RotatableObjectEnterEditMode.Invoke(new(rotatableObject));
+        NotificationCenter.Instance.RotatableObjectEnterEditMode.Raise(new(rotatableObject));
         Map.MoveToLastInArea(rotatableObject);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class RotatableSimpleController
     /// <summary>Starts the paid object's construction. True when that ends edit mode, false when another object is being placed.</summary>
     public bool SetObjectOnMap(bool changingObject, StopDraggingType type, bool isObjFromStorage)
     {
-        NotificationCenter.Instance.ObjectAdded.Invoke(new(rotatableObject));
+        NotificationCenter.Instance.ObjectAdded.Raise(new(rotatableObject));
         if (
             !isObjFromStorage
             && rotatableObject is (Decoration and not ResourceSpawnerDecoration) or PlantField or FloraProductionMachine
@@ -191,7 +191,7 @@ public sealed partial class RotatableSimpleController
 
         LeaveMoveMode();
         bool goesOn = type == StopDraggingType.AcceptPosition && CreateAnotherRotatableObject();
-        NotificationCenter.Instance.RotatableObjectExitEditMode.Invoke(new(rotatableObject));
+        NotificationCenter.Instance.RotatableObjectExitEditMode.Raise(new(rotatableObject));
         if (changingObject || goesOn)
             return false;
 

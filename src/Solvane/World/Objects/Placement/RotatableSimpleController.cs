@@ -88,7 +88,7 @@ public sealed partial class RotatableSimpleController : Component
 
         touchStartTime = NoPress;
         if (wasDragged && !rotatableObject.IsDummy && RotatePopup.Shown != null)
-            NotificationCenter.Instance.RotatableObjectStopDragging.Invoke(new(rotatableObject));
+            NotificationCenter.Instance.RotatableObjectStopDragging.Raise(new(rotatableObject));
     }
 
     void TapWhileEditing(RotatePopup popup)
@@ -166,7 +166,7 @@ public sealed partial class RotatableSimpleController : Component
             )
             {
                 MoveUnderPointer();
-                NotificationCenter.Instance.RotatableObjectStopDragging.Invoke(new(rotatableObject));
+                NotificationCenter.Instance.RotatableObjectStopDragging.Raise(new(rotatableObject));
             }
             ForgetPress();
         }

@@ -152,7 +152,7 @@ public sealed class RotatePopup : UIInitializer
         {
             if (isMove && placed.position != startPos)
                 placed.SendNotificationToStoryBackend(StoryAction.StoryActionType.MOVE);
-            NotificationCenter.Instance.ConfirmBuilding.Invoke(new(placed.GetRotations()));
+            NotificationCenter.Instance.ConfirmBuilding.Raise(new(placed.GetRotations()));
             Exit();
         }
 
@@ -160,7 +160,7 @@ public sealed class RotatePopup : UIInitializer
         void OnAnswered()
         {
             if (rotatable != null && rotatable.Tag == "MineralClay")
-                NotificationCenter.Instance.ConfirmBuilding.Invoke(new(rotatable.GetRotations()));
+                NotificationCenter.Instance.ConfirmBuilding.Raise(new(rotatable.GetRotations()));
         }
     }
 

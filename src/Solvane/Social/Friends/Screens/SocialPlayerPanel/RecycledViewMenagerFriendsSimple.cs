@@ -13,7 +13,7 @@ public sealed class RecycledViewMenagerFriendsSimple : RecycledViewManager<Socia
         SocialPlayerPanelData record
     )
     {
-        NotificationCenter.Instance.FriendCardRecycled.Invoke(new(record.avatarData?.saveID));
+        NotificationCenter.Instance.FriendCardRecycled.Raise(new(record.avatarData?.saveID));
         // Rows of an earlier rebuild are gone; holding them here would keep every row the screen ever showed.
         foreach (var gone in operations.Keys.Where(shown => shown.IsDestroyed).ToList())
             operations.Remove(gone);
