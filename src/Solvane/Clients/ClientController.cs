@@ -5,6 +5,12 @@ namespace Solvane;
 /// <summary>Carries out what the player decides about a client: sending them to a treatment or letting them go.</summary>
 public partial class ClientController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ClientController Instance => ReferenceHolder.Get().clientController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ClientController? Current => ReferenceHolder.Get(isNullcheck: true)?.clientController;
+
     /// <summary>The fewest treatments for which an order has an extra reward.</summary>
     public const int MIN_BEAUTY_PACK_DISCARD = 2;
     const float ItemUsedInterval = 0.4f;
@@ -22,7 +28,7 @@ public partial class ClientController : Component
 
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
-    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+    static ClientWaveController Waves => ClientWaveController.Instance;
 
     /// <summary>Takes the treatment's items and sends the client, or offers to buy the items that are missing.</summary>
     /// <param name="usedItemPosition">The world point at which the spent items are shown.</param>
@@ -141,7 +147,7 @@ public partial class ClientController : Component
 
         var releasesBoat = declineBoat && client.room != null;
         if (releasesBoat)
-            ReferenceHolder.Get().boatsController.DeclineClientByBoat(client.room!.GetRelaxRoomInfo()!.boatType);
+            BoatsController.Instance.DeclineClientByBoat(client.room!.GetRelaxRoomInfo()!.boatType);
         client.FreeClient(discharge);
         if (!discharge)
             AnnounceServed(info);
@@ -178,7 +184,7 @@ public partial class ClientController : Component
     {
         if (info?.BeautyPack is not { } order)
             return;
-        ReferenceHolder.Get().LobbySpawner.RemoveClientFromQueue(new(info.AI), includePos: false);
+        LobbyAISpawner.Instance.RemoveClientFromQueue(new(info.AI), includePos: false);
         if (order.beautyPackElements is not [var only])
             return;
         info.SetTreatmentCompleted(only.TreatRoom);
@@ -186,7 +192,7 @@ public partial class ClientController : Component
     }
 
     public static void ShowGuestCompletedFloatingText(SolvaneCharacterInfo info) =>
-        MessageController.instance.ShowMessage(info.DrawCompletedMessage());
+        MessageController.Instance.ShowMessage(info.DrawCompletedMessage());
 
     /// <summary>Finishes the room's treatment for diamonds; false when the player has too few.</summary>
     public bool SpeedUpHealingClientInBeautyRoom(ITreatmentClient? client, TreatmentRoom? room)
@@ -240,7 +246,7 @@ public partial class ClientController : Component
         foreach (var (index, need) in element.UnpaidNeeds.Index())
         {
             if (need.Amount > 0)
-                GameState.Get().GetItem(need.Item.reference, need.Amount, order.GetEconomySource());
+                GameState.Instance.GetItem(need.Item.reference, need.Amount, order.GetEconomySource());
             ReferenceHolder
                 .Get()
                 .giftSystem.CreateItemUsed(

@@ -63,7 +63,7 @@ public class DuravoZededadudManager
         var first = IsFirstRefreshEver();
         var now = (long)ServerTime.getTime();
         LastRefreshTime = first ? now : LastRefreshTime + (now - LastRefreshTime) / PeriodSeconds * PeriodSeconds;
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         List<DuravoOrder> made = [];
         for (var place = 0; place < AMOUNT_OF_STANDARD_OFFERS; place++)
             if (GetRandomItemOfferForLevel(level, place, made, first) is { } offer)

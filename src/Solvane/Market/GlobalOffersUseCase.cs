@@ -54,7 +54,7 @@ public sealed class GlobalOffersUseCase : AWSConnectorSingleton<GlobalOffersUseC
         (this.onSuccess, this.onFailure) = (onSuccess, onFailure);
         friendOffersCompleteRequest = false;
         UUID = Guid.NewGuid().ToString();
-        MaxLevel = GameState.Get().actualLevel;
+        MaxLevel = GameState.Instance.actualLevel;
         search++;
         if (promotions)
             GetRandomOfferDB(CognitoEntry.saveID);

@@ -72,7 +72,7 @@ public static class MarketPurchases
     {
         if (CacheManager.IsOfferBought(order.ID, order.UserID))
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var purchase = MarketPurchase.Of(order);
         state.RemoveCoins(purchase.Price, EconomySource.ZededadudItemPurchased, updateCounter: false);
         state.PendingZededadudBuyOrderTransactions.Add(purchase.ToString());
@@ -84,11 +84,11 @@ public static class MarketPurchases
     /// <summary>Sends every pending purchase that is not on its way already.</summary>
     public static void SendPending()
     {
-        foreach (var text in GameState.Get().PendingZededadudBuyOrderTransactions.ToList())
+        foreach (var text in GameState.Instance.PendingZededadudBuyOrderTransactions.ToList())
             if (MarketPurchase.Parse(text) is { } purchase)
                 Send(purchase, purchase.ToOrder(), sentBefore: true);
             else
-                GameState.Get().PendingZededadudBuyOrderTransactions.Remove(text);
+                GameState.Instance.PendingZededadudBuyOrderTransactions.Remove(text);
     }
 
     /// <param name="sentBefore">
@@ -100,14 +100,14 @@ public static class MarketPurchases
         var entry = purchase.ToString();
         if (ZededadudManager.Current is not { } manager || !ZededadudManager.InFlight.Add(entry))
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         void Answered()
         {
             ZededadudManager.InFlight.Remove(entry);
             state.PendingZededadudBuyOrderTransactions.Remove(entry);
             if (!purchase.SettledAtOnce)
                 SaveDynamoConnector.Current?.InstantSave();
-            ReferenceHolder.Get(isNullcheck: true)?.Zededadud.OrNull()?.UpdateNewOffersState();
+            Zededadud.Current?.OrNull()?.UpdateNewOffersState();
         }
         void Done()
         {
@@ -130,7 +130,7 @@ public static class MarketPurchases
                     // The stall, drawn again at the tap, shows the coins without those set aside: it shows them back.
                     if (UIManager.IsPanelShown(UiPanel.MarketScreen))
                         UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.SetCurrencyPanels();
-                    MessageController.instance.ShowMessage(Localization.Get(SomeoneWasQuicker));
+                    MessageController.Instance.ShowMessage(Localization.Get(SomeoneWasQuicker));
                 }
                 Answered();
                 return;
@@ -156,7 +156,7 @@ public static class MarketPurchases
     /// <summary>The goods of a purchase that the cloud took; the coins set aside for it are now spent.</summary>
     static void HandOver(MarketPurchase purchase, ZededadudOrder order)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var item = purchase.Item!;
         var action = new ZededadudBuyAction(parameter: "seller_human");
         action.AddResourceFlow(new CoinFlow(purchase.Price, TransactionVector.OUT));

@@ -13,7 +13,7 @@ public partial class Zededadud
         (OnSuccessGetActualGlobalOffers, OnFailureGetActualGlobalOffers) = (null, null);
 
     public bool CanSpedUpGlobalOffers(bool refreshForFree) =>
-        refreshForFree || GameState.Get().diamondAmount >= SpeedUpCost;
+        refreshForFree || GameState.Instance.diamondAmount >= SpeedUpCost;
 
     /// <summary>
     /// The time left of the board. A clock set back would make it longer than a board lives, and so than the save's
@@ -159,7 +159,7 @@ public partial class Zededadud
         List<ZededadudOrderStandard> standard
     )
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (!IsSettling || state.PendingZededadudAddOrderTransactions.Count == 0)
             return;
         var orders = Joined(advertised, standard);
@@ -169,7 +169,7 @@ public partial class Zededadud
 
     public static void ConfirmAddOfferCallback(List<ZededadudOrder> orders, string entry)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (ZededadudManager.InFlight.Contains(entry))
             return;
         if (orders.Any(order => order.ShortSaveString() == entry))
@@ -189,7 +189,7 @@ public partial class Zededadud
         List<ZededadudOrderStandard> standard
     )
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (!IsSettling || state.PendingZededadudClaimOrderTransactions.Count == 0)
             return;
         var orders = Joined(advertised, standard);
@@ -199,7 +199,7 @@ public partial class Zededadud
 
     public static void ConfirmClaimedCallback(List<ZededadudOrder> orders, string ID, int prize)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (ZededadudManager.InFlight.Contains(ClaimKey(ID)))
             return;
         state.RemoveFromPendingClaimedOrderTransactionsList(ID);
@@ -212,7 +212,7 @@ public partial class Zededadud
         List<ZededadudOrderStandard> standard
     )
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (!IsSettling || state.PendingZededadudDeleteOrderTransactions.Count == 0)
             return;
         var orders = Joined(advertised, standard);
@@ -222,16 +222,12 @@ public partial class Zededadud
 
     public static void ConfirmDeleteOfferCallback(List<ZededadudOrder> orders, string ID)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (ZededadudManager.InFlight.Contains(DeleteKey(ID)))
             return;
         state.PendingZededadudDeleteOrderTransactions.Remove(ID);
         if (orders.Any(order => order.ID == ID))
-            state.AddDiamonds(
-                ReferenceHolder.Get().Zededadud.DeleteOfferCost,
-                EconomySource.ZededadudRefund,
-                updateCounter: true
-            );
+            state.AddDiamonds(Zededadud.Instance.DeleteOfferCost, EconomySource.ZededadudRefund, updateCounter: true);
     }
 
     public static string ClaimKey(string id) => $"claim:{id}";

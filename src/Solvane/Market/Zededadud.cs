@@ -7,6 +7,12 @@ namespace Solvane;
 /// </summary>
 public partial class Zededadud : SuperObject
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static Zededadud Instance => ReferenceHolder.Get().Zededadud;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static Zededadud? Current => ReferenceHolder.Get(isNullcheck: true)?.Zededadud;
+
     public const int ZEDEDADUD_UNLOCK_LVL = 7;
     const string OfflineMessage = "Cannot use online functionality in offline mode!";
 
@@ -56,9 +62,9 @@ public partial class Zededadud : SuperObject
 
     public override void OnClick()
     {
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         if (!(AWSSynchronizer.Current?.UsingAWS ?? false) && level >= ZEDEDADUD_UNLOCK_LVL)
-            MessageController.instance.ShowMessage(OfflineMessage);
+            MessageController.Instance.ShowMessage(OfflineMessage);
         var market = UIManager.Find<MarketInitializer>(UiPanel.MarketScreen);
         if (IsVisitingMode)
         {
@@ -143,7 +149,7 @@ public partial class Zededadud : SuperObject
 
     public void OnLoad()
     {
-        if (IsVisitingMode || GameState.Get().actualLevel > ZEDEDADUD_UNLOCK_LVL - 1)
+        if (IsVisitingMode || GameState.Instance.actualLevel > ZEDEDADUD_UNLOCK_LVL - 1)
             TurnBeutiqueOn();
         else
             TurnBeutiqueOff();
@@ -173,7 +179,7 @@ public partial class Zededadud : SuperObject
 
     public void SpeedUpAdvert()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.diamondAmount < SpeedUpCost)
             return;
         state.RemoveDiamonds(SpeedUpCost, EconomySource.ZededadudAdvert, showSpendAnim: true);
@@ -183,7 +189,7 @@ public partial class Zededadud : SuperObject
 
     void OnBadgesUpdate() =>
         DiamondBadge?.SetActive(
-            ReferenceHolder.Get().rewardForInteractionController?.ShowRewardToClaim(LockedFeature.zededadud) == true
+            RewardForInteractionController.Instance?.ShowRewardToClaim(LockedFeature.zededadud) == true
         );
 
     public bool HasNewOffers
@@ -256,7 +262,7 @@ public partial class Zededadud : SuperObject
 
     public void UpdateSoldOffersState()
     {
-        if (IsVisitingMode || GameState.Get().actualLevel < ZEDEDADUD_UNLOCK_LVL || CognitoEntry.saveID == "")
+        if (IsVisitingMode || GameState.Instance.actualLevel < ZEDEDADUD_UNLOCK_LVL || CognitoEntry.saveID == "")
             return;
         MarketPurchases.SendPending();
         ZededadudDynamoConnector.Instance.RefreshUserOrders(
@@ -268,7 +274,7 @@ public partial class Zededadud : SuperObject
 
     public void SetSoldOffersState(bool showBadge)
     {
-        if (IsVisitingMode || GameState.Get().actualLevel < ZEDEDADUD_UNLOCK_LVL)
+        if (IsVisitingMode || GameState.Instance.actualLevel < ZEDEDADUD_UNLOCK_LVL)
             return;
         ShowSold(showBadge);
     }

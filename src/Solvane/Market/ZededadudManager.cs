@@ -116,7 +116,7 @@ public sealed class ZededadudManager : SceneSingleton<ZededadudManager>
         FailureCallback? onFailure
     )
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var now = (long)ServerTime.getTime();
         if (
             VisitingController.IsVisiting

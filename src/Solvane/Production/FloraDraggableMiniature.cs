@@ -107,12 +107,12 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
         var hint = Localization.Get(term);
         // Clear of the whole hover, whose title a toast just above the tool would cover.
         if (panel is { IsDestroyed: false, ActiveInHierarchy: true })
-            MessageController.instance?.ShowMessageAbove(
+            MessageController.Instance?.ShowMessageAbove(
                 hint,
                 (panel.GetInParents<SlideOnScreen>()?.Owner ?? panel).Rect.ScreenRect
             );
         else
-            MessageController.instance?.ShowMessage(hint);
+            MessageController.Instance?.ShowMessage(hint);
     }
 
     /// <summary>The seed and the renewing tool are told apart by kind: a sapling is planted, a pit is dug, a pan flooded.</summary>
@@ -135,7 +135,7 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
         var patch = floraMachine!;
         var kind = floraInfo;
         int price = FloraHoverElement.SeedPrice(kind);
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (player.coinAmount >= price)
             Plant(patch, kind, price);
         else
@@ -150,14 +150,14 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
     {
         if (patch.IsDestroyed || patch.FloraState != FloraProductionState.buildInitilizeHover)
             return;
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (price > 0)
         {
             if (player.coinAmount < price)
                 return;
             player.RemoveCoins(price, EconomySource.Plantation);
             var at = patch.Centre + Vector3.UnitY * (patch.actualData.tilesX / 2f);
-            ReferenceHolder.Get().giftSystem.CreateItemUsed(at, price, sprite: ResourcesHolder.val.coinSprite);
+            GiftSystem.Instance.CreateItemUsed(at, price, sprite: ResourcesHolder.val.coinSprite);
         }
 
         var planted = patch;

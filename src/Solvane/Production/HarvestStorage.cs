@@ -8,13 +8,13 @@ public static class HarvestStorage
     const string Collecting = "Collecting";
 
     public static bool HasRoomFor(ItemRef item, int amount) =>
-        GameState.Get().CanAddToPlantOrProductStorage(item, amount);
+        GameState.Instance.CanAddToPlantOrProductStorage(item, amount);
 
     /// <summary>Opens the storage-full popup for the storage that has no room.</summary>
     public static void OfferRoom(bool isPlantStorage) => StorageFullInitializer.Show(isPlantStorage, Collecting);
 
     public static void Toast(bool isPlantStorage) =>
-        MessageController.instance.ShowMessage(isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage);
+        MessageController.Instance.ShowMessage(isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage);
 
     /// <summary>Opens the storage-full popup with the toast above its title, where the two texts do not meet.</summary>
     public static void ToastAndOfferRoom(bool isPlantStorage)
@@ -29,6 +29,6 @@ public static class HarvestStorage
         }
         title.Owner.Rect.LayOut();
         var id = isPlantStorage ? PlantStorageFullMessage : ProductStorageFullMessage;
-        MessageController.instance.ShowMessageAbove(Localization.Get($"TOAST/{id}"), title.Owner.Rect.ScreenRect);
+        MessageController.Instance.ShowMessageAbove(Localization.Get($"TOAST/{id}"), title.Owner.Rect.ScreenRect);
     }
 }

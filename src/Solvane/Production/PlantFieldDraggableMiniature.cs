@@ -99,7 +99,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     protected override void OnReleaseState()
     {
         if (type == TableToolType.collect && !HasSownOrReaped && !closed && panel is { IsDestroyed: false })
-            MessageController.instance?.ShowMessageAbove(Localization.Get(SweepHintTerm), panel.Rect.ScreenRect);
+            MessageController.Instance?.ShowMessageAbove(Localization.Get(SweepHintTerm), panel.Rect.ScreenRect);
     }
 
     protected override void OnMoveState()

@@ -5,7 +5,7 @@ public static class SowingToolTip
 {
     /// <param name="titleKey">The term of the title; the item's name when left out.</param>
     public static ToolTipData For(ItemDatabaseEntry entry, string? titleKey = null) =>
-        GameState.Get().actualLevel < entry.minimumLevel
+        GameState.Instance.actualLevel < entry.minimumLevel
             ? new()
             {
                 toolTipType = ToolTipType.UnlockOnLevelDescription,
@@ -17,7 +17,7 @@ public static class SowingToolTip
                 toolTipType = ToolTipType.SowingProductionDescription,
                 ToolTipTitleKey = titleKey ?? entry.Name,
                 SowingItemProductionCost = entry.CoinPrice,
-                ItemAmountInStorage = GameState.Get().CheckItemCount(entry.reference),
+                ItemAmountInStorage = GameState.Instance.CheckItemCount(entry.reference),
                 ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.ProductionTime),
                 ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime((int)entry.BonusProductionTime, true),
                 CurrencyImage = ResourcesHolder.val.coinSprite,

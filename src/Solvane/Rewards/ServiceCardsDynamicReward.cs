@@ -44,7 +44,7 @@ public sealed class ServiceCardsDynamicReward : BaseDynamicReward
         var cardCap = AlgorithmHolder.GetCardCap(BoxType);
         var left = totalAmountCap;
         List<GiftRewardServiceCard> rewards = [];
-        if (GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL)
         {
             var staff = EligibleCharacters();
             while (staff.Count > treatmentCap)
@@ -158,7 +158,7 @@ public sealed class ServiceCardsDynamicReward : BaseDynamicReward
             .. Cast
                 .characters.Where(character =>
                     IsStaff(character)
-                    && character.serviceInfo!.unlockLVL <= GameState.Get().actualLevel
+                    && character.serviceInfo!.unlockLVL <= GameState.Instance.actualLevel
                     && SolvaneDataHolder.Instance.IsTreatRoomExist(character.Tag)
                 )
                 .DistinctBy(character => character.Tag),

@@ -53,7 +53,7 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
     {
         if (VisitingController.IsVisiting || AccountManager.Current?.ProviderModel is not { } provider)
             return;
-        provider.Level = GameState.Get().actualLevel;
+        provider.Level = GameState.Instance.actualLevel;
         AccountDynamoConnector.Instance.PostProvider(provider, null, null);
     }
 
@@ -95,7 +95,7 @@ public sealed class PublicSaveManager : SceneSingleton<PublicSaveManager>
 
     void Sync()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         PublicSaveModel = new()
         {
             SaveID = CognitoEntry.saveID,

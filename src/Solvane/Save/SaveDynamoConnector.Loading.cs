@@ -34,7 +34,7 @@ public sealed partial class SaveDynamoConnector
         LoadTrace.Mark("asking for the save");
         AccountManager.Instance.GetCurrentSaveByUserId(
             userId,
-            cloud => ReferenceHolder.Get().engine.AddTask(() => OnCurrentSave(cloud, userId, restoreFromVisiting)),
+            cloud => EngineController.Instance.AddTask(() => OnCurrentSave(cloud, userId, restoreFromVisiting)),
             _ =>
             {
                 VisitingController.RestoringScheduled = false;
@@ -47,7 +47,7 @@ public sealed partial class SaveDynamoConnector
                 Log.Info(error.Message);
                 // A row that cannot be read is no network fault: asking again would read the same row.
                 if (error is TableException { Failure: TableFailure.Damaged } damaged)
-                    ReferenceHolder.Get().engine.AddTask(() => OnDamagedCloudSave(damaged, restoreFromVisiting));
+                    EngineController.Instance.AddTask(() => OnDamagedCloudSave(damaged, restoreFromVisiting));
                 else
                     RedirectToLoadingScene();
             }
@@ -154,7 +154,7 @@ public sealed partial class SaveDynamoConnector
 
     public void CriticalErrorOccuredAndRedirectToLoadingScene()
     {
-        if (GlobalDataHolder.instance is { } holder)
+        if (GlobalDataHolder.Current is { } holder)
             holder.IsCriticalErrorOccured = true;
         RedirectToLoadingScene();
     }
@@ -286,7 +286,7 @@ public sealed partial class SaveDynamoConnector
                 {
                     MarkToSave(SavePriorities.SaveThreshold);
                     CallAfter(LoadReportDelay + 1, () =>
-                        MessageController.instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"))
+                        MessageController.Instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"))
                     );
                 }
                 return;
@@ -376,7 +376,7 @@ public sealed partial class SaveDynamoConnector
         {
             Log.Exception(error, $"Error from {where} save: {error.Message}");
             Map.DestroyMap();
-            GameState.Get(isNullcheck: true)?.ForgetLevelUpScreen();
+            GameState.Current?.ForgetLevelUpScreen();
             // Whatever the copy opened (a level-up, a reward) belongs to a resort that is not played.
             foreach (var panel in UIManager.Stack.Select(shown => shown.panelType).ToList())
                 if (panel != UiPanel.LoadingPopup)

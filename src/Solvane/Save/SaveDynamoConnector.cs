@@ -130,7 +130,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
     void AnswerSaveButton(int message)
     {
         if (saveByButton)
-            MessageController.instance.ShowMessage(message);
+            MessageController.Instance.ShowMessage(message);
         saveByButton = false;
     }
 }

@@ -35,8 +35,8 @@ public static partial class SaveLoadController
                     and var firstRoom
         )
             save.BadgesToShow = $"{firstRoom}";
-        save.AdvancedClientCounter = GameState.Get().ClientsCount.Save();
-        save.AdvancedItemsCounter = GameState.Get().ItemsCount.Save();
+        save.AdvancedClientCounter = GameState.Instance.ClientsCount.Save();
+        save.AdvancedItemsCounter = GameState.Instance.ItemsCount.Save();
         return save;
     }
 

@@ -89,11 +89,11 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
 
     static void GrantOwedAdReward()
     {
-        if (!BundleManager.AddAdsRewardFromSaveLogic() || !GameState.Get().AddAdsReward)
+        if (!BundleManager.AddAdsRewardFromSaveLogic() || !GameState.Instance.AddAdsReward)
             return;
         try
         {
-            AdsController.instance?.RewardPlayer(Enum.Parse<AdsController.AdType>(GameState.Get().AdType));
+            AdsController.Instance?.RewardPlayer(Enum.Parse<AdsController.AdType>(GameState.Instance.AdType));
         }
         catch (Exception error)
         {
@@ -129,7 +129,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
         {
             Log.Info($"Pause time emulated: {gap}");
             SolvaneAreasMapController.Map.EmulateMapObjectTime((float)gap);
-            ReferenceHolder.Get().engine.AddTask(() => timeEmulated = true);
+            EngineController.Instance.AddTask(() => timeEmulated = true);
             GrantOwedAdReward();
             StartSaving();
             return;

@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>Builds the currency shop's cards once per scene, from its configuration or the built-in package lists.</summary>
 public class IAPShopController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static IAPShopController Instance => ReferenceHolder.Get().IAPShopController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static IAPShopController? Current => ReferenceHolder.Get(isNullcheck: true)?.IAPShopController;
+
     public const int INVISIBE = -1;
 
     /// <summary>The shipped section table: "shop/currency-shop.json".</summary>

@@ -46,7 +46,7 @@ public sealed class HostBarController : Component
         isFacebookDataDownloaded = false;
         (fbAvatar, fbName) = (null, "");
         Owner.SetActive(true);
-        igfController = ReferenceHolder.Get().inGameFriendsProvider;
+        igfController = InGameFriendsProvider.Instance;
         currentIGF = igfController.GetFriendById(SaveLoadController.SaveState.ID);
         // The face every client draws for this player, where a real picture is not known.
         defaultavatar = PlayerPortraits.For(userID);
@@ -250,7 +250,7 @@ public sealed class HostBarController : Component
             {
                 // Told once the invitation is written, not before: a failed one was never sent.
                 ShowText(REQUEST_SENT);
-                TenjinController.Instance.ReportSendInvite(GameState.Get().actualLevel);
+                TenjinController.Instance.ReportSendInvite(GameState.Instance.actualLevel);
                 GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
                     new(GlobalEventTaskType.ACTION, TaskActionType.INVITE_FRIEND)
                 );
@@ -272,7 +272,7 @@ public sealed class HostBarController : Component
                     () =>
                     {
                         ShowText(REQUEST_ACCEPTED);
-                        TenjinController.Instance.ReportAcceptFirend(GameState.Get().actualLevel);
+                        TenjinController.Instance.ReportAcceptFirend(GameState.Instance.actualLevel);
                         SetHostBar();
                     },
                     IndicateFriendFailure
@@ -337,13 +337,13 @@ public sealed class HostBarController : Component
     {
         visitingData.ShowLikesCount = true;
         if (showFloat)
-            MessageController.instance.ShowMessage(isFollowing ? LikedMessage : UnlikedMessage);
+            MessageController.Instance.ShowMessage(isFollowing ? LikedMessage : UnlikedMessage);
     }
 
     public void RefreshLikeButtonState(bool showFloat)
     {
         if (showFloat)
-            MessageController.instance.ShowMessage(isFollowing ? LikedMessage : UnlikedMessage);
+            MessageController.Instance.ShowMessage(isFollowing ? LikedMessage : UnlikedMessage);
     }
 
     public void AddListners()
@@ -375,5 +375,5 @@ public sealed class HostBarController : Component
 
     protected override void OnDestroyed() => RemoveListners();
 
-    static void ShowText(string term) => MessageController.instance.ShowMessage(Localization.Get(term));
+    static void ShowText(string term) => MessageController.Instance.ShowMessage(Localization.Get(term));
 }

@@ -11,7 +11,7 @@ public static class OwnPlay
 
     /// <summary>Whether the player's doings count as their own play now.</summary>
     public static bool IsHeard =>
-        !VisitingController.IsVisiting || GameState.Get().actualLevel <= LastLevelHeardWhileVisiting;
+        !VisitingController.IsVisiting || GameState.Instance.actualLevel <= LastLevelHeardWhileVisiting;
 
     /// <summary>Raises an event of the player's play, unless it happens on another's island past the visiting levels.</summary>
     public static void Raise<T>(this NotificationCenter.Notifier<T> notifier, T eventArgs)

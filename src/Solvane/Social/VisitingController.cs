@@ -121,7 +121,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
         if (refusalPending && SolvaneAreasMapController.HomeMapLoaded && !UIManager.IsPanelShown(UiPanel.LoadingPopup))
         {
             refusalPending = false;
-            MessageController.instance.ShowMessage(Localization.Get(RefusedTerm));
+            MessageController.Instance.ShowMessage(Localization.Get(RefusedTerm));
         }
     }
 
@@ -184,7 +184,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
     void OnSuccessGetVisitingSave(Save save, string userId, bool openMarket)
     {
         AccountDynamoConnector.Instance.GetVersion(
-            version => ReferenceHolder.Get().engine.AddTask(() => OnVersion(version, save, userId, openMarket)),
+            version => EngineController.Instance.AddTask(() => OnVersion(version, save, userId, openMarket)),
             error =>
                 ReferenceHolder
                     .Get()
@@ -200,10 +200,10 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
     {
         if (
             !int.TryParse(serverVersion, NumberStyles.None, CultureInfo.InvariantCulture, out var server)
-            || !int.TryParse(GameState.Get().Version, NumberStyles.None, CultureInfo.InvariantCulture, out var own)
+            || !int.TryParse(GameState.Instance.Version, NumberStyles.None, CultureInfo.InvariantCulture, out var own)
         )
         {
-            Refuse($"the version \"{serverVersion}\" or the own save's \"{GameState.Get().Version}\" is no number");
+            Refuse($"the version \"{serverVersion}\" or the own save's \"{GameState.Instance.Version}\" is no number");
             return;
         }
         // This build is older than the server's: the other save may hold what it cannot read.
@@ -240,7 +240,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
     {
         if (
             !CloudIsOn
-            || GameState.Get().actualLevel <= 3
+            || GameState.Instance.actualLevel <= 3
             || RestoringScheduled
             || !SaveLoadController.HasSaveInResources(SaveLoadController.DURAVO_XML_SAVE_FILE)
             || VisitingScheduled
@@ -377,7 +377,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
     {
         Log.Warning($"A visit is refused: {why}");
         Release();
-        MessageController.instance.ShowMessage(Localization.Get(RefusedTerm));
+        MessageController.Instance.ShowMessage(Localization.Get(RefusedTerm));
     }
 
     /// <summary>Starts over from the player's own stored save, as at launch.</summary>

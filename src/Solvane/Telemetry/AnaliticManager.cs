@@ -18,11 +18,11 @@ public sealed class AnaliticManager : AWSConnectorSingleton<AnaliticManager>
 
     public AnaliticData? data
     {
-        get => GlobalDataHolder.instance?.analiticData ?? field;
+        get => GlobalDataHolder.Current?.analiticData ?? field;
         set
         {
             field = value;
-            GlobalDataHolder.instance?.analiticData = value;
+            GlobalDataHolder.Current?.analiticData = value;
         }
     }
 

@@ -73,7 +73,7 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
     }
 
     public void ReportLevelUp() =>
-        ReportFirebaseEvent("level_up", new() { ["level_id"] = $"{GameState.Get().actualLevel}" });
+        ReportFirebaseEvent("level_up", new() { ["level_id"] = $"{GameState.Instance.actualLevel}" });
 
     public void ReportTutorialStep(string? stepID) =>
         ReportFirebaseEvent("tutorial", new() { ["step_id"] = stepID ?? "" });
@@ -88,7 +88,7 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
 
     public void ReportProgress()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         Log.Info("Reporting progress");
         ReportFirebaseEvent(
             "progress_spenders_check",
@@ -192,7 +192,7 @@ public sealed partial class AnalyticsController : PersistentSingleton<AnalyticsC
     public void SaveChapterStartLevel(StoryChapter chapter)
     {
         var levels = ReadStored<string>(CHAPTER_START_LEVELS_JSON);
-        levels[chapter.Code] = $"{GameState.Get().actualLevel}";
+        levels[chapter.Code] = $"{GameState.Instance.actualLevel}";
         Prefs.SetString(CHAPTER_START_LEVELS_JSON, JsonSerializer.Serialize(levels));
     }
 

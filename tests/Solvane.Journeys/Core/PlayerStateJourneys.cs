@@ -13,9 +13,9 @@ public class PlayerStateJourneys
         {
             List<string> heard = [];
             NotificationCenter.Instance.LevelUp.Notification += args =>
-                heard.Add($"{GameState.Get().actualLevel} to {args.newLevel}");
+                heard.Add($"{GameState.Instance.actualLevel} to {args.newLevel}");
             NotificationCenter.Instance.LevelReached.Notification += args => heard.Add($"screen {args.level}");
-            GameState.Get().AddExperience(25, EconomySource.Treatment);
+            GameState.Instance.AddExperience(25, EconomySource.Treatment);
             Player.Wait(0.9);
             heard.Add("0.9 s");
             // The screen waits for its cards' pictures, counting its patience in frames, which a busy machine's
@@ -32,7 +32,10 @@ public class PlayerStateJourneys
         Assert.Equal(expectedCoins, game.Ask(() => CoinsShown()));
 
         game.Restart();
-        Assert.Equal((3, 6, expectedCoins), (game.Level, game.Ask(() => GameState.Get().ExperienceAmount), game.Coins));
+        Assert.Equal(
+            (3, 6, expectedCoins),
+            (game.Level, game.Ask(() => GameState.Instance.ExperienceAmount), game.Coins)
+        );
         Assert.Equal("tut_end_1", game.Ask(() => SaveLoadController.SaveState.LinearTutorialStepTag));
     }
 
@@ -42,7 +45,7 @@ public class PlayerStateJourneys
         using var game = Game.StartNew();
         var (level, giftsInTheAir) = game.Ask(() =>
         {
-            var state = GameState.Get();
+            var state = GameState.Instance;
             void ReachNextLevel() =>
                 state.AddExperience(
                     GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
@@ -53,7 +56,7 @@ public class PlayerStateJourneys
             Player.Click("Continue");
             ReachNextLevel();
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-3 screen", seconds: 10);
-            return (state.actualLevel, ReferenceHolder.Get().giftSystem.IsInFlight());
+            return (state.actualLevel, GiftSystem.Instance.IsInFlight());
         });
         Assert.Equal((3, false), (level, giftsInTheAir));
     }
@@ -64,7 +67,7 @@ public class PlayerStateJourneys
         using var game = Game.StartNew();
         var blank = game.Ask(() =>
         {
-            GameState.Get().AddExperience(25, EconomySource.Treatment);
+            GameState.Instance.AddExperience(25, EconomySource.Treatment);
             // The cards' pictures are asked for as the level comes; the screen then waits for them, counting its
             // patience in frames, which a busy machine's bakers may outlast. Letting them finish here keeps the check to
             // what the screen does: asked for late, when it opens, they would still be blank.
@@ -239,15 +242,15 @@ public class PlayerStateJourneys
         {
             foreach (var delay in (float[])[0, 2])
             {
-                GameState.Get().AddCoins(50, EconomySource.Treatment, updateCounter: false);
+                GameState.Instance.AddCoins(50, EconomySource.Treatment, updateCounter: false);
                 ReferenceHolder
                     .Get()
                     .giftSystem.CreateGiftParticle(GiftType.Coin, default, 50, delay, 1, end: () =>
-                        GameState.Get().UpdateCounter(ResourceType.Coin, 50)
+                        GameState.Instance.UpdateCounter(ResourceType.Coin, 50)
                     );
             }
 
-            GameState.Get().RemoveCoins(30, EconomySource.DrawerPurchase);
+            GameState.Instance.RemoveCoins(30, EconomySource.DrawerPurchase);
         });
 
         for (var landing = 0; landing < 2; landing++)
@@ -268,7 +271,7 @@ public class PlayerStateJourneys
                 visitingMode: true,
                 reloadGameState: false
             );
-            GameState.Get().AddExperience(12, EconomySource.PlantationHelp);
+            GameState.Instance.AddExperience(12, EconomySource.PlantationHelp);
         });
         Assert.Equal(1, game.Level);
 
@@ -289,7 +292,7 @@ public class PlayerStateJourneys
         var (pricePerTile, first, third) = game.Ask(() =>
         {
             BundleManager.Instance.config = null;
-            var (player, map) = (GameState.Get(), SolvaneAreasMapController.Map);
+            var (player, map) = (GameState.Instance, SolvaneAreasMapController.Map);
             map.buildedTilesCount = 0;
             player.fieldAreasUnlockedDuringUpgrade31 += map.BoughtAreasCounter;
             var firstTime = AlgorithmHolder.GetExpandTime();
@@ -305,8 +308,10 @@ public class PlayerStateJourneys
         using var game = Game.StartNew();
         var error = game.Ask(() =>
         {
-            GameState.Get().CoinAmount = -5;
-            return Assert.Throws<SaveErrorException>(() => GameState.Get().SaveData(new(), isVisiting: false)).Message;
+            GameState.Instance.CoinAmount = -5;
+            return Assert
+                .Throws<SaveErrorException>(() => GameState.Instance.SaveData(new(), isVisiting: false))
+                .Message;
         });
         Assert.Equal("Coins -5 - is invalid", error);
     }
@@ -323,7 +328,7 @@ public class PlayerStateJourneys
             Staging.SetLevel(5);
             Assert.False(PremiumSuiteButtonShown());
             BundleManager.Instance.config!.RateUsInitLevel = null;
-            GameState.Get().ForceLevelUp();
+            GameState.Instance.ForceLevelUp();
         });
         game.Until(Game.Text("Continue"));
         game.Click("Continue");
@@ -332,7 +337,7 @@ public class PlayerStateJourneys
 
         game.Click("Concierge");
         Assert.True(game.Sees(Game.Text("Basic")));
-        Assert.Equal(0, game.Ask(() => GameState.Get().VoucherAmount));
+        Assert.Equal(0, game.Ask(() => GameState.Instance.VoucherAmount));
     }
 
     static bool PremiumSuiteButtonShown() => HUDPanelUI.Current!.premiumSuiteButton.Owner.ActiveInHierarchy;

@@ -5,7 +5,7 @@ namespace Solvane.Journeys;
 /// <summary>A festival as a player meets it: locked, started at the pavilion, a task done, collected and kept.</summary>
 public class EventJourneys
 {
-    static GlobalEventController Events => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Events => GlobalEventController.Instance;
 
     static void Tap(Component place)
     {
@@ -109,7 +109,7 @@ public class EventJourneys
             GlobalEventsInitializer.OpenScreen();
             Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
             screen._dev_testCollect = false;
-            var diamonds = GameState.Get().diamondAmount;
+            var diamonds = GameState.Instance.diamondAmount;
             Player.Click("Event button");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew), "the prize box", 5);
             Assert.NotEqual(GlobalEventStateType.Completed, Events.CurrentState);
@@ -120,7 +120,7 @@ public class EventJourneys
             Player.Until(Game.Text(Localization.Get("UNBOXING_TAP_TO_OPEN")), 10);
             Player.Click("Screen");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the prizes", 10);
-            Assert.Equal(diamonds + prizeDiamonds, GameState.Get().diamondAmount);
+            Assert.Equal(diamonds + prizeDiamonds, GameState.Instance.diamondAmount);
         });
     }
 
@@ -160,7 +160,7 @@ public class EventJourneys
 
     static ITaskData? Slot(int slot) => Events.CurrentTasks![slot];
 
-    static int Diamonds => GameState.Get().diamondAmount;
+    static int Diamonds => GameState.Instance.diamondAmount;
 
     [Fact]
     public void The_screens_parts_keep_apart_the_milestones_below_the_tabs_and_the_board_above_the_frames_edge()
@@ -229,13 +229,13 @@ public class EventJourneys
             Player.Wait(4.5);
             OpenScreen();
             Player.Click($"Task {slot + 1}/Collect");
-            Staging.SetMoney(GameState.Get().CoinAmount, 2);
+            Staging.SetMoney(GameState.Instance.CoinAmount, 2);
             Player.Click($"Task {slot + 1}/Speed up");
             Assert.Equal(0, Diamonds);
             Assert.NotNull(Slot(slot));
 
             // A skip with exactly the price leaves nothing and a new task; with less the diamond shop opens.
-            Staging.SetMoney(GameState.Get().CoinAmount, running.GetTemplate()!.SkipTaskPrice);
+            Staging.SetMoney(GameState.Instance.CoinAmount, running.GetTemplate()!.SkipTaskPrice);
             var skipped = Slot(1)!.SaveToString();
             Player.Click("Task 2/Skip task");
             Player.Click("Skip");
@@ -243,7 +243,7 @@ public class EventJourneys
             Assert.NotEqual(skipped, Slot(1)!.SaveToString());
             Assert.True(UIManager.IsPanelShown(UiPanel.GlobalEventPopup));
 
-            Staging.SetMoney(GameState.Get().CoinAmount, running.GetTemplate()!.SkipTaskPrice - 1);
+            Staging.SetMoney(GameState.Instance.CoinAmount, running.GetTemplate()!.SkipTaskPrice - 1);
             var kept = Slot(1)!.SaveToString();
             Player.Click("Task 2/Skip task");
             Player.Click("Skip");
@@ -268,12 +268,12 @@ public class EventJourneys
                 running.StartListeners();
             }
             Donation(2);
-            Staging.Give(chamomile, 8 - GameState.Get().GetItemCount(chamomile));
+            Staging.Give(chamomile, 8 - GameState.Instance.GetItemCount(chamomile));
             OpenScreen();
             Player.Click("Task 3/Donate");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DonatePopup), "the donation", 5);
             Player.Click("DONATE");
-            Assert.Equal(2, GameState.Get().GetItemCount(chamomile));
+            Assert.Equal(2, GameState.Instance.GetItemCount(chamomile));
             Assert.Equal(36, Events.CurrentProgress);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
 
@@ -291,7 +291,7 @@ public class EventJourneys
             Player.Press(Key.Escape);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.GlobalEventPopup), "the festival's screen", 5);
             Assert.Equal(task, Slot(1)!.SaveToString());
-            Assert.Equal((2, 36), (GameState.Get().GetItemCount(chamomile), Events.CurrentProgress));
+            Assert.Equal((2, 36), (GameState.Instance.GetItemCount(chamomile), Events.CurrentProgress));
         });
     }
 
@@ -481,7 +481,7 @@ public class EventJourneys
             EndTheRunningFestival();
             Player.Until(() => !Targets.IsOnScreen("Event"), "the festival's button to go", 5);
 
-            var state = GameState.Get();
+            var state = GameState.Instance;
             state.AddExperience(
                 GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
                 EconomySource.Other
@@ -520,7 +520,7 @@ public class EventJourneys
             Assert.Equal((GlobalEventStateType.Completed, 0), (Events.CurrentState, Events.CurrentProgress));
             var band = Events.CurrentGlobalEvent!.GetEndReward(GlobalEventLeaderboardAPI.LEADERBOARD_LIMIT, true)!;
             Assert.Equal(BoxType.other, band.Type);
-            var coins = GameState.Get().coinAmount;
+            var coins = GameState.Instance.coinAmount;
             OpenScreen();
             var screen = UIManager.Get<GlobalEventsInitializer>(UiPanel.GlobalEventPopup);
             Player.Until(() => screen.worlMapController.Data?.buttonAction is not null, "the final ranking", 10);
@@ -537,7 +537,7 @@ public class EventJourneys
             var paid = band
                 .Rewards.Where(reward => reward.rewardType == GiftRewardType.Coin)
                 .Sum(reward => reward.amount);
-            Assert.Equal(coins + paid, GameState.Get().coinAmount);
+            Assert.Equal(coins + paid, GameState.Instance.coinAmount);
         });
     }
 

@@ -60,7 +60,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
         {
             Staging.SetLevel(Level);
             foreach (var item in Goods)
-                Staging.Give(item, 40 - GameState.Get().GetItemCount(item));
+                Staging.Give(item, 40 - GameState.Instance.GetItemCount(item));
             Staging.SetMoney(5000, 2000);
             Market.Open(false, null, null);
             Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
@@ -90,7 +90,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
     static Purse PurseOf(Game game) =>
         game.Ask(() =>
         {
-            var state = GameState.Get();
+            var state = GameState.Instance;
             return new Purse(Goods.ToDictionary(Key, state.GetItemCount), state.coinAmount);
         });
 
@@ -181,18 +181,18 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
                 return new Deed("unread");
             var taken = Market.orders.Select(order => order.sortOrder).ToHashSet();
             var free = Enumerable.Range(0, Market.salesUnlocked).Where(slot => !taken.Contains(slot)).ToList();
-            var goods = Goods.Where(item => GameState.Get().GetItemCount(item) > 0).ToList();
+            var goods = Goods.Where(item => GameState.Instance.GetItemCount(item) > 0).ToList();
             if (free.Count == 0 || goods.Count == 0)
                 return new Deed("full");
             var item = goods[random.Next(goods.Count)];
             var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
             create.Open(free[random.Next(free.Count)], true);
             UIManager.Show(UiPanel.CreateOfferScreen);
-            create.SelectItem(new(item, GameState.Get().GetItemCount(item)), create.saleIndex);
+            create.SelectItem(new(item, GameState.Instance.GetItemCount(item)), create.saleIndex);
             create.localAmount = random.Next(1, Math.Min(3, create.maxAmount) + 1);
             var price = ResourcesHolder.val.GetDefaultPriceForItem(item);
             create.localGold = Math.Max(1, create.localAmount * (price + random.Next(-price / 2, price / 2 + 1)));
-            create.advertise = advertise && ReferenceHolder.Get().Zededadud.IsFreeAdAvaiable;
+            create.advertise = advertise && Zededadud.Instance.IsFreeAdAvaiable;
             create.CreateSaleOffer();
             return new Deed(create.advertise ? "advertise" : "list");
         });
@@ -218,7 +218,7 @@ public sealed class MarketConservation(ITestOutputHelper output) : IDisposable
             edit.Open(open, null);
             if (remove)
                 edit.DeleteOffer();
-            else if (ReferenceHolder.Get().Zededadud.IsFreeAdAvaiable)
+            else if (Zededadud.Instance.IsFreeAdAvaiable)
                 edit.AdvertiseOffer();
             else
                 edit.SpeedUp();

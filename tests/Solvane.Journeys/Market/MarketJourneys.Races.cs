@@ -41,15 +41,15 @@ public sealed partial class MarketJourneys
         foreach (var buyer in new[] { first, second })
             buyer.Do(() => OpenTheirStall(sellerId));
         BuyTheOpenOffer(first);
-        var (coins, held) = second.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+        var (coins, held) = second.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)));
         BuyTheOpenOffer(second);
         second.Do(() =>
         {
-            Assert.Equal((coins, held), (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+            Assert.Equal((coins, held), (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)));
             Assert.True(Targets.IsOnScreen(Game.Text(Localization.Number(coins))), "The stall shows the coins kept.");
             Assert.Equal(
                 Localization.Get(MarketPurchases.SomeoneWasQuicker),
-                MessageController.instance.lastMessage.text.Text
+                MessageController.Instance.lastMessage.text.Text
             );
             Market.Exit();
         });
@@ -80,7 +80,7 @@ public sealed partial class MarketJourneys
         first.Do(() =>
             Assert.Equal(
                 Localization.Get(MarketPurchases.SomeoneWasQuicker),
-                MessageController.instance.lastMessage.text.Text
+                MessageController.Instance.lastMessage.text.Text
             )
         );
         Assert.Equal((before.Items - 2, before.Coins), Total(all));
@@ -91,21 +91,21 @@ public sealed partial class MarketJourneys
         seller.Wait(2);
         Settle(seller);
         before = Total(all);
-        var diamonds = seller.Ask(() => GameState.Get().diamondAmount);
+        var diamonds = seller.Ask(() => GameState.Instance.diamondAmount);
         seller.Do(OpenStall);
         first.Do(() => OpenTheirStall(sellerId));
         BuyTheOpenOffer(first);
         seller.Do(() =>
         {
-            var paid = GameState.Get().coinAmount;
+            var paid = GameState.Instance.coinAmount;
             var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
             edit.Open(Market.orders.Single(), null);
             edit.DeleteOffer();
             Player.Until(MarketJourneys.NothingPending, "the removal and the claim", seconds: 10);
-            Assert.Equal(paid + 25, GameState.Get().coinAmount);
+            Assert.Equal(paid + 25, GameState.Instance.coinAmount);
             Market.Exit();
         });
-        Assert.Equal(diamonds, seller.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds, seller.Ask(() => GameState.Instance.diamondAmount));
         Assert.Empty(Rows(seller, sellerId));
         Assert.Equal(before, Total(all));
     }
@@ -125,15 +125,15 @@ public sealed partial class MarketJourneys
         Settle(seller);
         var offer = Assert.Single(Rows(seller, sellerId));
         var entry = $"{(offer.Advertised ? "A" : "S")}!{sellerId}!{offer.Id}";
-        var before = buyer.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+        var before = buyer.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)));
         buyer.Do(() =>
         {
-            GameState.Get().PendingZededadudBuyOrderTransactions.Add(entry);
+            GameState.Instance.PendingZededadudBuyOrderTransactions.Add(entry);
             SaveDynamoConnector.Instance.InstantSave();
         });
         buyer.Restart();
         Settle(buyer);
-        Assert.Equal(before, buyer.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop))));
+        Assert.Equal(before, buyer.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop))));
         var sold = Assert.Single(Rows(seller, sellerId));
         Assert.Equal((true, Id(buyer)), (sold.Bought, sold.Buyer));
     }
@@ -146,7 +146,7 @@ public sealed partial class MarketJourneys
         game.Do(() =>
         {
             Staging.SetLevel(Level);
-            Staging.Give(Crop, Held - GameState.Get().GetItemCount(Crop));
+            Staging.Give(Crop, Held - GameState.Instance.GetItemCount(Crop));
             Staging.SetMoney(500, 50);
         });
         return game;

@@ -34,7 +34,7 @@ public sealed partial class MarketJourneys : IDisposable
                 .. context.ReadAllAsync<ZededadudOrderAdvertised>(new CloudTables.Query(me)).Result,
                 .. context.ReadAllAsync<ZededadudOrderStandard>(new CloudTables.Query(me)).Result,
             ];
-            var state = GameState.Get();
+            var state = GameState.Instance;
             var open = rows.Where(row => !row.bought && row.item == Crop).Sum(row => row.amount);
             var unclaimed = rows.Where(row => row.bought).Sum(row => row.pricePerUnit);
             return (state.GetItemCount(Crop) + open, state.coinAmount + unclaimed);
@@ -42,7 +42,7 @@ public sealed partial class MarketJourneys : IDisposable
 
     /// <summary>Whether no move of the market's waits for the cloud's answer or for the next load to settle it.</summary>
     internal static bool NothingPending() =>
-        GameState.Get() is { } state
+        GameState.Instance is { } state
         && state.PendingZededadudAddOrderTransactions.Count == 0
         && state.PendingZededadudClaimOrderTransactions.Count == 0
         && state.PendingZededadudDeleteOrderTransactions.Count == 0
@@ -75,7 +75,7 @@ public sealed partial class MarketJourneys : IDisposable
             var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
             var taken = Market.orders.Select(order => order.sortOrder).ToHashSet();
             create.Open(Enumerable.Range(0, Market.salesUnlocked).First(slot => !taken.Contains(slot)), true);
-            create.SelectItem(new(Crop, GameState.Get().GetItemCount(Crop)), create.saleIndex);
+            create.SelectItem(new(Crop, GameState.Instance.GetItemCount(Crop)), create.saleIndex);
             (create.localAmount, create.localGold) = (amount, price);
             create.CreateSaleOffer();
         });
@@ -97,7 +97,7 @@ public sealed partial class MarketJourneys : IDisposable
         FailOrders(seller);
         List(seller, 3, 20);
         seller.Wait(2);
-        Assert.Equal(Held, seller.Ask(() => GameState.Get().GetItemCount(Crop)));
+        Assert.Equal(Held, seller.Ask(() => GameState.Instance.GetItemCount(Crop)));
         seller.Do(() => CloudBackend.Context.BeforeCall = null);
         List(seller, 3, 20);
         seller.Kill();
@@ -151,7 +151,7 @@ public sealed partial class MarketJourneys : IDisposable
         Assert.Equal(start, Total());
     }
 
-    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+    static Zededadud Building => Zededadud.Instance;
 
     static void TapMarket() => Player.TapMarket();
 
@@ -224,20 +224,20 @@ public sealed partial class MarketJourneys : IDisposable
                 {
                     // Short of diamonds the card opens the diamond shop; what was bought there shows on the stall's
                     // own counter once the shop closes.
-                    GameState.Get().RemoveDiamonds(GameState.Get().diamondAmount, default);
+                    GameState.Instance.RemoveDiamonds(GameState.Instance.diamondAmount, default);
                     Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
                     Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the diamond shop");
-                    GameState.Get().AddDiamonds(40, EconomySource.IAP, updateCounter: false);
+                    GameState.Instance.AddDiamonds(40, EconomySource.IAP, updateCounter: false);
                     UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).ButtonExit();
                     Player.Wait(0.5);
                     Assert.Equal(40, Market.Market.GetHardCurrencyPanel()!.Amount);
                     Assert.Equal(8, Market.salesUnlocked);
                 }
-                var diamonds = GameState.Get().diamondAmount;
+                var diamonds = GameState.Instance.diamondAmount;
                 // The card of the next slot is the last of the row, beyond the screen's edge once there are more.
                 Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
                 Player.Wait(0.5);
-                Assert.Equal(diamonds - price, GameState.Get().diamondAmount);
+                Assert.Equal(diamonds - price, GameState.Instance.diamondAmount);
             }
             Assert.Equal(9, Market.salesUnlocked);
             Assert.Equal(Enumerable.Repeat(nameof(EmptyMarketOfferPanelViewStrategy), 9), Looks());
@@ -289,7 +289,7 @@ public sealed partial class MarketJourneys : IDisposable
         // Three hours from the moment it was advertised, a few seconds ago.
         Assert.InRange(twin.ExpiresIn, 10800 - 10, 10800);
 
-        var held = game.Ask(() => GameState.Get().GetItemCount(Crop));
+        var held = game.Ask(() => GameState.Instance.GetItemCount(Crop));
         game.Do(() =>
         {
             OpenStall();
@@ -300,7 +300,7 @@ public sealed partial class MarketJourneys : IDisposable
         });
         Assert.Equal(diamonds - 2, game.Diamonds);
         Assert.Single(Rows(game, id));
-        Assert.Equal(held, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+        Assert.Equal(held, game.Ask(() => GameState.Instance.GetItemCount(Crop)));
 
         // A removal that the store refuses gives its diamond back, and the offer stays.
         FailOrders(game);
@@ -326,7 +326,7 @@ public sealed partial class MarketJourneys : IDisposable
         game.Do(() =>
         {
             OpenStall();
-            GameState.Get().RemoveDiamonds(GameState.Get().diamondAmount, default);
+            GameState.Instance.RemoveDiamonds(GameState.Instance.diamondAmount, default);
             var edit = UIManager.Get<EditOfferInitializer>(UiPanel.EditOfferPopup);
             edit.Open(Market.orders.First(), null);
             edit.DeleteOffer();
@@ -406,11 +406,11 @@ public sealed partial class MarketJourneys : IDisposable
             );
             UIManager.Close(UiPanel.NotEnoughResourcesPopup);
             Player.Wait(0.5);
-            GameState.Get().coinAmount = offer.Price;
-            var held = GameState.Get().GetItemCount(Crop);
+            GameState.Instance.coinAmount = offer.Price;
+            var held = GameState.Instance.GetItemCount(Crop);
             Cards().Single(view => view.Look == nameof(LocalMarketOfferPanelViewStrategy)).Tap();
             Player.Wait(2);
-            Assert.Equal((0, held + 4), (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+            Assert.Equal((0, held + 4), (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)));
             Assert.Contains(nameof(SoldMarketOfferPanelViewStrategy), Looks());
         });
         var sold = Assert.Single(Rows(seller, sellerId));
@@ -424,7 +424,7 @@ public sealed partial class MarketJourneys : IDisposable
             Building.UpdateSoldOffersState();
             Player.Wait(1);
             Assert.True(Building.SoldOfferBadge!.ActiveSelf);
-            var coins = GameState.Get().coinAmount;
+            var coins = GameState.Instance.coinAmount;
             TapMarket();
             Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
             Player.Wait(0.5);
@@ -435,7 +435,7 @@ public sealed partial class MarketJourneys : IDisposable
             card.Tap();
             Market.ClaimSoldOffer(order);
             Player.Wait(12);
-            Assert.Equal(coins + offer.Price, GameState.Get().coinAmount);
+            Assert.Equal(coins + offer.Price, GameState.Instance.coinAmount);
             Assert.DoesNotContain(nameof(BoughtMarketOfferPanelViewStrategy), Looks());
         });
         Assert.Empty(Rows(seller, sellerId));
@@ -484,7 +484,7 @@ public sealed partial class MarketJourneys : IDisposable
             Player.Wait(2);
             Assert.True(
                 ByDuravo() == 2,
-                $"{string.Join(", ", Looks())}; last {GameState.Get().LastBuyByDuravo}, now {ServerTime.getTime()}; "
+                $"{string.Join(", ", Looks())}; last {GameState.Instance.LastBuyByDuravo}, now {ServerTime.getTime()}; "
                     + string.Join(
                         " ",
                         Market.orders.Select(o => $"{o.ID} {o.bought} {o.bougthBuyDovu} {o.expirationDate}")
@@ -502,7 +502,7 @@ public sealed partial class MarketJourneys : IDisposable
             seconds: 30
         );
         Player.Wait(1);
-        var market = ReferenceHolder.Get().Zededadud;
+        var market = Zededadud.Instance;
         Player.Look(market.Owner.Position);
         Player.ClickOn(market.Owner);
         Player.Wait(1.5);
@@ -536,10 +536,10 @@ public sealed partial class MarketJourneys : IDisposable
             Assert.Equal(6, stands.Select(stand => stand.Item).Distinct().Count());
             Assert.All(stands, stand => Assert.Equal(1, stand.Price));
             Assert.Equal(Enumerable.Repeat(nameof(LocalMarketOfferPanelViewStrategy), 6), Looks());
-            var coins = GameState.Get().coinAmount;
+            var coins = GameState.Instance.coinAmount;
             Cards()[0].Tap();
             Player.Wait(1);
-            Assert.Equal(coins - 1, GameState.Get().coinAmount);
+            Assert.Equal(coins - 1, GameState.Instance.coinAmount);
             Assert.Equal(nameof(SoldMarketOfferPanelViewStrategy), Looks()[0]);
             return Stands();
         });
@@ -604,7 +604,7 @@ public sealed partial class MarketJourneys : IDisposable
         Shows(5, 5 * prices.Most);
         game.Click("PutOnSale");
         game.Wait(2);
-        Assert.Equal(Held - 5, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+        Assert.Equal(Held - 5, game.Ask(() => GameState.Instance.GetItemCount(Crop)));
 
         game.Restart(TimeSpan.FromMinutes(1));
         game.Do(() =>
@@ -613,7 +613,7 @@ public sealed partial class MarketJourneys : IDisposable
             var card = Cards()[0];
             Assert.Equal((nameof(PlayerMarketOfferPanelViewStrategy), $"{5 * prices.Most}"), (card.Look, card.Price));
         });
-        Assert.Equal(Held - 5, game.Ask(() => GameState.Get().GetItemCount(Crop)));
+        Assert.Equal(Held - 5, game.Ask(() => GameState.Instance.GetItemCount(Crop)));
     }
 
     static readonly string[] Friends = ["neighbour-tobiah", "neighbour-ingrid", "neighbour-kenji"];
@@ -670,10 +670,10 @@ public sealed partial class MarketJourneys : IDisposable
             Assert.Equal(board, Looks());
             Assert.False(NothingOnSaleShown());
             Assert.Equal("15", Cards()[^1].Price);
-            var diamonds = GameState.Get().diamondAmount;
+            var diamonds = GameState.Instance.diamondAmount;
             Market.Market.GetMarketOffersScroll()!.GetViews()[^1].data.buttonData!.onClick!();
             Player.Wait(0.5);
-            Assert.Equal(diamonds - 15, GameState.Get().diamondAmount);
+            Assert.Equal(diamonds - 15, GameState.Instance.diamondAmount);
             Assert.Equal(10, Looks().Length);
             Assert.Equal("22", Cards()[^1].Price);
         });
@@ -682,13 +682,13 @@ public sealed partial class MarketJourneys : IDisposable
         var (refreshed, diamonds, interval) = game.Ask(() =>
             (
                 Building.LastRefreshTime,
-                GameState.Get().diamondAmount,
+                GameState.Instance.diamondAmount,
                 Building.GlobalOffersBoardIntervalDurationInSeconds
             )
         );
         game.Wait(interval + 5);
         game.Do(() => Assert.True(UIManager.IsPanelShown(UiPanel.MarketScreen)));
-        var (again, paid) = game.Ask(() => (Building.LastRefreshTime, GameState.Get().diamondAmount));
+        var (again, paid) = game.Ask(() => (Building.LastRefreshTime, GameState.Instance.diamondAmount));
         Assert.Equal(diamonds, paid);
         // Within the second the countdown ran out.
         Assert.InRange(again, refreshed + interval - 1, refreshed + interval);
@@ -706,7 +706,7 @@ public sealed partial class MarketJourneys : IDisposable
             [
                 .. Enumerable.Repeat(
                     nameof(EmptyPlaceMarketOfferPanelViewStrategy),
-                    GameState.Get().GetFriendsOffersSlotsCount()
+                    GameState.Instance.GetFriendsOffersSlotsCount()
                 ),
                 nameof(AdditionalMarketOfferPanelViewStrategy),
             ];
@@ -718,9 +718,9 @@ public sealed partial class MarketJourneys : IDisposable
             Assert.False(NothingOnSaleShown());
 
             foreach (var id in Friends)
-                ReferenceHolder.Get().inGameFriendsProvider.SendFriendshipAcceptance(id, null, null);
+                InGameFriendsProvider.Instance.SendFriendshipAcceptance(id, null, null);
             Player.Until(
-                () => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == Friends.Length,
+                () => InGameFriendsProvider.Instance.GetInGameFriends().Count == Friends.Length,
                 "the friends"
             );
             Player.Click("Friends");

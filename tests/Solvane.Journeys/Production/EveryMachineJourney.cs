@@ -2,7 +2,7 @@ namespace Solvane.Journeys;
 
 public class EveryMachineJourney
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static IEnumerable<ItemProductionMachineInfo> Catalogue =>
         ResourcesHolder.val.drawerDatabase.All.OfType<ItemProductionMachineInfo>().Where(info => info.unlockLVL < 99);

@@ -4,7 +4,7 @@ public class FieldJourneys
 {
     static readonly ItemRef AloeVera = new(ItemType.BaseItem, 1);
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
 

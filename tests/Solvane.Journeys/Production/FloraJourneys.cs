@@ -7,7 +7,7 @@ public class FloraJourneys
     static readonly ItemRef Clay = new(ItemType.PlantItem, 0);
     static readonly ItemRef Hoe = new(ItemType.SpecialItem, FloraProductionMachine.hoeIndex);
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static FloraProductionMachine Pit =>
         (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(new(85, 128))!;
@@ -116,7 +116,7 @@ public class FloraJourneys
         var bubble = FloraProductionHoverNew.GetActive()!.spotArea.GetInParents<SlideOnScreen>()!.Owner;
         Player.Click(tool);
         Player.Frames(2);
-        var toast = MessageController.instance.lastMessage;
+        var toast = MessageController.Instance.lastMessage;
         Pit.CloseHover();
         if (toast.isEnded)
             return null;
@@ -144,7 +144,7 @@ public class FloraJourneys
             Player.Wait(Message.Lifetime);
             Use("seed");
             Player.Frames(2);
-            Assert.True(MessageController.instance.lastMessage.isEnded, "a seed that was sown still gave a hint");
+            Assert.True(MessageController.Instance.lastMessage.isEnded, "a seed that was sown still gave a hint");
             SpeedUp();
             Assert.Equal(Localization.Get("FLORA/COLLECT_HINT"), TapTool("collect"));
             Assert.Equal(0, Me.GetItemCount(Clay));
@@ -256,7 +256,7 @@ public class FloraJourneys
             Assert.True(UIManager.IsOnStack(UiPanel.StorageFullPopup));
             // The toast that says so rises above the popup's title, not over it.
             var title = UIManager.Get<StorageFullPopupController>(UiPanel.StorageFullPopup).popupUI.titleParamLoc;
-            var toast = MessageController.instance.lastMessage;
+            var toast = MessageController.Instance.lastMessage;
             Assert.Equal(Localization.Get("TOAST/47"), toast.text.Text);
             for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.4)
             {

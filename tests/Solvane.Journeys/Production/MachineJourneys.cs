@@ -4,7 +4,7 @@ public class MachineJourneys
 {
     const string Maker = "HairProductMaker";
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static ItemRef Horsetail => new(ItemType.BaseItem, 10);
 

@@ -4,7 +4,7 @@ namespace Solvane.Journeys;
 
 public class StationJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static ResourceSpawnerDecoration Bar => (ResourceSpawnerDecoration)Staging.Find("green_bar");
 

@@ -2,7 +2,7 @@ namespace Solvane.Journeys;
 
 public class StorageJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static ItemRef Tool(int id) => new(ItemType.SpecialItem, id);
 

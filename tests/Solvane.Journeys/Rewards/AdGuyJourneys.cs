@@ -15,13 +15,13 @@ public class AdGuyJourneys
                 reward.amount,
                 reward.GetRewardItemRef(),
                 reward.GetRewardItemRef() is { } item
-                    ? GameState.Get().GetItemCount(item)
-                    : GameState.Get().diamondAmount
+                    ? GameState.Instance.GetItemCount(item)
+                    : GameState.Instance.diamondAmount
             )
             : default;
 
     static int Count(ItemRef? item) =>
-        item is { } held ? GameState.Get().GetItemCount(held) : GameState.Get().diamondAmount;
+        item is { } held ? GameState.Instance.GetItemCount(held) : GameState.Instance.diamondAmount;
 
     [Fact]
     public void From_level_seven_he_offers_a_reward_for_a_video_pays_it_once_and_an_early_close_keeps_it_for_the_next_offer()
@@ -51,7 +51,7 @@ public class AdGuyJourneys
         game.Press(Key.Escape);
 
         // The first cooldown after a taken offer is the first of the built-in list.
-        var cooldown = game.Ask(() => ReferenceHolder.Get().adGuyOfferController.GetOfferCooldownValue());
+        var cooldown = game.Ask(() => AdGuyOfferController.Instance.GetOfferCooldownValue());
         Assert.Equal(300, cooldown);
         game.Restart(after: TimeSpan.FromSeconds(cooldown + 5));
         game.Until(() => Guy.isAvailable, 10);
@@ -85,7 +85,7 @@ public class AdGuyJourneys
         game.Until(() => Guy.isAvailable, 10);
         game.Restart(after: TimeSpan.FromSeconds(AlgorithmHolder.DEFAULT_AD_GUY_OFFER_TIME));
         Assert.Equal(CoolDownTypeEnum.OfferNotUsed, game.Ask(() => Offer.CoolDownType));
-        Assert.Equal(300, game.Ask(() => ReferenceHolder.Get().adGuyOfferController.GetOfferCooldownValue()));
+        Assert.Equal(300, game.Ask(() => AdGuyOfferController.Instance.GetOfferCooldownValue()));
         game.Wait(5);
         Assert.False(game.Ask(() => Guy.isAvailable));
     }

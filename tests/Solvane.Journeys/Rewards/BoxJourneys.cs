@@ -4,7 +4,7 @@ namespace Solvane.Journeys;
 
 public class BoxJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static LootboxSummaryScreenUI Summary => UIManager.Get<LootboxSummaryScreenUI>(UiPanel.LootboxSummaryScreen);
 

@@ -4,7 +4,7 @@ public class MiniGame2048Journeys
 {
     const string Massage = "Massage";
 
-    static CameraController View => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController View => EngineController.Instance.MainCamera;
 
     static ItemRef Shampoo => ResourcesHolder.val.GetAllItemsOfType(ItemType.HairItem)[1].reference;
 

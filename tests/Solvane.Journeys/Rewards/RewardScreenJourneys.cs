@@ -68,7 +68,9 @@ public class RewardScreenJourneys
         // The message asks for the festival's button, and that is what ends it.
         Assert.True(game.Ask(() => Player.IsFestivalLessonStanding));
         game.Do(Player.PassFestivalLesson);
-        Assert.True(game.Ask(() => GameState.Get().GlobalEventsTutorialCompleted && !Player.IsFestivalLessonStanding));
+        Assert.True(
+            game.Ask(() => GameState.Instance.GlobalEventsTutorialCompleted && !Player.IsFestivalLessonStanding)
+        );
 
         game.Restart(after: TimeSpan.FromMinutes(1));
         game.Wait(5);
@@ -92,7 +94,7 @@ public class RewardScreenJourneys
         game.Restart();
         game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
         Assert.Equal(CalendarConfig.Days.day1, game.Ask(() => Calendar.CurrentDayClaimKey));
-        var (coins, diamonds) = game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount));
+        var (coins, diamonds) = game.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.diamondAmount));
         var (dayCoins, dayDiamonds) = game.Ask(() =>
             (
                 UIManager
@@ -119,7 +121,10 @@ public class RewardScreenJourneys
         TapUntilCollect(game);
         game.Click("Advert");
         Assert.True(game.Sees(Game.Text(Localization.Get("NO_OFFER_AVAILABLE"))));
-        Assert.Equal((coins, diamonds), game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount)));
+        Assert.Equal(
+            (coins, diamonds),
+            game.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.diamondAmount))
+        );
         game.Wait(22);
         game.Click("Advert");
         game.Until(Ad);
@@ -127,7 +132,7 @@ public class RewardScreenJourneys
         game.Click(Ad);
         game.Wait(1);
         // The doubled amounts are claimed as the film ends, and shown on a summary of their own.
-        game.Until(() => GameState.Get().coinAmount + GameState.Get().diamondAmount != coins + diamonds, 5);
+        game.Until(() => GameState.Instance.coinAmount + GameState.Instance.diamondAmount != coins + diamonds, 5);
         game.Until("Collect", 5);
         TapUntilCollect(game);
         game.Click("Collect");
@@ -135,7 +140,7 @@ public class RewardScreenJourneys
         game.Wait(3);
         Assert.Equal(
             (coins + 2 * dayCoins, diamonds + 2 * dayDiamonds),
-            game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount))
+            game.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.diamondAmount))
         );
         Assert.Equal(CalendarConfig.Days.day2, game.Ask(() => Calendar.CurrentDayClaimKey));
 
@@ -236,8 +241,8 @@ public class RewardScreenJourneys
         game.Do(() => Staging.SetLevel(7));
         game.Until(() => AdGuyOfferSynchronizer.Instance.Reward is not null, 10);
         var waiting = game.Ask(() => AdGuyOfferSynchronizer.Instance.Reward!.amount);
-        var coins = game.Ask(() => GameState.Get().coinAmount);
-        var amount = game.Ask(() => AdsController.instance.GetRewardAmount(AdsController.AdType.rewarded_ad_coins));
+        var coins = game.Ask(() => GameState.Instance.coinAmount);
+        var amount = game.Ask(() => AdsController.Instance.GetRewardAmount(AdsController.AdType.rewarded_ad_coins));
         Assert.Equal(25, amount);
         game.Do(() =>
         {
@@ -253,7 +258,7 @@ public class RewardScreenJourneys
         game.Wait(PlaceholderAd.RewardedSeconds + .2);
         game.Click(Ad);
         game.Wait(3);
-        Assert.Equal(coins + amount, game.Ask(() => GameState.Get().coinAmount));
+        Assert.Equal(coins + amount, game.Ask(() => GameState.Instance.coinAmount));
         Assert.DoesNotContain("CinemaPopup", game.State.Panels);
         Assert.Equal(waiting, game.Ask(() => AdGuyOfferSynchronizer.Instance.Reward?.amount));
     }
@@ -273,7 +278,7 @@ public class RewardScreenJourneys
         game.Do(() => Staging.SetLevel(CalendarController.UNLOCK_LEVEL));
         game.Restart();
         game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
-        var held = game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount));
+        var held = game.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.diamondAmount));
         game.Wait(15 * 60);
         Assert.Equal(2, game.Ask(() => Clock.LocalNow.Day));
         game.Click("Collect");
@@ -282,7 +287,7 @@ public class RewardScreenJourneys
         game.Click("Collect");
         game.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
         game.Wait(3);
-        Assert.Equal(held, game.Ask(() => (GameState.Get().coinAmount, GameState.Get().diamondAmount)));
+        Assert.Equal(held, game.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.diamondAmount)));
     }
 
     /// <summary>Lets the wheel turn until its summary shows, spinning again when it offers another turn.</summary>

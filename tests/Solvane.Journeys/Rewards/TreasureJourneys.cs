@@ -21,7 +21,7 @@ public class TreasureJourneys
             game.Ask(() => SolvaneAreasMapController.Map!.IsAnyObjectExistOnPosition((int)spot.X, (int)spot.Z))
         );
 
-        var coins = game.Ask(() => GameState.Get().coinAmount);
+        var coins = game.Ask(() => GameState.Instance.coinAmount);
         game.Look((int)spot.X, (int)spot.Z);
         game.Click("TreasureBadge");
         game.Until("Chest");
@@ -44,7 +44,7 @@ public class TreasureJourneys
         game.Click("Collect");
         game.Wait(3);
         Assert.Empty(game.State.Panels);
-        Assert.True(game.Ask(() => GameState.Get().coinAmount) > coins);
+        Assert.True(game.Ask(() => GameState.Instance.coinAmount) > coins);
 
         // The next chest is due an interval after this one was opened, not before.
         var interval = game.Ask(TreasureManager.GetTreasureInterval);

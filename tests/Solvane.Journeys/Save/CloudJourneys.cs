@@ -57,7 +57,7 @@ public class CloudJourneys
 
             CloudBackend.IsReachable = () => true;
             ClickReload();
-            Assert.Equal(1, GameState.Get().CoinAmount);
+            Assert.Equal(1, GameState.Instance.CoinAmount);
         });
     }
 
@@ -85,7 +85,7 @@ public class CloudJourneys
             );
 
             Assert.Equal("connected", SignIn.As("theirs", switchTo: "other"));
-            Assert.Equal(2, GameState.Get().CoinAmount);
+            Assert.Equal(2, GameState.Instance.CoinAmount);
             SaveWith(coins: 3);
             Assert.Equal(3, Reload());
             Assert.Equal(("other", 1), (CognitoEntry.saveID, Row<Save>(me)!.CoinAmount));

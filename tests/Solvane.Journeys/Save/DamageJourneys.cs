@@ -42,7 +42,7 @@ public class DamageJourneys
             Expect("CONNECTION_LOST/DAMAGED_TITLE");
             Player.Click("Contact");
             Player.EnterResort();
-            Assert.Equal((1, 150), (GameState.Get().actualLevel, GameState.Get().CoinAmount));
+            Assert.Equal((1, 150), (GameState.Instance.actualLevel, GameState.Instance.CoinAmount));
             Player.Wait(1);
             Assert.Equal(150, InCloud!.CoinAmount);
             var kept = Directory.GetFiles(SaveLoadController.UnreadablePath);
@@ -105,7 +105,7 @@ public class DamageJourneys
             Prefs.SetString(id, damaged);
 
             Assert.Equal(400, Reload());
-            Assert.Equal(3, GameState.Get().actualLevel);
+            Assert.Equal(3, GameState.Instance.actualLevel);
             Assert.Contains(damaged, Directory.GetFiles(SaveLoadController.UnreadablePath).Select(File.ReadAllText));
             Player.Wait(4);
             Assert.Equal((3, 400, 3, 400), (OnDevice!.Level, OnDevice.CoinAmount, InCloud!.Level, InCloud.CoinAmount));
@@ -131,7 +131,7 @@ public class DamageJourneys
 
             Assert.Equal(777, Reload());
             Assert.False(Directory.Exists(SaveLoadController.UnreadablePath));
-            Assert.Equal([sound], ReferenceHolder.Get().Zededadud.orders!.Select(order => order.ToString()));
+            Assert.Equal([sound], Zededadud.Instance.orders!.Select(order => order.ToString()));
         });
     }
 
@@ -154,11 +154,11 @@ public class DamageJourneys
             Expect("CONNECTION_LOST/DAMAGED_TITLE");
             Player.Wait(4);
             Assert.False(UIManager.IsPanelShown(UiPanel.LevelUpScreen));
-            Assert.False(GameState.Get().isShowingNewLevelPopup);
+            Assert.False(GameState.Instance.isShowingNewLevelPopup);
             Assert.Equal(2, Directory.GetFiles(SaveLoadController.UnreadablePath).Length);
             Player.Click("Contact");
             Player.EnterResort();
-            Assert.Equal((1, 150), (GameState.Get().actualLevel, GameState.Get().CoinAmount));
+            Assert.Equal((1, 150), (GameState.Instance.actualLevel, GameState.Instance.CoinAmount));
         });
     }
 

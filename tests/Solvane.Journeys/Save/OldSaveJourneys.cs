@@ -40,10 +40,10 @@ public class OldSaveJourneys
         game.Do(() =>
         {
             var old = Arrive(name);
-            SaveWith(coins: GameState.Get().CoinAmount);
+            SaveWith(coins: GameState.Instance.CoinAmount);
             Assert.Equal(
                 (old.Level is 3 or 4 && name != "95" ? 2 : old.Level, "80"),
-                (GameState.Get().actualLevel, OnDevice!.version)
+                (GameState.Instance.actualLevel, OnDevice!.version)
             );
         });
 
@@ -72,7 +72,7 @@ public class OldSaveJourneys
                 save.CoinAmount = 1;
                 return save;
             });
-            Assert.Equal(5020, GameState.Get().CoinAmount);
+            Assert.Equal(5020, GameState.Instance.CoinAmount);
             Assert.Contains(
                 Directory.GetFiles(Path.Combine(Host.DataFolder, SaveLoadController.UnreadableFolder)),
                 file => SaveFormat.Decode(File.ReadAllText(file)).FieldObjectsData.Contains(damaged)

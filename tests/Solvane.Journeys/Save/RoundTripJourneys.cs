@@ -90,7 +90,7 @@ public class RoundTripJourneys
                     Staging.RepairBridge();
                     break;
                 case "a concierge delivery on its way":
-                    GameState.Get().VoucherAmount = 10;
+                    GameState.Instance.VoucherAmount = 10;
                     Player.Click("Concierge");
                     Player.Click("Tier 1");
                     Player.Click("Slot 1");

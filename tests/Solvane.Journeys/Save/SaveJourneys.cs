@@ -12,7 +12,7 @@ public class SaveJourneys
         game.Do(() =>
         {
             SaveWith(coins: 151);
-            GameState.Get().CoinAmount = 152;
+            GameState.Instance.CoinAmount = 152;
             Player.Wait(58);
             Assert.Equal(151, InCloud!.CoinAmount);
             Player.Wait(6);
@@ -22,16 +22,16 @@ public class SaveJourneys
             );
             Assert.Contains("AWS: Save successful", Player.RecentLog);
 
-            GameState.Get().RemoveDiamonds(1, default);
+            GameState.Instance.RemoveDiamonds(1, default);
             Player.Wait(3.1);
             Assert.Equal(19, InCloud!.DiamondAmount);
-            GameState.Get().CoinAmount = 153;
+            GameState.Instance.CoinAmount = 153;
         });
         var before = game.Ask(() => OnDevice!.FieldObjectsData);
 
         game.Restart();
 
-        Assert.Equal((153, 19), game.Ask(() => (InCloud!.CoinAmount, GameState.Get().DiamondAmount)));
+        Assert.Equal((153, 19), game.Ask(() => (InCloud!.CoinAmount, GameState.Instance.DiamondAmount)));
         game.Do(() => SaveWith(coins: 153));
         Assert.Equal(before, game.Ask(() => OnDevice!.FieldObjectsData));
     }
@@ -93,14 +93,14 @@ public class SaveJourneys
                 return scene.IsDestroyed;
             }
 
-            GameState.Get().CoinAmount = 77;
+            GameState.Instance.CoinAmount = 77;
             Assert.False(Reloads(239.999));
             Assert.Contains("Pause time emulated: 239.99", Player.RecentLog);
             Assert.True(Reloads(240.5));
             Assert.True(Reloads(-5));
             IAPController.isPauseBlocked = true;
             Assert.False(Reloads(3600));
-            Assert.Equal(77, GameState.Get().CoinAmount);
+            Assert.Equal(77, GameState.Instance.CoinAmount);
         });
     }
 
@@ -109,7 +109,7 @@ public class SaveJourneys
     {
         static void StartMoving(int coins)
         {
-            GameState.Get().CoinAmount = coins;
+            GameState.Instance.CoinAmount = coins;
             var storage = Staging.Find("ProductStorage");
             Player.Lift(storage);
             Player.DragTo(storage, new(60, 66));
@@ -148,7 +148,7 @@ public class SaveJourneys
         game.Do(() =>
         {
             SaveWith(coins: 10);
-            (GameState.Get().actualLevel, GameState.Get().ExperienceAmount) = (2, -1);
+            (GameState.Instance.actualLevel, GameState.Instance.ExperienceAmount) = (2, -1);
             SaveWith(coins: 11);
             Expect("CONNECTION_LOST/SWW_TITLE");
             Assert.True(Targets.IsOnScreen("Contact"));
@@ -158,7 +158,7 @@ public class SaveJourneys
             Player.Click("Reload");
             Player.Until(() => Scenes.Current == MainScene.Name, "the main scene");
             Player.Wait(65);
-            Assert.Equal(10, GameState.Get().CoinAmount);
+            Assert.Equal(10, GameState.Instance.CoinAmount);
             Assert.False(UIManager.IsOnStack(UiPanel.ConnectionLost));
             Expect("CONNECTION_LOST/NONACTIVE_TITLE");
             Assert.False(Targets.IsOnScreen("Contact"));
@@ -184,13 +184,13 @@ public class SaveJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            GameState.Get().ForceLevelUp();
+            GameState.Instance.ForceLevelUp();
             Player.Wait(1);
             var row = Row<PublicSaveModel>(CognitoEntry.saveID)!;
             Assert.Equal((2, "Serenholt", "android"), (row.Level, row.Name, row.Platform));
 
             VisitingController.IsVisiting = true;
-            GameState.Get().ForceLevelUp();
+            GameState.Instance.ForceLevelUp();
             Player.Wait(1);
             Assert.Equal(2, Row<PublicSaveModel>(CognitoEntry.saveID)!.Level);
         });

@@ -79,7 +79,7 @@ public class StartUpJourneys
                 (1, 1),
                 (Prefs.GetInt("consent_status_PrivacyPolicy"), Prefs.GetInt("consent_status_Analytics"))
             );
-            var state = GameState.Get();
+            var state = GameState.Instance;
             Assert.Equal(
                 (1, 150, 20, "Serenholt"),
                 (state.actualLevel, state.CoinAmount, state.DiamondAmount, state.SolvaneName)
@@ -225,7 +225,7 @@ public class StartUpJourneys
             Assert.True(scene.IsDestroyed);
             Assert.False(Prefs.HasKey(""));
             Assert.EndsWith(CognitoEntry.postfixSave, CognitoEntry.userID);
-            Assert.Equal(160, GameState.Get().CoinAmount);
+            Assert.Equal(160, GameState.Instance.CoinAmount);
         });
     }
 }

@@ -15,7 +15,7 @@ static class Stored
 
     public static void SaveWith(int coins)
     {
-        GameState.Get().CoinAmount = coins;
+        GameState.Instance.CoinAmount = coins;
         SaveDynamoConnector.Instance.InstantSave();
         Player.Frames(2);
     }
@@ -25,7 +25,7 @@ static class Stored
     {
         SaveDynamoConnector.RedirectToLoadingScene();
         Player.EnterResort();
-        return GameState.Get().CoinAmount;
+        return GameState.Instance.CoinAmount;
     }
 
     /// <summary>Waits for a popup to show a term's text.</summary>

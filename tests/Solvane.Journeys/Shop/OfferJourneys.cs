@@ -3,7 +3,7 @@ namespace Solvane.Journeys;
 /// <summary>The daily deals, a timed offer's campaign and the surprise box, as a player meets them.</summary>
 public class OfferJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static DailyShopOfferScreenController Deals =>
         UIManager.Get<DailyShopOfferScreenController>(UiPanel.DailyShopOfferScreen);
@@ -145,7 +145,7 @@ public class OfferJourneys
         game.Do(() =>
         {
             Staging.SetLevel(5);
-            References.lootBoxManager.ReportDecisionPoint();
+            LootBoxManager.Instance.ReportDecisionPoint();
             Player.Wait(0.5);
             Player.Click("Coins");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
@@ -183,7 +183,7 @@ public class OfferJourneys
         game.Do(() =>
         {
             Staging.SetLevel(5);
-            References.lootBoxManager.ReportDecisionPoint();
+            LootBoxManager.Instance.ReportDecisionPoint();
             Player.Click("Coins");
             Player.Until(() => UIManager.IsPanelShown(UiPanel.IAPShopPopup), "the currency shop");
             Player.Click("BuyBox");

@@ -13,7 +13,7 @@ static class SandboxStore
 /// <summary>Buying in the sandbox store: what each purchase gives, once, whatever happens to the game meanwhile.</summary>
 public class PurchaseJourneys(ITestOutputHelper output)
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static IAPShopUI Shop => UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup);
 

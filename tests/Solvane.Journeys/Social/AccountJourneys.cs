@@ -77,7 +77,7 @@ public class AccountJourneys
 
         b.Click(Connect);
         b.Click(Game.Text("Play that one"));
-        b.Until(() => CognitoEntry.saveID == aSave && GameState.Get().actualLevel == 12, seconds: 20);
+        b.Until(() => CognitoEntry.saveID == aSave && GameState.Instance.actualLevel == 12, seconds: 20);
         b.Until(FacebookConnected, seconds: 10);
         b.Wait(2);
         Assert.DoesNotContain(nameof(UiPanel.ChooseAccount), b.State.Panels);

@@ -9,8 +9,8 @@ public class FriendJourneys
         game.Do(() => Staging.SetLevel(12));
         game.Click("Friends");
         game.Click(Game.Text("Add friends"));
-        game.Until(() => GameState.Get().PersonalFriendCode != "", seconds: 10);
-        return game.Ask(() => GameState.Get().PersonalFriendCode);
+        game.Until(() => GameState.Instance.PersonalFriendCode != "", seconds: 10);
+        return game.Ask(() => GameState.Instance.PersonalFriendCode);
     }
 
     static void EnterCode(Game game, string code)
@@ -23,7 +23,7 @@ public class FriendJourneys
     }
 
     static string[] FriendsOf(Game game) =>
-        game.Ask(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Select(f => f.SaveID).ToArray());
+        game.Ask(() => InGameFriendsProvider.Instance.GetInGameFriends().Select(f => f.SaveID).ToArray());
 
     [Fact]
     public void Two_profiles_on_one_table_file_become_friends_by_code()
@@ -47,11 +47,7 @@ public class FriendJourneys
         EnterCode(b, aCode.ToLowerInvariant());
         b.Until(Game.Text("OK"), seconds: 10);
         Assert.Equal([aId], FriendsOf(b));
-        a.Until(
-            () =>
-                ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(bId)?.InGameFriendData is { IsFriend: true },
-            10
-        );
+        a.Until(() => InGameFriendsProvider.Instance.GetFriendById(bId)?.InGameFriendData is { IsFriend: true }, 10);
         b.Click(Game.Text("OK"));
 
         // A code that leads nowhere says so, then asks again.
@@ -71,23 +67,21 @@ public class FriendJourneys
         game.Click(Game.Text("Add friends"));
         game.Until(Game.Text("Invite"), seconds: 10);
         var proposed = game.Ask(() =>
-            ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms.Select(f => f.SaveID).ToArray()
+            InGameFriendsRandomProvider.Instance.lastRefreshRandoms.Select(f => f.SaveID).ToArray()
         );
         Assert.InRange(proposed.Length, 1, 10);
         Assert.All(proposed, id => Assert.NotNull(Neighbourhood.Find(id)));
 
         game.Click(Game.Text("Invite"));
         game.Until(Game.Text("Invited"), seconds: 10);
-        var invited = game.Ask(() =>
-            ReferenceHolder.Get().inGameFriendsProvider.GetPendingInvitationsSendByMe().Single().SaveID
-        );
+        var invited = game.Ask(() => InGameFriendsProvider.Instance.GetPendingInvitationsSendByMe().Single().SaveID);
         Assert.Contains(invited, proposed);
         game.Press(Key.Escape);
 
-        game.Until(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == 1, seconds: 10 * 60);
+        game.Until(() => InGameFriendsProvider.Instance.GetInGameFriends().Count == 1, seconds: 10 * 60);
         Assert.Equal([invited], FriendsOf(game));
         game.Restart();
-        game.Until(() => ReferenceHolder.Get().inGameFriendsProvider.GetInGameFriends().Count == 1, seconds: 20);
+        game.Until(() => InGameFriendsProvider.Instance.GetInGameFriends().Count == 1, seconds: 20);
     }
 
     [Fact]

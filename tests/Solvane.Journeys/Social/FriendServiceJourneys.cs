@@ -27,12 +27,12 @@ public class FriendServiceJourneys
         a.Click("Friends");
 
         a.Click(Game.Text("Add friends"));
-        a.Until(() => GameState.Get().PersonalFriendCode != "", seconds: 10);
-        var code = a.Ask(() => GameState.Get().PersonalFriendCode);
+        a.Until(() => GameState.Instance.PersonalFriendCode != "", seconds: 10);
+        var code = a.Ask(() => GameState.Instance.PersonalFriendCode);
         Assert.Equal(a.Ask(() => CognitoEntry.saveID), (await tables.LoadAsync<FriendCodesModel>(code))!.SaveID);
         a.Until(Game.Text("Invite"), seconds: 10);
         var proposed = a.Ask(() =>
-            ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms.Select(f => f.SaveID).ToArray()
+            InGameFriendsRandomProvider.Instance.lastRefreshRandoms.Select(f => f.SaveID).ToArray()
         );
         Assert.DoesNotContain(a.Ask(() => CognitoEntry.saveID), proposed);
         Assert.Contains(proposed, id => Neighbourhood.Find(id) is not null);
@@ -46,11 +46,7 @@ public class FriendServiceJourneys
         b.Click(Game.Text("Add friend"));
         b.Until(Game.Text("OK"), seconds: 10);
         var bId = b.Ask(() => CognitoEntry.saveID);
-        a.Until(
-            () =>
-                ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(bId)?.InGameFriendData is { Accepted: true },
-            10
-        );
+        a.Until(() => InGameFriendsProvider.Instance.GetFriendById(bId)?.InGameFriendData is { Accepted: true }, 10);
 
         // With the server gone, a player who has no code yet is told so at once, and plays on.
         await server.DisposeAsync();
@@ -59,7 +55,7 @@ public class FriendServiceJourneys
         c.Click("Friends");
         c.Click(Game.Text("Add friends"));
         c.Until(Game.Text(c.Ask(() => Localization.Get("SOCIAL/PROPOSALS_FAILED"))), seconds: 12);
-        Assert.Equal("", c.Ask(() => GameState.Get().PersonalFriendCode));
+        Assert.Equal("", c.Ask(() => GameState.Instance.PersonalFriendCode));
         c.Press(Key.Escape);
         c.Until(() => UIManager.Stack.Count == 0, seconds: 12);
     }

@@ -12,7 +12,7 @@ public class GiftJourneys
         "neighbour-lucian",
     ];
 
-    static InGameFriendsProvider Friends => ReferenceHolder.Get().inGameFriendsProvider;
+    static InGameFriendsProvider Friends => InGameFriendsProvider.Instance;
 
     static SocialInitializer Social => UIManager.Get<SocialInitializer>(UiPanel.SocialScreen);
 

@@ -60,7 +60,7 @@ public class HelpJourneys
             );
             Player.Until(() => Tree().IsHelpBadgeVisible(), "the help sign");
         });
-        var experience = b.Ask(() => GameState.Get().ExperienceAmount);
+        var experience = b.Ask(() => GameState.Instance.ExperienceAmount);
         b.Do(() =>
         {
             Player.Look(Tree().Centre);
@@ -68,7 +68,7 @@ public class HelpJourneys
             Player.Until(() => !Tree().IsHelpBadgeVisible(), "the help");
             Player.Wait(1);
         });
-        Assert.Equal(experience + 15, b.Ask(() => GameState.Get().ExperienceAmount));
+        Assert.Equal(experience + 15, b.Ask(() => GameState.Instance.ExperienceAmount));
         var row = a.Ask(() => CloudBackend.Context.LoadAsync<HelpRequest>(aId, place).Result!);
         Assert.Equal((true, bId), (row.helped, row.ByWhom));
 
@@ -108,7 +108,7 @@ public class HelpJourneys
             SaveDynamoConnector.Instance.InstantSave();
             var proposed = FriendServices.RandomFriendsAsync(CloudBackend.Context, $"{level}").Result.ids;
             Assert.Contains(neighbour, proposed);
-            var friends = ReferenceHolder.Get().inGameFriendsProvider;
+            var friends = InGameFriendsProvider.Instance;
             friends.SendFriendshipAcceptance(neighbour, null, null);
             Player.Until(() => friends.GetFriendById(neighbour)?.InGameFriendData is { Accepted: true }, neighbour);
             Scenes.Find<NeighboursStandIn>()!.Act();
@@ -124,7 +124,7 @@ public class HelpJourneys
             );
             Player.Until(() => NeighboursTree().IsHelpBadgeVisible(), "the help sign");
         });
-        var experience = game.Ask(() => GameState.Get().ExperienceAmount);
+        var experience = game.Ask(() => GameState.Instance.ExperienceAmount);
         game.Do(() =>
         {
             Player.Look(NeighboursTree().Centre);
@@ -132,7 +132,7 @@ public class HelpJourneys
             Player.Until(() => !NeighboursTree().IsHelpBadgeVisible(), "the help");
             Player.Wait(1);
         });
-        Assert.Equal(experience + 15, game.Ask(() => GameState.Get().ExperienceAmount));
+        Assert.Equal(experience + 15, game.Ask(() => GameState.Instance.ExperienceAmount));
         // The row says who helped until the neighbour takes the help, which their next round may already have done.
         if (game.Ask(Asked) is { } helped)
             Assert.Equal((true, me), (helped.helped, helped.ByWhom));

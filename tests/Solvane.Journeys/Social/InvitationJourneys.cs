@@ -2,7 +2,7 @@ namespace Solvane.Journeys;
 
 public class InvitationJourneys
 {
-    static InGameFriendsProvider Friends => ReferenceHolder.Get().inGameFriendsProvider;
+    static InGameFriendsProvider Friends => InGameFriendsProvider.Instance;
 
     static string[] Ids(IEnumerable<IFollower> followers) => [.. followers.Select(f => f.SaveID)];
 
@@ -55,10 +55,10 @@ public class InvitationJourneys
         game.Click("Friends");
         game.Click(Game.Text("Add friends"));
         game.Until(Game.Text("Invite"), seconds: 25);
-        var first = game.Ask(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms));
+        var first = game.Ask(() => Ids(InGameFriendsRandomProvider.Instance.lastRefreshRandoms));
         Assert.InRange(first.Length, 1, 10);
         Assert.DoesNotContain(game.Ask(() => CognitoEntry.saveID), first);
-        var due = game.Ask(() => GameState.Get().RandomFriendsTimestamp);
+        var due = game.Ask(() => GameState.Instance.RandomFriendsTimestamp);
         Assert.InRange(game.Ask(() => due - (int)ServerTime.getTime()), 110, 121);
 
         // After a restart the screen names them again at once, not when new ones fall due.
@@ -68,15 +68,15 @@ public class InvitationJourneys
         game.Until(Game.Text("Invite"), seconds: 10);
         Assert.Equal(
             first.Order(),
-            game.Ask(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms)).Order()
+            game.Ask(() => Ids(InGameFriendsRandomProvider.Instance.lastRefreshRandoms)).Order()
         );
 
         var friend = first[0];
         game.Do(() => Friends.SendFriendshipAcceptance(friend, null, null));
         game.Until(() => Friends.GetFriendById(friend)?.InGameFriendData is { Accepted: true }, seconds: 5);
         game.Wait(125);
-        game.Until(() => GameState.Get().RandomFriendsTimestamp > due, seconds: 25);
-        var renewed = game.Ask(() => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms));
+        game.Until(() => GameState.Instance.RandomFriendsTimestamp > due, seconds: 25);
+        var renewed = game.Ask(() => Ids(InGameFriendsRandomProvider.Instance.lastRefreshRandoms));
         Assert.DoesNotContain(friend, renewed);
         Assert.InRange(renewed.Length, 1, 10);
     }

@@ -3,7 +3,7 @@ namespace Solvane.Journeys;
 /// <summary>Two players on one table file invite each other and answer through the mailbox, by the mouse only.</summary>
 public class MailboxInvitationJourneys
 {
-    static InGameFriendsProvider Friends => ReferenceHolder.Get().inGameFriendsProvider;
+    static InGameFriendsProvider Friends => InGameFriendsProvider.Instance;
 
     static string[] Ids(IEnumerable<IFollower> followers) => [.. followers.Select(f => f.SaveID)];
 
@@ -20,13 +20,10 @@ public class MailboxInvitationJourneys
     {
         game.Click("Friends");
         game.Click(Game.Text("Add friends"));
-        game.Until(
-            () => Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms).Contains(otherId),
-            25
-        );
+        game.Until(() => Ids(InGameFriendsRandomProvider.Instance.lastRefreshRandoms).Contains(otherId), 25);
         game.Until(Game.Text("Invite"), seconds: 10);
         var index = game.Ask(() =>
-            Array.IndexOf(Ids(ReferenceHolder.Get().inGameFriendsRandomProvider.lastRefreshRandoms), otherId)
+            Array.IndexOf(Ids(InGameFriendsRandomProvider.Instance.lastRefreshRandoms), otherId)
         );
         // Every proposal before the other player still shows its own Invite.
         game.Click(index == 0 ? Game.Text("Invite") : $"{Game.Text("Invite")}#{index + 1}");

@@ -14,7 +14,7 @@ public sealed class StrangeRowJourneys : IDisposable
 
     static MarketInitializer Market => UIManager.Get<MarketInitializer>(UiPanel.MarketScreen);
 
-    static GlobalEventController Events => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Events => GlobalEventController.Instance;
 
     static ItemRef Crop => ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem)[1].reference;
 
@@ -92,7 +92,7 @@ public sealed class StrangeRowJourneys : IDisposable
                     )
                     .Wait();
         });
-        var (coins, held) = player.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop)));
+        var (coins, held) = player.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)));
         player.Do(() =>
         {
             Market.Open(true, them, "them");
@@ -104,7 +104,10 @@ public sealed class StrangeRowJourneys : IDisposable
             Player.Wait(ZededadudManager.Instance.offersRefreshDurationInSeconds + 1);
             Market.Exit();
         });
-        Assert.Equal((coins, held), player.Ask(() => (GameState.Get().coinAmount, GameState.Get().GetItemCount(Crop))));
+        Assert.Equal(
+            (coins, held),
+            player.Ask(() => (GameState.Instance.coinAmount, GameState.Instance.GetItemCount(Crop)))
+        );
 
         // A contribution beyond what the festival's tasks could have paid is left out, and the player's own row shows
         // its real place from the first tokens on.
@@ -181,16 +184,16 @@ public sealed class StrangeRowJourneys : IDisposable
                     },
                 ])
                 .Wait();
-            Player.Until(() => ReferenceHolder.Get().inGameFriendsProvider.HasFetched, "the friendships", 10);
+            Player.Until(() => InGameFriendsProvider.Instance.HasFetched, "the friendships", 10);
             Player.Wait(GiftsAPI.IntervalInSeconds + 2);
-            var coinsBefore = GameState.Get().coinAmount;
+            var coinsBefore = GameState.Instance.coinAmount;
             var givers = new List<Giver>();
             GiftsAPI.GetGivers(GiftsAPI.Instance.GetGifts(), found => givers = found, error => throw error);
             Player.Wait(1);
             Assert.Empty(givers);
             GiftsReceiveController.Instance.CollectAll(givers, addDuravo: false);
             Player.Wait(1);
-            Assert.Equal(coinsBefore, GameState.Get().coinAmount);
+            Assert.Equal(coinsBefore, GameState.Instance.coinAmount);
             Assert.Empty(
                 CloudBackend.Context.ReadAllAsync<GiftModel>(new CloudTables.Query(CognitoEntry.saveID)).Result
             );
@@ -200,7 +203,7 @@ public sealed class StrangeRowJourneys : IDisposable
         const string Marked = "<b>Bo</b><i>ld</i>";
         other.Do(() =>
         {
-            GameState.Get().SolvaneName = Marked;
+            GameState.Instance.SolvaneName = Marked;
             SaveDynamoConnector.Instance.InstantSave();
             PublicSaveManager.Current?.UpdatePublicSaveForEvent();
             Player.Wait(2);

@@ -21,16 +21,16 @@ public class VisitJourneys
     {
         using var game = Game.StartNew();
         AtLevel(game, 8);
-        var (coins, name) = game.Ask(() => (GameState.Get().CoinAmount, GameState.Get().SolvaneName));
+        var (coins, name) = game.Ask(() => (GameState.Instance.CoinAmount, GameState.Instance.SolvaneName));
 
         game.Do(() => VisitingController.Visit("neighbour-kenji", false));
         game.Until(() => Visiting("neighbour-kenji"), seconds: 20);
-        Assert.Equal("Bamboo Hollow", game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.Text));
+        Assert.Equal("Bamboo Hollow", game.Ask(() => ResortNameSign.Instance.nameOnSign.Text));
         Assert.True(game.Sees("Home"));
 
         game.Click("Home");
         game.Until(AtHome, seconds: 20);
-        Assert.Equal(name, game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.Text));
+        Assert.Equal(name, game.Ask(() => ResortNameSign.Instance.nameOnSign.Text));
         Assert.Equal(coins, game.Coins);
         Assert.Equal(8, game.Level);
     }
@@ -68,7 +68,7 @@ public class VisitJourneys
     [Fact]
     public void A_visit_and_a_like_counted_by_the_festivals_tasks_on_a_visit_are_still_counted_at_home_and_after_a_restart()
     {
-        static GlobalEventController Events() => ReferenceHolder.Get().globalEventController;
+        static GlobalEventController Events() => GlobalEventController.Instance;
         static (int, int) Counted() => (Events().CurrentTasks![0]!.Progress, Events().CurrentTasks![1]!.Progress);
 
         using var game = Game.StartNew();

@@ -123,7 +123,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         });
         string[] hosts = [.. Neighbourhood.All.Select(n => n.saveId), bId];
         var before = a.Ask(OwnSave);
-        var (coins, experience) = a.Ask(() => (GameState.Get().CoinAmount, GameState.Get().ExperienceAmount));
+        var (coins, experience) = a.Ask(() => (GameState.Instance.CoinAmount, GameState.Instance.ExperienceAmount));
         (long Heap, long Resident) first = default,
             round = default;
         var presses = 0;
@@ -160,7 +160,9 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         }
         var last = a.Ask(Memory);
         var after = a.Ask(OwnSave);
-        var (coinsAfter, experienceAfter) = a.Ask(() => (GameState.Get().CoinAmount, GameState.Get().ExperienceAmount));
+        var (coinsAfter, experienceAfter) = a.Ask(() =>
+            (GameState.Instance.CoinAmount, GameState.Instance.ExperienceAmount)
+        );
         output.WriteLine($"coins {coins} -> {coinsAfter}, experience {experience} -> {experienceAfter}");
         output.WriteLine(
             $"{Count} visits, {presses} presses, {clock.Elapsed.TotalSeconds:F0} s; managed heap after the first "

@@ -9,10 +9,10 @@ public class AnnsListJourneys
     /// <summary>Taps a row's Collect and answers the coins it brought, once the next task has slid into the row.</summary>
     static int Collect(int index)
     {
-        var coins = GameState.Get().CoinAmount;
+        var coins = GameState.Instance.CoinAmount;
         Player.ClickOn(Row(index).coinCollectButton.Owner);
         Player.Wait(0.5);
-        return GameState.Get().CoinAmount - coins;
+        return GameState.Instance.CoinAmount - coins;
     }
 
     static List<PlantField> Fields => SolvaneAreasMapController.Map.allPlantFieldOnMap;
@@ -129,7 +129,7 @@ public class AnnsListJourneys
             Assert.Equal((0, 500), (shown.currentAmount, shown.requiredAmount));
             Assert.False(CanCollect(0));
             // What is earned afterwards counts.
-            GameState.Get().AddCoins(120, EconomySource.ChapterBox);
+            GameState.Instance.AddCoins(120, EconomySource.ChapterBox);
             Assert.Equal(120, earn.GetTaskProgress(0));
 
             // The second brings a task already done: its Collect shows at once, and pays without reopening the list.
@@ -155,9 +155,9 @@ public class AnnsListJourneys
             Player.Until(() => rows.GetViewSize() > 0, "Ann's tasks in her talk", 5);
             var row = rows.GetView(0).popupUI;
             Assert.True(row.hintTipButton.Owner.ActiveInHierarchy && row.checkmark.ActiveInHierarchy);
-            var coins = GameState.Get().CoinAmount;
+            var coins = GameState.Instance.CoinAmount;
             Player.ClickOn(row.hintTipButton.Owner);
-            Assert.Equal(coins + reward, GameState.Get().CoinAmount);
+            Assert.Equal(coins + reward, GameState.Instance.CoinAmount);
             // The "earn coins" in its place has nothing done yet, and nothing to claim.
             Player.Frames(2);
             Assert.False(row.hintTipButton.Owner.ActiveInHierarchy);

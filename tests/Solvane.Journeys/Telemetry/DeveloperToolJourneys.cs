@@ -25,7 +25,7 @@ public class DeveloperToolJourneys
         Shot(game, "chooser");
         game.Click(Game.Text("Start the save"));
         game.EnterResort();
-        var (level, identity) = game.Ask(() => (GameState.Get().actualLevel, CognitoEntry.userID));
+        var (level, identity) = game.Ask(() => (GameState.Instance.actualLevel, CognitoEntry.userID));
         Assert.True(level > 1, $"The test save should not be a new resort, but is at level {level}.");
         Assert.EndsWith("_80_duravo", identity);
 
@@ -51,10 +51,10 @@ public class DeveloperToolJourneys
         game.Click(Game.Text("x10"));
         Assert.Equal(10, game.Ask(() => Clock.TimeScale));
         game.Click(Game.Text("x1"));
-        var vouchers = game.Ask(() => GameState.Get().VoucherAmount);
+        var vouchers = game.Ask(() => GameState.Instance.VoucherAmount);
         game.Click(Game.Text("Voucher"));
         game.Wait(2);
-        Assert.Equal(vouchers + 1, game.Ask(() => GameState.Get().VoucherAmount));
+        Assert.Equal(vouchers + 1, game.Ask(() => GameState.Instance.VoucherAmount));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Solvane.Journeys;
 /// <summary>The festival's reminders, worked out at a pause from a level-9 resort whose 48-hour festival runs.</summary>
 public class GlobalEventReminderJourneys
 {
-    static GlobalEventController Events => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Events => GlobalEventController.Instance;
 
     /// <summary>Hours from the pause and text of each festival reminder the rule makes.</summary>
     static (double Hours, string Text)[] Reminders()

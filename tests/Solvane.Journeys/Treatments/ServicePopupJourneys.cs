@@ -20,7 +20,7 @@ public class ServicePopupJourneys
             Player.Build("Hairdresser");
             Player.WaitForClientAt(Massage);
             // The booking count runs on past its goal of five; the counters show the round in progress.
-            var waves = ReferenceHolder.Get().clientWaveController;
+            var waves = ClientWaveController.Instance;
             var type = Player.Room(Massage).RoomType;
             while (waves.GetCurrentRewardStep(type) < 119)
                 waves.IncrementCurrentRewardStep(type, isPremium: false);

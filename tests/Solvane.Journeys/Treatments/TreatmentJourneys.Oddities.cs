@@ -39,7 +39,7 @@ public partial class TreatmentJourneys
             Assert.Equal(("", false), (countdown.text.Text, countdown.Owner.ActiveSelf));
             countdown.Owner.Destroy();
 
-            var reception = ReferenceHolder.Get().ReceptionSpawner;
+            var reception = ReceptionAISpawner.Instance;
             reception.SpawnTutorialClient(BaseRoomClientAI.SpawnMode.TutorialClientWaitingInEntrance);
             reception.tutorialClient!.Notify(StateNotifications.OnClick);
             Assert.Single(reception.Clients);

@@ -12,9 +12,9 @@ public partial class TreatmentJourneys
 
     static RelaxRoomClientAI Client => Player.ClientOf(Massage)!;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
-    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+    static ClientWaveController Waves => ClientWaveController.Instance;
 
     static string[] Pay => [.. Room.collectables.Select(collectable => collectable.SaveToString())];
 
@@ -92,7 +92,7 @@ public partial class TreatmentJourneys
             Player.Wait(1.2);
             Assert.Single(SolvaneDataHolder.Instance.treatRooms[TreatmentRoomType.Hairdresser]);
             Assert.Equal(room.RoomInfo.buildXPReward, State.ExperienceAmount);
-            Assert.Equal(7, ReferenceHolder.Get().engine.MainCamera.OrthoSize, tolerance: 0.01);
+            Assert.Equal(7, EngineController.Instance.MainCamera.OrthoSize, tolerance: 0.01);
             Assert.NotNull(Player.ClientOf("Hairdresser"));
 
             var walker = ReferenceHolder.Get().DefaultSpawner.SpawnPerson(new(55, 83), new(60, 83));
@@ -161,7 +161,7 @@ public partial class TreatmentJourneys
             Assert.Same(declined, Client);
             // The toast that asks for a second tap rises clear of the speech bubble and of the buttons.
             var board = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
-            var toast = MessageController.instance.lastMessage;
+            var toast = MessageController.Instance.lastMessage;
             for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.2)
             {
                 Assert.True(toast.Owner.ActiveInHierarchy);
@@ -191,8 +191,8 @@ public partial class TreatmentJourneys
 
             Staging.Order(Massage, seconds: 60, coins: 20, experience: 3, (Horsetail, 2));
             var (info, element) = (Client.Info, Client.Info.BeautyPack!.beautyPackElements[0]);
-            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, info, default);
-            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, info, default);
+            ClientController.Instance.SendClientToBeautyRoom(element, info, default);
+            ClientController.Instance.SendClientToBeautyRoom(element, info, default);
             Assert.Equal(5, State.GetItemCount(Horsetail));
             Player.Click("Finish");
             Assert.Equal(7, State.diamondAmount);
@@ -210,7 +210,7 @@ public partial class TreatmentJourneys
             {
                 Staging.SetLevel(level);
                 Player.Click("StaffHairdresser");
-                Assert.Equal(told, MessageController.instance.lastMessage.text.Text);
+                Assert.Equal(told, MessageController.Instance.lastMessage.text.Text);
             }
         });
     }
@@ -227,7 +227,7 @@ public partial class TreatmentJourneys
         {
             Player.TapRoom(Massage);
             Player.Click("StaffHairdresser");
-            var toast = MessageController.instance.lastMessage;
+            var toast = MessageController.Instance.lastMessage;
             Assert.Equal("The Hair Salon opens at level 2.", toast.text.Text);
             var board = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
             for (var shown = 0.0; shown < Message.Lifetime - 0.4; shown += 0.2)
@@ -283,7 +283,7 @@ public partial class TreatmentJourneys
             Player.Treat(Massage);
             Assert.Equal(4, line.Count);
             Assert.DoesNotContain(first, line);
-            Assert.DoesNotContain('?', ReferenceHolder.Get().LobbySpawner.SaveToString());
+            Assert.DoesNotContain('?', LobbyAISpawner.Instance.SaveToString());
 
             Assert.Equal(BadgeType.LastSmallTalk, Room.GetBadgeController()!.currentBadge);
             // The masseuse's chit-chat skill waits for this first talk, and says so rather than a level reached long ago.

@@ -239,7 +239,7 @@ public class StoryHintJourneys
     /// <summary>The toast stands on screen with the text, in the player's words (no raw term).</summary>
     static void AssertToast(string text)
     {
-        var toast = MessageController.instance.lastMessage;
+        var toast = MessageController.Instance.lastMessage;
         Assert.True(toast.Owner.ActiveInHierarchy, "No toast says why the help shows nothing.");
         Assert.Equal(text, toast.text.Text);
         Assert.DoesNotContain("/", text);

@@ -95,7 +95,7 @@ public class InterfaceJourneys
             Player.Wait(0.5);
             Assert.False(LoaderController.IsLoaderActive());
             Assert.False(IAPController.isPauseBlocked);
-            Assert.Equal((0, places), (GameState.Get().diamondAmount, maker.QueueSize));
+            Assert.Equal((0, places), (GameState.Instance.diamondAmount, maker.QueueSize));
             Assert.Empty(DesktopStore.Current!.Transactions);
         });
     }
@@ -124,7 +124,7 @@ public class InterfaceJourneys
         });
         Assert.Equal((true, false, false), (game.Sees(Game.Text("0/9")), game.Sees("Shop"), game.Sees("Friends")));
 
-        game.Do(() => GameState.Get().AddExperience(9, EconomySource.Other));
+        game.Do(() => GameState.Instance.AddExperience(9, EconomySource.Other));
         game.Until("CONTINUE");
         game.Press(Key.Escape);
         game.Wait(2);
@@ -156,7 +156,7 @@ public class InterfaceJourneys
         Assert.Empty(game.State.Panels);
 
         game.Click("Settings");
-        Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.instance!.text.Text));
+        Assert.StartsWith("ID: ", game.Ask(() => SupportCodeController.Current!.text.Text));
         // The game account is this computer's own: the switch signs in with it, and signs out again.
         game.Click("Account");
         game.Until(() => AccountManager.Current!.IsGameCenterConnected, seconds: 10);
@@ -398,7 +398,7 @@ public class InterfaceJourneys
         using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Do(() =>
         {
-            MessageController.instance.ShowMessage("Build the Hair Salon from the shop to meet its staff.");
+            MessageController.Instance.ShowMessage("Build the Hair Salon from the shop to meet its staff.");
             Player.Wait(.5);
             var toast = Scenes.FindByName("Toast")!.Rect.ScreenRect;
             Assert.InRange(toast.X, 0, width);
@@ -430,11 +430,11 @@ public class InterfaceJourneys
 
             // The whole coin shows beside the counter, and a press on its middle collects it.
             var middle = WholeCoinClear(coin, "the HUD");
-            var coins = GameState.Get().coinAmount;
+            var coins = GameState.Instance.coinAmount;
             Player.PressAt(middle);
             Player.Release();
             Player.Until(() => room.collectables.Count == 0, "the pay to be collected");
-            Assert.Equal(coins + 30, GameState.Get().coinAmount);
+            Assert.Equal(coins + 30, GameState.Instance.coinAmount);
         });
     }
 
@@ -476,7 +476,7 @@ public class InterfaceJourneys
         var room = Staging.Place("Massage");
         room.AddCollectable(CollectableData.Parse("Coin!30!"));
         var coin = room.collectables[0].template.Owner;
-        var view = ReferenceHolder.Get().engine.MainCamera;
+        var view = EngineController.Instance.MainCamera;
         Player.Look(coin.Position);
         var point = under();
         view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(point));

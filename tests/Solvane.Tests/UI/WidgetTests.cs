@@ -301,7 +301,7 @@ public class WidgetTests
     [Fact]
     public void A_toast_replaces_the_last_and_lives_for_its_full_time()
     {
-        var toasts = MessageController.instance;
+        var toasts = MessageController.Instance;
         toasts.ShowMessage("First");
         Engine.Run(2);
         toasts.ShowMessage(999);

@@ -15,7 +15,7 @@ public static partial class Bot
 
     static Concierge? Desk => Scenes.Find<Concierge>();
 
-    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+    static ConciergeServiceController Service => ConciergeServiceController.Instance;
 
     /// <summary>Orders a little luxury from the concierge for vouchers, and opens the delivery when the van is in.</summary>
     static string? UseConcierge()

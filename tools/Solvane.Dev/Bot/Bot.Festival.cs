@@ -13,7 +13,7 @@ public static partial class Bot
 
     const double FestivalPatience = 10;
 
-    static GlobalEventController Festival => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Festival => GlobalEventController.Instance;
 
     /// <summary>Starts the running festival, collects its finished tasks, donates what it can spare and opens the prize.</summary>
     static string? PlayFestival()

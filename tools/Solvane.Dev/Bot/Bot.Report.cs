@@ -7,7 +7,7 @@ public static partial class Bot
     {
         if (!Player.IsInResort)
             Player.EnterResort();
-        var clients = ReferenceHolder.Get().clientController;
+        var clients = ClientController.Instance;
         var waves = ClientWaveSynchronizer.Instance;
         var now = (int)ServerTime.getTime();
         List<string> lines = [];

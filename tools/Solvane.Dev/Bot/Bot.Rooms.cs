@@ -16,7 +16,7 @@ public static partial class Bot
     /// <summary>What the client at a room's door asks for, or null when none stands there.</summary>
     static List<BeautyPackElementRequiredItem>? Order(TreatmentRoom room)
     {
-        var client = ReferenceHolder.Get().clientController.GetAvailableClient(room.RoomType);
+        var client = ClientController.Instance.GetAvailableClient(room.RoomType);
         if (
             room.isHealing
             || client is not { isMovementStopped: true }

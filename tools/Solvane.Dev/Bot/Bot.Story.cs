@@ -235,7 +235,7 @@ public static partial class Bot
             );
         if (!asked)
             return null;
-        var rewards = ReferenceHolder.Get().rewardForInteractionController;
+        var rewards = RewardForInteractionController.Instance;
         var place = Scenes
             .FindAll<ExplorationBadge>()
             .FirstOrDefault(badge => badge.Owner.ActiveInHierarchy && rewards.ShowRewardToClaim(badge.Feature));

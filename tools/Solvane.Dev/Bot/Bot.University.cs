@@ -10,7 +10,7 @@ public static partial class Bot
 
     static BeautyUniversity University => Map.beautyUniversity;
 
-    static UniversityModificatorsController Skills => ReferenceHolder.Get().universityModificatorsController;
+    static UniversityModificatorsController Skills => UniversityModificatorsController.Instance;
 
     /// <summary>Staff whose upgrade drew nothing, as when every skill is at its top: not tried again in this run.</summary>
     static readonly HashSet<StaffTag> untaught = [];

@@ -28,10 +28,7 @@ public static partial class Bot
     /// <summary>Now and then, taps the glowing billboard and watches its video for a diamond.</summary>
     static string? WatchBillboard()
     {
-        if (
-            ReferenceHolder.Get().BillboardAd is not { isAvailable: true }
-            || Clock.RealTime - lastBillboardVideo < BillboardRest
-        )
+        if (BillboardAd.Instance is not { isAvailable: true } || Clock.RealTime - lastBillboardVideo < BillboardRest)
             return null;
         lastBillboardVideo = Clock.RealTime;
         Player.Look("billboard");

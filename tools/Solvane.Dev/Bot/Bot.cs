@@ -30,7 +30,7 @@ public static partial class Bot
         "not on the map",
     ];
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
 
@@ -115,7 +115,7 @@ public static partial class Bot
             // The game starts over from its loading screen when it cannot save: a fault, but one a player survives.
             // Coming back from a short pause only takes a moment to count the time away, and from a long one the game
             // loads the resort again as it should.
-            var reloaded = Scenes.Current != MainScene.Name || GameState.Get(isNullcheck: true) is null;
+            var reloaded = Scenes.Current != MainScene.Name || GameState.Current is null;
             var log = Player.RecentLog;
             var paused = log.Contains(LongPause, StringComparison.Ordinal);
             Player.EnterResort();
@@ -174,7 +174,7 @@ public static partial class Bot
     /// <summary>Fails when a client has not reached a free room's door for longer than any walk takes.</summary>
     static void WatchWalkers()
     {
-        var clients = ReferenceHolder.Get().clientController;
+        var clients = ClientController.Instance;
         foreach (var room in Rooms)
         {
             var client = room.isHealing || Order(room) is not null ? null : clients.GetAvailableClient(room.RoomType);
@@ -202,7 +202,7 @@ public static partial class Bot
     static (string What, double Seconds, bool InGame) NextEvent()
     {
         const double Moments = 30;
-        var clients = ReferenceHolder.Get().clientController;
+        var clients = ClientController.Instance;
         if (
             Rooms.FirstOrDefault(room =>
                 !room.isHealing && clients.GetAvailableClient(room.RoomType) is { } client && Order(room) is null

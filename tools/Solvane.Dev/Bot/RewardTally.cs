@@ -23,7 +23,7 @@ public sealed class RewardTally
 
     public static int ToolsHeld()
     {
-        var me = GameState.Get();
+        var me = GameState.Instance;
         return ResourcesHolder.val.GetAllItemsOfType(ItemType.SpecialItem).Sum(tool => me.GetItemCount(tool.reference));
     }
 

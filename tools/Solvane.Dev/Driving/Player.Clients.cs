@@ -8,7 +8,7 @@ public static partial class Player
 
     /// <summary>Who waits for a room or is being treated in it.</summary>
     public static RelaxRoomClientAI? ClientOf(string roomTag) =>
-        ReferenceHolder.Get().clientController.GetAvailableClient(Room(roomTag).RoomType);
+        ClientController.Instance.GetAvailableClient(Room(roomTag).RoomType);
 
     /// <summary>Plays on until a client stands at the room's door.</summary>
     public static void WaitForClientAt(string roomTag, double seconds = DefaultPatience) =>

@@ -82,7 +82,7 @@ public static partial class Player
     /// <summary>Taps the market; now and then it first asks for a login, which is declined.</summary>
     public static void TapMarket()
     {
-        var market = ReferenceHolder.Get().Zededadud.Owner;
+        var market = Zededadud.Instance.Owner;
         Look(market.Position);
         ClickOn(market);
         Wait(1);

@@ -127,7 +127,7 @@ sealed partial record ScriptLine(string Command, string[] Words, string Rest)
     {
         // A script that goes on in a kept data folder may begin with this, while the resort is still loading.
         Player.Until(() => Player.IsInResort, "the resort");
-        var state = GameState.Get();
+        var state = GameState.Instance;
         switch (Argument(0))
         {
             case "xp":

@@ -11,9 +11,9 @@ public static partial class Staging
     /// </summary>
     public static void SetLevel(int level)
     {
-        while (GameState.Get().actualLevel < level)
-            GameState.Get().LevelUpWithoutCelebration();
-        (GameState.Get().actualLevel, GameState.Get().ExperienceAmount) = (level, 0);
+        while (GameState.Instance.actualLevel < level)
+            GameState.Instance.LevelUpWithoutCelebration();
+        (GameState.Instance.actualLevel, GameState.Instance.ExperienceAmount) = (level, 0);
         BadgeNotificationCenter.onBadgeRefreshDemand();
         RewardForInteractionController.UpdateBadges();
         new HUDPanelInitialize().InitializeHome(true, true);
@@ -36,13 +36,13 @@ public static partial class Staging
 
     public static void SetMoney(int coins, int diamonds)
     {
-        (GameState.Get().coinAmount, GameState.Get().diamondAmount) = (coins, diamonds);
+        (GameState.Instance.coinAmount, GameState.Instance.diamondAmount) = (coins, diamonds);
         new HUDPanelInitialize().InitializeHome(true, true);
     }
 
     /// <summary>Adds items, past the storage limit if need be.</summary>
     public static void Give(ItemRef item, int amount) =>
-        GameState.Get().AddResource(item, amount, canExceedLimit: true);
+        GameState.Instance.AddResource(item, amount, canExceedLimit: true);
 
     public static RotatableObject Find(string tag) =>
         Map.FindRotatableObject(tag, false) ?? throw new DriveException($"No {tag} stands on the island.");
@@ -57,13 +57,13 @@ public static partial class Staging
     )
     {
         var entry = Map.GetTemplateInfo(tag) ?? throw new DriveException($"The catalogue has no {tag}.");
-        var view = ReferenceHolder.Get().engine.MainCamera.LookingAt;
+        var view = EngineController.Instance.MainCamera.LookingAt;
         var corner = at
             ?? new Rectangle(Vector2i.zero, Map.mapConfig.MapSize)
                 .Tiles()
                 .OrderBy(tile => Vector3.DistanceSquared(tile.ToWorld(), view))
                 .First(tile => Map.CanAddObject(tile.x, tile.y, entry[Rotation.South]));
-        MessageController.instance.DisableStackedMessage();
+        MessageController.Instance.DisableStackedMessage();
 
         var placed = RotatableObjectGenerator.CreateRotatableObject(
             tag,

@@ -13,7 +13,7 @@ public static partial class Staging
     /// <summary>Opens the celebration of the level the resort is at, over whatever is open, as a level-up opens it.</summary>
     public static void LevelUpScreen()
     {
-        var (level, resources) = (GameState.Get().actualLevel, ResourcesHolder.val);
+        var (level, resources) = (GameState.Instance.actualLevel, ResourcesHolder.val);
         UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)

@@ -9,7 +9,7 @@ public static partial class Staging
     /// <summary>Raises the level to where the bridge can be repaired, and repairs it for free.</summary>
     public static void RepairBridge()
     {
-        SetLevel(Math.Max(GameState.Get().actualLevel, SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK));
+        SetLevel(Math.Max(GameState.Instance.actualLevel, SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK));
         if (Map.AreasToBuyAvailable)
             return;
         var bridge = Map.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG)!;
@@ -33,7 +33,7 @@ public static partial class Staging
 
     static FloraProductionMachine OpenFlora(int level, LockedFeature feature, Action initialize, Vector2i at)
     {
-        if (GameState.Get().actualLevel < level)
+        if (GameState.Instance.actualLevel < level)
             SetLevel(level);
         ReferenceHolder
             .Get()

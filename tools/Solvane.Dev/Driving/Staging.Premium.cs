@@ -6,7 +6,7 @@ public static partial class Staging
     public static RelaxRoomClientAI PremiumGuestIn(string hutTag)
     {
         var hut = (RelaxRoom)Find(hutTag);
-        SetLevel(Math.Max(GameState.Get().actualLevel, hut.RelaxInfo!.unlockLVL));
+        SetLevel(Math.Max(GameState.Instance.actualLevel, hut.RelaxInfo!.unlockLVL));
         if (hut.state == RotatableObject.State.locked)
         {
             hut.EnforceStartBuildingWithTime(0);

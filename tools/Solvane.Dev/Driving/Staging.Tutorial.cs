@@ -26,7 +26,7 @@ public static partial class Staging
     /// </summary>
     static void HadLessonsBefore(StepTag tag)
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if ((int)tag >= (int)StepTag.level_5_intro_part_1)
             (player.IsAnnChapterOpenTutorialCompleted, player.IsAnnChapterFirstTaskTutorialCompleted) = (true, true);
         if ((int)tag > (int)StepTag.level_6_client_card_info_2)
@@ -54,7 +54,7 @@ public static partial class Staging
     /// <summary>The lessons that come once, each at its moment, are had: none of them comes over a staged screen.</summary>
     public static void HadTheLessons()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         state.VouchersTutorialCompleted = true;
         state.ChitChatTutorialCompleted = true;
         state.GlobalEventsTutorialCompleted = true;

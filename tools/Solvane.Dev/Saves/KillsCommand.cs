@@ -196,7 +196,7 @@ sealed class KillsCommand : IDevCommand
                     var until = Stopwatch.StartNew();
                     for (var coins = firstCoins; until.Elapsed.TotalSeconds < LoopSeconds; coins++)
                     {
-                        GameState.Get().CoinAmount = coins;
+                        GameState.Instance.CoinAmount = coins;
                         SaveDynamoConnector.Instance.InstantSave();
                         Player.Frames(1);
                         Prefs.Save().Wait();

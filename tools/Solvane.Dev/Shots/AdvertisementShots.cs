@@ -32,7 +32,7 @@ static class AdvertisementShots
     [Shot]
     static void BillboardCinema()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, BillboardAd.UnlockLevel));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, BillboardAd.UnlockLevel));
         CinemaInitializer.ShowForBillboard();
     }
 
@@ -49,15 +49,15 @@ static class AdvertisementShots
     }
 
     [Shot]
-    static void NoVideo() => MessageController.instance.ShowMessage(AdsController.NoVideoMessage);
+    static void NoVideo() => MessageController.Instance.ShowMessage(AdsController.NoVideoMessage);
 
     [Shot]
-    static void VideosUsedUpToday() => MessageController.instance.ShowMessage(65);
+    static void VideosUsedUpToday() => MessageController.Instance.ShowMessage(65);
 
     [Shot(Seconds = 7)]
     static void BillboardGlowing()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, BillboardAd.UnlockLevel));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, BillboardAd.UnlockLevel));
         Player.Look("billboard");
     }
 }

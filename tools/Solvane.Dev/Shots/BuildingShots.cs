@@ -142,7 +142,7 @@ static class BuildingShots
     {
         var kiosk = (ResourceSpawnerDecorationInfo)Staging.Find("coffee_kiosk").GetRoomInfo();
         Staging.SetLevel(kiosk.unlockLVL);
-        var price = ReferenceHolder.Get().unlockableStaticsController.GetIncomesResources(kiosk.Tag);
+        var price = UnlockableStaticFeaturesController.Instance.GetIncomesResources(kiosk.Tag);
         LockedFeaturePopupInitializer.Show(LockedFeature.incomeStation, kiosk.unlockLVL, null, true, price, kiosk);
     }
 

@@ -2,11 +2,11 @@ namespace Solvane.Dev;
 
 static class ConciergeShots
 {
-    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+    static ConciergeServiceController Service => ConciergeServiceController.Instance;
 
     static void Ready()
     {
-        GameState.Get().VoucherAmount = Math.Max(GameState.Get().VoucherAmount, 120);
+        GameState.Instance.VoucherAmount = Math.Max(GameState.Instance.VoucherAmount, 120);
         if (ConciergeServiceSynchronizer.Instance.IsOrderInProgress)
             Service.ResetOrderedItems();
     }
@@ -133,7 +133,7 @@ static class ConciergeShots
     static void ConciergeDeskWithDelivery()
     {
         Ready();
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, Scenes.Find<Concierge>()!.UNLOCK_LEVEL));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, Scenes.Find<Concierge>()!.UNLOCK_LEVEL));
         Scenes.Find<Concierge>()!.Initialize();
         new HUDPanelInitialize().RefreshConciergeButton();
         Service.MakeOrder(3, [Staging.Enhancement(3)]);

@@ -5,14 +5,14 @@ static class EventShots
 {
     const int Level = 12;
 
-    static GlobalEventController Events => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Events => GlobalEventController.Instance;
 
     static GlobalEvent Event => Events.CurrentGlobalEvent!;
 
     /// <summary>At the events' level, once the table has answered and an event is set up.</summary>
     static void Ready()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, Level));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, Level));
         Player.Until(
             () => Events.GlobalEventInitialized && Events.CurrentState != GlobalEventStateType.None,
             "the event",

@@ -22,7 +22,7 @@ static class FieldShots
     {
         Staging.SetLevel(level);
         Staging.SetMoney(2000, 100);
-        ReferenceHolder.Get().unlockableStaticsController.SetFeatureStatus(feature, FeatureStatus.unlocked);
+        UnlockableStaticFeaturesController.Instance.SetFeatureStatus(feature, FeatureStatus.unlocked);
         foreach (var zone in Scenes.FindAll<FloraZone>())
             zone.Initialize();
         var flora = (FloraProductionMachine)SolvaneAreasMapController.Map.GetRotatableObject(tile)!;
@@ -56,7 +56,7 @@ static class FieldShots
         var wanted = ResourcesHolder.val.GetItemInfos(new(ItemType.BaseItem, 1));
         ItemBadgeHintsController.Current!.RequireForTreatment(
             wanted,
-            GameState.Get().GetItemCount(wanted.reference) + 3,
+            GameState.Instance.GetItemCount(wanted.reference) + 3,
             machineExists: true
         );
         Player.Tap(Fields[0]);

@@ -6,7 +6,7 @@ static class InterfaceShots
     static void Quit() => QuitGamePopupInitializer.ShowQuitPopup();
 
     [Shot]
-    static void Toast() => MessageController.instance.ShowMessage(47);
+    static void Toast() => MessageController.Instance.ShowMessage(47);
 
     [Shot]
     static void Alert()
@@ -25,14 +25,14 @@ static class InterfaceShots
     [Shot]
     static void Hud()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 7));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 7));
         Staging.WholeHud();
     }
 
     [Shot(Seconds = .7)]
     static void FlyingRewards()
     {
-        var gifts = ReferenceHolder.Get().giftSystem;
+        var gifts = GiftSystem.Instance;
         // Each sets off on the side of its counter, so that no two cross on the way.
         foreach (var (index, type) in new[] { GiftType.Diamond, GiftType.Coin, GiftType.Exp }.Index())
             gifts.CreateGiftParticleUI(
@@ -54,7 +54,7 @@ static class InterfaceShots
     [Shot(Seconds = 2.5)]
     static void LevelUp()
     {
-        var (state, resources) = (GameState.Get(), ResourcesHolder.val);
+        var (state, resources) = (GameState.Instance, ResourcesHolder.val);
         var level = state.actualLevel;
         state.actualLevel = 2;
         UIManager.Show(UiPanel.LevelUpScreen);
@@ -205,7 +205,7 @@ static class InterfaceShots
     {
         Hud();
         Staging.SetLevel(88);
-        GameState.Get().ExperienceAmount = 1_234_567;
+        GameState.Instance.ExperienceAmount = 1_234_567;
         Staging.SetMoney(98_765_432, 1_234_567);
     }
 
@@ -213,7 +213,7 @@ static class InterfaceShots
     [Shot(Seconds = 2.5)]
     static void LevelUpCrowded()
     {
-        var (state, resources) = (GameState.Get(), ResourcesHolder.val);
+        var (state, resources) = (GameState.Instance, ResourcesHolder.val);
         List<ItemRef> Items(int level) =>
             [.. resources.GetItems().Where(item => item.minimumLevel == level).Select(item => item.reference)];
         var busiest = Enumerable

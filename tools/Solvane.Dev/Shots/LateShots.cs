@@ -5,7 +5,7 @@ namespace Solvane.Dev;
 /// <summary>What a resort between levels 15 and 30 shows: the orchard's rows, the pits, grown storages, a row of suites.</summary>
 static class LateShots
 {
-    static UnlockableStaticFeaturesController Features => ReferenceHolder.Get().unlockableStaticsController;
+    static UnlockableStaticFeaturesController Features => UnlockableStaticFeaturesController.Instance;
 
     static IEnumerable<FloraProductionMachine> Pits(string tag) =>
         Scenes.FindAll<FloraProductionMachine>().Where(pit => pit.Tag == tag).OrderBy(pit => pit.ID);
@@ -14,7 +14,7 @@ static class LateShots
         where T : FloraZone
     {
         var zone = Scenes.Find<T>()!;
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, zone.UNLOCK_LEVEL));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, zone.UNLOCK_LEVEL));
         Features.SetFeatureStatus(zone.Feature, status);
         zone.Initialize();
         return zone;
@@ -69,7 +69,7 @@ static class LateShots
         Player.Tap(pit);
         Player.DragToolOnto(pit, "seed");
         pit.SpeedUpWithDiamonds();
-        var me = GameState.Get();
+        var me = GameState.Instance;
         Staging.Give(pit.GrowingPlant, me.maximimPlantStorageAmount - me.plantStorageAmount);
         Player.Tap(pit);
         Player.DragToolOnto(pit, "collect");

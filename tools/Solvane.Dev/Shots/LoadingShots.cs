@@ -30,7 +30,7 @@ static class LoadingShots
 
     [Shot]
     static void OneCopyRecovered() =>
-        MessageController.instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"));
+        MessageController.Instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"));
 
     [Shot]
     static void NoKeysInGame() => NoInternetConnectionPopupInitializer.ShowNoCredentials();

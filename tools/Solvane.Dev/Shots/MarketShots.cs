@@ -122,7 +122,7 @@ static class MarketShots
         // The board samples the sellers from a random point each time it opens, and lists them as their offers load;
         // in the sellers' order it is the same picture in every run. The second seller asks for help with a plant, and
         // wears the help sign.
-        if (ReferenceHolder.Get().Zededadud.orders is { Count: > 1 } board)
+        if (Zededadud.Instance.orders is { Count: > 1 } board)
         {
             board.Sort((a, b) => string.CompareOrdinal($"{a.UserID}/{a.ID}", $"{b.UserID}/{b.ID}"));
             if (board[1].ownerUser is { } asking)
@@ -173,7 +173,7 @@ static class MarketShots
 
     static Zededadud LookAtBuilding()
     {
-        var market = ReferenceHolder.Get().Zededadud;
+        var market = Zededadud.Instance;
         Player.Look(market.Owner.Position);
         return market;
     }

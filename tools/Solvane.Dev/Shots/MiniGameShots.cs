@@ -13,12 +13,12 @@ static class MiniGameShots
             MiniGame2048ScreenController.Current!.Exit();
             Player.Wait(1);
         }
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
         Prefs.SetString(MiniGame2048ScreenController.DataKey, null);
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place(Tag);
         Player.Room(Tag).HealNow(isFree: true);
-        ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+        ClientWaveController.Instance.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
         Player.WaitForClientAt(Tag);
         var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
         Staging.Order(Tag, 150, 1240, 310, [.. crops.Take(3).Select(crop => (crop.reference, 2))]);

@@ -30,7 +30,7 @@ static class PremiumShots
         var guest = Staging.PremiumGuestIn(Hut);
         Staging.GiveNeeds(guest);
         var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
-        ReferenceHolder.Get().clientController.SetPremiumClientToBeautyRoom(guest.Info, element);
+        ClientController.Instance.SetPremiumClientToBeautyRoom(guest.Info, element);
         Player.Wait(3);
         ClientCardV3Initializer.Show(guest.Info, Beds.GetBedIdForClient(guest.Info), TreatmentRoomType.Default);
     }
@@ -53,7 +53,7 @@ static class PremiumShots
     static void WaitingForClient()
     {
         var guest = Staging.PremiumGuestIn(Hut);
-        ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+        ClientController.Instance.DeclineClient(guest.Info, true, true, true);
         var hut = (RelaxRoom)Staging.Find(Hut);
         var id = Beds.GetBedIdFromRoom(hut);
         WaitingForClientPopupInitializer.Show(Beds.GetBedSForID(id)!, id, Beds.GetWaitTimerForBed(id));

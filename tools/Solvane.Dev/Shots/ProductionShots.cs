@@ -46,7 +46,7 @@ static class ProductionShots
     {
         Staging.SetLevel(4);
         Staging.Place("HairProductMaker");
-        var state = GameState.Get();
+        var state = GameState.Instance;
         Staging.Give(new(ItemType.BaseItem, 10), state.maximimPlantStorageAmount - state.plantStorageAmount);
         StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
     }
@@ -137,7 +137,7 @@ static class ProductionShots
     [Shot(OwnGame = true)]
     static void StorageEmpty()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         foreach (
             var (item, amount) in state.EnumerateResourcesItemRef().Where(held => held.Key.IsItemForPlantStorage())
         )

@@ -18,7 +18,7 @@ static class QuestTutorialShots
 
     static void AtLevel(int level)
     {
-        if (GameState.Get().actualLevel < level)
+        if (GameState.Instance.actualLevel < level)
             Staging.SetLevel(level);
         Scenes.Find<UIManager>()!.CloseAllPanels();
     }
@@ -64,7 +64,7 @@ static class QuestTutorialShots
         var crop = fields[0].producedItem!;
         foreach (var field in fields.Where(field => field.IsReadyToCollect))
             field.Collect(field.position);
-        var state = GameState.Get();
+        var state = GameState.Instance;
         Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount);
         var earn = Staging.StoryTask(
             StoryAction.StoryActionType.EARN,
@@ -149,8 +149,8 @@ static class QuestTutorialShots
     static void VouchersOnTheBoard()
     {
         Have("Massage");
-        GameState.Get().GlobalEventsTutorialCompleted = true;
-        GameState.Get().VouchersTutorialCompleted = false;
+        GameState.Instance.GlobalEventsTutorialCompleted = true;
+        GameState.Instance.VouchersTutorialCompleted = false;
         Staging.SetLevelWithNothingOpen(9);
         Player.WaitForClientAt("Massage");
         Staging.Order("Massage", seconds: 120, coins: 40, experience: 3);
@@ -162,14 +162,14 @@ static class QuestTutorialShots
     static void FestivalButton()
     {
         AtLevel(9);
-        var events = ReferenceHolder.Get().globalEventController;
+        var events = GlobalEventController.Instance;
         Player.Until(
             () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
             "the festival",
             20
         );
         Scenes.Find<UIManager>()!.CloseAllPanels();
-        GameState.Get().GlobalEventsTutorialCompleted = false;
+        GameState.Instance.GlobalEventsTutorialCompleted = false;
         Start(QuestType.GlobalEventTutorial);
         // The HUD made anew shows the festival's button as the festival's start does, and that offers the lesson again.
         HUDPanelUI.Current!.SetGlobalEventButtonActive(true);

@@ -76,7 +76,7 @@ static class ResortShots
     [Shot(Seconds = 12)]
     static void ClientsAtTheGate()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, LineLevel));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, LineLevel));
         for (var turn = Scenes.Find<FakeClientSpawner>()!.QueueSize; turn > 0; turn--)
             FakeClientSpawner.onTreatmentStart();
         var places = Island.Places;

@@ -7,7 +7,7 @@ static class RewardShots
     /// <summary>The calendar as a player meets it on the given day of a sequence.</summary>
     static void Calendar(string day)
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, CalendarController.UNLOCK_LEVEL));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, CalendarController.UNLOCK_LEVEL));
         var today = CalendarController.GetCurrentDate(0).ToString(CalendarSynchronizer.FORMAT);
         CalendarController.IsOn = true;
         var calendar = CalendarController.Current!;
@@ -65,7 +65,7 @@ static class WheelShots
 {
     static void Open()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 3));
         WheelOfFortuneSynchronizer.Instance.GrantFreeSpins();
         WheelOfFortunePopupInitializer.OpenScreen();
     }
@@ -100,7 +100,7 @@ static class WheelShots
     [Shot]
     static void WheelAfterTheFreeSpin()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 3));
         var wheel = WheelOfFortuneSynchronizer.Instance;
         wheel.GrantFreeSpins();
         while (wheel.FreeSpinAvailable())
@@ -111,7 +111,7 @@ static class WheelShots
     [Shot]
     static void WheelOnTheIsland()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 3));
         Player.Look("wheel");
     }
 }
@@ -121,7 +121,7 @@ static class TreasureShots
 {
     static TreasureManager ShowChest()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 2));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 2));
         var treasures = SolvaneAreasMapController.Map!.treasureManager;
         treasures.ShowTreasure();
         return treasures;
@@ -159,7 +159,7 @@ static class AdGuyShots
 {
     static AdGuy Arrive()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, AlgorithmHolder.GetOfferUnlockLevel()));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, AlgorithmHolder.GetOfferUnlockLevel()));
         var guy = SolvaneAreasMapController.Map!.adGuy;
         Player.Until(() => guy.isAvailable, "the advertising guy's offer", 10);
         return guy;

@@ -20,13 +20,13 @@ static class ServiceShots
     [Shot(Seconds = 2, OwnGame = true)]
     static void ServicePopupWaiting()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place(Tag);
         var room = Player.Room(Tag);
-        ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+        ClientWaveController.Instance.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
         Player.WaitForClientAt(Tag);
-        ReferenceHolder.Get().clientController.DeclineClient(room, Player.ClientOf(Tag)!.Info, true, true, true);
+        ClientController.Instance.DeclineClient(room, Player.ClientOf(Tag)!.Info, true, true, true);
         ServiceHoverInitializer.Show(room);
     }
 
@@ -97,7 +97,7 @@ static class ServiceShots
 
     static TreatmentRoom Busy()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
         Staging.SetMoney(5000, 300);
         var holder = SolvaneDataHolder.Instance;
         holder.MaxQueueSize = 4;
@@ -107,8 +107,8 @@ static class ServiceShots
             Staging.Place("Hairdresser");
         var room = Player.Room(Tag);
         room.QueueSize = 3;
-        var clients = ReferenceHolder.Get().clientController;
-        var waves = ReferenceHolder.Get().clientWaveController;
+        var clients = ClientController.Instance;
+        var waves = ClientWaveController.Instance;
         for (var sent = 0; sent < 3; sent++)
         {
             var client = Waiting(waves);

@@ -9,7 +9,7 @@ static class ShopShots
     static void Ready(int level = 8)
     {
         Sandbox();
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, level));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, level));
         Staging.SetMoney(12480, 35);
     }
 
@@ -101,7 +101,7 @@ static class ShopShots
     {
         Ready();
         // The box's campaign answers from level 4, at the manager's next ask: ask now rather than wait up to ten seconds.
-        ReferenceHolder.Get().lootBoxManager.CheckState();
+        LootBoxManager.Instance.CheckState();
         CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
         Player.Click("BuyBox");
         Player.Click("StoreBuy");

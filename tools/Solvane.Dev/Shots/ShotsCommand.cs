@@ -334,8 +334,7 @@ public sealed class ShotsCommand : IDevCommand
     /// <summary>Plays on until no reward is on its way to its counter, so that none crosses the next screen.</summary>
     public static void LetFlightsLand() =>
         Player.TryUntil(
-            () =>
-                !ReferenceHolder.Get().giftSystem.Owner.GetAllInChildren<GiftMoving>().Exists(icon => !icon.HasLanded),
+            () => !GiftSystem.Instance.Owner.GetAllInChildren<GiftMoving>().Exists(icon => !icon.HasLanded),
             4
         );
 
@@ -350,7 +349,7 @@ public sealed class ShotsCommand : IDevCommand
             TutorialController_QRN.Instance.CurrentQuestTutorialSet = null;
         Scenes.Find<UIManager>()!.CloseAllPanels();
         Scenes.FindAll<PrivacyNotice>().ForEach(notice => notice.Owner.Destroy());
-        MessageController.instance.lastMessage.SetActive(false);
+        MessageController.Instance.lastMessage.SetActive(false);
         Player.Wait(.5);
         LetFlightsLand();
         Localization.ForgetMissingTerms();

@@ -10,7 +10,7 @@ static class SocialShots
     const int Level = 12;
     static readonly string[] Neighbours = ["neighbour-kenji", "neighbour-amara", "neighbour-oskar"];
 
-    static InGameFriendsProvider Friends => ReferenceHolder.Get().inGameFriendsProvider;
+    static InGameFriendsProvider Friends => InGameFriendsProvider.Instance;
 
     static void Befriend(params string[] ids)
     {

@@ -16,7 +16,7 @@ static class StoryShots
     /// <summary>Diah's first chapter waits to be opened.</summary>
     static StoryChapter Offered()
     {
-        if (GameState.Get().actualLevel < 3)
+        if (GameState.Instance.actualLevel < 3)
             Staging.SetLevel(3);
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place("Massage");
@@ -148,7 +148,7 @@ static class StoryShots
     [Shot]
     static void DonatePopup()
     {
-        Staging.SetMoney(30, GameState.Get().diamondAmount);
+        Staging.SetMoney(30, GameState.Instance.diamondAmount);
         var item = new StoryActionItemCurrency
         {
             ItemType = StoryActionItem.StoryActionItemType.CURRENCY_SOURCE,
@@ -189,14 +189,14 @@ static class SmallTalkShots
     /// <summary>A client on the massage table with the chat due, at the level small talk opens.</summary>
     static TreatmentRoom Chatting()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, AlgorithmHolder.GetSmallTalkUnlockLevel()));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, AlgorithmHolder.GetSmallTalkUnlockLevel()));
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place(Tag);
         var room = Player.Room(Tag);
         if (!room.isHealing || room.currentClient is null)
         {
             room.HealNow(isFree: true);
-            ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+            ClientWaveController.Instance.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
             Player.WaitForClientAt(Tag);
             Staging.Order(Tag, 600, 150, 5);
             Player.Treat(Tag);
@@ -231,7 +231,7 @@ static class StoryCastShots
             if (!SolvaneDataHolder.Instance.IsTreatRoomExist(room))
                 Staging.Place(room == TreatmentRoomType.MakeupArtist ? "MakeUpArtist" : $"{room}");
         // The rooms' experience flies to the level badge first, as it would have long before in play.
-        Player.TryUntil(() => ReferenceHolder.Get().giftSystem?.IsInFlight() != true, 10);
+        Player.TryUntil(() => GiftSystem.Instance?.IsInFlight() != true, 10);
         StoryController.Instance.RefreshAllChapters();
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.sauna_character, false);
         // Sven is low in the strip: it glides to him.

@@ -43,7 +43,7 @@ static class TreatmentShots
     {
         var client = WaitingClient().Info;
         Staging.Order(Tag, 150, 20, 5);
-        ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
+        ClientController.Instance.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
         Player.Wait(50);
         Player.Room(Tag).ShowQueuePopup();
     }
@@ -52,7 +52,7 @@ static class TreatmentShots
     static void JobBoardWaiting()
     {
         var client = WaitingClient().Info;
-        ReferenceHolder.Get().clientController.DeclineClient(Player.Room(Tag), client, true, true, true);
+        ClientController.Instance.DeclineClient(Player.Room(Tag), client, true, true, true);
         Player.Room(Tag).ShowQueuePopup();
     }
 
@@ -93,7 +93,7 @@ static class TreatmentShots
     {
         var client = WaitingClient().Info;
         Staging.Order(Tag, 150, 25, 5);
-        ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
+        ClientController.Instance.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
         Player.Wait(8);
         Player.Look(Player.Room(Tag).Centre);
     }
@@ -114,7 +114,7 @@ static class TreatmentShots
         foreach (var _ in room.collectables.ToList())
             room.CollectCollectable();
         Staging.Order(Tag, 3, 25, 5);
-        ReferenceHolder.Get().clientController.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
+        ClientController.Instance.SetClientInBeautyRoom(client, client.BeautyPack!.beautyPackElements[0]);
         Player.Until(() => Player.Room(Tag).collectables.Count >= 3, "the pay", seconds: 30);
         Player.Wait(1.2);
         Player.Look(Player.Room(Tag).Centre);
@@ -135,11 +135,11 @@ static class TreatmentShots
 
     static RelaxRoomClientAI WaitingClient()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place(Tag);
         Player.Room(Tag).HealNow(isFree: true);
-        ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
+        ClientWaveController.Instance.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
         Player.WaitForClientAt(Tag);
         return Player.ClientOf(Tag)!;
     }

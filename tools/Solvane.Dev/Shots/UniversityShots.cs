@@ -63,7 +63,7 @@ static class UniversityShots
     /// <summary>A level-9 resort with a working massage room, an open university and cards for the masseuse.</summary>
     static void Staff(int cards)
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 9));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place("Massage");
         ReferenceHolder
@@ -73,7 +73,7 @@ static class UniversityShots
                 UnlockableData.FeatureStatus.unlocked
             );
         SolvaneAreasMapController.Map!.beautyUniversity.SetFeatureView(UnlockableData.FeatureStatus.unlocked);
-        var player = GameState.Get();
+        var player = GameState.Instance;
         player.AddServiceCard(
             player.GetServiceCard(Masseuse),
             cards - player.GetServiceCardCount(Masseuse),

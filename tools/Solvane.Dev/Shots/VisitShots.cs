@@ -30,7 +30,7 @@ static class VisitShots
     static void HostBarFriend()
     {
         Staging.SetLevel(Level);
-        var friends = ReferenceHolder.Get().inGameFriendsProvider;
+        var friends = InGameFriendsProvider.Instance;
         // A friendship as both sides write it once the neighbour has accepted, and a like.
         var made = false;
         friends.SendFriendshipAcceptance("neighbour-amara", () => made = true, null);

@@ -65,7 +65,7 @@ public class BaseClientAI : ComponentController, IPathRequester
         Stand();
         if (pathType is PathType.GoHealingPath or PathType.GoHomePath)
             Routines.Kill(RandomIdleAnimation);
-        engineController = ReferenceHolder.Get().engine;
+        engineController = EngineController.Instance;
         ListeningForPath = true;
         SolvaneAreasMapController.Map.OrderPath(this, position, destination, pathType);
     }

@@ -8,7 +8,7 @@ public abstract partial class BaseRoomClientAI
 
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
-    static ClientController Controller => ReferenceHolder.Get().clientController;
+    static ClientController Controller => ClientController.Instance;
 
     public float GetCurrentTreatmentTime() => treatmentTime;
 

@@ -87,7 +87,7 @@ public abstract partial class BaseRoomClientAI : BaseClientAI, ITreatmentClient,
 
     public void SetCollider(bool isActive) => Get<Collider>()?.Enabled = isActive;
 
-    public void StartFollowing() => ReferenceHolder.Get().engine.MainCamera.FollowSceneObject(Owner);
+    public void StartFollowing() => EngineController.Instance.MainCamera.FollowSceneObject(Owner);
 
     public IState? GetState() => Person.State;
 

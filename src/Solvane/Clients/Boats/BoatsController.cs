@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>The boats of the relax huts: one per kind, each bringing its hut's premium clients and taking them away.</summary>
 public class BoatsController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static BoatsController Instance => ReferenceHolder.Get().boatsController;
+
     /// <summary>The names are stored in the catalogue.</summary>
     public enum BoatType
     {

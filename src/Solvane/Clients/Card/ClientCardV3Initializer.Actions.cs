@@ -79,9 +79,9 @@ public sealed partial class ClientCardV3Initializer
     {
         if (!PlateEnabled)
             return;
-        if (GameState.Get().actualLevel <= ConciergeLevel)
+        if (GameState.Instance.actualLevel <= ConciergeLevel)
         {
-            MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ENHANCEMENTS_UNLOCK"));
+            MessageController.Instance.ShowMessage(Localization.Get("TUTORIAL_V3/ENHANCEMENTS_UNLOCK"));
             return;
         }
         Exit();

@@ -51,7 +51,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
 
     static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
 
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
     ClientCardV3UI View => Controller.popupUI;
 
@@ -193,7 +193,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         RemoveListners();
         KillClientCardRoutines();
         if (ReferenceHolder.Get(isNullcheck: true) != null)
-            ReferenceHolder.Get().engine.MainCamera.BlockUserInput = false;
+            EngineController.Instance.MainCamera.BlockUserInput = false;
         if (selectedBedID >= 0)
             Exit();
         GameState.onItemAmountChanged -= OnItemAmountChange;

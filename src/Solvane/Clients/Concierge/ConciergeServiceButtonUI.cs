@@ -12,7 +12,7 @@ public sealed class ConciergeServiceButtonUI : ButtonUI
 
     bool subscribed;
 
-    static ConciergeServiceController? Service => ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController;
+    static ConciergeServiceController? Service => ConciergeServiceController.Current;
 
     public void UpdateButtonState()
     {

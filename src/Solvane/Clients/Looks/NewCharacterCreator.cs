@@ -5,6 +5,9 @@ namespace Solvane;
 /// <summary>Makes client characters, at random or from a saved look text, and writes that text.</summary>
 public class NewCharacterCreator : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static NewCharacterCreator Instance => ReferenceHolder.Get().PersonCreator;
+
     const char Separator = '*';
     const int FieldCount = 26;
     const int RaceCount = 4;

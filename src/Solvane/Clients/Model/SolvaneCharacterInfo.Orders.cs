@@ -23,7 +23,7 @@ public partial class SolvaneCharacterInfo
     /// <summary>Gives a premium client of a hut an order, scripted or generated, with its gifts.</summary>
     public void Randomize(string hutTag, int minimumCount)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         ID = NextFreeID();
         isEmpty = false;
         AutoDiscardTime = AutoDiscardTimeLeft = AlgorithmHolder.GetRelaxClientAutoDiscardTime(
@@ -83,7 +83,7 @@ public partial class SolvaneCharacterInfo
         ClientInWaveNumber = numberInWave;
         ID = NextFreeID();
         isEmpty = false;
-        GameState.Get().AddRelaxRoomToRandomizedCounter("");
+        GameState.Instance.AddRelaxRoomToRandomizedCounter("");
     }
 
     List<TreatmentRoomType> DrawTreatRooms(int count, int level)

@@ -37,7 +37,7 @@ public partial class BeautyPackElement
 
     public void RandomizeData(TreatmentType type, SolvaneCharacterInfo client, string hutTag, int treatmentNumber)
     {
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         requiredItems = new OrderItemPicker(type, TreatRoom, level, client.AutoDiscardTime).Pick();
         if (type == TreatmentType.Relax)
             requiredEnhancements = [.. DrawEnhancements(hutTag, treatmentNumber, level)];

@@ -139,7 +139,7 @@ public partial class BeautyPackElement(TreatmentRoomType treatRoom, TreatmentSta
     float Bonus(float reward, ModificatorType skill)
     {
         var staff = SolvaneDataHolder.GetStoryCharacterTag(TreatRoom);
-        var multiplier = ReferenceHolder.Get().universityModificatorsController.GetModificatorValue(staff, skill, 1);
+        var multiplier = UniversityModificatorsController.Instance.GetModificatorValue(staff, skill, 1);
         return MathF.Max(0, MathF.Ceiling(multiplier * reward) - reward);
     }
 }

@@ -14,7 +14,7 @@ public class BeautyPackElementRequiredItem(ItemDatabaseEntry item, int amount)
 
     public bool IsEnhancement => Item.reference.type == ItemType.EnhancedItem;
 
-    public int InStock => GameState.Get().GetItemCount(Item.reference);
+    public int InStock => GameState.Instance.GetItemCount(Item.reference);
 
     public bool IsInStock => InStock >= Amount;
 

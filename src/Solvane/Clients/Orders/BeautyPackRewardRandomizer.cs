@@ -10,7 +10,7 @@ public static class BeautyPackRewardRandomizer
 
     public static List<BeautyPackReward> GetRewards(string hutTag)
     {
-        var table = AlgorithmHolder.GetRelaxHutGiftForTreatment(GameState.Get().actualLevel, hutTag);
+        var table = AlgorithmHolder.GetRelaxHutGiftForTreatment(GameState.Instance.actualLevel, hutTag);
         List<ItemRef>[] tools = [Tools(StorageTools), Tools(ObstacleTools)];
         List<ItemRef>[] spices =
         [
@@ -64,7 +64,7 @@ public static class BeautyPackRewardRandomizer
         float returningPlayerTime
     )
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         return GetSingleDiamondReward(state.IAPPurchasesCount > 0 ? spender : null)
             ?? GetSingleDiamondReward(state.DiamondUsedLately ? usedRecently : null)
             ?? GetSingleDiamondReward(returningPlayerTime < state.ReturnTime ? returning : null)

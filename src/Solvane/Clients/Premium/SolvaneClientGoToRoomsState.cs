@@ -7,8 +7,7 @@ public class SolvaneClientGoToRoomsState(BaseRoomClientAI parent, int posID) : S
     public Vector2i pos;
     public readonly int posID = posID;
 
-    ReceptionAISpawner.BoatSpawnPosition? Boat =>
-        ReferenceHolder.Get().ReceptionSpawner.GetBoatSpawnPositionsForRoom(parent.room);
+    ReceptionAISpawner.BoatSpawnPosition? Boat => ReceptionAISpawner.Instance.GetBoatSpawnPositionsForRoom(parent.room);
 
     public override void OnEnter()
     {

@@ -15,7 +15,7 @@ public class AISpawner : Component
     public readonly LinkedList<ClientQueue> Clients = [];
     int count;
 
-    static NewCharacterCreator creator => ReferenceHolder.Get().PersonCreator;
+    static NewCharacterCreator creator => NewCharacterCreator.Instance;
 
     public virtual RelaxRoomClientAI SpawnPerson(
         Vector2i start,

@@ -34,7 +34,7 @@ public class FakeClientSpawner : Component
     static FakeClientSpawnerConfig.FakeClientConfigValueData _config =>
         FakeClientSpawnerConfig.FakeClientConfigValues ?? new();
 
-    static bool IsUnlocked => GameState.Get().actualLevel >= _config.fakeClientQueueUnlockLevel;
+    static bool IsUnlocked => GameState.Instance.actualLevel >= _config.fakeClientQueueUnlockLevel;
 
     /// <summary>At a map load the line is simply there, with the day's people in it.</summary>
     public void Init()

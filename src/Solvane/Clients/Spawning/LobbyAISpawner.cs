@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>Makes and keeps the wave clients.</summary>
 public class LobbyAISpawner : AISpawner
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static LobbyAISpawner Instance => ReferenceHolder.Get().LobbySpawner;
+
     const string FirstTutorialClient =
         "NAME_FEMALE_0_66*SURNAME_0_26*CLIENT_OCCUPATION_FEMALE_9*0*46*0*False*False*False*True*True*0*4*5*2*17*0*2*2*0*0*0*1*0*0*0";
 
@@ -34,8 +37,8 @@ public class LobbyAISpawner : AISpawner
         }
 
         SolvaneDataHolder.Instance.GetTreatRoom(type)?.SetTreatmentStateLocKey(TreatmentStage.Treat);
-        GameState.Get().SetNewWaveForRoom(type);
-        ReferenceHolder.Get().clientController.InvokeOnClientWaveSucessfullySpawned(type, amount, waveNumber);
+        GameState.Instance.SetNewWaveForRoom(type);
+        ClientController.Instance.InvokeOnClientWaveSucessfullySpawned(type, amount, waveNumber);
         BadgeNotificationCenter.onBadgeRefreshDemand();
     }
 
@@ -61,7 +64,7 @@ public class LobbyAISpawner : AISpawner
     {
         loadedClientsInWave.Clear();
         base.LoadFromString(text);
-        var waves = ReferenceHolder.Get().clientWaveController;
+        var waves = ClientWaveController.Instance;
         waves.OpenIdleWaves();
         waves.onWaveSpawn -= SpawnWavePersons;
         waves.onWaveSpawn += SpawnWavePersons;
@@ -84,8 +87,7 @@ public class LobbyAISpawner : AISpawner
         return client;
     }
 
-    protected override void OnDestroyed() =>
-        ReferenceHolder.Get(isNullcheck: true)?.clientWaveController.onWaveSpawn -= SpawnWavePersons;
+    protected override void OnDestroyed() => ClientWaveController.Current?.onWaveSpawn -= SpawnWavePersons;
 
     /// <summary>
     /// The usual spot or, when the player has built over it, the nearest one that can be walked on and is not shut

@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>The reception building, which hands out the places in the line before it.</summary>
 public class Reception : SuperObject
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static Reception Instance => ReferenceHolder.Get().Reception;
+
     public const int defaultQueueLength = 5;
     public const int maxReceptionLevel = 4;
 
@@ -23,7 +26,7 @@ public class Reception : SuperObject
     public void Initialize(Vector2i cell)
     {
         position = cell;
-        IsClickable = GameState.Get().actualLevel > 1;
+        IsClickable = GameState.Instance.actualLevel > 1;
         InitWaitingSpots();
     }
 

@@ -5,6 +5,12 @@ namespace Solvane;
 /// <summary>Makes the premium clients that the boats bring, and the tutorial's first client.</summary>
 public class ReceptionAISpawner : AISpawner
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ReceptionAISpawner Instance => ReferenceHolder.Get().ReceptionSpawner;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ReceptionAISpawner? Current => ReferenceHolder.Get(isNullcheck: true)?.ReceptionSpawner;
+
     const int LeastPremiumTreatments = 2;
 
     public List<BoatSpawnPosition> boatSpawnPositions = [];
@@ -18,7 +24,7 @@ public class ReceptionAISpawner : AISpawner
     {
         var isTutorial = mode != SpawnMode.Default;
         TutorialClientSpawned |= isTutorial;
-        var start = isTutorial ? TutorialValues_QRN.GetSpawnPos() : ReferenceHolder.Get().LobbySpawner.default_spot;
+        var start = isTutorial ? TutorialValues_QRN.GetSpawnPos() : LobbyAISpawner.Instance.default_spot;
         var client = SpawnPerson(start, destination, mode: mode);
         client.Info.SetItemBadgeHintData(hardUpdate: true);
         return client;

@@ -26,9 +26,9 @@ public class SolvaneClientMainState(BaseRoomClientAI parent) : IState
 {
     protected readonly BaseRoomClientAI parent = parent;
 
-    protected static ClientController Controller => ReferenceHolder.Get().clientController;
+    protected static ClientController Controller => ClientController.Instance;
 
-    protected static CameraController MainCamera => ReferenceHolder.Get().engine.MainCamera;
+    protected static CameraController MainCamera => EngineController.Instance.MainCamera;
 
     protected SolvaneCharacterInfo Info => parent.Info;
 

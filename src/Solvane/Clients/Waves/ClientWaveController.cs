@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>Brings each room type its next client when the wave's timer has run out.</summary>
 public class ClientWaveController
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ClientWaveController Instance => ReferenceHolder.Get().clientWaveController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ClientWaveController? Current => ReferenceHolder.Get(isNullcheck: true)?.clientWaveController;
+
     const float CheckInterval = 0.5f;
     const int ClientsPerWave = 1;
 
@@ -36,7 +42,7 @@ public class ClientWaveController
             && SolvaneAreasMapController.Map.Reconstructed
             && SolvaneDataHolder.Instance.IsTreatRoomExist(type)
             && !IsWaveOpened(type)
-            && !ReferenceHolder.Get().clientController.HasAnyClientInTreatment(type);
+            && !ClientController.Instance.HasAnyClientInTreatment(type);
         if (canOpen)
             OpenWave(type);
         return canOpen;

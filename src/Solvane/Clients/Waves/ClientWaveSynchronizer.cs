@@ -43,7 +43,7 @@ public class ClientWaveSynchronizer
     public void ResetAllWavesNumberPerCurrentLevel()
     {
         var config = ClientWavesConfig.InstalledOrDefault;
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         data.ResetAllWavesNumberPerCurrentLevel(wave =>
             config?.HasSetIncrementDataForCurrentLevel(wave.RoomType, level) ?? true
         );

@@ -82,7 +82,7 @@ public static class ClientWavesConfig
             out int value
         )
         {
-            var level = GameState.Get().actualLevel;
+            var level = GameState.Instance.actualLevel;
             var seconds = table.GetValueOrDefault(type)?.FindLast(row => row.Level <= level)?.Parameters ?? [];
             var found = counter >= 0 && seconds.Length > 0;
             value = found ? (int)seconds[Math.Min(counter, seconds.Length - 1)] : 0;

@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>Offers an advertisement, shortly before a wave is due, that brings its client at once.</summary>
 public class NextWaveAdController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static NextWaveAdController Instance => ReferenceHolder.Get().nextWaveAdController;
+
     public const int DEFAULT_AD_DURATION = 0;
     const string Placement = nameof(NextWaveAdController);
     const AdsController.AdType Advertisement = AdsController.AdType.rewarded_ad_next_wave;
@@ -18,14 +21,14 @@ public class NextWaveAdController : Component
     public static int GetTimeLeftToShowAd() =>
         RelaxHutTimersConfig.timersValues?.NextWaveAdDuration ?? DEFAULT_AD_DURATION;
 
-    public static bool IsAdAvailable() => AdsController.instance.IsAdAvailable(Placement, Advertisement, false);
+    public static bool IsAdAvailable() => AdsController.Instance.IsAdAvailable(Placement, Advertisement, false);
 
     public void Initialize(bool visitingMode)
     {
         IsoDestroy();
         if (visitingMode)
             return;
-        clients = ReferenceHolder.Get().clientController;
+        clients = ClientController.Instance;
         clients.OnClientWaveSucessfullySpawned += ClientController_OnClientWaveSucessfullySpawned;
         NotificationCenter.Instance.NextWaveTimer.Notification += NextWaveTimer_Notification;
         checkRoutine = CallEvery(0, 1, RefreshReadiness);
@@ -43,7 +46,7 @@ public class NextWaveAdController : Component
 
     public void ShowAdForService(TreatmentRoomType type, Action<TreatmentRoomType> onRewardPlayer)
     {
-        AdsController.instance.onAdFinishedAction = () =>
+        AdsController.Instance.onAdFinishedAction = () =>
         {
             RemoveAdActiveForService(type);
             onRewardPlayer(type);

@@ -95,7 +95,7 @@ public static partial class AlgorithmHolder
 
     /// <summary>True while the next chest is to hold its bonus diamonds and nothing else.</summary>
     public static bool IsGiftBlockedRemotely() =>
-        (GameState.Get(), ChestBonus.Current)
+        (GameState.Instance, ChestBonus.Current)
             is
                 ({ IAPBoughtLately: true }, { AfterPurchase: true, KeepRestAfterPurchase: false })
                 or
@@ -117,7 +117,7 @@ public static partial class AlgorithmHolder
 
     private static int[] TakeChestDiamondsRow(GiftConfig.GiftConfigValueData gifts, ChestBonus bonus, int level)
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (player.IAPBoughtLately)
         {
             player.IAPBoughtLately = false;

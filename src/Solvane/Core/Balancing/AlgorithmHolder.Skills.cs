@@ -144,7 +144,7 @@ public static partial class AlgorithmHolder
     /// <summary>The cards by which the player is behind the target for their level and experience.</summary>
     public static int GetCardsAmountToGet(StoryCharacterTag tag, int totalCollectedCards, int startingLevel)
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         var level = player.actualLevel;
         var dueOnLevel =
             (float)(GetRequiredCardsForLevel(tag, level, startingLevel) * Math.Max(1, player.ExperienceAmount))

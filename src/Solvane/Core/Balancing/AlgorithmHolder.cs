@@ -16,7 +16,7 @@ public static partial class AlgorithmHolder
     private const int DefaultWaitAfterCompletedClient = 86400;
 
     private static AlgorithmHolderValuesDatabase Defaults => ResourcesHolder.val.algorithmHolderDatabase;
-    private static int PlayerLevel => GameState.Get().actualLevel;
+    private static int PlayerLevel => GameState.Instance.actualLevel;
 
     /// <summary>Never below 0, whatever the server's cost line makes of it; a price past counting is the largest.</summary>
     public static int GetCostPerTile() =>

@@ -30,7 +30,7 @@ public static class DiamondCostCalculator
     }
 
     /// <summary>The coins that thirty diamonds are worth at the player's level.</summary>
-    public static int GetBaseIAPCoinAmount() => Numbers.Round(BasePackCoins(GameState.Get().actualLevel));
+    public static int GetBaseIAPCoinAmount() => Numbers.Round(BasePackCoins(GameState.Instance.actualLevel));
 
     public static int GetMissingCoinsCost(int missingCoinsAmount) =>
         Numbers.Ceil((float)missingCoinsAmount / GetBaseIAPCoinAmount() * DiamondsInBasePack);
@@ -44,7 +44,7 @@ public static class DiamondCostCalculator
     /// <summary>Type 0 is the fields, whose price grows with the expansions bought; others are priced as the hundredth.</summary>
     public static int GetExpansionCost(int type)
     {
-        var bought = type == 0 ? GameState.Get().ExpansionsField : 100;
+        var bought = type == 0 ? GameState.Instance.ExpansionsField : 100;
         var cost = BasePackCoins(bought + 1) * (27 * bought + 15) / DiamondsInBasePack * 0.25f;
         Log.Info($"Calculated Expansion cost = {cost}");
         return Numbers.Round(cost);

@@ -143,7 +143,7 @@ public sealed partial class LoadingGame : Component, IProgressable
 
         if (IsLowSpecDevice)
             ShowAlert(AlertType.WRONG_DEVICE_ERROR, BeginAgain);
-        else if (GlobalDataHolder.instance is { IsCriticalErrorOccured: true })
+        else if (GlobalDataHolder.Current is { IsCriticalErrorOccured: true })
             ShowAlert(AlertType.CRITICAL_LOCAL, BeginAgain);
         else
             SetUpOperations();
@@ -152,7 +152,7 @@ public sealed partial class LoadingGame : Component, IProgressable
     void BeginAgain()
     {
         UIManager.Close(UiPanel.AlertPopup);
-        GlobalDataHolder.instance?.IsCriticalErrorOccured = false;
+        GlobalDataHolder.Current?.IsCriticalErrorOccured = false;
         Begin();
     }
 

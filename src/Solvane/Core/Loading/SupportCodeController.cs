@@ -5,7 +5,7 @@ public sealed class SupportCodeController : Component
 {
     public Label text = null!;
 
-    public static SupportCodeController? instance
+    public static SupportCodeController? Current
     {
         get => field.OrNull();
         private set;
@@ -18,12 +18,12 @@ public sealed class SupportCodeController : Component
         text.SetActive(active);
     }
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Current = this;
 
     /// <summary>Lets go of the scene that is gone: a settings screen opened once would otherwise keep it alive.</summary>
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        if (ReferenceEquals(Current, this))
+            Current = null;
     }
 }

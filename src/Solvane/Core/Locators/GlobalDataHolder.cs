@@ -8,7 +8,7 @@ public sealed class GlobalDataHolder : Component
     /// <summary>The game was sent back to the loading scene by an error that the player must be told of.</summary>
     public bool IsCriticalErrorOccured;
 
-    public static GlobalDataHolder? instance
+    public static GlobalDataHolder? Current
     {
         get => field == null ? null : field;
         private set;
@@ -16,13 +16,13 @@ public sealed class GlobalDataHolder : Component
 
     protected override void OnCreated()
     {
-        if (instance != null)
+        if (Current != null)
         {
             Owner.Destroy();
             return;
         }
 
-        instance = this;
+        Current = this;
         Owner.KeepAcrossScenes();
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class GameState
 
     /// <summary>Whether a package's first-purchase bonus is gone, or it never had one.</summary>
     public bool IsIAPDone(string productID) =>
-        References.IAPShopController?.IsPlainDiamondPackage(productID) == true || DiamondIAPsDone.Contains(productID);
+        IAPShopController.Instance?.IsPlainDiamondPackage(productID) == true || DiamondIAPsDone.Contains(productID);
 
     public void SetIAPDone(string productID) => AddOnce(DiamondIAPsDone, productID);
 

@@ -42,7 +42,7 @@ public sealed partial class GameState
     /// <summary>While more coins are in the air the counter may lag behind the balance, but it never runs ahead.</summary>
     private void ShowLandedCoins(int amount) =>
         ShowCoins(
-            References.giftSystem?.IsInFlight(GiftType.Coin) == true && Hud is { } hud
+            GiftSystem.Instance?.IsInFlight(GiftType.Coin) == true && Hud is { } hud
                 ? Math.Min(hud.softCurrencyPanel.Amount + amount, coinAmount)
                 : coinAmount
         );
@@ -50,9 +50,9 @@ public sealed partial class GameState
     /// <summary>The gifts of a level that was passed without its screen never fly, so nothing would land to show them.</summary>
     private void CatchUpCounters()
     {
-        if (References.giftSystem?.IsInFlight(GiftType.Coin) != true)
+        if (GiftSystem.Instance?.IsInFlight(GiftType.Coin) != true)
             ShowCoins(coinAmount);
-        if (References.giftSystem?.IsInFlight(GiftType.Diamond) != true)
+        if (GiftSystem.Instance?.IsInFlight(GiftType.Diamond) != true)
             ShowDiamonds();
     }
 
@@ -61,10 +61,10 @@ public sealed partial class GameState
     private void ShowDiamonds() => Hud?.hardCurrencyPanel.SetAmount(diamondAmount);
 
     private static void ShowSpent(int amount, Sprite? picture, Vector3 worldPoint, float delay) =>
-        References.giftSystem?.CreateItemUsed(worldPoint, amount, delay, sprite: picture, isWorldSpace: true);
+        GiftSystem.Instance?.CreateItemUsed(worldPoint, amount, delay, sprite: picture, isWorldSpace: true);
 
     private static void ShowSpentAtPointer(int amount, Sprite picture) =>
-        References.giftSystem?.CreateItemUsed(
+        GiftSystem.Instance?.CreateItemUsed(
             (Input.PointerPosition + new Vector2(0, SpentMarkerLift)).WithZ(),
             amount,
             0,
@@ -73,7 +73,7 @@ public sealed partial class GameState
         );
 
     private static void Fly(GiftType type, int amount, Vector3 from, float delay, Sprite? picture, Action? onLanded) =>
-        References.giftSystem?.CreateGiftParticle(
+        GiftSystem.Instance?.CreateGiftParticle(
             type,
             from,
             amount,

@@ -166,7 +166,7 @@ public sealed partial class GameState
         // A second level-up soon after the first would otherwise open its screen under the first one's flying gifts.
         for (
             var waited = 0f;
-            waited < GiftsLandingPatience && References.giftSystem is { } gifts && gifts.IsInFlight();
+            waited < GiftsLandingPatience && GiftSystem.Instance is { } gifts && gifts.IsInFlight();
             waited += RewardScreenPollSeconds
         )
             yield return Wait.Seconds(RewardScreenPollSeconds);
@@ -203,7 +203,7 @@ public sealed partial class GameState
         }
 
         if (actualLevel == NameSignLevel)
-            References.ResortNameSign?.SetIndicatorVisible(true);
+            ResortNameSign.Instance?.SetIndicatorVisible(true);
 
         if (actualLevel == BundleManager.GetMastershipMinLevel())
         {

@@ -22,13 +22,18 @@ public sealed partial class GameState : Component
     /// <summary>The factor on every treatment's length; only the developer commands change it from 1.</summary>
     public static float TreatmentMultiplier { get; set; } = 1;
 
-    public static GameState Get() => Get(isNullcheck: false)!;
+    /// <summary>The player's state, for callers that count on one: without one this fails.</summary>
+    public static GameState Instance =>
+        value != null ? value : throw new InvalidOperationException("Fatal Failure of GameState.");
 
-    /// <summary>Without a state this fails, unless <paramref name="isNullcheck"/> asks for null instead.</summary>
-    public static GameState? Get(bool isNullcheck) =>
-        value != null ? value
-        : isNullcheck ? null
-        : throw new InvalidOperationException("Fatal Failure of GameState.");
+    /// <summary>The player's state, or null outside a game.</summary>
+    public static GameState? Current => value != null ? value : null;
+
+    /// <summary>The older name of <see cref="Instance"/>, still used by the tutorial.</summary>
+    public static GameState Get() => Instance;
+
+    /// <summary>The older name of <see cref="Instance"/> and, with <paramref name="isNullcheck"/>, of <see cref="Current"/>.</summary>
+    public static GameState? Get(bool isNullcheck) => isNullcheck ? Current : Instance;
 
     /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; equal bounds give the bound.</summary>
     public static int RandomNumber(int min, int max)

@@ -162,7 +162,7 @@ public sealed class GlobalEventDynamoAPI : Component
                 ),
                 SaveID = CognitoEntry.saveID,
                 amount = score,
-                diamonds = GameState.Get().diamondAmount,
+                diamonds = GameState.Instance.diamondAmount,
             },
             onSuccess,
             onFailure

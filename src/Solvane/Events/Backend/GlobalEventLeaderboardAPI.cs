@@ -88,7 +88,7 @@ public sealed class GlobalEventLeaderboardAPI : Component
             || model.topPlayers.Count >= LEADERBOARD_LIMIT && model.topPlayers[^1].leaderboardModel.amount >= progress
         )
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var user = new BaseFollower(CognitoEntry.saveID);
         user.SetSave(
             new PublicSaveModel
@@ -177,7 +177,7 @@ public sealed class GlobalEventLeaderboardAPI : Component
         {
             if (lastFetch == -1 || GlobalEventTemplateHelper.Now > lastFetch + UPDATE_INTERVAL)
                 return true;
-            return ReferenceHolder.Get(isNullcheck: true)?.globalEventController?.CurrentGlobalEvent is { } running
+            return GlobalEventController.Current?.CurrentGlobalEvent is { } running
                 && cachedEventID != ""
                 && cachedEventID != running.ID;
         }

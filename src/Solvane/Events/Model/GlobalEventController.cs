@@ -6,6 +6,12 @@ namespace Solvane;
 /// </summary>
 public sealed class GlobalEventController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static GlobalEventController Instance => ReferenceHolder.Get().globalEventController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static GlobalEventController? Current => ReferenceHolder.Get(isNullcheck: true)?.globalEventController;
+
     public static int UNLOCK_LEVEL = 9;
 
     /// <summary>Set when the player drops out of the top three; the local notifications read and clear it.</summary>
@@ -80,7 +86,7 @@ public sealed class GlobalEventController : Component
             return;
         GlobalEventDynamoAPI.REPEATS_COUNTER = 0;
         globalEvent = GlobalEventSynchronizer.Instance.GetSavedGlobalEvent();
-        if (GameState.Get().actualLevel >= UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel >= UNLOCK_LEVEL)
             Init();
         else
             GameState.OnLevelUp += GameState_OnLevelUp;
@@ -88,7 +94,7 @@ public sealed class GlobalEventController : Component
 
     void GameState_OnLevelUp()
     {
-        if (GameState.Get().actualLevel == UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel == UNLOCK_LEVEL)
             Init();
     }
 

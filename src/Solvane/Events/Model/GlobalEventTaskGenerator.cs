@@ -147,7 +147,7 @@ public sealed class GlobalEventTaskGenerator
     {
         tasks.Clear();
         randomizationPriorityList.Clear();
-        var level = GameState.Get(isNullcheck: true)?.actualLevel ?? 0;
+        var level = GameState.Current?.actualLevel ?? 0;
         foreach (var type in GetAllGlobalEventTaskTypes())
         foreach (var task in globalEventTaskContext.GetGlobalEventTasks(type, level) ?? [])
         {

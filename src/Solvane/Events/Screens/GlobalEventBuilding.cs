@@ -8,7 +8,7 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
     /// <summary>The look of the open pavilion with its lamps glowing.</summary>
     const string LitVariant = "lit";
 
-    static GlobalEventController Controller => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Controller => GlobalEventController.Instance;
 
     /// <summary>The open pavilion, whose lamps are the event's lights.</summary>
     public SceneObject? LightAnimatorObject => openStateObject;
@@ -22,7 +22,7 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
 
     public FeatureStatus GetFeatureStatus()
     {
-        var level = visitingMode ? SaveLoadController.SaveState.Level : GameState.Get().actualLevel;
+        var level = visitingMode ? SaveLoadController.SaveState.Level : GameState.Instance.actualLevel;
         return level < UNLOCK_LEVEL ? FeatureStatus.locked : FeatureStatus.unlocked;
     }
 
@@ -47,13 +47,13 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
 
     protected override void GameState_OnLevelUp()
     {
-        if (GameState.Get().actualLevel >= UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel >= UNLOCK_LEVEL)
             SetFeatureView(GetFeatureStatus());
     }
 
     void GlobalEventController_OnGlobalEventRefresh(GlobalEventStateType state, bool isHidden, bool useDelays)
     {
-        if (GameState.Get().actualLevel < UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel < UNLOCK_LEVEL)
         {
             SetFeatureView(FeatureStatus.locked);
             SetLights(false);
@@ -74,12 +74,12 @@ public sealed class GlobalEventBuilding : StaticInteractableObject
         if (visitingMode)
             return;
         NotificationCenter.Instance.OnClickStaticInteractable.Raise(new(Feature, GetFeatureStatus()));
-        if (GameState.Get().actualLevel < UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel < UNLOCK_LEVEL)
             LockedFeaturePopupInitializer.Show(Feature, UNLOCK_LEVEL, additionalData: new(Feature));
         else if (!Controller.GlobalEventInitialized || Controller.IsWaitingForTemplate)
         {
             Controller.AskForTemplateAgain();
-            MessageController.instance.ShowMessage(Localization.Get("LOADING"));
+            MessageController.Instance.ShowMessage(Localization.Get("LOADING"));
             SoundsController.Instance.PlayAddResourceInProdiction();
             return;
         }

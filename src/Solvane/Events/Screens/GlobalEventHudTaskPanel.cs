@@ -110,7 +110,7 @@ public sealed class GlobalEventHudTaskPanelInitializer : Component
 
     public static void SetGlobalEventToken(GlobalEventHudData data, GlobalEventHudTaskPanel panel)
     {
-        var address = ReferenceHolder.Get().globalEventController.GetGlobalEventImageURL(GlobalEventImageUrl.Token);
+        var address = GlobalEventController.Instance.GetGlobalEventImageURL(GlobalEventImageUrl.Token);
         if (address == "")
             return;
         TextureDownloadCacheManager.Instance.GetSprite(

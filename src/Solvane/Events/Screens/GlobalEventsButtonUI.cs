@@ -29,13 +29,13 @@ public sealed class GlobalEventsButtonUI : Component
 
     void Click()
     {
-        var controller = ReferenceHolder.Get().globalEventController;
+        var controller = GlobalEventController.Instance;
         if (controller.CurrentState != GlobalEventStateType.None)
         {
             if (controller.IsWaitingForTemplate)
             {
                 controller.AskForTemplateAgain();
-                MessageController.instance.ShowMessage(Localization.Get("LOADING"));
+                MessageController.Instance.ShowMessage(Localization.Get("LOADING"));
             }
             else
                 GlobalEventsInitializer.OpenScreen();
@@ -48,9 +48,8 @@ public sealed class GlobalEventsButtonUI : Component
         if (
             !UIManager.IsOnStack(UiPanel.LevelUpScreen)
             && Owner.ActiveInHierarchy
-            && ReferenceHolder.Get(isNullcheck: true)?.globalEventController
-                is { CurrentState: not GlobalEventStateType.None }
-            && GameState.Get(isNullcheck: true) is { GlobalEventsTutorialCompleted: false }
+            && GlobalEventController.Current is { CurrentState: not GlobalEventStateType.None }
+            && GameState.Current is { GlobalEventsTutorialCompleted: false }
         )
             TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.GlobalEventTutorial, null);
     }

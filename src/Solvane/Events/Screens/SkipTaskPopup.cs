@@ -67,7 +67,7 @@ public sealed class SkipTaskPopupInitializer : UIInitializer
     public void Open(ITaskData task, int price, Action onSkipped, Action onClosed, Sprite? token)
     {
         var current = task is GlobalEventTaskDonate { item: { } item }
-            ? GameState.Get().GetItemCount(item)
+            ? GameState.Instance.GetItemCount(item)
             : task.Progress;
         view.Show(
             new SkipTaskPopupData
@@ -91,14 +91,14 @@ public sealed class SkipTaskPopupInitializer : UIInitializer
 
     void Skip(ITaskData task, int price, Action onSkipped)
     {
-        if (GameState.Get().diamondAmount < price)
+        if (GameState.Instance.diamondAmount < price)
         {
             Exit();
             Shortfall.OpenDiamondShop();
             return;
         }
         var saved = task.SaveToString();
-        GameState.Get().RemoveDiamonds(price, EconomySource.skipGlobalEventTask, true);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.skipGlobalEventTask, true);
         Exit();
         onSkipped();
         var action = new GeSkipTaskAction(saved);

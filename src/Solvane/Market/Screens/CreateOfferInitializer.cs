@@ -48,9 +48,9 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
 
     public CreateOfferScreenController CreateOffer => Controller;
 
-    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+    static Zededadud Building => Zededadud.Instance;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     public void Open(int index, bool isPlantStorage)
     {
@@ -426,7 +426,7 @@ public sealed class CreateOfferInitializer : UIInitializer<CreateOfferScreenCont
         var taken = UIManager
             .Find<MarketInitializer>(UiPanel.MarketScreen)
             ?.orders.Select(order => order.ID)
-            .Concat(GameState.Get().PendingZededadudAddOrderTransactions.Select(entry => entry.Split('#')[0]))
+            .Concat(GameState.Instance.PendingZededadudAddOrderTransactions.Select(entry => entry.Split('#')[0]))
             .ToHashSet()
             ?? [];
         var id = ZededadudOrder.NewId(localTime);

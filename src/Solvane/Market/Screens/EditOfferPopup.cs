@@ -119,7 +119,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
     Routine? refreshUIRoutine;
     public Action? onMissingResource;
 
-    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+    static Zededadud Building => Zededadud.Instance;
 
     static MarketInitializer? Market => UIManager.Find<MarketInitializer>(UiPanel.MarketScreen);
 
@@ -243,7 +243,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
     {
         if (currentOrder is not { } order)
             return;
-        if (GameState.Get().diamondAmount < Building.DeleteOfferCost)
+        if (GameState.Instance.diamondAmount < Building.DeleteOfferCost)
         {
             OpenDiamonds();
             return;
@@ -265,7 +265,7 @@ public sealed class EditOfferInitializer : UIInitializer<EditOfferPopupControlle
     {
         if (currentOrder is not { } order)
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.diamondAmount < Building.SpeedUpCost)
         {
             OpenDiamonds();

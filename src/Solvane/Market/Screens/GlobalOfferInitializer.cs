@@ -27,9 +27,9 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
 
     public sealed record Offer(ZededadudOrderAdvertised Order, SceneObject? Card);
 
-    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+    static Zededadud Building => Zededadud.Instance;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     MarketOffersScrollPanelManager? Scroll => Controller.GetMarketOffersScroll();
 
@@ -226,7 +226,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
         new(
             offer.GetLevel(),
             PlayerPortraits.For(offer.UserID),
-            ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(offer.UserID)?.GetFrame()
+            InGameFriendsProvider.Instance.GetFriendById(offer.UserID)?.GetFrame()
         )
         {
             helpBadges = offer.HasPlantationHelpRequest() ? [HelpBadgeType.plants] : [],
@@ -326,7 +326,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
 
     protected override void OnUpdate()
     {
-        if (!globalMarket || ReferenceHolder.Get(isNullcheck: true)?.Zededadud.OrNull() is not { } building)
+        if (!globalMarket || Zededadud.Current?.OrNull() is not { } building)
             return;
         var left = (int)building.TimeTillPageRefresh;
         if (Controller.popupUI?.GetNewOffersTimer() is { } timer)
@@ -375,7 +375,7 @@ public sealed class GlobalOfferInitializer : UIInitializer<MarketScreenControlle
         if (!globalMarket)
             return;
         globalMarket = false;
-        if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera is { } camera)
+        if (EngineController.Current?.OrNull()?.MainCamera is { } camera)
             camera.BlockUserInput = false;
         ZededadudManager.Current?.unbindAllCallbacks();
         AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;

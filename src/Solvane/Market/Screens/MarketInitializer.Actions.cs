@@ -25,7 +25,7 @@ public sealed partial class MarketInitializer
                 },
                 SetCurrencyPanels
             );
-            MessageController.instance.ShowMessage(Localization.Get(NOT_ENOUGH_COINS_INFO));
+            MessageController.Instance.ShowMessage(Localization.Get(NOT_ENOUGH_COINS_INFO));
         }
         else if (State.CanAddToPlantOrProductStorage(item, amount))
         {
@@ -40,7 +40,7 @@ public sealed partial class MarketInitializer
         }
         else
         {
-            MessageController.instance.ShowMessage(plant ? PlantStorageFullMessage : ProductStorageFullMessage);
+            MessageController.Instance.ShowMessage(plant ? PlantStorageFullMessage : ProductStorageFullMessage);
             StorageFullInitializer.Show(plant, BuyOrigin);
         }
         Open(visiting, visitingID, visitingSolvaneName);
@@ -65,7 +65,7 @@ public sealed partial class MarketInitializer
 
     internal static void FlyItems(ItemRef item, int amount)
     {
-        if (ReferenceHolder.Get().giftSystem.OrNull() is not { } gifts)
+        if (GiftSystem.Instance.OrNull() is not { } gifts)
             return;
         gifts.CreateGiftParticleUI(
             item.type == ItemType.SpecialItem ? GiftType.SpecialItem : GiftType.Item,
@@ -101,7 +101,7 @@ public sealed partial class MarketInitializer
             State.AddCoins(coins, EconomySource.ZededadudItemSold, updateCounter: false, action);
             action.SendEvents();
             SaveNow();
-            if (ReferenceHolder.Get().giftSystem.OrNull() is { } gifts)
+            if (GiftSystem.Instance.OrNull() is { } gifts)
                 gifts.CreateGiftParticleUI(GiftType.Coin, Vector2.Zero, coins, 0, 1, end: () =>
                 {
                     landed = true;
@@ -288,7 +288,7 @@ public sealed partial class MarketInitializer
         if (slotNumber == 4 && AlgorithmHolder.IsFirstZededadudSlotForAd())
         {
             var available =
-                AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot)
+                AdsController.Instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot)
                 == true;
             AddToContent(
                 new()
@@ -315,13 +315,13 @@ public sealed partial class MarketInitializer
     void WatchForSlot()
     {
         var available =
-            AdsController.instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) == true;
+            AdsController.Instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) == true;
         if (GetBuyMoreOfferForAddView() is { } card)
             card.offerButton.SetGrayscale(!available);
         if (available)
-            AdsController.instance!.ShowAd(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot);
+            AdsController.Instance!.ShowAd(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot);
         else
-            MessageController.instance.ShowMessage(Localization.Get(NO_OFFER_AVAILABLE));
+            MessageController.Instance.ShowMessage(Localization.Get(NO_OFFER_AVAILABLE));
     }
 
     MarketOfferPanelUI? GetBuyMoreOfferForAddView() =>

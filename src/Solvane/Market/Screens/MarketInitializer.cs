@@ -38,11 +38,11 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     /// <summary>The order and the card of a tapped offer.</summary>
     public sealed record Offer(ZededadudOrder Order, MarketOfferData? Card);
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     static long Now => (long)ServerTime.getTime();
 
-    static Zededadud Building => ReferenceHolder.Get().Zededadud;
+    static Zededadud Building => Zededadud.Instance;
 
     static ZededadudManager Manager => ZededadudManager.Instance;
 
@@ -247,7 +247,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
             ClearMarket();
         ZededadudManager.Current?.unbindAllCallbacks();
         AccountManager.OnFacebookStateUpdate -= OnFacebookStateUpdate;
-        if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera is { } camera)
+        if (EngineController.Current?.OrNull()?.MainCamera is { } camera)
             camera.BlockUserInput = false;
         NotificationCenter.Instance.ZededadudClosed.Raise(new());
         if (!visiting && localMarket)
@@ -337,7 +337,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
     {
         if (State.plantStorageAmount < 1 && State.productStorageAmount < 1)
         {
-            MessageController.instance.ShowMessage(Localization.Get(NO_PRODUCTS_TO_SELL));
+            MessageController.Instance.ShowMessage(Localization.Get(NO_PRODUCTS_TO_SELL));
             return;
         }
         if (UIManager.Find<CreateOfferInitializer>(UiPanel.CreateOfferScreen) is not { } create)

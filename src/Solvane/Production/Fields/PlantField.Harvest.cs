@@ -17,7 +17,7 @@ public partial class PlantField
         SoundsController.Instance.PlayCollectPlant();
         var entry = ResourcesHolder.val.GetItemInfos(item);
         int amount = entry.defaultAmount;
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (!player.CanAddAmountForPlantStorage(amount))
         {
             if (hover != null)
@@ -64,7 +64,7 @@ public partial class PlantField
     {
         if (experience < 1)
             return;
-        GameState.Get().AddResource(ResourceType.Exp, experience, EconomySource.PlantField, updateCounter: false);
+        GameState.Instance.AddResource(ResourceType.Exp, experience, EconomySource.PlantField, updateCounter: false);
         new RewardFlight(GiftType.Exp, experience)
         {
             StartScale = ExperienceScale,
@@ -77,7 +77,7 @@ public partial class PlantField
     /// <summary>Quests and events count one harvest, whatever its amount.</summary>
     static void AnnounceHarvest(ItemRef item)
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, player.GetItemCount(item)));
         var story = StoryNotificationCenter.Instance.itemActionEvent;
         story.Invoke(new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1));

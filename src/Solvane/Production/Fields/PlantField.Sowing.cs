@@ -12,7 +12,7 @@ public partial class PlantField
         if (!TutorialConditions_QRN.IsFulfilled(new ShowPlantHoverForSeedTutorialCondition(this)))
             return false;
 
-        var player = GameState.Get();
+        var player = GameState.Instance;
         var entry = ResourcesHolder.val.GetItemInfos(item) as BaseItemInfo;
         if (entry == null || player.coinAmount < entry.CoinPrice)
         {
@@ -57,12 +57,12 @@ public partial class PlantField
         if (miniature.HasSownOrReaped)
         {
             if (miniature.IsFirstRefusalAt(this))
-                MessageController.instance.ShowMessage(Localization.Get(NotEnoughCoinsTerm));
+                MessageController.Instance.ShowMessage(Localization.Get(NotEnoughCoinsTerm));
             return;
         }
 
         miniature.Close();
-        int missing = Math.Max(1, price - GameState.Get().coinAmount);
+        int missing = Math.Max(1, price - GameState.Instance.coinAmount);
         Shortfall.Offer([new MissingCoin(missing, nameof(MissingResoucesCategory.Seeding), Tag)], onBought: () =>
             Seed(tile, item)
         );
@@ -88,7 +88,7 @@ public partial class PlantField
             return false;
 
         int cost = SpeedUpPrice;
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (!Shortfall.HasDiamonds(cost))
             return false;
 

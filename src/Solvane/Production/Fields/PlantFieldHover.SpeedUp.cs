@@ -29,7 +29,7 @@ public sealed partial class PlantFieldHover
     {
         forceReselectAfterShowAd = true;
         var field = table;
-        AdsController.instance.onAdClosedAction = () => ReselectAfterAd(field);
+        AdsController.Instance.onAdClosedAction = () => ReselectAfterAd(field);
         RewardedAd.Show(nameof(PlantFieldHover), AdsController.AdType.rewarded_ad_speedup_plant, () =>
         {
             if (field.SpeedUpWithAd() && NextGrowingField(field) is { } next)
@@ -51,6 +51,6 @@ public sealed partial class PlantFieldHover
             forceReselectAfterShowAd = false;
             Log.Info("Reselecting the plant frame after ad");
         }
-        AdsController.instance.onAdClosedAction = null;
+        AdsController.Instance.onAdClosedAction = null;
     }
 }

@@ -143,7 +143,7 @@ public sealed partial class PlantFieldHover : ProductionHover
             element.Initialize(table, seed.reference, scrollRect);
         }
 
-        bool isTutorialStart = TutorialValues_QRN.IsTutorialEnabled && GameState.Get().actualLevel < 2;
+        bool isTutorialStart = TutorialValues_QRN.IsTutorialEnabled && GameState.Instance.actualLevel < 2;
         float width = SeedAreaWidth(items.Count, elementWidth, spacing, isTutorialStart);
         scrollRect?.Horizontal = width > maxHoverWidth;
         areaToScale.Size(Math.Clamp(width, minHoverWidth, maxHoverWidth), areaToScale.Rect.SizeDelta.Y);
@@ -165,7 +165,7 @@ public sealed partial class PlantFieldHover : ProductionHover
     /// <summary>The crops that the player's level has reached, in order of level, and the next one to come.</summary>
     static List<ItemDatabaseEntry> SeedsOffered(out ItemDatabaseEntry? firstLocked)
     {
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         var crops = ResourcesHolder
             .val.items.GetItemsDatabaseEntry(ItemType.BaseItem)
             .Where(entry => entry.minimumLevel != ItemDatabaseEntry.DisabledLevel)
@@ -197,7 +197,7 @@ public sealed partial class PlantFieldHover : ProductionHover
         adSpeedupButton.SetButtonActive(
             !isFree
                 && AdSpeedUpConfig.Values.Enabled()
-                && AdsController.instance.IsAdAvailable(
+                && AdsController.Instance.IsAdAvailable(
                     nameof(PlantFieldHover),
                     AdsController.AdType.rewarded_ad_speedup_plant
                 )

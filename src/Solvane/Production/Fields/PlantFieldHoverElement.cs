@@ -90,7 +90,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
             return;
         ToolTipController.Instance?.HideToolTip();
         if (!hasMoved && IsUnlocked && !lockedForTutorial)
-            MessageController.instance?.ShowMessageAbove(Localization.Get(PullHintTerm), Owner.Rect.ScreenRect);
+            MessageController.Instance?.ShowMessageAbove(Localization.Get(PullHintTerm), Owner.Rect.ScreenRect);
     }
 
     public void OnBeginDrag(PointerEvent pointer)

@@ -19,7 +19,7 @@ public sealed class FloraHoverElement : ToolHoverElement
     public bool IsBlocked => _isBlocked;
 
     protected override int? Amount =>
-        toolType == FloraToolType.renew ? GameState.Get().GetItemCount(floraInfo.cultivationItem) : null;
+        toolType == FloraToolType.renew ? GameState.Instance.GetItemCount(floraInfo.cultivationItem) : null;
 
     public void Initialize(
         FloraProductionMachine machine,

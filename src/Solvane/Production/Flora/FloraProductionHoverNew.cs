@@ -63,7 +63,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
         (floraMachine, floraInfo, ShownState) = (machine, info, state);
         adSpeedupButton.SetButtonActive(
             AdSpeedUpConfig.Values.Enabled()
-                && AdsController.instance.IsAdAvailable(
+                && AdsController.Instance.IsAdAvailable(
                     nameof(FloraProductionHoverNew),
                     AdsController.AdType.rewarded_ad_speedup_flora_production
                 )
@@ -126,7 +126,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
 
         try
         {
-            foreach (var (kind, isBlocked) in TreeSeeds(GameState.Get().actualLevel))
+            foreach (var (kind, isBlocked) in TreeSeeds(GameState.Instance.actualLevel))
                 InitializeTool(FloraToolType.seed, kind, isBlocked);
         }
         catch (Exception error)
@@ -162,7 +162,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
             CheckAdAvailability()
             && (
                 AlgorithmHolder.IsRewardToolsShowAlongWithRegular()
-                || GameState.Get().GetItemCount(floraInfo.cultivationItem) < 1
+                || GameState.Instance.GetItemCount(floraInfo.cultivationItem) < 1
             )
         )
             InitializeTool(FloraToolType.watch_ad, floraInfo, isBlocked: false);
@@ -175,8 +175,8 @@ public sealed class FloraProductionHoverNew : ProductionHover
     public int totalItems { get; private set; }
 
     public static bool CheckAdAvailability() =>
-        GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
-        && AdsController.instance.IsAdAvailable(
+        GameState.Instance.actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
+        && AdsController.Instance.IsAdAvailable(
             nameof(FloraProductionHoverNew),
             AdsController.AdType.rewarded_ad_obstacle
         );
@@ -233,7 +233,7 @@ public sealed class FloraProductionHoverNew : ProductionHover
     public void ShowAd()
     {
         forceReselectAfterShowAd = true;
-        AdsController.instance.onAdClosedAction = ForceReselectAfterShowAd;
+        AdsController.Instance.onAdClosedAction = ForceReselectAfterShowAd;
         RewardedAd.Show(
             nameof(FloraProductionHoverNew),
             AdsController.AdType.rewarded_ad_speedup_flora_production,
@@ -255,6 +255,6 @@ public sealed class FloraProductionHoverNew : ProductionHover
             Log.Info("Reselecting the production popup after ad");
         }
         forceReselectAfterShowAd = false;
-        AdsController.instance.onAdClosedAction = null;
+        AdsController.Instance.onAdClosedAction = null;
     }
 }

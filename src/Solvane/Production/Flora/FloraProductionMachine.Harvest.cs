@@ -15,7 +15,7 @@ public partial class FloraProductionMachine
         var item = GrowingPlant;
         var entry = ResourcesHolder.val.GetItemInfos(item);
         bool isPlant = item.IsItemForPlantStorage();
-        var player = GameState.Get();
+        var player = GameState.Instance;
         int collected = 0;
         for (; harvestLeft >= 1; harvestLeft--, collected++)
         {

@@ -16,7 +16,7 @@ public partial class FloraProductionMachine
     {
         DraggableMiniature.CloseActive();
         var tool = GetCultivationItem();
-        if (GameState.Get().GetItemCount(tool) < 1)
+        if (GameState.Instance.GetItemCount(tool) < 1)
             Shortfall.Offer(
                 [
                     new MissingItem(
@@ -36,7 +36,7 @@ public partial class FloraProductionMachine
 
     void RenewWith(ItemRef tool, bool boughtNow)
     {
-        if (IsDestroyed || !GameState.Get().GetItem(tool, 1, EconomySource.Plantation))
+        if (IsDestroyed || !GameState.Instance.GetItem(tool, 1, EconomySource.Plantation))
             return;
         if (FloraState == FloraProductionState.waitingForHelp)
             FloraHelpController.DeleteHelpRequest(HelpPlaceId);
@@ -60,7 +60,7 @@ public partial class FloraProductionMachine
     /// <summary>Renews the spent plant for a rewarded advertisement; no tool is used.</summary>
     public void Remove(FloraProductionMachineInfo? renewed)
     {
-        AdsController.instance.onAdFinishedAction = () =>
+        AdsController.Instance.onAdFinishedAction = () =>
         {
             if (IsDestroyed || !AddedToMap || renewed == null)
                 return;
@@ -83,7 +83,7 @@ public partial class FloraProductionMachine
     {
         FloraState = FloraProductionState.buildInitilizeHover;
         SwapStateKeepingAnchor(State.locked);
-        ReferenceHolder.Get().floraHelpController.RemoveMachine(ID);
+        FloraHelpController.Instance.RemoveMachine(ID);
         GrowingPlant = localInfo.producedFlora;
         productionTime = ProductionTimeLeft = ItemTime(GrowingPlant);
         RegrowthLeft = StartingRegrowthLeft;
@@ -113,7 +113,7 @@ public partial class FloraProductionMachine
     void OnHelpNotPosted()
     {
         waitingForHelpAsk = false;
-        MessageController.instance.ShowMessage(Localization.Get(HelpFailedTerm));
+        MessageController.Instance.ShowMessage(Localization.Get(HelpFailedTerm));
     }
 
     void OnHelpPosted()
@@ -160,7 +160,12 @@ public partial class FloraProductionMachine
         SoundsController.Instance.PlayShoveling();
         Bounce();
         var experience = BundleManager.GetParamByKey(BalancedParam.Key.expForGardenHelp, 15);
-        GameState.Get().AddResource(ResourceType.Exp, experience, EconomySource.PlantationHelp, updateCounter: false);
+        GameState.Instance.AddResource(
+            ResourceType.Exp,
+            experience,
+            EconomySource.PlantationHelp,
+            updateCounter: false
+        );
         new RewardFlight(GiftType.Exp, experience).Counting(ResourceType.Exp).FromWorld(Centre + Vector3.UnitY);
         SetFloat(true);
         CallAfter(ThankYouSeconds, CloseFloat);
@@ -174,10 +179,10 @@ public partial class FloraProductionMachine
                 1
             )
         );
-        GameState.Get().IncrementHelpsCounter();
+        GameState.Instance.IncrementHelpsCounter();
         SetHelpBadge(false);
         SetPlantSprite(false);
-        ReferenceHolder.Get().floraHelpController.InvokeHelpSync();
+        FloraHelpController.Instance.InvokeHelpSync();
     }
 
     /// <summary>A friend's help has arrived: the plant grows once more, and asks for no more help.</summary>

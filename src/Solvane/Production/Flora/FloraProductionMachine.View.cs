@@ -69,7 +69,7 @@ public partial class FloraProductionMachine
     protected override void OnClickLocked()
     {
         base.OnClickLocked();
-        if (!map.VisitingMode && GameState.Get().actualLevel >= localInfo.unlockLVL)
+        if (!map.VisitingMode && GameState.Instance.actualLevel >= localInfo.unlockLVL)
             ShowHover();
     }
 
@@ -119,7 +119,7 @@ public partial class FloraProductionMachine
         if (FloraState is not (FloraProductionState.waitingForRenew or FloraProductionState.producing))
             return false;
         int cost = SpeedUpPrice;
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (!Shortfall.HasDiamonds(cost))
             return false;
 

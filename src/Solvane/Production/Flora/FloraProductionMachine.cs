@@ -81,7 +81,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
         ProductionTimeLeft = Math.Clamp(ProductionTimeLeft, Grown, MathF.Max(productionTime, 0));
     }
 
-    void Init() => ReferenceHolder.Get().floraHelpController.AddMachine(ID, this);
+    void Init() => FloraHelpController.Instance.AddMachine(ID, this);
 
     public override void SetAnchored(bool value)
     {
@@ -101,7 +101,7 @@ public partial class FloraProductionMachine : RotatableWithoutBuilding, ICollect
 
     public override void IsoDestroy()
     {
-        ReferenceHolder.Get().floraHelpController.RemoveMachine(ID);
+        FloraHelpController.Instance.RemoveMachine(ID);
         Forget();
         base.IsoDestroy();
     }

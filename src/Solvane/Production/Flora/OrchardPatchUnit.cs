@@ -28,7 +28,7 @@ public sealed class OrchardPatchUnit : WorldTap
 
     static bool IsVisiting => SolvaneAreasMapController.Map.VisitingMode;
 
-    static int Level => GameState.Get().actualLevel;
+    static int Level => GameState.Instance.actualLevel;
 
     protected override void OnStart()
     {
@@ -95,7 +95,7 @@ public sealed class OrchardPatchUnit : WorldTap
         if (IsVisiting || CameraController.IsPointerOverInterface())
             yield break;
         if (Level < unlockLevel)
-            MessageController.instance.ShowMessage(Localization.Format(UnlocksAtLevelTerm, unlockLevel));
+            MessageController.Instance.ShowMessage(Localization.Format(UnlocksAtLevelTerm, unlockLevel));
     }
 
     /// <summary>A closed patch: brambles over its tiles, and a tap area that keeps taps off the ground beneath.</summary>

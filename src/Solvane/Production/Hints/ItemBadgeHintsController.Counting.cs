@@ -66,7 +66,7 @@ public sealed partial class ItemBadgeHintsController
     public int CountInStorage(ItemRef item)
     {
         int sum = 0;
-        foreach (var (key, held) in GameState.Get().GetStorageResources())
+        foreach (var (key, held) in GameState.Instance.GetStorageResources())
         {
             if (held < 1)
                 continue;

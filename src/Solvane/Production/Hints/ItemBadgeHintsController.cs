@@ -24,7 +24,7 @@ public sealed partial class ItemBadgeHintsController : SceneSingleton<ItemBadgeH
         itemsNeeded.Clear();
     }
 
-    public static int CountOf(ItemRef item) => GameState.Get().GetItemCount(item);
+    public static int CountOf(ItemRef item) => GameState.Instance.GetItemCount(item);
 
     /// <summary>An item counts as having its machine when it needs none, grows in the fields, or its building stands.</summary>
     public static bool HasMachine(ItemDatabaseEntry entry) =>

@@ -89,8 +89,7 @@ public partial class ItemDatabaseEntry
     /// <summary>The seconds that skills save.</summary>
     public float BonusProductionTime => MathF.Max(0, productionTime - ProductionTime);
 
-    static UniversityModificatorsController? Skills =>
-        ReferenceHolder.Get(isNullcheck: true)?.universityModificatorsController;
+    static UniversityModificatorsController? Skills => UniversityModificatorsController.Current;
 
     public void SetRef(ItemType type, int id) => reference = new ItemRef(type, id);
 

@@ -4,7 +4,7 @@ namespace Solvane;
 
 public sealed partial class ResourcesHolder
 {
-    static int PlayerLevel => GameState.Get().actualLevel;
+    static int PlayerLevel => GameState.Instance.actualLevel;
 
     public ItemDatabaseEntry GetItemInfos(ItemRef item) => items.GetItemDatabaseEntry(item.type, item.id);
 

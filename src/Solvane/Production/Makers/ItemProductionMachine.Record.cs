@@ -68,7 +68,7 @@ public sealed partial class ItemProductionMachine
             if (actualItem is { } current)
             {
                 hints?.AddItemInProduction(current, 1, MachineInfo);
-                ReferenceHolder.Get().engine.AddTask(() => SetAnimationWorkingTrigger(true, 0, true));
+                EngineController.Instance.AddTask(() => SetAnimationWorkingTrigger(true, 0, true));
             }
         }
         foreach (var text in pieces.Skip(FirstItemPiece + 1).Take(Math.Max(0, count - 1)))

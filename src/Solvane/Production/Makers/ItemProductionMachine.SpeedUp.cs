@@ -16,7 +16,7 @@ public sealed partial class ItemProductionMachine
         int price = GetSpeedUpProductionCost();
         if (!Shortfall.HasDiamonds(price))
             return;
-        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpProduction, true);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.SpeedUpProduction, true);
         actualItemProductionTime = 0;
         speedUpUsed = true;
         NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());

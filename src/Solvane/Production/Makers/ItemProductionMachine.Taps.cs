@@ -23,7 +23,7 @@ public sealed partial class ItemProductionMachine
             ShowQueuePopup();
             return;
         }
-        if (collectables[0].data.Item is { } item && !GameState.Get().CanAddToPlantOrProductStorage(item, 1))
+        if (collectables[0].data.Item is { } item && !GameState.Instance.CanAddToPlantOrProductStorage(item, 1))
             ShowQueuePopup();
         CollectCollectable(canOverFlow: false);
     }
@@ -115,7 +115,7 @@ public sealed partial class ItemProductionMachine
         SetSameMachineMasteries();
         NotificationCenter.Instance.DummyRemoved.Raise(new(this));
         int experience = MachineInfo.buildXPReward;
-        GameState.Get().AddResource(ResourceType.Exp, experience, EconomySource.ItemProduced, false);
+        GameState.Instance.AddResource(ResourceType.Exp, experience, EconomySource.ItemProduced, false);
         ItemBadgeHintsController.Current?.UpdateRequiredForTreatmentLaterWith(MachineInfo);
         yield return Wait.Seconds(UnwrapExperienceDelay);
 

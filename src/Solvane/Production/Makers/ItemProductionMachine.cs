@@ -107,10 +107,10 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
     {
         if (IsQueueFull)
         {
-            MessageController.instance.ShowMessage(QueueFullMessage);
+            MessageController.Instance.ShowMessage(QueueFullMessage);
             return;
         }
-        if (!GameState.Get().GetPrerequisitesForItem(item, this))
+        if (!GameState.Instance.GetPrerequisitesForItem(item, this))
             return;
 
         ItemBadgeHintsController.Current?.AddItemInProduction(item, 1, MachineInfo);
@@ -157,7 +157,7 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
     /// <summary>All machines of one kind share the highest mastery among them.</summary>
     public void SetSameMachineMasteries()
     {
-        var same = GameState.Get().GetAllItemProductionMachines(Tag);
+        var same = GameState.Instance.GetAllItemProductionMachines(Tag);
         if (!same.Contains(this))
             same.Add(this);
         int highest = same.Aggregate(-1, (best, machine) => Math.Max(best, machine.CurrentMasteryLevel));
@@ -176,7 +176,7 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
 
         ProducedItems++;
         if (!map.VisitingMode)
-            GameState.Get().ItemsCount.AddProducedItems(1);
+            GameState.Instance.ItemsCount.AddProducedItems(1);
         AddCollectable(new CollectableData(item, 1));
         if (speedUpUsed)
         {

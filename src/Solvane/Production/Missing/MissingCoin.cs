@@ -9,7 +9,7 @@ public sealed class MissingCoin(int missingAmount, string category, string origi
 
     public override void BuyResource(string parentEventID)
     {
-        GameState.Get().AddResource(ResourceType.Coin, missingAmount, EconomySource.MissingCoins, true);
+        GameState.Instance.AddResource(ResourceType.Coin, missingAmount, EconomySource.MissingCoins, true);
         AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,

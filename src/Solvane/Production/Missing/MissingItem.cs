@@ -14,7 +14,7 @@ public sealed class MissingItem(ItemDatabaseEntry itm, int missingAmount, string
     /// <summary>A bought item goes in even when its storage is full.</summary>
     public override void BuyResource(string parentEventID)
     {
-        GameState.Get().AddResource(itm.reference, missingAmount, true, EconomySource.MissingResourcesBuy);
+        GameState.Instance.AddResource(itm.reference, missingAmount, true, EconomySource.MissingResourcesBuy);
         AnalyticsController.Instance.ReportEconomyItem(
             "",
             parentEventID,

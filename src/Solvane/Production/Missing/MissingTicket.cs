@@ -14,7 +14,7 @@ public sealed class MissingTicket(int missingAmount, int priceMultiplier, string
 
     public override void BuyResource(string parentEventID)
     {
-        GameState.Get().AddResource(ResourceType.Ticket, missingAmount, EconomySource.MissingTickets);
+        GameState.Instance.AddResource(ResourceType.Ticket, missingAmount, EconomySource.MissingTickets);
         AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,

@@ -9,7 +9,7 @@ public sealed class MissingVoucher(int missingAmount, string category, string or
 
     public override void BuyResource(string parentEventID)
     {
-        GameState.Get().AddResource(ResourceType.Voucher, missingAmount, EconomySource.MissingVoucher);
+        GameState.Instance.AddResource(ResourceType.Voucher, missingAmount, EconomySource.MissingVoucher);
         AnalyticsController.Instance.ReportEconomyCF(
             GameState.GenerateID(),
             parentEventID,

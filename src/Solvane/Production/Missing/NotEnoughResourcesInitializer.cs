@@ -47,7 +47,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
         {
             info = client;
             StopListening();
-            listenedTo = ReferenceHolder.Get().clientController;
+            listenedTo = ClientController.Instance;
             listenedTo.OnClientRefresh += ClientController_OnClientRefresh;
         }
         Open(missing, canRequestHelp, onBought, onResigned);
@@ -55,7 +55,7 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
 
     public void BuyResources()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (!Shortfall.HasDiamonds(diamondCost))
             return;
 

@@ -39,7 +39,7 @@ public partial class ResourceSpawnerDecoration
         foreach (var left in collectables.ToList())
             RemoveCollectable(left);
         NotifyStoryBackend(total);
-        GameState.Get().UpdateExtraGiftFromIncome(DecorationInfo.bonusSpawnPercentage, Centre);
+        GameState.Instance.UpdateExtraGiftFromIncome(DecorationInfo.bonusSpawnPercentage, Centre);
         action.SendEvents();
     }
 

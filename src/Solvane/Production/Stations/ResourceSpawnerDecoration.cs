@@ -38,7 +38,7 @@ public partial class ResourceSpawnerDecoration : Decoration
 
     /// <summary>What the station's own locked feature asks for; nothing when the table has no such feature.</summary>
     public List<NeededResource> GetNeededResource() =>
-        ReferenceHolder.Get().unlockableStaticsController.GetIncomesResources(Tag);
+        UnlockableStaticFeaturesController.Instance.GetIncomesResources(Tag);
 
     public override bool IsEditModeEnabled() => st != State.locked;
 
@@ -124,7 +124,7 @@ public partial class ResourceSpawnerDecoration : Decoration
         }
 
         int level = DecorationInfo.unlockLVL;
-        if (GameState.Get().actualLevel < level)
+        if (GameState.Instance.actualLevel < level)
         {
             LockedFeaturePopupInitializer.Show(
                 LockedFeature.incomeStation,

@@ -7,7 +7,7 @@ public sealed class PlantStorage : StorageBuilding
 
     protected override EconomySource UpgradeSource => EconomySource.PlantStorageUpgrade;
 
-    protected override ref int PendingUpgrades => ref GameState.Get().PlantStorageToUpgrade;
+    protected override ref int PendingUpgrades => ref GameState.Instance.PlantStorageToUpgrade;
 
     public override int GetAmountOnLevel(int next) => AlgorithmHolder.GetPlantStorageStoreSize(actualLvl + next);
 

@@ -7,7 +7,7 @@ public sealed class ProductStorage : StorageBuilding
 
     protected override EconomySource UpgradeSource => EconomySource.ProductStorageUpgrade;
 
-    protected override ref int PendingUpgrades => ref GameState.Get().ProductStorageToUpgrade;
+    protected override ref int PendingUpgrades => ref GameState.Instance.ProductStorageToUpgrade;
 
     public override int GetAmountOnLevel(int next) => AlgorithmHolder.GetProductStorageStoreSize(actualLvl + next);
 

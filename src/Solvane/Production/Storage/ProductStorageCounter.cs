@@ -24,7 +24,7 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
 
     Routine? hiding;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     /// <summary>One item is on its way.</summary>
     public void Add(bool isPlantStorageItem, bool updateSprite) =>

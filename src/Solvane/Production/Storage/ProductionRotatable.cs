@@ -123,11 +123,11 @@ public partial class ProductionRotatable : RotatableWithoutBuilding
     public void AddExp(EconomySource source)
     {
         int reward = actualLvl * ExperiencePerLevel - ExperienceOffset;
-        GameState.Get().AddResource(ResourceType.Exp, reward, source, false);
+        GameState.Instance.AddResource(ResourceType.Exp, reward, source, false);
         new RewardFlight(GiftType.Exp, reward)
         {
             StartScale = ExperienceFlightScale,
-            OnLanded = () => GameState.Get().UpdateCounter(ResourceType.Exp, reward),
+            OnLanded = () => GameState.Instance.UpdateCounter(ResourceType.Exp, reward),
         }.FromWorld(Centre);
     }
 

@@ -24,7 +24,9 @@ public sealed class StorageBadge : BaseObjectBadge
         if (isInVisitingMode)
             return false;
         bool isPlant = _productionRotatable is PlantStorage;
-        var storage = isPlant ? (ProductionRotatable?)GameState.Get().PlantStorage : GameState.Get().ProductStorage;
+        var storage = isPlant
+            ? (ProductionRotatable?)GameState.Instance.PlantStorage
+            : GameState.Instance.ProductStorage;
         return StorageUpgradePossibleChecker.HasTools(isPlant, storage?.actualLevel ?? 1);
     }
 

@@ -37,7 +37,7 @@ public abstract class StorageBuilding : ProductionRotatable
     {
         base.Init();
         if (!map.VisitingMode)
-            Register(GameState.Get());
+            Register(GameState.Instance);
         SetIndicator();
     }
 

@@ -21,16 +21,16 @@ public static class StorageUpgradePossibleChecker
         isPlantStorage ? IsPlantStorageUpgradePossible() : IsProductStorageUpgradePossible();
 
     public static bool IsPlantStorageUpgradePossible() =>
-        HasTools(true, GameState.Get().PlantStorage?.actualLevel ?? 1);
+        HasTools(true, GameState.Instance.PlantStorage?.actualLevel ?? 1);
 
     public static bool IsProductStorageUpgradePossible() =>
-        HasTools(false, GameState.Get().ProductStorage?.actualLevel ?? 1);
+        HasTools(false, GameState.Instance.ProductStorage?.actualLevel ?? 1);
 
     /// <summary>Each of the three tools as many times as the storage's level.</summary>
     public static bool HasTools(bool isPlantStorage, int level)
     {
         foreach (var tool in ToolsOf(isPlantStorage))
-            if (GameState.Get().GetItemCount(tool) < level)
+            if (GameState.Instance.GetItemCount(tool) < level)
                 return false;
         return true;
     }

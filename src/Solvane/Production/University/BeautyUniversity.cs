@@ -44,7 +44,7 @@ public sealed class BeautyUniversity : StaticInteractableObject
             !visitingMode
                 && GetStatus() == FeatureStatus.unlocked
                 && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition())
-                && ReferenceHolder.Get().universityModificatorsController.IsAnyUpgradeAvailable()
+                && UniversityModificatorsController.Instance.IsAnyUpgradeAvailable()
         );
 
     public override void OnClick()

@@ -23,16 +23,16 @@ public static class FeaturePrice
         resource.amount
         - resource.resourceType switch
         {
-            ResourceType.Item => GameState.Get().GetItemCount(resource.item!),
-            ResourceType.Diamonds => GameState.Get().diamondAmount,
-            ResourceType.Coin => GameState.Get().coinAmount,
+            ResourceType.Item => GameState.Instance.GetItemCount(resource.item!),
+            ResourceType.Diamonds => GameState.Instance.diamondAmount,
+            ResourceType.Coin => GameState.Instance.coinAmount,
             _ => resource.amount,
         };
 
     /// <summary>Takes the resources, which fly from a point, and reports that building <paramref name="what"/> has started.</summary>
     public static void Pay(List<NeededResource> resources, Vector3 from, string what)
     {
-        GameState.Get().RemoveResourcesForFeatures(resources, from);
+        GameState.Instance.RemoveResourcesForFeatures(resources, from);
         var action = new BuildingStartAction(what);
         AnalyticsController.Instance.ReportFeatureResources(resources, action);
         action.SendEvents();

@@ -30,7 +30,7 @@ public sealed class AdGuy : SuperObject
         _badgeItemSprite;
     bool _badgeState = true;
 
-    static AdGuyOfferController Offer => ReferenceHolder.Get().adGuyOfferController;
+    static AdGuyOfferController Offer => AdGuyOfferController.Instance;
 
     public Animator GetAdGuyAnimator() => anim;
 
@@ -146,10 +146,10 @@ public sealed class AdGuy : SuperObject
         if (visitingMode)
             return;
         var level = AlgorithmHolder.GetOfferUnlockLevel();
-        if (GameState.Get().actualLevel < level)
-            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
+        if (GameState.Instance.actualLevel < level)
+            MessageController.Instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
         else if (!isAvailable)
-            MessageController.instance.ShowMessage(Localization.Get(AD_GUY_FLOAT));
+            MessageController.Instance.ShowMessage(Localization.Get(AD_GUY_FLOAT));
         else if (AdGuyOfferSynchronizer.Instance.Reward is { } reward)
         {
             isAvailable = false;
@@ -161,7 +161,7 @@ public sealed class AdGuy : SuperObject
 
     public override void IsoDestroy()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.adGuyOfferController is { } offer)
+        if (AdGuyOfferController.Current is { } offer)
             (offer.onAdAvailableToSee, offer.onAdDisabled, offer.onRewardCollected) = (null, null, null);
         anim.ResetTrigger(LOAD_TRIGGER);
         anim.Play(IDLE_STATE);

@@ -8,6 +8,12 @@ namespace Solvane;
 /// </summary>
 public sealed class AdGuyOfferController
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static AdGuyOfferController Instance => ReferenceHolder.Get().adGuyOfferController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static AdGuyOfferController? Current => ReferenceHolder.Get(isNullcheck: true)?.adGuyOfferController;
+
     public const string Placement = nameof(AdGuyOfferController);
     const AdsController.AdType AdType = AdsController.AdType.rewarded_ad_adGuy;
     const float CheckSeconds = 1;
@@ -93,14 +99,11 @@ public sealed class AdGuyOfferController
 
     public void Check(float seconds = CheckSeconds)
     {
-        if (
-            GameState.Get(isNullcheck: true) is not { } player
-            || player.actualLevel < AlgorithmHolder.GetOfferUnlockLevel()
-        )
+        if (GameState.Current is not { } player || player.actualLevel < AlgorithmHolder.GetOfferUnlockLevel())
             return;
         if (IsAdAvailable())
         {
-            if (AdsController.instance.IsAdOfferAvailable(Placement, AdType))
+            if (AdsController.Instance.IsAdOfferAvailable(Placement, AdType))
                 onAdAvailableToSee?.Invoke();
             else
                 onAdDisabled?.Invoke();
@@ -122,7 +125,7 @@ public sealed class AdGuyOfferController
         State.ResetCurrentOfferTimer();
         State.IncrementUsedOfferCounter();
         isAdAvailable = false;
-        AdsController.instance.ShowAd(Placement, AdType, LoaderController.CloseLoader, error =>
+        AdsController.Instance.ShowAd(Placement, AdType, LoaderController.CloseLoader, error =>
         {
             LoaderController.CloseLoader();
             Log.Error(string.Format("Message: {0} \n StackTrace: {1}", error.Message, error.StackTrace));

@@ -59,7 +59,7 @@ public static class AdGuyOfferRewardRandomizer
             AdGuyRewardType.NeedItem => NeededItem() is { } item ? Item(item, amount) : Diamonds(amount),
             AdGuyRewardType.StorageItem => Item(Pick(StorageTools), amount),
             AdGuyRewardType.LessStorageItem => Item(
-                StorageTools.MinBy(tool => GameState.Get().GetItemCount(tool))!,
+                StorageTools.MinBy(tool => GameState.Instance.GetItemCount(tool))!,
                 amount
             ),
             AdGuyRewardType.ObstacleItem => Item(Pick(ObstacleTools), amount),
@@ -85,7 +85,7 @@ public static class AdGuyOfferRewardRandomizer
     {
         if (ItemBadgeHintsController.Current?.GetNeededItems() is { Count: > 0 } needed)
             return Pick(needed);
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         var known = ResourcesHolder
             .val.GetAllItemsForLevelLessThanSelected(level)
             .Where(entry => entry.minimumLevel != ItemDatabaseEntry.DisabledLevel)

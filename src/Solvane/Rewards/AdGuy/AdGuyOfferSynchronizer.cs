@@ -111,7 +111,7 @@ public sealed class AdGuyOfferSynchronizer
         data.reward = new ResourcesSimpleParser().ParseSingle(fields[5], RewardSeparator)?.Rewards().FirstOrDefault();
         if (data.reward is { } reward)
             reward.EconomySource = EconomySource.reward_ad;
-        if (GameState.Get().actualLevel < AlgorithmHolder.GetOfferUnlockLevel())
+        if (GameState.Instance.actualLevel < AlgorithmHolder.GetOfferUnlockLevel())
             return;
         if (data.coolDownType != CoolDownTypeEnum.Disabled)
             SetCurrentCooldownTimer(timePassed);

@@ -32,7 +32,7 @@ public sealed class AdGuyPopupInitializer : UIInitializer<AdGuyPopupController>
                 rewardItem = reward?.GetSprite(),
                 rewardAmount = reward?.amount ?? 0,
                 subTextVersion = shows ? OfferTerm : WonTerm,
-                confirmButtonAction = shows ? ReferenceHolder.Get().adGuyOfferController.ShowRewardedAd : Claim,
+                confirmButtonAction = shows ? AdGuyOfferController.Instance.ShowRewardedAd : Claim,
                 isConfirmTextActive = !shows,
                 isPlayButtonImageActive = shows,
             }

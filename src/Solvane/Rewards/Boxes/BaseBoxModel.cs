@@ -89,7 +89,7 @@ public abstract class BaseBoxModel
         var result = CosmeticReadyIndicatorType.None;
         foreach (var reward in rewards?.ToArray() ?? [])
             if (result != CosmeticReadyIndicatorType.Premium && reward.GetRewardItemRef() is { } item)
-                if (GameState.Get().CheckIfShouldShowClientReadyFloatIcon(item, reward.amount) is var found)
+                if (GameState.Instance.CheckIfShouldShowClientReadyFloatIcon(item, reward.amount) is var found)
                     result = found == CosmeticReadyIndicatorType.None ? result : found;
         return result;
     }

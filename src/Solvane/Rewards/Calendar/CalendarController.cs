@@ -36,7 +36,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
 
     public void Initialize(Save save)
     {
-        if (!IsOn || GameState.Get().actualLevel < UNLOCK_LEVEL)
+        if (!IsOn || GameState.Instance.actualLevel < UNLOCK_LEVEL)
             return;
         if (OverrideSave)
             save.CalendarData = OverrideSaveText;
@@ -66,7 +66,7 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
     {
         if (synchronizer.IsLoaded || SolvaneAreasMapController.Map?.VisitingMode != false)
             return;
-        if (GameState.Get().actualLevel < UNLOCK_LEVEL)
+        if (GameState.Instance.actualLevel < UNLOCK_LEVEL)
             return;
         quiet = true;
         try
@@ -230,6 +230,6 @@ public sealed class CalendarController : SceneSingleton<CalendarController>
             stack.Count == 0
             || stack.Count == 1
                 && stack.Peek().panelType is UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel;
-        return free && !GameState.Get().IsShowingPopupRoutineStarted();
+        return free && !GameState.Instance.IsShowingPopupRoutineStarted();
     }
 }

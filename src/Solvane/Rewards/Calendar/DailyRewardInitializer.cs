@@ -74,7 +74,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     public bool HasAnyRewardsSet() => rewards.Count > 0;
 
-    public bool CheckAdAvailability() => AdsController.instance.IsAdAvailable(Placement, AdType, false);
+    public bool CheckAdAvailability() => AdsController.Instance.IsAdAvailable(Placement, AdType, false);
 
     void OnPopupCollect()
     {
@@ -152,13 +152,13 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
         if (CheckAdAvailability())
         {
             StopCheckAdAvailableRoutine();
-            AdsController.instance.onAdFinishedAction = OnDoubled;
-            AdsController.instance.onAdClosedAction = UpdateAdButtonState;
+            AdsController.Instance.onAdFinishedAction = OnDoubled;
+            AdsController.Instance.onAdClosedAction = UpdateAdButtonState;
             RewardedAd.Show(Placement, AdType);
         }
         else
         {
-            MessageController.instance.ShowMessage(Localization.Get("NO_OFFER_AVAILABLE"));
+            MessageController.Instance.ShowMessage(Localization.Get("NO_OFFER_AVAILABLE"));
             UpdateAdButtonState();
         }
     }
@@ -166,7 +166,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
     /// <summary>The video was watched to the end: the doubled amounts are claimed once.</summary>
     void OnDoubled()
     {
-        AdsController.instance.onAdFinishedAction = null;
+        AdsController.Instance.onAdFinishedAction = null;
         if (doubled)
             return;
         doubled = true;

@@ -73,11 +73,11 @@ public sealed class UpdateRewardPopupInitializer : UIInitializer<UpdateRewardPop
         if (amount <= 0)
             return;
         rewardAmount = 0;
-        GameState.Get().AddResource(ResourceType.Diamonds, amount, EconomySource.UpdateReward, updateCounter: false);
+        GameState.Instance.AddResource(ResourceType.Diamonds, amount, EconomySource.UpdateReward, updateCounter: false);
         new RewardFlight(GiftType.Diamond, amount)
         {
             StartScale = 1.2f,
-            OnLanded = () => GameState.Get().UpdateCounter(ResourceType.Diamonds, amount),
+            OnLanded = () => GameState.Instance.UpdateCounter(ResourceType.Diamonds, amount),
         }.FromCanvas(Vector2.Zero);
         UIManager.Close(UiPanel.UpdateRewardPopup);
         SaveDynamoConnector.Instance.InstantSave();

@@ -29,7 +29,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
             ButtonConfirmCoin,
             Exit,
             CinemaPopupContent.Coins,
-            AdsController.instance.GetRewardAmount(CoinType)
+            AdsController.Instance.GetRewardAmount(CoinType)
         );
 
     public void ShowNoVideoContentCoin() => SetCinemaPopup(Exit, Exit, CinemaPopupContent.NoVideo, 0);
@@ -43,7 +43,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     /// <summary>Plays the coins' video; the coins come once it has been watched, and only then does the popup close.</summary>
     public void ButtonConfirmCoin()
     {
-        AdsController.instance.ShowAd(
+        AdsController.Instance.ShowAd(
             nameof(CinemaInitializer),
             CoinType,
             LoaderController.CloseLoader,
@@ -60,7 +60,7 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     public void ButtonCollectReward()
     {
         var amount = GetRewardAmountTexts();
-        GameState.Get().AddDiamonds(amount, EconomySource.RewardedVideo, updateCounter: false);
+        GameState.Instance.AddDiamonds(amount, EconomySource.RewardedVideo, updateCounter: false);
         new RewardFlight(GiftType.Diamond, amount) { Delay = .25f }
             .Counting(ResourceType.Diamonds)
             .FromCanvas(Vector2.Zero);
@@ -69,8 +69,8 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
 
     public void ButtonCollectRewardCoin()
     {
-        var amount = AdsController.instance.GetRewardAmount(CoinType);
-        GameState.Get().AddCoins(amount, EconomySource.RewardedVideo, updateCounter: false);
+        var amount = AdsController.Instance.GetRewardAmount(CoinType);
+        GameState.Instance.AddCoins(amount, EconomySource.RewardedVideo, updateCounter: false);
         new RewardFlight(GiftType.Coin, amount) { Duration = 2, StartScale = 2 }
             .Counting(ResourceType.Coin)
             .FromCanvas(Vector2.Zero);
@@ -78,12 +78,12 @@ public sealed class CinemaInitializer : UIInitializer<CinemaPopupController>
     }
 
     public static int GetRewardAmountTexts() =>
-        AdsController.instance.GetRewardAmount(AdsController.AdType.rewarded_ad_billboard);
+        AdsController.Instance.GetRewardAmount(AdsController.AdType.rewarded_ad_billboard);
 
     public void ButtonConfirm()
     {
         AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 1, "WatchVideoClicked");
-        ReferenceHolder.Get().BillboardAd.ShowRewardedAd();
+        BillboardAd.Instance.ShowRewardedAd();
         Exit();
     }
 

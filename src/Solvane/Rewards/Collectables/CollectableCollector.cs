@@ -39,7 +39,7 @@ public static class CollectableCollector
                 CollectVouchers(data, position);
                 break;
             case CollectableType.ItemItem when data.Item is { } item:
-                if (canOverFlow || GameState.Get().CanAddToPlantOrProductStorage(item, data.Amount))
+                if (canOverFlow || GameState.Instance.CanAddToPlantOrProductStorage(item, data.Amount))
                 {
                     CollectItems(item, data.Amount, position, canOverFlow);
                     onCollect?.Invoke(CollectableType.ItemItem);
@@ -54,13 +54,13 @@ public static class CollectableCollector
         }
 
         if (BundleManager.IsParticlesInGameEnabled())
-            ReferenceHolder.Get().giftSystem.SpawnPickUpParticle(position, false);
+            GiftSystem.Instance.SpawnPickUpParticle(position, false);
         onCollect?.Invoke(data.collectableType);
     }
 
     static void CollectCoins(CollectableData data, Vector3 position)
     {
-        GameState.Get().AddResource(ResourceType.Coin, data.Amount, data.economySource, updateCounter: false);
+        GameState.Instance.AddResource(ResourceType.Coin, data.Amount, data.economySource, updateCounter: false);
         new RewardFlight(GiftType.Coin, data.Amount) { Delay = CoinDelay, OnTop = false }
             .Counting(ResourceType.Coin)
             .FromWorld(position + Lift);
@@ -69,7 +69,7 @@ public static class CollectableCollector
 
     static void CollectExperience(CollectableData data, Vector3 position, RotatableObject? owner)
     {
-        GameState.Get().AddResource(ResourceType.Exp, data.Amount, data.economySource, updateCounter: false);
+        GameState.Instance.AddResource(ResourceType.Exp, data.Amount, data.economySource, updateCounter: false);
         new RewardFlight(GiftType.Exp, data.Amount) { OnTop = false }
             .Counting(ResourceType.Exp)
             .FromWorld(position + Lift);
@@ -85,7 +85,7 @@ public static class CollectableCollector
 
     static void CollectVouchers(CollectableData data, Vector3 position)
     {
-        GameState.Get().AddVoucher(data.Amount, data.economySource, updateCounter: false);
+        GameState.Instance.AddVoucher(data.Amount, data.economySource, updateCounter: false);
         new RewardFlight(GiftType.Voucher, data.Amount)
         {
             Sprite = ResourcesHolder.val.voucherSprite,
@@ -97,7 +97,7 @@ public static class CollectableCollector
 
     static void CollectItems(ItemRef item, int amount, Vector3 position, bool canOverFlow)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var entry = ResourcesHolder.val.GetItemInfos(item);
         var counter = ProductStorageCounter.Current;
         var isPlant = item.IsItemForPlantStorage();
@@ -129,7 +129,7 @@ public static class CollectableCollector
     /// <summary>Quests and events count one for each collectable, whatever its amount.</summary>
     static void AnnounceCollected(ItemRef item)
     {
-        NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, GameState.Get().GetItemCount(item)));
+        NotificationCenter.Instance.ItemExistInStorage.Raise(new(item, GameState.Instance.GetItemCount(item)));
         NotificationCenter.Instance.CollectableCollected.Raise(new(null));
         StoryNotificationCenter.Instance.itemActionEvent.Invoke(
             new(StoryAction.StoryActionType.COLLECT, StoryAction.StoryActionSubject.RESOURCE, item, 1)

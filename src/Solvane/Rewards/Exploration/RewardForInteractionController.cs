@@ -19,7 +19,7 @@ public sealed record RewardForInteractionInfo(
             LockedFeature.bridge => SolvaneAreasMapController
                 .Map?.GetRotatableToUnlock(RotatableToUnlock.BRIDGE_TAG)
                 ?.Owner,
-            LockedFeature.zededadud => ReferenceHolder.Get().Zededadud.OrNull()?.Owner,
+            LockedFeature.zededadud => Zededadud.Instance.OrNull()?.Owner,
             _ => Scenes.FindAll<StaticInteractableObject>().Find(place => place.Feature == lockedFeature)?.Owner,
         };
 }
@@ -27,6 +27,13 @@ public sealed record RewardForInteractionInfo(
 /// <summary>Knows which locked places still have their diamonds to give. Saved as <c>feature#1</c> once claimed, <c>feature#0</c> before.</summary>
 public sealed class RewardForInteractionController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static RewardForInteractionController Instance => ReferenceHolder.Get().rewardForInteractionController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static RewardForInteractionController? Current =>
+        ReferenceHolder.Get(isNullcheck: true)?.rewardForInteractionController;
+
     public const string ANY_LOCKED_FEATURE_TAG = "ANY";
 
     public List<RewardForInteractionInfo> database = [];
@@ -44,7 +51,7 @@ public sealed class RewardForInteractionController : Component
 
     public bool ShowRewardToClaim(LockedFeature feature) =>
         GetData(feature) is { rewardClaimed: false } reward
-        && GameState.Get().actualLevel <= reward.info.maxLevel
+        && GameState.Instance.actualLevel <= reward.info.maxLevel
         && TutorialConditions_QRN.IsFulfilled(new ShowDiamondBadgesTutorialCondition());
 
     public void MarkRewardClaimed(LockedFeature feature) => GetData(feature)?.rewardClaimed = true;
@@ -140,5 +147,5 @@ public sealed class ExplorationBadge : Component
 
     protected override void OnDisabled() => RewardForInteractionController.onBadgesUpdate -= Refresh;
 
-    void Refresh() => badge.SetActive(ReferenceHolder.Get().rewardForInteractionController.ShowRewardToClaim(feature));
+    void Refresh() => badge.SetActive(RewardForInteractionController.Instance.ShowRewardToClaim(feature));
 }

@@ -8,6 +8,12 @@ namespace Solvane;
 /// </summary>
 public class LootBoxManager : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static LootBoxManager Instance => ReferenceHolder.Get().lootBoxManager;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static LootBoxManager? Current => ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager;
+
     public const int INTERVAL_DURATION_IN_SECONDS = 10;
     const string DecisionPointName = nameof(DecisionPoint.loot_box_config_new);
 
@@ -23,7 +29,7 @@ public class LootBoxManager : Component
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     public void OnMapLoaded(bool visitingMode)
     {
@@ -121,7 +127,7 @@ public class LootBoxManager : Component
         var state = State;
         if (Stored(state.LootBoxTransaction)?.iap == storeId)
             state.AddLootBoxReward = true;
-        else if (ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager?.data is { } current && current.iap == storeId)
+        else if (LootBoxManager.Current?.data is { } current && current.iap == storeId)
         {
             state.LootBoxTransaction = JsonSerializer.Serialize(current, Json);
             state.AddLootBoxReward = true;

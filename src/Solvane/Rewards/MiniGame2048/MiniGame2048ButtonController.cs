@@ -11,7 +11,7 @@ public sealed class MiniGame2048ButtonController : Component
 
     /// <summary>Whether the button shows now: from its level, over the job board or a maker's popup.</summary>
     public static bool Offered() =>
-        GameState.Get(isNullcheck: true)?.actualLevel >= FromLevel
+        GameState.Current?.actualLevel >= FromLevel
         && GetActivePanels().Any(panel => panel is UiPanel.JobBoardPopup or UiPanel.ProductionPopup);
 
     public void Refresh()

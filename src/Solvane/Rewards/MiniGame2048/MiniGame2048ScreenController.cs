@@ -81,9 +81,9 @@ public sealed class MiniGame2048ScreenController : UIInitializer
             isOpen = false;
             return;
         }
-        if (!GameState.Get().CanAddToPlantOrProductStorage(goal, 1))
+        if (!GameState.Instance.CanAddToPlantOrProductStorage(goal, 1))
         {
-            MessageController.instance.ShowMessage(Localization.Get(FullStorageTerm));
+            MessageController.Instance.ShowMessage(Localization.Get(FullStorageTerm));
             (_requiredItem, isOpen) = (null, false);
             return;
         }
@@ -176,7 +176,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
     /// <summary>Back to two rounds, never more; the refill time stays.</summary>
     public void RewardTokens()
     {
-        AdsController.instance.onAdFinishedAction = null;
+        AdsController.Instance.onAdFinishedAction = null;
         _availableRounds = FreeRounds;
         SaveRoundsData();
         ShowRounds();
@@ -185,13 +185,13 @@ public sealed class MiniGame2048ScreenController : UIInitializer
 
     public void WatchAdForTokens()
     {
-        if (AdsController.instance.IsAdAvailable(Placement, AdType))
+        if (AdsController.Instance.IsAdAvailable(Placement, AdType))
         {
-            AdsController.instance.SetActionAfterAdFinished(RewardTokens);
-            AdsController.instance.ShowAd(Placement, AdType);
+            AdsController.Instance.SetActionAfterAdFinished(RewardTokens);
+            AdsController.Instance.ShowAd(Placement, AdType);
         }
         else
-            MessageController.instance.ShowMessage(Localization.Get(NoOfferTerm));
+            MessageController.Instance.ShowMessage(Localization.Get(NoOfferTerm));
     }
 
     public void SaveRoundsData() =>
@@ -284,7 +284,7 @@ public sealed class MiniGame2048ScreenController : UIInitializer
         if (_currentReward is not { } item)
             return;
         var reward = new GiftRewardMixture(1, item, EconomySource.buy_missing_resources_popup);
-        if (GameState.Get().AddResource(item, 1, false, EconomySource.buy_missing_resources_popup) > 0)
+        if (GameState.Instance.AddResource(item, 1, false, EconomySource.buy_missing_resources_popup) > 0)
             reward.RunCollectAnimation();
         SoundsController.Instance.PlayReward();
         _currentReward = null;

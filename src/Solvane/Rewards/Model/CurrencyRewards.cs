@@ -5,7 +5,7 @@ public class GiftRewardCoin(int amount, EconomySource economySource = EconomySou
 {
     RewardFlight Coins => Flight(GiftType.Coin).Counting(ResourceType.Coin);
 
-    public override void Collect() => GameState.Get().AddCoins(amount, EconomySource, updateCounter: false);
+    public override void Collect() => GameState.Instance.AddCoins(amount, EconomySource, updateCounter: false);
 
     public override string GetName() => Localization.Get(ResourcesHolder.val.LocHolder.Coin);
 
@@ -23,7 +23,7 @@ public class GiftRewardDiamond(int amount, EconomySource economySource = Economy
 {
     RewardFlight Diamonds => Flight(GiftType.Diamond).Counting(ResourceType.Diamonds) with { IsBonus = hasBonusBadge };
 
-    public override void Collect() => GameState.Get().AddDiamonds(amount, EconomySource, updateCounter: false);
+    public override void Collect() => GameState.Instance.AddDiamonds(amount, EconomySource, updateCounter: false);
 
     public override string GetName() => Localization.Get("DIAMONDS");
 
@@ -41,7 +41,7 @@ public class GiftRewardVoucher(int amount, EconomySource economySource = Economy
 {
     RewardFlight Vouchers => Flight(GiftType.Voucher).Counting(ResourceType.Voucher);
 
-    public override void Collect() => GameState.Get().AddVoucher(amount, EconomySource, updateCounter: false);
+    public override void Collect() => GameState.Instance.AddVoucher(amount, EconomySource, updateCounter: false);
 
     public override string GetName() => Localization.Get(ResourcesHolder.val.LocHolder.Voucher);
 
@@ -63,7 +63,7 @@ public class GiftRewardTicket(int amount, EconomySource economySource, BaseCoreA
 
     RewardFlight Tickets => Flight(GiftType.Ticket).Counting(ResourceType.Ticket) with { Delay = 0 };
 
-    public override void Collect() => GameState.Get().AddTickets(amount, EconomySource, baseCoreAction);
+    public override void Collect() => GameState.Instance.AddTickets(amount, EconomySource, baseCoreAction);
 
     public override string GetName() => Localization.Get("TICKETS");
 

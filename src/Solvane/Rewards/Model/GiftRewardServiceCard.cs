@@ -18,7 +18,7 @@ public class GiftRewardServiceCard(int amount, ServiceCard? card, EconomySource 
         StoryCharacter.StoryCharacterTag characterTag,
         EconomySource economySource = EconomySource.Other
     )
-        : this(amount, GameState.Get().GetServiceCard(characterTag), economySource) { }
+        : this(amount, GameState.Instance.GetServiceCard(characterTag), economySource) { }
 
     public ServiceCard? GetCard() => card;
 
@@ -37,7 +37,7 @@ public class GiftRewardServiceCard(int amount, ServiceCard? card, EconomySource 
         if (randomizedPool is { Count: > 0 })
             randomizedPool.ForEach(reward => reward.Collect());
         else
-            GameState.Get().AddServiceCard(card, amount, EconomySource);
+            GameState.Instance.AddServiceCard(card, amount, EconomySource);
     }
 
     public override string GetName() => $"Upgrade card - {GetItemName()}";

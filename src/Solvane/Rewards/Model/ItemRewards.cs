@@ -8,7 +8,7 @@ public abstract class GiftRewardItem(GiftRewardType rewardType, int amount, Item
 
     bool FillsStorage => item.type != ItemType.EnhancedItem;
 
-    public override void Collect() => GameState.Get().AddResource(item, amount, canExceedLimit: true, EconomySource);
+    public override void Collect() => GameState.Instance.AddResource(item, amount, canExceedLimit: true, EconomySource);
 
     public override string GetName() => ResourcesHolder.val.GetNameForItem(item);
 

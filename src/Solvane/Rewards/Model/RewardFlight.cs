@@ -20,13 +20,13 @@ public readonly record struct RewardFlight(GiftType Type, int Amount)
 
     public static Vector2 CanvasPointOf(SceneObject widget) => ScreenCanvas.FromScreen(widget.Rect.ScreenRect.Center);
 
-    static GiftSystem Gifts => ReferenceHolder.Get().giftSystem;
+    static GiftSystem Gifts => GiftSystem.Instance;
 
     /// <summary>The same flight, moving the currency's HUD counter when it lands.</summary>
     public RewardFlight Counting(ResourceType currency)
     {
         var amount = Amount;
-        return this with { OnLanded = () => GameState.Get().UpdateCounter(currency, amount) };
+        return this with { OnLanded = () => GameState.Instance.UpdateCounter(currency, amount) };
     }
 
     public void FromWorld(Vector3 point) =>

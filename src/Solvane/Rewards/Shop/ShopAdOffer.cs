@@ -32,7 +32,7 @@ public sealed class ShopAdOffer : Component
     protected override void OnDisabled() => StopCheckAdAvailableRoutine();
 
     public bool IsAdAvailable(AdsController.AdType type) =>
-        AdsController.instance.IsAdAvailable(Placement, type) && !AdsController.instance.IsAdOnDailyLimit(type);
+        AdsController.Instance.IsAdAvailable(Placement, type) && !AdsController.Instance.IsAdOnDailyLimit(type);
 
     public void RefreshView()
     {
@@ -91,12 +91,12 @@ public sealed class ShopAdOffer : Component
     {
         if (!IsAdAvailable(rewardType))
         {
-            MessageController.instance.ShowMessage(Localization.Get(NoOfferTerm));
+            MessageController.Instance.ShowMessage(Localization.Get(NoOfferTerm));
             return;
         }
-        AdsController.instance.onAdFinishedAction = RewardPlayer;
-        AdsController.instance.onAdClosedAction = RefreshView;
-        AdsController.instance.ShowAd(
+        AdsController.Instance.onAdFinishedAction = RewardPlayer;
+        AdsController.Instance.onAdClosedAction = RefreshView;
+        AdsController.Instance.ShowAd(
             Placement,
             rewardType,
             () =>
@@ -110,7 +110,7 @@ public sealed class ShopAdOffer : Component
 
     public void RewardPlayer()
     {
-        AdsController.instance.onAdFinishedAction = null;
+        AdsController.Instance.onAdFinishedAction = null;
         var claim = new AdClaimAction($"{rewardType}");
         if (!IsDiamonds && !IsCoins)
         {
@@ -128,7 +128,7 @@ public sealed class ShopAdOffer : Component
                             * IAPController.GetSmallCoinPackageAmount()
                     )
             );
-        GameState.Get().AddResource(resource, amount, EconomySource.RewardedVideo, updateCounter: false, claim);
+        GameState.Instance.AddResource(resource, amount, EconomySource.RewardedVideo, updateCounter: false, claim);
         ShowRewardsSummary(resource, amount);
         claim.SendEvents();
     }

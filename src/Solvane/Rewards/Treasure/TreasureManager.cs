@@ -78,7 +78,7 @@ public sealed class TreasureManager : Component
 
     public void ShowTreasure()
     {
-        if (GameState.Get().actualLevel <= 1)
+        if (GameState.Instance.actualLevel <= 1)
             return;
         HideTrasure();
         // With every spot taken there is no chest until the next rebuild finds one free.
@@ -95,7 +95,7 @@ public sealed class TreasureManager : Component
     public int LengthOfSpotList() =>
         VisitingController.IsVisiting && VisitingController.VisitedSaveId == CognitoEntry.duravoID
             ? spotCountWhenVisitingDuravo
-        : GameState.Get().actualLevel >= levelSinceCameraUnlock ? spotCountWhenCameraUnlocked
+        : GameState.Instance.actualLevel >= levelSinceCameraUnlock ? spotCountWhenCameraUnlocked
         : spotCountUntilCameraIsBlocked;
 
     /// <summary>A free spot among the candidates, or none when each holds an object.</summary>

@@ -41,7 +41,7 @@ public class WheelOfFortuneButtonUI : Component
 
     public void UpdateButtonState()
     {
-        var state = GameState.Get(isNullcheck: true);
+        var state = GameState.Current;
         var shown =
             state is not null
             && state.actualLevel >= WheelOfFortuneConfig.Values.UnlockLevel
@@ -72,13 +72,13 @@ public sealed class WheelOfFortune : SuperObject
         if (visitingMode)
             return;
         var level = WheelOfFortuneConfig.Values.UnlockLevel;
-        if (GameState.Get().actualLevel >= level)
+        if (GameState.Instance.actualLevel >= level)
         {
             SoundsController.Instance.PlayButtonClick2();
             WheelOfFortunePopupInitializer.OpenScreen();
         }
         else
-            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
+            MessageController.Instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, level));
     }
 
     public override void IsoDestroy() => Owner.SetActive(false);

@@ -155,7 +155,7 @@ public sealed class WheelOfFortuneController : Component
     public bool AdSpinAvailable() => State.AdSpinAvailable();
 
     public bool IsAdVideoReady() =>
-        !simulateAdVideoUnavailable && AdsController.instance.IsAdAvailable(Placement, AdType, false);
+        !simulateAdVideoUnavailable && AdsController.Instance.IsAdAvailable(Placement, AdType, false);
 
     public bool CanSpinForAdNow() => AdSpinAvailable() && IsAdVideoReady();
 
@@ -164,7 +164,7 @@ public sealed class WheelOfFortuneController : Component
             ? costs[Math.Min(diamondSpinsInThisSession, costs.Count - 1)]
             : 1;
 
-    public bool HasEnoughDiamondsForSpin() => GameState.Get().diamondAmount >= GetDiamondSpinCost();
+    public bool HasEnoughDiamondsForSpin() => GameState.Instance.diamondAmount >= GetDiamondSpinCost();
 
     public bool HasEnoughTickets() => State.TicketAmount > 0;
 
@@ -229,7 +229,7 @@ public sealed class WheelOfFortuneController : Component
             Shortfall.OpenDiamondShop();
             return;
         }
-        GameState.Get().RemoveDiamonds(cost, EconomySource.BuyLuckySpin);
+        GameState.Instance.RemoveDiamonds(cost, EconomySource.BuyLuckySpin);
         WOFCoreAction = new WOFAction(CoreActionType.spin_diamonds, EconomySource.BuyLuckySpin);
         WOFCoreAction.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
         diamondSpinsInThisSession++;

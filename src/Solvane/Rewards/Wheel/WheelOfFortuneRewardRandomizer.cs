@@ -115,7 +115,7 @@ public static class WheelOfFortuneRewardRandomizer
     {
         if (ItemBadgeHintsController.Current?.GetNeededItems() is { Count: > 0 } needed)
             return new GiftRewardMixture(amount, Pick(needed));
-        var all = ResourcesHolder.val.GetAllItemsForLevelLessThanSelected(GameState.Get().actualLevel);
+        var all = ResourcesHolder.val.GetAllItemsForLevelLessThanSelected(GameState.Instance.actualLevel);
         return all.Count > 0 ? new GiftRewardMixture(amount, Pick(all).reference) : null;
     }
 
@@ -133,5 +133,5 @@ public static class WheelOfFortuneRewardRandomizer
 
     public static bool IsCandidateDecoration(BaseRoomInfo info) =>
         info is DecorationInfo and not ResourceSpawnerDecorationInfo
-        && info.GetMaxAmountOnLvl(GameState.Get().actualLevel) > 0;
+        && info.GetMaxAmountOnLvl(GameState.Instance.actualLevel) > 0;
 }

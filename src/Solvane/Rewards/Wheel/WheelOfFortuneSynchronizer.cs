@@ -36,7 +36,7 @@ public sealed class WheelOfFortuneSynchronizer : Component
         while (true)
         {
             yield return Wait.Seconds(1);
-            if (GameState.Get(isNullcheck: true) is not null)
+            if (GameState.Current is not null)
                 IncrementCooldownTimers();
         }
     }

@@ -146,7 +146,7 @@ public sealed partial class ShopInitializer
     {
         var info = InfoOf(rot);
         if (Map.BadgeObjectList.Remove(rot))
-            GameState.Get().RemoveBadge(rot);
+            GameState.Instance.RemoveBadge(rot);
         return new(strategy, info.Tag)
         {
             bgType = info.isForIAP ? ShopItemBgType.iap : info.backgroundType,
@@ -172,7 +172,7 @@ public sealed partial class ShopInitializer
         foreach (var entry in Map.BadgeObjectList.FindAll(entry => match(entry.infos)))
         {
             Map.BadgeObjectList.Remove(entry);
-            GameState.Get().RemoveBadge(entry);
+            GameState.Instance.RemoveBadge(entry);
         }
         UpdateDrawerBadge();
     }

@@ -46,8 +46,8 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
     /// <summary>The counters follow purchases made in the currency shop above this one.</summary>
     protected override void OnUpdate()
     {
-        View.softCurrencyPanel.SetAmount(GameState.Get().coinAmount);
-        View.hardCurrencyPanel.SetAmount(GameState.Get().diamondAmount);
+        View.softCurrencyPanel.SetAmount(GameState.Instance.coinAmount);
+        View.hardCurrencyPanel.SetAmount(GameState.Instance.diamondAmount);
     }
 
     void SetCategoryScroll()
@@ -74,7 +74,7 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
         var category = config.category;
         if (IsLocked(category))
         {
-            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, ExtrasLevel));
+            MessageController.Instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, ExtrasLevel));
             return;
         }
 

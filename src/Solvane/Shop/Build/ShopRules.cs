@@ -3,7 +3,7 @@ namespace Solvane;
 /// <summary>What the build shop says about an object: its price, how many are built, whether more may be.</summary>
 public static class ShopRules
 {
-    public static int Level => GameState.Get().actualLevel;
+    public static int Level => GameState.Instance.actualLevel;
 
     public static int Built(BaseRoomInfo info) => GameState.BuiltObjects.GetValueOrDefault(info.Tag);
 

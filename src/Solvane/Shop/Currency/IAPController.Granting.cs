@@ -48,7 +48,7 @@ public sealed partial class IAPController
         if (diamondIndex >= 0)
         {
             Log.Info($"ProcessPurchase: SUCCESS. Product: '{storeId}'");
-            var state = GameState.Get();
+            var state = GameState.Instance;
             var amount = diamondPackageAmounts[diamondIndex];
             if (!state.IsIAPDone(storeId))
             {
@@ -75,7 +75,7 @@ public sealed partial class IAPController
 
     void GrantDiamonds(int amount, float delay, BaseCoreAction action, bool refreshShop)
     {
-        GameState.Get().AddDiamonds(amount, EconomySource.IAP, updateCounter: false, fromIAP: true, action);
+        GameState.Instance.AddDiamonds(amount, EconomySource.IAP, updateCounter: false, fromIAP: true, action);
         FlyCurrency(ResourceType.Diamonds, amount, delay, diamondsSprite, refreshShop);
     }
 
@@ -225,7 +225,7 @@ public sealed partial class IAPController
 
     void GrantClassic(ClassicPack pack, BaseCoreAction action)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (pack.Coins > 0)
             state.AddCoins(pack.Coins, EconomySource.IAP, updateCounter: false, action);
         if (pack.Diamonds > 0)
@@ -265,7 +265,7 @@ public sealed partial class IAPController
     {
         GrantDiamonds(diamonds, SpecialPackClock, action, refreshShop: false);
         var delay = SpecialPackClock + delayIncrement;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         foreach (var (item, amount) in enhanced)
             state.AddResource(item, amount, canExceedLimit: true, EconomySource.IAP, action);
         foreach (var (item, amount) in enhanced)

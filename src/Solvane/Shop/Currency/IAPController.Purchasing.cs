@@ -117,7 +117,7 @@ public sealed partial class IAPController
     {
         var coreAction = new BundleBuyCoreAction(storeId, purchase.Product!.Price);
         var thankYou = Grant(storeId, coreAction);
-        var state = GameState.Get();
+        var state = GameState.Instance;
         state.IAPPurchasesCount += 1;
         state.IAPBoughtLately = true;
         state.LastSuccessfulPurchase = $"{storeId} {Clock.UtcNow}";

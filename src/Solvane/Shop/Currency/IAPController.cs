@@ -374,7 +374,7 @@ public sealed partial class IAPController
         var index = Array.IndexOf(diamondProductIDs, productID);
         if (index < 0)
             return 0;
-        return diamondPackageAmounts[index] * (GameState.Get().IsIAPDone(productID) ? 1 : 2);
+        return diamondPackageAmounts[index] * (GameState.Instance.IsIAPDone(productID) ? 1 : 2);
     }
 
     public void CreatePromoPackagesDictionary() =>

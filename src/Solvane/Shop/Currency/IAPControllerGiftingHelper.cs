@@ -31,9 +31,9 @@ public static class IAPControllerGiftingHelper
 
     public static IEnumerable<ItemRef> RemovableToolItems => RemovableTools.Select(Tool);
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
-    static GiftSystem? Gifts => ReferenceHolder.Get(isNullcheck: true)?.giftSystem;
+    static GiftSystem? Gifts => GiftSystem.Current;
 
     /// <summary>The currency shop is on screen: purchased currency flies to its header instead of the HUD.</summary>
     public static bool ShopIsActive => UIManager.PanelObject(UiPanel.IAPShopPopup) is { ActiveInHierarchy: true };

@@ -83,7 +83,7 @@ public sealed class IAPShopUI : Component
         if (TutorialConditions_QRN.IsFulfilled(new PingShopOpenedDecisionPointTutorialCondition()))
             analytics.ReportDecisionPoint(DecisionPoint.iap_shop_open_new, 0.5f);
         this.onExit = onExit;
-        ReferenceHolder.Get().engine.MainCamera.BlockUserInput = true;
+        EngineController.Instance.MainCamera.BlockUserInput = true;
         SetUpTabsPanel(section, refresh);
         RefreshData();
         testStoreRibbon.SetActive(DesktopStore.IsSandbox);
@@ -145,7 +145,7 @@ public sealed class IAPShopUI : Component
 
     public void ReInitializeModules()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.IAPShopController.IAPShopData is not { } data)
+        if (IAPShopController.Current?.IAPShopData is not { } data)
             return;
         foreach (var module in activeModules)
             module.RefreshLayout(data);
@@ -153,7 +153,7 @@ public sealed class IAPShopUI : Component
 
     public void RefreshCurrencyAmount()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         SetCurrencyAmountText(Localization.Number(isCoinsShop ? state.coinAmount : state.diamondAmount));
     }
 
@@ -171,7 +171,7 @@ public sealed class IAPShopUI : Component
     protected override void OnDisabled()
     {
         if (ReferenceHolder.Get(isNullcheck: true) is not null)
-            ReferenceHolder.Get().engine.MainCamera.BlockUserInput = false;
+            EngineController.Instance.MainCamera.BlockUserInput = false;
         var exit = onExit;
         onExit = null;
         exit?.Invoke();

@@ -11,7 +11,7 @@ public sealed class LootBoxOfferUI : Component
 
     public void Refresh()
     {
-        var manager = ReferenceHolder.Get(isNullcheck: true)?.lootBoxManager;
+        var manager = LootBoxManager.Current;
         Watch(manager);
         Show(manager);
     }

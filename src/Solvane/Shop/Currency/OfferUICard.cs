@@ -92,7 +92,7 @@ public sealed class DiamondOfferUICard : OfferUICard
         DiscountMoreBadge,
         BestValue;
 
-    bool IsFirstPurchase => model is null || !GameState.Get().IsIAPDone(model.iapProductId);
+    bool IsFirstPurchase => model is null || !GameState.Instance.IsIAPDone(model.iapProductId);
 
     void OnBought(BaseNotificationEventArgs bought)
     {

@@ -37,9 +37,9 @@ public sealed class DailyShopOfferScreenController : Component
 
     public void Open()
     {
-        if (GameState.Get().actualLevel < UnlockLevel)
+        if (GameState.Instance.actualLevel < UnlockLevel)
         {
-            MessageController.instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", UnlockLevel));
+            MessageController.Instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", UnlockLevel));
             return;
         }
         UIManager.Show(UiPanel.DailyShopOfferScreen);
@@ -119,7 +119,7 @@ public sealed class DailyShopOfferScreenController : Component
         _generatedOffers.Clear();
         var candidates = ResourcesHolder
             .val.GetItemsOfType(ItemType.SpecialItem)
-            .Where(entry => entry.minimumLevel != -2 && entry.minimumLevel <= GameState.Get().actualLevel)
+            .Where(entry => entry.minimumLevel != -2 && entry.minimumLevel <= GameState.Instance.actualLevel)
             .ToList();
         Kestrum.ExtensionMethods.Shuffle(candidates, new Random(Clock.UtcNow.DayOfYear));
         foreach (var entry in candidates.Take(Deals))
@@ -139,15 +139,15 @@ public sealed class DailyShopOfferScreenController : Component
     {
         if (_buyLock)
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.diamondAmount < price)
         {
-            MessageController.instance.ShowMessage(Localization.Get("NOT_ENOUGH_DIAMONDS"));
+            MessageController.Instance.ShowMessage(Localization.Get("NOT_ENOUGH_DIAMONDS"));
             return;
         }
         if (!state.CanAddToPlantOrProductStorage(item, 1))
         {
-            MessageController.instance.ShowMessage(Localization.Get("FULL_STORAGE_INFO"));
+            MessageController.Instance.ShowMessage(Localization.Get("FULL_STORAGE_INFO"));
             return;
         }
         (_anyOfferBought, _buyLock) = (true, true);

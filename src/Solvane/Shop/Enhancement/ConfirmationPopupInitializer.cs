@@ -23,7 +23,7 @@ public sealed class ConfirmationPopupInitializer : UIInitializer<ConfirmationPop
 
     public ConfirmationPopupController popupController => Controller;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     public void Initialize(EnhancedItemParams request)
     {

@@ -22,7 +22,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
 
     public EnhancedShopController shopController => Controller;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     public static void Show(Action? onClose, List<ItemRef>? bounce, ShopViewType viewType) =>
         UIManager.Find<EnhancedShopInitializer>(UiPanel.EnhancedShopPopup)?.Open(onClose, bounce, viewType);
@@ -142,7 +142,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
     {
         onClose = null;
         Exit();
-        switch (ReferenceHolder.Get().conciergeServiceController.GetCurreServiceOrderState())
+        switch (ConciergeServiceController.Instance.GetCurreServiceOrderState())
         {
             case ConciergeServiceOrderState.WaitingForPlayerOrder or ConciergeServiceOrderState.Tutorial:
                 EnhancedConciergeInitializer.Show();

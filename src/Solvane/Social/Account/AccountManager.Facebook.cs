@@ -132,13 +132,13 @@ public sealed partial class AccountManager
 
     public void RewardOnFacebookConnected()
     {
-        GameState.Get().FBConnectionRewardEnabled = GameState.Get().EverLoggedInFB = true;
+        GameState.Instance.FBConnectionRewardEnabled = GameState.Instance.EverLoggedInFB = true;
         TryToShowFBConnectReward();
     }
 
     public void TryToShowFBConnectReward()
     {
-        if (GameState.Get() is not { FBConnectionRewardEnabled: true, FBRewardConnectionClaimed: false } state)
+        if (GameState.Instance is not { FBConnectionRewardEnabled: true, FBRewardConnectionClaimed: false } state)
             return;
         state.EverLoggedInFB = true;
         SaveDynamoConnector.Instance.InstantSave();
@@ -155,7 +155,7 @@ public sealed partial class AccountManager
 
     static void GrantConnectionReward()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         // Claimed first: adding diamonds saves, and a save must never hold the diamonds without the claim.
         state.FBRewardConnectionClaimed = true;
         state.AddDiamonds(diamondReward, EconomySource.FacebookConnected, updateCounter: false);

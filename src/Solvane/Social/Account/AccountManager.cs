@@ -21,7 +21,7 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
     public static bool HasInternetConnection() => CloudBackend.IsReachable();
 
     public static void HasInternetConnection(Action<bool> onAnswer) =>
-        ReferenceHolder.Get().engine.AddTask(() => onAnswer(HasInternetConnection()));
+        EngineController.Instance.AddTask(() => onAnswer(HasInternetConnection()));
 
     public static void ProcessIfInternetConnected(Action onConnected) =>
         HasInternetConnection(connected =>

@@ -12,7 +12,7 @@ public sealed class ChoseAccountInitializer : UIInitializer<ChoseAccountPopupCon
     public void Initialize(AccountManager.UserSaveItem item, bool firstOpening)
     {
         this.item = item;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         Controller.Initialize(
             new()
             {

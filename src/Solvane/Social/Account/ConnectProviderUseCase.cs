@@ -145,7 +145,7 @@ public abstract class ConnectProviderUseCase : BaseUseCase
         {
             ProviderID = accountId,
             SaveID = user.SaveID,
-            Level = GameState.Get(isNullcheck: true)?.actualLevel ?? 1,
+            Level = GameState.Current?.actualLevel ?? 1,
         };
         Tables.PostProvider(
             provider,

@@ -11,7 +11,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
     /// <summary>Opens the popup when it is due; false when not, and the caller then acts at once.</summary>
     public static bool OpenIfPossible(Action onClose)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (
             AccountManager.Current?.IsFacebookConnected != false
             || VisitingController.IsVisiting
@@ -31,7 +31,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
 
     public static bool IsCooldownConditionFullfiled()
     {
-        var last = GameState.Get().lastFBLoginPopupOpened;
+        var last = GameState.Instance.lastFBLoginPopupOpened;
         return last == -1
             || last + BundleManager.GetOpenFBReminderPopupIntervalInSeconds() < (long)ServerTime.getTime();
     }
@@ -48,7 +48,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
                 },
                 DontShowAgainButtonOnClickAction = () =>
                 {
-                    GameState.Get().NoMoreRemindFBConnection = true;
+                    GameState.Instance.NoMoreRemindFBConnection = true;
                     SaveDynamoConnector.Instance.InstantSave();
                     Exit();
                     onClose?.Invoke();
@@ -68,7 +68,7 @@ public sealed class LoginToFacebookPopupInitializer : UIInitializer<LoginToFaceb
                 DiamondRewardForLoggingToFacebook = DiamondReward,
             }
         );
-        GameState.Get().lastFBLoginPopupOpened = (long)ServerTime.getTime();
+        GameState.Instance.lastFBLoginPopupOpened = (long)ServerTime.getTime();
     }
 
     public static void ConnectToFacebook() =>

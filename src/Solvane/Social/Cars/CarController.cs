@@ -177,7 +177,7 @@ public sealed class CarController : Component
     {
         if (cloudType == CarsManager.CloudType.none)
             return;
-        var camera = ReferenceHolder.Get().engine.MainCamera;
+        var camera = EngineController.Instance.MainCamera;
         if (Vector3.Distance(Owner.Position, camera.LookingAt with { Y = 0 }) < honkingDistance)
             SoundsController.Instance.PlayFBCarHorn(carType);
     }

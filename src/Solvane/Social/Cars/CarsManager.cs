@@ -119,7 +119,7 @@ public sealed partial class CarsManager : Component
             VisitingController.IsVisiting
             || !AlgorithmHolder.IsCarBadgeVisible()
             || account is not { PendingConnection: false } accounts
-            || GameState.Get().actualLevel <= BubbleLevel
+            || GameState.Instance.actualLevel <= BubbleLevel
         )
             return CloudType.none;
         if (!accounts.IsFacebookConnected)

@@ -25,9 +25,7 @@ public static class AvatarDataProvider
 
     /// <summary>The frame of the in-game friend with this save id, else the plain one.</summary>
     public static Sprite? GetFrame(string saveId) =>
-        ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetFriendById(saveId) is { } friend
-            ? friend.GetFrame()
-            : FrameData.basicFrame;
+        InGameFriendsProvider.Current?.GetFriendById(saveId) is { } friend ? friend.GetFrame() : FrameData.basicFrame;
 
     public static Sprite? GetFrame(IFollower? person) => person is null ? FrameData.basicFrame : person.GetFrame();
 

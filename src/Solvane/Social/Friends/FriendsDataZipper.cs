@@ -15,7 +15,7 @@ public static class FriendsDataZipper
 
     public static void Intialize()
     {
-        inGameFriendsProvider = ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider;
+        inGameFriendsProvider = InGameFriendsProvider.Current;
         fbprovider = AccountManager.Current;
         fbAndInGameFriends.Clear();
         zippedFbAndInGameFriendsList = [GetDuravo()];
@@ -23,7 +23,7 @@ public static class FriendsDataZipper
 
     public static void ZipFbInGameFriends()
     {
-        inGameFriendsProvider ??= ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider;
+        inGameFriendsProvider ??= InGameFriendsProvider.Current;
         fbprovider ??= AccountManager.Current;
         fbAndInGameFriends.Clear();
         AddIfDontExist(fbAndInGameFriends, (fbprovider ?? AccountManager.Current)?.FbFriends ?? []);
@@ -69,10 +69,7 @@ public static class FriendsDataZipper
         AddIfDontExist(zippedFollowers, followers);
         RemoveIfExists(zippedFollowers, zippedFbAndInGameFriendsList);
         zippedFollowers.Remove(CognitoEntry.duravoID);
-        ReplaceIfExists(
-            zippedFollowers,
-            ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider.GetPendingInvitationsSendByMe() ?? []
-        );
+        ReplaceIfExists(zippedFollowers, InGameFriendsProvider.Current?.GetPendingInvitationsSendByMe() ?? []);
         return [.. zippedFollowers.Values];
     }
 

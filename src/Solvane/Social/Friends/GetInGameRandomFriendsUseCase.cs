@@ -12,7 +12,7 @@ public sealed class GetInGameRandomFriendsUseCase : BaseFriendUseCase
     public List<IFollower>? CachedFollowers { get; private set; }
 
     public static bool IsUpdateRequired =>
-        GameState.Get().RandomFriendsTimestamp < (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven);
+        GameState.Instance.RandomFriendsTimestamp < (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven);
 
     public void Execute(Action<List<IFollower>>? onSuccess, Action<Exception>? onFailure)
     {
@@ -24,7 +24,7 @@ public sealed class GetInGameRandomFriendsUseCase : BaseFriendUseCase
             connector.GetRandomFriendsIds(OnIdsGet, error => this.onFailure?.Invoke(error), forced: true);
         }
         else if (CachedFollowers is null)
-            OnIdsGet([.. GameState.Get().RandomFriendsIds], forced: false);
+            OnIdsGet([.. GameState.Instance.RandomFriendsIds], forced: false);
         else
             this.onSuccess?.Invoke(FriendsDataZipper.FilterRandom(CachedFollowers));
     }
@@ -33,7 +33,7 @@ public sealed class GetInGameRandomFriendsUseCase : BaseFriendUseCase
     {
         if (forced)
         {
-            var state = GameState.Get();
+            var state = GameState.Instance;
             state.RandomFriendsIds = [.. ids];
             state.RandomFriendsTimestamp =
                 (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven) + BundleManager.RandomFriendsReload();
@@ -51,7 +51,7 @@ public sealed class GetInGameRandomFriendsUseCase : BaseFriendUseCase
             return;
         }
         List<IFollower> followers = [.. ids.Select(id => new InGameFriend(id))];
-        GameState.Get().RandomFriendsIds = [.. ids];
+        GameState.Instance.RandomFriendsIds = [.. ids];
         GetBatchSaves(onSuccess, onFailure, OnSavesGetAdditional(followers));
     }
 

@@ -6,6 +6,12 @@ namespace Solvane;
 /// </summary>
 public sealed class InGameFriendsProvider
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static InGameFriendsProvider Instance => ReferenceHolder.Get().inGameFriendsProvider;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static InGameFriendsProvider? Current => ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider;
+
     readonly Dictionary<string, IFollower> friends = [];
     readonly Dictionary<string, bool> saveID_wasRemoved = [];
 

@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>Players proposed to the player as friends; the find-friends screen shows the last list that arrived.</summary>
 public sealed class InGameFriendsRandomProvider
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static InGameFriendsRandomProvider Instance => ReferenceHolder.Get().inGameFriendsRandomProvider;
+
     readonly GetInGameRandomFriendsUseCase useCase = new();
 
     public List<IFollower> lastRefreshRandoms = [];

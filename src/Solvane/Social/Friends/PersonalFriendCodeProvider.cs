@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>The player's own friend code, and friendships made by entering another player's.</summary>
 public sealed class PersonalFriendCodeProvider
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static PersonalFriendCodeProvider Instance => ReferenceHolder.Get().personalFriendCodeProvider;
+
     string userPfc = "";
     string? recentlyAddedFriendSaveId;
 
@@ -34,7 +37,7 @@ public sealed class PersonalFriendCodeProvider
             {
                 recentlyAddedFriendSaveId = saveId;
                 OnFollowerGet?.Invoke();
-                AnalyticsController.Instance.ReportingDummy(GameState.Get().actualLevel);
+                AnalyticsController.Instance.ReportingDummy(GameState.Instance.actualLevel);
             },
             () =>
             {
@@ -44,16 +47,14 @@ public sealed class PersonalFriendCodeProvider
         );
 
     public IFollower? GetRecentlyAddedFriend() =>
-        recentlyAddedFriendSaveId is { } saveId
-            ? ReferenceHolder.Get().inGameFriendsProvider.GetFriendById(saveId)
-            : null;
+        recentlyAddedFriendSaveId is { } saveId ? InGameFriendsProvider.Instance.GetFriendById(saveId) : null;
 }
 
 public static class GetPersonalFriendCodeUseCase
 {
     public static void Execute(Action<string> onSuccess, Action<Exception>? onFailure)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.PersonalFriendCode != "")
         {
             onSuccess(state.PersonalFriendCode);
@@ -86,7 +87,7 @@ public static class GetFollowerByCodeUseCase
                     onFailure?.Invoke();
                     return;
                 }
-                var provider = ReferenceHolder.Get().inGameFriendsProvider;
+                var provider = InGameFriendsProvider.Instance;
                 if (provider.GetFriendById(saveId)?.InGameFriendData is { Accepted: true })
                 {
                     onSuccess?.Invoke(saveId);

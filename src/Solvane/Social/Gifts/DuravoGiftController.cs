@@ -11,7 +11,7 @@ public sealed class DuravoGiftController
 
     public bool ShouldAddGiftFromDuravo()
     {
-        if (GameState.Get().actualLevel < GiftsAPI.GiftFromDuravoMinLevel)
+        if (GameState.Instance.actualLevel < GiftsAPI.GiftFromDuravoMinLevel)
             return false;
         if (GiftsAPI.Current?.GetGifts() is { Count: > 0 })
             return false;

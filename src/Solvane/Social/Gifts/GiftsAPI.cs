@@ -20,7 +20,7 @@ public sealed class GiftsAPI : SceneSingleton<GiftsAPI>
 
     static GiftsDynamoConnector Connector => GiftsDynamoConnector.Instance;
 
-    public static bool IsFeatureUnlocked() => GameState.Get().actualLevel >= GiftsFeatureMinLevel;
+    public static bool IsFeatureUnlocked() => GameState.Instance.actualLevel >= GiftsFeatureMinLevel;
 
     /// <summary>The received gifts known here; the list itself.</summary>
     public List<GiftModel> GetGifts() => gifts;
@@ -164,7 +164,7 @@ public sealed class GiftsAPI : SceneSingleton<GiftsAPI>
     public static IEnumerable<GiftModel> FromStrangers(IEnumerable<GiftModel> gifts) =>
         FriendsKnown ? gifts.Where(gift => !IsFromFriend(gift)) : [];
 
-    static bool FriendsKnown => ReferenceHolder.Get(isNullcheck: true)?.inGameFriendsProvider?.HasFetched == true;
+    static bool FriendsKnown => InGameFriendsProvider.Current?.HasFetched == true;
 
     /// <summary>A longer answer replaces the list; an equal or shorter one leaves it.</summary>
     List<GiftModel> Merge(List<GiftModel>? fetched)

@@ -3,6 +3,9 @@ namespace Solvane;
 /// <summary>Keeps the mailbox stand on the island showing whether gifts, Duravo's gift or invitations wait.</summary>
 public sealed class GiftsMailBoxStandController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static GiftsMailBoxStandController Instance => ReferenceHolder.Get().mailBox;
+
     public enum MailBoxState
     {
         Empty,
@@ -26,7 +29,7 @@ public sealed class GiftsMailBoxStandController : Component
             Stand?.UpdateMailBox(MailBoxState.Empty, false);
             return;
         }
-        inGameFriendsProvider = ReferenceHolder.Get().inGameFriendsProvider;
+        inGameFriendsProvider = InGameFriendsProvider.Instance;
         if (!listening)
         {
             GiftsReceiveController.onGiversUpdate += OnGiftUpdate;
@@ -35,7 +38,7 @@ public sealed class GiftsMailBoxStandController : Component
         }
         GameState.OnLevelUp -= GameState_OnLevelUp;
         GameState.OnLevelUp += GameState_OnLevelUp;
-        Stand?.SetMailboxAvailibility(GameState.Get().actualLevel >= GiftsAPI.GiftsFeatureMinLevel);
+        Stand?.SetMailboxAvailibility(GameState.Instance.actualLevel >= GiftsAPI.GiftsFeatureMinLevel);
         OnInGameFriendsChange();
     }
 

@@ -44,7 +44,7 @@ public sealed class GiftsMailBoxStandObject : SuperObject
             SetIndicatorVisible(!isEmpty);
             SetMailboxSprite(isEmpty);
         }
-        SetMailboxAvailibility(GameState.Get().actualLevel >= GiftsAPI.GiftsFeatureMinLevel);
+        SetMailboxAvailibility(GameState.Instance.actualLevel >= GiftsAPI.GiftsFeatureMinLevel);
     }
 
     public void SetMailboxAvailibility(bool isProperLevel)
@@ -55,7 +55,7 @@ public sealed class GiftsMailBoxStandObject : SuperObject
 
     public void SetIndicatorVisible(bool setVisible)
     {
-        if (GameState.Get().actualLevel >= GiftsAPI.GiftsFeatureMinLevel && !visitingMode)
+        if (GameState.Instance.actualLevel >= GiftsAPI.GiftsFeatureMinLevel && !visitingMode)
         {
             _signIndicatorVisible = setVisible;
             if (setVisible)
@@ -129,11 +129,11 @@ public sealed class GiftsMailBoxStandObject : SuperObject
         mailbox.currentTab = MailboxInitializer.Tab.Gifts;
         mailbox.InitializeMailbox(firstOpen: false);
         UIManager.Show(UiPanel.SocialScreen);
-        MessageController.instance.ShowMessage(EmptyToast);
+        MessageController.Instance.ShowMessage(EmptyToast);
     }
 
     public void OnFeatureLockedBoxClicked() =>
-        MessageController.instance.ShowMessage(
+        MessageController.Instance.ShowMessage(
             Localization
                 .Get(SocialInitializer.FEATURE_LOCKED)
                 .Replace(

@@ -131,13 +131,13 @@ public sealed class GiftsSendController : SceneSingleton<GiftsSendController>
     public void CheckingForUnlockFeature()
     {
         GameState.OnLevelUp -= GameState_OnLevelUp;
-        if (GameState.Get().actualLevel < GiftsAPI.GiftsFeatureMinLevel)
+        if (GameState.Instance.actualLevel < GiftsAPI.GiftsFeatureMinLevel)
             GameState.OnLevelUp += GameState_OnLevelUp;
     }
 
     public void GameState_OnLevelUp()
     {
-        if (GameState.Get().actualLevel < GiftsAPI.GiftsFeatureMinLevel)
+        if (GameState.Instance.actualLevel < GiftsAPI.GiftsFeatureMinLevel)
             return;
         onUpdate?.Invoke(null);
         GameState.OnLevelUp -= GameState_OnLevelUp;

@@ -8,6 +8,9 @@ namespace Solvane;
 /// </summary>
 public class FloraHelpController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static FloraHelpController Instance => ReferenceHolder.Get().floraHelpController;
+
     public delegate void OnFloraSync(bool anyHelp);
 
     readonly Dictionary<long, FloraProductionMachine> floraProductionMachineList = [];
@@ -92,7 +95,7 @@ public class FloraHelpController : Component
         else if (!open && checking is { } && checking.isRefreshing())
             checking.unbindAllCallbacks();
         HasAnyHelpRequest = open;
-        if (GameState.Get().actualLevel >= 15 && SolvaneAreasMapController.HomeMapLoaded)
+        if (GameState.Instance.actualLevel >= 15 && SolvaneAreasMapController.HomeMapLoaded)
             PublicSaveManager.Current?.UpdatePublicSave();
     }
 

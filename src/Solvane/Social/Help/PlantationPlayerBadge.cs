@@ -69,7 +69,7 @@ public sealed class PlantationPlayerBadge : Component
             if (IsDestroyed)
                 return;
             Owner.SetActive(false);
-            MessageController.instance.ShowMessage(HelpedToast);
+            MessageController.Instance.ShowMessage(HelpedToast);
         });
     }
 

@@ -47,7 +47,7 @@ public sealed class MailboxInitializer : UIInitializer<SocialScreenController>
         outboxData = [];
     bool listening;
 
-    static InGameFriendsProvider Friends => ReferenceHolder.Get().inGameFriendsProvider;
+    static InGameFriendsProvider Friends => InGameFriendsProvider.Instance;
 
     static List<GiftModel> ReceivedGifts => GiftsAPI.Current?.GetGifts() ?? [];
 

@@ -49,7 +49,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
         lastHelpersModels = [];
     bool listening;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     /// <summary>From the HUD's friends button, once the panel is shown.</summary>
     public void InitializeSocial()
@@ -61,7 +61,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
 
     public void Setup()
     {
-        igfController = ReferenceHolder.Get().inGameFriendsProvider;
+        igfController = InGameFriendsProvider.Instance;
         if (listening)
             DisconnectFromEvents();
         InGameFriendsProvider.OnInGameFriendsChange += OnFriendsUpdate;
@@ -157,8 +157,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
             (GiftsAPI.Current?.GetGifts().Count(GiftsAPI.IsFromFriend) ?? 0)
             + (GiftsReceiveController.Instance.ShouldAddGiftFromDuravo() ? 1 : 0);
         return (waiting > 0 && GiftsAPI.IsFeatureUnlocked())
-            || (igfController ?? ReferenceHolder.Get().inGameFriendsProvider).GetPendingInvitationsSendByOthers().Count
-                > 0;
+            || (igfController ?? InGameFriendsProvider.Instance).GetPendingInvitationsSendByOthers().Count > 0;
     }
 
     public void ChangeTab(CurrentTab targetTab)
@@ -276,7 +275,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
 
     public void OnHelpRequestsUpdate()
     {
-        var friends = (igfController ?? ReferenceHolder.Get().inGameFriendsProvider).GetInGameFriends();
+        var friends = (igfController ?? InGameFriendsProvider.Instance).GetInGameFriends();
         FillTab(helpRequestModels, [.. friends.Where(friend => friend.HasAnyHelpRequest)]);
     }
 
@@ -319,7 +318,7 @@ public sealed partial class SocialInitializer : UIInitializer<SocialScreenContro
     public Sprite? GetEmptyListIconForTab(CurrentTab tab) =>
         emptyListSprites.FirstOrDefault(pair => pair.tab == tab)?.icon;
 
-    static void Toast(string text) => MessageController.instance.ShowMessage(text);
+    static void Toast(string text) => MessageController.Instance.ShowMessage(text);
 
     protected override void OnDisabled() => DisconnectFromEvents();
 

@@ -21,7 +21,7 @@ public sealed class StoryCharactersDatabase
 
     /// <summary>The level at which a member of staff joined; 0 while the player has not reached it.</summary>
     public int GetStartingLevel(StoryCharacter.StoryCharacterTag tag) =>
-        RoomOf(tag) is { } room && room.unlockLVL <= GameState.Get().actualLevel ? room.unlockLVL : 0;
+        RoomOf(tag) is { } room && room.unlockLVL <= GameState.Instance.actualLevel ? room.unlockLVL : 0;
 
     ShopRoomInfo? RoomOf(StoryCharacter.StoryCharacterTag tag) => characters.Find(info => info.Tag == tag)?.serviceInfo;
 }

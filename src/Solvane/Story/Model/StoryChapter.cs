@@ -179,7 +179,7 @@ public class StoryChapter
     /// <summary>Whether the level and the chapters before this one allow it out of its teaser.</summary>
     public bool HasRequirementsFullfiled()
     {
-        if (GameState.Get().actualLevel < MinLevel)
+        if (GameState.Instance.actualLevel < MinLevel)
             return false;
         if (IsDynamic || chapterAncestorCodes is null or [])
             return true;

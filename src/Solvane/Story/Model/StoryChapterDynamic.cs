@@ -118,7 +118,7 @@ public sealed class StoryChapterDynamic : StoryChapter
     /// <summary>Pays the level's coins for a claimed quest.</summary>
     public static void CollectReward()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         var amount = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(player.actualLevel);
         player.AddCoins(amount, EconomySource.DynamicStoryQuest, updateCounter: false);
         ReferenceHolder

@@ -5,7 +5,7 @@ public static class StoryQuestRandomizer
 {
     public static StoryQuest? GetQuest(List<StoryQuest> currentQuests, List<StoryQuest> candidates)
     {
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         var pool = candidates.Where(quest => quest.MinLevel <= level).ToList();
         var buildings = GetAllBuildingTagsInCurrentQuests(currentQuests);
         var items = GetAllItemRefsInCurrentQuests(currentQuests);
@@ -72,7 +72,7 @@ public static class StoryQuestRandomizer
         if (needed.Count > 0)
             return needed[GameState.RandomNumber(0, needed.Count)];
         var available = ResourcesHolder
-            .val.GetAllItemsForLevelLessThanSelected(GameState.Get().actualLevel)
+            .val.GetAllItemsForLevelLessThanSelected(GameState.Instance.actualLevel)
             .Select(entry => entry.reference)
             .Where(item => Fits(item.type) && !currentItems.Contains(item))
             .ToList();

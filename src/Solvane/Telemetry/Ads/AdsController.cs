@@ -73,7 +73,7 @@ public sealed partial class AdsController : Component
     }
 
     /// <summary>The single controller; made on first use, and kept across scenes.</summary>
-    public static AdsController instance =>
+    public static AdsController Instance =>
         current.OrNull()
         ?? Scenes.Find<AdsController>(includeInactive: true)
         ?? new SceneObject(nameof(AdsController)).KeepAcrossScenes().Add<AdsController>();
@@ -178,7 +178,7 @@ public sealed partial class AdsController : Component
     )
     {
         AdsController.oneTimeRewardHandler = oneTimeRewardHandler;
-        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get(isNullcheck: true) is { } state)
+        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Current is { } state)
         {
             state.AddAdsReward = false;
             state.AdType = adType.ToString();
@@ -204,7 +204,7 @@ public sealed partial class AdsController : Component
             new AdFailAction(adType.ToString()).SendEvents();
             Log.Error("Rewarded ads timed out");
             LoaderController.CloseLoader();
-            MessageController.instance.OrNull()?.ShowMessage(NoVideoMessage);
+            MessageController.Instance.OrNull()?.ShowMessage(NoVideoMessage);
         }
         if (Nimbra.IsRewardedReady(placement, withCP: false))
             Show();
@@ -241,12 +241,12 @@ public sealed partial class AdsController : Component
 
     public int GetRewardAmount(AdType adType) =>
         adType == AdType.rewarded_ad_adGuy
-            ? ReferenceHolder.Get().adGuyOfferController?.GetRewardAmount() ?? 0
+            ? AdGuyOfferController.Instance?.GetRewardAmount() ?? 0
             : adConfigs[adType].rewardAmount;
 
     public string GetRewardType(AdType adType) =>
         adType == AdType.rewarded_ad_adGuy
-            ? ReferenceHolder.Get().adGuyOfferController?.GetGiftRewardType().ToString() ?? "Default"
+            ? AdGuyOfferController.Instance?.GetGiftRewardType().ToString() ?? "Default"
             : "Default";
 
     /// <summary>The provider reports from any thread: what follows a report runs on the main thread, in order.</summary>
@@ -273,7 +273,7 @@ public sealed partial class AdsController : Component
         onCloseRaiseSuccess = true;
         var type = currentAdType;
         Queue(() => RaiseFinished?.Invoke(), () => OnSuccess(type));
-        GameState.Get(isNullcheck: true)?.IncrementAdsWatched();
+        GameState.Current?.IncrementAdsWatched();
         Queue(() => Sounds.UnmuteAudioAfterTemporary());
     }
 
@@ -308,7 +308,7 @@ public sealed partial class AdsController : Component
     /// <summary>Pays what the type pays here, tells the listeners, and runs the placement's one-time handler.</summary>
     public void RewardPlayer(AdType adType)
     {
-        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Get() is { } state)
+        if (BundleManager.AddAdsRewardFromSaveLogic() && GameState.Instance is { } state)
             state.AddAdsReward = false;
         switch (adType)
         {
@@ -320,7 +320,7 @@ public sealed partial class AdsController : Component
                 onAdFinishedAction?.Invoke();
                 break;
             case AdType.rewarded_ad_billboard:
-                ReferenceHolder.Get().BillboardAd.RewardPlayer(onlyDiamonds: true);
+                BillboardAd.Instance.RewardPlayer(onlyDiamonds: true);
                 break;
             case AdType.rewarded_ad_zededadud_slot:
                 UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.ExtendMarketSlotsForFree();

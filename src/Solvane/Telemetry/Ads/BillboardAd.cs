@@ -5,6 +5,9 @@ namespace Solvane;
 /// </summary>
 public sealed class BillboardAd : SuperObject
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static BillboardAd Instance => ReferenceHolder.Get().BillboardAd;
+
     public const string UNLOCK_AT_LEVEL = "UNLOCKS_AT_LEVEL";
     public const string Placement = "BillboardAd";
     public const string IdleState = "Billboard_Idle";
@@ -29,10 +32,10 @@ public sealed class BillboardAd : SuperObject
 
     public void CheckBillboardAvailability()
     {
-        if (GameState.Get() is { actualLevel: >= UnlockLevel })
+        if (GameState.Instance is { actualLevel: >= UnlockLevel })
         {
-            isAvailable = AdsController.instance.IsAdAvailable(Placement, Type);
-            isAdOnDailyLimit = AdsController.instance.IsAdOnDailyLimit(Type);
+            isAvailable = AdsController.Instance.IsAdAvailable(Placement, Type);
+            isAdOnDailyLimit = AdsController.Instance.IsAdOnDailyLimit(Type);
             SetSprite();
         }
         else
@@ -57,9 +60,9 @@ public sealed class BillboardAd : SuperObject
             CheckBillboardAvailability();
             return;
         }
-        if (GameState.Get().actualLevel < UnlockLevel)
+        if (GameState.Instance.actualLevel < UnlockLevel)
         {
-            MessageController.instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, UnlockLevel));
+            MessageController.Instance.ShowMessage(Localization.Format(UNLOCK_AT_LEVEL, UnlockLevel));
             return;
         }
         if (isAvailable)
@@ -76,7 +79,7 @@ public sealed class BillboardAd : SuperObject
     public void ShowRewardedAd()
     {
         isAvailable = false;
-        AdsController.instance.ShowAd(Placement, Type, LoaderController.CloseLoader, error =>
+        AdsController.Instance.ShowAd(Placement, Type, LoaderController.CloseLoader, error =>
         {
             LoaderController.CloseLoader();
             Log.Error(string.Format("Message: {0} \n StackTrace: {1}", error.Message, error.StackTrace));
@@ -87,8 +90,8 @@ public sealed class BillboardAd : SuperObject
     /// <summary>Pays the billboard's diamonds; they reach the counter when their flight lands.</summary>
     public void RewardPlayer(bool onlyDiamonds)
     {
-        var amount = AdsController.instance.GetRewardAmount(Type);
-        GameState.Get().AddDiamonds(amount, EconomySource.RewardedVideo, updateCounter: false);
+        var amount = AdsController.Instance.GetRewardAmount(Type);
+        GameState.Instance.AddDiamonds(amount, EconomySource.RewardedVideo, updateCounter: false);
         new RewardFlight(GiftType.Diamond, amount) { Delay = .25f, Duration = 1.75f }
             .Counting(ResourceType.Diamonds)
             .FromCanvas(Vector2.Zero);
@@ -96,7 +99,7 @@ public sealed class BillboardAd : SuperObject
         AnalyticsController.Instance.ReportFunnel(nameof(AnalyticsFunnel.BillboardAd), 2, "RewardAwarded");
     }
 
-    public void ShowError() => MessageController.instance.ShowMessage(AdsController.NoVideoMessage);
+    public void ShowError() => MessageController.Instance.ShowMessage(AdsController.NoVideoMessage);
 
-    public void ShowErrorDailyLimitReached() => MessageController.instance.ShowMessage(DailyLimitMessage);
+    public void ShowErrorDailyLimitReached() => MessageController.Instance.ShowMessage(DailyLimitMessage);
 }

@@ -33,7 +33,7 @@ public sealed class InterstitialsSynchronizer
         }
         if (CheckBoughtAnyIAP())
             return false;
-        if ((GameState.Get()?.actualLevel ?? 0) < values.minimumLevel)
+        if ((GameState.Instance?.actualLevel ?? 0) < values.minimumLevel)
         {
             Log.Info("Interstitials disabled on this level.");
             return false;

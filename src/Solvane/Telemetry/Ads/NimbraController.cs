@@ -8,7 +8,7 @@ public sealed class NimbraController : Component
     protected override void OnCreated()
     {
         Nimbra.StartNimbra();
-        _ = AdsController.instance;
+        _ = AdsController.Instance;
         InterstitialsController.Create();
     }
 }

@@ -33,6 +33,6 @@ public static class LocalDecisionPoints
 
     public static DecisionPointAnswer? Answer(string decisionPoint) =>
         Campaigns.Find(campaign => campaign.decisionPoint == decisionPoint) is not { } found ? null
-        : GameState.Get().actualLevel < found.minLevel ? new(found.engagementId, null)
+        : GameState.Instance.actualLevel < found.minLevel ? new(found.engagementId, null)
         : new(found.engagementId, found.parameters.ToDictionary(entry => entry.Key, entry => (object)entry.Value));
 }

@@ -14,7 +14,7 @@ public sealed class TenjinController : PersistentSingleton<TenjinController>
     {
         if (level is >= 1 and <= LastReportedLevel)
             Log.Info(
-                $"Reporting tenjin level up event for level: {level} gameplay time: {(int)GameState.Get().GameplayTimer}"
+                $"Reporting tenjin level up event for level: {level} gameplay time: {(int)GameState.Instance.GameplayTimer}"
             );
     }
 

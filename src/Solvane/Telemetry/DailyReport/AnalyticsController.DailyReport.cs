@@ -155,7 +155,7 @@ public sealed partial class AnalyticsController
                 : 1;
         }
 
-        var player = GameState.Get();
+        var player = GameState.Instance;
         report["androidRegistrationID"] = "NotSet";
         report["timeStampStart"] = Prefs.GetString(FIRST_SESSION_TIME_KYE);
         report["timeStampEnd"] = DeltaDNAController.GetItemntTimeStamp();

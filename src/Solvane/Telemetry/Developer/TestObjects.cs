@@ -39,7 +39,7 @@ public sealed class TestObjects : Component
         Prefs.Save();
     }
 
-    static ConciergeServiceController? Concierge => ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController;
+    static ConciergeServiceController? Concierge => ConciergeServiceController.Current;
 
     public void dev_SynchroStory() => new StoryDatabaseProvider().SynchronizeStoryDatabase();
 
@@ -72,9 +72,9 @@ public sealed class TestObjects : Component
         voucher.RunCollectAnimation();
     }
 
-    public void dev_PrintVoucherAmount() => Log.Error($"{GameState.Get().VoucherAmount}");
+    public void dev_PrintVoucherAmount() => Log.Error($"{GameState.Instance.VoucherAmount}");
 
-    static GlobalEventController? GlobalEvent => ReferenceHolder.Get(isNullcheck: true)?.globalEventController;
+    static GlobalEventController? GlobalEvent => GlobalEventController.Current;
 
     public void dev_SynchroGlobalEvent() => GlobalEvent?.Initialize(visitingMode: false);
 

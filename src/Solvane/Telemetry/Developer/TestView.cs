@@ -60,10 +60,9 @@ public sealed class TestView : Component
         Write(Line.LastSave, texts[(int)Line.LastSave] ?? "Last Save Time: ");
     }
 
-    public static void SetCoinAmount() => Write(Line.Coins, $"C: {GameState.Get(isNullcheck: true)?.coinAmount}");
+    public static void SetCoinAmount() => Write(Line.Coins, $"C: {GameState.Current?.coinAmount}");
 
-    public static void SetDiamondAmount() =>
-        Write(Line.Diamonds, $"D: {GameState.Get(isNullcheck: true)?.diamondAmount}");
+    public static void SetDiamondAmount() => Write(Line.Diamonds, $"D: {GameState.Current?.diamondAmount}");
 
     /// <summary>Asks the social network's graph for the signed-in player's address.</summary>
     public void GetUserEmail() =>

@@ -41,7 +41,7 @@ public partial class LocalNotificationController
     {
         if (
             ConciergeShown()
-            && ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController is { } concierge
+            && ConciergeServiceController.Current is { } concierge
             && concierge.GetCurreServiceOrderState()
                 == ConciergeServiceController.ConciergeServiceOrderState.WaitingForPlayerOrder
         )
@@ -117,7 +117,7 @@ public partial class LocalNotificationController
     /// </summary>
     public void SetUpGlobalEventNotification()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.globalEventController is not { } events)
+        if (GlobalEventController.Current is not { } events)
             return;
         void Push(string text, DateTime at, bool checkTypeConstraints) =>
             SetNotification(new GlobalEventLocalNotification(text) { fireDate = at }, false, checkTypeConstraints);
@@ -200,9 +200,7 @@ public partial class LocalNotificationController
 
     public void SetUpConciergeReadyToBeCollectedOrderNotification()
     {
-        if (
-            !ConciergeShown() || ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController is not { } concierge
-        )
+        if (!ConciergeShown() || ConciergeServiceController.Current is not { } concierge)
             return;
         var seconds = concierge.GetCurreServiceOrderState() switch
         {
@@ -303,7 +301,7 @@ public partial class LocalNotificationController
         var working = Scenes.FindAll<ItemProductionMachine>().Where(m => m.state == RotatableObject.State.working);
         if (working.Any(machine => machine.IsProducing()))
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var couldStart = working.Any(machine =>
             ResourcesHolder
                 .val.GetItemsOfType(machine.productedItems)

@@ -233,5 +233,5 @@ public partial class LocalNotificationController : SceneSingleton<LocalNotificat
 
     public static TimeSpan GetTimeSpan(int hour, int minute) => new(hour, minute, 0);
 
-    static int Level => GameState.Get().actualLevel;
+    static int Level => GameState.Instance.actualLevel;
 }

@@ -3,7 +3,7 @@ namespace Solvane;
 // The three things that the board can show of a room's client, and what the player can do about each.
 public sealed partial class JobBoardInitializer
 {
-    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+    static UniversityModificatorsController University => UniversityModificatorsController.Instance;
 
     JobBoardData InitClientData()
     {
@@ -54,7 +54,7 @@ public sealed partial class JobBoardInitializer
             new DiscardClientInJobBoardButtonEnabledTutorialCondition(client)
         );
 
-        if (GameState.Get().VouchersTutorialCompleted || !data.isGiftVoucherEnabled || data.giftVoucherAmount <= 0)
+        if (GameState.Instance.VouchersTutorialCompleted || !data.isGiftVoucherEnabled || data.giftVoucherAmount <= 0)
             return;
         // The bubble makes way for the lesson, but with the tutorial off no lesson comes.
         data.bubbleEnabled &= !TutorialValues_QRN.IsTutorialEnabled;
@@ -77,7 +77,7 @@ public sealed partial class JobBoardInitializer
         var type = room.RoomType;
         var total = Waves.GetTotalTimeTillNextWaveWillBeAvailable(type);
         var price = SecondsLeft() > 0 ? DiamondCostCalculator.GetCostForAction(SecondsLeft(), total) : 0;
-        var advertisements = ReferenceHolder.Get().nextWaveAdController;
+        var advertisements = NextWaveAdController.Instance;
         data.speedUpCost = price;
         data.speedUpButtonAction = () => CallNextWave(price);
         data.onWatchAdvertisement = () => advertisements.ShowAdForService(type, Waves.SpeedUpNextWaveTime);
@@ -132,7 +132,7 @@ public sealed partial class JobBoardInitializer
         {
             _isWasTap = true;
             // From just above the button, the toast rises over the needs and clear of the speech bubble.
-            MessageController.instance.ShowMessageAbove(
+            MessageController.Instance.ShowMessageAbove(
                 Localization.Get("DECLINE_CONFIRM"),
                 popupUI.declineButton.Owner.Rect.ScreenRect
             );
@@ -155,7 +155,7 @@ public sealed partial class JobBoardInitializer
         if (!Shortfall.HasDiamonds(price))
             return;
         var action = new TreatWaveCallAction(room.Tag);
-        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpNextWave, true, action);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.SpeedUpNextWave, true, action);
         Waves.SpeedUpNextWaveTime(room.RoomType);
         action.SendEvents();
         popupUI.SetCurrencyAmounts();

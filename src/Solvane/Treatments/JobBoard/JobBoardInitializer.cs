@@ -36,9 +36,9 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
 
     public JobBoardUI popupUI => Controller.popupUI;
 
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
-    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+    static ClientWaveController Waves => ClientWaveController.Instance;
 
     public static void Show(TreatmentRoom room, JobBoardAnimation animation)
     {
@@ -179,7 +179,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
                 : built != null ? () => OpenUI(built, JobBoardAnimation.Open)
                 // Over the staff's side, clear of the speech bubble and the client's card the player is reading.
                 : () =>
-                    MessageController.instance.ShowMessageOver(UnbuiltRoomText(type), () => popupUI.StaffSideOnScreen),
+                    MessageController.Instance.ShowMessageOver(UnbuiltRoomText(type), () => popupUI.StaffSideOnScreen),
         };
     }
 
@@ -188,7 +188,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     {
         var info = ResourcesHolder.val.drawerDatabase.GetTreatRoomWithType(type)!;
         var name = Localization.Get(info.ShopTitle);
-        return GameState.Get().actualLevel < info.unlockLVL
+        return GameState.Instance.actualLevel < info.unlockLVL
             ? Localization.Format(OpensAtLevelTerm, name, info.unlockLVL)
             : Localization.Format(BuildFromShopTerm, name);
     }

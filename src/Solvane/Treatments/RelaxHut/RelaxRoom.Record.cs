@@ -96,7 +96,7 @@ public partial class RelaxRoom
         bed?.client = client;
         clientList.AddLast(client);
         // A guest still walking up from the pier came by boat too, and it waits for them.
-        ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
+        BoatsController.Instance.DockBoat(GetRoomBoatType());
         return status;
     }
 

@@ -85,7 +85,7 @@ public partial class RelaxRoom
             return (Math.Max(time - spent, 0), newWait, SolvaneBed.BedStatus.WaitForClientSpawn, false);
         }
 
-        ReferenceHolder.Get().boatsController.DockBoat(GetRoomBoatType());
+        BoatsController.Instance.DockBoat(GetRoomBoatType());
         // What lies on the hut, the gift just laid too, keeps the client in bed.
         var staysInBed = collectables.Count > 0;
         if (staysInBed)

@@ -35,7 +35,7 @@ public partial class RelaxRoom
             if (order.HasCompletAllPackElements())
                 tasks.Invoke(new(GlobalEventTaskType.ACTION, TaskActionType.COMPLETE_PREMIUM_CLIENT));
         }
-        GameState.Get().ClientsCount.AddClientsTreated(1);
+        GameState.Instance.ClientsCount.AddClientsTreated(1);
         NotificationCenter.Instance.TreatmentEneded.Raise(new(info));
         Clients.InvokeClientCardRefresh(info);
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.TreatmentCompleted);
@@ -198,7 +198,7 @@ public partial class RelaxRoom
                 OpenGiftBox();
                 break;
             case CollectableType.ClientNotes:
-                MessageController.instance.ShowMessage(Localization.Get("CC_PREMIUM_CLIENT_LEFT_FLOAT"));
+                MessageController.Instance.ShowMessage(Localization.Get("CC_PREMIUM_CLIENT_LEFT_FLOAT"));
                 break;
         }
         BadgeNotificationCenter.onBadgeRefreshDemand();
@@ -219,7 +219,7 @@ public partial class RelaxRoom
             .Get<BoxOpeningScreenInitializer>(UiPanel.OpenBoxPopupNew)
             .Open(
                 box,
-                () => ReferenceHolder.Get().boatsController.DeclineClientByBoat(boatType),
+                () => BoatsController.Instance.DeclineClientByBoat(boatType),
                 isBoxHasBonusGiftsReward: false,
                 RelaxInfo
             );

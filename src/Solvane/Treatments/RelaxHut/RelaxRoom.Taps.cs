@@ -41,13 +41,13 @@ public partial class RelaxRoom
         else if (id >= 0 && bed?.room != null && Beds.GetWaitTimerForBed(id) >= LeastWaitForPopup)
             ShowClientCardInWaitingForClientSpawnState(id, bed);
         else
-            MessageController.instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
+            MessageController.Instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
     }
 
     public void ShowClientCard(SolvaneCharacterInfo info, int bedId)
     {
         if (Beds.GetBedStatusForID(bedId) == SolvaneBed.BedStatus.WaitForClient)
-            MessageController.instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
+            MessageController.Instance.ShowMessage(SolvaneBedSystem.ClientOnWayMessage);
         else if (!Clients.HasCollectedLastReward(info))
             ClientCardV3Initializer.Show(info, bedId, TreatmentRoomType.Default);
     }
@@ -84,7 +84,7 @@ public partial class RelaxRoom
             return;
         base.OnClickLocked();
         var unlockLevel = RelaxInfo?.unlockLVL ?? 0;
-        if (GameState.Get().actualLevel < unlockLevel)
+        if (GameState.Instance.actualLevel < unlockLevel)
         {
             LockedFeaturePopupInitializer.Show(
                 LockedFeature.relaxRoom,
@@ -112,7 +112,7 @@ public partial class RelaxRoom
     }
 
     public List<NeededResource> GetNeededResource() =>
-        ReferenceHolder.Get().unlockableStaticsController.GetRelaxResources(Tag);
+        UnlockableStaticFeaturesController.Instance.GetRelaxResources(Tag);
 
     void BuyAndAddToMap(List<NeededResource> resources)
     {

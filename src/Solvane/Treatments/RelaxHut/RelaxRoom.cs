@@ -38,7 +38,7 @@ public partial class RelaxRoom : RotatableObject
 
     static SolvaneBedSystem Beds => SolvaneAreasMapController.Map.solvaneBedSystem;
 
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
     public RelaxRoomInfo? RelaxInfo => GetRelaxRoomInfo();
 
@@ -177,9 +177,9 @@ public partial class RelaxRoom : RotatableObject
     {
         if (collectables.Count > 0)
             return null;
-        var spawner = ReferenceHolder.Get().ReceptionSpawner;
+        var spawner = ReceptionAISpawner.Instance;
         var scripted = TutorialController_QRN.Database.GetClientData(
-            GameState.Get().GetRelaxRoomRandomizedCounter(Tag),
+            GameState.Instance.GetRelaxRoomRandomizedCounter(Tag),
             Tag
         );
         return scripted?.ClientID == TUTORIAL_CLIENT_ID

@@ -32,7 +32,7 @@ public partial class TreatmentRoom
         currentClient != null
         && isHealing
         && TimeTillLastSmallTalk <= 0
-        && GameState.Get().actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel();
+        && GameState.Instance.actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel();
 
     public bool IsLastSmallTalkReadyToStart() =>
         IsSmallTalkReadyToStart()

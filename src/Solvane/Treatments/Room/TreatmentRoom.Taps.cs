@@ -53,7 +53,7 @@ public partial class TreatmentRoom
         if (queueSize < Holder.MaxQueueSize)
             QueueSize++;
         else
-            MessageController.instance.ShowMessage(Localization.Get("SERVICE/MAX_QUEUE"));
+            MessageController.Instance.ShowMessage(Localization.Get("SERVICE/MAX_QUEUE"));
     }
 
     public override void RotateRight(bool checkWithoutSelectedRot, Rotation currentRotation) =>

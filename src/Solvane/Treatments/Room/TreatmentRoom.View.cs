@@ -9,7 +9,7 @@ public partial class TreatmentRoom
 
     /// <summary>With the tutorial off its gate is always open, so the level is asked as well.</summary>
     public static bool IsUniversityOpen =>
-        GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL
+        GameState.Instance.actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL
         && TutorialConditions_QRN.IsFulfilled(new BUFeatureActiveTutorialCondition());
 
     public float TreatmentTimeMasteryMultiplier { get; private set; } = 1;
@@ -17,7 +17,7 @@ public partial class TreatmentRoom
     /// <summary>None while the room is a building site or wrapped.</summary>
     TreatmentRoomInnerObjects? innerObjects => GetMachineObject().GetInChildren<TreatmentRoomInnerObjects>();
 
-    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+    static UniversityModificatorsController University => UniversityModificatorsController.Instance;
 
     /// <summary>The look that is on the map now, or the room's own object when there is none.</summary>
     public SceneObject GetMachineObject() => Visual?.Parent ?? Owner;
@@ -71,7 +71,7 @@ public partial class TreatmentRoom
         var showsStars =
             state == State.working
             && !map.VisitingMode
-            && GameState.Get().actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL;
+            && GameState.Instance.actualLevel >= UniversityModificatorsController.UNLOCK_LEVEL;
         innerObjects?.SetStars(showsStars ? University.GetStarsCount(RoomInfo.StoryCharacter) : 0);
     }
 

@@ -50,7 +50,7 @@ public partial class TreatmentRoom : MasterableRotatableObject
 
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
     public TreatmentRoomType ReturnMachineType() => RoomType;
 
@@ -131,12 +131,12 @@ public partial class TreatmentRoom : MasterableRotatableObject
         {
             CountTreated(client.GetSolvaneCharacterInfo());
             DropRewards(client.GetSolvaneCharacterInfo());
-            GameState.Get().TreatClientCounter++;
+            GameState.Instance.TreatClientCounter++;
         }
         currentClient = null;
 
         SaveDynamoConnector.Instance.MarkToSave(SavePriorities.TreatmentCompleted);
-        if (ReferenceHolder.Get().clientWaveController.GetTotalTimeTillNextWaveWillBeAvailable(RoomType) >= 1)
+        if (ClientWaveController.Instance.GetTotalTimeTillNextWaveWillBeAvailable(RoomType) >= 1)
             Clients.InvokeClientCardRefresh(null);
         InvokeOnQueueRefresh();
     }
@@ -154,7 +154,7 @@ public partial class TreatmentRoom : MasterableRotatableObject
     void CountTreated(SolvaneCharacterInfo client)
     {
         TreatedClients++;
-        GameState.Get().ClientsCount.AddClientsTreated(1);
+        GameState.Instance.ClientsCount.AddClientsTreated(1);
         NotificationCenter.Instance.TreatmentEneded.Raise(new(client));
         StoryNotificationCenter.Instance.clientActionEvent.Invoke(
             new(StoryActionType.TREAT, StoryActionSubject.CLIENT_NORMAL, 1, Tag)

@@ -54,7 +54,7 @@ public class TreatmentRoomBadge : BaseObjectBadge
             .clientController.HasTreatmentRoomNormalClientReadyToStart(_treatmentRoom.RoomType, compare: true);
 
     bool IsCanWatchAdvertiseForNewWave() =>
-        ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(_treatmentRoom.RoomType);
+        NextWaveAdController.Instance.IsAdEnabledForService(_treatmentRoom.RoomType);
 
     void OpenSmallTalk() =>
         UIManager

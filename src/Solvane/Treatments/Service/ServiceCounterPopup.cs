@@ -20,7 +20,7 @@ public sealed class ServiceCounterPopupInitializer : UIInitializer<ServiceCounte
             Exit();
             return;
         }
-        var waves = ReferenceHolder.Get().clientWaveController;
+        var waves = ClientWaveController.Instance;
         var type = info.TypeOfTreatRoom;
         Controller.Initialize(
             new()

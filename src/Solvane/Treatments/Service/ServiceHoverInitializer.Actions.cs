@@ -21,7 +21,7 @@ public sealed partial class ServiceHoverInitializer
         slot.customerPortraitData?.customerAvatarData?.selectionState = CustomerAvatarData.SelectionState.selected;
         RedrawAvailableSlots();
         ShowCustomerInfoPanel(pressed, itemsVisible: true);
-        NotificationCenter.Instance.ShowClientTooltip.Invoke(new(pressed));
+        NotificationCenter.Instance.ShowClientTooltip.Raise(new(pressed));
     }
 
     void OnQueueSlotPressed(ITreatmentClient pressed, int index)
@@ -67,7 +67,7 @@ public sealed partial class ServiceHoverInitializer
             return;
         var action = new TreatWaveCallAction(room?.Tag);
         action.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
-        GameState.Get().RemoveDiamonds(cost, EconomySource.SpeedUpNextWave);
+        GameState.Instance.RemoveDiamonds(cost, EconomySource.SpeedUpNextWave);
         Waves.SpeedUpNextWaveTime(type);
         action.SendEvents();
     }
@@ -99,8 +99,8 @@ public sealed partial class ServiceHoverInitializer
         var cost = DiamondCostCalculator.GetQueueSlotCost(target.QueueSize);
         if (!Shortfall.HasDiamonds(cost))
             return;
-        GameState.Get().RemoveDiamonds(cost, EconomySource.EnlargeQueue);
-        NotificationCenter.Instance.BoughtWithDiamonds.Invoke(new());
+        GameState.Instance.RemoveDiamonds(cost, EconomySource.EnlargeQueue);
+        NotificationCenter.Instance.BoughtWithDiamonds.Raise(new());
         target.EnlargeQueue();
         var action = new QueueExtendAction(target.Tag);
         action.AddResourceFlow(new DiamondFlow(cost, TransactionVector.OUT));
@@ -150,7 +150,7 @@ public sealed partial class ServiceHoverInitializer
             if (machine != null && map.shopItems.Find(entry => entry.infos.Tag == machine.Tag) is { } item)
             {
                 map.GenerateSimpleRotatableItem(item, Rotation.North, Vector2i.empty);
-                NotificationCenter.Instance.BuildingToMapAdded.Invoke(new(item));
+                NotificationCenter.Instance.BuildingToMapAdded.Raise(new(item));
             }
             return;
         }
@@ -172,7 +172,7 @@ public sealed partial class ServiceHoverInitializer
         var bedId = beds.GetBedIdForClient(shown);
         if (beds.GetBedStatusForID(bedId) == SolvaneBed.BedStatus.WaitForClient)
         {
-            MessageController.instance.ShowMessage(Localization.Get($"TOAST/{ClientOnTheWayMessage}"), 0.5f);
+            MessageController.Instance.ShowMessage(Localization.Get($"TOAST/{ClientOnTheWayMessage}"), 0.5f);
             return;
         }
         ClientCardV3Initializer.Show(shown, bedId, room?.RoomType ?? TreatmentRoomType.Default);

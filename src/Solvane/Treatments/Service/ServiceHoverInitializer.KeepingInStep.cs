@@ -20,7 +20,7 @@ public sealed partial class ServiceHoverInitializer
         StartCountRoutine();
         hoverUI.availableCustomersPanel.Initialize(GetAvailableCustomersData(info));
         hoverUI.SetCustomerInfoPanelActive(false);
-        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Invoke(new());
+        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Raise(new());
     }
 
     public void ClientController_OnClientRefresh(SolvaneCharacterInfo? refreshed)
@@ -64,7 +64,7 @@ public sealed partial class ServiceHoverInitializer
         var data = GetAvailableCustomersData(room.RoomInfo);
         data.animationTag = AvailableCustomersAnimationTag.showNewGuests;
         hoverUI.availableCustomersPanel.Initialize(data);
-        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Invoke(new());
+        NotificationCenter.Instance.ClientScrollInServicePopupRefreshed.Raise(new());
     }
 
     public void ClientWaveController_OnRewardStepIncementEvent(bool playParticle, bool premium)
@@ -84,7 +84,7 @@ public sealed partial class ServiceHoverInitializer
         {
             if (GetFlowerStartPositionObject() is not { } from)
                 return;
-            References.giftSystem.CreateGiftParticleUI(
+            GiftSystem.Instance.CreateGiftParticleUI(
                 GiftType.QueueFlower,
                 from,
                 1,

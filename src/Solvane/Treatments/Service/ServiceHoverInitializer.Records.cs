@@ -137,7 +137,7 @@ public sealed partial class ServiceHoverInitializer
             }
             return data;
         }
-        var early = GameState.Get().actualLevel < InfoTextLevel;
+        var early = GameState.Instance.actualLevel < InfoTextLevel;
         data.infoText = doneText;
         data.infoTextActive = early;
         data.serviceSprite = early ? null : info.roomGfxSymbolForQuests;
@@ -314,7 +314,7 @@ public sealed partial class ServiceHoverInitializer
                 item = need.Item.reference,
                 cosmeticSprite = need.Item.image,
                 requiredCosmeticAmount = need.Amount,
-                currentCosmeticAmount = GameState.Get().GetItemCount(need.Item.reference),
+                currentCosmeticAmount = GameState.Instance.GetItemCount(need.Item.reference),
             };
         var products = order?.GetBeautyPackElementRequiredItemForTreatRoom(type) ?? [];
         var enhancements = order?.GetBeautyPackElementRequiredEnchancementsForTreatRoom(type) ?? [];

@@ -38,11 +38,11 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
 
     static ReferenceHolder References => ReferenceHolder.Get();
 
-    static ClientController Clients => References.clientController;
+    static ClientController Clients => ClientController.Instance;
 
-    static ClientWaveController Waves => References.clientWaveController;
+    static ClientWaveController Waves => ClientWaveController.Instance;
 
-    static NextWaveAdController Adverts => References.nextWaveAdController;
+    static NextWaveAdController Adverts => NextWaveAdController.Instance;
 
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
@@ -90,7 +90,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
         {
             if (!CloseEnabled())
                 return;
-            References.engine.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
+            EngineController.Instance.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
             Exit();
         });
         SubscribeMethods();
@@ -99,7 +99,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
         room = shown;
         client = shown.currentClient;
         selectedClient = singleBounceClient = selected;
-        GameState.Get().RemoveNewWaveForRoom(shown.RoomType);
+        GameState.Instance.RemoveNewWaveForRoom(shown.RoomType);
         var info = shown.RoomInfo;
         characterTag = info.StoryCharacter;
         availableClients = AvailableClientsFor(shown.RoomType);
@@ -133,7 +133,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
         };
 
         var camera = shown.GetRoomCameraPosition();
-        References.engine.MainCamera.SmoothMoveToPoint(
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
             new(
                 shown.position.x + shown.actualData.tilesX / 2 + info.CameraOffset.X + camera.X,
                 0,
@@ -185,7 +185,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
 
     protected override void OnEnabled()
     {
-        var camera = References.engine.MainCamera;
+        var camera = EngineController.Instance.MainCamera;
         camera.OnZoomGesture -= ExitOnGesture;
         camera.OnZoomGesture += ExitOnGesture;
         camera.OnDoubleFingerSwipe -= ExitOnGesture;

@@ -23,7 +23,7 @@ public static class CurrencyPanelInitializer
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
-            MessageController.instance.ShowMessage(Shortfall.StoreNotReadyMessage);
+            MessageController.Instance.ShowMessage(Shortfall.StoreNotReadyMessage);
             return;
         }
         if (forMissingDiamonds)
@@ -48,7 +48,9 @@ public static class CurrencyPanelInitializer
     {
         if (panel != null && section is IAPShopSection.sectionCoins or IAPShopSection.sectionDiamonds)
             panel.SetAmount(
-                section == IAPShopSection.sectionCoins ? GameState.Get().CoinAmount : GameState.Get().DiamondAmount
+                section == IAPShopSection.sectionCoins
+                    ? GameState.Instance.CoinAmount
+                    : GameState.Instance.DiamondAmount
             );
     }
 }

@@ -31,7 +31,7 @@ public sealed class GiftMoving : Component
     public Vector3 baseScale = Vector3.One;
     public float normalSpeedScale = 1;
 
-    bool Hurries => !usesOwnCurves && GameState.Get().isShowingNewLevelPopup;
+    bool Hurries => !usesOwnCurves && GameState.Instance.isShowingNewLevelPopup;
 
     public bool HasLanded { get; private set; }
 

@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>Shows rewards flying to their counters, and what is spent drifting away. It sits on the layer above the panels.</summary>
 public sealed partial class GiftSystem : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static GiftSystem Instance => ReferenceHolder.Get().giftSystem;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static GiftSystem? Current => ReferenceHolder.Get(isNullcheck: true)?.giftSystem;
+
     /// <summary>As the amount of <see cref="CreateItemUsed"/>, shows the picture alone.</summary>
     public const int PictureOnly = int.MaxValue;
 

@@ -9,7 +9,7 @@ public sealed partial class HUDPanelInitialize
 
     public HUDPanelUI HUDPanel { get; } = UIManager.Get<HUDPanelUI>(UiPanel.MainUI);
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     HUDPanelController Controller => HUDPanel.Owner.Require<HUDPanelController>();
 
@@ -125,7 +125,7 @@ public sealed partial class HUDPanelInitialize
         );
 
         static bool IsAvailable(AdsController.AdType type) =>
-            AdsController.instance.IsAdAvailable(nameof(HUDPanelInitialize), type, true);
+            AdsController.Instance.IsAdAvailable(nameof(HUDPanelInitialize), type, true);
     }
 
     static void OnGiftAdWatched(AdsController.AdType type)
@@ -139,7 +139,7 @@ public sealed partial class HUDPanelInitialize
     {
         if (HUDPanelUI.Current is not { } hud)
             return;
-        var events = ReferenceHolder.Get().globalEventController;
+        var events = GlobalEventController.Instance;
         var isShown =
             !isHidden
             && State.actualLevel >= events.UnlockLevel
@@ -159,7 +159,7 @@ public sealed partial class HUDPanelInitialize
     static void OnGlobalEventTaskProgress(GlobalEventTask task)
     {
         if (task.Progress == task.Goal)
-            RefreshGlobalEvent(ReferenceHolder.Get().globalEventController.CurrentState, isHidden: false);
+            RefreshGlobalEvent(GlobalEventController.Instance.CurrentState, isHidden: false);
     }
 
     static void ShowGlobalEventTime(long seconds)

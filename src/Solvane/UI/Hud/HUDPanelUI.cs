@@ -62,7 +62,7 @@ public sealed partial class HUDPanelUI : Component
         xpAmountText.Text = $"{Localization.Number(currentValue)}/{Localization.Number(requiredValue)}";
     }
 
-    public void UpdateLevel(int value = 0) => levelLabel.Text = Localization.Number(GameState.Get().actualLevel);
+    public void UpdateLevel(int value = 0) => levelLabel.Text = Localization.Number(GameState.Instance.actualLevel);
 
     public void SetTimedOfferButton(Action? action, Sprite? picture) =>
         timed_offerButton.SetButton(action, icon: picture);
@@ -100,7 +100,7 @@ public sealed partial class HUDPanelUI : Component
     static void ShowEventBadge(ButtonUI button)
     {
         button.SetButtonIcon(null);
-        if (ReferenceHolder.Get().globalEventController?.GetBadgeAddress() is { Length: > 0 } address)
+        if (GlobalEventController.Instance?.GetBadgeAddress() is { Length: > 0 } address)
             TextureDownloadCacheManager.Instance.GetSprite(address, button.SetButtonIcon, error =>
                 Log.Error(error.Message)
             );

@@ -24,7 +24,7 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
     /// <summary>Raised with the level when a button closes the celebration.</summary>
     public static event Action<int>? OnLevelUpPopupClose;
 
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     /// <summary>Showing what the next level brings, which the back key may close, rather than a new level.</summary>
     public bool IsPreview => !levelUp;

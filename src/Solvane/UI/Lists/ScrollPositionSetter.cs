@@ -70,7 +70,7 @@ public sealed class ScrollPositionSetter : Component
         // The cards of the chosen category are in place, and laid out, by the end of the frame.
         yield return Wait.EndOfFrame;
         var cards = scrollPanel.GetViews();
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         var reached = cards.TakeWhile(card => card.data.unlockLevel <= level).Count();
         var target = Target(reached - visibleItemsAtOnceInScroll * .5f, cards.Count);
         while (view.Range.X > 0 && Math.Abs(view.HorizontalPosition - target) > CloseEnough)

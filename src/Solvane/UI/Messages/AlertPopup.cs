@@ -42,7 +42,7 @@ public sealed class AlertPopupInitializer : UIInitializer<AlertPopupController>
             )
         );
         if (type == AlertType.CRITICAL_LOCAL)
-            GlobalDataHolder.instance?.IsCriticalErrorOccured = true;
+            GlobalDataHolder.Current?.IsCriticalErrorOccured = true;
     }
 }
 

@@ -18,7 +18,7 @@ public sealed class MessageController : Component
     const float DropBelow = 190;
     const int CatalogueSize = 67;
 
-    public static MessageController instance = null!;
+    public static MessageController Instance { get; private set; } = null!;
 
     public bool blockMassage;
     public Message lastMessage = null!;
@@ -101,7 +101,7 @@ public sealed class MessageController : Component
 
     public void DisableStackedMessage() => stackedId = 0;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Instance = this;
 
     protected override void OnUpdate()
     {

@@ -67,9 +67,9 @@ public sealed class BackButtonController : Component
             UIManager.IsOnStack(UiPanel.DialoguePopup)
             && UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is { IsGuide: true };
         if (guide)
-            MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_ANSWER_FIRST"));
+            MessageController.Instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_ANSWER_FIRST"));
         else if (UIManager.IsOnStack(UiPanel.TutorialFocusVignette))
-            MessageController.instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_TAP_THE_LIGHT"));
+            MessageController.Instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_TAP_THE_LIGHT"));
     }
 
     public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;

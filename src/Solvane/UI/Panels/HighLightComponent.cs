@@ -46,7 +46,7 @@ public sealed class HighLightComponent(string objToHighlightTag, params UiPanel[
         || (
             target.state == RotatableObject.State.locked
             && target.GetRoomInfo() is ShopRoomInfo info
-            && GameState.Get().actualLevel >= info.unlockLVL
+            && GameState.Instance.actualLevel >= info.unlockLVL
         );
 
     void OnPanelShown(UiPanel panel)

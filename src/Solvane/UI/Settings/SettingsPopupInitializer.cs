@@ -47,9 +47,9 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
         Controller.Initialize(new(Exit, [.. buttons]));
     }
 
-    protected override void OnEnabled() => SupportCodeController.instance?.SetTextActive(true);
+    protected override void OnEnabled() => SupportCodeController.Current?.SetTextActive(true);
 
-    protected override void OnDisabled() => SupportCodeController.instance?.SetTextActive(false);
+    protected override void OnDisabled() => SupportCodeController.Current?.SetTextActive(false);
 
     void BuildTab(SettingsTab tab)
     {
@@ -157,11 +157,11 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
                     Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
                     // Only the dates and times follow a language that has no texts of its own yet; say so.
                     if (!LanguageManager.HasOwnTexts(language))
-                        MessageController.instance.ShowMessage(Localization.Get(EnglishOnlyTerm));
+                        MessageController.Instance.ShowMessage(Localization.Get(EnglishOnlyTerm));
                 },
                 onFailure: () =>
                 {
-                    MessageController.instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
+                    MessageController.Instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
                     LoaderController.CloseLoader();
                     BuildTab(SettingsTab.languages);
                 }
@@ -185,7 +185,7 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
             StayHere();
     }
 
-    static void SayNoBrowser() => MessageController.instance.ShowMessage(Localization.Get(NoBrowserTerm));
+    static void SayNoBrowser() => MessageController.Instance.ShowMessage(Localization.Get(NoBrowserTerm));
 
     static void ToggleSound()
     {

@@ -56,7 +56,7 @@ public sealed class ToolTipController : Component
                 (int)info.BonusProductionTime,
                 couldBeEmpty: true
             ),
-            ItemAmountInStorage = GameState.Get().GetItemCount(item),
+            ItemAmountInStorage = GameState.Instance.GetItemCount(item),
         };
     }
 

@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>Root of the world: owns the map and the camera, registers templates and runs work posted from other threads.</summary>
 public sealed class EngineController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static EngineController Instance => ReferenceHolder.Get().engine;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static EngineController? Current => ReferenceHolder.Get(isNullcheck: true)?.engine;
+
     const int SmoothFrameRate = 60;
     const int EconomyFrameRate = 30;
 

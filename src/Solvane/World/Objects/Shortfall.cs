@@ -30,7 +30,7 @@ public static class Shortfall
     /// </summary>
     public static bool HasDiamonds(int price, Action? onLeavingShop = null)
     {
-        if (GameState.Get().diamondAmount >= price)
+        if (GameState.Instance.diamondAmount >= price)
             return true;
         OpenDiamondShop(onLeavingShop);
         return false;
@@ -41,7 +41,7 @@ public static class Shortfall
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
         if (OpenCurrencyShop(IAPShopSection.sectionDiamonds, onLeavingShop))
-            MessageController.instance.ShowMessage(TooFewDiamondsMessage);
+            MessageController.Instance.ShowMessage(TooFewDiamondsMessage);
     }
 
     /// <summary>True when the store can sell; otherwise says that it is not ready.</summary>
@@ -49,7 +49,7 @@ public static class Shortfall
     {
         if (IAPController.IsInitialized())
             return true;
-        MessageController.instance.ShowMessage(StoreNotReadyMessage);
+        MessageController.Instance.ShowMessage(StoreNotReadyMessage);
         return false;
     }
 
@@ -70,7 +70,7 @@ public static class Shortfall
         if (!HasDiamonds(price))
             return false;
 
-        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpBuilding, true);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.SpeedUpBuilding, true);
         var action = new BuildingBoostAction(what);
         action.AddResourceFlow(new DiamondFlow(price, TransactionVector.OUT));
         action.SendEvents();
@@ -82,7 +82,7 @@ public static class Shortfall
     {
         if (UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup) is not { } shop)
         {
-            MessageController.instance.ShowMessage(
+            MessageController.Instance.ShowMessage(
                 section == IAPShopSection.sectionDiamonds ? TooFewDiamondsMessage : StoreNotReadyMessage
             );
             return false;

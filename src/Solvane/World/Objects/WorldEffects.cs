@@ -62,7 +62,7 @@ public static class WorldEffects
     {
         if (amount < 1)
             return;
-        GameState.Get().AddResource(ResourceType.Exp, amount, source, false);
+        GameState.Instance.AddResource(ResourceType.Exp, amount, source, false);
         FlyExperience(amount, startScale);
     }
 
@@ -78,5 +78,5 @@ public static class WorldEffects
     public static void FlyToShop(Sprite picture, Vector3 from) =>
         new RewardFlight(GiftType.Drawer, 1) { Sprite = picture }.FromWorld(from);
 
-    static GiftSystem Gifts => ReferenceHolder.Get().giftSystem;
+    static GiftSystem Gifts => GiftSystem.Instance;
 }

@@ -5,11 +5,11 @@ namespace Solvane.Journeys;
 
 public class ConciergeJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static Concierge Desk => Scenes.Find<Concierge>()!;
 
-    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+    static ConciergeServiceController Service => ConciergeServiceController.Instance;
 
     static ConciergeServiceSynchronizer Saved => ConciergeServiceSynchronizer.Instance;
 

@@ -81,7 +81,7 @@ public class ClientCardJourneys
             foreach (var luxury in (ItemDatabaseEntry[])[laid, wanted])
                 GameState
                     .Get()
-                    .GetItem(luxury.reference, GameState.Get().GetItemCount(luxury.reference), EconomySource.Other);
+                    .GetItem(luxury.reference, GameState.Instance.GetItemCount(luxury.reference), EconomySource.Other);
             var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
             element.requiredEnhancements = [new(laid, 2) { IsEnhancementAddToShelf = true }, new(wanted, 1)];
             TapSuite();
@@ -110,7 +110,7 @@ public class ClientCardJourneys
             );
             Assert.Matches(@"/;1\?0\?[0-9.]+\?OccupiedBed\?Solvane\.RelaxRoomClientAI!.*;0$", Suite.SaveObject());
 
-            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            ClientController.Instance.DeclineClient(guest.Info, true, true, true);
             var id = Beds.GetBedIdFromRoom(Suite);
             var bed = Beds.GetBedSForID(id)!;
             Assert.True(bed.bedTimeLeftTillNextSpawn > 60);
@@ -118,11 +118,11 @@ public class ClientCardJourneys
             var popup = UIManager.Get<WaitingForClientPopupInitializer>(UiPanel.WaitingForClientPopup);
             WaitingForClientPopupInitializer.Show(bed, id, Beds.GetWaitTimerForBed(id));
             popup.SpeedUpNewClient(bed);
-            var paid = 100 - GameState.Get().diamondAmount;
+            var paid = 100 - GameState.Instance.diamondAmount;
             Assert.True(paid > 0);
             Assert.Equal(SolvaneBed.BedStatus.WaitForClient, bed.BedState);
             popup.SpeedUpNewClient(bed);
-            Assert.Equal(100 - paid, GameState.Get().diamondAmount);
+            Assert.Equal(100 - paid, GameState.Instance.diamondAmount);
         });
     }
 
@@ -187,7 +187,7 @@ public class ClientCardJourneys
             Assert.Same(Suite, suite.tmpRoom);
 
             Player.Look(new Vector3(20, 0, 20));
-            var coins = GameState.Get().CoinAmount;
+            var coins = GameState.Instance.CoinAmount;
             Player.Click("Premium suite");
             Player.Wait(0.6);
             Assert.True(Suite.HasCollectable(CollectableData.CollectableType.Coin));
@@ -196,7 +196,7 @@ public class ClientCardJourneys
                 "the coins collected at the hut",
                 5
             );
-            Player.Until(() => GameState.Get().CoinAmount == coins + 7, "the coins counted", 5);
+            Player.Until(() => GameState.Instance.CoinAmount == coins + 7, "the coins counted", 5);
         });
     }
 
@@ -225,7 +225,7 @@ public class ClientCardJourneys
         game.Do(() =>
         {
             var guest = Staging.PremiumGuestIn(Hut);
-            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            ClientController.Instance.DeclineClient(guest.Info, true, true, true);
             Player.Until(() => Suite.clientList.Count == 0, "the guest gone", 30);
             if (!Suite.HasCollectable(CollectableData.CollectableType.ClientNotes))
                 Suite.AddCollectable(new(CollectableData.CollectableType.ClientNotes, 1, EconomySource.Treatment));

@@ -10,7 +10,7 @@ public class PremiumJourneys
 
     static SolvaneBed Bed => Beds.GetBedWithIDFromRoom(Suite)!;
 
-    static Boat Boat => ReferenceHolder.Get().boatsController.GetBoatByType(BoatsController.BoatType.Boat1)!;
+    static Boat Boat => BoatsController.Instance.GetBoatByType(BoatsController.BoatType.Boat1)!;
 
     static RelaxRoomClientAI? Guest => Suite.clientList.First?.Value.GetAI();
 
@@ -27,7 +27,7 @@ public class PremiumJourneys
         game.Do(() =>
         {
             Staging.SetLevel(6);
-            int coins = GameState.Get().coinAmount;
+            int coins = GameState.Instance.coinAmount;
             Player.BrowseTo("PlatinumSuite");
             var shop = UIManager.Get<ShopInitializer>(UiPanel.ShopScreen);
             var cards = shop.View.itemsScroll.GetViews();
@@ -47,7 +47,7 @@ public class PremiumJourneys
             Assert.False(SolvaneAreasMapController.isInEditMode);
             Player.Click("Ok");
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.LockedRelaxRoom), "the suite's popup closed", 3);
-            Assert.Equal(coins, GameState.Get().coinAmount);
+            Assert.Equal(coins, GameState.Instance.coinAmount);
             Assert.Null(SolvaneAreasMapController.Map!.FindRotatableObject("PlatinumSuite", false));
         });
     }
@@ -79,7 +79,7 @@ public class PremiumJourneys
             Assert.Equal(Boat.BoatStatus.boatWaitForClient, Boat.BoatCurrentStatus);
 
             var order = Guest!.Info.BeautyPack!;
-            var coins = GameState.Get().coinAmount;
+            var coins = GameState.Instance.coinAmount;
             foreach (var element in order.beautyPackElements)
             {
                 foreach (var need in element.Needs)
@@ -103,9 +103,9 @@ public class PremiumJourneys
                 Player.Until(() => Guest.GetState() is SolvaneClientInBedState, "the guest back in bed", 10);
                 Player.Wait(1);
             }
-            Assert.True(GameState.Get().coinAmount > coins);
+            Assert.True(GameState.Instance.coinAmount > coins);
             Player.Until(() => Suite.HasCollectable(CollectableData.CollectableType.GiftBox), "the gift box", 5);
-            var diamonds = GameState.Get().diamondAmount;
+            var diamonds = GameState.Instance.diamondAmount;
             TapSuite();
             Player.Until(() => Guest == null, "the guest to leave", 10);
             Player.Until(Game.Text("Tap to open"));
@@ -114,7 +114,7 @@ public class PremiumJourneys
             Player.Click("Collect");
             Player.Wait(3);
             Player.Until(() => Boat.BoatCurrentStatus == Boat.BoatStatus.boatFree, "the boat to leave", 20);
-            Assert.True(GameState.Get().diamondAmount > diamonds || GameState.Get().coinAmount > coins);
+            Assert.True(GameState.Instance.diamondAmount > diamonds || GameState.Instance.coinAmount > coins);
             Assert.Equal(SolvaneBed.BedStatus.WaitForClientSpawn, Bed.BedState);
             Assert.InRange(Bed.bedTimeLeftTillNextSpawn, 100, 120);
             Player.Until(() => Guest != null, "the next guest", 150);
@@ -130,12 +130,14 @@ public class PremiumJourneys
             var guest = Staging.PremiumGuestIn(Hut);
             Staging.GiveNeeds(guest);
             var needs = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!.Needs.ToList();
-            var left = needs.Select(need => GameState.Get().GetItemCount(need.Item.reference) - need.Amount).ToList();
+            var left = needs
+                .Select(need => GameState.Instance.GetItemCount(need.Item.reference) - need.Amount)
+                .ToList();
             TapSuite();
             Player.Click("Send");
             Player.Wait(5);
             Assert.IsType<PremiumSolvaneClientHealingState>(guest.GetState());
-            Assert.Equal(left, needs.Select(need => GameState.Get().GetItemCount(need.Item.reference)));
+            Assert.Equal(left, needs.Select(need => GameState.Instance.GetItemCount(need.Item.reference)));
 
             TapSuite();
             Player.Until(() => ClientCardV3Initializer.IsOpen, "the card in treatment", 5);
@@ -234,7 +236,7 @@ public class PremiumJourneys
         game.Do(() =>
         {
             var guest = Staging.PremiumGuestIn(Hut);
-            ReferenceHolder.Get().clientController.DeclineClient(guest.Info, true, true, true);
+            ClientController.Instance.DeclineClient(guest.Info, true, true, true);
             (Bed.bedTimeLeftTillNextSpawn, Bed.bedTimeTillNextSpawn) = (100, 300);
         });
         game.Restart(after: TimeSpan.FromSeconds(40));
@@ -303,7 +305,7 @@ public class PremiumJourneys
         {
             var guest = Staging.PremiumGuestIn(Hut);
             var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
-            ReferenceHolder.Get().clientController.SetPremiumClientToBeautyRoom(guest.Info, element);
+            ClientController.Instance.SetPremiumClientToBeautyRoom(guest.Info, element);
             Player.Wait(1);
             guest.Notify(StateNotifications.ForceTeleportToSolvaneBed);
             Assert.True(element.IsHealed && element.IsRewardCollected);
@@ -354,7 +356,7 @@ public class PremiumJourneys
             var guest = Staging.PremiumGuestIn(Hut);
             Staging.GiveNeeds(guest);
             var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
-            ReferenceHolder.Get().clientController.SendClientToBeautyRoom(element, guest.Info, Vector3.Zero);
+            ClientController.Instance.SendClientToBeautyRoom(element, guest.Info, Vector3.Zero);
             var patience = guest.Info.AutoDiscardTimeLeft;
             Player.Minimize(element.TreatTime + 60);
             Player.Until(() => element.IsHealed, "the treatment to be over", 3);

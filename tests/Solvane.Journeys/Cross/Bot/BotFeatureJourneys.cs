@@ -10,7 +10,7 @@ namespace Solvane.Journeys;
 /// </summary>
 public class BotFeatureJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map;
 

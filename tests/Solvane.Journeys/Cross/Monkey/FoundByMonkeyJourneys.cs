@@ -14,7 +14,7 @@ public class FoundByMonkeyJourneys
             Player.Wait(0.5);
             Player.Click("BuyMissing");
             Player.Until(Game.Text(Localization.Get("TOAST/1")));
-            Assert.Equal(0, GameState.Get().diamondAmount);
+            Assert.Equal(0, GameState.Instance.diamondAmount);
         });
     }
 
@@ -36,7 +36,7 @@ public class FoundByMonkeyJourneys
             Player.Until(() => Player.IsInResort, "the resort after the reload");
             Player.Frames(30);
             Assert.Empty(Player.TakeProblems());
-            Assert.Null(AdsController.instance.onAdClosedAction);
+            Assert.Null(AdsController.Instance.onAdClosedAction);
         });
         Assert.False(game.Sees("Advertisement/Close"));
     }

@@ -117,7 +117,7 @@ public class MonkeyJourneys
 
     /// <summary>A count that no storage can hold, which the save's checks refuse.</summary>
     static void SetStock(int count) =>
-        GameState.Get().GetStorageResources()[new ItemRef(ItemType.BaseItem, 10).Key] = count;
+        GameState.Instance.GetStorageResources()[new ItemRef(ItemType.BaseItem, 10).Key] = count;
 
     [Fact]
     public void The_quick_look_at_what_can_be_pressed_agrees_with_the_driver_on_the_resort_and_on_panels()

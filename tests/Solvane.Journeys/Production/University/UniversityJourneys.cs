@@ -6,7 +6,7 @@ public class UniversityJourneys
 {
     const StoryCharacter.StoryCharacterTag Masseuse = StoryCharacter.StoryCharacterTag.massage_character;
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static BeautyUniversity University => SolvaneAreasMapController.Map!.beautyUniversity;
 
@@ -60,7 +60,7 @@ public class UniversityJourneys
             Player.Click("Upgrade");
             Assert.Equal(
                 Localization.Get(BeautyUniversityUpgradePopupInitializer.MISSING_CARDS),
-                MessageController.instance.lastMessage.text.Text
+                MessageController.Instance.lastMessage.text.Text
             );
 
             GiveCards(3);
@@ -119,7 +119,7 @@ public class UniversityJourneys
             Player.Wait(4);
             Assert.Equal(
                 Localization.Get(BeautyUniversityUpgradePopupInitializer.ALL_SKILLS_AT_TOP),
-                MessageController.instance.lastMessage.text.Text
+                MessageController.Instance.lastMessage.text.Text
             );
             Assert.Equal(10, Me.GetServiceCardCount(Masseuse));
             Assert.False(UIManager.IsOnStack(UiPanel.UniversitySuccessUpgradedPopup));

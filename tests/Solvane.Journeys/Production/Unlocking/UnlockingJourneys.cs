@@ -4,7 +4,7 @@ namespace Solvane.Journeys;
 
 public class UnlockingJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
     static ClayExtraction Clay => Scenes.Find<ClayExtraction>()!;
     static RotatableToUnlock Bridge => (RotatableToUnlock)Staging.Find("bridge");
 
@@ -101,7 +101,7 @@ public class UnlockingJourneys
         {
             var zone = Scenes.FindAll<FloraZone>().Single(zone => zone.Feature == feature);
             Staging.SetLevel(zone.UNLOCK_LEVEL);
-            ReferenceHolder.Get().unlockableStaticsController.SetFeatureStatus(feature, FeatureStatus.readyToUnpack);
+            UnlockableStaticFeaturesController.Instance.SetFeatureStatus(feature, FeatureStatus.readyToUnpack);
             zone.SetFeatureView(FeatureStatus.readyToUnpack);
             Player.Look(zone.readyToUnpackStateObject!.Position);
             Player.ClickOn(zone.readyToUnpackStateObject);
@@ -129,7 +129,7 @@ public class UnlockingJourneys
             Player.Look(zone);
             var centre = new Vector2(Screen.Width, Screen.Height) / 2;
             var under = new Vector2(0.7f * Screen.Width, 0.8f * Screen.Height);
-            Player.Look(ReferenceHolder.Get().engine.MainCamera.RayCast(2 * centre - under));
+            Player.Look(EngineController.Instance.MainCamera.RayCast(2 * centre - under));
             Player.ClickOn(Clay.Owner);
             Player.Wait(1.5);
             var drawn = UnlockFeatureHover
@@ -201,7 +201,7 @@ public class UnlockingJourneys
             Player.Tap(house);
             Assert.Equal(RotatableToUnlock.UnlockableObjectState.unlocked, house.GetObjectState());
 
-            var sign = ReferenceHolder.Get().ResortNameSign;
+            var sign = ResortNameSign.Instance;
             Assert.Equal("Serenholt", sign.nameOnSign.Text);
             Staging.SetLevel(2);
             Tap(sign);
@@ -213,7 +213,7 @@ public class UnlockingJourneys
             Assert.True(sign.particles[0].IsRunning);
         });
         game.Restart();
-        Assert.Equal("Palm <b>Bay", game.Ask(() => ReferenceHolder.Get().ResortNameSign.nameOnSign.PlainText));
+        Assert.Equal("Palm <b>Bay", game.Ask(() => ResortNameSign.Instance.nameOnSign.PlainText));
     }
 
     /// <summary>Leaving the game mid-repair keeps the tool hover; any other hover closes, as on a tap elsewhere.</summary>
@@ -251,7 +251,7 @@ public class UnlockingJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var sign = ReferenceHolder.Get().ResortNameSign;
+            var sign = ResortNameSign.Instance;
             Staging.SetLevel(3);
             Tap(sign);
             Player.Type("Palm");
@@ -272,7 +272,7 @@ public class UnlockingJourneys
 
             // The festival pavilion's level has come: it opens the festival's screen.
             Player.Until(
-                () => ReferenceHolder.Get().globalEventController.GlobalEventInitialized,
+                () => GlobalEventController.Instance.GlobalEventInitialized,
                 "the festival's first answer",
                 20
             );

@@ -2,7 +2,7 @@ namespace Solvane.Journeys;
 
 public class ShelfJourneys
 {
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     static EnhancedTreatmentShelfInitializer Shelf => EnhancedTreatmentShelfInitializer.Find()!;
 

@@ -17,40 +17,40 @@ public class AdvertisementJourneys
         Assert.Equal(0, game.Ask(() => Prefs.GetInt("NIMBRA_FIRST_SESSION", 1)));
         game.Do(() => Staging.SetLevel(3));
         game.Wait(6);
-        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        game.Do(() => BillboardAd.Instance.Clicked());
         Assert.True(game.Sees(Game.Text(string.Format(Localization.Get(BillboardAd.UNLOCK_AT_LEVEL), 4))));
-        Assert.False(game.Ask(() => ReferenceHolder.Get().BillboardAd.isAvailable));
+        Assert.False(game.Ask(() => BillboardAd.Instance.isAvailable));
 
         game.Do(() => Staging.SetLevel(4));
         game.Wait(3);
-        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
-        var diamonds = game.Ask(() => GameState.Get().diamondAmount);
-        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        Assert.True(game.Ask(() => BillboardAd.Instance.anim.IsIn(BillboardAd.GlowState)));
+        var diamonds = game.Ask(() => GameState.Instance.diamondAmount);
+        game.Do(() => BillboardAd.Instance.Clicked());
         Assert.False(game.Ask(Muted));
         game.Click("Watch");
         game.Until(Ad);
         Assert.Equal(["PlaceholderAd"], game.State.Panels);
         Assert.True(game.Ask(Muted));
         game.Wait(PlaceholderAd.RewardedSeconds + .2);
-        Assert.Equal(diamonds, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds, game.Ask(() => GameState.Instance.diamondAmount));
         game.Click(Ad);
         game.Wait(1.5);
-        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Instance.diamondAmount));
         Assert.False(game.Ask(Muted));
 
         // The billboard rests for 30 seconds from the start of the video.
-        Assert.False(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
+        Assert.False(game.Ask(() => BillboardAd.Instance.anim.IsIn(BillboardAd.GlowState)));
         game.Wait(25);
-        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.GlowState)));
+        Assert.True(game.Ask(() => BillboardAd.Instance.anim.IsIn(BillboardAd.GlowState)));
 
         // Closed before its countdown ends, a video pays nothing and counts as cancelled.
         var canceled = game.Ask(CanceledVideos);
-        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        game.Do(() => BillboardAd.Instance.ShowRewardedAd());
         game.Until(Ad);
         game.Wait(1);
         game.Click(Ad);
         game.Wait(1.5);
-        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Instance.diamondAmount));
         Assert.Equal(canceled + 1, game.Ask(CanceledVideos));
         Assert.False(game.Ask(Muted));
         Assert.Empty(game.State.Panels);
@@ -62,20 +62,20 @@ public class AdvertisementJourneys
         using var game = Game.StartNew();
         game.Do(() => Staging.SetLevel(4));
         game.Wait(6);
-        var diamonds = game.Ask(() => GameState.Get().diamondAmount);
-        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        var diamonds = game.Ask(() => GameState.Instance.diamondAmount);
+        game.Do(() => BillboardAd.Instance.ShowRewardedAd());
         game.Until(Ad);
         game.Wait(PlaceholderAd.RewardedSeconds + .2);
         game.Click(Ad);
-        game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+        game.Do(() => BillboardAd.Instance.ShowRewardedAd());
         game.Wait(1.5);
-        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Instance.diamondAmount));
 
         // The second video follows once the first is settled; cut short, it pays nothing.
         game.Until(Ad);
         game.Click(Ad);
         game.Wait(1.5);
-        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Get().diamondAmount));
+        Assert.Equal(diamonds + 1, game.Ask(() => GameState.Instance.diamondAmount));
         Assert.False(game.Ask(Muted));
         Assert.Empty(game.State.Panels);
     }
@@ -87,7 +87,7 @@ public class AdvertisementJourneys
         game.Do(() => ((DesktopMediationSdk)MediationSdk.Current).View = null);
         var before = game.Ask(() => AdsController.adConfigs[AdsController.AdType.rewarded_ad_obstacle].adsToday);
         game.Do(() =>
-            AdsController.instance.ShowAd(
+            AdsController.Instance.ShowAd(
                 "RemovableDecoration",
                 AdsController.AdType.rewarded_ad_obstacle,
                 oneTimeRewardHandler: () => { }
@@ -120,8 +120,8 @@ public class AdvertisementJourneys
         });
         game.Restart();
         game.Wait(6);
-        Assert.True(game.Ask(() => ReferenceHolder.Get().BillboardAd.anim.IsIn(BillboardAd.IdleState)));
-        game.Do(() => ReferenceHolder.Get().BillboardAd.Clicked());
+        Assert.True(game.Ask(() => BillboardAd.Instance.anim.IsIn(BillboardAd.IdleState)));
+        game.Do(() => BillboardAd.Instance.Clicked());
         Assert.True(game.Sees(Game.Text(Localization.Get("TOAST/65"))));
         Assert.Empty(game.State.Panels);
     }

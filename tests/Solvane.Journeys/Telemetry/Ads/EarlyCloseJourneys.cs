@@ -9,8 +9,8 @@ public class EarlyCloseJourneys
 
     static (int Coins, int Diamonds, int Tickets) Wallet() =>
         (
-            GameState.Get().coinAmount,
-            GameState.Get().diamondAmount,
+            GameState.Instance.coinAmount,
+            GameState.Instance.diamondAmount,
             WheelOfFortuneSynchronizer.Instance.data.ticketAmount
         );
 
@@ -105,7 +105,7 @@ public class EarlyCloseJourneys
         var before = game.Ask(Wallet);
         var spins = game.Ask(() => Wheel.GetNumAdSpinsInThisSession());
         var saved = game.Ask(SecondsSaved);
-        var watched = game.Ask(() => GameState.Get().AdsWatched);
+        var watched = game.Ask(() => GameState.Instance.AdsWatched);
 
         game.Click(watch);
         game.Until(Ad);
@@ -118,7 +118,7 @@ public class EarlyCloseJourneys
         game.Wait(3);
 
         Assert.Equal(before, game.Ask(Wallet));
-        Assert.Equal(watched, game.Ask(() => GameState.Get().AdsWatched));
+        Assert.Equal(watched, game.Ask(() => GameState.Instance.AdsWatched));
         Assert.InRange(game.Ask(SecondsSaved) - saved, -1, 1);
         Assert.False(game.Ask(() => Wheel.IsSpinning()));
         Assert.Equal(spins, game.Ask(() => Wheel.GetNumAdSpinsInThisSession()));

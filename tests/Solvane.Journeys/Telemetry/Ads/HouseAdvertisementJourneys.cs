@@ -31,7 +31,7 @@ public class HouseAdvertisementJourneys
         }
     }
 
-    static int Diamonds(Game game) => game.Ask(() => GameState.Get().diamondAmount);
+    static int Diamonds(Game game) => game.Ask(() => GameState.Instance.diamondAmount);
 
     static string[] ShownTexts() =>
         [.. Interface.Visible().Select(placed => placed.Graphic).OfType<Label>().Select(label => label.PlainText)];
@@ -50,7 +50,7 @@ public class HouseAdvertisementJourneys
         for (var video = 1; video <= 3; video++)
         {
             game.Wait(31);
-            game.Do(() => ReferenceHolder.Get().BillboardAd.ShowRewardedAd());
+            game.Do(() => BillboardAd.Instance.ShowRewardedAd());
             var close = video == 3 ? House : Placeholder;
             game.Until(close);
             Assert.Equal([video == 3 ? "HouseAd" : "PlaceholderAd"], game.State.Panels);

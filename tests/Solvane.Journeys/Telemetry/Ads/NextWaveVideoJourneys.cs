@@ -5,7 +5,7 @@ public class NextWaveVideoJourneys
     const string Massage = "Massage";
     const string Ad = "Advertisement/Close";
 
-    static ClientWaveController Waves => ReferenceHolder.Get().clientWaveController;
+    static ClientWaveController Waves => ClientWaveController.Instance;
 
     static int Left() => Waves.GetTimeTillNextWaveWillBeAvailable(TreatmentRoomType.Massage);
 
@@ -38,14 +38,10 @@ public class NextWaveVideoJourneys
         // Over ten minutes away the popup offers only diamonds; inside them, the video.
         game.Do(() => ServiceHoverInitializer.Show(Player.Room(Massage)));
         game.Wait(1);
-        Assert.False(
-            game.Ask(() => ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(TreatmentRoomType.Massage))
-        );
+        Assert.False(game.Ask(() => NextWaveAdController.Instance.IsAdEnabledForService(TreatmentRoomType.Massage)));
         game.Press(Key.Escape);
         game.Wait(left - 590);
-        Assert.True(
-            game.Ask(() => ReferenceHolder.Get().nextWaveAdController.IsAdEnabledForService(TreatmentRoomType.Massage))
-        );
+        Assert.True(game.Ask(() => NextWaveAdController.Instance.IsAdEnabledForService(TreatmentRoomType.Massage)));
         game.Do(() => ServiceHoverInitializer.Show(Player.Room(Massage)));
         game.Wait(1);
         game.Click("AvailableCustomers/CallGuests");

@@ -4,7 +4,7 @@ public class CameraJourneys
 {
     const int ZoomDigits = 2;
 
-    static CameraController View => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController View => EngineController.Instance.MainCamera;
 
     static Game Start() => Game.StartNew(new() { Width = 1920, Height = 1080 });
 

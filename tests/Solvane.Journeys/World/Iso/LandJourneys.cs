@@ -21,7 +21,7 @@ public class LandJourneys
     static void ExpectToast(string term)
     {
         Player.Frames(2);
-        Assert.Equal(Localization.Get(term), MessageController.instance.lastMessage.text.Text);
+        Assert.Equal(Localization.Get(term), MessageController.Instance.lastMessage.text.Text);
     }
 
     [Fact]
@@ -77,23 +77,23 @@ public class LandJourneys
             float seconds = BundleManager.GetExpandUnlockTimes()[3] * 60;
             Assert.Equal(
                 (1000 - 6 * 36, seconds),
-                (GameState.Get().coinAmount, Staging.Piece(First).GetUnlockingTime())
+                (GameState.Instance.coinAmount, Staging.Piece(First).GetUnlockingTime())
             );
             Player.Wait(1.5);
             Player.Click("SpeedUp");
             Player.Wait(1);
             Assert.Equal(
                 (30 - DiamondCostCalculator.GetCostForBuilding(seconds, seconds, ""), "ready"),
-                (GameState.Get().diamondAmount, SignOf(First))
+                (GameState.Instance.diamondAmount, SignOf(First))
             );
             Assert.False(Targets.IsOnScreen("SpeedUp"));
 
-            int experience = GameState.Get().ExperienceAmount;
+            int experience = GameState.Instance.ExperienceAmount;
             Player.Tap(Staging.Piece(First));
             Player.Wait(3);
             Assert.Equal(
                 (experience + 3, 36, "buy"),
-                (GameState.Get().ExperienceAmount, Map.buildedTilesCount, SignOf(Second))
+                (GameState.Instance.ExperienceAmount, Map.buildedTilesCount, SignOf(Second))
             );
 
             Player.BuyLand(Staging.Piece(Second));

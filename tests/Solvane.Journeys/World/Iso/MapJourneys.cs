@@ -89,7 +89,7 @@ public class MapJourneys
             Map.ReloadGame(host, visitingMode: true, reloadGameState: false);
             Player.Wait(1);
             Assert.False(SolvaneAreasMapController.HomeMapLoaded);
-            Assert.Equal("Palm Court", ReferenceHolder.Get().ResortNameSign.nameOnSign.Text);
+            Assert.Equal("Palm Court", ResortNameSign.Instance.nameOnSign.Text);
             Assert.Null(Scenes.FindByName("Land sign"));
             Player.Hold("bench9", 1.5);
             Assert.False(SolvaneAreasMapController.isInEditMode);

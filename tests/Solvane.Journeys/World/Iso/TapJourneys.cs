@@ -5,7 +5,7 @@ public class TapJourneys
     /// <summary>A window drawing 20 pictures a second runs three updates between two looks at its events.</summary>
     const int UpdatesPerPicture = Clock.FramesPerSecond / 20;
 
-    static CameraController View => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController View => EngineController.Instance.MainCamera;
 
     /// <summary>A press and a release that reach the game between the same two pictures, then a second of play.</summary>
     static void QuickClickAt(Vector2 point)
@@ -56,7 +56,7 @@ public class TapJourneys
         {
             var fixtures = new (SceneObject Place, bool Bounces)[]
             {
-                (ReferenceHolder.Get().ResortNameSign.Owner, false),
+                (ResortNameSign.Instance.Owner, false),
                 (Scenes.Find<Zededadud>()!.Owner, false),
                 (Scenes.Find<Concierge>()!.Owner, true),
             };

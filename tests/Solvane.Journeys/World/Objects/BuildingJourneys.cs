@@ -6,7 +6,7 @@ public partial class BuildingJourneys
 {
     static ItemRef Axe => new(ItemType.SpecialItem, 7);
     static ItemRef Dynamite => new(ItemType.SpecialItem, 8);
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
     static RotatePopup Bar => RotatePopup.Shown!;
 
@@ -126,7 +126,7 @@ public partial class BuildingJourneys
             Assert.False(Badged());
             Player.Click("ShopScreen/Close");
 
-            GameState.Get().AddExperience(9, EconomySource.Treatment);
+            GameState.Instance.AddExperience(9, EconomySource.Treatment);
             // The screen waits up to a few seconds for its cards' pictures, which a busy machine's bakers may take.
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
@@ -153,7 +153,7 @@ public partial class BuildingJourneys
             Assert.Equal(1, Map.GetRotatableObjectCounter("Massage"));
             Player.Until(() => !Targets.Matches("MainBuildingBadge").Any(), "the badge to close");
 
-            GameState.Get().AddExperience(9, EconomySource.Treatment);
+            GameState.Instance.AddExperience(9, EconomySource.Treatment);
             // The screen waits up to a few seconds for its cards' pictures, which a busy machine's bakers may take.
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
@@ -168,7 +168,7 @@ public partial class BuildingJourneys
         using var game = Game.StartNew();
         game.Do(() =>
         {
-            var view = ReferenceHolder.Get().engine.MainCamera;
+            var view = EngineController.Instance.MainCamera;
             var reception = Targets.Matches("MainBuildingBadge").First().Node!.Position with { Y = 0 };
             var arrived = Vector3.Zero;
             foreach (bool touched in (bool[])[false, true])

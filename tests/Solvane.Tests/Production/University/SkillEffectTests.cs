@@ -34,7 +34,7 @@ public class SkillEffectTests : UniversityFixture
         Upgrade(Hairdresser, skill, 5);
         Assert.Equal(plant.BaseProductionTime, plant.ProductionTime);
 
-        ReferenceHolder.Get().unlockableStaticsController.SetFeatureStatus(zone, UnlockableData.FeatureStatus.unlocked);
+        UnlockableStaticFeaturesController.Instance.SetFeatureStatus(zone, UnlockableData.FeatureStatus.unlocked);
         Assert.Equal(MathF.Floor(0.9f * plant.BaseProductionTime), plant.ProductionTime);
     }
 

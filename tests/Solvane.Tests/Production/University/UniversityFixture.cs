@@ -16,7 +16,7 @@ public abstract class UniversityFixture : PlayerFixture
 
     protected static UniversityModificatorsSynchronizer Store => UniversityModificatorsSynchronizer.Instance;
 
-    protected static UniversityModificatorsController Skills => ReferenceHolder.Get().universityModificatorsController;
+    protected static UniversityModificatorsController Skills => UniversityModificatorsController.Instance;
 
     protected UniversityFixture()
     {

@@ -51,7 +51,7 @@ public sealed class ClientDismissPopupInitializer : UIInitializer<ClientDismissP
     void AddListeners()
     {
         RemoveListeners();
-        listenedTo = ReferenceHolder.Get().clientController;
+        listenedTo = ClientController.Instance;
         listenedTo.OnClientDischarge += ClientController_OnClientDischarge;
     }
 

@@ -20,11 +20,11 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
 
     public EnhancedDeliveryController enhancedDeliveryController => Controller;
 
-    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+    static ConciergeServiceController Service => ConciergeServiceController.Instance;
 
     static ConciergeServiceSynchronizer Order => ConciergeServiceSynchronizer.Instance;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     EnhancedDeliveryUI View => Controller.popupUI;
 
@@ -76,7 +76,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
             data.adSpeedUpPercent = Service.EstimateAdSpeedUpPercent();
             data.canSpeedUpWithAd =
                 AdSpeedUpConfig.Values.Enabled()
-                && AdsController.instance.IsAdAvailable(
+                && AdsController.Instance.IsAdAvailable(
                     AdPlacement,
                     AdsController.AdType.rewarded_ad_speedup_concierge
                 );
@@ -140,7 +140,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
     public void ShowAd()
     {
         forceReselectAfterShowAd = true;
-        var ads = AdsController.instance;
+        var ads = AdsController.Instance;
         ads.onAdClosedAction = ForceReselectAfterShowAd;
         ads.ShowAd(
             AdPlacement,
@@ -171,7 +171,7 @@ public sealed class EnhancedDeliveryInitializer : UIInitializer<EnhancedDelivery
             forceReselectAfterShowAd = false;
             Log.Info("Reselecting the concierge popup after ad");
         }
-        AdsController.instance.onAdClosedAction = null;
+        AdsController.Instance.onAdClosedAction = null;
     }
 
     public static string GetTooltipHeaderTitle(int tier) => ConciergeTiers.GetTooltipHeaderTitle(tier);

@@ -26,9 +26,9 @@ public sealed class EnhancedConciergeInitializer : UIInitializer<EnhancedConcier
 
     public EnhancedConciergeController conciergeController => Controller;
 
-    static ConciergeServiceController Service => ReferenceHolder.Get().conciergeServiceController;
+    static ConciergeServiceController Service => ConciergeServiceController.Instance;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     EnhancedConciergeUI View => Controller.popupUI;
 

@@ -6,6 +6,13 @@ namespace Solvane;
 /// </summary>
 public class ConciergeServiceController
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ConciergeServiceController Instance => ReferenceHolder.Get().conciergeServiceController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ConciergeServiceController? Current =>
+        ReferenceHolder.Get(isNullcheck: true)?.conciergeServiceController;
+
     const float CheckInterval = 0.5f;
     const string HutObject = "conciergeHut";
 

@@ -39,7 +39,7 @@ public sealed class BalancedParam
         && (!checkLevel || HasRequiredLevel())
         && !string.IsNullOrEmpty(GetDescription());
 
-    public bool HasRequiredLevel() => GameState.Get().actualLevel >= minLevel;
+    public bool HasRequiredLevel() => GameState.Instance.actualLevel >= minLevel;
 
     public string? GetDescription() =>
         key switch

@@ -45,7 +45,7 @@ public sealed partial class GlobalEventsInitializer
             view.SetItemClickButton(record.onItemClick);
         }
         var place = model.mePlayer?.place ?? DEFAULT_PLACE;
-        var own = Row(place, GameState.Get().actualLevel, GameState.Get().SolvaneName, Events.CurrentProgress);
+        var own = Row(place, GameState.Instance.actualLevel, GameState.Instance.SolvaneName, Events.CurrentProgress);
         own.isPlayer = true;
         own.saveID = CognitoEntry.saveID;
         new LeaderBoardScoreUnitViewStrategy().SetView(own, leaderBoardController.PlayerUnit);

@@ -152,7 +152,7 @@ public sealed partial class GlobalEventsInitializer
             amount,
             () =>
             {
-                if (!GameState.Get().GetItem(item, amount, EconomySource.GlobalEventTaskDonate))
+                if (!GameState.Instance.GetItem(item, amount, EconomySource.GlobalEventTaskDonate))
                 {
                     cancel();
                     return;
@@ -179,7 +179,7 @@ public sealed partial class GlobalEventsInitializer
 
     public void UseResourceToDonate(ItemRef item, int amount, Action available, Action<int> missing)
     {
-        var owned = GameState.Get().GetItemCount(item);
+        var owned = GameState.Instance.GetItemCount(item);
         if (owned >= amount)
             available();
         else
@@ -210,13 +210,13 @@ public sealed partial class GlobalEventsInitializer
 
     void SpeedUpFlow(int slot, int price)
     {
-        if (GameState.Get().diamondAmount < price)
+        if (GameState.Instance.diamondAmount < price)
         {
             Exit();
             Shortfall.OpenDiamondShop();
             return;
         }
-        GameState.Get().RemoveDiamonds(price, EconomySource.speedGlobalEventTaskCooldown, true);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.speedGlobalEventTaskCooldown, true);
         Events.ChangeTask(slot);
         KillCountRoutines();
         InitializeTaskViewData(false);

@@ -34,7 +34,7 @@ public sealed partial class GlobalEventsInitializer : UIInitializer
 
     public static GlobalEventsInitializer? Current { get; private set; }
 
-    static GlobalEventController Events => ReferenceHolder.Get().globalEventController;
+    static GlobalEventController Events => GlobalEventController.Instance;
 
     /// <summary>The slots' looks of the last build, for the tests and the shots.</summary>
     public GlobalEventTaskUnitData[] LastSlots { get; } = new GlobalEventTaskUnitData[GlobalEvent.SLOTS];

@@ -75,7 +75,7 @@ public sealed partial class ProductionInitializer
                 canSpeedUpWithAd =
                     AdSpeedUpConfig.Values.Enabled()
                     && !isFree
-                    && AdsController.instance.IsAdAvailable(
+                    && AdsController.Instance.IsAdAvailable(
                         nameof(ProductionInitializer),
                         AdsController.AdType.rewarded_ad_speedup_item_production
                     ),
@@ -118,7 +118,7 @@ public sealed partial class ProductionInitializer
     {
         var shown = machine;
         forceReselectAfterShowAd = true;
-        AdsController.instance.onAdClosedAction = () =>
+        AdsController.Instance.onAdClosedAction = () =>
         {
             if (forceReselectAfterShowAd && shown != null)
             {
@@ -126,7 +126,7 @@ public sealed partial class ProductionInitializer
                 Log.Info("Reselecting the production popup after ad");
             }
             forceReselectAfterShowAd = false;
-            AdsController.instance.onAdClosedAction = null;
+            AdsController.Instance.onAdClosedAction = null;
         };
         RewardedAd.Show(nameof(ProductionInitializer), AdsController.AdType.rewarded_ad_speedup_item_production, () =>
         {
@@ -137,7 +137,7 @@ public sealed partial class ProductionInitializer
 
     void Expand(int price)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (machine == null)
             return;
         if (state.diamondAmount >= price)

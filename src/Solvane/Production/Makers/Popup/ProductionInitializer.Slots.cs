@@ -66,7 +66,7 @@ public sealed partial class ProductionInitializer
             toolTipType = ToolTipType.PrerequisiteDescription,
             tooltipSize = entry.Prerequisities.Count < FewIngredients ? ToolTipSize.Normal : ToolTipSize.Big,
             ToolTipTitleKey = entry.Name,
-            ItemAmountInStorage = GameState.Get().CheckItemCount(entry.reference),
+            ItemAmountInStorage = GameState.Instance.CheckItemCount(entry.reference),
             ItemProductionTimeText = TimeHelper.GetFormattedShortTime((int)entry.productionTime),
             ItemProductionBonusTimeText = TimeHelper.GetFormattedShortTime(
                 (int)entry.BonusProductionTime,
@@ -77,7 +77,7 @@ public sealed partial class ProductionInitializer
                 .. entry.Prerequisities.Select(need => new PrerequisitesToolTipItemData
                 {
                     iconSprite = need.item.image,
-                    possessAmountOfPrerequisite = GameState.Get().GetItemCount(need.item.reference),
+                    possessAmountOfPrerequisite = GameState.Instance.GetItemCount(need.item.reference),
                     requiredAmountOfPrerequisite = need.amount,
                 }),
             ],

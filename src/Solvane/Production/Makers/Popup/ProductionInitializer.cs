@@ -36,7 +36,7 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
 
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
-    static CameraController Camera => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController Camera => EngineController.Instance.MainCamera;
 
     public bool IsOpen => isOpen;
 

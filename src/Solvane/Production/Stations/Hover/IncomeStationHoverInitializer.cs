@@ -13,7 +13,7 @@ public sealed class IncomeStationHoverInitializer : UIInitializer<IncomeStationH
     {
         Exit();
         _badge = badge;
-        camera = ReferenceHolder.Get().engine.MainCamera;
+        camera = EngineController.Instance.MainCamera;
         camera.OnZoomGesture -= OnZoom;
         camera.OnZoomGesture += OnZoom;
         SolvaneAreasMapController.Map.SetOnTouchAction(_ => Close());

@@ -12,7 +12,7 @@ public sealed record CropUse(ItemProductionMachine Maker, ItemDatabaseEntry Prod
     /// </summary>
     public static CropUse? Find()
     {
-        var me = GameState.Get();
+        var me = GameState.Instance;
         if (!me.CanAddAmountForProductStorage(1))
             return null;
         foreach (var maker in Scenes.FindAll<ItemProductionMachine>())

@@ -33,8 +33,8 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
     public void Initialize(bool isPlantStorage)
     {
         base.Open();
-        productStorage ??= GameState.Get().ProductStorage;
-        plantStorage ??= GameState.Get().PlantStorage;
+        productStorage ??= GameState.Instance.ProductStorage;
+        plantStorage ??= GameState.Instance.PlantStorage;
         this.isPlantStorage = isPlantStorage;
         // Below the market's level and without the parts for the next level, diamonds would be the only way out
         // offered: a maker that can use the crops held is named too, and the button leads there.
@@ -54,7 +54,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
                     UpgradeStorage();
                 },
                 onSellButtonClick =
-                    GameState.Get().actualLevel >= SellLevel && !VisitingController.IsVisiting ? Sell : null,
+                    GameState.Instance.actualLevel >= SellLevel && !VisitingController.IsVisiting ? Sell : null,
                 cropUse = cropUse,
                 onMakeSpaceButtonClick =
                     cropUse == null
@@ -96,7 +96,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
     {
         if (UIManager.Find<MarketInitializer>(UiPanel.MarketScreen) is not { } market)
         {
-            MessageController.instance.ShowMessageAbove(
+            MessageController.Instance.ShowMessageAbove(
                 Localization.Get(MarketUnavailableTerm),
                 Controller.popupUI.titleParamLoc.Owner.Rect.ScreenRect
             );

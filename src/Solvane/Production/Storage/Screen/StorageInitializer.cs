@@ -17,7 +17,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
 
     public void Initialize(StorageType currentType, ProductionRotatable? storage)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         (productStorage, plantStorage) = (state.ProductStorage, state.PlantStorage);
         if (currentType == StorageType.none)
             currentType = currentTab;
@@ -47,7 +47,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
 
     void FillTab(StorageScreenData data, bool isPlantStorage)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         data.isStorage0On = !isPlantStorage;
         data.isStorage1On = isPlantStorage;
         Action<bool> SwitchTo(StorageType tab) =>
@@ -78,7 +78,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
         var list = Controller.GetItemsScroll();
         list.ClearScroll();
         int added = 0;
-        foreach (var (item, amount) in GameState.Get().EnumerateResourcesItemRef())
+        foreach (var (item, amount) in GameState.Instance.EnumerateResourcesItemRef())
         {
             if (item.type == ItemType.EnhancedItem || item.IsItemForPlantStorage() != isPlantStorage)
                 continue;
@@ -124,7 +124,9 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
     /// <summary>The puff and confetti over a storage that has just grown.</summary>
     public static void PlayUnpack(bool isPlantStorage)
     {
-        ProductionRotatable? storage = isPlantStorage ? GameState.Get().PlantStorage : GameState.Get().ProductStorage;
+        ProductionRotatable? storage = isPlantStorage
+            ? GameState.Instance.PlantStorage
+            : GameState.Instance.ProductStorage;
         if (storage != null)
             WorldEffects.Unpack(storage.Centre);
     }

@@ -13,7 +13,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
 
     public UpgradePopupController UpgradePopUpUI => Controller;
 
-    StorageBuilding? Storage => isPlantStorage ? GameState.Get().PlantStorage : GameState.Get().ProductStorage;
+    StorageBuilding? Storage => isPlantStorage ? GameState.Instance.PlantStorage : GameState.Instance.ProductStorage;
 
     int Required => Storage?.actualLevel ?? 1;
 
@@ -49,7 +49,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         for (int index = 0; index < tools.Length; index++)
         {
             var tool = tools[index];
-            int held = actualAmounts[index] = GameState.Get().GetItemCount(tool);
+            int held = actualAmounts[index] = GameState.Instance.GetItemCount(tool);
             Log.Info($"Actual amount for item {index} = {held}");
             var entry = ResourcesHolder.val.GetItemInfos(tool);
             int toolIndex = index;
@@ -77,7 +77,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         List<IMissingResource> missing =
         [
             .. tools
-                .Select(tool => (tool, shortBy: required - GameState.Get().GetItemCount(tool)))
+                .Select(tool => (tool, shortBy: required - GameState.Instance.GetItemCount(tool)))
                 .Where(lack => lack.shortBy > 0)
                 .Select(lack => new MissingItem(
                     ResourcesHolder.val.GetItemInfos(lack.tool),
@@ -90,7 +90,7 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
         if (missing is [])
         {
             foreach (var tool in tools)
-                GameState.Get().GetItem(tool, required, EconomySource.StorageUpgrade);
+                GameState.Instance.GetItem(tool, required, EconomySource.StorageUpgrade);
             SoundsController.Instance.PlayMagicPoof();
             Exit();
             onUpgrade?.Invoke();
@@ -106,14 +106,14 @@ public sealed class UpgradeInitializer : UIInitializer<UpgradePopupController>
     {
         var tool = itemRefs[isPlantStorage ? index + 3 : index];
         var entry = ResourcesHolder.val.GetItemInfos(tool);
-        int needed = Required - GameState.Get().GetItemCount(tool);
+        int needed = Required - GameState.Instance.GetItemCount(tool);
         int cost = needed * entry.DiamondPrice;
         if (!Shortfall.HasDiamonds(cost))
             return;
 
         ProductStorageCounter.Current?.Add(false, true);
-        GameState.Get().RemoveDiamonds(cost, EconomySource.MissingResourcesStorage, true);
-        GameState.Get().AddResource(tool, needed, true, EconomySource.StorageUpgrade);
+        GameState.Instance.RemoveDiamonds(cost, EconomySource.MissingResourcesStorage, true);
+        GameState.Instance.AddResource(tool, needed, true, EconomySource.StorageUpgrade);
         new RewardFlight(GiftType.SpecialItem, needed)
         {
             Sprite = entry.image,

@@ -47,7 +47,7 @@ public sealed class BeautyUniversityPersonUnit_LockedViewStrategy : BeautyUniver
         view.SetUpgradeIconWrapperActive(false);
         view.SetAvatar(data.avatarTemplate, null);
         view.SetAvatarType(StaffAvatarBackground.grayscale);
-        if (data.roomTitle is { } room && GameState.Get().actualLevel >= data.unlockLevel)
+        if (data.roomTitle is { } room && GameState.Instance.actualLevel >= data.unlockLevel)
             view.SetWaitingForRoomText(room);
         else
             view.SetLockedText(data.unlockLevel);

@@ -11,7 +11,7 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
 
     Routine? startRoutine;
 
-    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+    static UniversityModificatorsController University => UniversityModificatorsController.Instance;
 
     public static void Show() =>
         UIManager.Get<BeautyUniversityPersonelInitializer>(UiPanel.UniversityPersonelPopup).Open();
@@ -89,7 +89,7 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
                 : new BeautyUniversityPersonUnit_LockedViewStrategy(),
             upgradeIndicatorActive = University.UpgradeAvailable(tag),
             treatmentIcon = character.cardIcon,
-            current = GameState.Get().GetServiceCardCount(tag),
+            current = GameState.Instance.GetServiceCardCount(tag),
             goal = University.GetServiceCardAmountRequiredForUpgrade(tag, 0),
             level = University.UpgradesCount(
                 tag,
@@ -125,6 +125,10 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
     public static void AddServiceCards_TEST()
     {
         foreach (var character in Staff())
-            GameState.Get().AddServiceCard(GameState.Get().GetServiceCard(character.Tag), 5, EconomySource.Tutorial);
+            GameState.Instance.AddServiceCard(
+                GameState.Instance.GetServiceCard(character.Tag),
+                5,
+                EconomySource.Tutorial
+            );
     }
 }

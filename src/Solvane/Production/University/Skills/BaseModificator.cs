@@ -64,12 +64,12 @@ public abstract class BaseModificator : IModificatorData
 
     public bool CouldBeUpgraded() => Level < MaxLevel;
 
-    public virtual bool IsUnlocked() => GameState.Get().actualLevel >= UnlockLevel();
+    public virtual bool IsUnlocked() => GameState.Instance.actualLevel >= UnlockLevel();
 
     public virtual int UnlockLevel() => AlgorithmHolder.GetModificatorMinPlayerLevel(characterTag, Type);
 
     public string LockedText() =>
-        GameState.Get().actualLevel < UnlockLevel() || WaitsFor() is not { } text
+        GameState.Instance.actualLevel < UnlockLevel() || WaitsFor() is not { } text
             ? Localization.Format(UnlocksAtLevelTerm, UnlockLevel())
             : text;
 

@@ -40,7 +40,7 @@ public static class ModificatorRandomizer
     {
         if (availableModificators is null or [])
             return null;
-        var chances = AlgorithmHolder.GetUniversityUpgradeChanceData(GameState.Get().actualLevel);
+        var chances = AlgorithmHolder.GetUniversityUpgradeChanceData(GameState.Instance.actualLevel);
         var grouped = availableModificators
             .Where(skill => skill.IsUnlocked())
             .GroupBy(skill => skill.GetRarityType(), skill => skill.Type)

@@ -58,7 +58,7 @@ public sealed class ChitChatRewardModificator(StoryCharacterTag tag)
     public override bool UseServiceNameInTooltip() => true;
 
     /// <summary>Small talk has to have been taught first.</summary>
-    public override bool IsUnlocked() => GameState.Get().ChitChatTutorialCompleted;
+    public override bool IsUnlocked() => GameState.Instance.ChitChatTutorialCompleted;
 
     protected override string? WaitsFor() => Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_CHITCHAT");
 }
@@ -99,7 +99,7 @@ public abstract class ZoneModificator(StoryCharacterTag owner, ModificatorType t
     public override BOOST_TYPE GetBoostType() => BOOST_TYPE.FASTER;
 
     public override bool IsUnlocked() =>
-        ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController is { } table
+        UnlockableStaticFeaturesController.Current is { } table
         && table.GetFeatureUnlockingStatus(zone) == UnlockableData.FeatureStatus.unlocked;
 
     /// <summary>The level of the zone's pit on the island.</summary>

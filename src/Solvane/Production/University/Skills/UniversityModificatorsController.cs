@@ -5,6 +5,13 @@ namespace Solvane;
 /// <summary>Answers what the rest of the game asks of the staff's skills, always from the store as it is now.</summary>
 public class UniversityModificatorsController
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static UniversityModificatorsController Instance => ReferenceHolder.Get().universityModificatorsController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static UniversityModificatorsController? Current =>
+        ReferenceHolder.Get(isNullcheck: true)?.universityModificatorsController;
+
     /// <summary>The level from which the university and the skills count.</summary>
     public const int UNLOCK_LEVEL = 8;
     public const int MAX_STARS = 5;
@@ -18,7 +25,7 @@ public class UniversityModificatorsController
 
     static UniversityModificatorsSynchronizer Store => UniversityModificatorsSynchronizer.Instance;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     /// <summary>The member's own skills, then the shared ones.</summary>
     public List<IModificatorData> GetModificatorsListForCharacter(StoryCharacterTag characterTag) =>

@@ -20,7 +20,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             return;
         if (!University.UpgradeAvailable(Tag))
         {
-            MessageController.instance.ShowMessage(Localization.Get(MISSING_CARDS));
+            MessageController.Instance.ShowMessage(Localization.Get(MISSING_CARDS));
             return;
         }
 
@@ -28,7 +28,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         // With every open skill at its top there is nothing to learn: the cards stay, and the player is told so.
         if (ModificatorRandomizer.GetModificator(candidates) is not { } drawn)
         {
-            MessageController.instance.ShowMessage(Localization.Get(ALL_SKILLS_AT_TOP));
+            MessageController.Instance.ShowMessage(Localization.Get(ALL_SKILLS_AT_TOP));
             return;
         }
         Log.Info($"Randomized type : {drawn.Type}");
@@ -38,7 +38,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         NotificationCenter.Instance.OnSkillUpgradeButtonClicked.Raise(new(Tag));
 
         var cost = Cost(0);
-        Controller.SetPersonData(PersonData(GameState.Get().GetServiceCardCount(Tag) - cost, Cost(1)));
+        Controller.SetPersonData(PersonData(GameState.Instance.GetServiceCardCount(Tag) - cost, Cost(1)));
         if (Controller.GetUpgradeButton() is { } button)
             ReferenceHolder
                 .Get()
@@ -155,7 +155,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             GameState
                 .Get()
                 .RemoveServiceCard(
-                    GameState.Get().GetServiceCard(Tag),
+                    GameState.Instance.GetServiceCard(Tag),
                     cost,
                     EconomySource.beauty_university_card_out,
                     action

@@ -22,7 +22,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
     public StoryCharacterInfo? storyCharInfo;
     Routine? lotteryRoutine;
 
-    static UniversityModificatorsController University => ReferenceHolder.Get().universityModificatorsController;
+    static UniversityModificatorsController University => UniversityModificatorsController.Instance;
 
     public static bool IsOpen => UIManager.IsOnStack(UiPanel.UniversityUpgradePopup);
 
@@ -88,7 +88,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             onInfoAction = BeautyUniversityPersonelInitializer.OpenInfographic,
             onGoToServiceAction = GoToService,
             toolTipData = tooltip,
-            personData = PersonData(GameState.Get().GetServiceCardCount(Tag), Cost(0)),
+            personData = PersonData(GameState.Instance.GetServiceCardCount(Tag), Cost(0)),
         };
         if (toNextStar >= 1)
         {
@@ -187,5 +187,5 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         );
     }
 
-    static void Toast(string text) => MessageController.instance.ShowMessage(text);
+    static void Toast(string text) => MessageController.Instance.ShowMessage(text);
 }

@@ -26,7 +26,7 @@ public sealed class RotatableToUnlock : RotatableObject
     bool isUnwrapping;
 
     bool IsBridge => Tag == BRIDGE_TAG;
-    static UnlockableStaticFeaturesController Table => ReferenceHolder.Get().unlockableStaticsController;
+    static UnlockableStaticFeaturesController Table => UnlockableStaticFeaturesController.Instance;
     static bool MayCloseHover =>
         TutorialConditions_QRN.IsFulfilled(new HoverCloseEnabledTutorialCondition(HoverType.RotatableToUnlockHover));
 
@@ -139,7 +139,7 @@ public sealed class RotatableToUnlock : RotatableObject
                 LockedFeature.bridge,
                 level,
                 StartBridge,
-                GameState.Get().actualLevel >= level,
+                GameState.Instance.actualLevel >= level,
                 GetNeededResource(),
                 additionalData: new(Tag)
             );
@@ -270,7 +270,7 @@ public sealed class RotatableToUnlock : RotatableObject
         if (!IsBridge)
             return;
         map.AreasToBuyAvailable = true;
-        ReferenceHolder.Get().fogController.OrNull()?.SetFogFadeOut(LockedFeature.bridge);
+        FogController.Instance.OrNull()?.SetFogFadeOut(LockedFeature.bridge);
     }
 
     public void AddExpBackend()

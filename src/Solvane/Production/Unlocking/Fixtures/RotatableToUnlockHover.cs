@@ -105,9 +105,9 @@ public sealed class RotatableToUnlockDraggableMiniature : DraggableMiniature
     protected override void OnReleasedOutside()
     {
         if (RotatableToUnlockHover.GetActive()?.GetCleanElement().Owner is { } brush)
-            MessageController.instance?.ShowMessageAbove(Localization.Get(DragHintTerm), brush.Rect.ScreenRect);
+            MessageController.Instance?.ShowMessageAbove(Localization.Get(DragHintTerm), brush.Rect.ScreenRect);
         else
-            MessageController.instance?.ShowMessage(Localization.Get(DragHintTerm));
+            MessageController.Instance?.ShowMessage(Localization.Get(DragHintTerm));
     }
 
     protected override void OnDisabled() =>

@@ -31,7 +31,7 @@ public sealed class RotatableToUnlockBadge : BaseObjectBadge
     public bool isReadyToUnlock =>
         _rotatableObject is RotatableToUnlock room
         && room.GetObjectState() == RotatableToUnlock.UnlockableObjectState.locked
-        && GameState.Get().actualLevel >= SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK;
+        && GameState.Instance.actualLevel >= SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK;
 
     public override BadgeImageData GetCurrentBadgeToShow() =>
         SetState(isReadyToUnlock ? BadgeType.ReadyToUnlock : BadgeType.Empty);

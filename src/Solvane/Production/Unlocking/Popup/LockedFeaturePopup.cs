@@ -12,7 +12,7 @@ public sealed record LockedFeaturePopupData(
     /// <summary>The hut or the income station, which has its own name, description and picture.</summary>
     public ShopRoomInfo? Building { get; init; }
 
-    public bool IsLevelReached => unlockLevel >= 0 && GameState.Get().actualLevel >= unlockLevel;
+    public bool IsLevelReached => unlockLevel >= 0 && GameState.Instance.actualLevel >= unlockLevel;
 }
 
 /// <summary>A price in the popup or, without a picture, the sign between two.</summary>

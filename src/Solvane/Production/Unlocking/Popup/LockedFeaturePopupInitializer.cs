@@ -119,7 +119,7 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
 
     static void GrantExplorationReward(LockedFeature feature)
     {
-        var rewards = ReferenceHolder.Get().rewardForInteractionController;
+        var rewards = RewardForInteractionController.Instance;
         if (!rewards.ShowRewardToClaim(feature))
         {
             RewardForInteractionController.UpdateBadges();
@@ -133,7 +133,7 @@ public sealed class LockedFeaturePopupInitializer : UIInitializer<LockedFeatureP
         );
         if (rewards.GetRewardDataForFeature(feature) is { diamondRewardAmount: var diamonds })
         {
-            GameState.Get().AddResource(ResourceType.Diamonds, diamonds, EconomySource.InteractFeatureOnMap, false);
+            GameState.Instance.AddResource(ResourceType.Diamonds, diamonds, EconomySource.InteractFeatureOnMap, false);
             WorldEffects.Fly(GiftType.Diamond, ResourceType.Diamonds, diamonds);
         }
         RewardForInteractionController.UpdateBadges();

@@ -5,6 +5,13 @@ namespace Solvane;
 /// <summary>Reads and writes the unlock table. Before the first load every feature is locked and takes for ever.</summary>
 public sealed class UnlockableStaticFeaturesController
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static UnlockableStaticFeaturesController Instance => ReferenceHolder.Get().unlockableStaticsController;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static UnlockableStaticFeaturesController? Current =>
+        ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController;
+
     public FeatureStatus GetFeatureUnlockingStatus(LockedFeature feature) =>
         Find(feature)?.status ?? FeatureStatus.locked;
 

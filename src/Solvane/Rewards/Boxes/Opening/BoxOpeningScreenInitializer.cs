@@ -107,7 +107,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
                 return;
             onCollectClick?.Invoke();
             if (cosmeticsReadyIndicatorType != CosmeticReadyIndicatorType.None)
-                ReferenceHolder.Get().giftSystem.SpawnEnoughResourcesParticle(cosmeticsReadyIndicatorType);
+                GiftSystem.Instance.SpawnEnoughResourcesParticle(cosmeticsReadyIndicatorType);
             summary.CollectAndClose(fromShopAd: false, onClose: null);
         };
 
@@ -117,7 +117,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         BaseCoreAction action =
             boxModel is not null
             && IsGlobalEventBox(boxModel)
-            && ReferenceHolder.Get().globalEventController?.CurrentGlobalEvent is { } running
+            && GlobalEventController.Instance?.CurrentGlobalEvent is { } running
                 ? new GeRewardCollectAction(running.ID)
                 : new BoxOpenAction(CoreActionType.box_open, type.ToString());
         action.economySource = RewardHelper.GetProperEconomySource(type);

@@ -96,7 +96,7 @@ public sealed class LootboxRewardSlotUI : Component
     {
         SetGiftWrapperActive(false);
         var (amount, type) = (giftAmount, giftRewardType);
-        var state = GameState.Get();
+        var state = GameState.Instance;
         switch (type)
         {
             case GiftRewardType.Coin:

@@ -43,7 +43,7 @@ public abstract class OfferCard
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.MissingDiamonds;
         UIManager.Show(UiPanel.IAPShopPopup);
         UIManager.Find<IAPShopUI>(UiPanel.IAPShopPopup)?.Open(IAPShopSection.sectionDiamonds, null, true);
-        MessageController.instance.ShowMessage(1);
+        MessageController.Instance.ShowMessage(1);
         AnalyticsController.Instance.ReportDecisionPoint(DecisionPoint.missing_resources_closed_new, 1f);
     }
 }
@@ -56,7 +56,7 @@ public class BundleOfferCard : OfferCard
 
     protected override void LocalBuy(Action? onSuccess)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.diamondAmount < costInDiamonds)
         {
             MissingDiamonds();
@@ -79,7 +79,7 @@ public sealed class CoinOfferCard : OfferCard
         Log.Info($"Buy: {ID}");
         if (ID == IAPShopPackageID.coins_packOfCoinsForVideo)
         {
-            var available = AdsController.instance.IsAdAvailable(
+            var available = AdsController.Instance.IsAdAvailable(
                 "CoinOfferCard",
                 AdsController.AdType.rewarded_ad_coins
             );
@@ -92,7 +92,7 @@ public sealed class CoinOfferCard : OfferCard
             return;
         }
         var amount = GetRewardAmount();
-        var state = GameState.Get();
+        var state = GameState.Instance;
         if (state.diamondAmount < costInDiamonds)
         {
             MissingDiamonds();

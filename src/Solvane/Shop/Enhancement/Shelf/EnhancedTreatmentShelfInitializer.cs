@@ -17,7 +17,7 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
 
     public EnhancedTreatmentShelfController shelfController => Controller;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     EnhancedTreatmentShelfUI View => Controller.popupUI;
 

@@ -109,7 +109,7 @@ public sealed class EnhancedShelfSelectedProductController
     {
         if (data?.Item is not { } entry || entry.reference != item)
             return;
-        data.currentAmount = GameState.Get().GetItemCount(item);
+        data.currentAmount = GameState.Instance.GetItemCount(item);
         Redraw();
     }
 

@@ -43,7 +43,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
         // After a restart the save still names the last proposals: they show now, not once new ones fall due.
         if (
             Scene.inGameFriendsRandomProvider.lastRefreshRandoms.Count == 0
-            && GameState.Get().RandomFriendsIds.Count > 0
+            && GameState.Instance.RandomFriendsIds.Count > 0
             && !GetInGameRandomFriendsUseCase.IsUpdateRequired
         )
             LoadRandomFriends();
@@ -109,7 +109,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     public void CalculateTime()
     {
         timeLeft =
-            GameState.Get().RandomFriendsTimestamp - (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven);
+            GameState.Instance.RandomFriendsTimestamp - (int)Math.Round(ServerTime.getTime(), MidpointRounding.ToEven);
         if (timeLeft <= REFRESH_START_TIME && shallRefresh && GetInGameRandomFriendsUseCase.IsUpdateRequired)
         {
             shallRefresh = false;
@@ -129,7 +129,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
 
     public void OnPersonalFriendCodeGet()
     {
-        friendCode = GameState.Get().PersonalFriendCode;
+        friendCode = GameState.Instance.PersonalFriendCode;
         LoaderController.CloseLoader();
         InitializeScreen();
     }
@@ -141,7 +141,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     public void OnShare()
     {
         Host.Window.Clipboard = Localization.Get(SHARE_FRIEND_CODE_TEXT).Replace("{0}", friendCode ?? "");
-        MessageController.instance.ShowMessage(Localization.Get(CodeCopiedTerm));
+        MessageController.Instance.ShowMessage(Localization.Get(CodeCopiedTerm));
     }
 
     public void CloseFindingFriend() => UIManager.Close(UiPanel.FindFriendsScreen);
@@ -177,7 +177,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             error =>
             {
                 IndicateFriendFailure(error);
-                MessageController.instance.ShowMessage(Localization.Get("SOCIAL/INVITE_FAILED"));
+                MessageController.Instance.ShowMessage(Localization.Get("SOCIAL/INVITE_FAILED"));
                 LoadRandomPanel();
             }
         );
@@ -192,7 +192,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     void OnCodeFail()
     {
         LoaderController.CloseLoader();
-        MessageController.instance.ShowMessage(Localization.Get(CodeFailedTerm));
+        MessageController.Instance.ShowMessage(Localization.Get(CodeFailedTerm));
     }
 
     /// <summary>A connection made from the Facebook corner turns it to its checkmark at once, not at the next opening.</summary>

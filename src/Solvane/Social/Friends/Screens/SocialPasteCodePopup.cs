@@ -8,7 +8,7 @@ public sealed class SocialPasteCodePopupInitializer : UIInitializer<SocialPasteC
 
     bool subscribed;
 
-    static PersonalFriendCodeProvider Codes => ReferenceHolder.Get().personalFriendCodeProvider;
+    static PersonalFriendCodeProvider Codes => PersonalFriendCodeProvider.Instance;
 
     public void Initialize()
     {
@@ -39,7 +39,7 @@ public sealed class SocialPasteCodePopupInitializer : UIInitializer<SocialPasteC
     /// </summary>
     public static bool IsValid(string text) =>
         text.Trim().Length >= CODE_LENGTH
-        && !string.Equals(text.Trim(), GameState.Get().PersonalFriendCode, StringComparison.OrdinalIgnoreCase);
+        && !string.Equals(text.Trim(), GameState.Instance.PersonalFriendCode, StringComparison.OrdinalIgnoreCase);
 
     public void ProccesCode()
     {

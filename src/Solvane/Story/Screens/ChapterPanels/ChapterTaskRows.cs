@@ -73,8 +73,8 @@ public static class ChapterTaskRows
         {
             data.currentAmount = item switch
             {
-                StoryActionItemResourceItem { Item: { } held } => GameState.Get().GetItemCount(held),
-                StoryActionItemCurrency => GameState.Get().CoinAmount,
+                StoryActionItemResourceItem { Item: { } held } => GameState.Instance.GetItemCount(held),
+                StoryActionItemCurrency => GameState.Instance.CoinAmount,
                 _ => heldOtherwise,
             };
             data.viewStrategy = new ButtonQuestsTaskPanelViewStrategy();

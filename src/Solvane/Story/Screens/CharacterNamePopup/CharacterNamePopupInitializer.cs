@@ -59,7 +59,7 @@ public sealed class CharacterNamePopupInitializer : UIInitializer<CharacterNameP
             _ => null,
         };
 
-    public void ShortName() => MessageController.instance.ShowMessage(Localization.Get(WRONG_CHARACTER_NAME));
+    public void ShortName() => MessageController.Instance.ShowMessage(Localization.Get(WRONG_CHARACTER_NAME));
 
     public void SetCharacterNameInput(string name)
     {

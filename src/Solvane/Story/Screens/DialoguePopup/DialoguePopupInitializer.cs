@@ -234,7 +234,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
             () =>
             {
                 if (chapter.Code == "diah_c1_lvl3")
-                    GameState.Get().LevelTo(4, EconomySource.Lvl3LastStepCompleted);
+                    GameState.Instance.LevelTo(4, EconomySource.Lvl3LastStepCompleted);
             }
         );
         SoundsController.Instance.PlayReward();

@@ -31,7 +31,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         room = treatmentRoom;
         Client = client;
         if (
-            GameState.Get().actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel()
+            GameState.Instance.actualLevel >= AlgorithmHolder.GetSmallTalkUnlockLevel()
             && client is not null
             && GetTotalSmallTalkCount() > 0
         )
@@ -46,7 +46,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         isSmallTalkReady = false;
         var total = GetTotalSmallTalkCount();
         if (
-            GameState.Get().actualLevel < AlgorithmHolder.GetSmallTalkUnlockLevel()
+            GameState.Instance.actualLevel < AlgorithmHolder.GetSmallTalkUnlockLevel()
             || client is null
             || total == 0
             || treatmentRoom.SmallTalkCounter >= total
@@ -106,7 +106,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         var bonus = treatmentRoom.UpdateSmallTalkAndGetBonusRewardAmount(total);
         // The talk is under way: the room's chat badge goes at once, not when something else asks the badges.
         BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
-        var player = GameState.Get();
+        var player = GameState.Instance;
         player.SmallTalkCounter++;
         // Where no small-talk lesson will guide the player here (the content has none, or the tutorial is off), the first
         // talk once it is due completes that lesson, as its last step would: the staff's chit-chat skill waits for that.

@@ -18,7 +18,7 @@ public class StaffPrtraitsScrollInitializer : Component
 
     public void Init()
     {
-        Owner.SetActive(GameState.Get().actualLevel > 1);
+        Owner.SetActive(GameState.Instance.actualLevel > 1);
         StoryNotificationCenter.Instance.story.Update -= RefreshChapters;
         StoryNotificationCenter.Instance.story.Update += RefreshChapters;
         RefreshChapters(null);
@@ -38,10 +38,10 @@ public class StaffPrtraitsScrollInitializer : Component
     public IItemViewHolder<StaffPortraitData, StaffPortraitUI>? GetLastChapterViewElement() =>
         staffPrtraitsScrollPanelManager.GetViews() is [.., var last] ? last : null;
 
-    public static bool RunStartAnnTutorial() => !GameState.Get().IsAnnChapterOpenTutorialCompleted;
+    public static bool RunStartAnnTutorial() => !GameState.Instance.IsAnnChapterOpenTutorialCompleted;
 
     public static bool RunAnnFirstTaskCompletedTutorial(StoryChapter chapter) =>
-        !GameState.Get().IsAnnChapterFirstTaskTutorialCompleted
+        !GameState.Instance.IsAnnChapterFirstTaskTutorialCompleted
         && chapter.GetStoryQuests().Exists(quest => quest.IsCompleted);
 
     public void RefreshChapters(StoryChapter? _)
@@ -49,7 +49,7 @@ public class StaffPrtraitsScrollInitializer : Component
         staffPrtraitsScrollPanelManager.ClearScroll();
         if (Story is not { } story)
             return;
-        Owner.SetActive(GameState.Get().actualLevel > 1);
+        Owner.SetActive(GameState.Instance.actualLevel > 1);
         var opened = story.GetAllOpenedChapters();
         var toOpen = story.GetChaptersToOpen();
         var characters = opened
@@ -111,7 +111,7 @@ public class StaffPrtraitsScrollInitializer : Component
         }
 
         HUDPanelUI.Current?.SetBacklogButtonActive(
-            opened.Count == 0 && offered.Count == 0 && GameState.Get().actualLevel >= 4
+            opened.Count == 0 && offered.Count == 0 && GameState.Instance.actualLevel >= 4
         );
         NotificationCenter.Instance.HUDCharactersRefreshed.Raise(new());
     }
@@ -187,7 +187,7 @@ public class StaffPrtraitsScrollInitializer : Component
             case StoryChapterState.StoryChapterStateType.Intro:
                 if (Sync.GetAllOpenedChaptersAmount() >= StoryController.MAX_OPENED_CHAPTER_AMOUNT)
                 {
-                    MessageController.instance.ShowMessage(66);
+                    MessageController.Instance.ShowMessage(66);
                     return;
                 }
                 if (chapter.IsDynamic)

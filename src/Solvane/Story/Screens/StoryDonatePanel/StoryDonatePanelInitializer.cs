@@ -6,7 +6,7 @@ public sealed class StoryDonatePanelInitializer : UIInitializer<StoryDonatePanel
     Action? onDonate;
     Action? onExit;
 
-    static GameState Player => GameState.Get();
+    static GameState Player => GameState.Instance;
 
     public void Open(
         QuestsTaskPanelData row,

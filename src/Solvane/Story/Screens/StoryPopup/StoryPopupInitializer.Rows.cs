@@ -66,7 +66,7 @@ public sealed partial class StoryPopupInitializer
 
     void LevelRow(StoryChapter chapter, ChapterPanelController panel)
     {
-        var reached = GameState.Get().actualLevel >= chapter.MinLevel;
+        var reached = GameState.Instance.actualLevel >= chapter.MinLevel;
         panel
             .GetRequirementsScrollPanelManager()
             ?.AddView(

@@ -247,7 +247,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
                 },
             startChapterButtonData = new()
             {
-                onClick = canStart ? () => StartChapter(chapter) : () => MessageController.instance.ShowMessage(66),
+                onClick = canStart ? () => StartChapter(chapter) : () => MessageController.Instance.ShowMessage(66),
                 isGrayscale = !canStart,
             },
             onTasksCompletedButtonClick = () =>

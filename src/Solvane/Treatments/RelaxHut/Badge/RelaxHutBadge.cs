@@ -123,7 +123,7 @@ public class RelaxHutBadge : BaseObjectBadge
     bool isReadyToUnlock() =>
         !isInVisitingMode
         && room is { state: RotatableObject.State.locked } hut
-        && GameState.Get().actualLevel >= (hut.RelaxInfo?.unlockLVL ?? int.MaxValue);
+        && GameState.Instance.actualLevel >= (hut.RelaxInfo?.unlockLVL ?? int.MaxValue);
 
     bool isCollectableSpawned() => room!.collectables.Count > 0;
 

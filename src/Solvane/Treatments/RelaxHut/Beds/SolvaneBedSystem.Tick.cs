@@ -3,7 +3,7 @@ namespace Solvane;
 // One second of one bed.
 public partial class SolvaneBedSystem
 {
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
     void Tick(SolvaneBed bed)
     {
@@ -35,7 +35,7 @@ public partial class SolvaneBedSystem
                     && room.collectables.Count == 0
                     && TutorialConditions_QRN.IsFulfilled(new CanSpawnBoatTutorialCondition()):
                 var boatType = room.GetRoomBoatType();
-                ReferenceHolder.Get().boatsController.SpawnClientByBoat(boatType, () => OnBoatArrived(bed, room));
+                BoatsController.Instance.SpawnClientByBoat(boatType, () => OnBoatArrived(bed, room));
                 break;
         }
     }

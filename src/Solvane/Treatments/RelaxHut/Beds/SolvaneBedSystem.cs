@@ -125,7 +125,7 @@ public partial class SolvaneBedSystem : Component
     public IEnumerator ShowMessageDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        MessageController.instance.ShowMessage(ClientOnWayMessage);
+        MessageController.Instance.ShowMessage(ClientOnWayMessage);
     }
 
     void EmptyBed(RelaxRoom room, bool discarded)
@@ -151,7 +151,7 @@ public partial class SolvaneBedSystem : Component
     /// <summary>The wait before the next client: the cooldown of the player's level, else the hut's own table.</summary>
     public static int WaitAfterClient(string hutTag, bool discarded)
     {
-        var level = GameState.Get().actualLevel;
+        var level = GameState.Instance.actualLevel;
         var cooldown = BundleManager.GetCooldownBetweenPremiumClients(level);
         if (cooldown != -1)
             return cooldown;

@@ -40,6 +40,5 @@ public sealed class GiftInfoPopupInitializer : UIInitializer<GiftInfoPopupContro
         Controller.Initialize(new(Exit, rows, details, title, present));
     }
 
-    protected override void OnDisabled() =>
-        ReferenceHolder.Get(isNullcheck: true)?.engine.MainCamera.BlockUserInput = false;
+    protected override void OnDisabled() => EngineController.Current?.MainCamera.BlockUserInput = false;
 }

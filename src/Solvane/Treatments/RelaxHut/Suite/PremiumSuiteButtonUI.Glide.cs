@@ -16,7 +16,7 @@ public sealed partial class PremiumSuiteButtonUI
     void WaitForCamera()
     {
         StopWaitingForCamera();
-        var camera = ReferenceHolder.Get().engine.MainCamera;
+        var camera = EngineController.Instance.MainCamera;
         camera.OnMoveEnd += OnCurrentMoveEnd;
         listenedCamera = camera;
     }

@@ -134,7 +134,7 @@ public sealed partial class PremiumSuiteButtonUI : Component
         button.SetOnClickAction(() =>
         {
             WaitForCamera();
-            ReferenceHolder.Get().engine.MainCamera.SmoothMoveToPoint(TargetOf(hut), CameraSeconds);
+            EngineController.Instance.MainCamera.SmoothMoveToPoint(TargetOf(hut), CameraSeconds);
             ShowArrow(false);
         });
     }
@@ -151,17 +151,17 @@ public sealed partial class PremiumSuiteButtonUI : Component
         DeactivateBadgeAndTimer();
         button.SetOnClickAction(() =>
         {
-            var camera = ReferenceHolder.Get().engine.MainCamera;
+            var camera = EngineController.Instance.MainCamera;
             var hut = GetRelaxRoom();
             if (hut == null)
                 camera.SmoothMoveToPoint(new(solvaneRoomPos.x, 0, solvaneRoomPos.y), CameraSeconds);
             else if (hut.HasCollectable(CollectableData.CollectableType.ClientNotes))
             {
-                MessageController.instance.blockMassage = true;
+                MessageController.Instance.blockMassage = true;
                 hut.ForceClick(true, true);
                 tmpRoom = hut;
                 WaitForCamera();
-                MessageController.instance.blockMassage = false;
+                MessageController.Instance.blockMassage = false;
                 camera.SmoothMoveToPoint(TargetOf(hut), CameraSeconds);
             }
             else

@@ -45,13 +45,13 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
                 speedupPrice: Price(bed),
                 adSpeedUpPercent: bed.EstimateAdSpeedUpPercent(),
                 canSpeedUpWithAd: AdSpeedUpConfig.Values.Enabled()
-                    && AdsController.instance.IsAdAvailable(Placement, AdsController.AdType.rewarded_ad_speedup_vip)
+                    && AdsController.Instance.IsAdAvailable(Placement, AdsController.AdType.rewarded_ad_speedup_vip)
             )
         );
         timerText?.Text = TimeHelper.GetFormattedShortTime(currentWaitTimer);
         countRoutine = StartRoutine(CountRemainingTime());
         if (Beds.GetBedSForID(bedId)?.bed is { } bedObject)
-            ReferenceHolder.Get().engine.MainCamera.SmoothMoveToPoint(bedObject.Position, CameraSeconds);
+            EngineController.Instance.MainCamera.SmoothMoveToPoint(bedObject.Position, CameraSeconds);
     }
 
     public void FinishBedWaiting() => Beds.SpeedBedWaitingForID(SelectedBedID, hasShowMessage: true);
@@ -72,7 +72,7 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
         if (!Shortfall.HasDiamonds(price))
             return;
         KillCountRoutine();
-        GameState.Get().RemoveDiamonds(price, EconomySource.SpeedUpBed);
+        GameState.Instance.RemoveDiamonds(price, EconomySource.SpeedUpBed);
         var action = new VipCallAction(bed.room?.Tag);
         action.AddResourceFlow(new DiamondFlow(price, TransactionVector.OUT));
         action.SendEvents();
@@ -87,7 +87,7 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
         KillCountRoutine();
         Exit();
         forceReselectAfterShowAd = true;
-        var ads = AdsController.instance;
+        var ads = AdsController.Instance;
         ads.onAdClosedAction = () => ForceReselectAfterShowAd(bed);
         ads.ShowAd(
             Placement,
@@ -113,7 +113,7 @@ public sealed class WaitingForClientPopupInitializer : UIInitializer<WaitingForC
             Reselect(bed);
             forceReselectAfterShowAd = false;
         }
-        AdsController.instance.onAdClosedAction = null;
+        AdsController.Instance.onAdClosedAction = null;
     }
 
     public void Reselect(SolvaneBed bed)

@@ -38,7 +38,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
     {
         var map = SolvaneAreasMapController.Map;
         map.SetOnTouchAction(_ => Exit());
-        var camera = ReferenceHolder.Get().engine.MainCamera;
+        var camera = EngineController.Instance.MainCamera;
         camera.OnZoomGesture -= Exit;
         camera.OnZoomGesture += Exit;
         UIComponent.OnShow -= CloseOnShowOtherPopup;
@@ -173,7 +173,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         }
         isSpeedUpForFree =
             TutorialController_QRN.Database.GetBeautyPack(
-                GameState.Get().GetRelaxRoomRandomizedCounter(hut.Tag) - 1,
+                GameState.Instance.GetRelaxRoomRandomizedCounter(hut.Tag) - 1,
                 hut.Tag
             )
                 is { IsSpeedUpServiceForFree: true };
@@ -250,7 +250,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
             Exit();
             return;
         }
-        MessageController.instance.ShowMessage(
+        MessageController.Instance.ShowMessage(
             Localization
                 .Format(new LocalizationTermHolder().OnClientForTratment, Localization.Get(room.RoomInfo.ShopTitle))
                 .ToUpperInvariant()
@@ -263,7 +263,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         var bedId = beds.GetBedIdForClient(guest);
         if (beds.GetBedStatusForID(bedId) == SolvaneBed.BedStatus.WaitForClient)
         {
-            MessageController.instance.ShowMessage(Localization.Get("TOAST/18"));
+            MessageController.Instance.ShowMessage(Localization.Get("TOAST/18"));
             return;
         }
         ClientCardV3Initializer.Show(guest, bedId, room?.RoomType ?? TreatmentRoomType.Default);

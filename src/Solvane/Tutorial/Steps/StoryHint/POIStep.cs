@@ -169,7 +169,7 @@ namespace Solvane
                     );
                     // The player tapped How?: with nothing to point at, a line says so instead of nothing happening.
                     if (rotatableObject is null)
-                        MessageController.instance?.ShowMessage(NothingToShow(task));
+                        MessageController.Instance?.ShowMessage(NothingToShow(task));
                     MoveOn();
                     break;
                 case HintAction.None:

@@ -28,7 +28,7 @@ public abstract partial class CameraController
     {
         if (VisitingController.IsVisiting && SaveLoadController.SaveState.ID == CognitoEntry.duravoID)
             return LoadingGame.IsLowSpecDevice ? duravoMapRestriction : unlockedMapRestriction;
-        return GameState.Get().actualLevel < levelToUnlockCamera ? lockedMapRestriction : unlockedMapRestriction;
+        return GameState.Instance.actualLevel < levelToUnlockCamera ? lockedMapRestriction : unlockedMapRestriction;
     }
 
     public static Vector3 RestrictPoint(Vector3 point) => Vector3.Transform(point, RestrictionSpace);

@@ -23,7 +23,7 @@ public sealed class SceneObjectScaleToCamera : Component
     {
         if (camera != null)
             return;
-        camera = ReferenceHolder.Get(true)?.engine?.MainCamera;
+        camera = EngineController.Current?.MainCamera;
         if (camera == null)
             return;
         camera.OnZoom += SetScale;

@@ -14,8 +14,8 @@ public partial class LevelController
     /// <summary>Queues a toast for the next release of the pointer.</summary>
     public static void ShowMessage(int id)
     {
-        if (MessageController.instance != null)
-            MessageController.instance.ShowMessageWithoutStacking(id);
+        if (MessageController.Instance != null)
+            MessageController.Instance.ShowMessageWithoutStacking(id);
     }
 
     public static bool IsRemovableDecoration(RotatableObject? placed) =>

@@ -10,6 +10,9 @@ public enum FogState
 /// <summary>Keeps the land beyond the bridge under fog until the bridge is repaired.</summary>
 public sealed class FogController : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static FogController Instance => ReferenceHolder.Get().fogController;
+
     public Fog fieldFog = null!;
 
     public void Initialize() => SetFogStateOnLoad(LockedFeature.bridge);
@@ -17,7 +20,7 @@ public sealed class FogController : Component
     public void SetFogStateOnLoad(LockedFeature feature) =>
         SetFogState(
             feature,
-            ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature)
+            UnlockableStaticFeaturesController.Instance.GetFeatureUnlockingStatus(feature)
             == UnlockableData.FeatureStatus.unlocked
                 ? FogState.Deative
                 : FogState.Active

@@ -48,11 +48,11 @@ public sealed class LandExpansionPopupViewStrategy : ViewStrategy<LandExpansionP
             if (resource is MissingCoin)
                 card.SetRequirement(
                     ResourcesHolder.val.coinsPileSprite,
-                    GameState.Get().coinAmount,
+                    GameState.Instance.coinAmount,
                     resource.GetAmount()
                 );
             else if (resource is MissingItem { itm.reference: var item })
-                card.SetRequirement(item, GameState.Get().GetItemCount(item), resource.GetAmount());
+                card.SetRequirement(item, GameState.Instance.GetItemCount(item), resource.GetAmount());
             else
                 card.SetPicture(resource.GetSprite(), $"{resource.GetAmount()}");
         }

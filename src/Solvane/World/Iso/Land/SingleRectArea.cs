@@ -113,7 +113,7 @@ public sealed class SingleRectArea : IMapArea
         if (root == null || area.expansionType == ExpansionType.Orchard)
             return;
         bool isTooEarly =
-            GameState.Get().actualLevel < SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
+            GameState.Instance.actualLevel < SolvaneAreasMapController.LAND_EXPAND_LEVEL_UNLOCK
             && !Map.AreasToBuyAvailable;
         string? trigger =
             isTooEarly || Map.VisitingMode ? null
@@ -179,7 +179,7 @@ public sealed class SingleRectArea : IMapArea
     {
         foreach (var obstacle in tmp_obstacle)
         {
-            ReferenceHolder.Get().obstacleRotator.RemoveFromList(obstacle.temp);
+            ObstacleRotator.Instance.RemoveFromList(obstacle.temp);
             obstacle.temp.DestroyNow();
         }
         tmp_obstacle.Clear();

@@ -33,6 +33,6 @@ public sealed class TemporaryExpandableRotatableObject : WorldTap
         if (map.VisitingMode)
             return;
         if (!map.PassTapToBridge())
-            MessageController.instance.ShowMessage(Localization.Get("DECO_LOCKED"));
+            MessageController.Instance.ShowMessage(Localization.Get("DECO_LOCKED"));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class SolvaneAreasMapController
             || info is not ShopRoomInfo { serialBuilding: true }
         )
             return true;
-        int limit = info.GetMaxAmountOnLvl(GameState.Get().actualLevel);
+        int limit = info.GetMaxAmountOnLvl(GameState.Instance.actualLevel);
         return limit != 0 && BuiltCount(info) >= limit;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class SolvaneAreasMapController
     /// <summary>How many pieces count towards the time that the next one takes.</summary>
     public int BoughtAreasCounter =>
         GetFieldBoughtAreas() is { } bought
-            ? Math.Clamp(bought.Count - GameState.Get().fieldAreasUnlockedDuringUpgrade31, 0, bought.Count)
+            ? Math.Clamp(bought.Count - GameState.Instance.fieldAreasUnlockedDuringUpgrade31, 0, bought.Count)
             : 0;
 
     public UnlockingArea? GetUnlockingArea(int id) => GetUnlockingAreaById(GetGameArea(SolvaneArea.Field), id);
@@ -101,7 +101,7 @@ public sealed partial class SolvaneAreasMapController
         if (type == ExpansionType.Field && PassTapToBridge())
             return;
 
-        if (!AreasToBuyAvailable && GameState.Get().actualLevel < LAND_EXPAND_LEVEL_UNLOCK)
+        if (!AreasToBuyAvailable && GameState.Instance.actualLevel < LAND_EXPAND_LEVEL_UNLOCK)
             Refuse(piece, Localization.Format("EXPAND_LAND_UNLOCK", LAND_EXPAND_LEVEL_UNLOCK));
         else if (!AreasToBuyAvailable && type != ExpansionType.Orchard)
             Refuse(piece, Localization.Get("CLEAR_BRIDGE"));
@@ -124,7 +124,7 @@ public sealed partial class SolvaneAreasMapController
 
     void Refuse(IMapArea piece, string reason)
     {
-        MessageController.instance.ShowMessage(reason);
+        MessageController.Instance.ShowMessage(reason);
         ShowExpandBorder(piece.GetRectPos(), piece.GetRectSize(), hideAfterTimeout: true);
     }
 
@@ -162,11 +162,11 @@ public sealed partial class SolvaneAreasMapController
     {
         if (piece.GetState() != SingleRectAreaState.locked_or_ready_to_unlock || !piece.CanBuy(fromTemp: false))
             return false;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         int cost = AlgorithmHolder.GetExpandCost(piece);
         if (state.coinAmount < cost)
         {
-            MessageController.instance.ShowMessage(TooFewCoinsMessage);
+            MessageController.Instance.ShowMessage(TooFewCoinsMessage);
             Shortfall.Offer([new MissingCoin(cost - state.coinAmount, "MapExpansion", "")], onBought: () =>
                 BuyAndShowProgress(piece)
             );
@@ -192,7 +192,7 @@ public sealed partial class SolvaneAreasMapController
         area.RemoveUnlockingArea(piece.GetID());
         WorldEffects.Unpack(piece.GetRectMidPos(), FireworksScale);
 
-        var state = GameState.Get();
+        var state = GameState.Instance;
         int experience = piece.GetExpReward();
         state.ExpansionsField++;
         state.AddResource(ResourceType.Exp, experience, EconomySource.ExpandField, false);
@@ -207,7 +207,7 @@ public sealed partial class SolvaneAreasMapController
     {
         if (!IsCountingDown(piece))
             return false;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         int cost = DiamondCostCalculator.GetCostForBuilding(piece.GetUnlockingTimLeft(), piece.GetUnlockingTime(), "");
         if (!Shortfall.HasDiamonds(cost))
             return false;

@@ -16,8 +16,8 @@ public sealed partial class SolvaneAreasMapController
         LockedFeature.concierge,
     ];
 
-    public Reception reception => References.Reception;
-    public Zededadud zededadud => References.Zededadud;
+    public Reception reception => Reception.Instance;
+    public Zededadud zededadud => Zededadud.Instance;
     public TreasureManager treasureManager => field ??= Locate<TreasureManager>();
     public AdGuy adGuy => field ??= Locate<AdGuy>();
     public CarsManager carsManager => field ??= Locate<CarsManager>();
@@ -60,7 +60,7 @@ public sealed partial class SolvaneAreasMapController
     {
         GameState.OnLevelUp -= CheckIfAdGuyInitialize;
         if (
-            GameState.Get().actualLevel < AlgorithmHolder.GetOfferUnlockLevel()
+            GameState.Instance.actualLevel < AlgorithmHolder.GetOfferUnlockLevel()
             || !TutorialConditions_QRN.IsFulfilled(new AdGuyEnabledTutorialCondition())
         )
         {
@@ -69,6 +69,6 @@ public sealed partial class SolvaneAreasMapController
         }
         if (!VisitingMode)
             adGuy.Initialize();
-        References.adGuyOfferController.Initialize(VisitingMode);
+        AdGuyOfferController.Instance.Initialize(VisitingMode);
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class SolvaneAreasMapController
             picture.LocalPosition = origin.ToWorld();
             picture.Spawn(tmpObjArea);
             piece.AddTempObstacle(new(origin, entry, picture, obstacleId));
-            References.obstacleRotator.AddToList(picture, info);
+            ObstacleRotator.Instance.AddToList(picture, info);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed partial class SolvaneAreasMapController
         if (placed is RemovableDecoration obstacle)
             obstacle.SetRemovableID(obstacleId);
         AddRotatableObject(placed);
-        References.obstacleRotator.AddToList(placed.GetActualSceneObject()!, entry.infos);
+        ObstacleRotator.Instance.AddToList(placed.GetActualSceneObject()!, entry.infos);
         return placed;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class SolvaneAreasMapController
     {
         if (!CheckArea(origin, TemplateDataOf(objectId)))
             return false;
-        MessageController.instance?.DisableStackedMessage();
+        MessageController.Instance?.DisableStackedMessage();
         return true;
     }
 

@@ -79,7 +79,7 @@ public sealed partial class SolvaneAreasMapController
     public void CloseOnNextTouch(Action close) =>
         SetOnTouchAction(_ =>
         {
-            ReferenceHolder.Get().engine.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
+            EngineController.Instance.MainCamera.StopCameraMoveAnywayAndUnblockPlayerInteraction();
             close();
         });
 

@@ -111,7 +111,7 @@ public sealed partial class SolvaneAreasMapController
 
     public void AddToRemovableDecorationList(RemovableDecoration obstacle)
     {
-        if (obstacle.Tool is not { } tool || GameState.Get().GetItemCount(tool) == 0)
+        if (obstacle.Tool is not { } tool || GameState.Instance.GetItemCount(tool) == 0)
             removableDecorations.Add(obstacle);
     }
 
@@ -165,7 +165,7 @@ public sealed partial class SolvaneAreasMapController
     public void ShowMainButtonBadge()
     {
         // The tutorial leads a new player to the shop at first; without it the badge does.
-        if (GameState.Get().actualLevel > LastLevelWithoutShopBadge || !TutorialValues_QRN.IsTutorialEnabled)
+        if (GameState.Instance.actualLevel > LastLevelWithoutShopBadge || !TutorialValues_QRN.IsTutorialEnabled)
             HUDPanelUI.Current?.shopButton.SetButtonBadgeActive(true);
     }
 

@@ -70,22 +70,22 @@ public sealed partial class SolvaneAreasMapController : PFMapController
         badgeContainer.RemoveAllObstacleBadges();
         HideTransformBorder();
 
-        References.globalEventController.IsoDestroy();
-        References.universityModificatorsController.IsoDestroy();
+        GlobalEventController.Instance.IsoDestroy();
+        UniversityModificatorsController.Instance.IsoDestroy();
         PlantFieldDraggableMiniature.ForgetAll();
         FloraDraggableMiniature.ForgetAll();
         IsoDestroyStaticObject();
         zededadud.IsoDestroy();
         reception.IsoDestroy();
-        References.adGuyOfferController.OnDestroy();
-        References.conciergeServiceController.OnDestroy();
+        AdGuyOfferController.Instance.OnDestroy();
+        ConciergeServiceController.Instance.OnDestroy();
         adGuy.IsoDestroy();
 
         areas.Clear();
         Reconstructed = false;
         base.IsoDestroy();
         solvaneBedSystem.ClearAllBedController();
-        References.clientWaveController.OnDestroy();
+        ClientWaveController.Instance.OnDestroy();
         DestroyClients();
         ItemBadgeHintsController.Instance.Reset();
 
@@ -93,7 +93,7 @@ public sealed partial class SolvaneAreasMapController : PFMapController
         allPlantFieldOnMap.Clear();
         allRelaxRoomOnMap.Clear();
         allAvailableObstaclesOnMap.Clear();
-        References.nextWaveAdController.IsoDestroy();
+        NextWaveAdController.Instance.IsoDestroy();
         GameState.OnLevelUp -= CheckIfAdGuyInitialize;
     }
 

@@ -108,7 +108,7 @@ public sealed class BadgeController : Component
             image.badgeType is BadgeType.ClientsReadyToTreat or BadgeType.ClientsPremiumReadyToTreat
                 && TutorialConditions_QRN.IsFulfilled(new FlowesBlinkingDisabledTutorialCondition())
         );
-        if (image.badgeType == BadgeType.LastSmallTalk && IsChitChatTutorialDue(GameState.Get()))
+        if (image.badgeType == BadgeType.LastSmallTalk && IsChitChatTutorialDue(GameState.Instance))
             TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.ChitChatTutorial);
     }
 

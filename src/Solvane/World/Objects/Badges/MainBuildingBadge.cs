@@ -35,7 +35,7 @@ public sealed class MainBuildingBadge : WorldTap
     MainBuildingBadgeState _lastBadgeState = MainBuildingBadgeState.Default;
 
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
-    static CameraController MainCamera => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController MainCamera => EngineController.Instance.MainCamera;
 
     public static SceneObject Build()
     {
@@ -121,7 +121,7 @@ public sealed class MainBuildingBadge : WorldTap
 
     public void GetCurrentBadgeToShow()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         bool isDue =
             !TutorialValues_QRN.IsTutorialEnabled
             || player.actualLevel > FirstLevel

@@ -25,5 +25,5 @@ public sealed partial class RelaxRoomInfo : ShopRoomInfo
     public string PresentArt => $"present_{(int)relaxPremiumSuiteType}";
 
     [JsonIgnore]
-    public override float BuildTimeSeconds => ReferenceHolder.Get().unlockableStaticsController.GetRelaxBuildTime(Tag);
+    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.Instance.GetRelaxBuildTime(Tag);
 }

@@ -24,8 +24,7 @@ public sealed partial class ResourceSpawnerDecorationInfo : DecorationInfo
     public ResourceSpawnerDecorationType resourceSpawnType = ResourceSpawnerDecorationType.Coin;
 
     [JsonIgnore]
-    public override float BuildTimeSeconds =>
-        ReferenceHolder.Get().unlockableStaticsController.GetIncomesBuildTime(Tag);
+    public override float BuildTimeSeconds => UnlockableStaticFeaturesController.Instance.GetIncomesBuildTime(Tag);
 }
 
 public enum ResourceSpawnerDecorationType

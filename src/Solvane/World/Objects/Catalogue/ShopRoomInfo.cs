@@ -43,7 +43,7 @@ public partial class ShopRoomInfo : BaseRoomInfo
     [JsonIgnore]
     public virtual float BuildTimeSeconds => IsLateOilPress ? LateOilPressSeconds : buildTimeSeconds;
 
-    bool IsLateOilPress => Tag == OilPressTag && GameState.Get(true)?.actualLevel > LastCheapOilPressLevel;
+    bool IsLateOilPress => Tag == OilPressTag && GameState.Current?.actualLevel > LastCheapOilPressLevel;
 
     /// <summary>The coin price exactly as authored.</summary>
     public int CostInEditTime() => cost;

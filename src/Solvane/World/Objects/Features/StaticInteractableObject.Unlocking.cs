@@ -153,6 +153,6 @@ public abstract partial class StaticInteractableObject
         SetFeatureView(FeatureStatus.unlocked);
         PostUnpack();
         new BuildingFinishedAction(Feature.ToString()).SendEvents();
-        ReferenceHolder.Get().fogController.OrNull()?.SetFogFadeOut(Feature);
+        FogController.Instance.OrNull()?.SetFogFadeOut(Feature);
     }
 }

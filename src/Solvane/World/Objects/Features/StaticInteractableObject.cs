@@ -24,7 +24,7 @@ public abstract partial class StaticInteractableObject : SuperObject
 
     public LockedFeature Feature => GetLockedFeatureType();
 
-    protected static UnlockableStaticFeaturesController Table => ReferenceHolder.Get().unlockableStaticsController;
+    protected static UnlockableStaticFeaturesController Table => UnlockableStaticFeaturesController.Instance;
 
     public abstract LockedFeature GetLockedFeatureType();
 
@@ -39,7 +39,7 @@ public abstract partial class StaticInteractableObject : SuperObject
 
     public int GetUnlockLevel() => UNLOCK_LEVEL;
 
-    public bool IsLevelProper() => GameState.Get().actualLevel >= UNLOCK_LEVEL;
+    public bool IsLevelProper() => GameState.Instance.actualLevel >= UNLOCK_LEVEL;
 
     public List<NeededResource> GetFeatureResources() => Table.GetNeededResources(Feature);
 
@@ -58,7 +58,7 @@ public abstract partial class StaticInteractableObject : SuperObject
             GameState.OnLevelUp += GameState_OnLevelUp;
         }
         else if (!visitingMode && status == FeatureStatus.unlocking)
-            StartCountdown(GetBuildTimeLeft() - Math.Max(0, GameState.Get().IndependentTimeInterval));
+            StartCountdown(GetBuildTimeLeft() - Math.Max(0, GameState.Instance.IndependentTimeInterval));
 
         lockedCollider?.Enabled = status != FeatureStatus.unlocked;
         UpdatePadlockState();
@@ -97,7 +97,7 @@ public abstract partial class StaticInteractableObject : SuperObject
     {
         if (closedStateObject == null || openStateObject == null)
             return;
-        bool isOpen = (visited?.Level ?? GameState.Get().actualLevel) >= UNLOCK_LEVEL;
+        bool isOpen = (visited?.Level ?? GameState.Instance.actualLevel) >= UNLOCK_LEVEL;
         closedStateObject.SetActive(!isOpen);
         openStateObject.SetActive(isOpen);
     }

@@ -47,7 +47,7 @@ public class ComingSoonObject : WorldTap
     {
         if (SuperObject.visitingMode)
             return;
-        MessageController.instance.ShowMessage(Localization.Get(COMING_SOON));
+        MessageController.Instance.ShowMessage(Localization.Get(COMING_SOON));
         SoundsController.Instance.PlayButtonClick2();
     }
 }

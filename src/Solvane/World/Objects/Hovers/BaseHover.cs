@@ -49,7 +49,7 @@ public abstract class BaseHover : Component
         UIController.get.AddActiveHover(this);
         SolvaneAreasMapController.Map!.HideTransformBorder();
         GameState.isHoverOn = true;
-        followedCamera = ReferenceHolder.Get().engine.MainCamera;
+        followedCamera = EngineController.Instance.MainCamera;
         followedCamera.OnZoomGesture += OnZoomGesture;
     }
 

@@ -50,7 +50,7 @@ public abstract class DraggableMiniature : Component
     static void HoldCameraStill()
     {
         TutorialUIController_QRN.Instance.OrNull()?.KillCameraRoutine();
-        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.StopMoveRoutine();
+        EngineController.Current?.OrNull()?.MainCamera.OrNull()?.StopMoveRoutine();
     }
 
     public virtual void Close()
@@ -119,7 +119,7 @@ public abstract class DraggableMiniature : Component
         Owner.Position = new(inputPos, 0);
         tapReleased |= !Input.IsHeld();
         lastGround = ground;
-        var point = ReferenceHolder.Get().engine.MainCamera.RayCast(inputPos);
+        var point = EngineController.Instance.MainCamera.RayCast(inputPos);
         ground = point;
         positionV2I = TileAt(point);
     }

@@ -4,7 +4,7 @@ public static class RewardedAd
 {
     /// <summary>Shows an advertisement; the busy overlay goes once it has loaded or failed.</summary>
     public static void Show(string placement, AdsController.AdType type, Action? onReward = null) =>
-        AdsController.instance.ShowAd(
+        AdsController.Instance.ShowAd(
             placement,
             type,
             LoaderController.CloseLoader,

@@ -55,7 +55,7 @@ public abstract class SpeedUpHover : BaseHover
             !isFree
                 && AdType is { } type
                 && AdSpeedUpConfig.Values.Enabled()
-                && AdsController.instance.IsAdAvailable(GetType().Name, type)
+                && AdsController.Instance.IsAdAvailable(GetType().Name, type)
         );
         if (isFree)
             TutorialUIController_QRN.Instance?.BlinkImage(buyFreeButton.Owner, FreeBlinkScale);
@@ -88,7 +88,7 @@ public abstract class SpeedUpHover : BaseHover
     public void ShowAd()
     {
         forceReselectAfterShowAd = true;
-        AdsController.instance.onAdClosedAction = ForceReselectAfterShowAd;
+        AdsController.Instance.onAdClosedAction = ForceReselectAfterShowAd;
         RewardedAd.Show(GetType().Name, AdType!.Value, RewardPlayer);
     }
 
@@ -103,6 +103,6 @@ public abstract class SpeedUpHover : BaseHover
         if (forceReselectAfterShowAd)
             Reselect();
         forceReselectAfterShowAd = false;
-        AdsController.instance.onAdClosedAction = null;
+        AdsController.Instance.onAdClosedAction = null;
     }
 }

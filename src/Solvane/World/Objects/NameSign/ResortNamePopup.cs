@@ -8,13 +8,13 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
 
     string? openingSolvaneName = "";
 
-    static ResortNameSign Sign => ReferenceHolder.Get().ResortNameSign;
+    static ResortNameSign Sign => ResortNameSign.Instance;
     TextInputPanelUI NamePanel => Controller.popupUI.textInputPanel;
 
     public void Initialize()
     {
         Sign.SetIndicatorVisible(false);
-        openingSolvaneName = GameState.Get().SolvaneName;
+        openingSolvaneName = GameState.Instance.SolvaneName;
         Controller.Initialize(
             new(
                 Exit,
@@ -30,15 +30,15 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
         CallAfter(0, NamePanel.SetSelected);
     }
 
-    public bool SignChange() => openingSolvaneName != GameState.Get().SolvaneName || openingSolvaneName == null;
+    public bool SignChange() => openingSolvaneName != GameState.Instance.SolvaneName || openingSolvaneName == null;
 
     public void SetSpaNameInput(string name)
     {
-        GameState.Get().SolvaneName = string.IsNullOrWhiteSpace(name) ? DEFAULT_SPA_NAME : name;
+        GameState.Instance.SolvaneName = string.IsNullOrWhiteSpace(name) ? DEFAULT_SPA_NAME : name;
         Exit();
     }
 
-    public void ShortName() => MessageController.instance.ShowMessage(Localization.Get(WRONG_SPA_NAME));
+    public void ShortName() => MessageController.Instance.ShowMessage(Localization.Get(WRONG_SPA_NAME));
 
     public override void Exit()
     {
@@ -47,9 +47,9 @@ public sealed class ResortNamePopupInitializer : UIInitializer<ResortNamePopupCo
             Sign.FireSignChangeParticles();
             Sign.SetNameOnSign();
             PublicSaveManager.Instance.UpdatePublicSave();
-            openingSolvaneName = GameState.Get().SolvaneName;
+            openingSolvaneName = GameState.Instance.SolvaneName;
         }
-        NotificationCenter.Instance.NamedSpa.Raise(new(GameState.Get().SolvaneName));
+        NotificationCenter.Instance.NamedSpa.Raise(new(GameState.Instance.SolvaneName));
         base.Exit();
     }
 }

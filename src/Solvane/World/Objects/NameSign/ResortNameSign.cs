@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>The sign at the entrance. It shows the resort's name, and a tap lets the player change it.</summary>
 public sealed class ResortNameSign : SuperObject
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ResortNameSign Instance => ReferenceHolder.Get().ResortNameSign;
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ResortNameSign? Current => ReferenceHolder.Get(isNullcheck: true)?.ResortNameSign;
+
     public const int SIGN_UNLOCK_LVL = 3;
     const int BadgeClosingLevel = 4;
     const float ParticleSeconds = 4;
@@ -39,9 +45,9 @@ public sealed class ResortNameSign : SuperObject
         bool isOpenedByTutorial =
             TutorialValues_QRN.IsTutorialEnabled
             && TutorialConditions_QRN.IsFulfilled(new SpaSignOpenEnableTutorialCondition());
-        if (GameState.Get().actualLevel < SIGN_UNLOCK_LVL && !isOpenedByTutorial)
+        if (GameState.Instance.actualLevel < SIGN_UNLOCK_LVL && !isOpenedByTutorial)
         {
-            MessageController.instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", SIGN_UNLOCK_LVL));
+            MessageController.Instance.ShowMessage(Localization.Format("UNLOCKS_AT_LEVEL", SIGN_UNLOCK_LVL));
             return;
         }
 
@@ -53,7 +59,7 @@ public sealed class ResortNameSign : SuperObject
     /// <summary>Shows the player's own resort name.</summary>
     public void SetNameOnSign()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         if (player.SolvaneName == "")
             player.SolvaneName = ResortNamePopupInitializer.DEFAULT_SPA_NAME;
         SetNameOnSign(player.SolvaneName);
@@ -84,7 +90,7 @@ public sealed class ResortNameSign : SuperObject
 
     void GameState_OnLevelUp()
     {
-        if (GameState.Get().actualLevel == BadgeClosingLevel)
+        if (GameState.Instance.actualLevel == BadgeClosingLevel)
             CloseBadge();
     }
 }

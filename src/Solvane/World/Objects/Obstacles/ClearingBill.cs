@@ -14,15 +14,15 @@ public sealed record ClearingBill(IReadOnlyList<ClearingBill.Line> Lines)
                 .Select(obstacle => obstacle.Tool)
                 .OfType<ItemRef>()
                 .CountBy(tool => tool)
-                .Select(tool => new Line(tool.Key, tool.Value, GameState.Get().GetItemCount(tool.Key))),
+                .Select(tool => new Line(tool.Key, tool.Value, GameState.Instance.GetItemCount(tool.Key))),
         ]);
 
     public void Pay()
     {
         foreach (var line in Lines.Where(line => line.Taken > 0))
-            GameState.Get().GetItem(line.Tool, line.Taken, EconomySource.Obstacle);
+            GameState.Instance.GetItem(line.Tool, line.Taken, EconomySource.Obstacle);
         if (Diamonds > 0)
-            GameState.Get().RemoveDiamonds(Diamonds, EconomySource.MissingResourcesObstacle, true);
+            GameState.Instance.RemoveDiamonds(Diamonds, EconomySource.MissingResourcesObstacle, true);
     }
 
     public sealed record Line(ItemRef Tool, int Needed, int Held)

@@ -45,6 +45,9 @@ public class TreeRotator : Component
 
 public sealed class ObstacleRotator : TreeRotator
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static ObstacleRotator Instance => ReferenceHolder.Get().obstacleRotator;
+
     /// <param name="obstacle">An obstacle, or the look that stands in for one on land for sale.</param>
     public void AddToList(SceneObject obstacle, BaseRoomInfo info)
     {

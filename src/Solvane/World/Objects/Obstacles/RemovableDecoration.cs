@@ -25,7 +25,7 @@ public sealed class RemovableDecoration : RotatableObject
     /// <summary>A new player gets more, so that a few obstacles help over the first levels.</summary>
     public static int GetObstacleExp()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         return player.actualLevel > LastGenerousLevel
             ? 1
             : Math.Clamp(
@@ -132,7 +132,7 @@ public sealed class RemovableDecoration : RotatableObject
         CloseHover();
         if (isRemoveWithAd)
         {
-            AdsController.instance.onAdFinishedAction = () => RemoveObstacle(onClick: true, removeWithAd: true);
+            AdsController.Instance.onAdFinishedAction = () => RemoveObstacle(onClick: true, removeWithAd: true);
             RewardedAd.Show("RemovableDecoration", AdsController.AdType.rewarded_ad_obstacle);
         }
         else if (Tool is not { } tool)
@@ -145,7 +145,7 @@ public sealed class RemovableDecoration : RotatableObject
 
     bool RemoveWith(ItemRef tool, EconomySource source)
     {
-        if (!IsStanding || !GameState.Get().GetItem(tool, 1, source))
+        if (!IsStanding || !GameState.Instance.GetItem(tool, 1, source))
             return false;
         WorldEffects.Spent(1, ResourcesHolder.val.GetSpriteForItem(tool), Owner.Position);
         RemoveObstacle(onClick: true, removeWithAd: false);
@@ -190,7 +190,7 @@ public sealed class RemovableDecoration : RotatableObject
         GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
             new(GlobalEventTaskType.ACTION, TaskActionType.REMOVE_OBSTACLE)
         );
-        GameState.Get().RemovedObstacleCounter++;
+        GameState.Instance.RemovedObstacleCounter++;
     }
 
     public void SpawnNewDecorationOnMapAfterRemove()

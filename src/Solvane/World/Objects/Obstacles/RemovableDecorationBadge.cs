@@ -11,9 +11,9 @@ public sealed class RemovableDecorationBadge : BaseObjectBadge
     public static bool IsHoverOpen() => UIController.get.ActiveHover != null;
 
     public static bool IsAdOffered(string placement) =>
-        GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
-        && AdsController.instance.IsAdAvailable(placement, AdsController.AdType.rewarded_ad_obstacle)
-        && !AdsController.instance.IsAdOnDailyLimit(AdsController.AdType.rewarded_ad_obstacle);
+        GameState.Instance.actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
+        && AdsController.Instance.IsAdAvailable(placement, AdsController.AdType.rewarded_ad_obstacle)
+        && !AdsController.Instance.IsAdOnDailyLimit(AdsController.AdType.rewarded_ad_obstacle);
 
     protected override BadgeImageData SetState(BadgeType type) =>
         type == BadgeType.RemoveObjectAdReady ? SetRemoveObstacleForAd() : SetEmptyBadge();

@@ -9,7 +9,7 @@ public sealed class RemoveHoverElement : ToolHoverElement
     bool isAdAvailable;
     Routine? pressedElementRoutine;
 
-    protected override int? Amount => isAdAvailable ? null : GameState.Get().GetItemCount(removableObject.Tool!);
+    protected override int? Amount => isAdAvailable ? null : GameState.Instance.GetItemCount(removableObject.Tool!);
 
     public void Initialize(RemovableDecoration obstacle, bool isAd)
     {

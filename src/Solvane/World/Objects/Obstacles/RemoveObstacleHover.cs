@@ -58,7 +58,7 @@ public sealed class RemoveObstacleHover : ProductionHover
         if (
             CheckAdAvailability()
             && (
-                GameState.Get().GetItemCount(removableObject.Tool!) == 0
+                GameState.Instance.GetItemCount(removableObject.Tool!) == 0
                 || AlgorithmHolder.IsRewardToolsShowAlongWithRegular()
             )
         )

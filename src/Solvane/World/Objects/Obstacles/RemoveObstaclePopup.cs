@@ -42,7 +42,7 @@ public sealed class RemoveObstaclePopup : UIInitializer
         if (bill is not { } due)
             return;
 
-        if (GameState.Get().diamondAmount < due.Diamonds)
+        if (GameState.Instance.diamondAmount < due.Diamonds)
         {
             RejectBuilding();
             Shortfall.VisitCurrencyShop(IAPShopSection.sectionDiamonds);

@@ -65,14 +65,14 @@ public abstract partial class RotatableObject
 
     bool PayCoins(int price, EconomySource source, Action? onCancel, Action? onResourceBuy)
     {
-        int missing = price - GameState.Get().coinAmount;
+        int missing = price - GameState.Instance.coinAmount;
         if (missing > 0)
         {
             Shortfall.Offer([new MissingCoin(missing, "Building", Tag)], onResourceBuy, onCancel);
             return false;
         }
 
-        GameState.Get().RemoveCoins(price, source, true);
+        GameState.Instance.RemoveCoins(price, source, true);
         WorldEffects.Spent(price, ResourcesHolder.val.coinSprite, Centre with { Y = actualData.tilesX * 0.5f });
         if (this is Decoration)
             AnalyticsController.Instance.AppendIntItemToReport(
@@ -86,7 +86,7 @@ public abstract partial class RotatableObject
 
     static bool PayDiamonds(int price, EconomySource source, Action? onCancel)
     {
-        if (GameState.Get().diamondAmount < price)
+        if (GameState.Instance.diamondAmount < price)
         {
             map.RefreshClients(false);
             onCancel?.Invoke();
@@ -95,7 +95,7 @@ public abstract partial class RotatableObject
         }
 
         Log.Info($"I can buy this {Clock.Time}");
-        GameState.Get().RemoveDiamonds(price, source, true);
+        GameState.Instance.RemoveDiamonds(price, source, true);
         return true;
     }
 

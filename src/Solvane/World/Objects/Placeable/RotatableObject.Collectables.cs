@@ -25,7 +25,7 @@ public abstract partial class RotatableObject
     {
         FireOnItemCollected();
         if (!isPlantField && BundleManager.IsParticlesInGameEnabled())
-            ReferenceHolder.Get().giftSystem.SpawnPickUpParticle(position, false);
+            GiftSystem.Instance.SpawnPickUpParticle(position, false);
     }
 
     void CreateCollectableAnchors()

@@ -94,7 +94,7 @@ public abstract partial class RotatableObject : Component
     {
         if (map != null)
             return;
-        eng = ReferenceHolder.Get().engine;
+        eng = EngineController.Instance;
         map = SolvaneAreasMapController.Map!;
     }
 

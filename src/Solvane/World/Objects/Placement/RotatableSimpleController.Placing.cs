@@ -260,7 +260,7 @@ public sealed partial class RotatableSimpleController
     void LeaveMoveMode()
     {
         draggin = canDragg = shouldDisappear = false;
-        MessageController.instance.DisableStackedMessage();
+        MessageController.Instance.DisableStackedMessage();
         ForgetPress();
         AllowCameraDrag(true);
     }

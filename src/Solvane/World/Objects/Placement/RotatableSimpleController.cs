@@ -36,7 +36,7 @@ public sealed partial class RotatableSimpleController : Component
     float PressTravel => Vector2.Distance(Input.PointerPosition, startMousePos);
     bool IsPressed => touchStartTime >= 0;
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map!;
-    static CameraController camController => ReferenceHolder.Get().engine.MainCamera;
+    static CameraController camController => EngineController.Instance.MainCamera;
 
     public RotatableObject GetRotatableObject() => rotatableObject;
 
@@ -45,7 +45,7 @@ public sealed partial class RotatableSimpleController : Component
     public bool IsEditModeUnlocked() =>
         (
             !TutorialValues_QRN.IsTutorialEnabled
-            || GameState.Get().actualLevel >= TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK
+            || GameState.Instance.actualLevel >= TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK
         ) && rotatableObject.IsEditModeEnabled();
 
     protected override void OnCreated() => rotatableObject = Owner.Require<RotatableObject>();

@@ -99,13 +99,13 @@ public sealed class RotatePopup : UIInitializer
             ShowPrice(
                 Localization.Number(GetCoinCost(info)),
                 ResourcesHolder.val.coinSprite,
-                isLacking: GetCoinCost(info) > GameState.Get().coinAmount
+                isLacking: GetCoinCost(info) > GameState.Instance.coinAmount
             );
         else if (info.CostInDiamonds >= 1)
             ShowPrice(
                 Localization.Number(info.CostInDiamonds),
                 ResourcesHolder.val.diamondSprite,
-                isLacking: info.CostInDiamonds > GameState.Get().diamondAmount
+                isLacking: info.CostInDiamonds > GameState.Instance.diamondAmount
             );
         else
             ShowPrice(Localization.Get("FREE"), null);
