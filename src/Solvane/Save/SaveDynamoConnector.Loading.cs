@@ -430,7 +430,7 @@ public sealed partial class SaveDynamoConnector
     {
         SuccessGameLoad(restoreFromVisiting);
         OnUserDataLoad();
-        IAPController.instance?.Initialize();
+        IAPController.Instance?.Initialize();
         LoadTrace.Mark("rebuilt");
         StartPhases.Reach(StartPhases.Content);
     }

@@ -110,7 +110,7 @@ public sealed partial class SaveDynamoConnector : AWSConnectorSingleton<SaveDyna
             () =>
             {
                 Log.Info("AWS: Save successful");
-                IAPController.instance?.ConfirmPendingPurchase();
+                IAPController.Instance?.ConfirmPendingPurchase();
                 if (!fromPause)
                     AnswerSaveButton(SavedMessage);
             },

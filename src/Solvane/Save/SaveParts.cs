@@ -6,7 +6,7 @@ namespace Solvane;
 /// </summary>
 public static class SaveParts
 {
-    static GameState State => GameState.Get();
+    static GameState State => GameState.Instance;
 
     static ReferenceHolder References => ReferenceHolder.Get();
 
@@ -168,8 +168,8 @@ public static class SaveParts
         new(
             "days of play in a row",
             LoadMoment.PlayerState,
-            (save, _) => References.continousPlayController.Save(save),
-            (save, _) => References.continousPlayController.Load(save)
+            (save, _) => ContinousPlayController.Instance.Save(save),
+            (save, _) => ContinousPlayController.Instance.Load(save)
         )
         {
             OnVisit = true,
@@ -204,13 +204,9 @@ public static class SaveParts
         new(
             "wheel of fortune",
             LoadMoment.Features,
-            (save, _) => save.WheelOfFortune = References.wheelOfFortuneSynchronizer.SaveToString(),
+            (save, _) => save.WheelOfFortune = WheelOfFortuneSynchronizer.Instance.SaveToString(),
             (save, pass) =>
-                References.wheelOfFortuneSynchronizer.LoadFromString(
-                    save.WheelOfFortune,
-                    pass.TimePassed,
-                    pass.Visiting
-                )
+                WheelOfFortuneSynchronizer.Instance.LoadFromString(save.WheelOfFortune, pass.TimePassed, pass.Visiting)
         ),
         new(
             "concierge",
@@ -251,26 +247,26 @@ public static class SaveParts
         new(
             "name sign",
             LoadMoment.Island,
-            (save, _) => save.ShowSignIndicator = References.ResortNameSign.SignIndicatorVisible,
-            (save, _) => References.ResortNameSign.SignIndicatorVisible = save.ShowSignIndicator
+            (save, _) => save.ShowSignIndicator = ResortNameSign.Instance.SignIndicatorVisible,
+            (save, _) => ResortNameSign.Instance.SignIndicatorVisible = save.ShowSignIndicator
         ),
         new(
             "reception's guests",
             LoadMoment.Clients,
-            (save, _) => save.ReceptionClients = References.ReceptionSpawner.SaveToString(),
-            (save, _) => References.ReceptionSpawner.LoadFromString(save.ReceptionClients)
+            (save, _) => save.ReceptionClients = ReceptionAISpawner.Instance.SaveToString(),
+            (save, _) => ReceptionAISpawner.Instance.LoadFromString(save.ReceptionClients)
         ),
         new(
             "lobby's guests",
             LoadMoment.Clients,
-            (save, _) => save.LobbyClients = References.LobbySpawner.SaveToString(),
-            (save, _) => References.LobbySpawner.LoadFromString(save.LobbyClients)
+            (save, _) => save.LobbyClients = LobbyAISpawner.Instance.SaveToString(),
+            (save, _) => LobbyAISpawner.Instance.LoadFromString(save.LobbyClients)
         ),
         new(
             "completed purchases",
             LoadMoment.Purchases,
-            (save, _) => save.CompletedIAP = IAPController.instance.GetParsedTransactionDictionary(),
-            (save, _) => IAPController.instance.LoadTransactions(save.CompletedIAP)
+            (save, _) => save.CompletedIAP = IAPController.Instance.GetParsedTransactionDictionary(),
+            (save, _) => IAPController.Instance.LoadTransactions(save.CompletedIAP)
         ),
         new(
             "tutorial",
@@ -288,8 +284,8 @@ public static class SaveParts
         new(
             "rewards for tapping fixtures",
             LoadMoment.Services,
-            (save, _) => save.RewardForStaticInteractionData = References.rewardForInteractionController.SaveToString(),
-            (save, _) => References.rewardForInteractionController.LoadFromString(save.RewardForStaticInteractionData)
+            (save, _) => save.RewardForStaticInteractionData = RewardForInteractionController.Instance.SaveToString(),
+            (save, _) => RewardForInteractionController.Instance.LoadFromString(save.RewardForStaticInteractionData)
         ),
     ];
 

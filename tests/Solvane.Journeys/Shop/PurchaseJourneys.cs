@@ -98,7 +98,7 @@ public class PurchaseJourneys(ITestOutputHelper output)
             Assert.Equal((false, false), (LoaderController.IsLoaderActive(), IAPController.isPauseBlocked));
 
             // Bought as the old offers did: the store has never sold these, so nothing is taken or given.
-            IAPController.instance.BuyProductID("diamonds2_20off");
+            IAPController.Instance.BuyProductID("diamonds2_20off");
             Player.Until(() => Scenes.FindByName("Notice") is not null, "the store's alert");
             Assert.True(Targets.IsOnScreen(Game.Text("Error")));
             Assert.False(UIManager.IsPanelShown(UiPanel.StoreSheet));
@@ -129,7 +129,7 @@ public class PurchaseJourneys(ITestOutputHelper output)
         game.Restart();
         game.Wait(1);
         Assert.Equal(start + 260, game.Diamonds);
-        Assert.Equal(1, game.Ask(() => IAPController.instance.GetNumCompletedTransactions()));
+        Assert.Equal(1, game.Ask(() => IAPController.Instance.GetNumCompletedTransactions()));
     }
 
     /// <summary>A purchase granted and saved on the device while the cloud could not be reached was once never finished.</summary>
@@ -173,7 +173,7 @@ public class PurchaseJourneys(ITestOutputHelper output)
                 {
                     for (var i = 0; i < 40; i++)
                     {
-                        IAPController.instance.BuyProductID("small_vouchers_pack_2");
+                        IAPController.Instance.BuyProductID("small_vouchers_pack_2");
                         Player.Until(() => UIManager.IsPanelShown(UiPanel.StoreSheet), "the store's sheet");
                         Player.Click("StoreBuy");
                         Player.Wait(0.05 * (i % 5));
@@ -197,7 +197,7 @@ public class PurchaseJourneys(ITestOutputHelper output)
         Assert.Equal(start + 250 * approved.Count, game.State.Vouchers);
         var remembered = game.Ask(() =>
             IAPController
-                .ParseTransactionsDictionary(IAPController.instance.GetParsedTransactionDictionary())
+                .ParseTransactionsDictionary(IAPController.Instance.GetParsedTransactionDictionary())
                 .Keys.ToList()
         );
         Assert.Equal(approved.Order(), remembered.Order());
@@ -227,7 +227,7 @@ public class PurchaseJourneys(ITestOutputHelper output)
             Assert.False(Me.CanAddToPlantOrProductStorage(hammer, 1));
             var before = tools.ToDictionary(tool => tool, Me.GetItemCount);
             var diamonds = Me.diamondAmount;
-            IAPController.instance.BuyProductID("premiumbundle_1");
+            IAPController.Instance.BuyProductID("premiumbundle_1");
             Player.Click("StoreBuy");
             CloseThankYou();
             Assert.Equal(diamonds + 1400, Me.diamondAmount);

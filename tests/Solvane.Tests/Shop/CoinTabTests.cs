@@ -4,7 +4,7 @@ namespace Solvane.Tests;
 public sealed class CoinTabTests : PlayerFixture
 {
     readonly NoWindow window = new();
-    readonly float smallPackMultiplier = IAPController.instance.coinPackageMultipliers[0];
+    readonly float smallPackMultiplier = IAPController.Instance.coinPackageMultipliers[0];
 
     public CoinTabTests()
     {
@@ -27,7 +27,7 @@ public sealed class CoinTabTests : PlayerFixture
     public override void Dispose()
     {
         JackpotAdConfig.jackpotAdValues = null;
-        IAPController.instance.SetCoinPackageMultiplier(0, smallPackMultiplier);
+        IAPController.Instance.SetCoinPackageMultiplier(0, smallPackMultiplier);
         Host.Window = new NoWindow();
         base.Dispose();
     }
@@ -37,7 +37,7 @@ public sealed class CoinTabTests : PlayerFixture
     {
         new IAPShopController().Initialize();
         // The shop hands its packs' multipliers to the purchases, so the small pack is set after it.
-        IAPController.instance.SetCoinPackageMultiplier(0, 250f / DiamondCostCalculator.GetBaseIAPCoinAmount());
+        IAPController.Instance.SetCoinPackageMultiplier(0, 250f / DiamondCostCalculator.GetBaseIAPCoinAmount());
         Assert.Equal(250, IAPController.GetSmallCoinPackageAmount());
         CurrencyPanelInitializer.OpenShop(IAPShopSection.sectionCoins);
         Engine.Run(.5);

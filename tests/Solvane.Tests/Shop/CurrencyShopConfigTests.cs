@@ -110,11 +110,11 @@ public class CurrencyShopConfigTests : IDisposable
     [InlineData("coinsforadbundle_1", -1, 0)]
     public void Only_a_coin_pack_of_the_controller_takes_a_multiplier(string product, int index, float value)
     {
-        var before = IAPController.instance.coinPackageMultipliers.ToArray();
+        var before = IAPController.Instance.coinPackageMultipliers.ToArray();
         IAPShopCoinsMultiplierSetter.Set(product, 9.6f);
-        var after = IAPController.instance.coinPackageMultipliers;
+        var after = IAPController.Instance.coinPackageMultipliers;
         for (var i = 0; i < before.Length; i++)
             Assert.Equal(i == index ? value : before[i], after[i]);
-        IAPController.instance.SetCoinPackageMultiplier(2, before[2]);
+        IAPController.Instance.SetCoinPackageMultiplier(2, before[2]);
     }
 }

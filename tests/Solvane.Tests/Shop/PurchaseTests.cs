@@ -7,7 +7,7 @@ public class PurchaseTests : PlayerFixture
 {
     static readonly float[] ControllerMultipliers = [1.0f, 3.16667f, 8.0f, 19.5f, 41.0f, 132.33333f];
 
-    readonly IAPController controller = IAPController.instance;
+    readonly IAPController controller = IAPController.Instance;
     int token;
 
     sealed record Product(string Id, string Price = "$1.00") : IProduct
@@ -133,7 +133,7 @@ public class PurchaseTests : PlayerFixture
             .SelectMany(type => ResourcesHolder.val.GetAllItemsOfType(type))
             .Sum(entry => Count(entry.reference));
         var stored = GameState.StoredObjects.Values.Sum();
-        var tickets = ReferenceHolder.Get().wheelOfFortuneSynchronizer.TicketAmount;
+        var tickets = WheelOfFortuneSynchronizer.Instance.TicketAmount;
         return $"{Coins} {Diamonds} {player.VoucherAmount} {tickets} {items} {stored}";
     }
 

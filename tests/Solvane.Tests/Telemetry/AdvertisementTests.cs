@@ -124,7 +124,7 @@ public class AdvertisementTests : PlayerFixture
         var counter = InterstitialsSynchronizer.Instance;
         counter.ResetEventCounter();
         // A player who has bought anything sees none; the purchase tests in this process may have bought.
-        IAPController.instance.LoadTransactions("");
+        IAPController.Instance.LoadTransactions("");
         InterstitialConfig.serverValues = null;
         counter.IncrementEventCounter();
         Assert.False(counter.IsTimeForInterstitial());

@@ -157,7 +157,7 @@ public sealed class SaveBytesCommand : IDevCommand
     static void WithEvent()
     {
         AtLevel(12);
-        var events = ReferenceHolder.Get().globalEventController;
+        var events = GlobalEventController.Instance;
         Player.Until(
             () => events.GlobalEventInitialized && events.CurrentState != GlobalEventStateType.None,
             "the event",

@@ -11,8 +11,8 @@ public sealed partial class GameState
     /// <summary>Objects on the map, by tag.</summary>
     public static readonly Dictionary<string, int> BuiltObjects = [];
 
-    public static Action<ItemRef>? onItemAmountChanged;
-    public static Action<ServiceCard>? onServiceCardAmountChanged;
+    public static event Action<ItemRef>? onItemAmountChanged;
+    public static event Action<ServiceCard>? onServiceCardAmountChanged;
 
     /// <summary>Amounts by <see cref="ItemRef.Key"/>. An entry stays when it falls to 0.</summary>
     private Dictionary<int, int> resources = [];

@@ -20,9 +20,9 @@ public sealed partial class GameState
             AnalyticsParameters.solvaneName = SolvaneName;
         if (!IsMapVisiting)
             AnalyticsParameters.Describe(this);
-        References.lootBoxManager?.TryToCompletePurchase();
+        LootBoxManager.Instance?.TryToCompletePurchase();
         if (!IsMapVisiting)
-            References.continousPlayController.OnSessionStart();
+            ContinousPlayController.Instance.OnSessionStart();
         foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
             behaviour.OnGameLoaded();
     }

@@ -11,7 +11,7 @@ public sealed class BeautyUniversity : StaticInteractableObject
     const float NotifyDelay = 1;
 
     /// <summary>Runs a second after the university is unpacked; rooms then show their upgrade signs.</summary>
-    public static Action? onBuildingOpen;
+    public static event Action? onBuildingOpen;
 
     static readonly Action OpenPersonel = BeautyUniversityPersonelInitializer.Show;
 

@@ -118,7 +118,7 @@ public class LootBoxManager : Component
             return;
         State.LootBoxTransaction = JsonSerializer.Serialize(data, Json);
         SaveDynamoConnector.Instance.InstantSave();
-        IAPController.instance.BuyProductID(data.iap, false, State.LootBoxTransaction, null);
+        IAPController.Instance.BuyProductID(data.iap, false, State.LootBoxTransaction, null);
     }
 
     /// <summary>The store's grant of a box product: the box is owed, in the same save that remembers the purchase.</summary>

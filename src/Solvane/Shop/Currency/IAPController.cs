@@ -9,7 +9,7 @@ namespace Solvane;
 public sealed partial class IAPController
 {
     /// <summary>Made on first use, after the catalogue's ids above exist.</summary>
-    public static IAPController instance => field ??= new();
+    public static IAPController Instance => field ??= new();
 
     /// <summary>A purchase is in progress: the resume logic replays any pause instead of reloading.</summary>
     public static bool isPauseBlocked { get; set; }
@@ -253,7 +253,7 @@ public sealed partial class IAPController
 
     /// <summary>The store's price text of the product, or null when it is not ready or does not sell it.</summary>
     public static string? GetPrizeByProductID(string productID) =>
-        IsInitialized() ? instance.GetProductByStoreId(productID)?.Price : null;
+        IsInitialized() ? Instance.GetProductByStoreId(productID)?.Price : null;
 
     public IProduct? GetProductByStoreId(string storeProductId) =>
         Store?.Products.Values.FirstOrDefault(product => product.StoreId == storeProductId);
@@ -357,7 +357,7 @@ public sealed partial class IAPController
     }
 
     public static int GetSmallCoinPackageAmount() =>
-        Round(instance.coinPackageMultipliers[0] * DiamondCostCalculator.GetBaseIAPCoinAmount());
+        Round(Instance.coinPackageMultipliers[0] * DiamondCostCalculator.GetBaseIAPCoinAmount());
 
     public int GetCoinAmount(float coinPackageMultiplier) =>
         Round(DiamondCostCalculator.GetBaseIAPCoinAmount() * coinPackageMultiplier);

@@ -165,7 +165,7 @@ public sealed class IAPShopUI : Component
 
     public void ButtonExit() => UIManager.Close(UiPanel.IAPShopPopup);
 
-    public void RestorePurchases() => IAPController.instance.RestorePurchases();
+    public void RestorePurchases() => IAPController.Instance.RestorePurchases();
 
     /// <summary>Whatever hides the shop closes it: the camera is freed and the opener hears of it.</summary>
     protected override void OnDisabled()

@@ -77,7 +77,7 @@ public sealed class TimedDDNAOffersScreenViewStrategy : DDNAOffersScreenViewStra
     static void Buy(string product)
     {
         AnalyticsController.currentIAPFunnel = CurrentIAPFunnel.Carousel;
-        IAPController.instance.BuyProductID(product, isTimedOffer: true);
+        IAPController.Instance.BuyProductID(product, isTimedOffer: true);
     }
 }
 

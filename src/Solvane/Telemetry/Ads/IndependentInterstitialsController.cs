@@ -19,20 +19,20 @@ public sealed class IndependentInterstitialsController : Component
     public List<SceneObject> blockingObjects = [];
     public SceneObject? removeAdsButton;
 
-    static int Purchases => IAPController.instance.GetNumCompletedTransactions();
+    static int Purchases => IAPController.Instance.GetNumCompletedTransactions();
 
     protected override void OnCreated() => OnSetupInterstitials = SetupInterstitials;
 
     protected override void OnStart()
     {
-        IAPController.instance.onSuccessBought += SetupInterstitials;
+        IAPController.Instance.onSuccessBought += SetupInterstitials;
         StartRoutine(Timer(FirstSetupSeconds, SetupInterstitials));
     }
 
     protected override void OnDestroyed()
     {
         StopAllRoutines();
-        IAPController.instance.onSuccessBought -= SetupInterstitials;
+        IAPController.Instance.onSuccessBought -= SetupInterstitials;
         if (OnSetupInterstitials == SetupInterstitials)
             OnSetupInterstitials = null;
     }

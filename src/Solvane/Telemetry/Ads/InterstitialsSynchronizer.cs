@@ -43,7 +43,7 @@ public sealed class InterstitialsSynchronizer
 
     public static bool CheckBoughtAnyIAP()
     {
-        var purchases = IAPController.instance.GetNumCompletedTransactions();
+        var purchases = IAPController.Instance.GetNumCompletedTransactions();
         if (purchases < 1)
             return false;
         Log.Info($"At least one purchase was made ({purchases}). Skipping interstitial.");

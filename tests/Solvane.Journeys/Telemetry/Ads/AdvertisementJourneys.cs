@@ -177,7 +177,7 @@ public class AdvertisementJourneys
         // One purchase ends them, and the button goes.
         game.Do(() =>
         {
-            IAPController.instance.SaveTransaction("journey", "coins_1");
+            IAPController.Instance.SaveTransaction("journey", "coins_1");
             IndependentInterstitialsController.OnSetupInterstitials?.Invoke();
         });
         game.Wait(200);

@@ -45,6 +45,6 @@ public static class IAPShopCoinsMultiplierSetter
             );
             return;
         }
-        IAPController.instance.SetCoinPackageMultiplier(number - 1, value);
+        IAPController.Instance.SetCoinPackageMultiplier(number - 1, value);
     }
 }

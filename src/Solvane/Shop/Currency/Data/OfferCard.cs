@@ -29,7 +29,7 @@ public abstract class OfferCard
             LocalBuy(SpecialActionAfterBuy);
             return;
         }
-        IAPController.instance.BuyProductID(iapProductId, false, null, SpecialActionAfterBuy);
+        IAPController.Instance.BuyProductID(iapProductId, false, null, SpecialActionAfterBuy);
     }
 
     public override bool Equals(object? obj) =>
@@ -72,7 +72,7 @@ public sealed class CoinOfferCard : OfferCard
 {
     public float multiplier;
 
-    public int GetRewardAmount() => IAPController.instance.GetCoinAmount(multiplier);
+    public int GetRewardAmount() => IAPController.Instance.GetCoinAmount(multiplier);
 
     protected override void LocalBuy(Action? onSuccess)
     {
@@ -121,5 +121,5 @@ public sealed class DiamondOfferCard : OfferCard
 {
     public IAPShopFirstPurchaseLabelColor FirstPurchaseLabelColor = IAPShopFirstPurchaseLabelColor.blue;
 
-    public int GetAmountReward() => IAPController.instance.GetDiamondAmount(iapProductId);
+    public int GetAmountReward() => IAPController.Instance.GetDiamondAmount(iapProductId);
 }

@@ -72,7 +72,7 @@ public sealed partial class SolvaneAreasMapController
         AreasToBuyAvailable = save.AreasToBuyAvailable;
         InitializeStaticObjects();
         LoadTrace.Mark("rebuild: static objects");
-        if (GameState.Get().actualLevel == 0)
+        if (GameState.Instance.actualLevel == 0)
         {
             RefuseSave();
             return;
@@ -99,13 +99,13 @@ public sealed partial class SolvaneAreasMapController
     /// <summary>Answers the seconds to replay, which for a save dated in the future are none.</summary>
     int BeginRebuild(Save save)
     {
-        References.lootBoxManager.OnMapDestroy();
-        References.boatsController.Initialize();
+        LootBoxManager.Instance.OnMapDestroy();
+        BoatsController.Instance.Initialize();
         int sinceSave = (int)ServerTime.getTime() - (int)save.saveDateTime;
         TestView.SetTimeFromSaveTime(sinceSave);
         SolvaneDataHolder.Instance.Reset();
         buildedTilesCount = save.buildedTilesCount;
-        GameState.Get().IndependentTimeInterval = sinceSave;
+        GameState.Instance.IndependentTimeInterval = sinceSave;
         var timePassed = Math.Max(0, sinceSave);
         SaveParts.Read(LoadMoment.Rebuild, save, new(timePassed, VisitingMode));
         carsManager.OnLoad();
@@ -115,7 +115,7 @@ public sealed partial class SolvaneAreasMapController
     void LoadPlayerState(Save save, LoadPass pass)
     {
         VisitingController.canVisit = true;
-        GameState.Get().LoadData(save);
+        GameState.Instance.LoadData(save);
         SaveParts.Read(LoadMoment.Features, save, pass);
     }
 
@@ -152,7 +152,7 @@ public sealed partial class SolvaneAreasMapController
         rotationsIDs = [.. rotationsIDsAfterInit];
         ReconstructDefaultAreaObstacles(save.UnRemovedObstacleIds);
         if (
-            GameState.Get().actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
+            GameState.Instance.actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()
             && AlgorithmHolder.IsBadgeOverRemovalVisible()
         )
         {
@@ -196,18 +196,18 @@ public sealed partial class SolvaneAreasMapController
             Hud.InitializeVisiting(save.SolvaneName, save.Level, save.ID);
         else
         {
-            Hud.InitializeHome(!(TutorialValues_QRN.IsTutorialEnabled && GameState.Get().actualLevel == 1), true);
+            Hud.InitializeHome(!(TutorialValues_QRN.IsTutorialEnabled && GameState.Instance.actualLevel == 1), true);
             UpdateReward.OfferWhenFree();
         }
     }
 
     void LoadClientsAndProgress(Save save, LoadPass pass)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         SaveParts.Read(LoadMoment.Clients, save, pass);
         if (!VisitingMode)
             state.RecountItems();
-        References.ResortNameSign.SetNameOnSign(VisitingMode ? save.SolvaneName : state.SolvaneName);
+        ResortNameSign.Instance.SetNameOnSign(VisitingMode ? save.SolvaneName : state.SolvaneName);
 
         zededadud.OnLoad();
         state.CheckIfLevelUP();
@@ -220,16 +220,16 @@ public sealed partial class SolvaneAreasMapController
 
     void StartServices(Save save, LoadPass pass)
     {
-        References.BillboardAd.SetSprite();
-        References.lootBoxManager.OnMapLoaded(VisitingMode);
+        BillboardAd.Instance.SetSprite();
+        LootBoxManager.Instance.OnMapLoaded(VisitingMode);
         ResetOnTouchAction();
-        References.IAPShopController.Initialize();
+        IAPShopController.Instance.Initialize();
         TimeOffersController.Instance.InvokeOnTimedOffersCountUpdated();
-        References.mailBox.Initialize(VisitingMode);
+        GiftsMailBoxStandController.Instance.Initialize(VisitingMode);
         FakeClientSpawner.onSpawnerInit();
         StartRoutine(DelayedUpdateMastership());
-        References.floraHelpController.Init();
-        References.clientWaveController.Initialize(VisitingMode);
+        FloraHelpController.Instance.Init();
+        ClientWaveController.Instance.Initialize(VisitingMode);
         if (BundleManager.IsSnowEnabled())
             References.snow?.SetActive(true);
 
@@ -241,16 +241,16 @@ public sealed partial class SolvaneAreasMapController
         }
 
         CheckIfAdGuyInitialize();
-        References.conciergeServiceController.Initialize(VisitingMode);
-        References.globalEventController.Initialize(VisitingMode);
-        References.nextWaveAdController.Initialize(VisitingMode);
-        References.universityModificatorsController.Initialize(VisitingMode);
-        References.fogController.Initialize();
+        ConciergeServiceController.Instance.Initialize(VisitingMode);
+        GlobalEventController.Instance.Initialize(VisitingMode);
+        NextWaveAdController.Instance.Initialize(VisitingMode);
+        UniversityModificatorsController.Instance.Initialize(VisitingMode);
+        FogController.Instance.Initialize();
         SaveParts.Read(LoadMoment.Services, save, pass);
 
         if (!VisitingMode)
         {
-            if (!GameState.Get().IsConciergeTutorialCompleted)
+            if (!GameState.Instance.IsConciergeTutorialCompleted)
                 TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Concierge, null);
             Scenes.Find<OrchardManager>()?.OfferLessonIfDue();
             foreach (var room in Placed<TreatmentRoom>())
