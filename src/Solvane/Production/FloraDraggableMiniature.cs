@@ -184,8 +184,8 @@ public sealed class FloraDraggableMiniature : DraggableMiniature
     protected override void OnDestroyed()
     {
         updateSeedState = true;
-        if (UIController.get.ActiveTool == Owner)
-            UIController.get.ActiveTool = null;
+        if (UIController.Instance.ActiveTool == Owner)
+            UIController.Instance.ActiveTool = null;
         base.OnDestroyed();
         NotificationCenter.Instance.DraggableFloraClosed.Raise(new());
     }

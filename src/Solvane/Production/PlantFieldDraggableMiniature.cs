@@ -143,8 +143,8 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
 
     protected override void OnDestroyed()
     {
-        if (UIController.get.ActiveTool == Owner)
-            UIController.get.ActiveTool = null;
+        if (UIController.Instance.ActiveTool == Owner)
+            UIController.Instance.ActiveTool = null;
         base.OnDestroyed();
         NotificationCenter.Instance.PlantFieldDraggableMiniatureClosed.Raise(
             new(probTable?.tableState ?? TableState.empty)

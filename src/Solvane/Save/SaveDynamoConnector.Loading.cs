@@ -140,7 +140,7 @@ public sealed partial class SaveDynamoConnector
 
     public void HideClouds()
     {
-        CloudIntro.Part(UIController.get.canvas);
+        CloudIntro.Part(UIController.Instance.canvas);
         SoundsController.Instance.SetSoundSoureState(true);
     }
 

@@ -113,7 +113,7 @@ public sealed class SaveLoadManager : SceneSingleton<SaveLoadManager>
             LocalNotificationController.Current?.SetAllNotifications();
             CacheManager.CacheSave(fromPause: true);
         }
-        UIController.get.CloseActiveHover(fromPause: true);
+        UIController.Instance.CloseActiveHover(fromPause: true);
         timeEmulated = false;
     }
 

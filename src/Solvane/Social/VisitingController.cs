@@ -144,7 +144,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             return;
         }
         VisitingScheduled = true;
-        UIController.get.CloseActiveHover();
+        UIController.Instance.CloseActiveHover();
         SaveDynamoConnector.Instance.SaveGameState(fromPause: false);
         if (!AccountManager.HasInternetConnection())
         {

@@ -56,7 +56,7 @@ public class FieldJourneys
             Sweep("FieldTool", pullDown: true);
             Assert.All(Fields, field => Assert.Equal(AloeVera, field.producedItem));
             Assert.Equal(coins - 6, Me.coinAmount);
-            Assert.Null(UIController.get.ActiveTool.OrNull());
+            Assert.Null(UIController.Instance.ActiveTool.OrNull());
         });
 
         game.Restart(after: TimeSpan.FromSeconds(10));

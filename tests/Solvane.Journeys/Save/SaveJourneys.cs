@@ -122,7 +122,7 @@ public class SaveJourneys
             Staging.SetLevel(TutorialValues_QRN.EDIT_MODE_LEVEL_UNLOCK);
             var site = Staging.Place("Sauna", RotatableObject.State.building);
             Player.Wait(1);
-            UIController.get.CloseActiveHover();
+            UIController.Instance.CloseActiveHover();
             Player.Wait(1);
             StartMoving(coins: 41);
             var timeLeft = site.BuildStartTime;

@@ -87,7 +87,7 @@ public class VisitSeriesJourneys(ITestOutputHelper output)
         foreach (var panel in UIManager.Stack.Select(shown => shown.panelType).ToList())
             if (panel is not (UiPanel.LoadingPopup or UiPanel.MainUI or UiPanel.MainCanvas))
                 UIManager.Close(panel);
-        UIController.get.CloseActiveHover();
+        UIController.Instance.CloseActiveHover();
         Player.Wait(.2);
     }
 

@@ -11,7 +11,7 @@ static class IntroShots
     static void Intro()
     {
         var view = new LoadingGame();
-        LoadingScreenLayout.Build(view).Spawn(UIController.get.canvas);
+        LoadingScreenLayout.Build(view).Spawn(UIController.Instance.canvas);
         view.mainPanel.SetActive(false);
         view.skipButton.SetActive(true);
         view.videoPlayer.Play("intro.json", onEnd: () => { }, onError: error => throw new DriveException(error));

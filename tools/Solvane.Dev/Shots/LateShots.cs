@@ -52,7 +52,7 @@ static class LateShots
             Player.Look(pit.Centre);
             Player.Tap(pit);
             Player.DragToolOnto(pit, "seed");
-            UIController.get.ActiveHover?.Close();
+            UIController.Instance.ActiveHover?.Close();
         }
         pits[^1].SpeedUpWithDiamonds();
         Player.Look(Vector3.Lerp(pits[0].Centre, pits[^1].Centre, 0.5f));

@@ -344,7 +344,7 @@ public sealed class ShotsCommand : IDevCommand
         if (Input.IsHeld())
             Player.Release();
         Localization.Language = shownLanguage;
-        UIController.get.CloseActiveHover();
+        UIController.Instance.CloseActiveHover();
         if (pastTheTutorial)
             TutorialController_QRN.Instance.CurrentQuestTutorialSet = null;
         Scenes.Find<UIManager>()!.CloseAllPanels();

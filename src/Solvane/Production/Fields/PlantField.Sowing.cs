@@ -52,7 +52,7 @@ public partial class PlantField
     /// <summary>The first field of a drag offers the coins; the fields after it only say that the purse is empty.</summary>
     void OfferMissingCoins(Vector2i tile, ItemRef item, int price)
     {
-        if (UIController.get.ActiveTool.OrNull()?.Get<PlantFieldDraggableMiniature>() is not { } miniature)
+        if (UIController.Instance.ActiveTool.OrNull()?.Get<PlantFieldDraggableMiniature>() is not { } miniature)
             return;
         if (miniature.HasSownOrReaped)
         {

@@ -105,7 +105,7 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
     {
         if (ScrollsRow)
             scrollRect!.OnDrag(pointer);
-        if (item == null || !isDragging || UIController.get.ActiveTool.OrNull() != null)
+        if (item == null || !isDragging || UIController.Instance.ActiveTool.OrNull() != null)
             return;
         if (!itemImage.Owner.ActiveSelf)
             return;

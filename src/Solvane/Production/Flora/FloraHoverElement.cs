@@ -78,7 +78,7 @@ public sealed class FloraHoverElement : ToolHoverElement
         if (toolType == FloraToolType.watch_ad)
         {
             adBadge.SetActive(true);
-            if (UIController.get.ActiveTool.OrNull()?.Get<FloraDraggableMiniature>() is { } tool)
+            if (UIController.Instance.ActiveTool.OrNull()?.Get<FloraDraggableMiniature>() is { } tool)
                 tool.Close();
             floraMachine.Remove(floraInfo);
         }

@@ -170,7 +170,9 @@ public sealed class FloraProductionHoverNew : ProductionHover
 
     /// <summary>The tools left behind by an earlier drag.</summary>
     static IEnumerable<SceneObject> GameObjectsTagged() =>
-        UIController.get.hoversParent.Children.Where(node => node.Name == FloraHoverLayout.DraggedToolName).ToList();
+        UIController
+            .Instance.hoversParent.Children.Where(node => node.Name == FloraHoverLayout.DraggedToolName)
+            .ToList();
 
     public int totalItems { get; private set; }
 

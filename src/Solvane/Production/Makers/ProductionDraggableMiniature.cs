@@ -75,8 +75,8 @@ public sealed class ProductionDraggableMiniature : DraggableMiniature
 
     void Forget()
     {
-        if (UIController.get.ActiveTool == Owner)
-            UIController.get.ActiveTool = null;
+        if (UIController.Instance.ActiveTool == Owner)
+            UIController.Instance.ActiveTool = null;
     }
 
     /// <summary>The band just above the miniature, where the item row would be while the finger is still in it.</summary>

@@ -173,7 +173,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
             SolvaneAreasMapController.Map.OrNull()?.ResetOnTouchAction();
             UnsubscribeMethods();
         }
-        if (UIController.get.OrNull()?.ActiveTool?.Get<DraggableMiniature>() is { } miniature)
+        if (UIController.Current?.ActiveTool?.Get<DraggableMiniature>() is { } miniature)
             miniature.Close();
         NotificationCenter.Instance.ServiceHoverClosed.Raise(new(room?.RoomType ?? TreatmentRoomType.Default));
         if (flyObj != null)

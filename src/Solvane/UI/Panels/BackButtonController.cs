@@ -72,9 +72,9 @@ public sealed class BackButtonController : Component
             MessageController.Instance.ShowMessage(Localization.Get("TUTORIAL_V3/ESCAPE_TAP_THE_LIGHT"));
     }
 
-    public static bool IsHoverActive() => UIController.get.OrNull()?.ActiveHover != null;
+    public static bool IsHoverActive() => UIController.Current?.ActiveHover != null;
 
-    public static void CloseActiveHover() => UIController.get.OrNull()?.CloseActiveHover(false);
+    public static void CloseActiveHover() => UIController.Current?.CloseActiveHover(false);
 
     public static void ShowQuitPopup() => QuitGamePopupInitializer.ShowQuitPopup();
 

@@ -3,7 +3,13 @@ namespace Solvane;
 /// <summary>The interface that belongs to the island itself: the open hover, the dragged tool, the highlights.</summary>
 public sealed partial class UIController : Component
 {
-    public static UIController get = null!;
+    public static UIController Instance { get; private set; } = null!;
+
+    /// <summary>As <see cref="Instance"/>, or null without an island's interface.</summary>
+    public static UIController? Current => Instance.OrNull();
+
+    /// <summary>The older name of <see cref="Instance"/>, still used by the tutorial.</summary>
+    public static UIController get => Instance;
 
     public readonly List<SceneObject> ActiveHighlights = [];
     public BaseHover? ActiveHover;
@@ -48,7 +54,7 @@ public sealed partial class UIController : Component
         ActiveHighlights.Clear();
     }
 
-    protected override void OnCreated() => get = this;
+    protected override void OnCreated() => Instance = this;
 
     /// <summary>Before its first load the map has no ground to press.</summary>
     static void ResetPendingPress()

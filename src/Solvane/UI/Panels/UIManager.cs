@@ -42,7 +42,7 @@ public sealed partial class UIManager : Component
 
     public bool AddUIComponentToPanelsReferences(UiPanel type, UIComponent panel) => panels.TryAdd(type, panel);
 
-    public static void CloseAllHovers() => UIController.get.OrNull()?.CloseActiveHover();
+    public static void CloseAllHovers() => UIController.Current?.CloseActiveHover();
 
     public void CloseAllPanels()
     {

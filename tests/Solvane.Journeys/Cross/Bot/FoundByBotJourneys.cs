@@ -18,12 +18,12 @@ public class FoundByBotJourneys
             Staging.PastTheChain();
             Player.Look(pit.Centre);
             Player.Tap(pit);
-            Player.Until(() => UIController.get.ActiveHover != null, "the pit's hover", 5);
+            Player.Until(() => UIController.Instance.ActiveHover != null, "the pit's hover", 5);
             TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.Orchard);
             Player.Wait(1.5);
-            Assert.NotNull(UIController.get.ActiveHover);
+            Assert.NotNull(UIController.Instance.ActiveHover);
 
-            UIController.get.CloseActiveHover();
+            UIController.Instance.CloseActiveHover();
             Player.Until(() => Bot.Pointed() is not null, "the hand on the orchard's empty plot", 3);
             Assert.Equal(
                 StepTag.open_orchard_hover,

@@ -227,8 +227,8 @@ public class UnlockingJourneys
             Player.Tap(house);
             Player.Minimize(5);
             Player.Wait(1);
-            Assert.IsType<RotatableToUnlockHover>(UIController.get.ActiveHover);
-            Assert.True(UIController.get.isAnyHoverActive());
+            Assert.IsType<RotatableToUnlockHover>(UIController.Instance.ActiveHover);
+            Assert.True(UIController.Instance.isAnyHoverActive());
             Player.Press(Key.Escape);
             Player.Wait(1);
 
@@ -240,7 +240,7 @@ public class UnlockingJourneys
             Assert.True(UnlockFeatureHover.GetActive()?.IsOpen);
             Player.Minimize(5);
             Player.Wait(1);
-            Assert.False(UIController.get.isAnyHoverActive());
+            Assert.False(UIController.Instance.isAnyHoverActive());
             Assert.False(UnlockFeatureHover.GetActive()?.IsOpen);
         });
     }

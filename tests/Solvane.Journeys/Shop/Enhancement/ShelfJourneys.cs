@@ -43,9 +43,9 @@ public class ShelfJourneys
             Shelf.dragStartYPosition = 0;
             Assert.False(Shelf.DoDragLogic(View, slippers, client, element, -49 * scale));
             Assert.False(Shelf.DoDragLogic(View, slippers, client, element, 40));
-            Assert.Null(UIController.get.ActiveTool);
+            Assert.Null(UIController.Instance.ActiveTool);
             Assert.True(Shelf.DoDragLogic(View, slippers, client, element, -50 * scale));
-            Assert.NotNull(UIController.get.ActiveTool);
+            Assert.NotNull(UIController.Instance.ActiveTool);
             DraggableMiniature.CloseActive();
             Player.Wait(.1);
             Assert.Equal(3, Me.GetItemCount(slippers.reference));

@@ -86,7 +86,7 @@ public sealed partial class ProductionInitializer
     /// <summary>Once the finger has gone far enough down, the item leaves its slot and follows it.</summary>
     void TryTakeOut(ItemDatabaseEntry entry, PointerEvent pointer)
     {
-        if (machine == null || UIController.get.ActiveTool.OrNull() != null)
+        if (machine == null || UIController.Instance.ActiveTool.OrNull() != null)
             return;
         if (pointer.Position.Y - dragStartYPosition > showDraggableTreshold * ScreenCanvas.Scale)
             return;

@@ -23,7 +23,7 @@ public sealed class EnhancedOfferDragableMiniature : DraggableMiniature
         Action? onOver = null
     )
     {
-        UIController.get.ActiveTool = Owner;
+        UIController.Instance.ActiveTool = Owner;
         (targetPanel, onDropped, this.onMove, this.onRelease, this.onOutwith, this.onOver) = (
             target,
             onEnd,
@@ -74,8 +74,8 @@ public sealed class EnhancedOfferDragableMiniature : DraggableMiniature
 
     void Closed()
     {
-        if (UIController.get.OrNull()?.ActiveTool == Owner)
-            UIController.get.ActiveTool = null;
+        if (UIController.Current?.ActiveTool == Owner)
+            UIController.Instance.ActiveTool = null;
         NotificationCenter.Instance.ServicePortraitClosed.Raise(new(CheckIsOverState()));
     }
 }

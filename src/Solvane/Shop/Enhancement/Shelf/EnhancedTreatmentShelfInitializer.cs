@@ -98,7 +98,7 @@ public sealed class EnhancedTreatmentShelfInitializer : UIInitializer<EnhancedTr
     )
     {
         if (
-            UIController.get.ActiveTool != null
+            UIController.Instance.ActiveTool != null
             || pointerY - dragStartYPosition > -DragStartDistance * ScreenCanvas.Scale
             || IsAllEnhancementIsAddedToShelf(Slots(shelfView))
             || element.requiredEnhancements.FirstOrDefault(need => need.Item == item)

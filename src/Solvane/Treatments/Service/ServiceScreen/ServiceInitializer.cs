@@ -25,7 +25,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         if (ServiceHoverInitializer.IsOpen)
             return false;
         if (shown == null || shown.IsDestroyed)
-            shown = ServiceScreenLayout.Build().Spawn(UIController.get.canvas).Require<ServiceInitializer>();
+            shown = ServiceScreenLayout.Build().Spawn(UIController.Instance.canvas).Require<ServiceInitializer>();
         shown.OpenRoom(target);
         return true;
     }

@@ -99,7 +99,7 @@ public sealed partial class SolvaneAreasMapController : PFMapController
 
     static void CloseHoverAndTool()
     {
-        var ui = UIController.get;
+        var ui = UIController.Instance;
         if (ui.isAnyHoverActive())
             ui.CloseActiveHover(fromPause: true);
         if (ui.isAnyToolActive())

@@ -33,7 +33,7 @@ public abstract class BaseHover : Component
         root.Name = typeof(T).Name;
         root.Add(instance);
         root.SetActive(false);
-        root.SetParent(UIController.get.hoversParent);
+        root.SetParent(UIController.Instance.hoversParent);
         return instance;
     }
 
@@ -46,7 +46,7 @@ public abstract class BaseHover : Component
         Owner.SetActive(true);
         Owner.SetAsLastSibling();
         SetHoverScale();
-        UIController.get.AddActiveHover(this);
+        UIController.Instance.AddActiveHover(this);
         SolvaneAreasMapController.Map!.HideTransformBorder();
         GameState.isHoverOn = true;
         followedCamera = EngineController.Instance.MainCamera;
@@ -57,10 +57,10 @@ public abstract class BaseHover : Component
     {
         StopFollowingZoom();
         Owner.SetActive(false);
-        if (UIController.get.ActiveHover != null && UIController.get.ActiveHover != this)
+        if (UIController.Instance.ActiveHover != null && UIController.Instance.ActiveHover != this)
             return;
         GameState.isHoverOn = false;
-        UIController.get.RemoveActiveHover();
+        UIController.Instance.RemoveActiveHover();
     }
 
     protected virtual void SetLayout() { }

@@ -21,7 +21,7 @@ public abstract class DraggableMiniature : Component
     Vector3? ground;
 
     /// <summary>Drops whatever the player is dragging.</summary>
-    public static void CloseActive() => UIController.get.ActiveTool.OrNull()?.Get<DraggableMiniature>()?.Close();
+    public static void CloseActive() => UIController.Instance.ActiveTool.OrNull()?.Get<DraggableMiniature>()?.Close();
 
     /// <summary>Puts a miniature that shows a picture under the pointer, as the tool in use.</summary>
     public static T Spawn<T>(Sprite? picture)
@@ -30,7 +30,7 @@ public abstract class DraggableMiniature : Component
         var root = HoverLayouts.Miniature(picture);
         root.Name = typeof(T).Name;
         var miniature = root.Add<T>();
-        UIController.get.ActiveTool = root.Spawn(UIController.get.hoversParent);
+        UIController.Instance.ActiveTool = root.Spawn(UIController.Instance.hoversParent);
         return miniature;
     }
 

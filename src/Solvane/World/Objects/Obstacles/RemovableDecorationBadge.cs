@@ -8,7 +8,7 @@ public sealed class RemovableDecorationBadge : BaseObjectBadge
 
     public static bool IsAdAvailable() => !isInVisitingMode && IsAdOffered("RemovableDecorationBadge");
 
-    public static bool IsHoverOpen() => UIController.get.ActiveHover != null;
+    public static bool IsHoverOpen() => UIController.Instance.ActiveHover != null;
 
     public static bool IsAdOffered(string placement) =>
         GameState.Instance.actualLevel >= AlgorithmHolder.GetUnlockLevelForAd()

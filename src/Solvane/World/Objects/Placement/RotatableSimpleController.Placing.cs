@@ -69,7 +69,7 @@ public sealed partial class RotatableSimpleController
     public void ShowRotation(bool isFresh)
     {
         if (isFresh)
-            UIController.get.CloseActiveHover(false);
+            UIController.Instance.CloseActiveHover(false);
         var popup = UIManager.Get<RotatePopup>(UiPanel.RotateUI);
         if (!popup.IsCurrentRotatable(rotatableObject))
             popup.DeactivePreviousObject();

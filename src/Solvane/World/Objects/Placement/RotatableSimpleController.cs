@@ -178,8 +178,8 @@ public sealed partial class RotatableSimpleController : Component
             !Input.IsHeld()
             || Input.IsPointerOverInterface
             || !IsEditModeUnlocked()
-            || UIController.get.isAnyToolActive()
-            || UIController.get.ActiveHover is { IsOpen: true }
+            || UIController.Instance.isAnyToolActive()
+            || UIController.Instance.ActiveHover is { IsOpen: true }
         )
             return;
 

@@ -12,7 +12,7 @@ public sealed class UnanchorArrow : Component
     public static UnanchorArrow ShowAt(Vector2 pixel)
     {
         var arrow = RotateBarLayout.Arrow();
-        arrow.Owner.Spawn(UIController.get.hoversParent).Position = new(pixel, 0);
+        arrow.Owner.Spawn(UIController.Instance.hoversParent).Position = new(pixel, 0);
         return arrow;
     }
 
