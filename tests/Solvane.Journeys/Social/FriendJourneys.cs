@@ -121,6 +121,24 @@ public class FriendJourneys
     }
 
     [Fact]
+    public void The_hosts_to_invite_lie_inside_their_frame_with_room_below()
+    {
+        using var game = Game.StartNew();
+        game.Do(() => Staging.SetLevel(12));
+        game.Click("Friends");
+        game.Click(Game.Text("Add friends"));
+        game.Until(Game.Text("Invite"), seconds: 10);
+        game.Do(() =>
+        {
+            var list = Targets.Matches("Proposals").Single().Bounds;
+            var frame = Targets.Matches("Frame").Select(shown => shown.Bounds).Single(frame => frame.Overlaps(list));
+            // Screen rectangles grow upwards: the lower edge is the least Y.
+            var room = list.Y - frame.Y;
+            Assert.True(room >= 36 * ScreenCanvas.Scale, $"the list {list} ends {room} px above its frame {frame}");
+        });
+    }
+
+    [Fact]
     public void A_player_without_friends_is_told_so_beside_the_cards_to_connect_and_to_visit_Duravo()
     {
         using var game = Game.StartNew();

@@ -6,7 +6,7 @@ namespace Solvane;
 static class FindFriendsLayout
 {
     const float Width = 1320;
-    const float Height = 900;
+    const float Height = 940;
     const float ListWidth = 1200;
     const float ListHeight = 420;
     const float LeastList = 900;
@@ -57,7 +57,8 @@ static class FindFriendsLayout
                     .At(Anchor.Center)
                     .As(out view.emptyListLabelObject)
             )
-            .Elastic(LeastList);
+            .Elastic(LeastList)
+            .Named("Proposals");
         return Layer(
                 ScreenFrame(
                         Width,
