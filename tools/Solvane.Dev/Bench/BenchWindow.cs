@@ -35,6 +35,10 @@ sealed class BenchWindow : IDevCommand
         Option<bool> measure = new("--measure");
         Option<string> size = new("--size") { DefaultValueFactory = _ => "1280x720" };
         Option<string?> shot = new("--shot") { Description = "Save the window's picture after panning to this file." };
+        Option<string?> frames = new("--frames")
+        {
+            Description = "Write each frame of the measured pan to this file: its update, drawing and showing, in ms.",
+        };
         Option<double> hold = new("--hold")
         {
             Description = "Keep playing this many seconds after the last figure, for a heap snapshot of the process.",
@@ -47,11 +51,12 @@ sealed class BenchWindow : IDevCommand
         Command command = new(CommandName)
         {
             Hidden = true,
-            Options = { data, cache, time, measure, size, shot, hold, allocations },
+            Options = { data, cache, time, measure, size, shot, frames, hold, allocations },
         };
         command.SetAction(given =>
         {
             (Width, Height) = ScriptLine.ParseSize(given.GetValue(size)!);
+            framesFile = given.GetValue(frames);
             return Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
@@ -64,6 +69,9 @@ sealed class BenchWindow : IDevCommand
         });
         return command;
     }
+
+    /// <summary>Where the measured pan's frames are written, one line each, if anywhere.</summary>
+    static string? framesFile;
 
     static int Run(
         string dataFolder,
@@ -151,6 +159,8 @@ sealed class BenchWindow : IDevCommand
         FrameSplit frameSplit = new(),
             floorSplit = new();
         var frameMs = Percentile.Of(Pan(window, 600, frameSplit), 0.95);
+        if (framesFile is not null)
+            frameSplit.Write(framesFile);
         if (shot is not null)
             SavePicture(shot);
         BenchStaging.RequireNothingOpen("after the measured pan");
@@ -404,6 +414,19 @@ sealed class BenchWindow : IDevCommand
             draws.Add(drawing);
             shows.Add(total - updating - drawing);
         }
+
+        /// <summary>Writes each frame's parts, one frame a line, for reading where the slow frames' time went.</summary>
+        public void Write(string file) =>
+            File.WriteAllLines(
+                file,
+                updates.Select(
+                    (update, frame) =>
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"{frame} {update + draws[frame] + shows[frame]:0.00} {update:0.00} {draws[frame]:0.00} {shows[frame]:0.00}"
+                        )
+                )
+            );
 
         /// <summary>Prints the median of each part, which add up to about a typical frame.</summary>
         public void Print(string name)
