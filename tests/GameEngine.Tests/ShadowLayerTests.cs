@@ -81,6 +81,29 @@ public class ShadowLayerTests : EngineTest
         Assert.Equal(1, ShadowCopies(sprite));
     }
 
+    [Fact]
+    public void A_pan_composes_the_tiles_it_brings_into_view_as_they_come()
+    {
+        // The shadows kept still across the screen's edge, and then dragged into view at eight pixels a frame.
+        var camera = Camera.Main!.Owner;
+        var step = Vector3.Normalize(new Vector3(1, 0, -1)) * 8 / Camera.Main.PixelsPerUnit;
+        camera.LocalPosition -= step * 120;
+        Play(3 * ShadowLayer.FramesToSettle);
+        var partTiles = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            camera.LocalPosition += step;
+            Play(1);
+            partTiles += ShadowLayer.SeenTiles - ShadowLayer.WholeTiles;
+            if (frame % 40 == 20)
+                LooksAsAlone($"frame {frame} of the pan");
+        }
+        // A tile partly in view holds the shadows beyond the screen's edge as well, so that what it holds does not change
+        // as the pan shows more of it, and it is composed at once: here some 90 tiles in all were drawn in parts, a
+        // shadow at a time, where waiting for each tile to show wholly and keep still a moment left some 680.
+        Assert.True(partTiles < 200, $"{partTiles} tiles not drawn whole over the pan's frames");
+    }
+
     /// <summary>The copies kept of the shadow's picture, at any size.</summary>
     static int ShadowCopies(Sprite sprite)
     {

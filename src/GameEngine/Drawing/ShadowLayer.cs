@@ -8,10 +8,11 @@ public readonly record struct ShadowCast(SKImage Image, SKRect Place, ColorEffec
 /// <summary>
 /// Draws the world's shadows. On the processor, the shadows that have kept still for a moment are composed into square
 /// tiles fixed to the world, each drawn as one picture, instead of one by one: a still resort's shadows cover the
-/// ground two or three times over, and their tiles once. A tile is composed again once what falls on its visible part
-/// changed and has kept still again; until then its shadows are drawn one by one within it, so that nothing is missing
-/// or doubled meanwhile. Shadows are blended over what is under them, which gives the same picture whether each is
-/// drawn alone or all together first. Main thread only.
+/// ground two or three times over, and their tiles once. A tile is composed as soon as it comes into view, and again
+/// once what falls on its visible part changed, a few tiles a frame: a shadow counts once it has kept still a moment.
+/// Until then its shadows are drawn one by one within it, so that nothing is missing or doubled meanwhile. Shadows are
+/// blended over what is under them, which gives the same picture whether each is drawn alone or all together first.
+/// Main thread only.
 /// </summary>
 public static class ShadowLayer
 {
@@ -81,8 +82,6 @@ public static class ShadowLayer
         /// <summary>Where the picture lies in the tile: it holds only the part that has any shadow.</summary>
         public SKPointI Offset;
         public int LastSeen;
-        public int ChangedAt;
-        public int Signature;
         public bool IsWhole;
 
         public PixelBox Box => new(Column * Side, Row * Side, (Column + 1) * Side, (Row + 1) * Side);
@@ -95,6 +94,14 @@ public static class ShadowLayer
     static readonly List<Cast> casts = [];
     static Vector2 origin;
     static PixelBox screen;
+
+    /// <summary>
+    /// The whole tiles that the screen touches. A tile holds every still shadow that falls on it, on the screen or not,
+    /// so that what it holds does not change as a pan shows more of it. Holding only what showed, the tiles along the
+    /// edge that a pan moved towards changed in every frame, and their shadows were drawn one by one, scaled as they
+    /// were drawn: a third of the screen's tiles, and twice the frame's time.
+    /// </summary>
+    static PixelBox screenTiles;
     static bool isComposing;
     static int frame;
     static long bytes;
@@ -106,6 +113,9 @@ public static class ShadowLayer
 
     /// <summary>Tiles drawn as one picture in the last frame, for tests.</summary>
     internal static int WholeTiles { get; private set; }
+
+    /// <summary>Tiles with a still shadow on the screen in the last frame, whole or not, for tests.</summary>
+    internal static int SeenTiles { get; private set; }
 
     /// <summary>
     /// Screenshots draw every shadow alone, as they must not depend on the frames before them; so does a graphics
@@ -121,6 +131,12 @@ public static class ShadowLayer
         origin = view.Origin;
         var (x, y) = ((int)origin.X, (int)origin.Y);
         screen = new(-x, -y, Screen.Width - x, Screen.Height - y);
+        screenTiles = new(
+            FloorDiv(screen.Left) * Side,
+            FloorDiv(screen.Top) * Side,
+            (FloorDiv(screen.Right - 1) + 1) * Side,
+            (FloorDiv(screen.Bottom - 1) + 1) * Side
+        );
     }
 
     /// <summary>Draws the shadow at once, or takes it into this frame's tiles, in the order they come.</summary>
@@ -166,7 +182,7 @@ public static class ShadowLayer
         seen.Clear();
         for (var i = 0; i < casts.Count; i++)
             if (casts[i].IsStill)
-                foreach (var tile in TilesUnder(casts[i].Box))
+                foreach (var tile in new TileRange(casts[i].Box.Within(screenTiles)))
                     tile.Casts.Add(i);
 
         var composed = 0;
@@ -186,7 +202,7 @@ public static class ShadowLayer
                 foreach (var i in tile.Casts)
                     CastAt(i).TilesComposed++;
             }
-            else if (frame - tile.ChangedAt >= FramesToSettle && composed < MostComposedPerFrame)
+            else if (composed < MostComposedPerFrame)
             {
                 Compose(tile);
                 composed++;
@@ -210,6 +226,7 @@ public static class ShadowLayer
                 DrawOutsideWholeTiles(canvas, cast);
         }
 
+        SeenTiles = seen.Count;
         foreach (var tile in seen)
             tile.Casts.Clear();
         if (frame % FramesBetweenLooks == 0)
@@ -274,12 +291,11 @@ public static class ShadowLayer
     static void Judge(Tile tile)
     {
         var visible = tile.Box.Within(screen);
-        var (matching, signature) = (0, 0);
+        var matching = 0;
         var whole = tile.Picture is not null;
         foreach (var i in tile.Casts)
         {
             var cast = casts[i];
-            signature = unchecked(signature + HashCode.Combine(cast.Id, cast.Look));
             if (!cast.Box.Overlaps(visible))
                 continue;
             if (tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look)
@@ -296,8 +312,6 @@ public static class ShadowLayer
             whole = composed == matching;
         }
         tile.IsWhole = whole;
-        if (signature != tile.Signature)
-            (tile.Signature, tile.ChangedAt) = (signature, frame);
     }
 
     static PixelBox BoxOf(in Look look) =>
