@@ -167,10 +167,12 @@ public static partial class ImagePainter
     }
 
     /// <summary>
-    /// Drawn as its copy at its size would be, onto the same whole pixels, but from a copy only where one is already
-    /// kept: otherwise scaled anew, and no copy is made nor kept longer for it. For a picture drawn this way for a few
-    /// frames only, such as a still shadow until its tile is composed: the copies of a large screen's still shadows,
-    /// baked at a third of the size drawn, held ten times the shadows themselves.
+    /// Drawn onto the whole pixels its copy at its size would be drawn on, but from a copy only where one is already
+    /// kept: otherwise scaled anew, as quickly as any picture drawn scaled, and no copy is made nor kept longer for it.
+    /// For a picture drawn this way for a few frames only, such as a still shadow until its tile is composed: the copies
+    /// of a large screen's still shadows, baked at a third of the size drawn, held ten times the shadows themselves.
+    /// Scaled with mipmaps as its copy is, a large building's shadow drawn into the tiles that a pan brought into view
+    /// took a few milliseconds a frame, and the pan's slowest frames twice the time of the rest.
     /// </summary>
     internal static void DrawWithoutCopy(SKCanvas canvas, SKImage image, SKRect place, ColorEffect effect)
     {
@@ -196,7 +198,7 @@ public static partial class ImagePainter
                 width < 0 ? left : right,
                 height < 0 ? top : bottom
             );
-            DrawScaled(canvas, image, whole, fine, effect);
+            DrawScaled(canvas, image, whole, Sampling, effect);
         }
     }
 
