@@ -85,6 +85,45 @@ public sealed class FlipbookTests
         Assert.All(loop, frame => Assert.Equal(drawn, frame.HeldShare, 3));
     }
 
+    [Fact]
+    public void A_loop_casts_its_first_frames_shadow_all_the_while_as_its_frames_change()
+    {
+        var view = FreshWorld();
+        Bakery.WaitUntilIdle();
+        Sprite[] loop =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(frame => new Sprite($"shaded frame {frame}", () =>
+                {
+                    using var surface = SKSurface.Create(new SKImageInfo(20, 20));
+                    using var shadow = SKSurface.Create(new SKImageInfo(20 + frame, 10));
+                    return SpriteImage.Centered(surface.Snapshot()) with
+                    {
+                        Shadow = SpriteImage.Centered(shadow.Snapshot()),
+                    };
+                })),
+        ];
+        var flipbook = new SceneObject().Spawn().Add(new FlipbookRenderer());
+        flipbook.Play(loop, loopSeconds: 4);
+        for (var look = 0; look < 2; look++)
+        {
+            flipbook.IsVisible(view);
+            Bakery.WaitUntilIdle();
+        }
+
+        var first = loop[0].TryGet()!.Shadow!.Image;
+        var shown = new HashSet<Sprite>();
+        for (var second = 0; second < 4; second++, Engine.Run(1))
+        {
+            Assert.True(flipbook.IsVisible(view));
+            shown.Add(flipbook.Sprite!);
+            Assert.True(flipbook.ShadowOf(view, out var cast));
+            Assert.Same(first, cast.Image);
+        }
+        Assert.Equal(4, shown.Count);
+    }
+
     /// <summary>
     /// A fresh world with a camera and a flipbook playing an eight-frame loop; the frames from
     /// <paramref name="waitingFrom"/> on bake only once the gate opens.

@@ -76,9 +76,12 @@ public class SpriteRenderer : Renderer
             );
     }
 
+    /// <summary>The picture whose shadow is cast: the one shown, unless a kind of renderer keeps one for longer.</summary>
+    protected virtual SpriteImage ShadowPicture => shown!;
+
     public override bool ShadowOf(in WorldView view, out ShadowCast cast)
     {
-        if (CastsShadow && shown!.Shadow is { } shadow)
+        if (CastsShadow && ShadowPicture.Shadow is { } shadow)
         {
             cast = new(shadow.Image, Place(shadow, view), new(Color.White.WithAlpha(Tint.A)), MayPopIn);
             return true;

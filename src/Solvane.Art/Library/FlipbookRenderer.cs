@@ -41,6 +41,15 @@ public class FlipbookRenderer : SpriteRenderer
     }
 
     /// <summary>
+    /// The loop casts its first frame's shadow all the while, once that frame is made: a working machine moves a part or
+    /// two, which its soft shadow hardly shows, and a shadow that changed every few frames was drawn from a copy at its
+    /// size for each frame, where one that keeps still is composed with the shadows round it. On a screen 2160 pixels
+    /// tall those copies held some ninety megabytes.
+    /// </summary>
+    protected override SpriteImage ShadowPicture =>
+        frames.Length > 1 && frames[0].TryGet() is { Shadow: not null } first ? first : base.ShadowPicture;
+
+    /// <summary>
     /// Every frame, made at the size the view draws them at, as the first is: made at their own size, each frame of a
     /// working machine on a screen 2160 pixels tall was drawn from a copy a fifteenth larger, and the copies of a
     /// grown resort's loops held some hundred megabytes.
