@@ -90,6 +90,32 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(image);
     }
 
+    [Fact]
+    public void The_copies_a_scene_left_undrawn_go_a_second_after_it_changes_and_those_drawn_since_stay()
+    {
+        Scenes.Register("Elsewhere", _ => { });
+        var (left, drawn) = (new Counted().Sprite.Get()!.Image, new Counted().Sprite.Get()!.Image);
+        DrawScaled(left, 2);
+        DrawScaled(drawn, 2);
+        Bakery.WaitUntilIdle();
+        ImagePainter.EndFrame();
+        Assert.All(new[] { left, drawn }, image => Assert.Contains(ImagePainter.KeptCopies, IsCopyOf(image)));
+
+        // As the way home from a visit: the resort at home draws one of the two, and the other's copy goes.
+        Scenes.Load("Elsewhere");
+        Engine.Step();
+        DrawScaled(drawn, 30);
+        Assert.Contains(ImagePainter.KeptCopies, IsCopyOf(left));
+        DrawScaled(drawn, 40);
+        Assert.DoesNotContain(ImagePainter.KeptCopies, IsCopyOf(left));
+        Assert.Contains(ImagePainter.KeptCopies, IsCopyOf(drawn));
+        ImagePainter.Retire(left);
+        ImagePainter.Retire(drawn);
+    }
+
+    static Predicate<(uint Source, SKImage? Copy)> IsCopyOf(SKImage image) =>
+        kept => kept.Source == image.UniqueId && kept.Copy is not null;
+
     [Theory]
     [InlineData(SKAlphaType.Opaque)]
     [InlineData(SKAlphaType.Premul)]

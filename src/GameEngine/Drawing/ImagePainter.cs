@@ -32,6 +32,16 @@ public static partial class ImagePainter
     static readonly Dictionary<Key, Copy> copies = new(1900);
     static int frame;
 
+    /// <summary>
+    /// A second after a scene changes, the copies that nothing drew since go, as the sprites nothing asked for do: a
+    /// visited resort's working machines left copies of their loops that the way home kept for a minute more, some
+    /// ninety megabytes on a screen 2160 pixels tall.
+    /// </summary>
+    const int FramesAfterSceneChange = 60;
+    static int sceneChangedAt = -1;
+
+    static ImagePainter() => Scenes.Loaded += _ => sceneChangedAt = frame;
+
     /// <summary>Set for screenshots, which must not depend on the frames before them.</summary>
     public static bool AlwaysFine { get; internal set; }
 
@@ -91,11 +101,22 @@ public static partial class ImagePainter
     {
         TakeResampled();
         TakeTurned();
-        if (++frame % (FramesKept / 4) != 0)
-            return;
+        ++frame;
+        if (sceneChangedAt >= 0 && frame - sceneChangedAt >= FramesAfterSceneChange)
+        {
+            ForgetCopies(drawnSince: sceneChangedAt);
+            sceneChangedAt = -1;
+        }
+        if (frame % (FramesKept / 4) == 0)
+            ForgetCopies(drawnSince: frame - FramesKept + 1);
+    }
+
+    /// <summary>Frees the copies last drawn before the given frame.</summary>
+    static void ForgetCopies(int drawnSince)
+    {
         foreach (var (key, copy) in copies)
         {
-            if (frame - copy.LastFrame < FramesKept)
+            if (copy.LastFrame >= drawnSince)
                 continue;
             copy.Image?.Dispose();
             copies.Remove(key);
