@@ -73,13 +73,11 @@ public partial class Zededadud
             () =>
             {
                 LastRefreshTime = Now;
-                GameState
-                    .Get()
-                    .RemoveDiamonds(
-                        refreshForFree ? 0 : SpeedUpCost,
-                        EconomySource.ZededadudRefresh,
-                        showSpendAnim: true
-                    );
+                GameState.Instance.RemoveDiamonds(
+                    refreshForFree ? 0 : SpeedUpCost,
+                    EconomySource.ZededadudRefresh,
+                    showSpendAnim: true
+                );
                 TimeTillPageRefresh = GlobalOffersBoardIntervalDurationInSeconds;
                 Answer(true);
             },

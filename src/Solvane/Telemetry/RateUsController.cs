@@ -109,7 +109,7 @@ public sealed class RateUsInitializer : UIInitializer<RateUsController_View>
                 },
                 onBtnLater = () =>
                 {
-                    Prefs.SetInt(RateUsController.KEY_INT_RATE_US_LAST_LVL_DISPLAY, GameState.Get().actualLevel);
+                    Prefs.SetInt(RateUsController.KEY_INT_RATE_US_LAST_LVL_DISPLAY, GameState.Instance.actualLevel);
                     Exit();
                 },
             }

@@ -31,7 +31,7 @@ public abstract partial class BaseTutorialStep
 
     public bool IsReleased => released;
 
-    protected static int Level => GameState.Get().actualLevel;
+    protected static int Level => GameState.Instance.actualLevel;
     protected StepTag Tag => stepInfo.StepTag;
     protected static TutorialUIController_QRN? Overlay => TutorialUIController_QRN.Instance;
 
@@ -232,7 +232,7 @@ public abstract partial class BaseTutorialStep
     /// <summary>Pays an item, over the storage's limit, and flies it to its counter.</summary>
     public static void GiveItemReward(ItemRef item, int amount)
     {
-        GameState.Get().AddResource(item, amount, canExceedLimit: true, EconomySource.Tutorial);
+        GameState.Instance.AddResource(item, amount, canExceedLimit: true, EconomySource.Tutorial);
         GameState.FlyToStorage(item, amount, delay: 0);
     }
 

@@ -10,7 +10,7 @@ public sealed class BeautyUniversityNLTutorialBehaviour : BaseNonLinearTutorialB
     protected override bool TryToShowOnGameLoaded() => true;
 
     protected override bool IsShowConditionFullfiled() =>
-        GameState.Get().actualLevel > UniversityModificatorsController.UNLOCK_LEVEL
+        GameState.Instance.actualLevel > UniversityModificatorsController.UNLOCK_LEVEL
         && !TutorialConditions_QRN.IsUnlocked(LockedFeature.university);
 
     protected override QuestType GetTutorialId() => QuestType.BeautyUniversity;

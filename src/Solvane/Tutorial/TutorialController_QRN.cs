@@ -210,7 +210,7 @@ public sealed class TutorialController_QRN : SceneSingleton<TutorialController_Q
             args.info is { } client
             && client.HasCompletedAllBeautyPackElements()
             && !client.IsWaveClient
-            && !GameState.Get().FirstPremiumClientStepCompleted
+            && !GameState.Instance.FirstPremiumClientStepCompleted
         )
             OfferTutorialForQuest(QuestType.FirstPremiumClientCompleted);
     }

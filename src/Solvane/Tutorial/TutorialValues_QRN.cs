@@ -46,7 +46,7 @@ public static class TutorialValues_QRN
     public static bool IsTutorialEnabled => TutorialController_QRN.Current?.Enable ?? true;
     public static bool AreLogsEnabled => TutorialController_QRN.Current is { Enable: true, EnableLogs: true };
 
-    private static int Level => GameState.Get().actualLevel;
+    private static int Level => GameState.Instance.actualLevel;
     private static bool IsSpeedUpFree => IsTutorialEnabled && SpeedUpRulesConfig.Get().IsFreeOnLevel(Level);
 
     public static bool IsTreatmentTooltipsInServiceHoverAndServiceButtonsEnabled() => !IsTutorialEnabled || Level > 0;

@@ -95,8 +95,8 @@ public class ConciergeStepJourneys
         game.Do(() =>
         {
             Staging.SetLevel(6);
-            GameState.Get().VoucherAmount = 150;
-            Staging.SetMoney(GameState.Get().coinAmount, 100);
+            GameState.Instance.VoucherAmount = 150;
+            Staging.SetMoney(GameState.Instance.coinAmount, 100);
             // The orders the tutorial's concierge accepts: a basic enhancement, then a special one.
             Order(
                 1,
@@ -126,7 +126,7 @@ public class ConciergeStepJourneys
         game.Do(() =>
         {
             Staging.SetLevel(6);
-            var vouchers = GameState.Get().VoucherAmount;
+            var vouchers = GameState.Instance.VoucherAmount;
             var towel = new ItemRef(ItemType.EnhancedItem, 2);
             Run(
                 Step(collect_order_vouchers, nameof(CollectVouchersStep)),
@@ -163,11 +163,11 @@ public class ConciergeStepJourneys
             Assert.Equal(Localization.Number(vouchers), counter.Text);
             Player.ClickOn(collect);
             Player.Until(() => Current() == first_order_select_tier, "the vouchers collected", 5);
-            Player.Until(() => GameState.Get().VoucherAmount > vouchers, "the vouchers", 5);
+            Player.Until(() => GameState.Instance.VoucherAmount > vouchers, "the vouchers", 5);
 
             // The counter rises when the vouchers land, and then keeps the balance through the first order's taps (it
             // showed the count from before the vouchers once the towel was chosen).
-            var collected = Localization.Number(GameState.Get().VoucherAmount);
+            var collected = Localization.Number(GameState.Instance.VoucherAmount);
             Player.Until(() => counter.Text == collected, "the vouchers on the counter", 5);
             Player.Wait(0.5);
             foreach (

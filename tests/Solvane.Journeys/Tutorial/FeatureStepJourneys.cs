@@ -168,7 +168,7 @@ public class FeatureStepJourneys
                 20
             );
             Player.Until(() => Targets.IsOnScreen("Event"), "the festival's button", 5);
-            GameState.Get().GlobalEventsTutorialCompleted = false;
+            GameState.Instance.GlobalEventsTutorialCompleted = false;
             Scenes.Find<UIManager>()!.CloseAllPanels();
             Run(
                 Step(global_events_badge_indicator, nameof(GlobalEventBadgeStep)),
@@ -177,7 +177,7 @@ public class FeatureStepJourneys
             Assert.Equal(HUDPanelUI.Current!.GetGlobalEventButton().Owner, Pointed);
             Player.Click("Event");
             Player.Until(() => Current() == tut_end_1, "the festival opened", 5);
-            Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
+            Assert.True(GameState.Instance.GlobalEventsTutorialCompleted);
         });
     }
 
@@ -247,7 +247,7 @@ public class FeatureStepJourneys
             Assert.False(HandOn(pit.Owner) || HandOn(pit.readyToUnpackStateObject!));
 
             // A new level while the pit opens brings that level's lessons without waiting for the pit.
-            var player = GameState.Get();
+            var player = GameState.Instance;
             player.AddExperience(
                 GameState.GetExpForLevel(player.actualLevel) - player.ExperienceAmount,
                 EconomySource.LevelUpGift

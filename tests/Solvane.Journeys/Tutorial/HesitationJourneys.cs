@@ -143,14 +143,14 @@ public class HesitationJourneys
             var press = (ItemProductionMachine)Staging.Place("OilPress");
             var oil = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0];
             var crop = Assert.Single(oil.Prerequisities).item.reference;
-            Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+            Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
             var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
             foreach (var field in fields.Where(field => field.IsReadyToCollect))
                 Assert.True(field.Collect(field.position));
             var growing = fields[^1];
             Staging.Give(crop, 1);
             Assert.True(growing.Seed(growing.position, crop));
-            Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+            Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
             Assert.True(growing.Producing);
             RunLevelSixWait(freePlayHand: true);
 
@@ -310,7 +310,7 @@ public class HesitationJourneys
         return Overlay.FingerOnIsland() is { } tip ? Picking.At(tip)?.Owner : null;
     }
 
-    static void TakeAll(ItemRef item) => Staging.Give(item, -GameState.Get().GetItemCount(item));
+    static void TakeAll(ItemRef item) => Staging.Give(item, -GameState.Instance.GetItemCount(item));
 
     /// <summary>
     /// A stone at the foot of a palm, where a tap lands on the palm, is no move; nor, for the rest of the stretch, is
@@ -363,7 +363,7 @@ public class HesitationJourneys
             // though the tool comes later.
             var tool = shown.Tool!;
             Player.Tap(shown);
-            Player.Until(() => UIController.get.ActiveHover is not null, "the clutter's hover");
+            Player.Until(() => UIController.Instance.ActiveHover is not null, "the clutter's hover");
             TakeAll(tool);
             shown.Remove(false);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the tool");
@@ -383,7 +383,7 @@ public class HesitationJourneys
             // With only an axe, the hand goes to a tree, its finger on the trunk, where a tap takes.
             var axe = SpecialItemsHelper.GetObstacleRemovalTool(ObstacleType.tree);
             foreach (var each in tools)
-                Staging.Give(each, each == axe ? 5 : -GameState.Get().GetItemCount(each));
+                Staging.Give(each, each == axe ? 5 : -GameState.Instance.GetItemCount(each));
             Player.Until(
                 () => FreePlayHand.Pointed is RemovableDecoration { ObstacleInfo.removeType: ObstacleType.tree },
                 "the hand on a tree",
@@ -503,7 +503,7 @@ public class HesitationJourneys
             // The storage is full of another crop, and of aloe there is none.
             TakeAll(aloe);
             var horsetail = ItemRef.Get("BaseItem(10)");
-            var state = GameState.Get();
+            var state = GameState.Instance;
             Staging.Give(horsetail, state.maximimPlantStorageAmount - state.plantStorageAmount - 1);
             Assert.False(state.CanAddAmountForPlantStorage(2));
             RunLevelSixWait(freePlayHand: true);

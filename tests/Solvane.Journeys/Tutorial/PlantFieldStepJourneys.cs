@@ -78,12 +78,12 @@ public class PlantFieldStepJourneys
             Staging.SetMoney(5000, 400);
             SweepFrom(Fields[0], Sickle, Fields);
             var press = Player.Buy("OilPress");
-            if (!Player.TryUntil(() => UIController.get.ActiveHover != null, 2))
+            if (!Player.TryUntil(() => UIController.Instance.ActiveHover != null, 2))
                 Player.Tap(press);
-            Player.Until(() => UIController.get.ActiveHover != null, "the press's hover", 5);
+            Player.Until(() => UIController.Instance.ActiveHover != null, "the press's hover", 5);
             FieldChain(level_4_aloevera_seed);
             Assert.Equal(level_4_aloevera_seed, Current());
-            Player.Until(() => UIController.get.ActiveHover == null, "the press's hover shut", 3);
+            Player.Until(() => UIController.Instance.ActiveHover == null, "the press's hover shut", 3);
             var empty = Fields.OrderByDescending(field => field.position.y).First();
             Player.Until(() => HandOn(empty), "the hand on an empty field", 5);
         });
@@ -263,7 +263,7 @@ public class PlantFieldStepJourneys
         {
             // Level 3, where the tutorial's own harvest of horsetail comes; the reaping gives no level-up.
             Staging.SetLevel(3);
-            var player = GameState.Get();
+            var player = GameState.Instance;
             switch (fields)
             {
                 case "other crops ripe":

@@ -136,15 +136,15 @@ public class PremiumStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            var diamonds = GameState.Get().diamondAmount;
+            var diamonds = GameState.Instance.diamondAmount;
             Run(Step(boat_vip_reward, nameof(GiftSummaryStep)), Step(tut_end_1, nameof(NoLogicStep)));
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the gift", 5);
-            Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
+            Assert.Equal(diamonds + 15, GameState.Instance.diamondAmount);
             Player.Wait(1);
             Player.Click("Collect");
             Assert.Equal(tut_end_1, Current());
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the gift to close", 10);
-            Assert.Equal(diamonds + 15, GameState.Get().diamondAmount);
+            Assert.Equal(diamonds + 15, GameState.Instance.diamondAmount);
         });
     }
 

@@ -69,7 +69,11 @@ public class ProductionStepJourneys
             Player.Until(() => Current() == tut_end_1, "the shampoo", Shampoo.productionTime + 10);
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup to close", 5);
             // Made without a hurry, it goes to the storage as a hurried one would: the guest waiting for it is ready.
-            Player.Until(() => GameState.Get().GetItemCount(Shampoo.reference) == 1, "the shampoo in the storage", 3);
+            Player.Until(
+                () => GameState.Instance.GetItemCount(Shampoo.reference) == 1,
+                "the shampoo in the storage",
+                3
+            );
             Assert.Empty(((ItemProductionMachine)maker).collectables);
         });
     }

@@ -152,7 +152,7 @@ public class QuestTutorialJourneys
             );
             Player.Click("Event");
             Player.Until(() => Running() is null, "the lesson to end", 5);
-            Assert.True(GameState.Get().GlobalEventsTutorialCompleted);
+            Assert.True(GameState.Instance.GlobalEventsTutorialCompleted);
         });
         game.Restart();
         game.Do(() =>
@@ -195,8 +195,8 @@ public class QuestTutorialJourneys
         game.Do(() =>
         {
             // The festival's lesson and the board's vouchers lesson, had already, would take the small talk's place.
-            GameState.Get().GlobalEventsTutorialCompleted = true;
-            GameState.Get().VouchersTutorialCompleted = true;
+            GameState.Instance.GlobalEventsTutorialCompleted = true;
+            GameState.Instance.VouchersTutorialCompleted = true;
             Staging.Place(Massage);
             Staging.SetLevelWithNothingOpen(10);
             Player.WaitForClientAt(Massage);
@@ -212,7 +212,7 @@ public class QuestTutorialJourneys
             Player.Until(() => HandOn(room), "the hand on the room", 5);
             Player.ClickOn(room.GetBadgeController()!.Owner);
             Player.Until(() => Running() is null, "the lesson to end", 5);
-            Assert.True(GameState.Get().ChitChatTutorialCompleted);
+            Assert.True(GameState.Instance.ChitChatTutorialCompleted);
         });
         game.Restart();
         game.Do(() =>
@@ -288,8 +288,8 @@ public class QuestTutorialJourneys
                 60
             );
             Assert.Null(Running());
-            Assert.False(GameState.Get().GlobalEventsTutorialCompleted);
-            Assert.False(GameState.Get().ChitChatTutorialCompleted);
+            Assert.False(GameState.Instance.GlobalEventsTutorialCompleted);
+            Assert.False(GameState.Instance.ChitChatTutorialCompleted);
         });
     }
 
@@ -317,7 +317,7 @@ public class QuestTutorialJourneys
             Player.Until(() => Pointed == portrait, "the hand back on Ann's portrait", 5);
             Player.ClickOn(portrait!);
             Player.Until(() => Running() is null, "the lesson to end", 5);
-            Assert.True(GameState.Get().IsAnnChapterOpenTutorialCompleted);
+            Assert.True(GameState.Instance.IsAnnChapterOpenTutorialCompleted);
         });
     }
 
@@ -434,7 +434,7 @@ public class QuestTutorialJourneys
         using var game = PastTheChain();
         game.Do(() =>
         {
-            GameState.Get().GlobalEventsTutorialCompleted = true;
+            GameState.Instance.GlobalEventsTutorialCompleted = true;
             Staging.Place(Massage);
             Staging.SetLevelWithNothingOpen(9);
             Player.WaitForClientAt(Massage);
@@ -452,7 +452,7 @@ public class QuestTutorialJourneys
             // The words may lie under the light; a tap anywhere goes on.
             Player.Click("TutorialHudAvatarPanel/Screen button");
             Player.Until(() => Running() is null, "the lesson to end", 5);
-            Assert.True(GameState.Get().VouchersTutorialCompleted);
+            Assert.True(GameState.Instance.VouchersTutorialCompleted);
             Player.Until(() => !UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light to go", 5);
             Assert.True(JobBoardInitializer.IsOpen);
         });

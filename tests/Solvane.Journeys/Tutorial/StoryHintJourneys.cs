@@ -120,7 +120,7 @@ public class StoryHintJourneys
                     foreach (var field in Fields.Where(field => field.IsReadyToCollect))
                         Reap(field);
                     // Reaped into a storage with no room left to sow: the free-play hand has nothing either.
-                    var state = GameState.Get();
+                    var state = GameState.Instance;
                     Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount);
                     Assert.Null(FreePlayHand.NextMove([]));
                     Ask(Earn());
@@ -178,7 +178,7 @@ public class StoryHintJourneys
                     // The plant storage is full of another crop: no harvest fits, so no field is the way.
                     var horsetail = ItemRef.Get("BaseItem(10)");
                     Assert.NotEqual(crop, horsetail);
-                    var me = GameState.Get();
+                    var me = GameState.Instance;
                     Staging.Give(horsetail, me.maximimPlantStorageAmount - me.plantStorageAmount);
                     Assert.Contains(Fields, field => field.IsReadyToCollect && field.producedItem == crop);
                     Ask(Harvest(crop));

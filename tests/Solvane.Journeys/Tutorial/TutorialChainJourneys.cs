@@ -27,7 +27,7 @@ public class TutorialChainJourneys
             is LevelReachedAndClosedStep { IsActive: false } step
         && int.TryParse(step.stepInfo.CameraTargetRotatableObjectTag, out var level)
         && level >= 10
-        && GameState.Get().actualLevel < level;
+        && GameState.Instance.actualLevel < level;
 
     /// <summary>
     /// The place on the island that the player paid to open and that the chain waits for, while it takes its hour or
@@ -430,7 +430,7 @@ public class TutorialChainJourneys
             if (whileHerHandWaits)
             {
                 Assert.Equal(StepTag.mia_salon_chapter_start_hint, Bot.TutorialTag);
-                var state = GameState.Get();
+                var state = GameState.Instance;
                 state.AddExperience(
                     GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
                     EconomySource.Treatment
@@ -717,7 +717,7 @@ public class TutorialChainJourneys
         game.Do(() =>
         {
             // The festival's lesson was had at level 9, as in play, and does not come back at every level here.
-            GameState.Get().GlobalEventsTutorialCompleted = true;
+            GameState.Instance.GlobalEventsTutorialCompleted = true;
             // The snack bar's level is awaited from two levels before, while the bridge is mended, which takes days.
             ReachedFrom(StepTag.unlock_salt_field_close, StepTag.level_27_ann_start);
             Player.Wait(1);
@@ -761,7 +761,7 @@ public class TutorialChainJourneys
                 game.Wait(2);
         }
         // By the champagne bar's level the bridge stands: the hand leads to the bar, and the bar is bought by it.
-        while (game.Ask(() => GameState.Get().actualLevel) < 33)
+        while (game.Ask(() => GameState.Instance.actualLevel) < 33)
             LevelUp(game);
         PlayUntil(game, StepTag.unlock_champaign_bar_pointer);
         // The orchard is not open in this staged resort, so its pointer at level 36 makes way for level 41.

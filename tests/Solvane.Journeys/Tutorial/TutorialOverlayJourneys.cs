@@ -412,7 +412,7 @@ public class TutorialOverlayJourneys
         game.Do(() =>
         {
             Staging.SetLevel(6);
-            GameState.Get().VoucherAmount = 150;
+            GameState.Instance.VoucherAmount = 150;
             ReferenceHolder.Get().conciergeServiceController.MakeOrder(1, [Staging.Enhancement(1)]);
             UIManager.Get<EnhancedDeliveryInitializer>(UiPanel.EnhancedDeliveryPopup).Open(refresh: false);
             Player.Wait(1);

@@ -459,7 +459,7 @@ public class TutorialStepJourneys
                 Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
                 Step(tut_end_1, nameof(NoLogicStep))
             );
-            var me = GameState.Get();
+            var me = GameState.Instance;
             me.AddExperience(GameState.GetExpForLevel(3) - me.ExperienceAmount, EconomySource.LevelUpGift);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");

@@ -21,7 +21,7 @@ public class UniversityStepJourneys
             Player.ClickOn(university.Owner);
             Player.Click("Confirm");
             Player.Wait(1.5);
-            var me = GameState.Get();
+            var me = GameState.Instance;
             me.AddServiceCard(me.GetServiceCard(Masseuse), 3, EconomySource.Other);
             Run(
                 new SolvaneTutorialStep { StepTag = l8_bu_select_massage, ControllerName = nameof(UpgradeSkillStep) },

@@ -428,7 +428,7 @@ static class TutorialChainShots
         FreeAtJoshsGift();
         var lacked = ResourcesHolder
             .val.GetItemsOfType(ItemType.HairItem)
-            .First(entry => GameState.Get().GetItemCount(entry.reference) == 0)
+            .First(entry => GameState.Instance.GetItemCount(entry.reference) == 0)
             .reference;
         Player.WaitForClientAt("Hairdresser");
         // Pay left on the salon by the play before would take the tap that is to open its board.
@@ -450,7 +450,7 @@ static class TutorialChainShots
         FreeAtJoshsGift();
         var press = (ItemProductionMachine)Staging.Find("OilPress");
         var crop = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].Prerequisities[0].item.reference;
-        Staging.Give(crop, -GameState.Get().GetItemCount(crop));
+        Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
         Player.Tap(press);
         Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
         Player.Drag("Items/Slot#1", "InProduction");
@@ -485,7 +485,7 @@ static class TutorialChainShots
         Player.TryUntil(() => rooms.TrueForAll(AtTheDoor), 30);
         var lacked = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem).Select(entry => entry.reference).ToList();
         foreach (var item in lacked)
-            Staging.Give(item, -GameState.Get().GetItemCount(item));
+            Staging.Give(item, -GameState.Instance.GetItemCount(item));
         foreach (var room in rooms.Where(room => FreePlayHand.Order(room) is not null))
             Staging.Order(room.Tag, seconds: 60, coins: 20, experience: 3, (lacked[0], 1));
         Player.Wait(.5);
@@ -544,7 +544,7 @@ static class TutorialChainShots
         var axe = SpecialItemsHelper.GetObstacleRemovalTool(ObstacleType.tree);
         foreach (var type in Enum.GetValues<ObstacleType>())
             if (SpecialItemsHelper.GetObstacleRemovalTool(type) is { } tool)
-                Staging.Give(tool, (tool == axe ? 5 : 0) - GameState.Get().GetItemCount(tool));
+                Staging.Give(tool, (tool == axe ? 5 : 0) - GameState.Instance.GetItemCount(tool));
         SeeToTheRooms();
         UntilFreePlayHandOn(
             pointed => pointed is RemovableDecoration { ObstacleInfo.removeType: ObstacleType.tree },
@@ -570,7 +570,7 @@ static class TutorialChainShots
         }
         foreach (var field in fields.Where(field => field.Producing))
             field.EmulateTime(float.MaxValue);
-        var state = GameState.Get();
+        var state = GameState.Instance;
         Staging.Give(crop, state.maximimPlantStorageAmount - state.plantStorageAmount - 1);
         foreach (var tool in StorageUpgradePossibleChecker.ToolsOf(isPlantStorage: true))
             Staging.Give(tool, state.PlantStorage.actualLevel);

@@ -11,7 +11,7 @@ static class TutorialLevel6Shots
 
     static void At(StepTag tag)
     {
-        if (GameState.Get().actualLevel < 6)
+        if (GameState.Instance.actualLevel < 6)
         {
             // At the level's first step, which lets the rooms be unwrapped as the welcome would not.
             TutorialController_QRN.Instance.LinearTutorialSet = new LinearTutorialSet(StepTag.level_6_part_1_ann);

@@ -35,7 +35,7 @@ static class TutorialShots
 
     static RotatableObject BuiltRoom()
     {
-        Staging.SetLevel(Math.Max(GameState.Get().actualLevel, 3));
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 3));
         if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.Massage))
             Staging.Place(Room);
         return Staging.Find(Room);

@@ -29,12 +29,6 @@ public sealed partial class GameState : Component
     /// <summary>The player's state, or null outside a game.</summary>
     public static GameState? Current => value != null ? value : null;
 
-    /// <summary>The older name of <see cref="Instance"/>, still used by the tutorial.</summary>
-    public static GameState Get() => Instance;
-
-    /// <summary>The older name of <see cref="Instance"/> and, with <paramref name="isNullcheck"/>, of <see cref="Current"/>.</summary>
-    public static GameState? Get(bool isNullcheck) => isNullcheck ? Current : Instance;
-
     /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; equal bounds give the bound.</summary>
     public static int RandomNumber(int min, int max)
     {

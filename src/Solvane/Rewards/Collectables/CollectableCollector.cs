@@ -74,13 +74,11 @@ public static class CollectableCollector
             .Counting(ResourceType.Exp)
             .FromWorld(position + Lift);
         if (owner is TreatmentRoom room)
-            GameState
-                .Get()
-                .AddExtraGift(
-                    position,
-                    SolvaneDataHolder.GetStoryCharacterTag(room.RoomType),
-                    ExtraGiftSource.CollectTreatment
-                );
+            GameState.Instance.AddExtraGift(
+                position,
+                SolvaneDataHolder.GetStoryCharacterTag(room.RoomType),
+                ExtraGiftSource.CollectTreatment
+            );
     }
 
     static void CollectVouchers(CollectableData data, Vector3 position)

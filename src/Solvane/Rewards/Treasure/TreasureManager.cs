@@ -130,9 +130,10 @@ public sealed class TreasureManager : Component
 
     public void OpenTreasureCase()
     {
-        var rewards = GameState
-            .Get()
-            .GetGiftRandomRewards(AlgorithmHolder.AlgorithmGiftPackType.TreasureChest, EconomySource.Treasure);
+        var rewards = GameState.Instance.GetGiftRandomRewards(
+            AlgorithmHolder.AlgorithmGiftPackType.TreasureChest,
+            EconomySource.Treasure
+        );
         var model = new TreasureBoxModel(rewards, Localization.Get(TreasureTerm));
         UIManager.Get<TreasureChestScreenInitializer>(UiPanel.TreasureChestPopUp).Open(model);
         UIManager.Show(UiPanel.TreasureChestPopUp);

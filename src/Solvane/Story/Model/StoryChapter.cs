@@ -196,9 +196,10 @@ public class StoryChapter
             BoxAssetsDatabase.BoxAssetsType.Story,
             Localization.Get("GIFT_SYSTEM/GIFT_CHAPTER_NAME"),
             null,
-            GameState
-                .Get()
-                .GetGiftRandomRewards(AlgorithmHolder.AlgorithmGiftPackType.ChapterGift, EconomySource.ChapterBox),
+            GameState.Instance.GetGiftRandomRewards(
+                AlgorithmHolder.AlgorithmGiftPackType.ChapterGift,
+                EconomySource.ChapterBox
+            ),
             onSave,
             onClose,
             instantSave: true

@@ -33,13 +33,11 @@ public partial class TreatmentRoom
             if (!Shortfall.HasDiamonds(price))
                 return false;
             var isPremium = client.GetSolvaneCharacterInfo().BeautyPack?.ElementsCounter > 1;
-            GameState
-                .Get()
-                .RemoveDiamonds(
-                    price,
-                    isPremium ? EconomySource.SpeedUpTreatmentRelax : EconomySource.SpeedUpTreatmentStreet,
-                    true
-                );
+            GameState.Instance.RemoveDiamonds(
+                price,
+                isPremium ? EconomySource.SpeedUpTreatmentRelax : EconomySource.SpeedUpTreatmentStreet,
+                true
+            );
         }
         client.StopTreatment(this);
         ResetSmallTalks();

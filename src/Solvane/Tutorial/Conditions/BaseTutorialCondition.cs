@@ -8,7 +8,7 @@ public abstract class BaseTutorialCondition(BaseTutorialStep? step)
 {
     protected readonly SolvaneTutorialStep? stepInfo = step?.stepInfo;
 
-    protected static int Level => GameState.Get().actualLevel;
+    protected static int Level => GameState.Instance.actualLevel;
 
     /// <summary>Without a step this is None, which lies past every step of the chain.</summary>
     protected StepTag Tag => stepInfo?.StepTag ?? StepTag.None;

@@ -94,7 +94,7 @@ public sealed class ChapterAnnTutorialCondition : BaseTutorialLinearCondition
         {
             4 => Step >= 920,
             5 => Step > 1080 || SolvaneDataHolder.Instance?.IsTreatRoomExist(TreatmentRoomType.NailArtist) == true,
-            6 => GameState.Get().FirstPremiumClientStepCompleted,
+            6 => GameState.Instance.FirstPremiumClientStepCompleted,
             7 => Step >= 1296,
             8 => Step >= 10910,
             9 => Step >= 11200,

@@ -23,7 +23,7 @@ public static class TutorialConditions_QRN
     public static bool ShowPremiumHutButton() =>
         TutorialValues_QRN.IsTutorialEnabled
             ? !VisitingController.IsVisiting && IsFulfilled(new ShowPreumiumSuiteButtonTutorialCondition())
-            : GameState.Get().actualLevel > LastLevelWithoutPremiumButton;
+            : GameState.Instance.actualLevel > LastLevelWithoutPremiumButton;
 
     internal static bool IsUnlocked(LockedFeature feature) =>
         ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature)

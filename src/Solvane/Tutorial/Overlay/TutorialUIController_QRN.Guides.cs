@@ -66,7 +66,7 @@ public sealed partial class TutorialUIController_QRN
                 break;
             default:
                 if (step.ForceCloseHovers)
-                    UIController.get.OrNull()?.CloseActiveHover(false);
+                    UIController.Instance.OrNull()?.CloseActiveHover(false);
                 break;
         }
     }
@@ -227,7 +227,7 @@ public sealed partial class TutorialUIController_QRN
     {
         var text = Localization.Get(step.TextTerm);
         return step.StepTag is StepTag.name_spa_outro or StepTag.magazine_lvl_4_response
-            ? text.Replace("{0}", GameState.Get().SolvaneName)
+            ? text.Replace("{0}", GameState.Instance.SolvaneName)
             : text;
     }
 

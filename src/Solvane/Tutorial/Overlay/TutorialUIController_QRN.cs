@@ -54,7 +54,7 @@ public sealed partial class TutorialUIController_QRN : Component
         if (
             VisitingController.IsVisiting
             || target == null
-            || (UIController.get.ActiveHover != null && currentStep?.ForceCloseHovers != true)
+            || (UIController.Instance.ActiveHover != null && currentStep?.ForceCloseHovers != true)
         )
             return;
         var offset = InGameTutorialArrowHelper.GetArrowOffset(target);
@@ -182,7 +182,7 @@ public sealed partial class TutorialUIController_QRN : Component
             image.LocalScale = restingScale;
             image.Get<Animator>()?.Enabled = true;
         }
-        UIController.get.DestroyAllHighlights();
+        UIController.Instance.DestroyAllHighlights();
         blinks.ForEach(blink => blink.Stop());
         blinks.Clear();
         blinkTargets.Clear();

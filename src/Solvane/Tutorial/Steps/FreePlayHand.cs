@@ -222,7 +222,7 @@ public sealed class FreePlayHand
             !free
             || Input.AnyActivity
             || Input.PointerDelta != Vector2.Zero
-            || UIController.get.ActiveHover != null
+            || UIController.Instance.ActiveHover != null
             || VisitingController.IsVisiting
         )
         {
@@ -274,7 +274,7 @@ public sealed class FreePlayHand
 
     static bool OnScreen(RotatableObject target) => BaseTutorialStep.InView(target.Centre);
 
-    static GameState Me => GameState.Get();
+    static GameState Me => GameState.Instance;
 
     /// <summary>The items that the open chapters' unfinished tasks ask the player to collect.</summary>
     public static IEnumerable<ItemRef> StoryWants() =>

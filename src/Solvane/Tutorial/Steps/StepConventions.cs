@@ -108,9 +108,9 @@ public abstract partial class BaseTutorialStep
     /// <summary>Gives one of an item the player lacks, over the storage's limit.</summary>
     protected static void GiveOneIfNone(string item)
     {
-        if (ItemRef.Parse(item) is not { } reference || GameState.Get().GetItemCount(reference) > 0)
+        if (ItemRef.Parse(item) is not { } reference || GameState.Instance.GetItemCount(reference) > 0)
             return;
-        GameState.Get().AddResource(reference, 1, canExceedLimit: true, EconomySource.Tutorial);
+        GameState.Instance.AddResource(reference, 1, canExceedLimit: true, EconomySource.Tutorial);
     }
 
     /// <summary>The feature that a static room of the resort stands for.</summary>

@@ -196,7 +196,7 @@ public abstract partial class BaseTutorialStep
             || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
             || !IsStackEmptyExpectSmallClouds()
             || Input.AnyActivity
-            || UIController.get.ActiveHover != null
+            || UIController.Instance.ActiveHover != null
             || VisitingController.IsVisiting
             || InView(hand.Position)
         )

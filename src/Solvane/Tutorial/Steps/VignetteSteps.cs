@@ -255,7 +255,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     public override void OnStepCompleted()
     {
         if (Tag == vouchers_intro)
-            GameState.Get().VouchersTutorialCompleted = true;
+            GameState.Instance.VouchersTutorialCompleted = true;
         else if (Tag == level_6_client_card_info_visit)
             Card?.Exit();
         else if (Tag == treatment_requirements_vignette)
@@ -270,7 +270,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
         if (afterThisStepsCloseVignette.Contains(Tag))
             UIManager.Close(UiPanel.TutorialFocusVignette);
         if (Tag == vouchers_intro)
-            GameState.Get().VouchersTutorialCompleted = true;
+            GameState.Instance.VouchersTutorialCompleted = true;
         if (Tag is l6_missing_enhancements or l8_bu_select_massage)
             CloseUIBlocker();
         base.OnRelease();

@@ -8,9 +8,6 @@ public sealed partial class UIController : Component
     /// <summary>As <see cref="Instance"/>, or null without an island's interface.</summary>
     public static UIController? Current => Instance.OrNull();
 
-    /// <summary>The older name of <see cref="Instance"/>, still used by the tutorial.</summary>
-    public static UIController get => Instance;
-
     public readonly List<SceneObject> ActiveHighlights = [];
     public BaseHover? ActiveHover;
     public SceneObject? ActiveTool;

@@ -79,9 +79,11 @@ public class ClientCardJourneys
             var luxuries = ResourcesHolder.val.GetEnhancedResourceInfoItems();
             var (laid, wanted) = (luxuries[0], luxuries[1]);
             foreach (var luxury in (ItemDatabaseEntry[])[laid, wanted])
-                GameState
-                    .Get()
-                    .GetItem(luxury.reference, GameState.Instance.GetItemCount(luxury.reference), EconomySource.Other);
+                GameState.Instance.GetItem(
+                    luxury.reference,
+                    GameState.Instance.GetItemCount(luxury.reference),
+                    EconomySource.Other
+                );
             var element = guest.Info.BeautyPack!.GetFirstNotCompletedBeautyPackElement()!;
             element.requiredEnhancements = [new(laid, 2) { IsEnhancementAddToShelf = true }, new(wanted, 1)];
             TapSuite();

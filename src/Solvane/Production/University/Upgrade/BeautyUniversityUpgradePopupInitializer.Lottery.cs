@@ -152,14 +152,12 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
                 skill.GetLockitKey(),
                 EconomySource.beauty_university_card_out
             );
-            GameState
-                .Get()
-                .RemoveServiceCard(
-                    GameState.Instance.GetServiceCard(Tag),
-                    cost,
-                    EconomySource.beauty_university_card_out,
-                    action
-                );
+            GameState.Instance.RemoveServiceCard(
+                GameState.Instance.GetServiceCard(Tag),
+                cost,
+                EconomySource.beauty_university_card_out,
+                action
+            );
             action.SendEvents();
         }
         RefreshContent();

@@ -276,9 +276,12 @@ public sealed class RotatableToUnlock : RotatableObject
     public void AddExpBackend()
     {
         if (GetInfos().ExpForUnlocking > 0)
-            GameState
-                .Get()
-                .AddResource(ResourceType.Exp, GetInfos().ExpForUnlocking, EconomySource.BuildingBuilt, false);
+            GameState.Instance.AddResource(
+                ResourceType.Exp,
+                GetInfos().ExpForUnlocking,
+                EconomySource.BuildingBuilt,
+                false
+            );
     }
 
     public void AddExpVisual()

@@ -94,8 +94,11 @@ public partial class SolvaneBedSystem
     static void GiveBackShelvedEnhancements(BeautyPackElement element)
     {
         foreach (var need in element.requiredEnhancements.Where(need => need.IsEnhancementAddToShelf))
-            GameState
-                .Get()
-                .AddResource(need.Item.reference, need.Amount, canExceedLimit: true, source: EconomySource.Magazine);
+            GameState.Instance.AddResource(
+                need.Item.reference,
+                need.Amount,
+                canExceedLimit: true,
+                source: EconomySource.Magazine
+            );
     }
 }

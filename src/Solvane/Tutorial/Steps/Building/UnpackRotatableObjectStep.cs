@@ -17,8 +17,8 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
         {
             if (UIManager.IsPanelShown(UiPanel.ServicePopup) && UIManager.IsOnStack(UiPanel.ServicePopup))
                 UIManager.Find<ServiceHoverInitializer>(UiPanel.ServicePopup)?.Exit();
-            if (UIController.get.OrNull()?.ActiveHover != null)
-                UIController.get.CloseActiveHover();
+            if (UIController.Instance.OrNull()?.ActiveHover != null)
+                UIController.Instance.CloseActiveHover();
         }
         // An object that needs no unwrapping, or was unwrapped before the step began, leaves nothing to wait for.
         if (ObjectByTag() is { state: RotatableObject.State.working })

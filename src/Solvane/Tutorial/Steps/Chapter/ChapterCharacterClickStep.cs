@@ -60,7 +60,7 @@ public sealed class ChapterCharacterClickStep : PortraitArrowStep
         if (args.characterTag != stepInfo.storyCharacterTag)
             return;
         if (Tag == ann_chapter_show_tip)
-            GameState.Get().IsAnnChapterOpenTutorialCompleted = true;
+            GameState.Instance.IsAnnChapterOpenTutorialCompleted = true;
         set.SetNextStep();
     }
 

@@ -41,7 +41,7 @@ public sealed class DynamicChapterTaskClaimStep : BaseTutorialStep
     void OnClaimed()
     {
         if (Tag == ann_chapter_first_task_completed_arrow_on_task)
-            GameState.Get().IsAnnChapterFirstTaskTutorialCompleted = true;
+            GameState.Instance.IsAnnChapterFirstTaskTutorialCompleted = true;
         set.SetNextStep();
     }
 

@@ -20,7 +20,7 @@ public sealed class StoryRemiderTipStep : PortraitArrowStep
 
     protected override float GetArrowDelay() => DELAY_IN_SECONDS;
 
-    bool HoldsAny() => itms.Any(item => GameState.Get().GetItemCount(item) > 0);
+    bool HoldsAny() => itms.Any(item => GameState.Instance.GetItemCount(item) > 0);
 
     protected override void SubscribeToCompleteNotification()
     {

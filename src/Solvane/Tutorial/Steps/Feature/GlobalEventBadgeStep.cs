@@ -68,7 +68,7 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
     {
         if (IsReleased)
             return;
-        GameState.Get().GlobalEventsTutorialCompleted = true;
+        GameState.Instance.GlobalEventsTutorialCompleted = true;
         set.SetNextStep();
     }
 }

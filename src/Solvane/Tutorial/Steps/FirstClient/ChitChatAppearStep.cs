@@ -63,7 +63,7 @@ public sealed class ChitChatAppearStep : BaseTutorialStep
 
     void OnSmallTalk(BaseNotificationEventArgs args)
     {
-        GameState.Get().ChitChatTutorialCompleted = true;
+        GameState.Instance.ChitChatTutorialCompleted = true;
         MoveOn();
     }
 

@@ -22,7 +22,7 @@ public class LevelReachedAndClosedStep : DelayedArrowTutorialStep
         if (
             Level < requiredLevel
             || UIManager.IsPanelShown(UiPanel.LevelUpScreen)
-            || GameState.Get().IsShowingPopupRoutineStarted()
+            || GameState.Instance.IsShowingPopupRoutineStarted()
         )
             Listen(NotificationCenter.Instance.LevelReachedAndClosed, OnLevelClosed);
         else

@@ -26,7 +26,7 @@ public class ExpConditionalFullscreenStep : BaseTutorialStep
     }
 
     protected bool ExperienceReached() =>
-        ExperienceReached(GameState.Get().actualLevel, GameState.Get().ExperienceAmount);
+        ExperienceReached(GameState.Instance.actualLevel, GameState.Instance.ExperienceAmount);
 
     protected bool ExperienceReached(int level, int experience) =>
         level > requiredLevel || (level == requiredLevel && experience >= requiredExp);

@@ -37,7 +37,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
 
     static bool EnhancementLess()
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         return !ResourcesHolder.val.GetEnhancedItemsOnCurrentLevel().Any(item => state.GetItemCount(item) > 0);
     }
 
@@ -47,7 +47,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
     {
         if (IsActive || IsReleased)
             return;
-        var state = GameState.Get();
+        var state = GameState.Instance;
         var reached = experience ?? ExperienceReached(state.actualLevel, state.ExperienceAmount);
         if (!(reached || EnhancementLess() || IsSpecialConciergeStep) || !NoPopupOpen())
             return;
@@ -77,7 +77,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
             StoryNotificationCenter.Instance.story.InvokeUpdate();
         if (!IsSpecialConciergeStep)
             return;
-        GameState.Get().IsConciergeTutorialCompleted = true;
+        GameState.Instance.IsConciergeTutorialCompleted = true;
         ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
         Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnStaticClicked);
     }
@@ -97,7 +97,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
         else if (Tag == unlock_clay_popup_close)
             GiveItemReward(new(ItemType.PlantItem, 0), 5);
         if (IsSpecialConciergeStep)
-            GameState.Get().IsConciergeTutorialCompleted = true;
+            GameState.Instance.IsConciergeTutorialCompleted = true;
     }
 
     protected override void ShowDelayedIndicator() { }

@@ -20,7 +20,7 @@ public sealed class FullscreenWithConditionsStep : ExpConditionalFullscreenStep
 
     bool Ready(bool? experience = null) =>
         (
-            (GameState.Get().FirstPremiumClientStepCompleted && !ClientExists(PremiumClientId))
+            (GameState.Instance.FirstPremiumClientStepCompleted && !ClientExists(PremiumClientId))
             || (experience ?? ExperienceReached())
         ) && NoPopupOpen();
 

@@ -43,7 +43,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
                 GiveOneIfNone(TreatmentItem);
                 break;
             case level_6_treatment_premium_first_treatment_completed_2:
-                GameState.Get().FirstPremiumClientStepCompleted = true;
+                GameState.Instance.FirstPremiumClientStepCompleted = true;
                 break;
             case hair_salon_speed_up_tip:
                 if (

@@ -39,7 +39,7 @@ public sealed class GlobalEventBuildingStep : BaseTutorialStep
         if (IsReleased || IsActive)
             return;
         StatusCheck();
-        var levelMet = Level >= requiredLevel && !GameState.Get().IsShowingPopupRoutineStarted();
+        var levelMet = Level >= requiredLevel && !GameState.Instance.IsShowingPopupRoutineStarted();
         if (levelMet && IsGlobalEventInitialized)
         {
             if (IsGlobalEventActive)

@@ -118,7 +118,7 @@ public class ClickRotatableObjectStep : DelayedArrowTutorialStep
     /// <summary>The player gets what the guided order needs, but the enhancements they are taught to make.</summary>
     static void TopUp(BeautyPackDataInfo? order)
     {
-        var state = GameState.Get();
+        var state = GameState.Instance;
         foreach (var need in order?.RequiredItems ?? [])
         {
             if (need.item.type == ItemType.EnhancedItem)

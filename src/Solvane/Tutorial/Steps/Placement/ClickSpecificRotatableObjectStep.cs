@@ -29,7 +29,7 @@ public sealed class ClickSpecificRotatableObjectStep : DelayedArrowTutorialStep
     {
         // The hand does not show over an open hover, such as the one just used to plant: it tries again until the
         // hover has closed, or the words would ask for a tap with nothing to point at.
-        if (UIController.get.ActiveHover != null && !stepInfo.ForceCloseHovers)
+        if (UIController.Instance.ActiveHover != null && !stepInfo.ForceCloseHovers)
             StartCounting();
         else
             PointAt(rotatable);

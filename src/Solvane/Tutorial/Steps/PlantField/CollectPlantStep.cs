@@ -83,7 +83,7 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
                 && field.tableState is TableState.producing or TableState.waitingForUser
             );
         int yield = Math.Max(1, ResourcesHolder.val.GetItemInfos(item).defaultAmount);
-        var player = GameState.Get();
+        var player = GameState.Instance;
         int room = 0;
         while (room < fields && player.CanAddAmountForPlantStorage((room + 1) * yield))
             room++;

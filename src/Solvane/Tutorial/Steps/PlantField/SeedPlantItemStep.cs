@@ -40,8 +40,8 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         plantField = EmptyField();
         // A hover left open by what came before, such as a building's just placed, would stand beside the hand on the
         // fields: sowing begins on the fields alone.
-        if (PlantFieldHover.GetActive() == null && UIController.get.OrNull()?.ActiveHover != null)
-            UIController.get.CloseActiveHover(false);
+        if (PlantFieldHover.GetActive() == null && UIController.Instance.OrNull()?.ActiveHover != null)
+            UIController.Instance.CloseActiveHover(false);
         ApplyIndicatorRule();
     }
 

@@ -24,7 +24,7 @@ public sealed class GiftSummaryStep : BaseTutorialStep
                 .. ResourcesHolder
                     .val.storyCharactersDatabase.characters.Where(character =>
                         character.characterType == StoryCharacterInfo.CharacterType.SERVICE
-                        && character.serviceInfo!.unlockLVL <= GameState.Get().actualLevel
+                        && character.serviceInfo!.unlockLVL <= GameState.Instance.actualLevel
                     )
                     .Select(character => new GiftRewardServiceCard(1, character.Tag, EconomySource.Tutorial)),
             ],

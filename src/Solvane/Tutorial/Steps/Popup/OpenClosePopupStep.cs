@@ -36,7 +36,7 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
     /// <summary>What the premium guest's order needs and the player lacks, enhancements aside.</summary>
     public static void GiveMissingItems()
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         foreach (var need in TutorialController_QRN.Database.relaxHairdresserBeautyPack?.RequiredItems ?? [])
             if (need.item.type != ItemType.EnhancedItem && player.GetItemCount(need.item) < need.amount)
                 player.AddResource(

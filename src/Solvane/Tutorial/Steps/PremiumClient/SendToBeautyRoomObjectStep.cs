@@ -44,7 +44,7 @@ public class SendToBeautyRoomObjectStep : DelayedArrowTutorialStep
     /// <summary>Gives what the order needs and the player lacks, its luxuries among them.</summary>
     static void EnsureNeeds(BeautyPackDataInfo? order)
     {
-        var player = GameState.Get();
+        var player = GameState.Instance;
         foreach (var need in order?.RequiredItems ?? [])
             if (need.amount - player.GetItemCount(need.item) is > 0 and var lacking)
                 player.AddResource(need.item, lacking, canExceedLimit: true, EconomySource.Tutorial);

@@ -82,7 +82,10 @@ namespace Solvane.POI
                     when action.ActionSubject == StoryActionSubject.RESOURCE
                         && itemType == StoryActionItemType.RESOURCE_ITEM_CODE:
                     var item = ItemRef.Parse(tag);
-                    if (tag == AnyItemTag || (item is not null && GameState.Get().GetItemCount(item) >= action.Amount))
+                    if (
+                        tag == AnyItemTag
+                        || (item is not null && GameState.Instance.GetItemCount(item) >= action.Amount)
+                    )
                     {
                         setter.SetStaticObject(LockedFeature.zededadud);
                         return HintAction.ClickStaticObject;
@@ -198,7 +201,7 @@ namespace Solvane.POI
 
         static List<ResourceSpawnerDecoration> OpenStations()
         {
-            var level = GameState.Get().actualLevel;
+            var level = GameState.Instance.actualLevel;
             return Scenes
                 .FindAll<ResourceSpawnerDecoration>()
                 .FindAll(station => station.DecorationInfo.unlockLVL <= level);
