@@ -77,6 +77,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         Initialize(onEnd);
         (probTable, this.panel, item, this.onGet) = (field, panel, seed, onGet);
         type = seed != null ? TableToolType.seed : TableToolType.collect;
+        PlantFieldHover.GetActive()?.ShowToolInHand(true);
         NotificationCenter.Instance.PlantFieldDraggableMiniatureShowed.Raise(new(field.tableState));
     }
 
@@ -146,6 +147,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         if (UIController.Instance.ActiveTool == Owner)
             UIController.Instance.ActiveTool = null;
         base.OnDestroyed();
+        PlantFieldHover.GetActive()?.ShowToolInHand(false);
         NotificationCenter.Instance.PlantFieldDraggableMiniatureClosed.Raise(
             new(probTable?.tableState ?? TableState.empty)
         );

@@ -193,6 +193,38 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void The_hover_fades_while_its_sickle_is_in_hand_so_the_ripe_fields_behind_it_show()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var tapped = Fields.OrderBy(field => field.position.x + field.position.y).First();
+            Player.Look(tapped.Centre);
+            Player.Tap(tapped);
+            Player.Until("FieldTool");
+            var hover = PlantFieldHover.GetActive()!;
+            var hidden = Fields.Where(field =>
+                Interface.HitTest(Player.OnScreen(field.Centre))?.IsInside(hover.Owner) == true
+            );
+            Assert.NotEmpty(hidden); // the fixture: the open hover stands over ripe fields
+            static float Alpha(PlantFieldHover hover) => hover.Owner.Get<CanvasGroup>()?.Alpha ?? 1;
+
+            Player.PressOn("FieldTool");
+            Player.GlideTo(Input.PointerPosition + new Vector2(0, 40));
+            Assert.True(Alpha(hover) < .5f, $"the hover is drawn at {Alpha(hover)} over the fields to sweep");
+            Player.Release();
+            Assert.Equal(1, Alpha(hover)); // put down without a sweep: the hover is whole again
+
+            Player.PressOn("FieldTool");
+            Player.GlideTo(tapped.Centre);
+            foreach (var field in hidden.ToList())
+                Player.GlideTo(field.Centre);
+            Player.Release();
+            Assert.All(hidden, field => Assert.Equal(TableState.empty, field.tableState));
+        });
+    }
+
+    [Fact]
     public void A_full_plant_storage_keeps_the_crop_where_it_is()
     {
         using var game = Game.StartNew();

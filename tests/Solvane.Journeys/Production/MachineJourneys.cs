@@ -119,6 +119,11 @@ public class MachineJourneys
             Player.Wait(.1);
             Assert.True(Targets.IsOnScreen(Game.Text(Localization.Get(body))));
             Assert.Equal(level >= MiniGame2048ButtonController.FromLevel, Targets.IsOnScreen("2048"));
+            // A field crop can always be grown instead: the box names that free way too.
+            var sow = Localization
+                .Get(NotEnoughResourcesPopupUI.SowTerm)
+                .Replace("{CROP}", Localization.Get(ResourcesHolder.val.GetItemInfos(Horsetail).Name));
+            Assert.True(Targets.IsOnScreen(Game.Text(sow)), sow);
         });
     }
 

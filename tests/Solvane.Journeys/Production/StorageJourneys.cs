@@ -48,6 +48,8 @@ public class StorageJourneys
             Player.Click("Upgrade");
             Player.Click("UpgradePopup/Upgrade");
             Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+            var sow = Localization.Get(NotEnoughResourcesPopupUI.SowTerm).Split('{')[0];
+            Assert.DoesNotContain(sow, Targets.Describe()); // no field grows tools
             Assert.Equal(2, Plants.actualLevel);
         });
         game.Restart();

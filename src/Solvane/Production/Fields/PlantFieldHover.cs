@@ -63,8 +63,18 @@ public sealed partial class PlantFieldHover : ProductionHover
             _ => gap + (width + gap) * maxItemsToScale + width * additionalItemSpace,
         };
 
+    /// <summary>
+    /// While a seed or the sickle is in hand the hover all but fades, so that the fields it stands over can be seen and
+    /// swept; it comes back if the tool is put down without acting.
+    /// </summary>
+    public void ShowToolInHand(bool inHand) =>
+        (Owner.Get<CanvasGroup>() ?? Owner.Add(new CanvasGroup())).Alpha = inHand ? ToolInHandAlpha : 1;
+
+    public const float ToolInHandAlpha = 0.15f;
+
     public void Initialize(PlantField field, TableState state, Action? onClose)
     {
+        ShowToolInHand(false);
         Initialize(field, onClose);
         table = field;
         ShownState = state;

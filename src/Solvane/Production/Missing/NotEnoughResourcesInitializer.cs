@@ -112,9 +112,17 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
         listenedTo = null;
     }
 
+    /// <summary>The first lacking item that a field grows, which the player can sow rather than buy.</summary>
+    public static ItemDatabaseEntry? LackingFieldCrop(IEnumerable<IMissingResource> missing) =>
+        missing
+            .OfType<MissingItem>()
+            .Select(item => item.itm)
+            .FirstOrDefault(item => item.MadeIn == PlantField.FieldTag);
+
     void SetUpScreen()
     {
         Controller.Initialize(new(BuyResources, ResignBuying, diamondCost));
+        Controller.UI?.SetFreeWay(LackingFieldCrop(missingResources));
         if (Controller.GetStorageItemsScrollPanelManager() is not { } list)
             return;
         list.ClearScroll();

@@ -15,6 +15,7 @@ static class NotEnoughResourcesLayout
                 Width,
                 out view.closeButton,
                 Label(out view.body, TextStyle.Body, NotEnoughResourcesPopupUI.BodyTerm),
+                Label(out view.freeWay, TextStyle.Body, NotEnoughResourcesPopupUI.SowTerm),
                 Row(18)
                     .Listing(out view.storageItemsScrollPanelManager, StorageItemLayout.Build)
                     .Having(new ShrinkToWidth(Width - 104)),

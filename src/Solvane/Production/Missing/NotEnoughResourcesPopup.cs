@@ -7,6 +7,8 @@ public sealed class NotEnoughResourcesPopupController
 {
     public StorageItemsScrollPanelManager? GetStorageItemsScrollPanelManager() =>
         popupUI == null ? null : popupUI.storageItemsScrollPanelManager;
+
+    public NotEnoughResourcesPopupUI? UI => popupUI;
 }
 
 public sealed class NotEnoughResourcesPopupViewStrategy
@@ -29,12 +31,27 @@ public sealed class NotEnoughResourcesPopupUI : Component
     /// <summary>Where the 2048 button shows beside the purchase, the words say what it is for.</summary>
     public const string BodyWithGameTerm = "MISSING/BODY_2048";
 
+    /// <summary>A field crop can be grown instead of bought: the line that says so.</summary>
+    public const string SowTerm = "MISSING/SOW";
+
     public Label body = null!;
+    public Label freeWay = null!;
     public ButtonUI buyButton = null!;
     public ButtonUI closeButton = null!;
     public StorageItemsScrollPanelManager storageItemsScrollPanelManager = null!;
 
     public void SetCloseButton(Action action) => closeButton.SetOnClickAction(action);
+
+    /// <summary>Names the free way on for a lacking field crop; without one the line is hidden.</summary>
+    public void SetFreeWay(ItemDatabaseEntry? crop)
+    {
+        freeWay.Owner.SetActive(crop != null);
+        if (crop != null)
+        {
+            freeWay.Term = SowTerm;
+            freeWay.SetParameter("CROP", Localization.Get(crop.Name));
+        }
+    }
 
     public void SetBuyButton(Action action, int price)
     {
