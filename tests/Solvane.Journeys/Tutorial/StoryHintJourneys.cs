@@ -12,6 +12,7 @@ public class StoryHintJourneys
     {
         PayWaiting,
         GuestReady,
+        GuestReadyToTreat,
         NothingPaysButAFieldIsRipe,
         NothingToDo,
         RipeField,
@@ -54,6 +55,7 @@ public class StoryHintJourneys
     [Theory]
     [InlineData(Resort.PayWaiting)]
     [InlineData(Resort.GuestReady)]
+    [InlineData(Resort.GuestReadyToTreat)]
     [InlineData(Resort.NothingPaysButAFieldIsRipe)]
     [InlineData(Resort.NothingToDo)]
     [InlineData(Resort.RipeField)]
@@ -106,6 +108,33 @@ public class StoryHintJourneys
                         Assert.Empty(room.collectables);
                     else
                         Assert.True(room.isHealing, "The guest was not sent in.");
+                    break;
+                case Resort.GuestReadyToTreat:
+                    // Treat a massage guest: the player opens the board from the guest's flower, not the room, and
+                    // the hand follows to Send; once she is on the table the room needs no tap and the help is done.
+                    Staging.Place(Massage);
+                    var massage = Player.Room(Massage);
+                    Player.WaitForClientAt(Massage);
+                    Staging.Order(Massage, seconds: 30, coins: 20, experience: 1);
+                    Ask(
+                        Task(
+                            StoryActionType.TREAT,
+                            StoryActionSubject.CLIENT_ANY,
+                            new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = Massage },
+                            3
+                        )
+                    );
+                    Player.Until(() => HandOn(massage), "the hand on the massage room", 5);
+                    var flower = massage.GetBadgeController()!;
+                    Player.Until(() => flower.currentBadge == BadgeType.ClientsReadyToTreat, "the guest's flower", 5);
+                    Player.ClickOn(flower.Owner);
+                    Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the room's board", 5);
+                    var sendIn = JobBoardInitializer.Shown!.popupUI.actionButtonSendWrapper;
+                    Player.Until(() => Pointed == sendIn, "the hand on Send", 5);
+                    Player.Click("Send");
+                    Player.Until(() => !Asking(), "the help to end", 5);
+                    Assert.True(massage.isHealing, "The guest was not sent in.");
+                    Assert.False(HandOn(massage), "The hand stays on a room that is treating.");
                     break;
                 case Resort.NothingPaysButAFieldIsRipe:
                     // No pay, no station's coins, no guest at a door: the help leads on as the free-play hand would.

@@ -33,8 +33,9 @@ namespace Solvane
         ItemRef? crop;
 
         /// <summary>
-        /// The room whose guest waits at the door with all she needs, for a task to earn coins: its tap opens the room's
-        /// board, and the help goes on there, on Send, until a guest is sent in.
+        /// The room whose guest waits at the door, for a task to earn coins or to treat guests: its tap opens the room's
+        /// board, and the help goes on there, on Send, until a guest is sent in, however the board was opened (the
+        /// guest's flower opens it too, and a treating room needs no tap).
         /// </summary>
         TreatmentRoom? sending;
 
@@ -232,9 +233,10 @@ namespace Solvane
                 ? ItemRef.Parse(task.Item.Tag)
                 : null;
 
-        /// <summary>The room of a task to earn coins that has no pay waiting: a guest is to be sent in there.</summary>
+        /// <summary>The room of a task to earn coins or to treat that has no pay waiting: a guest is to be sent in there.</summary>
         static TreatmentRoom? SendingFrom(StoryAction? task, RotatableObject? target) =>
-            task is { ActionType: StoryActionType.EARN } && target is TreatmentRoom { collectables.Count: 0 } room
+            task is { ActionType: StoryActionType.EARN or StoryActionType.TREAT }
+            && target is TreatmentRoom { collectables.Count: 0 } room
                 ? room
                 : null;
 
