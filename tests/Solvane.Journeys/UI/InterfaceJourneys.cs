@@ -4,13 +4,14 @@ namespace Solvane.Journeys;
 
 public class InterfaceJourneys
 {
-    /// <summary>
-    /// The HUD tiles keep one width in every language, in a tall window as in a wide one: a long name shrinks to fit
-    /// its tile, no smaller than stays readable, and reaches neither past its tile nor out of its box.
-    /// </summary>
     /// <summary>The height in pixels under which a word is no longer read at a glance.</summary>
     const float ReadablePixels = 14;
 
+    /// <summary>
+    /// The HUD tiles keep one width in every language, in a tall window as in a wide one: a long name shrinks to fit
+    /// its tile, no smaller than stays readable, and reaches neither past its tile, into its rounded corners, nor out of
+    /// its box; the names of one row shrink together, so none is drawn smaller than its neighbours.
+    /// </summary>
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1600, 900)]
@@ -37,7 +38,7 @@ public class InterfaceJourneys
                 var widths = new HashSet<float>();
                 foreach (var tile in tiles)
                 {
-                    var name = tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
+                    var name = NameOf(tile);
                     var (box, within) = (name.Owner.Rect.ScreenRect, tile.Rect.ScreenRect);
                     widths.Add(MathF.Round(tile.Rect.Size.X));
                     if (!tile.ActiveInHierarchy)
@@ -51,14 +52,40 @@ public class InterfaceJourneys
                         );
                     else if (box.X < within.X || box.XMax > within.XMax)
                         faults.Add($"{language} {name.Text} reaches out of its tile: {box} in {within}");
+                    else if (
+                        FillsItsSquare(name.Text)
+                        && Letters(name) is var letters
+                        && letters > tile.Rect.Size.X - 2 * CornerClearance
+                    )
+                        faults.Add($"{language} {name.Text} is {letters:0} wide, into its tile's rounded corners");
                 }
+                var row = tiles.Skip(1).Select(tile => NameOf(tile).ShownFontSize).ToArray();
+                if (row.Max() - row.Min() > .5f)
+                    faults.Add(
+                        $"{language} names of one row drawn at {string.Join(", ", row.Select(s => $"{s:0.#}"))}"
+                    );
                 if (widths.Count > 1)
                     faults.Add($"{language} tiles {string.Join(", ", widths)} wide");
             }
             return string.Join("; ", faults);
         });
         Assert.True(wrong == "", wrong);
+
+        static Label NameOf(SceneObject tile) =>
+            tile.GetAllInChildren<Label>().First(label => label.Term?.StartsWith("HUD_") == true);
+
+        // The letters and their outline, in the tile's units.
+        static float Letters(Label name) =>
+            (name.TextRect.Width + 2 * name.Format.OutlineWidth * name.ShownFontSize) * name.Owner.LocalScale.X;
     }
+
+    /// <summary>
+    /// Where a tile's name lies across its lower edge, its rounded corners already curve in by this much: a name whose
+    /// letters fill their squares down to their corners (Japanese, Korean, Chinese) keeps this far from the sides.
+    /// </summary>
+    const float CornerClearance = 12;
+
+    static bool FillsItsSquare(string text) => text.Any(letter => letter >= '\u2E80');
 
     [Fact]
     public void Each_way_to_the_store_opens_the_shop_and_this_computer_sells_nothing()

@@ -45,6 +45,7 @@ static class HUDPanelLayout
                         ConciergeServiceButtonLayout.Tile(out view.conciergeAccessButton, TileSize),
                         Tile(out view.shopButton, "Shop", "hud_shop", "HUD_SHOP")
                     )
+                    .Having(new SharedLettering(IsTileName))
                     .Dock(Anchor.BottomRight, -Margin, Margin),
                 -Vector2.UnitY
             ),
@@ -196,11 +197,15 @@ static class HUDPanelLayout
     /// <summary>
     /// The lettering of a tile's name. The tiles keep one width in every language: a name longer than its tile holds
     /// shrinks to fit, no further than stays readable, and the languages' names for the tiles are short enough for that.
+    /// The names of a row of tiles shrink together (<see cref="SharedLettering"/>). At this size a name of four Japanese
+    /// or Korean letters, which fill their squares to the corners, keeps clear of the tile's rounded corners.
     /// </summary>
-    public static TextFormat NameLettering => ButtonStyle.Plain.Lettering with { Size = 29, MinScale = NameMinScale };
+    public static TextFormat NameLettering => ButtonStyle.Plain.Lettering with { Size = 26, MinScale = NameMinScale };
 
     /// <summary>The least share of its size that a tile's name may shrink to and still be read at a glance.</summary>
     public const float NameMinScale = .72f;
+
+    static bool IsTileName(Label label) => label.Term?.StartsWith("HUD_", StringComparison.Ordinal) == true;
 
     static SceneObject Tile(out ButtonUI button, string name, string icon, string term)
     {
