@@ -21,7 +21,8 @@ public static class OwnPlay
             return;
         if (!IsHeard)
         {
-            Log.Error("Tutorial notifications wont be fired because you are visiting someone");
+            // A rule of visits, not a fault: noted for whoever reads the log, never reported as an error.
+            Log.Info("Tutorial notifications wont be fired because you are visiting someone");
             return;
         }
         notifier.Invoke(eventArgs);

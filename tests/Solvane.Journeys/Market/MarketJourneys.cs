@@ -251,6 +251,49 @@ public sealed partial class MarketJourneys : IDisposable
         });
     }
 
+    /// <summary>The new offer's advert button and its tag stand still as the free advert is taken and given back.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void The_advert_button_and_its_tag_stand_still_as_the_free_advert_is_taken_and_given_back(string language)
+    {
+        using var game = Start(1);
+        game.Do(() =>
+        {
+            Localization.Language = language;
+            Market.Open(false, null, null);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            var create = UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen);
+            create.Open(0, true);
+            UIManager.Show(UiPanel.CreateOfferScreen);
+            create.SelectItem(new(Crop, GameState.Instance.GetItemCount(Crop)), create.saleIndex);
+            Player.Wait(1);
+            var advert = create.CreateOffer.GetAdjustOfferPanel()!.GetAdvertiseButton();
+            (Rect Tag, Rect Button, string Caption) Looks() =>
+                (
+                    advert.advertiseTagRect.ScreenRect,
+                    advert.advertiseButton.Owner.Rect.ScreenRect,
+                    advert.advertiseButton.buttonLabel!.Text
+                );
+            // A free advert is taken at once; the button gives it back and takes it again, as its tag does.
+            var taken = Looks();
+            Assert.Equal(Localization.Get(EditOfferAdvertiseButtonUI.AdvertisedTerm), taken.Caption);
+            Player.Click("Advertise");
+            Player.Wait(1);
+            var givenBack = Looks();
+            Assert.Equal(Localization.Get(MarketInitializer.FREE), givenBack.Caption);
+            Player.Click("AdvertiseTag");
+            Player.Wait(1);
+            var again = Looks();
+            Assert.Equal(taken.Caption, again.Caption);
+            foreach (var look in (ReadOnlySpan<(Rect Tag, Rect Button, string)>)[givenBack, again])
+            {
+                Assert.Equal(taken.Tag, look.Tag);
+                Assert.Equal(taken.Button, look.Button);
+            }
+        });
+    }
+
     /// <summary>The free advert, a paid one from the edit popup, and a removal for a diamond that gives nothing back.</summary>
     [Fact]
     public void An_offer_is_advertised_free_once_then_for_a_diamond_and_a_removal_costs_a_diamond_and_returns_nothing()

@@ -44,6 +44,74 @@ public class GiftJourneys
             Player.Wait(1);
         });
 
+    /// <summary>A gift row from the save, as the player's next poll finds it.</summary>
+    static void GiftFrom(Game game, string saveId) =>
+        game.Do(() =>
+        {
+            CloudBackend
+                .Context.SaveAsync(
+                    new GiftModel
+                    {
+                        TargetSaveID = CognitoEntry.saveID,
+                        ID = GiftModel.IdAt(ServerTime.getTime()),
+                        SaveID = saveId,
+                    }
+                )
+                .Wait();
+            GiftsAPI.Instance.FetchGifts(null);
+            Player.Until(() => GiftsAPI.Instance.GetGifts().Exists(gift => gift.SaveID == saveId), "the gift", 5);
+        });
+
+    /// <summary>
+    /// "Open all" with two friends' gifts: the flights leave apart, so that no two amounts cover each
+    /// other, a toast says what came, and the mailbox stays where it was as its list empties.
+    /// </summary>
+    [Fact]
+    public void Open_all_says_what_came_and_its_flights_and_the_mailbox_keep_apart_and_still()
+    {
+        using var game = Game.StartNew(new() { Width = 1600, Height = 900 });
+        game.Do(() => Staging.SetLevel(8));
+        Befriend(game);
+        GiftFrom(game, Neighbours[0]);
+        GiftFrom(game, Neighbours[1]);
+        OpenFriends(game);
+        var (covered, panelBefore, panelAfter, gained, toast) = game.Ask(() =>
+        {
+            Player.Click("Mailbox or friends");
+            Player.Wait(1);
+            var panel = Social.Controller.popupUI.screenTitle.Owner.Rect;
+            var before = panel.ScreenRect;
+            var coins = GameState.Instance.coinAmount;
+            Player.Click("Open gifts");
+            List<string> covered = [];
+            for (var frame = 0; frame < 3 * Clock.FramesPerSecond; frame++)
+            {
+                Player.Frames(1);
+                var figures = Scenes
+                    .FindAll<GiftMoving>()
+                    .Select(flight => flight.text)
+                    .Where(figure => figure.FadeAlpha > .05f)
+                    .ToList();
+                foreach (var (one, other) in figures.SelectMany((one, i) => figures.Skip(i + 1).Select(o => (one, o))))
+                    if (one.Owner.Rect.ScreenRect.Overlaps(other.Owner.Rect.ScreenRect))
+                        covered.Add($"\"{one.Text}\" over \"{other.Text}\"");
+            }
+            Player.Wait(2);
+            return (
+                covered.Distinct().ToList(),
+                before,
+                panel.ScreenRect,
+                GameState.Instance.coinAmount - coins,
+                MessageController.Instance.lastMessage.text.Text
+            );
+        });
+        Assert.Empty(covered);
+        Assert.Equal(panelBefore, panelAfter);
+        Assert.InRange(gained, 50, 90);
+        Assert.StartsWith("Inside your gifts: ", toast);
+        Assert.Contains($"{gained} <sprite=coin>", toast);
+    }
+
     [Fact]
     public void Gifts_open_at_level_eight_and_the_days_five_are_counted_across_a_restart()
     {
@@ -124,27 +192,11 @@ public class GiftJourneys
             Player.Until(() => Friends.GetInGameFriends().Count == 1, "the friend");
         });
         bool Lit() => game.Ask(() => Social.Controller.popupUI.bottomButtonBadge.ActiveSelf);
-        void GiftFrom(string saveId) =>
-            game.Do(() =>
-            {
-                CloudBackend
-                    .Context.SaveAsync(
-                        new GiftModel
-                        {
-                            TargetSaveID = CognitoEntry.saveID,
-                            ID = GiftModel.IdAt(ServerTime.getTime()),
-                            SaveID = saveId,
-                        }
-                    )
-                    .Wait();
-                GiftsAPI.Instance.FetchGifts(null);
-                Player.Until(() => GiftsAPI.Instance.GetGifts().Exists(gift => gift.SaveID == saveId), "the gift", 5);
-            });
 
-        GiftFrom(Neighbours[1]);
+        GiftFrom(game, Neighbours[1]);
         OpenFriends(game);
         Assert.False(Lit());
-        GiftFrom(Neighbours[0]);
+        GiftFrom(game, Neighbours[0]);
         OpenFriends(game);
         Assert.True(Lit());
     }

@@ -449,6 +449,14 @@ public class QuestTutorialJourneys
             var vouchers = board.voucherGift.Rect.ScreenRect;
             Assert.True(lit.Contains(vouchers.Min) && lit.Contains(vouchers.Max - Vector2.One), $"{vouchers} in {lit}");
             Assert.False(lit.Overlaps(board.sendButton.Owner.Rect.ScreenRect), $"{lit} over the Treat button");
+            // A staff member's bonus puts a second line under the pay and the experience: the light leaves it out.
+            board.coinsText.Text = JobBoardReadyToTreatViewStrategy.WithBonus(344, 104);
+            board.experienceText.Text = JobBoardReadyToTreatViewStrategy.WithBonus(15, 5);
+            Player.Wait(1);
+            lit = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
+            var above = board.experienceText.Owner.Rect.ScreenRect;
+            Assert.False(lit.Overlaps(above), $"{lit} over the experience and its bonus, {above}");
+            Assert.True(lit.Contains(vouchers.Min) && lit.Contains(vouchers.Max - Vector2.One), $"{vouchers} in {lit}");
             // The words may lie under the light; a tap anywhere goes on.
             Player.Click("TutorialHudAvatarPanel/Screen button");
             Player.Until(() => Running() is null, "the lesson to end", 5);

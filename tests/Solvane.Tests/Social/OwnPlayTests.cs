@@ -16,8 +16,15 @@ public class OwnPlayTests : PlayerFixture
     {
         var heard = 0;
         void Count(ResourceAmountChangedEventArgs _) => heard++;
+        var faults = new List<LogEntry>();
+        void Watch(LogEntry entry)
+        {
+            if (entry.Kind != LogKind.Info && entry.Message.Contains("visiting"))
+                faults.Add(entry);
+        }
         var bus = NotificationCenter.Instance.ResourceAmountChanged;
         bus.Notification += Count;
+        Log.Written += Watch;
         try
         {
             player.actualLevel = level;
@@ -28,9 +35,12 @@ public class OwnPlayTests : PlayerFixture
 
             bus.Invoke(new(Plant, 1, 1));
             Assert.Equal(told ? 2 : 1, heard);
+            // Staying quiet on a visit is the rule, not a fault.
+            Assert.Empty(faults);
         }
         finally
         {
+            Log.Written -= Watch;
             bus.Notification -= Count;
         }
     }

@@ -100,11 +100,38 @@ public sealed class EditOfferAdvertiseButtonUI : Component
     public float paidAdvertiseTagXPosition = -80;
     public bool checkmarkKeepsRoom = true;
 
+    string? widthKeptIn;
+    float? faceMinWidth;
+
     /// <summary>The tag beside the button reads as part of it, so a tap on it does what the button does.</summary>
     public void SetAdvertiseButton(Action? action, string? price, Sprite? currency)
     {
+        KeepWidestCaption();
         advertiseButton.SetButton(action, price ?? "", currency);
         advertiseTagButton.SetOnClickAction(action);
+    }
+
+    /// <summary>
+    /// Makes the button as wide as the wider of "free" and "advertised" in the language shown, so that it and its tag
+    /// stand still as the advert is taken and given back: the row is centred, and a narrower word would move both.
+    /// </summary>
+    void KeepWidestCaption()
+    {
+        if (widthKeptIn == Localization.Language)
+            return;
+        widthKeptIn = Localization.Language;
+        var face = advertiseButton.Owner.Rect;
+        faceMinWidth ??= face.MinSize.X;
+        face.MinSize = face.MinSize with { X = faceMinWidth.Value };
+        var widest = 0f;
+        foreach (var term in (ReadOnlySpan<string>)[MarketInitializer.FREE, AdvertisedTerm])
+        {
+            advertiseButton.SetButton(null, Localization.Get(term), null);
+            advertiseButton.currencyIcon?.SetActive(false);
+            face.LayOut();
+            widest = Math.Max(widest, face.Size.X);
+        }
+        face.MinSize = face.MinSize with { X = widest };
     }
 
     public void ClearAdvertiseButton()

@@ -23,6 +23,9 @@ public abstract class GiftReward(GiftRewardType rewardType, int amount, EconomyS
     /// <summary>The widget from which a UI animation starts, in place of the pointer.</summary>
     public SceneObject? startingObject;
 
+    /// <summary>How far beside that point a UI animation starts, so that rewards shown together leave side by side.</summary>
+    public Vector2 startShift;
+
     /// <summary>The gift icon of the box-opening screen; that screen sets it.</summary>
     public static SceneObject? BoxGiftIcon { get; set; }
 
@@ -85,7 +88,8 @@ public abstract class GiftReward(GiftRewardType rewardType, int amount, EconomyS
         BoxGiftIcon == null ? Vector2.Zero : RewardFlight.CanvasPointOf(BoxGiftIcon);
 
     public Vector2 GetClickPosition() =>
-        startingObject == null ? RewardFlight.PointerOnCanvas : RewardFlight.CanvasPointOf(startingObject);
+        (startingObject == null ? RewardFlight.PointerOnCanvas : RewardFlight.CanvasPointOf(startingObject))
+        + startShift;
 
     /// <summary>Whether the two rewards can be merged by adding their amounts.</summary>
     public override bool Equals(object? obj) =>

@@ -77,6 +77,7 @@ public class GiftRewardServiceCard(int amount, ServiceCard? card, EconomySource 
         foreach (var (index, reward) in randomizedPool.Index())
         {
             reward.startingObject = startingObject;
+            reward.startShift = startShift;
             reward.delay = delay + ScreenStagger * index;
             reward.UICollectAnimation();
         }

@@ -15,6 +15,22 @@ public sealed class GiftsReceiveController
     /// <summary>The givers after each fetch or collection; an empty list also stands for a failure.</summary>
     public static event OnGiversUpdate? onGiversUpdate;
 
+    /// <summary>Says what "Open all" gave.</summary>
+    public const string OpenedTerm = "GIFT_SYSTEM/GIFTS_OPENED";
+
+    /// <summary>Seconds between the flights of the gifts opened together, and the room between their starts.</summary>
+    const float FlightStagger = .15f;
+    const float FlightSpread = 140;
+
+    static readonly Dictionary<GiftRewardType, string> IconKeys = new()
+    {
+        [GiftRewardType.Coin] = "coin",
+        [GiftRewardType.Diamond] = "diamond",
+        [GiftRewardType.Voucher] = "voucher",
+        [GiftRewardType.Ticket] = "ticket",
+        [GiftRewardType.ServiceCard] = "service_card",
+    };
+
     static GiftsAPI? Api => GiftsAPI.Current;
 
     public void Initialize(bool isVisiting)
@@ -73,18 +89,28 @@ public sealed class GiftsReceiveController
         foreach (var giver in giversList.Take(rewarded))
             giver.reward = GiftRewardGenerator.GenerateReward(EconomySource.SocialBox);
 
-        duravo?.CollectReward();
-        foreach (var giver in giversList.Where(giver => giver.reward is not null))
-            giver.reward!.CollectReward();
-        duravo?.PlayUICollectAnimation();
-        foreach (var giver in giversList.Where(giver => giver.reward is not null))
-            giver.reward!.PlayUICollectAnimation();
+        List<GiftReward> came = [];
+        if (duravo != null)
+            came.Add(duravo);
+        came.AddRange(giversList.Select(giver => giver.reward).OfType<GiftReward>());
+        foreach (var reward in came)
+            reward.CollectReward();
         foreach (var source in ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>())
         foreach (var reward in source.GetRewards(BoxAssetsDatabase.BoxAssetsType.Social, int.MaxValue, false))
         {
             reward.Collect();
-            reward.RunCollectAnimation();
+            came.Add(reward);
         }
+        // The flights leave side by side from the button and one after another, so that their amounts never cover
+        // each other.
+        foreach (var (index, reward) in came.Index())
+        {
+            reward.startShift = new((index - (came.Count - 1) / 2f) * FlightSpread, 0);
+            reward.SetDelay(FlightStagger * index);
+            reward.PlayUICollectAnimation();
+        }
+        if (came.Count > 0)
+            MessageController.Instance?.ShowMessage(Localization.Format(OpenedTerm, Summary(came)));
 
         if (Api is not { } api)
             return;
@@ -103,6 +129,22 @@ public sealed class GiftsReceiveController
             }
         );
     }
+
+    /// <summary>What the opened gifts gave, each kind once with its whole amount: "105 (coin), 1 (card)".</summary>
+    public static string Summary(IEnumerable<GiftReward> rewards) =>
+        string.Join(
+            ",  ",
+            rewards
+                .GroupBy(reward => reward.rewardType)
+                .Select(kind =>
+                    $"{Localization.Number(kind.Sum(reward => reward.amount))} "
+                    + (
+                        IconKeys.TryGetValue(kind.Key, out var icon)
+                            ? $"<sprite={icon}>"
+                            : string.Join(", ", kind.Select(reward => reward.GetName()).Distinct())
+                    )
+                )
+        );
 
     public void HandleError(Exception ex) => Log.Error(ex.Message);
 }

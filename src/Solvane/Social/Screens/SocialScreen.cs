@@ -101,6 +101,12 @@ public sealed class SocialScreenUI : Component
 
     public void SetMailboxInfoActive(bool active) => mailboxInfo.SetActive(active);
 
+    /// <summary>
+    /// The mailbox's line over its list keeps its room while the list is empty, so that the panel stays where it is as
+    /// the last row goes.
+    /// </summary>
+    public void SetMailboxInfoShown(bool shown) => mailboxInfo.Owner.GetOrAdd<CanvasGroup>().Alpha = shown ? 1 : 0;
+
     public ScrollView GetScroll() => scroll;
 
     public TogglableButtonsHorizontalPanelUI GetCategoriesPanel() => categoriesPanel;
@@ -131,7 +137,7 @@ public sealed class SocialScreenController : ViewController<SocialScreenData, So
 
     public void SetListInfoText(string term) => View()?.SetMailboxInfo(term);
 
-    public void SetListInfoActive(bool active) => View()?.SetMailboxInfoActive(active);
+    public void SetListInfoActive(bool active) => View()?.SetMailboxInfoShown(active);
 
     SocialScreenUI? View()
     {
@@ -190,6 +196,7 @@ public sealed class GiftsSocialScreenViewStrategy : SocialScreenViewStrategy
         view.SetInfoButton(data.infoButtonAction);
         view.SetBottomButton(data.bottomButtonAction);
         view.SetMailBoxHeaderIconHeaderIconActive(true);
+        view.SetMailboxInfoActive(true);
         view.SetBottomButtonFriendsIconActive(true);
         if (data.openGiftsButtonData is { } openGifts)
         {

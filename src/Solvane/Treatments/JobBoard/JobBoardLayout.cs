@@ -149,7 +149,7 @@ static class JobBoardLayout
                         Label("JOB_BOARD/PAYS", TextStyle.Caption).At(Anchor.Top, 0, -34),
                         Reward(out view.coinsText, "coin").At(Anchor.Center, 0, 64),
                         Reward(out view.experienceText, "experience").At(Anchor.Center, 0, -22),
-                        Reward(out view.voucherText, "voucher").At(Anchor.Center, 0, -108).As(out view.voucherGift)
+                        Reward(out view.voucherText, "voucher").At(Anchor.Center, 0, -120).As(out view.voucherGift)
                     )
                     .On(Skins.Well)
                     .At(Anchor.Center, 580, -159)

@@ -14,6 +14,12 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     const float TrayInDelay = 1.3f;
     const float ElementMargin = 24;
 
+    /// <summary>
+    /// The vouchers lie close under the experience, whose bonus takes a second line: their light keeps a narrower
+    /// margin, so that it leaves that line out.
+    /// </summary>
+    const float VouchersMargin = 12;
+
     /// <summary>How far in from the client card's frame its face begins, at its lower edge: the rim and the lip below it.</summary>
     const float CardRimAndLip = 27;
     const float MassageCardArrowAngle = -45;
@@ -160,7 +166,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     {
         var board = UIManager.Find<JobBoardInitializer>(UiPanel.JobBoardPopup);
         if (board?.popupUI.OrNull()?.voucherGift.OrNull() is { ActiveInHierarchy: true } vouchers)
-            ShowVignette(vouchers, ElementMargin, Curve.LargeScale);
+            ShowVignette(vouchers, VouchersMargin, Curve.LargeScale);
         else
             Light(VouchersReward, Curve.LargeScale);
     }
