@@ -20,8 +20,6 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     public DailyRewardPopupController dailyRewardController => Controller;
 
-    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
-
     static CalendarController? Calendar => CalendarController.Current;
 
     public void Initialize() => Build();
@@ -79,7 +77,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
     void OnPopupCollect()
     {
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        Summary?.Initialize(GetRewardSummaryData(""));
+        LootboxSummaryScreenController.Open?.Initialize(GetRewardSummaryData(""));
         UpdateAdButtonState();
         UIManager.Close(UiPanel.DailyRewardPopup);
         StartCheckAdAvailableRoutine();
@@ -147,7 +145,7 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     void OnAdButton()
     {
-        if (doubled || Summary is { IsCollecting: true })
+        if (doubled || LootboxSummaryScreenController.Open is { IsCollecting: true })
             return;
         if (CheckAdAvailability())
         {
@@ -178,13 +176,17 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
             return;
         }
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        Summary?.Initialize(data);
+        LootboxSummaryScreenController.Open?.Initialize(data);
         UIManager.Close(UiPanel.DailyRewardPopup);
     }
 
     public void UpdateAdButtonState()
     {
-        if (Summary is not { } summary || !summary.Owner.ActiveInHierarchy || summary.GetAdButton() is not { } button)
+        if (
+            LootboxSummaryScreenController.Open is not { } summary
+            || !summary.Owner.ActiveInHierarchy
+            || summary.GetAdButton() is not { } button
+        )
             return;
         button.SetGrayscale(!CheckAdAvailability());
     }

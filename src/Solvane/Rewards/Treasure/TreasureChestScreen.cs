@@ -30,8 +30,6 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
 
     public TreasureChestScreenController treasurePopupController => Controller;
 
-    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
-
     /// <summary>The caller shows the panel afterwards.</summary>
     public void Open(BaseBoxModel model)
     {
@@ -59,7 +57,7 @@ public sealed class TreasureChestScreenInitializer : UIInitializer<TreasureChest
         handedOver = true;
         model.Collect();
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        Summary?.Initialize(GetSummaryData(model));
+        LootboxSummaryScreenController.Open?.Initialize(GetSummaryData(model));
         UIManager.Close(UiPanel.TreasureChestPopUp);
         model.NotifyClose();
     }

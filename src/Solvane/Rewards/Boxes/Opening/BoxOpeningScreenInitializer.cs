@@ -17,8 +17,6 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
 
     public BoxOpeningScreenController boxOpeningPopupController => Controller;
 
-    static LootboxSummaryScreenController? Summary => LootboxSummaryScreenController.Open;
-
     /// <summary>The caller shows the panel afterwards.</summary>
     public void Open(BaseBoxModel model, Action? onCollectClick, bool isBoxHasBonusGiftsReward, RelaxRoomInfo? room)
     {
@@ -163,7 +161,7 @@ public sealed class BoxOpeningScreenInitializer : UIInitializer<BoxOpeningScreen
         model.Collect();
         cosmeticsReadyIndicatorType = model.GetCosmeticReadyIndicatoryType();
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        Summary?.Initialize(GetLootboxSummaryData(model));
+        LootboxSummaryScreenController.Open?.Initialize(GetLootboxSummaryData(model));
         UIManager.Close(UiPanel.OpenBoxPopupNew);
         model.NotifyClose();
     }

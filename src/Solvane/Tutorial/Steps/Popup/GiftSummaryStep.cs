@@ -36,7 +36,7 @@ public sealed class GiftSummaryStep : BaseTutorialStep
         if (IsReleased)
             return;
         UIManager.Show(UiPanel.LootboxSummaryScreen);
-        var summary = UIManager.Find<LootboxSummaryScreenController>(UiPanel.LootboxSummaryScreen);
+        var summary = LootboxSummaryScreenController.Open;
         var slots = GiftOf(Tag)
             .Select(
                 (reward, index) =>
