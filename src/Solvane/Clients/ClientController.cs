@@ -247,14 +247,12 @@ public partial class ClientController : Component
         {
             if (need.Amount > 0)
                 GameState.Instance.GetItem(need.Item.reference, need.Amount, order.GetEconomySource());
-            ReferenceHolder
-                .Get()
-                .giftSystem.CreateItemUsed(
-                    usedItemPosition,
-                    need.Amount,
-                    (index + 1) * ItemUsedInterval,
-                    sprite: need.Item.image
-                );
+            GiftSystem.Instance.CreateItemUsed(
+                usedItemPosition,
+                need.Amount,
+                (index + 1) * ItemUsedInterval,
+                sprite: need.Item.image
+            );
         }
 
         if (order.ElementsCounter == 1)

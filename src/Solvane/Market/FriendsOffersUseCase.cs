@@ -32,9 +32,8 @@ public sealed class FriendsOffersUseCase : AWSConnectorSingleton<FriendsOffersUs
 
     public void GetFriendsOffers(int maxOffers, int maxLevel, OnSuccessOffersGet onSuccess, OnFailureCallback onFailure)
     {
-        var followed = ReferenceHolder
-            .Get()
-            .inGameFriendsProvider.GetInGameFriends()
+        var followed = InGameFriendsProvider
+            .Instance.GetInGameFriends()
             .Where(friend => friend.SaveID != CognitoEntry.duravoID)
             .OrderByDescending(friend => friend.LastActivity)
             .Take(BundleManager.GetFriendsOffersScanLimit())

@@ -3,6 +3,12 @@ namespace Solvane;
 /// <summary>A source of extra rewards whose size follows the player's progress; every box asks it for its share.</summary>
 public interface IDynamicReward
 {
+    /// <summary>The main scene's sources, kept by its <see cref="ReferenceHolder"/>.</summary>
+    static IReadOnlyList<IDynamicReward> All => ReferenceHolder.Get().dynamicRewards;
+
+    /// <summary>As <see cref="All"/>, or null outside the main scene.</summary>
+    static IReadOnlyList<IDynamicReward>? Current => ReferenceHolder.Get(isNullcheck: true)?.dynamicRewards;
+
     void Save(Save save);
 
     void Load(Save save);

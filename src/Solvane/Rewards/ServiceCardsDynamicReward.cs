@@ -9,6 +9,13 @@ namespace Solvane;
 /// </summary>
 public sealed class ServiceCardsDynamicReward : BaseDynamicReward
 {
+    /// <summary>The main scene's one, among its <see cref="IDynamicReward.All"/>.</summary>
+    public static ServiceCardsDynamicReward Instance => IDynamicReward.All.OfType<ServiceCardsDynamicReward>().First();
+
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static ServiceCardsDynamicReward? Current =>
+        IDynamicReward.Current?.OfType<ServiceCardsDynamicReward>().FirstOrDefault();
+
     const char Separator = '@';
     const int DeveloperGrant = 50;
 

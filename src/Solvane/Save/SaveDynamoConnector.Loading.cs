@@ -124,10 +124,9 @@ public sealed partial class SaveDynamoConnector
         else
             AnaliticManager.Instance.OnLaunched();
 
-        var scene = ReferenceHolder.Get();
-        scene.inGameFriendsProvider.FetchFriends();
-        scene.storyDatabaseProvider.SynchronizeStoryDatabase();
-        scene.engine.AddTask(() => SaveLoadManager.timeEmulated = true);
+        InGameFriendsProvider.Instance.FetchFriends();
+        StoryDatabaseProvider.Instance.SynchronizeStoryDatabase();
+        EngineController.Instance.AddTask(() => SaveLoadManager.timeEmulated = true);
         LocalNotificationController.Current?.TryRegisterForNotifications();
     }
 
@@ -147,7 +146,7 @@ public sealed partial class SaveDynamoConnector
     /// <summary>The one way to recover from anything: start over from the loading scene.</summary>
     public static void RedirectToLoadingScene()
     {
-        Scenes.Find<SolvaneAreasMapController>()?.DestroyMap();
+        SolvaneAreasMapController.Current?.DestroyMap();
         DDNAOffersScreenInitializer.ExitIfOpend();
         Scenes.Load(LoadingScene.Name);
     }

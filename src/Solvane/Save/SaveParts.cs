@@ -8,8 +8,6 @@ public static class SaveParts
 {
     static GameState State => GameState.Instance;
 
-    static ReferenceHolder References => ReferenceHolder.Get();
-
     static SolvaneAreasMapController Map => SolvaneAreasMapController.Map;
 
     public static IReadOnlyList<SavePart> All { get; } =
@@ -34,12 +32,12 @@ public static class SaveParts
             LoadMoment.PlayerState,
             (save, _) =>
             {
-                foreach (var reward in References.dynamicRewards)
+                foreach (var reward in IDynamicReward.All)
                     reward.Save(save);
             },
             (save, _) =>
             {
-                foreach (var reward in References.dynamicRewards)
+                foreach (var reward in IDynamicReward.All)
                     reward.Load(save);
             }
         )
@@ -51,12 +49,12 @@ public static class SaveParts
             LoadMoment.PlayerState,
             (save, _) =>
             {
-                foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
+                foreach (var behaviour in NonLinearTutorialController_QRN.Instance.nonLinearBahaviours)
                     behaviour.SaveData(save);
             },
             (save, _) =>
             {
-                foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
+                foreach (var behaviour in NonLinearTutorialController_QRN.Instance.nonLinearBahaviours)
                     behaviour.LoadData(save);
             }
         )

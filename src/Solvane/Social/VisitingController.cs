@@ -156,15 +156,13 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
         SaveDynamoConnector.Instance.GetUserSave(
             userId,
             save =>
-                ReferenceHolder
-                    .Get()
-                    .engine.AddTask(() =>
-                    {
-                        if (save is null)
-                            Release();
-                        else
-                            OnSuccessGetVisitingSave(save, userId, openMarket);
-                    }),
+                EngineController.Instance.AddTask(() =>
+                {
+                    if (save is null)
+                        Release();
+                    else
+                        OnSuccessGetVisitingSave(save, userId, openMarket);
+                }),
             error =>
             {
                 // A row that cannot be read is another player's damaged save, not a network fault.
@@ -186,13 +184,11 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
         AccountDynamoConnector.Instance.GetVersion(
             version => EngineController.Instance.AddTask(() => OnVersion(version, save, userId, openMarket)),
             error =>
-                ReferenceHolder
-                    .Get()
-                    .engine.AddTask(() =>
-                    {
-                        Release();
-                        UIController.ShowServerOrInternetConnectionProblem(error);
-                    })
+                EngineController.Instance.AddTask(() =>
+                {
+                    Release();
+                    UIController.ShowServerOrInternetConnectionProblem(error);
+                })
         );
     }
 

@@ -49,8 +49,7 @@ public static class RateUsController
         yield return Wait.Seconds(TakeOffSeconds);
         for (
             var waited = 0f;
-            waited < LongestFlightWait
-                && ReferenceHolder.Get(isNullcheck: true)?.giftSystem.OrNull()?.IsInFlight() == true;
+            waited < LongestFlightWait && GiftSystem.Current.OrNull()?.IsInFlight() == true;
             waited += Clock.DeltaTime
         )
             yield return Wait.Frame;

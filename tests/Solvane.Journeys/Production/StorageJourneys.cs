@@ -144,7 +144,7 @@ public class StorageJourneys
             Assert.Equal(BadgeType.Empty, storage.GetBadgeController()!.currentBadge);
             foreach (var id in (int[])[0, 1, 2])
                 Staging.Give(Tool(id), 1);
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             Player.Until(
                 () => storage.GetBadgeController()!.currentBadge == BadgeType.StorageUpgradePossible,
                 "the upgrade badge"

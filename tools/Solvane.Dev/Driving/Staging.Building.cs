@@ -14,7 +14,7 @@ public static partial class Staging
         while (GameState.Instance.actualLevel < level)
             GameState.Instance.LevelUpWithoutCelebration();
         (GameState.Instance.actualLevel, GameState.Instance.ExperienceAmount) = (level, 0);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         RewardForInteractionController.UpdateBadges();
         new HUDPanelInitialize().InitializeHome(true, true);
     }

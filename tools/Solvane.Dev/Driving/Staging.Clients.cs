@@ -23,6 +23,6 @@ public static partial class Staging
         client.BeautyPack!.RemoveAllItemBadgeHintData();
         client.SetBeautyPack(order, client.WaveNumber, 0);
         client.SetItemBadgeHintData(hardUpdate: true);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 }

@@ -119,7 +119,7 @@ public abstract partial class BaseRoomClientAI
         Halt();
         Notify(StateNotifications.ForceTeleportToSolvaneBed);
         Info.WasClientCardSeenAfterBeautyPackChange = false;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         NotificationCenter.Instance.TreatmentEneded.Raise(new(Info));
         return true;
     }

@@ -6,6 +6,9 @@ public class BoatsController : Component
     /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
     public static BoatsController Instance => ReferenceHolder.Get().boatsController;
 
+    /// <summary>As <see cref="Instance"/>, or null outside the main scene.</summary>
+    public static BoatsController? Current => ReferenceHolder.Get(isNullcheck: true)?.boatsController;
+
     /// <summary>The names are stored in the catalogue.</summary>
     public enum BoatType
     {

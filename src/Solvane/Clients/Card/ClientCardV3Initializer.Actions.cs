@@ -49,7 +49,7 @@ public sealed partial class ClientCardV3Initializer
                 checkResources: true,
                 onBought: () =>
                 {
-                    BadgeNotificationCenter.onBadgeRefreshDemand();
+                    BadgeNotificationCenter.DemandRefresh();
                     Exit();
                     onSent?.Invoke();
                 },

@@ -79,13 +79,11 @@ public sealed partial class ClientCardV3Initializer
     {
         if (hut.GetActualSceneObject() is not { } look)
             return;
-        ReferenceHolder
-            .Get()
-            .engine.MainCamera.SmoothMoveToPoint(
-                look.Position + new Vector3(hut.HalfSize.x, 0, hut.HalfSize.y),
-                CameraSeconds,
-                targetZoom: CameraZoom,
-                restrictSmallCameraMovement: true
-            );
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
+            look.Position + new Vector3(hut.HalfSize.x, 0, hut.HalfSize.y),
+            CameraSeconds,
+            targetZoom: CameraZoom,
+            restrictSmallCameraMovement: true
+        );
     }
 }

@@ -102,16 +102,14 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
         KillClientCardRoutines();
         var bed = Beds.GetBedSForID(bedID);
         if (bed?.bed is { } bedObject)
-            ReferenceHolder
-                .Get()
-                .engine.MainCamera.SmoothMoveToPoint(
-                    bedObject.Position,
-                    CameraSeconds,
-                    targetZoom: CameraZoom,
-                    restrictSmallCameraMovement: true,
-                    forceSkipMidStage: true,
-                    useLinearCurve: true
-                );
+            EngineController.Instance.MainCamera.SmoothMoveToPoint(
+                bedObject.Position,
+                CameraSeconds,
+                targetZoom: CameraZoom,
+                restrictSmallCameraMovement: true,
+                forceSkipMidStage: true,
+                useLinearCurve: true
+            );
         selectedRoom = bed?.room;
     }
 
@@ -165,7 +163,7 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
             StartAnimWithDelay(trigger, AnimationDelay);
         client.WasClientCardSeenAfterArriving = true;
         client.WasClientCardSeenAfterBeautyPackChange = true;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         StartAutoDiscardRoutineTimeText(Controller.GetCustomerInfoPanel().GetTimerText(), client);
     }
 
@@ -192,8 +190,8 @@ public sealed partial class ClientCardV3Initializer : UIInitializer<ClientCardV3
     {
         RemoveListners();
         KillClientCardRoutines();
-        if (ReferenceHolder.Get(isNullcheck: true) != null)
-            EngineController.Instance.MainCamera.BlockUserInput = false;
+        if (EngineController.Current is { } engine)
+            engine.MainCamera.BlockUserInput = false;
         if (selectedBedID >= 0)
             Exit();
         GameState.onItemAmountChanged -= OnItemAmountChange;

@@ -6,6 +6,9 @@ namespace Solvane;
 /// <summary>The concierge's desk on the island: open from its level, with a gift badge while a delivery waits.</summary>
 public sealed class Concierge : StaticInteractableObject
 {
+    /// <summary>The island's one, while it stands in the scene; null otherwise.</summary>
+    public static Concierge? Current => Scenes.Find<Concierge>();
+
     public const string CONCIERGE_INPROGRESS_ANIM_TRIGGER = "giftOrdered";
     public const string CONCIERGE_READY_ANIM_TRIGGER = "giftReceived";
     public const string CONCIERGE_COMPLETED_ANIM_TRIGGER = "giftOpened";

@@ -61,7 +61,7 @@ public partial class BeautyPackElement(TreatmentRoomType treatRoom, TreatmentSta
     public void SetRewardAsCollected()
     {
         IsRewardCollected = true;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public void SetItemBadgeHintData()

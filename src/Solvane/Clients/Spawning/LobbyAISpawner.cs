@@ -39,7 +39,7 @@ public class LobbyAISpawner : AISpawner
         SolvaneDataHolder.Instance.GetTreatRoom(type)?.SetTreatmentStateLocKey(TreatmentStage.Treat);
         GameState.Instance.SetNewWaveForRoom(type);
         ClientController.Instance.InvokeOnClientWaveSucessfullySpawned(type, amount, waveNumber);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public void SpawnWavePerson(TreatmentRoomType type, int waveNumber, int numberInWave)

@@ -51,9 +51,8 @@ public class SolvaneClientWaitingForEnterState(BaseRoomClientAI parent) : Solvan
     {
         if (notification != StateNotifications.OnClick || clientAdded)
             return;
-        var references = ReferenceHolder.Get();
-        if (references.Reception.AcquireLastFreeSpotAndGetPos() is { } spot)
-            references.ReceptionSpawner.AddClientToQueue(new(parent, spot));
+        if (Reception.Instance.AcquireLastFreeSpotAndGetPos() is { } spot)
+            ReceptionAISpawner.Instance.AddClientToQueue(new(parent, spot));
         clientAdded = true;
         TutorialUIController_QRN.Instance?.HideIndicator();
         TutorialController_QRN.Instance.LinearTutorialSet?.SetNextStep();

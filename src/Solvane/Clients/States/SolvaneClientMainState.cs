@@ -32,9 +32,9 @@ public class SolvaneClientMainState(BaseRoomClientAI parent) : IState
 
     protected SolvaneCharacterInfo Info => parent.Info;
 
-    public virtual void OnEnter() => BadgeNotificationCenter.onBadgeRefreshDemand();
+    public virtual void OnEnter() => BadgeNotificationCenter.DemandRefresh();
 
-    public virtual void OnExit() => BadgeNotificationCenter.onBadgeRefreshDemand();
+    public virtual void OnExit() => BadgeNotificationCenter.DemandRefresh();
 
     public virtual void OnUpdate() { }
 

@@ -95,6 +95,6 @@ public class NextWaveAdController : Component
     {
         Log.Info($"Refresh for {type}");
         onRefreshState?.Invoke(type);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 }

@@ -74,9 +74,6 @@ public sealed partial class ReferenceHolder : Component
         set;
     }
 
-    /// <summary>The winter dressing of the island, when the scene has one.</summary>
-    public SceneObject? snow;
-
     public GiftsMailBoxStandController mailBox
     {
         get => Located(ref field!);

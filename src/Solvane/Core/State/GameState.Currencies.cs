@@ -196,7 +196,7 @@ public sealed partial class GameState
                 break;
         }
 
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     /// <summary>Pays for a feature's renewal, with one "-amount" after another rising from <paramref name="position"/>.</summary>

@@ -200,10 +200,7 @@ public sealed partial class GameState
             )
         );
         onServiceCardAmountChanged?.Invoke(serviceCard);
-        References
-            .dynamicRewards.OfType<ServiceCardsDynamicReward>()
-            .FirstOrDefault()
-            ?.AddServiceCard(serviceCard, amount);
+        ServiceCardsDynamicReward.Instance.AddServiceCard(serviceCard, amount);
     }
 
     public void RemoveServiceCard(
@@ -251,7 +248,7 @@ public sealed partial class GameState
         onItemAmountChanged?.Invoke(item);
         NotificationCenter.Instance.ResourceAmountChanged.Raise(new(item, amount, GetItemCount(item)));
         SaveDynamoConnector.Instance.MarkToSave(amount * SavePriorities.ItemManipulation);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     /// <summary>Enhanced items are kept outside both storages.</summary>

@@ -23,7 +23,7 @@ public sealed partial class GameState
         LootBoxManager.Instance?.TryToCompletePurchase();
         if (!IsMapVisiting)
             ContinousPlayController.Instance.OnSessionStart();
-        foreach (var behaviour in References.nonLinearTutorialController.nonLinearBahaviours)
+        foreach (var behaviour in NonLinearTutorialController_QRN.Instance.nonLinearBahaviours)
             behaviour.OnGameLoaded();
     }
 

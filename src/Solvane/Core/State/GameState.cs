@@ -11,7 +11,6 @@ public sealed partial class GameState : Component
     /// <summary>Seconds played.</summary>
     public float GameplayTimer;
 
-    private static ReferenceHolder References => ReferenceHolder.Get();
     private static AnalyticsController Analytics => AnalyticsController.Instance;
     private static SoundsController Sounds => SoundsController.Instance;
     public static bool isHoverOn;

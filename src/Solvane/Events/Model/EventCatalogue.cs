@@ -3,7 +3,7 @@ namespace Solvane;
 /// <summary>What the event tasks ask of the resort: its shop entries and whether obstacles remain.</summary>
 public static class EventCatalogue
 {
-    static SolvaneAreasMapController? Map => Scenes.Find<SolvaneAreasMapController>();
+    static SolvaneAreasMapController? Map => SolvaneAreasMapController.Current;
 
     public static ShopRoomInfo? ShopEntry(string tag) => Map?.drawerDatabase.GetObjectInfoWithTag(tag);
 

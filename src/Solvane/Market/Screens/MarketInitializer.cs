@@ -251,10 +251,7 @@ public sealed partial class MarketInitializer : UIInitializer<MarketScreenContro
             camera.BlockUserInput = false;
         NotificationCenter.Instance.ZededadudClosed.Raise(new());
         if (!visiting && localMarket)
-            ReferenceHolder
-                .Get(isNullcheck: true)
-                ?.Zededadud.OrNull()
-                ?.SetSoldOffersState(orders.Any(order => order.bought || order.bougthBuyDovu));
+            Zededadud.Current.OrNull()?.SetSoldOffersState(orders.Any(order => order.bought || order.bougthBuyDovu));
     }
 
     public void ChangeToGlobalOffers(bool on)

@@ -31,9 +31,7 @@ public partial class PlantField
         counter?.Add(isPlant, true);
         ItemBadgeHintsController.Current?.RemoveItemInProduction(item);
         player.AddResource(item, amount, false, EconomySource.PlantField);
-        ReferenceHolder
-            .Get()
-            .giftSystem.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, amount));
+        GiftSystem.Instance.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, amount));
 
         analyticAction = ProductionCollectAction.Reaped(Tag, entry.Key, amount);
 

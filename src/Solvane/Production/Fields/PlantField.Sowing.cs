@@ -33,13 +33,11 @@ public partial class PlantField
         player.RemoveCoins(entry.CoinPrice, EconomySource.PlantField, updateCounter: true);
         ItemBadgeHintsController.Current?.AddItemInProduction(item, 1);
         analyticAction = ProductionStartAction.Sown(Tag, entry.Key, entry.CoinPrice);
-        ReferenceHolder
-            .Get()
-            .giftSystem.CreateItemUsed(
-                tile.ToWorld() + Vector3.UnitY,
-                entry.CoinPrice,
-                sprite: ResourcesHolder.val.coinSprite
-            );
+        GiftSystem.Instance.CreateItemUsed(
+            tile.ToWorld() + Vector3.UnitY,
+            entry.CoinPrice,
+            sprite: ResourcesHolder.val.coinSprite
+        );
 
         NotificationCenter.Instance.ProductionStarted.Raise(new(item));
         StoryNotificationCenter.Instance.itemActionEvent.Invoke(

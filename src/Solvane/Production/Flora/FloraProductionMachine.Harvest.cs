@@ -52,9 +52,7 @@ public partial class FloraProductionMachine
         counter?.Add(isPlant, true);
         ItemBadgeHintsController.Current?.RemoveItemInProduction(item);
         player.AddResource(item, 1, false, EconomySource.Plantation);
-        ReferenceHolder
-            .Get()
-            .giftSystem.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, 1));
+        GiftSystem.Instance.SpawnEnoughResourcesParticle(player.CheckIfShouldShowClientReadyFloatIcon(item, 1));
 
         var from = Centre + Vector3.UnitY * 1.2f;
         new RewardFlight(GiftType.Item, 1)

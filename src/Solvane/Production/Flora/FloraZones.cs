@@ -17,6 +17,9 @@ public abstract class FloraZone : StaticInteractableObject
 /// <summary>The orchard: its first row opens with it, the patches behind it one by one with the level.</summary>
 public sealed class OrchardManager : FloraZone
 {
+    /// <summary>The island's one, while it stands in the scene; null otherwise.</summary>
+    public static OrchardManager? Current => Scenes.Find<OrchardManager>();
+
     public readonly List<OrchardPatchUnit> patchUnits = [];
 
     public int minFirstRowXPos => OrchardLayout.Authored.FirstRow[0];

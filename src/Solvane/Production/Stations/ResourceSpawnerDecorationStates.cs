@@ -60,7 +60,7 @@ public sealed class ResourceSpawnerDecorationReadyToCollectState(
         if (!_isFromSave)
             parentObject.CreateCollectables();
         parentObject.SwitchAnimation(false);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public override void Notify(int id, object? parameters)

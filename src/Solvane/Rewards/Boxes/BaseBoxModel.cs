@@ -26,7 +26,7 @@ public abstract class BaseBoxModel
     )
     {
         this.boxType = boxType;
-        foreach (var source in ReferenceHolder.Get(isNullcheck: true)?.dynamicRewards ?? [])
+        foreach (var source in IDynamicReward.Current ?? [])
             if (source.GetRewards(boxType, int.MaxValue, false) is { Count: > 0 } extra)
                 rewards.AddRange(extra);
         this.rewards = new(rewards);

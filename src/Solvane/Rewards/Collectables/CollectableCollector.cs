@@ -107,9 +107,7 @@ public static class CollectableCollector
             Sprite = entry.image,
             OnLanded = () => counter?.Remove(amount, isPlant, true),
         }.FromWorld(position);
-        ReferenceHolder
-            .Get()
-            .giftSystem.SpawnEnoughResourcesParticle(state.CheckIfShouldShowClientReadyFloatIcon(item, amount));
+        GiftSystem.Instance.SpawnEnoughResourcesParticle(state.CheckIfShouldShowClientReadyFloatIcon(item, amount));
 
         if (entry.EXP >= 1)
         {

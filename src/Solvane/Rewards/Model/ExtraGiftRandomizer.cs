@@ -36,9 +36,7 @@ public static class ExtraGiftRandomizer
             giftSource == ExtraGiftSource.CollectTreatment
                 ? ModificatorType.ServiceBonusReward
                 : ModificatorType.CollectingBonusReward;
-        var modifier = ReferenceHolder
-            .Get()
-            .universityModificatorsController.GetModificatorValue(storyCharacterTag, skill, 0);
+        var modifier = UniversityModificatorsController.Instance.GetModificatorValue(storyCharacterTag, skill, 0);
         if (modifier == 0)
             return null;
 
@@ -69,11 +67,10 @@ public static class ExtraGiftRandomizer
     static int Percent(float fraction) => (int)Math.Clamp(fraction * 100, 0, 100);
 
     static List<GiftReward>? DrawSkillCards() =>
-        ReferenceHolder
-            .Get()
-            .dynamicRewards.OfType<ServiceCardsDynamicReward>()
-            .Select(source => source.GetRewards(BoxAssetsDatabase.BoxAssetsType.SpecialItem, int.MaxValue, false))
-            .FirstOrDefault(rewards => rewards.Count > 0);
+        ServiceCardsDynamicReward.Instance.GetRewards(BoxAssetsDatabase.BoxAssetsType.SpecialItem, int.MaxValue, false)
+            is { Count: > 0 } cards
+            ? cards
+            : null;
 
     static (ExtraGiftType Kind, BaseConfigGenerator.MinMaxChanceChunk Chunk)[] Candidates(
         ExtraGiftConfigGenerator.Data data

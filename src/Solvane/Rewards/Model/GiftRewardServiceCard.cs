@@ -28,8 +28,11 @@ public class GiftRewardServiceCard(int amount, ServiceCard? card, EconomySource 
 
     public void RandomizeCardPool(int cards)
     {
-        if (ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>().FirstOrDefault() is { } source)
-            randomizedPool = source.GetRewards(BoxAssetsDatabase.BoxAssetsType.SpecialItem, cards, true);
+        randomizedPool = ServiceCardsDynamicReward.Instance.GetRewards(
+            BoxAssetsDatabase.BoxAssetsType.SpecialItem,
+            cards,
+            true
+        );
     }
 
     public override void Collect()

@@ -208,15 +208,13 @@ public sealed class WheelOfFortuneController : Component
         WOFCoreAction = new WOFAction(CoreActionType.spin_regular, EconomySource.spin_regular);
         State.UseTicket(WOFCoreAction);
         PrepareAndMaybeSpin();
-        ReferenceHolder
-            .Get()
-            .giftSystem?.CreateItemUsed(
-                Input.PointerPosition.WithZ(),
-                1,
-                0,
-                sprite: ResourcesHolder.val.ticketSprite,
-                isWorldSpace: false
-            );
+        GiftSystem.Instance?.CreateItemUsed(
+            Input.PointerPosition.WithZ(),
+            1,
+            0,
+            sprite: ResourcesHolder.val.ticketSprite,
+            isWorldSpace: false
+        );
     }
 
     public void RequestDiamondSpin()

@@ -9,6 +9,9 @@ public sealed record MostPopularData(string Tag, int UnlockLevel)
 /// <summary>Keeps a short list of what the player may build and has not: the newest of each kind, topped up with decorations.</summary>
 public sealed class NewlyUnlockedManager : Component
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static NewlyUnlockedManager Instance => ReferenceHolder.Get().newlyUnlockedManager;
+
     const int SecondOilPressLevel = 12;
 
     static readonly string[] buildingTypeOrder =

@@ -147,9 +147,8 @@ public sealed partial class ShopInitializer : UIInitializer<ShopScreenController
             return;
 
         strip.SetViews(
-            ReferenceHolder
-                .Get()
-                .newlyUnlockedManager.GetNewlyUnlockedData()
+            NewlyUnlockedManager
+                .Instance.GetNewlyUnlockedData()
                 .Select(
                     (entry, index) =>
                     {

@@ -170,8 +170,8 @@ public sealed class IAPShopUI : Component
     /// <summary>Whatever hides the shop closes it: the camera is freed and the opener hears of it.</summary>
     protected override void OnDisabled()
     {
-        if (ReferenceHolder.Get(isNullcheck: true) is not null)
-            EngineController.Instance.MainCamera.BlockUserInput = false;
+        if (EngineController.Current is { } engine)
+            engine.MainCamera.BlockUserInput = false;
         var exit = onExit;
         onExit = null;
         exit?.Invoke();

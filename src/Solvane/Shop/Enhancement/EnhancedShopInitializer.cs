@@ -114,15 +114,13 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
         var row = GetOffer(item);
         Player.RemoveDiamonds(cost, EconomySource.BuyEnhancedItemInShop, showSpendAnim: false);
         if (row != null)
-            ReferenceHolder
-                .Get()
-                .giftSystem.CreateItemUsed(
-                    (row.Owner.Rect.ScreenRect.Center + SpentOffset).WithZ(),
-                    cost,
-                    startScale: new(SpentScale),
-                    sprite: ResourcesHolder.val.diamondSprite,
-                    isWorldSpace: false
-                );
+            GiftSystem.Instance.CreateItemUsed(
+                (row.Owner.Rect.ScreenRect.Center + SpentOffset).WithZ(),
+                cost,
+                startScale: new(SpentScale),
+                sprite: ResourcesHolder.val.diamondSprite,
+                isWorldSpace: false
+            );
         new RewardFlight(GiftType.NonStoragableItem, amount)
         {
             Sprite = ResourcesHolder.val.GetSpriteForItem(item),

@@ -160,18 +160,16 @@ public sealed partial class AccountManager
         state.FBRewardConnectionClaimed = true;
         state.AddDiamonds(diamondReward, EconomySource.FacebookConnected, updateCounter: false);
         SaveDynamoConnector.Instance.InstantSave();
-        ReferenceHolder
-            .Get()
-            .giftSystem?.CreateGiftParticle(
-                GiftType.Diamond,
-                Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default,
-                diamondReward,
-                delay: 0,
-                RewardFlightSeconds,
-                startScale: new(1.2f, 1.2f, 1),
-                endScale: new(.9f, .9f, 1),
-                end: () => state.UpdateCounter(ResourceType.Diamonds, diamondReward)
-            );
+        GiftSystem.Instance?.CreateGiftParticle(
+            GiftType.Diamond,
+            Camera.Main?.ScreenToGround(Input.PointerPosition) ?? default,
+            diamondReward,
+            delay: 0,
+            RewardFlightSeconds,
+            startScale: new(1.2f, 1.2f, 1),
+            endScale: new(.9f, .9f, 1),
+            end: () => state.UpdateCounter(ResourceType.Diamonds, diamondReward)
+        );
     }
 
     public class FacebookUser : BaseFollower

@@ -25,21 +25,19 @@ public abstract class ConnectProviderUseCase : BaseUseCase
 
     /// <summary>Makes this the save in use and rebuilds the game from it, or from a newer device copy of it.</summary>
     public static void ReloadSave(Save save, Action<Save?>? onSuccess) =>
-        ReferenceHolder
-            .Get()
-            .engine.AddTask(() =>
-            {
-                // Only now: an autosave between a change of id and the rebuild would store the old resort under the new id.
-                CognitoEntry.SetSaveID(save.ID);
-                var newest = VersionManager.UpgradeSave(
-                    SaveDynamoConnector.GetSaveFromCacheOrServer(save),
-                    visitingPurpose: false
-                );
-                SolvaneAreasMapController.Map.ReloadGame(newest, visitingMode: false, reloadGameState: true);
-                SaveDynamoConnector.Instance.SuccessGameLoad(restoreFromVisiting: false);
-                UIManager.Close(UiPanel.Default);
-                onSuccess?.Invoke(null);
-            });
+        EngineController.Instance.AddTask(() =>
+        {
+            // Only now: an autosave between a change of id and the rebuild would store the old resort under the new id.
+            CognitoEntry.SetSaveID(save.ID);
+            var newest = VersionManager.UpgradeSave(
+                SaveDynamoConnector.GetSaveFromCacheOrServer(save),
+                visitingPurpose: false
+            );
+            SolvaneAreasMapController.Map.ReloadGame(newest, visitingMode: false, reloadGameState: true);
+            SaveDynamoConnector.Instance.SuccessGameLoad(restoreFromVisiting: false);
+            UIManager.Close(UiPanel.Default);
+            onSuccess?.Invoke(null);
+        });
 
     /// <summary>Writes <see cref="ProviderKey"/> into the user's row and makes this kind its current provider.</summary>
     protected abstract void UpdateProviderData();

@@ -80,7 +80,7 @@ public sealed class CarFacebookButton : Component, ICarCloud
         if (!VisitingController.canVisit || !AWSSynchronizer.Instance.UsingAWS)
             return;
         // The connection outlives the bubble, which is hidden at once: the routine runs on the manager.
-        var manager = Scenes.Find<CarsManager>();
+        var manager = CarsManager.Current;
         manager?.StartRoutine(DelayedConnection());
         Hide();
     }
@@ -90,6 +90,6 @@ public sealed class CarFacebookButton : Component, ICarCloud
         SoundsController.Instance.PlayFBEngine();
         yield return null;
         AccountManager.Instance.ConnectToFacebook(false, SocialEntryPoint.Car);
-        Scenes.Find<CarsManager>()?.HideCurrentCloud();
+        CarsManager.Current?.HideCurrentCloud();
     }
 }

@@ -6,6 +6,9 @@ namespace Solvane;
 /// </summary>
 public sealed partial class CarsManager : Component
 {
+    /// <summary>The island's one, while it stands in the scene; null otherwise.</summary>
+    public static CarsManager? Current => Scenes.Find<CarsManager>();
+
     public enum CarType
     {
         mini,

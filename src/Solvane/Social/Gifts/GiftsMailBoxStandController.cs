@@ -20,7 +20,7 @@ public sealed class GiftsMailBoxStandController : Component
     public int currentGiftCount;
     bool listening;
 
-    GiftsMailBoxStandObject? Stand => mailGiftBoxObject ??= Scenes.Find<GiftsMailBoxStandObject>();
+    GiftsMailBoxStandObject? Stand => mailGiftBoxObject ??= GiftsMailBoxStandObject.Current;
 
     public void Initialize(bool isVisiting)
     {

@@ -11,6 +11,9 @@ public delegate void MBoxClick();
 /// </summary>
 public sealed class GiftsMailBoxStandObject : SuperObject
 {
+    /// <summary>The island's one, while it stands in the scene; null otherwise.</summary>
+    public static GiftsMailBoxStandObject? Current => Scenes.Find<GiftsMailBoxStandObject>();
+
     const int EmptyToast = 59;
 
     public Animator? animator;

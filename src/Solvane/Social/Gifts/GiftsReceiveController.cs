@@ -95,8 +95,13 @@ public sealed class GiftsReceiveController
         came.AddRange(giversList.Select(giver => giver.reward).OfType<GiftReward>());
         foreach (var reward in came)
             reward.CollectReward();
-        foreach (var source in ReferenceHolder.Get().dynamicRewards.OfType<ServiceCardsDynamicReward>())
-        foreach (var reward in source.GetRewards(BoxAssetsDatabase.BoxAssetsType.Social, int.MaxValue, false))
+        foreach (
+            var reward in ServiceCardsDynamicReward.Instance.GetRewards(
+                BoxAssetsDatabase.BoxAssetsType.Social,
+                int.MaxValue,
+                false
+            )
+        )
         {
             reward.Collect();
             came.Add(reward);

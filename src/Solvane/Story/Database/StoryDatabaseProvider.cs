@@ -10,6 +10,9 @@ public delegate void OnDatabaseGet(StoryData data);
 /// <summary>Hands the story document to the story: after every load, and in another language when the player picks one.</summary>
 public class StoryDatabaseProvider
 {
+    /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
+    public static StoryDatabaseProvider Instance => ReferenceHolder.Get().storyDatabaseProvider;
+
     public static event OnDatabaseGet? OnStoryDatabaseUpdate;
 
     readonly GetStoryDatabaseUseCase getStoryDatabaseUseCase = new();

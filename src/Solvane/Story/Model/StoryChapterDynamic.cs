@@ -121,16 +121,14 @@ public sealed class StoryChapterDynamic : StoryChapter
         var player = GameState.Instance;
         var amount = AlgorithmHolder.GetStoryDynamicQuestCoinRewardAmountForLevel(player.actualLevel);
         player.AddCoins(amount, EconomySource.DynamicStoryQuest, updateCounter: false);
-        ReferenceHolder
-            .Get()
-            .giftSystem.CreateGiftParticleUI(
-                GiftType.Coin,
-                Vector2.Zero,
-                amount,
-                delay: 0,
-                duration: 1,
-                overrideSprite: ResourcesHolder.val.coinSprite,
-                end: () => player.UpdateCounter(ResourceType.Coin, amount)
-            );
+        GiftSystem.Instance.CreateGiftParticleUI(
+            GiftType.Coin,
+            Vector2.Zero,
+            amount,
+            delay: 0,
+            duration: 1,
+            overrideSprite: ResourcesHolder.val.coinSprite,
+            end: () => player.UpdateCounter(ResourceType.Coin, amount)
+        );
     }
 }

@@ -84,10 +84,5 @@ public sealed class TestObjects : Component
 
     public void dev_IncrementGlobalEventProgress() => GlobalEvent?.devIncrementProgress();
 
-    public void dev_AddUniversityCard() =>
-        ReferenceHolder
-            .Get(isNullcheck: true)
-            ?.dynamicRewards.OfType<ServiceCardsDynamicReward>()
-            .FirstOrDefault()
-            ?.dev_AddCards();
+    public void dev_AddUniversityCard() => ServiceCardsDynamicReward.Current?.dev_AddCards();
 }

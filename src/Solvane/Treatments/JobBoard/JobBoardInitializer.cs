@@ -44,7 +44,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     {
         UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).OpenUI(room, animation);
         UIManager.Show(UiPanel.JobBoardPopup);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public static void CloseUIIfActive()
@@ -67,13 +67,11 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         listenedTo.OnClientWaveSucessfullySpawned += OnWaveSpawned;
 
         var point = room.GetRoomCameraPosition();
-        ReferenceHolder
-            .Get()
-            .engine.MainCamera.SmoothMoveToPoint(
-                RoomCentre() + new Vector3(point.X, 0, point.Y),
-                cameraMoveTime,
-                restrictSmallCameraMovement: true
-            );
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
+            RoomCentre() + new Vector3(point.X, 0, point.Y),
+            cameraMoveTime,
+            restrictSmallCameraMovement: true
+        );
     }
 
     /// <summary>Refills everything but the staff strip.</summary>
@@ -96,7 +94,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         StopListening();
         base.Exit();
         room.OrNull()?.onQueueRefresh = null;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     /// <summary>The picture of a shown item, by its text form, for the tutorial to point at.</summary>
@@ -107,7 +105,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     {
         StopListening();
         _prevRoom = TreatmentRoomType.Default;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     void StopListening()

@@ -54,7 +54,7 @@ public partial class RelaxRoom
         // A load that replays no time changes no order, so the card the player has seen stays seen.
         if (time > 0)
             info.WasClientCardSeenAfterBeautyPackChange = false;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
 
         // A visitor's replay leaves the host's client and their patience alone.
         var patience = info.AutoDiscardTimeLeft;

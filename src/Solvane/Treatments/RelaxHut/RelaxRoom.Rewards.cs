@@ -45,7 +45,7 @@ public partial class RelaxRoom
     public void DropRewards(SolvaneCharacterInfo client)
     {
         LayRewards(client);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     /// <summary>Lays out the coins and experience of the first healed treatment whose reward is not yet taken.</summary>
@@ -104,7 +104,7 @@ public partial class RelaxRoom
                 Add(new(CollectableType.Exp, (int)element.ExpReward, source));
             element.SetRewardAsCollected();
         }
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         return late;
 
         void Add(CollectableData data)
@@ -129,7 +129,7 @@ public partial class RelaxRoom
             case CollectableType.GiftBox
                 when client?.BeautyPack != null && Clients.CheckRewardsAvailable(client).allCollected:
                 AddCollectable(new(CollectableType.GiftBox, 1, EconomySource.Treatment), RelaxInfo);
-                BadgeNotificationCenter.onBadgeRefreshDemand();
+                BadgeNotificationCenter.DemandRefresh();
                 break;
             case CollectableType.ClientNotes:
                 AddCollectable(new(CollectableType.ClientNotes, 1, EconomySource.Treatment));
@@ -201,7 +201,7 @@ public partial class RelaxRoom
                 MessageController.Instance.ShowMessage(Localization.Get("CC_PREMIUM_CLIENT_LEFT_FLOAT"));
                 break;
         }
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         UpdateCollectablesPosition();
     }
 

@@ -74,7 +74,7 @@ public partial class TreatmentRoom
     void DropRewards(SolvaneCharacterInfo client)
     {
         StartRoutine(CreateCollectable(client));
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     IEnumerable<CollectableData> RewardsOf(BeautyPackElement element, EconomySource source)
@@ -115,6 +115,6 @@ public partial class TreatmentRoom
         while (CollectNext(refused))
             yield return Wait.Seconds(CollectInterval);
         canCollect = true;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 }

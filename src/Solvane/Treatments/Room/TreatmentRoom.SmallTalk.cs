@@ -24,7 +24,7 @@ public partial class TreatmentRoom
             var ranOut = field > 0 && value == 0;
             field = value;
             if (ranOut && isHealing)
-                BadgeNotificationCenter.onBadgeRefreshDemand();
+                BadgeNotificationCenter.DemandRefresh();
         }
     }
 
@@ -69,13 +69,11 @@ public partial class TreatmentRoom
         if (currentClient.GetSolvaneCharacterInfo().BeautyPack?.GetBeautyPackElement(RoomType) is not { } element)
             return 0;
 
-        var skill = ReferenceHolder
-            .Get()
-            .universityModificatorsController.GetModificatorValue(
-                RoomInfo.StoryCharacter,
-                ModificatorType.ChitChatReward,
-                1
-            );
+        var skill = UniversityModificatorsController.Instance.GetModificatorValue(
+            RoomInfo.StoryCharacter,
+            ModificatorType.ChitChatReward,
+            1
+        );
         var tip = AlgorithmHolder.GetTipValue(
             Numbers.ToInt(element.CoinReward + element.BonusCoinReward),
             smallTalkCount

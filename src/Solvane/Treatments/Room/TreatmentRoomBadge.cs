@@ -49,9 +49,7 @@ public class TreatmentRoomBadge : BaseObjectBadge
 
     bool IsClientReadyToStart() =>
         SolvaneDataHolder.Instance.ReturnTreatQueue(_treatmentRoom.RoomType).Count < _treatmentRoom.QueueSize
-        && ReferenceHolder
-            .Get()
-            .clientController.HasTreatmentRoomNormalClientReadyToStart(_treatmentRoom.RoomType, compare: true);
+        && ClientController.Instance.HasTreatmentRoomNormalClientReadyToStart(_treatmentRoom.RoomType, compare: true);
 
     bool IsCanWatchAdvertiseForNewWave() =>
         NextWaveAdController.Instance.IsAdEnabledForService(_treatmentRoom.RoomType);

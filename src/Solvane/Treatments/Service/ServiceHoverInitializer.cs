@@ -36,8 +36,6 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
 
     public static bool IsOpen => UIManager.IsOnStack(UiPanel.ServicePopup);
 
-    static ReferenceHolder References => ReferenceHolder.Get();
-
     static ClientController Clients => ClientController.Instance;
 
     static ClientWaveController Waves => ClientWaveController.Instance;
@@ -169,7 +167,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
         {
             singleBounceClient = null;
             KillCountRoutines();
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             SolvaneAreasMapController.Map.OrNull()?.ResetOnTouchAction();
             UnsubscribeMethods();
         }
@@ -198,7 +196,7 @@ public sealed partial class ServiceHoverInitializer : UIInitializer<ServiceHover
 
     protected override void OnDisabled()
     {
-        if (References.OrNull()?.engine.OrNull()?.MainCamera is { } camera)
+        if (EngineController.Instance.OrNull()?.MainCamera is { } camera)
         {
             camera.OnZoomGesture -= ExitOnGesture;
             camera.OnDoubleFingerSwipe -= ExitOnGesture;

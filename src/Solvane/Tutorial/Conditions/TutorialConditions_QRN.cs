@@ -26,6 +26,6 @@ public static class TutorialConditions_QRN
             : GameState.Instance.actualLevel > LastLevelWithoutPremiumButton;
 
     internal static bool IsUnlocked(LockedFeature feature) =>
-        ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature)
+        UnlockableStaticFeaturesController.Instance.GetFeatureUnlockingStatus(feature)
         == UnlockableData.FeatureStatus.unlocked;
 }

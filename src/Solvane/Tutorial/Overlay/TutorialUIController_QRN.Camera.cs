@@ -9,7 +9,7 @@ public sealed partial class TutorialUIController_QRN
 
     Routine? lastCameraRoutine;
 
-    static CameraController? MainCamera => ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();
+    static CameraController? MainCamera => EngineController.Current.OrNull()?.MainCamera.OrNull();
 
     /// <summary>To where the step's targeting type says; a target that is not on the map leaves the camera.</summary>
     public void TargetCamera(SolvaneTutorialStep step, bool unused = false)

@@ -275,7 +275,7 @@ public sealed partial class TutorialUIController_QRN
     /// </summary>
     const float LongestFlightWait = 4;
 
-    static bool RewardsInFlight() => ReferenceHolder.Get(isNullcheck: true)?.giftSystem.OrNull()?.IsInFlight() == true;
+    static bool RewardsInFlight() => GiftSystem.Current.OrNull()?.IsInFlight() == true;
 
     /// <summary>Waits while a gift, a question or a reward on its way comes first.</summary>
     static IEnumerator WaitForWhatComesFirst()

@@ -48,7 +48,7 @@ public abstract class BaseTutorialSet
     /// <summary>The camera stops following and the current step is released.</summary>
     public virtual void OnRelease()
     {
-        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.StopFollowing();
+        EngineController.Current.OrNull()?.MainCamera.OrNull()?.StopFollowing();
         ClearCurrentStep();
     }
 

@@ -49,10 +49,7 @@ public sealed partial class FreePlayHand
     /// <summary>What the guest at a room's door asks for, or none when nobody waits there to be sent in.</summary>
     internal static List<BeautyPackElementRequiredItem>? Order(TreatmentRoom room)
     {
-        var client = ReferenceHolder
-            .Get(isNullcheck: true)
-            ?.clientController.OrNull()
-            ?.GetAvailableClient(room.RoomType);
+        var client = ClientController.Current.OrNull()?.GetAvailableClient(room.RoomType);
         if (
             room.isHealing
             || room.collectables.Count > 0
@@ -231,7 +228,7 @@ public sealed partial class FreePlayHand
     {
         if (SolvaneAreasMapController.Current is not { } map)
             return null;
-        var view = ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull()?.LookingAt ?? default;
+        var view = EngineController.Current.OrNull()?.MainCamera.OrNull()?.LookingAt ?? default;
         return Scenes
             .FindAll<RemovableDecoration>()
             .Where(obstacle =>

@@ -85,19 +85,16 @@ public abstract partial class BaseTutorialStep
 
     protected static void CloseUIBlocker() => UIManager.Close(UiPanel.UIBlocker);
 
-    protected static CameraController? MainCamera =>
-        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();
+    protected static CameraController? MainCamera => EngineController.Current.OrNull()?.MainCamera.OrNull();
 
     protected static void BlockCamera(bool blocked) => MainCamera?.BlockUserInput = blocked;
 
-    protected static UnlockableStaticFeaturesController? Features =>
-        ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController;
+    protected static UnlockableStaticFeaturesController? Features => UnlockableStaticFeaturesController.Current;
 
     protected static UnlockableData.FeatureStatus StatusOf(LockedFeature feature) =>
         Features?.GetFeatureUnlockingStatus(feature) ?? UnlockableData.FeatureStatus.locked;
 
-    protected static bool ClientExists(long id) =>
-        ReferenceHolder.Get(isNullcheck: true)?.clientController.OrNull()?.IsClientWithIDExist(id) == true;
+    protected static bool ClientExists(long id) => ClientController.Current.OrNull()?.IsClientWithIDExist(id) == true;
 
     /// <summary>A number the step's data carries in a text field.</summary>
     protected static int ReadNumber(string text) =>
@@ -128,8 +125,8 @@ public abstract partial class BaseTutorialStep
         room switch
         {
             StaticRoom.Boutique => SolvaneAreasMapController.Current?.zededadud.OrNull()?.Owner,
-            StaticRoom.EnhancementShop => Scenes.Find<RetailShop>()?.Owner,
-            StaticRoom.ConciergeHouse => Scenes.Find<Concierge>()?.Owner,
+            StaticRoom.EnhancementShop => RetailShop.Current?.Owner,
+            StaticRoom.ConciergeHouse => Concierge.Current?.Owner,
             StaticRoom.University => SolvaneAreasMapController.Current?.beautyUniversity.OrNull()?.Owner,
             _ => null,
         };

@@ -150,9 +150,11 @@ public sealed class LevelUpScreenInitializer : UIInitializer<LevelUpScreenContro
         if (TutorialValues_QRN.IsTutorialEnabled || PlaceOpenedAt(level) is not { } place)
             return;
         var ground = new Vector3(place.X, 0, place.Z);
-        ReferenceHolder
-            .Get()
-            .engine.MainCamera.SmoothMoveToPoint(ground, PlaceGlideSeconds, restrictSmallCameraMovement: true);
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
+            ground,
+            PlaceGlideSeconds,
+            restrictSmallCameraMovement: true
+        );
     }
 
     static Vector3? PlaceOpenedAt(int level)

@@ -146,26 +146,24 @@ public sealed class SettingsPopupInitializer : UIInitializer<SettingsPopupContro
     void SwitchLanguage(string language)
     {
         LoaderController.ShowLoader();
-        ReferenceHolder
-            .Get()
-            .storyDatabaseProvider.UpdateStoryDatabaseLanguage(
-                language,
-                onSuccess: () =>
-                {
-                    LoaderController.CloseLoader();
-                    LanguageManager.Instance.ApplyLanguage(language, updateTranslation: true);
-                    Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
-                    // Only the dates and times follow a language that has no texts of its own yet; say so.
-                    if (!LanguageManager.HasOwnTexts(language))
-                        MessageController.Instance.ShowMessage(Localization.Get(EnglishOnlyTerm));
-                },
-                onFailure: () =>
-                {
-                    MessageController.Instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
-                    LoaderController.CloseLoader();
-                    BuildTab(SettingsTab.languages);
-                }
-            );
+        StoryDatabaseProvider.Instance.UpdateStoryDatabaseLanguage(
+            language,
+            onSuccess: () =>
+            {
+                LoaderController.CloseLoader();
+                LanguageManager.Instance.ApplyLanguage(language, updateTranslation: true);
+                Prefs.SetString(LanguageManager.UserLanguageKey, Localization.Language);
+                // Only the dates and times follow a language that has no texts of its own yet; say so.
+                if (!LanguageManager.HasOwnTexts(language))
+                    MessageController.Instance.ShowMessage(Localization.Get(EnglishOnlyTerm));
+            },
+            onFailure: () =>
+            {
+                MessageController.Instance.ShowMessage(Localization.Get("DOWNLOAD_ERROR"));
+                LoaderController.CloseLoader();
+                BuildTab(SettingsTab.languages);
+            }
+        );
     }
 
     /// <summary>

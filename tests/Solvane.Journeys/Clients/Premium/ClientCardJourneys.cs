@@ -174,7 +174,7 @@ public class ClientCardJourneys
             var other = (RelaxRoom)Staging.Find("RelaxRoom9");
             var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
             Suite.AddCollectable(new(CollectableData.CollectableType.Coin, 7, EconomySource.Treatment));
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             Assert.Equal(
                 (true, false, false, Suite),
                 (suite.Badge.ActiveSelf, suite.Flower.ActiveSelf, suite.Timer.ActiveSelf, suite.tmpRoom)
@@ -182,10 +182,10 @@ public class ClientCardJourneys
             Assert.NotSame(Solvane.Art.Glyphs.GreenTick, suite.BadgeIcon.Sprite);
 
             other.AddCollectable(new(CollectableData.CollectableType.GiftBox, 1, EconomySource.Treatment));
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             Assert.Equal((Solvane.Art.Glyphs.GreenTick, other), (suite.BadgeIcon.Sprite, suite.tmpRoom));
             other.collectables.Clear();
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             Assert.Same(Suite, suite.tmpRoom);
 
             Player.Look(new Vector3(20, 0, 20));
@@ -211,7 +211,7 @@ public class ClientCardJourneys
             Staging.SetLevel(6);
             Staging.WholeHud();
             Assert.Equal(RotatableObject.State.locked, Suite.state);
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             Player.Look(new Vector3(20, 0, 20));
             Player.Click("Premium suite");
             Player.Wait(1.5);
@@ -231,7 +231,7 @@ public class ClientCardJourneys
             Player.Until(() => Suite.clientList.Count == 0, "the guest gone", 30);
             if (!Suite.HasCollectable(CollectableData.CollectableType.ClientNotes))
                 Suite.AddCollectable(new(CollectableData.CollectableType.ClientNotes, 1, EconomySource.Treatment));
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
             var suite = HUDPanelUI.Current!.premiumSuiteButton.Get<PremiumSuiteButtonUI>()!;
             Assert.False(suite.Badge.ActiveSelf || suite.Flower.ActiveSelf || suite.Timer.ActiveSelf);
 

@@ -77,8 +77,6 @@ public sealed class BundleManager : PersistentSingleton<BundleManager>
 
     public static int RandomFriendsLimit() => Row.SocialRandomFriendsDisplayLimit;
 
-    public static bool IsSnowEnabled() => false;
-
     public static string? GetMaintenancUrl() => Row.MaintenanceUrlAndroid;
 
     public static ExponentialFunc GetExpandCostFunc() => new(Row.ExpandCostA, Row.ExpandCostB, Row.ExpandCostC);

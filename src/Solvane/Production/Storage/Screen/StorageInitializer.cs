@@ -30,14 +30,12 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
             InitializeSProductStorage(data);
 
         if (storage != null && state.actualLevel > 0)
-            ReferenceHolder
-                .Get()
-                .engine.MainCamera.SmoothMoveToPoint(
-                    new(storage.position.x, 0, storage.position.y),
-                    camMoveTime,
-                    blockUser: true,
-                    restrictSmallCameraMovement: true
-                );
+            EngineController.Instance.MainCamera.SmoothMoveToPoint(
+                new(storage.position.x, 0, storage.position.y),
+                camMoveTime,
+                blockUser: true,
+                restrictSmallCameraMovement: true
+            );
         Controller.Initialize(data);
     }
 

@@ -60,14 +60,12 @@ public sealed class BeautyUniversityPersonelInitializer : UIInitializer<BeautyUn
     public static void LookAtUniversity()
     {
         if (SolvaneAreasMapController.Map?.beautyUniversity is { } university)
-            ReferenceHolder
-                .Get()
-                .engine.MainCamera.SmoothMoveToPoint(
-                    university.Owner.Position,
-                    CameraSeconds,
-                    targetZoom: CameraZoom,
-                    restrictSmallCameraMovement: true
-                );
+            EngineController.Instance.MainCamera.SmoothMoveToPoint(
+                university.Owner.Position,
+                CameraSeconds,
+                targetZoom: CameraZoom,
+                restrictSmallCameraMovement: true
+            );
     }
 
     public static void OpenInfographic()

@@ -40,15 +40,13 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         var cost = Cost(0);
         Controller.SetPersonData(PersonData(GameState.Instance.GetServiceCardCount(Tag) - cost, Cost(1)));
         if (Controller.GetUpgradeButton() is { } button)
-            ReferenceHolder
-                .Get()
-                .giftSystem.CreateItemUsed(
-                    button.Owner.Position + Vector3.UnitY * SpentRise * ScreenCanvas.Scale,
-                    cost,
-                    startScale: new(SpentScale),
-                    sprite: storyCharInfo.cardIcon,
-                    isWorldSpace: false
-                );
+            GiftSystem.Instance.CreateItemUsed(
+                button.Owner.Position + Vector3.UnitY * SpentRise * ScreenCanvas.Scale,
+                cost,
+                startScale: new(SpentScale),
+                sprite: storyCharInfo.cardIcon,
+                isWorldSpace: false
+            );
         Controller.SetDrawingButtonState(Localization.Get("BEAUTY_UNIVERSITY/BU_DRAWING"));
         var final = sequence[^1];
         StartLottery(sequence, () => FinishUpgrade(candidates, final));

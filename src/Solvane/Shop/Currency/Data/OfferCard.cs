@@ -101,19 +101,17 @@ public sealed class CoinOfferCard : OfferCard
         state.AddCoins(amount, EconomySource.IAPShopBundle, updateCounter: false);
         state.RemoveDiamonds(costInDiamonds, EconomySource.IAPShopBundle, true);
         state.IAPBoughtLately = true;
-        ReferenceHolder
-            .Get(isNullcheck: true)
-            ?.giftSystem.CreateGiftParticleUI(
-                GiftType.Coin,
-                new Vector2(0, -130),
-                amount,
-                0,
-                2f,
-                new(1.2f, 1.2f, 1),
-                Vector3.One,
-                ArtLibrary.Icon("coin"),
-                end: () => state.UpdateCounter(ResourceType.Coin, amount)
-            );
+        GiftSystem.Current?.CreateGiftParticleUI(
+            GiftType.Coin,
+            new Vector2(0, -130),
+            amount,
+            0,
+            2f,
+            new(1.2f, 1.2f, 1),
+            Vector3.One,
+            ArtLibrary.Icon("coin"),
+            end: () => state.UpdateCounter(ResourceType.Coin, amount)
+        );
     }
 }
 

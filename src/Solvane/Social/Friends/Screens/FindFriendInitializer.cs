@@ -21,8 +21,6 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     int timeLeft;
     bool listening;
 
-    static ReferenceHolder Scene => ReferenceHolder.Get();
-
     /// <summary>Opens the screen; the back button then runs the opener's action.</summary>
     public static void Show(Action? onButtonBack = null)
     {
@@ -37,12 +35,12 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
         if (friendCode is null)
         {
             LoaderController.ShowLoader();
-            Scene.personalFriendCodeProvider.GetPersonalFriendCode();
+            PersonalFriendCodeProvider.Instance.GetPersonalFriendCode();
         }
         InitializeScreen();
         // After a restart the save still names the last proposals: they show now, not once new ones fall due.
         if (
-            Scene.inGameFriendsRandomProvider.lastRefreshRandoms.Count == 0
+            InGameFriendsRandomProvider.Instance.lastRefreshRandoms.Count == 0
             && GameState.Instance.RandomFriendsIds.Count > 0
             && !GetInGameRandomFriendsUseCase.IsUpdateRequired
         )
@@ -69,7 +67,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
         var scroll = Controller.GetPlayersScroll();
         scroll.ClearScroll();
         Controller.SetEmptyListLabelObjectActive(true);
-        foreach (var person in Scene.inGameFriendsRandomProvider.lastRefreshRandoms)
+        foreach (var person in InGameFriendsRandomProvider.Instance.lastRefreshRandoms)
             AddItem(person);
         if (scroll.GetViewSize() > 0)
             Controller.SetEmptyListLabelObjectActive(false);
@@ -119,7 +117,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
             timeLeft = COUNTDOWN_BLOCKING_TIME;
     }
 
-    public void LoadRandomFriends() => Scene.inGameFriendsRandomProvider.LoadRandomFriends();
+    public void LoadRandomFriends() => InGameFriendsRandomProvider.Instance.LoadRandomFriends();
 
     public void NotifyFriendLoadCompleted()
     {
@@ -165,7 +163,7 @@ public sealed class FindFriendInitializer : UIInitializer<FindFriendsScreenContr
     protected override void OnDisabled() => Listen(false);
 
     void Invite(IFollower person) =>
-        Scene.inGameFriendsProvider.SendInvitation(
+        InGameFriendsProvider.Instance.SendInvitation(
             person.SaveID,
             () =>
             {

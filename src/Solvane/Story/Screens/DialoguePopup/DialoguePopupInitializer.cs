@@ -134,7 +134,7 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
             answer();
             return;
         }
-        BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
+        BadgeNotificationCenter.DemandRefresh();
         UIManager.Close(UiPanel.DialoguePopup);
     }
 

@@ -81,7 +81,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
                 worldPosition = position,
             }
         );
-        BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public void RefreshTimer()
@@ -105,7 +105,7 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         IsSmallTalkOpen = true;
         var bonus = treatmentRoom.UpdateSmallTalkAndGetBonusRewardAmount(total);
         // The talk is under way: the room's chat badge goes at once, not when something else asks the badges.
-        BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
+        BadgeNotificationCenter.DemandRefresh();
         var player = GameState.Instance;
         player.SmallTalkCounter++;
         // Where no small-talk lesson will guide the player here (the content has none, or the tutorial is off), the first
@@ -116,15 +116,13 @@ public sealed class SmalltalkPanelInitializer : UIInitializer<SmalltalkPanelCont
         )
             player.ChitChatTutorialCompleted = true;
         SetSmallTalkOpen(treatmentRoom, total, bonus);
-        ReferenceHolder
-            .Get()
-            .engine.MainCamera.SmoothMoveToPoint(
-                treatmentRoom.Centre + new Vector3(5, 0, -2),
-                1.2f,
-                blockUser: false,
-                adjustZoom: false,
-                restrictSmallCameraMovement: true
-            );
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
+            treatmentRoom.Centre + new Vector3(5, 0, -2),
+            1.2f,
+            blockUser: false,
+            adjustZoom: false,
+            restrictSmallCameraMovement: true
+        );
     }
 
     /// <summary>The open chapter's unheard talks in order, else any everyday one.</summary>

@@ -51,7 +51,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
     {
         KillEffectsRoutines();
         Updates.Update -= Story_Refresh;
-        BadgeNotificationCenter.onBadgeRefreshDemand?.Invoke();
+        BadgeNotificationCenter.DemandRefresh();
         UIManager.Close(UiPanel.StoryPopup);
     }
 

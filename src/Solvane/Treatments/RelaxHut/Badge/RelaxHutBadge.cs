@@ -166,7 +166,7 @@ public class RelaxHutBadge : BaseObjectBadge
     {
         if (SolvaneDataHolder.Instance.ReturnTreatRoom(_currentTreatRoom) is { } treatmentRoom)
             JobBoardInitializer.Show(treatmentRoom, JobBoardAnimation.None);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     void ForceClickRoom() => room?.ForceClick(true, true);

@@ -32,7 +32,7 @@ public sealed class SolvaneBed
         set
         {
             field = value;
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
         }
     } = BedStatus.WaitForClient;
 

@@ -59,7 +59,7 @@ public partial class SolvaneBedSystem
             info.EmulateAutoDiscardTime(TickSeconds);
             if (info.CanShowAutoDiscardSoonBadge() && !canShowTimerBadge)
             {
-                BadgeNotificationCenter.onBadgeRefreshDemand();
+                BadgeNotificationCenter.DemandRefresh();
                 canShowTimerBadge = true;
             }
         }
@@ -70,7 +70,7 @@ public partial class SolvaneBedSystem
         if (last is { HasUncollectedReward: true })
         {
             info.WasClientCardSeenAfterBeautyPackChange = false;
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
         }
         else if (!info.IsTutorialRelaxClient())
             Discard(bed, room, info);

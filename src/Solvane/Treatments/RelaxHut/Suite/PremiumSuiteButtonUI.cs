@@ -42,12 +42,12 @@ public sealed partial class PremiumSuiteButtonUI : Component
 
     void AddListeners()
     {
-        BadgeNotificationCenter.onBadgeRefreshDemand += UpdateButtonState;
+        BadgeNotificationCenter.RefreshDemanded += UpdateButtonState;
         UIComponent.OnShow += UIComponent_OnShow;
         UIComponent.OnClosed += UIComponent_OnClosed;
-        if (ReferenceHolder.Get(isNullcheck: true) is { } references)
+        if (ClientController.Current is { } clients)
         {
-            listenedTo = references.clientController;
+            listenedTo = clients;
             listenedTo.OnClientDischarge += ClientController_OnClientDischarge;
         }
     }
@@ -55,9 +55,7 @@ public sealed partial class PremiumSuiteButtonUI : Component
     void RemoveListeners()
     {
         KillDelayEffect();
-        BadgeNotificationCenter.onBadgeRefreshDemand = (
-            BadgeNotificationCenter.onBadgeRefreshDemand - UpdateButtonState
-        )!;
+        BadgeNotificationCenter.RefreshDemanded -= UpdateButtonState;
         UIComponent.OnShow -= UIComponent_OnShow;
         UIComponent.OnClosed -= UIComponent_OnClosed;
         listenedTo?.OnClientDischarge -= ClientController_OnClientDischarge;
@@ -77,12 +75,11 @@ public sealed partial class PremiumSuiteButtonUI : Component
 
     public void UpdateButtonState()
     {
-        if (ReferenceHolder.Get(isNullcheck: true) is not { } references || SolvaneAreasMapController.Map == null)
+        if (ClientController.Current is not { } clients || SolvaneAreasMapController.Map == null)
             return;
         StopWaitingForCamera();
         button.ResetOnClickAction();
         ShowArrow(false);
-        var clients = references.clientController;
         if (clients.GetPremiumClientWhoHasItemsFullfiled() is { } ready && HutOf(ready) != null)
         {
             ActiveFlower();

@@ -99,7 +99,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
         Routines.Kill(countRoutine);
         startingZoom = -1;
         UIManager.Close(UiPanel.ServicePopup);
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         isOpen = false;
         SolvaneAreasMapController.Map.OrNull()?.ResetOnTouchAction();
         UIComponent.OnShow -= CloseOnShowOtherPopup;
@@ -108,7 +108,7 @@ public sealed class ServiceInitializer : UIInitializer<ServiceScreenController>
 
     protected override void OnDisabled()
     {
-        if (ReferenceHolder.Get().OrNull()?.engine.OrNull()?.MainCamera is { } camera)
+        if (EngineController.Instance.OrNull()?.MainCamera is { } camera)
             camera.OnZoomGesture -= Exit;
     }
 

@@ -70,7 +70,7 @@ public sealed class UnpackStaticRoomStep : BaseTutorialStep
 
     /// <summary>The concierge's house, or the wrapped gift that stands on another place ready to be unwrapped.</summary>
     static SceneObject? Place(LockedFeature feature) =>
-        feature == LockedFeature.concierge ? Scenes.Find<Concierge>()?.Owner
+        feature == LockedFeature.concierge ? Concierge.Current?.Owner
         : Scenes
             .FindAll<StaticInteractableObject>(includeInactive: true)
             .FirstOrDefault(place => place.Feature == feature)

@@ -62,7 +62,7 @@ public sealed class CollectVouchersStep : BaseTutorialStep
         if (!UIManager.IsStackEmpty)
             return;
         HideUiIndicator();
-        if (Scenes.Find<Concierge>() is { } concierge)
+        if (Concierge.Current is { } concierge)
             ShowIndictator(concierge.Owner, Vector3.Zero);
     }
 

@@ -7,7 +7,7 @@ public sealed class FirstClientGoingToEntranceStep : BaseTutorialStep
 
     protected override void PostShowStep()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.ReceptionSpawner.OrNull()?.tutorialClient.OrNull() is { } client)
+        if (ReceptionAISpawner.Current.OrNull()?.tutorialClient.OrNull() is { } client)
         {
             if (client.GetState() is SolvaneClientGoingToEntranceState)
                 client.StartFollowing();

@@ -10,7 +10,7 @@ public sealed class FirstClientWaitingForEnterStep : BaseTutorialStep
 
     protected override void PostShowStep()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.ReceptionSpawner.OrNull() is not { } spawner)
+        if (ReceptionAISpawner.Current.OrNull() is not { } spawner)
             return;
         if (spawner.TutorialClientSpawned)
             return;

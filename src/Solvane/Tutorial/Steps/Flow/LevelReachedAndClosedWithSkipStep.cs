@@ -51,7 +51,7 @@ public sealed class LevelReachedAndClosedWithSkipStep : LevelReachedAndClosedSte
         && placed.state is not (RotatableObject.State.fresh or RotatableObject.State.locked);
 
     static UnlockableData.FeatureStatus Status(LockedFeature feature) =>
-        ReferenceHolder.Get().unlockableStaticsController.GetFeatureUnlockingStatus(feature);
+        UnlockableStaticFeaturesController.Instance.GetFeatureUnlockingStatus(feature);
 
     static bool NotLocked(LockedFeature feature) =>
         Status(feature)

@@ -78,7 +78,7 @@ public sealed class FullscreenPopupWhenNoPopupOnStackStep : DelayedArrowTutorial
         if (!IsSpecialConciergeStep)
             return;
         GameState.Instance.IsConciergeTutorialCompleted = true;
-        ShowIndictator(Scenes.Find<Concierge>()?.Owner, Vector3.Zero);
+        ShowIndictator(Concierge.Current?.Owner, Vector3.Zero);
         Listen(NotificationCenter.Instance.OnClickStaticInteractable, OnStaticClicked);
     }
 

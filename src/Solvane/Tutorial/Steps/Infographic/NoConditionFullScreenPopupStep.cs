@@ -34,10 +34,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
                 UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
                 break;
             case boat_redirect_with_vip:
-                ReferenceHolder
-                    .Get(isNullcheck: true)
-                    ?.boatsController.OrNull()
-                    ?.DockBoat(BoatsController.BoatType.Boat1);
+                BoatsController.Current.OrNull()?.DockBoat(BoatsController.BoatType.Boat1);
                 break;
             case level_6_client_card_info:
                 GiveOneIfNone(TreatmentItem);
@@ -63,7 +60,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
                 PlaceFirstRoom();
                 break;
             case magazine_lvl_4_response:
-                BadgeNotificationCenter.onBadgeRefreshDemand();
+                BadgeNotificationCenter.DemandRefresh();
                 break;
             case level_6_client_card_info:
                 ShowVignette(510, -265, 410, 310, TutorialFocusVignetteAnimationCurveType.SmallBounce);
@@ -75,10 +72,7 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
                 ObjectByTag()?.ForceClick(isForce: true, playSound: true);
                 break;
             case boat_vip_gift_intro:
-                ReferenceHolder
-                    .Get(isNullcheck: true)
-                    ?.boatsController.OrNull()
-                    ?.DeclineClientByBoat(BoatsController.BoatType.Boat1);
+                BoatsController.Current.OrNull()?.DeclineClientByBoat(BoatsController.BoatType.Boat1);
                 break;
         }
     }

@@ -44,7 +44,7 @@ public sealed class ExploreLockedFeatureStep : BaseTutorialStep
     /// <summary>Of the places that still pay and stand on the island, the one to show first.</summary>
     internal static RewardForInteractionInfo? FirstToExplore()
     {
-        if (ReferenceHolder.Get(isNullcheck: true)?.rewardForInteractionController.OrNull() is not { } rewards)
+        if (RewardForInteractionController.Current.OrNull() is not { } rewards)
             return null;
         RewardForInteractionInfo? best = null;
         var order = int.MaxValue;

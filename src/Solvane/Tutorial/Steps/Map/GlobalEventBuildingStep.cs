@@ -25,8 +25,7 @@ public sealed class GlobalEventBuildingStep : BaseTutorialStep
     void StatusCheck()
     {
         if (
-            ReferenceHolder.Get(isNullcheck: true)?.globalEventController.OrNull()
-                is not { GlobalEventInitialized: true } events
+            GlobalEventController.Current.OrNull() is not { GlobalEventInitialized: true } events
             || Level < GLOBAL_EVENT_UNLOCK_LEVEL
         )
             return;

@@ -38,7 +38,7 @@ public sealed class NameSpaOutroStep : BaseTutorialStep
         if (
             MainCamera is not { } camera
             || Camera.Main is not { } view
-            || ReferenceHolder.Get(isNullcheck: true)?.ResortNameSign.OrNull() is not { } sign
+            || ResortNameSign.Current.OrNull() is not { } sign
         )
             return;
         var name = view.WorldToScreen(sign.nameOnSign.Owner.Position).XY();

@@ -9,7 +9,7 @@ public sealed class NameSpaStep : BaseTutorialStep
 
     protected override void PostShowStep()
     {
-        if (IsReleased || ReferenceHolder.Get(isNullcheck: true)?.ResortNameSign.OrNull() is not { } sign)
+        if (IsReleased || ResortNameSign.Current.OrNull() is not { } sign)
             return;
         Overlay?.TargetCameraToPosition(sign.Owner.Position + _signPositionOffset);
         sign.OnClick();

@@ -16,7 +16,7 @@ static class PlacementSteps
         if (!placed.CanAddObject(tile.x, tile.y))
             return;
         placed.MoveTo(tile.x, tile.y, placed.actualRotation);
-        if (ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull() is { } camera)
+        if (EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera)
             camera.SmoothMoveToPoint(placed.Centre with { Y = 0 }, 1, restrictSmallCameraMovement: true, asked: true);
     }
 }

@@ -13,7 +13,7 @@ public sealed class OpenClosePopupStep : BaseTutorialStep
     public Vector2 arrowPosition = new(305, -145);
     public static readonly FocusRect GiftRect = new(440, 139, 320, 320);
 
-    static ClientController Clients => ReferenceHolder.Get().clientController;
+    static ClientController Clients => ClientController.Instance;
 
     public override bool HasCondition() => true;
 

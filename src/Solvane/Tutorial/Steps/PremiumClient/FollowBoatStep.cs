@@ -8,7 +8,7 @@ public sealed class FollowBoatStep : DelayedArrowTutorialStep
 
     protected override float GetArrowDelay() => 1.5f;
 
-    static Boat? BoatOf(BoatsController.BoatType type) => ReferenceHolder.Get().boatsController.GetBoatByType(type);
+    static Boat? BoatOf(BoatsController.BoatType type) => BoatsController.Instance.GetBoatByType(type);
 
     protected override void SubscribeToCompleteNotification()
     {

@@ -11,7 +11,7 @@ public sealed class FollowClientFromGuestHouseToServiceStep : DelayedArrowTutori
 
     protected override void SubscribeToConditionNotification()
     {
-        iClient = ReferenceHolder.Get().LobbySpawner.Clients.First?.Value.client;
+        iClient = LobbyAISpawner.Instance.Clients.First?.Value.client;
         var state = iClient?.GetState();
         if (PremiumLookup.WalkingOrInBed(state) || state is SolvaneClientWaitState)
         {

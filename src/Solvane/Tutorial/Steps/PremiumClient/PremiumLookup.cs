@@ -15,7 +15,7 @@ public static class PremiumLookup
 
     public static CameraController? Camera => TreatmentPopup.Camera;
 
-    public static ClientController Clients => ReferenceHolder.Get().clientController;
+    public static ClientController Clients => ClientController.Instance;
 
     /// <summary>The client that the service popup shows in treatment.</summary>
     public static SolvaneCharacterInfo? ServiceClient =>

@@ -211,7 +211,7 @@ namespace Solvane.POI
             station.GetResourceSpawnerDecorationState() is ResourceSpawnerDecorationReadyToCollectState;
 
         public static bool IsStaticObjectUnlocked(LockedFeature feature) =>
-            ReferenceHolder.Get(isNullcheck: true)?.unlockableStaticsController?.GetFeatureUnlockingStatus(feature)
+            UnlockableStaticFeaturesController.Current?.GetFeatureUnlockingStatus(feature)
             == UnlockableData.FeatureStatus.unlocked;
 
         public static RotatableObject? GetRotatableObjectByTag(string tag) =>
@@ -223,7 +223,7 @@ namespace Solvane.POI
         public static FloraProductionMachine? GetOrchardObject(ItemRef fruit)
         {
             var producer = ProducerTag(fruit);
-            var orchard = Scenes.Find<OrchardManager>();
+            var orchard = OrchardManager.Current;
             FloraProductionMachine? fallback = null;
             FloraProductionMachine? best = null;
             var bestRank = int.MaxValue;

@@ -32,7 +32,7 @@ public sealed class EndTreatmentStep : DelayedArrowTutorialStep
     bool blocking;
     ButtonUI? blinking;
 
-    static bool PremiumGuestHere() => ReferenceHolder.Get().clientController.IsClientWithIDExist(clientID);
+    static bool PremiumGuestHere() => ClientController.Instance.IsClientWithIDExist(clientID);
 
     protected override void SubscribeToCompleteNotification()
     {

@@ -21,8 +21,7 @@ public static class TreatmentPopup
 
     public static void Close() => JobBoardInitializer.CloseUIIfActive();
 
-    internal static CameraController? Camera =>
-        ReferenceHolder.Get(isNullcheck: true)?.engine.OrNull()?.MainCamera.OrNull();
+    internal static CameraController? Camera => EngineController.Current.OrNull()?.MainCamera.OrNull();
 
     /// <summary>The first placed object with the step's camera tag.</summary>
     internal static RotatableObject? TargetOf(SolvaneTutorialStep step) =>

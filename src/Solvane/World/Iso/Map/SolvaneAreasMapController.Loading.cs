@@ -230,8 +230,6 @@ public sealed partial class SolvaneAreasMapController
         StartRoutine(DelayedUpdateMastership());
         FloraHelpController.Instance.Init();
         ClientWaveController.Instance.Initialize(VisitingMode);
-        if (BundleManager.IsSnowEnabled())
-            References.snow?.SetActive(true);
 
         SaveParts.Read(LoadMoment.Tutorial, save, pass);
         if (!VisitingMode)
@@ -252,7 +250,7 @@ public sealed partial class SolvaneAreasMapController
         {
             if (!GameState.Instance.IsConciergeTutorialCompleted)
                 TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.Concierge, null);
-            Scenes.Find<OrchardManager>()?.OfferLessonIfDue();
+            OrchardManager.Current?.OfferLessonIfDue();
             foreach (var room in Placed<TreatmentRoom>())
             {
                 room.RefreshUpgradeIndicator();

@@ -26,7 +26,7 @@ public sealed partial class SolvaneAreasMapController
             _isInEditMode = value;
             _map.OrNull()?.RefreshClients(value);
             onEditModeStateChange?.Invoke(value);
-            BadgeNotificationCenter.onBadgeRefreshDemand();
+            BadgeNotificationCenter.DemandRefresh();
         }
     }
 

@@ -39,7 +39,6 @@ public sealed partial class SolvaneAreasMapController : PFMapController
     /// <summary>The map of the scene, or none outside one.</summary>
     public static SolvaneAreasMapController? Current => _map.OrNull();
 
-    static ReferenceHolder References => ReferenceHolder.Get();
     CameraController MainCamera => engineController.MainCamera;
 
     protected override void OnCreated() => _map = this;

@@ -160,7 +160,7 @@ public sealed class BadgeController : Component
         onBadgeClickedAction(_parent, currentBadge, ThisRoomType);
         BadgeClicked?.Invoke(new(_parentRotatableObject));
         action();
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     /// <summary>

@@ -3,15 +3,18 @@ namespace Solvane;
 /// <summary>Tells one badge to look at its object again, at most once a frame.</summary>
 public sealed class BadgeNotificationCenter
 {
+    /// <summary>Heard whenever something that a badge might show has changed.</summary>
+    public static event Action? RefreshDemanded;
+
     /// <summary>Call it whenever something that a badge might show has changed.</summary>
-    public static Action onBadgeRefreshDemand = () => { };
+    public static void DemandRefresh() => RefreshDemanded?.Invoke();
 
     readonly BadgeController _badgeController;
 
     public BadgeNotificationCenter(BadgeController badgeController)
     {
         _badgeController = badgeController;
-        onBadgeRefreshDemand += UpdateBadgeState;
+        RefreshDemanded += UpdateBadgeState;
         StoryNotificationCenter.Instance.story.Update += StoryBadgeUpdate;
         GameState.OnLevelUp += UpdateBadgeState;
     }
@@ -20,7 +23,7 @@ public sealed class BadgeNotificationCenter
 
     public void RemoveListener()
     {
-        onBadgeRefreshDemand = (onBadgeRefreshDemand - UpdateBadgeState)!;
+        RefreshDemanded -= UpdateBadgeState;
         StoryNotificationCenter.Instance.story.Update -= StoryBadgeUpdate;
         GameState.OnLevelUp -= UpdateBadgeState;
     }

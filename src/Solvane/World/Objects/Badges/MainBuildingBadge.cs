@@ -89,7 +89,7 @@ public sealed class MainBuildingBadge : WorldTap
 
     protected override void OnEnabled()
     {
-        BadgeNotificationCenter.onBadgeRefreshDemand += RefreshUnlessOpen;
+        BadgeNotificationCenter.RefreshDemanded += RefreshUnlessOpen;
         GameState.OnLevelUp += GetCurrentBadgeToShow;
         SolvaneAreasMapController.onEditModeStateChange += EditModeChange;
         StartRoutine(WhenMapIsBuilt());
@@ -104,9 +104,7 @@ public sealed class MainBuildingBadge : WorldTap
 
     protected override void OnDisabled()
     {
-        BadgeNotificationCenter.onBadgeRefreshDemand = (
-            BadgeNotificationCenter.onBadgeRefreshDemand - RefreshUnlessOpen
-        )!;
+        BadgeNotificationCenter.RefreshDemanded -= RefreshUnlessOpen;
         GameState.OnLevelUp -= GetCurrentBadgeToShow;
         SolvaneAreasMapController.onEditModeStateChange -= EditModeChange;
     }

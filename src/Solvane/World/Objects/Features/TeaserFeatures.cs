@@ -31,6 +31,9 @@ public sealed class YogaBeachZone : TeaserFeature
 /// <summary>Only scenery.</summary>
 public sealed class RetailShop : TeaserFeature
 {
+    /// <summary>The island's one, while it stands in the scene; null otherwise.</summary>
+    public static RetailShop? Current => Scenes.Find<RetailShop>();
+
     public override LockedFeature GetLockedFeatureType() => LockedFeature.cosmeticStore;
 
     public override void Initialize() { }

@@ -84,7 +84,7 @@ public sealed class RemovableDecoration : RotatableObject
         }
 
         hover.FitToHover();
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
         return true;
     }
 
@@ -96,7 +96,7 @@ public sealed class RemovableDecoration : RotatableObject
         if (lastSelected == this)
             Deselect();
         hover = null;
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     public void Bounce(bool closeHover)
@@ -174,7 +174,7 @@ public sealed class RemovableDecoration : RotatableObject
         Owner.SetActive(false);
         NotificationCenter.Instance.PatioElementCleared.Raise(new());
         NotificationCenter.Instance.OnObstacleRemoved.Raise(new(info));
-        BadgeNotificationCenter.onBadgeRefreshDemand();
+        BadgeNotificationCenter.DemandRefresh();
     }
 
     void ReportRemoval(bool withAd)
