@@ -13,7 +13,7 @@ public static partial class Bot
     /// <summary>A little longer than the concierge waits before it opens again after a delivery.</summary>
     const double ReopenSeconds = 2.5;
 
-    static Concierge? Desk => Scenes.Find<Concierge>();
+    static Concierge? Desk => Concierge.Current;
 
     static ConciergeServiceController Service => ConciergeServiceController.Instance;
 

@@ -2,7 +2,7 @@ namespace Solvane.Dev;
 
 public static partial class Bot
 {
-    static OrchardManager? Orchard => Scenes.Find<OrchardManager>();
+    static OrchardManager? Orchard => OrchardManager.Current;
 
     /// <summary>Opens the orchard and its further patches as the levels come, and plants, reaps and renews its trees.</summary>
     static string? TendOrchard()

@@ -29,7 +29,7 @@ public static partial class Staging
 
     /// <summary>The orchard opened at level 18 or above, with coins and diamonds to plant it.</summary>
     public static FloraProductionMachine OpenOrchard() =>
-        OpenFlora(18, LockedFeature.orchard, () => Scenes.Find<OrchardManager>()!.Initialize(), new(76, 43));
+        OpenFlora(18, LockedFeature.orchard, () => OrchardManager.Current!.Initialize(), new(76, 43));
 
     static FloraProductionMachine OpenFlora(int level, LockedFeature feature, Action initialize, Vector2i at)
     {

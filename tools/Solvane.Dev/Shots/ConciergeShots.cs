@@ -133,12 +133,12 @@ static class ConciergeShots
     static void ConciergeDeskWithDelivery()
     {
         Ready();
-        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, Scenes.Find<Concierge>()!.UNLOCK_LEVEL));
-        Scenes.Find<Concierge>()!.Initialize();
+        Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, Concierge.Current!.UNLOCK_LEVEL));
+        Concierge.Current!.Initialize();
         new HUDPanelInitialize().RefreshConciergeButton();
         Service.MakeOrder(3, [Staging.Enhancement(3)]);
         Service.dev_SpeedUpOrder();
-        Player.Look(Scenes.Find<Concierge>()!.Owner.Position);
+        Player.Look(Concierge.Current!.Owner.Position);
     }
 
     [Shot(Seconds = 1.2)]

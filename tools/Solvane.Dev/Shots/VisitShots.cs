@@ -53,7 +53,7 @@ static class VisitShots
     static void CarWithBubble(CarsManager.CarType type, CarsManager.CloudType bubble)
     {
         Staging.SetLevel(Level);
-        var cars = Scenes.Find<CarsManager>()!;
+        var cars = CarsManager.Current!;
         cars.StopCarWaiting();
         cars.activeCar = cars.cars[0];
         cars.StartCarOfType(type, bubble);
