@@ -70,6 +70,13 @@ public static class UpgradeRecords
             ? value
             : throw Unreadable(where, text);
 
+    /// <summary>The field at <paramref name="index"/> as a named value of the enumeration, or the fallback.</summary>
+    public static T DefinedOr<T>(string[] fields, int index, T fallback)
+        where T : struct, Enum =>
+        fields.Length > index && Enum.TryParse<T>(fields[index], out var value) && Enum.IsDefined(value)
+            ? value
+            : fallback;
+
     public static Vector2i Tile(string text, string where)
     {
         var parts = text.Split(',');

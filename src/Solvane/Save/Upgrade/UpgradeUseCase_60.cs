@@ -241,18 +241,8 @@ public sealed partial class UpgradeUseCase_60 : BaseUpgradeUseCase, IUpgradeUseC
                 if (order.Length <= BEAUTY_PACK_ELEMENTS || order[BEAUTY_PACK_ELEMENTS].Split('*').Length <= 5)
                     continue;
                 var element = order[BEAUTY_PACK_ELEMENTS].Split('*');
-                var type =
-                    element.Length > TREAT_ROOM_TYPE
-                    && Enum.TryParse<TreatmentRoomType>(element[TREAT_ROOM_TYPE], out var t)
-                    && Enum.IsDefined(t)
-                        ? t
-                        : TreatmentRoomType.Default;
-                var stage =
-                    element.Length > TREATMENT_STAGE
-                    && Enum.TryParse<TreatmentStage>(element[TREATMENT_STAGE], out var s)
-                    && Enum.IsDefined(s)
-                        ? s
-                        : TreatmentStage.None;
+                var type = UpgradeRecords.DefinedOr(element, TREAT_ROOM_TYPE, TreatmentRoomType.Default);
+                var stage = UpgradeRecords.DefinedOr(element, TREATMENT_STAGE, TreatmentStage.None);
                 if (type == TreatmentRoomType.Default)
                     continue;
                 if (counts[type] == 0)
