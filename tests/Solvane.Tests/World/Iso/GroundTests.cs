@@ -11,16 +11,7 @@ public sealed class GroundTests
     [Fact]
     public void Under_a_cover_the_frame_leaves_the_ground_to_the_bakers_and_draws_it_once_they_are_done()
     {
-        Engine.Reset();
-        Screen.Resize(Width, Height);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-10, 28.284271f, -10),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = 7.5f });
-        var view = new WorldView(camera);
+        var view = FreshView(7.5f);
         var ground = new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(20), []));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         static bool GroundHeld() => Sprite.Held.Any(held => held.Name.StartsWith("ground ", StringComparison.Ordinal));
@@ -69,16 +60,7 @@ public sealed class GroundTests
     [InlineData(5.1376f)]
     public void The_ground_leaves_no_line_between_its_chunks_at_any_zoom(float cameraSize)
     {
-        Engine.Reset();
-        Screen.Resize(Width, Height);
-        var camera = new SceneObject("Camera")
-        {
-            LocalPosition = new(-10, 28.284271f, -10),
-            LocalEuler = new(45, 45, 0),
-        }
-            .Spawn()
-            .Add(new Camera { Size = cameraSize });
-        var view = new WorldView(camera);
+        var view = FreshView(cameraSize);
         var ground = new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(40), []));
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         ground.Draw(surface.Canvas, view);
@@ -92,6 +74,21 @@ public sealed class GroundTests
             .Range(0, Width * Height)
             .Count(pixel => pixels.GetPixelColor(pixel % Width, pixel / Width).Alpha < 255);
         Assert.Equal(0, bare);
+    }
+
+    /// <summary>A new engine with a window of the tests' size and the game's camera looking down on the island.</summary>
+    static WorldView FreshView(float cameraSize)
+    {
+        Engine.Reset();
+        Screen.Resize(Width, Height);
+        var camera = new SceneObject("Camera")
+        {
+            LocalPosition = new(-10, 28.284271f, -10),
+            LocalEuler = new(45, 45, 0),
+        }
+            .Spawn()
+            .Add(new Camera { Size = cameraSize });
+        return new WorldView(camera);
     }
 
     /// <summary>A square island of grass, with a short river and a short road.</summary>
