@@ -82,6 +82,21 @@ public class ShadowLayerTests : EngineTest
     }
 
     [Fact]
+    public void A_still_caster_that_takes_another_picture_in_place_settles_again_without_a_copy_of_its_shadow()
+    {
+        Play(3 * ShadowLayer.FramesToSettle);
+        // As machines that start work: the same place, another picture with a shadow of its own.
+        var working = Standing();
+        foreach (var thing in things.Take(6))
+            thing.Get<SpriteRenderer>()!.Sprite = working;
+        Play(3 * ShadowLayer.FramesToSettle);
+        // Counted as moving, each was drawn from a copy made for the frames it settled, and kept a minute after.
+        Assert.Equal(0, ShadowCopies(working));
+        Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+        LooksAsAlone("composed again after they started work");
+    }
+
+    [Fact]
     public void A_pan_composes_the_tiles_it_brings_into_view_as_they_come()
     {
         // The shadows kept still across the screen's edge, and then dragged into view at eight pixels a frame.

@@ -159,7 +159,11 @@ public static class ShadowLayer
             out var known
         );
         if (!known || state.Look != look)
-            (state.Look, state.StableSince, state.HasMoved) = (look, frame, known);
+            (state.Look, state.StableSince, state.HasMoved) = (
+                look,
+                frame,
+                known && (state.HasMoved || !IsNewPictureOfStillCaster(state, look))
+            );
         state.LastSeen = frame;
         casts.Add(
             new()
@@ -173,6 +177,15 @@ public static class ShadowLayer
             }
         );
     }
+
+    /// <summary>
+    /// A caster that had kept still and now casts another picture in the same place, as a machine that starts or stops
+    /// work, or a building remade at another size: it settles again as a new one, drawn without a copy. Counted as
+    /// moving, its shadow's copy was made for the few frames it settled and kept a minute after: twenty of each kind of
+    /// machine, some fifty megabytes on a screen 2160 pixels tall.
+    /// </summary>
+    static bool IsNewPictureOfStillCaster(in Caster caster, in Look look) =>
+        frame - caster.StableSince >= FramesToSettle && caster.Look with { Image = look.Image } == look;
 
     /// <summary>Draws this frame's shadows: the whole tiles, then every other shadow, or its part outside them.</summary>
     internal static void Draw(SKCanvas canvas)
