@@ -379,6 +379,34 @@ public class InterfaceTests : EngineTest
     }
 
     /// <summary>The screen with the image showing the sprite, over a background.</summary>
+    [Fact]
+    public void The_pictures_no_screen_shows_are_held_to_half_a_screens_bytes_the_longest_undrawn_going_first()
+    {
+        // Backdrops of 4 MB each, on a screen of 8.3: one shown all along, two closed a few frames apart.
+        VectorPicture[] backdrops =
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(i => new VectorPicture(1000, 1000, paint => paint.Clear(new SKColor(0, (byte)(i * 80), 128)))),
+        ];
+        var first = backdrops.Select(backdrop => RasterCache.Of(backdrop, new(1000, 1000), 1)).ToArray();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < backdrops.Length; i++)
+                if (i == 2 || frame < 5 + 5 * i)
+                    RasterCache.Of(backdrops[i], new(1000, 1000), 1);
+            RasterCache.EndFrame();
+        }
+        // Kept five seconds, all three stayed.
+        bool[] kept =
+        [
+            .. backdrops.Select(
+                (backdrop, i) => ReferenceEquals(first[i], RasterCache.Of(backdrop, new(1000, 1000), 1))
+            ),
+        ];
+        Assert.Equal([false, true, true], kept);
+    }
+
     static SKBitmap Screenshot(SKSurface surface, Image image, Sprite sprite, SKColor background)
     {
         image.Sprite = sprite;

@@ -113,6 +113,27 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(drawn);
     }
 
+    [Fact]
+    public void The_copies_no_screen_shows_are_held_to_a_screens_bytes_the_longest_undrawn_going_first()
+    {
+        // Each copy 4 MB, on a screen of 8.3: one drawn all along, four left undrawn a few frames apart.
+        var images = Enumerable.Range(0, 5).Select(_ => new Counted().Sprite.Get()!.Image).ToArray();
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        for (var frame = 0; frame < 160; frame++)
+        {
+            for (var i = 0; i < images.Length; i++)
+                if (i == 4 || frame < 10 + 5 * i)
+                    ImagePainter.Draw(surface.Canvas, images[i], new(0, 0, 1000, 1000), ColorEffect.None);
+            Bakery.WaitUntilIdle();
+            ImagePainter.EndFrame();
+        }
+        bool[] kept = [.. images.Select(image => ImagePainter.KeptCopies.Any(copy => IsCopyOf(image)(copy)))];
+        // Kept a minute, all five stayed.
+        Assert.Equal([false, false, true, true, true], kept);
+        foreach (var image in images)
+            ImagePainter.Retire(image);
+    }
+
     static Predicate<(uint Source, SKImage? Copy)> IsCopyOf(SKImage image) =>
         kept => kept.Source == image.UniqueId && kept.Copy is not null;
 

@@ -9,6 +9,9 @@ public static class ArtHeld
     /// <summary>The copies of sprites scaled to the size they are drawn at, for drawing on the processor.</summary>
     public static long ScaledCopies => ImagePainter.CopyBytes;
 
+    /// <summary>The scaled copies that nothing drew for a second, which are held to a budget.</summary>
+    public static long ScaledCopiesUndrawn => ImagePainter.UndrawnCopyBytes;
+
     /// <summary>
     /// The scaled copies by the name of the sprite they were made from, or "other" for a picture of no sprite, and the
     /// turned copies under "turned".
@@ -29,4 +32,7 @@ public static class ArtHeld
 
     /// <summary>The interface's skins and pictures held at the sizes they are shown at.</summary>
     public static long Interface => RasterCache.Bytes;
+
+    /// <summary>The interface's pictures that no screen shows, which are held to a budget.</summary>
+    public static long InterfaceUndrawn => RasterCache.UndrawnBytes;
 }

@@ -109,6 +109,50 @@ public static partial class ImagePainter
         }
         if (frame % (FramesKept / 4) == 0)
             ForgetCopies(drawnSince: frame - FramesKept + 1);
+        else if (frame % FramesBetweenBudgetLooks == 0)
+            HoldUndrawnToBudget();
+    }
+
+    /// <summary>
+    /// A second undrawn, and a copy counts as one that no screen shows: what the screen shows now is never given back
+    /// for the budget, and those gone from it go oldest first.
+    /// </summary>
+    const int FramesUndrawn = 60;
+    const int FramesBetweenBudgetLooks = 30;
+
+    /// <summary>
+    /// The copies that no screen shows are held to the bytes of one screen, and to some megabytes on a small one: kept
+    /// for a minute whatever their size, the copies of shadows drawn while their casters settled, of sizes a pulse
+    /// passed through and of the scene before held some 120 megabytes on a screen 2160 pixels tall, nearly all undrawn.
+    /// </summary>
+    static long MostUndrawnBytes => Math.Max(8L << 20, (long)Screen.Width * Screen.Height * 4);
+
+    static readonly UndrawnBudget<Key> undrawn = new(1900);
+
+    /// <summary>The bytes of the copies that no screen shows, held to the budget.</summary>
+    internal static long UndrawnCopyBytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var copy in copies.Values)
+                if (copy.Image is { } image && frame - copy.LastFrame >= FramesUndrawn)
+                    sum += Sprite.BytesOf(image);
+            return sum;
+        }
+    }
+
+    static void HoldUndrawnToBudget()
+    {
+        undrawn.Begin();
+        foreach (var (key, copy) in copies)
+            if (copy.Image is { } image && frame - copy.LastFrame >= FramesUndrawn)
+                undrawn.Offer(key, copy.LastFrame, Sprite.BytesOf(image));
+        for (int i = 0, excess = undrawn.Excess(MostUndrawnBytes); i < excess; i++)
+        {
+            copies.Remove(undrawn[i], out var copy);
+            copy.Image?.Dispose();
+        }
     }
 
     /// <summary>Frees the copies last drawn before the given frame.</summary>

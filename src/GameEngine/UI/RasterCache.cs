@@ -4,7 +4,7 @@ namespace GameEngine;
 
 /// <summary>
 /// Skins and sprites at the sizes they are shown at, for as long as they are shown: a screen closed for a few seconds
-/// gives its pictures back.
+/// gives its pictures back, and sooner where those that no screen shows pass their budget.
 /// </summary>
 static class RasterCache
 {
@@ -34,6 +34,12 @@ static class RasterCache
 
     /// <summary>The bytes of the skins and sprites held at their shown sizes.</summary>
     public static long Bytes => bytes;
+
+    /// <summary>The bytes of the pictures that no screen shows, held to the budget.</summary>
+    public static long UndrawnBytes =>
+        Images
+            .Values.Where(kept => frame - kept.LastFrame >= FramesUndrawn)
+            .Sum(kept => (long)kept.Image.Info.BytesSize);
 
     /// <summary>The size includes the skin's overhang.</summary>
     public static SKImage Of(Skin skin, Vector2 size, float scale) =>
@@ -175,10 +181,27 @@ static class RasterCache
         return image;
     }
 
-    /// <summary>Frees what was not drawn for a while, and everything once the whole is over its budget.</summary>
+    /// <summary>A few frames undrawn, and a picture counts as one that no screen shows.</summary>
+    const int FramesUndrawn = 10;
+
+    /// <summary>
+    /// The pictures that no screen shows are held to half a screen's bytes, and some megabytes on a small one: the
+    /// loading screen's backdrops, as large as the screen, were kept five seconds into the resort it opened, some 55
+    /// megabytes on a screen 2160 pixels tall.
+    /// </summary>
+    static long MostUndrawnBytes => Math.Max(4L << 20, (long)Screen.Width * Screen.Height * 2);
+
+    static readonly UndrawnBudget<(object Source, int Width, int Height, float Scale)> undrawn = new(64);
+
+    /// <summary>
+    /// Frees what was not drawn for a while, what no screen shows beyond its budget, and everything once the whole is
+    /// over its budget.
+    /// </summary>
     internal static void EndFrame()
     {
-        if (++frame % (FramesKept / 4) != 0 && bytes <= MostBytes)
+        if (++frame % FramesUndrawn == 0)
+            HoldUndrawnToBudget();
+        if (frame % (FramesKept / 4) != 0 && bytes <= MostBytes)
             return;
         var all = bytes > MostBytes;
         foreach (var (key, kept) in Images)
@@ -196,6 +219,20 @@ static class RasterCache
             bytes -= kept.Image.Info.BytesSize;
             kept.Image.Dispose();
             TurnedImages.Remove(key);
+        }
+    }
+
+    static void HoldUndrawnToBudget()
+    {
+        undrawn.Begin();
+        foreach (var (key, kept) in Images)
+            if (frame - kept.LastFrame >= FramesUndrawn)
+                undrawn.Offer(key, kept.LastFrame, kept.Image.Info.BytesSize);
+        for (int i = 0, excess = undrawn.Excess(MostUndrawnBytes); i < excess; i++)
+        {
+            Images.Remove(undrawn[i], out var kept);
+            bytes -= kept.Image.Info.BytesSize;
+            ImagePainter.Retire(kept.Image);
         }
     }
 

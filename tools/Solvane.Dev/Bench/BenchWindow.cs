@@ -234,6 +234,7 @@ sealed class BenchWindow : IDevCommand
                 )
             );
         Print("art_scaled_copies_mb", ArtHeld.ScaledCopies / 1048576.0);
+        Print("art_scaled_copies_undrawn_mb", ArtHeld.ScaledCopiesUndrawn / 1048576.0);
         foreach (var kind in ArtHeld.ScaledCopiesBySprite.GroupBy(copy => KindOf(copy.Name)).OrderBy(kind => kind.Key))
             Print($"art_scaled_copies_{kind.Key}_mb", kind.Sum(copy => copy.Bytes) / 1048576.0);
         foreach (
@@ -249,6 +250,7 @@ sealed class BenchWindow : IDevCommand
                 )
             );
         Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
+        Print("art_interface_undrawn_mb", ArtHeld.InterfaceUndrawn / 1048576.0);
     }
 
     static readonly string[] facings = [.. Enum.GetNames<Facing>().Select(facing => $" {facing}")];
