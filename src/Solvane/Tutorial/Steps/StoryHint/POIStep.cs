@@ -213,8 +213,7 @@ namespace Solvane
         }
 
         (RewardForInteractionInfo Entry, SceneObject Spot)? InteractableSpot() =>
-            ReferenceHolder.Get(isNullcheck: true)?.rewardForInteractionController.OrNull()?.GetData(staticObject)?.info
-                is { } entry
+            RewardForInteractionController.Current.OrNull()?.GetData(staticObject)?.info is { } entry
             && entry.MapObject is { } spot
                 ? (entry, spot)
                 : null;
