@@ -189,6 +189,34 @@ public class RewardScreenJourneys
         Assert.Empty(game.State.Panels);
     }
 
+    /// <summary>The needle's head stands above the wheel's ring, clear of the title over it, in a short window.</summary>
+    [Fact]
+    public void The_wheels_needle_stays_clear_of_its_title()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() => Staging.SetLevel(3));
+        game.Wait(2);
+        game.Click("Wheel");
+        game.Until("FreeSpin", 5);
+        var (needle, title) = game.Ask(() =>
+        {
+            var popup = Scenes.Find<WheelOfFortunePopupUI>()!.Owner;
+            var name = popup
+                .GetAllInChildren<Label>()
+                .First(label => label.Term == "THE_LUCKY_SPIN/LUCKY_SPIN_TITLE")
+                .Owner.Rect.ScreenRect;
+            return (Scenes.Find<WheelNeedle>()!.Owner.Rect.ScreenRect, name);
+        });
+        Assert.False(needle.Overlaps(title), $"the needle {needle} over the title {title}");
+    }
+
     [Fact]
     public void Escape_while_a_paid_spin_waits_to_be_collected_keeps_the_wheel_and_the_prize_comes_once()
     {

@@ -87,14 +87,16 @@ public class GiftJourneys
             for (var frame = 0; frame < 3 * Clock.FramesPerSecond; frame++)
             {
                 Player.Frames(1);
-                var figures = Scenes
-                    .FindAll<GiftMoving>()
-                    .Select(flight => flight.text)
-                    .Where(figure => figure.FadeAlpha > .05f)
-                    .ToList();
-                foreach (var (one, other) in figures.SelectMany((one, i) => figures.Skip(i + 1).Select(o => (one, o))))
-                    if (one.Owner.Rect.ScreenRect.Overlaps(other.Owner.Rect.ScreenRect))
-                        covered.Add($"\"{one.Text}\" over \"{other.Text}\"");
+                var flights = Scenes.FindAll<GiftMoving>().ToList();
+                foreach (var flight in flights.Where(flight => flight.text.FadeAlpha > .05f))
+                foreach (var other in flights.Where(other => other != flight))
+                {
+                    var figure = flight.text.Owner.Rect.ScreenRect;
+                    if (other.text.FadeAlpha > .05f && figure.Overlaps(other.text.Owner.Rect.ScreenRect))
+                        covered.Add($"\"{flight.text.Text}\" over \"{other.text.Text}\"");
+                    if (other.giftIcon.FadeAlpha > .05f && figure.Overlaps(other.giftIcon.Owner.Rect.ScreenRect))
+                        covered.Add($"\"{flight.text.Text}\" under the icon of \"{other.text.Text}\"");
+                }
             }
             Player.Wait(2);
             return (

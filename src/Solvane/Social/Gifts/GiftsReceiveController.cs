@@ -20,7 +20,7 @@ public sealed class GiftsReceiveController
 
     /// <summary>Seconds between the flights of the gifts opened together, and the room between their starts.</summary>
     const float FlightStagger = .15f;
-    const float FlightSpread = 140;
+    const float FlightSpread = 220;
 
     static readonly Dictionary<GiftRewardType, string> IconKeys = new()
     {

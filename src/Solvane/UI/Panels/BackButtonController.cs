@@ -1,7 +1,7 @@
 namespace Solvane;
 
 /// <summary>
-/// Escape closes the hover, or else the topmost panel, or else what a press on the island would close (the
+/// Escape closes a showing advertisement, or else the hover, or else the topmost panel, or else what a press on the island would close (the
 /// reception's balloon), or else offers to quit.
 /// </summary>
 public sealed class BackButtonController : Component
@@ -36,7 +36,10 @@ public sealed class BackButtonController : Component
     public void HandleBackButton()
     {
         var campaigns = DeltaDNAController.Instance;
-        if (IsHoverActive())
+        // An advertisement lies above everything, whatever holds the key beneath it: the key closes it as its X does.
+        if (ShownAdvertisement() is { } advertisement)
+            advertisement.Close();
+        else if (IsHoverActive())
             CloseActiveHover();
         else if (PolicyPage.Shown is { } page)
             page.Close();
@@ -53,6 +56,9 @@ public sealed class BackButtonController : Component
         else
             ShowQuitPopup();
     }
+
+    static FullWindowAd? ShownAdvertisement() =>
+        UIManager.Stack.Select(panel => panel.Get<FullWindowAd>()).FirstOrDefault(ad => ad is { IsShowing: true });
 
     /// <summary>The level screen holds Escape while it celebrates, not while it only previews the next level.</summary>
     static bool IsHolding(UiPanel panel) =>

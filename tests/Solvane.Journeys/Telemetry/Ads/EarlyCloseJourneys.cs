@@ -87,14 +87,17 @@ public class EarlyCloseJourneys
         }
     }
 
+    /// <summary>Closed by its X, or by the back key even where the screen beneath holds that key.</summary>
     [Theory]
-    [InlineData("wheel")]
-    [InlineData("shop coins")]
-    [InlineData("shop diamonds")]
-    [InlineData("free coins film")]
-    [InlineData("daily gift")]
-    [InlineData("production speed-up")]
-    public void A_video_closed_before_its_countdown_ends_pays_nothing(string screen)
+    [InlineData("wheel", false)]
+    [InlineData("wheel", true)]
+    [InlineData("shop coins", false)]
+    [InlineData("shop diamonds", false)]
+    [InlineData("free coins film", false)]
+    [InlineData("daily gift", false)]
+    [InlineData("daily gift", true)]
+    [InlineData("production speed-up", false)]
+    public void A_video_closed_before_its_countdown_ends_pays_nothing(string screen, bool byBackKey)
     {
         using var game = Game.StartNew(new() { DailyCalendar = screen == "daily gift", Tutorial = false });
         game.Do(() => Staging.SetLevel(15));
@@ -114,7 +117,10 @@ public class EarlyCloseJourneys
             "Reward in",
             game.Ask(() => UIManager.Get<PlaceholderAd>(UiPanel.PlaceholderAd).countdown.Text)
         );
-        game.Click(Ad);
+        if (byBackKey)
+            game.Press(Key.Escape);
+        else
+            game.Click(Ad);
         game.Wait(3);
 
         Assert.Equal(before, game.Ask(Wallet));

@@ -6,7 +6,8 @@ namespace Solvane;
 static class WheelOfFortunePopupLayout
 {
     const float WheelSize = 660,
-        Radius = 300;
+        Radius = 300,
+        NeedleHeadroom = 24;
 
     static SceneObject Build()
     {
@@ -26,6 +27,8 @@ static class WheelOfFortunePopupLayout
                 Column(
                         12,
                         Label("THE_LUCKY_SPIN/LUCKY_SPIN_TITLE", TextStyle.Banner),
+                        // The needle's head stands above the wheel's ring: room for it under the title.
+                        Space(NeedleHeadroom),
                         Stack(
                             WheelSize + 80,
                             WheelSize + 80,
@@ -44,7 +47,7 @@ static class WheelOfFortunePopupLayout
                                 .Named("Wheel")
                                 .Having(spinner, viewer),
                             Stack(70, 110, Icon(WheelGlyphs.Needle, 110).At(Anchor.Center, 0, 0))
-                                .At(Anchor.Top, 0, -14)
+                                .At(Anchor.Top, 0, -24)
                                 .Named("Needle")
                                 .Having(needle),
                             Stack(
