@@ -64,12 +64,23 @@ public static class Engine
     {
         StartPhases.Reach(StartPhases.FirstFrame);
         Sprite.BeginFrame();
+        var (covered, world) = (false, (SKImage?)null);
+        try
+        {
+            covered = WorldIsCovered?.Invoke() == true;
+            // Drawn ahead of the frame, into its own picture, where the world is drawn smaller than the screen.
+            world = covered ? null : WorldPicture.Paint();
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error, "drawing");
+        }
         // A screenshot is drawn at once; a window's frame on the processor is spread over its cores.
         var canvas = ImagePainter.AlwaysFine ? screen : FrameBands.Begin(screen);
         var saved = canvas.Save();
         try
         {
-            DrawWorld(canvas);
+            DrawWorld(canvas, covered, world);
             ScreenLayer?.Draw(canvas);
         }
         catch (Exception error)
@@ -83,17 +94,26 @@ public static class Engine
         Sprite.EndFrame();
     }
 
-    static void DrawWorld(SKCanvas canvas)
+    static void DrawWorld(SKCanvas canvas, bool covered, SKImage? world)
     {
         var saved = canvas.Save();
         // The canvas turns each drawing away, so that what the renderers ask for is asked for all the same. What a
         // cover's soft edges let through is the background, not the frame before.
-        if (WorldIsCovered?.Invoke() == true)
+        if (covered)
         {
             canvas.Clear(WorldDrawing.Background);
             canvas.ClipRect(SKRect.Empty);
         }
-        WorldDrawing.Draw(canvas);
+        if (WorldPicture.Scale is var scale && scale >= 1)
+            WorldDrawing.Draw(canvas);
+        else
+        {
+            if (world is not null)
+                WorldPicture.Show(canvas, world);
+            else
+                WorldDrawing.DrawBelowBadges(canvas, scale);
+            WorldDrawing.DrawBadges(canvas);
+        }
         canvas.RestoreToCount(saved);
     }
 

@@ -65,8 +65,24 @@ public class FrameBandsTests : EngineTest
         label.Spawn(canvas);
     }
 
-    [Fact]
-    public void A_frame_drawn_in_bands_is_the_frame_drawn_at_once_while_things_walk_fade_and_turn()
+    /// <param name="mostRows">The world drawn at the screen's size, or smaller and scaled up, each picture in bands.</param>
+    [Theory]
+    [InlineData(WorldPicture.DefaultMostRows)]
+    [InlineData(720)]
+    public void A_frame_drawn_in_bands_is_the_frame_drawn_at_once_while_things_walk_fade_and_turn(int mostRows)
+    {
+        WorldPicture.MostRows = mostRows;
+        try
+        {
+            DrawWalkingFadingAndTurning();
+        }
+        finally
+        {
+            WorldPicture.MostRows = WorldPicture.DefaultMostRows;
+        }
+    }
+
+    void DrawWalkingFadingAndTurning()
     {
         var spreadBefore = FrameBands.FramesSpread;
         for (var frame = 0; frame < 120; frame++)

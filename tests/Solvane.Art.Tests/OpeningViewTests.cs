@@ -36,7 +36,9 @@ public sealed class OpeningViewTests
     [InlineData("guest_house\t2\t\t-3\t0\t0.5", false)]
     [InlineData("guest_house\t2\t\t0\t7\t0.5", false)]
     [InlineData("guest_house\t2\t\t0\t0\t0", false)]
-    [InlineData("guest_house\t2\t\t0\t0\t1.5", false)]
+    // Drawn larger than made, as on a tall screen, a picture is held at up to twice its full size.
+    [InlineData("guest_house\t2\t\t0\t0\t1.125", true)]
+    [InlineData("guest_house\t2\t\t0\t0\t2.5", false)]
     [InlineData("guest_house\t2\t\t0\t0\tNaN", false)]
     [InlineData("guest_house\t2\t\t0\t0", false)]
     [InlineData("guest_house\t2\t\t0\t0\t0.5\textra", false)]

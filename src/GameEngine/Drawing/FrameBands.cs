@@ -4,8 +4,8 @@ namespace GameEngine;
 
 /// <summary>
 /// Spreads a frame's pixels over several of the processor's cores. The frame is drawn as always, but onto a recording,
-/// which is then played back into the screen's pixels in bands of rows, each band by whichever thread is free, the main
-/// thread among them. Every drawing falls on a pixel in the same order, with the same paint and through the same
+/// which is then played back into the screen's pixels (or the world's picture's, where the world is drawn smaller) in
+/// bands of rows, each band by whichever thread is free, the main thread among them. Every drawing falls on a pixel in the same order, with the same paint and through the same
 /// transform, so pictures, sprites and their shadows come out to the pixel as drawn at once; only the soft edge of a
 /// path or a blur that crosses a band's edge may come out a few levels apart, as its coverage is reckoned from the
 /// band's first row, and a picture scaled as it is drawn, such as a still shadow until its tile is composed, a level
@@ -23,10 +23,33 @@ static unsafe class FrameBands
     static SKCanvas? recording;
     static nint rtree;
 
-    /// <summary>The screen's surface that the bands draw into, and a canvas on each band of its rows.</summary>
-    static SKSurface? target;
-    static (nint Pixels, int Width, int Height, int RowBytes) targetPixels;
-    static SKSurface[] bandSurfaces = [];
+    /// <summary>A surface that the bands draw into, and a canvas on each band of its rows.</summary>
+    sealed class Target(SKSurface surface)
+    {
+        public readonly SKSurface Surface = surface;
+        public int Width,
+            Height;
+        public SKSurface[] Bands = [];
+        public nint[] Canvases = [];
+
+        public void Release()
+        {
+            foreach (var band in Bands)
+                band.Dispose();
+            (Bands, Canvases) = ([], []);
+        }
+    }
+
+    /// <summary>
+    /// The surfaces drawn into in bands, each frame in turn: the screen's, and the world's smaller picture where it is
+    /// drawn apart from the screen.
+    /// </summary>
+    static readonly Target?[] targets = new Target?[2];
+
+    /// <summary>The surface that the frame begun last draws into.</summary>
+    static Target? aimed;
+
+    /// <summary>The canvases on the bands of the frame being played.</summary>
     static nint[] bandCanvases = [];
     static Thread[] helpers = [];
     static ManualResetEventSlim[] starts = [];
@@ -75,7 +98,7 @@ static unsafe class FrameBands
         recorder ??= new();
         if (rtree == 0)
             rtree = sk_rtree_factory_new();
-        var bounds = new SKRect(0, 0, targetPixels.Width, targetPixels.Height);
+        var bounds = new SKRect(0, 0, aimed!.Width, aimed.Height);
         var canvas = sk_picture_recorder_begin_recording_with_bbh_factory(recorder.Handle, &bounds, rtree);
         // The recorder keeps one canvas for all its recordings.
         if (recording?.Handle != canvas)
@@ -89,8 +112,9 @@ static unsafe class FrameBands
         if (drawn != recording || recorder is null)
             return;
         picture = sk_picture_recorder_end_recording(recorder.Handle);
-        if (picture == 0)
+        if (picture == 0 || aimed is null)
             return;
+        bandCanvases = aimed.Canvases;
         // The picture and the count first: a helper still awake from the last frame may take a band at once.
         Volatile.Write(ref bandsLeft, bandCanvases.Length);
         Volatile.Write(ref nextBand, 0);
@@ -111,30 +135,35 @@ static unsafe class FrameBands
     /// <summary>Points the bands at the surface's pixels; false where it has none the processor can reach.</summary>
     static bool Aim(SKSurface surface)
     {
-        if (surface == target && target.Handle != 0)
-            return bandCanvases.Length > 0;
-        target = surface;
-        foreach (var band in bandSurfaces)
-            band.Dispose();
-        (bandSurfaces, bandCanvases) = ([], []);
+        foreach (var known in targets)
+            if (known?.Surface == surface && surface.Handle != 0)
+            {
+                aimed = known;
+                return known.Canvases.Length > 0;
+            }
+        // A new surface takes the place of the one not drawn into last, or of one let go.
+        var slot = Array.FindIndex(targets, known => known is null || known.Surface.Handle == 0);
+        if (slot < 0)
+            slot = targets[0] == aimed ? 1 : 0;
+        targets[slot]?.Release();
+        var target = aimed = targets[slot] = new(surface);
         using var pixmap = surface.PeekPixels();
         if (pixmap is null || pixmap.GetPixels() == 0)
             return false;
         var info = pixmap.Info;
-        targetPixels = (pixmap.GetPixels(), info.Width, info.Height, pixmap.RowBytes);
         var count = (info.Height + RowsPerBand - 1) / RowsPerBand;
-        bandSurfaces = new SKSurface[count];
-        bandCanvases = new nint[count];
+        (target.Width, target.Height) = (info.Width, info.Height);
+        (target.Bands, target.Canvases) = (new SKSurface[count], new nint[count]);
         for (var band = 0; band < count; band++)
         {
             var top = band * RowsPerBand;
             var rows = Math.Min(RowsPerBand, info.Height - top);
-            // The whole screen, clipped to the band: moved to the band's rows, a turned picture's samples would fall a
+            // The whole surface, clipped to the band: moved to the band's rows, a turned picture's samples would fall a
             // rounding apart from where they fall drawn at once.
-            var surfaceOfBand = SKSurface.Create(info, targetPixels.Pixels, targetPixels.RowBytes);
+            var surfaceOfBand = SKSurface.Create(info, pixmap.GetPixels(), pixmap.RowBytes);
             surfaceOfBand.Canvas.ClipRect(new SKRect(0, top, info.Width, top + rows));
-            bandSurfaces[band] = surfaceOfBand;
-            bandCanvases[band] = surfaceOfBand.Canvas.Handle;
+            target.Bands[band] = surfaceOfBand;
+            target.Canvases[band] = surfaceOfBand.Canvas.Handle;
         }
         StartHelpers();
         return true;

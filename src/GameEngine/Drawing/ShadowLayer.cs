@@ -130,7 +130,7 @@ public static class ShadowLayer
         isComposing = Composes;
         origin = view.Origin;
         var (x, y) = ((int)origin.X, (int)origin.Y);
-        screen = new(-x, -y, Screen.Width - x, Screen.Height - y);
+        screen = new(-x, -y, view.Width - x, view.Height - y);
         screenTiles = new(
             FloorDiv(screen.Left) * Side,
             FloorDiv(screen.Top) * Side,

@@ -47,7 +47,7 @@ public sealed partial class Sprite
     /// The largest share of its full size a picture is held at: drawn larger, as the world on a screen as tall as
     /// 2160 pixels at the usual zoom, it is held scaled up to that size rather than at its full size beside a copy.
     /// </summary>
-    const float MostShare = 2;
+    public const float MostShare = 2;
 
     /// <summary>Below this many bytes a picture is kept at its full size: making it smaller would save next to nothing.</summary>
     const long SmallestShrunk = 128 * 128 * 4;

@@ -37,13 +37,48 @@ static class WorldDrawing
     /// <summary>What the world is drawn on, and what shows where nothing of it is drawn.</summary>
     public static Color Background => Camera.Main?.Background ?? Color.Black;
 
+    /// <summary>Everything in the world, onto a canvas the size of the screen.</summary>
     public static void Draw(SKCanvas canvas)
     {
         canvas.Clear(Background);
+        if (Camera.Main is { } camera)
+            Draw(canvas, new WorldView(camera), WorldLayer.Badges);
+    }
+
+    /// <summary>
+    /// The world but for its badges, as <see cref="Draw(SKCanvas)"/> does, onto a canvas on which a pixel of the screen
+    /// is so many pixels, the shadows of the badges among them.
+    /// </summary>
+    public static void DrawBelowBadges(SKCanvas canvas, float scale)
+    {
+        canvas.Clear(Background);
+        if (Camera.Main is { } camera)
+            Draw(canvas, new WorldView(camera, scale), WorldLayer.Fog);
+    }
+
+    /// <summary>The badges alone, over what <see cref="DrawBelowBadges"/> drew, on a canvas the size of the screen.</summary>
+    public static void DrawBadges(SKCanvas canvas)
+    {
         if (Camera.Main is not { } camera)
             return;
-
         var view = new WorldView(camera);
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].Layer == WorldLayer.Badges && renderers[i].IsVisible(view))
+                visible.Add(EntryOf(renderers[i], view));
+        visible.Sort(Compare);
+        try
+        {
+            foreach (var entry in visible)
+                entry.Renderer.Draw(canvas, view);
+        }
+        finally
+        {
+            visible.Clear();
+        }
+    }
+
+    static void Draw(SKCanvas canvas, in WorldView view, WorldLayer last)
+    {
         for (var i = 0; i < renderers.Count; i++)
             if (renderers[i].IsVisible(view))
                 visible.Add(EntryOf(renderers[i], view));
@@ -62,7 +97,7 @@ static class WorldDrawing
                 else
                     entry.Renderer.DrawShadow(canvas, view);
             ShadowLayer.Draw(canvas);
-            for (; next < visible.Count; next++)
+            for (; next < visible.Count && visible[next].Layer <= last; next++)
                 visible[next].Renderer.Draw(canvas, view);
         }
         finally

@@ -7,21 +7,28 @@ public readonly struct WorldView
     readonly Vector3 down;
     readonly Vector3 forward;
 
-    public WorldView(Camera camera)
+    /// <param name="scale">The canvas's pixels per pixel of the screen: less than 1 where the world is drawn smaller.</param>
+    public WorldView(Camera camera, float scale = 1)
     {
         var eye = camera.Owner;
-        PixelsPerUnit = camera.PixelsPerUnit;
+        PixelsPerUnit = camera.PixelsPerUnit * scale;
         (right, down, forward) = (eye.Right * PixelsPerUnit, -eye.Up * PixelsPerUnit, eye.Forward);
-        var origin = Screen.Size / 2 - new Vector2(Vector3.Dot(eye.Position, right), Vector3.Dot(eye.Position, down));
+        var size = Screen.Size * scale;
+        (Width, Height) = ((int)MathF.Ceiling(size.X - .001f), (int)MathF.Ceiling(size.Y - .001f));
+        var origin = size / 2 - new Vector2(Vector3.Dot(eye.Position, right), Vector3.Dot(eye.Position, down));
         Origin = Vector2.Round(origin);
     }
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The canvas's size in pixels: the screen's, or the smaller picture the world is drawn in.</summary>
+    public int Width { get; }
+    public int Height { get; }
+
     /// <summary>Where the world's origin lies. A whole pixel, so that everything pans in step.</summary>
     public Vector2 Origin { get; }
 
-    public SKRect Bounds => SKRect.Create(Screen.Width, Screen.Height);
+    public SKRect Bounds => SKRect.Create(Width, Height);
 
     /// <summary>Maps ground coordinates (x, z) to the canvas, for flat things drawn as vectors.</summary>
     public SKMatrix GroundMatrix => new(right.X, right.Z, Origin.X, down.X, down.Z, Origin.Y, 0, 0, 1);
@@ -35,6 +42,6 @@ public readonly struct WorldView
     public bool CanSee(Vector3 point, float radius)
     {
         var (at, reach) = (Project(point), radius * PixelsPerUnit);
-        return at.X > -reach && at.Y > -reach && at.X < Screen.Width + reach && at.Y < Screen.Height + reach;
+        return at.X > -reach && at.Y > -reach && at.X < Width + reach && at.Y < Height + reach;
     }
 }

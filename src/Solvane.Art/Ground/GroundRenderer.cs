@@ -49,7 +49,7 @@ public sealed class GroundRenderer : Renderer
         shown = (view.PixelsPerUnit, resolution);
 
         var side = ChunkSize * view.PixelsPerUnit;
-        var (first, last) = (-view.Origin / side, (Screen.Size - view.Origin) / side);
+        var (first, last) = (-view.Origin / side, (new Vector2(view.Width, view.Height) - view.Origin) / side);
         var (left, top, right, bottom) = (
             Numbers.Floor(first.X),
             Numbers.Floor(first.Y),

@@ -86,7 +86,7 @@ public static class OpeningView
             && int.TryParse(layer, NumberStyles.None, CultureInfo.InvariantCulture, out var part)
             && Enum.IsDefined((ArtLibrary.Layer)part)
             && float.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out var size)
-            && size is > 0 and <= 1
+            && size is > 0 and <= Sprite.MostShare
         )
             return (key, (Facing)side, variant, at, (ArtLibrary.Layer)part, size);
         return null;

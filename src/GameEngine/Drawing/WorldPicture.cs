@@ -1,0 +1,94 @@
+namespace GameEngine;
+
+/// <summary>
+/// On a large screen drawn by the processor, the world is drawn into a picture of a capped size and scaled up onto the
+/// screen. Its models are baked with no finer detail than the cap shows at a player's distance from the screen, nor do
+/// its soft shadows and painted ground hold any; so every sprite, ground chunk and scaled copy of the world weighs what
+/// it weighs at the cap, and a frame fills the cap's pixels, not the screen's. The badges over the world and the
+/// interface are drawn at the screen's own size, so their text and icons stay sharp. Main thread only.
+/// </summary>
+static class WorldPicture
+{
+    /// <summary>
+    /// The most pixels across the shorter side of the screen that the world is drawn at. At 1440 a model is held at
+    /// two thirds of its full size and a screen 2160 pixels tall shows each of its pixels at one and a half.
+    /// </summary>
+    internal static int MostRows { get; set; } = DefaultMostRows;
+
+    internal const int DefaultMostRows = 1440;
+
+    static SKSurface? surface;
+    static SKImage? picture;
+
+    /// <summary>Bilinear: a cubic filter drawn over a screen 2160 pixels tall costs a frame as much again.</summary>
+    static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear);
+
+    /// <summary>The picture covers the screen, so what was there before does not show through, nor need blending.</summary>
+    static readonly SKPaint covering = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>The world's pixels per pixel of the screen: 1 up to the cap, less on a larger screen.</summary>
+    public static float Scale =>
+        Screen.IsAccelerated ? 1 : MathF.Min(1, (float)MostRows / Math.Min(Screen.Width, Screen.Height));
+
+    /// <summary>The bytes of the world's picture, while it is drawn apart.</summary>
+    internal static long Bytes => picture is null ? 0 : (long)picture.Width * picture.Height * 4;
+
+    /// <summary>
+    /// Draws the world but for its badges into its picture and returns it, where the world is drawn smaller than the
+    /// screen; null where it is drawn straight onto the screen.
+    /// </summary>
+    internal static SKImage? Paint()
+    {
+        var scale = Scale;
+        if (scale >= 1 || Camera.Main is not { } camera)
+        {
+            Release();
+            return null;
+        }
+        var view = new WorldView(camera, scale);
+        if (picture is null || picture.Width != view.Width || picture.Height != view.Height)
+            Make(view.Width, view.Height);
+        // A screenshot is drawn at once; a window's frame on the processor is spread over its cores.
+        var canvas = ImagePainter.AlwaysFine ? surface!.Canvas : FrameBands.Begin(surface!.Canvas);
+        var saved = canvas.Save();
+        try
+        {
+            WorldDrawing.DrawBelowBadges(canvas, scale);
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error, "drawing the world");
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+            FrameBands.End(canvas);
+        }
+        return picture;
+    }
+
+    /// <summary>The world's picture scaled up over the whole of a canvas the size of the screen.</summary>
+    internal static void Show(SKCanvas canvas, SKImage world)
+    {
+        var saved = canvas.Save();
+        canvas.Scale(1 / Scale);
+        canvas.DrawImage(world, 0, 0, sampling, covering);
+        canvas.RestoreToCount(saved);
+    }
+
+    static void Make(int width, int height)
+    {
+        Release();
+        surface = SKSurface.Create(new SKImageInfo(width, height));
+        // The picture reads the surface's own pixels: drawn again each frame, it is never copied.
+        using var pixels = surface.PeekPixels();
+        picture = SKImage.FromPixels(pixels);
+    }
+
+    static void Release()
+    {
+        picture?.Dispose();
+        surface?.Dispose();
+        (picture, surface) = (null, null);
+    }
+}
