@@ -20,11 +20,11 @@ static class WorldPicture
     static SKSurface? surface;
     static SKImage? picture;
 
-    /// <summary>Bilinear: a cubic filter drawn over a screen 2160 pixels tall costs a frame as much again.</summary>
+    /// <summary>
+    /// Bilinear, and blended over the screen rather than copied onto it: on the processor that is four times quicker,
+    /// while a cubic filter is ten times slower.
+    /// </summary>
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear);
-
-    /// <summary>The picture covers the screen, so what was there before does not show through, nor need blending.</summary>
-    static readonly SKPaint covering = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>The world's pixels per pixel of the screen: 1 up to the cap, less on a larger screen.</summary>
     public static float Scale =>
@@ -72,14 +72,15 @@ static class WorldPicture
     {
         var saved = canvas.Save();
         canvas.Scale(1 / Scale);
-        canvas.DrawImage(world, 0, 0, sampling, covering);
+        canvas.DrawImage(world, 0, 0, sampling);
         canvas.RestoreToCount(saved);
     }
 
     static void Make(int width, int height)
     {
         Release();
-        surface = SKSurface.Create(new SKImageInfo(width, height));
+        // Opaque, as the world's background is: it is then scaled up a fifth quicker.
+        surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         // The picture reads the surface's own pixels: drawn again each frame, it is never copied.
         using var pixels = surface.PeekPixels();
         picture = SKImage.FromPixels(pixels);
