@@ -57,8 +57,9 @@ public sealed class GroundRenderer : Renderer
             Numbers.Floor(last.Y)
         );
 
-        // What is in view is asked for first, then the ring round it.
-        for (var margin = 0; margin <= 1; margin++)
+        // What is in view is asked for first, then the ring round it, which only a pan shows: under a cover, such as the
+        // loading screen, that waits for every picture asked, the ring is asked once the cover lifts.
+        for (var margin = 0; margin <= (canvas.IsClipEmpty ? 0 : 1); margin++)
         for (var row = top - margin; row <= bottom + margin; row++)
         for (var column = left - margin; column <= right + margin; column++)
             Want(column, row, resolution);

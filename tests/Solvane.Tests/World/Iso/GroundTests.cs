@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Solvane.Art;
 
@@ -34,10 +35,14 @@ public sealed class GroundTests
             release.Set();
         }
 
+        // The cover waits only for what is in view; the ring round it, which a pan would show, comes once it lifts.
         Bakery.WaitUntilIdle();
         Assert.True(GroundHeld());
+        Assert.All(GroundChunks(), chunk => Assert.True(InView(chunk), $"chunk {chunk} out of view under the cover"));
         surface.Canvas.Clear(SKColors.Transparent);
         ground.Draw(surface.Canvas, view);
+        Bakery.WaitUntilIdle();
+        Assert.Contains(GroundChunks(), chunk => !InView(chunk));
         using var picture = surface.Snapshot();
         using var pixels = picture.PeekPixels();
         Assert.Equal(255, pixels.GetPixelColor(Width / 2, Height / 2).Alpha);
@@ -48,6 +53,24 @@ public sealed class GroundTests
         Assert.All(Sprite.Held.Where(held => held.Name.StartsWith("ground ", StringComparison.Ordinal)), held =>
             Assert.Equal(ChunkBytes, held.Bytes)
         );
+    }
+
+    /// <summary>The places of the ground's chunks held, as their names give them.</summary>
+    static IEnumerable<(int Column, int Row)> GroundChunks() =>
+        Sprite
+            .Held.Where(held => held.Name.StartsWith("ground ", StringComparison.Ordinal))
+            .Select(held => held.Name["ground ".Length..].Split(','))
+            .Select(place =>
+                (int.Parse(place[0], CultureInfo.InvariantCulture), int.Parse(place[1], CultureInfo.InvariantCulture))
+            );
+
+    /// <summary>Whether a chunk, 6 units a side, shows on the screen of the camera at rest over the island's middle.</summary>
+    static bool InView((int Column, int Row) chunk)
+    {
+        var view = new WorldView(Camera.Main!);
+        var side = 6 * view.PixelsPerUnit;
+        var corner = view.Origin + new Vector2(chunk.Column, chunk.Row) * side;
+        return corner.X < Width && corner.Y < Height && corner.X + side > 0 && corner.Y + side > 0;
     }
 
     /// <summary>
