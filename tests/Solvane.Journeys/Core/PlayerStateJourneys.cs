@@ -40,7 +40,7 @@ public class PlayerStateJourneys
     }
 
     [Fact]
-    public void A_level_reached_while_the_last_ones_gifts_fly_opens_its_screen_once_they_have_landed()
+    public void A_level_reached_while_gifts_fly_opens_its_screen_once_those_already_in_the_air_have_landed()
     {
         using var game = Game.StartNew();
         var (level, giftsInTheAir) = game.Ask(() =>
@@ -59,6 +59,26 @@ public class PlayerStateJourneys
             return (state.actualLevel, GiftSystem.Instance.IsInFlight());
         });
         Assert.Equal((3, false), (level, giftsInTheAir));
+
+        // A player who goes on collecting (a coin sets off every half second) does not hold the next screen back.
+        var waited = game.Ask(() =>
+        {
+            Player.Click("Continue");
+            Player.Until(() => !GiftSystem.Instance.IsInFlight(), "the level-3 gifts to land", seconds: 10);
+            var state = GameState.Instance;
+            state.AddExperience(
+                GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
+                EconomySource.Treatment
+            );
+            var since = Clock.RealTime;
+            while (!UIManager.IsPanelShown(UiPanel.LevelUpScreen) && Clock.RealTime - since < 10)
+            {
+                GiftSystem.Instance.CreateGiftParticle(GiftType.Coin, Vector3.Zero, 1, 0, 1.75f);
+                Player.Wait(.5);
+            }
+            return Clock.RealTime - since;
+        });
+        Assert.InRange(waited, 0, 2.5);
     }
 
     [Fact]

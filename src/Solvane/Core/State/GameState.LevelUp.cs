@@ -157,6 +157,9 @@ public sealed partial class GameState
             [.. unlockedMachines, .. additionalMachines],
             actualLevel
         );
+        // Only what was already in the air holds the screen back: what the player goes on collecting meanwhile does
+        // not, or a busy resort's coins and stars would keep it waiting for seconds and open it under a later tap.
+        var earlier = GiftSystem.Instance?.Flying() ?? [];
         GiveLevelUpGifts();
         yield return null;
 
@@ -166,7 +169,7 @@ public sealed partial class GameState
         // A second level-up soon after the first would otherwise open its screen under the first one's flying gifts.
         for (
             var waited = 0f;
-            waited < GiftsLandingPatience && GiftSystem.Instance is { } gifts && gifts.IsInFlight();
+            waited < GiftsLandingPatience && earlier.Exists(icon => !icon.HasLanded && !icon.IsDestroyed);
             waited += RewardScreenPollSeconds
         )
             yield return Wait.Seconds(RewardScreenPollSeconds);

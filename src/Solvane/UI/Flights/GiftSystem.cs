@@ -151,6 +151,9 @@ public sealed partial class GiftSystem : Component
         label.StartAnimation(pos, delay, startScale, endScale, isWorldSpace);
     }
 
+    /// <summary>The icons on their way or waiting to set off, now.</summary>
+    public List<GiftMoving> Flying() => [.. Owner.GetAllInChildren<GiftMoving>().Where(icon => !icon.HasLanded)];
+
     /// <summary>Whether an icon of this kind (of any kind without one) is still on its way, or waiting to set off.</summary>
     public bool IsInFlight(GiftType? type = null) =>
         Owner.GetAllInChildren<GiftMoving>().Exists(icon => (type is null || icon.type == type) && !icon.HasLanded);
