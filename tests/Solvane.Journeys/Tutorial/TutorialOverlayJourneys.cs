@@ -674,4 +674,34 @@ public class TutorialOverlayJourneys
             Assert.Equal(tag, Current());
         });
     }
+
+    /// <summary>
+    /// Ann's words while Mia's studio is built ("meanwhile, see to your guests") give way to the room's board that the
+    /// player opens to do so, and come back when it is shut.
+    /// </summary>
+    [Fact]
+    public void Anns_words_while_a_studio_is_built_give_way_to_a_rooms_board()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(5);
+            Staging.Place("Massage");
+            Staging.Place("NailArtist", RotatableObject.State.building);
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == mia_salon_quick_build)!;
+            Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Until(() => CloudTerm() == shipped.TextTerm, "Ann's words", 6);
+
+            Player.TapRoom("Massage");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the massage room's board");
+            Player.Wait(0.5);
+            Assert.Null(CloudTerm());
+
+            Player.Press(Key.Escape);
+            Player.Until(() => CloudTerm() == shipped.TextTerm, "Ann's words back", 4);
+        });
+    }
 }
