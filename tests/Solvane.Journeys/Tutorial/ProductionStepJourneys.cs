@@ -20,6 +20,62 @@ public class ProductionStepJourneys
             CameraTargetRotatableObjectTag = Maker,
         };
 
+    /// <summary>
+    /// The hand's drag from a recipe ends on the maker's free place, wherever the recipe stands in the row: from the
+    /// press's first recipe a fixed stroke ended on the button that buys another place for diamonds.
+    /// </summary>
+    [Theory]
+    [InlineData("HairProductMaker", ItemType.HairItem, "horsetail_shampoo", 2)]
+    [InlineData("OilPress", ItemType.OilItem, "sunflower_oil", 4)]
+    public void The_hands_drag_from_a_recipe_ends_on_the_makers_free_place(
+        string makerTag,
+        ItemType type,
+        string key,
+        int level
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(level);
+            var maker = Staging.Place(makerTag);
+            var recipe = ResourcesHolder.val.GetAllItemsOfType(type).Single(entry => entry.Key == key);
+            Run(
+                new SolvaneTutorialStep
+                {
+                    StepTag = regenerating_shampoo_start,
+                    ControllerName = nameof(StartProductionStep),
+                    TargetMachineTag = $"{recipe.reference}",
+                    CameraTargetRotatableObjectTag = makerTag,
+                },
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            Player.Look(maker.Centre);
+            Player.Tap(maker);
+            Player.Until(
+                () => Overlay.tutorialArrowUI.Shown?.Animation == TutorialUIController_QRN.HandAnimType.swipe_diagonal,
+                "the drag hand",
+                5
+            );
+            Player.Wait(0.5);
+            var place = ProductionPopupLookup.FreePlace!.Rect.ScreenRect;
+            List<Vector2> finger = [];
+            for (var frame = 0; frame < 120; frame++)
+            {
+                Player.Frames(1);
+                if (Fingertip() is { } tip)
+                    finger.Add(tip);
+            }
+            // The gesture loops: it begins nearest the recipe and ends farthest from there.
+            var from = Overlay.tutorialArrowUI.Shown!.Value.Target.Rect.ScreenRect.Center;
+            var start = finger.MinBy(tip => Vector2.Distance(tip, from));
+            var end = finger.MaxBy(tip => Vector2.Distance(tip, start));
+            Assert.True(place.Contains(end), $"The drag ends at {end}, off the free place {place}.");
+            var more = Targets.CenterOf("MorePlaces");
+            Assert.True(more is null || Vector2.Distance(end, place.Center) < Vector2.Distance(end, more.Value));
+        });
+    }
+
     [Fact]
     public void The_hand_drags_the_shampoo_out_of_the_popup_and_to_the_maker_while_it_is_shut_and_not_to_a_paid_speed_up()
     {

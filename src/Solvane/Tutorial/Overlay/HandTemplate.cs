@@ -49,7 +49,9 @@ static class HandTemplate
         );
         Swipe(HandAnimType.swipe_down, new(0, -70));
         Swipe(HandAnimType.swipe_right, new(80, 0));
-        Swipe(HandAnimType.swipe_diagonal, new(60, -45));
+        // A drag to a place of the interface (a recipe to the maker's free place) is aimed there; else it keeps its way.
+        var stroke = root.Add<HandStroke>();
+        Swipe(HandAnimType.swipe_diagonal, new(60, -45), aimed: stroke);
         // From the seed or the sickle in a field's hover down onto the fields below it: the drag begins on the card, so
         // each of the fields' sweeps starts where the finger must press, whichever field the hover stands over.
         Swipe(HandAnimType.swipe_sideways1, FieldSweep);
@@ -60,10 +62,10 @@ static class HandTemplate
         void Gesture(HandAnimType type, float seconds, Action<float> pose) =>
             animator.State(type.ToString(), seconds, pose, loops: seconds > 0);
 
-        void Swipe(HandAnimType type, Vector2 way, Vector2 from = default) =>
+        void Swipe(HandAnimType type, Vector2 way, Vector2 from = default, HandStroke? aimed = null) =>
             Gesture(type, GestureSeconds, t =>
                 Pose(
-                    from + way * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
+                    from + (aimed?.Way ?? way) * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
                     Tilt,
                     alpha: Math.Min(1, 2.5f * Ease.Arc(t))
                 )
@@ -76,4 +78,10 @@ static class HandTemplate
             image.Color = Color.White.WithAlpha(alpha);
         }
     }
+}
+
+/// <summary>The way of a hand's drag when it is aimed at a place, in the hand's own units; none keeps the gesture's own.</summary>
+sealed class HandStroke : Component
+{
+    public Vector2? Way;
 }

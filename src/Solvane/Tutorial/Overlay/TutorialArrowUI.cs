@@ -33,7 +33,7 @@ public sealed class TutorialArrowUI : Component
     )
     {
         lastAnimType = animation;
-        (asked, askedAngle) = (position, angle);
+        (asked, askedAngle, strokeEnd) = (position, angle, null);
         if (arrowContainer == null)
             arrowContainer = HandTemplate.OverInterface().Having(new TutorialArrowContainer(this));
         arrowContainer.Spawn(target).Turned(angle).LocalScale = new(ArrowScale);
@@ -119,6 +119,24 @@ public sealed class TutorialArrowUI : Component
         arrowContainer.At(Anchor.Center, wanted.X, wanted.Y);
     }
 
+    /// <summary>Where the hand's drag ends, when it is aimed at a place of the interface.</summary>
+    SceneObject? strokeEnd;
+
+    /// <summary>Aims the drag that the hand shows at the middle of a place, wherever that lies from its target.</summary>
+    public void StrokeTo(SceneObject? end) => strokeEnd = end;
+
+    /// <summary>The drag's way, from the finger at rest to the middle of its end, in the hand's own units: each frame.</summary>
+    void AimStroke()
+    {
+        if (arrowContainer?.Get<HandStroke>() is not { } stroke)
+            return;
+        stroke.Way =
+            strokeEnd is { IsDestroyed: false, ActiveInHierarchy: true } end
+            && lastAnimType == HandAnimType.swipe_diagonal
+                ? arrowContainer.Rect.ScreenToLocal(end.Rect.ScreenRect.Center) - HandTemplate.InterfaceFinger
+                : null;
+    }
+
     /// <summary>The size of the target when the hand was last placed on it.</summary>
     Vector2 placedOn;
 
@@ -148,6 +166,10 @@ public sealed class TutorialArrowUI : Component
     {
         protected override void OnEnabled() => arrow.OnArrowEnabled();
 
-        protected override void OnLateUpdate() => arrow.Place();
+        protected override void OnLateUpdate()
+        {
+            arrow.Place();
+            arrow.AimStroke();
+        }
     }
 }

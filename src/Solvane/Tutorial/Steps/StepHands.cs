@@ -88,6 +88,9 @@ public abstract partial class BaseTutorialStep
         if (ProductionPopupLookup.Initializer?.GetItemElementGO(item) is not { } slot)
             return false;
         ShowHand(slot, offset, HandAnimType.swipe_diagonal);
+        // The drag ends on the maker's free place, not where a fixed stroke from this recipe happens to end (beside
+        // it, on the button that buys another place for diamonds).
+        Overlay?.tutorialArrowUI.StrokeTo(ProductionPopupLookup.FreePlace);
         return true;
     }
 

@@ -47,6 +47,10 @@ public sealed class InProductionController : ViewController<InProductionData, In
 
     public ButtonUI GetSpeedUpButton() => popupUI.speedUpButton;
 
+    /// <summary>The picture's place of an idle maker, where a recipe is dropped; none while something is made.</summary>
+    public SceneObject? FreePlace =>
+        popupUI is { EmptyText.ActiveInHierarchy: true } view ? view.serviceFacilityIcon.Owner : null;
+
     public void SetProgress(int passed, int required) =>
         popupUI.progressBarUI.SetBar(passed, required, progressBarType.time, 1, onInit: true);
 

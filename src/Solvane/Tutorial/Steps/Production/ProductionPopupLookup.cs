@@ -13,6 +13,9 @@ public static class ProductionPopupLookup
     public static void StopBlinking() =>
         Scenes.Find<ProductionInitializer>(includeInactive: true)?.BlinkItem(false, null);
 
+    /// <summary>The place a recipe is dragged to while the maker makes nothing; none while it is busy or shut.</summary>
+    public static SceneObject? FreePlace => Initializer?.productionScreen.popupUI.inProductionController.FreePlace;
+
     /// <summary>The speed-up of the item in production, while the popup is open.</summary>
     public static ButtonUI? SpeedUpButton =>
         IsShown ? Initializer?.productionScreen.popupUI.inProductionController.GetSpeedUpButton() : null;
