@@ -47,9 +47,12 @@ public static class RateUsController
     static IEnumerator ShowOnceLanded()
     {
         yield return Wait.Seconds(TakeOffSeconds);
+        // The gifts then in the air are waited for; what the player goes on collecting meanwhile is not, or the question
+        // would come seconds late, under a tap meant for the island.
+        var gifts = GiftSystem.Current.OrNull()?.Flying() ?? [];
         for (
             var waited = 0f;
-            waited < LongestFlightWait && GiftSystem.Current.OrNull()?.IsInFlight() == true;
+            waited < LongestFlightWait && gifts.Exists(icon => !icon.HasLanded && !icon.IsDestroyed);
             waited += Clock.DeltaTime
         )
             yield return Wait.Frame;

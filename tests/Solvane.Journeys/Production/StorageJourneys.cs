@@ -208,6 +208,8 @@ public class StorageJourneys
             Staging.SetMoney(150, price - 1);
             Shortfall.Offer(Lack(), () => bought++);
             Player.Until(Game.Text($"{price}"));
+            var make = Localization.Get(NotEnoughResourcesPopupUI.MakeTerm).Split('{')[0];
+            Assert.DoesNotContain(make, Targets.Describe()); // no mixer on the island yet
             Player.Click("BuyMissing");
             Assert.Equal((price - 1, 0, 0), (Me.diamondAmount, Me.GetItemCount(shampoo.reference), bought));
             Assert.True(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
@@ -218,6 +220,15 @@ public class StorageJourneys
             Player.Click("BuyMissing");
             Assert.Equal((0, 2, 1), (Me.diamondAmount, Me.GetItemCount(shampoo.reference), bought));
             Assert.False(UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup));
+
+            // With the mixer built the box names the free way: making it there.
+            Staging.Place("HairProductMaker");
+            Shortfall.Offer(Lack(), () => bought++);
+            var named = Localization
+                .Get(NotEnoughResourcesPopupUI.MakeTerm)
+                .Replace("{ITEM}", Localization.Get(shampoo.Name))
+                .Replace("{MAKER}", Localization.Get("BUILDINGS/HAIRPRODUCTMAKER"));
+            Player.Until(Game.Text(named));
         });
     }
 }

@@ -465,9 +465,18 @@ public class TutorialStepJourneys
             Player.Click("Continue");
             Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
             // The level's question about the game, which also comes first once the level's gifts have landed, is put
-            // aside.
-            Player.Until(() => UIManager.IsOnStack(UiPanel.RateUsPopup), "the level's question", 10);
-            Assert.False(ReferenceHolder.Get().giftSystem.IsInFlight(), "The level's gifts fly over the question.");
+            // aside. A player who goes on collecting meanwhile (a coin every half second) does not hold it back.
+            var since = Clock.RealTime;
+            var gifts = GiftSystem.Instance;
+            var levelGifts = gifts.Flying();
+            Assert.NotEmpty(levelGifts);
+            while (!UIManager.IsOnStack(UiPanel.RateUsPopup) && Clock.RealTime - since < 12)
+            {
+                gifts.CreateGiftParticle(GiftType.Coin, Vector3.Zero, 1, 0, 1.75f);
+                Player.Wait(.5);
+            }
+            Assert.True(levelGifts.TrueForAll(icon => icon.HasLanded), "The level's gifts fly over the question.");
+            Assert.InRange(Clock.RealTime - since, 0, 7);
             UIManager.Close(UiPanel.RateUsPopup);
             StorageInitializer.Show(StorageType.plantStorage);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);

@@ -112,17 +112,26 @@ public sealed class NotEnoughResourcesInitializer : UIInitializer<NotEnoughResou
         listenedTo = null;
     }
 
-    /// <summary>The first lacking item that a field grows, which the player can sow rather than buy.</summary>
-    public static ItemDatabaseEntry? LackingFieldCrop(IEnumerable<IMissingResource> missing) =>
+    /// <summary>
+    /// The first lacking item that the player can grow or make rather than buy: a field crop, or a product of a maker
+    /// that stands on the island.
+    /// </summary>
+    public static ItemDatabaseEntry? FreeToMake(IEnumerable<IMissingResource> missing) =>
         missing
             .OfType<MissingItem>()
             .Select(item => item.itm)
-            .FirstOrDefault(item => item.MadeIn == PlantField.FieldTag);
+            .FirstOrDefault(item =>
+                item.MadeIn == PlantField.FieldTag
+                || (
+                    item.MadeIn is { } maker
+                    && Scenes.FindAll<ItemProductionMachine>().Exists(made => made.Tag == maker)
+                )
+            );
 
     void SetUpScreen()
     {
         Controller.Initialize(new(BuyResources, ResignBuying, diamondCost));
-        Controller.UI?.SetFreeWay(LackingFieldCrop(missingResources));
+        Controller.UI?.SetFreeWay(FreeToMake(missingResources));
         if (Controller.GetStorageItemsScrollPanelManager() is not { } list)
             return;
         list.ClearScroll();

@@ -42,15 +42,24 @@ public sealed class NotEnoughResourcesPopupUI : Component
 
     public void SetCloseButton(Action action) => closeButton.SetOnClickAction(action);
 
-    /// <summary>Names the free way on for a lacking field crop; without one the line is hidden.</summary>
-    public void SetFreeWay(ItemDatabaseEntry? crop)
+    /// <summary>A product of one of the player's makers can be made instead of bought: the line that says so.</summary>
+    public const string MakeTerm = "MISSING/MAKE";
+
+    /// <summary>
+    /// Names the free way on for a lacking item: a field crop is sown, a product is made in its maker; without one the
+    /// line is hidden.
+    /// </summary>
+    public void SetFreeWay(ItemDatabaseEntry? item)
     {
-        freeWay.Owner.SetActive(crop != null);
-        if (crop != null)
-        {
-            freeWay.Term = SowTerm;
-            freeWay.SetParameter("CROP", Localization.Get(crop.Name));
-        }
+        freeWay.Owner.SetActive(item != null);
+        if (item == null)
+            return;
+        bool sown = item.MadeIn == PlantField.FieldTag;
+        freeWay.Term = sown ? SowTerm : MakeTerm;
+        freeWay.SetParameter("CROP", Localization.Get(item.Name));
+        freeWay.SetParameter("ITEM", Localization.Get(item.Name));
+        if (!sown && item.producedIn is { } maker)
+            freeWay.SetParameter("MAKER", Localization.Get(maker.ShopTitle));
     }
 
     public void SetBuyButton(Action action, int price)
