@@ -125,8 +125,16 @@ public class StorageJourneys
             var hand = TutorialUIController_QRN.Instance.tutorialArrowUI;
             Assert.Same(popup.GetItemElementGO(use.Product.reference), hand.Target);
 
-            // The hand goes with the popup.
+            // The hand goes once the product is put in, the popup still open; and else with the popup.
+            mixer.AddItemToQueue(use.Product.reference);
+            Player.Wait(0.2);
+            Assert.True(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+            Assert.Null(hand.Target);
             popup.Exit();
+            StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+            Player.Click("MakeSpace");
+            Player.Until(() => hand.Target is not null, "the hand on the recipe");
+            UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup).Exit();
             Player.Wait(0.2);
             Assert.Null(hand.Target);
         });

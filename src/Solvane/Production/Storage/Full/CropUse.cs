@@ -42,16 +42,27 @@ public sealed record CropUse(ItemProductionMachine Maker, ItemDatabaseEntry Prod
         )
             return;
         overlay.ShowTutorialArrowUI(slot, HandOffset, HandAngle);
-        Routines.Run(TakeHandDown(popup, slot, overlay));
+        Routines.Run(TakeHandDown(popup, slot, overlay, Product.reference));
     }
 
     static readonly Vector2 HandOffset = new(40, -40);
     const float HandAngle = 45;
 
-    static IEnumerator TakeHandDown(ProductionInitializer popup, SceneObject slot, TutorialUIController_QRN overlay)
+    /// <summary>The hand goes once the product is put in the maker (it has led there), or when the popup shuts.</summary>
+    static IEnumerator TakeHandDown(
+        ProductionInitializer popup,
+        SceneObject slot,
+        TutorialUIController_QRN overlay,
+        ItemRef product
+    )
     {
-        while (popup.IsOpen && overlay.tutorialArrowUI.Target == slot)
+        var started = false;
+        void OnStarted(BluePotionsCollectedEventArgs args) => started |= args.item == product;
+        var bus = NotificationCenter.Instance.ItemProductionStarted;
+        bus.Notification += OnStarted;
+        while (popup.IsOpen && overlay.tutorialArrowUI.Target == slot && !started)
             yield return null;
+        bus.Notification -= OnStarted;
         if (overlay.tutorialArrowUI.Target == slot)
             overlay.tutorialArrowUI.Hide();
     }
