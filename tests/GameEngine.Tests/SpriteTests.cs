@@ -134,6 +134,42 @@ public class SpriteTests : EngineTest
             ImagePainter.Retire(image);
     }
 
+    [Fact]
+    public void A_zoom_through_the_sizes_of_an_earlier_one_makes_no_copies_and_a_size_seen_again_soon_has_one()
+    {
+        var image = new Counted().Sprite.Get()!.Image;
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        void Zoom()
+        {
+            // A size a frame, as a zoom's glide passes through them, then a while at rest elsewhere.
+            for (var frame = 0; frame < 120; frame++)
+            {
+                var side = frame < 20 ? 50 + frame : 90;
+                ImagePainter.Draw(surface.Canvas, image, new(0, 0, side, side), ColorEffect.None);
+                Bakery.WaitUntilIdle();
+                ImagePainter.EndFrame();
+            }
+        }
+        Zoom();
+        Zoom();
+        // Each size of the second zoom was taken to be steady, seen again after more than fifteen frames.
+        Assert.Equal([90], ImagePainter.KeptCopies.Where(IsCopyOf(image).Invoke).Select(kept => kept.Copy!.Width));
+
+        // A size that comes back within a second, as a loop's frame, is copied the second time.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame % 20 == 0)
+                ImagePainter.Draw(surface.Canvas, image, new(0, 0, 30, 30), ColorEffect.None);
+            Bakery.WaitUntilIdle();
+            ImagePainter.EndFrame();
+        }
+        ImagePainter.Draw(surface.Canvas, image, new(0, 0, 30, 30), ColorEffect.None);
+        Bakery.WaitUntilIdle();
+        ImagePainter.EndFrame();
+        Assert.Contains(ImagePainter.KeptCopies, kept => kept.Source == image.UniqueId && kept.Copy is { Width: 30 });
+        ImagePainter.Retire(image);
+    }
+
     static Predicate<(uint Source, SKImage? Copy)> IsCopyOf(SKImage image) =>
         kept => kept.Source == image.UniqueId && kept.Copy is not null;
 

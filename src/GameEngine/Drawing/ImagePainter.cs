@@ -15,6 +15,13 @@ public static partial class ImagePainter
 
     /// <summary>A size seen again after this many frames is taken to be steady, even if it was not drawn in between.</summary>
     const int FramesToSettle = 15;
+
+    /// <summary>
+    /// A second: a size not drawn for longer and seen again is taken to be new, as in the next zoom, which passes
+    /// through the sizes of the last one a frame each. Taken to be steady, every size of every picture that a zoom on
+    /// the way home from a visit showed had a copy made, some ninety megabytes on a screen 2160 pixels tall.
+    /// </summary>
+    const int FramesToForgetASize = 60;
     const long LargestCopy = 4096 * 4096;
 
     readonly record struct Key(uint Image, int Width, int Height, ColorEffect Effect);
@@ -210,7 +217,7 @@ public static partial class ImagePainter
             key,
             out var known
         );
-        if (!known)
+        if (!known || copy.Image is null && !copy.IsMaking && frame - copy.LastFrame > FramesToForgetASize)
             copy.FirstFrame = frame;
         var steady =
             AlwaysFine
