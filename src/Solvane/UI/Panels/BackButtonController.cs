@@ -94,6 +94,8 @@ public sealed class BackButtonController : Component
     {
         if (!TutorialConditions_QRN.IsFulfilled(new ClosePanelOnBackButtonClickTutorialCondition(panel.panelType)))
             return;
+        if (panel.Get<UIInitializer>()?.GoesBack() == true)
+            return;
         UIManager.Close(panel.panelType);
         panel.Get<UIInitializer>()?.Exit();
     }

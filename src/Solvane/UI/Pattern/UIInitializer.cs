@@ -7,6 +7,12 @@ public abstract class UIInitializer : Component
 
     /// <summary>Leaves the screen. The back key calls it too, after it has closed the panel.</summary>
     public virtual void Exit() { }
+
+    /// <summary>
+    /// The back key on this panel when it is on top: whether the panel went back by itself, as its own back button
+    /// does; otherwise the key closes it.
+    /// </summary>
+    public virtual bool GoesBack() => false;
 }
 
 /// <summary>An initializer on a panel's root, beside its controller.</summary>

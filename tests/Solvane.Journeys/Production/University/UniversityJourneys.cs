@@ -88,6 +88,16 @@ public class UniversityJourneys
             Assert.Equal(FeatureStatus.unlocked, University.GetStatus());
             TapUniversity();
             Assert.True(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
+            // The back key on a member's page leads back to the staff list, as its back button does.
+            Player.Click("Staff");
+            Assert.True(BeautyUniversityUpgradePopupInitializer.IsOpen);
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            Assert.False(BeautyUniversityUpgradePopupInitializer.IsOpen);
+            Assert.True(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
+            Player.Press(Key.Escape);
+            Player.Wait(1);
+            Assert.False(UIManager.IsOnStack(UiPanel.UniversityPersonelPopup));
         });
     }
 

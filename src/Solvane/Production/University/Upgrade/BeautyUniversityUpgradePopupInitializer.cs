@@ -119,8 +119,19 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         if (!ButtonsEnabled)
             return;
         Exit();
-        if (source is UiPanel.UniversityPersonelPopup or UiPanel.JobBoardPopup)
+        if (ReturnsToTheList)
             BeautyUniversityPersonelInitializer.Show();
+    }
+
+    bool ReturnsToTheList => source is UiPanel.UniversityPersonelPopup or UiPanel.JobBoardPopup;
+
+    /// <summary>The back key leads back to the staff list, as the back button does, and is held as that button is.</summary>
+    public override bool GoesBack()
+    {
+        if (!ReturnsToTheList)
+            return false;
+        Back();
+        return true;
     }
 
     void GoToService()
