@@ -2,10 +2,10 @@ namespace GameEngine;
 
 /// <summary>
 /// On a large screen drawn by the processor, the world is drawn into a picture of a capped size and scaled up onto the
-/// screen. Its models are baked with no finer detail than the cap shows at a player's distance from the screen, nor do
-/// its soft shadows and painted ground hold any; so every sprite, ground chunk and scaled copy of the world weighs what
-/// it weighs at the cap, and a frame fills the cap's pixels, not the screen's. The badges over the world and the
-/// interface are drawn at the screen's own size, so their text and icons stay sharp. Main thread only.
+/// screen. A screen that tall has pixels about as small as a player at arm's length tells apart, so the world scaled up
+/// looks as it does drawn at the screen's size, while every sprite, ground chunk and scaled copy of it weighs what it
+/// weighs at the cap and a frame fills the cap's pixels, not the screen's. The badges over the world and the interface
+/// are drawn at the screen's own size, so their text and icons stay sharp. Main thread only.
 /// </summary>
 static class WorldPicture
 {
