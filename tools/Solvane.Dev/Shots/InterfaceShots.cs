@@ -92,7 +92,7 @@ static class InterfaceShots
     static void Credits() => UIManager.Get<CreditsPopupInitializer>(UiPanel.CreditsPopup).Initialize();
 
     [Shot]
-    static void Welcome() => UIManager.Show(UiPanel.WelcomePopup);
+    static void WelcomePopup() => UIManager.Show(UiPanel.WelcomePopup);
 
     [Shot]
     static void PagedInfo()

@@ -153,6 +153,13 @@ public sealed class ShotsCommand : IDevCommand
     static int Run(string folder, string filter, int jobs)
     {
         var watch = Stopwatch.StartNew();
+        // Each shot's pictures are named after it alone: two of a name would overwrite each other's.
+        var twice = Shots("").GroupBy(shot => shot.Name).Where(named => named.Count() > 1).Select(named => named.Key);
+        if (twice.Any())
+        {
+            Console.WriteLine($"Two shots have the same name: {string.Join(", ", twice)}.");
+            return 1;
+        }
         var games = Shots(filter).Select(GameOf).Distinct().ToList();
         Directory.CreateDirectory(folder);
         var results = new Task<GameResult>[games.Count];
