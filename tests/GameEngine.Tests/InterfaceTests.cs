@@ -378,6 +378,47 @@ public class InterfaceTests : EngineTest
         Assert.Equal(SKColors.Coral, shot.GetPixel(Screen.Width / 2, Screen.Height / 2));
     }
 
+    [Fact]
+    public void A_screenshot_shows_a_remade_picture_as_made_at_its_size_whatever_sizes_it_was_held_at_before()
+    {
+        static Sprite Model(string name) => new(name, () =>
+            {
+                using var surface = SKSurface.Create(
+                    new SKImageInfo(512, 512, SKColorType.Rgba8888, SKAlphaType.Premul)
+                );
+                using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+                surface.Canvas.DrawCircle(256, 256, 200, paint);
+                paint.Color = SKColors.Teal;
+                for (var i = 0; i < 12; i++)
+                    surface.Canvas.DrawRect(SKRect.Create(60 + i * 33, 100, 9, 312), paint);
+                return SpriteImage.Centered(surface.Snapshot());
+            }) { CanRemake = true };
+        // Shown at each side in turn; the screenshot at the last.
+        SKBitmap Shot(Sprite model, params float[] sides)
+        {
+            var box = Box(canvas, 1, 1, new Image { Sprite = model });
+            SKBitmap? shot = null;
+            foreach (var side in sides)
+            {
+                box.Rect.SizeDelta = new Vector2(side) / ScreenCanvas.Scale;
+                Engine.Step();
+                shot?.Dispose();
+                using var picture = Engine.Capture();
+                shot = SKBitmap.FromImage(picture);
+            }
+            box.Destroy();
+            Engine.Step();
+            return shot!;
+        }
+
+        // Made a little larger, a picture stays at that size when drawn smaller, and a shrunk one is a copy of a copy.
+        using var direct = Shot(Model("direct"), 300);
+        using var fromLarger = Shot(Model("from larger"), 320, 300);
+        using var fromLargest = Shot(Model("from largest"), 900, 420, 300);
+        Assert.True(direct.GetPixelSpan().SequenceEqual(fromLarger.GetPixelSpan()));
+        Assert.True(direct.GetPixelSpan().SequenceEqual(fromLargest.GetPixelSpan()));
+    }
+
     /// <summary>The screen with the image showing the sprite, over a background.</summary>
     [Fact]
     public void The_pictures_no_screen_shows_are_held_to_half_a_screens_bytes_the_longest_undrawn_going_first()

@@ -81,6 +81,10 @@ public sealed partial class Sprite
     SpriteImage? next;
     float nextShare;
 
+    /// <summary>Whether the picture held was scaled from the picture at its full size, rather than from a copy.</summary>
+    bool fromFull = true;
+    bool nextFromFull;
+
     static Sprite() => Scenes.Loaded += _ => sceneChangedAt = frame;
 
     /// <summary>Before the picture is made, the pixels per unit that a view will draw it at, so that it is made at that size.</summary>
@@ -117,6 +121,15 @@ public sealed partial class Sprite
         var wanted = pixelsAcross / image.Image.Width * owner.share;
         if (wanted > owner.widest)
             owner.widest = wanted;
+        // A screenshot shows the picture as made at the size drawn, whatever sizes it was held at before and whenever
+        // its bakers were done: otherwise two runs of the same screens differ at its edges.
+        if (ImagePainter.AlwaysFine)
+        {
+            var asDrawn = AsDrawn(wanted);
+            if (!owner.fromFull || MathF.Round(image.Image.Width / owner.share * asDrawn + .01f) != image.Image.Width)
+                owner.Resize(asDrawn, fromFull: true);
+            return;
+        }
         if (owner.share < MostShare && wanted > owner.share * GrowFrom)
         {
             owner.grownAt = frame;
@@ -145,6 +158,7 @@ public sealed partial class Sprite
                 : share;
         (wantedPixelsPerUnit, wantedWithin) = (0, default);
         share = AsDrawn(wanted);
+        fromFull = true;
         if (share == 1 || BytesOf(image.Image) < SmallestShrunk)
         {
             share = 1;
@@ -179,24 +193,24 @@ public sealed partial class Sprite
     }
 
     /// <summary>Main thread only.</summary>
-    void Resize(float wanted)
+    /// <param name="fromFull">Made from the picture at its full size even when smaller, rather than from the one held.</param>
+    void Resize(float wanted, bool fromFull = false)
     {
         SpriteImage source;
         float from;
+        var shrinks = false;
         lock (gate)
         {
-            if (resizing || baking || released || made is null || wanted == share)
+            if (resizing || baking || released || made is null || (wanted == share && (this.fromFull || !fromFull)))
                 return;
-            (source, from, resizing, nextShare) = (made, share, true, wanted);
+            shrinks = wanted < share && !fromFull;
+            (source, from, resizing, nextShare, nextFromFull) = (made, share, true, wanted, !shrinks);
         }
         Bakery.Add(
             () =>
             {
                 SpriteImage? image = null;
-                Log.Guard(
-                    () => image = wanted < from ? Scaled(source, wanted / from) : Remade(wanted),
-                    $"sizing {Name}"
-                );
+                Log.Guard(() => image = shrinks ? Scaled(source, wanted / from) : Remade(wanted), $"sizing {Name}");
                 lock (gate)
                     next = image;
                 resized.Enqueue(this);
@@ -228,7 +242,7 @@ public sealed partial class Sprite
             if (isReleased)
                 made = null;
             else if (image is not null)
-                (made, share, widest) = (image, nextShare, 0);
+                (made, share, widest, fromFull) = (image, nextShare, 0, nextFromFull);
         }
         if (isReleased)
         {
