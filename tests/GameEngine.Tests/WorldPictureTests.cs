@@ -118,10 +118,8 @@ public sealed class WorldPictureTests : EngineTest, IDisposable
             Bakery.WaitUntilIdle();
             Draw();
         }
-        // As the game's own frames hold it: a screenshot makes it again at the size it is drawn at.
-        var held = model.TryGet()!;
         using var shot = Engine.Capture();
-        return (SKBitmap.FromImage(shot), held);
+        return (SKBitmap.FromImage(shot), model.TryGet()!);
     }
 
     /// <summary>The box of the pixels within a few levels of a colour.</summary>

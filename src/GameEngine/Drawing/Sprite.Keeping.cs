@@ -113,7 +113,11 @@ public sealed partial class Sprite
     /// Tells that the picture was drawn this many pixels wide. One drawn larger than it is held is made again at that
     /// size, off the main thread, and shown as it is meanwhile. Main thread only.
     /// </summary>
-    public void Shown(SpriteImage image, float pixelsAcross)
+    /// <param name="inInterface">
+    /// Drawn by the interface: a screenshot then shows it as made at the size drawn, whatever sizes it was held at
+    /// before and whenever its bakers were done, as otherwise two runs of the same screens differ at its edges.
+    /// </param>
+    public void Shown(SpriteImage image, float pixelsAcross, bool inInterface = false)
     {
         var owner = Owner;
         if (!owner.CanRemake || !ReferenceEquals(image, owner.made))
@@ -121,9 +125,7 @@ public sealed partial class Sprite
         var wanted = pixelsAcross / image.Image.Width * owner.share;
         if (wanted > owner.widest)
             owner.widest = wanted;
-        // A screenshot shows the picture as made at the size drawn, whatever sizes it was held at before and whenever
-        // its bakers were done: otherwise two runs of the same screens differ at its edges.
-        if (ImagePainter.AlwaysFine)
+        if (inInterface && ImagePainter.AlwaysFine)
         {
             var asDrawn = AsDrawn(wanted);
             if (!owner.fromFull || MathF.Round(image.Image.Width / owner.share * asDrawn + .01f) != image.Image.Width)

@@ -69,7 +69,7 @@ public sealed class Image : Graphic
         }
         if (PreserveAspect && sprite.Border == default)
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
-        Sprite?.Shown(sprite, rect.Width * painter.RasterScale);
+        Sprite?.Shown(sprite, rect.Width * painter.RasterScale, inInterface: true);
         painter.DrawImage(
             IsDrawnAsItIs(sprite, rect.Size * painter.RasterScale)
                 ? sprite.Image
