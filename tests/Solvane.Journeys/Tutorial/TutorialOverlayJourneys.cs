@@ -676,21 +676,26 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
-    /// Ann's words while Mia's studio is built ("meanwhile, see to your guests") give way to the room's board that the
-    /// player opens to do so, and come back when it is shut.
+    /// Ann's words while Mia's studio is built ("meanwhile, see to your guests"), and while a finished building waits to
+    /// be unwrapped, give way to a room's board that the player opens meanwhile, and come back when it is shut.
     /// </summary>
-    [Fact]
-    public void Anns_words_while_a_studio_is_built_give_way_to_a_rooms_board()
+    [Theory]
+    [InlineData(mia_salon_quick_build, "NailArtist", RotatableObject.State.building)]
+    [InlineData(mia_salon_unpack, "NailArtist", RotatableObject.State.waitingForUser)]
+    [InlineData(mia_nail_maker_unpack, "NailProductMaker", RotatableObject.State.waitingForUser)]
+    public void Anns_words_during_a_build_and_its_unwrapping_give_way_to_a_rooms_board(
+        StepTag tag,
+        string building,
+        RotatableObject.State state
+    )
     {
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevelWithNothingOpen(5);
             Staging.Place("Massage");
-            Staging.Place("NailArtist", RotatableObject.State.building);
-            var shipped = TutorialController_QRN
-                .Database.GetLinearSteps()
-                .Find(step => step.StepTag == mia_salon_quick_build)!;
+            Staging.Place(building, state);
+            var shipped = TutorialController_QRN.Database.GetLinearSteps().Find(step => step.StepTag == tag)!;
             Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
             Scenes.Find<UIManager>()!.CloseAllPanels();
             Player.Until(() => CloudTerm() == shipped.TextTerm, "Ann's words", 6);
