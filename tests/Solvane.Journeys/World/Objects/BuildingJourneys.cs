@@ -52,6 +52,26 @@ public partial class BuildingJourneys
         Assert.Equal(State.working, game.Ask(() => Staging.Find("Massage").state));
     }
 
+    /// <summary>
+    /// The wrapped look is drawn the moment a site's work ends: its picture is made while the site stands, or the lot
+    /// would stand bare for a moment, with the guide's hand on nothing.
+    /// </summary>
+    [Fact]
+    public void A_sites_wrapped_look_is_made_while_it_is_built()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(4);
+            var press = Staging.Place("OilPress", RotatableObject.State.building);
+            var wrapped = RotatableObject.WrappedLook(press.actualData);
+            Player.Frames(2);
+            Bakery.WaitUntilIdle();
+            Assert.Equal(RotatableObject.State.building, press.state);
+            Assert.True(wrapped.IsReady, "The wrapped look is made only once the work has ended.");
+        });
+    }
+
     [Fact]
     public void A_double_click_on_a_card_starts_one_placement_that_is_paid_only_on_acceptance()
     {

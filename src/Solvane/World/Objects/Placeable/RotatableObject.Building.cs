@@ -41,12 +41,19 @@ public abstract partial class RotatableObject
     {
         BuildTime = buildTimeLeft = seconds;
         SwapStateKeepingAnchor(State.building);
+        // The wrapped look's picture is made while the site stands: asked for only when the work ends, it left the lot
+        // bare for a moment, with the guide's hand on nothing.
+        WrappedLook(actualData).Request();
         SoundsController.Instance.PlayConstruction();
         WorldEffects.Dust(Centre, actualData.tilesX);
         if (openHover)
             SetBuildingHover();
         NotificationCenter.Instance.StartBuilding.Raise(new(this));
     }
+
+    /// <summary>The picture of the wrapped look on a footprint, as the object's template shows it.</summary>
+    public static Sprite WrappedLook(TemplateData footprint) =>
+        ArtLibrary.World(ArtKeys.Wrap(footprint.tilesX, footprint.tilesY), Facing.North);
 
     public virtual void IsoUpdate()
     {
