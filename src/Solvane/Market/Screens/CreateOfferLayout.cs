@@ -72,9 +72,9 @@ static class CreateOfferLayout
     static SceneObject StorageTab(out ToggleUI toggle, string icon, string term)
     {
         var style = ButtonStyle.Neutral with { Height = 76 };
-        // Wide enough for a storage's name in every language: the row of two has the list's width to take.
+        // The row of two spans the list under it, so a storage's full name fits at the tab's size.
         var root = Stack(
-            400,
+            442,
             84,
             Layer().On(Skins.Cream).As(out var off),
             Layer().On(style.Face).As(out var on),
