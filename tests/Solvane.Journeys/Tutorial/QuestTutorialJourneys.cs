@@ -210,7 +210,15 @@ public class QuestTutorialJourneys
             );
             Assert.Equal(QuestType.ChitChatTutorial, Running());
             Player.Until(() => HandOn(room), "the hand on the room", 5);
-            Player.ClickOn(room.GetBadgeController()!.Owner);
+            // The finger is on the bubble that the words name, the glove over it: on the room's floor it hid the
+            // room's countdown under the bubble.
+            var bubble = room.GetBadgeController()!.Owner;
+            Player.Until(
+                () => Overlay.FingerOnIsland() is { } tip && Picking.At(tip)?.Owner.IsInside(bubble) == true,
+                "the finger on the bubble",
+                3
+            );
+            Player.ClickOn(bubble);
             Player.Until(() => Running() is null, "the lesson to end", 5);
             Assert.True(GameState.Instance.ChitChatTutorialCompleted);
         });

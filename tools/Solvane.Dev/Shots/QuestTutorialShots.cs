@@ -157,6 +157,21 @@ static class QuestTutorialShots
         Player.Room("Massage").ShowQueuePopup();
     }
 
+    /// <summary>A guest on the massage table has something to say: the hand on the bubble, the room's time beside it.</summary>
+    [Shot(Seconds = 3)]
+    static void ChatOverTheRoom()
+    {
+        Have("Massage");
+        (GameState.Instance.GlobalEventsTutorialCompleted, GameState.Instance.VouchersTutorialCompleted) = (true, true);
+        GameState.Instance.ChitChatTutorialCompleted = false;
+        Staging.SetLevelWithNothingOpen(10);
+        Player.WaitForClientAt("Massage");
+        Staging.Order("Massage", seconds: 120, coins: 40, experience: 3);
+        Player.Treat("Massage");
+        var room = Player.Room("Massage");
+        Player.Until(() => room.GetBadgeController()!.currentBadge == BadgeType.LastSmallTalk, "the small talk", 60);
+    }
+
     /// <summary>The festival has begun: the hand on its button.</summary>
     [Shot(Seconds = 4)]
     static void FestivalButton()

@@ -108,9 +108,10 @@ public static class TutorialInspector
             yield return $"the hand on {name} is covered by {cover.Path}";
         if (Enum.TryParse<TutorialUIController_QRN.HandAnimType>(animation, out var type) && IsSwipe(type))
             yield break;
-        // A hand on a placed thing has its finger on it, where a tap reaches it and nothing in front of it.
-        // A hand on a spot of the map points at the ground there, whatever stands on it.
-        var thing = parent.GetInParents<RotatableObject>()?.Owner;
+        // A hand on a placed thing has its finger on it or on its bubble, where a tap reaches it and nothing in front
+        // of it. A hand on a spot of the map points at the ground there, whatever stands on it.
+        var placed = parent.GetInParents<RotatableObject>();
+        var thing = placed?.Owner;
         if (
             thing is null
             && (parent == SolvaneAreasMapController.Map?.Owner || parent.GetInChildren<Collider>() is null)
@@ -118,7 +119,8 @@ public static class TutorialInspector
             yield break;
         thing ??= parent;
         var touched = Picking.At(tip)?.Owner;
-        if (touched?.IsInside(thing) != true)
+        var bubble = placed?.GetBadgeController()?.Owner;
+        if (touched?.IsInside(thing) != true && (bubble is null || touched?.IsInside(bubble) != true))
             yield return $"the hand on {name} has its finger on {touched?.Path ?? "nothing"}, not on {name}";
     }
 

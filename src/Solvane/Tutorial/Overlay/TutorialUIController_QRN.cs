@@ -63,6 +63,35 @@ public sealed partial class TutorialUIController_QRN : Component
             hand.SetAsFirstSibling();
     }
 
+    /// <summary>
+    /// On a placed object, with the finger on a point of the world that floats over it, as the bubble over a room: the
+    /// glove then stands above that point, clear of what hangs under it (the room's countdown), not on the room's floor.
+    /// </summary>
+    public void ShowIndicatorTouching(
+        RotatableObject target,
+        Vector3 point,
+        HandAnimType animation = HandAnimType.point_down
+    )
+    {
+        if (
+            VisitingController.IsVisiting
+            || (UIController.Instance.ActiveHover != null && currentStep?.ForceCloseHovers != true)
+        )
+            return;
+        if (Camera.Main is not { } camera)
+        {
+            ShowIndictator(target, animation);
+            return;
+        }
+        // The finger stands a fixed way across the screen from the hand's own place, whatever the zoom or the pan.
+        var scale =
+            Vector2.Abs(target.Owner.Scale.XY() * ArrowDefaultScale)
+            * camera.PixelsPerUnit
+            / HandTemplate.InWorldUnitsPerWorldUnit;
+        var hand = camera.ScreenToRay(camera.WorldToScreen(point).XY() - HandTemplate.InWorldFinger * scale);
+        PlaceIndicator(target.Owner, target.Owner.WorldToLocal(hand.AtHeight(point.Y)), animation);
+    }
+
     public void ShowIndictator(
         SceneObject? target,
         Vector3 offset,

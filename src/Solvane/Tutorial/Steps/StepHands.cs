@@ -26,6 +26,10 @@ public abstract partial class BaseTutorialStep
         RememberOnIsland(target.Owner, () => Overlay?.ShowIndictator(target, animation, asFirstSibling));
     }
 
+    /// <summary>The hand on a placed object, with its finger on something floating over it.</summary>
+    protected void ShowIndicatorTouching(RotatableObject target, SceneObject over) =>
+        RememberOnIsland(target.Owner, () => Overlay?.ShowIndicatorTouching(target, over.Position));
+
     protected void ShowIndictator(
         SceneObject? target,
         Vector3 offset,

@@ -44,7 +44,7 @@ public sealed class ChitChatAppearStep : BaseTutorialStep
     protected override void SubscribeToCompleteNotification()
     {
         treatmentRoom = FindRoom();
-        PointAt(treatmentRoom);
+        PointAtBubble(treatmentRoom);
         if (treatmentRoom != null)
         {
             var offset = InGameTutorialArrowHelper.GetCameraOffset(treatmentRoom);
@@ -53,6 +53,17 @@ public sealed class ChitChatAppearStep : BaseTutorialStep
             );
         }
         Listen(NotificationCenter.Instance.SmallTalkOpened, OnSmallTalk);
+    }
+
+    /// <summary>The hand on the bubble over the room: on the room's floor it would stand over the room's countdown.</summary>
+    void PointAtBubble(TreatmentRoom? room)
+    {
+        if (room?.GetBadgeController() is not { } badge)
+        {
+            PointAt(room);
+            return;
+        }
+        ShowIndicatorTouching(room, badge.view.body);
     }
 
     void OnHideBadge(BadgeTypeEventArgs args)
