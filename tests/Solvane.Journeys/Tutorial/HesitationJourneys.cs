@@ -214,6 +214,47 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// A reader keeps a hand on the mouse, which nudges the pointer a pixel now and then: they have stopped all the
+    /// same, and the hand comes to the move in view. A pointer sent across the screen is aiming, and the stillness
+    /// starts again; once shown, the hand stays while the pointer goes to it.
+    /// </summary>
+    [Fact]
+    public void A_reader_with_a_hand_on_the_mouse_gets_the_hand_on_the_next_move_and_keeps_it_while_reaching_for_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            RunLevelSixWait(freePlayHand: true);
+            Assert.Contains(fields, field => field.IsReadyToCollect);
+            Player.Look(fields[0].Centre);
+            var rest = new Vector2(Screen.Width / 2f, Screen.Height / 3f);
+            void Nudging(double seconds, float by = 1)
+            {
+                for (var nudge = 0; nudge < seconds * 2; nudge++)
+                {
+                    Input.Send(new InputEvent.PointerMoved(rest + new Vector2(nudge % 2 * by, 0)));
+                    Player.Wait(0.5);
+                }
+            }
+
+            // Aiming across the screen, a move every half second: no hand comes however long it lasts.
+            Nudging(FreePlayHand.IdleSeconds + 2, by: 3 * FreePlayHand.RestingPixels);
+            Assert.False(fields.Exists(HandOn), "The hand came while the player was aiming.");
+
+            // The pointer only nudged where it rests: the hand comes as it would to a player who let go.
+            Nudging(FreePlayHand.IdleSeconds + 1.5);
+            Assert.True(fields.Exists(HandOn), "A hand resting on the mouse kept the hand away.");
+
+            // Reaching for what it shows, the hand stays until the tap.
+            var shown = fields.Find(HandOn)!;
+            Player.GlideTo(Player.OnScreen(shown.Centre));
+            Assert.True(HandOn(shown), "The hand went as the pointer went to it.");
+        });
+    }
+
     [Fact]
     public void While_a_guided_building_builds_a_player_who_stops_gets_the_hand_on_the_next_move()
     {

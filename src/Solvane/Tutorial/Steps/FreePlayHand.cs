@@ -21,10 +21,19 @@ public sealed partial class FreePlayHand
     /// <summary>How often, in seconds, a shown hand looks again at what it should point at.</summary>
     public const float LookAgainSeconds = 1;
 
+    /// <summary>
+    /// How far, in pixels, the pointer may stray from where it came to rest and the player still stands still: a hand
+    /// left on the mouse while reading nudges it a pixel or two, and that player has stopped as much as one who let go.
+    /// </summary>
+    public const float RestingPixels = 12;
+
     float idle;
     float sinceLook;
     bool looked;
     bool listening;
+
+    /// <summary>Where the pointer came to rest when the stillness began.</summary>
+    Vector2 restingAt;
 
     /// <summary>What this stretch's hand showed last, whether or not it still shows.</summary>
     RotatableObject? led;
@@ -167,10 +176,17 @@ public sealed partial class FreePlayHand
 
     void Reset()
     {
+        Restart();
+        Hide();
+    }
+
+    /// <summary>Counts the stillness again from now, where the pointer stands.</summary>
+    void Restart()
+    {
         idle = 0;
         sinceLook = 0;
         looked = false;
-        Hide();
+        restingAt = Input.PointerPosition;
     }
 
     /// <summary>Takes the free-play hand down, and only it: a step's own hand, put on since, stays.</summary>
@@ -194,16 +210,17 @@ public sealed partial class FreePlayHand
         if (!listening)
             return;
         // A player panning or zooming the island is not standing still, and the camera must not glide away under them.
-        // A pointer on the move is a player aiming at something: the hand would glide the view away from it.
-        if (
-            !free
-            || Input.AnyActivity
-            || Input.PointerDelta != Vector2.Zero
-            || UIController.Instance.ActiveHover != null
-            || VisitingController.IsVisiting
-        )
+        if (!free || Input.AnyActivity || UIController.Instance.ActiveHover != null || VisitingController.IsVisiting)
         {
             Reset();
+            return;
+        }
+        // A pointer on its way somewhere is a player aiming at something: the stillness starts again, but a hand
+        // already shown stays for them to reach. A pointer nudged where it rests is no move at all. The camera's own
+        // glides wait for the pointer to be quiet.
+        if (Vector2.Distance(Input.PointerPosition, restingAt) > RestingPixels)
+        {
+            Restart();
             return;
         }
         idle += seconds;
