@@ -216,8 +216,9 @@ public class HesitationJourneys
 
     /// <summary>
     /// A reader keeps a hand on the mouse, which nudges the pointer a pixel now and then: they have stopped all the
-    /// same, and the hand comes to the move in view. A pointer sent across the screen is aiming, and the stillness
-    /// starts again; once shown, the hand stays while the pointer goes to it.
+    /// same, and the hand comes to the move in view, though the view moves only for one who let go. A pointer sent
+    /// across the screen is aiming, and the stillness starts again; once shown, the hand stays while the pointer goes
+    /// to it.
     /// </summary>
     [Fact]
     public void A_reader_with_a_hand_on_the_mouse_gets_the_hand_on_the_next_move_and_keeps_it_while_reaching_for_it()
@@ -252,6 +253,23 @@ public class HesitationJourneys
             var shown = fields.Find(HandOn)!;
             Player.GlideTo(Player.OnScreen(shown.Centre));
             Assert.True(HandOn(shown), "The hand went as the pointer went to it.");
+
+            // With the moves out of sight, the view stays under a hand on the mouse, however long they read: a glide
+            // would start in a quiet moment and stop at the next nudge, somewhere on the way.
+            Player.Click("px:5,450");
+            Player.Look(fields[0].Centre + new Vector3(40, 0, 40));
+            Player.Wait(0.5);
+            var camera = ReferenceHolder.Get().engine.MainCamera;
+            var chosen = camera.LookingAt;
+            for (var nudge = 0; nudge < 7; nudge++)
+            {
+                Input.Send(new InputEvent.PointerMoved(rest + new Vector2(nudge % 2, 0)));
+                Player.Wait(3);
+            }
+            Assert.True(
+                Vector3.Distance(chosen, camera.LookingAt) < 0.01f,
+                "The view moved under a hand on the mouse."
+            );
         });
     }
 

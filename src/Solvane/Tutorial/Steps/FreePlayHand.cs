@@ -35,6 +35,9 @@ public sealed partial class FreePlayHand
     /// <summary>Where the pointer came to rest when the stillness began.</summary>
     Vector2 restingAt;
 
+    /// <summary>How long the pointer has not moved at all: the view moves only for a player who let go of the mouse.</summary>
+    float untouched;
+
     /// <summary>What this stretch's hand showed last, whether or not it still shows.</summary>
     RotatableObject? led;
 
@@ -186,6 +189,7 @@ public sealed partial class FreePlayHand
         idle = 0;
         sinceLook = 0;
         looked = false;
+        untouched = 0;
         restingAt = Input.PointerPosition;
     }
 
@@ -224,6 +228,7 @@ public sealed partial class FreePlayHand
             return;
         }
         idle += seconds;
+        untouched = Input.PointerDelta == Vector2.Zero ? untouched + seconds : 0;
         if (idle < IdleSeconds && !leadAtOnce)
             return;
         // The first look comes as the stillness does, the next ones a second apart, whether or not one found a move.
@@ -250,7 +255,7 @@ public sealed partial class FreePlayHand
         {
             if (NextMove(StoryWants(), avoided, OnScreen) is { } inView)
                 next = inView;
-            else if (idle < GlideIdleSeconds)
+            else if (idle < GlideIdleSeconds || untouched < GlideIdleSeconds)
                 return;
         }
         if (next == pointed && next is not null && Shown())
