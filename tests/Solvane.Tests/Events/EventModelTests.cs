@@ -394,4 +394,20 @@ public sealed class EventModelTests : PlayerFixture
         Assert.Equal([true, false, false, false], running.Milestones.Select(m => m.IsCollected));
         running.StopListeners();
     }
+
+    [Fact]
+    public void The_neighbours_join_a_festival_in_its_first_minutes_and_keep_their_pace_by_the_hour()
+    {
+        const string instance = "tide_shell_3";
+        var playing = Neighbourhood.All.Where(n => n.level >= GlobalEventController.UNLOCK_LEVEL).ToList();
+        Assert.NotEmpty(playing);
+        foreach (var neighbour in playing)
+        {
+            var hour = EventContributorsStandIn.DueAmount(neighbour, instance, 3600);
+            Assert.InRange(hour, 12, 100);
+            Assert.Equal(0, EventContributorsStandIn.DueAmount(neighbour, instance, 0));
+            Assert.InRange(EventContributorsStandIn.DueAmount(neighbour, instance, 5 * 60), 1, hour / 2);
+            Assert.Equal(2 * hour, EventContributorsStandIn.DueAmount(neighbour, instance, 7200));
+        }
+    }
 }

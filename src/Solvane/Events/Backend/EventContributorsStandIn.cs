@@ -5,7 +5,7 @@ namespace Solvane;
 
 /// <summary>
 /// Plays the running events for the neighbours of the embedded store, as their players would: at start and every few
-/// minutes each neighbour who has reached the events' level adds the tokens of the hours since the instance began,
+/// minutes each neighbour who has reached the events' level adds the tokens of the time since the instance began,
 /// at a pace of its own. It writes only the neighbours' own rows, from the game's clock, so that a run repeats.
 /// </summary>
 public sealed class EventContributorsStandIn : AWSConnector
@@ -87,12 +87,14 @@ public sealed class EventContributorsStandIn : AWSConnector
         return written;
     }
 
-    /// <summary>The tokens a neighbour has earned after so many seconds of an instance: whole hours at its pace.</summary>
+    /// <summary>
+    /// The tokens a neighbour has earned after so many seconds of an instance, at its pace an hour: from the first
+    /// minutes on, so that the leaderboard of a festival just begun already holds the neighbours.
+    /// </summary>
     public static int DueAmount(Neighbour neighbour, string eventID, long seconds)
     {
-        var hours = seconds / GlobalEventTemplateHelper.HOUR_SEC;
         var pace = BasePace + neighbour.level / 2 + Spread(neighbour.saveId + eventID);
-        return (int)Math.Clamp(hours * pace, 0, int.MaxValue);
+        return (int)Math.Clamp(seconds * pace / GlobalEventTemplateHelper.HOUR_SEC, 0, int.MaxValue);
     }
 
     /// <summary>A number from the names alone, the same on every machine.</summary>

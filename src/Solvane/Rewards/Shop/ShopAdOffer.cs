@@ -2,7 +2,8 @@ namespace Solvane;
 
 /// <summary>
 /// The currency shop's card of coins or diamonds for a watched video: it shows the amounts it may give, blinks while a
-/// video can be watched, greys out when none can, and pays a drawn amount through the reward summary.
+/// video can be watched, greys out when none can (with the time left on its button while a cooldown or the day's limit
+/// holds it back), and pays a drawn amount through the reward summary.
 /// </summary>
 public sealed class ShopAdOffer : Component
 {
@@ -74,6 +75,7 @@ public sealed class ShopAdOffer : Component
             text.Term = "FREE";
         if (rewardAmount is { } amount)
             amount.Text = AmountRange(rewardType);
+        customButton?.SetButtonLabel(available ? null : WaitText());
         if (available)
         {
             customButton?.SetBlinking(true);
@@ -86,6 +88,12 @@ public sealed class ShopAdOffer : Component
             customButton?.SetBlinking(false);
         }
     }
+
+    /// <summary>The time until the next video may be watched, or none when only a missing video holds it back.</summary>
+    string? WaitText() =>
+        AdsController.Instance.SecondsUntilAvailable(rewardType) is > 0 and var seconds
+            ? TimeHelper.GetFormattedShortTime(seconds, 2)
+            : null;
 
     public void PlayRewardForAd()
     {
@@ -210,10 +218,13 @@ public sealed class ShopAdOffer : Component
         {
             yield return null;
             var now = IsAdAvailable(rewardType);
-            if (now == was)
-                continue;
-            RefreshView();
-            was = now;
+            if (now != was)
+            {
+                RefreshView();
+                was = now;
+            }
+            else if (!now && WaitText() is { } wait && wait != customButton?.buttonLabel?.Text)
+                customButton?.SetButtonLabel(wait);
         }
     }
 }

@@ -68,6 +68,17 @@ public sealed partial class AdsController
             return dailyLimit != -1 && adsToday >= dailyLimit;
         }
 
+        /// <summary>
+        /// Seconds until a video of the type may be offered again: to the cooldown's end, or at the daily limit to the
+        /// next day in universal time; 0 when neither holds it back.
+        /// </summary>
+        public long SecondsUntilFree()
+        {
+            if (IsOnDailyLimit())
+                return (long)Math.Ceiling((Clock.UtcNow.Date.AddDays(1) - Clock.UtcNow).TotalSeconds);
+            return IsOnCooldown() ? lastShowDate + cooldown + 1 - Now : 0;
+        }
+
         public void Override(int cooldown, int dailyLimit)
         {
             (this.cooldown, this.dailyLimit) = (cooldown, dailyLimit);

@@ -151,6 +151,13 @@ public sealed partial class AdsController : Component
         return adConfigs[adType].IsOnDailyLimit();
     }
 
+    /// <summary>Seconds until the type's cooldown or daily limit lets a video be offered again; 0 when neither holds.</summary>
+    public long SecondsUntilAvailable(AdType adType)
+    {
+        OverrideParamsByOtherConfigsIfItsPossible(adType);
+        return adConfigs[adType].SecondsUntilFree();
+    }
+
     /// <summary>The shop's two offers take their cooldown and limit from the jackpot configuration, once per run.</summary>
     static void OverrideParamsByOtherConfigsIfItsPossible(AdType adType)
     {

@@ -126,6 +126,73 @@ public class AdvertisementJourneys
         Assert.Empty(game.State.Panels);
     }
 
+    static ButtonUI ShopFilmButton() =>
+        UIManager
+            .Get<IAPShopUI>(UiPanel.IAPShopPopup)
+            .Owner.GetAllInChildren<ShopAdOffer>()
+            .Single(offer => offer.rewardType == AdsController.AdType.rewarded_ad_shop_diamonds)
+            .customButton!;
+
+    /// <summary>What the card's button reads, whether it is grey, and what it should read by the rests' own clock.</summary>
+    static (string Reads, bool Grey, string Expected) ShopFilm()
+    {
+        var button = ShopFilmButton();
+        var seconds = AdsController.Instance.SecondsUntilAvailable(AdsController.AdType.rewarded_ad_shop_diamonds);
+        return (
+            button.buttonLabel!.Text,
+            button.buttonLabel.Grey,
+            seconds > 0 ? TimeHelper.GetFormattedShortTime(seconds, 2) : Localization.Get("IAP_SHOP/WATCH")
+        );
+    }
+
+    [Fact]
+    public void The_shops_diamond_film_once_watched_shows_on_its_grey_button_when_the_next_comes_and_at_the_days_limit_the_time_to_midnight()
+    {
+        const string watch = "bundle_DiamondsForAdBundle/Watch";
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() => Staging.SetLevel(15));
+        game.Do(() => UIManager.Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen).Exit());
+        game.Wait(3);
+        game.Until("Diamonds", 5);
+        game.Click("Diamonds");
+        game.Until(watch, 10);
+        var (reads, grey, expected) = game.Ask(ShopFilm);
+        Assert.Equal((Localization.Get("IAP_SHOP/WATCH"), false), (reads, grey));
+
+        game.Click(watch);
+        game.Until(Ad);
+        game.Wait(PlaceholderAd.RewardedSeconds + .2);
+        game.Click(Ad);
+        game.Until("Collect", 5);
+        game.Click("Collect");
+        game.Until(watch, 10);
+        game.Wait(1);
+        // The cooldown runs from the start of the film: some fifteen minutes, counted down on the button.
+        (reads, grey, expected) = game.Ask(ShopFilm);
+        Assert.True(grey);
+        Assert.Equal(expected, reads);
+        Assert.StartsWith("14", reads);
+        game.Wait(61);
+        (reads, _, expected) = game.Ask(ShopFilm);
+        Assert.Equal(expected, reads);
+        Assert.StartsWith("13", reads);
+
+        // At the day's limit the button waits for midnight in universal time (the game's clock starts at 9:00).
+        game.Do(() =>
+        {
+            var config = AdsController.adConfigs[AdsController.AdType.rewarded_ad_shop_diamonds];
+            config.adsToday = config.dailyLimit;
+            config.lastShowDate -= 3600;
+        });
+        game.Wait(1);
+        (reads, grey, expected) = game.Ask(ShopFilm);
+        Assert.True(grey);
+        Assert.Equal(expected, reads);
+        Assert.StartsWith("14", reads);
+        game.Click(watch);
+        Assert.True(game.Sees(Game.Text(Localization.Get("NO_OFFER_AVAILABLE"))));
+    }
+
     [Fact]
     public void Remote_values_for_new_players_bring_an_interstitial_every_90_seconds_from_level_3_with_the_sound_off_held_back_by_2048_and_ended_by_a_purchase()
     {
