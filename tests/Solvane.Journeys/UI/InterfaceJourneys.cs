@@ -327,7 +327,7 @@ public class InterfaceJourneys
     }
 
     [Fact]
-    public void A_tooltip_takes_the_side_that_fits_at_any_scale_and_goes_with_the_release()
+    public void A_tooltip_takes_the_side_that_fits_at_any_scale_and_goes_with_the_release_of_a_hold_or_after_a_tap()
     {
         using var game = Game.StartNew(new() { Width = 3200, Height = 1800 });
         game.Do(() =>
@@ -348,9 +348,31 @@ public class InterfaceJourneys
                 var bubble = Scenes.FindByName("Tooltip")!;
                 Assert.Equal(side, Vector2.Round((bubble.Rect.ScreenRect.Center - pointer).Normalized()));
                 Assert.Empty(ScreenInspector.Problems());
+                Player.Wait(ToolTipBaseUI.TapSeconds);
                 Player.Release();
                 Assert.False(bubble.ActiveSelf);
             }
+
+            // A tap leaves the bubble up to be read, until the next press (which it lets through) or a few seconds on.
+            var tooltip = ToolTipController.GetProperToolTip(new(ItemType.BaseItem, 0));
+            void Tap()
+            {
+                Player.PressAt(new(1600, 900));
+                ToolTipController.Instance.ShowToolTip(tooltip);
+                Player.Frames(2);
+                Player.Release();
+            }
+            Tap();
+            var shown = Scenes.FindByName("Tooltip")!;
+            Player.Wait(ToolTipBaseUI.AfterTapSeconds - .5);
+            Assert.True(shown.ActiveSelf, "A tapped tooltip went with the tap.");
+            Player.PressAt(new(400, 400));
+            Player.Frames(1);
+            Assert.False(shown.ActiveSelf, "A press elsewhere left a tapped tooltip up.");
+            Player.Release();
+            Tap();
+            Player.Wait(ToolTipBaseUI.AfterTapSeconds + .5);
+            Assert.False(shown.ActiveSelf, "A tapped tooltip stayed for good.");
         });
     }
 

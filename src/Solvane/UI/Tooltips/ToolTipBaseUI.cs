@@ -1,9 +1,16 @@
 namespace Solvane;
 
-/// <summary>Keeps a bubble beside the held pointer, on the first side where it fits the screen.</summary>
+/// <summary>
+/// Keeps a bubble beside the held pointer, on the first side where it fits the screen. Let go, it goes; a tap leaves it
+/// up to be read, until the next press or a few seconds on.
+/// </summary>
 public abstract class ToolTipBaseUI : Component
 {
     const float SowingLift = 100;
+
+    /// <summary>A press let go this soon after the bubble came is a tap; the bubble then stays this long.</summary>
+    public const float TapSeconds = .35f,
+        AfterTapSeconds = 3;
 
     /// <summary>Canvas units kept between the bubble and the HUD.</summary>
     const float HudMargin = 8;
@@ -19,6 +26,8 @@ public abstract class ToolTipBaseUI : Component
     Vector2[] preferredOffsets = [];
     Vector2 pointerShift;
     Vector2 offset;
+    float shownAt;
+    float? leftUpUntil;
 
     Vector2 Pointer => ScreenCanvas.FromScreen(Input.PointerPosition) + pointerShift;
 
@@ -34,6 +43,7 @@ public abstract class ToolTipBaseUI : Component
         pointerShift = new(0, data.toolTipType == ToolTipType.SowingProductionDescription ? SowingLift : 0);
         preferredOffsets = data.toolTipType == ToolTipType.ClientsInfoDescription ? ClientOffsets : [];
         SetActive(true);
+        (shownAt, leftUpUntil) = (Clock.RealTime, null);
         Owner.Rect.LayOut();
         offset = Reach with { X = -Reach.X };
         Place();
@@ -43,8 +53,15 @@ public abstract class ToolTipBaseUI : Component
 
     protected override void OnLateUpdate()
     {
-        if (Input.IsHeld())
+        if (leftUpUntil is { } until)
+        {
+            if (Input.WasPressed() || Clock.RealTime > until)
+                HideTooltip();
+        }
+        else if (Input.IsHeld())
             Place();
+        else if (Clock.RealTime - shownAt <= TapSeconds)
+            leftUpUntil = Clock.RealTime + AfterTapSeconds;
         else
             HideTooltip();
     }
