@@ -24,6 +24,67 @@ public class LanguageTextTests
         Assert.Equal(marked, LineBreaks.Mark(text).Replace(LineBreaks.Opportunity, '|'));
     }
 
+    /// <summary>Japanese with "|" where a line may break: between phrases, never inside a word with its kana.</summary>
+    [Theory]
+    [InlineData("お帰りまで、|タオルを|温めて|キャンドルを|灯しておきますね。")]
+    [InlineData(
+        "島は|花ざかり！|収穫・|製作・|施術でまつり|トークンを|集め、|ランキングを|駆け上がって|賞品ボックスを|手に|入れよう。"
+    )]
+    [InlineData("ディアの|ハーブには|畑がもっと|必要よ。")]
+    [InlineData("「ようこそ！」と|言った。")]
+    [InlineData("すごーい！|ありがとうございます。")]
+    public void A_Japanese_line_breaks_between_phrases(string marked)
+    {
+        var text = marked.Replace("|", "");
+        var joined = LineBreaks.Mark(text);
+        var breaks = new System.Text.StringBuilder();
+        for (var i = 0; i < joined.Length; i++)
+            if (joined[i] != LineBreaks.Joiner)
+                breaks.Append(i > 0 && joined[i - 1] != LineBreaks.Joiner ? "|" : "").Append(joined[i]);
+
+        Assert.Equal(marked, breaks.ToString());
+    }
+
+    /// <summary>
+    /// Japanese as it comes, and Chinese and Thai with their own break points (the quit box's line, which once broke
+    /// inside 灯して): at every width each line holds whole phrases, and a phrase too long for the box shrinks the text
+    /// rather than be cut.
+    /// </summary>
+    [Theory]
+    [InlineData("お帰りまで、|タオルを|温めて|キャンドルを|灯しておきますね。", "")]
+    [InlineData("我们会把|毛巾|暖好、|蜡烛|点亮，|等你|回来。", "\u200B")]
+    [InlineData("เราจะ|อุ่น|ผ้าเช็ดตัว|และ|จุดเทียน|รอคุณ|กลับมา", "\u200B")]
+    public void A_text_without_blanks_wraps_between_its_phrases_and_shrinks_rather_than_cut_one(
+        string marked,
+        string breakPoint
+    )
+    {
+        var text = marked.Replace("|", breakPoint);
+        var phrases = marked.Split('|');
+        var format = new TextFormat
+        {
+            Size = 30,
+            Wrap = true,
+            MinScale = .3f,
+        };
+        var whole = new ShapedText(text, format, literal: false).Size.X;
+        var longest = phrases.Max(phrase => new ShapedText(phrase, format, literal: false).Size.X);
+        foreach (var share in new[] { .35f, .5f, .7f })
+        {
+            var box = new Vector2(Math.Max(longest + 2, whole * share), 400);
+            var lines = Lines(ShapedText.Fit(text, format, literal: false, box))
+                .Select(line => line.Text.Replace("\u2060", "").Replace("\u200B", ""))
+                .ToList();
+            Assert.True(lines.Count >= 2, $"{lines.Count} lines at {box.X}");
+            Assert.Equal(string.Concat(phrases), string.Concat(lines));
+            var ends = phrases.Select((_, i) => string.Concat(phrases.Take(i + 1)).Length).ToHashSet();
+            var at = 0;
+            foreach (var line in lines)
+                Assert.True(ends.Contains(at += line.Length), $"\"{line}\" cuts a phrase at {box.X}");
+        }
+        Assert.True(ShapedText.Fit(text, format, literal: false, new Vector2(longest * .7f, 400)).Scale < 1);
+    }
+
     [Fact]
     public void A_Korean_line_breaks_between_words_only()
     {
@@ -79,7 +140,7 @@ public class LanguageTextTests
 
     /// <summary>A box a little narrower than the text leaves the last letters or word of a paragraph alone on a line.</summary>
     [Theory]
-    [InlineData("リゾートのみんなが感謝しています。")]
+    [InlineData("リゾートのみんなが心から感謝しているよ、ありがとう！")]
     [InlineData("大家都在感谢你，连椰子树也是。")]
     [InlineData("Three happy backs, and not one knot left!")]
     [InlineData("ディアのハーブには畑がもっと必要よ。\nショップをタップしてね。")]
@@ -97,7 +158,7 @@ public class LanguageTextTests
         Assert.True(balanced.Fits(box));
         Assert.Equal(0, LoneTails(lines));
         // Whole words on each line: joined again, with a blank where the script sets one, they give the text.
-        var shown = lines.Select(line => line.Text.Trim()).ToList();
+        var shown = lines.Select(line => line.Text.Replace("\u2060", "").Trim()).ToList();
         Assert.Contains(text.Replace("\n", ""), new[] { string.Concat(shown), string.Join(' ', shown) });
     }
 

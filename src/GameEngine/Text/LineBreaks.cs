@@ -2,10 +2,13 @@ namespace GameEngine;
 
 /// <summary>
 /// Where lines of scripts without the usual blanks may break. Korean keeps its words whole, breaking at the blanks
-/// between them as Korean is set. Thai is written without blanks between words. Without a dictionary of its words, a line may break where a syllable
-/// most likely begins: before a leading vowel, and before a consonant that carries a vowel or tone mark or is followed
-/// by a vowel, unless it is silenced or makes one sound with the consonant before it (as in "คร" or "หน"). A break never
-/// falls inside a cluster of a letter and its marks, nor between a leading vowel and its consonant.
+/// between them as Korean is set. Japanese keeps its phrases whole: a word in kanji or katakana with the kana that
+/// follow it, up to the next particle or punctuation (<see cref="JapanesePhrases"/>). Thai is written without blanks
+/// between words. Without a dictionary of its words, a line may break where a syllable most likely begins: before a
+/// leading vowel, and before a consonant that carries a vowel or tone mark or is followed by a vowel, unless it is
+/// silenced or makes one sound with the consonant before it (as in "คร" or "หน"). A break never falls inside a cluster
+/// of a letter and its marks, nor between a leading vowel and its consonant. A text of Chinese, Japanese or Thai that
+/// carries its own break points (<see cref="Opportunity"/> between its words) breaks there and nowhere else.
 /// </summary>
 public static class LineBreaks
 {
@@ -29,9 +32,18 @@ public static class LineBreaks
     /// </summary>
     public static string Mark(string text)
     {
-        var (thai, korean) = (false, false);
+        var (thai, korean, kana, unspaced) = (false, false, false, false);
         foreach (var letter in text)
-            (thai, korean) = (thai || IsThai(letter), korean || IsHangul(letter));
+            (thai, korean, kana, unspaced) = (
+                thai || IsThai(letter),
+                korean || IsHangul(letter),
+                kana || Of(letter) is Script.Hiragana or Script.Katakana,
+                unspaced || IsThai(letter) || Of(letter) is Script.Hiragana or Script.Katakana or Script.Kanji
+            );
+        if (unspaced && text.Contains(Opportunity))
+            return OwnBreaksOnly(text);
+        if (kana)
+            return JapanesePhrases(text);
         if (!thai && !korean)
             return text;
         var marked = new System.Text.StringBuilder(text.Length + text.Length / 3);
@@ -45,6 +57,133 @@ public static class LineBreaks
         }
         return marked.ToString();
     }
+
+    /// <summary>A joiner between any two letters of a text that says itself where it breaks, but at those places.</summary>
+    static string OwnBreaksOnly(string text)
+    {
+        var marked = new System.Text.StringBuilder(text.Length * 2);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (i > 0 && Joins(text[i - 1], text[i]))
+                marked.Append(Joiner);
+            marked.Append(text[i]);
+        }
+        return marked.ToString();
+
+        static bool Joins(char before, char letter) =>
+            before is not (Opportunity or Joiner)
+            && letter is not (Opportunity or Joiner)
+            && !char.IsWhiteSpace(before)
+            && !char.IsWhiteSpace(letter)
+            && !char.IsHighSurrogate(before)
+            && !IsMarkOn(letter);
+    }
+
+    /// <summary>
+    /// A Japanese text with a joiner inside each phrase. A line may break after punctuation, before an opening bracket,
+    /// where kana run into katakana or a figure, and where they run into kanji after a particle or the "te" of a verb
+    /// (タオルを|温めて|キャンドルを|灯しておきますね。), never inside a word (駆け上がって, お帰り).
+    /// </summary>
+    static string JapanesePhrases(string text)
+    {
+        var marked = new System.Text.StringBuilder(text.Length * 2);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (
+                i > 0
+                && Of(text[i - 1]) is not Script.Other
+                && Of(text[i]) is not Script.Other
+                && !IsMarkOn(text[i])
+                && !PhraseEnds(text, i)
+            )
+                marked.Append(Joiner);
+            marked.Append(text[i]);
+        }
+        return marked.ToString();
+    }
+
+    /// <summary>Whether a Japanese phrase ends before the letter at i.</summary>
+    static bool PhraseEnds(string text, int i)
+    {
+        var (before, after) = (Of(text[i - 1]), Of(text[i]));
+        if (after is Script.Closing || IsLengthMark(text[i]) || IsSmallKana(text[i]))
+            return false;
+        // A quotation keeps the particle that follows it: 「ようこそ！」と|言った。
+        if (before is Script.Closing)
+            return after != Script.Hiragana || !IsClosingBracket(text[i - 1]);
+        if (after is Script.Opening)
+            return before is not Script.Opening;
+        if (before != Script.Hiragana)
+            return false;
+        if (after is Script.Katakana or Script.Figure)
+            return true;
+        if (after != Script.Kanji)
+            return false;
+        var start = i - 1;
+        while (start > 0 && Of(text[start - 1]) == Script.Hiragana)
+            start--;
+        var kana = text[start..i];
+        return Particles.Any(kana.EndsWith);
+    }
+
+    /// <summary>The particles after which a phrase ends, and the "te" that joins one verb to the next.</summary>
+    static readonly string[] Particles =
+    [
+        "を",
+        "は",
+        "が",
+        "に",
+        "で",
+        "と",
+        "も",
+        "の",
+        "へ",
+        "や",
+        "て",
+        "から",
+        "まで",
+        "より",
+    ];
+
+    enum Script
+    {
+        Other,
+        Hiragana,
+        Katakana,
+        Kanji,
+        Figure,
+        Opening,
+        Closing,
+    }
+
+    static Script Of(char letter) =>
+        letter switch
+        {
+            >= '\u3041' and <= '\u309F' => Script.Hiragana,
+            >= '\u30A0' and <= '\u30FF' and not '\u30FB' => Script.Katakana,
+            >= '\u31F0' and <= '\u31FF' or >= '\uFF66' and <= '\uFF9F' => Script.Katakana,
+            >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or '\u3005' or '\u3006' => Script.Kanji,
+            >= '0' and <= '9' or >= '\uFF10' and <= '\uFF19' => Script.Figure,
+            '「' or '『' or '（' or '【' or '〈' or '《' or '〔' or '“' or '‘' or '(' => Script.Opening,
+            '」' or '』' or '）' or '】' or '〉' or '》' or '〕' or '”' or '’' or ')' => Script.Closing,
+            '、' or '。' or '，' or '．' or '！' or '？' or '!' or '?' or '・' or '…' or '：' or '；' or '〜' or '～' =>
+                Script.Closing,
+            _ => Script.Other,
+        };
+
+    /// <summary>A sign drawn on the letter before it, which nothing may come between.</summary>
+    static bool IsMarkOn(char letter) =>
+        char.GetUnicodeCategory(letter)
+            is System.Globalization.UnicodeCategory.NonSpacingMark
+                or System.Globalization.UnicodeCategory.SpacingCombiningMark
+                or System.Globalization.UnicodeCategory.EnclosingMark;
+
+    static bool IsClosingBracket(char letter) => "」』）】〉》〕”’)".Contains(letter);
+
+    static bool IsLengthMark(char letter) => letter == '\u30FC';
+
+    static bool IsSmallKana(char letter) =>
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ".Contains(letter);
 
     static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7A3';
 

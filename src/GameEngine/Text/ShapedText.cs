@@ -140,8 +140,8 @@ sealed class ShapedText
 
     /// <summary>
     /// Whether a line ends in the middle of a word of a script written with blanks between its words, as a word too
-    /// long for its line is cut, or just before the hyphen of a compound. Scripts without such blanks break between
-    /// their letters as they are set.
+    /// long for its line is cut, or just before the hyphen of a compound, or inside a word or phrase that a script
+    /// without such blanks keeps whole (<see cref="LineBreaks"/>).
     /// </summary>
     bool BreaksInsideAWord()
     {
@@ -150,11 +150,17 @@ sealed class ShapedText
         {
             var end = lines[i].Runs.LastOrDefault(run => run.CodePoints.Length > 0);
             var next = lines[i + 1].Runs.FirstOrDefault(run => run.CodePoints.Length > 0);
+            if (end == null || next == null)
+                continue;
+            var (last, first) = (end.CodePoints[end.CodePoints.Length - 1], next.CodePoints[0]);
+            if (SpacedLetter(last) && (SpacedLetter(first) || IsHyphen(first)))
+                return true;
+            // A phrase or word of a script without blanks, joined, that was too long for its line. (The joiner after a
+            // picture only keeps it from being trimmed.)
+            var (codes, at) = (block.CodePoints, lines[i].End);
             if (
-                end != null
-                && next != null
-                && SpacedLetter(end.CodePoints[end.CodePoints.Length - 1])
-                && (SpacedLetter(next.CodePoints[0]) || IsHyphen(next.CodePoints[0]))
+                at < codes.Length && codes[at] == LineBreaks.Joiner
+                || at >= 2 && codes[at - 1] == LineBreaks.Joiner && codes[at - 2] != SpritePlace[0]
             )
                 return true;
         }
