@@ -294,6 +294,43 @@ public sealed partial class MarketJourneys : IDisposable
         });
     }
 
+    /// <summary>
+    /// The New offer tabs call the storages by their own names, whole and at one size in every language, however much
+    /// longer one language's name of one storage is than of the other.
+    /// </summary>
+    [Fact]
+    public void The_new_offer_tabs_hold_both_storages_names_at_one_size_in_every_language()
+    {
+        using var game = Start(1);
+        var wrong = game.Ask(() =>
+        {
+            Market.Open(false, null, null);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            UIManager.Get<CreateOfferInitializer>(UiPanel.CreateOfferScreen).Open(0, true);
+            UIManager.Show(UiPanel.CreateOfferScreen);
+            var view = UIManager.Get<CreateOfferScreenUI>(UiPanel.CreateOfferScreen);
+            Label[] names =
+            [
+                .. new[] { view.storage0Button, view.storage1Button }.Select(tab =>
+                    tab.Owner.GetAllInChildren<Label>().Single()
+                ),
+            ];
+            // The storage is called as it is on the island, not by a second name.
+            return RowLettering.Faults(names, language =>
+            {
+                string[] own =
+                [
+                    Localization.Get("BUILDINGS/PLANTSTORAGE"),
+                    Localization.Get("BUILDINGS/PRODUCTSTORAGE"),
+                ];
+                return names.Select(name => name.Text).SequenceEqual(own)
+                    ? []
+                    : [$"{language} tabs read {names[0].Text} / {names[1].Text}, the storages {own[0]} / {own[1]}"];
+            });
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>The free advert, a paid one from the edit popup, and a removal for a diamond that gives nothing back.</summary>
     [Fact]
     public void An_offer_is_advertised_free_once_then_for_a_diamond_and_a_removal_costs_a_diamond_and_returns_nothing()

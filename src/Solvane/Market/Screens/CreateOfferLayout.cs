@@ -23,11 +23,13 @@ static class CreateOfferLayout
             .Having(view.slotsSpawner);
         var left = Column(
             16,
+            // Where a language's name of one storage needs less room than the other's, both are drawn at one size.
             Row(
-                16,
-                StorageTab(out view.storage0Button, "PlantStorage", "MARKET/PLANT_STORAGE").Named("PlantTab"),
-                StorageTab(out view.storage1Button, "ProductStorage", "MARKET/PRODUCT_STORAGE").Named("ProductTab")
-            ),
+                    16,
+                    StorageTab(out view.storage0Button, "PlantStorage", "MARKET/PLANT_STORAGE").Named("PlantTab"),
+                    StorageTab(out view.storage1Button, "ProductStorage", "MARKET/PRODUCT_STORAGE").Named("ProductTab")
+                )
+                .Having(new SharedLettering(_ => true)),
             ScrollColumn(out _, 900, 500, grid).On(Skins.Well),
             Row(
                 14,
