@@ -215,6 +215,27 @@ public class InterfaceJourneys
         Assert.Equal(["ConnectionLost"], game.State.Panels);
     }
 
+    /// <summary>The four links under the settings (support, privacy, terms, credits) hold their names at one size.</summary>
+    [Fact]
+    public void The_settings_links_hold_their_names_at_one_size_in_every_language()
+    {
+        using var game = Game.StartNew();
+        game.Click("Settings");
+        var wrong = game.Ask(() =>
+        {
+            var view = UIManager.Get<SettingsCategoriesPanelUI>(UiPanel.SettingsScreen);
+            ButtonUI[] links =
+            [
+                view.settingsSupportButton,
+                view.settingsPrivacyButton,
+                view.settingsTermsButton,
+                view.settingsCreditsButton,
+            ];
+            return RowLettering.Faults([.. links.Select(link => link.buttonLabel!)]);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     [Fact]
     public void Without_a_browser_the_settings_pages_leave_the_player_in_the_settings_on_the_same_tab()
     {

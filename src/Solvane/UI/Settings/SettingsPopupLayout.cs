@@ -42,6 +42,7 @@ static class SettingsPopupLayout
                             Button(out view.settingsCreditsButton, "CREDITS_TITLE", link).Wide()
                         )
                         .Wide()
+                        .Having(new SharedLettering(_ => true))
                 )
                 .Wide()
                 .As(out view.mainPage),
