@@ -30,6 +30,40 @@ public static class ArtHeld
         }
     }
 
+    /// <summary>Each scaled copy with the name of its sprite, as above, its size and the frames since it was drawn.</summary>
+    public static IEnumerable<(string Name, int Width, int Height, long Bytes, int FramesUndrawn)> ScaledCopiesByAge
+    {
+        get
+        {
+            Dictionary<uint, string> names = [];
+            foreach (var (name, image) in Sprite.HeldImages)
+                names[image] = name;
+            foreach (var (source, copy, undrawn) in ImagePainter.KeptCopiesByAge)
+                yield return (
+                    names.GetValueOrDefault(source, "other"),
+                    copy.Width,
+                    copy.Height,
+                    Sprite.BytesOf(copy),
+                    undrawn
+                );
+        }
+    }
+
+    /// <summary>Each interface picture: the kind of thing it was painted from, its size and the frames since it was drawn.</summary>
+    public static IEnumerable<(
+        string Source,
+        int Width,
+        int Height,
+        long Bytes,
+        int FramesUndrawn
+    )> InterfacePictures =>
+        RasterCache.Pictures.Select(held =>
+            (held.Source, held.Image.Width, held.Image.Height, (long)held.Image.Info.BytesSize, held.FramesUndrawn)
+        );
+
+    /// <summary>The bytes of the world's own picture, where it is drawn at a capped size.</summary>
+    public static long WorldPicture => GameEngine.WorldPicture.Bytes;
+
     /// <summary>The interface's skins and pictures held at the sizes they are shown at.</summary>
     public static long Interface => RasterCache.Bytes;
 

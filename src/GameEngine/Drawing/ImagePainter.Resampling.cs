@@ -21,6 +21,12 @@ public static partial class ImagePainter
     internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
         copies.Select(entry => (entry.Key.Image, entry.Value.Image));
 
+    /// <summary>The copies kept, each with the frames since it was last drawn.</summary>
+    internal static IEnumerable<(uint Source, SKImage Copy, int FramesUndrawn)> KeptCopiesByAge =>
+        copies
+            .Where(entry => entry.Value.Image is not null)
+            .Select(entry => (entry.Key.Image, entry.Value.Image!, frame - entry.Value.LastFrame));
+
     /// <summary>
     /// Lets go of an image that will not be drawn again, with its copies. It is freed when the next frame begins, or
     /// once a baker scaling it is done: a renderer that chose it earlier in this frame still draws it, and whatever kept

@@ -41,6 +41,10 @@ static class RasterCache
             .Values.Where(kept => frame - kept.LastFrame >= FramesUndrawn)
             .Sum(kept => (long)kept.Image.Info.BytesSize);
 
+    /// <summary>The pictures held, each with what it was painted from and the frames since it was last drawn.</summary>
+    internal static IEnumerable<(string Source, SKImage Image, int FramesUndrawn)> Pictures =>
+        Images.Select(entry => (entry.Key.Source.GetType().Name, entry.Value.Image, frame - entry.Value.LastFrame));
+
     /// <summary>The size includes the skin's overhang.</summary>
     public static SKImage Of(Skin skin, Vector2 size, float scale) =>
         Get(skin, size, scale, static (source, canvas, rect) =>

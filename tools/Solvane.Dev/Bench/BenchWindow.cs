@@ -48,15 +48,21 @@ sealed class BenchWindow : IDevCommand
             Description =
                 "Play this many idle frames more after the idle figure, and print what the runtime saw them allocate.",
         };
+        Option<string?> holders = new("--holders")
+        {
+            Description =
+                "Write what the caches of pictures hold at the highest resident size of the reloads and of the visits.",
+        };
         Command command = new(CommandName)
         {
             Hidden = true,
-            Options = { data, cache, time, measure, size, shot, frames, hold, allocations },
+            Options = { data, cache, time, measure, size, shot, frames, hold, allocations, holders },
         };
         command.SetAction(given =>
         {
             (Width, Height) = ScriptLine.ParseSize(given.GetValue(size)!);
             framesFile = given.GetValue(frames);
+            holdersFile = given.GetValue(holders);
             return Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
@@ -72,6 +78,11 @@ sealed class BenchWindow : IDevCommand
 
     /// <summary>Where the measured pan's frames are written, one line each, if anywhere.</summary>
     static string? framesFile;
+
+    /// <summary>Where the holders at the reloads' and visits' highest resident size are written, if anywhere.</summary>
+    static string? holdersFile;
+
+    static HolderWatch? watch;
 
     static int Run(
         string dataFolder,
@@ -183,6 +194,9 @@ sealed class BenchWindow : IDevCommand
         Print("save_ms", Percentile.Of(saves, 0.5));
         Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0);
 
+        if (holdersFile is not null)
+            watch = new();
+        watch?.Begin("reloads");
         for (var reload = 0; reload < SceneReloads; reload++)
         {
             Scenes.Load(MainScene.Name);
@@ -199,7 +213,11 @@ sealed class BenchWindow : IDevCommand
         Print("resident_after_reloads_mb", afterReloads.WorkingSet64 / 1048576.0);
         Print("peak_mb", afterReloads.PeakWorkingSet64 / 1048576.0);
 
+        watch?.Begin("visits");
         Visit(window);
+        if (holdersFile is not null)
+            watch?.Write(holdersFile);
+        watch = null;
         using var afterVisits = Process.GetCurrentProcess();
         Print("visits", Visits);
         Print("resident_after_visits_mb", afterVisits.WorkingSet64 / 1048576.0);
@@ -255,7 +273,7 @@ sealed class BenchWindow : IDevCommand
 
     static readonly string[] facings = [.. Enum.GetNames<Facing>().Select(facing => $" {facing}")];
 
-    static string KindOf(string sprite) =>
+    internal static string KindOf(string sprite) =>
         sprite.Split(' ')[0] switch
         {
             _ when sprite.EndsWith(" shadow", StringComparison.Ordinal) => "shadows",
@@ -400,7 +418,9 @@ sealed class BenchWindow : IDevCommand
         Engine.Step();
         updating = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         window.Show(timedDraw);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        watch?.Look();
+        return took;
     }
 
     /// <summary>A frame's time split into its update, its drawing calls and the showing of the picture.</summary>
