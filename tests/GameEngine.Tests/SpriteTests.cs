@@ -113,10 +113,20 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(drawn);
     }
 
-    [Fact]
-    public void The_copies_no_screen_shows_are_held_to_a_screens_bytes_the_longest_undrawn_going_first()
+    [Theory]
+    // Each copy 4 MB, on a screen of 8.3 MB: the two longest undrawn go.
+    [InlineData(1920, 1080, new[] { false, false, true, true, true })]
+    // A screen of 33 MB whose world is drawn at 2560 x 1440, 14.7 MB: only the longest undrawn goes. Held to the
+    // screen's bytes, all five stayed.
+    [InlineData(3840, 2160, new[] { false, true, true, true, true })]
+    public void The_copies_no_screen_shows_are_held_to_the_worlds_bytes_the_longest_undrawn_going_first(
+        int width,
+        int height,
+        bool[] expected
+    )
     {
-        // Each copy 4 MB, on a screen of 8.3: one drawn all along, four left undrawn a few frames apart.
+        Screen.Resize(width, height);
+        // One drawn all along, four left undrawn a few frames apart.
         var images = Enumerable.Range(0, 5).Select(_ => new Counted().Sprite.Get()!.Image).ToArray();
         using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         for (var frame = 0; frame < 160; frame++)
@@ -129,7 +139,7 @@ public class SpriteTests : EngineTest
         }
         bool[] kept = [.. images.Select(image => ImagePainter.KeptCopies.Any(copy => IsCopyOf(image)(copy)))];
         // Kept a minute, all five stayed.
-        Assert.Equal([false, false, true, true, true], kept);
+        Assert.Equal(expected, kept);
         foreach (var image in images)
             ImagePainter.Retire(image);
     }

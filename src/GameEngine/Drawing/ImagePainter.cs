@@ -128,11 +128,21 @@ public static partial class ImagePainter
     const int FramesBetweenBudgetLooks = 30;
 
     /// <summary>
-    /// The copies that no screen shows are held to the bytes of one screen, and to some megabytes on a small one: kept
-    /// for a minute whatever their size, the copies of shadows drawn while their casters settled, of sizes a pulse
-    /// passed through and of the scene before held some 120 megabytes on a screen 2160 pixels tall, nearly all undrawn.
+    /// The copies that no screen shows are held to the bytes of the world's picture, a screen's where the world is drawn
+    /// at the screen's size, and to some megabytes on a small screen: kept for a minute whatever their size, the copies
+    /// of shadows drawn while their casters settled, of sizes a pulse passed through and of the scene before held some
+    /// 120 megabytes on a screen 2160 pixels tall, nearly all undrawn. Where the world is drawn at a capped size, its
+    /// copies are of that size too, and a screen's bytes kept twice as many of them as at the cap itself.
     /// </summary>
-    static long MostUndrawnBytes => Math.Max(8L << 20, (long)Screen.Width * Screen.Height * 4);
+    static long MostUndrawnBytes
+    {
+        get
+        {
+            var scale = WorldPicture.Scale;
+            var (width, height) = ((long)(Screen.Width * scale), (long)(Screen.Height * scale));
+            return Math.Max(8L << 20, width * height * 4);
+        }
+    }
 
     static readonly UndrawnBudget<Key> undrawn = new(1900);
 
