@@ -313,6 +313,68 @@ public class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void A_soft_drawing_on_a_screen_whose_world_is_capped_is_painted_at_the_cap_and_looks_as_it_does_at_its_size()
+    {
+        // A sky, a sea, a few glints and a cloud's rounded edge, as a backdrop as large as the screen.
+        static void Paint(SKCanvas canvas)
+        {
+            using var sky = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(
+                    new(0, 0),
+                    new(0, 350),
+                    [SKColors.SkyBlue, SKColors.LightYellow],
+                    SKShaderTileMode.Clamp
+                ),
+            };
+            canvas.DrawRect(0, 0, 1600, 350, sky);
+            using var sea = new SKPaint { Color = SKColors.Teal };
+            canvas.DrawRect(0, 350, 1600, 550, sea);
+            using var glint = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
+            for (var i = 0; i < 40; i++)
+                canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 380 + i * 13, 20 + i, 2 + i % 5), 3, 3, glint);
+            using var cloud = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawCircle(400, 200, 90, cloud);
+        }
+        var image = new Image { PreserveAspect = false };
+        var box = Box(canvas, 0, 0, image);
+        box.Rect.SetAnchors(Vector2.Zero, Vector2.One);
+        long painted = 0;
+        SKBitmap Draw(bool soft)
+        {
+            VectorPicture drawing = new(1600, 900, Paint) { IsSoft = soft };
+            Sprite sprite = new("backdrop", () => SpriteImage.Centered(drawing.Make())) { Vector = drawing };
+            Engine.Step();
+            using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            var before = RasterCache.Bytes;
+            using var shot = Screenshot(surface, image, sprite, SKColors.Black);
+            painted = RasterCache.Bytes - before;
+            return shot.Copy();
+        }
+
+        // Where the world is drawn at the screen's size, so is a soft drawing.
+        Draw(soft: true).Dispose();
+        Assert.Equal(1920L * 1080 * 4, painted);
+
+        Screen.Resize(3840, 2160);
+        using var exact = Draw(soft: false);
+        Assert.Equal(3840L * 2160 * 4, painted);
+        using var capped = Draw(soft: true);
+        Assert.Equal(2560L * 1440 * 4, painted);
+        ReadOnlySpan<byte> a = exact.GetPixelSpan(),
+            b = capped.GetPixelSpan();
+        long off = 0,
+            far = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            off += Math.Abs(a[i] - b[i]);
+            far += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+        }
+        Assert.True(off < a.Length / 10, $"{off / (double)a.Length:0.00} off on average");
+        Assert.True(far < a.Length / 2000, $"{far} channels far off");
+    }
+
+    [Fact]
     public void A_picture_as_large_as_a_screen_is_painted_in_bands_as_it_is_painted_at_once()
     {
         // Gradients, a soft-edged path across many rows and thin glints, scaled as the interface scales them.

@@ -33,6 +33,12 @@ public sealed record SpriteImage(SKImage Image, Vector2 Pivot, float PixelsPerUn
 /// </summary>
 public sealed record VectorPicture(int Width, int Height, Action<SKCanvas> Paint)
 {
+    /// <summary>
+    /// Soft all over, with no text or thin line in it, as a sky or a cloud: on a screen large enough for the world to be
+    /// drawn at a capped size, it is painted at that size too and scaled up as it is shown, as the world is.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
     /// <summary>A new image of the drawing at its own size.</summary>
     public SKImage Make()
     {

@@ -108,7 +108,10 @@ public sealed class Image : Graphic
             var pixels = new Vector2(vector.Width, vector.Height);
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
         }
-        painter.DrawImage(RasterCache.Of(vector, rect.Size, painter.RasterScale), rect, effect, Sprite?.Symmetry ?? 0);
+        // A soft picture as large as the screen held 33 MB at its size on a screen 2160 pixels tall, and the loading
+        // screen's three 56 MB, in every load of the resort; scaled up from the world's cap, it looks the same.
+        var scale = vector.IsSoft ? painter.RasterScale * WorldPicture.Scale : painter.RasterScale;
+        painter.DrawImage(RasterCache.Of(vector, rect.Size, scale), rect, effect, Sprite?.Symmetry ?? 0);
     }
 
     void DrawPlain(in Painter painter, Rect rect, SKShader? shader, Vector2 shift = default)

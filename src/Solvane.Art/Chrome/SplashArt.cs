@@ -95,10 +95,13 @@ public static class SplashArt
         canvas.Shape(path, Solid(colour));
     }
 
-    /// <summary>Painted at the size the title shows it at; made whole only where something else draws it.</summary>
+    /// <summary>
+    /// Painted at the size the title shows it at, and soft: on a large screen, at the world's capped size and scaled
+    /// up. Made whole only where something else draws it.
+    /// </summary>
     static Sprite Picture(string name, int width, int height, Action<SKCanvas> draw)
     {
-        VectorPicture vector = new(width, height, draw);
+        VectorPicture vector = new(width, height, draw) { IsSoft = true };
         return new(name, () => SpriteImage.Centered(vector.Make()))
         {
             IsQuick = true,
