@@ -68,8 +68,12 @@ public static class Engine
         try
         {
             covered = WorldIsCovered?.Invoke() == true;
-            // Drawn ahead of the frame, into its own picture, where the world is drawn smaller than the screen.
-            world = covered ? null : WorldPicture.Paint();
+            // Drawn ahead of the frame, into its own picture, where the world is drawn smaller than the screen. Under a
+            // cover the picture is let go: a loading screen holds the most pictures of any, and shows none of the world.
+            if (covered)
+                WorldPicture.Release();
+            else
+                world = WorldPicture.Paint();
         }
         catch (Exception error)
         {

@@ -83,6 +83,14 @@ public sealed class WorldPictureTests : EngineTest, IDisposable
         WorldPicture.MostRows = 720;
         Draw();
         Assert.Equal(1280L * 720 * 4, WorldPicture.Bytes);
+        // Under a loading screen none of the world shows, and its picture goes until it is uncovered.
+        var covered = true;
+        Engine.WorldIsCovered = () => covered;
+        Draw();
+        Assert.Equal(0, WorldPicture.Bytes);
+        covered = false;
+        Draw();
+        Assert.Equal(1280L * 720 * 4, WorldPicture.Bytes);
         Screen.Resize(1080, 1920);
         Draw();
         Assert.Equal(720L * 1280 * 4, WorldPicture.Bytes);

@@ -86,7 +86,7 @@ static class WorldPicture
         picture = SKImage.FromPixels(pixels);
     }
 
-    static void Release()
+    internal static void Release()
     {
         picture?.Dispose();
         surface?.Dispose();
