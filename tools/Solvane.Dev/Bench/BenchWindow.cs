@@ -269,6 +269,8 @@ sealed class BenchWindow : IDevCommand
             );
         Print("art_interface_sizes_mb", ArtHeld.Interface / 1048576.0);
         Print("art_interface_undrawn_mb", ArtHeld.InterfaceUndrawn / 1048576.0);
+        // Skia's own cache of what it works out from pictures, such as the smaller sizes a picture is scaled down from.
+        Print("skia_cache_mb", SKGraphics.GetResourceCacheTotalBytesUsed() / 1048576.0);
     }
 
     static readonly string[] facings = [.. Enum.GetNames<Facing>().Select(facing => $" {facing}")];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GameEngine;
+using SkiaSharp;
 
 namespace Solvane.Dev;
 
@@ -61,6 +62,9 @@ sealed class HolderWatch
         )
             Line($"sprites {kind.Key} {Mb(kind.Sum(sprite => sprite.Bytes)):0.0} x{kind.Count()}");
         Line($"world picture {Mb(ArtHeld.WorldPicture):0.0}");
+        Line(
+            $"skia cache {Mb(SKGraphics.GetResourceCacheTotalBytesUsed()):0.0} of {Mb(SKGraphics.GetResourceCacheTotalByteLimit()):0.0}, fonts {Mb(SKGraphics.GetFontCacheUsed()):0.0}"
+        );
         var copies = ArtHeld.ScaledCopiesByAge.ToList();
         Line(
             $"copies {Mb(copies.Sum(copy => copy.Bytes)):0.0} x{copies.Count}, turned {Mb(ArtHeld.ScaledCopies - copies.Sum(copy => copy.Bytes)):0.0}"
