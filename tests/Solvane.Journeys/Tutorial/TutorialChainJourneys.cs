@@ -618,6 +618,37 @@ public class TutorialChainJourneys
         return portrait!;
     }
 
+    /// <summary>
+    /// The press lesson's unwrapping begins while the press is still being built when there was nothing to sow: a tap
+    /// on the site would open only the offer to pay for the rest of the work. Its words say what comes, the next
+    /// move's hand shows the player what to do meanwhile, and the lesson's hand comes with the wrapping.
+    /// </summary>
+    [Fact]
+    public void The_press_lessons_hand_waits_for_the_wrapping_and_meanwhile_leads_to_the_next_move()
+    {
+        using var game = AtLevel(4);
+        game.Do(() =>
+        {
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var press = Staging.Place("OilPress", RotatableObject.State.building);
+            ReachedFrom(StepTag.l4_oil_press_build_speed_up, StepTag.l4_oil_press_build_end);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel), "the lesson's words", 5);
+            Player.Wait(1);
+            Assert.False(StepChain.HandOn(press), "The hand is on a site whose tap offers only to pay.");
+            // The site's hover, left open by its placing, shut: the player stands still.
+            Player.Press(Key.Escape);
+
+            Player.Until(
+                () => FreePlayHand.Pointed is { } move && move != press && StepChain.HandOn(move),
+                "the hand on the next move",
+                FreePlayHand.IdleSeconds + FreePlayHand.GlideIdleSeconds + 3
+            );
+            Assert.Equal(StepTag.l4_oil_press_build_end, Bot.TutorialTag);
+            Player.Until(() => press.state == RotatableObject.State.waitingForUser, "the press wrapped", 60);
+            Player.Until(() => StepChain.HandOn(press), "the hand on the wrapped press", 3);
+        });
+    }
+
     [Fact]
     public void The_boat_waits_until_Mias_maker_is_built_and_unwrapped()
     {

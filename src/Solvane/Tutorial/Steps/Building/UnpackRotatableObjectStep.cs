@@ -2,9 +2,15 @@ using static Solvane.StepTag;
 
 namespace Solvane;
 
-/// <summary>The hand on a finished building, still in its wrapping, until the player has unwrapped it.</summary>
+/// <summary>
+/// The hand on a finished building, still in its wrapping, until the player has unwrapped it; while it is still being
+/// built, its words alone.
+/// </summary>
 public sealed class UnpackRotatableObjectStep : BaseTutorialStep
 {
+    /// <summary>The step has shown its words while the building was still at work: the hand comes with the wrapping.</summary>
+    bool waiting;
+
     protected override void SubscribeToCompleteNotification()
     {
         Listen(NotificationCenter.Instance.DummyRemoved, OnUnwrapped);
@@ -26,7 +32,24 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
             MoveOn();
             return;
         }
-        PointAt(ObjectByTag());
+        PointAtTheWrapping();
+    }
+
+    /// <summary>
+    /// A building still at work takes a tap to its hover, which offers only to pay for the rest of the work: the hand
+    /// waits for the wrapping, and meanwhile the words alone say what comes, the resort left to the player.
+    /// </summary>
+    void PointAtTheWrapping()
+    {
+        waiting = ObjectByTag() is { state: RotatableObject.State.building };
+        if (!waiting)
+            PointAt(ObjectByTag());
+    }
+
+    public override void OnUpdate()
+    {
+        if (waiting && !IsReleased)
+            PointAtTheWrapping();
     }
 
     void OnStartUnwrapping(DummyRemovedEventArgs args) => HideInGameIndicator();
