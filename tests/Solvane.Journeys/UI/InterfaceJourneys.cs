@@ -394,6 +394,19 @@ public class InterfaceJourneys
             Tap();
             Player.Wait(ToolTipBaseUI.AfterTapSeconds + .5);
             Assert.False(shown.ActiveSelf, "A tapped tooltip stayed for good.");
+
+            // Cells that let go of their tooltip on their own release (the storage's, a skill's) follow the same rule.
+            foreach (var (held, stays) in new[] { (2, true), (30, false) })
+            {
+                Player.PressAt(new(1600, 900));
+                ToolTipController.Instance.ShowToolTip(tooltip);
+                Player.Frames(held);
+                ToolTipController.Instance.LetGoOfToolTip();
+                Player.Release();
+                Player.Frames(1);
+                Assert.Equal(stays, shown.ActiveSelf);
+                ToolTipController.Instance.HideToolTip();
+            }
         });
     }
 

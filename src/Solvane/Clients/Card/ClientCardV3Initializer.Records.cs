@@ -47,7 +47,7 @@ public sealed partial class ClientCardV3Initializer
                     selection,
                     SolvaneDataHolder.GetGfxRoomSymbol(element.TreatRoom),
                     () => ToolTipController.Instance.ShowToolTip(tooltip),
-                    () => ToolTipController.Instance.HideToolTip()
+                    () => ToolTipController.Instance.LetGoOfToolTip()
                 )
             );
         }

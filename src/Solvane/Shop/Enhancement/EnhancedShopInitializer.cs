@@ -87,7 +87,7 @@ public sealed class EnhancedShopInitializer : UIInitializer<EnhancedShopControll
                     triggerName = bounce?.Contains(item) == true ? BounceTrigger : null,
                     onClick = buyable ? () => OnBuyButtonClick(item, entry) : null,
                     onPointerDown = buyable ? null : () => tooltips?.ShowToolTip(tooltip),
-                    onPointerUp = buyable ? null : () => tooltips?.HideToolTip(),
+                    onPointerUp = buyable ? null : () => tooltips?.LetGoOfToolTip(),
                 }
             );
         }

@@ -51,6 +51,17 @@ public abstract class ToolTipBaseUI : Component
 
     public void HideTooltip() => SetActive(false);
 
+    /// <summary>The pointer that brought the bubble was let go: it goes, unless that was a tap.</summary>
+    public void LetGo()
+    {
+        if (leftUpUntil is not null)
+            return;
+        if (Clock.RealTime - shownAt <= TapSeconds)
+            leftUpUntil = Clock.RealTime + AfterTapSeconds;
+        else
+            HideTooltip();
+    }
+
     protected override void OnLateUpdate()
     {
         if (leftUpUntil is { } until)
@@ -60,10 +71,8 @@ public abstract class ToolTipBaseUI : Component
         }
         else if (Input.IsHeld())
             Place();
-        else if (Clock.RealTime - shownAt <= TapSeconds)
-            leftUpUntil = Clock.RealTime + AfterTapSeconds;
         else
-            HideTooltip();
+            LetGo();
     }
 
     void Place()

@@ -93,6 +93,15 @@ public sealed class ToolTipController : Component
         currentToolTip = null;
     }
 
+    /// <summary>For the release of the press that showed the tooltip: it goes, or after a tap stays a moment to be read.</summary>
+    public void LetGoOfToolTip()
+    {
+        if (currentToolTip is { } shown && shown.Owner.ActiveSelf)
+            shown.LetGo();
+        else
+            HideToolTip();
+    }
+
     /// <summary>Stays true after the bubble has hidden itself, until <see cref="HideToolTip"/>.</summary>
     public bool IsToolTipInShoState() => currentToolTip != null;
 

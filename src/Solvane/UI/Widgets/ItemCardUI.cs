@@ -39,5 +39,5 @@ public sealed class ItemCardUI : Component, IPressHandler
     public void OnPointerDown(PointerEvent pointer) =>
         ToolTipController.Instance.ShowToolTip(ToolTipController.GetProperToolTip(Item));
 
-    public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance.HideToolTip();
+    public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance.LetGoOfToolTip();
 }

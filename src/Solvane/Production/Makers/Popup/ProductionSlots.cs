@@ -28,7 +28,7 @@ public sealed class ProductionSoltUI : Component, IPressHandler, IDragHandler
 
     public void OnPointerDown(PointerEvent pointer) => data?.onPointerDown?.Invoke();
 
-    public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance?.HideToolTip();
+    public void OnPointerUp(PointerEvent pointer) => ToolTipController.Instance?.LetGoOfToolTip();
 
     public void OnBeginDrag(PointerEvent pointer)
     {

@@ -88,7 +88,7 @@ public sealed class StorageInitializer : UIInitializer<StorageScreenController>
                     ItemAmount = amount,
                     toolTipData = tooltip,
                     OnPointerDown = () => ToolTipController.Instance.ShowToolTip(tooltip),
-                    OnPointerUp = () => ToolTipController.Instance.HideToolTip(),
+                    OnPointerUp = () => ToolTipController.Instance.LetGoOfToolTip(),
                 }
             );
             added++;

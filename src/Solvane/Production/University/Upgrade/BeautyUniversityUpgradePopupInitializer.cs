@@ -93,7 +93,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
         if (toNextStar >= 1)
         {
             data.onPointerDown = () => ToolTipController.Instance.OrNull()?.ShowToolTip(tooltip);
-            data.onPointerUp = () => ToolTipController.Instance.OrNull()?.HideToolTip();
+            data.onPointerUp = () => ToolTipController.Instance.OrNull()?.LetGoOfToolTip();
         }
         Controller.Initialize(data);
     }
@@ -176,7 +176,7 @@ public sealed partial class BeautyUniversityUpgradePopupInitializer
             isUnlocked = skill.IsUnlocked(),
             toolTipData = tooltip,
             onPointerDown = () => ToolTipController.Instance.OrNull()?.ShowToolTip(tooltip),
-            onPointerUp = () => ToolTipController.Instance.OrNull()?.HideToolTip(),
+            onPointerUp = () => ToolTipController.Instance.OrNull()?.LetGoOfToolTip(),
             onClick =
                 !skill.IsUnlocked() ? () => Toast(skill.LockedText())
                 : skill.Level == 0 ? () => Toast(Localization.Get("BEAUTY_UNIVERSITY/BU_LOCKED_FLOAT"))

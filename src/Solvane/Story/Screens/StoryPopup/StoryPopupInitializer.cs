@@ -260,7 +260,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         {
             var tooltip = ToolTipData.PlainText("GIFT_SYSTEM/GIFT_STORY", "STORY_REWARD_BODY");
             data.toolTipDownAction = () => ToolTipController.Instance.OrNull()?.ShowToolTip(tooltip);
-            data.toolTipUpAction = () => ToolTipController.Instance.OrNull()?.HideToolTip();
+            data.toolTipUpAction = () => ToolTipController.Instance.OrNull()?.LetGoOfToolTip();
         }
         Panels.AddView(data);
         FillPanel(chapter, completed);
