@@ -66,6 +66,42 @@ public class BoxJourneys
         });
     }
 
+    /// <summary>Five rewards stand in one row where the window has room across, and in two on a tall window.</summary>
+    [Theory]
+    [InlineData(1600, 900, new[] { 5 })]
+    [InlineData(720, 1280, new[] { 3, 2 })]
+    public void A_chests_five_rewards_keep_inside_the_window_on_every_shape(int width, int height, int[] rows)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            List<GiftReward> rewards =
+            [
+                new GiftRewardCoin(300),
+                .. Enumerable.Range(0, 4).Select(index => new GiftRewardMixture(1, Enhancement(index))),
+            ];
+            Show(new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.Story, "Chest", null, rewards));
+            Player.Until(Game.Text("Tap to open"));
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
+            for (var tap = 0; tap < 6; tap++)
+                Player.Click("Screen");
+            Player.Wait(1);
+            var shown = new[] { Summary.rewardsRow0, Summary.rewardsRow1 }
+                .Select(row => row.GetViewSize())
+                .Where(size => size > 0);
+            Assert.Equal(rows, shown);
+            foreach (var slot in Summary.GetRewardSlots())
+            {
+                var frame = slot.Owner.Rect.ScreenRect;
+                Assert.True(
+                    frame.X >= 0 && frame.XMax <= width && frame.Y >= 0 && frame.YMax <= height,
+                    $"a slot at {frame} runs out of the {width} x {height} window"
+                );
+            }
+        });
+    }
+
     [Fact]
     public void A_delivery_opens_by_itself_under_its_own_tier_lists_its_own_reward_first_and_an_empty_chest_can_still_be_collected()
     {

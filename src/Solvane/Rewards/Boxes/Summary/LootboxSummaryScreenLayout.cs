@@ -20,8 +20,8 @@ static class LootboxSummaryScreenLayout
                     .At(Anchor.Center, 0, 285),
                 Column(
                         34,
-                        Row(30).Listing(out view.rewardsRow0, LootboxRewardSlotLayout.Build),
-                        Row(30).Listing(out view.rewardsRow1, LootboxRewardSlotLayout.Build)
+                        Row(LootboxRewardSlotLayout.Gap).Listing(out view.rewardsRow0, LootboxRewardSlotLayout.Build),
+                        Row(LootboxRewardSlotLayout.Gap).Listing(out view.rewardsRow1, LootboxRewardSlotLayout.Build)
                     )
                     .At(Anchor.Center, 0, -10),
                 Row(
@@ -41,7 +41,10 @@ static class LootboxSummaryScreenLayout
 /// <summary>A slot: a little wrapped gift that bursts to show the reward, with its amount under it.</summary>
 static class LootboxRewardSlotLayout
 {
-    const float Size = 230;
+    /// <summary>A slot's width, and the room between two in a row.</summary>
+    public const float Size = 230,
+        Gap = 30;
+
     const float RevealSeconds = .35f;
     const string Hidden = "Hidden";
     const string Reveal = "Reveal";

@@ -69,7 +69,8 @@ public sealed class LootboxSummaryScreenUI : Component
         (currentToSkipSlotId, slotsShown, rewardsCount) = (0, 0, rewards.Length);
         rewardsRow0.ClearScroll();
         rewardsRow1.ClearScroll();
-        var firstRow = rewards.Length <= maxSlotsInARow ? rewards.Length : (rewards.Length + rewards.Length % 2) / 2;
+        var inARow = SlotsInARow();
+        var firstRow = rewards.Length <= inARow ? rewards.Length : (rewards.Length + rewards.Length % 2) / 2;
         rewardsRow0.SetViews(rewards.Take(firstRow));
         rewardsRow1.SetViews(rewards.Skip(firstRow));
         rewardsRow0.SetActive(firstRow > 0);
@@ -79,6 +80,20 @@ public sealed class LootboxSummaryScreenUI : Component
         else
             SlotAt(0)?.SetRewardAniamationRoutine(isFirstSlot: true, afterSkip: false);
     }
+
+    /// <summary>
+    /// As many slots as a row holds, and no more than the window has room for across: five of them run past the sides
+    /// of a tall window, which then shows two rows instead.
+    /// </summary>
+    int SlotsInARow()
+    {
+        const float step = LootboxRewardSlotLayout.Size + LootboxRewardSlotLayout.Gap;
+        var across = (int)((ScreenCanvas.Size.X - 2 * SideMargin + LootboxRewardSlotLayout.Gap) / step);
+        return Math.Clamp(across, 1, maxSlotsInARow);
+    }
+
+    /// <summary>Canvas units kept clear at each side of the window.</summary>
+    const float SideMargin = 20;
 
     public void SkipSlotAnimation()
     {
