@@ -158,4 +158,22 @@ public class GameStateTests : PlayerFixture
         Assert.Equal([1, 2], amounts.Distinct().Order());
         Assert.Empty(GameState.GetRandomItem(new(1, 3, 0), [Plant], EconomySource.Treasure));
     }
+
+    [Fact]
+    public void A_chapter_gift_lists_a_tool_once_with_all_its_draws_gave()
+    {
+        player.actualLevel = 3;
+        var merged = 0;
+        for (var roll = 0; roll < 300; roll++)
+        {
+            var gift = player.GetGiftRandomRewards(
+                AlgorithmHolder.AlgorithmGiftPackType.ChapterGift,
+                EconomySource.ChapterBox
+            );
+            var items = gift.Select(reward => reward.GetRewardItemRef()).OfType<ItemRef>().ToList();
+            Assert.Equal(items.Count, items.Distinct().Count());
+            merged += gift.Count(reward => reward.amount > 1 && reward.GetRewardItemRef() != null);
+        }
+        Assert.True(merged > 0);
+    }
 }

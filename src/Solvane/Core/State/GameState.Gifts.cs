@@ -35,7 +35,7 @@ public sealed partial class GameState
         ];
     }
 
-    /// <summary>The contents of a chest or a chapter's gift.</summary>
+    /// <summary>The contents of a chest or a chapter's gift. A tool that two of its draws give is one reward with both amounts.</summary>
     public List<GiftReward> GetGiftRandomRewards(
         AlgorithmGiftPackType giftType,
         EconomySource economySource,
@@ -53,8 +53,11 @@ public sealed partial class GameState
         AddCurrency(GetTicketChance(giftType, actualLevel), amount => new GiftRewardTicket(amount, economySource));
         return rewards;
 
-        void AddItems(GiftChance odds, IList<ItemRef> candidates) =>
-            rewards.AddRange(GetRandomItem(odds, candidates, economySource));
+        void AddItems(GiftChance odds, IList<ItemRef> candidates)
+        {
+            foreach (var reward in GetRandomItem(odds, candidates, economySource))
+                GiftReward.AddOrMerge(rewards, reward);
+        }
 
         void AddCurrency(GiftChance odds, Func<int, GiftReward> reward)
         {

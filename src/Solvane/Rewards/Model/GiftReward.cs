@@ -83,6 +83,15 @@ public abstract class GiftReward(GiftRewardType rewardType, int amount, EconomyS
 
     public void IncrementAmount(int by) => amount += by;
 
+    /// <summary>Adds to an equal reward already in the list, or appends: a box or an order lists each thing once.</summary>
+    public static void AddOrMerge(List<GiftReward> rewards, GiftReward reward)
+    {
+        if (rewards.Find(reward.Equals) is { } same)
+            same.IncrementAmount(reward.amount);
+        else
+            rewards.Add(reward);
+    }
+
     /// <summary>The canvas point where icons leave an opened box.</summary>
     public virtual Vector2 GetStartPoint() =>
         BoxGiftIcon == null ? Vector2.Zero : RewardFlight.CanvasPointOf(BoxGiftIcon);

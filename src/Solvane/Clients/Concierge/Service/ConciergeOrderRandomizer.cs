@@ -35,13 +35,8 @@ public static class ConciergeOrderRandomizer
         BonusChancesOf(config, tier)?.GetRandomizedData(nothingAllowed) as ChanceData;
 
     /// <summary>Adds to an equal reward already in the list, or appends.</summary>
-    public static void AddItemToOrder(List<GiftReward> order, GiftReward reward)
-    {
-        if (order.Find(reward.Equals) is { } same)
-            same.IncrementAmount(reward.amount);
-        else
-            order.Add(reward);
-    }
+    public static void AddItemToOrder(List<GiftReward> order, GiftReward reward) =>
+        GiftReward.AddOrMerge(order, reward);
 
     static void AddBonusItems(
         ConciergeConfigGenerator.Data config,
