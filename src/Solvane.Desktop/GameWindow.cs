@@ -9,14 +9,25 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
 {
     const string Title = "Solvane";
     const int PausedPollMilliseconds = 250;
+    const int MinimumWidth = 640,
+        MinimumHeight = 360;
 
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly ClickEchoes clickEchoes = new();
+    readonly string? placementFile;
 
-    /// <summary>Sizes are in the desktop's points, which a dense display multiplies.</summary>
-    public GameWindow(int width, int height, bool allowOpenGl = true)
+    /// <summary>The window's place and size the last time it was neither maximised, full screen nor minimised.</summary>
+    WindowPlacement? normal;
+
+    /// <summary>
+    /// Sizes are in the desktop's points, which a dense display multiplies. With a <paramref name="placementFile"/>
+    /// the window opens where, as large and as maximised as it was when the game last ended, within the screen it was
+    /// on; and it is kept there when this one ends.
+    /// </summary>
+    public GameWindow(int width, int height, bool allowOpenGl = true, string? placementFile = null)
     {
+        this.placementFile = placementFile;
         // Drawn while the system opens the window: the first drawing also loads the drawing library.
         var icon = Task.Run(WindowIcon.Draw);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -49,10 +60,16 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
 
         presenter = accelerated ?? new SoftwarePresenter(window);
         Log.Info(accelerated is null ? "Drawing on the processor." : "Drawing with OpenGL.");
-        SDL_SetWindowMinimumSize(window, 640, 360);
+        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
         using (var drawn = icon.Result)
             SetIcon(drawn);
+        var left = placementFile is null ? null : WindowPlacement.Read(placementFile);
+        if (left is not null)
+            PlaceAsLeft(left);
         SDL_ShowWindow(window);
+        if (left is { Maximized: true })
+            SDL_MaximizeWindow(window);
+        RememberNormalPlace();
 
         (Engine.IsHeadless, Screen.IsAccelerated, Host.Window) = (false, accelerated is not null, this);
         Engine.Begin();
@@ -118,6 +135,7 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
 
     public void Dispose()
     {
+        KeepPlacement();
         presenter.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -132,6 +150,51 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Title, (int)(width * scale), (int)(height * scale), flags);
+    }
+
+    void PlaceAsLeft(WindowPlacement left)
+    {
+        var saved = new SDL_Rect
+        {
+            x = left.X,
+            y = left.Y,
+            w = left.Width,
+            h = left.Height,
+        };
+        SDL_Rect usable;
+        var display = SDL_GetDisplayForRect(&saved);
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable))
+            return;
+        var fitted = left.FitInto(new(usable.x, usable.y, usable.w, usable.h), MinimumWidth, MinimumHeight);
+        SDL_SetWindowSize(window, fitted.Width, fitted.Height);
+        SDL_SetWindowPosition(window, fitted.X, fitted.Y);
+    }
+
+    void RememberNormalPlace()
+    {
+        const SDL_WindowFlags NotNormal =
+            SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        int x,
+            y,
+            width,
+            height;
+        if (
+            (SDL_GetWindowFlags(window) & NotNormal) == 0
+            && SDL_GetWindowPosition(window, &x, &y)
+            && SDL_GetWindowSize(window, &width, &height)
+        )
+            normal = new(x, y, width, height, false);
+    }
+
+    void KeepPlacement()
+    {
+        if (placementFile is null || normal is null)
+            return;
+        var maximized = SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+        (normal with { Maximized = maximized }).Write(placementFile);
     }
 
     void SetIcon(SKBitmap icon)
@@ -167,6 +230,10 @@ public sealed unsafe class GameWindow : IHostWindow, IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMinimized = false;
+                RememberNormalPlace();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                RememberNormalPlace();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Engine.SetFocused(received.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);

@@ -46,7 +46,12 @@ static class Program
             if (folder.Notice is { } notice)
                 Console.Error.WriteLine($"Solvane: {notice}");
 
-            using var window = new GameWindow(1280, 720, allowOpenGl: !software);
+            using var window = new GameWindow(
+                1280,
+                720,
+                allowOpenGl: !software,
+                placementFile: Path.Combine(Host.DataFolder, WindowPlacement.FileName)
+            );
             using var audio = AudioDevice.TryOpen();
             using var notifications = DesktopNotifications.TryConnect();
             NotificationCustomPlugin.Device = notifications;
