@@ -86,4 +86,40 @@ public class CarJourneys
         Assert.Equal(1, honks);
         Assert.Equal(0.8f, pitch);
     }
+
+    [Fact]
+    public void A_bubble_that_stops_under_the_hud_shows_beside_it_and_takes_its_tap_there()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.WholeHud();
+            Cars.StopCarWaiting();
+            Cars.activeCar = Cars.cars[0];
+            var car = Cars.activeCar.Get<CarController>()!;
+            car.waitTime = 60;
+            Player.Look(car.roadMap[1].checkpoint);
+            Cars.StartCarOfType(CarsManager.CarType.van, CarsManager.CloudType.facebook);
+            Player.Until(() => car.currSegm == 1 && car.FacebookButton.Owner.ActiveInHierarchy, "the stop");
+
+            var bubble = car.FacebookButton.Owner;
+            var tap = bubble.Get<SphereCollider>()!;
+            var middle = bubble.LocalToWorld(tap.Center);
+            var corner = KeptClear
+                .Pieces()
+                .First(piece => piece.X < Screen.Width / 2 && piece.YMax > Screen.Height / 2);
+            var camera = ReferenceHolder.Get().engine.MainCamera;
+            Player.Look(middle);
+            camera.MoveToPoint(camera.LookingAt + camera.RayCast(Screen.Size / 2) - camera.RayCast(corner.Center));
+            Player.Frames(2);
+
+            var shown = Player.OnScreen(bubble.LocalToWorld(tap.Center));
+            Assert.False(
+                KeptClear.Pieces().Any(piece => piece.Contains(shown)),
+                $"the bubble at {shown} is under the HUD"
+            );
+            Assert.True(Picking.At(shown)?.Owner.IsInside(bubble), "The bubble does not take the tap where it shows.");
+        });
+    }
 }

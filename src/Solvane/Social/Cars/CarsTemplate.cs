@@ -199,12 +199,15 @@ public static class CarsTemplate
         return button;
     }
 
+    /// <summary>Its place to press; a stop under the HUD's corner slides the bubble out beside it, as a badge does.</summary>
     static void Tappable(SceneObject bubble, Action onClick, float radius)
     {
+        var middle = ObjectTemplates.OnScreen(0, .9f);
+        bubble.Add(new ClearOfHud { Centre = middle, Radius = radius });
         bubble.Add(
             new SphereCollider
             {
-                Center = ObjectTemplates.OnScreen(0, .9f),
+                Center = middle,
                 Radius = radius,
                 Priority = 50,
             }
