@@ -165,13 +165,12 @@ public class TutorialCloudPlacerTests
     {
         var screen = new Vector2(2520, 1080);
         var shapes = Shapes(screen);
-        // A guest's two lines just under the cloud's own place, whose top edge its words would cover by a thirtieth: as
-        // a line of text that would not count, but her words would read as one with the guest's.
+        // A guest's two lines just under the cloud's own place, whose top edge its words would cover by a thirtieth: her
+        // words would read as one with the guest's.
         var card = R(1500, 290, 590, 95);
         var words = shapes[0].Words;
         Assert.InRange(TutorialCloudPlacer.Share(card, words), .01f, TutorialCloudPlacer.TextShare);
         var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10);
-        Assert.Equal(0f, TutorialCloudPlacer.Cost(shapes[0], default, around with { Texts = [card] }));
 
         var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around with { Speech = [card] });
         Assert.Equal((0, 0f), (shape, cost));
@@ -229,5 +228,48 @@ public class TutorialCloudPlacerTests
         var (_, stays, none) = TutorialCloudPlacer.Place(Shapes(new(200, 100)), tiny, new(5, 5));
         Assert.Equal(new Vector2(5, 5), stays);
         Assert.Equal(float.MaxValue, none);
+    }
+
+    [Fact]
+    public void The_cloud_keeps_off_the_window_s_edges_and_off_every_letter_of_a_line()
+    {
+        var screen = new Vector2(1600, 900);
+        var shapes = Shapes(screen);
+        var own = shapes[0].Bounds;
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10)
+        {
+            TextMargin = 6,
+            EdgeMargin = 16,
+        };
+
+        // Its own place flush with the window's right and bottom edges, as over a chapter board: it moves in from them.
+        var flush = shapes.Select(shape => shape.Moved(new(screen.X - own.XMax, -own.Y))).ToArray();
+        var (_, offset, cost) = TutorialCloudPlacer.Place(flush, around);
+        var placed = flush[0].Moved(offset).Bounds;
+        Assert.Equal(0f, cost);
+        Assert.True(
+            placed.X >= 16 && placed.Y >= 16 && placed.XMax <= screen.X - 16 && placed.YMax <= screen.Y - 16,
+            $"the cloud at {placed} on a window {screen}"
+        );
+
+        // A guest's name whose last letter the corner of the words would cover, a hundredth of the line: it counts,
+        // and the cloud stands clear of the whole name.
+        var words = shapes[0].Words;
+        var name = R(words.XMax - 10, words.Y - 30, 310, 40);
+        Assert.True(TutorialCloudPlacer.Share(name, words) < TutorialCloudPlacer.TextShare);
+        var named = around with { Texts = [name] };
+        Assert.Equal(1f, TutorialCloudPlacer.Cost(shapes[0], default, named));
+        var (shape, aside, hides) = TutorialCloudPlacer.Place(shapes, named);
+        var moved = shapes[shape].Moved(aside);
+        Assert.Equal(0f, hides);
+        Assert.False(name.Overlaps(moved.Words.Expanded(6)) || name.Overlaps(moved.Face.Expanded(6)));
+
+        // A window too small to leave the margin still shows the cloud whole.
+        var snug = new Vector2(own.Width + 10, 400);
+        var tight = around with { Screen = new Rect(0, 0, snug.X, snug.Y) };
+        var (_, inside, fits) = TutorialCloudPlacer.Place([shapes[0]], tight, new(-own.X, -own.Y));
+        Assert.Equal(0f, fits);
+        var there = shapes[0].Moved(inside).Bounds;
+        Assert.True(there.X >= 0 && there.XMax <= snug.X, $"the cloud at {there} on a window {snug}");
     }
 }

@@ -14,7 +14,8 @@ public readonly record struct CloudShape(Rect Face, Rect Words)
 
 /// <summary>
 /// What the cloud should keep clear of, in pixels: buttons, each with its weight, lines of text, the cards of others'
-/// words, captions in the shade and, least of all, pictures such as a guest's treatments or a gift's contents.
+/// words, captions in the shade and, least of all, pictures such as a guest's treatments or a gift's contents; and how
+/// far it keeps from text and from the window's edges.
 /// </summary>
 public sealed record CloudSurroundings(
     Rect Screen,
@@ -36,6 +37,12 @@ public sealed record CloudSurroundings(
     /// whole, in the light or in the shade.
     /// </summary>
     public IReadOnlyList<Rect> Titles { get; init; } = [];
+
+    /// <summary>Kept free between the cloud and a line of text: one letter hidden changes a word, as a name.</summary>
+    public float TextMargin { get; init; }
+
+    /// <summary>Kept free between the cloud and the window's edges, where the screen leaves room for it.</summary>
+    public float EdgeMargin { get; init; }
 }
 
 /// <summary>
@@ -46,7 +53,7 @@ public sealed record CloudSurroundings(
 /// </summary>
 public static class TutorialCloudPlacer
 {
-    /// <summary>Lines of text hidden less than this share of them do not count.</summary>
+    /// <summary>Another's speech card hidden less than this share of it does not count.</summary>
     public const float TextShare = .05f;
 
     /// <summary>A picture counts once the cloud hides this share of it.</summary>
@@ -81,7 +88,10 @@ public static class TutorialCloudPlacer
             )
                 cost += weight;
         foreach (var text in around.Texts)
-            if (Math.Max(Share(text, words), hasFace ? Share(text, face) : 0) > TextShare)
+            if (
+                text.Overlaps(words.Expanded(around.TextMargin))
+                || (hasFace && text.Overlaps(face.Expanded(around.TextMargin)))
+            )
                 cost += 1;
         foreach (var speech in around.Speech)
             if (speech.Overlaps(words) || (hasFace && speech.Overlaps(face)))
@@ -128,6 +138,9 @@ public static class TutorialCloudPlacer
     {
         var home = shape.Bounds;
         var screen = around.Screen;
+        var inset = screen.Expanded(-around.EdgeMargin);
+        if (inset.Width >= home.Width && inset.Height >= home.Height)
+            screen = inset;
         bool OnScreen(Vector2 offset)
         {
             var at = Moved(home, offset);

@@ -76,6 +76,12 @@ public sealed class TutorialHudAvatarPanelUI : Component
     /// <summary>In canvas units, kept free around a button.</summary>
     const float ButtonMargin = 10;
 
+    /// <summary>In canvas units, kept free around a line of text.</summary>
+    const float TextMargin = 6;
+
+    /// <summary>In canvas units, kept free along the window's edges.</summary>
+    const float EdgeMargin = 16;
+
     /// <summary>
     /// A button hidden, or the hand over the cloud, weighs as much as this many hidden lines of text; what the hand points
     /// at, thrice that.
@@ -145,6 +151,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
             Speech = speech,
             Captions = captions,
             Titles = titles,
+            TextMargin = TextMargin * scale,
+            EdgeMargin = EdgeMargin * scale,
         };
         var (shape, offset, _) = TutorialCloudPlacer.Place(MeasuredShapes(), around, rect.AnchoredPosition * scale);
         if (shape != shapeShown)
