@@ -128,6 +128,53 @@ public class MachineJourneys
     }
 
     [Fact]
+    public void The_lack_s_free_way_is_the_one_the_island_offers_now()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var horsetail = ResourcesHolder.val.GetItemInfos(Horsetail);
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            PlantField.HarvestAll();
+            Player.Until(() => fields.All(field => !field.Producing), "the fields ripe");
+            foreach (var field in fields.Where(field => field.IsReadyToCollect))
+                Assert.True(field.Collect(field.position));
+            Player.Until(() => fields.All(field => field.ReadyToSeed), "the fields empty");
+            string Way(ItemDatabaseEntry item) => NotEnoughResourcesPopupUI.FreeWayTerm(item);
+            Assert.Equal(NotEnoughResourcesPopupUI.SowTerm, Way(horsetail));
+
+            Assert.True(fields[0].Seed(fields[0].position, Horsetail));
+            Assert.Equal(NotEnoughResourcesPopupUI.GrowingTerm, Way(horsetail));
+            PlantField.HarvestAll();
+            Player.Until(() => fields[0].IsReadyToCollect, "the horsetail ripe");
+            Assert.Equal(NotEnoughResourcesPopupUI.HarvestTerm, Way(horsetail));
+            // The box says so in words.
+            Shortfall.Offer([new MissingItem(horsetail, 2, "Production", Maker)], () => { });
+            Player.Until(
+                Game.Text(
+                    Localization
+                        .Get(NotEnoughResourcesPopupUI.HarvestTerm)
+                        .Replace("{CROP}", Localization.Get(horsetail.Name))
+                )
+            );
+            Player.Click("Close");
+
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            Assert.Equal(NotEnoughResourcesPopupUI.MakeTerm, Way(Shampoo));
+            Staging.Give(Horsetail, 10);
+            maker.AddItemToQueue(Shampoo.reference);
+            Assert.Equal(NotEnoughResourcesPopupUI.MakingTerm, Way(Shampoo));
+            Player.Until(
+                () => maker.HasCollectableOfType(CollectableData.CollectableType.ItemItem),
+                "the shampoo made",
+                600
+            );
+            Assert.Equal(NotEnoughResourcesPopupUI.MadeTerm, Way(Shampoo));
+        });
+    }
+
+    [Fact]
     public void A_lack_of_ingredients_is_bought_with_exactly_enough_diamonds_and_never_with_too_few()
     {
         using var game = Game.StartNew();

@@ -597,6 +597,30 @@ public class TutorialChainJourneys
         });
     }
 
+    [Fact]
+    public void With_one_field_left_to_sow_the_words_speak_of_one_field()
+    {
+        using var game = AtLevel(5);
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+            // The six ripe fields of a new resort, one of them reaped: five stand ripe beside one empty.
+            fields[0].Collect(fields[0].position);
+            Player.Wait(1);
+            Assert.Equal(1, fields.Count(field => field.tableState == TableState.empty));
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+
+            ReachedFrom(StepTag.boat_vip_reward, StepTag.boat_vip_gift_outro);
+            string? Said() =>
+                UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+                    ? UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)?.bubbleLoc.Term
+                    : null;
+            Player.Until(() => Said() is not null, "Ann's words", 5);
+            Assert.Equal("TUTORIAL_V3/BOAT_VIP_GIFT_OUTRO_ONE", Said());
+            Assert.EndsWith("over the empty field.", Localization.Get(Said()));
+        });
+    }
+
     /// <summary>The chain runs the step as reached from the one before it, not loaded: a load takes its way back.</summary>
     static void ReachedFrom(StepTag before, StepTag step)
     {

@@ -6,6 +6,9 @@ namespace Solvane;
 /// </summary>
 public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 {
+    /// <summary>The words' moment for a single field left to sow, where the step has words for it.</summary>
+    const string OneFieldMoment = "ONE";
+
     public int AmountToSeed = 6;
 
     protected override void SubscribeToCompleteNotification()
@@ -54,8 +57,15 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 
     PlantField? EmptyField() => FirstByRow(EmptyFields());
 
-    /// <summary>A field sown with another plant, or one sown anew after a reload, leaves fewer fields to sow.</summary>
-    void LimitToEmptyFields() => AmountToSeed = Math.Min(AmountToSeed, EmptyFields().Count());
+    /// <summary>
+    /// A field sown with another plant, or one sown anew after a reload, leaves fewer fields to sow; with one left the
+    /// words speak of one field.
+    /// </summary>
+    void LimitToEmptyFields()
+    {
+        AmountToSeed = Math.Min(AmountToSeed, EmptyFields().Count());
+        SayForMoment(AmountToSeed == 1 ? OneFieldMoment : null);
+    }
 
     void ShowArrow()
     {
