@@ -133,6 +133,46 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// A chapter's task to treat guests in the salon, its help asked for, meets a guest short of a conditioner: Send
+    /// would only offer it again. Shut, the help gives way, and the hand leads to the mixer as it does in free play.
+    /// </summary>
+    [Fact]
+    public void A_treat_tasks_help_meeting_a_guest_short_of_a_product_gives_way_to_the_hand_on_its_maker()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var salon = (TreatmentRoom)Staging.Place("Hairdresser");
+            var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            RunLevelSixWait(freePlayHand: true);
+            Player.WaitForClientAt("Hairdresser");
+            Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (ItemRef.Get("HairItem(1)"), 1));
+            var treat = StoryAction.Create(StoryAction.StoryActionType.TREAT)!;
+            treat.ActionSubject = StoryAction.StoryActionSubject.CLIENT_ANY;
+            treat.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = "Hairdresser" };
+            treat.Amount = 2;
+            var tutorial = TutorialController_QRN.Instance;
+            TutorialController_QRN.Database.sets[QuestType.POI] =
+            [
+                new SolvaneTutorialStep { StepTag = tip_treat_guests, ControllerName = nameof(POIStep) },
+            ];
+            tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = treat });
+            Player.Until(() => HandOn(salon), "the help's hand on the salon", 5);
+
+            Player.Treat("Hairdresser");
+            Player.Until(
+                () => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup),
+                "the offer to buy what she lacks"
+            );
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the help to give way", 2);
+            Player.Press(Key.Escape);
+            Player.Until(() => HandOn(maker), "the hand on the mixer", FreePlayHand.IdleSeconds - 2);
+        });
+    }
+
     [Fact]
     public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_leads_to_the_field_where_it_grows()
     {

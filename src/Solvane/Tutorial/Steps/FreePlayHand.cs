@@ -145,10 +145,12 @@ public sealed partial class FreePlayHand
             )
             .Select(item => item.itm.reference)
             .ToList();
-        // A lesson holds the hands: it has its own way back.
+        // A lesson holds the hands: it has its own way back. A task's help that was sending the guest in has none, and
+        // gives way.
         if (
             lacking.Count == 0
-            || TutorialController_QRN.Current?.CurrentQuestTutorialSet != null
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet
+                is { CurrentStep: not POIStep { GivesWayToAShortfall: true } }
             || SourceOf(lacking) is not { } source
         )
             return;

@@ -81,6 +81,10 @@ namespace Solvane
                         ListenPanelShowed(OnBoardShowed);
                         ListenPanelClosed(OnBoardClosed);
                         Listen(bus.TreatmentStarted, OnTreatmentStarted);
+                        Listen(
+                            () => NotEnoughResourcesInitializer.Resigned += OnShortfallShut,
+                            () => NotEnoughResourcesInitializer.Resigned -= OnShortfallShut
+                        );
                     }
                     if (crop is not null)
                     {
@@ -264,6 +268,23 @@ namespace Solvane
                 return;
             HideUiIndicator();
             PointAt(rotatableObject);
+        }
+
+        /// <summary>
+        /// The help is sending a guest in: while she lacks something the player would not buy, Send only offers it
+        /// again. The help gives way to the hand that leads to where it comes from.
+        /// </summary>
+        public bool GivesWayToAShortfall => sending is not null && !IsReleased;
+
+        void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
+        {
+            if (
+                GivesWayToAShortfall
+                && missing.Any(resource =>
+                    resource is MissingItem { category: nameof(MissingResoucesCategory.Treatment) }
+                )
+            )
+                MoveOn();
         }
 
         void OnTreatmentStarted(ClientCardOpenedEventArgs args)
