@@ -614,6 +614,64 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// A step that comes of itself, as a finished building's "Done!", while the player taps about the island keeps its
+    /// glide until the pointer has been up a moment, so that the next tap lands on what it was aimed at; a step that a
+    /// tap began glides at once.
+    /// </summary>
+    [Fact]
+    public void A_steps_glide_that_no_tap_began_waits_for_the_taps_to_stop_and_one_a_tap_began_goes_at_once()
+    {
+        using var game = InWindow(1600, 900);
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            List<Vector2i> pressed = [];
+            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+            Player.Look("91,82");
+            Player.Wait(CameraController.TapQuietSeconds);
+            var start = view.LookingAt;
+            SolvaneTutorialStep[] Glide() =>
+                [
+                    new()
+                    {
+                        StepTag = l6_click_relax_room,
+                        ControllerName = nameof(NoLogicStep),
+                        CameraTargetingType = CameraTargetingType.TargetVector3Position,
+                        CameraTargetVectorPosition = start + new Vector3(14, 0, -8),
+                    },
+                    new() { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) },
+                ];
+
+            void Tap()
+            {
+                Player.PressAt(Player.Until("tile:89,83"));
+                Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+                Player.Frames(2);
+            }
+
+            Tap();
+            Player.Wait(0.5);
+            Run(Glide());
+            Player.Wait(0.6);
+            Assert.Equal(start, view.LookingAt);
+            Tap();
+            Player.Wait(CameraController.PressQuietSeconds - 0.2);
+            Assert.Equal(start, view.LookingAt);
+            Assert.Equal([new Vector2i(89, 83), new Vector2i(89, 83)], pressed);
+            Player.Wait(1);
+            Assert.NotEqual(start, view.LookingAt);
+
+            Player.Look("91,82");
+            Player.Wait(CameraController.TapQuietSeconds);
+            Tap();
+            Run(Glide());
+            Player.Wait(0.5);
+            Assert.NotEqual(start, view.LookingAt);
+        });
+    }
+
+    /// <summary>
     /// One guide speaks at a time: a character's story that the player opens over a step whose words and hand are on the
     /// island (Josh's portrait tapped while Ann asks for a tap on the new studio) has the screen to itself, and Ann's
     /// words and hand come back once it is shut.

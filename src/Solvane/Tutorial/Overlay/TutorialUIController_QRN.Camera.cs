@@ -45,7 +45,7 @@ public sealed partial class TutorialUIController_QRN
     /// To a point that the player did not ask to see, as the idle hand's next move or a hand left out of view: the glide
     /// waits for the pointer to rest, lest the view slide away under what the player aims at.
     /// </summary>
-    public void OfferCameraToPosition(Vector3 point) => Move(point, null, asked: false);
+    public void OfferCameraToPosition(Vector3 point) => Move(point, null, lesson: false);
 
     public void KillCameraRoutine() => lastCameraRoutine?.Stop();
 
@@ -66,17 +66,22 @@ public sealed partial class TutorialUIController_QRN
 
     static Vector3 Offset(Vector2 offset) => new(offset.X, 0, offset.Y);
 
-    /// <param name="asked">
-    /// A step's own glide to what it points at is part of the lesson: it goes at once, or its hand shows before the view
-    /// is there.
+    /// <param name="lesson">
+    /// A step's own glide to what it points at is part of the lesson. One that a press began (the player's "Let's build
+    /// it!") goes at once, lest the hand show before the view is there; one that came of itself, as a finished building's
+    /// "Done!", waits for the pointer to be up a moment, so that a tap the player has on its way lands where they aimed.
     /// </param>
-    void Move(Vector3 target, SolvaneTutorialStep? step, bool asked = true)
+    void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true)
     {
         KillCameraRoutine();
-        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, asked));
+        var answersPress = MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
+        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, lesson && answersPress, lesson));
     }
 
-    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step, bool asked)
+    /// <summary>How soon after a tap a step begins for its glide to count as that press's answer.</summary>
+    const double AnswerSeconds = 0.3;
+
+    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step, bool asked, bool lesson)
     {
         if (step is not null)
             yield return Wait.Seconds(step.StepCameraDelay);
@@ -96,7 +101,8 @@ public sealed partial class TutorialUIController_QRN
             restrictSmallCameraMovement: false,
             forceSkipMidStage: true,
             useLinearCurve: step?.useLinearZoomCurve == true,
-            asked: asked
+            asked: asked,
+            shown: lesson && !asked
         );
     }
 }

@@ -28,6 +28,12 @@ public abstract partial class CameraController
 
     /// <summary>When the left button was last down, pressed or released, or the pointer last moved.</summary>
     double lastPointerUse = double.NegativeInfinity;
+
+    /// <summary>When the left button was last down, pressed or released.</summary>
+    double lastPress = double.NegativeInfinity;
+
+    /// <summary>When the left button last came up.</summary>
+    double lastRelease = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
     bool dragging;
@@ -48,6 +54,10 @@ public abstract partial class CameraController
     protected override void OnUpdate()
     {
         // A pointer on its way to something is about to press it, as much as one that has just let go.
+        if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased())
+            lastPress = Clock.PreciseTime;
+        if (Input.WasReleased())
+            lastRelease = Clock.PreciseTime;
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)
             lastPointerUse = Clock.PreciseTime;
         if (blockUserInput || followingGo)

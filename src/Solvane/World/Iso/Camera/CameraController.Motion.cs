@@ -16,6 +16,12 @@ public abstract partial class CameraController
     /// </summary>
     public const float TapQuietSeconds = 2.5f;
 
+    /// <summary>
+    /// How long after the last press or release a lesson's glide that no press started waits before it moves, as a
+    /// finished building's: long enough for a tap on its way to land where the player aimed it.
+    /// </summary>
+    public const float PressQuietSeconds = 1.75f;
+
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? moveRoutine;
@@ -36,6 +42,7 @@ public abstract partial class CameraController
         bool forceSkipMidStage,
         bool useLinearCurve,
         bool asked,
+        bool shown,
         bool blockUser,
         bool afterGesture
     );
@@ -49,22 +56,26 @@ public abstract partial class CameraController
         bool restrictSmallCameraMovement = false,
         bool forceSkipMidStage = false,
         bool useLinearCurve = false,
-        bool asked = false
+        bool asked = false,
+        bool shown = false
     )
     {
         if (MoveDisabled || (restrictSmallCameraMovement && Vector3.Distance(destination, lookingAt) < SmallMove))
             return;
         StopRoutine(swipeRoutine);
         StopMoveRoutine();
-        // A glide begun in the frame of a press or a release answers it, and one that holds the player's input, or that
-        // the caller says is asked for (a lesson's step bringing what it points at into view), is a step they are being
-        // shown; any other waits for the pointer to rest.
+        // A glide begun in the frame of a press or a release answers it, as does one that the caller says is asked for;
+        // both go at once. One that a lesson shows though no press started it (a finished building's "Done!") waits
+        // while the pointer is down and a moment after the last press, then runs whole. Any other waits for the
+        // pointer to rest and gives way to it; one that holds the player's input is one of the first two.
         bool answersPointer = Input.WasPressed() || Input.WasReleased();
-        asked |= answersPointer || blockUser;
-        // Even that one waits while the pointer stays down from an earlier frame: a sweep of the sickle or a drag of
-        // seeds in progress would be carried off over other ground.
+        asked |= answersPointer || (blockUser && !shown);
+        shown &= !asked;
+        // Even an asked one waits while the pointer stays down from an earlier frame: a sweep of the sickle or a drag
+        // of seeds in progress would be carried off over other ground.
         bool afterGesture = Input.IsHeld() && !answersPointer;
-        if (!afterGesture)
+        bool waits = afterGesture || shown || !asked;
+        if (!waits)
             Hold(ref inputDrivenByMove, blockUser);
         moveRoutine = StartRoutine(
             SmoothMove(
@@ -76,6 +87,7 @@ public abstract partial class CameraController
                     forceSkipMidStage,
                     useLinearCurve,
                     asked,
+                    shown,
                     blockUser,
                     afterGesture
                 )
@@ -94,16 +106,25 @@ public abstract partial class CameraController
     /// <summary>The pointer is down, or was down or moved only a moment ago.</summary>
     public bool PointerInUse => Input.IsHeld() || Clock.PreciseTime - lastPointerUse < TapQuietSeconds;
 
+    /// <summary>The pointer is down, or was pressed or let go only a moment ago; a move of the pointer alone does not count.</summary>
+    public bool PressInUse => Input.IsHeld() || Clock.PreciseTime - lastPress < PressQuietSeconds;
+
+    /// <summary>Seconds since the left button last came up.</summary>
+    public double SinceRelease => Clock.PreciseTime - lastRelease;
+
     IEnumerator SmoothMove(SmoothMoveInput move)
     {
-        while (!move.asked && PointerInUse)
-            yield return null;
-        if (move.afterGesture)
-        {
+        if (move.shown)
+            while (PressInUse)
+                yield return null;
+        else if (!move.asked)
+            while (PointerInUse)
+                yield return null;
+        else if (move.afterGesture)
             while (Input.IsHeld())
                 yield return null;
+        if (move.afterGesture || move.shown || !move.asked)
             Hold(ref inputDrivenByMove, move.blockUser);
-        }
         double moving = Clock.PreciseTime;
         var (start, startingZoom) = (lookingAt, OrthoSize);
         float distance = Vector3.Distance(start, move.destination);
@@ -117,7 +138,7 @@ public abstract partial class CameraController
         {
             // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides stops
             // it where it is, rather than have the view slide on under what they aim at.
-            if (!move.asked && lastPointerUse >= moving)
+            if (!move.asked && !move.shown && lastPointerUse >= moving)
             {
                 Release(ref inputDrivenByMove);
                 yield break;
