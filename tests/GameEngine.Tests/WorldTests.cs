@@ -183,6 +183,42 @@ public class WorldTests : EngineTest
         Assert.Equal(isInFront ? SKColors.Red : SKColors.Blue, picture.GetPixel((int)at.X, picture.Height - (int)at.Y));
     }
 
+    /// <summary>
+    /// Along one press, from the nearest shape on: a solid shape wins over all else, a tree or an ornament that gives
+    /// way wins only over the ground, and a picture's block wins over a tree behind it but not over bare ground; within
+    /// a rank the nearer wins.
+    /// </summary>
+    [Theory]
+    [InlineData("GivesWay Solid", 1)]
+    [InlineData("Picture Solid", 1)]
+    [InlineData("Solid Picture", 0)]
+    [InlineData("Solid Solid", 0)]
+    [InlineData("GivesWay GivesWay Ground", 0)]
+    [InlineData("Picture GivesWay Ground", 0)]
+    [InlineData("GivesWay Picture Ground", 1)]
+    [InlineData("Picture Ground", 1)]
+    public void A_press_goes_to_the_first_rank_it_meets_and_within_a_rank_to_the_nearest(string ranks, int expected)
+    {
+        var camera = AddCamera();
+        var point = new Vector2(960, 540);
+        var ray = camera.ScreenToRay(point);
+        var balls = ranks
+            .Split(' ')
+            .Select(
+                (rank, index) =>
+                {
+                    var ball = new SceneObject($"{index}")
+                    {
+                        LocalPosition = ray.Origin + ray.Direction * (20 + 5 * index),
+                    };
+                    ball.Spawn().Add(new SphereCollider { Radius = 0.5f, Rank = Enum.Parse<PickRank>(rank) });
+                    return ball;
+                }
+            )
+            .ToList();
+        Assert.Same(balls[expected], Picking.At(point)?.Owner);
+    }
+
     [Fact]
     public void The_nearest_collider_takes_the_press_and_gets_the_release_wherever_the_pointer_goes()
     {

@@ -9,6 +9,9 @@ public abstract class Collider : Component
     /// <summary>Counts as this many units nearer, so that a badge wins over the building behind it.</summary>
     public float Priority { get; set; }
 
+    /// <summary>Which other colliders along a press's line it wins over, whatever their distance.</summary>
+    public PickRank Rank { get; set; }
+
     public Vector3 WorldCenter => Owner.LocalToWorld(Center);
 
     /// <summary>The distance along the ray's line to where it enters the shape, or null for a miss.</summary>

@@ -13,21 +13,20 @@ public static class Picking
 
     static Vector2 pressedAt;
 
-    /// <summary>The nearest collider under a screen point, whatever the interface covers; the older wins a tie.</summary>
+    /// <summary>
+    /// The collider under a screen point that takes a press there, whatever the interface covers (see
+    /// <see cref="PickChoice"/>).
+    /// </summary>
     public static Collider? At(Vector2 screenPoint)
     {
         if (Camera.Main is not { } camera)
             return null;
         var ray = camera.ScreenToRay(screenPoint);
-        Collider? nearest = null;
-        var best = float.MaxValue;
+        var choice = new PickChoice();
         foreach (var collider in Colliders)
-            if (
-                collider.Hit(ray) is { } distance
-                && (distance < best || (distance == best && collider.InstanceId < nearest?.InstanceId))
-            )
-                (nearest, best) = (collider, distance);
-        return nearest;
+            if (collider.Hit(ray) is { } distance)
+                choice.Offer(collider, distance);
+        return choice.Taker;
     }
 
     internal static void RoutePresses()

@@ -192,6 +192,46 @@ public class FieldJourneys
         });
     }
 
+    /// <summary>
+    /// A field is pressed on its own ground: a tap anywhere on a field of the bed, a middle one too, reaches that field and
+    /// not its neighbour drawn in front, and the sickle from its hover, swept from it over the others, reaps the bed.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_middle_field_opens_that_field_and_its_sickle_swept_from_there_reaps_the_bed()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var middle = new Vector3(
+                Fields.Average(field => field.Centre.X),
+                0,
+                Fields.Average(field => field.Centre.Z)
+            );
+            var tapped = Fields.MinBy(field => Vector3.Distance(field.Centre, middle))!;
+            Player.Look(tapped.Centre);
+            Player.Wait(CameraController.TapQuietSeconds);
+            List<string> missed = [];
+            foreach (var field in Fields)
+            foreach (
+                var (x, z) in (ReadOnlySpan<(float, float)>)[(0, 0), (-.4f, -.4f), (.4f, -.4f), (-.4f, .4f), (.4f, .4f)]
+            )
+                if (Picking.At(Player.OnScreen(field.Centre + new Vector3(x, 0, z)))?.Owner != field.Owner)
+                    missed.Add($"{field.position} at ({x}, {z})");
+            Assert.Empty(missed);
+
+            Player.PressAt(Player.OnScreen(tapped.Centre));
+            Player.Release();
+            Player.Until("FieldTool");
+            Assert.Same(tapped, PlantFieldHover.GetActive()?.table);
+            Player.PressOn("FieldTool");
+            Player.GlideTo(tapped.Centre);
+            foreach (var field in Fields.OrderBy(field => Vector3.Distance(field.Centre, tapped.Centre)))
+                Player.GlideTo(field.Centre);
+            Player.Release();
+            Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
+        });
+    }
+
     [Fact]
     public void The_hover_fades_while_its_sickle_is_in_hand_so_the_ripe_fields_behind_it_show()
     {

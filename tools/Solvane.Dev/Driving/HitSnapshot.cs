@@ -44,23 +44,18 @@ public sealed class HitSnapshot
         return null;
     }
 
-    /// <summary>The nearest collider under a point of the screen; the older wins a tie, as in picking.</summary>
+    /// <summary>The collider under a point of the screen that takes a press there, as in picking.</summary>
     public Collider? WorldAt(Vector2 screenPoint)
     {
         if (camera is null)
             return null;
         var (column, row) = Cell(screenPoint);
         var ray = camera.ScreenToRay(screenPoint);
-        Collider? nearest = null;
-        var best = float.MaxValue;
+        var choice = new PickChoice();
         foreach (var (collider, outline) in cells[row * columns + column])
-            if (
-                outline.Contains(screenPoint)
-                && collider.Hit(ray) is { } distance
-                && (distance < best || (distance == best && collider.InstanceId < nearest?.InstanceId))
-            )
-                (nearest, best) = (collider, distance);
-        return nearest;
+            if (outline.Contains(screenPoint) && collider.Hit(ray) is { } distance)
+                choice.Offer(collider, distance);
+        return choice.Taker;
     }
 
     (int Column, int Row) Cell(Vector2 point) =>

@@ -181,7 +181,12 @@ public static partial class Targets
         }
         if (Camera.Main is not { } camera)
             return all;
-        foreach (var collider in Scenes.FindAll<Collider>().Where(collider => collider.IsRunning))
+        // A picture's block is no shape of its own: its object is found by its shape.
+        foreach (
+            var collider in Scenes
+                .FindAll<Collider>()
+                .Where(collider => collider.IsRunning && collider.Rank != PickRank.Picture)
+        )
         {
             var size = collider switch
             {

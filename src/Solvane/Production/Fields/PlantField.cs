@@ -17,6 +17,14 @@ public partial class PlantField : RotatableWithoutBuilding, ISeedable, ICollecta
 
     public const string FieldTag = "PlantFrame";
 
+    /// <summary>
+    /// A field takes its presses on its own ground, up to its plants' tops: a rounder shape would reach over the picture
+    /// of the field behind, so that a tap on a middle field of a bed opened the one in front.
+    /// </summary>
+    const float PressHeight = 0.5f;
+
+    protected override float? FlatPress => PressHeight;
+
     /// <summary>The animation speed of taps, sowing and the harvest, in curve time per frame.</summary>
     const float TapAnimationSpeed = 0.02f;
 

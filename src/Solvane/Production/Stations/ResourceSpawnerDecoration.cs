@@ -10,6 +10,9 @@ public partial class ResourceSpawnerDecoration : Decoration
     const float UnwrapWait = 0.6f;
     const float CameraMoveSeconds = 0.75f;
 
+    /// <summary>Its coins ask for a tap, as a building's do.</summary>
+    protected override bool GivesWay => false;
+
     public ResourceSpawnerStatus ResourceSpawnerStatus = ResourceSpawnerStatus.Default;
 
     protected bool isUnwraping;

@@ -136,6 +136,55 @@ public class CameraJourneys
         });
     }
 
+    /// <summary>
+    /// A tree whose trunk rises behind a maker takes none of the taps on the maker's picture, above the maker's own
+    /// shape too, as a palm did with the shampoo mixer's; the tree's crown above the maker is still the tree's.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_makers_picture_reaches_the_maker_and_not_the_tree_behind_it()
+    {
+        using var game = Start();
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var map = SolvaneAreasMapController.Map;
+            var entry = map.GetTemplateInfo("HairProductMaker")!;
+            var size = entry.infos.SizeFor(Rotation.South);
+            Vector3 CentreAt(Vector2i corner) => new(corner.x + (size.x - 1) / 2f, 0, corner.y + (size.y - 1) / 2f);
+            // Points of the maker's picture: up its middle and toward its far corner, up to near its top.
+            var picture = (
+                from along in new[] { 0, 0.7f, 1.2f }
+                from height in new[] { 1.6f, 2, 2.3f }
+                select new Vector3(along, height, along)
+            ).ToList();
+            // A free spot for the maker before a tree, from where the tree's trunk rises behind the maker's picture.
+            var (tree, corner, spot) = Staging
+                .Obstacles(ObstacleType.tree)
+                .SelectMany(tree =>
+                    from x in Enumerable.Range(-4, 9)
+                    from y in Enumerable.Range(-4, 9)
+                    from spot in picture
+                    select (tree, corner: tree.position + new Vector2i(x, y), spot)
+                )
+                .First(found =>
+                {
+                    if (!map.CanAddObject(found.corner.x, found.corner.y, entry[Rotation.South]))
+                        return false;
+                    Player.Look(found.tree.Centre);
+                    var ray = Camera.Main!.ScreenToRay(Player.OnScreen(CentreAt(found.corner) + found.spot));
+                    return found.tree.Owner.Get<CapsuleCollider>()!.Hit(ray) is not null;
+                });
+            Player.Look(tree.Centre);
+            var maker = Staging.Place("HairProductMaker", at: corner);
+            var top = Player.OnScreen(maker.Centre + spot);
+            var trunk = tree.Owner.Get<CapsuleCollider>()!;
+            Assert.NotNull(trunk.Hit(Camera.Main!.ScreenToRay(top))); // the fixture: the trunk stands behind the picture
+            Assert.Same(maker.Owner, Picking.At(top)?.Owner);
+            Assert.Same(maker.Owner, Picking.At(Player.OnScreen(maker.Centre))?.Owner);
+            Assert.Same(tree.Owner, Picking.At(Player.OnScreen(tree.Centre + Vector3.UnitY * 2.9f))?.Owner);
+        });
+    }
+
     [Fact]
     public void A_glide_the_player_did_not_start_waits_for_the_pointer_a_tap_during_one_presses_what_was_aimed_at_and_none_carries_a_drag_off()
     {

@@ -31,6 +31,7 @@ public abstract class MapController : ComponentController
     {
         ground.Center = new((size.x - 1) * 0.5f, 0, (size.y - 1) * 0.5f);
         ground.Size = new(size.x, GroundThickness, size.y);
+        ground.Rank = PickRank.Ground;
         ground.Enabled = false;
     }
 

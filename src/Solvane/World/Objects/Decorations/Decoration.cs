@@ -8,6 +8,8 @@ public class Decoration : RotatableObject
 
     /// <summary>Where clients can sit or stand on it, and which of those places are taken.</summary>
     public List<Vector3> spostsPositions = [];
+
+    protected override bool GivesWay => true;
     public List<bool> spotsFull = [];
 
     /// <summary>A turn of the colour wheel, 0 to 0.99. It is not saved.</summary>

@@ -3,6 +3,8 @@ namespace Solvane;
 /// <summary>A tree, rock or bush in the way. It stays fresh, so it is never saved as an object: the map saves the ids of those still standing.</summary>
 public sealed class RemovableDecoration : RotatableObject
 {
+    protected override bool GivesWay => true;
+
     const int LastGenerousLevel = 4;
     const int MostExperience = 5;
     const float ExperienceIconScale = 1.75f;

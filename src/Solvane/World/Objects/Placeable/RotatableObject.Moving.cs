@@ -190,8 +190,40 @@ public abstract partial class RotatableObject
             perObjectBorder.Owner.Destroy();
     }
 
-    public void SetCollider() =>
-        ObjectTemplates.FitCollider(Owner.Get<CapsuleCollider>()!, GetTemplateData(actualRotation));
+    public void SetCollider()
+    {
+        var data = GetTemplateData(actualRotation);
+        var capsule = Owner.Get<CapsuleCollider>()!;
+        ObjectTemplates.FitCollider(capsule, data);
+        capsule.Rank = GivesWay ? PickRank.GivesWay : PickRank.Solid;
+        if (FlatPress is { } flat)
+        {
+            capsule.Enabled = false;
+            ObjectTemplates.FitOnFootprint(Block, data, flat, PickRank.Solid, FlatPressPriority);
+        }
+        else if (!GivesWay)
+            ObjectTemplates.FitOnFootprint(Block, data, ObjectTemplates.PictureHeight(data), PickRank.Picture);
+    }
+
+    BoxCollider Block => Owner.Get<BoxCollider>() ?? Owner.Add<BoxCollider>();
+
+    /// <summary>
+    /// A tree or an ornament takes only the presses that meet no building: its crown or its trunk is often drawn over a
+    /// building that the player aims at.
+    /// </summary>
+    protected virtual bool GivesWay => false;
+
+    /// <summary>
+    /// The height of the block over its footprint that takes its presses in place of the usual shape, for one that lies
+    /// low, as a field, whose shape would reach over its neighbour's picture; none for the others.
+    /// </summary>
+    protected virtual float? FlatPress => null;
+
+    /// <summary>
+    /// Units by which a low block counts nearer than it is, so that a building's round shape in front, which reaches
+    /// over the block's ground, does not take a press on that ground.
+    /// </summary>
+    const float FlatPressPriority = 1;
 
     public bool CanAddObject(int x, int y) => map.CanAddObject(x, y, GetTemplateId(actualRotation));
 

@@ -81,6 +81,29 @@ public static class ObjectTemplates
         collider.Axis = data.colliderDirection;
     }
 
+    /// <summary>A block standing on the footprint, this high, for presses of the given rank.</summary>
+    public static void FitOnFootprint(
+        BoxCollider box,
+        TemplateData data,
+        float height,
+        PickRank rank,
+        float priority = 0
+    )
+    {
+        box.Enabled = true;
+        (box.Rank, box.Priority) = (rank, priority);
+        box.Size = new(data.tilesX, height, data.tilesY);
+        box.Center = new((data.tilesX - 1) * 0.5f, height / 2, (data.tilesY - 1) * 0.5f);
+    }
+
+    /// <summary>About as high as a building of the footprint's size is drawn: a small one stands lower than a room.</summary>
+    public static float PictureHeight(TemplateData data) =>
+        Math.Min(MaxPictureHeight, PictureHeightPerTile * Math.Max(data.tilesX, data.tilesY) + LeastPictureHeight);
+
+    const float MaxPictureHeight = 2.4f;
+    const float PictureHeightPerTile = 0.9f;
+    const float LeastPictureHeight = 0.6f;
+
     public static CollectablesPositions AddCollectableAnchors(SceneObject owner)
     {
         var heap = owner.AddChild("Collectables");
