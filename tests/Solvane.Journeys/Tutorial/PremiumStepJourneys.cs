@@ -256,8 +256,9 @@ public class PremiumStepJourneys
     }
 
     /// <summary>
-    /// A harvest shows the storage counter over the hut's badge, and the badge slides down beside it onto the roof, where
-    /// the hand's finger stands: a tap on the finger is still the tap on the hut that the step asks for.
+    /// The hut's badge under the storage counter's place slides down below the row of counters onto the roof, where the
+    /// hand's finger stands, and stays there once a harvest shows the counter: a tap on the finger is still the tap on
+    /// the hut that the step asks for.
     /// </summary>
     [Fact]
     public void The_tap_on_the_finger_reaches_the_hut_while_its_badge_has_slid_there_from_the_storage_counter()
@@ -284,7 +285,8 @@ public class PremiumStepJourneys
             var under = counter.Owner.Rect.ScreenRect.Center;
             view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(under));
             Player.Frames(2);
-            Assert.False(clear.Slid);
+            // The row of counters along the top keeps the badge below it, the storage counter faded or not.
+            Assert.True(clear.Slid);
 
             counter.Add(isPlantStorageItem: true, updateSprite: true);
             Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");

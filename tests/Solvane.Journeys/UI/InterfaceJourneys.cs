@@ -522,11 +522,12 @@ public class InterfaceJourneys
     }
 
     /// <summary>
-    /// The storage counter is part of the HUD only while it shows: between its showings, faded out, it leaves pay under
-    /// its place where it lies, as it leaves the hand's finger on a hut beside the hut's badge.
+    /// Pay lying in the widest gap between the counters along the window's top, the storage counter showing, under none
+    /// of them, slides down below their row with room to spare rather than rest flush between them at the window's edge
+    /// (as a massage room's flower between the storage counter and the coins did), and is collected there.
     /// </summary>
     [Fact]
-    public void Pay_under_the_faded_storage_counter_stays_in_its_place_until_the_counter_shows()
+    public void Pay_in_a_gap_between_the_top_counters_slides_below_their_row()
     {
         using var game = Game.StartNew(
             new()
@@ -538,10 +539,54 @@ public class InterfaceJourneys
         );
         game.Do(() =>
         {
-            var (_, coin, _) = PayMovedUnder(() => ProductStorageCounter.Instance!.Owner.Rect.ScreenRect.Center);
+            static List<Rect> TopRow() =>
+                [.. KeptClear.Pieces().Where(piece => piece.YMax >= Screen.Height - 48).OrderBy(piece => piece.X)];
+            var counter = ProductStorageCounter.Instance!;
+            var (room, coin, _) = PayMovedUnder(() =>
+            {
+                counter.Add(isPlantStorageItem: true, updateSprite: true);
+                Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");
+                var row = TopRow();
+                var (left, right) = row.Zip(row.Skip(1)).MaxBy(pair => pair.Second.X - pair.First.XMax);
+                return new((left.XMax + right.X) / 2, right.Center.Y);
+            });
+            var band = TopRow().Aggregate((a, b) => a.Union(b));
+            var middle = WholeCoinClear(coin, "the HUD");
+            var half = 0.7f * Camera.Main!.PixelsPerUnit;
+            Assert.True(middle.Y + half <= band.Y, $"The coin at {middle} rests in the row of counters {band}.");
+
+            var coins = GameState.Instance.coinAmount;
+            Player.PressAt(middle);
+            Player.Release();
+            Player.Until(() => room.collectables.Count == 0, "the pay to be collected");
+            Assert.Equal(coins + 30, GameState.Instance.coinAmount);
+        });
+    }
+
+    /// <summary>
+    /// The storage counter's place along the window's top is part of the row of counters even between its showings,
+    /// faded out: pay under it rests below the row, whole, and is still clear of the counter once it shows.
+    /// </summary>
+    [Fact]
+    public void Pay_under_the_faded_storage_counter_rests_below_the_row_of_counters_and_stays_clear_once_it_shows()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            var (_, coin, under) = PayMovedUnder(() => ProductStorageCounter.Instance!.Owner.Rect.ScreenRect.Center);
             var counter = ProductStorageCounter.Instance!;
             Assert.Equal(0, counter.group.Alpha);
-            Assert.True(Vector2.Distance(Player.OnScreen(coin.Parent!.Position), Player.OnScreen(coin.Position)) < 1);
+            Assert.True(
+                WholeCoinClear(coin, "the row of counters").Y < under.Y,
+                "The pay rests in the row of counters."
+            );
 
             counter.Add(isPlantStorageItem: true, updateSprite: true);
             Player.Until(() => counter.group.Alpha >= 1, "the storage counter to show");

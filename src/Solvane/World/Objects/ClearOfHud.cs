@@ -13,6 +13,12 @@ public sealed class ClearOfHud : Component
     /// <summary>The middle of what shows, in its own space: a badge's bubble floats above its foot.</summary>
     public Vector3 Centre { get; init; }
 
+    /// <summary>Pixels kept between it and a HUD piece: one flush against a counter reads as a part of it.</summary>
+    const float Gap = 14;
+
+    /// <summary>A piece whose top is this near the window's top is one of the row of counters there.</summary>
+    const float TopRowReach = 48;
+
     /// <summary>Where it rests on its building, in its parent's space.</summary>
     Vector3 rest;
 
@@ -48,36 +54,61 @@ public sealed class ClearOfHud : Component
         var centre = camera.WorldToScreen(world).XY();
         float radius = Radius * Math.Abs(Owner.Scale.X) * camera.PixelsPerUnit;
         var shift = Vector2.Zero;
+        var row = TopRow();
         // Two rounds: a slide off one piece may land on its neighbour.
         for (var round = 0; round < 2; round++)
+        {
             foreach (var piece in KeptClear.Pieces())
-            {
-                var spot = centre + shift;
-                var blocked = piece.Expanded(radius);
-                if (!blocked.Contains(spot))
-                    continue;
-                // The shortest of the four ways out that stays on screen; none is found without a list, as this runs
-                // for every badge and reward each frame.
-                Vector2? best = null;
-                foreach (
-                    var way in (ReadOnlySpan<Vector2>)
-                        [
-                            new(blocked.Min.X - spot.X, 0),
-                            new(blocked.Max.X - spot.X, 0),
-                            new(0, blocked.Min.Y - spot.Y),
-                            new(0, blocked.Max.Y - spot.Y),
-                        ]
-                )
-                    if (
-                        OnScreen(spot + way, radius)
-                        && (best is not { } shortest || way.LengthSquared() < shortest.LengthSquared())
-                    )
-                        best = way;
-                if (best is not { } least)
+                if (!SlideOff(piece, centre, radius, ref shift))
                     return null;
-                shift += least;
-            }
+            if (row is { } band && !SlideOff(band, centre, radius, ref shift))
+                return null;
+        }
         return shift;
+    }
+
+    /// <summary>
+    /// The counters along the window's top, as one strip from the first to the last: a gap between two of them, flush
+    /// against both and the window's edge, is no place for something to tap.
+    /// </summary>
+    static Rect? TopRow()
+    {
+        Rect? row = null;
+        foreach (var piece in KeptClear.Pieces())
+            if (piece.YMax >= Screen.Height - TopRowReach)
+                row = row is { } so ? so.Union(piece) : piece;
+        return row is { } found ? found with { Height = Screen.Height - found.Y } : null;
+    }
+
+    /// <summary>
+    /// Adds to the shift the shortest of the four ways off a piece, with a gap, that stays on screen; false when none
+    /// does. None is found with a list, as this runs for every badge and reward each frame.
+    /// </summary>
+    static bool SlideOff(Rect piece, Vector2 centre, float radius, ref Vector2 shift)
+    {
+        var spot = centre + shift;
+        var blocked = piece.Expanded(radius + Gap);
+        if (!blocked.Contains(spot))
+            return true;
+        Vector2? best = null;
+        foreach (
+            var way in (ReadOnlySpan<Vector2>)
+                [
+                    new(blocked.X - spot.X, 0),
+                    new(blocked.XMax - spot.X, 0),
+                    new(0, blocked.Y - spot.Y),
+                    new(0, blocked.YMax - spot.Y),
+                ]
+        )
+            if (
+                OnScreen(spot + way, radius)
+                && (best is not { } shortest || way.LengthSquared() < shortest.LengthSquared())
+            )
+                best = way;
+        if (best is not { } least)
+            return false;
+        shift += least;
+        return true;
     }
 
     static bool OnScreen(Vector2 spot, float radius) =>

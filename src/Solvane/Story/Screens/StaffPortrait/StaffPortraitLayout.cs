@@ -119,6 +119,7 @@ public static class StaffPortraitLayout
         var info = Pill(Label(out badge.taskInfoText, TextStyle.OutlinedSmall).Size(96, 40))
             .At(Anchor.Right, 66, 0)
             .Having(new DrawOrder { SortingOrder = 1 })
+            .KeptClear()
             .Hidden()
             .Named("Info");
         badge.taskInfoPanel = info;
