@@ -47,8 +47,8 @@ public class LanguageTextTests
 
     /// <summary>
     /// Japanese as it comes, and Chinese and Thai with their own break points (the quit box's line, which once broke
-    /// inside 灯して): at every width each line holds whole phrases, and a phrase too long for the box shrinks the text
-    /// rather than be cut.
+    /// inside 灯して): at every width each line holds whole phrases; a phrase a little too long for the box shrinks the
+    /// text a little rather than be cut, and one far too long for it (a long katakana word in a narrow card) is cut.
     /// </summary>
     [Theory]
     [InlineData("お帰りまで、|タオルを|温めて|キャンドルを|灯しておきますね。", "")]
@@ -82,7 +82,15 @@ public class LanguageTextTests
             foreach (var line in lines)
                 Assert.True(ends.Contains(at += line.Length), $"\"{line}\" cuts a phrase at {box.X}");
         }
-        Assert.True(ShapedText.Fit(text, format, literal: false, new Vector2(longest * .7f, 400)).Scale < 1);
+        // A phrase a little too long for the box shrinks the text a little; one far too long breaks inside.
+        var shrunk = ShapedText.Fit(text, format, literal: false, new Vector2(longest * .95f, 400)).Scale;
+        Assert.InRange(shrunk, .9f, .99f);
+        var broken = ShapedText.Fit(text, format, literal: false, new Vector2(longest * .6f, 2000));
+        Assert.Equal(1, broken.Scale);
+        Assert.Equal(
+            string.Concat(phrases),
+            string.Concat(Lines(broken).Select(line => line.Text.Replace("\u2060", ""))).Replace("\u200B", "")
+        );
     }
 
     [Fact]

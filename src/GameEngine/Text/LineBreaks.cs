@@ -30,7 +30,7 @@ public static class LineBreaks
     /// The text with a break opportunity at each place a Thai line may break, and a joiner between the syllables of a
     /// Korean word.
     /// </summary>
-    public static string Mark(string text)
+    public static string Mark(string text, bool wholePhrases = true)
     {
         var (thai, korean, kana, unspaced) = (false, false, false, false);
         foreach (var letter in text)
@@ -40,9 +40,9 @@ public static class LineBreaks
                 kana || Of(letter) is Script.Hiragana or Script.Katakana,
                 unspaced || IsThai(letter) || Of(letter) is Script.Hiragana or Script.Katakana or Script.Kanji
             );
-        if (unspaced && text.Contains(Opportunity))
+        if (wholePhrases && unspaced && text.Contains(Opportunity))
             return OwnBreaksOnly(text);
-        if (kana)
+        if (wholePhrases && kana)
             return JapanesePhrases(text);
         if (!thai && !korean)
             return text;
@@ -57,6 +57,10 @@ public static class LineBreaks
         }
         return marked.ToString();
     }
+
+    /// <summary>Whether <see cref="Mark"/> keeps the phrases of the text whole, as it does in Japanese and in a text
+    /// that carries its own break points.</summary>
+    public static bool KeepsPhrases(string text) => Mark(text) != Mark(text, wholePhrases: false);
 
     /// <summary>A joiner between any two letters of a text that says itself where it breaks, but at those places.</summary>
     static string OwnBreaksOnly(string text)

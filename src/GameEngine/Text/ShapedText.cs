@@ -20,13 +20,18 @@ sealed class ShapedText
         TextFormat format,
         bool literal,
         float maxWidth = float.PositiveInfinity,
-        float scale = 1
+        float scale = 1,
+        bool wholePhrases = true
     )
     {
         this.format = format;
         Scale = scale;
+        WholePhrases = wholePhrases;
         Size = FallbackFonts.Shaping(text, () => Layout(text, literal, maxWidth));
     }
+
+    /// <summary>Whether the phrases of a script without blanks are kept whole (<see cref="LineBreaks"/>).</summary>
+    bool WholePhrases { get; }
 
     Vector2 Layout(string text, bool literal, float maxWidth)
     {
@@ -51,7 +56,7 @@ sealed class ShapedText
             block.AddText(
                 span.Sprite != null ? SpritePlace + "\u2060"
                     : literal ? part
-                    : LineBreaks.Mark(NarrowSpaces(part, style)),
+                    : LineBreaks.Mark(NarrowSpaces(part, style), WholePhrases),
                 style
             );
         }
@@ -89,12 +94,29 @@ sealed class ShapedText
     /// <summary>The largest form of a text that fits a box, or the smallest allowed.</summary>
     public static ShapedText Fit(string text, TextFormat format, bool literal, Vector2 box)
     {
+        var shaped = Shrunk(text, format, literal, box, wholePhrases: true);
+        // A phrase is kept whole at the cost of a little of the text's size, not more: a long katakana word in a
+        // narrow box breaks instead, as Japanese may.
+        if (format.Wrap && shaped.Scale < PhraseScale && LineBreaks.KeepsPhrases(text))
+        {
+            var loose = Shrunk(text, format, literal, box, wholePhrases: false);
+            if (loose.Scale > shaped.Scale)
+                shaped = loose;
+        }
+        return format.Wrap ? Balanced(shaped, text, literal) : shaped;
+    }
+
+    /// <summary>The smallest share of its size that a text gives up to keep its phrases whole.</summary>
+    const float PhraseScale = .9f;
+
+    static ShapedText Shrunk(string text, TextFormat format, bool literal, Vector2 box, bool wholePhrases)
+    {
         const float Step = .94f;
         var maxWidth = format.Wrap ? box.X + .5f : float.PositiveInfinity;
-        var shaped = new ShapedText(text, format, literal, maxWidth);
+        var shaped = new ShapedText(text, format, literal, maxWidth, wholePhrases: wholePhrases);
         while ((!shaped.Fits(box) || format.Wrap && shaped.BreaksInsideAWord()) && shaped.Scale > format.MinScale)
-            shaped = new(text, format, literal, maxWidth, Math.Max(format.MinScale, shaped.Scale * Step));
-        return format.Wrap ? Balanced(shaped, text, literal) : shaped;
+            shaped = new(text, format, literal, maxWidth, Math.Max(format.MinScale, shaped.Scale * Step), wholePhrases);
+        return shaped;
     }
 
     /// <summary>The last line of a paragraph shorter than this share of the widest reads as a word left behind.</summary>
@@ -116,7 +138,14 @@ sealed class ShapedText
         var widest = lines.Max(line => line.Width);
         for (var step = 1; step <= Steps; step++)
         {
-            var tried = new ShapedText(text, shaped.format, literal, widest * (1 - step * Step) + .5f, shaped.Scale);
+            var tried = new ShapedText(
+                text,
+                shaped.format,
+                literal,
+                widest * (1 - step * Step) + .5f,
+                shaped.Scale,
+                shaped.WholePhrases
+            );
             if (tried.block.Lines.Count != lines.Count || !cutsWords && tried.BreaksInsideAWord())
                 break;
             if (!tried.HasLoneTail())
