@@ -80,6 +80,43 @@ public class StorageTests : PlayerFixture
     int Shown(bool isPlant) => isPlant ? counter.plantStorageTempAmount : counter.productStorageTempAmount;
 
     [Fact]
+    public void The_counter_never_reads_more_than_the_storage_holds_and_ends_at_its_fill()
+    {
+        player.AddResource(Crop, 30, canExceedLimit: false);
+        // A harvest announces one item on its way, then its two plants go in at once and land a moment later.
+        void Harvest()
+        {
+            counter.Add(isPlantStorageItem: true, updateSprite: false);
+            player.AddResource(Crop, 2, canExceedLimit: false);
+        }
+        void Lands() => counter.Remove(2, isPlantStorageItem: true, updateSprite: false);
+
+        // A sweep at a person's pace: the first field's plants land while the second's fly, so the counter shows anew
+        // for the third with a fill that holds the second's already.
+        Harvest();
+        Harvest();
+        Lands();
+        Assert.False(counter.isShown);
+        Harvest();
+        Lands();
+        Lands();
+        Assert.Equal((36, 36), (Shown(true), player.plantStorageAmount));
+
+        // Ingredients taken while a harvest flies: the last landing reads what is left.
+        Harvest();
+        Assert.True(player.GetItem(Crop, 10, EconomySource.Other));
+        Lands();
+        Assert.Equal((28, 28), (Shown(true), player.plantStorageAmount));
+
+        // A tool joining a shown counter starts from the product storage's own fill, not from what it showed last.
+        counter.productStorageTempAmount = 99;
+        player.AddResource(Shampoo, 3, canExceedLimit: false);
+        Harvest();
+        counter.Add(1, isPlantStorageItem: false, updateSprite: false);
+        Assert.Equal(3, Shown(false));
+    }
+
+    [Fact]
     public void An_arrival_while_the_hud_is_hidden_leaves_the_hidden_counter_hidden()
     {
         float Brightest(double seconds)

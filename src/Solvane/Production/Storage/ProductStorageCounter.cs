@@ -24,6 +24,10 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
 
     Routine? hiding;
 
+    /// <summary>Whether the storage's shown fill was taken in this showing, so that a storage joining a shown counter starts from its own fill.</summary>
+    bool plantTaken,
+        productTaken;
+
     static GameState State => GameState.Instance;
 
     /// <summary>One item is on its way.</summary>
@@ -44,12 +48,20 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
     public void AddManyLater(int itemAmount, bool isPlantStorageItem, bool updateSprite) =>
         Announce(itemAmount, isPlantStorageItem, updateSprite, onInit: false, shown => shown);
 
-    /// <summary>So many items have arrived.</summary>
+    /// <summary>
+    /// So many items have arrived. The counter never reads more than the storage holds: a harvest counts as one item on
+    /// its way whatever it brings, so a sweep's later icons may land after the counter was shown anew with the fill
+    /// that already held them. With the last of them it reads the storage's own fill: what was taken from it while the
+    /// icons flew, as a recipe's ingredients, counts too.
+    /// </summary>
     public void Remove(int itemAmount, bool isPlantStorageItem, bool updateSprite)
     {
-        SetTempAmount(isPlantStorageItem, TempAmount(isPlantStorageItem) + itemAmount);
-        UpdateStorageInfo(isPlantStorageItem, updateSprite, false);
+        var fill = Math.Max(0, Fill(isPlantStorageItem));
+        SetTempAmount(isPlantStorageItem, Math.Min(TempAmount(isPlantStorageItem) + itemAmount, fill));
         count -= itemAmount;
+        if (count < 1)
+            SetTempAmount(isPlantStorageItem, fill);
+        UpdateStorageInfo(isPlantStorageItem, updateSprite, false);
         if (count >= 1)
             return;
         isShown = false;
@@ -100,13 +112,24 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         count += amount;
         // A screen that hides the HUD, or a neighbour's resort with its host bar, keeps the counter hidden with the
         // rest of it: it would pop up over the screen's title or the host's buttons.
-        if (isShown || !UIManager.IsHudVisible || VisitingController.IsVisiting)
+        if (!UIManager.IsHudVisible || VisitingController.IsVisiting)
             return;
+        if (isShown)
+        {
+            // The other storage's items, as a tool that a harvest brings: that storage's fill, not what it showed last.
+            if (!Taken(isPlant))
+                SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));
+            (plantTaken, productTaken) = (plantTaken || isPlant, productTaken || !isPlant);
+            return;
+        }
         isShown = blockHide = true;
+        (plantTaken, productTaken) = (isPlant, !isPlant);
         SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));
         UpdateStorageInfo(isPlant, updateSprite, onInit);
         Restart(Show());
     }
+
+    bool Taken(bool isPlant) => isPlant ? plantTaken : productTaken;
 
     static int Fill(bool isPlant) => isPlant ? State.plantStorageAmount : State.productStorageAmount;
 
