@@ -57,6 +57,27 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void A_fill_past_the_limit_says_why_on_the_storage_screen()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var horsetail = new ItemRef(ItemType.BaseItem, 10);
+            Staging.Give(horsetail, Plants.maximumAmount - Me.plantStorageAmount);
+            StorageInitializer.Show(StorageType.plantStorage);
+            Player.Until(Game.Text("40/40"));
+            Assert.False(Targets.IsOnScreen("OverLimit"));
+            Player.Click("Close");
+
+            // A gift goes in whatever the room.
+            Staging.Give(horsetail, 3);
+            StorageInitializer.Show(StorageType.plantStorage);
+            Player.Until(Game.Text("43/40"));
+            Player.Until(Game.Text("3 over the limit: gifts and purchases always fit in. Harvests wait for room."));
+        });
+    }
+
+    [Fact]
     public void A_full_storage_offers_to_sell_only_from_level_8_and_leads_to_its_upgrade()
     {
         using var game = Game.StartNew();
@@ -66,7 +87,8 @@ public class StorageJourneys
             {
                 Staging.SetLevel(level);
                 StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
-                Player.Until(Game.Text("Plant Storage is full"));
+                // A new resort's plant storage holds 7 of 40: what did not fit was larger than what is left.
+                Player.Until(Game.Text("Plant Storage is nearly full"));
                 Assert.Equal(sells, Targets.IsOnScreen("Sell"));
                 if (sells)
                 {
@@ -98,11 +120,22 @@ public class StorageJourneys
             var horsetail = ResourcesHolder
                 .val.GetAllItemsOfType(ItemType.BaseItem)
                 .Find(item => item.Key == "horsetail")!;
-            Staging.Give(horsetail.reference, Plants.maximumAmount - Me.plantStorageAmount);
+            // One place left, and a ripe field's two plants: the storage is nearly full, and says what still fits.
+            Staging.Give(horsetail.reference, Plants.maximumAmount - 1 - Me.plantStorageAmount);
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            PlantField.HarvestAll();
+            Player.Until(() => fields.Any(field => field.IsReadyToCollect), "a ripe field");
+            var ripe = fields.First(field => field.IsReadyToCollect);
+            Assert.False(ripe.Collect(ripe.position));
+            Player.Until(Game.Text("Plant Storage is nearly full"));
+            Player.Until(Game.Text("Room for only 1 more: too little for this."));
+            Player.Click("StorageFullPopup/Close");
+            Staging.Give(horsetail.reference, 1);
 
             // Without a maker the crops have nowhere to go but the upgrade.
             StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
             Player.Until(Game.Text("Plant Storage is full"));
+            Player.Until(Game.Text(Localization.Get(StorageFullPopupUI.FullInfoTitleTerm)));
             Assert.False(Targets.IsOnScreen("MakeSpace"));
             Player.Click("StorageFullPopup/Close");
 

@@ -24,6 +24,15 @@ static class ProductionShots
     [Shot]
     static void StoragePlantTab() => StorageInitializer.Show(StorageType.plantStorage);
 
+    /// <summary>Gifts past the limit: the fill reads over it, and the words under the bar say why.</summary>
+    [Shot(OwnGame = true)]
+    static void StorageOverLimit()
+    {
+        var state = GameState.Instance;
+        Staging.Give(new(ItemType.BaseItem, 10), state.maximimPlantStorageAmount + 3 - state.plantStorageAmount);
+        StorageInitializer.Show(StorageType.plantStorage);
+    }
+
     [Shot]
     static void StorageUpgrade()
     {
@@ -33,10 +42,22 @@ static class ProductionShots
         Player.Click("Upgrade");
     }
 
-    [Shot]
+    [Shot(OwnGame = true)]
     static void StorageFull()
     {
         Staging.SetLevel(8);
+        var state = GameState.Instance;
+        Staging.Give(new(ItemType.BaseItem, 10), state.maximimPlantStorageAmount - state.plantStorageAmount);
+        StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
+    }
+
+    /// <summary>One place left, too few for a harvest: nearly full, and how much still fits.</summary>
+    [Shot(OwnGame = true)]
+    static void StorageNearlyFull()
+    {
+        Staging.SetLevel(4);
+        var state = GameState.Instance;
+        Staging.Give(new(ItemType.BaseItem, 10), state.maximimPlantStorageAmount - 1 - state.plantStorageAmount);
         StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
     }
 

@@ -56,6 +56,7 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
                 onSellButtonClick =
                     GameState.Instance.actualLevel >= SellLevel && !VisitingController.IsVisiting ? Sell : null,
                 cropUse = cropUse,
+                roomLeft = RoomLeft(isPlantStorage),
                 onMakeSpaceButtonClick =
                     cropUse == null
                         ? null
@@ -67,6 +68,14 @@ public sealed class StorageFullInitializer : UIInitializer<StorageFullPopupContr
                         },
             }
         );
+    }
+
+    static int RoomLeft(bool isPlantStorage)
+    {
+        var state = GameState.Instance;
+        return isPlantStorage
+            ? Math.Max(0, state.maximimPlantStorageAmount - state.plantStorageAmount)
+            : Math.Max(0, state.maximimProductStorageAmount - state.productStorageAmount);
     }
 
     public void UpgradeStorage()

@@ -19,7 +19,7 @@ static class StorageFullLayout
                     Icon(out view.storageIcon, 220),
                     Column(
                         14,
-                        Label(out view.infoTitleParamLoc, TextStyle.Heading, "STORAGE/FULL_INFO_TITLE"),
+                        Label(out view.infoTitleParamLoc, TextStyle.Heading, StorageFullPopupUI.FullInfoTitleTerm),
                         Label(out view.infoParamLoc, TextStyle.Body, StorageFullPopupUI.FullInfoTerm).Width(560)
                     )
                 ),
@@ -31,7 +31,7 @@ static class StorageFullLayout
                 )
             )
             .Having(view, new StorageFullPopupController(), new StorageFullInitializer());
-        view.titleParamLoc.Term = "STORAGE/FULL_TITLE";
+        view.titleParamLoc.Term = StorageFullPopupUI.FullTitleTerm;
         return popup;
     }
 }

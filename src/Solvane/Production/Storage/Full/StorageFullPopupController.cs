@@ -7,6 +7,7 @@ public sealed class StorageFullPopupViewStrategy : ViewStrategy<StorageFullPopup
 {
     public override void SetView(StorageFullPopupData data, StorageFullPopupUI view)
     {
+        view.SetRoomLeft(data.roomLeft);
         view.SetTitle(data.isProductStorage);
         view.SetInfoTitle(data.isProductStorage);
         view.SetInfo(data.isProductStorage);

@@ -13,4 +13,7 @@ public sealed class StorageFullPopupData
     public CropUse? cropUse;
 
     public Action? onMakeSpaceButtonClick;
+
+    /// <summary>Places still free: some, where what came does not fit whole, make the storage nearly full, not full.</summary>
+    public int roomLeft;
 }

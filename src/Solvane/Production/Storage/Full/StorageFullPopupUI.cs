@@ -15,6 +15,22 @@ public sealed class StorageFullPopupUI : Component
     public Image storageIcon = null!;
     public string storageParamLocTag = "STORAGE";
 
+    public const string FullTitleTerm = "STORAGE/FULL_TITLE";
+    public const string FullInfoTitleTerm = "STORAGE/FULL_INFO_TITLE";
+    public const string NearlyFullTitleTerm = "STORAGE/NEARLY_FULL_TITLE";
+    public const string NearlyFullInfoTitleTerm = "STORAGE/NEARLY_FULL_INFO_TITLE";
+
+    /// <summary>
+    /// A storage with places still free, too few for what came, as a harvest of two into the last place, is nearly
+    /// full: its title does not call it full, and says how much still fits.
+    /// </summary>
+    public void SetRoomLeft(int free)
+    {
+        titleParamLoc.Term = free > 0 ? NearlyFullTitleTerm : FullTitleTerm;
+        infoTitleParamLoc.Term = free > 0 ? NearlyFullInfoTitleTerm : FullInfoTitleTerm;
+        infoTitleParamLoc.SetParameter("FREE", Localization.Number(free));
+    }
+
     public void SetTitle(bool isProductStorage) => SetStorage(titleParamLoc, isProductStorage);
 
     public void SetInfoTitle(bool isProductStorage) => SetStorage(infoTitleParamLoc, isProductStorage);

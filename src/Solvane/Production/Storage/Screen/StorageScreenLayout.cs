@@ -31,7 +31,18 @@ static class StorageScreenLayout
                         Column(
                             10,
                             Label(out view.capacityLabel, TextStyle.Heading, "STORAGE/CAPACITY"),
-                            ProgressBar(out view.amountBar, 640, height: 60)
+                            ProgressBar(out view.amountBar, 640, height: 60),
+                            Label(
+                                    out view.overLimit,
+                                    TextStyle.Body with
+                                    {
+                                        Color = Theme.FaintInk,
+                                    },
+                                    StorageScreenUI.OverLimitTerm
+                                )
+                                .Width(640)
+                                .Named("OverLimit")
+                                .Hidden()
                         ),
                         Button(out view.upgradeButton, "STORAGE/UPGRADE", ButtonStyle.Confirm).Named("Upgrade")
                     )

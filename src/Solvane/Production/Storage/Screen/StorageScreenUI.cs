@@ -24,8 +24,18 @@ public sealed class StorageScreenUI : Component
     public void SetPlantStorageToggle(Action<bool>? action, bool isOn) =>
         plantStorageToggle.toggle.SetToggle(action, isOn, storagesToggleGroup);
 
-    public void SetAmountBar(int current, int maximum) =>
+    /// <summary>Said under a fill past the storage's limit, which gifts and purchases may bring.</summary>
+    public const string OverLimitTerm = "STORAGE/OVER_LIMIT";
+
+    public Label overLimit = null!;
+
+    /// <summary>The fill over the limit; one past it says why, as gifts and purchases go in whatever the room.</summary>
+    public void SetAmountBar(int current, int maximum)
+    {
         amountBar.SetBar(current, maximum, progressBarType.amount, amountBar.GetLastUnUsedID(), onInit: true);
+        overLimit.Owner.SetActive(current > maximum);
+        overLimit.SetParameter("OVER", Localization.Number(current - maximum));
+    }
 
     public void SetCloseButton(Action? action) => closeButton.SetOnClickAction(action);
 
