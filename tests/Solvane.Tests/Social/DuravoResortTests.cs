@@ -22,4 +22,13 @@ public class DuravoResortTests
         }
         Assert.Equal(Neighbourhood.Find(CognitoEntry.duravoID)!.level, neighbour.Level);
     }
+
+    /// <summary>As a buyer at the stall, a host or a sender she wears the face the story gives her, not a drawn one.</summary>
+    [Fact]
+    public void Duravo_wears_her_own_face_wherever_a_players_face_is_shown()
+    {
+        var hers = PlayerPortraits.For(CognitoEntry.duravoID);
+        Assert.Same(Solvane.Art.People.Portrait(Solvane.Art.Cast.Look("duravo_character")), hers);
+        Assert.NotSame(hers, PlayerPortraits.For("neighbour-kenji"));
+    }
 }

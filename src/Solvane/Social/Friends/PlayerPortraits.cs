@@ -2,10 +2,14 @@ using Solvane.Art;
 
 namespace Solvane;
 
-/// <summary>A face of a player's own, the same on every client: chosen from the wardrobe by the player's id.</summary>
+/// <summary>
+/// A face of a player's own, the same on every client: chosen from the wardrobe by the player's id. Duravo, whom the
+/// story shows, wears her own face wherever she appears as a player (a buyer at the stall, a host, a sender).
+/// </summary>
 public static class PlayerPortraits
 {
-    public static Sprite For(string id) => People.Portrait(LookOf(id));
+    public static Sprite For(string id) =>
+        People.Portrait(id == CognitoEntry.duravoID ? Cast.Look("duravo_character") : LookOf(id));
 
     public static FigureLook LookOf(string id)
     {

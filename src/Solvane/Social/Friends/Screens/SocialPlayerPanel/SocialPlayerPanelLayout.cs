@@ -83,7 +83,7 @@ public static class SocialPlayerPanelLayout
                 AvatarSize,
                 AvatarSize,
                 Stack(AvatarSize, AvatarSize).On(Skins.RoundCream),
-                Icon(People.Portrait(Cast.Look("duravo_character")), AvatarSize * 0.92f).At(Anchor.Center, 0, 0)
+                Icon(PlayerPortraits.For(CognitoEntry.duravoID), AvatarSize * 0.92f).At(Anchor.Center, 0, 0)
             )
             .Clickable(out ButtonUI button)
             .At(Anchor.Center, 0, 0)
