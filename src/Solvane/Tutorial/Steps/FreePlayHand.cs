@@ -149,8 +149,8 @@ public sealed partial class FreePlayHand
         // gives way.
         if (
             lacking.Count == 0
-            || TutorialController_QRN.Current?.CurrentQuestTutorialSet
-                is { CurrentStep: not POIStep { GivesWayToAShortfall: true } }
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet is { } lesson
+                && !(lesson.CurrentStep is POIStep help && help.GivesWayTo(missing))
             || SourceOf(lacking) is not { } source
         )
             return;

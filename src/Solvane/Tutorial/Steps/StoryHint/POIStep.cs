@@ -271,19 +271,17 @@ namespace Solvane
         }
 
         /// <summary>
-        /// The help is sending a guest in: while she lacks something the player would not buy, Send only offers it
-        /// again. The help gives way to the hand that leads to where it comes from.
+        /// The help is sending a guest in, and the shortfall shut is hers: while she lacks something the player would
+        /// not buy, Send only offers it again. The help gives way to the hand that leads to where it comes from.
         /// </summary>
-        public bool GivesWayToAShortfall => sending is not null && !IsReleased;
+        public bool GivesWayTo(IReadOnlyList<IMissingResource> missing) =>
+            sending is not null
+            && !IsReleased
+            && missing.Any(resource => resource is MissingItem { category: nameof(MissingResoucesCategory.Treatment) });
 
         void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
         {
-            if (
-                GivesWayToAShortfall
-                && missing.Any(resource =>
-                    resource is MissingItem { category: nameof(MissingResoucesCategory.Treatment) }
-                )
-            )
+            if (GivesWayTo(missing))
                 MoveOn();
         }
 
