@@ -294,6 +294,24 @@ public sealed partial class MarketJourneys : IDisposable
         });
     }
 
+    /// <summary>The market's two tabs, the player's stall and the board, hold their names at one size.</summary>
+    [Fact]
+    public void The_stall_and_board_tabs_hold_their_names_at_one_size_in_every_language()
+    {
+        using var game = Start(1);
+        var wrong = game.Ask(() =>
+        {
+            Market.Open(false, null, null);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            var view = UIManager.Get<MarketScreenUI>(UiPanel.MarketScreen);
+            return RowLettering.Faults(
+                [view.playerMarketButton.buttonLabel, view.globalMarketButton.buttonLabel],
+                reopen: () => Market.Open(false, null, null)
+            );
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>
     /// The New offer tabs call the storages by their own names, whole and at one size in every language, however much
     /// longer one language's name of one storage is than of the other.

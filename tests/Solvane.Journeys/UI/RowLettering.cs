@@ -6,13 +6,21 @@ namespace Solvane.Journeys;
 /// </summary>
 static class RowLettering
 {
-    /// <summary>What is wrong with the row in each language, with what <paramref name="more"/> finds there too.</summary>
-    public static string Faults(IReadOnlyList<Label> names, Func<string, IEnumerable<string>>? more = null)
+    /// <summary>
+    /// What is wrong with the row in each language, with what <paramref name="more"/> finds there too. A screen that sets
+    /// its names as it opens sets them again in <paramref name="reopen"/>.
+    /// </summary>
+    public static string Faults(
+        IReadOnlyList<Label> names,
+        Func<string, IEnumerable<string>>? more = null,
+        Action? reopen = null
+    )
     {
         List<string> faults = [];
         foreach (var language in Directory.GetDirectories(Localization.Folder).Select(Path.GetFileName))
         {
             Localization.Language = language!;
+            reopen?.Invoke();
             Player.Frames(2);
             foreach (var name in names.Where(name => name.Overflows))
                 faults.Add($"{language} {name.Text} does not fit");

@@ -38,6 +38,8 @@ static class MarketScreenLayout
                 Tab(out view.playerMarketButton, TabWidth).Named("Stall"),
                 Tab(out view.globalMarketButton, TabWidth).Named("Board")
             )
+            // Where a language's name for the board needs less room than for the stall, both draw at one size.
+            .Having(new SharedLettering(_ => true))
             .Dock(Anchor.TopLeft, 56, -104);
         (view.tabs, view.tabsAt, view.loneTabShift) = (tabs, tabs.Rect.AnchoredPosition, (TabWidth + TabGap) / 2f);
         view.playerMarketButton.SetButtonLabel(Localization.Get("MARKET/MY_STALL"));
