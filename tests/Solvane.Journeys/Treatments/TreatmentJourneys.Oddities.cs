@@ -78,6 +78,37 @@ public partial class TreatmentJourneys
         });
     }
 
+    /// <summary>
+    /// Through the first levels a guest's order is a small errand: the makers have one slot each, and a guest who asks
+    /// three bottles of oil holds the room for minutes while the treatment pays what a single bottle's would.
+    /// </summary>
+    [Fact]
+    public void A_guest_of_levels_three_to_five_asks_under_two_minutes_of_making_and_at_most_two_of_a_product()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            var info = Client.Info;
+            var rooms = ResourcesHolder.val.drawerDatabase.DrawerItems.OfType<TreatmentRoomInfo>();
+            foreach (var level in new[] { 3, 4, 5 })
+            foreach (var room in rooms.Where(room => room.unlockLVL <= level))
+            {
+                State.actualLevel = level;
+                for (var draw = 0; draw < 40; draw++)
+                {
+                    info.RandomizeToTreatRoom(room.TypeOfTreatRoom, 1, 0);
+                    var needs = Assert.Single(info.BeautyPack!.beautyPackElements).Needs;
+                    var making = needs.Sum(need => need.Amount * need.Item.ProductionTime);
+                    var order = string.Join(", ", needs.Select(need => $"{need.Amount} {need.Item.Key}"));
+                    Assert.True(making <= 110, $"Level {level}, {room.Tag}: {order} take {making} s to make.");
+                    Assert.All(needs.Where(need => !need.Item.isPlantStorageItem), product =>
+                        Assert.True(product.Amount <= 2, $"Level {level}, {room.Tag}: {order}.")
+                    );
+                }
+            }
+        });
+    }
+
     [Fact]
     public void Generated_orders_keep_their_bounds_and_rewards_are_granted_once()
     {
