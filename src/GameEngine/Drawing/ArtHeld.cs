@@ -21,7 +21,7 @@ public static class ArtHeld
         get
         {
             Dictionary<uint, string> names = [];
-            foreach (var (name, image) in Sprite.HeldImages)
+            foreach (var (name, image, _) in Sprite.HeldImages)
                 names[image] = name;
             foreach (var (source, copy) in ImagePainter.KeptCopies)
                 if (copy is not null)
@@ -30,22 +30,28 @@ public static class ArtHeld
         }
     }
 
-    /// <summary>Each scaled copy with the name of its sprite, as above, its size and the frames since it was drawn.</summary>
-    public static IEnumerable<(string Name, int Width, int Height, long Bytes, int FramesUndrawn)> ScaledCopiesByAge
+    /// <summary>
+    /// Each scaled copy with the name of its sprite, as above, its width and that of the picture it was scaled from (0
+    /// for a picture of no sprite), its bytes and the frames since it was drawn.
+    /// </summary>
+    public static IEnumerable<(
+        string Name,
+        int Width,
+        int SourceWidth,
+        long Bytes,
+        int FramesUndrawn
+    )> ScaledCopiesByAge
     {
         get
         {
-            Dictionary<uint, string> names = [];
-            foreach (var (name, image) in Sprite.HeldImages)
-                names[image] = name;
+            Dictionary<uint, (string Name, int Width)> sources = [];
+            foreach (var (name, image, width) in Sprite.HeldImages)
+                sources[image] = (name, width);
             foreach (var (source, copy, undrawn) in ImagePainter.KeptCopiesByAge)
-                yield return (
-                    names.GetValueOrDefault(source, "other"),
-                    copy.Width,
-                    copy.Height,
-                    Sprite.BytesOf(copy),
-                    undrawn
-                );
+            {
+                var (name, width) = sources.GetValueOrDefault(source, ("other", 0));
+                yield return (name, copy.Width, width, Sprite.BytesOf(copy), undrawn);
+            }
         }
     }
 

@@ -285,16 +285,16 @@ public sealed partial class Sprite
         held.Select(entry => (entry.Key.Name, (long)entry.Value));
 
     /// <summary>The images of the sprites whose pixels are held, each under its sprite's name; a shadow's name ends in "shadow".</summary>
-    internal static IEnumerable<(string Name, uint Image)> HeldImages
+    internal static IEnumerable<(string Name, uint Image, int Width)> HeldImages
     {
         get
         {
             foreach (var (sprite, _) in held)
                 if (sprite.made is { } image)
                 {
-                    yield return (sprite.Name, image.Image.UniqueId);
+                    yield return (sprite.Name, image.Image.UniqueId, image.Image.Width);
                     if (image.Shadow is { } shadow)
-                        yield return ($"{sprite.Name} shadow", shadow.Image.UniqueId);
+                        yield return ($"{sprite.Name} shadow", shadow.Image.UniqueId, shadow.Image.Width);
                 }
         }
     }

@@ -81,7 +81,7 @@ sealed class HolderWatch
                     .Take(8)
             )
                 Line(
-                    $"    \"{name.Key}\" x{name.Count()} {Mb(name.Sum(copy => copy.Bytes)):0.0} MB, {name.Min(copy => copy.Width)}-{name.Max(copy => copy.Width)} px wide"
+                    $"    \"{name.Key}\" x{name.Count()} {Mb(name.Sum(copy => copy.Bytes)):0.0} MB, copy from source px wide: {string.Join(' ', name.GroupBy(copy => (copy.Width, copy.SourceWidth)).OrderBy(size => size.Key).Select(size => $"{size.Key.Width}<{size.Key.SourceWidth}x{size.Count()}"))}"
                 );
         }
         var pictures = ArtHeld.InterfacePictures.OrderByDescending(picture => picture.Bytes).ToList();
