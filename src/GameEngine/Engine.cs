@@ -71,7 +71,10 @@ public static class Engine
             // Drawn ahead of the frame, into its own picture, where the world is drawn smaller than the screen. Under a
             // cover the picture is let go: a loading screen holds the most pictures of any, and shows none of the world.
             if (covered)
+            {
                 WorldPicture.Release();
+                ImagePainter.WorldIsCovered();
+            }
             else
                 world = WorldPicture.Paint();
         }
@@ -181,6 +184,7 @@ public static class Engine
         Prefs.Open(null);
         (Clock.TimeScale, IsPaused, QuitRequested) = (1, false, false);
         WorldIsCovered = null;
+        ImagePainter.ForgetCover();
         FrameBands.Reset();
     }
 

@@ -180,6 +180,60 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(image);
     }
 
+    [Fact]
+    public void Under_a_cover_and_for_a_second_after_it_lifts_no_copy_is_begun()
+    {
+        AddCamera();
+        var image = new Counted().Sprite.Get()!.Image;
+        var covered = true;
+        Engine.WorldIsCovered = () => covered;
+        using (var screen = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height)))
+            Engine.Draw(screen.Canvas);
+        covered = false;
+        // As a visit looked round for a moment after the loading screen: drawn at one size all along.
+        DrawScaled(image, 50);
+        Bakery.WaitUntilIdle();
+        Assert.DoesNotContain(ImagePainter.KeptCopies, IsCopyOf(image));
+        DrawScaled(image, 20);
+        Bakery.WaitUntilIdle();
+        ImagePainter.EndFrame();
+        Assert.Contains(ImagePainter.KeptCopies, IsCopyOf(image));
+        ImagePainter.Retire(image);
+    }
+
+    [Fact]
+    public void A_pulsing_picture_is_drawn_scaled_without_copies_and_one_drawn_mirrored_too_keeps_its_own()
+    {
+        var (pulsing, mirrored) = (new Counted().Sprite.Get()!.Image, new Counted().Sprite.Get()!.Image);
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            // A bounce through five sizes, each held two frames, and a picture drawn in two places, one mirrored.
+            var side = 80 + 2 * (frame / 2 % 5);
+            ImagePainter.Draw(surface.Canvas, pulsing, new(0, 0, side, side), ColorEffect.None);
+            ImagePainter.Draw(surface.Canvas, mirrored, new(0, 0, 80, 80), ColorEffect.None);
+            ImagePainter.Draw(surface.Canvas, mirrored, new(80, 0, 0, 80), ColorEffect.None);
+            Bakery.WaitUntilIdle();
+            ImagePainter.EndFrame();
+        }
+        // Each size of the bounce had a copy, drawn at each bounce; those its first sizes had are left undrawn.
+        var bounce = ImagePainter.KeptCopiesByAge.Where(kept => kept.Source == pulsing.UniqueId).ToList();
+        Assert.True(bounce.Count < 4, $"{bounce.Count} copies");
+        Assert.All(bounce, kept => Assert.True(kept.FramesUndrawn > 200, $"drawn {kept.FramesUndrawn} frames ago"));
+        Assert.Equal(2, ImagePainter.KeptCopies.Count(IsCopyOf(mirrored).Invoke));
+
+        // Come to rest, it is copied at its size once its bounce's sizes are a second old.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            ImagePainter.Draw(surface.Canvas, pulsing, new(0, 0, 80, 80), ColorEffect.None);
+            Bakery.WaitUntilIdle();
+            ImagePainter.EndFrame();
+        }
+        Assert.Contains(ImagePainter.KeptCopies, IsCopyOf(pulsing));
+        ImagePainter.Retire(pulsing);
+        ImagePainter.Retire(mirrored);
+    }
+
     static Predicate<(uint Source, SKImage? Copy)> IsCopyOf(SKImage image) =>
         kept => kept.Source == image.UniqueId && kept.Copy is not null;
 

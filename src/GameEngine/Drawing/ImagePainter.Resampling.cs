@@ -62,6 +62,7 @@ public static partial class ImagePainter
                 copies.Remove(key);
             }
         ForgetTurnedOf(freeing);
+        ForgetSizes(freeing);
         foreach (var image in retiring)
             if (resampling.ContainsKey(image))
                 retired.Add(image);

@@ -49,6 +49,21 @@ public static partial class ImagePainter
 
     static ImagePainter() => Scenes.Loaded += _ => sceneChangedAt = frame;
 
+    /// <summary>
+    /// Under a cover, such as a loading screen, and for a second after it lifts, no copy is begun: nothing of the world
+    /// shows under it, and what a new view draws at other sizes for a moment, as its pictures come at their own sizes
+    /// and a visit is looked round and left, was copied by the tens of megabytes and never drawn again.
+    /// </summary>
+    const int FramesAfterCover = 60;
+
+    static int coveredAt = int.MinValue / 2;
+
+    /// <summary>Tells that the world is covered in this frame.</summary>
+    internal static void WorldIsCovered() => coveredAt = frame;
+
+    /// <summary>For a fresh start: no cover was seen.</summary>
+    internal static void ForgetCover() => coveredAt = int.MinValue / 2;
+
     /// <summary>Set for screenshots, which must not depend on the frames before them.</summary>
     public static bool AlwaysFine { get; internal set; }
 
@@ -115,7 +130,10 @@ public static partial class ImagePainter
             sceneChangedAt = -1;
         }
         if (frame % (FramesKept / 4) == 0)
+        {
             ForgetCopies(drawnSince: frame - FramesKept + 1);
+            ForgetSizes();
+        }
         else if (frame % FramesBetweenBudgetLooks == 0)
             HoldUndrawnToBudget();
     }
@@ -222,6 +240,9 @@ public static partial class ImagePainter
             return image;
         var key = found.Key;
         (var width, var height, effect) = (key.Width, key.Height, key.Effect);
+        // Its copies, made before its pulse showed, are left undrawn to go.
+        if (!AlwaysFine && IsPulsing(key.Image, width, height))
+            return null;
         ref var copy = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
             copies,
             key,
@@ -234,7 +255,7 @@ public static partial class ImagePainter
             || (copy.FirstFrame < frame && copy.LastFrame >= frame - 1)
             || frame - copy.FirstFrame > FramesToSettle;
         copy.LastFrame = frame;
-        if (copy.Image is null && steady)
+        if (copy.Image is null && steady && (AlwaysFine || frame - coveredAt > FramesAfterCover))
         {
             // A screenshot cannot wait for a baker.
             if (AlwaysFine)
