@@ -236,10 +236,16 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
-    [Fact]
-    public void Without_a_browser_the_settings_pages_leave_the_player_in_the_settings_on_the_same_tab()
+    /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void Without_a_browser_the_settings_pages_leave_the_player_in_the_settings_on_the_same_tab(
+        int width,
+        int height
+    )
     {
-        using var game = Game.StartNew();
+        using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Do(() => ((NoWindow)Host.Window).HasBrowser = false);
         var noBrowser = Game.Text(game.Ask(() => Localization.Get(SettingsPopupInitializer.NoBrowserTerm)));
         game.Click("Settings");
@@ -270,6 +276,17 @@ public class InterfaceJourneys
             }
             else if (page == "PolicyPage")
             {
+                var frame = game.Ask(() =>
+                    Scenes
+                        .FindByName("PolicyPage")!
+                        .GetAllInChildren<RectNode>()
+                        .First(node => node.Owner.Name == "Frame")
+                        .ScreenRect
+                );
+                Assert.True(
+                    frame.X >= 0 && frame.XMax <= width && frame.Y >= 0 && frame.YMax <= height,
+                    $"the page's frame {frame} runs out of the {width} x {height} window"
+                );
                 game.Click("PolicyPage/Close");
                 Assert.False(game.Sees("PolicyPage"));
                 Assert.Equal(["SettingsScreen"], game.State.Panels);

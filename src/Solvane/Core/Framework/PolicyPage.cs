@@ -38,13 +38,18 @@ public sealed class PolicyPage : Component
     static SceneObject Build(string titleTerm, string textTerm)
     {
         var view = new PolicyPage();
+        // The page is wider than a tall window's canvas: it is scaled to fit it, as the panels are, under a dim
+        // that still covers the whole window.
         var root = Layer(
-                Popup(
-                    titleTerm,
-                    Width,
-                    out view.closeButton,
-                    ScrollColumn(out _, Width - 104, TextHeight, Column(0, Label(textTerm, TextStyle.BodyLeft)))
-                )
+                Layer(
+                        Popup(
+                            titleTerm,
+                            Width,
+                            out view.closeButton,
+                            ScrollColumn(out _, Width - 104, TextHeight, Column(0, Label(textTerm, TextStyle.BodyLeft)))
+                        )
+                    )
+                    .Having(new FitToCanvas())
             )
             .Solid(Theme.Dim)
             .Blocking()
