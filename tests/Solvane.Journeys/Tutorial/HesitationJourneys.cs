@@ -154,11 +154,7 @@ public class HesitationJourneys
             treat.Item = new() { ItemType = StoryActionItem.StoryActionItemType.BUILDING_TAG, Tag = "Hairdresser" };
             treat.Amount = 2;
             var tutorial = TutorialController_QRN.Instance;
-            TutorialController_QRN.Database.sets[QuestType.POI] =
-            [
-                new SolvaneTutorialStep { StepTag = tip_treat_guests, ControllerName = nameof(POIStep) },
-            ];
-            tutorial.StartTutorialForQuest(QuestType.POI, new() { storyAction = treat });
+            AskFor(treat);
             Player.Until(() => HandOn(salon), "the help's hand on the salon", 5);
 
             Player.Treat("Hairdresser");
@@ -174,7 +170,7 @@ public class HesitationJourneys
     }
 
     [Fact]
-    public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_leads_to_the_field_where_it_grows()
+    public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_or_a_tasks_help_leads_to_the_field_where_it_grows()
     {
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
@@ -203,7 +199,38 @@ public class HesitationJourneys
             Player.Click("NotEnoughResourcesPopup/Close");
             Player.Until(() => HandOn(growing), "the hand on the growing field", FreePlayHand.IdleSeconds - 2);
             Assert.True(UIManager.IsStackEmpty);
+
+            // The same with a chapter's task for the oil, its help asked for: the help's hand on the recipe could only
+            // offer the crop again, so it gives way to the hand on the field.
+            var collect = StoryAction.Create(StoryAction.StoryActionType.COLLECT)!;
+            collect.ActionSubject = StoryAction.StoryActionSubject.RESOURCE;
+            collect.Item = new()
+            {
+                ItemType = StoryActionItem.StoryActionItemType.RESOURCE_ITEM_CODE,
+                Tag = oil.reference.ToString(),
+            };
+            collect.Amount = 3;
+            var tutorial = TutorialController_QRN.Instance;
+            AskFor(collect);
+            Player.Until(() => HandOn(press), "the help's hand on the press", 5);
+            Player.Tap(press);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
+            Player.Drag("Items/Slot#1", "InProduction");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer to buy the crop");
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the help to give way", 2);
+            Player.Until(() => HandOn(growing), "the hand on the growing field", FreePlayHand.IdleSeconds - 2);
         });
+    }
+
+    /// <summary>Starts a chapter task's help, as its How? does.</summary>
+    static void AskFor(StoryAction task)
+    {
+        TutorialController_QRN.Database.sets[QuestType.POI] =
+        [
+            new SolvaneTutorialStep { StepTag = tip_treat_guests, ControllerName = nameof(POIStep) },
+        ];
+        TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.POI, new() { storyAction = task });
     }
 
     [Fact]

@@ -81,11 +81,12 @@ namespace Solvane
                         ListenPanelShowed(OnBoardShowed);
                         ListenPanelClosed(OnBoardClosed);
                         Listen(bus.TreatmentStarted, OnTreatmentStarted);
+                    }
+                    if (sending is not null || recipe is not null)
                         Listen(
                             () => NotEnoughResourcesInitializer.Resigned += OnShortfallShut,
                             () => NotEnoughResourcesInitializer.Resigned -= OnShortfallShut
                         );
-                    }
                     if (crop is not null)
                     {
                         Listen(bus.PlantFieldHoverOpened, _ => ShowFieldHand());
@@ -271,13 +272,19 @@ namespace Solvane
         }
 
         /// <summary>
-        /// The help is sending a guest in, and the shortfall shut is hers: while she lacks something the player would
-        /// not buy, Send only offers it again. The help gives way to the hand that leads to where it comes from.
+        /// The help is sending a guest in, or starting a product in its maker, and the shortfall shut is that one's:
+        /// while she, or the recipe, lacks something the player would not buy, Send or the recipe only offers it again.
+        /// The help gives way to the hand that leads to where it comes from.
         /// </summary>
         public bool GivesWayTo(IReadOnlyList<IMissingResource> missing) =>
-            sending is not null
-            && !IsReleased
-            && missing.Any(resource => resource is MissingItem { category: nameof(MissingResoucesCategory.Treatment) });
+            !IsReleased
+            && missing.Any(resource =>
+                resource is MissingItem { category: var category }
+                && (
+                    (sending is not null && category == nameof(MissingResoucesCategory.Treatment))
+                    || (recipe is not null && category == nameof(MissingResoucesCategory.Production))
+                )
+            );
 
         void OnShortfallShut(IReadOnlyList<IMissingResource> missing)
         {
