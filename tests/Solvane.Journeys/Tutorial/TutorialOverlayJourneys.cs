@@ -159,6 +159,29 @@ public class TutorialOverlayJourneys
     }
 
     [Fact]
+    public void Ann_s_words_wait_unseen_while_an_advertisement_plays_and_come_back_after_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var step = TutorialController_QRN.Database.GetStepByTag(regenerating_shampoo_speed_up)!;
+            TutorialUIController_QRN.Instance.ShowGuidesInformation(step);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel), "Ann's words", 8);
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            float Seen() => cloud.panelRect.GetOrAdd<CanvasGroup>().Alpha;
+            Player.Wait(0.5);
+            Assert.Equal(1, Seen());
+
+            UIManager.Show(UiPanel.PlaceholderAd);
+            Player.Wait(0.5);
+            Assert.Equal(0, Seen());
+            UIManager.Close(UiPanel.PlaceholderAd);
+            Player.Wait(0.5);
+            Assert.Equal(1, Seen());
+        });
+    }
+
+    [Fact]
     public void A_talk_waits_for_the_rewards_on_their_way_to_land_rather_than_have_them_hang_over_it()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

@@ -56,8 +56,13 @@ public sealed class TutorialHudAvatarPanelUI : Component
         rect.Pivot = place;
     }
 
+    /// <summary>An advertisement takes the whole screen for its seconds: her words wait, unseen, and come back with the game.</summary>
+    public static bool AdvertisementPlays =>
+        UIManager.IsPanelShown(UiPanel.PlaceholderAd) || UIManager.IsPanelShown(UiPanel.HouseAd);
+
     protected override void OnLateUpdate()
     {
+        panelRect.GetOrAdd<CanvasGroup>().Alpha = AdvertisementPlays ? 0 : 1;
         if (tallPlace is not null)
             Place();
         if (Screen.Size != thoughtFor)
