@@ -79,6 +79,18 @@ static class WheelShots
         Open();
         Player.Wait(1);
         Player.Click("FreeSpin");
+        StageThePrize();
+    }
+
+    /// <summary>
+    /// Keeps the drawn prize and drops any spin-again slots drawn before it, so the wheel stops on the prize whatever
+    /// the draw gave.
+    /// </summary>
+    static void StageThePrize()
+    {
+        var wheel = WheelOfFortuneController.Current!;
+        Player.Until(wheel.IsReadyToSpin, "the wheel's slots", 5);
+        wheel.freeRespins = 0;
     }
 
     [Shot(Seconds = 2.5)]
