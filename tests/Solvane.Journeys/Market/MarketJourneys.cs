@@ -304,10 +304,23 @@ public sealed partial class MarketJourneys : IDisposable
             Market.Open(false, null, null);
             Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
             var view = UIManager.Get<MarketScreenUI>(UiPanel.MarketScreen);
-            return RowLettering.Faults(
-                [view.playerMarketButton.buttonLabel, view.globalMarketButton.buttonLabel],
-                reopen: () => Market.Open(false, null, null)
+            var stall = view.playerMarketButton.buttonLabel;
+            var own = RowLettering.Faults([stall, view.globalMarketButton.buttonLabel], reopen: () =>
+                Market.Open(false, null, null)
             );
+            // Duravo's stall shows no board tab: the hidden one has no say in the size of the stall's name.
+            Market.Exit();
+            VisitingController.VisitDuravoSolvane();
+            Player.Until(() => VisitingController.IsVisiting && !VisitingController.IsVisitingScheduled(), "Duravo's");
+            var duravos = RowLettering.Faults(
+                [stall],
+                language =>
+                    stall.ShownFontSize < ButtonStyle.Neutral.Lettering.Size * .8f
+                        ? [$"{language} Duravo's {stall.Text} at {stall.ShownFontSize:0.#}"]
+                        : [],
+                () => Market.Open(true, CognitoEntry.duravoID, SaveLoadController.SaveState.SolvaneName)
+            );
+            return string.Join("; ", new[] { own, duravos }.Where(faults => faults != ""));
         });
         Assert.True(wrong == "", wrong);
     }
