@@ -252,26 +252,7 @@ public class InterfaceTests : EngineTest
     public void A_flat_drawing_is_painted_at_the_size_shown_and_looks_as_its_picture_made_whole_and_shrunk()
     {
         // A sky, a sea with glints and a sun: gradients, edges and thin lines, over a larger size than it is shown at.
-        static void Paint(SKCanvas canvas)
-        {
-            using var sky = new SKPaint
-            {
-                Shader = SKShader.CreateLinearGradient(
-                    new(0, 0),
-                    new(0, 350),
-                    [SKColors.SkyBlue, SKColors.LightYellow],
-                    SKShaderTileMode.Clamp
-                ),
-            };
-            canvas.DrawRect(0, 0, 1600, 350, sky);
-            using var sea = new SKPaint { Color = SKColors.Teal };
-            canvas.DrawRect(0, 350, 1600, 550, sea);
-            using var glint = new SKPaint { Color = SKColors.White.WithAlpha(90), IsAntialias = true };
-            for (var i = 0; i < 40; i++)
-                canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 380 + i * 13, 20 + i, 2 + i % 5), 3, 3, glint);
-            using var sun = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
-            canvas.DrawCircle(1300, 200, 80, sun);
-        }
+        static void Paint(SKCanvas canvas) => PaintSeaAndSky(canvas, 90, SKColors.Gold, new(1300, 200), 80);
         VectorPicture drawing = new(1600, 900, Paint);
         var made = 0;
         Sprite painted =
@@ -295,17 +276,7 @@ public class InterfaceTests : EngineTest
         Assert.False(painted.IsReady);
         using var shrunk = Draw(whole);
         Assert.Equal(1, made);
-        ReadOnlySpan<byte> a = direct.GetPixelSpan(),
-            b = shrunk.GetPixelSpan();
-        long off = 0,
-            far = 0;
-        for (var i = 0; i < a.Length; i++)
-        {
-            off += Math.Abs(a[i] - b[i]);
-            far += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
-        }
-        Assert.True(off < a.Length / 2, $"{off / (double)a.Length:0.00} off on average");
-        Assert.True(far < a.Length / 500, $"{far} channels far off");
+        AssertLooksAlike(direct, shrunk, averageOff: 0.5, farShare: 1.0 / 500);
         Assert.Equal(
             shrunk.GetPixel(Screen.Width / 2, Screen.Height / 2),
             direct.GetPixel(Screen.Width / 2, Screen.Height / 2)
@@ -316,26 +287,7 @@ public class InterfaceTests : EngineTest
     public void A_soft_drawing_on_a_screen_whose_world_is_capped_is_painted_at_the_cap_and_looks_as_it_does_at_its_size()
     {
         // A sky, a sea, a few glints and a cloud's rounded edge, as a backdrop as large as the screen.
-        static void Paint(SKCanvas canvas)
-        {
-            using var sky = new SKPaint
-            {
-                Shader = SKShader.CreateLinearGradient(
-                    new(0, 0),
-                    new(0, 350),
-                    [SKColors.SkyBlue, SKColors.LightYellow],
-                    SKShaderTileMode.Clamp
-                ),
-            };
-            canvas.DrawRect(0, 0, 1600, 350, sky);
-            using var sea = new SKPaint { Color = SKColors.Teal };
-            canvas.DrawRect(0, 350, 1600, 550, sea);
-            using var glint = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true };
-            for (var i = 0; i < 40; i++)
-                canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 380 + i * 13, 20 + i, 2 + i % 5), 3, 3, glint);
-            using var cloud = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.DrawCircle(400, 200, 90, cloud);
-        }
+        static void Paint(SKCanvas canvas) => PaintSeaAndSky(canvas, 70, SKColors.White, new(400, 200), 90);
         var image = new Image { PreserveAspect = false };
         var box = Box(canvas, 0, 0, image);
         box.Rect.SetAnchors(Vector2.Zero, Vector2.One);
@@ -361,17 +313,7 @@ public class InterfaceTests : EngineTest
         Assert.Equal(3840L * 2160 * 4, painted);
         using var capped = Draw(soft: true);
         Assert.Equal(2560L * 1440 * 4, painted);
-        ReadOnlySpan<byte> a = exact.GetPixelSpan(),
-            b = capped.GetPixelSpan();
-        long off = 0,
-            far = 0;
-        for (var i = 0; i < a.Length; i++)
-        {
-            off += Math.Abs(a[i] - b[i]);
-            far += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
-        }
-        Assert.True(off < a.Length / 10, $"{off / (double)a.Length:0.00} off on average");
-        Assert.True(far < a.Length / 2000, $"{far} channels far off");
+        AssertLooksAlike(exact, capped, averageOff: 0.1, farShare: 1.0 / 2000);
     }
 
     [Fact]
@@ -558,5 +500,43 @@ public class InterfaceTests : EngineTest
         public void OnPointerUp(PointerEvent pointer) => heard.Add($"{name} up");
 
         public void OnPointerClick(PointerEvent pointer) => heard.Add($"{name} click");
+    }
+
+    // The sky-and-sea scene the flat-drawing tests paint: a gradient sky, a sea with glints and one round body in the sky.
+    static void PaintSeaAndSky(SKCanvas canvas, byte glintAlpha, SKColor bodyColor, SKPoint body, float bodyRadius)
+    {
+        using var sky = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(0, 350),
+                [SKColors.SkyBlue, SKColors.LightYellow],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.DrawRect(0, 0, 1600, 350, sky);
+        using var sea = new SKPaint { Color = SKColors.Teal };
+        canvas.DrawRect(0, 350, 1600, 550, sea);
+        using var glint = new SKPaint { Color = SKColors.White.WithAlpha(glintAlpha), IsAntialias = true };
+        for (var i = 0; i < 40; i++)
+            canvas.DrawRoundRect(SKRect.Create(i * 39 % 1500, 380 + i * 13, 20 + i, 2 + i % 5), 3, 3, glint);
+        using var paint = new SKPaint { Color = bodyColor, IsAntialias = true };
+        canvas.DrawCircle(body, bodyRadius, paint);
+    }
+
+    // Two shots look alike when their channels differ by little on average and few differ by more than 24.
+    static void AssertLooksAlike(SKBitmap expected, SKBitmap actual, double averageOff, double farShare)
+    {
+        ReadOnlySpan<byte> a = expected.GetPixelSpan(),
+            b = actual.GetPixelSpan();
+        long off = 0,
+            far = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            off += Math.Abs(a[i] - b[i]);
+            far += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+        }
+        Assert.True(off < a.Length * averageOff, $"{off / (double)a.Length:0.00} off on average");
+        Assert.True(far < a.Length * farShare, $"{far} channels far off");
     }
 }

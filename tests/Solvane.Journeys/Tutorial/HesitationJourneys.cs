@@ -233,16 +233,23 @@ public class HesitationJourneys
         TutorialController_QRN.Instance.StartTutorialForQuest(QuestType.POI, new() { storyAction = task });
     }
 
+    /// <summary>A level-5 game in the wait for level 6, the free-play hand on, with ripe fields to lead to.</summary>
+    static List<PlantField> RipeFieldsInLevelSixWait()
+    {
+        Staging.SetLevel(5);
+        var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+        RunLevelSixWait(freePlayHand: true);
+        Assert.Contains(fields, field => field.IsReadyToCollect);
+        return fields;
+    }
+
     [Fact]
     public void A_player_who_reads_a_few_seconds_keeps_the_view_and_only_a_longer_stop_takes_it_to_a_move_out_of_sight()
     {
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
-            RunLevelSixWait(freePlayHand: true);
-            Assert.Contains(fields, field => field.IsReadyToCollect);
+            var fields = RipeFieldsInLevelSixWait();
 
             // The ripe fields lie far out of sight: a player who stands still to read keeps the view they chose.
             var camera = ReferenceHolder.Get().engine.MainCamera;
@@ -293,10 +300,7 @@ public class HesitationJourneys
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
-            RunLevelSixWait(freePlayHand: true);
-            Assert.Contains(fields, field => field.IsReadyToCollect);
+            var fields = RipeFieldsInLevelSixWait();
             Player.Look(fields[0].Centre);
             var rest = new Vector2(Screen.Width / 2f, Screen.Height / 3f);
             void Nudging(double seconds, float by = 1)
