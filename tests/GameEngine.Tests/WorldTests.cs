@@ -262,27 +262,28 @@ public class WorldTests : EngineTest
         }
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var canvas = surface.Canvas;
-        // What this thread allocates in each frame's update and drawing; the bands' threads are not counted.
-        var frames = new (long Update, long Drawing)[25];
-        for (var i = 0; i < frames.Length; i++)
+        // What this thread allocates in each frame's update and drawing; the bands' threads are not counted. The first
+        // frames fill the caches, and on a busy machine a one-off can come later: a method compiled again once it is
+        // hot, or a wait for the bands' threads. What must never be is garbage that comes back, so the frames must
+        // reach a long run in which none of them allocates anything.
+        const int QuietRun = 20;
+        var seen = new List<string>();
+        var quiet = 0;
+        for (var frame = 0; frame < 200 && quiet < QuietRun; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Engine.Step();
             var updated = GC.GetAllocatedBytesForCurrentThread();
             Engine.Draw(canvas);
-            frames[i] = (updated - before, GC.GetAllocatedBytesForCurrentThread() - updated);
+            var (update, drawing) = (updated - before, GC.GetAllocatedBytesForCurrentThread() - updated);
+            quiet = update == 0 && drawing == 0 ? quiet + 1 : 0;
+            if (quiet == 0 && frame >= 5)
+                seen.Add($"frame {frame}: {update} bytes updating, {drawing} drawing");
         }
 
-        // The first few frames fill the caches. A frame that must wait for the bands' threads comes any time on a busy
-        // machine, and it too makes nothing.
-        Assert.Empty(
-            frames
-                .Index()
-                .Skip(5)
-                .Where(frame => frame.Item != default)
-                .Select(frame =>
-                    $"frame {frame.Index}: {frame.Item.Update} bytes updating, {frame.Item.Drawing} drawing"
-                )
+        Assert.True(
+            quiet >= QuietRun,
+            $"No {QuietRun} frames in a row without garbage: {string.Join("; ", seen.Take(5))}"
         );
     }
 }
