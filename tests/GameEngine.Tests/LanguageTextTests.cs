@@ -93,6 +93,36 @@ public class LanguageTextTests
         );
     }
 
+    /// <summary>
+    /// Thai with its own break points is drawn with the same glyphs as without them: the vowel "am" keeps its circle over
+    /// the letter before it and lifts the tone mark there (น้ำ, ทำ), which a joiner between them undid.
+    /// </summary>
+    [Theory]
+    [InlineData("น้ำ\u200Bทำ\u200Bจำนวน\u200Bค่ำ")]
+    [InlineData("เรา\u200Bจะ\u200Bอุ่น\u200Bผ้าขนหนู\u200Bและ\u200Bจุด\u200Bเทียน")]
+    public void A_Thai_text_draws_the_same_letters_with_its_own_break_points(string text)
+    {
+        var format = new TextFormat { Size = 30 };
+
+        Assert.Equal(
+            Glyphs(new ShapedText(text.Replace("\u200B", ""), format, literal: true)),
+            Glyphs(new ShapedText(text, format, literal: false))
+        );
+
+        // The glyphs of the letters, without those of the marks that draw nothing.
+        static List<ushort> Glyphs(ShapedText shaped)
+        {
+            var codes = Block(shaped).CodePoints;
+            return
+            [
+                .. Runs(shaped)
+                    .SelectMany(run => run.Run.Glyphs.ToArray().Zip(run.Run.Clusters.ToArray()))
+                    .Where(glyph => codes[glyph.Second] is not (LineBreaks.Opportunity or LineBreaks.Joiner))
+                    .Select(glyph => glyph.First),
+            ];
+        }
+    }
+
     [Fact]
     public void A_Korean_line_breaks_between_words_only()
     {
@@ -225,6 +255,36 @@ public class LanguageTextTests
         );
     }
 
+    /// <summary>
+    /// At every width a line of Chinese or Japanese neither begins with closing punctuation nor ends with an opening
+    /// bracket, whether the text breaks between any two letters, between its phrases, or at break points of its own
+    /// (even one set by mistake beside a comma or a bracket).
+    /// </summary>
+    [Theory]
+    [InlineData("大家都在感谢你，连椰子树也是。「好」、对！真的？是：的；『书』（注）")]
+    [InlineData("我们会把\u200B毛巾\u200B暖好\u200B、蜡烛\u200B点亮\u200B，等你\u200B「回来」\u200B。")]
+    [InlineData("リゾートのみんなが心から感謝しているよ、ありがとう！「ようこそ」と言った。（注）です。")]
+    [InlineData("山田様、日本語。（注）東京！「大阪」")]
+    public void A_line_never_begins_with_closing_punctuation_nor_ends_with_an_opening_bracket(string text)
+    {
+        const string Closing = "，。！？、：；」』）";
+        const string Opening = "「『（";
+        var format = new TextFormat { Size = 30, Wrap = true };
+        var whole = new ShapedText(text, format, literal: false).Size.X;
+        for (var width = 150f; width < whole; width += 7)
+        {
+            var lines = Lines(ShapedText.Fit(text, format, literal: false, new Vector2(width, 2000)))
+                .Select(line => line.Text.Replace("\u2060", "").Replace("\u200B", "").Trim())
+                .Where(line => line.Length > 0)
+                .ToList();
+            for (var i = 1; i < lines.Count; i++)
+            {
+                Assert.False(Closing.Contains(lines[i][0]), $"\"{lines[i]}\" begins a line at {width}");
+                Assert.False(Opening.Contains(lines[i - 1][^1]), $"\"{lines[i - 1]}\" ends a line at {width}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData("English", "3,000", "1,234,567")]
     [InlineData("French", "3\u202F000", "1\u202F234\u202F567")]
@@ -337,10 +397,13 @@ public class LanguageTextTests
         Assert.True(gap >= 20, $"a gap of {gap}");
     }
 
+    static TextBlock Block(ShapedText shaped) =>
+        (TextBlock)
+            typeof(ShapedText).GetField("block", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(shaped)!;
+
     static IEnumerable<(FontRun Run, string Text)> Runs(ShapedText shaped)
     {
-        var block = (TextBlock)
-            typeof(ShapedText).GetField("block", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(shaped)!;
+        var block = Block(shaped);
         return block
             .Lines.SelectMany(line => line.Runs)
             .Select(run =>

@@ -65,6 +65,7 @@ public static class LineBreaks
     /// <summary>A joiner between any two letters of a text that says itself where it breaks, but at those places.</summary>
     static string OwnBreaksOnly(string text)
     {
+        text = WithoutBreaksBesidePunctuation(text);
         var marked = new System.Text.StringBuilder(text.Length * 2);
         for (var i = 0; i < text.Length; i++)
         {
@@ -80,8 +81,39 @@ public static class LineBreaks
             && !char.IsWhiteSpace(before)
             && !char.IsWhiteSpace(letter)
             && !char.IsHighSurrogate(before)
-            && !IsMarkOn(letter);
+            && !IsMarkOn(letter)
+            && letter != SaraAm;
     }
+
+    /// <summary>
+    /// Thai's vowel "am", which the shaper splits into a circle drawn above the letter before it and a vowel after it:
+    /// anything between the two would leave the circle off its letter and its tone mark unmoved.
+    /// </summary>
+    const char SaraAm = '\u0E33';
+
+    /// <summary>
+    /// The text without the break points that would begin a line with closing punctuation (，。、」 or Thai's ๆ) or end
+    /// one with an opening bracket: a comma or bracket stays with the word it belongs to.
+    /// </summary>
+    static string WithoutBreaksBesidePunctuation(string text)
+    {
+        var kept = new System.Text.StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == Opportunity)
+            {
+                var next = i + 1 < text.Length ? text[i + 1] : ' ';
+                var before = kept.Length > 0 ? kept[^1] : ' ';
+                if (Of(next) is Script.Closing || next == ThaiRepeat || Of(before) is Script.Opening)
+                    continue;
+            }
+            kept.Append(text[i]);
+        }
+        return kept.ToString();
+    }
+
+    /// <summary>Thai's sign that repeats the word before it, which never begins a line.</summary>
+    const char ThaiRepeat = '\u0E46';
 
     /// <summary>
     /// A Japanese text with a joiner inside each phrase. A line may break after punctuation, before an opening bracket,
