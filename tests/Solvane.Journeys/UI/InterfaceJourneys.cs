@@ -236,6 +236,40 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
+    /// <summary>
+    /// The settings' tabs, filled as the popup opens, hold their names at one size whichever of them is selected, though
+    /// a selected tab's outlined lettering takes more room.
+    /// </summary>
+    [Fact]
+    public void The_settings_tabs_hold_their_names_at_one_size_whichever_is_selected_in_every_language()
+    {
+        using var game = Game.StartNew();
+        game.Click("Settings");
+        var wrong = game.Ask(() =>
+        {
+            var tabs = UIManager.Get<SettingsPopupUI>(UiPanel.SettingsScreen).categoriesPanel;
+            SettingsTab[] all =
+            [
+                SettingsTab.settings,
+                SettingsTab.community,
+                SettingsTab.notifications,
+                SettingsTab.languages,
+            ];
+            return string.Join(
+                "; ",
+                all.Select(tab =>
+                        RowLettering.Faults(
+                            () => [.. tabs.GetButtons().Select(button => button.buttonLabel)],
+                            language => OpenTab() == tab ? [] : [$"{language} opened on {OpenTab()}, not {tab}"],
+                            () => SettingsPopupInitializer.Show(tab)
+                        )
+                    )
+                    .Where(faults => faults != "")
+            );
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

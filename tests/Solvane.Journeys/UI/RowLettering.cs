@@ -14,6 +14,13 @@ static class RowLettering
         IReadOnlyList<Label> names,
         Func<string, IEnumerable<string>>? more = null,
         Action? reopen = null
+    ) => Faults(() => names, more, reopen);
+
+    /// <summary>As above, for a row that a screen fills anew as it opens: <paramref name="row"/> finds its names.</summary>
+    public static string Faults(
+        Func<IReadOnlyList<Label>> row,
+        Func<string, IEnumerable<string>>? more = null,
+        Action? reopen = null
     )
     {
         List<string> faults = [];
@@ -22,6 +29,7 @@ static class RowLettering
             Localization.Language = language!;
             reopen?.Invoke();
             Player.Frames(2);
+            var names = row();
             foreach (var name in names.Where(name => name.Overflows))
                 faults.Add($"{language} {name.Text} does not fit");
             var sizes = names.Select(name => name.ShownFontSize).ToArray();

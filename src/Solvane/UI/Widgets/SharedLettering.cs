@@ -1,45 +1,84 @@
 namespace Solvane;
 
 /// <summary>
-/// Names that stand side by side in one role (the tiles of a row) are drawn at one size: the size at which the longest
-/// of them fits its box, so that no name reads smaller than its neighbours for want of room. A hidden name (a tab that
-/// a screen leaves out) has no say. It looks again whenever a name's text, box or showing changes, as after a change
-/// of language.
+/// Names that stand side by side in one role (the tiles of a row, the tabs of a grid) are drawn at one size: the size
+/// at which the longest of them fits its box, so that no name reads smaller than its neighbours for want of room. A
+/// hidden name (a tab that a screen leaves out) has no say. It looks again whenever a name's text, box, lettering or
+/// showing changes, as after a change of language or when a tab is selected and takes the lettering of a selected one,
+/// and gathers the names anew when the row is filled again.
 /// </summary>
 public sealed class SharedLettering(Func<Label, bool> shares) : Component
 {
-    Label[]? names;
+    Label[] names = [];
+    int treeSeen = -1;
+
+    /// <summary>Each name's own size: the size it was given by its screen, before the row shrank it.</summary>
+    float[] own = [];
+
+    /// <summary>What each name showed at the last fitting, and the lettering it was left with.</summary>
     string[] texts = [];
     Vector2[] boxes = [];
     bool[] shown = [];
-    float unshrunk;
+    TextFormat[] left = [];
 
     protected override void OnLateUpdate()
     {
-        if (names is null)
+        if (treeSeen != SceneObject.TreeVersion)
         {
-            names = [.. Owner.GetAllInChildren<Label>().Where(shares)];
-            (texts, boxes, shown) = (new string[names.Length], new Vector2[names.Length], new bool[names.Length]);
-            unshrunk = names.Length > 0 ? names[0].FontSize : 0;
+            treeSeen = SceneObject.TreeVersion;
+            var found = 0;
+            if (!Holds(Owner, ref found) || found != names.Length)
+                Gather();
         }
         if (!Changed())
             return;
-        foreach (var name in names)
-            name.FontSize = unshrunk;
-        var shared = unshrunk;
-        foreach (var name in names.Where(name => name.Owner.ActiveInHierarchy))
-            shared = MathF.Min(shared, name.ShownFontSize);
-        foreach (var name in names)
-            name.FontSize = shared;
+        for (var i = 0; i < names.Length; i++)
+            names[i].FontSize = own[i];
+        var shared = own.Length > 0 ? own.Max() : 0;
+        for (var i = 0; i < names.Length; i++)
+            if (names[i].Owner.ActiveInHierarchy)
+                shared = MathF.Min(shared, names[i].ShownFontSize);
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i].FontSize = MathF.Min(own[i], shared);
+            left[i] = names[i].Format;
+        }
     }
 
-    /// <summary>Whether a name's text, box or showing is not what it was at the last fitting; it notes them as they are now.</summary>
+    /// <summary>Whether the names under <paramref name="node"/> are, in order, those gathered from index <paramref name="found"/> on.</summary>
+    bool Holds(SceneObject node, ref int found)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+            if (node.Components[i] is Label label && shares(label))
+                if (found >= names.Length || names[found++] != label)
+                    return false;
+        for (var i = 0; i < node.Children.Count; i++)
+            if (!Holds(node.Children[i], ref found))
+                return false;
+        return true;
+    }
+
+    void Gather()
+    {
+        names = [.. Owner.GetAllInChildren<Label>().Where(shares)];
+        own = [.. names.Select(name => name.FontSize)];
+        (texts, boxes, shown) = (new string[names.Length], new Vector2[names.Length], new bool[names.Length]);
+        left = [.. names.Select(name => name.Format)];
+    }
+
+    /// <summary>
+    /// Whether a name's text, box, lettering or showing is not what it was at the last fitting; it notes them as they
+    /// are now. Lettering set by the screen since then brings the name's own size with it.
+    /// </summary>
     bool Changed()
     {
         var changed = false;
-        for (var i = 0; i < names!.Length; i++)
+        for (var i = 0; i < names.Length; i++)
         {
-            var (text, box, showing) = (names[i].Text, names[i].Owner.Rect.Size, names[i].Owner.ActiveInHierarchy);
+            var name = names[i];
+            if (!ReferenceEquals(name.Format, left[i]))
+                (changed, own[i], left[i]) = (true, name.FontSize, name.Format);
+            var (text, box, showing) = (name.Text, name.Owner.Rect.Size, name.Owner.ActiveInHierarchy);
             if (!ReferenceEquals(text, texts[i]) && text != texts[i] || box != boxes[i] || showing != shown[i])
                 (changed, texts[i], boxes[i], shown[i]) = (true, text, box, showing);
         }

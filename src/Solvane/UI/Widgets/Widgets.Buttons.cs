@@ -84,14 +84,16 @@ public static partial class Widgets
     public static SceneObject NextButton(out ButtonUI button) =>
         RoundButton(out button, Glyphs.Right, ButtonStyle.Neutral).Named("Next");
 
-    /// <summary>A row of tabs, filled by <c>SetButtonsPanel</c>.</summary>
+    /// <summary>A row of tabs, filled by <c>SetButtonsPanel</c>; their names are drawn at one size.</summary>
     public static SceneObject Tabs(out TogglableButtonsHorizontalPanelUI tabs, float tabWidth = 280)
     {
         tabs = new() { button = () => Tab(out _, tabWidth) };
-        return Grid(99, 20).Having(tabs, new WrapToParent(tabWidth, evenRows: true)).Named(nameof(Tabs));
+        return Grid(99, 20)
+            .Having(tabs, new WrapToParent(tabWidth, evenRows: true), new SharedLettering(IsTabName))
+            .Named(nameof(Tabs));
     }
 
-    /// <summary>A grid of choices, filled by <c>SetButtonsPanel</c>.</summary>
+    /// <summary>A grid of choices, filled by <c>SetButtonsPanel</c>; their names are drawn at one size.</summary>
     public static SceneObject Choices(out TogglableButtonsLayoutPanelUI choices, int columns, float choiceWidth)
     {
         choices = new()
@@ -99,8 +101,10 @@ public static partial class Widgets
             button = () => Tab(out _, choiceWidth),
             noFlagButton = () => Tab(out _, choiceWidth, withIcon: false),
         };
-        return Grid(columns, 20).Having(choices).Named(nameof(Choices));
+        return Grid(columns, 20).Having(choices, new SharedLettering(IsTabName)).Named(nameof(Choices));
     }
+
+    static bool IsTabName(Label label) => label.Owner.GetInParents<TogglableButtonUI>()?.buttonLabel == label;
 
     public static SceneObject Tab(out TogglableButtonUI tab, float width, bool withIcon = true)
     {
