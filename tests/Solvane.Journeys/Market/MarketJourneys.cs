@@ -179,6 +179,27 @@ public sealed partial class MarketJourneys : IDisposable
 
     static bool HeadingShown(string term) => Targets.IsOnScreen(Game.Text(Localization.Get(term)));
 
+    /// <summary>Strangers put up two of each item on the board, the i-th asking for the level <paramref name="level"/> gives.</summary>
+    static void PutUpStrangersOffers(ItemRef[] items, Func<int, int> level)
+    {
+        var now = (long)ServerTime.getTime();
+        for (var i = 0; i < items.Length; i++)
+            CloudBackend
+                .Context.SaveAsync(
+                    new ZededadudOrderAdvertised(now + 3600)
+                    {
+                        UserID = $"stranger-{i}",
+                        ID = ZededadudOrder.NewId(DateTime.Now),
+                        item = items[i],
+                        amount = 2,
+                        pricePerUnit = 9,
+                        requiredLevel = level(i),
+                        UUID = Guid.NewGuid().ToString(),
+                    }
+                )
+                .Wait();
+    }
+
     static void OpenStall()
     {
         Market.Open(false, null, null);
@@ -324,6 +345,83 @@ public sealed partial class MarketJourneys : IDisposable
         });
         Assert.True(wrong == "", wrong);
     }
+
+    /// <summary>
+    /// The board's cards hold their products' names at one size, the size the longest of them needs, and that size stays
+    /// readable: a long name (a French or Spanish conditioner, a German compound) does not read smaller than its
+    /// neighbours' short ones.
+    /// </summary>
+    [Fact]
+    public void The_boards_cards_hold_their_names_at_one_size_in_every_language()
+    {
+        using var game = Start(1);
+        game.Wait(12);
+        var wrong = game.Ask(() =>
+        {
+            var context = CloudBackend.Context;
+            foreach (
+                var promotion in context
+                    .ReadAllAsync<PromotionData>(new CloudTables.Query(PromotionData.Partition))
+                    .Result
+            )
+                context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
+            string[] products =
+            [
+                "ITEMS/SUNFLOWER",
+                "ITEMS/ALOE_CONDITIONER",
+                "ITEMS/ALMOND_AFTERCARE_LOTION",
+                "ITEMS/LEMON_PEELING_GLOVE",
+                "ITEMS/GOLDEN_SAFFRON_TEA",
+            ];
+            var items = products
+                .Select(name =>
+                    Enum.GetValues<ItemType>()
+                        .SelectMany(ResourcesHolder.val.GetAllItemsOfType)
+                        .Single(entry => entry.Name == name)
+                        .reference
+                )
+                .ToArray();
+            // Far enough on that every product is the player's to buy.
+            Staging.SetLevel(60);
+            PutUpStrangersOffers(items, _ => 1);
+            Label[] Names() =>
+                [
+                    .. Market
+                        .Market.GetMarketOffersScroll()!
+                        .GetViews()
+                        .Where(view => view.data.viewStrategy is GlobalMarketOfferPanelViewStrategy)
+                        .Select(view => view.popupUI.offerNameLabel),
+                ];
+            return RowLettering.Faults(
+                Names,
+                language =>
+                {
+                    var names = Names();
+                    var shown = names.Select(name => name.Text).ToHashSet();
+                    List<string> faults = [];
+                    if (!items.All(item => shown.Contains(ResourcesHolder.val.GetNameForItem(item))))
+                        faults.Add($"{language} board shows {string.Join(", ", shown)}");
+                    faults.AddRange(
+                        names
+                            .Where(name => name.ShownFontSize < Readable)
+                            .Select(name => $"{language} {name.Text} at {name.ShownFontSize:0.#}, too small to read")
+                    );
+                    return faults;
+                },
+                () =>
+                {
+                    Market.Open(false, null, null);
+                    Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+                    Market.ChangeToGlobalOffers(true);
+                    Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
+                }
+            );
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
+    /// <summary>The least size of a card's name that still reads at a glance on the smallest window.</summary>
+    const float Readable = 20;
 
     /// <summary>
     /// The New offer tabs call the storages by their own names, whole and at one size in every language, however much
@@ -744,23 +842,8 @@ public sealed partial class MarketJourneys : IDisposable
                     .Result
             )
                 context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
-            var now = (long)ServerTime.getTime();
-            for (var i = 0; i < 4; i++)
-                context
-                    .SaveAsync(
-                        new ZededadudOrderAdvertised(now + 3600)
-                        {
-                            UserID = $"stranger-{i}",
-                            ID = ZededadudOrder.NewId(DateTime.Now),
-                            item = Crop,
-                            amount = 2,
-                            pricePerUnit = 9,
-                            // The fourth asks for a higher level than the player's.
-                            requiredLevel = i < 3 ? 1 : Level + 10,
-                            UUID = Guid.NewGuid().ToString(),
-                        }
-                    )
-                    .Wait();
+            // The fourth asks for a higher level than the player's.
+            PutUpStrangersOffers([Crop, Crop, Crop, Crop], i => i < 3 ? 1 : Level + 10);
             Staging.SetMoney(500, 100);
             OpenStall();
             Assert.True(HeadingShown(MarketScreenUI.sellGoodsTerm));

@@ -63,7 +63,8 @@ static class MarketScreenLayout
                 PriceButton(out view.refreshOffersButton, "MARKET/REFRESH", ButtonStyle.Premium).Named("Refresh")
             )
             .Dock(Anchor.TopRight, -56, -196);
-        var cards = Row(18).Listing(out view.marketOffersScroll, Card);
+        // A long product name shrinks every card's name with it, so that no name reads smaller than its neighbours.
+        var cards = Row(18).Listing(out view.marketOffersScroll, Card).Having(new SharedLettering(IsOfferName));
         var list = Stack(ListWidth, ListHeight, ScrollRow(out _, ListWidth, ListHeight, cards).On(Skins.Well).Fill())
             .Elastic(LeastList);
         return Layer(
@@ -185,6 +186,8 @@ static class MarketScreenLayout
         (card.offerButton.leftIcon, card.offerButton.label, card.offerButton.rightIcon) = (left, caption, right);
         return root;
     }
+
+    static bool IsOfferName(Label label) => label.Owner.GetInParents<MarketOfferPanelUI>()?.offerNameLabel == label;
 
     static SceneObject Tag(MarketOfferTagUI tag, out MarketOfferTagUI named)
     {
