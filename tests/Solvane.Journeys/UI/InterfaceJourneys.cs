@@ -270,6 +270,79 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
+    /// <summary>
+    /// The diamond shop's two tabs, a coin or a diamond beside each name, keep their short names whole at their own size
+    /// whichever is open: a row that shares one size does not shrink a name whose box follows its text.
+    /// </summary>
+    [Fact]
+    public void The_diamond_shops_tabs_keep_their_names_at_full_size_in_every_language()
+    {
+        using var game = Game.StartNew();
+        var wrong = game.Ask(() =>
+        {
+            Staging.SetLevel(8);
+            var tabs = UIManager.Get<IAPShopUI>(UiPanel.IAPShopPopup).tabsPanel;
+            Label[] Names() => [.. tabs.GetButtons().Select(button => button.buttonLabel)];
+            return string.Join(
+                "; ",
+                new[] { IAPShopSection.sectionDiamonds, IAPShopSection.sectionCoins }
+                    .Select(section =>
+                        RowLettering.Faults(
+                            Names,
+                            language =>
+                                Names()
+                                    .Where(name => name.ShownFontSize < WholeTabName)
+                                    .Select(name => $"{language} {name.Text} at {name.ShownFontSize:0.#}"),
+                            () => CurrencyPanelInitializer.OpenShop(section)
+                        )
+                    )
+                    .Where(faults => faults != "")
+            );
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
+    /// <summary>A tab's lettering is 32; a short name is drawn at no less than this.</summary>
+    const float WholeTabName = 30;
+
+    /// <summary>The level-up screen's cards hold what a level brings under names of one size.</summary>
+    [Fact]
+    public void The_level_up_cards_hold_their_names_at_one_size_in_every_language()
+    {
+        using var game = Game.StartNew();
+        var wrong = game.Ask(() =>
+        {
+            var screen = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen);
+            var resources = ResourcesHolder.val;
+            return RowLettering.Faults(
+                () =>
+                    [
+                        .. screen
+                            .Owner.GetAllInChildren<UnlockedFeaturePanelUI>()
+                            .Where(card => card.Owner.ActiveInHierarchy)
+                            .Select(card => card.caption),
+                    ],
+                reopen: () =>
+                {
+                    UIManager.Show(UiPanel.LevelUpScreen);
+                    UIManager
+                        .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+                        .Open(
+                            [
+                                .. resources
+                                    .GetItems()
+                                    .Where(item => item.minimumLevel == 2)
+                                    .Select(item => item.reference),
+                            ],
+                            resources.GetMachinesForLevel(2),
+                            []
+                        );
+                }
+            );
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

@@ -32,8 +32,11 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
         }
         if (!Changed())
             return;
+        // A name whose box follows its text (beside an icon in a tab) is measured in the box it takes at its own size,
+        // and the boxes it takes at the shared size are noted, so that shrinking it is not taken for a change.
         for (var i = 0; i < names.Length; i++)
             names[i].FontSize = own[i];
+        Interface.LayOut();
         var shared = own.Length > 0 ? own.Max() : 0;
         for (var i = 0; i < names.Length; i++)
             if (names[i].Owner.ActiveInHierarchy)
@@ -43,6 +46,8 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
             names[i].FontSize = MathF.Min(own[i], shared);
             left[i] = names[i].Format;
         }
+        Interface.LayOut();
+        Changed();
     }
 
     /// <summary>Whether the names under <paramref name="node"/> are, in order, those gathered from index <paramref name="found"/> on.</summary>
