@@ -182,6 +182,29 @@ public class TutorialOverlayJourneys
     }
 
     [Fact]
+    public void The_welcome_waits_for_the_title_picture_of_a_slow_start_to_lift()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.WelcomePopup), "the welcome");
+            UIManager.Close(UiPanel.WelcomePopup);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.WelcomePopup), "the welcome to go");
+
+            // The title stays up while the resort's scenery is still being drawn behind it.
+            LoadingPopUpController.Show(5);
+            TutorialController_QRN.Instance.Load(new Save());
+            Assert.Equal(terms_of_service, Current());
+            Player.Wait(1);
+            Assert.False(UIManager.IsPanelShown(UiPanel.WelcomePopup), "The welcome came up over the title's bar.");
+
+            LoadingPopUpController.Current.Exit();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.WelcomePopup), "the welcome after the title", 3);
+            Assert.Equal(terms_of_service, Current());
+        });
+    }
+
+    [Fact]
     public void A_talk_waits_for_the_rewards_on_their_way_to_land_rather_than_have_them_hang_over_it()
     {
         using var game = Game.StartNew(new() { Tutorial = false });
