@@ -24,6 +24,19 @@ public class LanguageTextTests
         Assert.Equal(marked, LineBreaks.Mark(text).Replace(LineBreaks.Opportunity, '|'));
     }
 
+    /// <summary>A name set inside a sentence is small where the language writes common nouns small.</summary>
+    [Theory]
+    [InlineData("English", "Aloe Vera", "aloe vera")]
+    [InlineData("French", "Tournesol", "tournesol")]
+    [InlineData("Turkish", "Isırgan Otu", "ısırgan otu")]
+    [InlineData("German", "Aloe Vera", "Aloe Vera")]
+    [InlineData("Japanese", "アロエ", "アロエ")]
+    public void A_name_inside_a_sentence_is_small_where_the_language_writes_nouns_small(
+        string language,
+        string name,
+        string inSentence
+    ) => Assert.Equal(inSentence, Localization.InSentence(name, language));
+
     /// <summary>Japanese with "|" where a line may break: between phrases, never inside a word with its kana.</summary>
     [Theory]
     [InlineData("お帰りまで、|タオルを|温めて|キャンドルを|灯しておきますね。")]

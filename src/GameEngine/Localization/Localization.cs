@@ -99,6 +99,18 @@ public static partial class Localization
     static string Number(long value, string language) =>
         value.ToString(CodeOf(language) == "es" && Math.Abs(value) < 10_000 ? "0" : "N0", CultureOf(language));
 
+    /// <summary>
+    /// A plant's or a thing's name as it stands inside a sentence: the names are written as titles ("Aloe Vera"), and
+    /// the languages that write common nouns small take them small there ("sow aloe vera"). German writes every noun
+    /// large, and the others have no small letters.
+    /// </summary>
+    public static string InSentence(string name) => InSentence(name, Language);
+
+    public static string InSentence(string name, string language) =>
+        CodeOf(language) is "en" or "fr" or "it" or "pt" or "es" or "ru" or "tr"
+            ? name.ToLower(CultureOf(language))
+            : name;
+
     /// <summary>The codes of every language offered, which texts delivered by a server are keyed by.</summary>
     public static IReadOnlyCollection<string> LanguageCodes => Codes.Values;
 

@@ -149,15 +149,9 @@ public class MachineJourneys
             PlantField.HarvestAll();
             Player.Until(() => fields[0].IsReadyToCollect, "the horsetail ripe");
             Assert.Equal(NotEnoughResourcesPopupUI.HarvestTerm, Way(horsetail));
-            // The box says so in words.
+            // The box says so in words, the plant's name small inside the sentence.
             Shortfall.Offer([new MissingItem(horsetail, 2, "Production", Maker)], () => { });
-            Player.Until(
-                Game.Text(
-                    Localization
-                        .Get(NotEnoughResourcesPopupUI.HarvestTerm)
-                        .Replace("{CROP}", Localization.Get(horsetail.Name))
-                )
-            );
+            Player.Until(Game.Text("Or harvest horsetail from your ripe fields: it's free."));
             Player.Click("Close");
 
             var maker = (ItemProductionMachine)Staging.Place(Maker);

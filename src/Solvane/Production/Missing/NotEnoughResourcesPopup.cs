@@ -68,7 +68,7 @@ public sealed class NotEnoughResourcesPopupUI : Component
         if (item == null)
             return;
         freeWay.Term = FreeWayTerm(item);
-        freeWay.SetParameter("CROP", Localization.Get(item.Name));
+        freeWay.SetParameter("CROP", Localization.InSentence(Localization.Get(item.Name)));
         freeWay.SetParameter("ITEM", Localization.Get(item.Name));
         if (item.producedIn is { } maker)
             freeWay.SetParameter("MAKER", Localization.Get(maker.ShopTitle));

@@ -64,7 +64,10 @@ public sealed class StorageFullPopupUI : Component
         }
         infoParamLoc.Term = MakeSpaceInfoTerm;
         infoParamLoc.SetParameter("MAKER", Localization.Get(use.Maker.MachineInfo.ShopTitle));
-        infoParamLoc.SetParameter("CROP", Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name));
+        infoParamLoc.SetParameter(
+            "CROP",
+            Localization.InSentence(Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name))
+        );
         infoParamLoc.SetParameter("PRODUCT", Localization.Get(use.Product.Name));
     }
 
