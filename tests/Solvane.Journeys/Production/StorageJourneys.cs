@@ -74,6 +74,21 @@ public class StorageJourneys
             StorageInitializer.Show(StorageType.plantStorage);
             Player.Until(Game.Text("43/40"));
             Player.Until(Game.Text("3 over the limit: gifts and purchases always fit in. Harvests wait for room."));
+            Player.Click("Close");
+            Player.Until(() => UIManager.IsHudVisible, "the HUD back");
+
+            // The HUD's counter, as the gift's icons fly in, says so in short under its bar; a fill at the limit does not.
+            var counter = ProductStorageCounter.Instance;
+            counter.AddLater(3, isPlantStorageItem: true, updateSprite: true);
+            Player.Wait(0.5);
+            counter.Remove(3, isPlantStorageItem: true, updateSprite: true);
+            Player.Until(Game.Text("3 over: gifts always fit"));
+            Me.GetItem(horsetail, 3, EconomySource.DrawerPurchase);
+            counter.Add(isPlantStorageItem: true, updateSprite: true);
+            Player.Wait(0.5);
+            counter.Remove(1, isPlantStorageItem: true, updateSprite: true);
+            Player.Until(Game.Text("40/40"));
+            Assert.False(Targets.IsOnScreen(Game.Text("3 over: gifts always fit")));
         });
     }
 
@@ -146,7 +161,7 @@ public class StorageJourneys
             Assert.Same(mixer, use.Maker);
             Player.Until(
                 Game.Text(
-                    $"Your Shampoo Mixer can turn {Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name)}"
+                    $"Your Shampoo Mixer can turn {Localization.InSentence(Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name))}"
                         + $" into {Localization.Get(use.Product.Name)}, and that makes room for free."
                 )
             );

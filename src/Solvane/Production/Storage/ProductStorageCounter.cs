@@ -22,6 +22,14 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
     public ProgressBarUI storageBar = null!;
     public Image storageIcon = null!;
 
+    /// <summary>
+    /// Under the bar while it reads past the limit, which gifts and purchases may take it to: "43/40" alone reads as a
+    /// counter gone wrong.
+    /// </summary>
+    public Label overLimit = null!;
+
+    public const string OverLimitTerm = "STORAGE/OVER_LIMIT_HUD";
+
     Routine? hiding;
 
     /// <summary>Whether the storage's shown fill was taken in this showing, so that a storage joining a shown counter starts from its own fill.</summary>
@@ -88,13 +96,16 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         int capacity = isPlantStorageItem
             ? plantStorage?.maximumAmount ?? State.maximimPlantStorageAmount
             : productStorage?.maximumAmount ?? State.maximimProductStorageAmount;
+        var shown = TempAmount(isPlantStorageItem);
         storageBar.SetBar(
-            TempAmount(isPlantStorageItem),
+            shown,
             capacity,
             progressBarType.amount,
             isPlantStorageItem ? PlantBarId : ProductBarId,
             onInit
         );
+        overLimit.Owner.SetActive(shown > capacity);
+        overLimit.SetParameter("OVER", Localization.Number(shown - capacity));
     }
 
     protected override void OnCreated()

@@ -11,7 +11,14 @@ public static class ProductStorageCounterLayout
         return Row(
                 10,
                 Icon(out counter.storageIcon, 76, ResourcesHolder.val.warehauseIcon),
-                ProgressBar(out counter.storageBar, 250)
+                Column(
+                    2,
+                    ProgressBar(out counter.storageBar, 250),
+                    Label(out counter.overLimit, TextStyle.OutlinedSmall, ProductStorageCounter.OverLimitTerm)
+                        .Width(250)
+                        .Named("OverLimit")
+                        .Hidden()
+                )
             )
             .Pad(new Padding(16, 4, 24, 4))
             .On(Skins.Pill)
