@@ -209,6 +209,26 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void The_cloud_lies_inside_a_popup_s_frame_or_beside_it_never_across_its_edge()
+    {
+        var screen = new Vector2(2520, 1080);
+        var shapes = Shapes(screen);
+        // A board in the middle of a wide window whose right edge runs through the cloud's words at its own place, as a
+        // room's board at 21:9: no line or button of the board is hidden, yet the cloud would hang off its frame.
+        var words = shapes[0].Words;
+        var frame = R(700, 60, words.X + words.Width / 2 - 700, 960);
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [], [], 10) { Frames = [frame] };
+        Assert.Equal(TutorialCloudPlacer.FrameWeight, TutorialCloudPlacer.Cost(shapes[0], default, around));
+
+        var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around);
+        Assert.Equal((0, 0f), (shape, cost));
+        var placed = shapes[0].Moved(offset).Bounds;
+        var inside =
+            placed.X >= frame.X && placed.XMax <= frame.XMax && placed.Y >= frame.Y && placed.YMax <= frame.YMax;
+        Assert.True(inside || !placed.Overlaps(frame), $"the cloud {placed} across {frame}");
+    }
+
+    [Fact]
     public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
     {
         var screen = new Vector2(1200, 900);

@@ -38,6 +38,12 @@ public sealed record CloudSurroundings(
     /// </summary>
     public IReadOnlyList<Rect> Titles { get; init; } = [];
 
+    /// <summary>
+    /// The frames of open popups: the cloud lies inside one or outside it, and one lying across its edge reads as torn
+    /// from the board it speaks of.
+    /// </summary>
+    public IReadOnlyList<Rect> Frames { get; init; } = [];
+
     /// <summary>Kept free between the cloud and a line of text: one letter hidden changes a word, as a name.</summary>
     public float TextMargin { get; init; }
 
@@ -70,6 +76,9 @@ public static class TutorialCloudPlacer
 
     /// <summary>A popup's title or tabs touched weigh as this many hidden lines of text.</summary>
     public const float TitleWeight = 2;
+
+    /// <summary>A popup's frame crossed weighs as this many hidden lines of text.</summary>
+    public const float FrameWeight = 1;
 
     /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
     const int RowsTried = 36,
@@ -105,6 +114,9 @@ public static class TutorialCloudPlacer
         foreach (var caption in around.Captions)
             if (caption.Overlaps(words) || (hasFace && caption.Overlaps(face)))
                 cost += CaptionWeight;
+        foreach (var frame in around.Frames)
+            if (Crosses(hasFace ? face.Union(words) : words, frame))
+                cost += FrameWeight;
         foreach (var picture in around.Pictures)
             if (Share(picture, words) + (hasFace ? Share(picture, face) : 0) > PictureShare)
                 cost += PictureWeight;
@@ -166,6 +178,11 @@ public static class TutorialCloudPlacer
         }
         return best;
     }
+
+    /// <summary>Part of a rectangle lies inside another and part outside it.</summary>
+    static bool Crosses(Rect part, Rect frame) =>
+        part.Overlaps(frame)
+        && (part.X < frame.X || part.Y < frame.Y || part.XMax > frame.XMax || part.YMax > frame.YMax);
 
     public static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 

@@ -143,7 +143,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         var rect = panelRect.Rect;
         if (rect.ScreenRect is not { Width: > 0, Height: > 0 })
             return;
-        var (buttons, texts, pictures, speech, captions, titles) = WhatLiesAround();
+        var (buttons, texts, pictures, speech, captions, titles, frames) = WhatLiesAround();
         var scale = ScreenCanvas.Scale;
         var around = new CloudSurroundings(
             new Rect(0, 0, Screen.Width, Screen.Height),
@@ -156,6 +156,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
             Speech = speech,
             Captions = captions,
             Titles = titles,
+            Frames = frames,
             TextMargin = TextMargin * scale,
             EdgeMargin = EdgeMargin * scale,
         };
@@ -222,7 +223,8 @@ public sealed class TutorialHudAvatarPanelUI : Component
         List<Rect> Pictures,
         List<Rect> Speech,
         List<Rect> Captions,
-        List<Rect> Titles
+        List<Rect> Titles,
+        List<Rect> Frames
     ) WhatLiesAround()
     {
         var panel = Owner.GetInParents<UIComponent>()?.Owner ?? Owner;
@@ -241,6 +243,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         );
         var lit = LitPart(vignette);
         var titles = new Dictionary<SceneObject, Rect>();
+        var frames = new List<Rect>();
         foreach (var placed in Interface.Visible())
         {
             var node = placed.Node.Owner;
@@ -256,6 +259,9 @@ public sealed class TutorialHudAvatarPanelUI : Component
                     buttons.Add((bounds, ButtonWeight));
                 continue;
             }
+            // A popup's frame, of any size: she stands inside it or beside it, not across its edge.
+            if (placed.Graphic is Image { Skin: var skin } && skin == Skins.Frame)
+                frames.Add(bounds);
             if (bounds.Width >= Screen.Width * ScreenSized && bounds.Height >= Screen.Height * ScreenSized)
                 continue;
             if (pointedAt is not null && node == pointedAt)
@@ -275,6 +281,11 @@ public sealed class TutorialHudAvatarPanelUI : Component
             }
             else if (node.Get<CustomButton>() is { Enabled: true } && placed.Graphic is Image { Skin: not null })
                 buttons.Add((bounds, ButtonWeight));
+            // An item's card, as a guest's needs, is read whole: its picture, its count and its tick together. Her
+            // words over its corner read as covering the item, though they hide neither its count nor most of its
+            // picture.
+            else if (node.Name == nameof(Widgets.ItemCard) && placed.Graphic is Image)
+                buttons.Add((bounds, PressedPictureWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
             // A picture that answers a press, as the delivery's car that says what it carries, weighs as words.
@@ -291,7 +302,7 @@ public sealed class TutorialHudAvatarPanelUI : Component
         // What the light shows is what her words are about: she stands beside it, not over it.
         if (lit is { } shown)
             buttons.Add((shown, ButtonWeight));
-        return (buttons, texts, pictures, speech, captions, [.. titles.Values]);
+        return (buttons, texts, pictures, speech, captions, [.. titles.Values], frames);
     }
 
     /// <summary>
@@ -350,7 +361,13 @@ public sealed class TutorialHudAvatarPanelUI : Component
         speechPoint?.SetActive(template is not null);
     }
 
-    public void SetBubbleText(string term) => bubbleLoc.Term = term;
+    /// <summary>Her words; a guest they name is the one the room's board shows, whose row they point to.</summary>
+    public void SetBubbleText(string term)
+    {
+        bubbleLoc.Term = term;
+        if (Localization.Get(term).Contains("{GUEST}", StringComparison.Ordinal))
+            bubbleLoc.SetParameter("GUEST", UIManager.Find<JobBoardUI>(UiPanel.JobBoardPopup)?.clientName.Text);
+    }
 
     public void SetTapToContinue(bool active, float delay)
     {
