@@ -304,16 +304,21 @@ public class InterfaceTests : EngineTest
             return shot.Copy();
         }
 
-        // Where the world is drawn at the screen's size, so is a soft drawing.
+        // Up to its cap, a soft drawing is painted at the screen's size; beyond it, the picture painted at the cap is
+        // shown, whether the world is drawn at the screen's size, as 1440 rows are, or at its own cap.
         Draw(soft: true).Dispose();
         Assert.Equal(1920L * 1080 * 4, painted);
+        Screen.Resize(2560, 1440);
+        Draw(soft: true).Dispose();
+        Assert.Equal(0, painted);
 
         Screen.Resize(3840, 2160);
         using var exact = Draw(soft: false);
         Assert.Equal(3840L * 2160 * 4, painted);
         using var capped = Draw(soft: true);
-        Assert.Equal(2560L * 1440 * 4, painted);
-        AssertLooksAlike(exact, capped, averageOff: 0.1, farShare: 1.0 / 2000);
+        Assert.Equal(0, painted);
+        // Scaled up twice over, only the edges of the thin glints come out a little softer.
+        AssertLooksAlike(exact, capped, averageOff: 0.1, farShare: 1.0 / 1500);
     }
 
     [Fact]
@@ -358,9 +363,19 @@ public class InterfaceTests : EngineTest
         Assert.True(off < a.Length / 20_000 && worst <= 32, $"{off} channels off, by {worst} at most");
     }
 
-    [Fact]
-    public void A_remade_picture_is_made_at_the_size_the_interface_shows_it_and_drawn_without_a_copy()
+    [Theory]
+    [InlineData(1920, false, 300)]
+    [InlineData(3840, false, 300)]
+    // A picture of the world, on a screen whose world is drawn at two thirds of its size: held as the world is.
+    [InlineData(3840, true, 200)]
+    [InlineData(1920, true, 300)]
+    public void A_remade_picture_is_made_at_the_size_the_interface_shows_it_and_drawn_without_a_copy(
+        int screenWidth,
+        bool soft,
+        int heldWidth
+    )
     {
+        Screen.Resize(screenWidth, screenWidth * 9 / 16);
         Sprite model = new("model", () =>
         {
             // In the order of colours of a picture read from the disk.
@@ -368,7 +383,8 @@ public class InterfaceTests : EngineTest
             surface.Canvas.Clear(SKColors.Coral);
             return SpriteImage.Centered(surface.Snapshot());
         }) { CanRemake = true };
-        var image = new Image { Sprite = model };
+        var image = new Image { Sprite = model, IsSoft = soft };
+        Engine.Step();
         Box(canvas, 300 / ScreenCanvas.Scale, 300 / ScreenCanvas.Scale, image);
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         using (Screenshot(surface, image, model, SKColors.Black)) { }
@@ -377,7 +393,7 @@ public class InterfaceTests : EngineTest
         using var shot = Screenshot(surface, image, model, SKColors.Black);
 
         var held = model.TryGet()!;
-        Assert.Equal((300, 150), (held.Image.Width, held.Image.Height));
+        Assert.Equal((heldWidth, heldWidth / 2), (held.Image.Width, held.Image.Height));
         Assert.Equal(interfaceBytes, RasterCache.Bytes);
         Assert.Equal(SKColors.Coral, shot.GetPixel(Screen.Width / 2, Screen.Height / 2));
     }

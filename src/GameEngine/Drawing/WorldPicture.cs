@@ -30,6 +30,17 @@ static class WorldPicture
     public static float Scale =>
         Screen.IsAccelerated ? 1 : MathF.Min(1, (float)MostRows / Math.Min(Screen.Width, Screen.Height));
 
+    /// <summary>
+    /// The most pixels across the shorter side of the screen that a soft interface picture is painted at
+    /// (<see cref="VectorPicture.IsSoft"/>): a sky, a sea or a cloud has no edge that scaling up shows, and the title's
+    /// backdrops held at the world's cap weighed 24 MB under every loading screen.
+    /// </summary>
+    internal const int SoftMostRows = 1080;
+
+    /// <summary>A soft interface picture's pixels per pixel of the screen: 1 up to its cap, less on a larger screen.</summary>
+    public static float SoftScale =>
+        Screen.IsAccelerated ? 1 : MathF.Min(1, (float)SoftMostRows / Math.Min(Screen.Width, Screen.Height));
+
     /// <summary>The bytes of the world's picture, while it is drawn apart.</summary>
     internal static long Bytes => picture is null ? 0 : (long)picture.Width * picture.Height * 4;
 

@@ -23,6 +23,13 @@ public sealed class Image : Graphic
     public float HueShift { get; set; }
     public bool PreserveAspect { get; set; } = true;
 
+    /// <summary>
+    /// A picture of the world shown by the interface, such as the title's models: on a screen large enough for the
+    /// world to be drawn at a capped size, its sprite is held at that size too and scaled up as it is shown, as the
+    /// world is. Text and icons never are.
+    /// </summary>
+    public bool IsSoft { get; set; }
+
     /// <summary>Repeats the sprite at its own size, shifted by <see cref="TileOffset"/> tiles.</summary>
     public bool IsTiled { get; set; }
     public Vector2 TileOffset { get; set; }
@@ -69,11 +76,10 @@ public sealed class Image : Graphic
         }
         if (PreserveAspect && sprite.Border == default)
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
-        Sprite?.Shown(sprite, rect.Width * painter.RasterScale, inInterface: true);
+        var held = HeldScale(painter);
+        Sprite?.Shown(sprite, rect.Width * held, inInterface: true);
         painter.DrawImage(
-            IsDrawnAsItIs(sprite, rect.Size * painter.RasterScale)
-                ? sprite.Image
-                : RasterCache.Of(sprite, rect.Size, painter.RasterScale),
+            IsDrawnAsItIs(sprite, rect.Size * held) ? sprite.Image : RasterCache.Of(sprite, rect.Size, held),
             rect,
             effect,
             Sprite?.Symmetry ?? 0
@@ -87,9 +93,12 @@ public sealed class Image : Graphic
     Sprite? WantedSprite(in Painter painter, Rect rect)
     {
         if (PreserveAspect && !IsTiled)
-            Sprite?.WantWithin(rect.Size * painter.RasterScale);
+            Sprite?.WantWithin(rect.Size * HeldScale(painter));
         return Sprite;
     }
+
+    /// <summary>The pixels per unit that the sprite is held at.</summary>
+    float HeldScale(in Painter painter) => IsSoft ? painter.RasterScale * WorldPicture.Scale : painter.RasterScale;
 
     /// <summary>
     /// Held at the size it is shown at, within a pixel, as a remade sprite is, and in the screen's order of colours: it
@@ -109,8 +118,8 @@ public sealed class Image : Graphic
             rect = Rect.Around(rect.Center, pixels * Math.Min(rect.Width / pixels.X, rect.Height / pixels.Y));
         }
         // A soft picture as large as the screen held 33 MB at its size on a screen 2160 pixels tall, and the loading
-        // screen's three 56 MB, in every load of the resort; scaled up from the world's cap, it looks the same.
-        var scale = vector.IsSoft ? painter.RasterScale * WorldPicture.Scale : painter.RasterScale;
+        // screen's three 56 MB, in every load of the resort; scaled up from its cap, it looks the same.
+        var scale = vector.IsSoft ? painter.RasterScale * WorldPicture.SoftScale : painter.RasterScale;
         painter.DrawImage(RasterCache.Of(vector, rect.Size, scale), rect, effect, Sprite?.Symmetry ?? 0);
     }
 

@@ -60,10 +60,14 @@ static class LoadingScreenLayout
         SceneObject[] standing =
         [
             .. Props.Select(prop =>
-                Icon(ArtLibrary.Picture(prop.Key), prop.Size)
+            {
+                // Models of the world, drawn as the world is: on a large screen, held at its capped size.
+                var model = Icon(out var image, prop.Size, ArtLibrary.Picture(prop.Key))
                     .Pin(Anchor.Center, Anchor.Bottom, prop.X, prop.Y)
-                    .Named(prop.Key)
-            ),
+                    .Named(prop.Key);
+                image.IsSoft = true;
+                return model;
+            }),
         ];
         props = standing;
         var backdrop = Layer().As(out setter.bgImage).Having(setter);
