@@ -68,7 +68,10 @@ public sealed class LoadingPopUpController : Component
                 LoadTrace.Mark($"loading screen closes: {BakeryState}");
             // What the frame before showed is the whole opening view, which the next launch reads ahead.
             if (!Engine.IsHeadless)
+            {
                 OpeningView.Remember();
+                GiveBackLoadsGarbage();
+            }
             then();
             Exit();
             StartPhases.Reach(StartPhases.Playable);
@@ -94,6 +97,21 @@ public sealed class LoadingPopUpController : Component
             Finish();
         else
             Routines.Run(AfterBaking());
+    }
+
+    /// <summary>
+    /// A load leaves the last resort's objects and its own behind as garbage, and the collected heap holds on to the
+    /// pages it grew by for them: collected at once and its free pages given back, in this last frame that the picture
+    /// covers, before the resort behind it is shown.
+    /// </summary>
+    static void GiveBackLoadsGarbage()
+    {
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (LoadTrace.IsOn)
+            LoadTrace.Mark(
+                $"collected the load's garbage in {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms"
+            );
     }
 
     static string BakeryState =>
