@@ -167,6 +167,10 @@ sealed class BenchWindow : IDevCommand
             sampler.Print(allocations);
         }
 
+        // The pan and the floor draw the most of the resort at once: the highest before the reloads falls there.
+        if (holdersFile is not null)
+            watch = new();
+        watch?.Begin("pan and floor");
         FrameSplit frameSplit = new(),
             floorSplit = new();
         var frameMs = Percentile.Of(Pan(window, 600, frameSplit), 0.95);
@@ -194,8 +198,6 @@ sealed class BenchWindow : IDevCommand
         Print("save_ms", Percentile.Of(saves, 0.5));
         Print("resident_mb", Process.GetCurrentProcess().WorkingSet64 / 1048576.0);
 
-        if (holdersFile is not null)
-            watch = new();
         watch?.Begin("reloads");
         for (var reload = 0; reload < SceneReloads; reload++)
         {

@@ -19,6 +19,12 @@ sealed class HolderWatch
     long highest;
     string? atHighest;
 
+    /// <summary>Frames looked at, and the one in which the last scene was loaded.</summary>
+    static int frame,
+        loadedAt;
+
+    static HolderWatch() => Scenes.Loaded += _ => loadedAt = frame;
+
     /// <summary>Begins a stretch, ending the one before.</summary>
     public void Begin(string name)
     {
@@ -29,6 +35,7 @@ sealed class HolderWatch
     /// <summary>After each frame.</summary>
     public void Look()
     {
+        frame++;
         if (stretch is null)
             return;
         var resident = Environment.WorkingSet;
@@ -56,7 +63,13 @@ sealed class HolderWatch
         var text = new StringBuilder();
         void Line(FormattableString line) => text.AppendLine(line.ToString(CultureInfo.InvariantCulture));
         static double Mb(long bytes) => bytes / 1048576.0;
-        Line($"resident {Mb(resident):0.0}, managed {Mb(GC.GetTotalMemory(false)):0.0}");
+        Line(
+            $"resident {Mb(resident):0.0}, managed {Mb(GC.GetTotalMemory(false)):0.0} (committed {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes):0.0})"
+        );
+        // When it fell: under the loading screen, or with the world shown, and how long after a scene was loaded.
+        Line(
+            $"at frame {frame - loadedAt} of {Scenes.Current}, the world {(Engine.WorldIsCovered?.Invoke() == true ? "covered" : "shown")}"
+        );
         foreach (
             var kind in ArtHeld.Sprites.GroupBy(sprite => BenchWindow.KindOf(sprite.Name)).OrderBy(kind => kind.Key)
         )
