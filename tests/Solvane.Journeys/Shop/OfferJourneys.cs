@@ -55,6 +55,8 @@ public class OfferJourneys
                 )
             );
             Assert.False(Deals.itemContainerParent.ActiveInHierarchy);
+            // The diamond shop behind the deals counts what is left.
+            Assert.Equal("12", IAPShopUI.Current!.currencyAmount.Text);
             Deals.Close();
             Player.Wait(1);
             Deals.Open();

@@ -152,6 +152,7 @@ public sealed class DailyShopOfferScreenController : Component
         }
         (_anyOfferBought, _buyLock) = (true, true);
         state.RemoveDiamonds(price, EconomySource.GetDailyDeal, true);
+        IAPShopUI.RefreshAmounts();
         state.AddResource(item, 1, canExceedLimit: false, EconomySource.GetDailyDeal);
         foreach (var deal in _generatedOffers)
             deal.ScaleTo(Vector3.Zero, PopupMotion.InSeconds)
