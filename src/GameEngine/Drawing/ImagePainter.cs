@@ -61,6 +61,9 @@ public static partial class ImagePainter
     /// <summary>Tells that the world is covered in this frame.</summary>
     internal static void WorldIsCovered() => coveredAt = frame;
 
+    /// <summary>Whether the world was covered in this frame or less than a second before, outside screenshots.</summary>
+    public static bool WasCoveredLately => !AlwaysFine && frame - coveredAt <= FramesAfterCover;
+
     /// <summary>For a fresh start: no cover was seen.</summary>
     internal static void ForgetCover() => coveredAt = int.MinValue / 2;
 

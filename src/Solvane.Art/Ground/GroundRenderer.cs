@@ -58,8 +58,10 @@ public sealed class GroundRenderer : Renderer
         );
 
         // What is in view is asked for first, then the ring round it, which only a pan shows: under a cover, such as the
-        // loading screen, that waits for every picture asked, the ring is asked once the cover lifts.
-        for (var margin = 0; margin <= (canvas.IsClipEmpty ? 0 : 1); margin++)
+        // loading screen, that waits for every picture asked, the ring is asked a second after the cover lifts, so
+        // that it is not held beside the cover's pictures while they fade.
+        var ring = canvas.IsClipEmpty || ImagePainter.WasCoveredLately ? 0 : 1;
+        for (var margin = 0; margin <= ring; margin++)
         for (var row = top - margin; row <= bottom + margin; row++)
         for (var column = left - margin; column <= right + margin; column++)
             Want(column, row, resolution);

@@ -55,6 +55,31 @@ public sealed class GroundTests
         );
     }
 
+    [Fact]
+    public void After_a_cover_lifts_the_ring_round_the_view_is_asked_for_a_second_later()
+    {
+        FreshView(7.5f);
+        new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(20), []));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var covered = true;
+        Engine.WorldIsCovered = () => covered;
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+                Engine.Draw(surface.Canvas);
+            Bakery.WaitUntilIdle();
+        }
+
+        Frames(1);
+        covered = false;
+        // While the cover fades, its pictures are held beside only what is in view.
+        Frames(60);
+        Assert.Contains(GroundChunks(), InView);
+        Assert.All(GroundChunks(), chunk => Assert.True(InView(chunk), $"chunk {chunk} out of view"));
+        Frames(1);
+        Assert.Contains(GroundChunks(), chunk => !InView(chunk));
+    }
+
     /// <summary>The places of the ground's chunks held, as their names give them.</summary>
     static IEnumerable<(int Column, int Row)> GroundChunks() =>
         Sprite
