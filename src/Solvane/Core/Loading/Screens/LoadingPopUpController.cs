@@ -70,7 +70,9 @@ public sealed class LoadingPopUpController : Component
             if (!Engine.IsHeadless)
             {
                 OpeningView.Remember();
-                GiveBackLoadsGarbage();
+                // The launch's own load leaves little behind, and a player waits for it.
+                if (StartPhases.HasReached(StartPhases.Playable))
+                    GiveBackLoadsGarbage();
             }
             then();
             Exit();
