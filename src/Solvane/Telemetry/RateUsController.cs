@@ -25,12 +25,18 @@ public static class RateUsController
     public static bool HasProperiOSVersion() => false;
 
     /// <summary>
-    /// The longest, in seconds, that the prompt waits for rewards on their way to land: a level's gifts fly one after
-    /// another for some five seconds.
+    /// The longest, in seconds, that the prompt waits for rewards on their way to land once the player is calm: a flight
+    /// that never lands holds it back no longer.
     /// </summary>
     const float LongestFlightWait = 10;
 
-    /// <summary>The prompt is due and waits for the rewards in the air to land, lest they fly over its stars.</summary>
+    /// <summary>
+    /// How long, in seconds, the button must have been up before the prompt opens: a player collecting coins or tapping
+    /// through the island is not stopped by a box that takes their next tap.
+    /// </summary>
+    public const float CalmSeconds = 2.5f;
+
+    /// <summary>The prompt is due and waits for a calm moment, lest it take a tap or rewards fly over its stars.</summary>
     public static bool Pending => waiting is { IsRunning: true };
 
     static Routine? waiting;
@@ -38,26 +44,44 @@ public static class RateUsController
     public static void TryToShow()
     {
         if (!Pending)
-            waiting = Routines.Run(ShowOnceLanded());
+            waiting = Routines.Run(ShowWhenCalm());
     }
 
     /// <summary>The level's gifts take off a moment after its screen closes, which asks the question.</summary>
     const float TakeOffSeconds = 0.5f;
 
-    static IEnumerator ShowOnceLanded()
+    static IEnumerator ShowWhenCalm()
     {
         yield return Wait.Seconds(TakeOffSeconds);
-        // The gifts then in the air are waited for; what the player goes on collecting meanwhile is not, or the question
-        // would come seconds late, under a tap meant for the island.
-        var gifts = GiftSystem.Current.OrNull()?.Flying() ?? [];
-        for (
-            var waited = 0f;
-            waited < LongestFlightWait && gifts.Exists(icon => !icon.HasLanded && !icon.IsDestroyed);
-            waited += Clock.DeltaTime
-        )
+        // It opens on the island, not over a board the player opened meanwhile, once nothing the player collected is
+        // still in the air and the button has rested a moment.
+        var calmInFlight = 0f;
+        while (true)
+        {
+            var busy = Busy();
+            if (!busy && GiftSystem.Current.OrNull()?.IsInFlight() != true)
+                break;
+            calmInFlight = busy ? 0 : calmInFlight + Clock.DeltaTime;
+            if (calmInFlight >= LongestFlightWait)
+                break;
             yield return Wait.Frame;
+        }
         UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
     }
+
+    /// <summary>The player is tapping, or has a screen open other than the tutorial's words.</summary>
+    static bool Busy() =>
+        Input.IsHeld()
+        || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera && camera.SincePress < CalmSeconds
+        || UIManager.Stack.Any(panel =>
+            panel.panelType
+                is not (
+                    UiPanel.UIBlocker
+                    or UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+                    or UiPanel.TutorialFocusVignette
+                )
+        );
 
     public static void OnComeBackToSpa(int stepTag)
     {

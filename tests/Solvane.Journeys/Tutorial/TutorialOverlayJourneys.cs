@@ -718,6 +718,53 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// "The Polish Shaker is ready! Tap it to unwrap it." whose glide to the shaker another took over, as a room's board
+    /// opened by a tap at that moment, leaves the hand out of view: at the first calm moment the view goes to it. Once
+    /// seen, a hand the player pans away from stays out of view until they have stood still a while.
+    /// </summary>
+    [Fact]
+    public void A_ready_steps_hand_whose_glide_another_took_over_comes_into_view_at_the_first_calm_moment()
+    {
+        using var game = InWindow(1600, 900);
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(5);
+            var shaker = Staging.Place("NailProductMaker", RotatableObject.State.waitingForUser);
+            var view = ReferenceHolder.Get().engine.MainCamera;
+            Vector3 Away()
+            {
+                foreach (var (x, z) in (ReadOnlySpan<(int, int)>)[(-25, 25), (25, -25), (-25, -25), (25, 25)])
+                {
+                    Player.Look(shaker.Centre + new Vector3(x, 0, z));
+                    if (!BaseTutorialStep.InView(shaker.Centre))
+                        return view.LookingAt;
+                }
+                throw new DriveException($"The shaker at {shaker.Centre} is in view wherever the view goes.");
+            }
+            var away = Away();
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == mia_nail_maker_unpack)!;
+            Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            Player.Until(() => view.Gliding, "the step's glide", 4);
+            view.SmoothMoveToPoint(away, 0.3f, asked: true);
+            Player.Until(() => HandOn(shaker), "the hand on the shaker", 4);
+            Player.Wait(1);
+            Assert.False(BaseTutorialStep.InView(shaker.Centre), "The test's glide did not take the view away.");
+
+            Player.Wait(CameraController.PressQuietSeconds + 2);
+            Assert.True(BaseTutorialStep.InView(shaker.Centre), "The hand stays out of view with the player calm.");
+
+            Away();
+            Player.Wait(BaseTutorialStep.HandOutOfViewSeconds / 2);
+            Assert.False(
+                BaseTutorialStep.InView(shaker.Centre),
+                "The view was taken back from where the player looked."
+            );
+        });
+    }
+
+    /// <summary>
     /// One guide speaks at a time: a character's story that the player opens over a step whose words and hand are on the
     /// island (Josh's portrait tapped while Ann asks for a tap on the new studio) has the screen to itself, and Ann's
     /// words and hand come back once it is shut.

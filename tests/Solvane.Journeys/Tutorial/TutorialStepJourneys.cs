@@ -447,6 +447,47 @@ public class TutorialStepJourneys
     /// A level's greeting waits for a screen the player opens while the level's gifts land, as the storage, rather than
     /// stand over its title; it comes once the screen is closed.
     /// </summary>
+    /// <summary>
+    /// A level's greeting does not open under the taps of a player collecting after the level's screen, nor hold one
+    /// back: every tap reaches the island, and the greeting opens once they stop.
+    /// </summary>
+    [Fact]
+    public void A_level_s_greeting_waits_for_the_taps_to_stop_and_takes_none()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(2);
+            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
+            Run(
+                Step(level_3_start, nameof(LevelReachedAndClosedStep), "3", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var me = GameState.Instance;
+            me.AddExperience(GameState.GetExpForLevel(2) - me.ExperienceAmount, EconomySource.LevelUpGift);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
+            Player.Click("Continue");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+            List<Vector2i> pressed = [];
+            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+            Player.Look("89,83");
+            var ground = Player.Until("tile:89,83");
+            var taps = 0;
+            for (var since = Clock.RealTime; Clock.RealTime - since < 6; taps++)
+            {
+                Player.PressAt(ground);
+                Player.Release();
+                Player.Wait(.6);
+                Assert.False(
+                    UIManager.IsOnStack(UiPanel.DialoguePopup),
+                    "The greeting opened under the player's taps."
+                );
+            }
+            Assert.Equal(taps, pressed.Count);
+            Player.Until(() => UIManager.IsOnStack(UiPanel.DialoguePopup), "the greeting", 5);
+        });
+    }
+
     [Fact]
     public void A_level_s_greeting_waits_for_a_screen_the_player_opened()
     {
@@ -464,19 +505,28 @@ public class TutorialStepJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
             Player.Click("Continue");
             Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
-            // The level's question about the game, which also comes first once the level's gifts have landed, is put
-            // aside. A player who goes on collecting meanwhile (a coin every half second) does not hold it back.
+            // The level's question about the game, which also comes first, waits for a calm moment: a player who goes
+            // on tapping (a tap every 0.6 s while the coins collected fly) is not stopped by it, and once they stop it
+            // opens with nothing left in the air over its stars.
             var since = Clock.RealTime;
             var gifts = GiftSystem.Instance;
-            var levelGifts = gifts.Flying();
-            Assert.NotEmpty(levelGifts);
-            while (!UIManager.IsOnStack(UiPanel.RateUsPopup) && Clock.RealTime - since < 12)
+            Assert.NotEmpty(gifts.Flying());
+            var point = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f);
+            var lastTap = since;
+            while (Clock.RealTime - since < 8)
             {
+                Player.PressAt(point);
+                lastTap = Clock.RealTime;
+                Player.Release();
                 gifts.CreateGiftParticle(GiftType.Coin, Vector3.Zero, 1, 0, 1.75f);
-                Player.Wait(.5);
+                Player.Wait(.6);
+                Assert.False(UIManager.IsOnStack(UiPanel.RateUsPopup), "The question opened under the player's taps.");
             }
-            Assert.True(levelGifts.TrueForAll(icon => icon.HasLanded), "The level's gifts fly over the question.");
-            Assert.InRange(Clock.RealTime - since, 0, 7);
+            UIManager.CloseAllHovers();
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Until(() => UIManager.IsOnStack(UiPanel.RateUsPopup), "the question", 8);
+            Assert.InRange(Clock.RealTime - lastTap, RateUsController.CalmSeconds, RateUsController.CalmSeconds + 2);
+            Assert.False(gifts.IsInFlight(), "Rewards fly over the question.");
             UIManager.Close(UiPanel.RateUsPopup);
             StorageInitializer.Show(StorageType.plantStorage);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);

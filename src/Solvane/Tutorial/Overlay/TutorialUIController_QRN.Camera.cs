@@ -47,6 +47,15 @@ public sealed partial class TutorialUIController_QRN
     /// </summary>
     public void OfferCameraToPosition(Vector3 point) => Move(point, null, lesson: false);
 
+    /// <summary>
+    /// To what a step points at and the player has not yet seen: as a lesson's glide that came of itself, it waits for
+    /// the button to rest a moment and then runs whole.
+    /// </summary>
+    public void ShowCameraTo(Vector3 point) => Move(point, null);
+
+    /// <summary>A step's glide waits out its delay, or the camera is on its way.</summary>
+    public bool CameraComing => lastCameraRoutine is { IsRunning: true } || MainCamera is { Gliding: true };
+
     public void KillCameraRoutine() => lastCameraRoutine?.Stop();
 
     /// <summary>The first placed object with the step's tag; a field by its flag; one obstacle by its id.</summary>

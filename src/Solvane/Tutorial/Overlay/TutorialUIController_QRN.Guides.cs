@@ -305,21 +305,32 @@ public sealed partial class TutorialUIController_QRN
                 )
         );
 
+    static bool IsGreeting(SolvaneTutorialStep step) =>
+        step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep);
+
+    /// <summary>
+    /// A level's greeting comes of itself while the player may be collecting the tips and the level's gifts: it waits
+    /// for the button to have been up a moment, lest it open under a tap meant for a coin, and holds no tap back before
+    /// it opens.
+    /// </summary>
+    static bool GreetingUnderTap(SolvaneTutorialStep step) => IsGreeting(step) && MainCamera is { PressInUse: true };
+
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
         var character = Characters.GetStoryCharacterInfo(step.UiCharacter);
         // What opened during the delay comes first too, with input free for it, and so does another talk due before.
         while (true)
         {
-            while (TalkAhead(step) || PlayersScreenOpen(step))
+            while (TalkAhead(step) || PlayersScreenOpen(step) || GreetingUnderTap(step))
                 yield return Wait.Seconds(BlockerWaitSeconds);
             yield return WaitForWhatComesFirst();
-            UIManager.Show(UiPanel.UIBlocker);
+            if (!IsGreeting(step))
+                UIManager.Show(UiPanel.UIBlocker);
             talkBlocking = step;
             yield return Wait.Seconds(
                 step.StepTag == StepTag.level_4_aloevera_outro ? AloeVeraOutroDelay : step.StepInfoDelay
             );
-            if (!ShouldWait() && !TalkAhead(step) && !PlayersScreenOpen(step))
+            if (!ShouldWait() && !TalkAhead(step) && !PlayersScreenOpen(step) && !GreetingUnderTap(step))
                 break;
             UIManager.Close(UiPanel.UIBlocker);
             talkBlocking = null;

@@ -180,6 +180,9 @@ public abstract partial class BaseTutorialStep
 
     float handOutOfViewFor;
 
+    /// <summary>What the step's hand stood on when the player last had it in view.</summary>
+    SceneObject? handSeenOn;
+
     /// <summary>
     /// How long, in seconds, the guide's hand may stand out of view while the player stands still before the view goes
     /// to it: longer than the free-play hand's wait, so that a player who has panned away to look or read keeps the view.
@@ -187,9 +190,11 @@ public abstract partial class BaseTutorialStep
     public const float HandOutOfViewSeconds = 8;
 
     /// <summary>
-    /// The step's hand on the island, shown but out of view while the player stands still on a free screen, is brought
-    /// into view. A popup's own glide to its building, or the player's pan, can take the view away from where the step
-    /// pointed, and the words alone ("Tap the suite") do not say where that is.
+    /// The step's hand on the island, shown but out of view on a free screen, is brought into view. A popup's own glide
+    /// to its building, or the player's pan, can take the view away from where the step pointed, and the words alone
+    /// ("Tap it to unwrap it") do not say where that is. A hand the player has not yet had in view where it stands, as a
+    /// finished maker's whose glide a board's took over, comes into view at the first calm moment; one they panned away
+    /// from, once they have stood still a while.
     /// </summary>
     void KeepHandInView(float seconds)
     {
@@ -202,11 +207,32 @@ public abstract partial class BaseTutorialStep
             || Overlay?.Indicator.OrNull() is not { } hand
             || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
             || !IsStackEmptyExpectSmallClouds()
-            || Input.AnyActivity
             || UIController.Instance.ActiveHover != null
             || VisitingController.IsVisiting
-            || InView(hand.Position)
         )
+        {
+            handOutOfViewFor = 0;
+            return;
+        }
+        if (InView(hand.Position))
+        {
+            (handSeenOn, handOutOfViewFor) = (parent, 0);
+            return;
+        }
+        if (handSeenOn != parent)
+        {
+            if (
+                Overlay is { } overlay
+                && !overlay.CameraComing
+                && EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: false, IsDragging: false }
+            )
+            {
+                handSeenOn = parent;
+                overlay.ShowCameraTo(parent.Position);
+            }
+            return;
+        }
+        if (Input.AnyActivity)
         {
             handOutOfViewFor = 0;
             return;

@@ -103,11 +103,17 @@ public abstract partial class CameraController
 
     public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
 
+    /// <summary>A glide is on its way or waits for the pointer to let it go.</summary>
+    public bool Gliding => moveRoutine is { IsRunning: true };
+
     /// <summary>The pointer is down, or was down or moved only a moment ago.</summary>
     public bool PointerInUse => Input.IsHeld() || Clock.PreciseTime - lastPointerUse < TapQuietSeconds;
 
     /// <summary>The pointer is down, or was pressed or let go only a moment ago; a move of the pointer alone does not count.</summary>
     public bool PressInUse => Input.IsHeld() || Clock.PreciseTime - lastPress < PressQuietSeconds;
+
+    /// <summary>Seconds since the left button was last down, pressed or released.</summary>
+    public double SincePress => Clock.PreciseTime - lastPress;
 
     /// <summary>Seconds since the left button last came up.</summary>
     public double SinceRelease => Clock.PreciseTime - lastRelease;
