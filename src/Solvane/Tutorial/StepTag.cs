@@ -55,6 +55,7 @@ public enum StepTag
     gift_summary = 640,
     level_4_notifications_info = 650,
     magazine_lvl_4_response = 660,
+    magazine_lvl_4_sow = 665,
     josh_chapter_1_start = 670,
     josh_c1_accept_page = 680,
     josh_c1_gift_open = 690,

@@ -169,6 +169,54 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// A guest at the door who needs aloe vera, itself or in her conditioner, with none held and none growing: before
+    /// she is sent in, the island says so and names the free way, and the hand goes to a field to sow it.
+    /// </summary>
+    [Theory]
+    [InlineData("Massage", false)]
+    [InlineData("Hairdresser", true)]
+    public void A_guest_s_need_that_nothing_held_or_growing_meets_is_said_with_its_free_way_before_the_offer(
+        string room,
+        bool throughAProduct
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            RunLevelSixWait(freePlayHand: true);
+            if (SolvaneAreasMapController.Map!.FindRotatableObject(room, false) is null)
+                Staging.Place(room);
+            Staging.Place("HairProductMaker");
+            var aloe = ItemRef.Get("BaseItem(1)");
+            var conditioner = ResourcesHolder
+                .val.GetItemsOfType(ItemType.HairItem)
+                .First(item => item.Prerequisities.Exists(part => part.item.reference.Equals(aloe)))
+                .reference;
+            var wanted = throughAProduct ? conditioner : aloe;
+            foreach (var item in (ItemRef[])[aloe, conditioner])
+                Staging.Give(item, -GameState.Instance.GetItemCount(item));
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            foreach (var field in fields.Where(field => aloe.Equals(field.producedItem)))
+                Assert.True(field.Collect(field.position));
+            Staging.Give(aloe, -GameState.Instance.GetItemCount(aloe));
+            var said = ShortageWarning.Text(ResourcesHolder.val.GetItemInfos(aloe), ShortageWarning.SowTerm);
+            var toast = MessageController.Instance.lastMessage.text;
+
+            Player.WaitForClientAt(room);
+            Staging.Order(room, seconds: 60, coins: 20, experience: 3, (wanted, 1));
+            Player.Until(() => toast.Text == said, "the word on the lacking aloe vera", 3);
+            Assert.Contains("Aloe Vera", said);
+            Player.Until(
+                () => fields.Exists(field => field.ReadyToSeed && HandOn(field)),
+                "the hand on a field to sow",
+                3
+            );
+            Assert.False(UIManager.IsOnStack(UiPanel.NotEnoughResourcesPopup));
+        });
+    }
+
     [Fact]
     public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_or_a_tasks_help_leads_to_the_field_where_it_grows()
     {

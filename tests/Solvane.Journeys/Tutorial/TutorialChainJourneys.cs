@@ -115,8 +115,9 @@ public class TutorialChainJourneys
             {
                 (StepTag.name_spa_intro, StepTag.name_spa_intro),
                 // A step whose screen would be gone comes back at its way back, which here moves on by itself, and
-                // so does the harvest after it: a resort begun without the tutorial grows no horsetail to reap.
-                (StepTag.gift_summary, StepTag.josh_chapter_1_start),
+                // so does the harvest after it: a resort begun without the tutorial grows no horsetail to reap. Its
+                // empty fields are to be sown.
+                (StepTag.gift_summary, StepTag.magazine_lvl_4_sow),
             }
         )
         {
@@ -505,37 +506,93 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>The fields as the first level's lesson leaves them: the aloe vera reaped, horsetail sown and grown.</summary>
+    static List<PlantField> RipeWithHorsetail()
+    {
+        var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+        foreach (var field in fields)
+        {
+            field.Collect(field.position);
+            field.Seed(field.position, ItemRef.Get("BaseItem(10)"));
+            field.EmulateTime(float.MaxValue);
+        }
+        // What those harvests brought in is used up: the plant storage has room for the next.
+        foreach (var crop in (ItemRef[])[ItemRef.Get("BaseItem(1)"), ItemRef.Get("BaseItem(10)")])
+            Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
+        Player.Wait(1);
+        Assert.All(fields, field => Assert.True(field.IsReadyToCollect));
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        return fields;
+    }
+
+    static string? Said() =>
+        UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+            ? UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)?.bubbleLoc.Term
+            : null;
+
+    static void Reap(List<PlantField> fields) =>
+        PlantFieldStepJourneys.SweepFrom(
+            fields.First(field => StepChain.HandOn(field)),
+            hover => hover.GetCollectElement()!.Owner,
+            fields,
+            opened: hover => Assert.Equal(hover.GetCollectElement()!.Owner, StepChain.Pointed)
+        );
+
+    static void Sow(List<PlantField> fields, string plant)
+    {
+        Player.Until(
+            () => fields.Any(field => field.ReadyToSeed && StepChain.HandOn(field)),
+            "the hand on an empty field",
+            5
+        );
+        PlantFieldStepJourneys.SweepFrom(
+            fields.First(field => StepChain.HandOn(field)),
+            hover => hover.GetSeedElement(ItemRef.Get(plant))!.Owner,
+            fields,
+            pullDown: true,
+            opened: hover => Assert.Equal(hover.GetSeedElement(ItemRef.Get(plant))!.Owner, StepChain.Pointed)
+        );
+    }
+
+    /// <summary>
+    /// At level 3 the ripe horsetail is reaped and, the fields left empty, sown again before Diah's story; at level 4
+    /// the press's lesson finds them ripe again and has them reaped before its sunflowers are sown.
+    /// </summary>
     [Fact]
-    public void At_level_3_the_hand_leads_the_harvest_of_the_ripe_horsetail_before_Diahs_story()
+    public void At_level_3_the_horsetail_is_reaped_and_sown_again_and_the_press_lesson_reaps_it_before_its_sunflowers()
     {
         using var game = AtLevel(3);
         game.Do(() =>
         {
-            // The fields as the first level's lesson leaves them: the aloe vera reaped, horsetail sown and grown.
-            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
-            foreach (var field in fields)
-            {
-                field.Collect(field.position);
-                field.Seed(field.position, ItemRef.Get("BaseItem(10)"));
-                field.EmulateTime(float.MaxValue);
-            }
-            Player.Wait(1);
-            Assert.All(fields, field => Assert.True(field.IsReadyToCollect));
-            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var fields = RipeWithHorsetail();
             ReachedFrom(StepTag.level_4_notifications_info, StepTag.magazine_lvl_4_response);
             Player.Until(
                 () => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)),
                 "the hand on a ripe field",
                 5
             );
-            PlantFieldStepJourneys.SweepFrom(
-                fields.First(field => StepChain.HandOn(field)),
-                hover => hover.GetCollectElement()!.Owner,
-                fields,
-                opened: hover => Assert.Equal(hover.GetCollectElement()!.Owner, StepChain.Pointed)
-            );
+            Reap(fields);
+            Player.Until(() => Bot.TutorialTag == StepTag.magazine_lvl_4_sow, "the sowing again", 5);
+            Player.Until(() => Said() == "TUTORIAL_V3/MAGAZINE_LVL_4_SOW", "Ann's words on sowing again", 5);
+            Sow(fields, "BaseItem(10)");
             Player.Until(() => Bot.TutorialTag == StepTag.josh_chapter_1_start, "Diah's story", 5);
-            Assert.All(fields, field => Assert.Equal(TableState.empty, field.tableState));
+            Assert.All(fields, field => Assert.Equal("BaseItem(10)", field.producedItem?.ToString()));
+
+            Staging.SetLevel(4);
+            fields = RipeWithHorsetail();
+            Staging.Place("OilPress", RotatableObject.State.building);
+            ReachedFrom(StepTag.l4_oil_press_build_confirm, StepTag.l4_oil_press_build_speed_up);
+            Player.Until(
+                () => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)),
+                "the hand on a ripe field",
+                5
+            );
+            Player.Until(() => Said() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_SPEED_UP_RIPE", "Ann's words on reaping", 5);
+            Reap(fields);
+            Player.Until(() => Said() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_SPEED_UP", "Ann's words on sowing", 5);
+            Sow(fields, "BaseItem(9)");
+            Player.Until(() => Bot.TutorialTag == StepTag.l4_oil_press_build_end, "the step after the sowing", 5);
+            Assert.All(fields, field => Assert.Equal("BaseItem(9)", field.producedItem?.ToString()));
         });
     }
 
@@ -597,8 +654,18 @@ public class TutorialChainJourneys
         });
     }
 
-    [Fact]
-    public void With_one_field_left_to_sow_the_words_speak_of_one_field()
+    /// <summary>
+    /// The words fit the fields: with five sown with horsetail and one empty they speak of one field; with five ripe
+    /// with another crop, of reaping them first.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "TUTORIAL_V3/BOAT_VIP_GIFT_OUTRO_ONE", "over the empty field.")]
+    [InlineData(false, "TUTORIAL_V3/BOAT_VIP_GIFT_OUTRO_RIPE", "Reap the ripe fields first")]
+    public void The_sowing_words_speak_of_one_field_left_or_of_reaping_the_ripe_ones_first(
+        bool sownWithHorsetail,
+        string term,
+        string words
+    )
     {
         using var game = AtLevel(5);
         game.Do(() =>
@@ -606,18 +673,20 @@ public class TutorialChainJourneys
             var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
             // The six ripe fields of a new resort, one of them reaped: five stand ripe beside one empty.
             fields[0].Collect(fields[0].position);
+            if (sownWithHorsetail)
+                foreach (var field in fields.Skip(1))
+                {
+                    field.Collect(field.position);
+                    field.Seed(field.position, ItemRef.Get("BaseItem(10)"));
+                }
             Player.Wait(1);
             Assert.Equal(1, fields.Count(field => field.tableState == TableState.empty));
             Scenes.Find<UIManager>()!.CloseAllPanels();
 
             ReachedFrom(StepTag.boat_vip_reward, StepTag.boat_vip_gift_outro);
-            string? Said() =>
-                UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
-                    ? UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)?.bubbleLoc.Term
-                    : null;
             Player.Until(() => Said() is not null, "Ann's words", 5);
-            Assert.Equal("TUTORIAL_V3/BOAT_VIP_GIFT_OUTRO_ONE", Said());
-            Assert.EndsWith("over the empty field.", Localization.Get(Said()));
+            Assert.Equal(term, Said());
+            Assert.Contains(words, Localization.Get(Said()));
         });
     }
 

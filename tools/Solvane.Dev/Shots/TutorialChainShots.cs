@@ -218,6 +218,10 @@ static class TutorialChainShots
         At(StepTag.magazine_lvl_4_response);
     }
 
+    /// <summary>The horsetail reaped, the fields are sown again.</summary>
+    [Shot(Seconds = 2.5)]
+    static void MagazineLvl4Sow() => At(StepTag.magazine_lvl_4_sow);
+
     /// <summary>Sweeps a crop's seed over the empty fields unless some field holds it, and lets what grows of it ripen.</summary>
     static void SowRipe(ItemRef crop)
     {

@@ -130,6 +130,9 @@ public sealed partial class FreePlayHand
 
     static void ForgetLead() => (lead, leadAtOnce) = (null, false);
 
+    /// <summary>Something the player will need comes from there: the hand goes there at once, as after a shortfall.</summary>
+    public static void LeadTo(RotatableObject source) => (lead, leadAtOnce) = (source, true);
+
     /// <summary>
     /// A guest could not be sent in, or a maker could not start, for want of something the player would not buy: the hand
     /// shows where it comes from, at once once the screen is free. The maker's popup goes, as it covers the island; the

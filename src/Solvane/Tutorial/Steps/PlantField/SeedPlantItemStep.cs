@@ -2,23 +2,29 @@ namespace Solvane;
 
 /// <summary>
 /// Sows the empty fields of one flag with the step's plant: as many as six, less those sown already, and never more
-/// than there are empty fields to sow.
+/// than there are empty fields to sow. A field ripe with another crop that the plant storage can take is no field sown
+/// for good: the hand has it reaped first and then sown, lest the fields that the player sowed again after a harvest
+/// keep the lesson's plant out.
 /// </summary>
 public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 {
     /// <summary>The words' moment for a single field left to sow, where the step has words for it.</summary>
     const string OneFieldMoment = "ONE";
 
+    /// <summary>The words' moment while fields ripe with another crop are to be reaped first.</summary>
+    const string ReapFirstMoment = "RIPE";
+
     public int AmountToSeed = 6;
 
     protected override void SubscribeToCompleteNotification()
     {
         itemTag = stepInfo.TargetMachineTag;
-        AmountToSeed -= Fields()
-            .Count(field =>
-                field.flag == stepInfo.plantFieldFlag
-                && field.tableState is TableState.producing or TableState.waitingForUser
-            );
+        AmountToSeed -=
+            Fields()
+                .Count(field =>
+                    field.flag == stepInfo.plantFieldFlag
+                    && field.tableState is TableState.producing or TableState.waitingForUser
+                ) - ToReap().Count;
         LimitToEmptyFields();
         if (AmountToSeed < 1)
         {
@@ -34,13 +40,14 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         Listen(bus.PlantFieldHoverOpened, OnHoverOpened);
         Listen(bus.PlantFieldDraggableMiniatureClosed, OnMiniatureClosed);
         Listen(bus.PlantFieldDraggableMiniatureShowed, _ => OnMiniatureShowed());
+        Listen(bus.BluePotionsCollected, _ => OnReaped());
     }
 
     protected override void PostShowStep()
     {
         if (IsReleased || AmountToSeed < 1)
             return;
-        plantField = EmptyField();
+        plantField = NextField();
         // A hover left open by what came before, such as a building's just placed, would stand beside the hand on the
         // fields: sowing begins on the fields alone.
         if (PlantFieldHover.GetActive() == null && UIController.Instance.OrNull()?.ActiveHover != null)
@@ -55,22 +62,69 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
                 && (stepInfo.plantFieldFlag == PlantField.Flag.Default || field.flag == stepInfo.plantFieldFlag)
             );
 
-    PlantField? EmptyField() => FirstByRow(EmptyFields());
+    /// <summary>
+    /// The fields of the step's flag ripe with another crop, as far as the plant storage has room for their harvest:
+    /// one that the storage refuses stays sown, as a growing one does.
+    /// </summary>
+    List<PlantField> ToReap()
+    {
+        var ripe = Fields()
+            .Where(field =>
+                field.IsReadyToCollect
+                && field.producedItem is { } crop
+                && !IsTarget(crop)
+                && (stepInfo.plantFieldFlag == PlantField.Flag.Default || field.flag == stepInfo.plantFieldFlag)
+            )
+            .OrderByDescending(field => field.GetPosition().y)
+            .ToList();
+        var player = GameState.Instance;
+        var room = 0;
+        var taken = 0;
+        foreach (var field in ripe)
+        {
+            taken += Math.Max(1, ResourcesHolder.val.GetItemInfos(field.producedItem!).defaultAmount);
+            if (!player.CanAddAmountForPlantStorage(taken))
+                break;
+            room++;
+        }
+        return ripe.GetRange(0, room);
+    }
+
+    /// <summary>A ripe field to reap first, then an empty one to sow.</summary>
+    PlantField? NextField() => FirstByRow(ToReap()) ?? FirstByRow(EmptyFields());
 
     /// <summary>
     /// A field sown with another plant, or one sown anew after a reload, leaves fewer fields to sow; with one left the
-    /// words speak of one field.
+    /// words speak of one field, and while ripe ones are to be reaped first, of reaping.
     /// </summary>
     void LimitToEmptyFields()
     {
-        AmountToSeed = Math.Min(AmountToSeed, EmptyFields().Count());
-        SayForMoment(AmountToSeed == 1 ? OneFieldMoment : null);
+        var reap = ToReap().Count;
+        AmountToSeed = Math.Min(AmountToSeed, EmptyFields().Count() + reap);
+        SayForMoment(
+            reap > 0 ? ReapFirstMoment
+            : AmountToSeed == 1 ? OneFieldMoment
+            : null
+        );
     }
 
     void ShowArrow()
     {
-        if (Item is { } item)
-            ShowDragArrow(PlantFieldHover.GetActive()?.GetSeedElement(item));
+        if (PlantFieldHover.GetActive() is not { } hover)
+            return;
+        if (hover.table.IsReadyToCollect)
+            ShowDragArrow(hover.GetCollectElement());
+        else if (Item is { } item)
+            ShowDragArrow(hover.GetSeedElement(item));
+    }
+
+    void OnReaped()
+    {
+        if (IsReleased)
+            return;
+        LimitToEmptyFields();
+        plantField = NextField();
+        ApplyIndicatorRule();
     }
 
     void OnMiniatureShowed()
@@ -81,7 +135,7 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 
     void OnMiniatureClosed(PlantFieldHoverEventArgs args)
     {
-        if (args.tableState != TableState.empty || PlantFieldHover.GetActive() is not { } hover)
+        if (!Guided(args.tableState) || PlantFieldHover.GetActive() is not { } hover)
             return;
         ShowArrow();
         hover.BlinkHoverElement(true);
@@ -89,18 +143,26 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 
     void OnHoverOpened(PlantFieldHoverEventArgs args)
     {
-        if (args.tableState != TableState.empty || PlantFieldHover.GetActive() is not { } hover)
+        if (!Guided(args.tableState) || PlantFieldHover.GetActive() is not { } hover)
             return;
-        if (Item is { } item)
+        if (args.tableState == TableState.waitingForUser)
+            hover.BlinkHoverElement(true);
+        else if (Item is { } item)
             hover.BlinkItem(true, item, hideTheRest: false);
         ShowArrow();
     }
+
+    /// <summary>An empty field's hover has the seed guided; a ripe one's the sickle, while fields are to be reaped.</summary>
+    bool Guided(TableState state) =>
+        state == TableState.empty || (state == TableState.waitingForUser && ToReap().Count > 0);
 
     void OnHoverClosed()
     {
         if (PlantFieldHover.GetActive() is not { } hover)
             return;
-        if (Item is { } item)
+        if (hover.table.IsReadyToCollect)
+            hover.BlinkHoverElement(false);
+        else if (Item is { } item)
             hover.BlinkItem(false, item, hideTheRest: false);
         HideUiIndicator();
     }
@@ -116,7 +178,7 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
             set.SetNextStep();
             return;
         }
-        plantField = EmptyField();
+        plantField = NextField();
         ApplyIndicatorRule();
     }
 

@@ -230,6 +230,7 @@ public sealed partial class SolvaneAreasMapController
         StartRoutine(DelayedUpdateMastership());
         FloraHelpController.Instance.Init();
         ClientWaveController.Instance.Initialize(VisitingMode);
+        ShortageWarning.Initialize(VisitingMode);
 
         SaveParts.Read(LoadMoment.Tutorial, save, pass);
         if (!VisitingMode)
