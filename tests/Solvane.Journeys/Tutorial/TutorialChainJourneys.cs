@@ -629,14 +629,7 @@ public class TutorialChainJourneys
                 Staging.Place("OilPress", RotatableObject.State.building);
 
             ReachedFrom(before, step);
-            Player.Until(() => fields.Any(field => StepChain.HandOn(field)), "the hand on an empty field", 5);
-            PlantFieldStepJourneys.SweepFrom(
-                fields.First(field => StepChain.HandOn(field)),
-                hover => hover.GetSeedElement(ItemRef.Get(plant))!.Owner,
-                fields,
-                pullDown: true,
-                opened: hover => Assert.Equal(hover.GetSeedElement(ItemRef.Get(plant))!.Owner, StepChain.Pointed)
-            );
+            Sow(fields, plant);
             Player.Until(() => Bot.TutorialTag == next, "the step after the sowing", 5);
             Assert.All(fields, field => Assert.Equal(plant, field.producedItem?.ToString()));
 
