@@ -207,7 +207,7 @@ public class HesitationJourneys
             Player.WaitForClientAt(room);
             Staging.Order(room, seconds: 60, coins: 20, experience: 3, (wanted, 1));
             Player.Until(() => toast.Text == said, "the word on the lacking aloe vera", 3);
-            Assert.Contains("Aloe Vera", said);
+            Assert.StartsWith("A guest needs aloe vera, and none is left or growing.", said);
             Player.Until(
                 () => fields.Exists(field => field.ReadyToSeed && HandOn(field)),
                 "the hand on a field to sow",

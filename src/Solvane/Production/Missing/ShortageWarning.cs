@@ -44,7 +44,10 @@ public static class ShortageWarning
             if (room.state != RotatableObject.State.working || FreePlayHand.Order(room) is not { } order)
                 continue;
             foreach (var need in order.Where(need => !need.IsEnhancement && !need.IsInStock))
-                if (Lack(need.Item, need.Amount - need.InStock) is { } lack && !found.Exists(one => one.Item1 == lack.Item))
+                if (
+                    Lack(need.Item, need.Amount - need.InStock) is { } lack
+                    && !found.Exists(one => one.Item1 == lack.Item)
+                )
                     found.Add(lack);
         }
         return found;
@@ -112,13 +115,9 @@ public static class ShortageWarning
 
     public static string Text(ItemDatabaseEntry item, string term)
     {
-        var name = Localization.Get(item.Name);
+        var name = Localization.InSentence(Localization.Get(item.Name));
         var maker = item.producedIn is { } shop ? Localization.Get(shop.ShopTitle) : "";
-        return Localization
-            .Get(term)
-            .Replace("{CROP}", name)
-            .Replace("{ITEM}", name)
-            .Replace("{MAKER}", maker);
+        return Localization.Get(term).Replace("{CROP}", name).Replace("{ITEM}", name).Replace("{MAKER}", maker);
     }
 
     static void Say(ItemDatabaseEntry item, string term)
