@@ -89,13 +89,56 @@ public sealed class ThaiBreaksCommand : IDevCommand
                 end += json[end] == '\\' ? 2 : 1;
             var literal = json[i..Math.Min(end + 1, json.Length)];
             marked.Append(
-                literal.Contains(Escaped, StringComparison.OrdinalIgnoreCase) || literal.Contains('\u200B')
-                    ? literal
-                    : MarkRuns(literal, breaks)
+                WithWordsWhole(
+                    literal.Contains(Escaped, StringComparison.OrdinalIgnoreCase) || literal.Contains('\u200B')
+                        ? literal
+                        : MarkRuns(literal, breaks)
+                )
             );
             i = end;
         }
         return marked.ToString();
+    }
+
+    /// <summary>
+    /// Words the dictionary does not know, borrowed or named, which it cuts into pieces that read as other words
+    /// (คา|โม|มายล์): they keep no break point inside.
+    /// </summary>
+    static readonly string[] KeptWhole =
+    [
+        "คาโมมายล์",
+        "เอลเดอร์ฟลาวเวอร์",
+        "เอลเดอร์",
+        "รอยบอส",
+        "ว่านหางจระเข้",
+        "ว่านหาง",
+        "หญ้าหางม้า",
+        "บาธบอมบ์",
+        "อายแชโดว์",
+        "มาสคาร่า",
+        "ลิปกลอส",
+        "ชูการ์แว็กซ์",
+        "ทีไลต์",
+        "เดย์ครีม",
+        "ข้อกำหนด",
+    ];
+
+    static readonly System.Text.RegularExpressions.Regex[] KeptWholePatterns =
+    [
+        .. KeptWhole.Select(word => new System.Text.RegularExpressions.Regex(
+            string.Join(
+                @"(?:\\u200b|\u200B)?",
+                word.Select(letter => System.Text.RegularExpressions.Regex.Escape($"{letter}"))
+            ),
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase
+        )),
+    ];
+
+    static string WithWordsWhole(string literal)
+    {
+        for (var i = 0; i < KeptWhole.Length; i++)
+            literal = KeptWholePatterns[i].Replace(literal, KeptWhole[i]);
+        return literal;
     }
 
     static string MarkRuns(string literal, Func<string, IEnumerable<int>> breaks)

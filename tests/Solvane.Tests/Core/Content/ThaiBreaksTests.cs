@@ -9,8 +9,9 @@ public class ThaiBreaksTests
 
     /// <summary>
     /// Break points go between Thai letters only: never inside a key, placeholder, tag or escape, nor before a sign
-    /// that sits on the letter before it, nor before ๆ, nor after a leading vowel; a string that carries one already
-    /// stays as it is, so that marking a file again changes nothing.
+    /// that sits on the letter before it, nor before ๆ, nor after a leading vowel, nor inside a word the dictionary
+    /// would cut (คาโมมายล์, ข้อกำหนด, even where a string was marked before); a string that carries marks already
+    /// keeps its others, so that marking a file again changes nothing.
     /// </summary>
     [Fact]
     public void Break_points_fall_between_Thai_letters_and_leave_everything_else_whole()
@@ -19,6 +20,8 @@ public class ThaiBreaksTests
             {
               "GIFT/BODY": "รับ{0}<color=#ffb941>น้ำ</color>\nเล็กๆ",
               "QUIT_BODY": "เรา\u200bจะ\u200bกลับมา",
+              "TERMS": "อ่าน\u200bข้อ\u200bกำหนด",
+              "TEA": "ชาคาโมมายล์",
               "ENGLISH": "Hello \"{NAME}\""
             }
             """;
@@ -30,6 +33,8 @@ public class ThaiBreaksTests
             {
               "GIFT/BODY": "รั\u200bบ{0}<color=#ffb941>น้ำ</color>\nเล็\u200bกๆ",
               "QUIT_BODY": "เรา\u200bจะ\u200bกลับมา",
+              "TERMS": "อ่าน\u200bข้อกำหนด",
+              "TEA": "ช\u200bา\u200bคาโมมายล์",
               "ENGLISH": "Hello \"{NAME}\""
             }
             """,
