@@ -144,6 +144,46 @@ public partial class TreatmentJourneys
     }
 
     [Fact]
+    public void The_island_stands_as_the_player_left_it_when_a_room_s_board_shuts()
+    {
+        using var game = StartWithClient();
+        game.Do(() =>
+        {
+            var view = EngineController.Instance.MainCamera;
+            // The room in sight, off the middle of the screen: the board's glide centres it under the board.
+            Player.Look(Room.Centre + new Vector3(4, 0, 3));
+            var before = view.LookingAt;
+            Player.ClickOn(Room.Owner);
+            Player.Until(() => JobBoardInitializer.IsOpen, "the board");
+            Player.Wait(1.5);
+            Assert.True(Vector3.Distance(before, view.LookingAt) > 1, "The board's glide did not move the view.");
+
+            // Shut by its button, or by Treat just after it opened, with the glide still under way.
+            Player.Click("JobBoardPopup/Close");
+            Player.Frames(1);
+            Assert.True(Vector3.Distance(before, view.LookingAt) < .01f, $"The view stayed at {view.LookingAt}.");
+            Player.ClickOn(Room.Owner);
+            Player.Wait(.3);
+            Player.Click("Send");
+            Player.Frames(1);
+            Assert.False(JobBoardInitializer.IsOpen);
+            Player.Wait(1);
+            Assert.True(Vector3.Distance(before, view.LookingAt) < .01f, $"The view went on to {view.LookingAt}.");
+
+            // Opened over a room out of sight, the board leaves the view on the room.
+            Player.Look(Room.Centre + new Vector3(40, 0, 40));
+            var away = view.LookingAt;
+            JobBoardInitializer.Show(Room, JobBoardAnimation.Open);
+            Player.Until(() => view.GlidingTo is null, "the board's glide", 6);
+            var onRoom = view.LookingAt;
+            Assert.NotEqual(away, onRoom);
+            Player.Click("JobBoardPopup/Close");
+            Player.Frames(1);
+            Assert.Equal(onRoom, view.LookingAt);
+        });
+    }
+
+    [Fact]
     public void The_job_board_takes_nothing_without_reason_and_sells_time_for_diamonds()
     {
         using var game = StartWithClient();

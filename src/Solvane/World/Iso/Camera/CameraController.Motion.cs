@@ -77,6 +77,7 @@ public abstract partial class CameraController
         bool waits = afterGesture || shown || !asked;
         if (!waits)
             Hold(ref inputDrivenByMove, blockUser);
+        GlidingTo = destination;
         moveRoutine = StartRoutine(
             SmoothMove(
                 new(
@@ -98,8 +99,12 @@ public abstract partial class CameraController
     public void StopMoveRoutine()
     {
         StopRoutine(moveRoutine);
+        GlidingTo = null;
         Release(ref inputDrivenByMove);
     }
+
+    /// <summary>Where the glide under way, begun or waiting, is bound; none while the view stands.</summary>
+    public Vector3? GlidingTo { get; private set; }
 
     public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
 
@@ -146,6 +151,7 @@ public abstract partial class CameraController
             // it where it is, rather than have the view slide on under what they aim at.
             if (!move.asked && !move.shown && lastPointerUse >= moving)
             {
+                GlidingTo = null;
                 Release(ref inputDrivenByMove);
                 yield break;
             }
@@ -166,6 +172,7 @@ public abstract partial class CameraController
             }
             yield return null;
         }
+        GlidingTo = null;
         Release(ref inputDrivenByMove);
         MoveCallback();
         OnMoveEnd?.Invoke();
