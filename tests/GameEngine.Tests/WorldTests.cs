@@ -219,6 +219,34 @@ public class WorldTests : EngineTest
         Assert.Same(balls[expected], Picking.At(point)?.Owner);
     }
 
+    /// <summary>
+    /// A building's block, as high as its picture, over bare ground: where the picture is drawn (its roof) the press is
+    /// the building's; where its box is clear (the grass beside the roof) it stays the ground's.
+    /// </summary>
+    [Fact]
+    public void A_picture_s_drawn_pixels_take_a_press_over_bare_ground_and_its_clear_corners_leave_it()
+    {
+        var camera = AddCamera();
+        var roofOnly = new Sprite("roof", () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+            surface.Canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = SKColors.Red };
+            surface.Canvas.DrawRect(new SKRect(0, 0, 50, 100), paint);
+            return SpriteImage.Centered(surface.Snapshot(), 50);
+        });
+        var building = new SceneObject("building").Spawn();
+        building.Add(new SpriteRenderer { Sprite = roofOnly, CastsShadow = false });
+        building.Add(new BoxCollider { Size = new(2, 2, 2), Rank = PickRank.Picture });
+        var ground = new SceneObject("ground") { LocalPosition = camera.Owner.Forward * 10 }.Spawn();
+        ground.Add(new BoxCollider { Size = new(40, .1f, 40), Rank = PickRank.Ground });
+        using (Engine.Capture()) { }
+
+        var middle = camera.WorldToScreen(building.Position).XY();
+        Assert.Same(building, Picking.At(middle - new Vector2(25, 0))?.Owner);
+        Assert.Same(ground, Picking.At(middle + new Vector2(25, 0))?.Owner);
+    }
+
     [Fact]
     public void The_nearest_collider_takes_the_press_and_gets_the_release_wherever_the_pointer_goes()
     {

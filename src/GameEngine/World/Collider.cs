@@ -14,6 +14,15 @@ public abstract class Collider : Component
 
     public Vector3 WorldCenter => Owner.LocalToWorld(Center);
 
+    /// <summary>Whether one of the object's pictures, as last drawn, shows a pixel of its own at a point of the screen.</summary>
+    public bool PictureCovers(Vector2 screenPoint)
+    {
+        foreach (var picture in Owner.GetAllInChildren<SpriteRenderer>(includeInactive: false))
+            if (picture.Covers(screenPoint))
+                return true;
+        return false;
+    }
+
     /// <summary>The distance along the ray's line to where it enters the shape, or null for a miss.</summary>
     public float? Hit(Ray ray)
     {

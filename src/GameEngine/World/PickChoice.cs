@@ -2,21 +2,27 @@ namespace GameEngine;
 
 /// <summary>
 /// Of the colliders that one press meets, the one that takes it: the nearest of the first rank met, a picture's block
-/// only before something that gives way; the older wins a tie.
+/// only before something that gives way, unless its picture is drawn where the press lands, which wins over the ground
+/// too; the older wins a tie.
 /// </summary>
 public struct PickChoice
 {
     Nearest solid,
+        drawn,
         picture,
         givesWay,
         ground;
 
-    public void Offer(Collider collider, float distance)
+    /// <param name="covered">The collider's picture is drawn where the press lands.</param>
+    public void Offer(Collider collider, float distance, bool covered = false)
     {
         switch (collider.Rank)
         {
             case PickRank.Solid:
                 solid.Offer(collider, distance);
+                break;
+            case PickRank.Picture when covered:
+                drawn.Offer(collider, distance);
                 break;
             case PickRank.Picture:
                 picture.Offer(collider, distance);
@@ -31,7 +37,9 @@ public struct PickChoice
     }
 
     public readonly Collider? Taker =>
-        solid.Collider ?? (givesWay.Collider is null ? ground.Collider : picture.Collider ?? givesWay.Collider);
+        solid.Collider
+        ?? drawn.Collider
+        ?? (givesWay.Collider is null ? ground.Collider : picture.Collider ?? givesWay.Collider);
 
     struct Nearest
     {

@@ -25,7 +25,11 @@ public static class Picking
         var choice = new PickChoice();
         foreach (var collider in Colliders)
             if (collider.Hit(ray) is { } distance)
-                choice.Offer(collider, distance);
+                choice.Offer(
+                    collider,
+                    distance,
+                    collider.Rank == PickRank.Picture && collider.PictureCovers(screenPoint)
+                );
         return choice.Taker;
     }
 

@@ -61,7 +61,9 @@ public class SpriteRenderer : Renderer
         var effect = new ColorEffect(Tint, Grey, HueShift);
         var place = Place(shown!, view);
         Sprite?.Shown(shown!, MathF.Abs(place.Width));
-        if (Roll == 0 && !(TurnsSlowly && hasTurned))
+        var upright = Roll == 0 && !(TurnsSlowly && hasTurned);
+        drawn = upright ? (shown, place, view.Width / (float)Math.Max(1, Screen.Width)) : default;
+        if (upright)
             ImagePainter.Draw(canvas, shown!.Image, place, effect, MayPopIn);
         else
             ImagePainter.DrawTurned(
@@ -74,6 +76,32 @@ public class SpriteRenderer : Renderer
                 TurnsSlowly,
                 MayPopIn
             );
+    }
+
+    /// <summary>The picture as it was last drawn upright, where on the canvas, and the canvas's pixels per screen pixel.</summary>
+    (SpriteImage? Image, SKRect Place, float Scale) drawn;
+
+    /// <summary>The least opacity of a pixel that counts as drawn: a soft edge or a glow does not.</summary>
+    const byte OpaqueAlpha = 96;
+
+    /// <summary>
+    /// Whether the picture, as last drawn, shows a pixel of its own at a point of the screen (from its bottom left, as
+    /// presses come): what lies behind a transparent part of its box is what the player sees there.
+    /// </summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        if (!Enabled || drawn.Image is not { IsHeld: true } image)
+            return false;
+        var place = drawn.Place;
+        var at = new Vector2(screenPoint.X, Screen.Height - screenPoint.Y) * drawn.Scale;
+        if (!place.Standardized.Contains(at.X, at.Y) || place.Width == 0 || place.Height == 0)
+            return false;
+        var (width, height) = (image.Image.Width, image.Image.Height);
+        var x = Math.Clamp((int)((at.X - place.Left) / place.Width * width), 0, width - 1);
+        var y = Math.Clamp((int)((at.Y - place.Top) / place.Height * height), 0, height - 1);
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return image.Image.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, x, y)
+            && pixel.GetPixel(0, 0).Alpha >= OpaqueAlpha;
     }
 
     /// <summary>The picture whose shadow is cast: the one shown, unless a kind of renderer keeps one for longer.</summary>
