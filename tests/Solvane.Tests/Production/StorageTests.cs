@@ -146,6 +146,21 @@ public class StorageTests : PlayerFixture
         {
             UIManager.invisibleHUDCounter = 0;
         }
+
+        // One shown when a screen that hides the HUD opens, as a level-up's, goes with the HUD.
+        counter.Add(1, isPlantStorageItem: true, updateSprite: false);
+        Assert.Equal(1, Brightest(0.5));
+        UIManager.invisibleHUDCounter = 1;
+        try
+        {
+            Engine.Run(0.05);
+            Assert.Equal(0, counter.group.Alpha);
+        }
+        finally
+        {
+            UIManager.invisibleHUDCounter = 0;
+            counter.Remove(1, isPlantStorageItem: true, updateSprite: false);
+        }
     }
 
     [Theory]

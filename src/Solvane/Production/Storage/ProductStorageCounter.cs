@@ -114,6 +114,13 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         group.Alpha = 0;
     }
 
+    /// <summary>A screen that hides the HUD, as a level-up's, takes the counter with it, though its items still fly.</summary>
+    protected override void OnUpdate()
+    {
+        if (group.Alpha > 0 && !UIManager.IsHudVisible)
+            group.Alpha = 0;
+    }
+
     void Announce(int amount, bool isPlant, bool updateSprite, bool onInit, Func<int, int> shownFill)
     {
         if (isPlant)
