@@ -64,6 +64,7 @@ public static class Engine
     {
         StartPhases.Reach(StartPhases.FirstFrame);
         Sprite.BeginFrame();
+        DrawPhases.Begin();
         var (covered, world) = (false, (SKImage?)null);
         try
         {
@@ -95,7 +96,9 @@ public static class Engine
             Log.Unhandled(error, "drawing");
         }
         canvas.RestoreToCount(saved);
+        DrawPhases.ScreenDrawn();
         FrameBands.End(canvas);
+        DrawPhases.ScreenShown();
         ImagePainter.EndFrame();
         RasterCache.EndFrame();
         Sprite.EndFrame();

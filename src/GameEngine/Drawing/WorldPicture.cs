@@ -73,7 +73,9 @@ static class WorldPicture
         finally
         {
             canvas.RestoreToCount(saved);
+            DrawPhases.WorldDrawn();
             FrameBands.End(canvas);
+            DrawPhases.WorldShown();
         }
         return picture;
     }

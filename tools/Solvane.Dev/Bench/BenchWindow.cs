@@ -48,6 +48,10 @@ sealed class BenchWindow : IDevCommand
             Description =
                 "Play this many idle frames more after the idle figure, and print what the runtime saw them allocate.",
         };
+        Option<bool> framesOnly = new("--frames-only")
+        {
+            Description = "Stop after the frame times, before the saves, reloads and visits.",
+        };
         Option<string?> holders = new("--holders")
         {
             Description =
@@ -56,13 +60,14 @@ sealed class BenchWindow : IDevCommand
         Command command = new(CommandName)
         {
             Hidden = true,
-            Options = { data, cache, time, measure, size, shot, frames, hold, allocations, holders },
+            Options = { data, cache, time, measure, size, shot, frames, framesOnly, hold, allocations, holders },
         };
         command.SetAction(given =>
         {
             (Width, Height) = ScriptLine.ParseSize(given.GetValue(size)!);
             framesFile = given.GetValue(frames);
             holdersFile = given.GetValue(holders);
+            stopAfterFrames = given.GetValue(framesOnly);
             return Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
@@ -83,6 +88,9 @@ sealed class BenchWindow : IDevCommand
     static string? holdersFile;
 
     static HolderWatch? watch;
+
+    /// <summary>Whether the measured launch ends with the frame times, for comparing drawing alone.</summary>
+    static bool stopAfterFrames;
 
     static int Run(
         string dataFolder,
@@ -172,7 +180,7 @@ sealed class BenchWindow : IDevCommand
             watch = new();
         watch?.Begin("pan and floor");
         FrameSplit frameSplit = new(),
-            floorSplit = new();
+            floorSplit = new(drawnByTheGame: false);
         var frameMs = Percentile.Of(Pan(window, 600, frameSplit), 0.95);
         if (framesFile is not null)
             frameSplit.Write(framesFile);
@@ -186,6 +194,8 @@ sealed class BenchWindow : IDevCommand
         floorSplit.Print("floor");
         Print("floor_one_picture_ms", Percentile.Of(Floor(window, 300, 1), 0.95));
         Print("frame_to_floor", frameMs / floorMs);
+        if (stopAfterFrames)
+            return;
 
         var saves = new List<double>();
         for (var save = 0; save < 5; save++)
@@ -428,17 +438,34 @@ sealed class BenchWindow : IDevCommand
     }
 
     /// <summary>A frame's time split into its update, its drawing calls and the showing of the picture.</summary>
-    sealed class FrameSplit
+    sealed class FrameSplit(bool drawnByTheGame = true)
     {
         readonly List<double> updates = [],
             draws = [],
             shows = [];
+
+        /// <summary>The drawing's own phases, in the order they come: the world's picture, then the screen's.</summary>
+        readonly List<double>[] phases =
+        [
+            [],
+            [],
+            [],
+            [],
+        ];
+
+        static readonly string[] phaseNames = ["world_record", "world_play", "screen_record", "screen_play"];
 
         public void Add(double total)
         {
             updates.Add(updating);
             draws.Add(drawing);
             shows.Add(total - updating - drawing);
+            if (!drawnByTheGame)
+                return;
+            phases[0].Add(DrawPhases.WorldRecorded);
+            phases[1].Add(DrawPhases.WorldPlayed);
+            phases[2].Add(DrawPhases.ScreenRecorded);
+            phases[3].Add(DrawPhases.ScreenPlayed);
         }
 
         /// <summary>Writes each frame's parts, one frame a line, for reading where the slow frames' time went.</summary>
@@ -449,10 +476,13 @@ sealed class BenchWindow : IDevCommand
                     (update, frame) =>
                         string.Create(
                             CultureInfo.InvariantCulture,
-                            $"{frame} {update + draws[frame] + shows[frame]:0.00} {update:0.00} {draws[frame]:0.00} {shows[frame]:0.00}"
+                            $"{frame} {update + draws[frame] + shows[frame]:0.00} {update:0.00} {draws[frame]:0.00} {shows[frame]:0.00} {Phase(0, frame)} {Phase(1, frame)} {Phase(2, frame)} {Phase(3, frame)}"
                         )
                 )
             );
+
+        string Phase(int phase, int frame) =>
+            drawnByTheGame ? phases[phase][frame].ToString("0.00", CultureInfo.InvariantCulture) : "-";
 
         /// <summary>Prints the median of each part, which add up to about a typical frame.</summary>
         public void Print(string name)
@@ -460,6 +490,8 @@ sealed class BenchWindow : IDevCommand
             BenchWindow.Print($"{name}_update_ms", Percentile.Of(updates, 0.5));
             BenchWindow.Print($"{name}_draw_ms", Percentile.Of(draws, 0.5));
             BenchWindow.Print($"{name}_show_ms", Percentile.Of(shows, 0.5));
+            for (var phase = 0; phase < phases.Length && drawnByTheGame; phase++)
+                BenchWindow.Print($"{name}_draw_{phaseNames[phase]}_ms", Percentile.Of(phases[phase], 0.5));
         }
     }
 
