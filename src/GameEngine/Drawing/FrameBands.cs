@@ -31,12 +31,14 @@ static unsafe class FrameBands
             Height;
         public SKSurface[] Bands = [];
         public nint[] Canvases = [];
+        public SKPixmap? Pixels;
 
         public void Release()
         {
             foreach (var band in Bands)
                 band.Dispose();
-            (Bands, Canvases) = ([], []);
+            Pixels?.Dispose();
+            (Bands, Canvases, Pixels) = ([], [], null);
         }
     }
 
@@ -49,8 +51,12 @@ static unsafe class FrameBands
     /// <summary>The surface that the frame begun last draws into.</summary>
     static Target? aimed;
 
-    /// <summary>The canvases on the bands of the frame being played.</summary>
+    /// <summary>The canvases on the bands of the frame being played, and the rows of their surface.</summary>
     static nint[] bandCanvases = [];
+    static int bandedRows;
+
+    /// <summary>Whether each band of the frame being played is first filled by <see cref="ScaleUp"/>.</summary>
+    static bool scalingUp;
     static Thread[] helpers = [];
     static ManualResetEventSlim[] starts = [];
 
@@ -113,8 +119,11 @@ static unsafe class FrameBands
             return;
         picture = sk_picture_recorder_end_recording(recorder.Handle);
         if (picture == 0 || aimed is null)
+        {
+            scalingUp = false;
             return;
-        bandCanvases = aimed.Canvases;
+        }
+        (bandCanvases, bandedRows) = (aimed.Canvases, aimed.Height);
         // The picture and the count first: a helper still awake from the last frame may take a band at once.
         Volatile.Write(ref bandsLeft, bandCanvases.Length);
         Volatile.Write(ref nextBand, 0);
@@ -124,9 +133,24 @@ static unsafe class FrameBands
         DrawBands();
         WaitForBands();
         Volatile.Write(ref nextBand, NoBands);
+        scalingUp = false;
         sk_picture_unref(picture);
         picture = 0;
         FramesSpread++;
+    }
+
+    /// <summary>
+    /// Has the frame being recorded on <paramref name="canvas"/> begin with <paramref name="picture"/> scaled up by
+    /// <paramref name="scale"/> over the whole of its surface: each band's rows are filled with it before the frame's
+    /// drawing is played over them. False where the frame is not spread or the two do not fit, and the picture is to be
+    /// drawn on the canvas as any other.
+    /// </summary>
+    public static bool ScaleUpBeneath(SKCanvas canvas, SKPixmap picture, float scale)
+    {
+        if (canvas != recording || aimed?.Pixels is not { } pixels || !ScaleUp.Prepare(picture, pixels, scale))
+            return false;
+        scalingUp = true;
+        return true;
     }
 
     /// <summary>An untransformed, unclipped canvas, as a window's frame begins.</summary>
@@ -147,7 +171,7 @@ static unsafe class FrameBands
             slot = targets[0] == aimed ? 1 : 0;
         targets[slot]?.Release();
         var target = aimed = targets[slot] = new(surface);
-        using var pixmap = surface.PeekPixels();
+        var pixmap = target.Pixels = surface.PeekPixels();
         if (pixmap is null || pixmap.GetPixels() == 0)
             return false;
         var info = pixmap.Info;
@@ -198,6 +222,8 @@ static unsafe class FrameBands
     {
         for (var band = Interlocked.Increment(ref nextBand) - 1; band < bandCanvases.Length; )
         {
+            if (scalingUp)
+                ScaleUp.Rows(band * RowsPerBand, Math.Min((band + 1) * RowsPerBand, bandedRows));
             sk_picture_playback(picture, bandCanvases[band]);
             if (Interlocked.Decrement(ref bandsLeft) == 0)
                 lock (allDrawn)

@@ -19,12 +19,17 @@ static class WorldPicture
 
     static SKSurface? surface;
     static SKImage? picture;
+    static SKPixmap? pixels;
 
     /// <summary>
-    /// Bilinear, and blended over the screen rather than copied onto it: on the processor that is four times quicker,
-    /// while a cubic filter is ten times slower.
+    /// Where the picture is drawn on a canvas and not scaled straight into the screen's pixels: bilinear, and blended
+    /// over the screen rather than copied onto it, which on the processor is four times quicker; a cubic filter is ten
+    /// times slower.
     /// </summary>
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear);
+
+    /// <summary>The screen's pixels, where a frame is drawn onto them at once.</summary>
+    static readonly SKPixmap screenPixels = new();
 
     /// <summary>The world's pixels per pixel of the screen: 1 up to the cap, less on a larger screen.</summary>
     public static float Scale =>
@@ -80,13 +85,36 @@ static class WorldPicture
         return picture;
     }
 
-    /// <summary>The world's picture scaled up over the whole of a canvas the size of the screen.</summary>
+    /// <summary>
+    /// The world's picture scaled up over the whole of a canvas the size of the screen, the first drawing of its frame:
+    /// straight into the screen's pixels wherever they are within reach, spread over the frame's bands where it is.
+    /// </summary>
     internal static void Show(SKCanvas canvas, SKImage world)
     {
+        if (
+            world == picture
+            && pixels is { } from
+            && (FrameBands.ScaleUpBeneath(canvas, from, Scale) || ScaleOnto(canvas, from))
+        )
+            return;
         var saved = canvas.Save();
         canvas.Scale(1 / Scale);
         canvas.DrawImage(world, 0, 0, sampling);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Scales the picture into the pixels of a canvas drawn onto at once, as a screenshot is.</summary>
+    static bool ScaleOnto(SKCanvas canvas, SKPixmap from)
+    {
+        if (
+            !canvas.TotalMatrix.IsIdentity
+            || canvas.Surface?.PeekPixels(screenPixels) != true
+            || canvas.DeviceClipBounds != SKRectI.Create(screenPixels.Width, screenPixels.Height)
+            || !ScaleUp.Prepare(from, screenPixels, Scale)
+        )
+            return false;
+        ScaleUp.Rows(0, screenPixels.Height);
+        return true;
     }
 
     static void Make(int width, int height)
@@ -95,14 +123,15 @@ static class WorldPicture
         // Opaque, as the world's background is: it is then scaled up a fifth quicker.
         surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         // The picture reads the surface's own pixels: drawn again each frame, it is never copied.
-        using var pixels = surface.PeekPixels();
+        pixels = surface.PeekPixels();
         picture = SKImage.FromPixels(pixels);
     }
 
     internal static void Release()
     {
         picture?.Dispose();
+        pixels?.Dispose();
         surface?.Dispose();
-        (picture, surface) = (null, null);
+        (picture, pixels, surface) = (null, null, null);
     }
 }
