@@ -302,6 +302,32 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
+    /// <summary>The shop's cards hold their names at one size in every language.</summary>
+    [Fact]
+    public void The_shops_cards_hold_their_names_at_one_size_in_every_language()
+    {
+        using var game = Game.StartNew();
+        var wrong = game.Ask(() =>
+        {
+            Staging.SetLevel(12);
+            var shop = UIManager.Get<ShopScreenUI>(UiPanel.ShopScreen);
+            ShopItemPanelUI[] Cards() =>
+                [.. shop.Owner.GetAllInChildren<ShopItemPanelUI>().Where(card => card.Owner.ActiveInHierarchy)];
+            void Reopen()
+            {
+                ShopInitializer.Show();
+                var stations = Array.Find(ResourcesHolder.val.shopOrderConfig.categories, config =>
+                    config.category == ShopCategory.Cat1
+                )!;
+                UIManager
+                    .Get<ShopInitializer>(UiPanel.ShopScreen)
+                    .OnCategoryClick(stations, stations.subcategories[0].subcategory);
+            }
+            return RowLettering.Faults(() => [.. Cards().Select(card => card.itemLabel)], reopen: Reopen);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>A tab's lettering is 32; a short name is drawn at no less than this.</summary>
     const float WholeTabName = 30;
 

@@ -42,7 +42,13 @@ static class ShopLayout
                                     out _,
                                     ListWidth,
                                     CardHeight + 44,
-                                    Row(22).Listing(out view.itemsScroll, Card).Having(new ScrollPositionSetter())
+                                    Row(22)
+                                        .Listing(out view.itemsScroll, Card)
+                                        // The cards' names are drawn at one size.
+                                        .Having(
+                                            new ScrollPositionSetter(),
+                                            new SharedLettering(label => CardOf(label)?.itemLabel == label)
+                                        )
                                 )
                                 .Elastic(LeastListWidth),
                             Column(
@@ -68,6 +74,8 @@ static class ShopLayout
             )
             .Having(view, new ShopScreenController(), new ShopInitializer());
     }
+
+    static ShopItemPanelUI? CardOf(Label label) => label.Owner.GetInParents<ShopItemPanelUI>();
 
     public static Skin CardSkin(ShopItemBgType type) => type == ShopItemBgType.basic ? Skins.Card : Skins.GoldCard;
 

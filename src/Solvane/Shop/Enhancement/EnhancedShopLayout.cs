@@ -28,7 +28,13 @@ static class EnhancedShopLayout
                                 760,
                                 Grid(5, 22)
                                     .Listing(out view.offersPanel, EnhancedOfferLayout.Build)
-                                    .Having(new WrapToParent(EnhancedOfferLayout.Width))
+                                    .Having(
+                                        new WrapToParent(EnhancedOfferLayout.Width),
+                                        // A long name shrinks every offer's name with it.
+                                        new SharedLettering(label =>
+                                            label.Owner.GetInParents<EnhancedOfferPanelUI>()?.offerNameLabel == label
+                                        )
+                                    )
                             )
                             .Elastic(LeastListWidth)
                             .At(Anchor.Center, 0, -30),
