@@ -113,14 +113,17 @@ public class LanguageTextTests
     [Theory]
     [InlineData("น้ำ\u200Bทำ\u200Bจำนวน\u200Bค่ำ")]
     [InlineData("เรา\u200Bจะ\u200Bอุ่น\u200Bผ้าขนหนู\u200Bและ\u200Bจุด\u200Bเทียน")]
+    [InlineData("เพชร 300 เม็ด\u200Bและ\u200Bเหรียญ 1,000 เหรียญ")]
+    [InlineData("ตอนนี้\u200Bคุณ\u200Bเป็น\u200Bเพื่อน\u200Bกับ Bamboo Hollow: 1/5")]
     public void A_Thai_text_draws_the_same_letters_with_its_own_break_points(string text)
     {
         var format = new TextFormat { Size = 30 };
+        var plain = new ShapedText(text.Replace("\u200B", ""), format, literal: true);
+        var marked = new ShapedText(text, format, literal: false);
 
-        Assert.Equal(
-            Glyphs(new ShapedText(text.Replace("\u200B", ""), format, literal: true)),
-            Glyphs(new ShapedText(text, format, literal: false))
-        );
+        Assert.Equal(Glyphs(plain), Glyphs(marked));
+        // Nor are its figures and Latin words spread apart.
+        Assert.InRange(marked.Size.X, plain.Size.X * .98f, plain.Size.X * 1.02f);
 
         // The glyphs of the letters, without those of the marks that draw nothing.
         static List<ushort> Glyphs(ShapedText shaped)

@@ -75,14 +75,16 @@ public static class LineBreaks
         }
         return marked.ToString();
 
+        // Figures and Latin words keep themselves whole, and a joiner among them would spread them apart.
         static bool Joins(char before, char letter) =>
-            before is not (Opportunity or Joiner)
-            && letter is not (Opportunity or Joiner)
-            && !char.IsWhiteSpace(before)
-            && !char.IsWhiteSpace(letter)
+            Unspaced(before)
+            && Unspaced(letter)
             && !char.IsHighSurrogate(before)
             && !IsMarkOn(letter)
             && letter != SaraAm;
+
+        static bool Unspaced(char letter) =>
+            IsThai(letter) || letter >= '\u2E80' && letter is not ('\u3000' or '\uFEFF');
     }
 
     /// <summary>
