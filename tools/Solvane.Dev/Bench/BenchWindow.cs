@@ -187,6 +187,10 @@ sealed class BenchWindow : IDevCommand
         if (shot is not null)
             SavePicture(shot);
         BenchStaging.RequireNothingOpen("after the measured pan");
+        // The floor's own sprites, 600 of 90 pixels a side, are the bench's and no player's: 19 MB that stood on top
+        // of the resort's own at every size. The highest before them is kept, and counted again from after them.
+        using (var beforeFloor = Process.GetCurrentProcess())
+            peakBeforeFloor = beforeFloor.PeakWorkingSet64;
         var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor, floorSplit), 0.95);
         Print("frame_ms", frameMs);
         frameSplit.Print("frame");
@@ -196,6 +200,7 @@ sealed class BenchWindow : IDevCommand
         Print("frame_to_floor", frameMs / floorMs);
         if (stopAfterFrames)
             return;
+        ForgetPeak();
 
         var saves = new List<double>();
         for (var save = 0; save < 5; save++)
@@ -223,7 +228,7 @@ sealed class BenchWindow : IDevCommand
         using var afterReloads = Process.GetCurrentProcess();
         // Beside the peak: what the reloads left behind, which a leak makes grow with their number.
         Print("resident_after_reloads_mb", afterReloads.WorkingSet64 / 1048576.0);
-        Print("peak_mb", afterReloads.PeakWorkingSet64 / 1048576.0);
+        Print("peak_mb", Peak(afterReloads) / 1048576.0);
 
         watch?.Begin("visits");
         Visit(window);
@@ -233,13 +238,32 @@ sealed class BenchWindow : IDevCommand
         using var afterVisits = Process.GetCurrentProcess();
         Print("visits", Visits);
         Print("resident_after_visits_mb", afterVisits.WorkingSet64 / 1048576.0);
-        Print("visits_peak_mb", afterVisits.PeakWorkingSet64 / 1048576.0);
+        Print("visits_peak_mb", Peak(afterVisits) / 1048576.0);
         // What the collected heap holds after a full collection, and what it keeps committed for it.
         GC.Collect();
         var heap = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Print("managed_live_mb", heap.HeapSizeBytes / 1048576.0);
         Print("managed_committed_mb", heap.TotalCommittedBytes / 1048576.0);
         PrintArt();
+    }
+
+    /// <summary>The process's highest resident size before the floor's sprites were made.</summary>
+    static long peakBeforeFloor;
+
+    /// <summary>The highest resident size of the process but for the floor's stretch.</summary>
+    static long Peak(Process process) => Math.Max(peakBeforeFloor, process.PeakWorkingSet64);
+
+    /// <summary>Starts the process's highest resident size again from its present size, where the system allows it.</summary>
+    static void ForgetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Elsewhere the floor's stretch stays in the highest.
+        }
     }
 
     /// <summary>The pixels that the caches of pictures hold, by kind, in megabytes: where the art's memory goes.</summary>
