@@ -93,6 +93,7 @@ public class EarlyCloseJourneys
     [InlineData("wheel", true)]
     [InlineData("shop coins", false)]
     [InlineData("shop diamonds", false)]
+    [InlineData("shop diamonds", true)]
     [InlineData("free coins film", false)]
     [InlineData("daily gift", false)]
     [InlineData("daily gift", true)]
@@ -109,6 +110,7 @@ public class EarlyCloseJourneys
         var spins = game.Ask(() => Wheel.GetNumAdSpinsInThisSession());
         var saved = game.Ask(SecondsSaved);
         var watched = game.Ask(() => GameState.Instance.AdsWatched);
+        var beneath = game.State.Panels;
 
         game.Click(watch);
         game.Until(Ad);
@@ -129,5 +131,11 @@ public class EarlyCloseJourneys
         Assert.False(game.Ask(() => Wheel.IsSpinning()));
         Assert.Equal(spins, game.Ask(() => Wheel.GetNumAdSpinsInThisSession()));
         Assert.DoesNotContain("PlaceholderAd", game.State.Panels);
+        // One layer goes, the film: the X and the back key leave the same screens beneath it.
+        Assert.Equal(ShownUnderTheFilm(screen, beneath), game.State.Panels);
     }
+
+    /// <summary>The currency shop gives way to its film when the film begins, and comes back only with a reward.</summary>
+    static IEnumerable<string> ShownUnderTheFilm(string screen, IEnumerable<string> beneath) =>
+        screen.StartsWith("shop") ? beneath.Where(panel => panel != "IAPShopPopup") : beneath;
 }
