@@ -331,44 +331,6 @@ public class InterfaceJourneys
     /// <summary>A tab's lettering is 32; a short name is drawn at no less than this.</summary>
     const float WholeTabName = 30;
 
-    /// <summary>The level-up screen's cards hold what a level brings under names of one size.</summary>
-    [Fact]
-    public void The_level_up_cards_hold_their_names_at_one_size_in_every_language()
-    {
-        using var game = Game.StartNew();
-        var wrong = game.Ask(() =>
-        {
-            var screen = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen);
-            var resources = ResourcesHolder.val;
-            return RowLettering.Faults(
-                () =>
-                    [
-                        .. screen
-                            .Owner.GetAllInChildren<UnlockedFeaturePanelUI>()
-                            .Where(card => card.Owner.ActiveInHierarchy)
-                            .Select(card => card.caption),
-                    ],
-                reopen: () =>
-                {
-                    UIManager.Show(UiPanel.LevelUpScreen);
-                    UIManager
-                        .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-                        .Open(
-                            [
-                                .. resources
-                                    .GetItems()
-                                    .Where(item => item.minimumLevel == 2)
-                                    .Select(item => item.reference),
-                            ],
-                            resources.GetMachinesForLevel(2),
-                            []
-                        );
-                }
-            );
-        });
-        Assert.True(wrong == "", wrong);
-    }
-
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

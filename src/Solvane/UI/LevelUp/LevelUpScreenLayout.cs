@@ -44,15 +44,7 @@ static class LevelUpScreenLayout
                     1320,
                     Space(4),
                     Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
-                    ScrollRow(
-                            out _,
-                            1216,
-                            280,
-                            Row(22)
-                                .Listing(out view.features, UnlockedFeatureLayout.Build)
-                                // A long name shrinks every card's name with it.
-                                .Having(new SharedLettering(IsCaption))
-                        )
+                    ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
                         .On(Skins.Well)
                         .Elastic(LeastFeatureRow),
                     // Room for the guiding hand, which points at the button from its upper left.
@@ -79,6 +71,4 @@ static class LevelUpScreenLayout
             );
         return screen.Having(view, new LevelUpScreenController(), new LevelUpScreenInitializer());
     }
-
-    static bool IsCaption(Label label) => label.Owner.GetInParents<UnlockedFeaturePanelUI>()?.caption == label;
 }
