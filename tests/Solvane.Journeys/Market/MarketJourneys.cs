@@ -358,13 +358,7 @@ public sealed partial class MarketJourneys : IDisposable
         game.Wait(12);
         var wrong = game.Ask(() =>
         {
-            var context = CloudBackend.Context;
-            foreach (
-                var promotion in context
-                    .ReadAllAsync<PromotionData>(new CloudTables.Query(PromotionData.Partition))
-                    .Result
-            )
-                context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
+            ClearBoard();
             string[] products =
             [
                 "ITEMS/SUNFLOWER",
@@ -835,13 +829,7 @@ public sealed partial class MarketJourneys : IDisposable
         game.Wait(12);
         game.Do(() =>
         {
-            var context = CloudBackend.Context;
-            foreach (
-                var promotion in context
-                    .ReadAllAsync<PromotionData>(new CloudTables.Query(PromotionData.Partition))
-                    .Result
-            )
-                context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
+            ClearBoard();
             // The fourth asks for a higher level than the player's.
             PutUpStrangersOffers([Crop, Crop, Crop, Crop], i => i < 3 ? 1 : Level + 10);
             Staging.SetMoney(500, 100);
@@ -931,5 +919,15 @@ public sealed partial class MarketJourneys : IDisposable
             Assert.All(sellers, seller => Assert.Contains(seller, names));
             Assert.False(NothingOnSaleShown());
         });
+    }
+
+    /// <summary>Takes every offer off the market's board, so that a journey's own offers are the only ones.</summary>
+    static void ClearBoard()
+    {
+        var context = CloudBackend.Context;
+        foreach (
+            var promotion in context.ReadAllAsync<PromotionData>(new CloudTables.Query(PromotionData.Partition)).Result
+        )
+            context.DeleteAsync<PromotionData>(promotion.PromotionID, promotion.UUID).Wait();
     }
 }
