@@ -229,6 +229,22 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void The_cloud_finds_a_gap_narrower_than_its_steps_between_a_popup_s_edge_and_its_picture()
+    {
+        var screen = new Vector2(2100, 900);
+        CloudShape[] shapes = [Shapes(screen)[3]];
+        // A delivery's board at 21:9: the only room for the cloud is left of the car its words speak of, 48 wider than
+        // the cloud, and the places a step apart either touch the car or hang across the board's edge.
+        var (frame, car) = (R(425, 42, 1250, 750), R(925, 200, 317, 560));
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [(car, 1)], [], 10) { Frames = [frame] };
+
+        var (_, offset, cost) = TutorialCloudPlacer.Place(shapes, around);
+        var placed = shapes[0].Moved(offset).Bounds;
+        Assert.True(cost == 0, $"the cloud at {placed} hides {cost}");
+        Assert.True(placed.X >= frame.X && placed.XMax <= car.X - 10, $"the cloud {placed} beside the car {car}");
+    }
+
+    [Fact]
     public void Where_no_shape_is_clear_the_cloud_hides_the_least_and_one_that_fits_nowhere_stays()
     {
         var screen = new Vector2(1200, 900);

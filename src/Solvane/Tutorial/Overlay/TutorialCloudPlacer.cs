@@ -166,6 +166,15 @@ public static class TutorialCloudPlacer
         for (var row = -RowsTried; row <= RowsTried; row++)
         for (var column = -ColumnsTried; column <= ColumnsTried; column++)
             tried.Add(new(column * stepX, row * stepY));
+        // A gap narrower than a step, as between a popup's edge and the picture its words speak of, is found only
+        // with the cloud set flush beside what bounds it, across or down each row and column of the steps.
+        var (besideX, besideY) = Beside(home, around);
+        foreach (var x in besideX)
+            for (var row = -RowsTried; row <= RowsTried; row++)
+                tried.Add(new(x, row * stepY));
+        foreach (var y in besideY)
+            for (var column = -ColumnsTried; column <= ColumnsTried; column++)
+                tried.Add(new(column * stepX, y));
         foreach (var offset in tried.OrderBy(offset => offset.Length()))
         {
             if (best.Cost == 0 && offset.Length() >= best.Offset.Length())
@@ -177,6 +186,40 @@ public static class TutorialCloudPlacer
                 best = (offset, cost);
         }
         return best;
+    }
+
+    /// <summary>
+    /// The moves, across and down, that set a cloud of these bounds just clear of one side of what it keeps clear of,
+    /// with its margin: beside a button or a line, and just inside or just outside a popup's frame.
+    /// </summary>
+    static (HashSet<float> X, HashSet<float> Y) Beside(Rect home, CloudSurroundings around)
+    {
+        const float Clear = 1;
+        var (xs, ys) = (new HashSet<float>(), new HashSet<float>());
+        void Around(Rect thing, float margin)
+        {
+            xs.Add(thing.X - margin - Clear - home.XMax);
+            xs.Add(thing.XMax + margin + Clear - home.X);
+            ys.Add(thing.Y - margin - Clear - home.YMax);
+            ys.Add(thing.YMax + margin + Clear - home.Y);
+        }
+        foreach (var (bounds, _) in around.Buttons)
+            Around(bounds, around.ButtonMargin);
+        foreach (var title in around.Titles)
+            Around(title, around.ButtonMargin);
+        foreach (var text in around.Texts)
+            Around(text, around.TextMargin);
+        foreach (var other in around.Speech.Concat(around.Captions))
+            Around(other, 0);
+        foreach (var frame in around.Frames)
+        {
+            Around(frame, 0);
+            xs.Add(frame.X + Clear - home.X);
+            xs.Add(frame.XMax - Clear - home.XMax);
+            ys.Add(frame.Y + Clear - home.Y);
+            ys.Add(frame.YMax - Clear - home.YMax);
+        }
+        return (xs, ys);
     }
 
     /// <summary>Part of a rectangle lies inside another and part outside it.</summary>

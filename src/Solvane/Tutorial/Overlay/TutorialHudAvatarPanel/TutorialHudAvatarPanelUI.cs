@@ -288,12 +288,13 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 buttons.Add((bounds, PressedPictureWeight));
             else if (placed.Graphic is Label { Text: not "" } label)
                 texts.Add(placed.ToPixels(label.TextRect));
-            // A picture that answers a press, as the delivery's car that says what it carries, weighs as words.
+            // A picture that answers a press, as the delivery's car that says what it carries, weighs as words; what
+            // a press reaches around it, as the car's whole body, is as much the picture.
             else if (
                 placed.Graphic is Image { Sprite: not null }
-                && node.GetInParents<TouchHandler>() is { Enabled: true }
+                && node.GetInParents<TouchHandler>() is { Enabled: true } handler
             )
-                buttons.Add((bounds, PressedPictureWeight));
+                buttons.Add((bounds.Union(handler.Owner.Rect.ScreenRect), PressedPictureWeight));
             else if (placed.Graphic is Image { Sprite: not null })
                 pictures.Add(bounds);
         }
