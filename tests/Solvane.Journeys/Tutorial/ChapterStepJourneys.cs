@@ -128,6 +128,49 @@ public class ChapterStepJourneys
             TapAtTheFingerOpensHerStory(portrait!);
         });
     }
+
+    /// <summary>
+    /// Diah's thanks come due while the player has the mixer's popup open: they wait for the popup to close and the
+    /// button to rest, then open on the island, not over the popup's title.
+    /// </summary>
+    [Fact]
+    public void Diahs_thanks_wait_for_the_makers_popup_to_close()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            WaitOnDiahsPortrait();
+            var mixer = Staging.Place("HairProductMaker");
+            var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
+            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
+            Player.ClickOn(portrait!);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
+            UIManager.Get<StoryPopupInitializer>(UiPanel.StoryPopup).Exit();
+            var chapter = ChapterLookup.Opened.First(opened => opened.Code == Code);
+            foreach (var action in chapter.quests.SelectMany(quest => quest.storyQuestActions ?? []))
+                action.Progress = action.Amount;
+            chapter.RefreshCurrentState(true);
+            Player.Wait(1);
+
+            Player.Tap(mixer);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
+            // Her portrait's claim moves the chapter on to its thanks while the popup is still open.
+            StaffPrtraitsScrollInitializer.OnPortraitClick(chapter);
+            Player.Wait(2.5);
+            Assert.False(UIManager.IsPanelShown(UiPanel.DialoguePopup), "The thanks opened over the mixer's popup.");
+
+            // A second tap on the mixer closes its popup.
+            Player.Tap(mixer);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup closed", 5);
+            Assert.False(
+                UIManager.IsPanelShown(UiPanel.DialoguePopup),
+                "The thanks took the tap that closed the popup."
+            );
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Diah's thanks", 5);
+            Assert.Same(chapter, UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).currentStoryChapter);
+            Assert.False(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+        });
+    }
 }
 
 /// <summary>Josh's chapter at level 4: the help of a task leads by the hand, whichever task the chain waits on.</summary>

@@ -192,8 +192,7 @@ public class StaffPrtraitsScrollInitializer : Component
                 }
                 if (chapter.IsDynamic)
                 {
-                    UIManager.Show(UiPanel.DialoguePopup);
-                    UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
+                    ChapterTalk.Open(chapter);
                     return;
                 }
                 story.OpenChapter(chapter);

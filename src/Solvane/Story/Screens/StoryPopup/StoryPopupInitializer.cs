@@ -176,8 +176,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             if (OpenDialogue(chains[index]) is { } talk)
             {
                 Exit();
-                UIManager.Show(UiPanel.DialoguePopup);
-                UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(talk);
+                ChapterTalk.Open(talk);
             }
             else
                 ChapterList(chains[index]);
@@ -279,8 +278,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
         {
             NotificationCenter.Instance.ChapterIntoStartAction.Raise(new(chapter));
             Exit();
-            UIManager.Show(UiPanel.DialoguePopup);
-            UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(chapter);
+            ChapterTalk.Open(chapter);
             AnalyticsController.Instance.SaveChapterStartLevel(chapter);
             return;
         }
@@ -348,8 +346,7 @@ public sealed partial class StoryPopupInitializer : UIInitializer<StoryPopupCont
             else if (talk.Code == chapter.Code)
             {
                 Exit();
-                UIManager.Show(UiPanel.DialoguePopup);
-                UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)?.InitChapterTalk(talk);
+                ChapterTalk.Open(talk);
             }
         }
         isPortraitClick = false;
