@@ -22,6 +22,8 @@ public static class ShortageWarning
     {
         Routines.Kill(watching);
         said.Clear();
+        // A lead said on the island before a reload or a visit is a field of that scene, which it would keep alive.
+        FreePlayHand.ForgetLead();
         if (!visiting)
             watching = Routines.Run(Watch());
     }

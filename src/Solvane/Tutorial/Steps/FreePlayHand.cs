@@ -128,7 +128,8 @@ public sealed partial class FreePlayHand
         Reset();
     }
 
-    static void ForgetLead() => (lead, leadAtOnce) = (null, false);
+    /// <summary>Lets go of the place the hand was to lead to: also as a scene loads, as it belongs to the scene before.</summary>
+    public static void ForgetLead() => (lead, leadAtOnce) = (null, false);
 
     /// <summary>Something the player will need comes from there: the hand goes there at once, as after a shortfall.</summary>
     public static void LeadTo(RotatableObject source) => (lead, leadAtOnce) = (source, true);
