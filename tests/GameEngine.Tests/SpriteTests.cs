@@ -667,4 +667,32 @@ public class SpriteTests : EngineTest
         Assert.False(again.IsHeld);
         Assert.DoesNotContain(Sprite.Held, held => held.Name == "remade");
     }
+
+    [Fact]
+    public void As_a_covering_screen_closes_what_nothing_asks_for_in_the_next_second_is_given_back()
+    {
+        Bakery.WaitUntilIdle();
+        static Sprite Remade(string name) => new(name, () =>
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(200, 200));
+                surface.Canvas.Clear(SKColors.Teal);
+                return SpriteImage.Centered(surface.Snapshot());
+            }) { CanRemake = true };
+        var (title, resort) = (Remade("covering title"), Remade("covered resort"));
+        Assert.NotNull(title.Get());
+        Assert.NotNull(resort.Get());
+        Sprite.EndFrame();
+
+        // The screen's own picture goes a second after it closes, not a minute; the resort's, drawn since, stays.
+        Sprite.GiveBackWhatGoesUnasked();
+        for (var frame = 0; frame < 75; frame++)
+        {
+            Assert.NotNull(resort.TryGet());
+            Sprite.EndFrame();
+        }
+        Assert.DoesNotContain(Sprite.Held, held => held.Name == "covering title");
+        Assert.Contains(Sprite.Held, held => held.Name == "covered resort");
+        resort.Release();
+        title.Release();
+    }
 }

@@ -87,6 +87,13 @@ public sealed partial class Sprite
 
     static Sprite() => Scenes.Loaded += _ => sceneChangedAt = frame;
 
+    /// <summary>
+    /// Gives back, a second from now, whatever nothing asks for meanwhile, as after a scene change: for a screen that
+    /// covered the world as it closes, such as the loading screen, whose own pictures would be held a minute more while
+    /// the resort they covered is looked round. Main thread only.
+    /// </summary>
+    public static void GiveBackWhatGoesUnasked() => sceneChangedAt = frame;
+
     /// <summary>Before the picture is made, the pixels per unit that a view will draw it at, so that it is made at that size.</summary>
     public void Want(float pixelsPerUnit)
     {

@@ -143,6 +143,10 @@ public sealed class LoadingPopUpController : Component
         if (Engine.WorldIsCovered == HidesIsland)
             Engine.WorldIsCovered = null;
         CognitoEntry.OnRetrieval -= OnIdentity;
+        // Its own pictures, the title's models among them, are not shown again before the next load: given back now,
+        // not a minute into the resort, where the first look round holds the most.
+        if (!Engine.IsHeadless)
+            Sprite.GiveBackWhatGoesUnasked();
     }
 
     /// <summary>
