@@ -151,4 +151,31 @@ public class SceneTests : EngineTest
         }
         Assert.Equal(["opened"], calls);
     }
+
+    sealed class Room : Component;
+
+    sealed class Maker : Component;
+
+    [Fact]
+    public void Every_active_component_of_a_kind_is_found_oldest_first_leaving_no_garbage_but_its_list()
+    {
+        var island = new SceneObject("island").Spawn();
+        for (var i = 0; i < 200; i++)
+        {
+            island.AddChild($"room {i}", active: i % 10 != 3).Add(new Room());
+            island.AddChild($"maker {i}").Add(new Maker());
+        }
+        Engine.Step();
+        _ = Scenes.FindAll<Room>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var rooms = Scenes.FindAll<Room>();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(180, rooms.Count);
+        Assert.Equal(rooms.OrderBy(room => room.InstanceId), rooms);
+        Assert.All(rooms, room => Assert.True(room.Owner.ActiveInHierarchy));
+        Assert.Equal(380, Scenes.FindAll<Component>().Count(found => found is Room or Maker));
+        // The list and its array of 200 places; a query's buffers and sort keys were several times more.
+        Assert.InRange(allocated, 1, 200 * 8 + 128);
+    }
 }

@@ -33,17 +33,26 @@ static class Lifecycle
 
     public static void Unregister(Component component) => kinds[component.GetType()].Instances.Remove(component);
 
-    /// <summary>Created components on active objects, oldest first.</summary>
+    /// <summary>
+    /// Created components on active objects, oldest first, in a list made once at its size and sorted in place: the game
+    /// asks for its rooms, makers and fields every second, and through queries it left several times their size behind.
+    /// </summary>
     public static List<T> Active<T>()
-        where T : class =>
-        [
-            .. kinds
-                .Where(pair => pair.Key.IsAssignableTo(typeof(T)))
-                .SelectMany(pair => pair.Value.Instances)
-                .Where(component => component.Owner.ActiveInHierarchy)
-                .OrderBy(component => component.InstanceId)
-                .Cast<T>(),
-        ];
+        where T : class
+    {
+        var count = 0;
+        foreach (var (type, kind) in kinds)
+            if (type.IsAssignableTo(typeof(T)))
+                count += kind.Instances.Count;
+        var active = new List<T>(count);
+        foreach (var (type, kind) in kinds)
+            if (type.IsAssignableTo(typeof(T)))
+                foreach (var component in kind.Instances)
+                    if (component.Owner.ActiveInHierarchy)
+                        active.Add((T)(object)component);
+        active.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
+        return active;
+    }
 
     public static void Schedule(Component component, bool needsStart)
     {
