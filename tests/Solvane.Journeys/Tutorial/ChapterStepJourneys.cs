@@ -282,11 +282,20 @@ public class JoshChapterJourneys
             Player.Until(() => HandOn(press), "the hand back on the press", 5);
             Assert.Null(Pointed);
 
-            // Dragging the oil where the hand shows starts it, and that ends the help.
+            // Dragging the oil where the hand shows starts it; the hand stays on the recipe while the task asks for
+            // more and the press has a free place, and the next drag ends the help.
             OpenPress();
-            Player.PressAt(Targets.Locate(OilSlot()!)!.Value);
-            Player.GlideTo(Game.Tile((int)press.Centre.X, (int)press.Centre.Z));
-            Player.Release();
+            void DragOil()
+            {
+                Player.PressAt(Targets.Locate(OilSlot()!)!.Value);
+                Player.GlideTo(Game.Tile((int)press.Centre.X, (int)press.Centre.Z));
+                Player.Release();
+            }
+            DragOil();
+            Assert.True(task.Amount > 1, "The oil task asks for one bottle.");
+            Player.Until(() => OilSlot() is { } slot && Pointed == slot, "the hand on the oil's recipe again", 5);
+            Assert.NotNull(tutorial.CurrentQuestTutorialSet);
+            DragOil();
             Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the help to end", 5);
             Assert.True(((ItemProductionMachine)press).IsProducing(), "The drag started nothing.");
             Assert.Null(Pointed);

@@ -271,6 +271,63 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// The oil task's help stays on the recipe until the bottles the task still asks for are under way, as far as the
+    /// press's places and the crop held allow: the player starts them in one visit, not one visit a bottle.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 4, 2)] // both bottles the task asks for
+    [InlineData(3, 6, 2)] // as many as the press's two places take
+    [InlineData(2, 2, 1)] // the crop held makes one
+    public void A_collect_tasks_help_stays_on_the_recipe_until_all_that_fits_is_started(
+        int bottles,
+        int crop,
+        int starts
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            var press = (ItemProductionMachine)Staging.Place("OilPress");
+            var oil = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].reference;
+            var sunflower = Assert.Single(ResourcesHolder.val.GetItemInfos(oil).Prerequisities).item.reference;
+            Staging.Give(sunflower, crop - GameState.Instance.GetItemCount(sunflower));
+            RunLevelSixWait(freePlayHand: true);
+            var collect = StoryAction.Create(StoryAction.StoryActionType.COLLECT)!;
+            collect.ActionSubject = StoryAction.StoryActionSubject.RESOURCE;
+            collect.Item = new()
+            {
+                ItemType = StoryActionItem.StoryActionItemType.RESOURCE_ITEM_CODE,
+                Tag = oil.ToString(),
+            };
+            collect.Amount = bottles;
+            var tutorial = TutorialController_QRN.Instance;
+            AskFor(collect);
+            Player.Until(() => HandOn(press), "the help's hand on the press", 5);
+            Player.Tap(press);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
+            for (var started = 0; started < starts; started++)
+            {
+                Player.Until(
+                    () => Overlay.tutorialArrowUI.Shown is not null,
+                    $"the hand on the recipe for bottle {started + 1}",
+                    3
+                );
+                Assert.NotNull(tutorial.CurrentQuestTutorialSet);
+                Player.Drag("Items/Slot#1", "InProduction");
+                Player.Wait(0.5);
+            }
+            Player.Until(
+                () => tutorial.CurrentQuestTutorialSet is null,
+                "the help to end with all that fits started",
+                2
+            );
+            var underWay = (press.GetActualItem() == oil ? 1 : 0) + press.GetItemsInQueue().Count(item => item == oil);
+            Assert.Equal(starts, underWay);
+        });
+    }
+
     /// <summary>Starts a chapter task's help, as its How? does.</summary>
     static void AskFor(StoryAction task)
     {

@@ -102,6 +102,9 @@ public sealed partial class ItemProductionMachine : MasterableRotatableObject
 
     bool IsQueueFull => productionQueue.Count >= queueSize - 1;
 
+    /// <summary>A place of the queue is free: one more item can be started.</summary>
+    public bool HasQueueRoom => !IsQueueFull;
+
     /// <summary>Takes the item's ingredients and puts it at the end of the queue; a full queue or a lack takes nothing.</summary>
     public void AddItemToQueue(ItemRef item)
     {

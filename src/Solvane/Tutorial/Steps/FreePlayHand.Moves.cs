@@ -125,8 +125,7 @@ public sealed partial class FreePlayHand
         {
             if (
                 productRoom
-                && Makers.FirstOrDefault(maker => HasQueueRoom(maker) && UsesHeldCrops(maker) && Fits(maker))
-                    is { } user
+                && Makers.FirstOrDefault(maker => maker.HasQueueRoom && UsesHeldCrops(maker) && Fits(maker)) is { } user
             )
                 return user;
             if (Upgradable(Me.PlantStorage) is { } plantStorage && Fits(plantStorage))
@@ -178,8 +177,6 @@ public sealed partial class FreePlayHand
     internal static bool HarvestFits(PlantField field) =>
         field.producedItem is not { } crop
         || HarvestStorage.HasRoomFor(crop, Math.Max(1, ResourcesHolder.val.GetItemInfos(crop).defaultAmount));
-
-    static bool HasQueueRoom(ItemProductionMachine maker) => maker.GetItemsInQueue().Count < maker.QueueSize - 1;
 
     /// <summary>The maker can start, from the storage, something that takes crops.</summary>
     static bool UsesHeldCrops(ItemProductionMachine maker) =>
@@ -249,7 +246,7 @@ public sealed partial class FreePlayHand
                 && ItemBadgeHintsController.HasPrerequisitesInStorage(item)
             )
             .Select(item =>
-                Makers.FirstOrDefault(maker => maker.productedItems == item.type && HasQueueRoom(maker) && fits(maker))
+                Makers.FirstOrDefault(maker => maker.productedItems == item.type && maker.HasQueueRoom && fits(maker))
             )
             .FirstOrDefault(maker => maker is not null);
 
@@ -265,7 +262,7 @@ public sealed partial class FreePlayHand
     static ItemProductionMachine? MakerOf(List<ItemRef> items) =>
         MakerFor(items, Reaches)
         ?? Makers.FirstOrDefault(maker =>
-            HasQueueRoom(maker)
+            maker.HasQueueRoom
             && Reaches(maker)
             && items.Exists(item => item.type != ItemType.BaseItem && maker.productedItems == item.type && Knows(item))
         );

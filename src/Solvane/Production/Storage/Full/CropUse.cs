@@ -17,7 +17,7 @@ public sealed record CropUse(ItemProductionMachine Maker, ItemDatabaseEntry Prod
             return null;
         foreach (var maker in Scenes.FindAll<ItemProductionMachine>())
         {
-            if (maker.state != RotatableObject.State.working || maker.GetItemsInQueue().Count >= maker.QueueSize - 1)
+            if (maker.state != RotatableObject.State.working || !maker.HasQueueRoom)
                 continue;
             foreach (var entry in ResourcesHolder.val.GetItemsOfType(maker.productedItems))
                 if (

@@ -22,7 +22,8 @@ namespace Solvane
 
         /// <summary>
         /// What the maker that the hand leads to is to make, for a task asking for its products: the tap only opens its
-        /// popup, and the help goes on there until the item is started.
+        /// popup, and the help goes on there until as many as the task still needs are started, or as many as the
+        /// maker's queue and the storage allow.
         /// </summary>
         ItemRef? recipe;
 
@@ -364,9 +365,34 @@ namespace Solvane
 
         void OnProductionStarted(BluePotionsCollectedEventArgs args)
         {
-            if (args.item == recipe)
+            if (args.item == recipe && !MoreToStart(recipe))
                 MoveOn();
         }
+
+        /// <summary>
+        /// The task asks for more of the item than its maker has under way, and the maker has a free place and the
+        /// ingredients are held: the hand stays on the recipe, so that the player starts all that fits in one visit
+        /// rather than coming back for each.
+        /// </summary>
+        bool MoreToStart(ItemRef item) =>
+            rotatableObject is ItemProductionMachine maker
+            && GetStepData()?.storyAction is { } task
+            && UnderWay(maker, item) < task.Amount - task.Progress
+            && PlaceLeft(maker)
+            && ItemBadgeHintsController.HasPrerequisitesInStorage(item);
+
+        /// <summary>
+        /// A place of the maker's queue is free once it has started what it holds: on an idle maker the item just put in
+        /// its queue moves into production at the next frame.
+        /// </summary>
+        static bool PlaceLeft(ItemProductionMachine maker) =>
+            maker.GetItemsInQueue().Count - (maker.IsProducing() ? 0 : 1) < maker.QueueSize - 1;
+
+        /// <summary>How many of the item the maker has in production, waiting in its queue or lying ready on it.</summary>
+        static int UnderWay(ItemProductionMachine maker, ItemRef item) =>
+            (maker.GetActualItem() == item ? 1 : 0)
+            + maker.GetItemsInQueue().Count(queued => queued == item)
+            + maker.collectables.Count(ready => ready.data.Item == item);
 
         void OnPanelShow(UiPanel shown, params UiPanel[] wanted)
         {
