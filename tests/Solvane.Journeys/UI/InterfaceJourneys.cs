@@ -328,6 +328,32 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
+    /// <summary>
+    /// The shots find a name that shrinks to fit beside like names drawn larger: the Russian settings' tabs without their
+    /// one size show it, and with it nothing.
+    /// </summary>
+    [Fact]
+    public void The_screen_inspector_finds_a_tab_drawn_smaller_than_its_neighbours()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Localization.Language = "Russian";
+            SettingsPopupInitializer.Show(SettingsTab.settings);
+            // Once the popup has faded in.
+            Player.Wait(1);
+            Assert.DoesNotContain(ScreenInspector.Problems(), problem => problem.Contains("drawn smaller"));
+            var tabs = UIManager.Get<SettingsPopupUI>(UiPanel.SettingsScreen).categoriesPanel;
+            tabs.Owner.Require<SharedLettering>().Enabled = false;
+            SettingsPopupInitializer.Show(SettingsTab.settings);
+            Player.Wait(1);
+            var shrunk = Localization.Get("NOTIFICATIONS_TITLE");
+            Assert.Contains(ScreenInspector.Problems(), problem =>
+                problem.StartsWith($"\"{shrunk}\" is drawn smaller than", StringComparison.Ordinal)
+            );
+        });
+    }
+
     /// <summary>A tab's lettering is 32; a short name is drawn at no less than this.</summary>
     const float WholeTabName = 30;
 

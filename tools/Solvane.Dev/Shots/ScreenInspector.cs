@@ -52,6 +52,7 @@ public static partial class ScreenInspector
             )
                 problems.Add($"{Quote(label)} overlaps {Quote(other.Label)}");
         }
+        problems.AddRange(ShrunkBesideLikeNames([.. texts.Select(text => text.Label)]));
         if (LeftInEnglish() is { Count: > 0 } english)
             foreach (var (_, label, _) in texts.Where(text => !text.Label.IsLiteral))
                 if (english.Contains(Words(label.PlainText)))
@@ -90,6 +91,57 @@ public static partial class ScreenInspector
                 problems.Add($"{Place(node.Owner)} sticks out of its parent");
         }
         return [.. problems.Distinct()];
+    }
+
+    /// <summary>
+    /// Names in one role side by side: the tabs of a row, the cards of a list, the buttons of a row of links. Each is a
+    /// label at the same place inside a child of one row or grid, the children alike (the same parts), the labels of one
+    /// size. One that has shrunk to fit its box while another of them is drawn larger reads smaller than its neighbours
+    /// for want of room. Literal texts (amounts, resorts' names) are left out.
+    /// </summary>
+    static IEnumerable<string> ShrunkBesideLikeNames(List<Label> labels)
+    {
+        var rows = new Dictionary<(SceneObject Row, string Place, float Size), List<Label>>();
+        var parts = new Dictionary<SceneObject, string>();
+        foreach (var label in labels.Where(label => !label.IsLiteral))
+        {
+            var place = "";
+            // The way down from the row's child to the label, which like children share.
+            for (
+                var child = label.Owner;
+                child.Parent is { } row;
+                (child, place) = (row, $"{child.SiblingIndex}/{place}")
+            )
+            {
+                if (row.Get<LayoutGroup>() is null || Likes(row, child, parts) < 2)
+                    continue;
+                var key = (row, place, label.FontSize);
+                if (!rows.TryGetValue(key, out var names))
+                    rows[key] = names = [];
+                names.Add(label);
+            }
+        }
+        foreach (var names in rows.Values.Where(names => names.Count > 1))
+        {
+            var largest = names.MaxBy(name => name.ShownFontSize)!;
+            foreach (var name in names)
+                if (name.ShownFontSize < name.FontSize - .1f && name.ShownFontSize < largest.ShownFontSize - .5f)
+                    yield return $"{Quote(name)} is drawn smaller than {Quote(largest)} beside it";
+        }
+    }
+
+    /// <summary>How many children of a row are made of the same parts as <paramref name="child"/>, it included.</summary>
+    static int Likes(SceneObject row, SceneObject child, Dictionary<SceneObject, string> parts) =>
+        row.Children.Count(other => Parts(other, parts) == Parts(child, parts));
+
+    /// <summary>The kinds of a node's components and its children's, as a line.</summary>
+    static string Parts(SceneObject node, Dictionary<SceneObject, string> known)
+    {
+        if (!known.TryGetValue(node, out var parts))
+            known[node] = parts =
+                string.Join(',', node.Components.Select(component => component.GetType().Name))
+                + $"[{string.Join(';', node.Children.Select(child => Parts(child, known)))}]";
+        return parts;
     }
 
     /// <summary>Words these languages use as English does, which are no slip of the translation.</summary>
