@@ -357,6 +357,76 @@ public class InterfaceJourneys
     /// <summary>A tab's lettering is 32; a short name is drawn at no less than this.</summary>
     const float WholeTabName = 30;
 
+    /// <summary>
+    /// Every level's cards, in every language and on every shape: the names share one size, each fits its card, and
+    /// the size the longest asks for is still read with ease.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    [InlineData(2520, 1080)]
+    public void The_level_up_cards_hold_every_levels_names_at_one_readable_size_in_every_language(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        var wrong = game.Ask(() =>
+        {
+            var resources = ResourcesHolder.val;
+            var screen = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen);
+            var levels = resources
+                .GetItems()
+                .Select(item => item.minimumLevel)
+                .Where(level => level > 1)
+                .Distinct()
+                .Order()
+                .ToList();
+            List<string> faults = [];
+            foreach (var language in Directory.GetDirectories(Localization.Folder).Select(Path.GetFileName))
+            {
+                Localization.Language = language!;
+                foreach (var level in levels)
+                {
+                    UIManager.Show(UiPanel.LevelUpScreen);
+                    UIManager
+                        .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+                        .Open(
+                            [
+                                .. resources
+                                    .GetItems()
+                                    .Where(item => item.minimumLevel == level)
+                                    .Select(item => item.reference),
+                            ],
+                            resources.GetMachinesForLevel(level),
+                            []
+                        );
+                    Player.Wait(1);
+                    var names = screen
+                        .Owner.GetAllInChildren<UnlockedFeaturePanelUI>()
+                        .Select(card => card.caption)
+                        .Where(name => name.Owner.ActiveInHierarchy)
+                        .ToList();
+                    var quoted = names.Select(name => $"\"{name.PlainText.ReplaceLineEndings(" ")}\"").ToList();
+                    var problems = ScreenInspector
+                        .Problems()
+                        .Where(problem => quoted.Exists(name => problem.StartsWith(name, StringComparison.Ordinal)));
+                    var sizes = names.Select(name => name.ShownFontSize).ToList();
+                    if (sizes.Max() - sizes.Min() > .5f || problems.Any())
+                        faults.Add(
+                            $"{language} level {level}: "
+                                + string.Join(
+                                    ", ",
+                                    names.Select(name => $"{name.PlainText} at {name.ShownFontSize:0.#}")
+                                )
+                                + $" ({string.Join("; ", problems)})"
+                        );
+                    UIManager.Close(UiPanel.LevelUpScreen);
+                    Player.Wait(.5);
+                }
+            }
+            return string.Join("\n", faults);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

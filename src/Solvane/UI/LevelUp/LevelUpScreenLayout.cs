@@ -11,7 +11,13 @@ static class LevelUpScreenLayout
     const float ContinueWidth = 360;
 
     /// <summary>Four features side by side, on a narrow window.</summary>
-    const float LeastFeatureRow = 4 * 190 + 3 * 22 + 2 * 18;
+    const float LeastFeatureRow = 4 * UnlockedFeatureLayout.Width + 3 * 22 + 2 * 18;
+
+    /// <summary>
+    /// The least size of the cards' names: 14 pixels high on a window 720 pixels across, the narrowest the game is laid
+    /// out for at its full size.
+    /// </summary>
+    const float ReadableName = 21;
 
     /// <summary>The burst that greets a level, and other wins on a screen of their own.</summary>
     internal static readonly ParticleStyle Confetti = new(Glyphs.Star, Glyphs.Heart, Glyphs.Sparkle)
@@ -44,7 +50,15 @@ static class LevelUpScreenLayout
                     1320,
                     Space(4),
                     Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
-                    ScrollRow(out _, 1216, 280, Row(22).Listing(out view.features, UnlockedFeatureLayout.Build))
+                    ScrollRow(
+                            out _,
+                            1216,
+                            UnlockedFeatureLayout.Height + 54,
+                            Row(22)
+                                .Listing(out view.features, UnlockedFeatureLayout.Build)
+                                // A long name shrinks every card's name with it, down to a size still read with ease.
+                                .Having(new SharedLettering(IsCaption) { Least = ReadableName })
+                        )
                         .On(Skins.Well)
                         .Elastic(LeastFeatureRow),
                     // Room for the guiding hand, which points at the button from its upper left.
@@ -71,4 +85,6 @@ static class LevelUpScreenLayout
             );
         return screen.Having(view, new LevelUpScreenController(), new LevelUpScreenInitializer());
     }
+
+    static bool IsCaption(Label label) => label.Owner.GetInParents<UnlockedFeaturePanelUI>()?.caption == label;
 }

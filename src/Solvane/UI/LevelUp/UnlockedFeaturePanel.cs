@@ -61,18 +61,22 @@ public sealed class UnlockedFeaturePanelUI : Component
 
 static class UnlockedFeatureLayout
 {
+    /// <summary>Room under the picture for a name of three lines, at the size the row shares.</summary>
+    public const float Width = 200,
+        Height = 262;
+
     public static SceneObject Build()
     {
         var view = new UnlockedFeaturePanelUI();
         return Card(
-                Icon(out view.picture, 144),
+                Icon(out view.picture, 136),
                 Label(out view.caption, TextStyle.Small with { Size = 26 }).Wide().Tall(),
                 Amount(out view.giftItemAmount, out view.giftIcon, 44).Tall().As(out view.giftPanel),
                 Icon(out view.symbol, 56).At(Anchor.TopLeft, 32, -32),
                 Badge(out view.newFeatureBadge, out _, "NEW")
             )
             .Pad(8)
-            .Size(190, 226)
+            .Size(Width, Height)
             .As(out view.touch)
             .Having(view, new UnlockedFeaturePanelController())
             .Named("Feature");

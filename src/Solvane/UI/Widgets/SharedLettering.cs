@@ -37,17 +37,40 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
         for (var i = 0; i < names.Length; i++)
             names[i].FontSize = own[i];
         Interface.LayOut();
-        var shared = own.Length > 0 ? own.Max() : 0;
+        var shared = MathF.Max(Least, Smallest(own.Length > 0 ? own.Max() : 0));
+        // A name that cannot fit even at its least share of its size shrinks again from the shared size: the row
+        // follows it down until every name fits at the shared size, or stops at the floor.
+        for (var round = 0; round < MostRounds; round++)
+        {
+            for (var i = 0; i < names.Length; i++)
+                names[i].FontSize = MathF.Min(own[i], shared);
+            Interface.LayOut();
+            var smallest = MathF.Max(Least, Smallest(shared));
+            if (smallest >= shared - Settled)
+                break;
+            shared = smallest;
+        }
+        for (var i = 0; i < names.Length; i++)
+            left[i] = names[i].Format;
+        Changed();
+    }
+
+    /// <summary>
+    /// The size under which the row does not go: a name that cannot fit at it shrinks on its own, so a row with a floor
+    /// needs boxes in which its longest name fits at it.
+    /// </summary>
+    public float Least { get; init; }
+
+    const int MostRounds = 4;
+    const float Settled = .05f;
+
+    /// <summary>The least size at which a name that shows is drawn, and no more than <paramref name="largest"/>.</summary>
+    float Smallest(float largest)
+    {
         for (var i = 0; i < names.Length; i++)
             if (names[i].Owner.ActiveInHierarchy)
-                shared = MathF.Min(shared, names[i].ShownFontSize);
-        for (var i = 0; i < names.Length; i++)
-        {
-            names[i].FontSize = MathF.Min(own[i], shared);
-            left[i] = names[i].Format;
-        }
-        Interface.LayOut();
-        Changed();
+                largest = MathF.Min(largest, names[i].ShownFontSize);
+        return largest;
     }
 
     /// <summary>Whether the names under <paramref name="node"/> are, in order, those gathered from index <paramref name="found"/> on.</summary>
