@@ -97,13 +97,22 @@ public static partial class ScreenInspector
     /// Names in one role side by side: the tabs of a row, the cards of a list, the buttons of a row of links. Each is a
     /// label at the same place inside a child of one row or grid, the children alike (the same parts), the labels of one
     /// size. One that has shrunk to fit its box while another of them is drawn larger reads smaller than its neighbours
-    /// for want of room. Literal texts (amounts, resorts' names) are left out.
+    /// for want of room. Literal texts (amounts, resorts' names) are left out, and so are the developers' panels, which
+    /// speak English to the team and show no player anything.
     /// </summary>
     static IEnumerable<string> ShrunkBesideLikeNames(List<Label> labels)
     {
         var rows = new Dictionary<(SceneObject Row, string Place, float Size), List<Label>>();
         var parts = new Dictionary<SceneObject, string>();
-        foreach (var label in labels.Where(label => !label.IsLiteral))
+        SceneObject[] forDevelopers =
+        [
+            .. ForDevelopers.Where(UIManager.IsPanelBuilt).Select(UIManager.PanelObject).OfType<SceneObject>(),
+        ];
+        foreach (
+            var label in labels.Where(label =>
+                !label.IsLiteral && !forDevelopers.Any(panel => label.Owner.IsInside(panel))
+            )
+        )
         {
             var place = "";
             // The way down from the row's child to the label, which like children share.
@@ -129,6 +138,13 @@ public static partial class ScreenInspector
                     yield return $"{Quote(name)} is drawn smaller than {Quote(largest)} beside it";
         }
     }
+
+    static readonly UiPanel[] ForDevelopers =
+    [
+        UiPanel.DeveloperConsole,
+        UiPanel.DeveloperReadouts,
+        UiPanel.DeveloperCommands,
+    ];
 
     /// <summary>How many children of a row are made of the same parts as <paramref name="child"/>, it included.</summary>
     static int Likes(SceneObject row, SceneObject child, Dictionary<SceneObject, string> parts) =>

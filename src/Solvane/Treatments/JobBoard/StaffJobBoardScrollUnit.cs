@@ -100,6 +100,8 @@ static class StaffJobBoardScrollUnitLayout
                 Layer(Layer().On(Skins.Selection)).On(Skins.GoldCard).As(out view.activeFrame),
                 Icon(out view.avatar, 112).Dock(Anchor.BottomLeft, 4, 3),
                 Column(2, Figure(out view.coinsText, "coin"), Figure(out view.experienceText, "experience"))
+                    // The two figures are drawn at one size, the size the longer needs.
+                    .Having(new SharedLettering(_ => true))
                     .At(Anchor.Center, InfoX)
                     .As(out view.rewardsPanel),
                 Icon(Glyphs.Heart, 64).At(Anchor.Center, InfoX).Having(new PulseAnimation()).As(out view.emotionPanel),

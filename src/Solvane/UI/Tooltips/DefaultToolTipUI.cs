@@ -119,6 +119,8 @@ static class ToolTipLayout
                         Timer(out view.productionTime),
                         Amount(out view.inStorageAmount, "hud_storage", 52)
                     )
+                    // A long time leaves the cost and the count beside it their share of the room, at one size.
+                    .Having(new SharedLettering(_ => true))
                     .As(out view.facts),
                 Well(Amount(out view.expReward, "experience", 52), Amount(out view.coinReward, "coin", 52))
                     .Pad(28, 8)

@@ -17,7 +17,14 @@ static class BeautyUniversityPersonelLayout
     static SceneObject Build()
     {
         var view = new BeautyUniversityPersonelUI();
-        var grid = Grid(Columns, Gap).Having(new WrapToParent(BeautyUniversityPersonUnitLayout.Width, evenRows: true));
+        // The locked cards' lines (the level or the room that opens each) are drawn at one size.
+        var grid = Grid(Columns, Gap)
+            .Having(
+                new WrapToParent(BeautyUniversityPersonUnitLayout.Width, evenRows: true),
+                new SharedLettering(label =>
+                    label.Owner.GetInParents<BeautyUniversityPersonUnitUI>()?.lockedText == label
+                )
+            );
         view.personUnitControllers =
         [
             .. Enumerable

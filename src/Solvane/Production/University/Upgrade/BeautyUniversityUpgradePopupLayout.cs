@@ -47,7 +47,11 @@ static class BeautyUniversityUpgradePopupLayout
         var right = Column(
             22,
             Label("BEAUTY_UNIVERSITY/BU_SKILLS", TextStyle.Caption),
-            Grid(3, 20).Listing(out initializer.upgradeListManager, UpgradeUnitLayout.Build).Named("Skills"),
+            Grid(3, 20)
+                .Listing(out initializer.upgradeListManager, UpgradeUnitLayout.Build)
+                // A skill's level and a locked skill's line are drawn at one size.
+                .Having(new SharedLettering(label => label.Owner.GetInParents<UpgradeUnitUI>()?.levelText == label))
+                .Named("Skills"),
             Button(out view.upgradeButton, null, ButtonStyle.Confirm)
                 .With(Label(out view.upgradeButtonText, ButtonStyle.Confirm.Lettering))
                 .Width(440)

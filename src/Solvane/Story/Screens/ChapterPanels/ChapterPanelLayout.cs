@@ -9,6 +9,13 @@ public static class ChapterPanelLayout
     const float RowHeight = 104;
     const float HintTipSize = 64;
 
+    /// <summary>Room for a count such as "300/300" at its full size.</summary>
+    const float CounterWidth = 156;
+
+    /// <summary>The tasks' counts down a list are drawn at one size.</summary>
+    public static SharedLettering TaskCounters() =>
+        new(label => label.Owner.GetInParents<QuestsTaskPanelUI>()?.taskCounter == label);
+
     public static SceneObject TaskRow()
     {
         var view = new QuestsTaskPanelUI();
@@ -25,7 +32,7 @@ public static class ChapterPanelLayout
                     .Having(icon)
                     .Named("Icon"),
                 Label(out view.taskTitle, TextStyle.BodyLeft with { Size = 30, MinScale = 0.7f }).Wide().Height(84),
-                Label(out view.taskCounter, TextStyle.Amount).Size(130, 60),
+                Label(out view.taskCounter, TextStyle.Amount).Size(CounterWidth, 60),
                 Stack(
                     220,
                     84,
@@ -164,7 +171,7 @@ public static class ChapterPanelLayout
                     .As(out view._startNewChapterStatePanel),
                 Column(
                         14,
-                        Column(12).Wide().Listing(out view.tasksScrollPanelManager, TaskRow),
+                        Column(12).Wide().Listing(out view.tasksScrollPanelManager, TaskRow).Having(TaskCounters()),
                         Row(
                             16,
                             Row(
