@@ -28,7 +28,14 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     Action? onGet;
     bool firstTable = true;
     bool closed;
+    bool toldFull;
     readonly HashSet<PlantField> refused = [];
+
+    /// <summary>
+    /// A lesson guides the sweep: a field whose crop the plant storage cannot take is passed over with a word, rather
+    /// than opening the storage's popup over the lesson, which counts only the harvests that fit.
+    /// </summary>
+    public static bool ReapsOnlyWhatFits { get; set; }
 
     /// <summary>Something was sown or reaped in this drag.</summary>
     public bool HasSownOrReaped => firstObjectEncounter;
@@ -121,7 +128,7 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         {
             if (probTable == null || probTable.IsDestroyed || !probTable.IsOnPosition(tile))
                 return;
-            bool acted = item is { } seed ? probTable.Seed(tile, seed) : probTable.Collect(tile);
+            bool acted = item is { } seed ? probTable.Seed(tile, seed) : Reap(probTable, tile);
             if (closed)
                 return;
             probTable.ForceDisableSelection();
@@ -133,13 +140,27 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
 
         bool any = item is { } sown
             ? seedable.ToList().Exists(field => field.Seed(tile, sown))
-            : collectable.ToList().Exists(field => field.Collect(tile));
+            : collectable.ToList().Exists(field => Reap(field, tile));
         if (any && probTable != null && !probTable.IsDestroyed)
         {
             probTable.ForceDisableSelection();
             probTable.CloseHover();
         }
         firstObjectEncounter |= any;
+    }
+
+    bool Reap(ICollectable field, Vector2i tile)
+    {
+        if (!ReapsOnlyWhatFits || field is not PlantField plant)
+            return field.Collect(tile);
+        if (plant.Collect(tile, offerRoom: false))
+            return true;
+        if (!toldFull && plant.IsReadyToCollect && plant.IsOnPosition(tile))
+        {
+            toldFull = true;
+            HarvestStorage.Toast(isPlantStorage: true);
+        }
+        return false;
     }
 
     protected override void OnDestroyed()

@@ -596,6 +596,38 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>
+    /// The press lesson's reap-first sweep over all six ripe fields, with the plant storage room for one harvest: it
+    /// reaps that one and passes the rest, without the storage's popup over the lesson, which then sows the one field.
+    /// </summary>
+    [Fact]
+    public void The_press_lessons_sweep_reaps_what_the_plant_storage_takes_and_opens_no_storage_popup()
+    {
+        using var game = AtLevel(4);
+        game.Do(() =>
+        {
+            var fields = RipeWithHorsetail();
+            var me = GameState.Instance;
+            var harvest = ResourcesHolder.val.GetItemInfos(ItemRef.Get("BaseItem(10)")).defaultAmount;
+            Staging.Give(ItemRef.Get("BaseItem(1)"), me.maximimPlantStorageAmount - me.plantStorageAmount - harvest);
+            Staging.Place("OilPress", RotatableObject.State.building);
+            ReachedFrom(StepTag.l4_oil_press_build_confirm, StepTag.l4_oil_press_build_speed_up);
+            Player.Until(
+                () => fields.Any(field => field.IsReadyToCollect && StepChain.HandOn(field)),
+                "the hand on a ripe field",
+                5
+            );
+            Reap(fields);
+            Player.Wait(1);
+            Assert.False(UIManager.IsOnStack(UiPanel.StorageFullPopup), "The storage's popup opened in the lesson.");
+            Assert.Equal(5, fields.Count(field => field.IsReadyToCollect));
+            Player.Until(() => Said() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_SPEED_UP_ONE", "Ann's words on one field", 5);
+            Sow(fields, "BaseItem(9)");
+            Player.Until(() => Bot.TutorialTag == StepTag.l4_oil_press_build_end, "the step after the sowing", 5);
+            Assert.False(UIManager.IsOnStack(UiPanel.StorageFullPopup));
+        });
+    }
+
     [Theory]
     // While the oil press is built, its sunflowers; after the boat's gift, horsetail until level 6.
     [InlineData(

@@ -9,22 +9,31 @@ public partial class PlantField
     const float BurstDelay = 0.20833333f;
 
     /// <summary>Reaps the crop when the tile lies on this field. A full plant storage keeps the crop on the field.</summary>
-    public bool Collect(Vector2i tile)
+    public bool Collect(Vector2i tile) => Collect(tile, offerRoom: true);
+
+    /// <summary>
+    /// Reaps the crop when the tile lies on this field. A full plant storage keeps the crop on the field and, with
+    /// <paramref name="offerRoom"/>, offers room for it.
+    /// </summary>
+    public bool Collect(Vector2i tile, bool offerRoom)
     {
         if (tableState != TableState.waitingForUser || !IsOnPosition(tile) || producedItem is not { } item)
             return false;
 
-        SoundsController.Instance.PlayCollectPlant();
         var entry = ResourcesHolder.val.GetItemInfos(item);
         int amount = entry.defaultAmount;
         var player = GameState.Instance;
         if (!player.CanAddAmountForPlantStorage(amount))
         {
+            if (!offerRoom)
+                return false;
+            SoundsController.Instance.PlayCollectPlant();
             if (hover != null)
                 CloseHover();
             HarvestStorage.OfferRoom(isPlantStorage: true);
             return false;
         }
+        SoundsController.Instance.PlayCollectPlant();
 
         bool isPlant = item.IsItemForPlantStorage();
         var counter = ProductStorageCounter.Current;

@@ -18,6 +18,7 @@ public sealed class CollectPlantStep : PlantFieldTutorialStep
             set.SetNextStep();
             return;
         }
+        ReapOnlyWhatFits();
         var bus = NotificationCenter.Instance;
         Listen(bus.BluePotionsCollected, OnCollected);
         Listen(bus.PlantFieldDraggableMiniatureClosed, args =>

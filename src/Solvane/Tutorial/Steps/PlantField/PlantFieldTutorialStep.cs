@@ -20,6 +20,16 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
     public string itemTag = "";
     public PlantField? plantField;
 
+    /// <summary>
+    /// While the step lasts, a sweep reaps only what the plant storage takes: the lesson counts no more, and the
+    /// storage's popup would stand over its words and hand.
+    /// </summary>
+    protected void ReapOnlyWhatFits() =>
+        Listen(
+            () => PlantFieldDraggableMiniature.ReapsOnlyWhatFits = true,
+            () => PlantFieldDraggableMiniature.ReapsOnlyWhatFits = false
+        );
+
     /// <summary>Every field of the island, in scene order.</summary>
     protected static List<PlantField> Fields() => Scenes.FindAll<PlantField>();
 

@@ -31,6 +31,7 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
             set.SetNextStep();
             return;
         }
+        ReapOnlyWhatFits();
         var bus = NotificationCenter.Instance;
         Listen(bus.ProductionStarted, OnSeeded);
         Listen(bus.PlantFieldDraggableMiniatureClosed, _ => ApplyIndicatorRule());
