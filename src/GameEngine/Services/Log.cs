@@ -26,12 +26,18 @@ public static class Log
     public static void Error(string message) => Written?.Invoke(new(LogKind.Error, message));
 
     /// <summary>An exception that the caller expected and has dealt with.</summary>
-    public static void Exception(Exception error, string? message = null) =>
+    public static void Exception(Exception error, string? message = null)
+    {
+        GameFaults.Note(error);
         Written?.Invoke(new(LogKind.Exception, message ?? error.Message, error));
+    }
 
     /// <summary>An exception that escaped a callback: always a bug. The frame goes on; tests and tools fail on it.</summary>
-    public static void Unhandled(Exception error, string where) =>
+    public static void Unhandled(Exception error, string where)
+    {
+        GameFaults.Note(error);
         Written?.Invoke(new(LogKind.Unhandled, $"in {where}", error));
+    }
 
     /// <summary>Runs a callback so that its failure does not end the frame.</summary>
     public static void Guard(Action? action, string where)

@@ -179,10 +179,15 @@ public sealed partial class SaveDynamoConnector
 
     static void FailLoad(Exception error, string prefix)
     {
-        Log.Exception(error, prefix + error.Message);
+        var isGameFault = GameFaults.Is(error);
+        Log.Exception(error, (isGameFault ? "The game could not start: " : prefix) + error.Message);
         // Whatever was half built must not be saved.
         Map.DestroyMap();
-        NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.SWW);
+        // Neither copy is to blame, and both stay as they are: the player is told that the game itself is broken.
+        if (isGameFault)
+            NoInternetConnectionPopupInitializer.ShowCannotStart(Host.DataFolder);
+        else
+            NoInternetConnectionPopupInitializer.Show(NoInternetConnectionPoupType.SWW);
     }
 
     void OnCurrentSave(Save? cloud, string userId, bool restoreFromVisiting)
@@ -348,11 +353,14 @@ public sealed partial class SaveDynamoConnector
 
     /// <summary>
     /// Rebuilds the resort from a copy, and keeps it only when a save pass over it passes every check: a copy that
-    /// cannot be saved again is not played. False, with the map taken down, otherwise.
+    /// cannot be saved again is not played. False, with the map taken down, otherwise. Throws
+    /// <see cref="GameFaultException"/>, with the map taken down, when the game's own fault stopped the rebuild (a
+    /// library or type that cannot be loaded, memory run out), thrown or swallowed on the way: the copy is not to blame.
     /// </summary>
     bool TryRestore(Save stored, bool restoreFromVisiting, string where)
     {
         LoadTrace.Mark("restore");
+        var faults = GameFaults.Seen;
         try
         {
             // A copy that names another save would store its progress under that name, where no load looks.
@@ -373,6 +381,7 @@ public sealed partial class SaveDynamoConnector
         }
         catch (Exception error) when (error is not VersionManagerException)
         {
+            var isGameFault = GameFaults.Is(error) || GameFaults.Seen != faults;
             Log.Exception(error, $"Error from {where} save: {error.Message}");
             Map.DestroyMap();
             GameState.Current?.ForgetLevelUpScreen();
@@ -380,6 +389,8 @@ public sealed partial class SaveDynamoConnector
             foreach (var panel in UIManager.Stack.Select(shown => shown.panelType).ToList())
                 if (panel != UiPanel.LoadingPopup)
                     UIManager.Close(panel);
+            if (isGameFault)
+                throw new GameFaultException(error);
             return false;
         }
         CompleteLoad(restoreFromVisiting);

@@ -184,6 +184,63 @@ public class DamageJourneys
         });
     }
 
+    /// <summary>
+    /// A library that the rebuild of the resort reaches first is missing, as in a publish that listed an old set: the
+    /// game says that it could not start, both copies stay as they were and none is kept aside, and once the game is
+    /// whole again the resort loads as it was saved.
+    /// </summary>
+    [Fact]
+    public void A_start_that_fails_for_the_games_own_fault_says_so_and_sets_neither_copy_aside()
+    {
+        using var game = Game.StartNew();
+        game.Run("stage level 3");
+        game.Do(() =>
+        {
+            SaveWith(coins: 432);
+            Player.Wait(4);
+            var (device, row) = (Prefs.GetString(CognitoEntry.saveID), InCloud!.CoinAmount);
+
+            MissingLibrary.Arm();
+            SaveDynamoConnector.RedirectToLoadingScene();
+            Expect("CONNECTION_LOST/BROKEN_TITLE");
+            Assert.False(MissingLibrary.IsArmed);
+            Assert.False(Targets.IsOnScreen(Game.Text(Localization.Get("CONNECTION_LOST/DAMAGED_TITLE"))));
+            Assert.False(Directory.Exists(SaveLoadController.UnreadablePath));
+            Player.Wait(4);
+            Assert.Equal((device, row), (Prefs.GetString(CognitoEntry.saveID), InCloud!.CoinAmount));
+
+            ClickReload();
+            Assert.Equal((3, 432), (GameState.Instance.actualLevel, GameState.Instance.CoinAmount));
+            Assert.False(Directory.Exists(SaveLoadController.UnreadablePath));
+        });
+    }
+
+    /// <summary>Throws as the runtime does for a library it cannot find, at the first line the rebuild of a resort logs.</summary>
+    static class MissingLibrary
+    {
+        public static bool IsArmed { get; private set; }
+
+        public static void Arm()
+        {
+            IsArmed = true;
+            Log.Written += Fail;
+        }
+
+        static void Fail(LogEntry entry)
+        {
+            if (
+                !IsArmed
+                || !new System.Diagnostics.StackTrace().ToString().Contains("ReloadGame", StringComparison.Ordinal)
+            )
+                return;
+            IsArmed = false;
+            Log.Written -= Fail;
+            throw new FileNotFoundException(
+                "Could not load file or assembly 'System.Formats.Tar, Version=10.0.0.0'. The system cannot find the file specified."
+            );
+        }
+    }
+
     static string With(string json, string member, string value)
     {
         var save = JsonNode.Parse(json)!.AsObject();

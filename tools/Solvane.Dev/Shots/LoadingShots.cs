@@ -29,6 +29,9 @@ static class LoadingShots
         NoInternetConnectionPopupInitializer.ShowDamagedSave(SaveLoadController.UnreadablePath, () => { });
 
     [Shot]
+    static void GameCannotStart() => NoInternetConnectionPopupInitializer.ShowCannotStart(Host.DataFolder);
+
+    [Shot]
     static void OneCopyRecovered() =>
         MessageController.Instance.ShowMessage(Localization.Get("CONNECTION_LOST/RECOVERED"));
 

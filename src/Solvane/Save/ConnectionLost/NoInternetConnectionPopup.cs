@@ -55,6 +55,24 @@ public sealed class NoInternetConnectionPopupInitializer : UIInitializer<NoInter
         Current.ShowPanel();
     }
 
+    /// <summary>
+    /// Says that the game itself could not start, not for the resort's sake, whose copies stay as they are, and where its
+    /// log is. The player may try again, or contact us.
+    /// </summary>
+    public static void ShowCannotStart(string logIn)
+    {
+        Current.Controller.Initialize(
+            new("CONNECTION_LOST/BROKEN_TITLE", "CONNECTION_LOST/BROKEN_BODY", LoadingPopUpController.ReloadGame, () =>
+                Host.OpenUrl(GameSettings.Current.ContactUrl)
+            )
+            {
+                BodyValues = [logIn],
+                ReloadTerm = "CONNECTION_LOST/TRY_AGAIN",
+            }
+        );
+        Current.ShowPanel();
+    }
+
     /// <summary>Says that the game's server refused the game for want of access keys.</summary>
     public static void ShowNoCredentials()
     {
