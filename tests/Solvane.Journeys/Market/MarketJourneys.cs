@@ -418,6 +418,56 @@ public sealed partial class MarketJourneys : IDisposable
     const float Readable = 20;
 
     /// <summary>
+    /// The level on a seller's portrait, the smallest portrait the game shows, is drawn whole at its own size in every
+    /// language, one figure or two: a long word for "level" does not shrink the two-figure levels beside a one-figure
+    /// one.
+    /// </summary>
+    [Fact]
+    public void The_sellers_levels_keep_their_size_in_every_language()
+    {
+        using var game = Start(1);
+        game.Wait(12);
+        var wrong = game.Ask(() =>
+        {
+            ClearBoard();
+            Staging.SetLevel(60);
+            PutUpStrangersOffers([Crop, Crop, Crop], _ => 1);
+            Market.Open(false, null, null);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            Market.ChangeToGlobalOffers(true);
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
+            var sellers = Market
+                .Market.GetMarketOffersScroll()!
+                .GetViews()
+                .Where(view => view.data.viewStrategy is GlobalMarketOfferPanelViewStrategy)
+                .Select(view => view.popupUI.sellerAvatar)
+                .ToList();
+            List<string> faults = sellers.Count == 3 ? [] : [$"the board shows {sellers.Count} sellers"];
+            foreach (var language in Directory.GetDirectories(Localization.Folder).Select(Path.GetFileName))
+            {
+                Localization.Language = language!;
+                foreach (var level in (int[])[9, 15, 26, 48, 88])
+                {
+                    foreach (var seller in sellers)
+                        seller.SetPlayerLevelLabel(level);
+                    Player.Frames(2);
+                    faults.AddRange(
+                        sellers
+                            .Select(seller => seller.playerLevelLabel)
+                            .Where(label => label.Overflows || label.ShownFontSize < label.FontSize - .1f)
+                            .Select(label =>
+                                $"{language} {label.Text} at {label.ShownFontSize:0.#} of {label.FontSize}"
+                            )
+                            .Distinct()
+                    );
+                }
+            }
+            return string.Join("; ", faults);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
+    /// <summary>
     /// The New offer tabs call the storages by their own names, whole and at one size in every language, however much
     /// longer one language's name of one storage is than of the other.
     /// </summary>

@@ -124,8 +124,8 @@ public static partial class SocialWidgets
                     .At(Anchor.TopLeft, size * 0.06f, -size * 0.06f)
                     .Hidden()
                     .Named("Help badge"),
-                Pill(Label(out view.playerLevelLabel, TextStyle.OutlinedSmall).Size(size * 0.92f, 40))
-                    .Dock(Anchor.Bottom)
+                // As wide as the portrait, so that a two-figure level reads at the size of a one-figure one.
+                Pill(Label(out view.playerLevelLabel, TextStyle.OutlinedSmall).Size(size, 40)).Dock(Anchor.Bottom)
             )
             .Clickable(out view.avatarButton)
             .Having(view)
