@@ -28,4 +28,5 @@ public enum QuestType
     ChitChatTutorial = 25,
     GlobalEventTutorial = 26,
     BeautyUniversity = 27,
+    SowAgain = 28,
 }

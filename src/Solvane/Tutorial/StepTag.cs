@@ -241,6 +241,7 @@ public enum StepTag
     vouchers_intro = 200210,
     chitchat_intro = 200220,
     global_events_badge_indicator = 200230,
+    l4_sow_again = 200240,
     l8_bu_intro_nl = 200300,
     l8_bu_building_indicator_1_nl = 200310,
     l8_bu_buy_nl = 200320,

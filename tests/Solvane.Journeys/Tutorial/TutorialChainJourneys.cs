@@ -597,6 +597,47 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// The sunflowers reaped in a free stretch of level 4, a player who stands still is asked to sow the field again,
+    /// the hand on it, as after the level-3 harvest; standing still with nothing reaped asks nothing.
+    /// </summary>
+    [Fact]
+    public void A_sunflower_harvest_in_a_free_stretch_is_followed_by_the_ask_to_sow_again()
+    {
+        using var game = AtLevel(4);
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+            var sunflower = ItemRef.Get("BaseItem(9)");
+            foreach (var field in fields)
+            {
+                field.Collect(field.position);
+                field.Seed(field.position, field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
+            }
+            fields[0].EmulateTime(float.MaxValue);
+            foreach (var crop in (ItemRef[])[ItemRef.Get("BaseItem(1)"), ItemRef.Get("BaseItem(10)")])
+                Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
+            var tutorial = TutorialController_QRN.Instance;
+            Player.Wait(FreePlayHand.IdleSeconds + 2);
+            Assert.Null(tutorial.CurrentQuestTutorialSet);
+
+            PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+            Assert.Equal(TableState.empty, fields[0].tableState);
+            Player.Until(
+                () => Said() == "TUTORIAL_V3/L4_SOW_AGAIN_ONE",
+                "Ann's words on sowing again",
+                FreePlayHand.IdleSeconds + 3
+            );
+            Sow(fields, "BaseItem(9)");
+            Player.Until(() => tutorial.CurrentQuestTutorialSet is null, "the lesson to end", 3);
+            Assert.Equal(sunflower, fields[0].producedItem);
+            Assert.Equal(StepTag.l4_first_josh_chapter_gift_open, Bot.TutorialTag);
+        });
+    }
+
+    /// <summary>
     /// The press lesson's reap-first sweep over all six ripe fields, with the plant storage room for one harvest: it
     /// reaps that one and passes the rest, without the storage's popup over the lesson, which then sows the one field.
     /// </summary>

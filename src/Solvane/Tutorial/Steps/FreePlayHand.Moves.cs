@@ -154,10 +154,14 @@ public sealed partial class FreePlayHand
                 is { } idle
         )
             return idle;
-        return Me.CanAddAmountForPlantStorage(CropsPerField) && CanPayForASeed()
-            ? Fields.Find(field => field.ReadyToSeed && Opens(field) && Fits(field))
-            : null;
+        return NextSowing(Fits);
     }
+
+    /// <summary>An empty field to sow, while the plant storage has room for its harvest and a seed can be paid.</summary>
+    static PlantField? NextSowing(Func<RotatableObject, bool>? fits = null) =>
+        Me.CanAddAmountForPlantStorage(CropsPerField) && CanPayForASeed()
+            ? Fields.Find(field => field.ReadyToSeed && Opens(field) && fits?.Invoke(field) != false)
+            : null;
 
     /// <summary>
     /// A tap at the finger of a hand put on the object now selects that very object: nothing stands in front of it

@@ -42,6 +42,13 @@ public sealed partial class FreePlayHand
     RotatableObject? led;
 
     /// <summary>
+    /// The sunflowers were reaped in this stretch at levels 4 and 5: once the player stands still with a field empty,
+    /// Ann asks for it to be sown again, as after the horsetail's harvest at level 3. Asked once a stretch.
+    /// </summary>
+    bool sowingDue;
+    bool askedToSow;
+
+    /// <summary>
     /// Where the hand led this stretch to an offer to buy a tool that the player shut: it does not lead there again
     /// while the stretch lasts.
     /// </summary>
@@ -89,6 +96,7 @@ public sealed partial class FreePlayHand
         NotificationCenter.Instance.HoverOpened.Notification += OnHover;
         UIComponent.OnShow += OnPanel;
         NotEnoughResourcesInitializer.Resigned += OnShortfallShut;
+        NotificationCenter.Instance.BluePotionsCollected.Notification += OnReaped;
         Reset();
     }
 
@@ -100,12 +108,39 @@ public sealed partial class FreePlayHand
             NotificationCenter.Instance.HoverOpened.Notification -= OnHover;
             UIComponent.OnShow -= OnPanel;
             NotEnoughResourcesInitializer.Resigned -= OnShortfallShut;
+            NotificationCenter.Instance.BluePotionsCollected.Notification -= OnReaped;
         }
         listening = false;
         ForgetLead();
         Reset();
         led = null;
         avoided.Clear();
+    }
+
+    /// <summary>The crop whose harvest at levels 4 and 5 is followed by Ann's request to sow again.</summary>
+    public static readonly ItemRef SownAgain = ItemRef.Get("BaseItem(9)");
+
+    void OnReaped(BluePotionsCollectedEventArgs args)
+    {
+        if (args.item == SownAgain && Me.actualLevel is 4 or 5 && !askedToSow)
+            sowingDue = true;
+    }
+
+    /// <summary>
+    /// Asks for the empty fields to be sown again, when a harvest called for it and one can be sown now: the lesson's
+    /// hand then stands on the field, and its words say so.
+    /// </summary>
+    bool AskedToSow()
+    {
+        if (!sowingDue)
+            return false;
+        sowingDue = false;
+        if (NextSowing() is null || TutorialController_QRN.Current is not { } tutorial)
+            return false;
+        askedToSow = true;
+        Hide();
+        tutorial.OfferTutorialForQuest(QuestType.SowAgain);
+        return tutorial.CurrentQuestTutorialSet is not null;
     }
 
     void OnTap(DummyRemovedEventArgs _)
@@ -243,6 +278,8 @@ public sealed partial class FreePlayHand
             return;
         var leadFirstShown = leadAtOnce;
         (looked, sinceLook, leadAtOnce) = (true, 0, false);
+        if (!leadFirstShown && AskedToSow())
+            return;
         var next = lead.OrNull() is { state: RotatableObject.State.working } source
             ? source
             : NextMove(StoryWants(), avoided);
