@@ -538,6 +538,32 @@ public class TutorialStepJourneys
         });
     }
 
+    /// <summary>
+    /// The flowers' talk comes when the first shampoo is done, of itself: a screen the player opened meanwhile, such as
+    /// a room's board, is not covered, nor its next tap taken; the talk comes once it is shut.
+    /// </summary>
+    [Fact]
+    public void The_flowers_talk_waits_for_a_screen_the_player_opened()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(2);
+            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
+            Run(
+                Step(flowers_intro, nameof(NoLogicStep), "Massage", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            StorageInitializer.Show(StorageType.plantStorage);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage", 10);
+            Player.Wait(4);
+            Assert.False(UIManager.IsOnStack(UiPanel.DialoguePopup), "Ann's talk stands over the storage.");
+            Player.Press(Key.Escape);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's talk", 10);
+            Assert.Equal(flowers_intro, Current());
+        });
+    }
+
     [Fact]
     public void A_free_stretch_points_at_the_next_move_when_the_player_stops()
     {

@@ -290,10 +290,11 @@ public sealed partial class TutorialUIController_QRN
 
     /// <summary>
     /// A level's greeting comes after the screen that the player opened while the level's gifts landed, such as the
-    /// storage, rather than stand over its title; the guides of the chain's other steps belong over their screens.
+    /// storage, rather than stand over its title; so does the flowers' talk, which comes when the first shampoo is done,
+    /// while the player may have a room's board open. The guides of the chain's other steps belong over their screens.
     /// </summary>
     static bool PlayersScreenOpen(SolvaneTutorialStep step) =>
-        step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep)
+        ComesOfItself(step)
         && UIManager.Stack.Any(panel =>
             panel.panelType
                 is not (
@@ -308,12 +309,15 @@ public sealed partial class TutorialUIController_QRN
     static bool IsGreeting(SolvaneTutorialStep step) =>
         step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep);
 
+    /// <summary>A talk that comes of itself while the player goes on playing, not after a tap of the lesson's own.</summary>
+    static bool ComesOfItself(SolvaneTutorialStep step) => IsGreeting(step) || step.StepTag == StepTag.flowers_intro;
+
     /// <summary>
     /// A level's greeting comes of itself while the player may be collecting the tips and the level's gifts: it waits
     /// for the button to have been up a moment, lest it open under a tap meant for a coin, and holds no tap back before
     /// it opens.
     /// </summary>
-    static bool GreetingUnderTap(SolvaneTutorialStep step) => IsGreeting(step) && MainCamera is { PressInUse: true };
+    static bool GreetingUnderTap(SolvaneTutorialStep step) => ComesOfItself(step) && MainCamera is { PressInUse: true };
 
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {
@@ -324,7 +328,7 @@ public sealed partial class TutorialUIController_QRN
             while (TalkAhead(step) || PlayersScreenOpen(step) || GreetingUnderTap(step))
                 yield return Wait.Seconds(BlockerWaitSeconds);
             yield return WaitForWhatComesFirst();
-            if (!IsGreeting(step))
+            if (!ComesOfItself(step))
                 UIManager.Show(UiPanel.UIBlocker);
             talkBlocking = step;
             yield return Wait.Seconds(
