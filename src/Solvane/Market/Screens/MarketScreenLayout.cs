@@ -64,7 +64,10 @@ static class MarketScreenLayout
             )
             .Dock(Anchor.TopRight, -56, -196);
         // A long product name shrinks every card's name with it, so that no name reads smaller than its neighbours.
-        var cards = Row(18).Listing(out view.marketOffersScroll, Card).Having(new SharedLettering(IsOfferName));
+        // The products' names are drawn at one size, and so are the sellers' levels.
+        var cards = Row(18)
+            .Listing(out view.marketOffersScroll, Card)
+            .Having(new SharedLettering(IsOfferName), new SharedLettering(IsSellersLevel));
         var list = Stack(ListWidth, ListHeight, ScrollRow(out _, ListWidth, ListHeight, cards).On(Skins.Well).Fill())
             .Elastic(LeastList);
         return Layer(
@@ -188,6 +191,10 @@ static class MarketScreenLayout
     }
 
     static bool IsOfferName(Label label) => label.Owner.GetInParents<MarketOfferPanelUI>()?.offerNameLabel == label;
+
+    static bool IsSellersLevel(Label label) =>
+        label.Owner.GetInParents<MarketOfferPanelUI>() is not null
+        && label.Owner.GetInParents<PlayerAvatarUI>()?.playerLevelLabel == label;
 
     static SceneObject Tag(MarketOfferTagUI tag, out MarketOfferTagUI named)
     {

@@ -44,10 +44,11 @@ static class ShopLayout
                                     CardHeight + 44,
                                     Row(22)
                                         .Listing(out view.itemsScroll, Card)
-                                        // The cards' names are drawn at one size.
+                                        // The cards' names are drawn at one size, and so are their descriptions.
                                         .Having(
                                             new ScrollPositionSetter(),
-                                            new SharedLettering(label => CardOf(label)?.itemLabel == label)
+                                            new SharedLettering(label => CardOf(label)?.itemLabel == label),
+                                            new SharedLettering(label => CardOf(label)?.itemDescription == label)
                                         )
                                 )
                                 .Elastic(LeastListWidth),

@@ -15,6 +15,9 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
     /// <summary>Each name's own size: the size it was given by its screen, before the row shrank it.</summary>
     float[] own = [];
 
+    /// <summary>The least size each name shrinks to on its own; the row's size never takes it lower than that.</summary>
+    float[] least = [];
+
     /// <summary>What each name showed at the last fitting, and the lettering it was left with.</summary>
     string[] texts = [];
     Vector2[] boxes = [];
@@ -35,15 +38,15 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
         // A name whose box follows its text (beside an icon in a tab) is measured in the box it takes at its own size,
         // and the boxes it takes at the shared size are noted, so that shrinking it is not taken for a change.
         for (var i = 0; i < names.Length; i++)
-            names[i].FontSize = own[i];
+            Letter(i, own[i]);
         Interface.LayOut();
         var shared = MathF.Max(Least, Smallest(own.Length > 0 ? own.Max() : 0));
-        // A name that cannot fit even at its least share of its size shrinks again from the shared size: the row
-        // follows it down until every name fits at the shared size, or stops at the floor.
+        // A name may still shrink a little from the shared size, its lines falling otherwise: the row follows it down
+        // until every name sits at the shared size, or stops at the floor.
         for (var round = 0; round < MostRounds; round++)
         {
             for (var i = 0; i < names.Length; i++)
-                names[i].FontSize = MathF.Min(own[i], shared);
+                Letter(i, MathF.Min(own[i], shared));
             Interface.LayOut();
             var smallest = MathF.Max(Least, Smallest(shared));
             if (smallest >= shared - Settled)
@@ -63,6 +66,18 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
 
     const int MostRounds = 4;
     const float Settled = .05f;
+
+    /// <summary>
+    /// Letters a name at <paramref name="size"/>, from which it shrinks to fit no further than it would from its own
+    /// size: a name that fits only at its least share of its size would otherwise shrink again from the row's size,
+    /// and the row with it, round after round.
+    /// </summary>
+    void Letter(int i, float size) =>
+        names[i].Format = names[i].Format with
+        {
+            Size = size,
+            MinScale = size > 0 ? MathF.Min(1, least[i] / size) : names[i].Format.MinScale,
+        };
 
     /// <summary>The least size at which a name that shows is drawn, and no more than <paramref name="largest"/>.</summary>
     float Smallest(float largest)
@@ -90,6 +105,7 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
     {
         names = [.. Owner.GetAllInChildren<Label>().Where(shares)];
         own = [.. names.Select(name => name.FontSize)];
+        least = [.. names.Select(name => name.FontSize * name.Format.MinScale)];
         (texts, boxes, shown) = (new string[names.Length], new Vector2[names.Length], new bool[names.Length]);
         left = [.. names.Select(name => name.Format)];
     }
@@ -105,7 +121,12 @@ public sealed class SharedLettering(Func<Label, bool> shares) : Component
         {
             var name = names[i];
             if (!ReferenceEquals(name.Format, left[i]))
-                (changed, own[i], left[i]) = (true, name.FontSize, name.Format);
+                (changed, own[i], least[i], left[i]) = (
+                    true,
+                    name.FontSize,
+                    name.FontSize * name.Format.MinScale,
+                    name.Format
+                );
             var (text, box, showing) = (name.Text, name.Owner.Rect.Size, name.Owner.ActiveInHierarchy);
             if (!ReferenceEquals(text, texts[i]) && text != texts[i] || box != boxes[i] || showing != shown[i])
                 (changed, texts[i], boxes[i], shown[i]) = (true, text, box, showing);

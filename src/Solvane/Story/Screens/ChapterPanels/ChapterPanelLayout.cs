@@ -16,6 +16,10 @@ public static class ChapterPanelLayout
     public static SharedLettering TaskCounters() =>
         new(label => label.Owner.GetInParents<QuestsTaskPanelUI>()?.taskCounter == label);
 
+    /// <summary>The tasks' titles down a list are drawn at one size.</summary>
+    public static SharedLettering TaskTitles() =>
+        new(label => label.Owner.GetInParents<QuestsTaskPanelUI>()?.taskTitle == label);
+
     public static SceneObject TaskRow()
     {
         var view = new QuestsTaskPanelUI();
@@ -171,7 +175,10 @@ public static class ChapterPanelLayout
                     .As(out view._startNewChapterStatePanel),
                 Column(
                         14,
-                        Column(12).Wide().Listing(out view.tasksScrollPanelManager, TaskRow).Having(TaskCounters()),
+                        Column(12)
+                            .Wide()
+                            .Listing(out view.tasksScrollPanelManager, TaskRow)
+                            .Having(TaskTitles(), TaskCounters()),
                         Row(
                             16,
                             Row(

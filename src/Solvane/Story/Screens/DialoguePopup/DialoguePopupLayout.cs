@@ -35,7 +35,7 @@ static class DialoguePopupLayout
                                 Column(12)
                                     .Pad(new Padding(10, 10, 10, 10))
                                     .Listing(out view.tasksScrollPanelManager, ChapterPanelLayout.TaskRow)
-                                    .Having(ChapterPanelLayout.TaskCounters())
+                                    .Having(ChapterPanelLayout.TaskTitles(), ChapterPanelLayout.TaskCounters())
                             )
                             .Named("Tasks"),
                         Button(out view.confirmButton, "CHAPTERS/LETS_GO", ButtonStyle.Confirm).Size(380, 96)
