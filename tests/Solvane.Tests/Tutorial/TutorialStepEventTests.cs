@@ -248,6 +248,18 @@ public class TutorialStepEventTests : PlayerFixture
     }
 
     [Fact]
+    public void The_festival_lesson_ends_unhad_when_no_festival_is_on()
+    {
+        ReferenceHolder.Get().Owner.Add<GlobalEventController>();
+        var badge = Step(global_events_badge_indicator, nameof(GlobalEventBadgeStep));
+        TutorialController_QRN.Database.sets[QuestType.GlobalEventTutorial] = [badge];
+        // The festival ended before the player opened it: "A festival has begun!" no longer holds.
+        tutorial.StartTutorialForQuest(QuestType.GlobalEventTutorial);
+        Assert.Null(tutorial.CurrentQuestTutorialSet);
+        Assert.False(player.GlobalEventsTutorialCompleted);
+    }
+
+    [Fact]
     public void Ann_s_tip_ends_unhad_when_the_staff_strip_no_longer_shows_her()
     {
         var tip = Step(ann_chapter_show_tip, nameof(ChapterCharacterClickStep));

@@ -48,7 +48,7 @@ public sealed class GlobalEventsButtonUI : Component
         if (
             !UIManager.IsOnStack(UiPanel.LevelUpScreen)
             && Owner.ActiveInHierarchy
-            && GlobalEventController.Current is { CurrentState: not GlobalEventStateType.None }
+            && GlobalEventBadgeStep.FestivalRunning
             && GameState.Current is { GlobalEventsTutorialCompleted: false }
         )
             TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.GlobalEventTutorial, null);

@@ -2,7 +2,8 @@ namespace Solvane;
 
 /// <summary>
 /// The festival's popup is opened from its HUD button; that marks the lesson as had. While the button is away (a visit,
-/// a placement, a screen over the HUD) the lesson's words and hand go with it, and come back when it does.
+/// a placement, a screen over the HUD) the lesson's words and hand go with it, and come back when it does. Its words say
+/// a festival has begun: once the festival is over it ends unhad, to be offered again when the next one comes.
 /// </summary>
 public sealed class GlobalEventBadgeStep : TimedArrowStep
 {
@@ -11,6 +12,10 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
     bool standing;
 
     static SceneObject? Button => FeatureLookup.Hud?.GetGlobalEventButton().Owner;
+
+    /// <summary>A festival is on: waiting for the player to start it, or started.</summary>
+    public static bool FestivalRunning =>
+        GlobalEventController.Current?.CurrentState is GlobalEventStateType.ReadyToStart or GlobalEventStateType.Active;
 
     protected override bool TargetOutOfSight =>
         Button is not { ActiveInHierarchy: true } || !UIManager.IsHudVisible || VisitingController.IsVisiting;
@@ -23,7 +28,7 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
 
     protected override void PostShowStep()
     {
-        if (IsReleased)
+        if (IsReleased || LeaveWhenOver())
             return;
         standing = true;
         if (TargetOutOfSight || !IsStackEmptyExpectSmallClouds())
@@ -35,7 +40,7 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (IsReleased)
+        if (IsReleased || LeaveWhenOver())
             return;
         var inSight = !TargetOutOfSight && IsStackEmptyExpectSmallClouds();
         if (standing && !inSight)
@@ -46,6 +51,15 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
             ShowStep();
             ArrowOn(Button, ButtonOffset, 90);
         }
+    }
+
+    bool LeaveWhenOver()
+    {
+        if (FestivalRunning || set is not QuestTutorialSet)
+            return false;
+        StepAside();
+        EndSet();
+        return true;
     }
 
     void StepAside()
