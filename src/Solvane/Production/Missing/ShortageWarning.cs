@@ -94,9 +94,12 @@ public static class ShortageWarning
             return;
         var now = Now();
         said.RemoveWhere(item => !now.Exists(lack => lack.Item.reference.Equals(item)));
-        // Said on the island, not over a screen that speaks of something else; a screen shut says it then.
+        // Said on the island, not over a screen that speaks of something else; a screen shut says it then. The day's
+        // gift or a level's screen on its way opens over the word and would cover its title: the word waits for them.
         if (
-            UIManager.Stack.Any(panel =>
+            CalendarController.Current?.IsPopupWaiting == true
+            || GameState.Instance.IsShowingPopupRoutineStarted()
+            || UIManager.Stack.Any(panel =>
                 panel.panelType
                     is not (
                         UiPanel.TutorialHudAvatarPanel
