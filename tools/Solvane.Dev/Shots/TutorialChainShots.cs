@@ -455,6 +455,10 @@ static class TutorialChainShots
         var press = (ItemProductionMachine)Staging.Find("OilPress");
         var crop = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].Prerequisities[0].item.reference;
         Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
+        // The help started both of Josh's bottles: they are made and put away, so that the press has a place free.
+        press.EmulateTime(float.MaxValue);
+        for (var left = press.collectables.Count; left > 0; left--)
+            press.CollectCollectable(canOverFlow: true);
         Player.Tap(press);
         Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup");
         Player.Drag("Items/Slot#1", "InProduction");
