@@ -418,12 +418,13 @@ public sealed partial class MarketJourneys : IDisposable
     const float Readable = 20;
 
     /// <summary>
-    /// The level on a seller's portrait, the smallest portrait the game shows, is drawn whole at its own size in every
-    /// language, one figure or two: a long word for "level" does not shrink the two-figure levels beside a one-figure
-    /// one.
+    /// The levels on the board's cards are drawn whole at their own size in every language, one figure or two: the
+    /// level on a seller's portrait (the smallest portrait the game shows), and the level a product waits for on a card
+    /// of a stall, so that a long word for "level" does not shrink a two-figure level beside the names and levels of
+    /// the cards beside it.
     /// </summary>
     [Fact]
-    public void The_sellers_levels_keep_their_size_in_every_language()
+    public void The_levels_on_the_cards_keep_their_size_in_every_language()
     {
         using var game = Start(1);
         game.Wait(12);
@@ -436,13 +437,15 @@ public sealed partial class MarketJourneys : IDisposable
             Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
             Market.ChangeToGlobalOffers(true);
             Player.Until(() => !LoaderController.IsLoaderActive(), "the board", seconds: 10);
-            var sellers = Market
+            var cards = Market
                 .Market.GetMarketOffersScroll()!
                 .GetViews()
                 .Where(view => view.data.viewStrategy is GlobalMarketOfferPanelViewStrategy)
-                .Select(view => view.popupUI.sellerAvatar)
+                .Select(view => view.popupUI)
                 .ToList();
-            List<string> faults = sellers.Count == 3 ? [] : [$"the board shows {sellers.Count} sellers"];
+            List<string> faults = cards.Count == 3 ? [] : [$"the board shows {cards.Count} sellers"];
+            // The last card shows a product that waits for a level, beside two sellers' cards.
+            var (sellers, waiting) = (cards.SkipLast(1).Select(card => card.sellerAvatar).ToList(), cards[^1]);
             foreach (var language in Directory.GetDirectories(Localization.Folder).Select(Path.GetFileName))
             {
                 Localization.Language = language!;
@@ -450,10 +453,12 @@ public sealed partial class MarketJourneys : IDisposable
                 {
                     foreach (var seller in sellers)
                         seller.SetPlayerLevelLabel(level);
+                    new NoNeededLevelOfferPanelViewStrategy().SetView(new() { unlockLevel = level }, waiting);
                     Player.Frames(2);
                     faults.AddRange(
                         sellers
                             .Select(seller => seller.playerLevelLabel)
+                            .Append(waiting.unlocksAtLevelLabel!)
                             .Where(label => label.Overflows || label.ShownFontSize < label.FontSize - .1f)
                             .Select(label =>
                                 $"{language} {label.Text} at {label.ShownFontSize:0.#} of {label.FontSize}"

@@ -172,7 +172,8 @@ static class MarketScreenLayout
                             )
                             .As(out card.sellerPanel),
                         Label(out card.buyerNameLabel, TextStyle.Caption).Size(CardWidth - 40, 40).Literal(),
-                        Label(out var unlock, TextStyle.Warning with { Wrap = true }).Size(CardWidth - 40, 70),
+                        // Two lines at full size: a card that waits for a level shows nothing else below.
+                        Label(out var unlock, TextStyle.Warning with { Wrap = true }).Size(CardWidth - 40, 90),
                         Separator().Width(CardWidth - 60).As(out card.separator)
                     )
                     .Dock(Anchor.Top, 0, -16),
