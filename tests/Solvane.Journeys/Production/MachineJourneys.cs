@@ -98,6 +98,63 @@ public class MachineJourneys
         });
     }
 
+    [Fact]
+    public void A_makers_popup_gives_the_view_back_as_it_shuts_and_a_tap_on_a_finished_product_collects_it()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
+            var view = EngineController.Instance.MainCamera;
+            var beside = Game.Tile(maker.position.x + 5, maker.position.y - 2);
+
+            // The maker in sight, off the middle: the popup's glide puts it low under the popup.
+            Player.Look(maker.Centre + new Vector3(-3, 0, 3));
+            var before = view.LookingAt;
+            Player.ClickOn(maker.Owner);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Wait(1);
+            Assert.True(Vector3.Distance(before, view.LookingAt) > 1, "The popup's glide did not move the view.");
+
+            // Shut by a tap on the ground, the island stands as the player left it; a drag shuts it and pans on.
+            Player.Click(beside);
+            Assert.False(popup.IsOpen);
+            Assert.True(Vector3.Distance(before, view.LookingAt) < .01f, $"The view stayed at {view.LookingAt}.");
+            Player.ClickOn(maker.Owner);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Wait(1);
+            var glided = view.LookingAt;
+            var pressed = Player.Until(beside);
+            Player.PressAt(pressed);
+            Player.GlideTo(pressed + new Vector2(40, 0));
+            Player.Release();
+            Assert.False(popup.IsOpen);
+            Assert.True(
+                Vector3.Distance(glided, view.LookingAt) < Vector3.Distance(before, view.LookingAt),
+                "The view jumped back under the drag."
+            );
+
+            // A product made while the popup is open: a tap on the maker only shuts the popup, one on the product
+            // also collects it.
+            int shampoos = Me.GetItemCount(Shampoo.reference);
+            foreach (bool onProduct in new[] { false, true })
+            {
+                Player.Tap(maker);
+                Player.Until(Game.Text("Shampoo Mixer"));
+                maker.AddCollectable(new CollectableData(Shampoo.reference, 1));
+                Player.Wait(.5);
+                Player.ClickOn(onProduct ? maker.collectables[0].template.Owner : maker.Owner);
+                Assert.False(popup.IsOpen);
+                Assert.Equal(onProduct ? 0 : 1, maker.collectables.Count);
+                if (!onProduct)
+                    Player.ClickOn(maker.collectables[0].template.Owner);
+            }
+            Assert.Equal(shampoos + 2, Me.GetItemCount(Shampoo.reference));
+        });
+    }
+
     [Theory]
     [InlineData(2, "MISSING/BODY")]
     [InlineData(3, "MISSING/BODY_2048")]

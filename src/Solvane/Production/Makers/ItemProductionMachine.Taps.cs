@@ -13,10 +13,12 @@ public sealed partial class ItemProductionMachine
     {
         base.OnClickWorking();
         BounceMachineObject(false);
+        // A second tap on the maker shuts its popup; one on a finished product lying on it also collects the product.
         if (IsPopupShown && Popup?.GetCurrentMachine() == this && !isForceClick)
         {
             Popup.Exit();
-            return;
+            if (!isRewardTap || collectables.Count == 0)
+                return;
         }
         if (collectables.Count == 0)
         {

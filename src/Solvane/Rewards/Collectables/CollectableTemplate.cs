@@ -46,7 +46,7 @@ public class CollectableTemplate : Component
                 Priority = TapPriority,
             }
         );
-        root.Add(new WorldTap { Tapped = () => root.GetInParents<RotatableSimpleController>()?.OnClick() });
+        root.Add(new WorldTap { Tapped = () => root.GetInParents<RotatableSimpleController>()?.OnRewardClick() });
         var rays = Part(body, Glyphs.Sunburst, 2.5f, order: 0);
         rays.Color = Color.Hex(0xFFF3B0, 0.85f);
         view.glow = rays.Owner;

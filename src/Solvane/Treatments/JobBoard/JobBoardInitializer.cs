@@ -26,11 +26,8 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
 
     TreatmentRoom room = null!;
 
-    /// <summary>Where the view stood when the board opened over a room in sight, to stand there again as it shuts.</summary>
-    Vector3? viewBefore;
-
-    /// <summary>Where the board's own glide took the view.</summary>
-    Vector3 viewOnRoom;
+    /// <summary>The view as it stood when the board opened over a room in sight, to stand there again as it shuts.</summary>
+    readonly ViewGivenBack viewBefore = new();
     TreatmentRoomType _prevRoom;
     ClientController? listenedTo;
     Routine? countRoutine;
@@ -72,12 +69,17 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         listenedTo.OnClientRefresh += OnClientRefresh;
         listenedTo.OnClientWaveSucessfullySpawned += OnWaveSpawned;
 
-        var camera = EngineController.Instance.MainCamera;
         if (!IsOpen)
-            viewBefore = InSight(room) ? camera.LookingAt : null;
+            viewBefore.Opening(room.Centre);
+        else
+            viewBefore.Showing(room.Centre);
         var point = room.GetRoomCameraPosition();
-        viewOnRoom = RoomCentre() + new Vector3(point.X, 0, point.Y);
-        camera.SmoothMoveToPoint(viewOnRoom, cameraMoveTime, restrictSmallCameraMovement: true);
+        EngineController.Instance.MainCamera.SmoothMoveToPoint(
+            RoomCentre() + new Vector3(point.X, 0, point.Y),
+            cameraMoveTime,
+            restrictSmallCameraMovement: true
+        );
+        viewBefore.Glided();
     }
 
     /// <summary>Refills everything but the staff strip.</summary>
@@ -95,35 +97,10 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
         ServiceHoverInitializer.Show(shown);
     }
 
-    /// <summary>
-    /// The view glides to the room under the board; as the board shuts, the island stands again as the player left it,
-    /// so that a tap aimed from that look, as at the next room, lands on what they aimed at. A board opened over a room
-    /// out of sight (from the list of rooms, a badge or the tutorial) leaves the view on the room.
-    /// </summary>
-    void GiveBackTheView()
-    {
-        if (viewBefore is not { } before)
-            return;
-        viewBefore = null;
-        // Only from the board's own glide, running or over: another begun since, as a lesson's, has the view.
-        var camera = EngineController.Instance.MainCamera;
-        if (camera.GlidingTo is { } bound && bound != viewOnRoom)
-            return;
-        camera.StopMoveRoutine();
-        camera.MoveToPoint(before);
-    }
-
-    static bool InSight(TreatmentRoom room) =>
-        Camera.Main?.WorldToScreen(room.Centre) is { } at
-        && at.X >= 0
-        && at.Y >= 0
-        && at.X <= Screen.Width
-        && at.Y <= Screen.Height;
-
     public override void Exit()
     {
         StopListening();
-        GiveBackTheView();
+        viewBefore.GiveBack();
         base.Exit();
         room.OrNull()?.onQueueRefresh = null;
         BadgeNotificationCenter.DemandRefresh();
@@ -136,7 +113,7 @@ public sealed partial class JobBoardInitializer : UIInitializer<JobBoardControll
     protected override void OnDisabled()
     {
         StopListening();
-        GiveBackTheView();
+        viewBefore.GiveBack();
         _prevRoom = TreatmentRoomType.Default;
         BadgeNotificationCenter.DemandRefresh();
     }

@@ -34,6 +34,12 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
     float dragStartYPosition;
     CameraController? zoomedCamera;
 
+    /// <summary>The view as it stood when the popup opened over a maker in sight, to stand there again as it shuts.</summary>
+    readonly ViewGivenBack viewBefore = new();
+
+    /// <summary>The open popup is opened again, for another maker: its close on the way is no shutting.</summary>
+    bool reopening;
+
     static SolvaneDataHolder Holder => SolvaneDataHolder.Instance;
 
     static CameraController Camera => EngineController.Instance.MainCamera;
@@ -46,17 +52,26 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
     {
         if (machine != shown)
             LiftHighlight();
+        if (!isOpen)
+            viewBefore.Opening(shown.Centre);
+        else
+            viewBefore.Showing(shown.Centre);
         machine = shown;
         UIComponent.OnClose -= OnPanelClosed;
         UIComponent.OnClose += OnPanelClosed;
         TakeItems();
         var map = SolvaneAreasMapController.Map!;
+        reopening = isOpen;
         map.CloseOnNextTouch(() =>
         {
+            // A drag of the view begins with the button down: the view is the player's then.
+            if (Input.IsHeld())
+                viewBefore.Forget();
             Exit();
             foreach (var built in Holder.BuiltProductionMachines)
                 built.EnableParticlesZZZ(IdlePuffsDelay);
         });
+        reopening = false;
         FollowZoom();
         InitializeQueuePanel();
         InitializeDiamonds();
@@ -75,6 +90,8 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         selectedItem = null;
         StopTimer();
         LiftHighlight();
+        if (!reopening)
+            viewBefore.GiveBack();
         UIManager.Close(UiPanel.ProductionPopup);
         isOpen = false;
     }
@@ -155,6 +172,7 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
             return;
         var target = centre + away * (MachineScreenDrop * Screen.Height / pixelsPerTile);
         Camera.SmoothMoveToPoint(target, CameraGlideSeconds, restrictSmallCameraMovement: true);
+        viewBefore.Glided();
     }
 
     IEnumerator ScrollBack()
@@ -174,12 +192,18 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
     {
         StopFollowingZoom();
         zoomedCamera = Camera;
-        zoomedCamera.OnZoomGesture += Exit;
+        zoomedCamera.OnZoomGesture += OnZoomGesture;
+    }
+
+    void OnZoomGesture()
+    {
+        viewBefore.Forget();
+        Exit();
     }
 
     void StopFollowingZoom()
     {
-        zoomedCamera?.OnZoomGesture -= Exit;
+        zoomedCamera?.OnZoomGesture -= OnZoomGesture;
         zoomedCamera = null;
     }
 
@@ -187,6 +211,10 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
     {
         StopFollowingZoom();
         StopTimer();
+        // Put away by another screen, as the shop, and not shut: the view stays, as it may have moved on by the end of
+        // the closing.
+        if (isOpen)
+            viewBefore.Forget();
         isOpen = false;
     }
 }

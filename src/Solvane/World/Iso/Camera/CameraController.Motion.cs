@@ -78,6 +78,7 @@ public abstract partial class CameraController
         if (!waits)
             Hold(ref inputDrivenByMove, blockUser);
         GlidingTo = destination;
+        GlidesBegun++;
         moveRoutine = StartRoutine(
             SmoothMove(
                 new(
@@ -105,6 +106,9 @@ public abstract partial class CameraController
 
     /// <summary>Where the glide under way, begun or waiting, is bound; none while the view stands.</summary>
     public Vector3? GlidingTo { get; private set; }
+
+    /// <summary>How many glides have begun: one begun since a given count has taken the view elsewhere.</summary>
+    public int GlidesBegun { get; private set; }
 
     public void StopCameraMoveAnywayAndUnblockPlayerInteraction() => StopMoveRoutine();
 

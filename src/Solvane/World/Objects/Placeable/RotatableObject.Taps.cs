@@ -13,6 +13,9 @@ public abstract partial class RotatableObject
     /// <summary>The tap being handled is simulated.</summary>
     protected bool isForceClick;
 
+    /// <summary>The tap being handled landed on a reward lying on the object, not on the object itself.</summary>
+    protected bool isRewardTap;
+
     readonly Bounce bounce = new();
 
     public void OnClick()
@@ -35,6 +38,20 @@ public abstract partial class RotatableObject
         HandleClick();
         SoundsController.Instance.PlaySoundOnSelected(this);
         AnswerTap();
+    }
+
+    /// <summary>A player's tap on a reward lying on the object, which the object answers as a tap on itself.</summary>
+    public void OnRewardClick()
+    {
+        isRewardTap = true;
+        try
+        {
+            OnClick();
+        }
+        finally
+        {
+            isRewardTap = false;
+        }
     }
 
     /// <summary>A tap that neither the tutorial, edit mode nor the interface can stop.</summary>

@@ -42,6 +42,8 @@ public sealed partial class RotatableSimpleController : Component
 
     public void OnClick() => rotatableObject.OnClick();
 
+    public void OnRewardClick() => rotatableObject.OnRewardClick();
+
     public bool IsEditModeUnlocked() =>
         (
             !TutorialValues_QRN.IsTutorialEnabled
