@@ -124,10 +124,19 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
 
     void ActAt(Vector2i tile)
     {
+        if (firstTable && (probTable == null || probTable.IsDestroyed))
+            return;
+        // The hover stands over the fields behind its own, and a sweep of the sickle taken from it crosses them first:
+        // they are reaped on the way, as the fields after it are, and the hover waits for its own; a sickle only
+        // touched, not yet swept, leaves them.
+        if (firstTable && !probTable.IsOnPosition(tile))
+        {
+            if (item == null && GetDist() > LeastPull)
+                firstObjectEncounter |= collectable.ToList().Exists(field => Reap(field, tile));
+            return;
+        }
         if (firstTable)
         {
-            if (probTable == null || probTable.IsDestroyed || !probTable.IsOnPosition(tile))
-                return;
             bool acted = item is { } seed ? probTable.Seed(tile, seed) : Reap(probTable, tile);
             if (closed)
                 return;

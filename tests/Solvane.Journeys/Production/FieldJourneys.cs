@@ -233,7 +233,7 @@ public class FieldJourneys
     }
 
     [Fact]
-    public void The_hover_fades_while_its_sickle_is_in_hand_so_the_ripe_fields_behind_it_show()
+    public void The_hover_fades_while_its_sickle_is_in_hand_and_the_ripe_fields_behind_it_are_reaped_on_the_way()
     {
         using var game = Game.StartNew();
         game.Do(() =>
@@ -249,18 +249,23 @@ public class FieldJourneys
             Assert.NotEmpty(hidden); // the fixture: the open hover stands over ripe fields
             static float Alpha(PlantFieldHover hover) => hover.Owner.Get<CanvasGroup>()?.Alpha ?? 1;
 
+            // Taken up and put down again, not swept: nothing is reaped and the hover is whole again.
             Player.PressOn("FieldTool");
-            Player.GlideTo(Input.PointerPosition + new Vector2(0, 40));
+            Player.GlideTo(Input.PointerPosition + new Vector2(0, 10));
             Assert.True(Alpha(hover) < .5f, $"the hover is drawn at {Alpha(hover)} over the fields to sweep");
             Player.Release();
-            Assert.Equal(1, Alpha(hover)); // put down without a sweep: the hover is whole again
+            Assert.Equal(1, Alpha(hover));
+            Assert.All(Fields, field => Assert.True(field.IsReadyToCollect));
 
+            // Swept from the sickle down over the fields under the hover and then its own, as a player sweeps it: the
+            // fields crossed before its own are reaped too.
+            var under = hidden.ToList();
             Player.PressOn("FieldTool");
-            Player.GlideTo(tapped.Centre);
-            foreach (var field in hidden.ToList())
+            foreach (var field in under.Where(field => field != tapped))
                 Player.GlideTo(field.Centre);
+            Player.GlideTo(tapped.Centre);
             Player.Release();
-            Assert.All(hidden, field => Assert.Equal(TableState.empty, field.tableState));
+            Assert.All(under.Append(tapped), field => Assert.Equal(TableState.empty, field.tableState));
         });
     }
 
