@@ -69,10 +69,11 @@ public static class RateUsController
         UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
     }
 
-    /// <summary>The player is tapping, or has a screen open other than the tutorial's words.</summary>
+    /// <summary>The player is tapping or carrying the pointer to a tap, or has a screen open other than the tutorial's words.</summary>
     static bool Busy() =>
         Input.IsHeld()
-        || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera && camera.SincePress < CalmSeconds
+        || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera
+            && (camera.SincePress < CalmSeconds || camera.PressInUse)
         || UIManager.Stack.Any(panel =>
             panel.panelType
                 is not (

@@ -240,6 +240,29 @@ public class CameraJourneys
             Player.Wait(1);
             Assert.Equal(away.X, View.LookingAt.X, 1);
             Assert.False(View.BlockUserInput);
+
+            // A lesson's glide that came of itself, as a finished building's, waits while the pointer is carried to
+            // something to tap, long after the last press; a pointer nudged a pixel where it rests does not hold it.
+            foreach (bool carried in new[] { true, false })
+            {
+                Player.Look("91,82");
+                Player.Send(new InputEvent.PointerMoved(new(300, 300)));
+                Player.Wait(CameraController.PressQuietSeconds + 0.1f);
+                for (var step = 0; step < 12; step++)
+                {
+                    Player.Send(new InputEvent.PointerMoved(new(carried ? 340 + 40 * step : 300 + step % 2, 300)));
+                    Player.Frames(2);
+                    if (step == 0)
+                        View.SmoothMoveToPoint(away, 0.5f, shown: true);
+                    Player.Wait(0.25);
+                }
+                if (carried)
+                {
+                    Assert.Equal(start, View.LookingAt);
+                    Player.Wait(CameraController.AimQuietSeconds + 1);
+                }
+                Assert.Equal(away.X, View.LookingAt.X, 1);
+            }
         });
     }
 

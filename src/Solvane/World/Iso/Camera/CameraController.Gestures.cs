@@ -34,6 +34,10 @@ public abstract partial class CameraController
 
     /// <summary>When the left button last came up.</summary>
     double lastRelease = double.NegativeInfinity;
+
+    /// <summary>Where the pointer last came to rest, and when it last left such a place for another.</summary>
+    Vector2 restingAt;
+    double lastAim = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
     bool dragging;
@@ -60,6 +64,9 @@ public abstract partial class CameraController
             lastRelease = Clock.PreciseTime;
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)
             lastPointerUse = Clock.PreciseTime;
+        // A hand on the mouse nudges it a pixel or two where it rests; one that carries it further is aiming.
+        if (Vector2.Distance(Pointer, restingAt) > AimPixels)
+            (restingAt, lastAim) = (Pointer, Clock.PreciseTime);
         if (blockUserInput || followingGo)
             (unspentWheel, isGrabbing) = (0, false);
         else

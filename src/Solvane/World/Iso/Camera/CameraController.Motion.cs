@@ -22,6 +22,15 @@ public abstract partial class CameraController
     /// </summary>
     public const float PressQuietSeconds = 1.75f;
 
+    /// <summary>
+    /// How long the pointer must rest, after it was carried somewhere, for a player who is not pressing to be taken
+    /// as not about to: a player carrying it to the next thing to tap is as much at work as one who has just tapped.
+    /// </summary>
+    public const float AimQuietSeconds = 0.6f;
+
+    /// <summary>How far the pointer may wander where it rests, in pixels, as a hand on the mouse nudges it.</summary>
+    const float AimPixels = 12;
+
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? moveRoutine;
@@ -118,8 +127,14 @@ public abstract partial class CameraController
     /// <summary>The pointer is down, or was down or moved only a moment ago.</summary>
     public bool PointerInUse => Input.IsHeld() || Clock.PreciseTime - lastPointerUse < TapQuietSeconds;
 
-    /// <summary>The pointer is down, or was pressed or let go only a moment ago; a move of the pointer alone does not count.</summary>
-    public bool PressInUse => Input.IsHeld() || Clock.PreciseTime - lastPress < PressQuietSeconds;
+    /// <summary>
+    /// The pointer is down, was pressed or let go only a moment ago, or is being carried to something to tap; a pointer
+    /// nudged where it rests does not count.
+    /// </summary>
+    public bool PressInUse =>
+        Input.IsHeld()
+        || Clock.PreciseTime - lastPress < PressQuietSeconds
+        || Clock.PreciseTime - lastAim < AimQuietSeconds;
 
     /// <summary>Seconds since the left button was last down, pressed or released.</summary>
     public double SincePress => Clock.PreciseTime - lastPress;
