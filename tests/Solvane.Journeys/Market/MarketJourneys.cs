@@ -207,6 +207,42 @@ public sealed partial class MarketJourneys : IDisposable
         Player.Wait(0.5);
     }
 
+    /// <summary>A film closed early leaves none while the next loads: the slot is grey then, and not once one is ready.</summary>
+    [Fact]
+    public void The_stall_s_film_slot_is_grey_exactly_while_no_film_can_be_played()
+    {
+        using var game = Game.StartNew(new() { TablesFile = Tables });
+        static bool Available() =>
+            AdsController.Instance.IsAdAvailable(
+                MarketInitializer.AdPlacement,
+                AdsController.AdType.rewarded_ad_zededadud_slot
+            );
+        static bool Grey() =>
+            Market
+                .Market.GetMarketOffersScroll()!
+                .GetViews()[^1]
+                .popupUI!.offerButton.Owner.GetAllInChildren<Graphic>()
+                .Any(graphic => graphic.Grey);
+        game.Do(() =>
+        {
+            Staging.SetLevel(7);
+            TapMarket();
+            Player.Until(() => !LoaderController.IsLoaderActive(), "the stall", seconds: 10);
+            Cards()[^1].Tap();
+        });
+        game.Until("Advertisement/Close");
+        game.Click("Advertisement/Close");
+        game.Do(() =>
+        {
+            Player.Wait(0.2);
+            Assert.Equal(!Available(), Grey());
+            Player.Until(Available, "the next film", seconds: 30);
+            Player.Wait(0.2);
+            Assert.False(Grey());
+            Assert.Equal(3, Market.salesUnlocked);
+        });
+    }
+
     [Fact]
     public void The_stall_opens_at_level_seven_with_three_slots_a_video_slot_and_slots_for_growing_diamonds()
     {

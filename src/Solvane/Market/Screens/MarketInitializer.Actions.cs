@@ -324,6 +324,27 @@ public sealed partial class MarketInitializer
             MessageController.Instance.ShowMessage(Localization.Get(NO_OFFER_AVAILABLE));
     }
 
+    /// <summary>
+    /// The film slot is grey exactly while no film can be played: a film closed early leaves none until the next one
+    /// has loaded, and the slot follows that, in the card's data too so that a redrawn card keeps it.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (
+            Scroll
+                ?.GetViews()
+                .FirstOrDefault(view => view.data.viewStrategy is AdditionalMarketOfferForAdPanelViewStrategy)
+            is not { data.buttonData: { } button } view
+        )
+            return;
+        var grey =
+            AdsController.Instance?.IsAdAvailable(AdPlacement, AdsController.AdType.rewarded_ad_zededadud_slot) != true;
+        if (button.isGrayscale == grey)
+            return;
+        button.isGrayscale = grey;
+        view.popupUI?.offerButton.SetGrayscale(grey);
+    }
+
     MarketOfferPanelUI? GetBuyMoreOfferForAddView() =>
         Scroll
             ?.GetViews()
