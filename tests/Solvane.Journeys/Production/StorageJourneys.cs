@@ -188,6 +188,28 @@ public class StorageJourneys
         });
     }
 
+    /// <summary>The two storages' tabs draw their names at one size in every language, the longer one's size.</summary>
+    [Fact]
+    public void The_storages_tabs_hold_both_names_at_one_size_in_every_language()
+    {
+        using var game = Game.StartNew();
+        var wrong = game.Ask(() =>
+        {
+            Player.Look(Me.ProductStorage.Centre);
+            Player.Tap(Me.ProductStorage);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StorageScreen), "the storage screen");
+            var view = UIManager.Get<StorageScreenUI>(UiPanel.StorageScreen);
+            Label[] names =
+            [
+                .. new[] { view.productStorageToggle, view.plantStorageToggle }.Select(tab =>
+                    tab.Owner.GetAllInChildren<Label>().Single()
+                ),
+            ];
+            return RowLettering.Faults(names);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     [Fact]
     public void The_upgrade_badge_shows_with_the_tools_and_a_tap_on_it_opens_the_storage()
     {

@@ -21,10 +21,12 @@ static class StorageScreenLayout
                 Width,
                 out view.closeButton,
                 Row(
-                    20,
-                    Tab(out view.productStorageToggle, 360).Named("ProductTab"),
-                    Tab(out view.plantStorageToggle, 360).Named("PlantTab")
-                ),
+                        20,
+                        Tab(out view.productStorageToggle, 360).Named("ProductTab"),
+                        Tab(out view.plantStorageToggle, 360).Named("PlantTab")
+                    )
+                    // Where a language's name for one storage is longer than for the other, both draw at one size.
+                    .Having(new SharedLettering(_ => true)),
                 Row(
                         30,
                         Icon(out view.storageIcon, 120),
