@@ -222,10 +222,10 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
             Refuse($"the save of {userId} cannot be read: {error.Message}");
             return;
         }
-        if (!RunVisiting(migrated))
+        // The stall opens once the loading screen has lifted on the neighbour's resort, not over the picture.
+        Action shown = openMarket ? () => OpenStall(migrated) : () => { };
+        if (!RunVisiting(migrated, shown: shown))
             return;
-        if (openMarket)
-            UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Open(1, migrated.ID, migrated.SolvaneName);
         if (migrated.ID != CognitoEntry.duravoID)
             GlobalEventNotificationCenter.Instance.actionTaskEvent.Invoke(
                 new(GlobalEventTaskType.ACTION, TaskActionType.VISIT)
@@ -291,7 +291,7 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
     /// Rebuilds the map from the visited record. False when the visit did not happen. Duravo's resort, which ships with
     /// the game, may also be visited from an own resort that has not been given its identifier yet.
     /// </summary>
-    bool RunVisiting(Save save, bool ownMayHaveNoId = false)
+    bool RunVisiting(Save save, bool ownMayHaveNoId = false, Action? shown = null)
     {
         if (!IsVisiting)
         {
@@ -331,9 +331,20 @@ public sealed class VisitingController : SceneSingleton<VisitingController>
         }
         postInVisitingState(true, save);
         VisitingScheduled = false;
-        LoadingPopUpController.Current.ExitWhenResortIsDrawn(() => { });
+        // Told once the picture is gone (the loader closes it right after its own step), unless the player went on.
+        LoadingPopUpController.Current.ExitWhenResortIsDrawn(() =>
+            EngineController.Instance.AddTask(() =>
+            {
+                if (IsVisiting && !VisitingScheduled && VisitedSaveId == save.ID)
+                    shown?.Invoke();
+            })
+        );
         return true;
     }
+
+    /// <summary>Opens the visited neighbour's stall.</summary>
+    static void OpenStall(Save save) =>
+        UIManager.Find<MarketInitializer>(UiPanel.MarketScreen)?.Open(1, save.ID, save.SolvaneName);
 
     /// <summary>Why the visited map cannot be saved as it stands, or none; a save pass over it that writes nothing.</summary>
     static string? VisitedMapProblem()

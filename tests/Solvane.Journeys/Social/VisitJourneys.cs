@@ -36,6 +36,28 @@ public class VisitJourneys
     }
 
     [Fact]
+    public void A_visit_from_the_market_board_opens_the_neighbours_stall_only_once_her_resort_is_shown()
+    {
+        using var game = Game.StartNew();
+        AtLevel(game, 8);
+        const string host = "neighbour-kenji";
+        var stallOverLoading = false;
+        game.Do(() => VisitingController.Visit(host, true));
+        game.Until(
+            () =>
+            {
+                var stall = UIManager.IsPanelShown(UiPanel.MarketScreen);
+                stallOverLoading |= stall && UIManager.IsPanelShown(UiPanel.LoadingPopup);
+                return stall;
+            },
+            seconds: 20
+        );
+        Assert.False(stallOverLoading);
+        game.Until(() => Visiting(host), seconds: 20);
+        Assert.True(game.Ask(() => UIManager.IsPanelShown(UiPanel.MarketScreen)));
+    }
+
+    [Fact]
     public void Liking_a_visited_resort_shows_the_checkmark_and_lists_it_at_home_and_a_second_tap_takes_it_back()
     {
         using var game = Game.StartNew();
