@@ -179,6 +179,31 @@ public class TutorialCloudPlacerTests
     }
 
     [Fact]
+    public void A_narrower_shape_across_a_popup_s_edge_wins_over_her_own_on_another_speaker_s_card()
+    {
+        // A popup under a band along the top, its title tab in the band's middle; inside it, the one who speaks in it
+        // has his card across a band over the popup's buttons, as the concierge choosing a delivery. Her own shape
+        // is too wide for either side of the title and for either side of his card; a narrower one fits the band's
+        // corner, across the popup's top edge.
+        var screen = new Vector2(1600, 900);
+        CloudShape Words(float width) => new(default, R(600, 110, width, 150));
+        CloudShape[] shapes = [Words(800), Words(400)];
+        var frame = R(0, 100, 1600, 800);
+        var card = R(380, 160, 850, 130);
+        var around = new CloudSurroundings(new Rect(0, 0, screen.X, screen.Y), [(R(0, 300, 1600, 600), 10)], [], 10)
+        {
+            Frames = [frame],
+            Titles = [R(600, 40, 400, 80)],
+            Speech = [card],
+        };
+
+        var (shape, offset, cost) = TutorialCloudPlacer.Place(shapes, around);
+        var placed = shapes[shape].Moved(offset);
+        Assert.False(card.Overlaps(placed.Words), $"the cloud {placed.Bounds} on {card}");
+        Assert.Equal((1, TutorialCloudPlacer.FrameWeight), (shape, cost));
+    }
+
+    [Fact]
     public void A_popup_s_title_tab_and_its_tabs_stay_whole()
     {
         var screen = new Vector2(1600, 900);

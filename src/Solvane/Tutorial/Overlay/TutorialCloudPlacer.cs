@@ -80,6 +80,12 @@ public static class TutorialCloudPlacer
     /// <summary>A popup's frame crossed weighs as this many hidden lines of text.</summary>
     public const float FrameWeight = 1;
 
+    /// <summary>
+    /// Another's speech card touched weighs as this many hidden lines of text: more than a frame crossed, so that a
+    /// narrower shape across a popup's edge wins over her own shape on the words of the one who speaks in it.
+    /// </summary>
+    public const float SpeechWeight = 2;
+
     /// <summary>Steps, across the screen, of the places that the cloud tries.</summary>
     const int RowsTried = 36,
         ColumnsTried = 24;
@@ -104,7 +110,7 @@ public static class TutorialCloudPlacer
                 cost += 1;
         foreach (var speech in around.Speech)
             if (speech.Overlaps(words) || (hasFace && speech.Overlaps(face)))
-                cost += 1;
+                cost += SpeechWeight;
         foreach (var title in around.Titles)
             if (
                 title.Overlaps(words.Expanded(around.ButtonMargin))
