@@ -45,13 +45,21 @@ static class Lifecycle
             if (type.IsAssignableTo(typeof(T)))
                 count += kind.Instances.Count;
         var active = new List<T>(count);
+        Active(active);
+        return active;
+    }
+
+    /// <summary>Every active component of a class or an interface, oldest first, in place of what the list held.</summary>
+    public static void Active<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
         foreach (var (type, kind) in kinds)
             if (type.IsAssignableTo(typeof(T)))
                 foreach (var component in kind.Instances)
                     if (component.Owner.ActiveInHierarchy)
-                        active.Add((T)(object)component);
-        active.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
-        return active;
+                        into.Add((T)(object)component);
+        into.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
     }
 
     public static void Schedule(Component component, bool needsStart)

@@ -41,6 +41,13 @@ public static class Scenes
             ? [.. Root.GetAllInChildren<T>(), .. PersistentRoot.GetAllInChildren<T>()]
             : Lifecycle.Active<T>();
 
+    /// <summary>
+    /// Every active component of a class or an interface, oldest first, into a list kept by the caller in place of its
+    /// contents, for a search made often: it leaves no garbage once the list has grown to the count.
+    /// </summary>
+    public static void FindAll<T>(List<T> into)
+        where T : class => Lifecycle.Active(into);
+
     public static IEnumerable<SceneObject> ActiveObjects() =>
         Root.SelfAndDescendants(includeInactive: false)
             .Concat(PersistentRoot.SelfAndDescendants(includeInactive: false));

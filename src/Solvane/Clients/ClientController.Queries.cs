@@ -20,8 +20,19 @@ public partial class ClientController
         );
 
     /// <summary>The client whom a room of the type is treating or will treat next.</summary>
-    public RelaxRoomClientAI? GetAvailableClient(TreatmentRoomType type) =>
-        Unserved.FirstOrDefault(client => IsOpen(client.Info.GetTreatmentStageForTreatmentRoomType(type)));
+    public RelaxRoomClientAI? GetAvailableClient(TreatmentRoomType type)
+    {
+        // Asked for each room every second: a search without queries leaves nothing behind.
+        foreach (var one in BaseClientAI.clients)
+            if (
+                one is RelaxRoomClientAI client
+                && client.room == null
+                && !client.IsHealingDone()
+                && IsOpen(client.Info.GetTreatmentStageForTreatmentRoomType(type))
+            )
+                return client;
+        return null;
+    }
 
     public SolvaneCharacterInfo? GetPremiumNewClient() =>
         PremiumClients.FirstOrDefault(info =>

@@ -208,6 +208,12 @@ public class HesitationJourneys
             Staging.Order(room, seconds: 60, coins: 20, experience: 3, (wanted, 1));
             Player.Until(() => toast.Text == said, "the word on the lacking aloe vera", 3);
             Assert.StartsWith("A guest needs aloe vera, and none is left or growing.", said);
+            // Looked for every second: a search for each need and a closure for each question left kilobytes each time.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var lacking = ShortageWarning.Now();
+            var left = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(aloe, Assert.Single(lacking).Item.reference);
+            Assert.True(left < 256, $"{left} bytes left by a look at the guests' needs");
             Player.Until(
                 () => fields.Exists(field => field.ReadyToSeed && HandOn(field)),
                 "the hand on a field to sow",

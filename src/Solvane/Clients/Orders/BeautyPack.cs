@@ -29,8 +29,13 @@ public partial class BeautyPack(string? name, List<BeautyPackElement> elements, 
 
     public List<BeautyPackReward> GetAllBeautyPackRewards() => beautyPackRewards;
 
-    public BeautyPackElement? GetBeautyPackElement(TreatmentRoomType type) =>
-        beautyPackElements.Find(element => element.TreatRoom == type);
+    public BeautyPackElement? GetBeautyPackElement(TreatmentRoomType type)
+    {
+        foreach (var element in beautyPackElements)
+            if (element.TreatRoom == type)
+                return element;
+        return null;
+    }
 
     public TreatmentStage GetTreatmentStageForTreatmentRoomType(TreatmentRoomType type) =>
         GetBeautyPackElement(type)?.treatmentStage ?? TreatmentStage.None;

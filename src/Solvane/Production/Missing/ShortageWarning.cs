@@ -37,22 +37,63 @@ public static class ShortageWarning
         }
     }
 
+    /// <summary>
+    /// The rooms and makers of the island, found afresh at each look and let go after it: the look comes every second,
+    /// and with a search of its own for each need and a closure for each question it left kilobytes of garbage each time.
+    /// </summary>
+    static readonly List<TreatmentRoom> rooms = [];
+
+    static readonly List<ItemProductionMachine> makers = [];
+
     /// <summary>The shortages of the guests at the doors now: a crop to sow, or a product whose maker is not built.</summary>
     public static List<(ItemDatabaseEntry Item, string Term)> Now()
     {
         List<(ItemDatabaseEntry, string)> found = [];
-        foreach (var room in Scenes.FindAll<TreatmentRoom>())
-        {
-            if (room.state != RotatableObject.State.working || FreePlayHand.Order(room) is not { } order)
-                continue;
-            foreach (var need in order.Where(need => !need.IsEnhancement && !need.IsInStock))
-                if (
-                    Lack(need.Item, need.Amount - need.InStock) is { } lack
-                    && !found.Exists(one => one.Item1 == lack.Item)
-                )
-                    found.Add(lack);
-        }
+        Find(found);
         return found;
+    }
+
+    static void Find(List<(ItemDatabaseEntry Item, string Term)> found)
+    {
+        Scenes.FindAll(rooms);
+        Scenes.FindAll(makers);
+        try
+        {
+            foreach (var room in rooms)
+            {
+                if (room.state != RotatableObject.State.working || FreePlayHand.Order(room) is not { } order)
+                    continue;
+                foreach (var need in order)
+                    if (
+                        !need.IsEnhancement
+                        && !need.IsInStock
+                        && Lack(need.Item, need.Amount - need.InStock) is { } lack
+                        && !Holds(found, lack.Item)
+                    )
+                        found.Add(lack);
+            }
+        }
+        finally
+        {
+            rooms.Clear();
+            makers.Clear();
+        }
+    }
+
+    static bool Holds(List<(ItemDatabaseEntry Item, string Term)> shortages, ItemDatabaseEntry item)
+    {
+        foreach (var shortage in shortages)
+            if (shortage.Item == item)
+                return true;
+        return false;
+    }
+
+    static int IndexOf(List<(ItemDatabaseEntry Item, string Term)> shortages, ItemRef item)
+    {
+        for (var i = 0; i < shortages.Count; i++)
+            if (shortages[i].Item.reference.Equals(item))
+                return i;
+        return -1;
     }
 
     /// <summary>What keeps the island from giving this many of the item for free, if anything.</summary>
@@ -60,21 +101,31 @@ public static class ShortageWarning
     {
         var wanted = item.reference;
         if (item.MadeIn == PlantField.FieldTag)
-            return Fields().Exists(field => wanted.Equals(field.producedItem)) ? null : (item, SowTerm);
+        {
+            foreach (var field in Fields())
+                if (wanted.Equals(field.producedItem))
+                    return null;
+            return (item, SowTerm);
+        }
         if (item.MadeIn is not { } tag)
             return null;
-        var makers = Scenes.FindAll<ItemProductionMachine>().Where(maker => maker.Tag == tag).ToList();
-        if (makers.Count == 0)
-            return (item, BuildTerm);
-        // Made or under way, it comes by itself; otherwise a crop it is made of may be what is lacking.
-        if (
-            makers.Exists(maker =>
+        var built = false;
+        foreach (var maker in makers)
+        {
+            if (maker.Tag != tag)
+                continue;
+            built = true;
+            // Made or under way, it comes by itself.
+            if (
                 wanted.Equals(maker.GetActualItem())
                 || maker.GetItemsInQueue().Contains(wanted)
-                || maker.collectables.Exists(ready => wanted.Equals(ready.data.Item))
+                || HasReady(maker, wanted)
             )
-        )
-            return null;
+                return null;
+        }
+        if (!built)
+            return (item, BuildTerm);
+        // Otherwise a crop it is made of may be what is lacking.
         var me = GameState.Instance;
         foreach (var part in item.Prerequisities)
             if (
@@ -86,36 +137,65 @@ public static class ShortageWarning
         return null;
     }
 
+    static bool HasReady(ItemProductionMachine maker, ItemRef item)
+    {
+        foreach (var ready in maker.collectables)
+            if (item.Equals(ready.data.Item))
+                return true;
+        return false;
+    }
+
     static List<PlantField> Fields() => SolvaneAreasMapController.Current?.allPlantFieldOnMap ?? [];
+
+    /// <summary>The shortages of the last look, emptied after it.</summary>
+    static readonly List<(ItemDatabaseEntry Item, string Term)> now = [];
 
     static void Check()
     {
         if (VisitingController.IsVisiting || SolvaneAreasMapController.Current is null)
             return;
-        var now = Now();
-        said.RemoveWhere(item => !now.Exists(lack => lack.Item.reference.Equals(item)));
-        // Said on the island, not over a screen that speaks of something else; a screen shut says it then. The day's
-        // gift or a level's screen on its way opens over the word and would cover its title: the word waits for them.
-        if (
-            CalendarController.Current?.IsPopupWaiting == true
-            || GameState.Instance.IsShowingPopupRoutineStarted()
-            || UIManager.Stack.Any(panel =>
-                panel.panelType
-                    is not (
-                        UiPanel.TutorialHudAvatarPanel
-                        or UiPanel.TutorialHudAvatarSidePanel
-                        or UiPanel.TutorialFocusVignette
-                    )
-            )
-        )
-            return;
-        foreach (var (item, term) in now)
+        Find(now);
+        try
         {
-            if (!said.Add(item.reference))
-                continue;
-            Say(item, term);
-            return;
+            if (said.Count > 0)
+                said.RemoveWhere(static item => IndexOf(now, item) < 0);
+            // Said on the island, not over a screen that speaks of something else; a screen shut says it then. The
+            // day's gift or a level's screen on its way opens over the word and would cover its title: the word waits
+            // for them.
+            if (
+                now.Count == 0
+                || CalendarController.Current?.IsPopupWaiting == true
+                || GameState.Instance.IsShowingPopupRoutineStarted()
+                || CoversTheIsland()
+            )
+                return;
+            foreach (var (item, term) in now)
+            {
+                if (!said.Add(item.reference))
+                    continue;
+                Say(item, term);
+                return;
+            }
         }
+        finally
+        {
+            now.Clear();
+        }
+    }
+
+    static bool CoversTheIsland()
+    {
+        foreach (var panel in UIManager.Stack)
+            if (
+                panel.panelType
+                is not (
+                    UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+                    or UiPanel.TutorialFocusVignette
+                )
+            )
+                return true;
+        return false;
     }
 
     public static string Text(ItemDatabaseEntry item, string term)
