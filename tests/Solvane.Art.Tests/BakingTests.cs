@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Solvane.Art.Tests;
 
@@ -283,6 +285,64 @@ public sealed class BakingTests : IDisposable
         // Beside baking: fingerprinting, looking and writing. They left 1.6 KB a picture; finding one 1.3 KB.
         var (keepingOne, findingOne) = ((keeping - baking) / shots.Length, finding / shots.Length);
         Assert.True(keepingOne < 1024 && findingOne < 1024, $"{keepingOne} bytes keeping, {findingOne} finding");
+    }
+
+    [Fact]
+    public void A_guests_frame_kept_in_the_cache_comes_into_its_sprite_as_it_was_baked_leaving_next_to_nothing()
+    {
+        // Whenever a guest turns or takes up another loop, that loop's frames come back from the cache into new
+        // sprites, on the bakers, all the while a grown resort is at rest: the one that is drawn smaller is scaled too.
+        var look = new FigureLook
+        {
+            Skin = 1,
+            Hair = 7,
+            Bag = 2,
+        };
+        Sprite[] Frames() => People.Frames(look, FigurePose.Walk, 3);
+        foreach (var frame in Frames())
+            Assert.NotNull(frame.Get());
+
+        var (full, scaled) = (long.MaxValue, long.MaxValue);
+        for (var round = 0; round < 3; round++)
+        {
+            var frames = Frames();
+            for (var i = 0; i < frames.Length; i++)
+            {
+                var drawnSmaller = i % 2 == 1;
+                if (drawnSmaller)
+                    frames[i].Want(Shot.WorldPixelsPerUnit * .6f);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var image = frames[i].Get();
+                var left = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.NotNull(image);
+                if (drawnSmaller)
+                {
+                    scaled = Math.Min(scaled, left);
+                    Assert.Equal(.6f, frames[i].HeldShare, tolerance: .01f);
+                    continue;
+                }
+                full = Math.Min(full, left);
+                using var kept = BakeCache.Shared.Get(People.FramePlan(look, FigurePose.Walk, 3, i), out _);
+                Assert.Equal((kept.Width, kept.Height), (image.Image.Width, image.Image.Height));
+                Assert.Equal(new Vector2(kept.PivotX, kept.PivotY), image.Pivot);
+                Assert.Equal(kept.Pixels.ToArray(), PixelsOf(image.Image));
+                Assert.Equal(kept.Shadow!.Pixels.ToArray(), PixelsOf(image.Shadow!.Image));
+            }
+        }
+
+        // Left are the file's path, stream and inflater, and the wrappers of the images: some 1,130 bytes at the full
+        // size, 1,490 scaled. A closure and its words, a boxed size, a view of the pixels for the picture and for its
+        // shadow and a record copied were 440 bytes more.
+        Assert.True(full < 1350 && scaled < 1700, $"{full} bytes at its full size, {scaled} scaled");
+    }
+
+    static uint[] PixelsOf(SKImage image)
+    {
+        using var pixels = new SKBitmap(
+            new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        Assert.True(image.ReadPixels(pixels.PeekPixels()));
+        return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray();
     }
 
     static Shot Flask() => Shot.InWorld(Props.Flask(Palette.Coral));

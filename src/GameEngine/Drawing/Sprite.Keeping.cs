@@ -268,7 +268,7 @@ public sealed partial class Sprite
         ImagePainter.Retire(old.Image);
         if (old.Shadow is { } shadow && !ReferenceEquals(shadow, image.Shadow))
             ImagePainter.Retire(shadow.Image);
-        held.AddOrUpdate(this, BytesOf(image));
+        Hold(image);
     }
 
     /// <summary>Gives the pixels back, to be made again when next asked for; false while they are being made.</summary>

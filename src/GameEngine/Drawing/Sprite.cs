@@ -58,7 +58,10 @@ public sealed partial class Sprite
     /// The sprites whose pixels are made and not yet freed, with their bytes: what the art holds. Weakly, so that the
     /// tally holds nothing itself.
     /// </summary>
-    static readonly ConditionalWeakTable<Sprite, object> held = [];
+    static readonly ConditionalWeakTable<Sprite, StrongBox<long>> held = [];
+
+    /// <summary>This sprite's bytes in <see cref="held"/>, made once rather than boxed at every bake.</summary>
+    StrongBox<long>? heldBytes;
 
     readonly Func<SpriteImage> bake;
     readonly Action bakeJob;
@@ -204,7 +207,15 @@ public sealed partial class Sprite
     {
         SpriteImage? image = null;
         var began = LoadTrace.IsOn ? LoadTrace.Milliseconds : 0;
-        Log.Guard(() => image = bake(), $"baking {Name}");
+        // Guarded here rather than through a callback, whose closure and words were garbage at every bake.
+        try
+        {
+            image = bake();
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error, $"baking {Name}");
+        }
         if (LoadTrace.IsOn)
             LoadTrace.Mark(
                 $"sprite {Name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
@@ -231,7 +242,7 @@ public sealed partial class Sprite
         }
         if (image is not null)
         {
-            held.AddOrUpdate(this, BytesOf(image));
+            Hold(image);
             if (CanRemake)
                 Keep(this);
         }
@@ -282,7 +293,14 @@ public sealed partial class Sprite
 
     /// <summary>Each sprite whose pixels are held, by name, and their bytes with the shadow's.</summary>
     public static IEnumerable<(string Name, long Bytes)> Held =>
-        held.Select(entry => (entry.Key.Name, (long)entry.Value));
+        held.Select(entry => (entry.Key.Name, entry.Value.Value));
+
+    void Hold(SpriteImage image)
+    {
+        var bytes = heldBytes ??= new();
+        bytes.Value = BytesOf(image);
+        held.AddOrUpdate(this, bytes);
+    }
 
     /// <summary>The images of the sprites whose pixels are held, each under its sprite's name; a shadow's name ends in "shadow".</summary>
     internal static IEnumerable<(string Name, uint Image, int Width)> HeldImages

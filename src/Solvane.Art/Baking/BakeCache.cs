@@ -310,11 +310,13 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
         File.Move(Draft(), path, overwrite: true);
     }
 
+    static readonly ZLibCompressionOptions writingOptions = new() { CompressionLevel = 2 };
+
     void WriteDraft(BakedPicture picture)
     {
         using var writing = new ZLibStream(
             new FileStream(Draft(), FileMode.Create, FileAccess.Write, FileShare.None, 0),
-            new ZLibCompressionOptions { CompressionLevel = 2 }
+            writingOptions
         );
         Write(writing, picture);
     }

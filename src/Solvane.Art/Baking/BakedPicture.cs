@@ -59,11 +59,31 @@ sealed class BakedPicture(
         }
     }
 
-    public SKImage ToImage() =>
-        SKImage.FromPixelCopy(
-            new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
-            MemoryMarshal.AsBytes(Pixels)
-        );
+    /// <summary>A copy of the pixels as an image.</summary>
+    public unsafe SKImage ToImage()
+    {
+        // This thread's view of the pixels, pointed at each picture in turn: one made for each was garbage at every bake.
+        var view = pixmap ??= new SKPixmap();
+        fixed (uint* pixels = Pixels)
+        {
+            view.Reset(
+                new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                (nint)pixels,
+                Width * sizeof(uint)
+            );
+            try
+            {
+                return SKImage.FromPixelCopy(view);
+            }
+            finally
+            {
+                view.Reset();
+            }
+        }
+    }
+
+    [ThreadStatic]
+    static SKPixmap? pixmap;
 
     /// <summary>The picture without its empty margins, but for one pixel that keeps its edges smooth when scaled.</summary>
     /// <param name="shadow">Given to the trimmed picture, which disposes of it.</param>

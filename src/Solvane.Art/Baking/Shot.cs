@@ -82,16 +82,17 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
 
     static SpriteImage Take(ShotPlan plan)
     {
-        static SpriteImage Place(BakedPicture picture, float scale) =>
-            new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale);
+        static SpriteImage Place(BakedPicture picture, float scale, SpriteImage? shadow = null) =>
+            new(picture.ToImage(), new(picture.PivotX, picture.PivotY), scale) { Shadow = shadow };
 
         using var picture = BakeCache.Shared.Get(plan, out var fitInto);
         if (fitInto > 0)
             return SpriteImage.Centered(WithDropShadow(picture), fitInto);
-        return Place(picture, WorldPixelsPerUnit) with
-        {
-            Shadow = picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null,
-        };
+        return Place(
+            picture,
+            WorldPixelsPerUnit,
+            picture.Shadow is { Width: > 1 } shadow ? Place(shadow, ShadowPixelsPerUnit) : null
+        );
     }
 
     /// <summary>A close warm shadow keeps pale things readable on pale cards.</summary>
@@ -120,7 +121,25 @@ sealed record Shot(Model Subject, Lens Lens, Vector3 ToSun)
     /// <summary>The <see cref="Fingerprint"/> as a number.</summary>
     internal UInt128 Digest()
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        // This thread's, kept from picture to picture: taking the digest resets it; one that failed midway is let go.
+        var hash = hashing ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        try
+        {
+            return Digest(hash);
+        }
+        catch
+        {
+            hash.Dispose();
+            hashing = null;
+            throw;
+        }
+    }
+
+    [ThreadStatic]
+    static IncrementalHash? hashing;
+
+    UInt128 Digest(IncrementalHash hash)
+    {
         void Add<T>(params ReadOnlySpan<T> values)
             where T : struct => hash.AppendData(MemoryMarshal.AsBytes(values));
 
