@@ -140,6 +140,31 @@ public class LeaningTests : EngineTest
             ImagePainter.EndFrame();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        // Asking the bakers for the copies of each step as a gust goes on leaves little: a closure made for every copy
+        // asked for left 232 bytes a copy, 88 without. The first gust grows the tables, which the second finds grown.
+        long Gust(SKImage tree)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 12; frame++)
+            {
+                ImagePainter.BeginFrame();
+                ImagePainter.DrawTurned(leaning.Canvas, tree, place, Foot(place), -.2f * frame, default, leans: true);
+                ImagePainter.EndFrame();
+                Bakery.WaitUntilIdle();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        using (var first = Tree())
+        {
+            Gust(first);
+            ImagePainter.Retire(first);
+            ImagePainter.BeginFrame();
+        }
+        using var second = Tree();
+        var asked = Bakery.Added;
+        var asking = Gust(second);
+        Assert.InRange(Bakery.Added - asked, 10, 24);
+        Assert.True(asking < (Bakery.Added - asked) * 128, $"{asking} bytes asking for {Bakery.Added - asked} copies");
 
         // More pictures leaning at once than their copies' budget holds keep no more than it, but for the copies'
         // margins, a little wider than the pictures they turn.

@@ -81,22 +81,24 @@ public static partial class ImagePainter
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
         if (LoadTrace.IsOn && !mayPopIn)
             LoadTrace.Mark($"scaled copy {image.Width}x{image.Height} to {key.Width}x{key.Height}");
-        Bakery.Add(
-            () =>
-            {
-                SKImage? copy = null;
-                try
-                {
-                    copy = Resample(image, key.Width, key.Height, paint);
-                }
-                finally
-                {
-                    // A copy that failed is not tried again: the image is drawn scaled.
-                    resampled.Enqueue((key, image, copy));
-                }
-            },
-            mayPopIn
-        );
+        (mayPopIn ? resamplesPoppingIn : resamples).Add((key, image, paint));
+    }
+
+    static readonly BakerRequests<(Key Key, SKImage Image, SKPaint? Paint)> resamples = new(Resample),
+        resamplesPoppingIn = new(Resample, mayPopIn: true);
+
+    static void Resample((Key Key, SKImage Image, SKPaint? Paint) asked)
+    {
+        SKImage? copy = null;
+        try
+        {
+            copy = Resample(asked.Image, asked.Key.Width, asked.Key.Height, asked.Paint);
+        }
+        finally
+        {
+            // A copy that failed is not tried again: the image is drawn scaled.
+            resampled.Enqueue((asked.Key, asked.Image, copy));
+        }
     }
 
     /// <summary>Puts the copies that bakers finished in their places, and frees those no longer wanted.</summary>

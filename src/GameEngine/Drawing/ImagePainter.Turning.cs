@@ -147,26 +147,26 @@ public static partial class ImagePainter
             turnedCopies.Remove(key);
     }
 
-    /// <summary>Apart, so that a copy already there costs no closure.</summary>
     static void StartTurn(TurnedKey key, SKImage image)
     {
         resampling[image] = resampling.GetValueOrDefault(image) + 1;
         TurnedBytes += Reckoned(key);
-        var paint = PaintFor(key.Turning.Effect);
-        Bakery.Add(() =>
-        {
-            SKImage? made = null;
-            SKPointI offset = default;
-            try
-            {
-                (made, offset) = Turn(image, key, paint);
-            }
-            finally
-            {
-                turnedDone.Enqueue((key, image, made, offset));
-            }
-        });
+        turns.Add((key, image, PaintFor(key.Turning.Effect)));
     }
+
+    static readonly BakerRequests<(TurnedKey Key, SKImage Image, SKPaint? Paint)> turns = new(static asked =>
+    {
+        SKImage? made = null;
+        SKPointI offset = default;
+        try
+        {
+            (made, offset) = Turn(asked.Image, asked.Key, asked.Paint);
+        }
+        finally
+        {
+            turnedDone.Enqueue((asked.Key, asked.Image, made, offset));
+        }
+    });
 
     /// <summary>
     /// The picture at the key's size, turned counter-clockwise by its step about its point, as <see cref="DrawTurned"/>
