@@ -279,16 +279,20 @@ public class HesitationJourneys
 
     /// <summary>
     /// The oil task's help stays on the recipe until the bottles the task still asks for are under way, as far as the
-    /// press's places and the crop held allow: the player starts them in one visit, not one visit a bottle.
+    /// press's places and the crop held allow: the player starts them in one visit, not one visit a bottle. Its drag
+    /// ends where the bottle goes, the press's picture while it is idle and its waiting place while it presses, never on
+    /// the speed-ups or the place bought with diamonds beside them; and once all it can start is under way, with no
+    /// place left or nothing more asked, a line says that the rest is a little waiting.
     /// </summary>
     [Theory]
-    [InlineData(2, 4, 2)] // both bottles the task asks for
-    [InlineData(3, 6, 2)] // as many as the press's two places take
-    [InlineData(2, 2, 1)] // the crop held makes one
+    [InlineData(2, 4, 2, true)] // both bottles the task asks for
+    [InlineData(3, 6, 2, true)] // as many as the press's two places take
+    [InlineData(2, 2, 1, false)] // the crop held makes one: the rest needs crops, not waiting
     public void A_collect_tasks_help_stays_on_the_recipe_until_all_that_fits_is_started(
         int bottles,
         int crop,
-        int starts
+        int starts,
+        bool waits
     )
     {
         using var game = Game.StartNew(new() { Tutorial = true });
@@ -321,7 +325,13 @@ public class HesitationJourneys
                     3
                 );
                 Assert.NotNull(tutorial.CurrentQuestTutorialSet);
-                Player.Drag("Items/Slot#1", "InProduction");
+                var (place, drop) = started == 0 ? ("InProduction", "InProduction") : ("Waiting", "Waiting/Place#1");
+                var end = Overlay.tutorialArrowUI.StrokeEnd;
+                Assert.True(
+                    end is not null && end.IsInside(Scenes.FindByName(place)!),
+                    $"The drag for bottle {started + 1} ends on {end?.Name ?? "nothing"}, not in {place}."
+                );
+                Player.Drag("Items/Slot#1", drop);
                 Player.Wait(0.5);
             }
             Player.Until(
@@ -331,6 +341,9 @@ public class HesitationJourneys
             );
             var underWay = (press.GetActualItem() == oil ? 1 : 0) + press.GetItemsInQueue().Count(item => item == oil);
             Assert.Equal(starts, underWay);
+            var toast = MessageController.Instance.lastMessage;
+            var saysToWait = toast.Owner.ActiveInHierarchy && toast.text.Text == Localization.Get(POIStep.UnderWayTerm);
+            Assert.Equal(waits, saysToWait);
         });
     }
 

@@ -9,7 +9,9 @@ public sealed class ProductionDraggableMiniature : DraggableMiniature
     ItemProductionMachine room = null!;
     ItemRef item = null!;
     ScrollView? parentScrollArea;
-    RectNode? queuePanel;
+
+    /// <summary>The popup's waiting places, where the item shows once let go over a working machine.</summary>
+    RectNode? waitingPlaces;
 
     /// <summary>The screen rectangle of the item row.</summary>
     public Rect ScrollPaneArea;
@@ -18,22 +20,32 @@ public sealed class ProductionDraggableMiniature : DraggableMiniature
         ItemProductionMachine machine,
         ScrollView? scroll,
         RectNode target,
-        RectNode queuePanelRect,
+        RectNode waiting,
         ItemRef dragged,
         Action? onEnd
     )
     {
         Initialize(onEnd);
-        (room, parentScrollArea, item, queuePanel) = (machine, scroll, dragged, queuePanelRect);
+        (room, parentScrollArea, item, waitingPlaces) = (machine, scroll, dragged, waiting);
         dest = target.ScreenRect;
         ScrollPaneArea = scroll?.Owner.Rect.ScreenRect ?? default;
         parentScrollArea?.StopMovement();
         parentScrollArea?.Enabled = false;
     }
 
-    /// <summary>Over the target place, or over any tile of the machine.</summary>
+    /// <summary>
+    /// Over the target place, over the waiting places (where the item shows as it hovers, and so where a player lets it
+    /// go), or over any tile of the machine.
+    /// </summary>
     protected override bool CheckIsOverState() =>
-        room != null && !room.IsDestroyed && (Owner.Rect.ScreenRect.Overlaps(dest) || room.IsOnPosition(positionV2I));
+        room != null
+        && !room.IsDestroyed
+        && (
+            Owner.Rect.ScreenRect.Overlaps(dest)
+            || waitingPlaces is { Owner.ActiveInHierarchy: true } places
+                && Owner.Rect.ScreenRect.Overlaps(places.ScreenRect)
+            || room.IsOnPosition(positionV2I)
+        );
 
     protected override bool OverState()
     {

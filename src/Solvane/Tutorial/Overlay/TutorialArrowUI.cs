@@ -119,11 +119,23 @@ public sealed class TutorialArrowUI : Component
         arrowContainer.At(Anchor.Center, wanted.X, wanted.Y);
     }
 
-    /// <summary>Where the hand's drag ends, when it is aimed at a place of the interface.</summary>
-    SceneObject? strokeEnd;
+    /// <summary>Where the hand's drag ends, asked each frame, when it is aimed at a place of the interface.</summary>
+    Func<SceneObject?>? strokeEnd;
 
-    /// <summary>Aims the drag that the hand shows at the middle of a place, wherever that lies from its target.</summary>
-    public void StrokeTo(SceneObject? end) => strokeEnd = end;
+    /// <summary>
+    /// Aims the drag that the hand shows at the middle of a place, wherever that lies from its target, asked again each
+    /// frame: the place moves as the panel changes (a maker's free place is its picture while it is idle, its next
+    /// waiting place while it works). While there is no such place the hand presses on its target and goes nowhere,
+    /// rather than along the gesture's own way, which ends on whatever lies there.
+    /// </summary>
+    public void StrokeTo(Func<SceneObject?> end) => strokeEnd = end;
+
+    /// <summary>Where the hand's drag ends now; none while it is not aimed at a place, or the place is not shown.</summary>
+    public SceneObject? StrokeEnd =>
+        lastAnimType == HandAnimType.swipe_diagonal
+        && strokeEnd?.Invoke() is { IsDestroyed: false, ActiveInHierarchy: true } end
+            ? end
+            : null;
 
     /// <summary>The drag's way, from the finger at rest to the middle of its end, in the hand's own units: each frame.</summary>
     void AimStroke()
@@ -131,10 +143,10 @@ public sealed class TutorialArrowUI : Component
         if (arrowContainer?.Get<HandStroke>() is not { } stroke)
             return;
         stroke.Way =
-            strokeEnd is { IsDestroyed: false, ActiveInHierarchy: true } end
-            && lastAnimType == HandAnimType.swipe_diagonal
+            StrokeEnd is { } end
                 ? arrowContainer.Rect.ScreenToLocal(end.Rect.ScreenRect.Center) - HandTemplate.InterfaceFinger
-                : null;
+            : strokeEnd is not null && lastAnimType == HandAnimType.swipe_diagonal ? Vector2.Zero
+            : null;
     }
 
     /// <summary>The size of the target when the hand was last placed on it.</summary>

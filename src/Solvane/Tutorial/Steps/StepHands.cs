@@ -92,9 +92,10 @@ public abstract partial class BaseTutorialStep
         if (ProductionPopupLookup.Initializer?.GetItemElementGO(item) is not { } slot)
             return false;
         ShowHand(slot, offset, HandAnimType.swipe_diagonal);
-        // The drag ends on the maker's free place, not where a fixed stroke from this recipe happens to end (beside
-        // it, on the button that buys another place for diamonds).
-        Overlay?.tutorialArrowUI.StrokeTo(ProductionPopupLookup.FreePlace);
+        // The drag ends on the maker's free place, wherever that is as the maker starts and ends its items, not where a
+        // fixed stroke from this recipe happens to end (on the speed-ups, or on the button that buys another place for
+        // diamonds).
+        Overlay?.tutorialArrowUI.StrokeTo(() => ProductionPopupLookup.FreePlace);
         return true;
     }
 

@@ -98,7 +98,7 @@ public sealed partial class ProductionInitializer
             machine,
             maxItemAmountPerView < itms.Count + 1 ? productionScrollingPanel : null,
             draggableTarget,
-            Controller.GetQueuePanelTransform(),
+            Controller.GetQueuePanel().WaitingPlaces,
             entry.reference,
             () =>
             {

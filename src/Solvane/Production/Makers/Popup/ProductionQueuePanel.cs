@@ -25,7 +25,20 @@ public sealed class ProductionExpandUI : Component
 }
 
 public sealed class ProductionQueuePanelController
-    : ViewController<ProductionQueuePanelData, ProductionQueuePanelUI, ProductionQueuePanelViewStrategy>;
+    : ViewController<ProductionQueuePanelData, ProductionQueuePanelUI, ProductionQueuePanelViewStrategy>
+{
+    /// <summary>Where the waiting places stand: an item let go over them counts as dropped on the machine.</summary>
+    public RectNode WaitingPlaces => popupUI.grid.Owner.Rect;
+
+    /// <summary>The first waiting place left empty, where an item dropped on a working machine goes; none when all are taken.</summary>
+    public SceneObject? FreePlace =>
+        popupUI is { } view
+            ? view
+                .queueScroll.GetViews()
+                .FirstOrDefault(place => place.data.view == ProductionPlaceLook.Empty && place.Owner.ActiveInHierarchy)
+                ?.Owner
+            : null;
+}
 
 public sealed class ProductionQueuePanelViewStrategy : ViewStrategy<ProductionQueuePanelData, ProductionQueuePanelUI>
 {

@@ -13,8 +13,14 @@ public static class ProductionPopupLookup
     public static void StopBlinking() =>
         Scenes.Find<ProductionInitializer>(includeInactive: true)?.BlinkItem(false, null);
 
-    /// <summary>The place a recipe is dragged to while the maker makes nothing; none while it is busy or shut.</summary>
-    public static SceneObject? FreePlace => Initializer?.productionScreen.popupUI.inProductionController.FreePlace;
+    /// <summary>
+    /// The place a recipe is dragged to: the maker's picture while it makes nothing, its first free waiting place while
+    /// it works; none while every place is taken, or the popup is shut.
+    /// </summary>
+    public static SceneObject? FreePlace =>
+        Initializer?.productionScreen.popupUI is { } popup
+            ? popup.inProductionController.FreePlace ?? popup.inQueue.FreePlace
+            : null;
 
     /// <summary>The speed-up of the item in production, while the popup is open.</summary>
     public static ButtonUI? SpeedUpButton =>

@@ -355,7 +355,14 @@ namespace Solvane
 
         void OnPanelShowed(UiPanel panel)
         {
-            if (panel != UiPanel.ProductionPopup || !ShowRecipeHand(recipe, RecipeHandOffset))
+            if (panel != UiPanel.ProductionPopup || recipe is null)
+                return;
+            if (OnlyWaiting(recipe))
+            {
+                SayToWait();
+                return;
+            }
+            if (!ShowRecipeHand(recipe, RecipeHandOffset))
                 return;
             ProductionPopupLookup.Initializer?.BlinkItem(true, recipe);
             HideInGameIndicator();
@@ -365,9 +372,41 @@ namespace Solvane
 
         void OnProductionStarted(BluePotionsCollectedEventArgs args)
         {
-            if (args.item == recipe && !MoreToStart(recipe))
+            if (recipe is null || args.item != recipe || MoreToStart(recipe))
+                return;
+            if (OnlyWaiting(recipe))
+                SayToWait();
+            else
                 MoveOn();
         }
+
+        /// <summary>
+        /// The task's item is under way at its maker and nothing more is to be done there now: all it still needs is under
+        /// way, or the maker has no place left. What is left is to wait, which nothing on the popup needs a tap for (its
+        /// speed-ups cost diamonds or a video). Lacking only the ingredients, there is: the drag offers them, with the
+        /// free way to them.
+        /// </summary>
+        bool OnlyWaiting(ItemRef item)
+        {
+            if (rotatableObject is not ItemProductionMachine maker || GetStepData()?.storyAction is not { } task)
+                return false;
+            var underWay = UnderWay(maker, item);
+            return underWay > 0 && (underWay >= task.Amount - task.Progress || !PlaceLeft(maker));
+        }
+
+        /// <summary>The help has started all it can: a line says that the rest is a little waiting, and the help ends.</summary>
+        void SayToWait()
+        {
+            var text = Localization.Get(UnderWayTerm);
+            // Above the popup, clear of its timer and of the recipe.
+            if (ProductionPopupLookup.Initializer?.productionScreen.popupUI.rectFrame is { } frame)
+                MessageController.Instance?.ShowMessageAbove(text, frame.Rect.ScreenRect);
+            else
+                MessageController.Instance?.ShowMessage(text);
+            MoveOn();
+        }
+
+        public const string UnderWayTerm = "CHAPTERS/HOW_UNDER_WAY";
 
         /// <summary>
         /// The task asks for more of the item than its maker has under way, and the maker has a free place and the
