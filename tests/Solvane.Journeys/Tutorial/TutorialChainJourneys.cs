@@ -707,10 +707,21 @@ public class TutorialChainJourneys
             Assert.All(fields, field => Assert.Equal(plant, field.producedItem?.ToString()));
 
             // Reached again with every field growing, the step has nothing to ask and moves on at once, leaving the
-            // guide to the step after it.
+            // guide to the step after it. After the boat's talk, which took the view to the beach, the view goes back
+            // to Mia's maker, where the player was.
+            RotatableObject? shaker = null;
+            if (step == StepTag.boat_vip_gift_outro)
+            {
+                shaker = Staging.Place("NailProductMaker", RotatableObject.State.working);
+                Player.Look(new Vector3(58, 0, 118));
+                Player.Wait(0.5);
+                Assert.False(BaseTutorialStep.InView(shaker.Centre), "The shaker stands by the beach.");
+            }
             ReachedFrom(before, step);
             Player.Wait(1.5);
             Assert.Equal(next, Bot.TutorialTag);
+            if (shaker is { } placed)
+                Player.Until(() => BaseTutorialStep.InView(placed.Centre), "the view back on the shaker", 6);
             var cloud = UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
                 ? UIManager.Find<TutorialHudAvatarPanelController>(UiPanel.TutorialHudAvatarPanel)?.data?.textTerm
                 : null;

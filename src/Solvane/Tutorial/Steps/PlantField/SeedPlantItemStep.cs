@@ -28,6 +28,7 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         LimitToEmptyFields();
         if (AmountToSeed < 1)
         {
+            GiveTheViewBack();
             set.SetNextStep();
             return;
         }
@@ -42,6 +43,17 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
         Listen(bus.PlantFieldDraggableMiniatureClosed, OnMiniatureClosed);
         Listen(bus.PlantFieldDraggableMiniatureShowed, _ => OnMiniatureShowed());
         Listen(bus.BluePotionsCollected, _ => OnReaped());
+    }
+
+    /// <summary>
+    /// With nothing to sow the step goes on at once, and shows the fields no more than anything else: where the talk
+    /// before it took the view away from the resort (the boat's, to the beach), the view goes back to what its data
+    /// names, where the player was, rather than leaving them on an empty shore with nothing said.
+    /// </summary>
+    void GiveTheViewBack()
+    {
+        if (stepInfo.CameraTargetRotatableObjectTag != "" && TutorialUIController_QRN.FindTarget(stepInfo) is { } back)
+            Overlay?.TargetCamera(back, stepInfo);
     }
 
     protected override void PostShowStep()
