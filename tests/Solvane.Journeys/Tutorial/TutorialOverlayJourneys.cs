@@ -827,6 +827,42 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// After a restart the chain's step shows as the resort loads, and the day's gift opens of itself once the step's
+    /// cloud is all the screen holds: the box and what it gives have the screen to themselves, and Ann's words and hand
+    /// come back once the gift is collected.
+    /// </summary>
+    [Fact]
+    public void The_days_gift_that_opens_over_a_step_as_the_resort_loads_has_the_screen_to_itself()
+    {
+        using var game = Game.StartNew(new() { DailyCalendar = true, Tutorial = true });
+        game.Run("stage level 6");
+        game.Run($"stage tutorial {pointer_open_popup_cofirm_button}");
+        game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
+        game.Do(() =>
+        {
+            static bool HandOnIsland() =>
+                Overlay.Indicator is { ActiveInHierarchy: true } hand && hand.LocalScale != Vector3.Zero;
+            void Alone(string box)
+            {
+                Player.Wait(1);
+                Assert.True(CloudTerm() is null, $"Ann's words stand over {box}.");
+                Assert.False(HandOnIsland() || Pointed is not null, $"Ann's hand stands over {box}.");
+            }
+            var words = TutorialController_QRN.Database.GetStepByTag(pointer_open_popup_cofirm_button)!.TextTerm;
+            Alone("the day's gift");
+            Player.Click("Collect");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "what the day's gift gives");
+            Alone("what the day's gift gives");
+            for (var taps = 0; taps < 10 && Targets.Locate("Collect", out _) is null; taps++)
+                Player.Click("Screen");
+            Player.Click("Collect");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LootboxSummaryScreen), "the day's gift collected");
+            Player.Until(() => CloudTerm() == words && HandOnIsland(), "Ann's words and hand back", 6);
+            Assert.Equal(pointer_open_popup_cofirm_button, Current());
+        });
+    }
+
+    /// <summary>
     /// Ann's words while Mia's studio is built ("meanwhile, see to your guests"), and while a finished building waits to
     /// be unwrapped, give way to a room's board that the player opens meanwhile, and come back when it is shut.
     /// </summary>

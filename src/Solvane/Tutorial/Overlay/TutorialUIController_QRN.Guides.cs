@@ -216,9 +216,12 @@ public sealed partial class TutorialUIController_QRN
 
     public static void CloseFullScreenTutorial() => UIManager.Close(UiPanel.DialoguePopup);
 
-    /// <summary>A gift being opened comes first, and so does the question a level-up may ask about the game.</summary>
+    /// <summary>
+    /// A gift being opened comes first, the day's gift too, and so does the question a level-up may ask about the game.
+    /// </summary>
     public static bool ShouldWait() =>
         UIManager.IsPanelShown(UiPanel.OpenBoxPopupNew)
+        || UIManager.IsPanelShown(UiPanel.DailyRewardPopup)
         || UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen)
         || UIManager.IsPanelShown(UiPanel.RateUsPopup)
         || RateUsController.Pending;

@@ -143,13 +143,15 @@ public abstract partial class BaseTutorialStep
     void RememberOnIsland(SceneObject? parent, Action show)
     {
         handOnIsland = (parent, show);
-        show();
+        if (!gaveWayToDaysGift)
+            show();
     }
 
     void RememberOverInterface(SceneObject target, Action show)
     {
         handOverInterface = (target, show);
-        show();
+        if (!gaveWayToDaysGift)
+            show();
     }
 
     /// <summary>Once a lesson has ended, the chain's step that still runs points again where it last pointed.</summary>
@@ -162,7 +164,12 @@ public abstract partial class BaseTutorialStep
     /// <summary>Each hand that is no longer where the step last put it goes back there, and so does a cloud spoken over.</summary>
     void TakeBackTheScreen()
     {
-        if (released || !IsActive || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null)
+        if (
+            released
+            || !IsActive
+            || gaveWayToDaysGift
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
+        )
             return;
         if (Overlay?.CloudTakenFrom(stepInfo) == true)
             ShowStep();
@@ -276,6 +283,51 @@ public abstract partial class BaseTutorialStep
             return;
         ListenPanelShowed(OnStoryScreen);
         ListenPanelClosed(OnStoryScreen);
+        ListenPanelShowed(OnDaysGift);
+        ListenPanelClosed(OnDaysGift);
+        // Open already as the step begins: its words and hands wait from the start.
+        OnDaysGift(UiPanel.DailyRewardPopup);
+    }
+
+    /// <summary>The step's words and hands wait for the day's gift, which opened of itself over them.</summary>
+    bool gaveWayToDaysGift;
+
+    /// <summary>
+    /// The day's gift opens of itself once the screen is free, which the guide's small cloud leaves it, and so over
+    /// the step that shows as the resort loads; what it gives is shown after it. The box and its gifts have the screen
+    /// to themselves, wherever the step points: its words and hands wait, as do the hands it puts up meanwhile, and
+    /// come back once the gifts are shut.
+    /// </summary>
+    void OnDaysGift(UiPanel changed)
+    {
+        if (
+            released
+            || !IsActive
+            || changed is not (UiPanel.DailyRewardPopup or UiPanel.LootboxSummaryScreen)
+            || TutorialController_QRN.Current?.CurrentQuestTutorialSet is not null
+        )
+            return;
+        var open =
+            UIManager.IsOnStack(UiPanel.DailyRewardPopup)
+            || (gaveWayToDaysGift && UIManager.IsOnStack(UiPanel.LootboxSummaryScreen));
+        if (open == gaveWayToDaysGift)
+            return;
+        gaveWayToDaysGift = open;
+        if (open)
+        {
+            Overlay?.KillInGameCloudRoutine();
+            TutorialUIController_QRN.HideInGamePopup();
+            if (handOnIsland?.Parent.OrNull() is { } parent && HandStandsUnder(parent))
+                Overlay?.HideIndicator();
+            if (handOverInterface?.Target.OrNull() is { } target && Overlay?.tutorialArrowUI.Target == target)
+                Overlay?.tutorialArrowUI.Hide();
+            return;
+        }
+        ShowStep();
+        if (handOnIsland is { } island && island.Parent.OrNull() is not null)
+            island.Show();
+        if (handOverInterface is { } ui && ui.Target.OrNull() is not null)
+            ui.Show();
     }
 
     /// <summary>
