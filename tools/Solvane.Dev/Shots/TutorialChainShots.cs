@@ -368,6 +368,46 @@ static class TutorialChainShots
     }
 
     /// <summary>
+    /// The first of Josh's bottles dragged into the press as the help shows: while it presses, the hand drags the second
+    /// onto the press's waiting place, not onto the speed-ups or the place bought with diamonds.
+    /// </summary>
+    [Shot(Seconds = 1.2)]
+    static void L4JoshOilSecondBottleToTheWaitingPlace()
+    {
+        L4JoshOilHelpInThePress();
+        Player.Drag("Items/Slot#1", "InProduction");
+        Player.Until(
+            () =>
+                UIManager.IsPanelShown(UiPanel.ProductionPopup)
+                && TutorialUIController_QRN.Instance.tutorialArrowUI.StrokeEnd?.Name == "Place",
+            "the help's drag onto the press's waiting place",
+            5
+        );
+    }
+
+    /// <summary>Both of Josh's bottles under way: a line above the press's popup says that the rest is a little waiting.</summary>
+    [Shot(Seconds = 0.8)]
+    static void L4JoshOilBothBottlesUnderWay()
+    {
+        // Met after the picture of the second bottle's drag, its popup shut since: the help waits at the press.
+        if (TutorialController_QRN.Instance.CurrentQuestTutorialSet?.CurrentStep is not POIStep)
+            L4JoshOilSecondBottleToTheWaitingPlace();
+        if (!UIManager.IsPanelShown(UiPanel.ProductionPopup))
+            Player.Tap(Staging.Find("OilPress"));
+        Player.Until(
+            () => TutorialUIController_QRN.Instance.tutorialArrowUI.StrokeEnd?.Name == "Place",
+            "the help's drag onto the press's waiting place",
+            5
+        );
+        Player.Drag("Items/Slot#1", "Waiting/Place#1");
+        Player.Until(
+            () => TutorialController_QRN.Instance.CurrentQuestTutorialSet is null,
+            "the help to end with both bottles under way",
+            5
+        );
+    }
+
+    /// <summary>
     /// At Josh's gift, the help that the chain asked for comes first: it is followed, as the player would, and the
     /// screen it opens is done with.
     /// </summary>

@@ -83,11 +83,18 @@ public sealed class MessageController : Component
     public void ShowMessageAbove(string text, Rect onScreen)
     {
         var above = (onScreen.YMax + LiftAbove * ScreenCanvas.Scale) / Screen.Height;
-        ShowMessage(
-            text,
-            above <= HighestHeight ? above : (onScreen.Y - DropBelow * ScreenCanvas.Scale) / Screen.Height
-        );
+        if (above <= HighestHeight)
+            ShowMessage(text, above);
+        else
+            ShowMessageBelow(text, onScreen);
     }
+
+    /// <summary>
+    /// Starts the toast below a rectangle of the screen, far enough that its rise stops short of it: for a panel that
+    /// stands so high that a toast of two lines above it would cover the counters.
+    /// </summary>
+    public void ShowMessageBelow(string text, Rect onScreen) =>
+        ShowMessage(text, (onScreen.Y - DropBelow * ScreenCanvas.Scale) / Screen.Height);
 
     /// <summary>Shows the term "TOAST/" and the number.</summary>
     public void ShowMessage(int id, bool upperCase = false, float height = DefaultHeight)

@@ -398,9 +398,9 @@ namespace Solvane
         void SayToWait()
         {
             var text = Localization.Get(UnderWayTerm);
-            // Above the popup, clear of its timer and of the recipe.
+            // Below the popup, clear of its timer and of the recipe: above it, the toast would rise over the counters.
             if (ProductionPopupLookup.Initializer?.productionScreen.popupUI.rectFrame is { } frame)
-                MessageController.Instance?.ShowMessageAbove(text, frame.Rect.ScreenRect);
+                MessageController.Instance?.ShowMessageBelow(text, frame.Rect.ScreenRect);
             else
                 MessageController.Instance?.ShowMessage(text);
             MoveOn();
