@@ -87,6 +87,49 @@ public class RewardScreenJourneys
     }
 
     [Fact]
+    public void A_late_resort_shows_the_festival_s_message_only_once_the_gift_that_would_cover_it_is_had()
+    {
+        using var game = Game.Launch(
+            new()
+            {
+                DailyCalendar = true,
+                Tutorial = true,
+                Time = Starts.Time("late"),
+            },
+            folder => Starts.CopyInto("late", folder)
+        );
+        // Watched from the first frame: the gift opens a moment after the resort is shown, over the festival's button.
+        Assert.Equal(
+            (true, false),
+            game.Ask(() =>
+            {
+                var lessonShown = false;
+                var gift = Player.TryUntil(
+                    () =>
+                    {
+                        lessonShown |=
+                            Player.IsInResort
+                            && (
+                                StepChain.Pointed is not null
+                                || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel)
+                                || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarSidePanel)
+                            );
+                        return UIManager.IsPanelShown(UiPanel.DailyRewardPopup);
+                    },
+                    60
+                );
+                return (gift, lessonShown);
+            })
+        );
+        Assert.True(game.Ask(Player.CollectDailyReward));
+        Assert.True(
+            game.Ask(() =>
+                Player.TryUntil(() => StepChain.Pointed == HUDPanelUI.Current!.GetGlobalEventButton().Owner, 5)
+            )
+        );
+    }
+
+    [Fact]
     public void The_day_one_gift_shows_at_a_load_and_its_video_button_waits_for_a_video_and_then_doubles_once()
     {
         using var game = Game.StartNew(new() { DailyCalendar = true, Tutorial = false });

@@ -17,8 +17,13 @@ public sealed class GlobalEventBadgeStep : TimedArrowStep
     public static bool FestivalRunning =>
         GlobalEventController.Current?.CurrentState is GlobalEventStateType.ReadyToStart or GlobalEventStateType.Active;
 
+    /// <summary>Also while the day's gift or a level's screen is on its way: it opens over the button a moment later.</summary>
     protected override bool TargetOutOfSight =>
-        Button is not { ActiveInHierarchy: true } || !UIManager.IsHudVisible || VisitingController.IsVisiting;
+        Button is not { ActiveInHierarchy: true }
+        || !UIManager.IsHudVisible
+        || VisitingController.IsVisiting
+        || CalendarController.Current?.IsPopupWaiting == true
+        || GameState.Instance.IsShowingPopupRoutineStarted();
 
     protected override void SubscribeToCompleteNotification()
     {
