@@ -383,6 +383,10 @@ sealed class BenchWindow : IDevCommand
             var took = Frame(window);
             times.Add(took);
             split.Add(took);
+            if (LoadTrace.IsOn)
+                LoadTrace.Mark(
+                    $"pan frame {frame} took {took:0.00}: update {updating:0.00}, record {DrawPhases.ScreenRecorded:0.00}, play {DrawPhases.ScreenPlayed:0.00}"
+                );
         }
         return times;
     }
