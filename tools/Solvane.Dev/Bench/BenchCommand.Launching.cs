@@ -100,7 +100,8 @@ sealed partial class BenchCommand
         string cache,
         TimeSpan after,
         bool emptyCache,
-        bool measure = false
+        bool measure = false,
+        bool ratioOnly = false
     )
     {
         if (emptyCache && Directory.Exists(cache))
@@ -124,6 +125,7 @@ sealed partial class BenchCommand
             "--size",
             $"{width}x{height}",
             .. measure ? ["--measure"] : Array.Empty<string>(),
+            .. ratioOnly ? ["--ratio-only"] : Array.Empty<string>(),
         ];
         using var process = Process.Start(new ProcessStartInfo(game, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -171,9 +171,21 @@ sealed partial class BenchCommand : IDevCommand
             Print("load_warm_after_away_ms", Median(warmAfter, "load_ms"));
 
             var measured = Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true);
+            // The frame against the floor is the median of each launch's own: the floor, drawn on one thread, moved
+            // between quiet launches by some 15 per cent either way and by 5 within one, which alone carried the ratio
+            // across its limit where the frame stands near the floor.
+            List<double> ratios = [measured[FrameToFloor]];
+            for (var launch = 1; launch < RatioLaunches; launch++)
+                ratios.Add(
+                    Launch(game, full, cache, TimeSpan.Zero, emptyCache: false, measure: true, ratioOnly: true)[
+                        FrameToFloor
+                    ]
+                );
             Console.WriteLine($"presenter: {(measured["accelerated"] == 1 ? "OpenGL" : "processor")}");
             foreach (var (name, value) in measured)
-                if (!launchFigures.Contains(name) && !name.StartsWith(PhasePrefix, StringComparison.Ordinal))
+                if (name == FrameToFloor)
+                    PrintRatios(ratios);
+                else if (!launchFigures.Contains(name) && !name.StartsWith(PhasePrefix, StringComparison.Ordinal))
                     Print(name, value);
             Console.WriteLine($"over: {(over.Count == 0 ? "none" : string.Join(", ", over))}");
             return 0;
@@ -229,6 +241,21 @@ sealed partial class BenchCommand : IDevCommand
     }
 
     const string PhasePrefix = "phase_";
+    const string FrameToFloor = "frame_to_floor";
+
+    /// <summary>The launches that each time a pan against a floor: the measured one and two more.</summary>
+    const int RatioLaunches = 3;
+
+    /// <summary>The median of the launches' frames against their floors, each launch's own, and the least and most.</summary>
+    static void PrintRatios(List<double> ratios)
+    {
+        Print(FrameToFloor, Percentile.Of(ratios, 0.5));
+        Print($"{FrameToFloor}_min", ratios.Min());
+        Print($"{FrameToFloor}_max", ratios.Max());
+        Console.WriteLine(
+            $"{FrameToFloor}_launches: {string.Join(" ", ratios.Select(ratio => ratio.ToString("0.###", CultureInfo.InvariantCulture)))}"
+        );
+    }
 
     /// <summary>The milliseconds of a launch's rebuild of the resort from its save, with the time since the save replayed.</summary>
     static double Rebuild(Dictionary<string, double> figures) =>

@@ -52,6 +52,11 @@ sealed class BenchWindow : IDevCommand
         {
             Description = "Stop after the frame times, before the saves, reloads and visits.",
         };
+        Option<bool> ratioOnly = new("--ratio-only")
+        {
+            Description =
+                "Settle for half as long, then time the idle frames, the pan and the floor only: a further launch's frame_to_floor.",
+        };
         Option<string?> holders = new("--holders")
         {
             Description =
@@ -60,14 +65,29 @@ sealed class BenchWindow : IDevCommand
         Command command = new(CommandName)
         {
             Hidden = true,
-            Options = { data, cache, time, measure, size, shot, frames, framesOnly, hold, allocations, holders },
+            Options =
+            {
+                data,
+                cache,
+                time,
+                measure,
+                size,
+                shot,
+                frames,
+                framesOnly,
+                ratioOnly,
+                hold,
+                allocations,
+                holders,
+            },
         };
         command.SetAction(given =>
         {
             (Width, Height) = ScriptLine.ParseSize(given.GetValue(size)!);
             framesFile = given.GetValue(frames);
             holdersFile = given.GetValue(holders);
-            stopAfterFrames = given.GetValue(framesOnly);
+            stopAfterFrames = given.GetValue(framesOnly) || given.GetValue(ratioOnly);
+            onlyTheRatio = given.GetValue(ratioOnly);
             return Run(
                 given.GetValue(data)!,
                 given.GetValue(cache)!,
@@ -91,6 +111,13 @@ sealed class BenchWindow : IDevCommand
 
     /// <summary>Whether the measured launch ends with the frame times, for comparing drawing alone.</summary>
     static bool stopAfterFrames;
+
+    /// <summary>
+    /// Whether the launch is one of the further ones that <c>frame_to_floor</c> is the median of: the floor moves between
+    /// launches by more than within one, so one launch's ratio tells of its launch as much as of the code. It settles
+    /// for half as long, which at the largest size is still over twenty seconds, and leaves out the one-picture floor.
+    /// </summary>
+    static bool onlyTheRatio;
 
     static int Run(
         string dataFolder,
@@ -150,30 +177,15 @@ sealed class BenchWindow : IDevCommand
     {
         // A grown resort still bakes the poses of its guests for a while, on other threads, even with a full cache.
         var settling = Stopwatch.GetTimestamp();
-        for (var frame = 0; frame < SettleFrames || (Bakery.Pending > 0 && frame < MostSettleFrames); frame++)
+        var settleFrames = onlyTheRatio ? SettleFrames / 2 : SettleFrames;
+        for (var frame = 0; frame < settleFrames || (Bakery.Pending > 0 && frame < MostSettleFrames); frame++)
             Frame(window);
         Print("settle_s", Stopwatch.GetElapsedTime(settling).TotalSeconds);
         Print("settle_bakes_left", Bakery.Pending);
         Print("placed_objects", BenchStaging.PlacedCount);
         BenchStaging.RequireNothingOpen("when the measured frames begin");
 
-        const int IdleFrames = 300;
-        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-        var mainBefore = GC.GetAllocatedBytesForCurrentThread();
-        var bakesBefore = Bakery.Added;
-        for (var frame = 0; frame < IdleFrames; frame++)
-            Frame(window);
-        Print("idle_alloc_bytes", (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)IdleFrames);
-        Print("idle_alloc_main_bytes", (GC.GetAllocatedBytesForCurrentThread() - mainBefore) / (double)IdleFrames);
-        Print("idle_bakes", Bakery.Added - bakesBefore);
-        if (allocations > 0)
-        {
-            using var sampler = new AllocationSampler();
-            sampler.Start();
-            for (var frame = 0; frame < allocations; frame++)
-                Frame(window);
-            sampler.Print(allocations);
-        }
+        MeasureIdle(window, allocations);
 
         // The pan and the floor draw the most of the resort at once: the highest before the reloads falls there.
         if (holdersFile is not null)
@@ -196,12 +208,40 @@ sealed class BenchWindow : IDevCommand
         frameSplit.Print("frame");
         Print("floor_ms", floorMs);
         floorSplit.Print("floor");
-        Print("floor_one_picture_ms", Percentile.Of(Floor(window, 300, 1), 0.95));
+        if (!onlyTheRatio)
+            Print("floor_one_picture_ms", Percentile.Of(Floor(window, 300, 1), 0.95));
         Print("frame_to_floor", frameMs / floorMs);
         if (stopAfterFrames)
             return;
         ForgetPeak();
+        MeasureTheRest(window);
+    }
 
+    /// <summary>What a settled resort allocates and bakes at rest.</summary>
+    static void MeasureIdle(GameWindow window, int allocations)
+    {
+        const int IdleFrames = 300;
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var mainBefore = GC.GetAllocatedBytesForCurrentThread();
+        var bakesBefore = Bakery.Added;
+        for (var frame = 0; frame < IdleFrames; frame++)
+            Frame(window);
+        Print("idle_alloc_bytes", (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / (double)IdleFrames);
+        Print("idle_alloc_main_bytes", (GC.GetAllocatedBytesForCurrentThread() - mainBefore) / (double)IdleFrames);
+        Print("idle_bakes", Bakery.Added - bakesBefore);
+        if (allocations > 0)
+        {
+            using var sampler = new AllocationSampler();
+            sampler.Start();
+            for (var frame = 0; frame < allocations; frame++)
+                Frame(window);
+            sampler.Print(allocations);
+        }
+    }
+
+    /// <summary>The saves, the reloads and the visits, and what the process holds after them.</summary>
+    static void MeasureTheRest(GameWindow window)
+    {
         var saves = new List<double>();
         for (var save = 0; save < 5; save++)
         {
