@@ -223,6 +223,46 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>Coming home from a visit loads the resort again; a shortage already said and not made good stays said.</summary>
+    [Fact]
+    public void A_lacking_crop_said_once_is_not_said_again_on_coming_home_from_a_visit()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        var said = game.Ask(() =>
+        {
+            Staging.SetLevel(7);
+            const string room = "Massage";
+            if (SolvaneAreasMapController.Map!.FindRotatableObject(room, false) is null)
+                Staging.Place(room);
+            var aloe = ItemRef.Get("BaseItem(1)");
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            foreach (var field in fields.Where(field => aloe.Equals(field.producedItem)))
+                Assert.True(field.Collect(field.position));
+            Staging.Give(aloe, -GameState.Instance.GetItemCount(aloe));
+            var said = ShortageWarning.Text(ResourcesHolder.val.GetItemInfos(aloe), ShortageWarning.SowTerm);
+            Player.WaitForClientAt(room);
+            Staging.Order(room, seconds: 60, coins: 20, experience: 3, (aloe, 1));
+            var toast = MessageController.Instance.lastMessage.text;
+            Player.Until(() => toast.Text == said, "the word on the lacking aloe vera", 3);
+            VisitingController.VisitDuravoSolvane();
+            return said;
+        });
+        game.Until(() => VisitingController.IsSettledVisiting(CognitoEntry.duravoID), seconds: 20);
+        game.Do(() => MessageController.Instance.ShowMessage("Away"));
+        game.Click("Home");
+        game.Until(() => VisitingController.IsSettledAtHome, seconds: 20);
+        game.Wait(3);
+        Assert.Equal(
+            (true, false),
+            game.Ask(() =>
+                (
+                    ShortageWarning.Now().Exists(lack => lack.Item.reference.Equals(ItemRef.Get("BaseItem(1)"))),
+                    MessageController.Instance.lastMessage.text.Text == said
+                )
+            )
+        );
+    }
+
     [Fact]
     public void A_maker_s_shortfall_of_a_crop_shut_in_a_free_stretch_or_a_tasks_help_leads_to_the_field_where_it_grows()
     {

@@ -15,13 +15,15 @@ public static class ShortageWarning
 
     static Routine? watching;
 
-    /// <summary>The shortages said and not yet made good, by item.</summary>
+    /// <summary>
+    /// The shortages said and not yet made good, by item. Kept when the resort is loaded again, as on coming home from a
+    /// visit: what was said there and still stands is not said twice.
+    /// </summary>
     static readonly HashSet<ItemRef> said = [];
 
     public static void Initialize(bool visiting)
     {
         Routines.Kill(watching);
-        said.Clear();
         // A lead said on the island before a reload or a visit is a field of that scene, which it would keep alive.
         FreePlayHand.ForgetLead();
         if (!visiting)
