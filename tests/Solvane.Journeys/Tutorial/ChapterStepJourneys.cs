@@ -129,6 +129,24 @@ public class ChapterStepJourneys
         });
     }
 
+    /// <summary>Diah's chapter, opened from her portrait, with all its tasks done, and a mixer beside it.</summary>
+    static (StoryChapter Chapter, RotatableObject Mixer) DiahsTasksDoneBesideAMixer()
+    {
+        WaitOnDiahsPortrait();
+        var mixer = Staging.Place("HairProductMaker");
+        var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
+        Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
+        Player.ClickOn(portrait!);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
+        UIManager.Get<StoryPopupInitializer>(UiPanel.StoryPopup).Exit();
+        var chapter = ChapterLookup.Opened.First(opened => opened.Code == Code);
+        foreach (var action in chapter.quests.SelectMany(quest => quest.storyQuestActions ?? []))
+            action.Progress = action.Amount;
+        chapter.RefreshCurrentState(true);
+        Player.Wait(1);
+        return (chapter, mixer);
+    }
+
     /// <summary>
     /// Diah's thanks come due while the player has the mixer's popup open: they wait for the popup to close and the
     /// button to rest, then open on the island, not over the popup's title.
@@ -139,18 +157,7 @@ public class ChapterStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            WaitOnDiahsPortrait();
-            var mixer = Staging.Place("HairProductMaker");
-            var portrait = ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character);
-            Player.Until(() => portrait != null && Pointed == portrait, "the hand on Diah's portrait", 5);
-            Player.ClickOn(portrait!);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Diah's story", 5);
-            UIManager.Get<StoryPopupInitializer>(UiPanel.StoryPopup).Exit();
-            var chapter = ChapterLookup.Opened.First(opened => opened.Code == Code);
-            foreach (var action in chapter.quests.SelectMany(quest => quest.storyQuestActions ?? []))
-                action.Progress = action.Amount;
-            chapter.RefreshCurrentState(true);
-            Player.Wait(1);
+            var (chapter, mixer) = DiahsTasksDoneBesideAMixer();
 
             Player.Tap(mixer);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
@@ -169,6 +176,28 @@ public class ChapterStepJourneys
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Diah's thanks", 5);
             Assert.Same(chapter, UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).currentStoryChapter);
             Assert.False(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+        });
+    }
+
+    /// <summary>
+    /// With the mixer's popup open, the player's tap on Diah's portrait turns to her: the popup shuts and her thanks
+    /// open at once, rather than wait unseen for the popup to be closed first.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_Diahs_portrait_over_the_makers_popup_shuts_it_and_opens_her_thanks()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            var (chapter, mixer) = DiahsTasksDoneBesideAMixer();
+            Player.Tap(mixer);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
+            Player.Wait(1);
+
+            Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character)!);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Diah's thanks", 2);
+            Assert.False(UIManager.IsOnStack(UiPanel.ProductionPopup), "The mixer's popup stayed under the thanks.");
+            Assert.Same(chapter, UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).currentStoryChapter);
         });
     }
 }

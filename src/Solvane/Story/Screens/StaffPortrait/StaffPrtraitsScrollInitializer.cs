@@ -150,7 +150,7 @@ public class StaffPrtraitsScrollInitializer : Component
                 chapterBadgeType = toOpen ? ChapterIndicatorController.BadgeType.canStart : badge,
                 relatedChapter = chapter,
                 ChapterCharacterTag = chapter.ChapterCharacterTag,
-                onClickAction = () => OnPortraitClick(chapter),
+                onClickAction = () => OnPortraitTap(chapter),
             }
         );
         var args = new ChapterStoryCharacterEventArgs(chapter.ChapterCharacterTag, chapter.Code);
@@ -173,6 +173,17 @@ public class StaffPrtraitsScrollInitializer : Component
                 TutorialController_QRN.Instance.OfferTutorialForQuest(QuestType.AnnChapterFirstTaskCompleted);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The player's tap on a portrait turns from a maker's popup to the story: the popup shuts, as a tap on the island
+    /// would shut it, rather than stand there holding back the character's talk, which waits for it to close.
+    /// </summary>
+    static void OnPortraitTap(StoryChapter chapter)
+    {
+        if (UIManager.IsOnStack(UiPanel.ProductionPopup))
+            UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)?.Exit();
+        OnPortraitClick(chapter);
     }
 
     /// <summary>Starts a chapter ready to open, claims a finished one, or shows the character's story.</summary>
