@@ -67,6 +67,7 @@ public static class RateUsController
             yield return Wait.Frame;
         }
         UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
+        UIManager.GiveWayToPressesAtFirst(UiPanel.RateUsPopup);
     }
 
     /// <summary>The player is tapping or carrying the pointer to a tap, or has a screen open other than the tutorial's words.</summary>

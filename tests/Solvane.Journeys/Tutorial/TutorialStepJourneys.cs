@@ -591,6 +591,59 @@ public class TutorialStepJourneys
     }
 
     /// <summary>
+    /// A box that opens of itself, as the question about the game and then Ann's greeting after a level's screen, may
+    /// open just as a tap the player aimed at the island is on its way: that tap reaches the island, and the box stands
+    /// out of sight until the pointer rests, then comes again. Once it has been in sight, a tap is the box's.
+    /// </summary>
+    [Fact]
+    public void A_tap_made_as_a_box_opens_of_itself_reaches_the_island_and_the_box_comes_after_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(3);
+            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
+            Run(
+                Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var me = GameState.Instance;
+            me.AddExperience(GameState.GetExpForLevel(3) - me.ExperienceAmount, EconomySource.LevelUpGift);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
+            Player.Click("Continue");
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+            List<Vector2i> pressed = [];
+            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+            Player.Look("89,83");
+            var ground = Player.Until("tile:89,83");
+            var dimmed = new Vector2(Screen.Width * .5f, Screen.Height * .9f);
+
+            foreach (var box in new[] { UiPanel.RateUsPopup, UiPanel.DialoguePopup })
+            {
+                Player.Until(() => UIManager.IsOnStack(box), $"the {box}", 20);
+                var panel = UIManager.PanelObject(box).Get<UIComponent>()!;
+                var taps = pressed.Count;
+                Player.PressAt(ground);
+                Player.Release();
+                Assert.Equal(taps + 1, pressed.Count);
+                Player.Wait(.3);
+                Assert.True(UIManager.IsOnStack(box), $"The {box} went with the tap.");
+                Assert.True(panel.LetsPressesThrough, $"The {box} stayed over the island.");
+                Assert.True(panel.Owner.Get<CanvasGroup>()!.Alpha < .1f, $"The {box} stayed in sight.");
+
+                Player.Until(() => !panel.LetsPressesThrough, $"the {box} again", 6);
+                Assert.True(panel.Owner.Get<CanvasGroup>()!.Alpha > .9f, $"The {box} came back unseen.");
+                Player.PressAt(dimmed);
+                Player.Release();
+                Assert.Equal(taps + 1, pressed.Count);
+                if (box == UiPanel.RateUsPopup)
+                    UIManager.Close(UiPanel.RateUsPopup);
+            }
+            Assert.Equal(l4_start, Current());
+        });
+    }
+
+    /// <summary>
     /// The flowers' talk comes when the first shampoo is done, of itself: a screen the player opened meanwhile, such as
     /// a room's board, is not covered, nor its next tap taken; the talk comes once it is shut.
     /// </summary>

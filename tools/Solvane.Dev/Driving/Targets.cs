@@ -210,6 +210,10 @@ public static partial class Targets
     /// <param name="hits">Answers in place of the interface and picking, when many things are reached at once.</param>
     public static Vector2? Reach(Shown shown, HitSnapshot? hits = null)
     {
+        // A screen that has only just opened of itself lets presses through until the player can have seen it: its
+        // buttons are pressed once they take presses, as a person would.
+        if (!shown.InWorld && shown.Node.GetInParents<UIComponent>() is { LetsPressesThrough: true })
+            return null;
         foreach (var offset in samples)
         {
             var point = shown.Bounds.Center + offset * shown.Bounds.Size;

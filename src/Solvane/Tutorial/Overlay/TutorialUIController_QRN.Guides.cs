@@ -356,6 +356,9 @@ public sealed partial class TutorialUIController_QRN
             () => AnswerFullScreen(step),
             reload: false
         );
+        // A talk that came of itself may open just as a tap the player aimed at the island is on its way.
+        if (ComesOfItself(step))
+            UIManager.GiveWayToPressesAtFirst(UiPanel.DialoguePopup);
         if (!step.showIndicatorOnFullscreenTutorial || popup is null)
             yield break;
         yield return Wait.Seconds(HandOverAnswerDelay);

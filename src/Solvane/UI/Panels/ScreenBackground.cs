@@ -19,10 +19,14 @@ public sealed class ScreenBackground : Component
     public AlphaAnimation alphaAnimation = null!;
     public bool forceFirstSibling;
 
-    public void Show(SceneObject target)
+    bool shown;
+
+    /// <param name="letsPressesThrough">Presses go on to what lies beneath, for a panel the player cannot yet have seen.</param>
+    public void Show(SceneObject target, bool letsPressesThrough = false)
     {
         SetActive(true);
-        alphaAnimation.target.BlocksPointer = true;
+        shown = true;
+        alphaAnimation.target.BlocksPointer = !letsPressesThrough;
         alphaAnimation.ShowOpeningAlphaAnimation();
         if (forceFirstSibling)
             Owner.SetAsFirstSibling();
@@ -35,8 +39,9 @@ public sealed class ScreenBackground : Component
 
     public void Hide()
     {
-        if (!Owner.ActiveInHierarchy || !alphaAnimation.target.BlocksPointer)
+        if (!Owner.ActiveInHierarchy || !shown)
             return;
+        shown = false;
         alphaAnimation.target.BlocksPointer = false;
         alphaAnimation.ShowClosingAlphaAnimation(() =>
         {
@@ -51,6 +56,9 @@ public static class ScreenBackgroundManager
 {
     static readonly List<ScreenBackground> screenBackgrounds = [];
     static readonly List<(SceneObject Panel, ScreenBackgroundType Type)> screenBackgroundsOrder = [];
+
+    /// <summary>Panels whose dimming lets presses through for now (see <see cref="UIComponent.GiveWayToPressesAtFirst"/>).</summary>
+    static readonly HashSet<SceneObject> lettingPressesThrough = [];
 
     public static void AddToScreenBackgrounds(ScreenBackground background) => screenBackgrounds.Add(background);
 
@@ -67,13 +75,22 @@ public static class ScreenBackgroundManager
     public static void HideScreenBackgroundOfType(SceneObject panel)
     {
         screenBackgroundsOrder.RemoveAll(request => request.Panel == panel);
+        lettingPressesThrough.Remove(panel);
         RefreshScreenBackgrounds();
     }
 
     public static void HideAllScreenBackground()
     {
         screenBackgroundsOrder.Clear();
+        lettingPressesThrough.Clear();
         RefreshScreenBackgrounds();
+    }
+
+    /// <summary>Whether the dimming that a panel asked for lets presses through to what lies beneath.</summary>
+    public static void LetPressesThrough(SceneObject panel, bool through)
+    {
+        if (through ? lettingPressesThrough.Add(panel) : lettingPressesThrough.Remove(panel))
+            RefreshScreenBackgrounds();
     }
 
     public static void RefreshScreenBackgrounds()
@@ -83,7 +100,7 @@ public static class ScreenBackgroundManager
                 screenBackgroundsOrder.FindLast(request => request.Type == background.screenBackgroundType).Panel is
                 { } panel
             )
-                background.Show(panel);
+                background.Show(panel, lettingPressesThrough.Contains(panel));
             else
                 background.Hide();
     }

@@ -26,7 +26,8 @@ public sealed class UIComponent : Component
     public bool isPermanent;
 
     Routine? scaleRoutine,
-        alphaRoutine;
+        alphaRoutine,
+        givingWay;
     bool isOpen,
         isClosing;
 
@@ -65,6 +66,7 @@ public sealed class UIComponent : Component
 
     internal void Show(Curve openingCurve)
     {
+        StopGivingWay();
         (isOpen, isClosing, Group.BlocksPointer) = (true, false, true);
         Owner.SetActive(true);
         OnShow?.Invoke(panelType);
@@ -80,6 +82,7 @@ public sealed class UIComponent : Component
 
     internal void Close(Curve closingCurve)
     {
+        StopGivingWay();
         (isOpen, isClosing, Group.BlocksPointer) = (false, true, false);
         IsShoved = false;
         if (isOpen)
@@ -106,7 +109,92 @@ public sealed class UIComponent : Component
             Owner.SetActive(false);
     }
 
-    protected override void OnDisabled() => isClosing = false;
+    protected override void OnDisabled()
+    {
+        isClosing = false;
+        StopGivingWay();
+    }
+
+    /// <summary>The panel is open but lets presses through to what lies beneath, or stands aside for a press made so.</summary>
+    public bool LetsPressesThrough => isOpen && !Group.BlocksPointer;
+
+    /// <summary>How long a panel that opened of itself lets presses through: too soon for the player to have seen it.</summary>
+    public const float UnseenSeconds = .6f;
+
+    /// <summary>
+    /// For a panel that opens of itself rather than at the player's tap, as a level's greeting or the question about
+    /// the game: for its first moment, and while a press made then is held, presses go through it and its dimming to
+    /// what lies beneath, where the player aimed them before it came. A press made then also puts the panel out of
+    /// sight, still open, until the pointer rests and nothing that press opened lies over it; then it comes again.
+    /// </summary>
+    public void GiveWayToPressesAtFirst()
+    {
+        if (!isOpen)
+            return;
+        givingWay?.Stop();
+        givingWay = StartRoutine(GiveWay());
+    }
+
+    IEnumerator GiveWay()
+    {
+        while (true)
+        {
+            LetPressesThrough(true);
+            var pressed = false;
+            for (var opened = Clock.PreciseTime; Clock.PreciseTime - opened < UnseenSeconds || Input.IsHeld(); )
+            {
+                pressed |= Input.WasPressed();
+                yield return null;
+            }
+            if (!pressed)
+            {
+                LetPressesThrough(false);
+                yield break;
+            }
+            StartUIAlphaAnimation(0, uiClosingAlphaCurve);
+            ScreenBackgroundManager.HideScreenBackgroundOfType(Owner);
+            while (EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: true } || Covered())
+                yield return null;
+            ScreenBackgroundManager.ShowScreenBackgroundOfType(Owner, screenBackgroundType);
+            StartUIAlphaAnimation(uiOpeningAlphaCurve.LastValue, uiOpeningAlphaCurve);
+        }
+    }
+
+    /// <summary>A screen opened after this one lies over it; the tutorial's clouds and blocker do not count.</summary>
+    bool Covered()
+    {
+        foreach (var panel in UIManager.Stack)
+        {
+            if (panel == this)
+                return false;
+            if (
+                panel.panelType
+                is not (
+                    UiPanel.UIBlocker
+                    or UiPanel.TutorialHudAvatarPanel
+                    or UiPanel.TutorialHudAvatarSidePanel
+                    or UiPanel.TutorialFocusVignette
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
+    void LetPressesThrough(bool through)
+    {
+        Group.BlocksPointer = isOpen && !through;
+        ScreenBackgroundManager.LetPressesThrough(Owner, through);
+    }
+
+    /// <summary>A panel shown again or shut takes presses as any other, or none.</summary>
+    void StopGivingWay()
+    {
+        if (givingWay is not { IsRunning: true } routine)
+            return;
+        routine.Stop();
+        ScreenBackgroundManager.LetPressesThrough(Owner, false);
+    }
 
     void Animate(Curve curve, bool endActive)
     {

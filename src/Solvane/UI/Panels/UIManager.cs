@@ -65,6 +65,9 @@ public sealed partial class UIManager : Component
         CloseRequested?.Invoke(panel);
     }
 
+    /// <summary>An open panel that came of itself lets presses made in its first moment through (see <see cref="UIComponent.GiveWayToPressesAtFirst"/>).</summary>
+    public static void GiveWayToPressesAtFirst(UiPanel panel) => current?.OnStack(panel)?.GiveWayToPressesAtFirst();
+
     /// <summary>The back key with nothing open asks whether to quit.</summary>
     public static void HandleBack()
     {

@@ -29,9 +29,12 @@ public static class ChapterTalk
     {
         while (OtherScreenOpen() || EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: true })
             yield return Wait.Frame;
-        // The player may have heard the talk out from the story's own screen meanwhile.
-        if (chapter.GetCurrentChapterState() == state)
-            Show(chapter);
+        // The player may have heard the talk out from the story's own screen meanwhile. One that waited comes of
+        // itself, and may come just as a tap the player aimed at the island is on its way.
+        if (chapter.GetCurrentChapterState() != state)
+            yield break;
+        Show(chapter);
+        UIManager.GiveWayToPressesAtFirst(UiPanel.DialoguePopup);
     }
 
     static void Show(StoryChapter chapter)
