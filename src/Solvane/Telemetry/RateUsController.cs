@@ -75,15 +75,7 @@ public static class RateUsController
         Input.IsHeld()
         || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera
             && (camera.SincePress < CalmSeconds || camera.PressInUse)
-        || UIManager.Stack.Any(panel =>
-            panel.panelType
-                is not (
-                    UiPanel.UIBlocker
-                    or UiPanel.TutorialHudAvatarPanel
-                    or UiPanel.TutorialHudAvatarSidePanel
-                    or UiPanel.TutorialFocusVignette
-                )
-        );
+        || UIManager.Stack.Any(panel => !panel.panelType.IsTutorialsOwn());
 
     public static void OnComeBackToSpa(int stepTag)
     {

@@ -188,14 +188,7 @@ public static class ShortageWarning
     static bool CoversTheIsland()
     {
         foreach (var panel in UIManager.Stack)
-            if (
-                panel.panelType
-                is not (
-                    UiPanel.TutorialHudAvatarPanel
-                    or UiPanel.TutorialHudAvatarSidePanel
-                    or UiPanel.TutorialFocusVignette
-                )
-            )
+            if (!panel.panelType.IsTutorialsWords())
                 return true;
         return false;
     }

@@ -298,16 +298,7 @@ public sealed partial class TutorialUIController_QRN
     /// </summary>
     static bool PlayersScreenOpen(SolvaneTutorialStep step) =>
         ComesOfItself(step)
-        && UIManager.Stack.Any(panel =>
-            panel.panelType
-                is not (
-                    UiPanel.UIBlocker
-                    or UiPanel.DialoguePopup
-                    or UiPanel.TutorialHudAvatarPanel
-                    or UiPanel.TutorialHudAvatarSidePanel
-                    or UiPanel.TutorialFocusVignette
-                )
-        );
+        && UIManager.Stack.Any(panel => panel.panelType != UiPanel.DialoguePopup && !panel.panelType.IsTutorialsOwn());
 
     static bool IsGreeting(SolvaneTutorialStep step) =>
         step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep);

@@ -167,15 +167,7 @@ public sealed class UIComponent : Component
         {
             if (panel == this)
                 return false;
-            if (
-                panel.panelType
-                is not (
-                    UiPanel.UIBlocker
-                    or UiPanel.TutorialHudAvatarPanel
-                    or UiPanel.TutorialHudAvatarSidePanel
-                    or UiPanel.TutorialFocusVignette
-                )
-            )
+            if (!panel.panelType.IsTutorialsOwn())
                 return true;
         }
         return false;

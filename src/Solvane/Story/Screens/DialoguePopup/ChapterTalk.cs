@@ -46,14 +46,6 @@ public static class ChapterTalk
     /// <summary>A screen is open other than the story's own and the tutorial's words.</summary>
     static bool OtherScreenOpen() =>
         UIManager.Stack.Any(panel =>
-            panel.panelType
-                is not (
-                    UiPanel.StoryPopup
-                    or UiPanel.DialoguePopup
-                    or UiPanel.UIBlocker
-                    or UiPanel.TutorialHudAvatarPanel
-                    or UiPanel.TutorialHudAvatarSidePanel
-                    or UiPanel.TutorialFocusVignette
-                )
+            panel.panelType is not (UiPanel.StoryPopup or UiPanel.DialoguePopup) && !panel.panelType.IsTutorialsOwn()
         );
 }
