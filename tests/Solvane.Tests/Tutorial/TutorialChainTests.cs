@@ -171,8 +171,9 @@ public class TutorialChainTests : PlayerFixture
             player.actualLevel = 2;
             Bus.LevelReachedAndClosed.Invoke(new(2)); // Its start runs a second time, now showing.
             Assert.True(tutorial.LinearTutorialSet!.CurrentStep!.IsActive);
-            // One for the small cloud that hides under popups, one for a story opened over the step.
-            Assert.Equal(panelHandlers + 2, HandlerCount(typeof(UIComponent), nameof(UIComponent.OnClosed)));
+            // One for the small cloud that hides under popups, one for a story opened over the step, one for the
+            // day's gift that opens over it.
+            Assert.Equal(panelHandlers + 3, HandlerCount(typeof(UIComponent), nameof(UIComponent.OnClosed)));
             Assert.False(Bus.LevelReached.IsNull());
             player.actualLevel = 1;
         }
