@@ -66,9 +66,7 @@ public abstract partial class BaseTutorialStep
             if (!released)
             {
                 ShowStep();
-                if (stepInfo.CameraTargetingType != CameraTargetingType.None && BegunByTime)
-                    Overlay?.ShowStepTarget(stepInfo);
-                else if (stepInfo.CameraTargetingType != CameraTargetingType.None)
+                if (stepInfo.CameraTargetingType != CameraTargetingType.None)
                     Overlay?.TargetCamera(stepInfo);
             }
             PostShowStep();
@@ -88,12 +86,6 @@ public abstract partial class BaseTutorialStep
     }
 
     public virtual void OnUpdate() { }
-
-    /// <summary>
-    /// The step comes when something runs its course, as a building's construction, not at the player's tap: the view
-    /// it moves waits for the pointer to rest, though the button came up only a moment before.
-    /// </summary>
-    protected virtual bool BegunByTime => false;
 
     FreePlayHand? freePlayHand;
 

@@ -539,58 +539,6 @@ public class TutorialStepJourneys
     }
 
     /// <summary>
-    /// A building that comes due while the player drags the view finishes as the drag ends, and the lesson's glide to
-    /// it then waits for the pointer to rest, rather than answer the drag. A player who turns to the island again while
-    /// it glides stops it where it is, and once they rest the view goes on to the hand on the building.
-    /// </summary>
-    [Fact]
-    public void A_finished_building_s_glide_waits_out_the_player_s_drag_and_gives_way_to_their_next_aim()
-    {
-        using var game = Game.StartNew(new() { Tutorial = false });
-        game.Do(() =>
-        {
-            Staging.SetLevel(5);
-            var studio = Staging.Place("NailArtist", RotatableObject.State.building);
-            var build = Step(mia_salon_quick_build, nameof(SpeedUpBuildStep));
-            build.TargetMachineTag = "NailArtist";
-            var unpack = Step(mia_salon_unpack, nameof(UnpackRotatableObjectStep), "NailArtist");
-            unpack.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
-            Run(build, unpack, Step(tut_end_1, nameof(NoLogicStep)));
-            UIManager.CloseAllHovers();
-            var view = EngineController.Instance.MainCamera;
-            bool StudioInView() =>
-                Player.OnScreen(studio.Centre) is var at
-                && at.X > Screen.Width * .1f
-                && at.X < Screen.Width * .9f
-                && at.Y > Screen.Height * .1f
-                && at.Y < Screen.Height * .9f;
-
-            Player.Look(studio.Centre + new Vector3(16, 0, -16));
-            Player.Wait(CameraController.TapQuietSeconds);
-            Assert.False(StudioInView());
-            var middle = new Vector2(Screen.Width * .5f, Screen.Height * .5f);
-            Player.PressAt(middle);
-            Player.GlideTo(middle + new Vector2(60, 0));
-            studio.EmulateTime(float.MaxValue);
-            Player.Wait(1);
-            Assert.Equal(RotatableObject.State.building, studio.state);
-            Player.Release();
-            Player.Until(() => Current() == mia_salon_unpack, "the studio's unwrap", 2);
-            var left = view.LookingAt;
-            Player.Wait(1);
-            Assert.True(Vector3.Distance(left, view.LookingAt) < .05f, "The view glided off at the drag's end.");
-            Player.Until(() => Vector3.Distance(left, view.LookingAt) > .3f, "the glide to the studio", 4);
-
-            Player.GlideTo(middle + new Vector2(-200, 80));
-            var stopped = view.LookingAt;
-            Player.Frames(10);
-            Assert.True(Vector3.Distance(stopped, view.LookingAt) < .05f, "The glide went on under the pointer.");
-            Assert.False(StudioInView());
-            Player.Until(() => HandOn(studio) && StudioInView(), "the hand on the studio in view", 8);
-        });
-    }
-
-    /// <summary>
     /// A box that opens of itself, as the question about the game and then Ann's greeting after a level's screen, may
     /// open just as a tap the player aimed at the island is on its way: that tap reaches the island, and the box stands
     /// out of sight until the pointer rests, then comes again. Once it has been in sight, a tap is the box's.

@@ -12,24 +12,15 @@ public sealed partial class TutorialUIController_QRN
     static CameraController? MainCamera => EngineController.Current.OrNull()?.MainCamera.OrNull();
 
     /// <summary>To where the step's targeting type says; a target that is not on the map leaves the camera.</summary>
-    public void TargetCamera(SolvaneTutorialStep step, bool unused = false) => Target(step, mayAnswer: true);
-
-    /// <summary>
-    /// As <see cref="TargetCamera(SolvaneTutorialStep, bool)"/>, for a step that something other than the player's tap
-    /// began, as a building's own finishing: its glide answers no press, however lately the button came up, and so
-    /// waits for the pointer to rest.
-    /// </summary>
-    public void ShowStepTarget(SolvaneTutorialStep step) => Target(step, mayAnswer: false);
-
-    void Target(SolvaneTutorialStep step, bool mayAnswer)
+    public void TargetCamera(SolvaneTutorialStep step, bool unused = false)
     {
         switch (step.CameraTargetingType)
         {
             case CameraTargetingType.TargetVector3Position:
-                Move(step.CameraTargetVectorPosition, step, mayAnswer: mayAnswer);
+                Move(step.CameraTargetVectorPosition, step);
                 break;
             case CameraTargetingType.TargetRotatableObject when FindTarget(step) is { } target:
-                Move(target.position.ToWorld() + Offset(step.CameraTargetOffset), step, mayAnswer: mayAnswer);
+                Move(target.position.ToWorld() + Offset(step.CameraTargetOffset), step);
                 break;
         }
     }
@@ -89,12 +80,10 @@ public sealed partial class TutorialUIController_QRN
     /// it!") goes at once, lest the hand show before the view is there; one that came of itself, as a finished building's
     /// "Done!", waits for the pointer to be up a moment, so that a tap the player has on its way lands where they aimed.
     /// </param>
-    /// <param name="mayAnswer">The step may have begun at a tap; otherwise a release just before it is none of its.</param>
-    void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true, bool mayAnswer = true)
+    void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true)
     {
         KillCameraRoutine();
-        var answersPress =
-            mayAnswer && MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
+        var answersPress = MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
         lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, lesson && answersPress, lesson));
     }
 

@@ -11,9 +11,6 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
     /// <summary>The step has shown its words while the building was still at work: the hand comes with the wrapping.</summary>
     bool waiting;
 
-    /// <summary>It follows the building's finishing, which may fall just after a tap or at the end of a drag.</summary>
-    protected override bool BegunByTime => true;
-
     protected override void SubscribeToCompleteNotification()
     {
         Listen(NotificationCenter.Instance.DummyRemoved, OnUnwrapped);

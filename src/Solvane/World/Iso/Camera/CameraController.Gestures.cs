@@ -38,9 +38,6 @@ public abstract partial class CameraController
     /// <summary>Where the pointer last came to rest, and when it last left such a place for another.</summary>
     Vector2 restingAt;
     double lastAim = double.NegativeInfinity;
-
-    /// <summary>When the player last pressed or aimed on the island, with no screen over it.</summary>
-    double lastIslandUse = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
     bool dragging;
@@ -68,11 +65,8 @@ public abstract partial class CameraController
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)
             lastPointerUse = Clock.PreciseTime;
         // A hand on the mouse nudges it a pixel or two where it rests; one that carries it further is aiming.
-        var aims = Vector2.Distance(Pointer, restingAt) > AimPixels;
-        if (aims)
+        if (Vector2.Distance(Pointer, restingAt) > AimPixels)
             (restingAt, lastAim) = (Pointer, Clock.PreciseTime);
-        if ((aims || Input.IsHeld() || Input.WasPressed()) && IsPointerOutsideInterface() && !IslandCovered)
-            lastIslandUse = Clock.PreciseTime;
         if (blockUserInput || followingGo)
             (unspentWheel, isGrabbing) = (0, false);
         else

@@ -75,9 +75,8 @@ public abstract partial class CameraController
         StopMoveRoutine();
         // A glide begun in the frame of a press or a release answers it, as does one that the caller says is asked for;
         // both go at once. One that a lesson shows though no press started it (a finished building's "Done!") waits
-        // while the pointer is down and a moment after the last press, then runs unless the player turns to the island
-        // again. Any other waits for the pointer to rest and gives way to it; one that holds the player's input is one
-        // of the first two.
+        // while the pointer is down and a moment after the last press, then runs whole. Any other waits for the
+        // pointer to rest and gives way to it; one that holds the player's input is one of the first two.
         bool answersPointer = Input.WasPressed() || Input.WasReleased();
         asked |= answersPointer || (blockUser && !shown);
         shown &= !asked;
@@ -168,15 +167,8 @@ public abstract partial class CameraController
         foreach (float time in Progress(move.moveDuration))
         {
             // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides stops
-            // it where it is, rather than have the view slide on under what they aim at. So does one that a lesson shows
-            // of itself, in its first moment, before the player can have seen it move: one who carries the pointer on or
-            // presses over the island then was on their way to a tap. One that holds their input goes on, and so does
-            // one in plain sight. The lesson brings its hand into view once they rest.
-            bool unseen = Clock.PreciseTime - moving < AimQuietSeconds;
-            if (
-                !move.asked
-                && (move.shown ? !move.blockUser && unseen && lastIslandUse >= moving : lastPointerUse >= moving)
-            )
+            // it where it is, rather than have the view slide on under what they aim at.
+            if (!move.asked && !move.shown && lastPointerUse >= moving)
             {
                 GlidingTo = null;
                 Release(ref inputDrivenByMove);
