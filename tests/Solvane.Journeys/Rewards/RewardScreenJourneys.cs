@@ -50,18 +50,21 @@ public class RewardScreenJourneys
         Assert.Empty(game.State.Panels);
     }
 
+    /// <summary>The late start, its day's gift due and the tutorial on.</summary>
+    static GameOptions LateWithTheGiftDue =>
+        new()
+        {
+            DailyCalendar = true,
+            Tutorial = true,
+            Time = Starts.Time("late"),
+        };
+
+    static void LateResort(string folder) => Starts.CopyInto("late", folder);
+
     [Fact]
     public void A_late_resort_opens_on_the_gift_and_the_festival_s_message_and_once_both_are_had_a_restart_opens_clear()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                DailyCalendar = true,
-                Tutorial = true,
-                Time = Starts.Time("late"),
-            },
-            folder => Starts.CopyInto("late", folder)
-        );
+        using var game = Game.StartNew(LateWithTheGiftDue, LateResort);
         game.Until(() => UIManager.IsPanelShown(UiPanel.DailyRewardPopup), 10);
         Assert.True(game.Ask(() => Player.IsFestivalLessonStanding));
         Assert.True(game.Ask(Player.CollectDailyReward));
@@ -89,15 +92,7 @@ public class RewardScreenJourneys
     [Fact]
     public void A_late_resort_shows_the_festival_s_message_only_once_the_gift_that_would_cover_it_is_had()
     {
-        using var game = Game.Launch(
-            new()
-            {
-                DailyCalendar = true,
-                Tutorial = true,
-                Time = Starts.Time("late"),
-            },
-            folder => Starts.CopyInto("late", folder)
-        );
+        using var game = Game.Launch(LateWithTheGiftDue, LateResort);
         // Watched from the first frame: the gift opens a moment after the resort is shown, over the festival's button.
         Assert.Equal(
             (true, false),

@@ -130,6 +130,15 @@ public class ChapterStepJourneys
     }
 
     /// <summary>Diah's chapter, opened from her portrait, with all its tasks done, and a mixer beside it.</summary>
+    /// <summary>As <see cref="DiahsTasksDoneBesideAMixer"/>, with the mixer's popup opened by a tap.</summary>
+    static (StoryChapter Chapter, RotatableObject Mixer) DiahsTasksDoneWithTheMixersPopupOpen()
+    {
+        var (chapter, mixer) = DiahsTasksDoneBesideAMixer();
+        Player.Tap(mixer);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
+        return (chapter, mixer);
+    }
+
     static (StoryChapter Chapter, RotatableObject Mixer) DiahsTasksDoneBesideAMixer()
     {
         WaitOnDiahsPortrait();
@@ -157,10 +166,7 @@ public class ChapterStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            var (chapter, mixer) = DiahsTasksDoneBesideAMixer();
-
-            Player.Tap(mixer);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
+            var (chapter, mixer) = DiahsTasksDoneWithTheMixersPopupOpen();
             // Her portrait's claim moves the chapter on to its thanks while the popup is still open.
             StaffPrtraitsScrollInitializer.OnPortraitClick(chapter);
             Player.Wait(2.5);
@@ -189,9 +195,7 @@ public class ChapterStepJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            var (chapter, mixer) = DiahsTasksDoneBesideAMixer();
-            Player.Tap(mixer);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the mixer's popup", 5);
+            var (chapter, mixer) = DiahsTasksDoneWithTheMixersPopupOpen();
             Player.Wait(1);
 
             Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character)!);

@@ -451,27 +451,37 @@ public class TutorialStepJourneys
     /// A level's greeting does not open under the taps of a player collecting after the level's screen, nor hold one
     /// back: every tap reaches the island, and the greeting opens once they stop.
     /// </summary>
+    /// <summary>
+    /// The player at <paramref name="level"/> earns the next level and closes its screen, with its greeting the step
+    /// <paramref name="greeting"/>; the island's presses are recorded from then on. Gives a piece of ground in view to
+    /// tap and the tiles pressed.
+    /// </summary>
+    static (Vector2 Ground, List<Vector2i> Pressed) PastTheLevelScreenWithItsGreetingDue(int level, StepTag greeting)
+    {
+        Staging.SetLevelAndCloseScreens(level);
+        Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
+        Run(
+            Step(greeting, nameof(LevelReachedAndClosedStep), $"{level + 1}", StepInfoType.FullScreenPopup),
+            Step(tut_end_1, nameof(NoLogicStep))
+        );
+        var me = GameState.Instance;
+        me.AddExperience(GameState.GetExpForLevel(level) - me.ExperienceAmount, EconomySource.LevelUpGift);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
+        Player.Click("Continue");
+        Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+        List<Vector2i> pressed = [];
+        SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
+        Player.Look("89,83");
+        return (Player.Until("tile:89,83"), pressed);
+    }
+
     [Fact]
     public void A_level_s_greeting_waits_for_the_taps_to_stop_and_takes_none()
     {
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevelAndCloseScreens(2);
-            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
-            Run(
-                Step(level_3_start, nameof(LevelReachedAndClosedStep), "3", StepInfoType.FullScreenPopup),
-                Step(tut_end_1, nameof(NoLogicStep))
-            );
-            var me = GameState.Instance;
-            me.AddExperience(GameState.GetExpForLevel(2) - me.ExperienceAmount, EconomySource.LevelUpGift);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
-            Player.Click("Continue");
-            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
-            List<Vector2i> pressed = [];
-            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
-            Player.Look("89,83");
-            var ground = Player.Until("tile:89,83");
+            var (ground, pressed) = PastTheLevelScreenWithItsGreetingDue(2, level_3_start);
             var taps = 0;
             for (var since = Clock.RealTime; Clock.RealTime - since < 6; taps++)
             {
@@ -549,21 +559,7 @@ public class TutorialStepJourneys
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevelAndCloseScreens(3);
-            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
-            Run(
-                Step(l4_start, nameof(LevelReachedAndClosedStep), "4", StepInfoType.FullScreenPopup),
-                Step(tut_end_1, nameof(NoLogicStep))
-            );
-            var me = GameState.Instance;
-            me.AddExperience(GameState.GetExpForLevel(3) - me.ExperienceAmount, EconomySource.LevelUpGift);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
-            Player.Click("Continue");
-            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
-            List<Vector2i> pressed = [];
-            SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
-            Player.Look("89,83");
-            var ground = Player.Until("tile:89,83");
+            var (ground, pressed) = PastTheLevelScreenWithItsGreetingDue(3, l4_start);
             var dimmed = new Vector2(Screen.Width * .5f, Screen.Height * .9f);
 
             foreach (var box in new[] { UiPanel.RateUsPopup, UiPanel.DialoguePopup })
