@@ -53,28 +53,73 @@ public abstract partial class BaseTutorialStep
             return;
         if (IsActive)
         {
-            if (!KeepQuestTutorial.Contains(Tag))
+            waitingForThePlayer = WaitsForAPlayerAtWork && !AnswersPress && PlayerAtWork();
+            if (!waitingForThePlayer && !KeepQuestTutorial.Contains(Tag))
                 set.OnStepActivate();
             if (stepInfo.StepInfoType == StepInfoType.FullScreenPopup)
                 SubscribeToFullscreenHidden();
             else
                 SubscribeToCompleteNotification();
-            ListenForLessonsThatTakeTheHands();
-            ListenForStoriesOpenedOverTheIsland();
-            // A step that has moved its chain on as it started has handed the screen to the step after it: its guide and
-            // its camera would cover that step's own.
-            if (!released)
-            {
-                ShowStep();
-                if (stepInfo.CameraTargetingType != CameraTargetingType.None)
-                    Overlay?.TargetCamera(stepInfo);
-            }
-            PostShowStep();
+            if (!waitingForThePlayer)
+                Begin(activated: true);
         }
         else
             SubscribeToConditionNotification();
         if (stepInfo.SaveOnEnter)
             SaveDynamoConnector.Current?.InstantSave();
+        if (!waitingForThePlayer)
+            SubscribeToCloudVisibility();
+    }
+
+    /// <summary>The step's words, hands and glide, and what it shuts to show them.</summary>
+    void Begin(bool activated)
+    {
+        if (!activated && !released && !KeepQuestTutorial.Contains(Tag))
+            set.OnStepActivate();
+        ListenForLessonsThatTakeTheHands();
+        ListenForStoriesOpenedOverTheIsland();
+        // A step that has moved its chain on as it started has handed the screen to the step after it: its guide and
+        // its camera would cover that step's own.
+        if (!released)
+        {
+            ShowStep();
+            if (stepInfo.CameraTargetingType != CameraTargetingType.None)
+                Overlay?.TargetCamera(stepInfo);
+        }
+        PostShowStep();
+    }
+
+    /// <summary>
+    /// The step comes of itself when something elsewhere runs its course, as a building's construction, and the player
+    /// may be at work meanwhile: in a maker's popup, on a screen of their own, or with the button down. It then leaves
+    /// them to it and begins once that screen is shut and the pointer has rested a moment, its words, hands and glide
+    /// together. One that comes as the answer of a tap, as the speed-up's, begins at once.
+    /// </summary>
+    protected virtual bool WaitsForAPlayerAtWork => false;
+
+    /// <summary>The step came while the player was at work and has not begun yet.</summary>
+    bool waitingForThePlayer;
+
+    /// <summary>The step came within a moment of a tap, the button up again: it is that tap's answer.</summary>
+    static bool AnswersPress => TutorialUIController_QRN.AnswersPress;
+
+    /// <summary>
+    /// A screen of the player's is open, the tutorial's own words and blocker aside, or a hover; or the button is down,
+    /// was pressed or let go a moment ago, or the pointer is on its way to something.
+    /// </summary>
+    static bool PlayerAtWork() =>
+        EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: true }
+        || UIManager.Stack.Any(panel => !panel.panelType.IsTutorialsOwn())
+        || UIController.Current?.ActiveHover is { IsRunning: true }
+        || BuildingHover.activeHover is { IsOpen: true };
+
+    /// <summary>A step that waits for the player at work begins once they are free.</summary>
+    public void TickWaitForThePlayer()
+    {
+        if (!waitingForThePlayer || released || PlayerAtWork())
+            return;
+        waitingForThePlayer = false;
+        Begin(activated: false);
         SubscribeToCloudVisibility();
     }
 

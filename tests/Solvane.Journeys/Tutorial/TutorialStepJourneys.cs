@@ -588,6 +588,77 @@ public class TutorialStepJourneys
     }
 
     /// <summary>
+    /// A building that finishes while the player works in a maker's popup, a recipe on its way to the maker, leaves them
+    /// to it: the popup stays open and the recipe lands. Its "Done!" comes once they have shut the popup and rested a
+    /// moment, its words, its hand and its glide to the building together.
+    /// </summary>
+    [Fact]
+    public void A_building_finished_during_a_recipe_s_drag_waits_for_the_maker_s_popup_to_shut()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var studio = Staging.Place("NailArtist", RotatableObject.State.building);
+            var mixer = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            Staging.Give(new(ItemType.BaseItem, 10), 10);
+            var build = Step(mia_salon_quick_build, nameof(SpeedUpBuildStep));
+            build.TargetMachineTag = "NailArtist";
+            var unpack = Step(
+                mia_salon_unpack,
+                nameof(UnpackRotatableObjectStep),
+                "NailArtist",
+                StepInfoType.InGamePopup
+            );
+            unpack.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
+            (unpack.ForceCloseHovers, unpack.hideSmallCloudWhenAnyPopupOnStackOn) = (true, true);
+            Run(build, unpack, Step(tut_end_1, nameof(NoLogicStep)));
+            UIManager.CloseAllHovers();
+            var view = EngineController.Instance.MainCamera;
+            static bool Cloud() =>
+                UIManager.IsOnStack(UiPanel.TutorialHudAvatarPanel)
+                || UIManager.IsOnStack(UiPanel.TutorialHudAvatarSidePanel);
+
+            Player.Tap(mixer);
+            Player.Until("Items/Slot");
+            Player.Wait(CameraController.TapQuietSeconds);
+            var glides = view.GlidesBegun;
+            Player.PressOn("Items/Slot#1");
+            Player.GlideTo(Player.Until("Items/Slot#1") + new Vector2(0, 60));
+            studio.EmulateTime(float.MaxValue);
+            Player.Wait(1);
+            Assert.Equal(RotatableObject.State.waitingForUser, studio.state);
+            Player.GlideTo("InProduction");
+            Player.Release();
+            Assert.True(UIManager.IsPanelShown(UiPanel.ProductionPopup), "The maker's popup shut under the drag.");
+            Assert.NotNull(mixer.GetActualItem());
+
+            // The player goes on in the popup: the building's step stays out of their way.
+            Player.Wait(CameraController.PressQuietSeconds + 1);
+            Assert.True(UIManager.IsPanelShown(UiPanel.ProductionPopup), "The maker's popup shut of itself.");
+            Assert.False(Cloud(), "The studio's words came over the maker's popup.");
+            Assert.False(HandOn(studio), "The hand went to the studio under the maker's popup.");
+            Assert.Equal(glides, view.GlidesBegun);
+
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.ProductionPopup), "the popup to shut", 5);
+            Player.Until(() => Cloud() && HandOn(studio), "the studio's words and hand", 6);
+            Assert.Equal(mia_salon_unpack, Current());
+            Player.Until(
+                () =>
+                    view.GlidingTo is null
+                    && Player.OnScreen(studio.Centre) is var at
+                    && at.X > Screen.Width * .1f
+                    && at.X < Screen.Width * .9f
+                    && at.Y > Screen.Height * .1f
+                    && at.Y < Screen.Height * .9f,
+                "the glide to the studio",
+                6
+            );
+        });
+    }
+
+    /// <summary>
     /// The flowers' talk comes when the first shampoo is done, of itself: a screen the player opened meanwhile, such as
     /// a room's board, is not covered, nor its next tap taken; the talk comes once it is shut.
     /// </summary>

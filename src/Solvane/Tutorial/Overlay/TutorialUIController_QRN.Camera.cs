@@ -83,12 +83,15 @@ public sealed partial class TutorialUIController_QRN
     void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true)
     {
         KillCameraRoutine();
-        var answersPress = MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
-        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, lesson && answersPress, lesson));
+        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, lesson && AnswersPress, lesson));
     }
 
     /// <summary>How soon after a tap a step begins for its glide to count as that press's answer.</summary>
     const double AnswerSeconds = 0.3;
+
+    /// <summary>The button came up only a moment ago: what begins now is that tap's answer.</summary>
+    public static bool AnswersPress =>
+        MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
 
     IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step, bool asked, bool lesson)
     {

@@ -33,6 +33,7 @@ public abstract class BaseTutorialSet
 
     public virtual void OnUpdate()
     {
+        CurrentStep?.TickWaitForThePlayer();
         CurrentStep?.TickFreePlayHand();
         CurrentStep?.OnUpdate();
     }

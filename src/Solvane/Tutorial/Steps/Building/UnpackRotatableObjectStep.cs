@@ -11,6 +11,9 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
     /// <summary>The step has shown its words while the building was still at work: the hand comes with the wrapping.</summary>
     bool waiting;
 
+    /// <summary>It follows the building's finishing, which may come while the player works in a maker's popup.</summary>
+    protected override bool WaitsForAPlayerAtWork => true;
+
     protected override void SubscribeToCompleteNotification()
     {
         Listen(NotificationCenter.Instance.DummyRemoved, OnUnwrapped);
