@@ -74,7 +74,7 @@ public static class RateUsController
     static bool Busy() =>
         Input.IsHeld()
         || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera
-            && (camera.SincePress < CalmSeconds || camera.PressInUse)
+            && (camera.SincePress < CalmSeconds || camera.HoldsBackABox)
         || UIManager.Stack.Any(panel => !panel.panelType.IsTutorialsOwn());
 
     public static void OnComeBackToSpa(int stepTag)

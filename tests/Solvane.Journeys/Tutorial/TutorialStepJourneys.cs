@@ -659,6 +659,50 @@ public class TutorialStepJourneys
     }
 
     /// <summary>
+    /// A level's greeting falls due while the player carries the pointer to the next thing to tap, stopping a moment on
+    /// the way: it waits, the tap lands on the island, and it comes after. A pointer that then never rests does not
+    /// hold it back for good.
+    /// </summary>
+    [Fact]
+    public void A_box_that_opens_of_itself_waits_for_the_pointer_to_rest_but_not_for_ever()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var (ground, pressed) = PastTheLevelScreenWithItsGreetingDue(2, level_3_start);
+            var start = ground + new Vector2(-400, -200);
+            Player.Send(new InputEvent.PointerMoved(start));
+            // Across the view in short hops, each followed by a look around shorter than the rest a box waits for.
+            const int Hops = 6;
+            for (var hop = 1; hop <= Hops; hop++)
+            {
+                Player.Send(new InputEvent.PointerMoved(Vector2.Lerp(start, ground, hop / (float)Hops)));
+                Player.Wait(CameraController.BoxRestSeconds - .1);
+                Assert.False(
+                    UIManager.IsOnStack(UiPanel.DialoguePopup),
+                    "The greeting opened under a carried pointer."
+                );
+            }
+            Player.PressAt(ground);
+            Player.Release();
+            Assert.Single(pressed);
+            Assert.False(UIManager.IsOnStack(UiPanel.DialoguePopup), "The greeting took the tap.");
+
+            // On and on, never resting: the greeting comes all the same.
+            var wandering = Clock.PreciseTime;
+            for (var side = 0; !UIManager.IsOnStack(UiPanel.DialoguePopup); side++)
+            {
+                Assert.True(
+                    Clock.PreciseTime - wandering < CameraController.LongestRestlessSeconds + 1,
+                    "The greeting waits for good for a pointer that never rests."
+                );
+                Player.Send(new InputEvent.PointerMoved(ground + new Vector2(side % 2 * 40, 0)));
+                Player.Frames(2);
+            }
+        });
+    }
+
+    /// <summary>
     /// The flowers' talk comes when the first shampoo is done, of itself: a screen the player opened meanwhile, such as
     /// a room's board, is not covered, nor its next tap taken; the talk comes once it is shut.
     /// </summary>

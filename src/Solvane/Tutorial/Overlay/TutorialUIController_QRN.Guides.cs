@@ -308,10 +308,11 @@ public sealed partial class TutorialUIController_QRN
 
     /// <summary>
     /// A level's greeting comes of itself while the player may be collecting the tips and the level's gifts: it waits
-    /// for the button to have been up a moment, lest it open under a tap meant for a coin, and holds no tap back before
-    /// it opens.
+    /// for the button to have been up a moment and the pointer to rest, lest it open under a tap meant for a coin or one
+    /// on its way, and holds no tap back before it opens.
     /// </summary>
-    static bool GreetingUnderTap(SolvaneTutorialStep step) => ComesOfItself(step) && MainCamera is { PressInUse: true };
+    static bool GreetingUnderTap(SolvaneTutorialStep step) =>
+        ComesOfItself(step) && MainCamera is { HoldsBackABox: true };
 
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {

@@ -153,7 +153,7 @@ public sealed class UIComponent : Component
             }
             StartUIAlphaAnimation(0, uiClosingAlphaCurve);
             ScreenBackgroundManager.HideScreenBackgroundOfType(Owner);
-            while (EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: true } || Covered())
+            while (EngineController.Current.OrNull()?.MainCamera.OrNull() is { HoldsBackABox: true } || Covered())
                 yield return null;
             ScreenBackgroundManager.ShowScreenBackgroundOfType(Owner, screenBackgroundType);
             StartUIAlphaAnimation(uiOpeningAlphaCurve.LastValue, uiOpeningAlphaCurve);

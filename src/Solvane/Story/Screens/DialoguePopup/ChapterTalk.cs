@@ -27,7 +27,7 @@ public static class ChapterTalk
 
     static IEnumerator OpenWhenCalm(StoryChapter chapter, StoryChapterState.StoryChapterStateType state)
     {
-        while (OtherScreenOpen() || EngineController.Current.OrNull()?.MainCamera.OrNull() is { PressInUse: true })
+        while (OtherScreenOpen() || EngineController.Current.OrNull()?.MainCamera.OrNull() is { HoldsBackABox: true })
             yield return Wait.Frame;
         // The player may have heard the talk out from the story's own screen meanwhile. One that waited comes of
         // itself, and may come just as a tap the player aimed at the island is on its way.

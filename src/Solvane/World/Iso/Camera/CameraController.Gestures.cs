@@ -38,6 +38,9 @@ public abstract partial class CameraController
     /// <summary>Where the pointer last came to rest, and when it last left such a place for another.</summary>
     Vector2 restingAt;
     double lastAim = double.NegativeInfinity;
+
+    /// <summary>When the pointer was last found resting long enough for a box that opens of itself.</summary>
+    double lastRest = double.NegativeInfinity;
     float unspentWheel;
     bool rotating;
     bool dragging;
@@ -65,6 +68,8 @@ public abstract partial class CameraController
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)
             lastPointerUse = Clock.PreciseTime;
         // A hand on the mouse nudges it a pixel or two where it rests; one that carries it further is aiming.
+        if (Clock.PreciseTime - lastAim >= BoxRestSeconds)
+            lastRest = Clock.PreciseTime;
         if (Vector2.Distance(Pointer, restingAt) > AimPixels)
             (restingAt, lastAim) = (Pointer, Clock.PreciseTime);
         if (blockUserInput || followingGo)

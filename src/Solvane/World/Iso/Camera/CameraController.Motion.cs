@@ -31,6 +31,18 @@ public abstract partial class CameraController
     /// <summary>How far the pointer may wander where it rests, in pixels, as a hand on the mouse nudges it.</summary>
     const float AimPixels = 12;
 
+    /// <summary>
+    /// How long the pointer must also rest where it is before a box that opens of itself comes: a player carrying it to
+    /// the next thing to tap, even one who stops a moment on the way, gets that tap before the box.
+    /// </summary>
+    public const float BoxRestSeconds = 0.75f;
+
+    /// <summary>
+    /// How long a pointer that never comes to rest holds such a box back: a hand that wanders on and on is not on its
+    /// way to a tap, and the box comes anyway.
+    /// </summary>
+    public const float LongestRestlessSeconds = 6;
+
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? moveRoutine;
@@ -135,6 +147,16 @@ public abstract partial class CameraController
         Input.IsHeld()
         || Clock.PreciseTime - lastPress < PressQuietSeconds
         || Clock.PreciseTime - lastAim < AimQuietSeconds;
+
+    /// <summary>
+    /// A box that opens of itself, as a level's greeting, waits: the pointer is down, was pressed or let go only a
+    /// moment ago, or has not rested <see cref="BoxRestSeconds"/> where it was carried, unless it has rested nowhere for
+    /// <see cref="LongestRestlessSeconds"/>.
+    /// </summary>
+    public bool HoldsBackABox =>
+        Input.IsHeld()
+        || SincePress < PressQuietSeconds
+        || (Clock.PreciseTime - lastAim < BoxRestSeconds && Clock.PreciseTime - lastRest < LongestRestlessSeconds);
 
     /// <summary>Seconds since the left button was last down, pressed or released.</summary>
     public double SincePress => Clock.PreciseTime - lastPress;
