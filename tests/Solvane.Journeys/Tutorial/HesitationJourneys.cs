@@ -433,15 +433,27 @@ public class HesitationJourneys
 
             // A player still standing there has lost their way: the hand takes the view to the next move.
             Player.Until(() => fields.Exists(HandOn), "the hand on a ripe field", FreePlayHand.GlideIdleSeconds);
+            Console.Error.WriteLine(
+                $"DBG shown at {camera.LookingAt} gliding={camera.Gliding} plant={GameState.Instance.plantStorageAmount}"
+            );
 
             // With something to do in their view, a maker that can make a shampoo, the reader is led there and the
-            // view stays, however long they read.
+            // view stays, however long they read. It stands away from the fields, where the reader had looked.
+            Player.Look(fields[0].Centre + new Vector3(40, 0, 40));
             var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
             foreach (var part in ResourcesHolder.val.GetItemInfos(ItemRef.Get("HairItem(1)")).Prerequisities)
                 Staging.Give(part.item.reference, part.amount);
             Player.Look(maker.Centre);
             Player.Wait(0.5);
             chosen = camera.LookingAt;
+            for (var i = 0; i < 14; i++)
+            {
+                Player.Wait(0.5);
+                var p = FreePlayHand.Pointed;
+                Console.Error.WriteLine(
+                    $"DBG {i} pointed={p?.Tag} pc={(p is null ? default : Player.OnScreen(p.Centre))} ptip={(p is null ? null : TutorialUIController_QRN.FingerWouldTouch(p))} next={FreePlayHand.NextMove(FreePlayHand.StoryWants())?.Tag} inv={FreePlayHand.NextMove(FreePlayHand.StoryWants(), null, t => BaseTutorialStep.InView(t.Centre))?.Tag} look={camera.LookingAt} shown={TutorialUIController_QRN.Instance.FingerOnIsland()} plant={GameState.Instance.plantStorageAmount}/{GameState.Instance.maximimPlantStorageAmount}"
+                );
+            }
             Player.Until(() => HandOn(maker), "the hand on the maker in view", FreePlayHand.IdleSeconds + 2);
             Player.Wait(FreePlayHand.GlideIdleSeconds);
             Assert.True(HandOn(maker));
@@ -449,6 +461,72 @@ public class HesitationJourneys
                 Vector3.Distance(chosen, camera.LookingAt) < 0.01f,
                 "The view left a move the player could see."
             );
+        });
+    }
+
+    /// <summary>The hand on the island shows with its finger outside the window.</summary>
+    static bool HandOffScreen() =>
+        TutorialUIController_QRN.Instance.FingerOnIsland() is { } tip
+        && (tip.X < 0 || tip.Y < 0 || tip.X > Screen.Width || tip.Y > Screen.Height);
+
+    /// <summary>
+    /// Plays frame by frame until the hand shows on one of the fields, failing at any frame it points off screen; gives
+    /// the field.
+    /// </summary>
+    static PlantField UntilHandInSightOn(List<PlantField> fields, string when, double seconds)
+    {
+        for (var waited = 0.0; !fields.Exists(HandOn); waited += Clock.DeltaTime)
+        {
+            Assert.True(waited < seconds, $"No hand came on the field {when}.");
+            Player.Frames(1);
+            Assert.False(HandOffScreen(), $"The hand pointed off screen {when}.");
+        }
+        var field = fields.Find(HandOn)!;
+        Assert.True(BaseTutorialStep.InView(field.Centre), $"The hand shows on a field out of view {when}.");
+        return field;
+    }
+
+    /// <summary>
+    /// The free-play hand is never seen pointing outside the view: a move out of sight gets its hand once the view has
+    /// glided there, and a hand whose move the view left, as a window made tall leaves one at its side, goes down
+    /// while the view is taken back there.
+    /// </summary>
+    [Fact]
+    public void The_free_play_hand_waits_for_the_view_to_bring_its_move_in_and_follows_it_when_the_window_turns_tall()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var fields = RipeFieldsInLevelSixWait();
+            Player.Look(fields[0].Centre + new Vector3(40, 0, 40));
+            Player.Wait(FreePlayHand.GlideIdleSeconds - 1);
+            Assert.DoesNotContain(fields, HandOn);
+            var field = UntilHandInSightOn(fields, "as the view glided to it", 5);
+
+            // The field stands in the wide view, towards its left, where a tall window leaves it outside.
+            Player.Look(field.Centre);
+            var centre = Player.OnScreen(field.Centre);
+            var alongX = Player.OnScreen(field.Centre + Vector3.UnitX) - centre;
+            var alongZ = Player.OnScreen(field.Centre + Vector3.UnitZ) - centre;
+            var shift = new Vector2(Screen.Width * 0.28f, 0);
+            var det = alongX.X * alongZ.Y - alongX.Y * alongZ.X;
+            var dx = (shift.X * alongZ.Y - shift.Y * alongZ.X) / det;
+            var dz = (alongX.X * shift.Y - alongX.Y * shift.X) / det;
+            Player.Look(field.Centre + new Vector3(dx, 0, dz));
+            Player.Wait(FreePlayHand.LookAgainSeconds + 0.5);
+            Assert.True(HandOn(field), "The hand left the field still in view.");
+            Player.Resize((720, 1280));
+            try
+            {
+                Player.Frames(1);
+                Assert.False(BaseTutorialStep.InView(field.Centre), "The tall window still shows the field.");
+                Assert.False(HandOffScreen(), "The hand pointed off screen as the window turned tall.");
+                UntilHandInSightOn([field], "in the tall window", 4);
+            }
+            finally
+            {
+                Player.Resize((1600, 900));
+            }
         });
     }
 

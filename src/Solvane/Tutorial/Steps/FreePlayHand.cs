@@ -18,6 +18,12 @@ public sealed partial class FreePlayHand
     /// </summary>
     public const float GlideIdleSeconds = 10;
 
+    /// <summary>
+    /// How long, in seconds, the hand for a move out of view waits for the view to come to it before it shows all the
+    /// same: a move by the island's edge, which the view cannot bring away from the screen's edges, still gets its hand.
+    /// </summary>
+    public const float ArrivalSeconds = 3;
+
     /// <summary>How often, in seconds, a shown hand looks again at what it should point at.</summary>
     public const float LookAgainSeconds = 1;
 
@@ -70,8 +76,20 @@ public sealed partial class FreePlayHand
     /// <summary>The lead is shown once without the wait for stillness.</summary>
     static bool leadAtOnce;
 
-    /// <summary>The window's size when the hand was shown or last looked again.</summary>
+    /// <summary>The window's size when the hand was shown.</summary>
     static Vector2 shownFor;
+
+    /// <summary>
+    /// The move out of view that the view was offered a glide to: its hand shows once the view has brought it in, so
+    /// that it never points outside the screen.
+    /// </summary>
+    static RotatableObject? coming;
+
+    /// <summary>How long the hand has waited for the view to bring its move in.</summary>
+    static float comingFor;
+
+    /// <summary>A move whose hand showed though the view could not bring it in: it stays while the window keeps its shape.</summary>
+    static RotatableObject? shownOutside;
 
     public static RotatableObject? Pointed => pointed;
 
@@ -237,6 +255,7 @@ public sealed partial class FreePlayHand
     /// <summary>Takes the free-play hand down, and only it: a step's own hand, put on since, stays.</summary>
     public static void Hide()
     {
+        coming = null;
         if (pointed is null)
             return;
         var on = pointed.OrNull()?.Owner;
@@ -260,6 +279,7 @@ public sealed partial class FreePlayHand
             Reset();
             return;
         }
+        KeepInSight(seconds);
         // A pointer on its way somewhere is a player aiming at something: the stillness starts again, but a hand
         // already shown stays for them to reach. A pointer nudged where it rests is no move at all. The camera's own
         // glides wait for the pointer to be quiet.
@@ -283,15 +303,10 @@ public sealed partial class FreePlayHand
         var next = lead.OrNull() is { state: RotatableObject.State.working } source
             ? source
             : NextMove(StoryWants(), avoided);
-        // Still on its move, and still to be seen there: something that hid it since leaves it to be shown again. A
-        // window that changed its shape since may have left it outside the view, which then goes to it.
-        if (next == pointed && next is not null && Shown())
-        {
-            if (Screen.Size != shownFor && !OnScreen(next))
-                TutorialUIController_QRN.Instance?.OfferCameraToPosition(next.Centre);
-            shownFor = Screen.Size;
+        // Still on its move, and still to be seen there, or still waiting for the view to bring its move in: something
+        // that hid it since leaves it to be shown again.
+        if (next is not null && (next == coming || next == pointed && Shown()))
             return;
-        }
         // A move out of sight waits for the longer stillness while one in view shows at once: the player reading their
         // own view is led there first, and the view moves only when it holds nothing to do.
         if (next is not null && !(leadFirstShown && next == lead) && !OnScreen(next))
@@ -306,13 +321,65 @@ public sealed partial class FreePlayHand
         Hide();
         if (next is null)
             return;
-        (pointed, led, shownFor) = (next, next, Screen.Size);
-        TutorialUIController_QRN.Instance?.ShowIndictator(next);
         // Where what was lacking comes from is brought to the middle of the view the first time: the room's board or
-        // the maker's popup had moved the view to itself.
+        // the maker's popup had moved the view to itself. A move out of view gets its hand once the view is there.
         if ((leadFirstShown && next == lead) || !OnScreen(next))
             TutorialUIController_QRN.Instance?.OfferCameraToPosition(next.Centre);
+        if (OnScreen(next))
+            Show(next);
+        else
+            (coming, comingFor) = (next, 0);
     }
 
-    static bool OnScreen(RotatableObject target) => BaseTutorialStep.InView(target.Centre);
+    void Show(RotatableObject move)
+    {
+        (pointed, led, shownFor) = (move, move, Screen.Size);
+        TutorialUIController_QRN.Instance?.ShowIndictator(move);
+    }
+
+    /// <summary>
+    /// Keeps the hand where the player sees it, every frame: a hand whose move has left the view since it showed goes
+    /// down, and when a window that took another shape left it so the view is taken back there; a hand waiting for the
+    /// view shows once its move is in, or once the view has stopped without bringing it in.
+    /// </summary>
+    void KeepInSight(float seconds)
+    {
+        if (
+            pointed.OrNull() is { } shown
+            && Shown()
+            && !OnScreen(shown)
+            && !(shown == shownOutside && shownFor == Screen.Size)
+        )
+        {
+            // The player did not take the view from it when the window changed its shape: the view goes back. A view
+            // moved otherwise leaves the next look to find the move in it.
+            var reshaped = shownFor != Screen.Size;
+            Hide();
+            if (reshaped)
+            {
+                (coming, comingFor) = (shown, 0);
+                TutorialUIController_QRN.Instance?.OfferCameraToPosition(shown.Centre);
+            }
+        }
+        if (coming.OrNull() is not { } move)
+        {
+            coming = null;
+            return;
+        }
+        comingFor += seconds;
+        var inView = OnScreen(move);
+        if (!inView && (comingFor < ArrivalSeconds || TutorialUIController_QRN.Instance?.CameraComing == true))
+            return;
+        coming = null;
+        shownOutside = inView ? null : move;
+        Show(move);
+    }
+
+    /// <summary>
+    /// The move and the finger of a hand put on it both stand in view, away from the screen's edges: the hand hangs
+    /// over its move, and a move low in the view can have its finger up under the HUD at the top.
+    /// </summary>
+    static bool OnScreen(RotatableObject target) =>
+        BaseTutorialStep.InView(target.Centre)
+        && (TutorialUIController_QRN.FingerWouldTouch(target) is not { } tip || BaseTutorialStep.InView(tip));
 }

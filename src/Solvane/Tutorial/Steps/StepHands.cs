@@ -257,7 +257,12 @@ public abstract partial class BaseTutorialStep
     {
         if (Camera.Main is not { } camera)
             return true;
-        var at = camera.WorldToScreen(point);
+        return InView(camera.WorldToScreen(point).XY());
+    }
+
+    /// <summary>Whether a point of the screen, in pixels, lies away from its edges where the HUD stands.</summary>
+    internal static bool InView(Vector2 at)
+    {
         const float margin = 0.1f;
         return at.X > Screen.Width * margin
             && at.X < Screen.Width * (1 - margin)
