@@ -638,6 +638,49 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// The ask to sow again comes of the player's stillness, and they may take up their work as Ann speaks: a field aimed
+    /// at from the view as it stood and tapped a second later is the field that opens, the glide to the empty one giving
+    /// way to the pointer, rather than slide the view on under it.
+    /// </summary>
+    [Fact]
+    public void A_field_tapped_as_Ann_asks_to_sow_again_is_the_field_aimed_at()
+    {
+        using var game = AtLevel(4);
+        game.Do(() =>
+        {
+            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+            var sunflower = ItemRef.Get("BaseItem(9)");
+            foreach (var field in fields)
+            {
+                field.Collect(field.position);
+                field.Seed(field.position, field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
+            }
+            fields[0].EmulateTime(float.MaxValue);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
+            PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+            // The fields to one side of the view, so that the glide to the empty one has a way to go.
+            EngineController.Instance.MainCamera.MoveToPoint(fields[0].Centre + new Vector3(-3, 0, 3));
+            var aimedAt = fields[^1];
+            Player.Until(
+                () => Said() == "TUTORIAL_V3/L4_SOW_AGAIN_ONE",
+                "Ann's words on sowing again",
+                FreePlayHand.IdleSeconds + 3
+            );
+            // As Ann speaks the player carries the pointer to a field they see and taps it a second later.
+            var aimed = Player.OnScreen(aimedAt.Centre);
+            Player.GlideTo(aimed);
+            Player.Wait(1);
+            Player.PressAt(aimed);
+            Player.Release();
+            Player.Wait(0.5);
+            Assert.False(UIManager.IsOnStack(UiPanel.StorageScreen), "The tap opened the plant storage.");
+            Assert.Same(aimedAt, PlantFieldHover.GetActive()?.table);
+        });
+    }
+
+    /// <summary>
     /// The press lesson's reap-first sweep over all six ripe fields, with the plant storage room for one harvest: it
     /// reaps that one and passes the rest, without the storage's popup over the lesson, which then sows the one field.
     /// </summary>

@@ -32,6 +32,13 @@ public sealed partial class TutorialUIController_QRN
     public void RedirectCamera(RotatableObject target, SolvaneTutorialStep step) =>
         Move(target.position.ToWorld() + Offset(InGameTutorialArrowHelper.GetCameraOffset(target)), step);
 
+    /// <summary>
+    /// To the part of the object that the player looks at, where the player did not ask to see it: as the idle hand's
+    /// glide, it waits for the pointer to rest and gives way to it.
+    /// </summary>
+    public void OfferCameraTo(RotatableObject target) =>
+        OfferCameraToPosition(target.position.ToWorld() + Offset(InGameTutorialArrowHelper.GetCameraOffset(target)));
+
     public void TargetCameraToVector(SolvaneTutorialStep step) => Move(step.CameraTargetVectorPosition, step);
 
     public void TargetCameraToPosition(Vector3 point) =>

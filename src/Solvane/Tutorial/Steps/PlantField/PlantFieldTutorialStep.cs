@@ -52,9 +52,19 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
             return;
         }
         ShowIndictator(plantField, HandAnimType.point_down);
-        if (moveCamera)
+        if (!moveCamera)
+            return;
+        if (OffersTheView)
+            Overlay?.OfferCameraTo(plantField);
+        else
             Overlay?.RedirectCamera(plantField, stepInfo);
     }
+
+    /// <summary>
+    /// The step came of the player's stillness, not of a tap, and the player may take up their taps as it shows: its
+    /// glide to the field waits for the pointer to rest and gives way to it, as the idle hand's does.
+    /// </summary>
+    protected virtual bool OffersTheView => false;
 
     /// <summary>Sideways to the right, the middle or the left, as the open hover's field lies in its row.</summary>
     public static HandAnimType SwipeFor(Vector2i position) =>

@@ -16,6 +16,13 @@ public sealed class SeedPlantItemStep : PlantFieldTutorialStep
 
     public int AmountToSeed = 6;
 
+    /// <summary>The ask to sow again after a harvest comes of itself, while the player may be tapping the island.</summary>
+    bool AsksToSowAgain => Tag == StepTag.l4_sow_again;
+
+    protected override bool OffersTheView => AsksToSowAgain;
+
+    protected override bool WaitsForAPlayerAtWork => AsksToSowAgain;
+
     protected override void SubscribeToCompleteNotification()
     {
         itemTag = stepInfo.TargetMachineTag;
