@@ -596,6 +596,20 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>The first field's sunflowers ripe and the other fields sown with chamomile, still growing.</summary>
+    static (List<PlantField> Fields, ItemRef Sunflower) SunflowersRipeOnTheFirstField()
+    {
+        var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
+        var sunflower = ItemRef.Get("BaseItem(9)");
+        foreach (var field in fields)
+        {
+            field.Collect(field.position);
+            field.Seed(field.position, field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
+        }
+        fields[0].EmulateTime(float.MaxValue);
+        return (fields, sunflower);
+    }
+
     /// <summary>
     /// The sunflowers reaped in a free stretch of level 4, a player who stands still is asked to sow the field again,
     /// the hand on it, as after the level-3 harvest; standing still with nothing reaped asks nothing.
@@ -606,14 +620,7 @@ public class TutorialChainJourneys
         using var game = AtLevel(4);
         game.Do(() =>
         {
-            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
-            var sunflower = ItemRef.Get("BaseItem(9)");
-            foreach (var field in fields)
-            {
-                field.Collect(field.position);
-                field.Seed(field.position, field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
-            }
-            fields[0].EmulateTime(float.MaxValue);
+            var (fields, sunflower) = SunflowersRipeOnTheFirstField();
             foreach (var crop in (ItemRef[])[ItemRef.Get("BaseItem(1)"), ItemRef.Get("BaseItem(10)")])
                 Staging.Give(crop, -GameState.Instance.GetItemCount(crop));
             Player.Wait(1);
@@ -648,14 +655,7 @@ public class TutorialChainJourneys
         using var game = AtLevel(4);
         game.Do(() =>
         {
-            var fields = SolvaneAreasMapController.Map.allPlantFieldOnMap;
-            var sunflower = ItemRef.Get("BaseItem(9)");
-            foreach (var field in fields)
-            {
-                field.Collect(field.position);
-                field.Seed(field.position, field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
-            }
-            fields[0].EmulateTime(float.MaxValue);
+            var (fields, _) = SunflowersRipeOnTheFirstField();
             Player.Wait(1);
             Scenes.Find<UIManager>()!.CloseAllPanels();
             ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
