@@ -23,6 +23,14 @@ public class TutorialStepJourneys
             CameraTargetRotatableObjectTag = target,
         };
 
+    /// <summary>A step with its words over the island, its hand on the building and the view taken to it.</summary>
+    static SolvaneTutorialStep OnBuilding(StepTag tag, string controller, string building)
+    {
+        var step = Step(tag, controller, building, StepInfoType.InGamePopup);
+        step.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
+        return step;
+    }
+
     static void Run(params SolvaneTutorialStep[] steps)
     {
         for (var i = 0; i + 1 < steps.Length; i++)
@@ -604,13 +612,7 @@ public class TutorialStepJourneys
             Staging.Give(new(ItemType.BaseItem, 10), 10);
             var build = Step(mia_salon_quick_build, nameof(SpeedUpBuildStep));
             build.TargetMachineTag = "NailArtist";
-            var unpack = Step(
-                mia_salon_unpack,
-                nameof(UnpackRotatableObjectStep),
-                "NailArtist",
-                StepInfoType.InGamePopup
-            );
-            unpack.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
+            var unpack = OnBuilding(mia_salon_unpack, nameof(UnpackRotatableObjectStep), "NailArtist");
             (unpack.ForceCloseHovers, unpack.hideSmallCloudWhenAnyPopupOnStackOn) = (true, true);
             Run(build, unpack, Step(tut_end_1, nameof(NoLogicStep)));
             UIManager.CloseAllHovers();
@@ -924,13 +926,7 @@ public class TutorialStepJourneys
             Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
             Staging.SetLevelWithNothingOpen(5);
             var massage = Staging.Place("Massage");
-            var tap = Step(
-                level_6_tap_relax_zone,
-                nameof(ClickRotatableObjectStep),
-                "Massage",
-                StepInfoType.InGamePopup
-            );
-            tap.CameraTargetingType = CameraTargetingType.TargetRotatableObject;
+            var tap = OnBuilding(level_6_tap_relax_zone, nameof(ClickRotatableObjectStep), "Massage");
             Run(tap, Step(tut_end_1, nameof(NoLogicStep)));
             Player.Until(() => HandOn(massage), "the hand on the massage room");
             bool HandInView() => BaseTutorialStep.InView(Overlay.Indicator!.Position);
