@@ -2,6 +2,14 @@ using System.Text;
 
 namespace Solvane.Journeys;
 
+/// <summary>
+/// Journeys that count the whole process's allocations run after the others and by themselves: another journey's
+/// garbage, made on its own threads meanwhile, would be counted as theirs.
+/// </summary>
+[CollectionDefinition(nameof(Alone), DisableParallelization = true)]
+public sealed class Alone;
+
+[Collection(nameof(Alone))]
 public class SaveCostJourneys
 {
     /// <summary>
@@ -31,10 +39,15 @@ public class SaveCostJourneys
             var before = GC.GetAllocatedBytesForCurrentThread();
             CacheManager.CacheSave(false);
             var cached = GC.GetAllocatedBytesForCurrentThread() - before;
-            var everywhere = GC.GetTotalAllocatedBytes(precise: true);
-            SaveDynamoConnector.Instance.SaveGame(CognitoEntry.saveID, false);
-            tables.Idle.Wait();
-            var pass = GC.GetTotalAllocatedBytes(precise: true) - everywhere;
+            // The fewest of a few passes: what the game's other threads make meanwhile only ever adds to a pass.
+            var pass = long.MaxValue;
+            for (var i = 0; i < 3; i++)
+            {
+                var everywhere = GC.GetTotalAllocatedBytes(precise: true);
+                SaveDynamoConnector.Instance.SaveGame(CognitoEntry.saveID, false);
+                tables.Idle.Wait();
+                pass = Math.Min(pass, GC.GetTotalAllocatedBytes(precise: true) - everywhere);
+            }
             return (cached, pass - cached, Prefs.GetString(CognitoEntry.saveID));
         });
         var (exactRow, rowJson) = game.Ask(() =>
