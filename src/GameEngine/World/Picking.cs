@@ -14,6 +14,12 @@ public static class Picking
     static Vector2 pressedAt;
 
     /// <summary>
+    /// Raised as the left button goes down, before what lies under the pointer is looked for: a view that began to move
+    /// under a still pointer only a moment ago may be put back first, so that the press lands on what the player saw.
+    /// </summary>
+    public static event Action? Pressing;
+
+    /// <summary>
     /// The collider under a screen point that takes a press there, whatever the interface covers (see
     /// <see cref="PickChoice"/>).
     /// </summary>
@@ -37,6 +43,7 @@ public static class Picking
     {
         if (Input.WasPressed())
         {
+            Pressing?.Invoke();
             pressedAt = Input.PointerPosition;
             Pressed = At(pressedAt)?.Owner;
             Send(Callback.Press);

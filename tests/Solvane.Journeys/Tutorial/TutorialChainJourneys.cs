@@ -681,6 +681,44 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// A player who rested the pointer on the massage room while looking the screen over taps it just as Ann's ask to
+    /// sow again sets the view gliding to the empty field, too soon to have seen the view move: the tap is on the room
+    /// they saw, whose board opens, rather than on whatever slid under the pointer since.
+    /// </summary>
+    [Fact]
+    public void A_room_tapped_as_Ann_asks_to_sow_again_after_a_long_still_look_is_the_room_that_opens()
+    {
+        using var game = AtLevel(4);
+        game.Do(() =>
+        {
+            var (fields, _) = SunflowersRipeOnTheFirstField();
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
+            PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+            var view = EngineController.Instance.MainCamera;
+            // The massage room stands well away from the fields, where the player looks it over.
+            Player.Look(fields[0].Centre + new Vector3(12, 0, 22));
+            var room = Staging.Place("Massage");
+            Player.Look(room.Centre);
+            var aimed = Targets.Locate(room.Owner) ?? Player.OnScreen(room.Centre);
+            Player.GlideTo(aimed);
+            Player.Until(
+                () => Said() == "TUTORIAL_V3/L4_SOW_AGAIN_ONE",
+                "Ann's words on sowing again",
+                FreePlayHand.IdleSeconds + 3
+            );
+            var lookedAt = view.LookingAt;
+            Player.Until(() => view.LookingAt != lookedAt, "the view to set out for the empty field", 3);
+            Player.Wait(CameraController.ReactionSeconds - 0.1);
+            Player.PressAt(aimed);
+            Player.Release();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the massage room's board", 3);
+            Assert.False(UIManager.IsOnStack(UiPanel.StorageScreen), "The tap opened a storage.");
+        });
+    }
+
+    /// <summary>
     /// The press lesson's reap-first sweep over all six ripe fields, with the plant storage room for one harvest: it
     /// reaps that one and passes the rest, without the storage's popup over the lesson, which then sows the one field.
     /// </summary>

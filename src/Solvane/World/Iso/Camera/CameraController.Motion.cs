@@ -43,6 +43,12 @@ public abstract partial class CameraController
     /// </summary>
     public const float LongestRestlessSeconds = 6;
 
+    /// <summary>
+    /// How soon after a glide that nobody asked for sets out a press still counts as aimed at the view it left: too
+    /// soon for the player to have seen the view move under a pointer that they had brought to rest on something.
+    /// </summary>
+    public const float ReactionSeconds = 0.4f;
+
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
     Routine? moveRoutine;
@@ -121,8 +127,33 @@ public abstract partial class CameraController
     public void StopMoveRoutine()
     {
         StopRoutine(moveRoutine);
-        GlidingTo = null;
+        (GlidingTo, setOut) = (null, null);
         Release(ref inputDrivenByMove);
+    }
+
+    /// <summary>Where and how far out the view stood as an unasked glide set out, when, and where the pointer was.</summary>
+    (Vector3 From, float Zoom, double Since, Vector2 Pointer)? setOut;
+
+    /// <summary>
+    /// A press on the island made within <see cref="ReactionSeconds"/> of such a glide's setting out, the pointer where
+    /// it rested, was aimed at the view as it stood: the glide stops and the view goes back, before what lies under the
+    /// pointer is looked for, so that the press lands on what the player saw there rather than on what slid under it
+    /// since. A press on a screen or the HUD has the glide give way where it is, as any later press does.
+    /// </summary>
+    void PutBackAViewThatSlidUnderAPress()
+    {
+        if (
+            setOut is not { } glide
+            || Clock.PreciseTime - glide.Since >= ReactionSeconds
+            || Vector2.Distance(Pointer, glide.Pointer) > AimPixels
+            || IsPointerOverInterface()
+        )
+            return;
+        StopMoveRoutine();
+        MoveToPoint(glide.From);
+        if (OrthoSize != glide.Zoom)
+            SetZoom(glide.Zoom);
+        MoveCallback();
     }
 
     /// <summary>Where the glide under way, begun or waiting, is bound; none while the view stands.</summary>
@@ -179,6 +210,8 @@ public abstract partial class CameraController
             Hold(ref inputDrivenByMove, move.blockUser);
         double moving = Clock.PreciseTime;
         var (start, startingZoom) = (lookingAt, OrthoSize);
+        if (!move.asked && !move.shown)
+            setOut = (start, startingZoom, moving, Pointer);
         float distance = Vector3.Distance(start, move.destination);
 
         // A long move pulls back on the way, so that the player sees where it is going.
@@ -192,7 +225,7 @@ public abstract partial class CameraController
             // it where it is, rather than have the view slide on under what they aim at.
             if (!move.asked && !move.shown && lastPointerUse >= moving)
             {
-                GlidingTo = null;
+                (GlidingTo, setOut) = (null, null);
                 Release(ref inputDrivenByMove);
                 yield break;
             }
@@ -213,7 +246,7 @@ public abstract partial class CameraController
             }
             yield return null;
         }
-        GlidingTo = null;
+        (GlidingTo, setOut) = (null, null);
         Release(ref inputDrivenByMove);
         MoveCallback();
         OnMoveEnd?.Invoke();

@@ -109,11 +109,13 @@ public abstract partial class CameraController : ComponentController
         );
         MoveUpTwiceOffset();
         Screen.Resized += OnScreenResized;
+        Picking.Pressing += PutBackAViewThatSlidUnderAPress;
     }
 
     protected override void OnDestroyed()
     {
         Screen.Resized -= OnScreenResized;
+        Picking.Pressing -= PutBackAViewThatSlidUnderAPress;
         onCameraMove = null;
     }
 
