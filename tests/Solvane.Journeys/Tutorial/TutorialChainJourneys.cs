@@ -683,10 +683,13 @@ public class TutorialChainJourneys
     /// <summary>
     /// A player who rested the pointer on the massage room while looking the screen over taps it just as Ann's ask to
     /// sow again sets the view gliding to the empty field, too soon to have seen the view move: the tap is on the room
-    /// they saw, whose board opens, rather than on whatever slid under the pointer since.
+    /// they saw, whose board opens, rather than on whatever slid under the pointer since; also when the hand on the
+    /// mouse nudged the pointer a pixel or two as the view set out, which stops the glide where it is.
     /// </summary>
-    [Fact]
-    public void A_room_tapped_as_Ann_asks_to_sow_again_after_a_long_still_look_is_the_room_that_opens()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_room_tapped_as_Ann_asks_to_sow_again_after_a_long_still_look_is_the_room_that_opens(bool nudged)
     {
         using var game = AtLevel(4);
         game.Do(() =>
@@ -710,7 +713,13 @@ public class TutorialChainJourneys
             );
             var lookedAt = view.LookingAt;
             Player.Until(() => view.LookingAt != lookedAt, "the view to set out for the empty field", 3);
-            Player.Wait(CameraController.ReactionSeconds - 0.1);
+            // A third of a second on, too soon to have seen the slow start of the glide, the player taps.
+            Player.Wait(0.3);
+            if (nudged)
+            {
+                Input.Send(new InputEvent.PointerMoved(aimed + new Vector2(2, 1)));
+                Player.Frames(1);
+            }
             Player.PressAt(aimed);
             Player.Release();
             Player.Until(() => UIManager.IsPanelShown(UiPanel.JobBoardPopup), "the massage room's board", 3);

@@ -45,9 +45,11 @@ public abstract partial class CameraController
 
     /// <summary>
     /// How soon after a glide that nobody asked for sets out a press still counts as aimed at the view it left: too
-    /// soon for the player to have seen the view move under a pointer that they had brought to rest on something.
+    /// soon for the player to have seen the view move under a pointer that they had brought to rest on something. A
+    /// glide starts slowly, and in this time it goes about a third of its way; a box that opens of itself lets presses
+    /// through for as long.
     /// </summary>
-    public const float ReactionSeconds = 0.4f;
+    public const float ReactionSeconds = 0.6f;
 
     public Curve moveCurve = Curve.Smooth((0, 0), (1, 1));
 
@@ -136,9 +138,10 @@ public abstract partial class CameraController
 
     /// <summary>
     /// A press on the island made within <see cref="ReactionSeconds"/> of such a glide's setting out, the pointer where
-    /// it rested, was aimed at the view as it stood: the glide stops and the view goes back, before what lies under the
-    /// pointer is looked for, so that the press lands on what the player saw there rather than on what slid under it
-    /// since. A press on a screen or the HUD has the glide give way where it is, as any later press does.
+    /// it rested, was aimed at the view as it stood, though a nudge of the pointer has stopped the glide since: the
+    /// glide stops and the view goes back, before what lies under the pointer is looked for, so that the press lands on
+    /// what the player saw there rather than on what slid under it. A press on a screen or the HUD has the glide give
+    /// way where it is, as any later press does.
     /// </summary>
     void PutBackAViewThatSlidUnderAPress()
     {
@@ -222,10 +225,11 @@ public abstract partial class CameraController
         foreach (float time in Progress(move.moveDuration))
         {
             // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides stops
-            // it where it is, rather than have the view slide on under what they aim at.
+            // it where it is, rather than have the view slide on under what they aim at. A hand on the mouse that
+            // nudges it as the view sets out still has its press land on the view it saw.
             if (!move.asked && !move.shown && lastPointerUse >= moving)
             {
-                (GlidingTo, setOut) = (null, null);
+                GlidingTo = null;
                 Release(ref inputDrivenByMove);
                 yield break;
             }
