@@ -31,6 +31,29 @@ static class StepChain
             .Select(placed => (Vector2?)Vector2.Transform(Vector2.Zero, placed.Matrix))
             .FirstOrDefault();
 
+    /// <summary>The rectangle that holds the hand over the interface as drawn, in pixels; none while it is hidden.</summary>
+    public static Rect? HandBounds() =>
+        Interface
+            .Visible()
+            .Where(placed =>
+                placed.Graphic is Image && placed.Node.Owner.GetInParents<Animator>()?.Owner.Name == "Hand"
+            )
+            .Select(placed =>
+            {
+                var rect = placed.Node.LocalRect;
+                return Rect.Between(
+                        Vector2.Transform(rect.Min, placed.Matrix),
+                        Vector2.Transform(rect.Max, placed.Matrix)
+                    )
+                    .Union(
+                        Rect.Between(
+                            Vector2.Transform(new(rect.X, rect.YMax), placed.Matrix),
+                            Vector2.Transform(new(rect.XMax, rect.Y), placed.Matrix)
+                        )
+                    );
+            })
+            .Aggregate((Rect?)null, (all, one) => all?.Union(one) ?? one);
+
     /// <summary>The term of the guide's small cloud, while one is open.</summary>
     public static string? CloudTerm() =>
         new[] { UiPanel.TutorialHudAvatarPanel, UiPanel.TutorialHudAvatarSidePanel }

@@ -69,6 +69,30 @@ public class TreatmentStepJourneys
     }
 
     [Fact]
+    public void The_hand_on_Treat_leaves_Decline_beside_it_uncovered()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(3);
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            Staging.Order(Massage, seconds: 8, coins: 30, experience: 3);
+            Run(Step(first_client_add_to_queue, nameof(CompleteJobBoardStep)), Step(tut_end_1, nameof(NoLogicStep)));
+            Player.TapRoom(Massage);
+            Player.Until(() => JobBoardInitializer.IsOpen, "the job board");
+            Player.Wait(1);
+            var board = JobBoardInitializer.Shown!.popupUI;
+            Assert.True(board.declineButton.Owner.ActiveInHierarchy, "Decline is not shown from level 3.");
+            var (hand, decline) = (HandBounds(), board.declineButton.Owner.Rect.ScreenRect);
+            Assert.True(
+                hand is { } drawn && !drawn.Overlaps(decline),
+                $"The hand at {hand} lies over Decline, {decline}."
+            );
+        });
+    }
+
+    [Fact]
     public void A_client_of_another_room_does_not_send_the_lesson_on_and_a_restored_speed_up_holds_no_input()
     {
         using var game = Game.StartNew(new() { Tutorial = false });

@@ -79,8 +79,19 @@ static class TutorialShots
     [Shot(Seconds = 1.5)]
     static void VignetteOnJobBoard()
     {
+        var board = OpenBoard();
+        TutorialFocusVignetteController.Show(
+            board.requiredItems.Owner,
+            margin: 24,
+            TutorialFocusVignetteAnimationCurveType.SmallBounce
+        );
+    }
+
+    /// <summary>The room's board with a client who needs two crops, from level 3 where Decline shows.</summary>
+    static JobBoardUI OpenBoard()
+    {
         _ = Overlay;
-        var room = BuiltRoom();
+        BuiltRoom();
         var crops = ResourcesHolder.val.GetAllItemsOfType(ItemType.BaseItem);
         Player.Room(Room).HealNow(isFree: true);
         ReferenceHolder.Get().clientWaveController.SpeedUpNextWaveTime(TreatmentRoomType.Massage);
@@ -88,11 +99,18 @@ static class TutorialShots
         Staging.Order(Room, 150, 120, 30, [.. crops.Take(2).Select(crop => (crop.reference, 2))]);
         Player.Room(Room).ShowQueuePopup();
         Player.Wait(.6);
-        var board = UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
-        TutorialFocusVignetteController.Show(
-            board.requiredItems.Owner,
-            margin: 24,
-            TutorialFocusVignetteAnimationCurveType.SmallBounce
+        return UIManager.Get<JobBoardInitializer>(UiPanel.JobBoardPopup).popupUI;
+    }
+
+    /// <summary>The hand on Treat, beside Decline: it points from the side where no other button stands.</summary>
+    [Shot(Seconds = 1.5)]
+    static void HandOnTreat()
+    {
+        var board = OpenBoard();
+        Overlay.ShowTutorialArrowUI(
+            board.actionButtonSendWrapper,
+            CompleteJobBoardStep.SendHand,
+            CompleteJobBoardStep.SendHandAngle
         );
     }
 

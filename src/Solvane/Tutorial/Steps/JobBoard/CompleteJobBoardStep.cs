@@ -6,8 +6,13 @@ namespace Solvane;
 /// <summary>The room's job board sends a client of the step's room kind to treatment.</summary>
 public sealed class CompleteJobBoardStep : BaseTutorialStep
 {
-    /// <summary>Where the hand on the board's Send stands, from the button's middle: to its left, level with it.</summary>
-    public static readonly Vector2 SendHand = new(-160, -55);
+    /// <summary>
+    /// Where the hand on the board's Send stands, from the button's middle: to its right, level with it, and turned to
+    /// point left, for Decline stands on its left.
+    /// </summary>
+    public static readonly Vector2 SendHand = new(140, -55);
+
+    public const float SendHandAngle = -90;
 
     public readonly List<StepTag> afterThisStepsCloseJobBoard = [first_client_add_to_queue];
     public Vector2 arrowPosition = SendHand;
@@ -24,7 +29,13 @@ public sealed class CompleteJobBoardStep : BaseTutorialStep
     void OnShowed(UiPanel panel)
     {
         if (panel == UiPanel.JobBoardPopup && JobBoardInitializer.Shown?.popupUI.actionButtonSendWrapper is { } send)
-            ShowTutorialArrowUI(send, arrowPosition, stepInfo.uiArrowData.scale, 90, HandAnimType.point_down);
+            ShowTutorialArrowUI(
+                send,
+                arrowPosition,
+                stepInfo.uiArrowData.scale,
+                SendHandAngle,
+                HandAnimType.point_down
+            );
     }
 
     void OnShow(UiPanel panel)

@@ -258,7 +258,7 @@ namespace Solvane
                 send,
                 CompleteJobBoardStep.SendHand,
                 stepInfo.uiArrowData.scale,
-                90,
+                CompleteJobBoardStep.SendHandAngle,
                 TutorialUIController_QRN.HandAnimType.point_down
             );
         }
