@@ -6,7 +6,7 @@ public static class MiniGame2048Button
     public static SceneObject Build()
     {
         var face = Widgets
-            .Button(out ButtonUI button, "MINI_2048/BUTTON", ButtonStyle.Advert.Small)
+            .Button(out ButtonUI button, "MINI_2048/BUTTON", ButtonStyle.Advert.Small, ArtLibrary.Icon("gift"))
             .Named("2048")
             .With(Widgets.Badge(out var badge));
         button.SetOnClickAction(MiniGame2048ScreenController.OpenScreen);
