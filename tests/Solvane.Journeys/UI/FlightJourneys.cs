@@ -38,4 +38,38 @@ public class FlightJourneys
             Assert.True(flown && seen, "Nothing flew.");
         });
     }
+
+    /// <summary>
+    /// Stars on their way when a dimmed screen opens fly on under its dimming, as the counters they fly to lie under
+    /// it; a reward that the open screen itself sends off flies over it.
+    /// </summary>
+    [Fact]
+    public void A_screen_that_opens_over_a_flight_dims_it_and_its_own_rewards_fly_above()
+    {
+        using var game = Game.StartNew(new() { Width = 1600, Height = 900 });
+        game.Do(() =>
+        {
+            // The place in the drawing, the later drawn over the earlier.
+            static int Order(Func<PlacedNode, bool> which) =>
+                Interface.Visible().ToList().FindIndex(placed => which(placed));
+            static int Drawn(SceneObject node) => Order(placed => placed.Node.Owner == node);
+            static int Dimming() =>
+                Order(placed => placed.Graphic != null && placed.Node.Owner.Name.StartsWith("Background "));
+
+            WorldEffects.Fly(GiftType.Exp, ResourceType.Exp, 5);
+            Player.Frames(2);
+            var early = GiftSystem.Instance.Flying().Single();
+            UIManager.Show(UiPanel.SettingsScreen);
+            Player.Frames(2);
+            Assert.True(Dimming() >= 0, "The settings open undimmed.");
+            // Drawn before the dimming, so under it.
+            Assert.InRange(Drawn(early.giftIcon.Owner), 0, Dimming() - 1);
+
+            var screen = UIManager.Stack.First(panel => panel.panelType == UiPanel.SettingsScreen).Owner;
+            GiftSystem.Instance.CreateGiftParticleUI(GiftType.Coin, screen, 5, delay: 0, duration: 2);
+            Player.Frames(2);
+            var own = GiftSystem.Instance.Flying().Single(icon => icon.type == GiftType.Coin);
+            Assert.True(Drawn(own.giftIcon.Owner) > Dimming(), "The screen's own coins fly under its dimming.");
+        });
+    }
 }

@@ -339,11 +339,7 @@ public sealed class ShotsCommand : IDevCommand
     }
 
     /// <summary>Plays on until no reward is on its way to its counter, so that none crosses the next screen.</summary>
-    public static void LetFlightsLand() =>
-        Player.TryUntil(
-            () => !GiftSystem.Instance.Owner.GetAllInChildren<GiftMoving>().Exists(icon => !icon.HasLanded),
-            4
-        );
+    public static void LetFlightsLand() => Player.TryUntil(() => !GiftSystem.Instance.IsInFlight(), 4);
 
     static void ClearScreen()
     {

@@ -29,6 +29,9 @@ public sealed class GiftMoving : Component
     /// <summary>Keeps its pace even while a level-up is waiting.</summary>
     public bool usesOwnCurves;
     public Vector3 baseScale = Vector3.One;
+
+    /// <summary>The frame in which it was made, so that a panel opening later knows it for one already on its way.</summary>
+    public int madeOnFrame;
     public float normalSpeedScale = 1;
 
     bool Hurries => !usesOwnCurves && GameState.Instance.isShowingNewLevelPopup;

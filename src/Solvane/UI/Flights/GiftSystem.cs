@@ -1,8 +1,14 @@
 namespace Solvane;
 
-/// <summary>Shows rewards flying to their counters, and what is spent drifting away. It sits on the layer above the panels.</summary>
+/// <summary>
+/// Shows rewards flying to their counters, and what is spent drifting away. It sits on the layer above the panels, so
+/// that a reward flies out of the panel that gave it; a dimmed panel that opens later goes over the icons on their way.
+/// </summary>
 public sealed partial class GiftSystem : Component
 {
+    /// <summary>The icons made, on the flights' layer or passed under a panel since; landed ones are let go.</summary>
+    readonly List<GiftMoving> icons = [];
+
     /// <summary>The main scene's one, kept by its <see cref="ReferenceHolder"/>.</summary>
     public static GiftSystem Instance => ReferenceHolder.Get().giftSystem;
 
@@ -152,11 +158,28 @@ public sealed partial class GiftSystem : Component
     }
 
     /// <summary>The icons on their way or waiting to set off, now.</summary>
-    public List<GiftMoving> Flying() => [.. Owner.GetAllInChildren<GiftMoving>().Where(icon => !icon.HasLanded)];
+    public List<GiftMoving> Flying()
+    {
+        icons.RemoveAll(icon => icon.HasLanded || icon.Owner.IsDestroyed);
+        return [.. icons];
+    }
 
     /// <summary>Whether an icon of this kind (of any kind without one) is still on its way, or waiting to set off.</summary>
-    public bool IsInFlight(GiftType? type = null) =>
-        Owner.GetAllInChildren<GiftMoving>().Exists(icon => (type is null || icon.type == type) && !icon.HasLanded);
+    public bool IsInFlight(GiftType? type = null) => Flying().Exists(icon => type is null || icon.type == type);
+
+    /// <summary>
+    /// The icons on their way go on under a panel's dimming that has just come up over them: the panel's words are read
+    /// in its own light, and what flies to the counters behind it flies behind it too. Those that the panel's own opening
+    /// sent off, in this frame, stay above it.
+    /// </summary>
+    public void PassUnder(SceneObject dimming)
+    {
+        foreach (var icon in Flying().Where(icon => icon.madeOnFrame < Clock.FrameCount))
+        {
+            icon.Owner.SetParent(dimming.Parent);
+            icon.Owner.SiblingIndex = dimming.SiblingIndex;
+        }
+    }
 
     /// <summary>In canvas units; the centre for a kind that flies to no slot.</summary>
     public Vector2 GetGiftablePosition(GiftSlot? slot)
@@ -181,6 +204,8 @@ public sealed partial class GiftSystem : Component
         );
         (icon.type, icon.start, icon.end) = (type, start, end);
         icon.Owner.Spawn(Owner);
+        icon.madeOnFrame = Clock.FrameCount;
+        icons.Add(icon);
         return icon;
     }
 

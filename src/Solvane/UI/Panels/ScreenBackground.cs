@@ -67,8 +67,12 @@ public static class ScreenBackgroundManager
     public static void ShowScreenBackgroundOfType(SceneObject panel, ScreenBackgroundType type)
     {
         var overOther = type == ScreenBackgroundType.plainOverOther && screenBackgroundsOrder.Count > 0;
-        screenBackgroundsOrder.Add((panel, overOther ? ScreenBackgroundType.plain : type));
+        var shown = overOther ? ScreenBackgroundType.plain : type;
+        screenBackgroundsOrder.Add((panel, shown));
         RefreshScreenBackgrounds();
+        if (screenBackgrounds.Find(background => background.screenBackgroundType == shown) is { } dimming)
+            if (!dimming.forceFirstSibling)
+                GiftSystem.Current?.PassUnder(dimming.Owner);
     }
 
     /// <summary>Withdraws whatever the panel asked for.</summary>
