@@ -233,6 +233,24 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void The_sickle_over_the_first_field_leaves_the_other_ripe_fields_of_the_bed_in_sight()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Player.Look(Fields[0].Centre);
+            Player.Tap(Fields[0]);
+            Player.Until("FieldTool");
+            Player.Wait(0.5);
+            var hover = PlantFieldHover.GetActive()!;
+            var covered = Fields.Where(field =>
+                field != Fields[0] && Interface.HitTest(Player.OnScreen(field.Centre))?.IsInside(hover.Owner) == true
+            );
+            Assert.Empty(covered.Select(field => field.position));
+        });
+    }
+
+    [Fact]
     public void The_hover_fades_while_its_sickle_is_in_hand_and_the_ripe_fields_behind_it_are_reaped_on_the_way()
     {
         using var game = Game.StartNew();

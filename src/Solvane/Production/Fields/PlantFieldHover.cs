@@ -42,6 +42,10 @@ public sealed partial class PlantFieldHover : ProductionHover
     public TableState ShownState { get; private set; }
 
     Tween? scrollBack;
+    SlideOnScreen? bubble;
+
+    /// <summary>Whether the bubble hangs under its field, the fields to sweep lying behind it.</summary>
+    public bool HangsUnder => bubble?.IsBelow == true;
 
     public static PlantFieldHover Open(PlantField field, TableState state, Action? onClose)
     {
@@ -78,6 +82,8 @@ public sealed partial class PlantFieldHover : ProductionHover
         Initialize(field, onClose);
         table = field;
         ShownState = state;
+        bubble ??= Owner.GetInChildren<SlideOnScreen>();
+        bubble?.AlsoClear = FieldsToSweep;
         switch (state)
         {
             case TableState.empty:
@@ -90,6 +96,35 @@ public sealed partial class PlantFieldHover : ProductionHover
                 ShowCollect();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The other fields that the hover's tool would act on, in pixels: the ripe ones under the sickle, the empty ones
+    /// under the seeds. The bubble keeps off them, hanging under its field where the bed lies behind it, so that the
+    /// fields to sweep are seen.
+    /// </summary>
+    IEnumerable<Rect> FieldsToSweep()
+    {
+        if (Camera.Main is not { } camera || ShownState == TableState.producing)
+            yield break;
+        foreach (var field in SolvaneAreasMapController.Map.allPlantFieldOnMap)
+            if (
+                field != table
+                && !field.IsDestroyed
+                && (ShownState == TableState.waitingForUser ? field.IsReadyToCollect : field.ReadyToSeed)
+            )
+                yield return OnScreen(camera, field.Footprint);
+    }
+
+    /// <summary>The box round a piece of ground's four corners as seen, in pixels.</summary>
+    static Rect OnScreen(Camera camera, Rectangle ground)
+    {
+        var (left, right) = (ground.x - .5f, ground.x + ground.width - .5f);
+        var (near, far) = (ground.y - .5f, ground.y + ground.height - .5f);
+        var box = Rect.Around(camera.WorldToScreen(new(left, 0, near)).XY(), Vector2.Zero);
+        foreach (var corner in new Vector3[] { new(right, 0, near), new(left, 0, far), new(right, 0, far) })
+            box = box.Union(Rect.Around(camera.WorldToScreen(corner).XY(), Vector2.Zero));
+        return box;
     }
 
     /// <summary>The crop ripened while the hover was open.</summary>

@@ -22,6 +22,10 @@ static class HandTemplate
     /// <summary>The way of the fields' sweep from the card in their hover, in the hand's units (up is positive).</summary>
     public static readonly Vector2 FieldSweep = new(60, -45);
 
+    /// <summary>The fields' sweep as the open hover stands now: up onto the fields behind when it hangs under its field.</summary>
+    static Vector2 FieldSweepNow() =>
+        PlantFieldHover.GetActive() is { HangsUnder: true } ? FieldSweep with { Y = -FieldSweep.Y } : FieldSweep;
+
     /// <summary>Where the finger of the hand over the interface touches at rest, from the hand's own point.</summary>
     public static readonly Vector2 InterfaceFinger = new(0, -14);
 
@@ -52,20 +56,27 @@ static class HandTemplate
         // A drag to a place of the interface (a recipe to the maker's free place) is aimed there; else it keeps its way.
         var stroke = root.Add<HandStroke>();
         Swipe(HandAnimType.swipe_diagonal, new(60, -45), aimed: stroke);
-        // From the seed or the sickle in a field's hover down onto the fields below it: the drag begins on the card, so
-        // each of the fields' sweeps starts where the finger must press, whichever field the hover stands over.
-        Swipe(HandAnimType.swipe_sideways1, FieldSweep);
-        Swipe(HandAnimType.swipe_sideways2, FieldSweep);
-        Swipe(HandAnimType.swipe_sideways3, FieldSweep);
+        // From the seed or the sickle in a field's hover down onto the fields below it, or up onto those behind it when
+        // the hover hangs under its field: the drag begins on the card, so each of the fields' sweeps starts where the
+        // finger must press, whichever field the hover stands over.
+        Swipe(HandAnimType.swipe_sideways1, FieldSweep, ways: FieldSweepNow);
+        Swipe(HandAnimType.swipe_sideways2, FieldSweep, ways: FieldSweepNow);
+        Swipe(HandAnimType.swipe_sideways3, FieldSweep, ways: FieldSweepNow);
         return root;
 
         void Gesture(HandAnimType type, float seconds, Action<float> pose) =>
             animator.State(type.ToString(), seconds, pose, loops: seconds > 0);
 
-        void Swipe(HandAnimType type, Vector2 way, Vector2 from = default, HandStroke? aimed = null) =>
+        void Swipe(
+            HandAnimType type,
+            Vector2 way,
+            Vector2 from = default,
+            HandStroke? aimed = null,
+            Func<Vector2>? ways = null
+        ) =>
             Gesture(type, GestureSeconds, t =>
                 Pose(
-                    from + (aimed?.Way ?? way) * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
+                    from + (aimed?.Way ?? ways?.Invoke() ?? way) * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
                     Tilt,
                     alpha: Math.Min(1, 2.5f * Ease.Arc(t))
                 )

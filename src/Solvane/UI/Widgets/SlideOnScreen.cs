@@ -1,7 +1,8 @@
 namespace Solvane;
 
 /// <summary>
-/// Keeps a pointing bubble on the screen and off what hovers keep clear of (<see cref="KeptClear"/>, the HUD), its tail
+/// Keeps a pointing bubble on the screen and off what hovers keep clear of (<see cref="KeptClear"/>, the HUD, and what
+/// its owner adds, <see cref="AlsoClear"/>), its tail
 /// on its spot. Near a side, or beside a counter, it slides sideways and moves its tail back by as much, at most to its
 /// rounded corner. Where no slide clears the top of the screen or a counter, it sinks towards its spot, a little way into
 /// what it points at; where even that does not clear them and hanging under the spot does, it hangs there, its tail
@@ -18,13 +19,20 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
 
     /// <summary>The bubble's and its tail's places above the spot, as laid out.</summary>
     (Vector2 Bubble, Vector2 Tail)? above;
-    readonly List<Rect> pieces = [];
+    readonly List<Rect> pieces = [],
+        fields = [];
     readonly List<float> sinks = [];
     Vector2? lastSpot;
     (bool Below, float Slide, float Sink) placed;
 
     /// <summary>Whether it hangs under its spot.</summary>
     public bool IsBelow => placed.Below;
+
+    /// <summary>
+    /// Pieces of the island, in pixels, that it keeps clear of as it does the HUD: the fields that a hover's tool is to
+    /// sweep over, which it would else stand on.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? AlsoClear { get; set; }
 
     protected override void OnEnabled()
     {
@@ -49,6 +57,9 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
         pieces.Clear();
         foreach (var piece in KeptClear.Pieces())
             pieces.Add(Rect.Between((piece.Min - spot) / pixels, (piece.Max - spot) / pixels));
+        fields.Clear();
+        foreach (var piece in AlsoClear?.Invoke() ?? [])
+            fields.Add(Rect.Between((piece.Min - spot) / pixels, (piece.Max - spot) / pixels));
         var (inside, outside) = (screen.X + Margin + size.X / 2, screen.XMax - Margin - size.X / 2);
         var most = Math.Max(0, size.X / 2 - tail.Rect.Size.X / 2 - Corner);
 
@@ -59,50 +70,135 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
         sinks.Add(top - screen.YMax + .01f);
         foreach (var piece in pieces)
             sinks.Add(top - piece.Y + .01f);
+        foreach (var piece in fields)
+            sinks.Add(top - piece.Y + .01f);
         sinks.RemoveAll(sink => sink < 0 || sink > MostSink);
         sinks.Sort();
 
-        // Clear of the HUD if it can be, else at least on the screen.
+        // Clear of the HUD and the owner's pieces if it can be; else clear of the HUD, above or under its spot and slid
+        // to cover the least of the owner's pieces; else at least on the screen.
         (bool, float, float)? up = null,
             down = null;
-        foreach (var mindHud in (ReadOnlySpan<bool>)[true, false])
+        var (from, to) = (Math.Max(inside, -most), Math.Min(outside, most));
+        if (fields.Count > 0)
         {
             foreach (var sink in sinks)
-                if (up is null && ClearSlide(gap - sink, mindHud) is { } slide)
+                if (up is null && ClearSlide(gap - sink, Minded.All) is { } slide)
                     up = (false, slide, sink);
-            if (ClearSlide(-gap - size.Y, mindHud) is { } under)
+            if (ClearSlide(-gap - size.Y, Minded.All) is { } under)
                 down = (true, under, 0);
+            if (up is null && down is null)
+            {
+                var (high, low) = (LeastCovering(gap), LeastCovering(-gap - size.Y));
+                if (high is { } a)
+                    up = (false, a.Slide, 0);
+                if (low is { } b && (high is not { } c || b.Covers < c.Covers - 1))
+                    down = (true, b.Slide, 0);
+                if (down is not null)
+                    up = null;
+            }
+        }
+        foreach (var mind in (ReadOnlySpan<Minded>)[Minded.Hud, Minded.Nothing])
+        {
             if (up is not null || down is not null)
                 break;
+            foreach (var sink in sinks)
+                if (up is null && ClearSlide(gap - sink, mind) is { } slide)
+                    up = (false, slide, sink);
+            if (ClearSlide(-gap - size.Y, mind) is { } under)
+                down = (true, under, 0);
         }
         var below = settled ? up is null && down is not null : placed.Below;
         Place((below ? down : up) ?? (false, Numbers.Clamp(Math.Max(Math.Min(0, outside), inside), -most, most), 0));
 
         // The least slide that keeps a bubble whose lower edge is at that height inside the screen, and off the pieces.
-        float? ClearSlide(float bottom, bool mindHud)
+        float? ClearSlide(float bottom, Minded mind)
         {
-            var (from, to) = (Math.Max(inside, -most), Math.Min(outside, most));
-            if (from > to || bottom < screen.Y + Margin || bottom + size.Y > screen.YMax - Margin)
-                return null;
             float? best = null;
-            Consider(Numbers.Clamp(0, from, to));
-            if (mindHud)
-                foreach (var piece in pieces)
-                {
-                    Consider(piece.X - Margin - size.X / 2);
-                    Consider(piece.XMax + Margin + size.X / 2);
-                }
-            return best;
-
-            void Consider(float slide)
-            {
-                if (slide < from || slide > to || (best is { } known && Math.Abs(known) <= Math.Abs(slide)))
-                    return;
-                var area = new Rect(slide - size.X / 2, bottom, size.X, size.Y).Expanded(Margin);
-                if (!mindHud || !pieces.Exists(piece => piece.Overlaps(area)))
+            foreach (var slide in Slides(mind))
+                if ((best is not { } known || Math.Abs(slide) < Math.Abs(known)) && Fits(bottom, slide, mind))
                     best = slide;
+            return best;
+        }
+
+        // Of the slides that keep a bubble at that height on the screen and off the HUD, the one that covers least of
+        // the owner's pieces, the smaller of two that cover as much.
+        (float Slide, float Covers)? LeastCovering(float bottom)
+        {
+            (float Slide, float Covers)? best = null;
+            foreach (var slide in Slides(Minded.All))
+            {
+                if (!Fits(bottom, slide, Minded.Hud))
+                    continue;
+                var covers = Covered(bottom, slide);
+                if (
+                    best is not { } known
+                    || covers < known.Covers - 1
+                    || covers <= known.Covers + 1 && Math.Abs(slide) < Math.Abs(known.Slide)
+                )
+                    best = (slide, covers);
+            }
+            return best;
+        }
+
+        // The slides worth trying: none, those that just clear a piece minded and, among the owner's pieces, the furthest
+        // either way.
+        IEnumerable<float> Slides(Minded mind)
+        {
+            if (from > to)
+                yield break;
+            yield return Numbers.Clamp(0, from, to);
+            if (mind == Minded.Nothing)
+                yield break;
+            foreach (var piece in pieces)
+            {
+                yield return piece.X - Margin - size.X / 2;
+                yield return piece.XMax + Margin + size.X / 2;
+            }
+            if (mind != Minded.All)
+                yield break;
+            yield return from;
+            yield return to;
+            foreach (var piece in fields)
+            {
+                yield return piece.X - Margin - size.X / 2;
+                yield return piece.XMax + Margin + size.X / 2;
             }
         }
+
+        // Whether a bubble whose lower edge is at that height, so slid, is inside the screen and off the pieces minded.
+        bool Fits(float bottom, float slide, Minded mind)
+        {
+            if (slide < from || slide > to || bottom < screen.Y + Margin || bottom + size.Y > screen.YMax - Margin)
+                return false;
+            if (mind == Minded.Nothing)
+                return true;
+            var area = new Rect(slide - size.X / 2, bottom, size.X, size.Y).Expanded(Margin);
+            return !pieces.Exists(piece => piece.Overlaps(area))
+                && (mind != Minded.All || !fields.Exists(piece => piece.Overlaps(area)));
+        }
+
+        // How much of the owner's pieces a bubble so placed covers, in square canvas units.
+        float Covered(float bottom, float slide)
+        {
+            var area = new Rect(slide - size.X / 2, bottom, size.X, size.Y);
+            var covered = 0f;
+            foreach (var piece in fields)
+            {
+                var (x, y) = (Math.Max(area.X, piece.X), Math.Max(area.Y, piece.Y));
+                var (xMax, yMax) = (Math.Min(area.XMax, piece.XMax), Math.Min(area.YMax, piece.YMax));
+                covered += Math.Max(0, xMax - x) * Math.Max(0, yMax - y);
+            }
+            return covered;
+        }
+    }
+
+    /// <summary>What a placement keeps clear of, in the order tried.</summary>
+    enum Minded
+    {
+        All,
+        Hud,
+        Nothing,
     }
 
     /// <summary>The spot in pixels and the bubble's pixels per canvas unit once popped up, on the screen or over the island.</summary>
