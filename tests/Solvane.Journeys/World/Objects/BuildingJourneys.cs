@@ -252,6 +252,26 @@ public partial class BuildingJourneys
         });
     }
 
+    /// <summary>Offered behind the salon, the mixer stands back from it by two tiles, clear of its walls and its sign.</summary>
+    [Fact]
+    public void A_building_offered_behind_another_stands_two_tiles_back_from_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(3);
+            Staging.SetMoney(5000, 0);
+            var salon = Player.Build("Hairdresser");
+            Player.Look(salon.Centre);
+            var offered = Player.StartPlacing("HairProductMaker");
+            var before = new Rectangle(
+                offered.position - new Vector2i(2, 2),
+                new(offered.actualData.tilesX + 3, offered.actualData.tilesY + 3)
+            );
+            Assert.DoesNotContain(salon, before.Tiles().Select(tile => Map.GetRotatableObject(tile)));
+        });
+    }
+
     [Fact]
     public void The_first_room_is_offered_where_no_lamp_or_planter_of_the_path_stands_before_its_door()
     {

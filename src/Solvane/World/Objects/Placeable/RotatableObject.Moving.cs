@@ -284,6 +284,9 @@ public abstract partial class RotatableObject
         return centre;
     }
 
+    /// <summary>The tiles more kept clear towards the viewer, where the building in front stands tall over the ground.</summary>
+    const int InFrontClearance = 1;
+
     static bool IsBuilding(RotatableObject placed) =>
         placed.GetRoomInfo().dummyType
             is BuildDummyType.Storage
@@ -301,8 +304,9 @@ public abstract partial class RotatableObject
     static readonly string[] PathPropKeys = ["scenery_lamp", "scenery_planter"];
 
     /// <summary>
-    /// No other building stands on the footprint at this tile or on the ring of tiles around it, and no lamp or planter
-    /// of the path stands on it or just in front of it (on the two sides nearer the viewer, at lower x and y).
+    /// No other building stands on the footprint at this tile or on the ring of tiles around it, nor on a second ring on
+    /// the two sides nearer the viewer (at lower x and y), where a building's walls and sign would rise over this one's
+    /// base; and no lamp or planter of the path stands on it or just in front of it.
     /// </summary>
     bool StandsClear(Vector2i origin)
     {
@@ -310,8 +314,8 @@ public abstract partial class RotatableObject
         var (right, far) = (origin.x + actualData.tilesX - 0.5f, origin.y + actualData.tilesY - 0.5f);
         if (Array.Exists(PathProps, prop => prop.X >= left && prop.X <= right && prop.Y >= near && prop.Y <= far))
             return false;
-        for (int x = origin.x - 1; x <= origin.x + actualData.tilesX; x++)
-        for (int y = origin.y - 1; y <= origin.y + actualData.tilesY; y++)
+        for (int x = origin.x - 1 - InFrontClearance; x <= origin.x + actualData.tilesX; x++)
+        for (int y = origin.y - 1 - InFrontClearance; y <= origin.y + actualData.tilesY; y++)
             if (map.GetRotatableObject(new(x, y)) is { } other && other != this && IsBuilding(other))
                 return false;
         return true;
