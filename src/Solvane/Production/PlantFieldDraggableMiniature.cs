@@ -126,13 +126,14 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     {
         if (firstTable && (probTable == null || probTable.IsDestroyed))
             return;
-        // The hover stands over the fields behind its own, and a sweep of the sickle taken from it crosses them first:
-        // they are reaped on the way, as the fields after it are, and the hover waits for its own; a sickle only
-        // touched, not yet swept, leaves them.
+        // A sweep taken from the hover may cross other fields before its own: they are reaped or sown on the way, as
+        // the fields after it are, and the hover waits for its own; a tool only touched, not yet swept, leaves them.
         if (firstTable && !probTable.IsOnPosition(tile))
         {
-            if (item == null && GetDist() > LeastPull)
-                firstObjectEncounter |= collectable.ToList().Exists(field => Reap(field, tile));
+            if (GetDist() > LeastPull)
+                firstObjectEncounter |= item is { } early
+                    ? seedable.ToList().Exists(field => field.Seed(tile, early))
+                    : collectable.ToList().Exists(field => Reap(field, tile));
             return;
         }
         if (firstTable)

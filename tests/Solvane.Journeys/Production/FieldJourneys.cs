@@ -251,6 +251,30 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_seed_swept_over_the_other_fields_before_its_own_sows_every_field_it_crosses()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Sweep("FieldTool");
+            Player.Wait(1);
+            Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
+
+            Player.Look(Fields[0].Centre);
+            Player.Tap(Fields[0]);
+            Player.Until("FieldTool");
+            // The seed is pulled off its card away from its own field, then swept over the others before its own.
+            Player.PressOn("FieldTool");
+            var away = Math.Sign(Input.PointerPosition.Y - Player.OnScreen(Fields[0].Centre).Y);
+            Player.GlideTo(Input.PointerPosition + new Vector2(0, 120 * away));
+            foreach (var field in Enumerable.Reverse(Fields))
+                Player.GlideTo(field.Centre);
+            Player.Release();
+            Assert.All(Fields, field => Assert.Equal(TableState.producing, field.tableState));
+        });
+    }
+
+    [Fact]
     public void The_hover_fades_while_its_sickle_is_in_hand_and_the_ripe_fields_behind_it_are_reaped_on_the_way()
     {
         using var game = Game.StartNew();
