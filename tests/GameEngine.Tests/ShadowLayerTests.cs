@@ -119,6 +119,41 @@ public class ShadowLayerTests : EngineTest
         Assert.True(partTiles < 200, $"{partTiles} tiles not drawn whole over the pan's frames");
     }
 
+    [Fact]
+    public void The_tiles_beyond_the_screen_are_composed_ahead_so_a_pan_over_shadows_never_seen_finds_them_whole()
+    {
+        // The shadows lie beyond the screen's left edge, never seen, and the view is dragged over them as a player
+        // does, at eight pixels a frame along the screen, with a rest between strokes.
+        var camera = Camera.Main!.Owner;
+        var step = camera.Right * 8 / Camera.Main.PixelsPerUnit;
+        camera.LocalPosition += step * 160;
+        Play(3 * ShadowLayer.FramesToSettle);
+        var partTiles = 0;
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                camera.LocalPosition -= step;
+                Play(1);
+                partTiles += ShadowLayer.SeenTiles - ShadowLayer.WholeTiles;
+            }
+            LooksAsAlone($"the end of stroke {stroke}");
+            Play(ShadowLayer.FramesToSettle);
+        }
+        // Each tile was composed before it came into view: composed as it came, with its shadows drawn one by one
+        // meanwhile and again as each newly seen one settled, some 80 were drawn in parts.
+        Assert.True(ShadowLayer.WholeTiles > 10, $"only {ShadowLayer.WholeTiles} tiles were drawn whole");
+        Assert.Equal(0, partTiles);
+
+        // At rest, with the tiles ahead whole, no frame composes any: idle frames cost nothing and leave no garbage.
+        Play(3 * ShadowLayer.FramesToSettle);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Play(1);
+            Assert.Equal(0, ShadowLayer.ComposedTiles);
+        }
+    }
+
     /// <summary>The copies kept of the shadow's picture, at any size.</summary>
     static int ShadowCopies(Sprite sprite)
     {

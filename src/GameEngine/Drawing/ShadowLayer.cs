@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace GameEngine;
@@ -9,10 +10,11 @@ public readonly record struct ShadowCast(SKImage Image, SKRect Place, ColorEffec
 /// Draws the world's shadows. On the processor, the shadows that have kept still for a moment are composed into square
 /// tiles fixed to the world, each drawn as one picture, instead of one by one: a still resort's shadows cover the
 /// ground two or three times over, and their tiles once. A tile is composed as soon as it comes into view, and again
-/// once what falls on its visible part changed, a few tiles a frame: a shadow counts once it has kept still a moment.
-/// Until then its shadows are drawn one by one within it, so that nothing is missing or doubled meanwhile. Shadows are
-/// blended over what is under them, which gives the same picture whether each is drawn alone or all together first.
-/// Main thread only.
+/// once what falls on it changed, a few tiles a frame: a shadow counts once it has kept still a moment. Until then its
+/// shadows are drawn one by one within it, so that nothing is missing or doubled meanwhile. The tiles just beyond the
+/// screen are composed ahead, within a small share of each frame, from the shadows of what lies beyond it, so that a
+/// pan finds them whole. Shadows are blended over what is under them, which gives the same picture whether each is
+/// drawn alone or all together first. Main thread only.
 /// </summary>
 public static class ShadowLayer
 {
@@ -29,6 +31,21 @@ public static class ShadowLayer
     /// <summary>What a tile costs to compose is what its shadows cost to draw once; a few a frame keep a pan smooth.</summary>
     const int MostComposedPerFrame = 4;
     const long MostBytes = 24L << 20;
+
+    /// <summary>
+    /// The tiles composed ahead beyond those the screen touches, on every side. At eight pixels a frame a pan crosses
+    /// one in sixteen frames.
+    /// </summary>
+    const int TilesAhead = 1;
+
+    /// <summary>
+    /// How far beyond the screen's tiles the shadows are followed, so that those of a tile ahead have kept still by the
+    /// time the tile comes next to the screen, and it is composed once, not again as each shadow settles.
+    /// </summary>
+    const int TilesFollowed = 2;
+
+    /// <summary>A quarter of a millisecond a frame for composing ahead, whatever the screen's tiles took first.</summary>
+    static readonly long composingTicks = Stopwatch.Frequency / 4000;
 
     /// <summary>A shadow's picture, size, opacity and place from the world's origin, in whole pixels.</summary>
     readonly record struct Look(uint Image, int X, int Y, int Width, int Height, ColorEffect Effect);
@@ -53,6 +70,9 @@ public static class ShadowLayer
         public bool IsStill;
         public bool HasMoved;
         public int TilesComposed;
+
+        /// <summary>Beyond the screen: composed into the tiles ahead, and not drawn.</summary>
+        public bool IsAhead;
     }
 
     readonly record struct PixelBox(int Left, int Top, int Right, int Bottom)
@@ -91,9 +111,17 @@ public static class ShadowLayer
     static readonly Dictionary<int, Caster> casters = [];
     static readonly Dictionary<(int Column, int Row), Tile> tiles = [];
     static readonly List<Tile> seen = [];
+    static readonly List<Tile> ahead = [];
     static readonly List<Cast> casts = [];
+    static readonly List<int> settling = [];
     static Vector2 origin;
     static PixelBox screen;
+
+    /// <summary>The screen's tiles and those composed ahead round them.</summary>
+    static PixelBox aheadTiles;
+
+    /// <summary>Where the shadows beyond the screen are followed.</summary>
+    static PixelBox followed;
 
     /// <summary>
     /// The whole tiles that the screen touches. A tile holds every still shadow that falls on it, on the screen or not,
@@ -117,6 +145,12 @@ public static class ShadowLayer
     /// <summary>Tiles with a still shadow on the screen in the last frame, whole or not, for tests.</summary>
     internal static int SeenTiles { get; private set; }
 
+    /// <summary>Tiles composed in the last frame, on the screen or ahead of it, for tests.</summary>
+    internal static int ComposedTiles { get; private set; }
+
+    /// <summary>Whether the shadows beyond the screen are wanted, for the tiles composed ahead.</summary>
+    internal static bool ReadiesAhead => Composes;
+
     /// <summary>
     /// Screenshots draw every shadow alone, as they must not depend on the frames before them; so does a graphics
     /// device, where a shadow costs next to nothing.
@@ -137,7 +171,11 @@ public static class ShadowLayer
             (FloorDiv(screen.Right - 1) + 1) * Side,
             (FloorDiv(screen.Bottom - 1) + 1) * Side
         );
+        aheadTiles = Grown(screenTiles, TilesAhead * Side);
+        followed = Grown(screenTiles, TilesFollowed * Side);
     }
+
+    static PixelBox Grown(in PixelBox box, int by) => new(box.Left - by, box.Top - by, box.Right + by, box.Bottom + by);
 
     /// <summary>Draws the shadow at once, or takes it into this frame's tiles, in the order they come.</summary>
     internal static void Add(SKCanvas canvas, int caster, in ShadowCast shadow)
@@ -147,11 +185,29 @@ public static class ShadowLayer
             ImagePainter.Draw(canvas, shadow.Image, shadow.Place, shadow.Effect, shadow.MayPopIn);
             return;
         }
+        Follow(caster, shadow, isAhead: false);
+    }
+
+    /// <summary>
+    /// Takes the shadow of something beyond the screen into the tiles ahead, if it falls near enough. One that reaches
+    /// into the screen all the same, as a turned picture's may, is left out, as it is not drawn either.
+    /// </summary>
+    internal static void AddAhead(int caster, in ShadowCast shadow)
+    {
+        if (isComposing)
+            Follow(caster, shadow, isAhead: true);
+    }
+
+    static void Follow(int caster, in ShadowCast shadow, bool isAhead)
+    {
         var box = shadow.Place.Standardized;
         int width = (int)MathF.Round(shadow.Place.Width + 0.01f),
             height = (int)MathF.Round(shadow.Place.Height + 0.01f);
         int left = (int)MathF.Floor(box.Left + 0.5f) - (int)origin.X,
             top = (int)MathF.Floor(box.Top + 0.5f) - (int)origin.Y;
+        PixelBox pixels = new(left, top, left + Math.Abs(width), top + Math.Abs(height));
+        if (isAhead && (!pixels.Overlaps(followed) || pixels.Overlaps(screen)))
+            return;
         Look look = new(shadow.Image.UniqueId, left, top, width, height, shadow.Effect);
         ref var state = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(
             casters,
@@ -171,9 +227,10 @@ public static class ShadowLayer
                 Id = caster,
                 Shadow = shadow,
                 Look = look,
-                Box = new(left, top, left + Math.Abs(width), top + Math.Abs(height)),
+                Box = pixels,
                 IsStill = frame - state.StableSince >= FramesToSettle,
                 HasMoved = state.HasMoved,
+                IsAhead = isAhead,
             }
         );
     }
@@ -193,16 +250,28 @@ public static class ShadowLayer
         if (!isComposing)
             return;
         seen.Clear();
+        ahead.Clear();
+        settling.Clear();
         for (var i = 0; i < casts.Count; i++)
             if (casts[i].IsStill)
-                foreach (var tile in new TileRange(casts[i].Box.Within(screenTiles)))
+                foreach (var tile in new TileRange(casts[i].Box.Within(aheadTiles)))
                     tile.Casts.Add(i);
+            else if (!casts[i].HasMoved)
+                settling.Add(i);
 
+        var started = Stopwatch.GetTimestamp();
         var composed = 0;
-        WholeTiles = 0;
+        WholeTiles = SeenTiles = 0;
         foreach (var tile in seen)
         {
             Judge(tile);
+            if (!tile.Box.Overlaps(screen))
+            {
+                if (!tile.IsWhole)
+                    ahead.Add(tile);
+                continue;
+            }
+            SeenTiles++;
             if (tile.IsWhole)
             {
                 WholeTiles++;
@@ -221,10 +290,22 @@ public static class ShadowLayer
                 composed++;
             }
         }
+        foreach (var tile in ahead)
+        {
+            if (Stopwatch.GetTimestamp() - started > composingTicks)
+                break;
+            if (IsSettling(tile))
+                continue;
+            Compose(tile);
+            composed++;
+        }
+        ComposedTiles = composed;
 
         for (var i = 0; i < casts.Count; i++)
         {
             var cast = casts[i];
+            if (cast.IsAhead)
+                continue;
             if (!cast.IsStill && cast.HasMoved)
                 ImagePainter.Draw(
                     canvas,
@@ -239,7 +320,6 @@ public static class ShadowLayer
                 DrawOutsideWholeTiles(canvas, cast);
         }
 
-        SeenTiles = seen.Count;
         foreach (var tile in seen)
             tile.Casts.Clear();
         if (frame % FramesBetweenLooks == 0)
@@ -298,37 +378,35 @@ public static class ShadowLayer
     }
 
     /// <summary>
-    /// Whether the tile's picture shows what falls on its visible part now: the same shadows, each as it was composed.
-    /// One composed that has gone, changed or begun to move spoils it; one beyond the screen does not count.
+    /// Whether the tile's picture shows what falls on it now: the same shadows, each as it was composed. One composed
+    /// that has gone, changed or begun to move spoils it. The shadows beyond the screen are followed as far as the tiles
+    /// ahead and further, so a tile of this frame knows all of its own.
     /// </summary>
     static void Judge(Tile tile)
     {
-        var visible = tile.Box.Within(screen);
-        var matching = 0;
-        var whole = tile.Picture is not null;
+        var whole = tile.Picture is not null && tile.Composed.Count == tile.Casts.Count;
         foreach (var i in tile.Casts)
         {
+            if (!whole)
+                break;
             var cast = casts[i];
-            if (!cast.Box.Overlaps(visible))
-                continue;
-            if (tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look)
-                matching++;
-            else
-                whole = false;
-        }
-        if (whole)
-        {
-            var composed = 0;
-            foreach (var (_, look) in tile.Composed)
-                if (BoxOf(look).Overlaps(visible))
-                    composed++;
-            whole = composed == matching;
+            whole = tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look;
         }
         tile.IsWhole = whole;
     }
 
-    static PixelBox BoxOf(in Look look) =>
-        new(look.X, look.Y, look.X + Math.Abs(look.Width), look.Y + Math.Abs(look.Height));
+    /// <summary>
+    /// Whether a shadow that has not kept still yet falls on a tile ahead: it waits, as it is composed once that one
+    /// settles, not twice.
+    /// </summary>
+    static bool IsSettling(Tile tile)
+    {
+        var box = tile.Box;
+        foreach (var i in settling)
+            if (casts[i].Box.Overlaps(box))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Composes the tile from its still shadows, each onto the whole pixels it is drawn on alone and scaled as its copy

@@ -34,6 +34,12 @@ public abstract class Renderer : Component
 
     internal int ListIndex;
 
+    /// <summary>
+    /// Set by <see cref="IsVisible"/> when it answered false only because the renderer lies beyond the screen, so that its
+    /// shadow, which a pan may soon show, can be made ready ahead. Cleared before each call.
+    /// </summary>
+    internal bool IsOffScreen;
+
     internal SortGroup? Group
     {
         get

@@ -51,9 +51,12 @@ public class SpriteRenderer : Renderer
         // One that turns slowly and has turned is in view by the same reach upright, as a tree between gusts at the
         // screen's edge: its turned copies are kept for as long as it is in view.
         hasTurned |= Roll != 0;
-        if (Roll != 0 || TurnsSlowly && hasTurned)
-            return view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length());
-        return IsOnScreen(shown, view) || (shown.Shadow is { } shadow && IsOnScreen(shadow, view));
+        var isVisible =
+            Roll != 0 || TurnsSlowly && hasTurned
+                ? view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length())
+                : IsOnScreen(shown, view) || (shown.Shadow is { } shadow && IsOnScreen(shadow, view));
+        IsOffScreen = !isVisible;
+        return isVisible;
     }
 
     public override void Draw(SKCanvas canvas, in WorldView view)

@@ -21,6 +21,9 @@ static class WorldDrawing
     static readonly List<Renderer> renderers = [];
     static readonly List<Entry> visible = [];
 
+    /// <summary>This frame's renderers beyond the screen, whose shadows may be composed ahead of a pan.</summary>
+    static readonly List<Renderer> offScreen = [];
+
     public static void Add(Renderer renderer)
     {
         renderer.ListIndex = renderers.Count;
@@ -79,9 +82,16 @@ static class WorldDrawing
 
     static void Draw(SKCanvas canvas, in WorldView view, WorldLayer last)
     {
+        var readiesAhead = ShadowLayer.ReadiesAhead;
         for (var i = 0; i < renderers.Count; i++)
-            if (renderers[i].IsVisible(view))
-                visible.Add(EntryOf(renderers[i], view));
+        {
+            var renderer = renderers[i];
+            renderer.IsOffScreen = false;
+            if (renderer.IsVisible(view))
+                visible.Add(EntryOf(renderer, view));
+            else if (readiesAhead && renderer.IsOffScreen)
+                offScreen.Add(renderer);
+        }
         PutBesideLongFootprints(view);
         visible.Sort(Compare);
 
@@ -96,6 +106,9 @@ static class WorldDrawing
                     ShadowLayer.Add(canvas, entry.Renderer.InstanceId, shadow);
                 else
                     entry.Renderer.DrawShadow(canvas, view);
+            foreach (var renderer in offScreen)
+                if (renderer.ShadowOf(view, out var shadow))
+                    ShadowLayer.AddAhead(renderer.InstanceId, shadow);
             ShadowLayer.Draw(canvas);
             for (; next < visible.Count && visible[next].Layer <= last; next++)
                 visible[next].Renderer.Draw(canvas, view);
@@ -103,6 +116,7 @@ static class WorldDrawing
         finally
         {
             visible.Clear();
+            offScreen.Clear();
         }
     }
 
