@@ -44,6 +44,9 @@ public static class ShadowLayer
     /// </summary>
     const int TilesFollowed = 2;
 
+    /// <summary>How far beyond the screen, in pixels, a shadow may lie and still be followed.</summary>
+    internal const int Reach = (TilesFollowed + 1) * Side;
+
     /// <summary>A quarter of a millisecond a frame for composing ahead, whatever the screen's tiles took first.</summary>
     static readonly long composingTicks = Stopwatch.Frequency / 4000;
 

@@ -35,8 +35,8 @@ public abstract class Renderer : Component
     internal int ListIndex;
 
     /// <summary>
-    /// Set by <see cref="IsVisible"/> when it answered false only because the renderer lies beyond the screen, so that its
-    /// shadow, which a pan may soon show, can be made ready ahead. Cleared before each call.
+    /// Set by <see cref="IsVisible"/> when it answered false only because the renderer lies beyond the screen, near
+    /// enough that a pan may soon show its shadow, so that the shadow can be made ready ahead. Cleared before each call.
     /// </summary>
     internal bool IsOffScreen;
 

@@ -51,12 +51,26 @@ public class SpriteRenderer : Renderer
         // One that turns slowly and has turned is in view by the same reach upright, as a tree between gusts at the
         // screen's edge: its turned copies are kept for as long as it is in view.
         hasTurned |= Roll != 0;
-        var isVisible =
-            Roll != 0 || TurnsSlowly && hasTurned
-                ? view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length())
-                : IsOnScreen(shown, view) || (shown.Shadow is { } shadow && IsOnScreen(shadow, view));
-        IsOffScreen = !isVisible;
-        return isVisible;
+        if (Roll != 0 || TurnsSlowly && hasTurned)
+        {
+            if (view.CanSee(Owner.Position, (shown.Size * ScaleOf(shown)).Length()))
+                return true;
+        }
+        else if (IsOnScreen(shown, view))
+            return true;
+        if (shown.Shadow is not { } shadow)
+            return false;
+        var place = Place(shadow, view).Standardized;
+        if (place is not { Width: >= 1, Height: >= 1 })
+            return false;
+        if (place.IntersectsWith(view.Bounds))
+            return Roll == 0 && !(TurnsSlowly && hasTurned);
+        // Beyond the screen, but near enough that a pan may soon show its shadow.
+        var reach = ShadowLayer.Reach;
+        IsOffScreen =
+            CastsShadow
+            && place.IntersectsWith(SKRect.Create(-reach, -reach, view.Width + 2 * reach, view.Height + 2 * reach));
+        return false;
     }
 
     public override void Draw(SKCanvas canvas, in WorldView view)
