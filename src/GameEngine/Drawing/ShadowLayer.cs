@@ -105,7 +105,12 @@ public static class ShadowLayer
         /// <summary>Where the picture lies in the tile: it holds only the part that has any shadow.</summary>
         public SKPointI Offset;
         public int LastSeen;
+
+        /// <summary>Its picture shows what falls on its part on the screen now, and may be drawn.</summary>
         public bool IsWhole;
+
+        /// <summary>Its picture shows what falls on all of it now: nothing is left to compose.</summary>
+        public bool IsCurrent;
 
         public PixelBox Box => new(Column * Side, Row * Side, (Column + 1) * Side, (Row + 1) * Side);
     }
@@ -270,7 +275,7 @@ public static class ShadowLayer
             Judge(tile);
             if (!tile.Box.Overlaps(screen))
             {
-                if (!tile.IsWhole)
+                if (!tile.IsCurrent)
                     ahead.Add(tile);
                 continue;
             }
@@ -286,12 +291,17 @@ public static class ShadowLayer
                 );
                 foreach (var i in tile.Casts)
                     CastAt(i).TilesComposed++;
+                // Spoilt beyond the screen alone: composed again once there is time.
+                if (!tile.IsCurrent)
+                    ahead.Add(tile);
             }
             else if (composed < MostComposedPerFrame)
             {
                 Compose(tile);
                 composed++;
             }
+            else
+                ahead.Add(tile);
         }
         foreach (var tile in ahead)
         {
@@ -383,20 +393,48 @@ public static class ShadowLayer
     /// <summary>
     /// Whether the tile's picture shows what falls on it now: the same shadows, each as it was composed. One composed
     /// that has gone, changed or begun to move spoils it. The shadows beyond the screen are followed as far as the tiles
-    /// ahead and further, so a tile of this frame knows all of its own.
+    /// ahead and further, so a tile of this frame knows all of its own. One spoilt beyond the screen alone may still be
+    /// drawn, and is composed again with those ahead, within their share of the frame.
     /// </summary>
     static void Judge(Tile tile)
     {
-        var whole = tile.Picture is not null && tile.Composed.Count == tile.Casts.Count;
+        var current = tile.Picture is not null && tile.Composed.Count == tile.Casts.Count;
         foreach (var i in tile.Casts)
         {
-            if (!whole)
+            if (!current)
                 break;
             var cast = casts[i];
-            whole = tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look;
+            current = tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look;
         }
-        tile.IsWhole = whole;
+        tile.IsCurrent = current;
+        tile.IsWhole = current || tile.Picture is not null && ShowsWhatIsOnScreen(tile);
     }
+
+    static bool ShowsWhatIsOnScreen(Tile tile)
+    {
+        var visible = tile.Box.Within(screen);
+        if (visible.Right <= visible.Left || visible.Bottom <= visible.Top)
+            return false;
+        var matching = 0;
+        foreach (var i in tile.Casts)
+        {
+            var cast = casts[i];
+            if (!cast.Box.Overlaps(visible))
+                continue;
+            if (tile.Composed.TryGetValue(cast.Id, out var look) && look == cast.Look)
+                matching++;
+            else
+                return false;
+        }
+        var composed = 0;
+        foreach (var (_, look) in tile.Composed)
+            if (BoxOf(look).Overlaps(visible))
+                composed++;
+        return composed == matching;
+    }
+
+    static PixelBox BoxOf(in Look look) =>
+        new(look.X, look.Y, look.X + Math.Abs(look.Width), look.Y + Math.Abs(look.Height));
 
     /// <summary>
     /// Whether a shadow that has not kept still yet falls on a tile ahead: it waits, as it is composed once that one
