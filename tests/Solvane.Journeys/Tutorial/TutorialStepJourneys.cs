@@ -596,6 +596,54 @@ public class TutorialStepJourneys
     }
 
     /// <summary>
+    /// After a level's screen the question about the game and Ann's greeting open of themselves, each once the pointer
+    /// has rested, and a player who reads may tap a room's tip just as each comes up: with a click where the pointer
+    /// rested on the tip, or with one that jumps the pointer there and presses and lets go within the same frame. The
+    /// tip is collected through the box and its dimming each time, as a tap on the ground lands.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tip_tapped_as_each_box_after_a_level_opens_of_itself_is_collected(bool jumpingClick)
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            var (ground, _) = PastTheLevelScreenWithItsGreetingDue(3, l4_start);
+            var room = (RotatableObject?)Scenes.FindAll<TreatmentRoom>().FirstOrDefault() ?? Staging.Place("Massage");
+            Player.Look(room.Centre);
+            foreach (var box in new[] { UiPanel.RateUsPopup, UiPanel.DialoguePopup })
+            {
+                room.AddCollectable(new(CollectableData.CollectableType.Coin, 5, EconomySource.Treatment));
+                var tip = room.collectables[^1].template.Owner;
+                var at = Targets.Locate(tip) ?? throw new InvalidOperationException("The tip is not in view.");
+                Player.GlideTo(jumpingClick ? ground : at);
+                Player.Until(() => UIManager.IsOnStack(box), $"the {box}", 20);
+                var coins = GameState.Instance.coinAmount;
+                if (jumpingClick)
+                {
+                    Input.Send(new InputEvent.PointerMoved(at));
+                    Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+                    Input.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+                    Player.Frames(1);
+                }
+                else
+                {
+                    Player.PressAt(at);
+                    Player.Release();
+                }
+                Player.Wait(0.5);
+                Assert.True(GameState.Instance.coinAmount > coins, $"The tip was not collected as the {box} opened.");
+                Assert.Empty(room.collectables);
+                var panel = UIManager.PanelObject(box).Get<UIComponent>()!;
+                Player.Until(() => !panel.LetsPressesThrough, $"the {box} again", 6);
+                if (box == UiPanel.RateUsPopup)
+                    UIManager.Close(UiPanel.RateUsPopup);
+            }
+        });
+    }
+
+    /// <summary>
     /// A building that finishes while the player works in a maker's popup, a recipe on its way to the maker, leaves them
     /// to it: the popup stays open and the recipe lands. Its "Done!" comes once they have shut the popup and rested a
     /// moment, its words, its hand and its glide to the building together.
