@@ -223,6 +223,54 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// The salon's guest wants shampoo and no mixer stands yet, just as Ann sends the player to the shop to build one:
+    /// the word on the lacking shampoo gives way as she begins, never shows beside her words, and comes again once she
+    /// is done while the mixer is still not built.
+    /// </summary>
+    [Fact]
+    public void A_shortage_s_word_gives_way_to_Ann_s_words_and_waits_until_she_is_done()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(2);
+            if (SolvaneAreasMapController.Map!.FindRotatableObject("Hairdresser", false) is null)
+                Staging.Place("Hairdresser");
+            var shampoo = ResourcesHolder
+                .val.GetItemsOfType(ItemType.HairItem)
+                .First(item => item.MadeIn == "HairProductMaker");
+            Staging.Give(shampoo.reference, -GameState.Instance.GetItemCount(shampoo.reference));
+            var said = ShortageWarning.Text(shampoo, ShortageWarning.BuildTerm);
+            Assert.Contains("Build one in the shop", said);
+            var toast = MessageController.Instance.lastMessage;
+            bool Said() => toast.Owner.ActiveSelf && toast.text.Text == said;
+
+            Player.WaitForClientAt("Hairdresser");
+            Staging.Order("Hairdresser", seconds: 60, coins: 20, experience: 3, (shampoo.reference, 1));
+            Player.Until(Said, "the word on the lacking shampoo", 3);
+            Run(
+                new SolvaneTutorialStep
+                {
+                    StepTag = hair_product_maker_shop_arrow,
+                    ControllerName = nameof(BlinkDrawerButtonStep),
+                    StepInfoType = StepInfoType.InGamePopup,
+                },
+                new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) }
+            );
+            Player.Until(() => CloudTerm() is not null, "Ann's words on the way to the shop");
+            for (var waited = 0f; waited < 4; waited += .1f)
+            {
+                Assert.False(Said() && CloudTerm() is not null, "the shortage's word beside Ann's words");
+                Player.Wait(.1f);
+            }
+            Assert.NotNull(CloudTerm());
+
+            Staging.PastTheChain();
+            Player.Until(Said, "the word on the shampoo again once Ann is done", 3);
+        });
+    }
+
     /// <summary>Coming home from a visit loads the resort again; a shortage already said and not made good stays said.</summary>
     [Fact]
     public void A_lacking_crop_said_once_is_not_said_again_on_coming_home_from_a_visit()

@@ -4,7 +4,9 @@ namespace Solvane;
 /// Says what a guest at a room's door needs and the island cannot give her without diamonds, before the player meets the
 /// offer to buy it: a crop that is neither held nor growing, also one that a product she needs is made of, or a product
 /// that no maker here makes. The free way is named, and in the tutorial's free stretches the hand leads there at once.
-/// Each shortage is said once, and again only after it was made good.
+/// Each shortage is said once, and again only after it was made good. One guide speaks at a time: while Ann's words
+/// are up the word waits, and one said just before she speaks gives way to her and comes again once she is done, if
+/// the shortage still stands.
 /// </summary>
 public static class ShortageWarning
 {
@@ -21,9 +23,22 @@ public static class ShortageWarning
     /// </summary>
     static readonly HashSet<ItemRef> said = [];
 
+    /// <summary>The shortage whose word the toast shows, while it may still be up.</summary>
+    static ItemRef? showing;
+
+    static string shownText = "";
+
+    static bool listening;
+
     public static void Initialize(bool visiting)
     {
         Routines.Kill(watching);
+        showing = null;
+        if (!listening)
+        {
+            listening = true;
+            UIComponent.OnShow += GiveWayToAnn;
+        }
         // A lead said on the island before a reload or a visit is a field of that scene, which it would keep alive.
         FreePlayHand.ForgetLead();
         if (!visiting)
@@ -161,9 +176,9 @@ public static class ShortageWarning
         {
             if (said.Count > 0)
                 said.RemoveWhere(static item => IndexOf(now, item) < 0);
-            // Said on the island, not over a screen that speaks of something else; a screen shut says it then. The
-            // day's gift or a level's screen on its way opens over the word and would cover its title: the word waits
-            // for them.
+            // Said on the island, not over a screen that speaks of something else nor over Ann's words, which lead
+            // the player elsewhere; a screen shut or her words done says it then. The day's gift or a level's screen
+            // on its way opens over the word and would cover its title: the word waits for them.
             if (
                 now.Count == 0
                 || CalendarController.Current?.IsPopupWaiting == true
@@ -185,12 +200,23 @@ public static class ShortageWarning
         }
     }
 
-    static bool CoversTheIsland()
+    /// <summary>A screen covers the island, or Ann is speaking: her cloud and the vignette she lights count too.</summary>
+    static bool CoversTheIsland() => !UIManager.IsStackEmpty;
+
+    /// <summary>Ann begins to speak while a shortage's word is up: it goes, to be said again once she is done.</summary>
+    static void GiveWayToAnn(UiPanel panel)
     {
-        foreach (var panel in UIManager.Stack)
-            if (!panel.panelType.IsTutorialsWords())
-                return true;
-        return false;
+        if (
+            panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+            || showing is not { } item
+            || MessageController.Instance.OrNull()?.lastMessage is not { } toast
+        )
+            return;
+        showing = null;
+        if (!toast.Owner.ActiveSelf || toast.text.Text != shownText)
+            return;
+        toast.SetActive(false);
+        said.Remove(item);
     }
 
     public static string Text(ItemDatabaseEntry item, string term)
@@ -202,7 +228,8 @@ public static class ShortageWarning
 
     static void Say(ItemDatabaseEntry item, string term)
     {
-        MessageController.Instance.OrNull()?.ShowMessage(Text(item, term));
+        (showing, shownText) = (item.reference, Text(item, term));
+        MessageController.Instance.OrNull()?.ShowMessage(shownText);
         if (term == SowTerm && FreePlayHand.SourceOf([item.reference]) is { } field)
             FreePlayHand.LeadTo(field);
     }
