@@ -157,6 +157,44 @@ public class TreatmentStepJourneys
         });
     }
 
+    /// <summary>
+    /// The chain's own steps from the room's tap to the aloe vera's harvest: the first guest's needs are lit on the board,
+    /// and Ann's answer closes it, so that she never sends the player away from the board while its Treat button works.
+    /// </summary>
+    [Fact]
+    public void The_first_guest_s_needs_are_lit_and_answering_Ann_closes_the_board_before_she_speaks_of_the_harvest()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Player.Build(Massage);
+            Player.WaitForClientAt(Massage);
+            var chain = TutorialController_QRN.Database;
+            StepTag[] tags =
+            [
+                massage_treatment_tap,
+                treatment_requirements_vignette,
+                level_4_aloevera_harvest_intro,
+                level_4_aloevera_collect,
+            ];
+            Run([.. tags.Select(tag => chain.GetStepByTag(tag)!)]);
+            Player.Until(() => CloudTerm() is not null, "Ann's words on the room");
+            Player.TapRoom(Massage);
+            Player.Until(() => Current() == treatment_requirements_vignette && JobBoardInitializer.IsOpen, "the board");
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light on the guest's needs");
+            Player.Wait(1.5);
+            Player.Click("Screen button");
+            Player.Until(() => Current() == level_4_aloevera_collect, "the harvest's words", 3);
+            for (var waited = 0f; waited < 1; waited += .1f)
+            {
+                Assert.False(JobBoardInitializer.IsOpen, "the board left open after Ann was answered");
+                Assert.NotEqual("TUTORIAL_V3/LEVEL_4_ALOEVERA_HARVEST_INTRO", CloudTerm());
+                Player.Wait(.1f);
+            }
+            Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
+        });
+    }
+
     [Fact]
     public void The_treatment_popups_own_client_steps_start_and_wait_for_their_room()
     {
