@@ -187,7 +187,7 @@ public class ChapterStepJourneys
 
     /// <summary>
     /// With the mixer's popup open, the player's tap on Diah's portrait turns to her: the popup shuts and her thanks
-    /// open at once, rather than wait unseen for the popup to be closed first.
+    /// open at once, rather than wait unseen for the popup to be closed first, under her name.
     /// </summary>
     [Fact]
     public void A_tap_on_Diahs_portrait_over_the_makers_popup_shuts_it_and_opens_her_thanks()
@@ -201,7 +201,10 @@ public class ChapterStepJourneys
             Player.ClickOn(ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.massage_character)!);
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Diah's thanks", 2);
             Assert.False(UIManager.IsOnStack(UiPanel.ProductionPopup), "The mixer's popup stayed under the thanks.");
-            Assert.Same(chapter, UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup).currentStoryChapter);
+            var talk = UIManager.Get<DialoguePopupInitializer>(UiPanel.DialoguePopup);
+            Assert.Same(chapter, talk.currentStoryChapter);
+            // The plate over her words names her, not her story.
+            Assert.Equal("Diah", talk.Controller.popupUI.titleLoc.Text);
         });
     }
 }

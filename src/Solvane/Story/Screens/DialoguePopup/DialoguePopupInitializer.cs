@@ -65,7 +65,9 @@ public sealed class DialoguePopupInitializer : UIInitializer<DialoguePopupContro
         var data = new DialoguePopupData
         {
             facilityIconSprite = SolvaneDataHolder.GetGfxRoomSymbol(chapter.ChapterCharacterTag),
-            titleTerm = info.StoryTitle,
+            // The plate over the talk names who speaks, as in the tutorial's talks: the story's title belongs to the
+            // story's own screen, and over a character's words it read as the speaker's name.
+            titleTerm = info.characterNameTerm,
             characterAvatar = info.MainPrab,
         };
         currentCharacterTag = info.Tag;
