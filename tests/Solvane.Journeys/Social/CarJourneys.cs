@@ -120,6 +120,8 @@ public class CarJourneys
                 $"the bubble at {shown} is under the HUD"
             );
             Assert.True(Picking.At(shown)?.Owner.IsInside(bubble), "The bubble does not take the tap where it shows.");
+            // Labelled with the game's own word.
+            Assert.Equal("Friends", bubble.GetInChildren<Label>()!.Text);
         });
     }
 }

@@ -179,7 +179,8 @@ public static class CarsTemplate
             Balloon(
                     130,
                     Icon("hud_friends", 96),
-                    Label("SOCIAL/FACEBOOK", TextStyle.OutlinedSmall).Size(150, 36).At(Anchor.Bottom, 0, -30)
+                    // The game's own word for what the tap leads to, not an outside network's name.
+                    Label("SOCIAL/FRIENDS_TITLE", TextStyle.OutlinedSmall).Size(150, 36).At(Anchor.Bottom, 0, -30)
                 )
                 .Named("Facebook")
         );
