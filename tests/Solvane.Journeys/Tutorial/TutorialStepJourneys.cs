@@ -648,6 +648,50 @@ public class TutorialStepJourneys
     /// to it: the popup stays open and the recipe lands. Its "Done!" comes once they have shut the popup and rested a
     /// moment, its words, its hand and its glide to the building together.
     /// </summary>
+    /// <summary>
+    /// The oil press's step speaks of the press to come while it is built, and once it stands wrapped says it is ready
+    /// with the hand on it; reached with the press already wrapped, it says so from the first.
+    /// </summary>
+    [Fact]
+    public void The_oil_press_s_unwrapping_words_say_it_is_built_once_it_is()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            var press = Staging.Place("OilPress", RotatableObject.State.building);
+            UIManager.CloseAllHovers();
+            StartTheUnwrapping();
+            Player.Until(
+                () => StepChain.CloudTerm() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_END",
+                "the words on the press to come"
+            );
+            Assert.False(HandOn(press));
+
+            press.EmulateTime(float.MaxValue);
+            Player.Until(
+                () => StepChain.CloudTerm() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_END_READY" && HandOn(press),
+                "the words on the press built, and the hand on it",
+                5
+            );
+            Assert.StartsWith("The oil press is ready!", Localization.Get(StepChain.CloudTerm()!));
+
+            // Reached again over the wrapped press, as after a reload.
+            StartTheUnwrapping();
+            Player.Until(
+                () => StepChain.CloudTerm() == "TUTORIAL_V3/L4_OIL_PRESS_BUILD_END_READY" && HandOn(press),
+                "the words on the press built from the first",
+                5
+            );
+        });
+
+        static void StartTheUnwrapping() =>
+            Run(
+                OnBuilding(l4_oil_press_build_end, nameof(UnpackRotatableObjectStep), "OilPress"),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+    }
+
     [Fact]
     public void A_building_finished_during_a_recipe_s_drag_waits_for_the_maker_s_popup_to_shut()
     {

@@ -40,14 +40,18 @@ public sealed class UnpackRotatableObjectStep : BaseTutorialStep
 
     /// <summary>
     /// A building still at work takes a tap to its hover, which offers only to pay for the rest of the work: the hand
-    /// waits for the wrapping, and meanwhile the words alone say what comes, the resort left to the player.
+    /// waits for the wrapping, and meanwhile the words alone say what comes, the resort left to the player. Words that
+    /// speak of the building still to come have a moment "READY" where the step has one, said once it stands wrapped.
     /// </summary>
     void PointAtTheWrapping()
     {
         waiting = ObjectByTag() is { state: RotatableObject.State.building };
+        SayForMoment(waiting ? null : Ready);
         if (!waiting)
             PointAt(ObjectByTag());
     }
+
+    const string Ready = "READY";
 
     public override void OnUpdate()
     {
