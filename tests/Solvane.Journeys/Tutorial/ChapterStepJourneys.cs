@@ -246,6 +246,44 @@ public class JoshChapterJourneys
     }
 
     /// <summary>
+    /// Josh's list asks for oil of sunflowers: with sunflowers growing or ripe on a field, as the press's lesson leaves
+    /// them, Ann says the fields grow them rather than ask for more to be sown; with none on the fields, she asks.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "TUTORIAL_V3/L4_FIRST_JOSH_CHAPTER_ACCEPT_PAGE_GROWING")]
+    [InlineData(false, "TUTORIAL_V3/L4_FIRST_JOSH_CHAPTER_ACCEPT_PAGE")]
+    public void Josh_s_list_asks_for_sunflowers_to_be_sown_only_while_no_field_grows_them(bool growing, string term)
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Staging.Place("Massage");
+            Staging.Place("Hairdresser");
+            Staging.Place("OilPress");
+            var sunflower = ItemRef.Get("BaseItem(9)");
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            foreach (var field in fields)
+            {
+                field.Collect(field.position);
+                field.Seed(field.position, growing && field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
+            }
+            fields[0].EmulateTime(float.MaxValue);
+            Player.Wait(2);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            TutorialController_QRN.Instance.Enable = true;
+            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
+
+            SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
+            Player.Until(() => Portrait() != null, "Josh's portrait", 10);
+            Player.ClickOn(Portrait()!);
+            Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+            Player.Until(() => CloudTerm() is not null, "Ann's words on his list", 5);
+            Assert.Equal(term, CloudTerm());
+        });
+    }
+
+    /// <summary>
     /// While Josh's tasks are unfinished his gift's step keeps its own words down, each time his tasks move on: the words
     /// of a lesson that has come meanwhile are not its to take down.
     /// </summary>

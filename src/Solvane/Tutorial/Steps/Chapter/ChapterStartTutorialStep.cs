@@ -20,6 +20,14 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
 
     string Code => stepInfo.TargetMachineTag;
 
+    const string Growing = "GROWING";
+
+    static readonly ItemRef Sunflower = ItemRef.Get("BaseItem(9)");
+
+    static bool SunflowersOnAField() =>
+        SolvaneAreasMapController.Current?.allPlantFieldOnMap.Exists(field => Sunflower.Equals(field.producedItem))
+        == true;
+
     static bool NailMakerStands() =>
         SolvaneAreasMapController.Current?.FindRotatableObject(NailMaker) is { } maker
         && maker.state is not (RotatableObject.State.fresh or RotatableObject.State.locked);
@@ -31,6 +39,10 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
             set.SetNextStep();
             return;
         }
+        // Josh's oil asks for sunflowers, which the press's lesson has had sown: while a field grows them, Ann does not
+        // ask for more to be sown.
+        if (Tag == l4_first_josh_chapter_accept_page)
+            SayForMoment(SunflowersOnAField() ? Growing : null);
         var bus = NotificationCenter.Instance;
         Listen(bus.ChapterSummaryDialogueOpened, OnSummaryOpened);
         Listen(bus.ChapterQuestTutorialStarted, OnQuestTutorialStarted);
