@@ -15,6 +15,9 @@ public enum StepTag
     massage_treatment_tap = 90,
     treatment_requirements_vignette = 100,
     level_4_aloevera_harvest_intro = 110,
+
+    /// <summary>The card on sowing and harvesting, before the first harvest.</summary>
+    first_harvest_infographic = 115,
     level_4_aloevera_collect = 120,
     level_4_aloevera_seed = 130,
     level_4_massage_studio_indicator = 140,

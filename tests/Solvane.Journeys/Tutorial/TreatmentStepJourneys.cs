@@ -160,6 +160,7 @@ public class TreatmentStepJourneys
     /// <summary>
     /// The chain's own steps from the room's tap to the aloe vera's harvest: the first guest's needs are lit on the board,
     /// and Ann's answer closes it, so that she never sends the player away from the board while its Treat button works.
+    /// The card on sowing and harvesting comes then, before the first harvest rather than after the third sowing.
     /// </summary>
     [Fact]
     public void The_first_guest_s_needs_are_lit_and_answering_Ann_closes_the_board_before_she_speaks_of_the_harvest()
@@ -175,6 +176,7 @@ public class TreatmentStepJourneys
                 massage_treatment_tap,
                 treatment_requirements_vignette,
                 level_4_aloevera_harvest_intro,
+                first_harvest_infographic,
                 level_4_aloevera_collect,
             ];
             Run([.. tags.Select(tag => chain.GetStepByTag(tag)!)]);
@@ -184,7 +186,7 @@ public class TreatmentStepJourneys
             Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light on the guest's needs");
             Player.Wait(1.5);
             Player.Click("Screen button");
-            Player.Until(() => Current() == level_4_aloevera_collect, "the harvest's words", 3);
+            Player.Until(() => Current() == first_harvest_infographic, "the card on sowing and harvesting", 3);
             for (var waited = 0f; waited < 1; waited += .1f)
             {
                 Assert.False(JobBoardInitializer.IsOpen, "the board left open after Ann was answered");
@@ -192,6 +194,11 @@ public class TreatmentStepJourneys
                 Player.Wait(.1f);
             }
             Assert.False(UIManager.IsOnStack(UiPanel.TutorialFocusVignette));
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.InfoGraphics), "the card", 5);
+            Player.Until("\"Sow and harvest\"");
+            Player.Wait(1);
+            Player.Click("\"Got it\"");
+            Player.Until(() => Current() == level_4_aloevera_collect, "the harvest's words", 5);
         });
     }
 

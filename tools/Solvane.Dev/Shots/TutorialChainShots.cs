@@ -109,8 +109,25 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void TreatmentRequirementsVignette() => At(StepTag.treatment_requirements_vignette);
 
+    /// <summary>
+    /// Answering Ann over the first guest's needs closes the board, and the step after it, with nothing left to close,
+    /// goes on at once: it is pictured as it waits over a board still open, its hand on the board's close button.
+    /// </summary>
     [Shot(Seconds = 2.5)]
-    static void Level4AloeveraHarvestIntro() => At(StepTag.level_4_aloevera_harvest_intro);
+    static void Level4AloeveraHarvestIntro()
+    {
+        At(StepTag.treatment_requirements_vignette);
+        // On without the answer's closing of the board.
+        TutorialController_QRN.Instance.LinearTutorialSet!.SetNextStep();
+        Player.Until(
+            () => TutorialUIController_QRN.Instance?.tutorialArrowUI.Shown is not null,
+            "the hand on the board's close button",
+            5
+        );
+    }
+
+    [Shot(Seconds = 2.5)]
+    static void FirstHarvestInfographic() => At(StepTag.first_harvest_infographic);
 
     [Shot(Seconds = 2.5)]
     static void Level4AloeveraCollect() => At(StepTag.level_4_aloevera_collect);

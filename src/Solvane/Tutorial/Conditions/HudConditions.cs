@@ -39,7 +39,12 @@ public sealed class ClosePanelOnBackButtonClickTutorialCondition(UiPanel panel) 
 {
     public override bool IsFulfilled() =>
         panel != UiPanel.InfoGraphics
-        || Tag is not (hair_product_maker_production_infographic or level_4_harvest_infographic);
+        || Tag
+            is not (
+                hair_product_maker_production_infographic
+                or level_4_harvest_infographic
+                or first_harvest_infographic
+            );
 }
 
 public sealed class PingShopOpenedDecisionPointTutorialCondition : BaseTutorialLinearCondition
