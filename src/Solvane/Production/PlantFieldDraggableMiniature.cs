@@ -28,6 +28,9 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     Action? onGet;
     bool firstTable = true;
     bool closed;
+
+    /// <summary>A ripe field was passed over in this sweep for want of room in the plant storage.</summary>
+    bool wantsRoom;
     bool toldFull;
     readonly HashSet<PlantField> refused = [];
 
@@ -106,7 +109,12 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     /// <summary>A sickle that was only tapped, or swept past every ripe field, says how it is used.</summary>
     protected override void OnReleaseState()
     {
-        if (type == TableToolType.collect && !HasSownOrReaped && !closed && panel is { IsDestroyed: false })
+        if (wantsRoom && !closed)
+        {
+            PlantFieldHover.GetActive()?.Close();
+            HarvestStorage.OfferRoom(isPlantStorage: true);
+        }
+        else if (type == TableToolType.collect && !HasSownOrReaped && !closed && panel is { IsDestroyed: false })
             MessageController.Instance?.ShowMessageAbove(Localization.Get(SweepHintTerm), panel.Rect.ScreenRect);
     }
 
@@ -159,13 +167,21 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
         firstObjectEncounter |= any;
     }
 
+    /// <summary>
+    /// Reaps what fits in the plant storage. A field whose crop does not fit is passed over: the storage's offer of room
+    /// comes once the sweep is over, rather than end it halfway; under a lesson a word says so at once instead.
+    /// </summary>
     bool Reap(ICollectable field, Vector2i tile)
     {
-        if (!ReapsOnlyWhatFits || field is not PlantField plant)
+        if (field is not PlantField plant)
             return field.Collect(tile);
         if (plant.Collect(tile, offerRoom: false))
             return true;
-        if (!toldFull && plant.IsReadyToCollect && plant.IsOnPosition(tile))
+        if (!plant.IsReadyToCollect || !plant.IsOnPosition(tile))
+            return false;
+        if (!ReapsOnlyWhatFits)
+            wantsRoom = true;
+        else if (!toldFull)
         {
             toldFull = true;
             HarvestStorage.Toast(isPlantStorage: true);

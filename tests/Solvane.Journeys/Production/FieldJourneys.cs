@@ -275,6 +275,41 @@ public class FieldJourneys
     }
 
     [Fact]
+    public void A_seed_pulled_up_from_a_hover_hanging_under_its_field_sows_the_fields_behind()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Sweep("FieldTool");
+            Player.Wait(1);
+            PlantField? under = null;
+            foreach (var field in Fields)
+            {
+                Player.Look(field.Centre);
+                Player.Tap(field);
+                Player.Until("FieldTool");
+                Player.Wait(0.5);
+                if (PlantFieldHover.GetActive()!.HangsUnder)
+                {
+                    under = field;
+                    break;
+                }
+                PlantFieldHover.GetActive()!.Close();
+            }
+            Assert.NotNull(under); // the fixture: a field whose seeds hang under it
+
+            Player.PressOn("FieldTool");
+            var up = Math.Sign(Player.OnScreen(under.Centre).Y - Input.PointerPosition.Y);
+            Player.GlideTo(Input.PointerPosition + new Vector2(0, 120 * up));
+            Assert.NotNull(UIController.Instance.ActiveTool.OrNull());
+            foreach (var field in Fields)
+                Player.GlideTo(field.Centre);
+            Player.Release();
+            Assert.All(Fields, field => Assert.Equal(TableState.producing, field.tableState));
+        });
+    }
+
+    [Fact]
     public void The_hover_fades_while_its_sickle_is_in_hand_and_the_ripe_fields_behind_it_are_reaped_on_the_way()
     {
         using var game = Game.StartNew();
@@ -322,6 +357,26 @@ public class FieldJourneys
             Assert.Equal(1, Fields.Count(field => field.tableState == TableState.empty));
             Assert.Equal(Me.maximimPlantStorageAmount - 1, Me.plantStorageAmount);
             Assert.True(UIManager.IsOnStack(UiPanel.StorageFullPopup));
+        });
+    }
+
+    [Fact]
+    public void A_sweep_that_fills_the_plant_storage_goes_on_to_its_end_and_then_offers_room()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.Give(AloeVera, Me.maximimPlantStorageAmount - Me.plantStorageAmount - 3);
+            Player.Look(Fields[0].Centre);
+            Player.Tap(Fields[0]);
+            Player.PressOn("FieldTool");
+            foreach (var field in Fields)
+                Player.GlideTo(field.Centre);
+            Assert.False(UIManager.IsOnStack(UiPanel.StorageFullPopup), "The storage's box ends the sweep.");
+            Assert.NotNull(UIController.Instance.ActiveTool.OrNull());
+            Player.Release();
+            Player.Until(() => UIManager.IsOnStack(UiPanel.StorageFullPopup), "the storage's offer of room", 3);
+            Assert.Equal(1, Fields.Count(field => field.tableState == TableState.empty));
         });
     }
 

@@ -109,7 +109,12 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
             return;
         if (!itemImage.Owner.ActiveSelf)
             return;
-        if (pointer.Position.Y - dragStartYPosition <= showDraggableTreshold && IsUnlocked && !lockedForTutorial)
+        // Pulled out of the row up or down, whichever side of its field the hover stands on.
+        if (
+            Math.Abs(pointer.Position.Y - dragStartYPosition) >= -showDraggableTreshold
+            && IsUnlocked
+            && !lockedForTutorial
+        )
         {
             SoundsController.Instance.PlayButtonClick2();
             ToolTipController.Instance?.HideToolTip();
