@@ -19,6 +19,12 @@ public class TapJourneys
 
     static void QuickClick(string target) => QuickClickAt(Player.Until(target, 3));
 
+    /// <summary>A point above the middle of the screen where only the island's ground is, clear of the open hover.</summary>
+    static Vector2 BareGround() =>
+        new[] { -300, -400, -200, 200, 300 }
+            .Select(up => Screen.Size / 2 + new Vector2(0, up))
+            .First(point => Interface.HitTest(point) is null && Picking.At(point)?.Owner.Name == "Map Level");
+
     [Fact]
     public void A_quick_click_at_a_low_frame_rate_taps_a_field_a_machine_and_a_button_and_no_zoom_follows_on_the_ground()
     {
@@ -28,7 +34,7 @@ public class TapJourneys
             var zoom = View.OrthoSize;
             QuickClick("PlantFrame");
             Assert.True(BackButtonController.IsHoverActive(), "The field's hover is not open.");
-            QuickClickAt(Screen.Size / 2 + new Vector2(0, -300));
+            QuickClickAt(BareGround());
             Assert.False(BackButtonController.IsHoverActive(), "The field's hover stays open.");
             var at = View.LookingAt;
             QuickClickAt(Screen.Size / 2 + new Vector2(200, -300));
