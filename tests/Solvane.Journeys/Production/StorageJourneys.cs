@@ -93,6 +93,58 @@ public class StorageJourneys
     }
 
     [Fact]
+    public void The_hud_bar_reads_the_product_storages_fill_after_each_collect()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var maker = (ItemProductionMachine)Staging.Place("HairProductMaker");
+            var shampoo = ResourcesHolder
+                .val.GetAllItemsOfType(ItemType.HairItem)
+                .Single(entry => entry.Key == "horsetail_shampoo")
+                .reference;
+            var counter = ProductStorageCounter.Instance;
+            var bar = counter.storageBar.barLabel!;
+            string Fill() => $"{Me.productStorageAmount}/{Me.maximimProductStorageAmount}";
+            void Collect(string when)
+            {
+                maker.AddCollectable(new CollectableData(shampoo, 1));
+                Player.Wait(.5);
+                Player.ClickOn(maker.collectables[0].template.Owner);
+                Player.Wait(1.5);
+                Assert.True(bar.Text == Fill(), $"{when}: the bar read {bar.Text} of {Fill()}");
+            }
+
+            Collect("the first");
+            Collect("one at once after");
+            Player.Wait(4);
+            Collect("one after the bar hid");
+            // What left the storage meanwhile, as a recipe's ingredients, and what went into the other storage.
+            Me.GetItem(shampoo, 2, EconomySource.DrawerPurchase);
+            Staging.Give(new ItemRef(ItemType.BaseItem, 10), 1);
+            Collect("one after the fill fell");
+            Player.Wait(4);
+            Me.GetItem(shampoo, 1, EconomySource.DrawerPurchase);
+            Collect("one after the fill fell while the bar was hidden");
+
+            // A sweep's crops still land in the plant storage after the product is collected: the bar, both storages
+            // reading "/40", goes on reading the product storage's fill, not the plant storage's.
+            var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
+            PlantField.HarvestAll();
+            Player.Until(() => fields.Any(field => field.IsReadyToCollect), "a field ripe");
+            Player.Wait(4);
+            var ripe = fields.First(field => field.IsReadyToCollect);
+            Assert.True(ripe.Collect(ripe.position));
+            counter.Add(isPlantStorageItem: true, updateSprite: true);
+            Collect("one while crops fly");
+            counter.Remove(1, isPlantStorageItem: true, updateSprite: true);
+            Assert.Same(ResourcesHolder.val.warehauseIcon, counter.storageIcon.Sprite);
+            Assert.Equal(Fill(), bar.Text);
+        });
+    }
+
+    [Fact]
     public void A_full_storage_offers_to_sell_only_from_level_8_and_leads_to_its_upgrade()
     {
         using var game = Game.StartNew();

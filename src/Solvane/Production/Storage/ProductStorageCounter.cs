@@ -2,7 +2,10 @@ namespace Solvane;
 
 /// <summary>
 /// The HUD's storage fill, shown while items fly into or out of a storage. Callers announce items with one of the
-/// <c>Add</c> forms before an icon sets off, and call <see cref="Remove"/> with the same storage when it lands.
+/// <c>Add</c> forms before an icon sets off, and call <see cref="Remove"/> with the same storage when it lands. The bar
+/// shows the storage last announced: a product collected while a harvest's crops still land shows the product
+/// storage, where the crops' landings would turn it back to the plant storage's number, both storages reading "/40" on
+/// a new island.
 /// </summary>
 public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter>
 {
@@ -31,6 +34,9 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
     public const string OverLimitTerm = "STORAGE/OVER_LIMIT_HUD";
 
     Routine? hiding;
+
+    /// <summary>The storage the bar shows: the one last announced.</summary>
+    bool showsPlant;
 
     /// <summary>Whether the storage's shown fill was taken in this showing, so that a storage joining a shown counter starts from its own fill.</summary>
     bool plantTaken,
@@ -69,7 +75,8 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
         count -= itemAmount;
         if (count < 1)
             SetTempAmount(isPlantStorageItem, fill);
-        UpdateStorageInfo(isPlantStorageItem, updateSprite, false);
+        if (isPlantStorageItem == showsPlant)
+            UpdateStorageInfo(isPlantStorageItem, updateSprite, false);
         if (count >= 1)
             return;
         isShown = false;
@@ -138,11 +145,15 @@ public sealed class ProductStorageCounter : SceneSingleton<ProductStorageCounter
             if (!Taken(isPlant))
                 SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));
             (plantTaken, productTaken) = (plantTaken || isPlant, productTaken || !isPlant);
+            if (updateSprite)
+                showsPlant = isPlant;
+            UpdateStorageInfo(isPlant, updateSprite, false);
             return;
         }
         isShown = blockHide = true;
         (plantTaken, productTaken) = (isPlant, !isPlant);
         SetTempAmount(isPlant, shownFill(TempAmount(isPlant)));
+        showsPlant = isPlant;
         UpdateStorageInfo(isPlant, updateSprite, onInit);
         Restart(Show());
     }
