@@ -154,9 +154,19 @@ public class RewardScreenJourneys
             config.cooldown = 20;
             config.Increment();
         });
+        var dayOnePicture = game.Ask(() =>
+            ResourcesHolder.val.GetCalendarDayImage(CalendarConfig.GiftImage.Coins1)!.Name
+        );
         game.Click("Collect");
         game.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), 5);
         TapUntilCollect(game);
+        // The day's coins wear the day's coin pile, not the fifth day's crate.
+        Assert.Contains(
+            dayOnePicture,
+            game.Ask(() =>
+                Scenes.FindAll<LootboxRewardSlotUI>().Select(slot => slot.softCurrencyIcon.Sprite?.Name).ToList()
+            )
+        );
         game.Click("Advert");
         Assert.True(game.Sees(Game.Text(Localization.Get("NO_OFFER_AVAILABLE"))));
         Assert.Equal(

@@ -15,6 +15,12 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
 
     Routine? checkAdAvailableRoutine;
 
+    /// <summary>
+    /// Today's coins on the summary wear today's picture from the calendar: the coin box that other summaries show is
+    /// the fifth day's picture, and after the first day's coin pile it read as another day's gift.
+    /// </summary>
+    Sprite? coinPicture;
+
     /// <summary>Set once a video has really been watched: the doubling pays once, and only then is the button spent.</summary>
     bool doubled;
 
@@ -45,6 +51,14 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
             )
             .ToArray();
         var today = CalendarConfig.data[currentDay];
+        coinPicture = today.giftImage
+            is CalendarConfig.GiftImage.Coins1
+                or CalendarConfig.GiftImage.Coins2
+                or CalendarConfig.GiftImage.Coins3
+                or CalendarConfig.GiftImage.Coins4
+                or CalendarConfig.GiftImage.CoinsAndDiamonds
+            ? ResourcesHolder.val.GetCalendarDayImage(today.giftImage)
+            : null;
         rewards = [.. today.resourceModels.SelectMany(model => model.Rewards())];
         if (rewards.Count > 0)
         {
@@ -120,7 +134,15 @@ public sealed class DailyRewardInitializer : UIInitializer<DailyRewardPopupContr
         };
 
     public LootboxRewardSlotData[] GetRewardsData(int multiplier) =>
-        [.. rewards.Select((reward, index) => RewardSlots.For(index, reward, multiplier * reward.amount))];
+        [.. rewards.Select((reward, index) => Slot(index, reward, multiplier * reward.amount))];
+
+    LootboxRewardSlotData Slot(int index, GiftReward reward, int amount)
+    {
+        var slot = RewardSlots.For(index, reward, amount);
+        if (reward.rewardType == GiftRewardType.Coin && coinPicture is { } picture)
+            slot.rewardIcon = picture;
+        return slot;
+    }
 
     public static List<GiftReward> DoubleRewardsAmount(List<GiftReward> list)
     {
