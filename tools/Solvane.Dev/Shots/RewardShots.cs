@@ -40,6 +40,14 @@ static class RewardShots
         Player.Click("Collect");
     }
 
+    /// <summary>The first day's coins, in the first day's picture.</summary>
+    [Shot(Seconds = 2.5)]
+    static void DailyRewardCoinsSummary()
+    {
+        Calendar("day1");
+        Player.Click("Collect");
+    }
+
     /// <summary>The placeholder film watched to the end doubles the day's gift.</summary>
     [Shot(Seconds = 2.5)]
     static void DailyRewardDoubled()
