@@ -78,7 +78,9 @@ public class PlayerStateJourneys
             }
             return Clock.RealTime - since;
         });
-        Assert.InRange(waited, 0, 2.5);
+        // Held back by the coins set off meanwhile, it would not open before the ten seconds were out; the few seconds
+        // allowed are the gifts already in the air landing and the screen's own making, which on a busy machine took 3 s.
+        Assert.InRange(waited, 0, 5);
     }
 
     [Fact]
