@@ -942,6 +942,31 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>
+    /// The boat's arrival comes of itself once the maker is unwrapped: it waits for the tap on the maker's box to be
+    /// over, so the player sees the maker stand unwrapped and the talk comes after, rather than opening under the tap.
+    /// </summary>
+    [Fact]
+    public void The_boats_talk_waits_for_the_tap_that_unwraps_Mias_maker_to_be_over()
+    {
+        using var game = AtMiasLevel(5);
+        game.Do(() =>
+        {
+            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
+            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+            maker.EmulateTime(float.MaxValue);
+            Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
+            Player.Tap(maker);
+            var camera = EngineController.Instance.MainCamera;
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "the boat's talk", 10);
+            Assert.Equal(RotatableObject.State.working, maker.state);
+            Assert.True(
+                camera.SincePress >= CameraController.PressQuietSeconds,
+                $"The boat's talk opened {camera.SincePress:0.00} s after the tap on the maker's box."
+            );
+        });
+    }
+
     [Fact]
     public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
     {

@@ -303,8 +303,12 @@ public sealed partial class TutorialUIController_QRN
     static bool IsGreeting(SolvaneTutorialStep step) =>
         step.ControllerName is nameof(LevelReachedAndClosedStep) or nameof(LevelReachedAndClosedWithSkipStep);
 
-    /// <summary>A talk that comes of itself while the player goes on playing, not after a tap of the lesson's own.</summary>
-    static bool ComesOfItself(SolvaneTutorialStep step) => IsGreeting(step) || step.StepTag == StepTag.flowers_intro;
+    /// <summary>
+    /// A talk that comes of itself while the player goes on playing, not after a tap of the lesson's own: a level's
+    /// greeting, the flowers' talk, and the boat's arrival, which follows the tap that unwraps Mia's maker.
+    /// </summary>
+    static bool ComesOfItself(SolvaneTutorialStep step) =>
+        IsGreeting(step) || step.StepTag is StepTag.flowers_intro or StepTag.boat_intro;
 
     /// <summary>
     /// A level's greeting comes of itself while the player may be collecting the tips and the level's gifts: it waits
