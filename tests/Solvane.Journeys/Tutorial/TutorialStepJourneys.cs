@@ -109,6 +109,8 @@ public class TutorialStepJourneys
             );
             Assert.Equal(guest_house_clean, Current());
             Player.Until(() => HandOn(house), "the hand on the cleaned guest house");
+            // Ann's words are now on the tap the wrapped house waits for, no longer on dragging the brush.
+            Assert.Equal("TUTORIAL_V3/GUEST_HOUSE_CLEAN_READY", clean.MomentTerm);
             Player.Tap(house);
             Assert.Equal(massage_treatment_intro, Current());
 

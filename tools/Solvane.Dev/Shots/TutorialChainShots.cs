@@ -97,6 +97,16 @@ static class TutorialChainShots
     [Shot(Seconds = 2.5)]
     static void GuestHouseClean() => At(StepTag.guest_house_clean);
 
+    /// <summary>The brush's work done, the house waits in its wrapping for the tap that Ann now asks for.</summary>
+    [Shot(Seconds = 2.5)]
+    static void GuestHouseCleaned()
+    {
+        At(StepTag.guest_house_clean);
+        var house = Staging.Find("guest_house");
+        Player.Drag("Brush", Game.Tile(house.position.x + 2, house.position.y + 2));
+        Player.Until(() => house.state == RotatableObject.State.waitingForUser, "the guest house to be cleaned", 20);
+    }
+
     [Shot(Seconds = 2.5)]
     static void MassageTreatmentIntro() => At(StepTag.massage_treatment_intro);
 

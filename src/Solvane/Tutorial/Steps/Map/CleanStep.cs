@@ -26,12 +26,19 @@ public sealed class CleanStep : BaseTutorialStep
         Listen(bus.ReadyToUnwrap, OnCleanedUp);
     }
 
-    /// <summary>Once the cleaning is over the building waits in its wrapping: the hand shows where to tap.</summary>
+    /// <summary>
+    /// Once the cleaning is over the building waits in its wrapping: the hand shows where to tap, and the words, which
+    /// began with the brush, now ask for that tap alone, where the step has such a moment.
+    /// </summary>
     void OnCleanedUp(FinishedBuildingEventArgs args)
     {
-        if (args.Obj.Tag == stepInfo.CameraTargetRotatableObjectTag)
-            PointAt(args.Obj);
+        if (args.Obj.Tag != stepInfo.CameraTargetRotatableObjectTag)
+            return;
+        SayForMoment(Ready);
+        PointAt(args.Obj);
     }
+
+    const string Ready = "READY";
 
     protected override void PostShowStep()
     {
