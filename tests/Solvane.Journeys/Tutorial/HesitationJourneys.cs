@@ -432,6 +432,12 @@ public class HesitationJourneys
             var toast = MessageController.Instance.lastMessage;
             var saysToWait = toast.Owner.ActiveInHierarchy && toast.text.Text == Localization.Get(POIStep.UnderWayTerm);
             Assert.Equal(waits, saysToWait);
+            // The drag asked for is done: no hand goes on miming it over the busy press and its timer.
+            Player.Wait(1);
+            Assert.True(
+                Overlay.tutorialArrowUI.Shown is null,
+                $"A hand stays on {Overlay.tutorialArrowUI.Target?.Name} once all that fits is started."
+            );
         });
     }
 
