@@ -173,9 +173,12 @@ public class PlantFieldStepJourneys
             FieldChain();
             var top = Fields.OrderByDescending(field => field.position.y).First();
             Player.Until(() => HandOn(top), "the hand on a field of the top row", 5);
+            // Ann's glide to the fields is over, and would stop under the tap anyway: the glide here is the hover's.
+            Player.Until(() => !Overlay.CameraComing, "the lesson's glide to the fields", 5);
             // The field near the left edge: its hover opens partly off screen and the view glides to show it.
-            Player.Look(top.Centre + new Vector3(4, 0, -4));
-            Player.ClickOn(top.Owner);
+            Player.Look(top.Centre + new Vector3(6, 0, -6));
+            Player.PressAt(Targets.Locate(top.Owner)!.Value);
+            Player.Release();
             Player.Until(() => PlantFieldHover.GetActive() != null, "the field's hover");
             var before = Player.OnScreen(top.Centre);
             Player.Frames(2);

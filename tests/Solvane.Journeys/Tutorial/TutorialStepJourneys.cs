@@ -1011,6 +1011,62 @@ public class TutorialStepJourneys
         });
     }
 
+    /// <summary>
+    /// A wrapped building stands at the screen's edge when Ann asks for it to be unwrapped, and her glide takes the view
+    /// there once the pointer has rested. A player who then carries the pointer to where they see the building and taps
+    /// unwraps it with that first tap, the view standing still under the pointer; one who carries it elsewhere stops the
+    /// glide too, and it comes again once they rest.
+    /// </summary>
+    [Fact]
+    public void A_wrapped_building_at_the_edge_tapped_as_the_view_glides_to_it_unwraps_at_the_first_tap()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(5);
+            var view = EngineController.Instance.MainCamera;
+            RotatableObject GlidingToWrapped(string tag)
+            {
+                var placed = Staging.Place(tag, RotatableObject.State.waitingForUser);
+                Player.Look(placed.Centre);
+                Player.Look(view.RayCast(Screen.Size / 2 - new Vector2(750, 0)));
+                Run(
+                    OnBuilding(l4_oil_press_build_end, nameof(UnpackRotatableObjectStep), tag),
+                    Step(tut_end_1, nameof(NoLogicStep))
+                );
+                var before = view.LookingAt;
+                Player.Until(() => Vector3.Distance(before, view.LookingAt) > 0.05f, "the glide to the building", 6);
+                Player.Wait(0.3);
+                return placed;
+            }
+            // A hand carrying the mouse to a point in a sixth of a second.
+            void CarryTo(Vector2 point)
+            {
+                var from = Input.PointerPosition;
+                for (var frame = 1; frame <= 10; frame++)
+                {
+                    Input.Send(new InputEvent.PointerMoved(Vector2.Lerp(from, point, frame / 10f)));
+                    Player.Frames(1);
+                }
+            }
+            var mixer = GlidingToWrapped("HairProductMaker");
+            CarryTo(new(300, 700));
+            var stopped = view.LookingAt;
+            Player.Frames(10);
+            Assert.Equal(stopped, view.LookingAt);
+            Assert.NotNull(view.GlidingTo);
+            Player.Until(() => view.GlidingTo is null, "the glide to the mixer again", 6);
+            Assert.InRange(Player.OnScreen(mixer.Centre).X, Screen.Width * .3f, Screen.Width * .7f);
+
+            var press = GlidingToWrapped("OilPress");
+            CarryTo(Player.OnScreen(press.Centre));
+            Input.Send(new InputEvent.Button(MouseButton.Left, Down: true));
+            Player.Frames(2);
+            Player.Release();
+            Player.Until(() => Current() == tut_end_1, "the press unwrapped by the first tap", 3);
+        });
+    }
+
     [Fact]
     public void A_hand_left_out_of_view_comes_into_view_once_the_player_stands_still()
     {

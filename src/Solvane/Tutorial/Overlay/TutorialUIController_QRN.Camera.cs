@@ -56,7 +56,7 @@ public sealed partial class TutorialUIController_QRN
 
     /// <summary>
     /// To what a step points at and the player has not yet seen: as a lesson's glide that came of itself, it waits for
-    /// the button to rest a moment and then runs whole.
+    /// the button to rest a moment, and stops for a pointer carried or pressed as it runs.
     /// </summary>
     public void ShowCameraTo(Vector3 point) => Move(point, null);
 

@@ -95,8 +95,9 @@ public abstract partial class CameraController
         StopMoveRoutine();
         // A glide begun in the frame of a press or a release answers it, as does one that the caller says is asked for;
         // both go at once. One that a lesson shows though no press started it (a finished building's "Done!") waits
-        // while the pointer is down and a moment after the last press, then runs whole. Any other waits for the
-        // pointer to rest and gives way to it; one that holds the player's input is one of the first two.
+        // while the pointer is down and a moment after the last press, then runs, stopping for a pointer carried or
+        // pressed meanwhile. Any other waits for the pointer to rest and gives way to it; one that holds the player's
+        // input is one of the first two.
         bool answersPointer = Input.WasPressed() || Input.WasReleased();
         asked |= answersPointer || (blockUser && !shown);
         shown &= !asked;
@@ -212,48 +213,84 @@ public abstract partial class CameraController
         if (move.afterGesture || move.shown || !move.asked)
             Hold(ref inputDrivenByMove, move.blockUser);
         double moving = Clock.PreciseTime;
-        var (start, startingZoom) = (lookingAt, OrthoSize);
-        if (!move.asked && !move.shown)
-            setOut = (start, startingZoom, moving, Pointer);
-        float distance = Vector3.Distance(start, move.destination);
-
-        // A long move pulls back on the way, so that the player sees where it is going.
-        float midZoom = distance / DistancePerMidZoom + move.targetZoom;
-        bool skipsMidZoom = midZoom < startingZoom || move.forceSkipMidStage;
-        bool adjustsZoom = move.adjustZoom && !(distance < ShortMove && startingZoom == move.targetZoom);
-
-        foreach (float time in Progress(move.moveDuration))
+        while (true)
         {
-            // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides stops
-            // it where it is, rather than have the view slide on under what they aim at. A hand on the mouse that
-            // nudges it as the view sets out still has its press land on the view it saw.
-            if (!move.asked && !move.shown && lastPointerUse >= moving)
+            bool stoppedForThePlayer = false;
+            var (start, startingZoom) = (lookingAt, OrthoSize);
+            if (!move.asked && !move.shown)
+                setOut = (start, startingZoom, moving, Pointer);
+            float distance = Vector3.Distance(start, move.destination);
+
+            // A long move pulls back on the way, so that the player sees where it is going.
+            float midZoom = distance / DistancePerMidZoom + move.targetZoom;
+            bool skipsMidZoom = midZoom < startingZoom || move.forceSkipMidStage;
+            bool adjustsZoom = move.adjustZoom && !(distance < ShortMove && startingZoom == move.targetZoom);
+
+            foreach (float time in Progress(move.moveDuration))
+            {
+                // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides
+                // stops it where it is, rather than have the view slide on under what they aim at. A hand on the mouse
+                // that nudges it as the view sets out still has its press land on the view it saw.
+                if (!move.asked && !move.shown && lastPointerUse >= moving)
+                {
+                    GlidingTo = null;
+                    Release(ref inputDrivenByMove);
+                    yield break;
+                }
+                // A lesson's glide that came of itself stops under a pointer carried somewhere or pressed as it runs:
+                // the player aims at what they see, often the very thing it glides to, and their tap lands there.
+                if (move.shown && (lastAim >= moving || lastPress >= moving))
+                {
+                    stoppedForThePlayer = true;
+                    break;
+                }
+                float eased = moveCurve.Evaluate(time);
+                MoveToPoint((start + eased * (move.destination - start)) with { Y = 0 });
+                if (adjustsZoom)
+                {
+                    if (time >= 1)
+                        SetZoom(move.targetZoom);
+                    else if (move.useLinearCurve)
+                        ZoomLerped(startingZoom, move.targetZoom, eased);
+                    else if (skipsMidZoom)
+                        ZoomLerped(OrthoSize, move.targetZoom, time);
+                    else if (time < 0.5f)
+                        ZoomLerped(OrthoSize, midZoom, time);
+                    else
+                        ZoomLerped(OrthoSize, move.targetZoom, (time - 0.5f) * 2);
+                }
+                yield return null;
+            }
+            if (!stoppedForThePlayer)
+                break;
+
+            // It goes on once the pointer rests, if what it shows is still off the middle of the view and no press
+            // came: after a tap, what the tap opened or did is the player's to look at.
+            while (PressInUse)
+                yield return null;
+            if (lastPress >= moving || WellInView(move.destination))
             {
                 GlidingTo = null;
                 Release(ref inputDrivenByMove);
                 yield break;
             }
-            float eased = moveCurve.Evaluate(time);
-            MoveToPoint((start + eased * (move.destination - start)) with { Y = 0 });
-            if (adjustsZoom)
-            {
-                if (time >= 1)
-                    SetZoom(move.targetZoom);
-                else if (move.useLinearCurve)
-                    ZoomLerped(startingZoom, move.targetZoom, eased);
-                else if (skipsMidZoom)
-                    ZoomLerped(OrthoSize, move.targetZoom, time);
-                else if (time < 0.5f)
-                    ZoomLerped(OrthoSize, midZoom, time);
-                else
-                    ZoomLerped(OrthoSize, move.targetZoom, (time - 0.5f) * 2);
-            }
-            yield return null;
+            moving = Clock.PreciseTime;
         }
         (GlidingTo, setOut) = (null, null);
         Release(ref inputDrivenByMove);
         MoveCallback();
         OnMoveEnd?.Invoke();
+    }
+
+    /// <summary>Whether a ground point shows in the middle three fifths of the screen each way, clear of the HUD.</summary>
+    bool WellInView(Vector3 point)
+    {
+        const float Margin = 0.2f;
+        var at = cameras.WorldToScreen(point).XY();
+        return at.X > Screen.Width * Margin
+            && at.X < Screen.Width * (1 - Margin)
+            && at.Y > Screen.Height * Margin
+            && at.Y < Screen.Height * (1 - Margin);
     }
 
     /// <summary>The part of a duration that has passed, read once a frame; the last value is 1.</summary>
