@@ -212,6 +212,20 @@ public class ChapterStepJourneys
 /// <summary>Josh's chapter at level 4: the help of a task leads by the hand, whichever task the chain waits on.</summary>
 public class JoshChapterJourneys
 {
+    /// <summary>The staged level-4 resort settled, its chain at Josh's chapter, his list opened from his portrait.</summary>
+    static void ToJoshsList()
+    {
+        Player.Wait(2);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        TutorialController_QRN.Instance.Enable = true;
+        TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
+
+        SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
+        Player.Until(() => Portrait() != null, "Josh's portrait", 10);
+        Player.ClickOn(Portrait()!);
+        Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+    }
+
     /// <summary>
     /// A level-4 resort whose chain opens Josh's chapter from his portrait and starts the oil task's help from its row,
     /// which takes the chain on to his gift: the press it points at.
@@ -222,15 +236,7 @@ public class JoshChapterJourneys
         Staging.Place("Massage");
         Staging.Place("Hairdresser");
         var press = Staging.Place("OilPress");
-        Player.Wait(2);
-        Scenes.Find<UIManager>()!.CloseAllPanels();
-        TutorialController_QRN.Instance.Enable = true;
-        TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
-
-        SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
-        Player.Until(() => Portrait() != null, "Josh's portrait", 10);
-        Player.ClickOn(Portrait()!);
-        Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+        ToJoshsList();
         Player.Until(
             () =>
                 ChapterLookup.StoryPopup?.GetTaskPanel(1)?.Get<QuestsTaskPanelUI>()?.tutorialButton
@@ -269,15 +275,7 @@ public class JoshChapterJourneys
                 field.Seed(field.position, growing && field == fields[0] ? sunflower : ItemRef.Get("BaseItem(10)"));
             }
             fields[0].EmulateTime(float.MaxValue);
-            Player.Wait(2);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
-            TutorialController_QRN.Instance.Enable = true;
-            TutorialController_QRN.Instance.Load(new Save { LinearTutorialStepTag = $"{l4_first_josh_chapter_start}" });
-
-            SceneObject? Portrait() => ChapterLookup.Portrait(StoryCharacter.StoryCharacterTag.hairdresser_character);
-            Player.Until(() => Portrait() != null, "Josh's portrait", 10);
-            Player.ClickOn(Portrait()!);
-            Player.Until(() => Current() == l4_first_josh_chapter_accept_page, "Josh's tasks", 10);
+            ToJoshsList();
             Player.Until(() => CloudTerm() is not null, "Ann's words on his list", 5);
             Assert.Equal(term, CloudTerm());
         });

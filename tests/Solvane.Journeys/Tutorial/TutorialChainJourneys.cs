@@ -645,6 +645,20 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// The chain at Josh's gift with the first field's ripe sunflowers reaped, the other fields full: the empty field is
+    /// the one Ann's ask to sow again is about.
+    /// </summary>
+    static List<PlantField> FirstFieldReapedAtJoshsGift()
+    {
+        var (fields, _) = SunflowersRipeOnTheFirstField();
+        Player.Wait(1);
+        Scenes.Find<UIManager>()!.CloseAllPanels();
+        ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
+        PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+        return fields;
+    }
+
+    /// <summary>
     /// The ask to sow again comes of the player's stillness, and they may take up their work as Ann speaks: a field aimed
     /// at from the view as it stood and tapped a second later is the field that opens, the glide to the empty one giving
     /// way to the pointer, rather than slide the view on under it.
@@ -655,11 +669,7 @@ public class TutorialChainJourneys
         using var game = AtLevel(4);
         game.Do(() =>
         {
-            var (fields, _) = SunflowersRipeOnTheFirstField();
-            Player.Wait(1);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
-            ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
-            PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+            var fields = FirstFieldReapedAtJoshsGift();
             // The fields to one side of the view, so that the glide to the empty one has a way to go.
             EngineController.Instance.MainCamera.MoveToPoint(fields[0].Centre + new Vector3(-3, 0, 3));
             var aimedAt = fields[^1];
@@ -694,11 +704,7 @@ public class TutorialChainJourneys
         using var game = AtLevel(4);
         game.Do(() =>
         {
-            var (fields, _) = SunflowersRipeOnTheFirstField();
-            Player.Wait(1);
-            Scenes.Find<UIManager>()!.CloseAllPanels();
-            ReachedFrom(StepTag.l4_first_josh_chapter_accept_page, StepTag.l4_first_josh_chapter_gift_open);
-            PlantFieldStepJourneys.SweepFrom(fields[0], hover => hover.GetCollectElement()!.Owner, [fields[0]]);
+            var fields = FirstFieldReapedAtJoshsGift();
             var view = EngineController.Instance.MainCamera;
             // The massage room stands well away from the fields, where the player looks it over.
             Player.Look(fields[0].Centre + new Vector3(12, 0, 22));
