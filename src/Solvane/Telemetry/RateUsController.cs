@@ -25,18 +25,12 @@ public static class RateUsController
     public static bool HasProperiOSVersion() => false;
 
     /// <summary>
-    /// The longest, in seconds, that the prompt waits for rewards on their way to land once the player is calm: a flight
-    /// that never lands holds it back no longer.
-    /// </summary>
-    const float LongestFlightWait = 10;
-
-    /// <summary>
     /// How long, in seconds, the button must have been up before the prompt opens: a player collecting coins or tapping
     /// through the island is not stopped by a box that takes their next tap.
     /// </summary>
     public const float CalmSeconds = 2.5f;
 
-    /// <summary>The prompt is due and waits for a calm moment, lest it take a tap or rewards fly over its stars.</summary>
+    /// <summary>The prompt is due and waits for a calm moment, lest it take a tap.</summary>
     public static bool Pending => waiting is { IsRunning: true };
 
     static Routine? waiting;
@@ -53,19 +47,10 @@ public static class RateUsController
     static IEnumerator ShowWhenCalm()
     {
         yield return Wait.Seconds(TakeOffSeconds);
-        // It opens on the island, not over a board the player opened meanwhile, once nothing the player collected is
-        // still in the air and the button has rested a moment.
-        var calmInFlight = 0f;
-        while (true)
-        {
-            var busy = Busy();
-            if (!busy && GiftSystem.Current.OrNull()?.IsInFlight() != true)
-                break;
-            calmInFlight = busy ? 0 : calmInFlight + Clock.DeltaTime;
-            if (calmInFlight >= LongestFlightWait)
-                break;
+        // It opens on the island, not over a board the player opened meanwhile, once the button has rested a moment.
+        // What the player collected and the level's gifts need not have landed: they fly on under its dimming.
+        while (Busy())
             yield return Wait.Frame;
-        }
         UIManager.Get<RateUsInitializer>(UiPanel.RateUsPopup).Open();
         UIManager.GiveWayToPressesAtFirst(UiPanel.RateUsPopup);
     }
@@ -74,7 +59,7 @@ public static class RateUsController
     static bool Busy() =>
         Input.IsHeld()
         || EngineController.Current.OrNull()?.MainCamera.OrNull() is { } camera
-            && (camera.SincePress < CalmSeconds || camera.HoldsBackABox)
+            && (camera.SinceIslandPress < CalmSeconds || camera.HoldsBackABox)
         || UIManager.Stack.Any(panel => !panel.panelType.IsTutorialsOwn());
 
     public static void OnComeBackToSpa(int stepTag)

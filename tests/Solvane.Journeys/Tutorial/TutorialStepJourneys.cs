@@ -485,6 +485,55 @@ public class TutorialStepJourneys
         return (Player.Until("tile:89,83"), pressed);
     }
 
+    /// <summary>
+    /// A player who shuts a level's screen and leaves the pointer where it was meets what the level brings at once:
+    /// Ann's greeting, or first the question about the game, comes up while the level's gifts are still on their way
+    /// (they fly on under its dimming), before the player is back at work; and the gifts still reach the counters.
+    /// </summary>
+    [Theory]
+    [InlineData(2, level_3_start, UiPanel.DialoguePopup)]
+    [InlineData(3, l4_start, UiPanel.RateUsPopup)]
+    public void What_a_level_brings_follows_its_screen_promptly_and_its_gifts_still_land(
+        int level,
+        StepTag greeting,
+        UiPanel first
+    )
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(level);
+            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
+            Run(
+                Step(greeting, nameof(LevelReachedAndClosedStep), $"{level + 1}", StepInfoType.FullScreenPopup),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            var me = GameState.Instance;
+            me.AddExperience(GameState.GetExpForLevel(level) - me.ExperienceAmount, EconomySource.LevelUpGift);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
+            Player.Click("Continue");
+            var shut = Clock.RealTime;
+            Player.Until(() => UIManager.IsOnStack(first), $"the {first}", 10);
+            Assert.InRange(Clock.RealTime - shut, 0, 1.6);
+            Assert.True(
+                GiftSystem.Instance.IsInFlight(),
+                "The level's gifts had all landed: nothing shows they fly on."
+            );
+
+            Player.Until(() => !GiftSystem.Instance.IsInFlight(), "the level's gifts to land", 8);
+            var hud = HUDPanelUI.Current!;
+            Assert.Equal(me.coinAmount, hud.softCurrencyPanel.Amount);
+            Assert.Equal(me.diamondAmount, hud.hardCurrencyPanel.Amount);
+            Assert.True(UIManager.IsOnStack(first), $"The {first} went by itself.");
+            if (first == UiPanel.RateUsPopup)
+            {
+                UIManager.Close(UiPanel.RateUsPopup);
+                Player.Until(() => UIManager.IsOnStack(UiPanel.DialoguePopup), "Ann's greeting", 3);
+            }
+            Assert.Equal(greeting, Current());
+        });
+    }
+
     [Fact]
     public void A_level_s_greeting_waits_for_the_taps_to_stop_and_takes_none()
     {

@@ -273,19 +273,21 @@ public sealed partial class TutorialUIController_QRN
     static StoryCharactersDatabase Characters => ResourcesHolder.val.storyCharactersDatabase;
 
     /// <summary>
-    /// Rewards still flying to their counters, as a level's gifts after its screen, land before a talk or a page covers
-    /// the island, rather than hang over it. A flight that never lands holds nothing up for long.
+    /// Rewards still flying to their counters land before a lesson's talk or a page covers the island, rather than hang
+    /// over it. A flight that never lands holds nothing up for long. A talk that comes of itself, as a level's greeting
+    /// while the level's gifts fly one after another, does not wait for them: it comes before the player is back at
+    /// work, and they fly on under its dimming.
     /// </summary>
     const float LongestFlightWait = 4;
 
     static bool RewardsInFlight() => GiftSystem.Current.OrNull()?.IsInFlight() == true;
 
-    /// <summary>Waits while a gift, a question or a reward on its way comes first.</summary>
-    static IEnumerator WaitForWhatComesFirst()
+    /// <summary>Waits while a gift, a question or, before a lesson's talk, a reward on its way comes first.</summary>
+    static IEnumerator WaitForWhatComesFirst(SolvaneTutorialStep step)
     {
         for (
             var waited = 0f;
-            ShouldWait() || (RewardsInFlight() && waited < LongestFlightWait);
+            ShouldWait() || (!ComesOfItself(step) && RewardsInFlight() && waited < LongestFlightWait);
             waited += BlockerWaitSeconds
         )
             yield return Wait.Seconds(BlockerWaitSeconds);
@@ -326,7 +328,7 @@ public sealed partial class TutorialUIController_QRN
         {
             while (TalkAhead(step) || PlayersScreenOpen(step) || GreetingUnderTap(step))
                 yield return Wait.Seconds(BlockerWaitSeconds);
-            yield return WaitForWhatComesFirst();
+            yield return WaitForWhatComesFirst(step);
             if (!ComesOfItself(step))
                 UIManager.Show(UiPanel.UIBlocker);
             talkBlocking = step;
@@ -474,7 +476,7 @@ public sealed partial class TutorialUIController_QRN
 
     IEnumerator ShowInfographic(SolvaneTutorialStep step)
     {
-        yield return WaitForWhatComesFirst();
+        yield return WaitForWhatComesFirst(step);
         UIManager.Show(UiPanel.UIBlocker);
         yield return Wait.Seconds(step.StepInfoDelay);
         OnInfoPopupShow?.Invoke();

@@ -32,6 +32,12 @@ public abstract partial class CameraController
     /// <summary>When the left button was last down, pressed or released.</summary>
     double lastPress = double.NegativeInfinity;
 
+    /// <summary>When the left button was last down, pressed or released in a press that began on the island.</summary>
+    double lastIslandPress = double.NegativeInfinity;
+
+    /// <summary>The press under way began over a screen or the HUD, as the Continue that shuts a level's screen.</summary>
+    bool pressOnScreen;
+
     /// <summary>When the left button last came up.</summary>
     double lastRelease = double.NegativeInfinity;
 
@@ -61,8 +67,14 @@ public abstract partial class CameraController
     protected override void OnUpdate()
     {
         // A pointer on its way to something is about to press it, as much as one that has just let go.
+        if (Input.WasPressed())
+            pressOnScreen = IsPointerOverInterface();
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased())
+        {
             lastPress = Clock.PreciseTime;
+            if (!pressOnScreen)
+                lastIslandPress = Clock.PreciseTime;
+        }
         if (Input.WasReleased())
             lastRelease = Clock.PreciseTime;
         if (Input.IsHeld() || Input.WasPressed() || Input.WasReleased() || Input.PointerDelta != Vector2.Zero)

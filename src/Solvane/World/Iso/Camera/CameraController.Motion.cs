@@ -184,17 +184,21 @@ public abstract partial class CameraController
         || Clock.PreciseTime - lastAim < AimQuietSeconds;
 
     /// <summary>
-    /// A box that opens of itself, as a level's greeting, waits: the pointer is down, was pressed or let go only a
-    /// moment ago, or has not rested <see cref="BoxRestSeconds"/> where it was carried, unless it has rested nowhere for
-    /// <see cref="LongestRestlessSeconds"/>.
+    /// A box that opens of itself, as a level's greeting, waits: the pointer is down, was pressed on the island or let go
+    /// there only a moment ago, or has not rested <see cref="BoxRestSeconds"/> where it was carried, unless it has rested
+    /// nowhere for <see cref="LongestRestlessSeconds"/>. A press on a screen, as the Continue that shuts a level's, was
+    /// the player's answer to it, not a tap on its way to the island: what comes next waits only for the pointer to rest.
     /// </summary>
     public bool HoldsBackABox =>
         Input.IsHeld()
-        || SincePress < PressQuietSeconds
+        || SinceIslandPress < PressQuietSeconds
         || (Clock.PreciseTime - lastAim < BoxRestSeconds && Clock.PreciseTime - lastRest < LongestRestlessSeconds);
 
     /// <summary>Seconds since the left button was last down, pressed or released.</summary>
     public double SincePress => Clock.PreciseTime - lastPress;
+
+    /// <summary>Seconds since the left button was last down, pressed or released in a press begun on the island.</summary>
+    public double SinceIslandPress => Clock.PreciseTime - lastIslandPress;
 
     /// <summary>Seconds since the left button last came up.</summary>
     public double SinceRelease => Clock.PreciseTime - lastRelease;
