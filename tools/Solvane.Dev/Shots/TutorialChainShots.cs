@@ -497,10 +497,11 @@ static class TutorialChainShots
     static void ShortfallShut()
     {
         FreeAtJoshsGift();
-        var lacked = ResourcesHolder
-            .val.GetItemsOfType(ItemType.HairItem)
-            .First(entry => GameState.Instance.GetItemCount(entry.reference) == 0)
-            .reference;
+        var state = GameState.Instance;
+        var products = ResourcesHolder.val.GetItemsOfType(ItemType.HairItem).Select(entry => entry.reference).ToList();
+        // A play that has made every salon product by now lacks none: the first is taken off the shelf.
+        var lacked = products.Find(product => state.GetItemCount(product) == 0) ?? products[0];
+        state.GetItem(lacked, state.GetItemCount(lacked), EconomySource.Other);
         Player.WaitForClientAt("Hairdresser");
         // Pay left on the salon by the play before would take the tap that is to open its board.
         if (Player.Room("Hairdresser").collectables.Count > 0)
