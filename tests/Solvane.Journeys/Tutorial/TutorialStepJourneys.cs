@@ -462,11 +462,10 @@ public class TutorialStepJourneys
     /// back: every tap reaches the island, and the greeting opens once they stop.
     /// </summary>
     /// <summary>
-    /// The player at <paramref name="level"/> earns the next level and closes its screen, with its greeting the step
-    /// <paramref name="greeting"/>; the island's presses are recorded from then on. Gives a piece of ground in view to
-    /// tap and the tiles pressed.
+    /// The player at <paramref name="level"/> earns the next level, with its greeting the step
+    /// <paramref name="greeting"/>, and taps Continue on its screen.
     /// </summary>
-    static (Vector2 Ground, List<Vector2i> Pressed) PastTheLevelScreenWithItsGreetingDue(int level, StepTag greeting)
+    static void ContinueFromTheLevelScreenWithItsGreetingDue(int level, StepTag greeting)
     {
         Staging.SetLevelAndCloseScreens(level);
         Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
@@ -478,6 +477,16 @@ public class TutorialStepJourneys
         me.AddExperience(GameState.GetExpForLevel(level) - me.ExperienceAmount, EconomySource.LevelUpGift);
         Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
         Player.Click("Continue");
+    }
+
+    /// <summary>
+    /// The player at <paramref name="level"/> earns the next level and closes its screen, with its greeting the step
+    /// <paramref name="greeting"/>; the island's presses are recorded from then on. Gives a piece of ground in view to
+    /// tap and the tiles pressed.
+    /// </summary>
+    static (Vector2 Ground, List<Vector2i> Pressed) PastTheLevelScreenWithItsGreetingDue(int level, StepTag greeting)
+    {
+        ContinueFromTheLevelScreenWithItsGreetingDue(level, greeting);
         Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
         List<Vector2i> pressed = [];
         SolvaneAreasMapController.Map.SetOnPressAction(pressed.Add);
@@ -502,16 +511,8 @@ public class TutorialStepJourneys
         using var game = Game.StartNew(new() { Tutorial = true });
         game.Do(() =>
         {
-            Staging.SetLevelAndCloseScreens(level);
-            Player.Until(() => UIManager.IsStackEmpty, "the screens to close");
-            Run(
-                Step(greeting, nameof(LevelReachedAndClosedStep), $"{level + 1}", StepInfoType.FullScreenPopup),
-                Step(tut_end_1, nameof(NoLogicStep))
-            );
+            ContinueFromTheLevelScreenWithItsGreetingDue(level, greeting);
             var me = GameState.Instance;
-            me.AddExperience(GameState.GetExpForLevel(level) - me.ExperienceAmount, EconomySource.LevelUpGift);
-            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-up screen", seconds: 10);
-            Player.Click("Continue");
             var shut = Clock.RealTime;
             Player.Until(() => UIManager.IsOnStack(first), $"the {first}", 10);
             Assert.InRange(Clock.RealTime - shut, 0, 1.6);
