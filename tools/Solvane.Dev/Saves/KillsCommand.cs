@@ -205,7 +205,8 @@ sealed class KillsCommand : IDevCommand
                     }
                 });
             }
-            catch (DriveException) { }
+            // The game killed under it: the driver finds it gone, or its pipe broken as a command was on its way.
+            catch (Exception gone) when (gone is DriveException or IOException) { }
         });
         Thread.Sleep(random.Next(moment == Moment.Random ? 2500 : 800) + 50);
         if (moment != Moment.Random)
