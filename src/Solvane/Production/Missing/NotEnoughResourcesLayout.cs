@@ -6,6 +6,7 @@ namespace Solvane;
 static class NotEnoughResourcesLayout
 {
     const float Width = 1000;
+    const float ButtonGap = 40;
 
     static SceneObject Build()
     {
@@ -19,14 +20,14 @@ static class NotEnoughResourcesLayout
                 Row(18)
                     .Listing(out view.storageItemsScrollPanelManager, StorageItemLayout.Build)
                     .Having(new ShrinkToWidth(Width - 104)),
-                Stack(
-                    Width - 104,
-                    120,
-                    PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium)
-                        .Named("BuyMissing")
-                        .At(Anchor.Center),
-                    MiniGame2048Button.Build().At(Anchor.Right, -100, 0)
-                )
+                // The buy button and the mini-game's beside it, centred together, each inside the box.
+                Row(
+                        0,
+                        PriceButton(out view.buyButton, "MISSING/BUY", ButtonStyle.Premium).Named("BuyMissing"),
+                        MiniGame2048Button.Build(ButtonGap)
+                    )
+                    .Height(120)
+                    .Having(new ShrinkToWidth(Width - 104))
             )
             .Having(view, new NotEnoughResourcesPopupController(), new NotEnoughResourcesInitializer());
     }
