@@ -271,6 +271,55 @@ public class HesitationJourneys
         });
     }
 
+    /// <summary>
+    /// The word on a guest's lacking aloe vera is up as the player opens her room and sends her: it goes as the board
+    /// opens and stays away over the offer to buy the aloe, then comes again on the island once both are shut.
+    /// </summary>
+    [Fact]
+    public void A_shortage_s_word_never_covers_a_box_and_comes_again_once_the_boxes_are_shut()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(7);
+            const string room = "Massage";
+            var map = SolvaneAreasMapController.Map!;
+            if (map.FindRotatableObject(room, false) is null)
+                Staging.Place(room);
+            var aloe = ItemRef.Get("BaseItem(1)");
+            foreach (var field in map.allPlantFieldOnMap.Where(field => aloe.Equals(field.producedItem)))
+                Assert.True(field.Collect(field.position));
+            Staging.Give(aloe, -GameState.Instance.GetItemCount(aloe));
+            var said = ShortageWarning.Text(ResourcesHolder.val.GetItemInfos(aloe), ShortageWarning.SowTerm);
+            var toast = MessageController.Instance.lastMessage;
+            bool Said() => toast.Owner.ActiveSelf && toast.text.Text == said;
+            Player.WaitForClientAt(room);
+            Staging.Order(room, seconds: 60, coins: 20, experience: 3, (aloe, 1));
+            Player.Until(Said, "the word on the lacking aloe vera", 3);
+
+            var massage = map.FindRotatableObject(room, false)!;
+            Player.Look(massage.Centre);
+            Player.ClickOn(massage.Owner);
+            Player.Until(() => JobBoardInitializer.IsOpen, "the board");
+            Assert.False(Said(), "The word on the aloe vera stayed over the board.");
+            Player.Click("Send");
+            Player.Until(
+                () => UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup),
+                "the offer to buy the aloe vera"
+            );
+            for (var waited = 0f; waited < 1.5f; waited += .1f)
+            {
+                Assert.False(Said(), "The word on the aloe vera covered the offer to buy it.");
+                Player.Wait(.1f);
+            }
+            Player.Click("NotEnoughResourcesPopup/Close");
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.NotEnoughResourcesPopup), "the offer shut");
+            if (JobBoardInitializer.IsOpen)
+                Player.Click("JobBoardPopup/Close");
+            Player.Until(Said, "the word on the aloe vera again on the island", 4);
+        });
+    }
+
     /// <summary>Coming home from a visit loads the resort again; a shortage already said and not made good stays said.</summary>
     [Fact]
     public void A_lacking_crop_said_once_is_not_said_again_on_coming_home_from_a_visit()

@@ -6,7 +6,8 @@ namespace Solvane;
 /// that no maker here makes. The free way is named, and in the tutorial's free stretches the hand leads there at once.
 /// Each shortage is said once, and again only after it was made good. One guide speaks at a time: while Ann's words
 /// are up the word waits, and one said just before she speaks gives way to her and comes again once she is done, if
-/// the shortage still stands.
+/// the shortage still stands. It is a word on the island and never covers a box: one that opens over it, as the offer
+/// to buy the lacking item on the room's Treat, sends it away until the screens are shut.
 /// </summary>
 public static class ShortageWarning
 {
@@ -37,7 +38,7 @@ public static class ShortageWarning
         if (!listening)
         {
             listening = true;
-            UIComponent.OnShow += GiveWayToAnn;
+            UIComponent.OnShow += GiveWay;
         }
         // A lead said on the island before a reload or a visit is a field of that scene, which it would keep alive.
         FreePlayHand.ForgetLead();
@@ -203,11 +204,20 @@ public static class ShortageWarning
     /// <summary>A screen covers the island, or Ann is speaking: her cloud and the vignette she lights count too.</summary>
     static bool CoversTheIsland() => !UIManager.IsStackEmpty;
 
-    /// <summary>Ann begins to speak while a shortage's word is up: it goes, to be said again once she is done.</summary>
-    static void GiveWayToAnn(UiPanel panel)
+    /// <summary>
+    /// A screen opens while a shortage's word is up, a box or Ann's words: it goes, to be said again once they are shut.
+    /// A loading screen, as on the way to a visit, takes it with the scene and it stays said.
+    /// </summary>
+    static void GiveWay(UiPanel panel)
     {
         if (
-            panel is not (UiPanel.TutorialHudAvatarPanel or UiPanel.TutorialHudAvatarSidePanel)
+            panel
+                is UiPanel.MainUI
+                    or UiPanel.MainCanvas
+                    or UiPanel.HoversPanel
+                    or UiPanel.Loader
+                    or UiPanel.LoadingPopup
+                    or UiPanel.UIBlocker
             || showing is not { } item
             || MessageController.Instance.OrNull()?.lastMessage is not { } toast
         )
