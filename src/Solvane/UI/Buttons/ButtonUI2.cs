@@ -62,13 +62,17 @@ public class ButtonUI2 : ButtonBase
 
     public void SetButtonView(ButtonType? type)
     {
+        // An icon with no picture, given by neither the record nor the layout, takes no room beside the label.
         leftIcon.SetActive(
             type is ButtonType.icon or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.iconIcon
+                && leftIcon.Sprite != null
         );
         label.SetActive(
             type is ButtonType.label or ButtonType.iconLabel or ButtonType.iconLabelIcon or ButtonType.labelIcon
         );
-        rightIcon.SetActive(type is ButtonType.iconLabelIcon or ButtonType.labelIcon or ButtonType.iconIcon);
+        rightIcon.SetActive(
+            type is ButtonType.iconLabelIcon or ButtonType.labelIcon or ButtonType.iconIcon && rightIcon.Sprite != null
+        );
     }
 
     public void ClearButton() => SetButtonView(null);

@@ -8,7 +8,7 @@ static class LootboxSummaryScreenLayout
     static SceneObject Build()
     {
         var view = new LootboxSummaryScreenUI();
-        return Layer(
+        var screen = Layer(
                 Stack(0, 0).Fill().Clickable(out view.screenButton).Named("Screen"),
                 Label(out view.rewardsTitleLoc, TextStyle.Banner with { Wrap = true })
                     .Size(1400, 150)
@@ -35,6 +35,9 @@ static class LootboxSummaryScreenLayout
                     .At(Anchor.Center, 0, -380)
             )
             .Having(view, new LootboxSummaryScreenController());
+        // The advert's own mark after its label, unless a screen's record gives another.
+        view.adButton.rightIcon.Sprite = ArtLibrary.Icon("advert");
+        return screen;
     }
 }
 
