@@ -427,6 +427,69 @@ public class InterfaceJourneys
         Assert.True(wrong == "", wrong);
     }
 
+    /// <summary>
+    /// Level 5 brings more new things than its well shows: an arrow at the cut end says so, a tap on it brings the
+    /// last one whole into the well, and then the arrow is at the other end. A level whose things all fit shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void A_level_s_new_things_cut_at_the_well_s_edge_have_an_arrow_that_brings_them_in(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            var resources = ResourcesHolder.val;
+            void Open(int level)
+            {
+                UIManager.Show(UiPanel.LevelUpScreen);
+                UIManager
+                    .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
+                    .Open(
+                        [
+                            .. resources
+                                .GetItems()
+                                .Where(item => item.minimumLevel == level)
+                                .Select(item => item.reference),
+                        ],
+                        resources.GetMachinesForLevel(level),
+                        []
+                    );
+                Player.Wait(1.5);
+            }
+            var well = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen).Owner.Find("Features")!;
+            bool Shown(string arrow) => Targets.IsOnScreen($"LevelUpScreen/Features/{arrow}");
+            bool Whole(UnlockedFeaturePanelUI card)
+            {
+                var (room, shown) = (well.Rect.ScreenRect.Expanded(2), card.Owner.Rect.ScreenRect);
+                return shown.X >= room.X && shown.XMax <= room.XMax;
+            }
+            List<UnlockedFeaturePanelUI> Cards() =>
+                [.. well.GetAllInChildren<UnlockedFeaturePanelUI>().Where(card => card.Owner.ActiveInHierarchy)];
+
+            Open(5);
+            Assert.False(
+                Whole(Cards()[^1]),
+                "Level 5's last new thing fits the well whole; the journey needs one cut."
+            );
+            Assert.True(Shown("Next") && !Shown("Previous"), "No arrow at the cut end of the well.");
+            while (Shown("Next"))
+            {
+                Player.Click("LevelUpScreen/Features/Next");
+                Player.Wait(.8);
+            }
+            Assert.True(Whole(Cards()[^1]), "The arrow left the last new thing cut.");
+            Assert.True(Shown("Previous"), "No arrow back at the start's end.");
+            UIManager.Close(UiPanel.LevelUpScreen);
+            Player.Wait(.5);
+
+            Open(2);
+            Assert.True(Cards().TrueForAll(Whole));
+            Assert.False(Shown("Next") || Shown("Previous"), "An arrow over a row that all fits.");
+            UIManager.Close(UiPanel.LevelUpScreen);
+        });
+    }
+
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

@@ -209,22 +209,44 @@ static class InterfaceShots
         Staging.SetMoney(98_765_432, 1_234_567);
     }
 
-    /// <summary>The level that brings the most new things, more than the row shows at once.</summary>
+    /// <summary>The level that brings the most new things, more than the row shows at once: an arrow says so.</summary>
     [Shot(Seconds = 2.5)]
-    static void LevelUpCrowded()
+    static void LevelUpCrowded() => LevelUpAt(Busiest());
+
+    /// <summary>The crowded row after a tap on its arrow: on by a card, with an arrow back.</summary>
+    [Shot(Seconds = 1)]
+    static void LevelUpCrowdedOnByACard()
     {
-        var (state, resources) = (GameState.Instance, ResourcesHolder.val);
-        List<ItemRef> Items(int level) =>
-            [.. resources.GetItems().Where(item => item.minimumLevel == level).Select(item => item.reference)];
-        var busiest = Enumerable
+        LevelUpAt(Busiest());
+        Player.Wait(1.5);
+        Player.Click("LevelUpScreen/Features/Next");
+    }
+
+    /// <summary>Level 5 as it opens, its burst in the air: behind the card, clear of its title.</summary>
+    [Shot(Seconds = .7)]
+    static void LevelUpBurst() => LevelUpAt(5);
+
+    /// <summary>Level 5 of the first hour, with one thing more than the well shows.</summary>
+    [Shot(Seconds = 2.5)]
+    static void LevelUpFive() => LevelUpAt(5);
+
+    static List<ItemRef> ItemsOf(int level) =>
+        [.. ResourcesHolder.val.GetItems().Where(item => item.minimumLevel == level).Select(item => item.reference)];
+
+    static int Busiest() =>
+        Enumerable
             .Range(2, 60)
-            .MaxBy(level => Items(level).Count + resources.GetMachinesForLevel(level).Count);
+            .MaxBy(level => ItemsOf(level).Count + ResourcesHolder.val.GetMachinesForLevel(level).Count);
+
+    static void LevelUpAt(int shown)
+    {
+        var state = GameState.Instance;
         var level = state.actualLevel;
-        state.actualLevel = busiest;
+        state.actualLevel = shown;
         UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-            .Open(Items(busiest), resources.GetMachinesForLevel(busiest), []);
+            .Open(ItemsOf(shown), ResourcesHolder.val.GetMachinesForLevel(shown), []);
         state.actualLevel = level;
         Routines.CallAfter(2.8f, TutorialUIController_QRN.Instance.tutorialArrowUI.Hide);
     }

@@ -46,29 +46,20 @@ static class LevelUpScreenLayout
             .At(Anchor.Top, 0, 20);
         var screen = Layer(
             Sunburst(900).At(Anchor.Center, 0, 230).As(out var rays),
+            // Behind the card: the burst frames it and falls past its sides, never over its title or the new things.
+            Stack(0, 0).At(Anchor.Center, 0, 240).Having(confetti),
             Frame(
                     1320,
                     Space(4),
                     Label(out view.title, TextStyle.Heading with { Size = 46, Wrap = true }),
-                    ScrollRow(
-                            out _,
-                            1216,
-                            UnlockedFeatureLayout.Height + 54,
-                            Row(22)
-                                .Listing(out view.features, UnlockedFeatureLayout.Build)
-                                // A long name shrinks every card's name with it, down to a size still read with ease.
-                                .Having(new SharedLettering(IsCaption) { Least = ReadableName })
-                        )
-                        .On(Skins.Well)
-                        .Elastic(LeastFeatureRow),
+                    FeatureRow(view),
                     // Room for the guiding hand, which points at the button from its upper left.
                     Space(HandRoom).As(out view.handRoom),
                     Button(out view.continueButton, "CONTINUE", ButtonStyle.Confirm).Width(ContinueWidth),
                     medal,
                     CloseButton(out view.closeButton)
                 )
-                .At(Anchor.Center, 0, -70),
-            Stack(0, 0).At(Anchor.Center, 0, 240).Having(confetti)
+                .At(Anchor.Center, 0, -70)
         );
         view.anim = screen
             .Add<Animator>()
@@ -84,6 +75,37 @@ static class LevelUpScreenLayout
                 }
             );
         return screen.Having(view, new LevelUpScreenController(), new LevelUpScreenInitializer());
+    }
+
+    const float FeatureGap = 22;
+
+    /// <summary>
+    /// The row of new things in its well. More than the well holds scroll, and an arrow at each end that has more beyond
+    /// it says so, over the card it cuts.
+    /// </summary>
+    static SceneObject FeatureRow(LevelUpScreenUI view)
+    {
+        var well = ScrollRow(
+                out var scroll,
+                1216,
+                UnlockedFeatureLayout.Height + 54,
+                Row(FeatureGap)
+                    .Listing(out view.features, UnlockedFeatureLayout.Build)
+                    // A long name shrinks every card's name with it, down to a size still read with ease.
+                    .Having(new SharedLettering(IsCaption) { Least = ReadableName })
+            )
+            .On(Skins.Well)
+            .Fill();
+        return Stack(
+                1216,
+                UnlockedFeatureLayout.Height + 54,
+                well,
+                PreviousButton(out var previous).At(Anchor.Left, 6, 0).Hidden(),
+                NextButton(out var next).At(Anchor.Right, -6, 0).Hidden()
+            )
+            .Having(new ScrollArrows(scroll, previous, next, UnlockedFeatureLayout.Width + FeatureGap))
+            .Elastic(LeastFeatureRow)
+            .Named("Features");
     }
 
     static bool IsCaption(Label label) => label.Owner.GetInParents<UnlockedFeaturePanelUI>()?.caption == label;
