@@ -255,6 +255,40 @@ public partial class TreatmentJourneys
         });
     }
 
+    /// <summary>
+    /// The nail studio's board scrolls its strip of staff cards down to the studio, the third card: it comes to rest
+    /// with no card cut at the strip's top edge, in a wide window and a tall one, and the studio's card whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void A_room_s_board_scrolls_its_strip_to_whole_cards(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            const string nails = "NailArtist";
+            if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.NailArtist))
+                Staging.Place(nails);
+            Player.Room(nails).ShowQueuePopup();
+            Player.Wait(2);
+            var strip = UIManager.Get<JobBoardUI>(UiPanel.JobBoardPopup).staffScroll;
+            var view = strip.Scroll!.Owner.Rect.ScreenRect;
+            Assert.True(strip.Scroll.Offset.Y > 0, "The strip did not scroll to the studio; the journey needs it to.");
+            foreach (var card in strip.Owner.Children.Where(card => card.ActiveSelf))
+            {
+                var place = card.Rect.ScreenRect;
+                Assert.False(
+                    place.Y < view.YMax - 1 && place.YMax > view.YMax + 1,
+                    $"{card.Name} is cut at the strip's top edge."
+                );
+            }
+            var studio = strip.Owner.Find("StaffNailArtist")!.Rect.ScreenRect;
+            Assert.True(studio.Y >= view.Y - 1 && studio.YMax <= view.YMax + 1, "The studio's card is not whole.");
+        });
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(1200, 900)]

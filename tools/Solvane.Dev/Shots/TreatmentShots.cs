@@ -133,6 +133,20 @@ static class TreatmentShots
         UIManager.Get<ShopInitializer>(UiPanel.ShopScreen).OnCategoryClick(config, ShopSubcategory.Sub3);
     }
 
+    /// <summary>
+    /// The nail studio's board at level 5, the third room of the strip on the left: the strip comes to rest on whole
+    /// cards, the top one not cut at the strip's edge.
+    /// </summary>
+    [Shot(Seconds = 2)]
+    static void JobBoardThirdRoom()
+    {
+        const string nails = "NailArtist";
+        Staging.SetLevel(5);
+        if (!SolvaneDataHolder.Instance.IsTreatRoomExist(TreatmentRoomType.NailArtist))
+            Staging.Place(nails);
+        Player.Room(nails).ShowQueuePopup();
+    }
+
     static RelaxRoomClientAI WaitingClient()
     {
         Staging.SetLevel(Math.Max(GameState.Instance.actualLevel, 9));
