@@ -481,12 +481,22 @@ public class HesitationJourneys
             var toast = MessageController.Instance.lastMessage;
             var saysToWait = toast.Owner.ActiveInHierarchy && toast.text.Text == Localization.Get(POIStep.UnderWayTerm);
             Assert.Equal(waits, saysToWait);
+            // The line keeps off the press, which the player looks at and taps next.
+            var pressOnScreen = Camera.Main!.WorldToScreen(press.Centre).XY();
+            Assert.False(
+                saysToWait && toast.Owner.Rect.ScreenRect.Contains(pressOnScreen),
+                "The line on waiting covers the press."
+            );
             // The drag asked for is done: no hand goes on miming it over the busy press and its timer.
             Player.Wait(1);
             Assert.True(
                 Overlay.tutorialArrowUI.Shown is null,
                 $"A hand stays on {Overlay.tutorialArrowUI.Target?.Name} once all that fits is started."
             );
+            // Nor does it stay over the island once the popup is shut.
+            UIManager.Close(UiPanel.ProductionPopup);
+            Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup shut", 2);
+            Assert.False(toast.Owner.ActiveInHierarchy, "The line on waiting stays over the island.");
         });
     }
 

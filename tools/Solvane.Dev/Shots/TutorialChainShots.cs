@@ -412,7 +412,7 @@ static class TutorialChainShots
         );
     }
 
-    /// <summary>Both of Josh's bottles under way: a line above the press's popup says that the rest is a little waiting.</summary>
+    /// <summary>Both of Josh's bottles under way: a line over the press's recipes says that the rest is a little waiting.</summary>
     [Shot(Seconds = 0.8)]
     static void L4JoshOilBothBottlesUnderWay()
     {

@@ -394,16 +394,37 @@ namespace Solvane
             return underWay > 0 && (underWay >= task.Amount - task.Progress || !PlaceLeft(maker));
         }
 
-        /// <summary>The help has started all it can: a line says that the rest is a little waiting, and the help ends.</summary>
+        /// <summary>
+        /// The help has started all it can: a line says that the rest is a little waiting, and the help ends. It is said
+        /// over the popup's row of recipes, which asks for nothing more now: below the popup it would cover the maker
+        /// and the fields around it, which the player looks at and taps next, and above it would rise over the
+        /// counters. It goes with the popup, so that it never stays over the island.
+        /// </summary>
         void SayToWait()
         {
             var text = Localization.Get(UnderWayTerm);
-            // Below the popup, clear of its timer and of the recipe: above it, the toast would rise over the counters.
-            if (ProductionPopupLookup.Initializer?.productionScreen.popupUI.rectFrame is { } frame)
-                MessageController.Instance?.ShowMessageBelow(text, frame.Rect.ScreenRect);
+            if (ProductionPopupLookup.Initializer?.productionScreen.popupUI.scroll.Owner.Rect is { } recipes)
+            {
+                MessageController.Instance?.ShowMessageOver(text, () => recipes.ScreenRect);
+                GoesWithThePopup(text);
+            }
             else
                 MessageController.Instance?.ShowMessage(text);
             MoveOn();
+        }
+
+        static void GoesWithThePopup(string text)
+        {
+            UIComponent.OnClose += Shut;
+
+            void Shut(UiPanel panel)
+            {
+                if (panel != UiPanel.ProductionPopup)
+                    return;
+                UIComponent.OnClose -= Shut;
+                if (MessageController.Instance.OrNull()?.lastMessage is { } toast && toast.text.Text == text)
+                    toast.SetActive(false);
+            }
         }
 
         public const string UnderWayTerm = "CHAPTERS/HOW_UNDER_WAY";
