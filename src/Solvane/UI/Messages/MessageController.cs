@@ -52,8 +52,9 @@ public sealed class MessageController : Component
     }
 
     /// <summary>
-    /// Starts the toast in the middle of a part of the screen, broken into lines as narrow as that part, so that it
-    /// covers only what the part holds. It keeps to that part when the window changes shape while it is shown.
+    /// Shows the toast in the middle of a part of the screen, broken into lines as narrow as that part, so that it
+    /// covers only what the part holds: it stays there rather than rising out of it, and keeps to that part when the
+    /// window changes shape while it is shown.
     /// </summary>
     public void ShowMessageOver(string text, Func<Rect> onScreen)
     {
@@ -61,7 +62,7 @@ public sealed class MessageController : Component
             return;
         over = onScreen;
         PlaceOver();
-        lastMessage.Initialize(text);
+        lastMessage.Initialize(text, rises: false);
     }
 
     void PlaceOver()
@@ -153,8 +154,12 @@ public sealed class Message : Component
     /// <summary>True once it has begun to fade.</summary>
     public bool isEnded { get; private set; } = true;
 
-    public void Initialize(string message)
+    /// <summary>Whether it floats up as it shows, or stays where it was put.</summary>
+    bool rises = true;
+
+    public void Initialize(string message, bool rises = true)
     {
+        this.rises = rises;
         SetActive(true);
         KeepInsideTheWindow();
         (Owner.Rect.AnchoredPosition, text.Text, timeout, isEnded) = (default, message, Lifetime, false);
@@ -168,7 +173,8 @@ public sealed class Message : Component
     protected override void OnUpdate()
     {
         KeepInsideTheWindow();
-        Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
+        if (rises)
+            Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
         timeout -= Clock.DeltaTime;
         if (timeout <= Lifetime - OpaqueSeconds)
         {
