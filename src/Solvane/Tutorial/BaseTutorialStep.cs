@@ -365,12 +365,25 @@ public abstract partial class BaseTutorialStep
         subscribedToPanels = true;
     }
 
+    /// <summary>
+    /// The screens open now leave room for the step's words: none is open but the tutorial's small clouds. A step whose
+    /// words are about a screen of the player's counts that screen too.
+    /// </summary>
+    protected virtual bool CloudMayShow => IsStackEmptyExpectSmallClouds() && !TargetOutOfSight;
+
+    /// <summary>Shows or hides the cloud as the screens now open allow, for a screen that changed without a panel event.</summary>
+    protected void RefreshCloud()
+    {
+        if (subscribedToPanels)
+            OnPanelChanged(UiPanel.Default);
+    }
+
     /// <summary>Hides the avatar's cloud while other panels cover the screen, and brings it back when they go.</summary>
     void OnPanelChanged(UiPanel changed)
     {
         if (released)
             return;
-        var free = IsStackEmptyExpectSmallClouds() && !TargetOutOfSight;
+        var free = CloudMayShow;
         var cloud = stepInfo.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
         var shown = UIManager.IsPanelShown(cloud) && UIManager.IsOnStack(cloud);
         if (free && !shown && (stepInfo.ignoringPanels.Count == 0 || stepInfo.ignoringPanels.Any(UIManager.IsOnStack)))

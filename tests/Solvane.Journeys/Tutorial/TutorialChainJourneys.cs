@@ -361,6 +361,49 @@ public class TutorialChainJourneys
     }
 
     /// <summary>
+    /// Ann's words at Mia's first task ask for its help button: they stay over her story, and give way while another
+    /// character's story or a board is open, coming back once it is shut, so that only one speaks at a time.
+    /// </summary>
+    [Fact]
+    public void Anns_words_on_Mias_task_give_way_to_another_story_or_a_board_and_come_back_once_it_is_shut()
+    {
+        using var game = AtMiasLevel(5);
+        game.Do(() =>
+        {
+            const string Words = "TUTORIAL_V3/MIA_TASK_1_START";
+            WithMiasSalon(StepTag.mia_salon_chapter_start_hint, StepTag.mia_task_1_start);
+            var portrait = HandOnMiasPortrait("the hand on Mia's portrait");
+            Player.Until(() => StepChain.CloudTerm() == Words, "Ann's words on Mia's task", 3);
+            Player.Wait(1);
+            Player.ClickOn(portrait);
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.StoryPopup), "Mia's story", 5);
+            Player.Wait(1.5);
+            Assert.Equal(Words, StepChain.CloudTerm());
+
+            void GivesWayTo(UiPanel opened, Action open)
+            {
+                open();
+                Player.Until(() => UIManager.IsPanelShown(opened), $"the {opened}", 5);
+                Player.Until(() => StepChain.CloudTerm() is null, $"Ann's words to give way to the {opened}", 2);
+                Player.Wait(1);
+                Assert.Null(StepChain.CloudTerm());
+                while (UIManager.IsPanelShown(UiPanel.StoryPopup) || UIManager.IsPanelShown(opened))
+                {
+                    Player.Press(Key.Escape);
+                    Player.Wait(0.5);
+                }
+                Player.Until(() => StepChain.CloudTerm() == Words, $"Ann's words back once the {opened} is shut", 4);
+                Assert.Equal(StepTag.mia_task_1_start, Bot.TutorialTag);
+            }
+
+            GivesWayTo(UiPanel.StoryPopup, () =>
+                StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.hairdresser_character, false)
+            );
+            GivesWayTo(UiPanel.JobBoardPopup, () => Player.Room("NailArtist").ShowQueuePopup());
+        });
+    }
+
+    /// <summary>
     /// A new game with the tutorial, staged at a level of Mia's lessons with no screen open; none when the game ships no
     /// chain.
     /// </summary>

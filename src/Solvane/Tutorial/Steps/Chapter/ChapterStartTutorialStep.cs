@@ -46,7 +46,11 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
         var bus = NotificationCenter.Instance;
         Listen(bus.ChapterSummaryDialogueOpened, OnSummaryOpened);
         Listen(bus.ChapterQuestTutorialStarted, OnQuestTutorialStarted);
-        Listen(bus.ChapterBacklogRendered, _ => ChapterStartStep.ArrowOnCharacter(this, arrowPositionCharacter));
+        Listen(bus.ChapterBacklogRendered, _ =>
+        {
+            ChapterStartStep.ArrowOnCharacter(this, arrowPositionCharacter);
+            RefreshCloud();
+        });
         ListenPanelClosed(OnClosed);
         Listen(() => UIComponent.OnClose += OnClose, () => UIComponent.OnClose -= OnClose);
         Listen(bus.HUDCharactersRefreshed, _ => ShowWhenFree());
@@ -58,6 +62,43 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
     }
 
     protected override void PostShowStep() => ShowWhenFree();
+
+    /// <summary>
+    /// Ann's words at Mia's task ask for its help button, which her story and her chapter's task list show: over those
+    /// they stay, and over any other screen or speaker (another's story or talk, a gift, a board) they give way.
+    /// </summary>
+    protected override bool CloudMayShow => base.CloudMayShow || (Tag == mia_task_1_start && OnHerTaskScreens());
+
+    /// <summary>Whose story the popup showed last frame: a tap on another's portrait changes it without a panel event.</summary>
+    StoryCharacter.StoryCharacterTag? storyShown;
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Tag != mia_task_1_start || IsReleased)
+            return;
+        var shown = ChapterLookup.StoryPopup?.ShownCharacter;
+        if (shown == storyShown)
+            return;
+        storyShown = shown;
+        RefreshCloud();
+    }
+
+    bool OnHerTaskScreens()
+    {
+        var open = UIManager.Stack.Select(panel => panel.panelType).Where(panel => !panel.IsTutorialsOwn()).ToList();
+        return open.Count > 0
+            && open.All(panel =>
+                panel switch
+                {
+                    UiPanel.StoryPopup => ChapterLookup.StoryPopup?.ShownCharacter == stepInfo.storyCharacterTag,
+                    UiPanel.DialoguePopup => ChapterLookup.Dialogue is { IsGuide: false } talk
+                        && ChapterLookup.IsChapter(talk.currentStoryChapter, Code)
+                        && talk.GetTaskPanel(stepInfo.chapterTaskIndex) is not null,
+                    _ => false,
+                }
+            );
+    }
 
     void ShowWhenFree()
     {
@@ -81,6 +122,7 @@ public sealed class ChapterStartTutorialStep : PortraitArrowStep
 
     void OnSummaryOpened(ChapterStoryEventArgs args)
     {
+        RefreshCloud();
         if (!ChapterLookup.IsChapter(args.storyChapter, Code))
             return;
         fromBacklog = args.fromBacklog;
