@@ -468,6 +468,23 @@ public class HesitationJourneys
                     end is not null && end.IsInside(Scenes.FindByName(place)!),
                     $"The drag for bottle {started + 1} ends on {end?.Name ?? "nothing"}, not in {place}."
                 );
+                // The drag to the waiting place goes round the bottle under way: its timer stays in sight throughout.
+                if (started > 0)
+                {
+                    var timer = Scenes
+                        .FindByName("InProduction")!
+                        .GetInChildren<ProgressBarUI>()!
+                        .Owner.Rect.ScreenRect;
+                    for (var frame = 0; frame < 30; frame++)
+                    {
+                        var hand = StepChain.HandBounds();
+                        Assert.False(
+                            hand is { } drawn && drawn.Overlaps(timer),
+                            $"The hand at {hand} covers the timer of the bottle under way, {timer}."
+                        );
+                        Player.Wait(0.05);
+                    }
+                }
                 Player.Drag("Items/Slot#1", drop);
                 Player.Wait(0.5);
             }

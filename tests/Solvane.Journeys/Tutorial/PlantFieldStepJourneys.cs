@@ -149,6 +149,16 @@ public class PlantFieldStepJourneys
             Player.Until(() => PlantFieldHover.GetActive() != null, "the seeds");
             var seed = PlantFieldHover.GetActive()!.GetSeedElement(ItemRef.Get(AloeVera))!;
             Assert.Equal(seed.Owner, Overlay.tutorialArrowUI.Shown?.Target);
+            // Its finger rests on the seed itself a good part of each drag, not on the card's edge or the ground below.
+            var card = Rect.Around(seed.Owner.Rect.ScreenRect.Center, seed.Owner.Rect.ScreenRect.Size * 0.6f);
+            var onTheSeed = 0;
+            for (var look = 0; look < 28; look++)
+            {
+                if (StepChain.Fingertip() is { } tip && card.Contains(tip))
+                    onTheSeed++;
+                Player.Wait(0.05);
+            }
+            Assert.True(onTheSeed >= 7, $"The finger rests on the seed in {onTheSeed} of 28 looks over a drag.");
             Player.PressAt(Targets.Locate(seed.Owner)!.Value);
             Player.GlideTo(Input.PointerPosition - new Vector2(0, 120));
             foreach (var field in Fields)

@@ -20,7 +20,7 @@ static class HandTemplate
     public static readonly Vector2 InWorldFinger = new(-12, 35);
 
     /// <summary>The way of the fields' sweep from the card in their hover, in the hand's units (up is positive).</summary>
-    public static readonly Vector2 FieldSweep = new(60, -45);
+    public static readonly Vector2 FieldSweep = new(60, -65);
 
     /// <summary>The fields' sweep as the open hover stands now: up onto the fields behind when it hangs under its field.</summary>
     static Vector2 FieldSweepNow() =>
@@ -73,14 +73,22 @@ static class HandTemplate
             Vector2 from = default,
             HandStroke? aimed = null,
             Func<Vector2>? ways = null
-        ) =>
-            Gesture(type, GestureSeconds, t =>
+        ) => Gesture(type, GestureSeconds, t =>
+            {
+                // The hand shows at full strength on what is to be pressed for a good while before it moves, so that
+                // it is seen there, rather than mostly on its way or at its end.
+                var along = Ease.InOut(Numbers.InverseLerp(.35f, .85f, t));
                 Pose(
-                    from + (aimed?.Way ?? ways?.Invoke() ?? way) * Ease.InOut(Numbers.InverseLerp(.2f, .8f, t)),
+                    from + (aimed?.Way is { } aim ? Aimed(aim, along) : (ways?.Invoke() ?? way) * along),
                     Tilt,
-                    alpha: Math.Min(1, 2.5f * Ease.Arc(t))
-                )
-            );
+                    alpha: Math.Min(1, 6 * Ease.Arc(t))
+                );
+            });
+
+        // A drag aimed at a place goes across first and then straight to it: along the recipes' row and down onto the
+        // place, rather than over what lies between them, as the timer and speed-ups of what the maker is making.
+        static Vector2 Aimed(Vector2 way, float along) =>
+            new(way.X * Math.Clamp(2 * along, 0, 1), way.Y * Math.Clamp(2 * along - 1, 0, 1));
 
         void Pose(Vector2 shift, float angle, float scale = 1, float alpha = 1)
         {

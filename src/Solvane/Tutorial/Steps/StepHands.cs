@@ -86,12 +86,26 @@ public abstract partial class BaseTutorialStep
             Overlay?.ShowTutorialArrowUIForScroll(target, position, angle, overrideSorting, isMasked, animation)
         );
 
+    /// <summary>Where the hand that comes from above stands from a recipe: its finger on the recipe's middle.</summary>
+    static readonly Vector2 RecipeHandFromAbove = new(-10, -14);
+
     /// <summary>The dragging hand on the open maker's slot of the item; false when the popup shows no such slot.</summary>
-    protected bool ShowRecipeHand(ItemRef? item, Vector2 offset)
+    protected bool ShowRecipeHand(ItemRef? item, Vector2 offset, bool makerBusy = false)
     {
-        if (ProductionPopupLookup.Initializer?.GetItemElementGO(item) is not { } slot)
+        if (ProductionPopupLookup.Initializer is not { } popup || popup.GetItemElementGO(item) is not { } slot)
             return false;
-        ShowHand(slot, offset, HandAnimType.swipe_diagonal);
+        // While the maker makes something, its timer lies under the recipes: the hand comes from above, its glove over
+        // the title rather than the timer, and its drag goes along the recipes to the waiting place and down into it.
+        if (makerBusy || popup.productionScreen.popupUI.inProductionController.FreePlace is null)
+            ShowTutorialArrowUI(
+                slot,
+                RecipeHandFromAbove,
+                stepInfo.uiArrowData.scale,
+                stepInfo.uiArrowData.angle + 180,
+                HandAnimType.swipe_diagonal
+            );
+        else
+            ShowHand(slot, offset, HandAnimType.swipe_diagonal);
         // The drag ends on the maker's free place, wherever that is as the maker starts and ends its items, not where a
         // fixed stroke from this recipe happens to end (on the speed-ups, or on the button that buys another place for
         // diamonds).

@@ -17,6 +17,13 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
         PlantFrame6 = new(60, 65);
 
     public Vector2 arrowPosition = new(10, -60);
+
+    /// <summary>
+    /// Where the drag's hand stands from the hover's element: its finger on the seed or the tool itself. Our hand hangs
+    /// from its finger, so that the pointing offset below the element would start the drag off the card, on the field
+    /// under the hover.
+    /// </summary>
+    public static readonly Vector2 DragHandPosition = new(10, -10);
     public string itemTag = "";
     public PlantField? plantField;
 
@@ -80,7 +87,7 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
             return;
         overlay.ShowTutorialArrowUI(
             element.Owner,
-            arrowPosition,
+            DragHandPosition,
             stepInfo.uiArrowData.scale,
             stepInfo.uiArrowData.angle,
             SwipeFor(hover.table.GetPosition())

@@ -103,7 +103,7 @@ namespace Solvane
                     ListenPanelShowed(OnPanelShowed);
                     ListenPanelClosed(OnPanelClosed);
                     Listen(bus.DraggableMiniatureShowed, _ => HideUiIndicator());
-                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeHand(recipe, RecipeHandOffset));
+                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy()));
                     break;
                 case HintAction.ClickShopButton:
                     ListenPanelShow(panel => OnPanelShow(panel, UiPanel.ShopScreen));
@@ -362,7 +362,7 @@ namespace Solvane
                 SayToWait();
                 return;
             }
-            if (!ShowRecipeHand(recipe, RecipeHandOffset))
+            if (!ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy()))
                 return;
             ProductionPopupLookup.Initializer?.BlinkItem(true, recipe);
             HideInGameIndicator();
@@ -372,8 +372,14 @@ namespace Solvane
 
         void OnProductionStarted(BluePotionsCollectedEventArgs args)
         {
-            if (recipe is null || args.item != recipe || MoreToStart(recipe))
+            if (recipe is null || args.item != recipe)
                 return;
+            // More to start: the hand shows again for the maker now at work, clear of the timer that has come.
+            if (MoreToStart(recipe))
+            {
+                ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy());
+                return;
+            }
             if (OnlyWaiting(recipe))
                 SayToWait();
             else
@@ -447,6 +453,11 @@ namespace Solvane
         /// </summary>
         static bool PlaceLeft(ItemProductionMachine maker) =>
             maker.GetItemsInQueue().Count - (maker.IsProducing() ? 0 : 1) < maker.QueueSize - 1;
+
+        /// <summary>The maker has something in production or waiting, as the popup may not show yet in the frame it starts.</summary>
+        bool MakerBusy() =>
+            rotatableObject is ItemProductionMachine maker
+            && (maker.IsProducing() || maker.GetItemsInQueue().Count > 0);
 
         /// <summary>How many of the item the maker has in production, waiting in its queue or lying ready on it.</summary>
         static int UnderWay(ItemProductionMachine maker, ItemRef item) =>
