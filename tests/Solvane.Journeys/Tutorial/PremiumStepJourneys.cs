@@ -25,6 +25,47 @@ public class PremiumStepJourneys
         Player.Until(() => ClientCardV3Initializer.IsOpen, "the client card", 5);
     }
 
+    /// <summary>"Look, a boat!" is said once the boat is in view, not over open sea while the view has yet to find it.</summary>
+    [Fact]
+    public void Ann_speaks_of_the_boat_only_while_it_is_in_view()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(6);
+            var hut = Suite;
+            hut.EnforceStartBuildingWithTime(0);
+            Player.Wait(1);
+            hut.ForceUnwrap();
+            Player.Look(hut.Centre);
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == level_6_follow_boat)!;
+            Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+            beds.SpeedBedWaitingForID(beds.GetBedIdFromRoom(hut), hasShowMessage: false);
+            var said = false;
+            Player.Until(
+                () =>
+                {
+                    if (CloudTerm() == shipped.TextTerm)
+                    {
+                        said = true;
+                        var hull = BoatsController.Instance.GetBoatByType(BoatsController.BoatType.Boat1)!.Owner;
+                        Assert.True(
+                            BaseTutorialStep.InView(hull.Children.First().Position),
+                            "Ann speaks of the boat with no boat in view."
+                        );
+                    }
+                    return Current() != level_6_follow_boat;
+                },
+                "the boat to dock",
+                60
+            );
+            Assert.True(said, "Ann never spoke of the boat.");
+        });
+    }
+
     [Fact]
     public void Input_waits_for_the_boat_and_the_card_sends_the_guest_under_the_hand_and_goes_back_when_closed_unsent()
     {

@@ -863,6 +863,71 @@ public class TutorialOverlayJourneys
     }
 
     /// <summary>
+    /// Ann's words on the first premium suite ask for the hut to be tapped and opened: once its card is open the hand on
+    /// its button says the rest, and her words give way to the card until it is shut again.
+    /// </summary>
+    [Fact]
+    public void Anns_words_on_the_first_suite_give_way_to_its_card_while_the_hand_is_on_its_button()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(6);
+            Staging.SetMoney(5000, 100);
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == pointer_open_popup_cofirm_button)!;
+            Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var hut = Staging.Find("RelaxRoom3");
+            Player.Until(() => CloudTerm() == shipped.TextTerm && HandOn(hut), "Ann's words and hand on the hut", 6);
+            Player.Wait(1);
+
+            Player.Tap(hut);
+            var confirm = UIManager.Get<LockedFeaturePopup>(UiPanel.LockedFeature).confirmButton.Owner;
+            Player.Until(() => Pointed == confirm, "the hand on the card's button");
+            Player.Wait(0.5);
+            Assert.Null(CloudTerm());
+            Assert.Equal(confirm, Pointed);
+
+            Player.Press(Key.Escape);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LockedFeature), "the card to shut");
+            Player.Until(() => CloudTerm() == shipped.TextTerm && HandOn(hut), "Ann's words and hand back", 4);
+            Assert.Equal(pointer_open_popup_cofirm_button, Current());
+        });
+    }
+
+    /// <summary>
+    /// Ann's words while Mia's studio is built ask the player to see to the guests meanwhile: once a guest is served
+    /// they have been followed, and the board shut brings them back no more for the rest of the wait.
+    /// </summary>
+    [Fact]
+    public void Anns_words_while_Mias_studio_builds_go_once_a_guest_is_served()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelWithNothingOpen(5);
+            Staging.Place("Massage");
+            Staging.Place("NailArtist", RotatableObject.State.building);
+            var shipped = TutorialController_QRN
+                .Database.GetLinearSteps()
+                .Find(step => step.StepTag == mia_salon_quick_build)!;
+            Run(shipped, new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) });
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Until(() => CloudTerm() == shipped.TextTerm, "Ann's words", 6);
+
+            Player.WaitForClientAt("Massage");
+            Staging.Order("Massage", seconds: 120, coins: 40, experience: 3);
+            Player.Treat("Massage");
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Wait(2);
+            Assert.Null(CloudTerm());
+            Assert.Equal(mia_salon_quick_build, Current());
+        });
+    }
+
+    /// <summary>
     /// Ann's words while Mia's studio is built ("meanwhile, see to your guests"), and while a finished building waits to
     /// be unwrapped, give way to a room's board that the player opens meanwhile, and come back when it is shut.
     /// </summary>

@@ -42,8 +42,22 @@ static class TutorialLevel6Shots
     [Shot(Seconds = 2.5)]
     static void RelaxHutUnpack() => At(StepTag.relax_hut_unpack);
 
-    [Shot(Seconds = 2.5)]
-    static void Level6FollowBoat() => At(StepTag.level_6_follow_boat);
+    /// <summary>The boat brings the first premium guest: Ann speaks of it once the view, following it, has found it.</summary>
+    [Shot(Seconds = 0.5)]
+    static void Level6FollowBoat()
+    {
+        At(StepTag.level_6_follow_boat);
+        var hut = (RelaxRoom)Staging.Find("RelaxRoom3");
+        var beds = SolvaneAreasMapController.Map.solvaneBedSystem;
+        beds.SpeedBedWaitingForID(beds.GetBedIdFromRoom(hut), hasShowMessage: false);
+        Player.Until(
+            () =>
+                UIManager.IsPanelShown(UiPanel.TutorialHudAvatarPanel)
+                || UIManager.IsPanelShown(UiPanel.TutorialHudAvatarSidePanel),
+            "Ann's words on the boat",
+            30
+        );
+    }
 
     [Shot(Seconds = 2.5)]
     static void Level6FirstVipIntro() => At(StepTag.level_6_first_vip_intro);

@@ -24,7 +24,33 @@ public sealed class SpeedUpBuildStep : BaseTutorialStep
         Listen(NotificationCenter.Instance.HoverClosed, OnHoverClosed);
         Listen(NotificationCenter.Instance.FinishedBuilding, OnFinished);
         Listen(NotificationCenter.Instance.QuestTutorialEnded, _ => BackWhenNeverPlaced());
+        if (!stepInfo.FreePlayHand)
+            return;
+        var bus = NotificationCenter.Instance;
+        Listen(bus.TreatmentStarted, _ => Followed());
+        Listen(bus.ClientToQueueAdded, _ => Followed());
+        Listen(bus.CollectableCollected, _ => Followed());
+        Listen(bus.ItemProductionStarted, _ => Followed());
     }
+
+    /// <summary>The player has done what the words of a free-play wait ask meanwhile.</summary>
+    bool followed;
+
+    /// <summary>
+    /// Words that leave the player to play on while the building rises ("meanwhile, see to your guests") have been
+    /// followed once a guest is served, a pick-up collected or a product started: they go, and no screen shut brings
+    /// them back over the island.
+    /// </summary>
+    void Followed()
+    {
+        if (followed || IsReleased)
+            return;
+        followed = true;
+        Overlay?.KillInGameCloudRoutine();
+        TutorialUIController_QRN.HideInGamePopup();
+    }
+
+    protected override bool CloudMayShow => !followed && base.CloudMayShow;
 
     /// <summary>
     /// A building that a chapter task's own lesson places (Mia's maker) may not come: when that lesson ends with nothing

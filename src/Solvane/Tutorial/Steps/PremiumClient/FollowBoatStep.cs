@@ -24,6 +24,29 @@ public sealed class FollowBoatStep : DelayedArrowTutorialStep
         UIManager.Show(UiPanel.UIBlocker);
     }
 
+    /// <summary>Ann's words on the boat wait for it to be in view: said over open sea, they name what is not there.</summary>
+    bool wordsWait;
+
+    protected override void PostShowStep()
+    {
+        if (!blocking || HullInView())
+            return;
+        wordsWait = true;
+        Overlay?.KillInGameCloudRoutine();
+        TutorialUIController_QRN.HideInGamePopup();
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!wordsWait || IsReleased || !HullInView())
+            return;
+        wordsWait = false;
+        ShowStep();
+    }
+
+    bool HullInView() => BoatOf(boatType)?.Owner.Children.FirstOrDefault() is { } hull && InView(hull.Position);
+
     protected override void ShowDelayedIndicator()
     {
         if (BoatOf(boatType)?.Owner.Children.FirstOrDefault() is { } hull)
