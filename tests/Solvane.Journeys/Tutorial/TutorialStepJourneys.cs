@@ -535,6 +535,42 @@ public class TutorialStepJourneys
         });
     }
 
+    /// <summary>
+    /// Ann's words after the level-5 and level-6 screens fade in over the HUD as it stands: no counter, button or
+    /// portrait slides towards the window's edge, cut off, while her box comes and the level's gifts fly to the counters.
+    /// </summary>
+    [Theory]
+    [InlineData(4, level_5_intro_part_1)]
+    [InlineData(5, level_6_part_1_ann)]
+    public void Ann_s_words_after_a_level_leave_the_HUD_where_it_stands(int level, StepTag greeting)
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            ContinueFromTheLevelScreenWithItsGreetingDue(level, greeting);
+            Player.Until(() => !UIManager.IsOnStack(UiPanel.LevelUpScreen), "the level-up screen to close");
+            var window = new Rect(0, 0, Screen.Width, Screen.Height);
+            var shown = double.MaxValue;
+            Player.Until(
+                () =>
+                {
+                    foreach (var piece in KeptClear.Pieces())
+                        Assert.True(
+                            window.Contains(piece.Min) && piece.XMax <= window.XMax && piece.YMax <= window.YMax,
+                            $"A piece of the HUD at {piece} left the window as Ann's words came."
+                        );
+                    if (shown == double.MaxValue && UIManager.IsOnStack(UiPanel.DialoguePopup))
+                        shown = Clock.RealTime + 1;
+                    return Clock.RealTime > shown;
+                },
+                "Ann's words and a moment after",
+                10
+            );
+            Assert.Equal(greeting, Current());
+            Assert.False(UIManager.IsHudVisible, "What waits for the HUD went on under Ann's words.");
+        });
+    }
+
     [Fact]
     public void A_level_s_greeting_waits_for_the_taps_to_stop_and_takes_none()
     {

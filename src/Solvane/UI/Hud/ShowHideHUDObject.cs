@@ -32,9 +32,14 @@ public sealed class ShowHideHUDObject : Component
     /// <summary>Whether it is on its way somewhere; at rest it is where the last call put it.</summary>
     public bool IsMoving => Owner.Get<UIMoveToPosition>()?.IsMoving == true;
 
+    const float FadeSeconds = .15f;
+
+    Routine? fade;
+
     public void ShowObject(float delay = 0)
     {
         SetReachable(true);
+        FadeTo(1);
         MoveComponent.MoveToPosition(VisiblePosition, delay);
     }
 
@@ -42,12 +47,24 @@ public sealed class ShowHideHUDObject : Component
     public void HideObject(float delay = 0)
     {
         SetReachable(false);
+        SetAlpha(1);
         MoveComponent.MoveToPosition(hiddenPosition, delay);
+    }
+
+    /// <summary>Hidden where it stands: it takes no presses and fades out. One slid away already stays away.</summary>
+    public void FadeObject()
+    {
+        SetReachable(false);
+        if (Owner.Rect.AnchoredPosition == hiddenPosition && !IsMoving)
+            return;
+        MoveComponent.MoveToPosition(VisiblePosition);
+        FadeTo(0);
     }
 
     public void ShowObjectInstant()
     {
         SetReachable(true);
+        SetAlpha(1);
         MoveComponent.MoveToPositionInstant(VisiblePosition);
     }
 
@@ -56,7 +73,33 @@ public sealed class ShowHideHUDObject : Component
     public void HideObjectInstant()
     {
         SetReachable(false);
+        SetAlpha(1);
         MoveComponent.MoveToPositionInstant(hiddenPosition);
+    }
+
+    void SetAlpha(float alpha)
+    {
+        StopRoutine(fade);
+        Owner.GetOrAdd<CanvasGroup>().Alpha = alpha;
+    }
+
+    void FadeTo(float alpha)
+    {
+        var group = Owner.GetOrAdd<CanvasGroup>();
+        StopRoutine(fade);
+        if (group.Alpha != alpha)
+            fade = StartRoutine(Fading(group, alpha));
+    }
+
+    static IEnumerator Fading(CanvasGroup group, float to)
+    {
+        var from = group.Alpha;
+        for (var time = 0f; time < FadeSeconds; time += Clock.DeltaTime)
+        {
+            group.Alpha = from + (to - from) * time / FadeSeconds;
+            yield return null;
+        }
+        group.Alpha = to;
     }
 }
 

@@ -22,6 +22,12 @@ public sealed class PanelAttribute(UiPanel panel) : Attribute
     /// <summary>Slides the HUD away, except its <see cref="VisibleHudButtons"/>.</summary>
     public bool HidesHud { get; set; }
     public HUDPanelButtons[] VisibleHudButtons { get; set; } = [];
+
+    /// <summary>
+    /// Hides the HUD by fading its pieces out where they stand rather than sliding them off the window, as for words
+    /// that fade in over the island while rewards still fly to the counters.
+    /// </summary>
+    public bool FadesHud { get; set; }
     public bool IgnoreHudState { get; set; }
 
     /// <summary>Fades in without the pop: for what fills the screen, hugs its edge or is pinned to the world.</summary>

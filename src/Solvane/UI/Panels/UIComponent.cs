@@ -13,6 +13,9 @@ public sealed class UIComponent : Component
     public bool isHudActive = true;
     public bool ignoreHudState;
     public HUDPanelButtons[] visibleHudButtons = [];
+
+    /// <summary>The HUD it hides fades out in place rather than sliding away.</summary>
+    public bool fadesHud;
     public ScreenBackgroundType screenBackgroundType;
 
     /// <summary>Scale curves to use in place of the manager's.</summary>
@@ -59,6 +62,7 @@ public sealed class UIComponent : Component
             layout.VisibleHudButtons,
             layout.IgnoreHudState
         );
+        fadesHud = layout.FadesHud;
         playsOpeningSound = !layout.IsSilent;
         if (layout.FadesOnly)
             openingAnimationTempo = closingAnimationTempo = Curve.Constant(1, FadeIn.Duration);

@@ -36,6 +36,8 @@ public sealed partial class UIManager
                 button.ShowObjectInstant();
             else if (visible || top?.visibleHudButtons.Contains(button.id) == true)
                 button.ShowObject();
+            else if (top?.fadesHud == true)
+                button.FadeObject();
             else
                 button.HideObject();
         if (!visible)

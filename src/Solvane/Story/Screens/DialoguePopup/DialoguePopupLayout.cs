@@ -2,7 +2,7 @@ using static Solvane.Widgets;
 
 namespace Solvane;
 
-[Panel(UiPanel.DialoguePopup, HidesHud = true, Background = ScreenBackgroundType.vignette)]
+[Panel(UiPanel.DialoguePopup, HidesHud = true, FadesHud = true, Background = ScreenBackgroundType.vignette)]
 static class DialoguePopupLayout
 {
     static SceneObject Build()
