@@ -155,6 +155,59 @@ public class MachineJourneys
         });
     }
 
+    /// <summary>
+    /// A maker's popup left open goes when the player unwraps a finished building elsewhere, as for a tap on the
+    /// ground, and when a glide the player did not make (a lesson's, a finished building's) takes the view away from the
+    /// maker: it never hangs cut by the window's edge, over the HUD and under the next words.
+    /// </summary>
+    [Fact]
+    public void A_makers_popup_goes_when_a_building_is_unwrapped_or_the_view_glides_away_from_it()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
+            var frame = UIManager.PanelObject(UiPanel.ProductionPopup).GetInChildren<ProductionScreenUI>()!.rectFrame;
+            var view = EngineController.Instance.MainCamera;
+            var wrapped = Staging.Place("OilPress", RotatableObject.State.waitingForUser);
+            Player.Look(maker.Centre + (wrapped.Centre - maker.Centre) / 2);
+
+            Player.Tap(maker);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Wait(1);
+            Player.Tap(wrapped);
+            Player.Until(() => wrapped.state == RotatableObject.State.working, "the unwrapping");
+            Player.Wait(.5);
+            Assert.False(popup.IsOpen, "The maker's popup stayed open over the unwrapping.");
+            Assert.False(UIManager.IsPanelShown(UiPanel.ProductionPopup));
+
+            Player.Tap(maker);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.Wait(1);
+            view.SmoothMoveToPoint(maker.Centre + new Vector3(-9, 0, -9), .6f);
+            var set = false;
+            Player.Until(
+                () =>
+                {
+                    var rect = frame.Rect.ScreenRect;
+                    Assert.True(
+                        !UIManager.IsPanelShown(UiPanel.ProductionPopup)
+                            || rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Screen.Width && rect.YMax <= Screen.Height,
+                        $"The maker's popup hung at {rect}, cut by the window's edge."
+                    );
+                    set |= view.Gliding;
+                    return set && !view.Gliding;
+                },
+                "the glide",
+                5
+            );
+            Player.Wait(.5);
+            Assert.False(popup.IsOpen, "The maker's popup stayed over the maker the glide left.");
+        });
+    }
+
     [Theory]
     [InlineData(2, "MISSING/BODY")]
     [InlineData(3, "MISSING/BODY_2048")]

@@ -59,6 +59,8 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         machine = shown;
         UIComponent.OnClose -= OnPanelClosed;
         UIComponent.OnClose += OnPanelClosed;
+        Controller.GetPopupUI().LeftView -= OnLeftView;
+        Controller.GetPopupUI().LeftView += OnLeftView;
         TakeItems();
         var map = SolvaneAreasMapController.Map!;
         reopening = isOpen;
@@ -113,6 +115,17 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         InitializeQueuePanel();
     }
 
+    /// <summary>The view has moved on without the player: the popup shuts as a tap elsewhere would, leaving the view.</summary>
+    void OnLeftView()
+    {
+        if (!isOpen)
+            return;
+        viewBefore.Forget();
+        SolvaneAreasMapController.Map?.CloseAsTouchWould();
+        if (isOpen)
+            Exit();
+    }
+
     /// <summary>However the popup goes, the outline of its machine goes with it.</summary>
     void OnPanelClosed(UiPanel panel)
     {
@@ -122,7 +135,11 @@ public sealed partial class ProductionInitializer : UIInitializer<ProductionScre
         LiftHighlight();
     }
 
-    protected override void OnDestroyed() => UIComponent.OnClose -= OnPanelClosed;
+    protected override void OnDestroyed()
+    {
+        UIComponent.OnClose -= OnPanelClosed;
+        Controller.GetPopupUI().OrNull()?.LeftView -= OnLeftView;
+    }
 
     void LiftHighlight() => machine.OrNull()?.SetBorderActive(false, false, Borders.MutualPath);
 

@@ -141,8 +141,10 @@ public abstract partial class RotatableObject
         if (!TutorialConditions_QRN.IsFulfilled(new UnwrapRotatableObjecTutorialCondition(this)))
             return;
 
+        // A tap elsewhere on the island: another object's hover or popup goes, as the unwrapping takes the view.
         if (buildingHover != null)
             DismissBuildingHover();
+        map.CloseAsTouchWould();
         SwapState(State.working);
         WorldEffects.Unpack(Centre);
         SendNotificationToStoryBackend(StoryAction.StoryActionType.BUILD);
