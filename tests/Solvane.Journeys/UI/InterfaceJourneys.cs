@@ -866,6 +866,50 @@ public class InterfaceJourneys
     }
 
     /// <summary>
+    /// A room's work timer that the view puts under the timed offer's button, below the gear (its "1d 23h"), slides out
+    /// beside it, whole, for the player to read, and stands over its room again once the view leaves it clear.
+    /// </summary>
+    [Fact]
+    public void A_rooms_work_timer_under_a_button_of_the_HUD_slides_out_beside_it()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            var hud = HUDPanelUI.Current!;
+            hud.SetTimedOfferButton(true);
+            Player.Frames(2);
+            var button = hud.timed_offerButton.Owner.Rect.ScreenRect;
+            var room = Staging.Place("Massage");
+            var timer = TreatmentTimerController.Attach(
+                room.Owner,
+                ObjectTemplates.Middle(room.actualData) + TreatmentRoomTemplate.TimerOffset
+            );
+            timer.Display(60);
+            var view = EngineController.Instance.MainCamera;
+            Player.Look(timer.Owner.Position);
+            view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(button.Center));
+            Player.Frames(2);
+
+            var pixels = Camera.Main!.PixelsPerUnit / new WorldCanvas().UnitsPerWorldUnit;
+            var bar = Rect.Around(Player.OnScreen(timer.Owner.Position), TreatmentTimerController.Size * pixels);
+            Assert.True(KeptClear.IsClear(bar), $"The timer {bar} rests under the HUD's {button}.");
+            Assert.True(bar.X >= 0 && bar.Y >= 0 && bar.XMax <= Screen.Width && bar.YMax <= Screen.Height, $"{bar}");
+
+            Player.Look(room.Centre);
+            Player.Frames(2);
+            Assert.False(timer.Owner.Get<ClearOfHud>()!.Slid, "The timer stayed away from its room.");
+        });
+    }
+
+    /// <summary>
     /// A massage room at level 2 with 30 coins of pay lying on it, and the view moved so that the pay's spot lies on
     /// the screen point <paramref name="under"/> names once the view looks at the pay; that point is handed back.
     /// </summary>

@@ -11,12 +11,17 @@ public class TreatmentTimerController : Component
     float? _initialValue;
     float shown;
 
+    /// <summary>The bar's size, in canvas units.</summary>
+    public static readonly Vector2 Size = new(170, 46);
+
     public static TreatmentTimerController Attach(SceneObject room, Vector3 localPosition)
     {
         var timer = new TreatmentTimerController();
         var root = new SceneObject("TreatmentTimer") { LocalPosition = localPosition };
-        root.With(Bar(out timer.slider, out timer.text, 170, height: 46).On(Skins.Pill))
-            .Having(new WorldCanvas(), timer)
+        var canvas = new WorldCanvas();
+        // What the player reads rests under no counter or button: the bar slides out beside one, as a badge does.
+        root.With(Bar(out timer.slider, out timer.text, Size.X, height: Size.Y).On(Skins.Pill))
+            .Having(canvas, timer, new ClearOfHud { Radius = Size.X / 2 / canvas.UnitsPerWorldUnit })
             .Spawn(room);
         return timer;
     }
