@@ -272,6 +272,48 @@ public partial class BuildingJourneys
         });
     }
 
+    /// <summary>
+    /// A maker is offered ground beside the room its products are for, as the lessons ask ("Put it near Mia's studio"),
+    /// however far the view is from it; and neither it nor a new room is offered ground under a tree's or a parasol's
+    /// crown.
+    /// </summary>
+    [Fact]
+    public void A_maker_is_offered_ground_beside_the_room_it_serves_and_nothing_under_a_tree()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.SetMoney(5000, 0);
+            var studio = Player.Build("NailArtist");
+            Player.GreetStaff();
+            AssertUnderNoCrown(studio);
+            Player.Look(studio.Centre + new Vector3(30, 0, 25));
+            var maker = Player.StartPlacing("NailProductMaker");
+            Assert.InRange(Vector3.Distance(maker.Centre, studio.Centre), 0, 9);
+            AssertUnderNoCrown(maker);
+        });
+
+        static void AssertUnderNoCrown(RotatableObject offered)
+        {
+            var (x, y) = (offered.position.x, offered.position.y);
+            var crowns = Island
+                .Scenery.Where(pair =>
+                    pair.Key.Contains("palm")
+                    || pair.Key.Contains("tree")
+                    || pair.Key is "scenery_bamboo" or "scenery_banana" or "scenery_parasol"
+                )
+                .SelectMany(pair => pair.Value)
+                .Where(tree =>
+                    tree.X >= x - 1.5f
+                    && tree.X <= x + offered.actualData.tilesX + 0.5f
+                    && tree.Y >= y - 1.5f
+                    && tree.Y <= y + offered.actualData.tilesY + 0.5f
+                );
+            Assert.Empty(crowns);
+        }
+    }
+
     [Fact]
     public void The_first_room_is_offered_where_no_lamp_or_planter_of_the_path_stands_before_its_door()
     {

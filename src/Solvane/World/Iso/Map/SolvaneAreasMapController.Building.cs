@@ -57,7 +57,16 @@ public sealed partial class SolvaneAreasMapController
 
         var wanted = startTile;
         if (!continuesRow)
+        {
             buildDirection = new(0, -placed.actualData.tilesY);
+            if (ServedRoom(placed) is { } room)
+                wanted =
+                    room.position
+                    + new Vector2i(
+                        (room.actualData.tilesX - placed.actualData.tilesX) / 2,
+                        (room.actualData.tilesY - placed.actualData.tilesY) / 2
+                    );
+        }
         else if (prevPosition != Vector2i.empty && IsNextInRow(startTile - prevPosition, placed.actualData))
         {
             buildDirection = startTile - prevPosition;
@@ -80,6 +89,23 @@ public sealed partial class SolvaneAreasMapController
 
         prevPosition = startTile;
         placed.Owner.Require<RotatableSimpleController>().StartDragging();
+    }
+
+    /// <summary>
+    /// The room that a new maker's products are for, where it stands: the maker is offered ground beside it, as the
+    /// lessons ask ("Put it near the Hair Salon"), rather than wherever the view happened to be.
+    /// </summary>
+    static TreatmentRoom? ServedRoom(RotatableObject placed)
+    {
+        if (placed is not ItemProductionMachine maker)
+            return null;
+        var rooms = ResourcesHolder
+            .val.GetAllItemsOfType(maker.productedItems)
+            .SelectMany(item => item.treatRooms)
+            .ToHashSet();
+        return Scenes
+            .FindAll<TreatmentRoom>()
+            .FirstOrDefault(room => room != placed && !room.IsDummy && rooms.Contains(room.RoomType));
     }
 
     static bool IsNextInRow(Vector2i step, TemplateData template) =>

@@ -303,16 +303,36 @@ public abstract partial class RotatableObject
 
     static readonly string[] PathPropKeys = ["scenery_lamp", "scenery_planter"];
 
+    /// <summary>Trees and parasols of the island's scenery, whose crowns spread over the tiles around their foot.</summary>
+    static Vector2[] Crowns => field ??= [.. CrownKeys.SelectMany(key => Island.Scenery.GetValueOrDefault(key, []))];
+
+    static readonly string[] CrownKeys =
+    [
+        "removable_palm1",
+        "removable_palm2",
+        "removable_palm3",
+        "removable_palm4",
+        "removable_tree1",
+        "removable_tree2",
+        "scenery_bamboo",
+        "scenery_banana",
+        "scenery_blossom_tree",
+        "scenery_parasol",
+    ];
+
     /// <summary>
     /// No other building stands on the footprint at this tile or on the ring of tiles around it, nor on a second ring on
     /// the two sides nearer the viewer (at lower x and y), where a building's walls and sign would rise over this one's
-    /// base; and no lamp or planter of the path stands on it or just in front of it.
+    /// base; no lamp or planter of the path stands on it or just in front of it, and no tree or parasol of the scenery on
+    /// it or the ring around it.
     /// </summary>
     bool StandsClear(Vector2i origin)
     {
         var (left, near) = (origin.x - 1.5f, origin.y - 1.5f);
         var (right, far) = (origin.x + actualData.tilesX - 0.5f, origin.y + actualData.tilesY - 0.5f);
         if (Array.Exists(PathProps, prop => prop.X >= left && prop.X <= right && prop.Y >= near && prop.Y <= far))
+            return false;
+        if (Array.Exists(Crowns, tree => tree.X >= left && tree.X <= right + 1 && tree.Y >= near && tree.Y <= far + 1))
             return false;
         for (int x = origin.x - 1 - InFrontClearance; x <= origin.x + actualData.tilesX; x++)
         for (int y = origin.y - 1 - InFrontClearance; y <= origin.y + actualData.tilesY; y++)
