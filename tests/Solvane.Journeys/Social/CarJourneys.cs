@@ -122,6 +122,12 @@ public class CarJourneys
             Assert.True(Picking.At(shown)?.Owner.IsInside(bubble), "The bubble does not take the tap where it shows.");
             // Labelled with the game's own word.
             Assert.Equal("Friends", bubble.GetInChildren<Label>()!.Text);
+            // Slid out, it keeps a berth from the HUD and wears a picture of its own, so that beside the portraits or
+            // over the Friends button it is not taken for one of the HUD's buttons.
+            var disc = Rect.Around(shown, new Vector2(2 * (tap.Radius + .5f) * Camera.Main!.PixelsPerUnit));
+            Assert.True(KeptClear.IsClear(disc), $"The bubble at {shown} rests flush against the HUD.");
+            var hudPicture = ResourcesHolder.val.friendsDefaultAvatar;
+            Assert.DoesNotContain(bubble.GetAllInChildren<Image>(), image => image.Sprite == hudPicture);
         });
     }
 }

@@ -178,7 +178,8 @@ public static class CarsTemplate
         body.With(
             Balloon(
                     130,
-                    Icon("hud_friends", 96),
+                    // Not the HUD's own Friends picture: a bubble beside the HUD would read as one of its buttons.
+                    Icon("add_friend", 96),
                     // The game's own word for what the tap leads to, not an outside network's name.
                     Label("SOCIAL/FRIENDS_TITLE", TextStyle.OutlinedSmall).Size(150, 36).At(Anchor.Bottom, 0, -30)
                 )
@@ -200,11 +201,20 @@ public static class CarsTemplate
         return button;
     }
 
-    /// <summary>Its place to press; a stop under the HUD's corner slides the bubble out beside it, as a badge does.</summary>
+    /// <summary>
+    /// How much further than a badge, in world units, a car's bubble slid out from under the HUD keeps from it: one
+    /// flush beside a portrait or over the Friends button was taken for a part of the HUD.
+    /// </summary>
+    public const float HudBerth = .8f;
+
+    /// <summary>
+    /// Its place to press; a stop under the HUD's corner slides the bubble out beside it, as a badge does, with a wider
+    /// berth.
+    /// </summary>
     static void Tappable(SceneObject bubble, Action onClick, float radius)
     {
         var middle = ObjectTemplates.OnScreen(0, .9f);
-        bubble.Add(new ClearOfHud { Centre = middle, Radius = radius });
+        bubble.Add(new ClearOfHud { Centre = middle, Radius = radius + HudBerth });
         bubble.Add(
             new SphereCollider
             {
