@@ -156,6 +156,24 @@ public class ChapterStepJourneys
         return (chapter, mixer);
     }
 
+    /// <summary>Her book, with all her tasks done, asks the player to talk to her by her name: she is one person.</summary>
+    [Fact]
+    public void Diahs_finished_chapter_asks_to_talk_to_her_by_name()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            DiahsTasksDoneBesideAMixer();
+            StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+            Player.Until("{CHAPTERS/CLAIM}");
+            var claim = Scenes
+                .FindAll<ChapterPanelUI>()
+                .Select(panel => panel.tasksCompletedButton)
+                .Single(button => button.Owner.ActiveInHierarchy);
+            Assert.Equal("Talk to Diah", claim.buttonLabel!.PlainText);
+        });
+    }
+
     /// <summary>
     /// Diah's thanks come due while the player has the mixer's popup open: they wait for the popup to close and the
     /// button to rest, then open on the island, not over the popup's title.

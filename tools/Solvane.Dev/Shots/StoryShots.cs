@@ -90,6 +90,16 @@ static class StoryShots
         StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
     }
 
+    /// <summary>Her book once her tasks are done: its button asks to talk to her, by her name.</summary>
+    [Shot]
+    static void StoryPopupClaim()
+    {
+        Opened();
+        Treated("Massage", 3);
+        Player.Wait(1);
+        StoryPopupInitializer.Show(StoryCharacter.StoryCharacterTag.massage_character, false);
+    }
+
     [Shot]
     static void PortraitGift()
     {

@@ -41,4 +41,8 @@ public sealed class ChapterPanelUI : Component
 
     public void SetStartChapterButtonLabelParamLoc(string term) =>
         startChapterButtonLabelParamLoc.SetParameter(staffNameParamLocTag, Localization.Get(term));
+
+    /// <summary>The button of a finished chapter names the one who is waiting to be talked to.</summary>
+    public void SetTasksCompletedButtonStaffName(string term) =>
+        tasksCompletedButton.buttonLabel?.SetParameter(staffNameParamLocTag, Localization.Get(term));
 }

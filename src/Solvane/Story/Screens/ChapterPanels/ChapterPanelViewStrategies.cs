@@ -70,6 +70,7 @@ public sealed class CompletedTasksChapterPanelViewStrategy : ChapterPanelViewStr
         view.SetAnnTitleForDynamicChapter(data.annTitle);
         view._giftImage.SetActive(false);
         view.tasksCompletedButton.SetButton(data.onTasksCompletedButtonClick);
+        view.SetTasksCompletedButtonStaffName(data.staffNameKey);
         view.SetTasksCompletedPanelActive(true);
     }
 }
