@@ -82,6 +82,8 @@ public abstract partial class BaseTutorialStep
         // its camera would cover that step's own.
         if (!released)
         {
+            if (OpeningMoment is { } moment)
+                SayForMoment(moment);
             ShowStep();
             if (stepInfo.CameraTargetingType != CameraTargetingType.None)
                 Overlay?.TargetCamera(stepInfo);
@@ -165,6 +167,9 @@ public abstract partial class BaseTutorialStep
     public virtual void OnStepCompleted() { }
 
     protected virtual void PostShowStep() { }
+
+    /// <summary>The moment whose words the step opens with, where what came before calls for them; none for its usual ones.</summary>
+    protected virtual string? OpeningMoment => null;
 
     protected abstract void SubscribeToCompleteNotification();
 

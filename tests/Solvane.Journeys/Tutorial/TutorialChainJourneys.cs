@@ -154,6 +154,44 @@ public class TutorialChainJourneys
         Assert.Null(game.Ask(HiddenNameOnTheSign));
     }
 
+    /// <summary>
+    /// The sign opens for a name: one the player types Ann praises as theirs; a box left empty keeps the resort's
+    /// default name, which she gives as a name for now, saying where to choose one, and not as the player's choice.
+    /// </summary>
+    [Fact]
+    public void Ann_praises_the_name_the_player_typed_and_not_the_one_an_empty_box_leaves()
+    {
+        foreach (
+            var (typed, said) in new[]
+            {
+                ("Palm", "Palm! I love it."),
+                ("", "No name yet? Then we'll call it Serenholt"),
+            }
+        )
+        {
+            using var game = Game.StartNew();
+            game.Run("stage level 3");
+            game.Run($"stage tutorial {StepTag.name_spa}");
+            var talk = game.Ask(() =>
+            {
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.ResortNamePopup), "the name box", 10);
+                if (typed != "")
+                    Player.Type(typed);
+                Player.Press(Key.Enter);
+                Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "Ann's talk", 10);
+                Player.Wait(1);
+                return string.Join(
+                    "\n",
+                    UIManager
+                        .Find<DialoguePopupInitializer>(UiPanel.DialoguePopup)!
+                        .Owner.GetAllInChildren<Label>(includeInactive: false)
+                        .Select(label => label.PlainText)
+                );
+            });
+            Assert.Contains(said, talk);
+        }
+    }
+
     /// <summary>Once the view has had time to come to the sign: a point of its name that lies off screen or under Ann's talk.</summary>
     static string? HiddenNameOnTheSign()
     {

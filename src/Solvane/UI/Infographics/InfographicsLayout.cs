@@ -19,13 +19,23 @@ static class InfographicsLayout
             .Prerequisities.Select(need => need.item)
             .FirstOrDefault(item => item.isPlantStorageItem)
             ?? crop;
-        var ingredient = resources
+        // The page shows a maker's product going into another maker's recipe: the first such product to be made, and
+        // the first maker whose recipe takes it.
+        var made = resources
             .GetItems()
-            .Where(item =>
-                item is { treatRooms.Length: not 1, producedIn: ItemProductionMachineInfo, minimumLevel: > 0 }
+            .Where(item => item is { producedIn: ItemProductionMachineInfo, minimumLevel: > 0 })
+            .ToList();
+        var (ingredient, user) = made.SelectMany(item =>
+                item.Prerequisities.Select(need => need.item)
+                    .Where(need =>
+                        need is { producedIn: ItemProductionMachineInfo, minimumLevel: > 0 }
+                        && need.producedIn != item.producedIn
+                    )
+                    .Select(need => (Ingredient: need, User: item))
             )
-            .MinBy(item => item.minimumLevel)
-            ?? cosmetic;
+            .OrderBy(pair => pair.Ingredient.minimumLevel)
+            .ThenBy(pair => pair.User.minimumLevel)
+            .FirstOrDefault((cosmetic, cosmetic));
         var guest = People.Portrait(new FigureLook { Hair = 2, Top = 1 });
         var room = ArtLibrary.Picture("Massage");
         var hut = resources.drawerDatabase.All.OfType<RelaxRoomInfo>().First();
@@ -33,7 +43,7 @@ static class InfographicsLayout
         [
             Page("HARVEST", crop.image, resources.PlantFieldToolSprite, resources.plantStorageIcon),
             Page("PRODUCTION", cosmeticCrop.image, cosmetic.producedIn!.ShopImage, cosmetic.image),
-            Page("UNIVERSAL", ingredient.producedIn!.ShopImage, ingredient.image, cosmetic.producedIn.ShopImage),
+            Page("UNIVERSAL", ingredient.producedIn!.ShopImage, ingredient.image, user.producedIn!.ShopImage),
             Page("TREATING", guest, room, resources.coinsPileSprite),
             Page("RELAX_HUT", hut.ShopImage, room, hut.relaxPremiumSuitePresent),
             Page("VOUCHER", guest, resources.voucherSprite, resources.specialGift),

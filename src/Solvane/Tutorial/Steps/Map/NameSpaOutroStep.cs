@@ -21,6 +21,13 @@ public sealed class NameSpaOutroStep : BaseTutorialStep
 
     protected override void SubscribeToCompleteNotification() { }
 
+    /// <summary>
+    /// A name left empty is the resort's default name, which the naming box shows as no name at all: Ann does not praise
+    /// it as the player's choice, and says where to choose one.
+    /// </summary>
+    protected override string? OpeningMoment =>
+        GameState.Instance.SolvaneName == ResortNamePopupInitializer.DEFAULT_SPA_NAME ? "DEFAULT" : null;
+
     public override void OnUpdate()
     {
         if (IsReleased)

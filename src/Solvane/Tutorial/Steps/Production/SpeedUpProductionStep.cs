@@ -67,6 +67,9 @@ public sealed class SpeedUpProductionStep : BaseTutorialStep
     /// </summary>
     bool PaysDiamonds() => !TutorialValues_QRN.IsSpeedUpProductionForFree(itm);
 
+    /// <summary>The words say to wait where hurrying costs diamonds, and to tap the button only where it is free.</summary>
+    protected override string? OpeningMoment => PaysDiamonds() ? null : "FREE";
+
     void OnEnded(BluePotionsCollectedEventArgs args)
     {
         if (itm == null || args.item != itm)
