@@ -101,6 +101,30 @@ public class FieldJourneys
         });
     }
 
+    /// <summary>The row of seeds says what sowing costs: a seed that costs a coin wears its price, a free one none.</summary>
+    [Fact]
+    public void A_seed_that_costs_coins_shows_its_price_on_the_row_and_a_free_one_shows_none()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(4);
+            Sweep("FieldTool");
+            Player.Wait(1);
+            Player.Tap(Fields[0]);
+            Player.Until(() => PlantFieldHover.GetActive()?.GetSeedElement(AloeVera) is not null, "the seeds", 5);
+            var hover = PlantFieldHover.GetActive()!;
+            foreach (var (seed, price) in new[] { (AloeVera, "1"), (ItemRef.Get("BaseItem(9)"), "1") })
+            {
+                var element = hover.GetSeedElement(seed)!;
+                Assert.True(element.priceTag.ActiveInHierarchy, $"{seed} does not show its price.");
+                Assert.Equal(price, element.priceText.Text);
+                Assert.Equal(ResourcesHolder.val.GetItemInfos(seed).CoinPrice.ToString(), price);
+            }
+            Assert.False(hover.GetSeedElement(ItemRef.Get("BaseItem(10)"))!.priceTag.ActiveInHierarchy);
+        });
+    }
+
     [Fact]
     public void Sown_fields_grow_on_through_a_minimised_pause()
     {

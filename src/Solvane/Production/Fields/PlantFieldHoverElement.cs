@@ -17,6 +17,10 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
     public Image itemImage = null!;
     public Label needAmountText = null!;
 
+    /// <summary>What sowing the seed costs, shown on it where it costs coins, so that the row says it before the sowing.</summary>
+    public SceneObject priceTag = null!;
+    public Label priceText = null!;
+
     PlantField probTable = null!;
     float showDraggableTreshold;
     float dragStartYPosition;
@@ -39,8 +43,16 @@ public sealed class PlantFieldHoverElement : BaseHoverElement, IDragHandler
         itemImage.Sprite =
             seed != null ? ResourcesHolder.val.GetSpriteForItem(seed) : ResourcesHolder.val.PlantFieldToolSprite;
         ShowLocked(!IsUnlocked);
+        ShowPrice();
         Initialize(scroll, isIndicatorOn: false);
         UpdateBadgeVisibility();
+    }
+
+    void ShowPrice()
+    {
+        var price = item is null ? 0 : ResourcesHolder.val.GetItemInfos(item).CoinPrice;
+        priceText.Text = Localization.Number(price);
+        priceTag.SetActive(price > 0 && IsUnlocked);
     }
 
     public void SetLockedForTutorial()

@@ -73,6 +73,11 @@ static class PlantFieldHoverLayout
                 ElementSize,
                 ElementSize,
                 Icon(out element.itemImage, ElementSize - 22),
+                Row(2, Label(out element.priceText, TextStyle.Outlined with { Size = 30 }), Icon("coin", 34))
+                    .At(Anchor.TopLeft, 24, -10)
+                    .Hidden()
+                    .As(out element.priceTag)
+                    .Named("Price"),
                 Badge(out var needed, out element.needAmountText)
             )
             .On(Skins.Well)
