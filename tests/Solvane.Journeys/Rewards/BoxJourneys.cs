@@ -66,6 +66,35 @@ public class BoxJourneys
         });
     }
 
+    /// <summary>A story gift's tools, coins and diamond are told apart by name on their cards, not by picture alone.</summary>
+    [Fact]
+    public void A_gifts_summary_names_each_reward_on_its_card()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            List<GiftReward> rewards =
+            [
+                new GiftRewardStorageUpgrader(1, 9),
+                new GiftRewardStorageUpgrader(1, 5),
+                new GiftRewardCoin(53),
+                new GiftRewardDiamond(1),
+            ];
+            Show(new StandardBoxModel(BoxAssetsDatabase.BoxAssetsType.Story, "Chest", null, rewards));
+            Player.Until(Game.Text("Tap to open"));
+            Player.Click("Screen");
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LootboxSummaryScreen), "the summary", 5);
+            for (var tap = 0; tap < 5; tap++)
+                Player.Click("Screen");
+            Player.Wait(1);
+            Assert.Equal(
+                ["Hoe", "Tape Measure", "Coins", "Diamonds"],
+                Summary.GetRewardSlots().Select(slot => slot.popupUI.caption.PlainText)
+            );
+            Assert.All(Summary.GetRewardSlots(), slot => Assert.True(slot.popupUI.caption.Owner.ActiveInHierarchy));
+        });
+    }
+
     /// <summary>Five rewards stand in one row where the window has room across, and in two on a tall window.</summary>
     [Theory]
     [InlineData(1600, 900, new[] { 5 })]

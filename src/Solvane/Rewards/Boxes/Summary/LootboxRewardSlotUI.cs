@@ -7,6 +7,9 @@ public sealed class LootboxRewardSlotUI : Component
     public const string SKIP_ANIMATION_REWARD_TRIGGER = "skip";
 
     public Label amountText = null!;
+
+    /// <summary>The reward's name, on the card under its picture.</summary>
+    public Label caption = null!;
     public Image itemIcon = null!,
         softCurrencyIcon = null!,
         cardIcon = null!;
@@ -28,6 +31,12 @@ public sealed class LootboxRewardSlotUI : Component
     public Routine? rewardAnimationRoutine;
 
     public void SetGiftWrapperActive(bool active) => giftWrapper.SetActive(active);
+
+    public void SetCaption(string text)
+    {
+        caption.Text = text;
+        caption.SetActive(text != "");
+    }
 
     public void SetItemIconActive(bool active) => itemIcon.SetActive(active);
 

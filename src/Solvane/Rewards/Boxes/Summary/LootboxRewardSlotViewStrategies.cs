@@ -17,9 +17,28 @@ public abstract class LootboxRewardSlotViewStrategy : ViewStrategy<LootboxReward
     {
         ClearPanel(view);
         view.SetAmountText(data.amount);
+        view.SetCaption(Caption(data));
         view.SetGiftType(data.giftRewardType);
         view.SetOnPointerDown(data.onPointerDown);
     }
+
+    /// <summary>
+    /// What the reward is, by the name its tooltip gives it: a tool or a crate of coins is not told by its picture
+    /// alone, and a press is no one's first thought.
+    /// </summary>
+    static string Caption(LootboxRewardSlotData data) =>
+        data switch
+        {
+            { itemRef: { } item } => Localization.Get(ResourcesHolder.val.GetItemInfos(item).Name),
+            { shopRoomInfo: { } shop } => Localization.Get(shop.ShopTitle),
+            {
+                giftRewardType: GiftRewardType.Coin
+                    or GiftRewardType.Diamond
+                    or GiftRewardType.Ticket
+                    or GiftRewardType.ServiceCard
+            } => Localization.Get(TooltipTerms.Of(data.giftRewardType.ToString())),
+            _ => "",
+        };
 
     public static void ClearPanel(LootboxRewardSlotUI view)
     {
