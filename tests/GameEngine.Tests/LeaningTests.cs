@@ -268,6 +268,29 @@ public class LeaningTests : EngineTest
         Assert.DoesNotContain(image.UniqueId, ImagePainter.TurnedCopiesKept);
     }
 
+    [Fact]
+    public void A_tinted_picture_spinning_fast_is_turned_from_one_copy_with_its_tint_and_looks_as_turned_tinted()
+    {
+        using var image = Tree();
+        var place = SKRect.Create(100.3f, 150.6f, 70, 140);
+        // Faded as well: the copy holds the tint, and the opacity is the paint's alone.
+        var effect = new ColorEffect(Color.Hex(0xFFF3B0, .85f));
+        var jobs = Bakery.Added;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            leaning.Canvas.Clear(SKColors.Navy);
+            anew.Canvas.Clear(SKColors.Navy);
+            var degrees = frame * 7f;
+            Frame(() => ImagePainter.DrawTurned(leaning.Canvas, image, place, Foot(place), degrees, effect));
+            anew.Canvas.Save();
+            anew.Canvas.RotateDegrees(-degrees, Foot(place).X, Foot(place).Y);
+            anew.Canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear), effect.ToPaint());
+            anew.Canvas.Restore();
+            LooksAlike($"at {degrees} degrees");
+        }
+        Assert.Equal(1, Bakery.Added - jobs);
+    }
+
     /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>
     static Vector2 Foot(SKRect place) => new(place.MidX, place.Bottom - 4);
 

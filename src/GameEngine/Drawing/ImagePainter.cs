@@ -118,9 +118,23 @@ public static partial class ImagePainter
         }
         canvas.Save();
         canvas.RotateDegrees(-degrees, pivot.X, pivot.Y);
-        DrawScaled(canvas, image, place, Sampling, effect);
+        if (TintedCopy(image, effect, mayPopIn) is { } tinted)
+            DrawScaled(canvas, tinted, place, Sampling, new ColorEffect(Color.White.WithAlpha(effect.Tint.A)));
+        else
+            DrawScaled(canvas, image, place, Sampling, effect);
         canvas.Restore();
     }
+
+    /// <summary>
+    /// On the processor, a copy of the picture at its own size with the effect but for its opacity in its pixels, for a
+    /// picture turned as it is drawn: a turn and an effect together took the processor's slowest way, and a glow turning
+    /// behind a prize, 500 pixels across on a large screen, cost 4 ms a frame, nearly twice what the turn alone does.
+    /// Null until it is made, and where there is no effect.
+    /// </summary>
+    static SKImage? TintedCopy(SKImage image, ColorEffect effect, bool mayPopIn) =>
+        Screen.IsAccelerated || effect with { Tint = effect.Tint.WithAlpha(1) } == ColorEffect.None
+            ? null
+            : CopyFor(image, SKRect.Create(image.Width, image.Height), effect, mayPopIn);
 
     internal static void EndFrame()
     {
