@@ -122,12 +122,39 @@ public sealed class PlantFieldDraggableMiniature : DraggableMiniature
     {
         if (MathF.Abs(GetDotProduct()) > MostlyVertical && GetDist() > LeastPull)
             onGet?.Invoke();
-        foreach (var tile in TilesPassed().ToList())
+        foreach (var tile in TilesPassed().Concat(FieldsDrawnOnTheWay()).ToList())
         {
             if (closed || tile == Vector2i.empty)
                 return;
             ActAt(tile);
         }
+    }
+
+    /// <summary>
+    /// A field of each field drawn where the pointer went, its crop or its bed: a crop stands up over the ground behind
+    /// it, and a sweep along the tops of a row's crops is meant for that row, not only the ground under the pointer.
+    /// </summary>
+    IEnumerable<Vector2i> FieldsDrawnOnTheWay()
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        foreach (var point in PointsPassed().ToList())
+        {
+            var ray = camera.ScreenToRay(point);
+            foreach (var field in collectable.OfType<PlantField>().ToList())
+                if (field is { IsDestroyed: false } && IsDrawnAt(field, point, ray))
+                    yield return field.GetPosition();
+        }
+    }
+
+    static bool IsDrawnAt(PlantField field, Vector2 point, Ray ray)
+    {
+        if (field.Get<BoxCollider>() is { IsRunning: true } block && block.Hit(ray) != null)
+            return true;
+        foreach (var plant in field.GetCachedSpriteView())
+            if (plant.IsRunning && plant.Covers(point))
+                return true;
+        return false;
     }
 
     void ActAt(Vector2i tile)

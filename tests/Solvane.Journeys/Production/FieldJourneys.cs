@@ -216,6 +216,73 @@ public class FieldJourneys
         });
     }
 
+    /// <summary>The row of fields drawn lowest on the screen, from left to right, nearest the player's eye.</summary>
+    static List<PlantField> FrontRow()
+    {
+        var lowest = Fields.MinBy(field => Player.OnScreen(field.Centre).Y)!;
+        return [.. Fields.Where(field => field.position.y == lowest.position.y).OrderBy(field => field.position.x)];
+    }
+
+    /// <summary>A point just under the top of the field's crop as drawn now, straight above its centre.</summary>
+    static Vector2 CropTop(PlantField field)
+    {
+        Engine.Capture().Dispose();
+        var centre = Player.OnScreen(field.Centre);
+        var top = centre;
+        for (var up = centre; up.Y < centre.Y + 300; up.Y++)
+            if (field.GetCachedSpriteView().Any(plant => plant.Covers(up)))
+                top = up;
+        Assert.True(top.Y > centre.Y + 20, $"the crop of {field.position} is drawn up to {top} over {centre}");
+        Assert.False(
+            field.IsOnPosition(TileUnder(top)),
+            "the fixture: the crop's top stands over the ground behind it"
+        );
+        return top - new Vector2(0, 4);
+    }
+
+    static Vector2i TileUnder(Vector2 point)
+    {
+        var ground = Camera.Main!.ScreenToGround(point);
+        return new((int)MathF.Round(ground.X), (int)MathF.Round(ground.Z));
+    }
+
+    /// <summary>
+    /// A player sweeps over the crops as drawn: along the tops of the front row, over the ground of the fields behind,
+    /// the front row is reaped too, at a glide and at a flick that the pointer crosses in one move.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sweep_along_the_tops_of_the_front_rows_crops_reaps_that_row(bool flick)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            var row = FrontRow();
+            var behind = Fields.First(field => !row.Contains(field));
+            Player.Look(row[1].Centre);
+            Player.Wait(CameraController.TapQuietSeconds);
+            Player.Tap(behind);
+            Player.Until("FieldTool");
+            var tops = row.Select(CropTop).ToList();
+            Player.PressOn("FieldTool");
+            Player.GlideTo(behind.Centre);
+            var along = Vector2.Normalize(tops[^1] - tops[0]);
+            Player.GlideTo(tops[0] - along * 200);
+            Assert.All(row, field => Assert.True(field.IsReadyToCollect, $"{field.position} reaped on the way in"));
+            if (flick)
+            {
+                Player.Send(new InputEvent.PointerMoved(tops[^1] + along * 40));
+                Player.Frames(2);
+            }
+            else
+                foreach (var top in tops)
+                    Player.GlideTo(top);
+            Player.Release();
+            Assert.All(row, field => Assert.Equal(TableState.empty, field.tableState));
+        });
+    }
+
     /// <summary>
     /// A field is pressed on its own ground: a tap anywhere on a field of the bed, a middle one too, reaches that field and
     /// not its neighbour drawn in front, and the sickle from its hover, swept from it over the others, reaps the bed.

@@ -17,6 +17,7 @@ public abstract class DraggableMiniature : Component
     protected Vector2 inputPos;
 
     bool hasEnded;
+    Vector2? lastPointer;
     Vector3? lastGround;
     Vector3? ground;
 
@@ -90,6 +91,24 @@ public abstract class DraggableMiniature : Component
             yield return positionV2I;
     }
 
+    /// <summary>
+    /// Points of the screen along the pointer's way since the last frame, a few pixels apart, ending under it: what is
+    /// drawn over the ground there, as a crop, is crossed however quickly the pointer went.
+    /// </summary>
+    protected IEnumerable<Vector2> PointsPassed()
+    {
+        const float Step = 6;
+        if (lastPointer is not { } from)
+        {
+            yield return inputPos;
+            yield break;
+        }
+        int steps = Math.Min((int)(Vector2.Distance(from, inputPos) / Step), 400);
+        for (int step = 1; step <= steps; step++)
+            yield return Vector2.Lerp(from, inputPos, (float)step / (steps + 1));
+        yield return inputPos;
+    }
+
     public float GetDist() => Vector2.Distance(startPos, inputPos);
 
     /// <summary>1 when dragged straight up, -1 when straight down.</summary>
@@ -114,6 +133,7 @@ public abstract class DraggableMiniature : Component
     {
         if (UIManager.IsOnStack(UiPanel.LevelUpScreen))
             Close();
+        lastPointer = inputPos;
         if (!blockMovement)
             inputPos = Input.PointerPosition;
         Owner.Position = new(inputPos, 0);
