@@ -65,7 +65,10 @@ public static class MainCanvasLayout
         var look = type switch
         {
             ScreenBackgroundType.plain or ScreenBackgroundType.plainOverOther => Layer().Solid(Theme.Dim),
-            ScreenBackgroundType.plainDark => Layer().Solid(Theme.Dim.WithAlpha(.82f)),
+            // A gift's screen puts its title and box over the middle of the island: the island recedes evenly behind
+            // them, rather than staying bright where they are, with its rooms' bubbles showing through the title.
+            ScreenBackgroundType.plainDark or ScreenBackgroundType.vignetteGiftbox => Layer()
+                .Solid(Theme.Dim.WithAlpha(.82f)),
             _ => Layer().On(Skins.Vignette),
         };
         look.Blocking().Hidden().Named($"Background {type}").SetParent(canvas);
