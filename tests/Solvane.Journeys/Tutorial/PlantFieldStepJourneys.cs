@@ -150,7 +150,7 @@ public class PlantFieldStepJourneys
             var seed = PlantFieldHover.GetActive()!.GetSeedElement(ItemRef.Get(AloeVera))!;
             Assert.Equal(seed.Owner, Overlay.tutorialArrowUI.Shown?.Target);
             // Its finger rests on the seed itself a good part of each drag, not on the card's edge or the ground below.
-            var card = Rect.Around(seed.Owner.Rect.ScreenRect.Center, seed.Owner.Rect.ScreenRect.Size * 0.6f);
+            var card = Rect.Around(seed.Owner.Rect.ScreenRect.Center, seed.Owner.Rect.ScreenRect.Size * 0.4f);
             var onTheSeed = 0;
             for (var look = 0; look < 28; look++)
             {
