@@ -49,7 +49,7 @@ static class LootboxRewardSlotLayout
         Gap = 30;
 
     /// <summary>How far the reward's picture stands above the card's middle, to leave the card's foot to its name.</summary>
-    const float IconRise = 10;
+    const float IconRise = 34;
 
     const float RevealSeconds = .35f;
     const string Hidden = "Hidden";
@@ -67,13 +67,15 @@ static class LootboxRewardSlotLayout
                     .On(Skins.RoundCard)
                     .Dock(Anchor.Top)
                     .With(
-                        Icon(out ui.itemIcon, 150).At(Anchor.Center, 0, IconRise),
-                        Icon(out ui.softCurrencyIcon, 150).At(Anchor.Center, 0, IconRise),
+                        Icon(out ui.itemIcon, 140).At(Anchor.Center, 0, IconRise),
+                        Icon(out ui.softCurrencyIcon, 140).At(Anchor.Center, 0, IconRise),
                         Icon(out ui.cardIcon, 160).At(Anchor.Center, 0, IconRise),
                         Icon("diamond", 140).At(Anchor.Center, 0, IconRise).As(out ui.diamondIcon),
                         Icon("experience", 140).At(Anchor.Center, 0, IconRise).As(out ui.expIcon),
                         Icon(out ui.bonusImage, 70, Glyphs.Star).At(Anchor.TopRight, -20, -20),
-                        Label(out ui.caption, TextStyle.OutlinedSmall).Size(Size - 10, 34).At(Anchor.Bottom, 0, 10)
+                        Label(out ui.caption, TextStyle.OutlinedSmall with { Wrap = true })
+                            .Size(Size - 30, 80)
+                            .At(Anchor.Bottom, 0, 24)
                     )
                     .As(out var face),
                 Label(out ui.amountText, TextStyle.Outlined with { Size = 44 }).Size(Size, 60).Dock(Anchor.Bottom),
