@@ -385,19 +385,7 @@ public class InterfaceJourneys
                 Localization.Language = language!;
                 foreach (var level in levels)
                 {
-                    UIManager.Show(UiPanel.LevelUpScreen);
-                    UIManager
-                        .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-                        .Open(
-                            [
-                                .. resources
-                                    .GetItems()
-                                    .Where(item => item.minimumLevel == level)
-                                    .Select(item => item.reference),
-                            ],
-                            resources.GetMachinesForLevel(level),
-                            []
-                        );
+                    Staging.LevelUpScreen(level);
                     Player.Wait(1);
                     var names = screen
                         .Owner.GetAllInChildren<UnlockedFeaturePanelUI>()
@@ -439,22 +427,9 @@ public class InterfaceJourneys
         using var game = Game.StartNew(new() { Width = width, Height = height });
         game.Do(() =>
         {
-            var resources = ResourcesHolder.val;
             void Open(int level)
             {
-                UIManager.Show(UiPanel.LevelUpScreen);
-                UIManager
-                    .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
-                    .Open(
-                        [
-                            .. resources
-                                .GetItems()
-                                .Where(item => item.minimumLevel == level)
-                                .Select(item => item.reference),
-                        ],
-                        resources.GetMachinesForLevel(level),
-                        []
-                    );
+                Staging.LevelUpScreen(level);
                 Player.Wait(1.5);
             }
             var well = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen).Owner.Find("Features")!;

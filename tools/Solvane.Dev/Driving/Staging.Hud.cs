@@ -10,10 +10,13 @@ public static partial class Staging
         HUDPanelUI.Current.premiumSuiteButton.SetActive(true);
     }
 
-    /// <summary>Opens the celebration of the level the resort is at, over whatever is open, as a level-up opens it.</summary>
-    public static void LevelUpScreen()
+    /// <summary>
+    /// Opens the celebration of a level (the one the resort is at unless another is given), over whatever is open, as a
+    /// level-up opens it.
+    /// </summary>
+    public static void LevelUpScreen(int? at = null)
     {
-        var (level, resources) = (GameState.Instance.actualLevel, ResourcesHolder.val);
+        var (level, resources) = (at ?? GameState.Instance.actualLevel, ResourcesHolder.val);
         UIManager.Show(UiPanel.LevelUpScreen);
         UIManager
             .Get<LevelUpScreenInitializer>(UiPanel.LevelUpScreen)
