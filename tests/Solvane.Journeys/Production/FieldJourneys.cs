@@ -400,15 +400,80 @@ public class FieldJourneys
         });
     }
 
+    /// <summary>
+    /// The sickle's hover and the seeds' never cover the field the player tapped, wherever it stands in view and on a
+    /// small window: standing over it, the bubble keeps behind its spot, and hanging under it, it hangs below the whole
+    /// field, not over its front.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void A_fields_hover_leaves_the_tapped_field_in_sight_wherever_it_stands(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        game.Do(() =>
+        {
+            var view = EngineController.Instance.MainCamera;
+            var front = Fields.OrderBy(field => field.position.x + field.position.y).First();
+            var back = Fields.OrderBy(field => field.position.x + field.position.y).Last();
+            Vector2[] places =
+            [
+                Screen.Size / 2,
+                new(width / 2, height * .3f),
+                new(width / 2, height * .7f),
+                new(width * .25f, height / 2),
+                new(width * .75f, height / 2),
+            ];
+            foreach (var ripe in new[] { true, false })
+            {
+                foreach (var field in new[] { front, back })
+                foreach (var place in places)
+                {
+                    Player.Look(field.Centre);
+                    view.MoveToPoint(view.LookingAt + view.RayCast(Screen.Size / 2) - view.RayCast(place));
+                    Player.Frames(2);
+                    Player.ClickOn(field.Owner);
+                    Player.Until("FieldTool");
+                    Player.Wait(.6);
+                    var hover = PlantFieldHover.GetActive()!;
+                    Assert.Equal(field, hover.table);
+                    var bubble = hover.Owner.GetInChildren<SlideOnScreen>()!.Owner.Rect.ScreenRect;
+                    var (middle, corner) = (
+                        Player.OnScreen(field.Centre),
+                        Player.OnScreen(new Vector3(field.position.x - .5f, 0, field.position.y - .5f))
+                    );
+                    var where = $"{(ripe ? "The sickle's" : "The seeds'")} hover {bubble} of the field at {middle}";
+                    Assert.False(bubble.Contains(middle), $"{where} covers its middle.");
+                    Assert.False(bubble.Contains(corner), $"{where} covers its front corner {corner}.");
+                    hover.Close();
+                    Player.Frames(2);
+                }
+                if (!ripe)
+                    continue;
+                Sweep("FieldTool");
+                Player.Wait(1);
+                Assert.All(Fields, field => Assert.Equal(TableState.empty, field.tableState));
+            }
+        });
+    }
+
     [Fact]
     public void The_hover_fades_while_its_sickle_is_in_hand_and_the_ripe_fields_behind_it_are_reaped_on_the_way()
     {
         using var game = Game.StartNew();
         game.Do(() =>
         {
+            // The front field low in the window, where its hover cannot hang under it and stands over the bed.
             var tapped = Fields.OrderBy(field => field.position.x + field.position.y).First();
+            var view = EngineController.Instance.MainCamera;
             Player.Look(tapped.Centre);
-            Player.Tap(tapped);
+            view.MoveToPoint(
+                view.LookingAt
+                    + view.RayCast(Screen.Size / 2)
+                    - view.RayCast(new(Screen.Width / 2, Screen.Height * .2f))
+            );
+            Player.Frames(2);
+            Player.ClickOn(tapped.Owner);
             Player.Until("FieldTool");
             var hover = PlantFieldHover.GetActive()!;
             var hidden = Fields.Where(field =>

@@ -111,8 +111,10 @@ public class PlantFieldStepJourneys
             Assert.Equal(PlantFieldHover.GetActive()!.GetCollectElement()!.Owner, arrow.Value.Target);
             Assert.Equal(PlantFieldTutorialStep.SwipeFor(top.position), arrow.Value.Animation);
             Assert.NotEqual(TutorialUIController_QRN.HandAnimType.point_down, arrow.Value.Animation);
-            // The sweep starts on the sickle, where the finger must press, and goes down onto the fields below.
+            // The sweep starts on the sickle, where the finger must press, and goes onto the fields: down onto those
+            // below, or up onto them when the hover hangs under its field, clear of them all.
             var sickle = Sickle(PlantFieldHover.GetActive()!).Rect.ScreenRect;
+            var hangs = PlantFieldHover.GetActive()!.HangsUnder;
             var tips = new List<Vector2>();
             for (var look = 0; look < 15; look++)
             {
@@ -121,7 +123,7 @@ public class PlantFieldStepJourneys
                 Player.Wait(0.1);
             }
             Assert.Contains(tips, sickle.Contains);
-            Assert.Contains(tips, tip => tip.Y < sickle.Y - sickle.Height / 2);
+            Assert.Contains(tips, tip => hangs ? tip.Y > sickle.YMax : tip.Y < sickle.Y - sickle.Height / 2);
 
             // Two fields reaped: four remain, and the hand goes to one that is still ripe.
             Player.PressAt(Targets.Locate(Sickle(PlantFieldHover.GetActive()!))!.Value);

@@ -84,6 +84,7 @@ public sealed partial class PlantFieldHover : ProductionHover
         ShownState = state;
         bubble ??= Owner.GetInChildren<SlideOnScreen>();
         bubble?.AlsoClear = FieldsToSweep;
+        bubble?.Own = TappedField;
         switch (state)
         {
             case TableState.empty:
@@ -115,6 +116,10 @@ public sealed partial class PlantFieldHover : ProductionHover
             )
                 yield return OnScreen(camera, field.Footprint);
     }
+
+    /// <summary>The field the hover stands on, in pixels: the player sees what they tapped, whatever side it hangs on.</summary>
+    Rect? TappedField() =>
+        Camera.Main is { } camera && table is { IsDestroyed: false } field ? OnScreen(camera, field.Footprint) : null;
 
     /// <summary>The box round a piece of ground's four corners as seen, in pixels.</summary>
     static Rect OnScreen(Camera camera, Rectangle ground)

@@ -34,6 +34,12 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
     /// </summary>
     public Func<IEnumerable<Rect>>? AlsoClear { get; set; }
 
+    /// <summary>
+    /// The ground its spot stands on, in pixels, as a field seen whole: it may stand over the part behind its spot, as
+    /// it always has, but sinks into none of it, and hanging under it hangs below all of it rather than over its front.
+    /// </summary>
+    public Func<Rect?>? Own { get; set; }
+
     protected override void OnEnabled()
     {
         lastSpot = null;
@@ -60,6 +66,17 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
         fields.Clear();
         foreach (var piece in AlsoClear?.Invoke() ?? [])
             fields.Add(Rect.Between((piece.Min - spot) / pixels, (piece.Max - spot) / pixels));
+        // Hanging under, the top stands this far below the spot: under the whole of its own ground.
+        var hang = gap;
+        if (Own?.Invoke() is { } own)
+        {
+            var ground = Rect.Between((own.Min - spot) / pixels, (own.Max - spot) / pixels);
+            hang = Math.Max(gap, Margin + 1 - ground.Y);
+            // Standing over it unsunk, its margin may reach into the ground behind the spot.
+            var behind = gap - Margin - 1;
+            if (ground.Y < behind)
+                fields.Add(Rect.Between(ground.Min, new(ground.XMax, Math.Min(ground.YMax, behind))));
+        }
         var (inside, outside) = (screen.X + Margin + size.X / 2, screen.XMax - Margin - size.X / 2);
         var most = Math.Max(0, size.X / 2 - tail.Rect.Size.X / 2 - Corner);
 
@@ -85,15 +102,15 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
             foreach (var sink in sinks)
                 if (up is null && ClearSlide(gap - sink, Minded.All) is { } slide)
                     up = (false, slide, sink);
-            if (ClearSlide(-gap - size.Y, Minded.All) is { } under)
-                down = (true, under, 0);
+            if (ClearSlide(-hang - size.Y, Minded.All) is { } under)
+                down = (true, under, hang - gap);
             if (up is null && down is null)
             {
-                var (high, low) = (LeastCovering(gap), LeastCovering(-gap - size.Y));
+                var (high, low) = (LeastCovering(gap), LeastCovering(-hang - size.Y));
                 if (high is { } a)
                     up = (false, a.Slide, 0);
                 if (low is { } b && (high is not { } c || b.Covers < c.Covers - 1))
-                    down = (true, b.Slide, 0);
+                    down = (true, b.Slide, hang - gap);
                 if (down is not null)
                     up = null;
             }
@@ -105,8 +122,8 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
             foreach (var sink in sinks)
                 if (up is null && ClearSlide(gap - sink, mind) is { } slide)
                     up = (false, slide, sink);
-            if (ClearSlide(-gap - size.Y, mind) is { } under)
-                down = (true, under, 0);
+            if (ClearSlide(-hang - size.Y, mind) is { } under)
+                down = (true, under, hang - gap);
         }
         var below = settled ? up is null && down is not null : placed.Below;
         Place((below ? down : up) ?? (false, Numbers.Clamp(Math.Max(Math.Min(0, outside), inside), -most, most), 0));
@@ -229,7 +246,10 @@ public sealed class SlideOnScreen(SceneObject tail) : Component
             return;
         var (bubble, point) = above!.Value;
         rect.Pivot = pivot;
-        rect.AnchoredPosition = new(bubble.X + place.Slide, place.Below ? -bubble.Y : bubble.Y - place.Sink);
+        rect.AnchoredPosition = new(
+            bubble.X + place.Slide,
+            place.Below ? -bubble.Y - place.Sink : bubble.Y - place.Sink
+        );
         tail.Rect.SetAnchors(pivot, pivot);
         tail.Rect.AnchoredPosition = new(point.X - place.Slide, place.Below ? -point.Y : point.Y);
         tail.LocalEuler = new(0, 0, place.Below ? 180 : 0);
